@@ -1,0 +1,5 @@
+global using System.Collections;
+global using System.Globalization;
+global using System.Numerics;
+global using Vorlund.Engine;
+global using Vorlund.Client.Core;
