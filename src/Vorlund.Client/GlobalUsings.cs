@@ -3,3 +3,4 @@ global using System.Globalization;
 global using System.Numerics;
 global using Vorlund.Engine;
 global using Vorlund.Client.Core;
+global using Vorlund.Client.Net;
