@@ -4,3 +4,4 @@ global using System.Numerics;
 global using Vorlund.Engine;
 global using Vorlund.Client.Core;
 global using Vorlund.Client.Net;
+global using Vorlund.Client.Expr;
