@@ -1,1 +1,18 @@
+using Vorlund.Content;
+
+if (args is not [var folder])
+{
+    Console.Error.WriteLine("Usage: Vorlund.Content OUTPUT_FOLDER");
+    return 2;
+}
+
+var output = new OutputFolder(folder);
+var generators = typeof(IGenerator).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IGenerator)));
+Parallel.ForEach(generators, type =>
+{
+    var content = new ContentWriter(output, type.Name);
+    ((IGenerator)Activator.CreateInstance(type)!).Generate(content);
+    content.WriteTables();
+});
+output.RemoveStaleFiles();
 return 0;
