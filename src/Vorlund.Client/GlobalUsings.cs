@@ -5,3 +5,4 @@ global using Vorlund.Engine;
 global using Vorlund.Client.Core;
 global using Vorlund.Client.Net;
 global using Vorlund.Client.Expr;
+global using Vorlund.Client.Data;

@@ -1,0 +1,4 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>An area where festival monsters appear.</summary>
+public sealed class Monsterrefresh_jieri : Monsterrefresh;

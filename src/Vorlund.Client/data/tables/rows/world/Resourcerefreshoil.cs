@@ -1,0 +1,4 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>An area where oil fields appear.</summary>
+public sealed class Resourcerefreshoil : Resourcerefresh;

@@ -1,0 +1,46 @@
+namespace Vorlund.Client.Net;
+
+/// <summary>The compound fields that most records share: flags, numbers sent as text, and lists led by an int32 count.</summary>
+public static class NetStreamExtensions
+{
+    /// <summary>One byte, true when it is 1.</summary>
+    public static bool ReadFlag(this NetStream stream) => stream.ReadByte() == 1;
+
+    /// <summary>A decimal number sent as a String16.</summary>
+    public static float ReadFloatText(this NetStream stream) => float.Parse(stream.ReadString16(), CultureInfo.InvariantCulture);
+
+    /// <summary>Reads a count, runs <paramref name="readEntry"/> that many times, and returns the count.</summary>
+    public static int ReadEach(this NetStream stream, Action readEntry)
+    {
+        var count = stream.ReadInt32();
+        for (var i = 0; i < count; i++)
+            readEntry();
+        return count;
+    }
+
+    /// <summary>Replaces the list's entries by a count and that many entries, and returns the count.</summary>
+    public static int ReadList<T>(this NetStream stream, ICollection<T> list, Func<NetStream, T> readEntry)
+    {
+        list.Clear();
+        return stream.ReadEach(() => list.Add(readEntry(stream)));
+    }
+
+    /// <summary>Replaces the list's entries by a count and that many String16, and returns the count.</summary>
+    public static int ReadStrings(this NetStream stream, ICollection<string> list) =>
+        stream.ReadList(list, entry => entry.ReadString16());
+
+    /// <summary>Replaces the list's entries by a count and that many records, and returns the count.</summary>
+    public static int ReadRecords<T>(this NetStream stream, ICollection<T> list) where T : INetRecord, new() =>
+        stream.ReadList(list, Read<T>);
+
+    /// <summary>Reads a count and that many records, handing each to <paramref name="store"/>.</summary>
+    public static void ReadEach<T>(this NetStream stream, Action<T> store) where T : INetRecord, new() =>
+        stream.ReadEach(() => store(stream.Read<T>()));
+
+    public static T Read<T>(this NetStream stream) where T : INetRecord, new()
+    {
+        var record = new T();
+        record.ReadFromNet(stream);
+        return record;
+    }
+}
