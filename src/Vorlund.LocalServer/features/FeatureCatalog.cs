@@ -1,0 +1,103 @@
+using System.Reflection;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>The handlers and hooks of all features, found by their attributes.</summary>
+public sealed class FeatureCatalog
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly List<MethodInfo> methods;
+    private readonly Dictionary<(int Code, int Byte, int Int32), MethodInfo> instructions;
+    private readonly Dictionary<string, MethodInfo> routes;
+    private readonly Dictionary<string, MethodInfo> timerEnds;
+    private readonly ILookup<Type, MethodInfo> listeners;
+    private readonly List<(LoginPushAttribute Mark, MethodInfo Method)> loginPushes;
+    private readonly List<MethodInfo> seeds;
+
+    /// <exception cref="ArgumentException">Two handlers claim the same instruction, route or timer.</exception>
+    public FeatureCatalog(IEnumerable<Type> types)
+    {
+        methods = [.. types.OrderBy(type => type.FullName, StringComparer.Ordinal).SelectMany(type => type.GetMethods(Statics))];
+        instructions = Marked<InstructionAttribute>()
+            .ToDictionary(m => (m.Mark.Code, m.Mark.ByteOperation, m.Mark.Int32Operation), m => m.Method);
+        routes = Marked<WebAttribute>().ToDictionary(m => m.Mark.Route.TrimEnd('?'), m => m.Method);
+        timerEnds = Marked<TimerEndAttribute>().ToDictionary(m => m.Mark.Kind, m => m.Method);
+        listeners = Marked<OnAttribute>().ToLookup(m => m.Method.GetParameters()[1].ParameterType, m => m.Method);
+        loginPushes = [.. Marked<LoginPushAttribute>().OrderBy(m => m.Mark.Order)];
+        seeds = [.. Marked<SeedAttribute>().OrderBy(m => m.Mark.Order).Select(m => m.Method)];
+        ConfigPaths = Marked<WebAttribute>()
+            .Where(m => m.Mark.ConfigKey is not null)
+            .ToDictionary(m => m.Mark.ConfigKey!, m => m.Mark.Route.StartsWith('/') ? m.Mark.Route : "/");
+    }
+
+    public static FeatureCatalog All { get; } = new(typeof(FeatureCatalog).Assembly.GetTypes());
+
+    /// <summary>The path that each key of the client's configuration points at.</summary>
+    internal IReadOnlyDictionary<string, string> ConfigPaths { get; }
+
+    /// <summary>Runs the request's handler; false when there is none.</summary>
+    internal bool Handle(Request request)
+    {
+        const int any = InstructionAttribute.Any;
+        var fields = request.Unread;
+        if (fields.Length >= sizeof(int)
+            && instructions.TryGetValue((request.Code, any, new WireReader(fields).Int32()), out var handler))
+        {
+            request.Operation = request.Int32();
+        }
+        else if (!fields.IsEmpty && instructions.TryGetValue((request.Code, fields.Span[0], any), out handler))
+        {
+            request.Operation = request.Byte();
+        }
+        else if (!instructions.TryGetValue((request.Code, any, any), out handler))
+        {
+            return false;
+        }
+
+        Call(handler, request);
+        return true;
+    }
+
+    /// <summary>The answer to a web request; null when nothing serves it.</summary>
+    internal object? Handle(WebCall call) =>
+        routes.TryGetValue(call["logic"], out var handler) || routes.TryGetValue(call.Path, out handler)
+            ? Call(handler, call) ?? ""
+            : null;
+
+    internal void Seed(IReadOnlyList<Player> players, Realm? newRealm)
+    {
+        foreach (var seed in seeds)
+        {
+            IEnumerable<object?> targets = seed.GetParameters()[0].ParameterType == typeof(Realm) ? [newRealm] : players;
+            foreach (var target in targets.OfType<object>())
+            {
+                Call(seed, target);
+            }
+        }
+    }
+
+    internal void PushLogin(Player player, bool afterReply)
+    {
+        foreach (var (_, method) in loginPushes.Where(push => push.Mark.AfterReply == afterReply))
+        {
+            Call(method, player);
+        }
+    }
+
+    internal void EndTimer(object owner, RealmTimer timer) => Call(timerEnds[timer.Kind], owner, timer);
+
+    internal void Raise(Player player, object news)
+    {
+        foreach (var listener in listeners[news.GetType()])
+        {
+            Call(listener, player, news);
+        }
+    }
+
+    private static object? Call(MethodInfo method, params object[] arguments) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+
+    private IEnumerable<(T Mark, MethodInfo Method)> Marked<T>() where T : Attribute =>
+        methods.SelectMany(method => method.GetCustomAttributes<T>().Select(mark => (mark, method)));
+}

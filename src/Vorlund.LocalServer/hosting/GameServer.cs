@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Plays the web server and the game server on free loopback ports.</summary>
+public sealed class GameServer : IDisposable
+{
+    private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
+
+    private readonly Lock gate = new();
+    private readonly List<Session> sessions = [];
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ServerOptions options;
+    private readonly SaveFile? saveFile;
+    private readonly Realm realm;
+    private readonly WebHost web;
+    private readonly ITimer? ticker;
+    private bool isStopped;
+
+    public GameServer(ServerOptions options)
+    {
+        this.options = options;
+        saveFile = options.DataFolder is null ? null : new SaveFile(options.DataFolder);
+        realm = new Realm(options, saveFile?.Load(Report));
+        Tick();
+        listener.Start();
+        SocketPort = ((IPEndPoint)listener.LocalEndpoint).Port;
+        web = new WebHost(this);
+        ticker = options.TicksItself ? options.Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval) : null;
+        _ = Task.Run(AcceptAsync);
+    }
+
+    public Uri WebAddress => web.Address;
+
+    public int SocketPort { get; }
+
+    public Outages Outages { get; } = new();
+
+    /// <summary>The keys of the client's configuration that point it at this server.</summary>
+    public Dictionary<string, string> ClientConfig =>
+        new(options.Features.ConfigPaths.ToDictionary(entry => entry.Key, entry => new Uri(WebAddress, entry.Value).AbsoluteUri))
+        {
+            ["socketDomain"] = IPAddress.Loopback.ToString(),
+            ["socketPort"] = SocketPort.ToString(CultureInfo.InvariantCulture),
+        };
+
+    /// <summary>The one way into the realm: ends the timers that are due, does the work, saves, and only then sends.</summary>
+    public T Run<T>(Func<Realm, T> work)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(isStopped, this);
+            try
+            {
+                EndDueTimers();
+                return work(realm);
+            }
+            finally
+            {
+                Commit();
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Action<Realm> work) => Run(realm =>
+    {
+        work(realm);
+        return realm;
+    });
+
+    /// <summary>Ends the timers that are due.</summary>
+    public void Tick()
+    {
+        lock (gate)
+        {
+            if (!isStopped && EndDueTimers())
+            {
+                Commit();
+            }
+        }
+    }
+
+    /// <summary>The bytes handled from, and sent to, the client on that port; null while there is no such connection.</summary>
+    public (long Handled, long Sent)? TrafficWith(int clientPort)
+    {
+        lock (gate)
+        {
+            return sessions.Find(session => session.ClientPort == clientPort)?.Traffic;
+        }
+    }
+
+    /// <summary>Cuts every connection without a word.</summary>
+    public void DropConnections()
+    {
+        lock (gate)
+        {
+            sessions.ToList().ForEach(Drop);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isStopped = true;
+            DropConnections();
+        }
+
+        ticker?.Dispose();
+        listener.Dispose();
+        web.Dispose();
+    }
+
+    internal void Report(string problem) => options.Report(problem);
+
+    internal void Drop(Session session)
+    {
+        lock (gate)
+        {
+            sessions.Remove(session);
+            session.Close();
+        }
+    }
+
+    private bool EndDueTimers() => realm.CatchUp(error => Report($"A timer failed: {error}"));
+
+    private void Commit()
+    {
+        try
+        {
+            saveFile?.Write(realm.Save);
+            sessions.ForEach(session => session.Flush());
+        }
+        catch (Exception error)
+        {
+            // What was not saved must not be confirmed.
+            Report($"The realm could not be saved: {error}");
+            DropConnections();
+        }
+    }
+
+    private async Task AcceptAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                var session = new Session(this, await listener.AcceptSocketAsync());
+                lock (gate)
+                {
+                    sessions.Add(session);
+                }
+
+                _ = Task.Run(session.RunAsync);
+            }
+        }
+        catch (Exception error) when (error is SocketException or InvalidOperationException)
+        {
+            // The listener was closed.
+        }
+    }
+}

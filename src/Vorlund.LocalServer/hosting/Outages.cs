@@ -1,0 +1,14 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Switches that make a running server misbehave, to see what the client makes of it.</summary>
+public sealed class Outages
+{
+    /// <summary>Web requests are answered with status 503.</summary>
+    public bool WebIsDown { get; set; }
+
+    /// <summary>When set, every web request is answered with this text.</summary>
+    public string? WebAnswer { get; set; }
+
+    /// <summary>Frames are taken and thrown away.</summary>
+    public bool SocketIsDeaf { get; set; }
+}

@@ -1,0 +1,24 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>What a <see cref="GameServer"/> is started with.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folders that hold the game's content, written and generated.</summary>
+    public IReadOnlyList<string> ContentFolders { get; init; } = [];
+
+    /// <summary>Where the realm is saved; null keeps it in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>False when the owner moves the clock and calls <see cref="GameServer.Tick"/> itself.</summary>
+    public bool TicksItself { get; init; } = true;
+
+    /// <summary>The password that the sample accounts get when a realm is founded.</summary>
+    public string SamplePassword { get; init; } = "vorlund";
+
+    /// <summary>Hears of unknown requests, unread bytes, failed handlers and a bad save; on any thread.</summary>
+    public Action<string> Report { get; init; } = Console.Error.WriteLine;
+
+    public FeatureCatalog Features { get; init; } = FeatureCatalog.All;
+}

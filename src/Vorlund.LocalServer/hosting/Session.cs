@@ -1,0 +1,176 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>One client's socket: cuts its frames, checks who is speaking, and hands the instructions to the features.</summary>
+internal sealed class Session(GameServer server, Socket socket)
+{
+    private const int MaxFrameSize = 1 << 20;
+    private const int BytesBeforeMessageId = 21;
+    private const int BytesAfterMessageId = 16;
+    private const int BytesAfterActingAccount = 12;
+    private const int ShownBytes = 16;
+
+    private readonly NetworkStream stream = new(socket, ownsSocket: true);
+    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
+    private Player? player;
+    private long handled;
+    private long sent;
+
+    public Outbox Outbox { get; } = new();
+
+    public int ClientPort { get; } = ((IPEndPoint)socket.RemoteEndPoint!).Port;
+
+    public (long Handled, long Sent) Traffic => (handled, sent);
+
+    public async Task RunAsync()
+    {
+        try
+        {
+            socket.NoDelay = true;
+            await await Task.WhenAny(ReceiveAsync(), SendAsync());
+        }
+        catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
+        {
+            // The client has gone, or the server has stopped.
+        }
+        catch (Exception error)
+        {
+            server.Report($"A connection was dropped: {(error is InvalidDataException ? error.Message : error)}");
+        }
+        finally
+        {
+            server.Drop(this);
+        }
+    }
+
+    public void Flush()
+    {
+        if (Outbox.Drain() is { Length: > 0 } frames)
+        {
+            sent += frames.Length;
+            outgoing.Writer.TryWrite(frames);
+        }
+    }
+
+    public void Close()
+    {
+        SignOut();
+        outgoing.Writer.TryComplete();
+        stream.Dispose();
+    }
+
+    private async Task SendAsync()
+    {
+        await foreach (var frames in outgoing.Reader.ReadAllAsync())
+        {
+            await stream.WriteAsync(frames);
+        }
+    }
+
+    private async Task ReceiveAsync()
+    {
+        var prefix = new byte[sizeof(int)];
+        while (true)
+        {
+            await stream.ReadExactlyAsync(prefix);
+            var length = BinaryPrimitives.ReadInt32BigEndian(prefix);
+            var frame = length is >= 0 and <= MaxFrameSize ? new byte[length] : throw new InvalidDataException($"A frame of {length} bytes.");
+            await stream.ReadExactlyAsync(frame);
+            server.Run(realm =>
+            {
+                if (!server.Outages.SocketIsDeaf)
+                {
+                    Handle(realm, new WireReader(frame));
+                }
+
+                handled += prefix.Length + frame.Length;
+            });
+        }
+    }
+
+    private void Handle(Realm realm, WireReader frame)
+    {
+        frame.Skip(BytesBeforeMessageId);
+        var id = (MessageId)frame.Int32();
+        frame.Skip(BytesAfterMessageId);
+        switch (id)
+        {
+            case MessageId.Login:
+                SignIn(realm.FindPlayer(frame.Int64()), frame.String16());
+                break;
+            case MessageId.Instruction:
+                var actingAccount = frame.Int64();
+                frame.Skip(BytesAfterActingAccount);
+                HandleInstruction(frame.Int32(), frame.Unread, actingAccount);
+                break;
+            default:
+                throw new InvalidDataException($"Message {id} is unknown.");
+        }
+    }
+
+    private void SignIn(Player? claimed, string token)
+    {
+        SignOut();
+        if (claimed is not null && WebLogin.IsTokenOf(claimed, token))
+        {
+            claimed.Session?.Outbox.Notice(MessageId.LogOff, status: 0);
+            claimed.Session?.SignOut();
+            claimed.Session = this;
+            player = claimed;
+        }
+
+        Outbox.Notice(MessageId.LoginReply, status: player is null ? 1 : 0);
+    }
+
+    private void SignOut()
+    {
+        player?.Session = null;
+        player = null;
+    }
+
+    private void HandleInstruction(int code, ReadOnlyMemory<byte> fields, long actingAccount)
+    {
+        if (player is null)
+        {
+            GameEntry.TurnAway(Outbox, code);
+            return;
+        }
+
+        var request = new Request(player, code, fields);
+        try
+        {
+            Refusal.Unless(actingAccount == 0 || actingAccount == player.Id, "msg_foreign_account");
+            Dispatch(request);
+        }
+        catch (Refusal refusal)
+        {
+            request.Refuse(refusal);
+        }
+        catch (Exception error)
+        {
+            server.Report($"Instruction {code} failed: {error}");
+            request.Refuse(new Refusal(Refusal.Invalid));
+        }
+
+        request.Answer(Outbox);
+    }
+
+    private void Dispatch(Request request)
+    {
+        if (!request.Realm.Features.Handle(request))
+        {
+            var start = Convert.ToHexString(request.Unread.Span[..Math.Min(ShownBytes, request.Unread.Length)]);
+            server.Report($"Instruction {request.Code} is unknown; its fields start with [{start}].");
+            throw new Refusal(Refusal.Invalid);
+        }
+
+        if (!request.Unread.IsEmpty)
+        {
+            server.Report($"Instruction {request.Code} left {request.Unread.Length} bytes unread.");
+        }
+    }
+}

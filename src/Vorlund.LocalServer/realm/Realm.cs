@@ -1,0 +1,128 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The whole game world: its players, clock, timers and tables. Only one thread at a time is ever inside it.</summary>
+public sealed class Realm
+{
+    public const int ServerId = 1;
+    public const string ServerName = "Northern Reach";
+
+    private const long NoPlayer = 0;
+    private const long FirstPlayerId = 10001;
+
+    private static readonly string[] NeighbourNames =
+        ["Astrid", "Borodin", "Calloway", "Dagny", "Eskil", "Farrow", "Greyhawk", "Halvard", "Isolde", "Jorund", "Kestrel", "Lysander"];
+
+    private readonly TimeProvider time;
+    private readonly StateBag states;
+    private readonly List<Player> players;
+
+    internal Realm(ServerOptions options, RealmSave? saved)
+    {
+        time = options.Time;
+        Now = time.GetUtcNow().ToUnixTimeSeconds();
+        Random = new Random(unchecked((int)Now));
+        Features = options.Features;
+        Tables = new Tables(options.ContentFolders);
+        Timers = new Timers(this, NoPlayer);
+        Save = saved ?? new RealmSave { OpenedAt = Now };
+        states = new StateBag(Save.States);
+        players = [.. Save.Accounts.Select(account => new Player(this, account))];
+        if (saved is null)
+        {
+            Found(options.SamplePassword);
+        }
+    }
+
+    /// <summary>Seconds since 1970. While an overdue timer ends, this is the moment at which it was due.</summary>
+    public long Now { get; private set; }
+
+    /// <summary>The number of whole days since 1970, for whatever starts afresh each day.</summary>
+    public long Today => Now / TimeSpan.SecondsPerDay;
+
+    public long OpenedAt => Save.OpenedAt;
+
+    /// <summary>Seeded from the clock, so that a run on a fixed clock repeats itself.</summary>
+    public Random Random { get; }
+
+    public Tables Tables { get; }
+
+    /// <summary>The timers that belong to no player.</summary>
+    public Timers Timers { get; }
+
+    public IReadOnlyList<Player> Players => players;
+
+    public IEnumerable<Player> Neighbours => players.Where(player => player.Kind == AccountKind.Neighbour);
+
+    internal FeatureCatalog Features { get; }
+
+    internal RealmSave Save { get; }
+
+    /// <summary>The realm's state of one feature: a plain class, made on first use and saved under its name.</summary>
+    public T State<T>() where T : class, new() => states.Get<T>();
+
+    /// <summary>A database id that nothing else in this realm has.</summary>
+    public long NextId() => ++Save.LastId;
+
+    public Player? FindPlayer(long id) => players.Find(player => player.Id == id);
+
+    public Player? FindLogin(string login) => players.Find(player => player.Login == login);
+
+    /// <summary>Makes a beginner's account and lets every feature seed it.</summary>
+    public Player Register(string login, string password)
+    {
+        Refusal.If(FindLogin(login) is not null);
+        var player = AddPlayer(login, $"Commander{players.Count + 1}", AccountKind.New);
+        player.SetPassword(password);
+        Features.Seed([player], newRealm: null);
+        return player;
+    }
+
+    /// <summary>Moves the realm to the clock's time, ending each timer on the way at its own moment. True if any ended.</summary>
+    internal bool CatchUp(Action<Exception> onFailure)
+    {
+        var target = Math.Max(Now, time.GetUtcNow().ToUnixTimeSeconds());
+        var anyEnded = false;
+        while (Save.Timers.MinBy(timer => timer.EndsAt) is { } due && due.EndsAt <= target)
+        {
+            anyEnded = true;
+            Now = due.EndsAt;
+            try
+            {
+                End(due);
+            }
+            catch (Exception error)
+            {
+                onFailure(error);
+            }
+        }
+
+        Now = target;
+        return anyEnded;
+    }
+
+    internal void End(RealmTimer timer)
+    {
+        Save.Timers.Remove(timer);
+        Features.EndTimer(FindPlayer(timer.OwnerId) ?? (object)this, timer);
+    }
+
+    private void Found(string samplePassword)
+    {
+        AddPlayer("new", "Recruit", AccountKind.New).SetPassword(samplePassword);
+        AddPlayer("veteran", "Ironside", AccountKind.Veteran).SetPassword(samplePassword);
+        foreach (var name in NeighbourNames)
+        {
+            AddPlayer($"neighbour:{name}", name, AccountKind.Neighbour);
+        }
+
+        Features.Seed(players, this);
+    }
+
+    private Player AddPlayer(string login, string name, AccountKind kind)
+    {
+        var account = new Account { Id = FirstPlayerId + players.Count, Login = login, Name = name, Kind = kind, CreatedAt = Now };
+        Save.Accounts.Add(account);
+        players.Add(new Player(this, account));
+        return players[^1];
+    }
+}

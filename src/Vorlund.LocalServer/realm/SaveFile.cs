@@ -1,0 +1,90 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>The realm on disk. It is replaced in one step, so that a killed program leaves the old save or the new one.</summary>
+internal sealed class SaveFile(string folder)
+{
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FitToState } },
+    };
+
+    private static readonly ILookup<string, Type> StateTypes = typeof(SaveFile).Assembly.GetTypes().ToLookup(type => type.Name);
+
+    private readonly string path = Path.Combine(folder, "realm.json");
+    private byte[] written = [];
+
+    /// <summary>The saved realm; null when there is none, or when it could not be read and was set aside.</summary>
+    public RealmSave? Load(Action<string> report)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            var save = JsonSerializer.Deserialize<RealmSave>(File.ReadAllBytes(path), Json) ?? throw new JsonException("It is empty.");
+            ReadStates(save.States);
+            save.Accounts.ForEach(account => ReadStates(account.States));
+            return save;
+        }
+        catch (JsonException error)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
+            File.Move(path, aside);
+            report($"The saved realm could not be read and was set aside as {aside}: {error.Message}");
+            return null;
+        }
+    }
+
+    public void Write(RealmSave save)
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(save, Json);
+        if (bytes.AsSpan().SequenceEqual(written))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(path + ".tmp", bytes);
+        File.Move(path + ".tmp", path, overwrite: true);
+        written = bytes;
+    }
+
+    /// <summary>Reads the known states at once, so that a damaged one shows now and not in the middle of a request.</summary>
+    private static void ReadStates(Dictionary<string, object> states)
+    {
+        foreach (var (name, state) in states.ToList())
+        {
+            if (state is JsonElement saved && StateTypes[name].ToList() is [var type])
+            {
+                states[name] = saved.Deserialize(type, Json)!;
+            }
+        }
+    }
+
+    /// <summary>Collections without a setter are filled in place; computed properties are not saved.</summary>
+    private static void FitToState(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties.Where(p => p.Set is null && p.AssociatedParameter is null).ToList())
+        {
+            if (property.AttributeProvider is PropertyInfo { GetMethod: { } getter } && !getter.IsDefined(typeof(CompilerGeneratedAttribute)))
+            {
+                type.Properties.Remove(property);
+            }
+            else
+            {
+                property.ObjectCreationHandling = JsonObjectCreationHandling.Populate;
+            }
+        }
+    }
+}

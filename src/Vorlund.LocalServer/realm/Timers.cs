@@ -1,0 +1,57 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A saved countdown. Its kind names the <see cref="TimerEndAttribute"/> method, its key what it is about.</summary>
+public sealed record RealmTimer(string Kind, long OwnerId, long Key, long StartedAt, long EndsAt)
+{
+    public long Duration => EndsAt - StartedAt;
+}
+
+/// <summary>The timers of one player, or of the realm itself. There is at most one for each kind and key.</summary>
+public sealed class Timers
+{
+    private readonly Realm realm;
+    private readonly long ownerId;
+
+    internal Timers(Realm realm, long ownerId)
+    {
+        this.realm = realm;
+        this.ownerId = ownerId;
+    }
+
+    /// <summary>Starts a timer, in place of any other of that kind and key.</summary>
+    public RealmTimer Start(string kind, long key, long seconds) => Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
+
+    public IEnumerable<RealmTimer> OfKind(string kind) =>
+        realm.Save.Timers.Where(timer => timer.OwnerId == ownerId && timer.Kind == kind);
+
+    public RealmTimer? Find(string kind, long key) => OfKind(kind).FirstOrDefault(timer => timer.Key == key);
+
+    /// <summary>Drops a timer without ending it; false when there was none.</summary>
+    public bool Cancel(string kind, long key) => Find(kind, key) is { } timer && realm.Save.Timers.Remove(timer);
+
+    /// <summary>Moves a timer's start and end earlier, and ends it at once when no time is left. Refuses a missing timer.</summary>
+    public void SpeedUp(string kind, long key, long seconds)
+    {
+        var timer = Running(kind, key);
+        if (seconds >= timer.EndsAt - realm.Now)
+        {
+            realm.End(timer);
+        }
+        else
+        {
+            Put(timer with { StartedAt = timer.StartedAt - seconds, EndsAt = timer.EndsAt - seconds });
+        }
+    }
+
+    /// <summary>Ends a timer now. Refuses a missing timer.</summary>
+    public void Finish(string kind, long key) => realm.End(Running(kind, key));
+
+    private RealmTimer Running(string kind, long key) => Find(kind, key) ?? throw new Refusal(Refusal.Invalid);
+
+    private RealmTimer Put(RealmTimer timer)
+    {
+        Cancel(timer.Kind, timer.Key);
+        realm.Save.Timers.Add(timer);
+        return timer;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Reads the same table files as the client. A table is read once in a process, however many servers it starts.</summary>
+public sealed class Tables(IReadOnlyList<string> contentFolders)
+{
+    private const string TableFolder = "default/Game/ClientData";
+
+    private static readonly ConcurrentDictionary<(string Content, string Name, Type Row), object> Cache = [];
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    private readonly string content = string.Join(Path.PathSeparator, contentFolders);
+
+    /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
+    public Table<T> Get<T>() where T : Row => Get<T>(typeof(T).Name[..^nameof(Row).Length]);
+
+    /// <summary>All files of the table's folder joined in the order of their names; empty when there is no such folder.</summary>
+    public Table<T> Get<T>(string name) where T : Row =>
+        (Table<T>)Cache.GetOrAdd((content, name, typeof(T)), _ => new Table<T>(FilesOf(name).SelectMany(ReadRows<T>)));
+
+    /// <summary>The full path of any other content file, given with its extension; null when no content folder has it.</summary>
+    public string? FindFile(string path) => contentFolders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
+
+    private static List<T> ReadRows<T>(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return JsonSerializer.Deserialize<List<T>>(stream, Json) ?? [];
+        }
+        catch (JsonException error)
+        {
+            throw new FormatException($"{file}:{error.LineNumber + 1}: {error.Message}", error);
+        }
+    }
+
+    private IEnumerable<string> FilesOf(string name) => contentFolders
+        .Select(folder => Path.Combine(folder, TableFolder, name))
+        .Where(Directory.Exists)
+        .SelectMany(folder => Directory.GetFiles(folder, "*.json"))
+        .OrderBy(Path.GetFileName, StringComparer.Ordinal);
+}

@@ -1,0 +1,134 @@
+using System.Collections.Concurrent;
+
+namespace Vorlund.LocalServer.Tests;
+
+public sealed class GameServerTests : IDisposable
+{
+    private const int Plant = 900;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
+    private readonly ConcurrentQueue<string> problems = [];
+    private readonly SetClock clock = new();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task AnAnsweredActionIsOnDiskAndItsTimersRunOnWhileTheServerIsDown()
+    {
+        using (var server = Start())
+        {
+            using var client = await WireClient.LoggedIn(server, "veteran");
+            Assert.Equal(0, client.Ask(Plant, new WireWriter().Int32(60)).Byte());
+            Assert.Contains("\"Kind\":\"orchard\"", File.ReadAllText(Path.Combine(folder, "realm.json")));
+        }
+
+        var planted = clock.Seconds;
+        clock.Seconds += 200;
+        using var restarted = Start();
+        Assert.Equal(
+            [-1, planted + 60, planted + 120, planted + 180],
+            restarted.Run(realm => realm.FindLogin("veteran")!.State<Orchard>().Harvests));
+        Assert.Empty(problems);
+    }
+
+    [Theory]
+    [InlineData("{\"OpenedAt\":1,\"Accounts\":[{\"Id\"")]
+    [InlineData("{\"OpenedAt\":1,\"Accounts\":null}")]
+    [InlineData("{\"OpenedAt\":1,\"States\":{\"Maintenance\":[]}}")]
+    public async Task ABadSaveIsSetAside(string save)
+    {
+        File.WriteAllText(Path.Combine(folder, "realm.json"), save);
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "new");
+        Assert.Equal(save, File.ReadAllText(Path.Combine(folder, "realm.json.unreadable-1")));
+        Assert.Contains("set aside", Assert.Single(problems));
+    }
+
+    [Fact]
+    public async Task RefusesAWrongPasswordAWrongTokenAndAForeignAccount()
+    {
+        using var server = Start();
+        Assert.Equal("2", (string?)(await WireClient.WebLogin(server, "new", "guess"))["status"]);
+        Assert.Equal("2", (string?)(await WireClient.WebLogin(server, "neighbour:Astrid", ""))["status"]);
+
+        using var owner = await WireClient.LoggedIn(server, "new");
+        using var stranger = new WireClient(server);
+        Assert.Equal(1, stranger.LogIn(10001, "guess"));
+        Assert.Equal(1, stranger.LogIn(10002, ""));
+        Assert.Equal(1, stranger.Ask(1).Byte());
+        Assert.Equal(1, owner.Ask(Plant, new WireWriter().Int32(60), actingAccount: 10002).Byte());
+        Assert.Empty(server.Run(realm => realm.Players.SelectMany(player => player.Timers.OfKind("orchard")).ToList()));
+    }
+
+    [Fact]
+    public async Task AGuestComesBackWithCredentialsThatAreNotSavedInTheClear()
+    {
+        using var server = Start();
+        var first = (await WireClient.WebLogin(server, "", ""))["content"]!;
+        var second = (await WireClient.WebLogin(server, (string)first["uname"]!, (string)first["password"]!))["content"]!;
+
+        Assert.Equal((string?)first["uid"], (string?)second["uid"]);
+        var save = File.ReadAllText(Path.Combine(folder, "realm.json"));
+        Assert.DoesNotContain((string)second["password"]!, save);
+        Assert.DoesNotContain((string)second["token"]!, save);
+    }
+
+    [Fact]
+    public async Task ReportsBadRequestsAndSurvivesGarbage()
+    {
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "new");
+        Assert.Equal(1, client.Ask(901).Byte());
+        Assert.Equal(1, client.Ask(Plant).Byte());
+        Assert.Equal(0, client.Ask(Plant, new WireWriter().Int32(60).Byte(7)).Byte());
+        Assert.Collection(
+            problems,
+            problem => Assert.Contains("901 is unknown", problem),
+            problem => Assert.Contains("900 failed", problem),
+            problem => Assert.Contains("1 bytes unread", problem));
+
+        foreach (var garbage in new[] { "FFFFFFFF", "7FFFFFFF", "00000000", "00000003010203", "00000030" + new string('A', 96) })
+        {
+            using var vandal = new WireClient(server);
+            vandal.Send(Convert.FromHexString(garbage));
+            Assert.ThrowsAny<IOException>(() => vandal.Receive());
+        }
+
+        Assert.Equal(0, client.Ask(4096).Byte());
+    }
+
+    private GameServer Start() => new(new ServerOptions
+    {
+        DataFolder = folder,
+        Time = clock,
+        Report = problems.Enqueue,
+        Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry), typeof(Orchard)]),
+    });
+
+    private sealed class SetClock : TimeProvider
+    {
+        public long Seconds { get; set; } = 1_700_000_000;
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+
+    private sealed class Orchard
+    {
+        public List<long> Harvests { get; } = [];
+
+        public long Latest => Harvests.Last();
+
+        [Seed]
+        private static void Seed(Player player) => player.State<Orchard>().Harvests.AddRange(player.Kind == AccountKind.Veteran ? [-1] : []);
+
+        [Instruction(Plant)]
+        private static void OnPlant(Request request) => request.Player.Timers.Start("orchard", 1, request.Int32());
+
+        [TimerEnd("orchard")]
+        private static void Ripen(Player player, RealmTimer timer)
+        {
+            player.State<Orchard>().Harvests.Add(player.Realm.Now);
+            player.Timers.Start(timer.Kind, timer.Key, timer.Duration);
+        }
+    }
+}

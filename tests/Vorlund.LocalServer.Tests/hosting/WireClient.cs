@@ -1,0 +1,70 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>The least that speaks to the server over its real sockets.</summary>
+public sealed class WireClient : IDisposable
+{
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly TcpClient tcp = new() { ReceiveTimeout = 30_000, NoDelay = true };
+
+    public WireClient(GameServer server) => tcp.Connect(IPAddress.Loopback, server.SocketPort);
+
+    public static async Task<JsonNode> WebLogin(GameServer server, string name, string password = "vorlund") =>
+        JsonNode.Parse(await Http.GetStringAsync($"{server.WebAddress}?logic=HttpOneServer&uname={name}&password={password}"))!;
+
+    public static async Task<WireClient> LoggedIn(GameServer server, string name)
+    {
+        var content = (await WebLogin(server, name))["content"]!;
+        var client = new WireClient(server);
+        Assert.Equal(0, client.LogIn(long.Parse((string)content["uid"]!), (string)content["token"]!));
+        return client;
+    }
+
+    public int LogIn(long id, string token)
+    {
+        SendFrame(2, new WireWriter().Int64(id).String16(token));
+        return Receive().Status;
+    }
+
+    /// <summary>Sends an instruction and returns the fields of its reply, passing over the pushes before it.</summary>
+    public WireReader Ask(int code, WireWriter? fields = null, long actingAccount = 0)
+    {
+        SendFrame(123456, new WireWriter().Int64(actingAccount).Int64(0).Int32(1).Int32(code).Bytes((fields ?? new()).Written));
+        var frame = Receive();
+        while (frame.Id != 123456)
+        {
+            frame = Receive();
+        }
+
+        Assert.Equal((0, code), (frame.Body.Byte(), frame.Body.Int32()));
+        frame.Body.Skip(16);
+        return frame.Body;
+    }
+
+    public (int Id, int Status, WireReader Body) Receive()
+    {
+        var frame = Read(Read(4).Int32());
+        frame.Skip(21);
+        var id = frame.Int32();
+        frame.Skip(16);
+        return (id, frame.Byte(), frame);
+    }
+
+    public void Send(ReadOnlySpan<byte> bytes) => tcp.GetStream().Write(bytes);
+
+    public void Dispose() => tcp.Dispose();
+
+    private void SendFrame(int id, WireWriter body) => Send(
+        new WireWriter().Int32(41 + body.Written.Length).Byte(1).Bytes(new byte[20]).Int32(id).Bytes(new byte[16]).Bytes(body.Written).Written);
+
+    private WireReader Read(int count)
+    {
+        var bytes = new byte[count];
+        tcp.GetStream().ReadExactly(bytes);
+        return new WireReader(bytes);
+    }
+}
