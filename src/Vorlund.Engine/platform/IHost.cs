@@ -1,0 +1,12 @@
+namespace Vorlund.Engine;
+
+/// <summary>What a scene asks of the program that runs it.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Shows an http or https address in the system's browser.</summary>
+    void OpenInBrowser(Uri address);
+
+    void Quit();
+}

@@ -1,0 +1,177 @@
+using System.Collections.Concurrent;
+
+namespace Vorlund.Engine;
+
+/// <summary>
+/// One running world of nodes, with all the engine's changing state. A host makes one and steps it;
+/// several can run side by side, each current in its own flow of execution.
+/// </summary>
+public sealed class Scene : IDisposable
+{
+    private static readonly AsyncLocal<Scene?> current = new();
+
+    private readonly ConcurrentDictionary<Type, object> services = new();
+    private readonly List<Action>[] hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    private readonly Lazy<string> dataFolder;
+    private bool isDisposed;
+
+    /// <summary>Makes a scene, which becomes the current one.</summary>
+    public Scene(SceneOptions? options = null)
+    {
+        Options = options ?? new SceneOptions();
+        FrameClock = new FrameClock(Options.Time);
+        Random = Options.Seed is { } seed ? new Random(seed) : new Random();
+        dataFolder = new Lazy<string>(CreateDataFolder);
+        MakeCurrent();
+    }
+
+    /// <summary>The scene of this thread, or of the code that started this task.</summary>
+    public static Scene Current => current.Value ?? throw new InvalidOperationException("No scene is running.");
+
+    public SceneOptions Options { get; }
+
+    public string DataFolder => dataFolder.Value;
+
+    /// <summary>The nodes without a parent, in order.</summary>
+    public IReadOnlyList<Node> Roots => RootList;
+
+    internal static Scene? CurrentOrNull => current.Value;
+
+    internal List<Node> RootList { get; } = [];
+
+    internal FrameClock FrameClock { get; }
+
+    internal Random Random { get; }
+
+    internal ComponentPasses Passes { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal DelayedCalls Calls { get; } = new();
+
+    internal DestroyQueue Doomed { get; } = new();
+
+    public void MakeCurrent() => current.Value = this;
+
+    /// <summary>The scene's one service of a type, made on first use. A disposable one ends with the scene.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (services.TryGetValue(typeof(T), out var service))
+        {
+            return (T)service;
+        }
+
+        lock (services)
+        {
+            return (T)services.GetOrAdd(typeof(T), _ => new T());
+        }
+    }
+
+    /// <summary>Runs an action at that point of every frame from now on.</summary>
+    public void EachFrame(FramePhase phase, Action action) => hooks[(int)phase].Add(action);
+
+    /// <summary>Runs one frame that follows the previous one by <paramref name="elapsed"/>.</summary>
+    public void Step(TimeSpan elapsed)
+    {
+        MakeCurrent();
+        var fixedSteps = FrameClock.BeginFrame(elapsed);
+        Service<MainThread.Inbox>().Drain();
+        Passes.RunStarts();
+        Run(FramePhase.Input);
+        for (var i = 0; i < fixedSteps; i++)
+        {
+            Passes.RunFixed();
+        }
+
+        Passes.RunUpdate();
+        Calls.RunDue(FrameClock);
+        Routines.Resume(FrameClock, atFrameEnd: false);
+        Run(FramePhase.Animation);
+        Passes.RunLate();
+        Run(FramePhase.Late);
+        Passes.RunStarts();
+        Doomed.Flush(FrameClock.Time);
+        Run(FramePhase.Layout);
+        Routines.Resume(FrameClock, atFrameEnd: true);
+        Doomed.Flush(FrameClock.Time);
+        Run(FramePhase.EndOfFrame);
+    }
+
+    /// <summary>Runs frames of equal length until that many seconds have passed.</summary>
+    public void Run(double seconds, int framesPerSecond = 40)
+    {
+        for (var frames = (int)Math.Ceiling(seconds * framesPerSecond); frames > 0; frames--)
+        {
+            Step(TimeSpan.FromSeconds(1.0 / framesPerSecond));
+        }
+    }
+
+    /// <summary>Tells every active component that the program was sent to the background, or came back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var component in FindAll<Component>())
+        {
+            component.RunPause(paused);
+        }
+    }
+
+    /// <summary>The first active node with that name, or at that path; a leading "/" starts the path at a root.</summary>
+    public Node? Find(string path, bool includeInactive = false)
+    {
+        var names = path.TrimStart('/').Split('/', 2);
+        var starts = path.StartsWith('/') ? Roots : Roots.SelectMany(root => root.SelfAndDescendants(includeInactive));
+        return starts
+            .Where(node => node.Name == names[0])
+            .Select(node => names.Length == 1 ? node : node.Find(names[1]))
+            .FirstOrDefault(node => node is not null && (includeInactive || node.ActiveInHierarchy));
+    }
+
+    public T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class =>
+        [.. Roots.Where(root => includeInactive || root.Active).SelectMany(root => root.GetComponentsInChildren<T>(includeInactive))];
+
+    /// <summary>Destroys every root that is not marked to stay, as a change of scene does.</summary>
+    public void Unload()
+    {
+        foreach (var root in Roots.Where(root => !root.SurvivesUnload).ToList())
+        {
+            root.DestroyNow();
+        }
+    }
+
+    /// <summary>Ends the program: components hear of it, nodes are destroyed, services are disposed.</summary>
+    public void Dispose()
+    {
+        if (isDisposed)
+        {
+            return;
+        }
+
+        isDisposed = true;
+        MakeCurrent();
+        FindAll<Component>().ForEach(component => component.RunQuit());
+        Roots.ToList().ForEach(root => root.DestroyNow());
+        foreach (var service in services.Values.OfType<IDisposable>())
+        {
+            EngineLog.Guard(service.Dispose);
+        }
+
+        if (Options.DataFolder is null && dataFolder.IsValueCreated)
+        {
+            EngineLog.Guard(() => Directory.Delete(DataFolder, recursive: true));
+        }
+    }
+
+    private void Run(FramePhase phase)
+    {
+        var actions = hooks[(int)phase];
+        for (var i = 0; i < actions.Count; i++)
+        {
+            EngineLog.Guard(actions[i]);
+        }
+    }
+
+    private string CreateDataFolder() =>
+        (Options.DataFolder is { } folder ? Directory.CreateDirectory(folder) : Directory.CreateTempSubdirectory("vorlund-")).FullName;
+}

@@ -1,0 +1,96 @@
+using System.Reflection;
+using System.Threading;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Vorlund.Testing;
+
+/// <summary>
+/// Runs each test, and each row of a theory, in a <see cref="FreshClientContext"/>. The nested types are
+/// xunit's chain of runners, each overridden only to reach the next.
+/// </summary>
+public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
+{
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    private sealed class Executor(AssemblyName name, ISourceInformationProvider sources, IMessageSink diagnostics)
+        : XunitTestFrameworkExecutor(name, sources, diagnostics)
+    {
+        protected override void RunTestCases(
+            IEnumerable<IXunitTestCase> testCases, IMessageSink sink, ITestFrameworkExecutionOptions options) =>
+            base.RunTestCases([.. testCases.Select(Isolate)], sink, options);
+
+        private static IXunitTestCase Isolate(IXunitTestCase testCase) =>
+            testCase is ExecutionErrorTestCase or XunitSkippedDataRowTestCase ? testCase : new FreshCase(testCase);
+    }
+
+#pragma warning disable xUnit3001 // The wrapper is made after discovery, and never serialised.
+    private sealed class FreshCase(IXunitTestCase inner) : Xunit.LongLivedMarshalByRefObject, IXunitTestCase
+    {
+        public Exception InitializationException => inner.InitializationException;
+        public IMethodInfo Method => inner.Method;
+        public int Timeout => inner.Timeout;
+        public string DisplayName => inner.DisplayName;
+        public string SkipReason => inner.SkipReason;
+        public ITestMethod TestMethod => inner.TestMethod;
+        public object[] TestMethodArguments => inner.TestMethodArguments;
+        public Dictionary<string, List<string>> Traits => inner.Traits;
+        public string UniqueID => inner.UniqueID;
+
+        public ISourceInformation SourceInformation
+        {
+            get => inner.SourceInformation;
+            set => inner.SourceInformation = value;
+        }
+
+        public void Serialize(IXunitSerializationInfo info) => inner.Serialize(info);
+
+        public void Deserialize(IXunitSerializationInfo info) => inner.Deserialize(info);
+
+        public Task<RunSummary> RunAsync(
+            IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors,
+            CancellationTokenSource cancellation) => inner is XunitTheoryTestCase
+            ? new TheoryRunner(inner, constructorArguments, diagnostics, bus, errors, cancellation).RunAsync()
+            : new FactRunner(inner, constructorArguments, bus, errors, cancellation).RunAsync();
+    }
+
+#pragma warning restore xUnit3001
+
+    private sealed class FactRunner(
+        IXunitTestCase test, object[] constructorArguments, IMessageBus bus, ExceptionAggregator errors,
+        CancellationTokenSource cancellation)
+        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, constructorArguments, test.TestMethodArguments, bus, errors, cancellation)
+    {
+        protected override XunitTestRunner CreateTestRunner(
+            ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method, object[] arguments, string skip,
+            IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource cancellation) =>
+            new FreshRunner(test, bus, type, constructorArguments, method, arguments, skip, hooks, new(errors), cancellation);
+    }
+
+    private sealed class TheoryRunner(
+        IXunitTestCase test, object[] constructorArguments, IMessageSink diagnostics, IMessageBus bus, ExceptionAggregator errors,
+        CancellationTokenSource cancellation)
+        : XunitTheoryTestCaseRunner(test, test.DisplayName, test.SkipReason, constructorArguments, diagnostics, bus, errors, cancellation)
+    {
+        protected override XunitTestRunner CreateTestRunner(
+            ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method, object[] arguments, string skip,
+            IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource cancellation) =>
+            new FreshRunner(test, bus, type, constructorArguments, method, arguments, skip, hooks, new(errors), cancellation);
+    }
+
+    private sealed class FreshRunner(
+        ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method, object[] arguments, string skip,
+        IReadOnlyList<BeforeAfterTestAttribute> hooks, ExceptionAggregator errors, CancellationTokenSource cancellation)
+        : XunitTestRunner(test, bus, type, constructorArguments, method, arguments, skip, hooks, errors, cancellation)
+    {
+        protected override async Task<decimal> InvokeTestMethodAsync(ExceptionAggregator errors)
+        {
+            using var context = new FreshClientContext();
+            var (type, method) = (context.Counterpart(TestClass), context.Counterpart(TestMethod));
+            var arguments = TestMethodArguments?.Select(context.CounterpartOfValue).ToArray();
+            return await new XunitTestInvoker(
+                Test, MessageBus, type, ConstructorArguments, method, arguments, BeforeAfterAttributes, errors, CancellationTokenSource).RunAsync();
+        }
+    }
+}
