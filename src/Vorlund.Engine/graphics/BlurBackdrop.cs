@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+/// <summary>Fills its rectangle with a blurred picture of what lay behind it when it was first drawn.</summary>
+public sealed class BlurBackdrop : Graphic
+{
+    private const int PictureWidth = 270;
+
+    private SKImage? picture;
+
+    /// <summary>In design units.</summary>
+    public float Radius { get; set; } = 14;
+
+    internal override Rect? DrawnArea => Node.Rect;
+
+    /// <summary>Drops the picture. If the backdrop is drawn again, it takes a new one.</summary>
+    public void Release()
+    {
+        picture?.Dispose();
+        picture = null;
+    }
+
+    protected override void OnDestroy() => Release();
+
+    internal override void Draw(Painter painter)
+    {
+        picture ??= Capture(painter);
+        if (picture is null)
+            return;
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ClipRect(Node.Rect.ToSkia());
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture, painter.Viewport, Painter.Smooth, painter.Tinted());
+        canvas.Restore();
+    }
+
+    private SKImage? Capture(Painter painter)
+    {
+        using var screen = painter.Surface.Snapshot(SKRectI.Round(painter.Viewport));
+        using var pixels = screen?.ToRasterImage();
+        if (pixels is null)
+            return null;
+        var area = SKRect.Create(PictureWidth, PictureWidth * pixels.Height / pixels.Width);
+        using var small = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height));
+        small.Canvas.DrawImage(pixels, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var sharp = small.Snapshot();
+
+        var sigma = Radius * PictureWidth / Screen.Width;
+        using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, area);
+        using var paint = new SKPaint { ImageFilter = blur };
+        small.Canvas.DrawImage(sharp, area, Painter.Smooth, paint);
+        return small.Snapshot();
+    }
+}

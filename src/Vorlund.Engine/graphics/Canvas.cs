@@ -1,0 +1,16 @@
+namespace Vorlund.Engine;
+
+/// <summary>The root of a group of graphics, which are drawn in tree order. Canvases are drawn by rising sorting order.</summary>
+public sealed class Canvas : Component
+{
+    public int SortingOrder { get; set; }
+
+    /// <summary>A nested canvas uses its own order, and escapes the masks above it, only when this is set.</summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>It lies in the world: on the default layer it is not taken for part of the screen's UI.</summary>
+    public bool WorldSpace { get; set; }
+
+    /// <summary>When false, the pointer passes through its graphics, those of nested canvases excepted.</summary>
+    public bool ReceivesInput { get; set; } = true;
+}

@@ -1,0 +1,50 @@
+namespace Vorlund.Engine;
+
+/// <summary>
+/// Something drawn in its node's rectangle, where it also catches the pointer even when transparent. By itself it draws
+/// nothing; a subclass gives it triangles in <see cref="OnPopulateMesh"/>.
+/// </summary>
+public class Graphic : Visual
+{
+    private Mesh? mesh;
+    private Rect? meshRect;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The picture that the mesh's texture points refer to.</summary>
+    protected virtual Sprite? MeshTexture => null;
+
+    internal override Rect? DrawnArea => null;
+
+    /// <summary>Has <see cref="OnPopulateMesh"/> run again before the next drawing. A change of size does so too.</summary>
+    public void SetMeshDirty() => meshRect = null;
+
+    /// <summary>Fills the emptied mesh, in the node's space. Its colours are multiplied by <see cref="Visual.Color"/>.</summary>
+    protected virtual void OnPopulateMesh(Mesh mesh)
+    {
+    }
+
+    /// <summary>Tells the layout that the preferred size may have changed.</summary>
+    protected void SetLayoutDirty() => Stage.Current.PreferredSizeChanged?.Invoke(this);
+
+    /// <summary>Sets a field that the preferred size depends on.</summary>
+    protected void SetMeasured<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetLayoutDirty();
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        mesh ??= new Mesh();
+        if (meshRect != Node.Rect)
+        {
+            meshRect = Node.Rect;
+            mesh.Clear();
+            OnPopulateMesh(mesh);
+        }
+        painter.DrawMesh(mesh, MeshTexture);
+    }
+}

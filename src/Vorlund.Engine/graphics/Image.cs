@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+public enum ImageType { Simple, Sliced, Tiled, Filled }
+
+/// <summary>Shows a sprite in its node's rectangle, or its plain colour when it has none.</summary>
+public class Image : FilledGraphic, ILayoutElement
+{
+    public Sprite? Sprite { get; set => SetMeasured(ref field, value); }
+
+    /// <summary>A sprite with a slice border keeps that border under every type but <see cref="ImageType.Tiled"/>.</summary>
+    public ImageType Type { get; set; }
+
+    public bool PreserveAspect { get; set; }
+
+    public virtual float PreferredWidth => NaturalSize.X;
+
+    public virtual float PreferredHeight => NaturalSize.Y;
+
+    private Vector2 NaturalSize => Sprite switch
+    {
+        null => Vector2.Zero,
+        { Border: { IsEmpty: false } edge } when Type == ImageType.Sliced => new(edge.Left + edge.Right, edge.Top + edge.Bottom),
+        _ => Sprite.Size,
+    };
+
+    /// <summary>Gives the node the size of the sprite.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+            Node.Size = Sprite.Size;
+    }
+
+    private protected override void DrawWhole(Painter painter, SKRect area)
+    {
+        if (Sprite is null)
+            painter.Canvas.DrawRect(area, painter.Solid(Color.White));
+        else if (Type == ImageType.Tiled)
+            painter.DrawTiled(Sprite, area);
+        else if (PreserveAspect)
+            painter.DrawSprite(Sprite, area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)));
+        else if (Sprite.Border.IsEmpty)
+            painter.DrawSprite(Sprite, area);
+        else
+            painter.DrawSliced(Sprite, area);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vorlund.Engine;
+
+/// <summary>A visual as one camera sees it, with all that it inherits from the nodes above. Items sort into drawing order.</summary>
+internal struct DrawItem : IComparable<DrawItem>
+{
+    public Visual? Visual;
+    public Camera? Camera;
+    public int Layer;
+    public int Order;
+    public float Alpha;
+    public bool Grey;
+    public bool GroupBlocks;
+    public bool CanvasReceivesInput;
+
+    /// <summary>The innermost clip, as an index into <see cref="DrawList.Clips"/>.</summary>
+    public int Clip;
+
+    /// <summary>The outermost canvas that it is sorted with. Its graphics stay together, at the canvas's distance.</summary>
+    public Node? Canvas;
+
+    /// <summary>Under a perspective camera, the greater is drawn first.</summary>
+    public (float Z, float Y) Distance;
+
+    public int TreeIndex;
+
+    public readonly bool CatchesPointer => GroupBlocks && CanvasReceivesInput;
+
+    public readonly int CompareTo(DrawItem other) =>
+        Order != other.Order ? Order.CompareTo(other.Order)
+        : Distance != other.Distance ? other.Distance.CompareTo(Distance)
+        : TreeIndex.CompareTo(other.TreeIndex);
+}
+
+/// <summary>A mask, and the index of the clip around it.</summary>
+internal readonly record struct Clip(RectMask Mask, int Outer);

@@ -1,0 +1,145 @@
+using System.Runtime.InteropServices;
+
+namespace Vorlund.Engine;
+
+/// <summary>All that the cameras of the current scene show, in drawing order. Drawing and hit tests both read it, so they agree.</summary>
+internal sealed class DrawList
+{
+    public const int NoClip = -1;
+
+    /// <summary>Depths closer than one over this count as equal, so that rounding cannot reorder things.</summary>
+    private const float DepthSteps = 2000;
+
+    private readonly List<DrawItem> found = [];
+    private readonly List<DrawItem> items = [];
+    private readonly List<Camera> cameras = [];
+
+    /// <summary>An item without a visual stands where a camera starts.</summary>
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    public List<Clip> Clips { get; } = [];
+
+    public void Collect()
+    {
+        found.Clear();
+        items.Clear();
+        Clips.Clear();
+        VisitAll(Scene.Current.Roots, new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
+
+        SortCameras();
+        var showsUI = false;
+        foreach (var camera in cameras)
+        {
+            AddView(camera, camera.CullingMask);
+            showsUI |= camera.CullingMask.Contains(Layers.UI);
+        }
+        if (!showsUI)
+            AddView(null, cameras.Count == 0 ? LayerMask.All : LayerMask.Of(Layers.UI));
+    }
+
+    private void SortCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Stage.Current.Cameras)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+                place--;
+            cameras.Insert(place, camera);
+        }
+    }
+
+    private void AddView(Camera? camera, LayerMask layers)
+    {
+        items.Add(new DrawItem { Camera = camera, Clip = NoClip });
+        var first = items.Count;
+        foreach (ref var item in CollectionsMarshal.AsSpan(found))
+        {
+            if (layers.Contains(item.Layer))
+                items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default });
+        }
+        CollectionsMarshal.AsSpan(items)[first..].Sort();
+    }
+
+    private static (float Z, float Y) DistanceOf(in DrawItem item)
+    {
+        var position = (item.Canvas ?? item.Visual!.Node).Position;
+        return (MathF.Round(position.Z * DepthSteps), position.Y);
+    }
+
+    private void VisitAll(IReadOnlyList<Node> nodes, in DrawItem inherited)
+    {
+        for (var index = 0; index < nodes.Count; index++)
+        {
+            if (nodes[index].Active)
+                Visit(nodes[index], inherited);
+        }
+    }
+
+    private void Visit(Node node, DrawItem state)
+    {
+        if (node.Layer != Layers.Default)
+            state.Layer = node.Layer;
+
+        RectMask? mask = null;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case Canvas canvas:
+                    Enter(canvas, ref state);
+                    break;
+                case CanvasGroup { Enabled: true } group:
+                    Enter(group, ref state);
+                    break;
+                case RectMask { Enabled: true } own:
+                    mask = own;
+                    break;
+            }
+        }
+        foreach (var component in node.Components)
+        {
+            if (component is Visual { Enabled: true } visual && state.Layer != Layers.UIHide)
+                Add(visual, state, hidden: mask is Mask { ShowGraphic: false });
+        }
+        if (mask is not null)
+        {
+            Clips.Add(new Clip(mask, state.Clip));
+            state.Clip = Clips.Count - 1;
+        }
+        VisitAll(node.Children, state);
+    }
+
+    private static void Enter(Canvas canvas, ref DrawItem state)
+    {
+        state.CanvasReceivesInput = canvas.ReceivesInput;
+        if (state.Layer == Layers.Default && state.Canvas is null && !canvas.WorldSpace)
+            state.Layer = Layers.UI;
+        if (canvas.OverrideSorting)
+            state.Clip = NoClip;
+        if (canvas.OverrideSorting || state.Canvas is null)
+            (state.Canvas, state.Order) = (canvas.Node, canvas.SortingOrder);
+    }
+
+    private static void Enter(CanvasGroup group, ref DrawItem state)
+    {
+        if (group.IgnoreParentGroups)
+            (state.Alpha, state.Grey, state.GroupBlocks) = (1, false, true);
+        state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
+        state.Grey |= group.Grey;
+        state.GroupBlocks &= group.BlocksRaycasts;
+    }
+
+    private void Add(Visual visual, DrawItem item, bool hidden)
+    {
+        item.Visual = visual;
+        item.TreeIndex = found.Count;
+        item.Alpha *= hidden ? 0 : visual.Opacity;
+        item.Grey |= visual.Grey;
+        if (visual is WorldView { SortingOrder: { } order })
+            item.Order = order;
+        found.Add(item);
+    }
+}

@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+/// <summary>
+/// Draws one visual after another in its node's space (with y down), applying its colour, alpha and grey look.
+/// The paint that it hands out is one object, good until the next is asked for.
+/// </summary>
+internal sealed partial class Painter : IDisposable
+{
+    private const int MostCached = 256;
+
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private static readonly Vector3 GreyWeights = new Vector3(0.3f, 0.59f, 0.11f) * 0.85f;
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly Dictionary<(SKRect Area, float Start, float Sweep), SKPath> sectors = [];
+    private SKMatrix screenToPixels;
+    private PlaneProjection projection;
+    private bool grey;
+    private bool additive;
+
+    public SKSurface Surface { get; private set; } = null!;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The pixels that show the screen.</summary>
+    public SKRect Viewport { get; private set; }
+
+    /// <summary>Multiplies all that is drawn.</summary>
+    public Color Color { get; set; }
+
+    /// <summary>Pixels to a local unit.</summary>
+    public float Scale { get; private set; }
+
+    public void BeginFrame(SKSurface surface, SKRect viewport)
+    {
+        Surface = surface;
+        Canvas = surface.Canvas;
+        Viewport = viewport;
+        screenToPixels = SKMatrix.CreateScaleTranslation(
+            viewport.Width / Screen.Width, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
+    }
+
+    public void Place(in PlaneProjection place, Vector2 centre)
+    {
+        projection = place;
+        Scale = place.ScaleAt(centre) * screenToPixels.ScaleX;
+        Canvas.SetMatrix(screenToPixels.PreConcat(place.ToSkia()));
+    }
+
+    public void SetLook(Color color, bool isGrey = false, bool isAdditive = false) => (Color, grey, additive) = (color, isGrey, isAdditive);
+
+    public SKPaint Solid(Color color) => Plain(color * Color, 0);
+
+    public SKPaint Stroke(Color color, float width) => Plain(color * Color, width);
+
+    /// <summary>A colour of its own, which only fades with the visual.</summary>
+    public SKPaint Untinted(Color color, float strokeWidth = 0)
+    {
+        Plain(color * new Color(1, 1, 1, Color.A), strokeWidth).StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    public SKPaint Shaded(SKShader? shader, Sprite? sprite = null)
+    {
+        Tinted(sprite).Shader = shader;
+        return paint;
+    }
+
+    /// <summary>The paint for a picture.</summary>
+    public SKPaint Tinted(Sprite? sprite = null)
+    {
+        var tint = Color;
+        if (sprite is not null && Stage.Current.AtlasTints.TryGetValue(sprite.AtlasPath, out var atlasTint))
+            tint *= atlasTint;
+        var color = tint.ToSkia();
+        Fresh(SKColors.White.WithAlpha(color.Alpha));
+        if (grey || color.WithAlpha(255) != SKColors.White)
+            paint.ColorFilter = FilterOf(color.WithAlpha(255));
+        return paint;
+    }
+
+    /// <summary>Clips to a slice of an area around its centre. Angles are in degrees, clockwise from the right.</summary>
+    public void ClipSector(SKRect area, float start, float sweep)
+    {
+        var key = (area, start, sweep);
+        if (!sectors.TryGetValue(key, out var sector))
+        {
+            using var path = new SKPathBuilder();
+            path.MoveTo(area.MidX, area.MidY);
+            path.ArcTo(SKRect.Inflate(area, area.Width / 2, area.Height / 2), start, sweep, false);
+            path.Close();
+            sector = Remember(sectors, key, path.Detach());
+        }
+        Canvas.ClipPath(sector, antialias: true);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        Forget(filters);
+        Forget(sectors);
+        Forget(textures);
+    }
+
+    private SKPaint Plain(Color color, float strokeWidth)
+    {
+        if (grey)
+        {
+            var light = Vector3.Dot(new Vector3(color.R, color.G, color.B), GreyWeights);
+            color = new Color(light, light, light, color.A);
+        }
+        Fresh(color.ToSkia());
+        paint.IsStroke = strokeWidth > 0;
+        paint.StrokeWidth = strokeWidth;
+        return paint;
+    }
+
+    private void Fresh(SKColor color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color;
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    private SKColorFilter FilterOf(SKColor tint)
+    {
+        if (filters.TryGetValue((tint, grey), out var filter))
+            return filter;
+        var scale = new Vector3(tint.Red, tint.Green, tint.Blue) / 255;
+        var mix = scale * GreyWeights;
+        float[] matrix = grey
+            ? [mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, 0, 0, 0, 1, 0]
+            : [scale.X, 0, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 0, scale.Z, 0, 0, 0, 0, 0, 1, 0];
+        return Remember(filters, (tint, grey), SKColorFilter.CreateColorMatrix(matrix));
+    }
+
+    /// <summary>Animated values would fill a cache without end, so a full one starts afresh.</summary>
+    private static TValue Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value)
+        where TKey : notnull where TValue : IDisposable
+    {
+        if (cache.Count >= MostCached)
+            Forget(cache);
+        return cache[key] = value;
+    }
+
+    private static void Forget<TKey, TValue>(Dictionary<TKey, TValue> cache) where TKey : notnull where TValue : IDisposable
+    {
+        foreach (var value in cache.Values)
+            value.Dispose();
+        cache.Clear();
+    }
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+/// <summary>Draws the current scene on a surface of the host's. A frame in which nothing changed allocates nothing.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly DrawList list = new();
+    private readonly Painter painter = new();
+    private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly Stack<OpenClip> openClips = new();
+    private readonly HashSet<Visual> reported = [];
+    private Matrix4x4 view;
+
+    /// <summary>The screen's colour where nothing is drawn.</summary>
+    public Color Background { get; set; } = Color.FromRgb(0x0d1722);
+
+    /// <summary>How many visuals the last frame drew, after culling.</summary>
+    public int DrawnCount { get; private set; }
+
+    private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
+
+    private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : Screen.Rect;
+
+    /// <summary>Loads the vector library and the typeface in the background, so that the first frame need not wait.</summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        _ = new TextLayout("Aa", new TextStyle(32));
+        VectorPicture.WarmUp();
+    });
+
+    /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
+    public void Draw(SKSurface surface, SKRect viewport)
+    {
+        list.Collect();
+        painter.BeginFrame(surface, viewport);
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        canvas.Clear(Background.ToSkia());
+        DrawnCount = 0;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Visual is null)
+                BeginView(item.Camera);
+            else
+                Draw(item.Visual, item);
+        }
+        SwitchClip(DrawList.NoClip);
+        canvas.RestoreToCount(saved);
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        cutOut.Dispose();
+    }
+
+    private void BeginView(Camera? camera)
+    {
+        SwitchClip(DrawList.NoClip);
+        view = camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView;
+        if (camera?.Background is { } background)
+            painter.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+    }
+
+    private void Draw(Visual visual, in DrawItem item)
+    {
+        var color = visual.Color * visual.Tint * new Color(1, 1, 1, item.Alpha);
+        if (color.A <= 0)
+            return;
+        SwitchClip(item.Clip);
+        var saved = painter.Canvas.SaveCount;
+        try
+        {
+            var place = PlaceOf(visual.Node);
+            var area = visual.DrawnArea;
+            if (area is { } known && place.Bound(known).Intersect(VisibleArea).IsEmpty)
+                return;
+            painter.Place(place, area?.Center ?? default);
+            painter.SetLook(color, item.Grey, visual.Additive);
+            visual.Draw(painter);
+            DrawnCount++;
+        }
+        catch (Exception exception)
+        {
+            painter.Canvas.RestoreToCount(saved);
+
+            // It would fail the same way in every frame.
+            if (reported.Add(visual))
+                EngineLog.Exception(exception, visual.ToString());
+        }
+    }
+
+    private PlaneProjection PlaceOf(Node node) => new(node.LocalToWorld * view);
+
+    /// <summary>Leaves and enters masks until exactly the wanted one and those around it are in force.</summary>
+    private void SwitchClip(int wanted)
+    {
+        while (CurrentClip != wanted)
+        {
+            // A clip is listed after those around it, so one listed after the wanted clip cannot contain it.
+            if (CurrentClip > wanted)
+            {
+                LeaveClip();
+            }
+            else
+            {
+                SwitchClip(list.Clips[wanted].Outer);
+                EnterClip(wanted);
+            }
+        }
+    }
+
+    private void EnterClip(int index)
+    {
+        var mask = list.Clips[index].Mask;
+        var rect = mask.Node.Rect;
+        var place = PlaceOf(mask.Node);
+        var outline = mask is Mask ? mask.Node.GetComponent<Graphic>() : null;
+        var stencil = outline is Image { Sprite: not null } ? outline : null;
+        openClips.Push(new OpenClip(index, VisibleArea.Intersect(place.Bound(rect)), painter.Canvas.Save(), stencil));
+
+        painter.Place(place, rect.Center);
+        if ((outline as Shape)?.Outline(rect.ToSkia()) is { } path)
+            painter.Canvas.ClipPath(path, antialias: true);
+        else
+            painter.Canvas.ClipRect(rect.ToSkia());
+        if (stencil is not null)
+            painter.Canvas.SaveLayer();
+    }
+
+    private void LeaveClip()
+    {
+        var clip = openClips.Pop();
+        if (clip.Stencil is { } stencil)
+        {
+            painter.Canvas.SaveLayer(cutOut);
+            painter.Place(PlaceOf(stencil.Node), stencil.Node.Rect.Center);
+            painter.SetLook(Color.White);
+            stencil.Draw(painter);
+        }
+        painter.Canvas.RestoreToCount(clip.SaveCount);
+    }
+
+    /// <summary>A mask in force. With a stencil, what it holds is drawn on a layer and cut to the stencil's alpha at the end.</summary>
+    private readonly record struct OpenClip(int Index, Rect VisibleArea, int SaveCount, Graphic? Stencil);
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vorlund.Engine;
+
+/// <summary>An SVG file, rasterised once for each scale that is asked for. Scales go in steps of half an octave.</summary>
+internal sealed class VectorPicture(string file, Vector2 size) : Picture
+{
+    private const int SmallestStep = -8;
+    private const int LargestStep = 6;
+    private const float LargestSide = 4096;
+
+    private static readonly Lock Parsing = new();
+
+    private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
+
+    // Kept whole, since it owns its picture.
+    private SKSvg? drawing;
+
+    /// <summary>Pays for the first use of the SVG library, which takes most of a second.</summary>
+    public static void WarmUp()
+    {
+        using var svg = new SKSvg();
+        lock (Parsing)
+        {
+            svg.FromSvg("""
+                <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
+                  <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
+                  <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
+                </svg>
+                """);
+        }
+    }
+
+    public override SKImage ImageAt(float scale)
+    {
+        scale = Math.Min(scale, LargestSide / Math.Max(size.X, size.Y));
+        var step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - 0.05f), SmallestStep, LargestStep);
+        lock (images)
+            return images[step - SmallestStep] ??= Rasterise(MathF.Pow(2, step / 2f));
+    }
+
+    private SKImage Rasterise(float scale)
+    {
+        var info = new SKImageInfo(Pixels(size.X), Pixels(size.Y));
+        using var surface = SKSurface.Create(info);
+        if (Parse() is { } picture)
+        {
+            surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+        return surface.Snapshot();
+
+        int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
+    }
+
+    private SKPicture? Parse()
+    {
+        if (drawing is null)
+        {
+            // Assigned first, so that a broken file is reported once and then stays blank.
+            drawing = new SKSvg();
+            lock (Parsing)
+                drawing.Load(file);
+        }
+        return drawing.Picture;
+    }
+}

@@ -1,0 +1,144 @@
+namespace Vorlund.Engine;
+
+/// <summary>A text in its node's rectangle. Every measure is right at once after a change, without a frame in between.</summary>
+public class Label : Graphic, ILayoutElement
+{
+    private string text = "";
+    private TextStyle style = new(32);
+    private Cached<(string, TextStyle, float), TextLayout> unwrapped;
+    private Cached<(string, TextStyle, float), TextLayout> wrapped;
+    private Cached<TextFitting, TextLayout> fitted;
+    private Cached<(TextLayout, int, float, float), GlyphRuns> runs;
+
+    /// <summary>May hold the tags b, i, size and color. Null counts as empty.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public virtual string Text { get => text; set => SetMeasured(ref text, value ?? ""); }
+
+    /// <summary>Null for the engine's own typeface.</summary>
+    public Font? Font { get => style.Font; set => SetMeasured(ref style, style with { Font = value }); }
+
+    public int FontSize { get => (int)style.Size; set => SetMeasured(ref style, style with { Size = value }); }
+
+    public FontWeight Weight { get => style.Weight; set => SetMeasured(ref style, style with { Weight = value }); }
+
+    public bool Italic { get => style.Italic; set => SetMeasured(ref style, style with { Italic = value }); }
+
+    /// <summary>When false, tags are shown as they stand.</summary>
+    public bool RichText { get => style.RichText; set => SetMeasured(ref style, style with { RichText = value }); }
+
+    public float LineSpacing { get => style.LineSpacing; set => SetMeasured(ref style, style with { LineSpacing = value }); }
+
+    public bool Wrap { get; set => SetMeasured(ref field, value); } = true;
+
+    public Alignment Alignment { get; set; } = Alignment.Left;
+
+    public TextOverflow Overflow { get; set; }
+
+    /// <summary>Shows the text at the largest size between the minimum and the maximum at which it fits the box.</summary>
+    public bool BestFit { get; set; }
+
+    public int MinFontSize { get; set; } = 20;
+
+    /// <summary>0 stands for <see cref="FontSize"/>.</summary>
+    public int MaxFontSize { get; set; }
+
+    public Color Outline { get; set; } = Color.Clear;
+
+    public float OutlineWidth { get; set; } = 2;
+
+    public Color Shadow { get; set; } = Color.Clear;
+
+    public Vector2 ShadowOffset { get; set; } = new(0, -2);
+
+    /// <summary>The width without wrapping.</summary>
+    public virtual float PreferredWidth => MathF.Ceiling(Unwrapped.Width);
+
+    /// <summary>The height at the node's present width.</summary>
+    public virtual float PreferredHeight => HeightAt(Node.Rect.Width);
+
+    /// <summary>The text as it is shown: wrapped, fitted and shortened.</summary>
+    public TextLayout LaidOut => fitted.Get(FittingOf(text, Node.Rect.Size), static fitting => fitting.Run());
+
+    public IReadOnlyList<TextLine> Lines => LaidOut.Lines;
+
+    /// <summary>How many units of the text, from its start and with its tags, lie on the lines that fit the box.</summary>
+    public int VisibleCharacterCount => Lines[LaidOut.LinesWithin(Node.Rect.Height) - 1].End;
+
+    /// <summary>Whether some of the text lies outside the box with no ellipsis to say so. The air around a line may stick out.</summary>
+    public bool IsCutOff => text.Length > 0 && !TextFitting.Fits(LaidOut, Node.Rect.Size + new Vector2(0, AllowedOverhang));
+
+    private float AllowedOverhang => Overflow == TextOverflow.Truncate && Lines.Count > 1 ? 0 : Lines[^1].Height * 0.2f;
+
+    private TextLayout Unwrapped => unwrapped.Get((text, style, float.PositiveInfinity), Measure);
+
+    private int ShownLines => Overflow == TextOverflow.Show ? Lines.Count : LaidOut.LinesWithin(Node.Rect.Height);
+
+    /// <summary>0 for the left, a half for the centre, 1 for the right.</summary>
+    private float Across => (int)Alignment % 3 / 2f;
+
+    private float TextTop => Node.Rect.Top - (Node.Rect.Height - Lines[ShownLines - 1].Bottom) * ((int)Alignment / 3 / 2f);
+
+    internal override Rect? DrawnArea
+    {
+        get
+        {
+            var margin = FontSize / 2f + OutlineWidth + ShadowOffset.Length();
+            var left = Node.Rect.Left + (Node.Rect.Width - LaidOut.Width) * Across;
+            return new Rect(left - margin, TextTop - LaidOut.Height - margin, LaidOut.Width + 2 * margin, LaidOut.Height + 2 * margin);
+        }
+    }
+
+    public float HeightAt(float width)
+    {
+        var oneLine = !Wrap || width <= 0 || Unwrapped.Width <= width;
+        return MathF.Ceiling((oneLine ? Unwrapped : wrapped.Get((text, style, width), Measure)).Height);
+    }
+
+    /// <summary>How another text would be shown by this label in a box of the given size.</summary>
+    public TextLayout LayOut(string otherText, Vector2 box) => FittingOf(otherText, box).Run();
+
+    /// <summary>The cell of one unit in the node's space, as high as its line. The end of the text has a cell without width.</summary>
+    public Rect CharacterRect(int index)
+    {
+        var layout = LaidOut;
+        index = Math.Clamp(index, 0, layout.Text.Length);
+        var line = layout.Lines[layout.LineOf(index)];
+        var left = Node.Rect.Left + (Node.Rect.Width - line.Width) * Across + layout.OffsetOf(index);
+        return new Rect(left, TextTop - line.Bottom, index < layout.Units.Length ? layout.Units[index].Advance : 0, line.Height);
+    }
+
+    /// <summary>The caret position nearest to a point in the node's space.</summary>
+    public int CaretIndexAt(Vector2 localPoint)
+    {
+        var depth = TextTop - localPoint.Y;
+        var line = Lines.FirstOrDefault(candidate => depth < candidate.Bottom, Lines[^1]);
+        var last = line == Lines[^1] ? line.End : line.End - 1;
+        var index = line.Start;
+        while (index < last && (CharacterRect(index).Center.X < localPoint.X || char.IsLowSurrogate(LaidOut.Text[index])))
+            index++;
+        return index;
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        if (text.Length == 0)
+            return;
+        var glyphs = runs.Get((LaidOut, ShownLines, Node.Rect.Width, Across), static key => new(key.Item1, key.Item2, key.Item3, key.Item4));
+        var origin = new Vector2(Node.Rect.Left, TextTop);
+        if (Shadow.A > 0)
+            glyphs.Draw(painter, origin + ShadowOffset, painter.Untinted(Shadow));
+        if (Outline.A > 0)
+            glyphs.Draw(painter, origin, painter.Untinted(Outline, OutlineWidth * 2));
+        glyphs.DrawInColor(painter, origin);
+    }
+
+    private static TextLayout Measure((string Text, TextStyle Style, float Width) key) => new(key.Text, key.Style, key.Width);
+
+    private TextFitting FittingOf(string shown, Vector2 box) => new(
+        shown,
+        BestFit && MaxFontSize > 0 ? style with { Size = MaxFontSize } : style,
+        box,
+        Wrap,
+        BestFit ? MinFontSize : float.MaxValue,
+        Overflow == TextOverflow.Ellipsis);
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+/// <summary>Which texture points of a mesh are used, and the size in pixels of the texture that they refer to.</summary>
+internal readonly record struct TextureMapping(int Channel, Vector2 Size, Vector2 Offset);
+
+/// <summary>
+/// Triangles with vertex colours and up to four channels of texture points, (0, 0) being a texture's lower left.
+/// The mesh keeps the arrays that it is given: after rewriting one in place, assign it again.
+/// </summary>
+public sealed class Mesh
+{
+    public const int Channels = 4;
+
+    private readonly Vector2[][] uvs = [[], [], [], []];
+    private readonly (TextureMapping Mapping, Matrix4x4 View, int Version, SKVertices? Triangles)[] prepared =
+        new (TextureMapping, Matrix4x4, int, SKVertices?)[Channels];
+    private int version = 1;
+    private Bounds? bounds;
+
+    public Vector3[] Vertices
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            bounds = null;
+        }
+    } = [];
+
+    /// <summary>Three vertex indices to a triangle. Both sides are drawn.</summary>
+    public int[] Triangles { get; set => Change(ref field, value); } = [];
+
+    /// <summary>One for each vertex, or none for white.</summary>
+    public Color[] Colors { get; set => Change(ref field, value); } = [];
+
+    /// <summary>The first channel of texture points.</summary>
+    public Vector2[] Uvs { get => GetUvs(0); set => SetUvs(0, value); }
+
+    public Bounds Bounds => bounds ??= Bounds.Around(Vertices);
+
+    /// <summary>All vertices lie at z = 0, so the mesh is drawn in true perspective from triangles that are kept.</summary>
+    internal bool IsFlat => Bounds is { Min.Z: 0, Max.Z: 0 };
+
+    public Vector2[] GetUvs(int channel) => uvs[channel];
+
+    public void SetUvs(int channel, Vector2[] points) => Change(ref uvs[channel], points);
+
+    public void Clear()
+    {
+        Vertices = [];
+        Triangles = [];
+        Colors = [];
+        Array.Fill(uvs, []);
+    }
+
+    /// <summary>Appends a convex polygon of one colour. It copies the arrays, so it suits small meshes only.</summary>
+    public void AddPolygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        var first = Vertices.Length;
+        Colors = [.. Colors, .. Enumerable.Repeat(color, corners.Length)];
+        Vertices = [.. Vertices, .. corners.ToArray().Select(corner => new Vector3(corner, 0))];
+        for (var corner = first + 2; corner < Vertices.Length; corner++)
+            Triangles = [.. Triangles, first, corner - 1, corner];
+    }
+
+    /// <summary>Null when there is nothing to draw. A mesh that is not flat comes projected to the screen.</summary>
+    internal SKVertices? Prepare(TextureMapping mapping, in PlaneProjection projection)
+    {
+        var view = IsFlat ? default : projection.Matrix;
+        ref var kept = ref prepared[mapping.Channel];
+        if (kept.Version != version || kept.Mapping != mapping || kept.View != view)
+        {
+            kept.Triangles?.Dispose();
+            kept = (mapping, view, version, null);
+            kept.Triangles = Build(mapping, projection);
+        }
+        return kept.Triangles;
+    }
+
+    private SKVertices? Build(TextureMapping mapping, PlaneProjection projection)
+    {
+        var points = mapping.Size == default || uvs[mapping.Channel].Length != Vertices.Length ? null : uvs[mapping.Channel];
+        var shown = ShownCorners(points);
+        if (shown.Length == 0)
+            return null;
+        return SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            Array.ConvertAll(shown, index => Position(Vertices[index])),
+            points is null ? null : Array.ConvertAll(shown, index => Texel(points[index] + mapping.Offset)),
+            Colors.Length != Vertices.Length ? null : Array.ConvertAll(shown, index => Colors[index].ToSkia()));
+
+        SKPoint Texel(Vector2 uv) => new(uv.X * mapping.Size.X, (1 - uv.Y) * mapping.Size.Y);
+
+        SKPoint Position(Vector3 vertex)
+        {
+            if (IsFlat)
+                return new SKPoint(vertex.X, -vertex.Y);
+            projection.TryProject(vertex, out var screen);
+            return new SKPoint(screen.X, screen.Y);
+        }
+    }
+
+    /// <summary>Leaves out the triangles whose texture points are all zero, which is how an empty map tile is written.</summary>
+    private int[] ShownCorners(Vector2[]? points)
+    {
+        var shown = new List<int>(Triangles.Length);
+        for (var first = 0; first + 2 < Triangles.Length; first += 3)
+        {
+            var triangle = Triangles.AsSpan(first, 3);
+            if (points is null || (points[triangle[0]], points[triangle[1]], points[triangle[2]]) != default)
+                shown.AddRange(triangle);
+        }
+        return [.. shown];
+    }
+
+    private void Change<T>(ref T[] array, T[] value)
+    {
+        array = value;
+        version++;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vorlund.Engine;
+
+/// <summary>Draws a mesh, once for each of its textures, each with the texture points of the same channel.</summary>
+public class MeshView : WorldView
+{
+    private readonly Sprite?[] textures = new Sprite?[Mesh.Channels];
+
+    public Mesh Mesh { get; set; } = new();
+
+    /// <summary>The texture of the first channel. With no texture at all, the mesh shows its colours.</summary>
+    public Sprite? Texture { get => textures[0]; set => textures[0] = value; }
+
+    /// <summary>Pixels to a design unit at which a vector texture is rasterised.</summary>
+    public float TextureScale { get; set; } = 1;
+
+    /// <summary>Whether texture points beyond 0..1 repeat the texture.</summary>
+    public bool Repeat { get; set; }
+
+    /// <summary>Texture widths and heights per second by which a repeating texture runs over the mesh.</summary>
+    public Vector2 ScrollSpeed { get; set; }
+
+    internal override Rect? DrawnArea =>
+        Mesh.IsFlat ? new Rect(Mesh.Bounds.Min.X, Mesh.Bounds.Min.Y, Mesh.Bounds.Size.X, Mesh.Bounds.Size.Y) : null;
+
+    public Sprite? GetTexture(int channel) => textures[channel];
+
+    public void SetTexture(int channel, Sprite? texture) => textures[channel] = texture;
+
+    internal override void Draw(Painter painter)
+    {
+        var travelled = ScrollSpeed * Clock.Time;
+        Vector2? scroll = Repeat || ScrollSpeed != default ? new Vector2(travelled.X % 1, travelled.Y % 1) : null;
+        var textured = false;
+        for (var channel = 0; channel < textures.Length; channel++)
+        {
+            if (textures[channel] is not { } texture)
+                continue;
+            painter.DrawMesh(Mesh, texture, channel, TextureScale, scroll);
+            textured = true;
+        }
+        if (!textured)
+            painter.DrawMesh(Mesh, null);
+    }
+}
