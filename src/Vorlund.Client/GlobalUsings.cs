@@ -6,3 +6,4 @@ global using Vorlund.Client.Core;
 global using Vorlund.Client.Net;
 global using Vorlund.Client.Expr;
 global using Vorlund.Client.Data;
+global using Vorlund.Client.Player;

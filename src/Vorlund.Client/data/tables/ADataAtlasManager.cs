@@ -86,7 +86,7 @@ public static class ADataAtlasManager
     {
         var table = GetOrAddTable(rowType);
         if (table.Count == 0 && _loadedTableList.Add(rowType.Name))
-            Fill(table, Pending.Call<List<DataBase>>("ContentFiles.ReadText", []));
+            Fill(table, TableSources.Load(rowType));
         return table;
     }
 

@@ -37,5 +37,6 @@ public static class GameSwitch
     private static bool IsModeOn(string name) => GameSwitches.GetValueOrDefault(name).On != 0;
 
     private static bool HasWeekCalendar() =>
-        Pending.Call("ActivityWeekCalendarView.weekCalendarInfo", false);
+        ANetModulesDataAtlas.isCrossServerWar != AGameConst.CrossServerType.CrossAfter
+        && Pending.Call("ActivityWeekCalendarView.weekCalendarInfo", false);
 }

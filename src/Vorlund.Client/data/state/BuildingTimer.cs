@@ -1,0 +1,48 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>A countdown as the server sends it, in server seconds. Nearly every timed record uses it, not only buildings.</summary>
+public partial class BuildingTimer : INetRecord
+{
+    public string type = "";
+    public long start;
+    public long fakeLast;
+
+    /// <summary>The duration.</summary>
+    public long last;
+
+    /// <summary>The server's time when it sent the record.</summary>
+    public long now;
+    public bool isEnd;
+
+    public BuildingTimer()
+    {
+    }
+
+    /// <summary>Copies the times alone.</summary>
+    public BuildingTimer(BuildingTimer other) => (start, last, now) = (other.start, other.last, other.now);
+
+    public BuildingTimer(BuildQueueData queue) => (start, last, now) = (queue.start, queue.last, queue.now);
+
+    public virtual void ReadFromNet(NetStream stream)
+    {
+        type = stream.ReadString16();
+        start = stream.ReadInt64();
+        last = stream.ReadInt64();
+        now = stream.ReadInt64();
+        isEnd = now >= start + last;
+    }
+
+    /// <summary>Reads an end time, and counts down to it from the present moment.</summary>
+    public virtual void ReadLastFromNet(NetStream stream, string timerType)
+    {
+        var end = stream.ReadInt64();
+        SetRemaining(timerType, Pending.Call("AGameTools.ServerTime2HUDTime", end));
+        isEnd = last < 1;
+    }
+
+    /// <summary>Makes this a countdown of which only the remaining time is known.</summary>
+    public void SetRemaining(string timerType, long seconds) => (type, start, now, last) = (timerType, 0, 0, seconds);
+
+    public bool IsEqual(BuildingTimer other) =>
+        (type, start, fakeLast, last, now) == (other.type, other.start, other.fakeLast, other.last, other.now);
+}

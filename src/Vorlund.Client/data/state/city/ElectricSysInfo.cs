@@ -1,0 +1,13 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>The power load of the buildings, by database id.</summary>
+public class ElectricSysInfo
+{
+    public readonly Dictionary<long, BuildingPowerInfo> buildingPowerMapper = [];
+
+    public void ReadFromNet(NetStream stream)
+    {
+        buildingPowerMapper.Clear();
+        stream.ReadEach<BuildingPowerInfo>(building => buildingPowerMapper.Add(building.dataBaseId, building));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>What a resource building has produced and can hold.</summary>
+public sealed class Production : IBuildingComponent
+{
+    public long resOutput;
+    public long capacity;
+    public bool isSpeedUp;
+
+    public int state { get; set; }
+
+    public void read(NetStream stream)
+    {
+        state = stream.ReadByte();
+        resOutput = stream.ReadInt64();
+        capacity = stream.ReadInt64();
+        isSpeedUp = stream.ReadFlag();
+    }
+}

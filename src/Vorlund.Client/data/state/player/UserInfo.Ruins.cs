@@ -1,0 +1,37 @@
+namespace Vorlund.Client.Data;
+
+// Which ruins difficulties the player has unlocked and has been told about.
+public partial class UserInfo
+{
+    public int maxUnlocked_Ruins;
+
+    /// <summary>The highest difficulty that has been announced.</summary>
+    public int lastUnlocked_Ruins;
+    public bool waitShowUnlock_Ruins;
+    public bool needShowRedHint = true;
+
+    /// <summary>The stored setting that keeps <see cref="lastUnlocked_Ruins"/> for this account.</summary>
+    public string LastRuinsKey => $"{tavId}LastWorldDungeonLv";
+
+    /// <summary>Takes the player to the ruins on the world map.</summary>
+    public void ClickRuinsRedHint()
+    {
+        needShowRedHint = false;
+        Pending.Open("ViewHUDLogic.LetsGoHome");
+    }
+
+    /// <summary>Notes a difficulty that waits to be announced. Nothing is announced on first use or after a reset.</summary>
+    public void TrackRuinsUnlock()
+    {
+        if (Settings.Has(LastRuinsKey) && Settings.GetInt(LastRuinsKey) <= maxUnlocked_Ruins)
+        {
+            lastUnlocked_Ruins = Settings.GetInt(LastRuinsKey);
+            waitShowUnlock_Ruins |= lastUnlocked_Ruins < maxUnlocked_Ruins;
+            return;
+        }
+
+        lastUnlocked_Ruins = maxUnlocked_Ruins;
+        Settings.Set(LastRuinsKey, maxUnlocked_Ruins);
+        Settings.Save();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vorlund.Client.Data;
+
+/// <summary>
+/// Finds the best copy of a table. A downloaded file hides the packaged copy, even when it is empty. A packaged table is a
+/// folder of files, joined in the order of their names.
+/// </summary>
+internal static class TableSources
+{
+    private const string Extension = ".json";
+
+    public static List<DataBase> Load(Type rowType)
+    {
+        var files = Pending.Call("CrossServerManager.IsActiveCross", false)
+            ? readNewestFile(ADataAtlasManager.CrossClientDataDir + rowType.Name)
+            : null;
+        files ??= readNewestFile(ADataAtlasManager.ClientDataDir + rowType.Name) ?? [];
+        return [.. files.Select(file => (file, text: File.ReadAllText(file)))
+            .Where(source => source.text.Length > 0)
+            .SelectMany(source => TableParser.Parse(rowType, source.text, source.file))];
+    }
+
+    private static List<string>? readNewestFile(string path)
+    {
+        var candidates = Pending.Call<string[]>("ALocalizeManager.GetLocalizePath", [path]);
+        var downloaded = candidates.Select(candidate => Platform.DataFolder + "/Update/" + candidate + Extension).FirstOrDefault(File.Exists);
+        return downloaded is not null
+            ? [downloaded]
+            : candidates.Select(PackagedFiles).FirstOrDefault(files => files.Count > 0);
+    }
+
+    private static List<string> PackagedFiles(string folder) =>
+        ContentFiles.List(folder, "*" + Extension).ConvertAll(file => ContentFiles.Find(file)!);
+}

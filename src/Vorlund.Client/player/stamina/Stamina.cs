@@ -1,0 +1,26 @@
+namespace Vorlund.Client.Player;
+
+/// <summary>The commander's stamina, how fast it returns, and how often it may still be bought.</summary>
+public class Stamina
+{
+    public int currentStamina;
+
+    /// <summary>The purchases made.</summary>
+    public int bugTimes;
+    public int maxTimes;
+    public byte isCanBuy;
+
+    /// <summary>The milliseconds that one point takes to return.</summary>
+    public long staminaResumeSpeed;
+
+    public void ReadFormNet(NetStream stream)
+    {
+        currentStamina = stream.ReadInt32();
+        bugTimes = stream.ReadInt32();
+        maxTimes = stream.ReadInt32();
+        isCanBuy = stream.ReadByte();
+        staminaResumeSpeed = stream.ReadInt64();
+        Pending.Call("ViewUserInfoLogic.RefreshDataBind");
+        Pending.Call("TeamExpitionView.RefreshStrenthPower");
+    }
+}
