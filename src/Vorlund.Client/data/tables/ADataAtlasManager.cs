@@ -80,7 +80,7 @@ public static class ADataAtlasManager
     }
 
     private static Dictionary<string, DataBase>? GetTableByName(string className) =>
-        GetOriginalDataWithType(Pending.Call<Type?>("VorlundTools.GetClassType", null));
+        GetOriginalDataWithType(VorlundTools.GetClassType("", className));
 
     private static Dictionary<string, DataBase> CheckType(Type rowType)
     {

@@ -1,0 +1,31 @@
+namespace Vorlund.Client.Core;
+
+public static partial class ANotifications
+{
+    private const byte Bound = 0;
+
+    public static event Action<byte>? OnBindResultReceivedEvent;
+
+    /// <summary>Announces the result of binding a social account, then refreshes what shows the binding.</summary>
+    public static void OnBindResultReceived(byte result)
+    {
+        OnBindResultReceivedEvent?.Invoke(result);
+        if (result == Bound)
+            ConfirmBinding();
+        else
+            ADebug.Log("绑定失败或解绑！");
+
+        Pending.Call("ViewExternalAccountLogic.UpdateAllBindings");
+        Pending.Call("ViewFriendsLogic.UpdateButtons");
+        Pending.Call("ViewFriendsLogic.RequestInvitalbeFriends");
+        Pending.Call("CityMapManager.UpdateBuild");
+    }
+
+    private static void ConfirmBinding()
+    {
+        ADebug.Log("绑定成功！");
+        Pending.Call("ACommonDialogUtils.ShowInternationalTip");
+        Pending.Call("AUIManager.CloseDialog");
+        Pending.Call("Analytics.BindFacebookAccount");
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vorlund.Client.Core;
+
+/// <summary>Small helpers of the game that belong to no one feature.</summary>
+public static partial class VorlundTools
+{
+    private const int SpecialEmoji = 3;
+
+    private static readonly Dictionary<string, Type> classDict = [];
+
+    public static string GetStringContentSafe(string id) => AGameTools.GetStringContentFormat(id);
+
+    /// <summary>Whether a message is one special emoji, which shows as a picture instead of text.</summary>
+    public static bool IsSPEmoji(string? context) => ADataAtlasManager.GetDataWithTypeById<Emojilist>(context) is { type: SpecialEmoji };
+
+    /// <summary>Puts a text on one line.</summary>
+    public static string RemoveStringWrap(string context) =>
+        string.IsNullOrEmpty(context) ? context : context.Replace('\n', ' ').Replace("\\n", " ");
+
+    public static long CeilMillisecondToSecond(long millisecond) => millisecond / 1000 + (millisecond % 1000 == 0 ? 0 : 1);
+
+    /// <summary>The game's class of that name, or null. With an empty namespace, the name alone decides.</summary>
+    public static Type? GetClassType(string? nameSpace, string className)
+    {
+        string fullName = string.IsNullOrEmpty(nameSpace) ? className : $"{nameSpace}.{className}";
+        if (classDict.TryGetValue(fullName, out var known))
+            return known;
+        if (Array.Find(typeof(VorlundTools).Assembly.GetTypes(), type => type.FullName == fullName || type.Name == fullName) is { } found)
+            return classDict[fullName] = found;
+
+        EngineLog.Error($"can't find class = {fullName}");
+        return null;
+    }
+
+    /// <summary>Shows and updates <paramref name="count"/> items, reusing the container's children and hiding the spare ones.</summary>
+    public static void RefreshUIList<T>(Node container, int count, Func<int, T?> createAction, Action<T, int> updateAction)
+        where T : class
+    {
+        int existing = container.ChildCount;
+        for (int index = 0; index < Math.Max(existing, count); index++)
+        {
+            if (index < existing)
+                container.Children[index].Active = index < count;
+            if (index < count && (index < existing ? container.Children[index].GetComponent<T>() : createAction(index)) is { } item)
+                updateAction(item, index);
+        }
+    }
+}
