@@ -95,7 +95,7 @@ public sealed partial class Node
         {
             if (SetShape(ref pivot, value))
             {
-                Notify(static component => component.OnRectChanged());
+                NotifyRectChanged();
             }
         }
     }
@@ -249,6 +249,12 @@ public sealed partial class Node
             children[i].UpdateSize();
         }
 
+        NotifyRectChanged();
+    }
+
+    private void NotifyRectChanged()
+    {
+        Layout.MarkDirty(this);
         Notify(static component => component.OnRectChanged());
     }
 

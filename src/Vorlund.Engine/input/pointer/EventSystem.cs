@@ -1,0 +1,160 @@
+namespace Vorlund.Engine;
+
+/// <summary>
+/// Turns the mouse into pointer events for the graphics under it, and keeps track of the selected node.
+/// The UI takes no input while this component is disabled or its node is inactive.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    private const float DoubleClickSeconds = 0.4f;
+
+    private readonly PointerEvent pointer = new();
+    private readonly List<GraphicHit> hits = [];
+    private Node[] entered = [];
+    private Node? clickTarget;
+    private double lastPressTime = double.NegativeInfinity;
+
+    /// <summary>The event system that takes input; null while input is off.</summary>
+    public static EventSystem? Current => Input.State.EventSystems.FirstOrDefault();
+
+    /// <summary>How far the pointer must move from a press to begin a drag, in screen units.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    /// <summary>The node that has the keyboard.</summary>
+    public Node? Selected { get => field.Live(); private set; }
+
+    /// <summary>The node of the topmost graphic that the pointer was last seen over.</summary>
+    public Node? Hovered => pointer.Hit.Live();
+
+    /// <summary>Whether a graphic lies under the pointer now.</summary>
+    public static bool IsPointerOverUI() => GraphicRaycast.All(Input.MousePosition).Count > 0;
+
+    public void Select(Node? node)
+    {
+        var previous = Selected;
+        if (node == previous)
+            return;
+        Selected = node;
+        PointerDispatch.Send<IDeselectHandler>(previous, handler => handler.OnDeselect());
+        PointerDispatch.Send<ISelectHandler>(node, handler => handler.OnSelect());
+    }
+
+    /// <summary>Runs at the start of a frame, before any component's update.</summary>
+    internal void Process()
+    {
+        ProcessPointer();
+        if (Selected is { } selected)
+            PointerDispatch.Send<IKeyboardHandler>(selected, static handler => handler.OnKeyboard());
+    }
+
+    private void ProcessPointer()
+    {
+        var moved = Input.MouseDelta != Vector2.Zero;
+        if (!moved && Input.TouchCount == 0 && Input.Wheel == Vector2.Zero)
+            return;
+
+        pointer.Position = Input.MousePosition;
+        pointer.Delta = Input.MouseDelta;
+        pointer.Wheel = Input.Wheel;
+        GraphicRaycast.All(pointer.Position, hits);
+        Hover(hits.Count > 0 ? hits[0].Node : null);
+        if (Input.MousePressed)
+            Press();
+        else if (moved)
+            Drag();
+        if (Input.MouseReleased)
+            Release();
+        if (pointer.Wheel != Vector2.Zero && !pointer.IsDragging)
+            PointerDispatch.Send<IWheelHandler>(PointerDispatch.FindHandler<IWheelHandler>(Hovered), handler => handler.OnWheel(pointer));
+    }
+
+    protected override void OnEnable() => Input.State.EventSystems.Add(this);
+
+    protected override void OnDisable()
+    {
+        Input.State.EventSystems.Remove(this);
+        pointer.EligibleForClick = false;
+        Release();
+        Hover(null);
+    }
+
+    private void Hover(Node? hit)
+    {
+        if (hit == pointer.Hit)
+            return;
+
+        pointer.Hit = hit;
+        var before = entered;
+        var chain = new List<Node>();
+        for (var node = hit; node is not null; node = node.Parent)
+            chain.Add(node);
+        entered = [.. chain];
+        foreach (var node in before.Except(chain))
+            PointerDispatch.Send<IPointerExitHandler>(node, handler => handler.OnPointerExit(pointer));
+        foreach (var node in chain.Except(before))
+            PointerDispatch.Send<IPointerEnterHandler>(node, handler => handler.OnPointerEnter(pointer));
+    }
+
+    private void Press()
+    {
+        var hit = Hovered;
+        var repeats = Clock.RealTime - lastPressTime < DoubleClickSeconds && !HasLeftPress();
+        lastPressTime = Clock.RealTime;
+        pointer.ClickCount = repeats ? pointer.ClickCount + 1 : 1;
+        pointer.PressPosition = pointer.Position;
+        pointer.PressCamera = hits.Count > 0 ? hits[0].Camera : null;
+        pointer.Delta = Vector2.Zero;
+        pointer.EligibleForClick = true;
+        pointer.UseDragThreshold = true;
+        clickTarget = PointerDispatch.FindHandler<IPointerClickHandler>(hit);
+        pointer.Pressed = PointerDispatch.FindHandler<IPointerDownHandler>(hit) ?? clickTarget;
+        pointer.Dragged = PointerDispatch.FindHandler<IDragHandler>(hit);
+
+        Select(PointerDispatch.FindHandler<ISelectHandler>(hit));
+        PointerDispatch.Send<IPointerDownHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
+        PointerDispatch.Send<IPotentialDragHandler>(pointer.Dragged, handler => handler.OnPotentialDrag(pointer));
+    }
+
+    private void Drag()
+    {
+        if (pointer.Dragged is null)
+            return;
+        if (!pointer.IsDragging)
+        {
+            if (pointer.UseDragThreshold && !HasLeftPress())
+                return;
+            pointer.IsDragging = true;
+            PointerDispatch.Send<IBeginDragHandler>(pointer.Dragged, handler => handler.OnBeginDrag(pointer));
+            if (pointer.Pressed != pointer.Dragged)
+            {
+                pointer.EligibleForClick = false;
+                EndPress();
+            }
+        }
+        PointerDispatch.Send<IDragHandler>(pointer.Dragged, handler => handler.OnDrag(pointer));
+    }
+
+    // Handlers may switch input off, which releases again: each step forgets its target before it calls them.
+    private void Release()
+    {
+        var isClick = pointer.EligibleForClick && clickTarget == PointerDispatch.FindHandler<IPointerClickHandler>(Hovered);
+        EndPress();
+        if (isClick && pointer.EligibleForClick)
+            PointerDispatch.Send<IPointerClickHandler>(clickTarget, handler => handler.OnPointerClick(pointer));
+        pointer.EligibleForClick = false;
+
+        var dragged = pointer.IsDragging ? pointer.Dragged : null;
+        pointer.Dragged = null;
+        pointer.IsDragging = false;
+        PointerDispatch.Send<IEndDragHandler>(dragged, handler => handler.OnEndDrag(pointer));
+    }
+
+    private void EndPress()
+    {
+        var pressed = pointer.Pressed;
+        pointer.Pressed = null;
+        PointerDispatch.Send<IPointerUpHandler>(pressed, handler => handler.OnPointerUp(pointer));
+    }
+
+    private bool HasLeftPress() => Vector2.Distance(pointer.Position, pointer.PressPosition) >= DragThreshold;
+}

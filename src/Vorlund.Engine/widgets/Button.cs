@@ -1,0 +1,15 @@
+namespace Vorlund.Engine;
+
+/// <summary>A control that raises an event when it is clicked.</summary>
+public class Button : Control, IPointerClickHandler
+{
+    public Listeners OnClick { get; } = new();
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsInteractable)
+            return;
+        AnyClicked.Invoke(this);
+        OnClick.Invoke();
+    }
+}

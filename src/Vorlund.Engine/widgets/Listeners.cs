@@ -1,0 +1,53 @@
+namespace Vorlund.Engine;
+
+/// <summary>
+/// The listeners of a widget's event. Those wired by the template run first and outlive <see cref="RemoveAll"/>;
+/// the others run in the order added. Changes made while the event is being raised count from the next time.
+/// </summary>
+public abstract class ListenerList<TListener> where TListener : Delegate
+{
+    private TListener[] wired = [];
+    private TListener[] added = [];
+
+    public int Count => wired.Length + added.Length;
+
+    /// <summary>Adds a listener that belongs to the template and cannot be removed.</summary>
+    public void Wire(TListener listener) => wired = [.. wired, listener];
+
+    public void Add(TListener listener) => added = [.. added, listener];
+
+    public void Remove(TListener listener) => added = Array.FindAll(added, other => !other.Equals(listener));
+
+    public void RemoveAll() => added = [];
+
+    protected void Raise<TArgument>(Action<TListener, TArgument> call, TArgument argument)
+    {
+        if (Count == 0)
+            return;
+
+        TListener[] listeners = [.. wired, .. added];
+        foreach (var listener in listeners)
+        {
+            try
+            {
+                call(listener, argument);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+    }
+}
+
+/// <summary>The listeners of an event that carries nothing, such as a click.</summary>
+public sealed class Listeners : ListenerList<Action>
+{
+    public void Invoke() => Raise(static (listener, _) => listener(), 0);
+}
+
+/// <summary>The listeners of an event that carries a value.</summary>
+public sealed class Listeners<T> : ListenerList<Action<T>>
+{
+    public void Invoke(T value) => Raise(static (listener, argument) => listener(argument), value);
+}
