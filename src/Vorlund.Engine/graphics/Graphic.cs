@@ -25,7 +25,7 @@ public class Graphic : Visual
     }
 
     /// <summary>Tells the layout that the preferred size may have changed.</summary>
-    protected void SetLayoutDirty() => Stage.Current.PreferredSizeChanged?.Invoke(this);
+    protected void SetLayoutDirty() => Layout.MarkDirty(Node);
 
     /// <summary>Sets a field that the preferred size depends on.</summary>
     protected void SetMeasured<T>(ref T field, T value)

@@ -7,9 +7,6 @@ internal sealed class Stage
 
     public static Stage Current => Scene.Current.Service<Stage>();
 
-    /// <summary>The layout listens here. The graphic may not be on a node yet.</summary>
-    public Action<Graphic>? PreferredSizeChanged { get; set; }
-
     public List<Camera> Cameras { get; } = [];
 
     public HashSet<Collider> Colliders { get; } = [];

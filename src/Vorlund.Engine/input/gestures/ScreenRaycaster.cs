@@ -25,7 +25,7 @@ public sealed class ScreenRaycaster : Component
             if (!cameras[index].IsActiveAndEnabled)
                 continue;
             var ray = cameras[index].ScreenPointToRay(screenPoint);
-            var layers = index < IgnoreMasks.Count ? ~IgnoreMasks[index] : LayerMask.All;
+            var layers = index < IgnoreMasks.Count ? new LayerMask(~IgnoreMasks[index].Bits) : LayerMask.All;
             solid ??= Physics.Raycast(ray, layers);
             flat ??= Physics.Raycast2D(ray, layers);
         }
