@@ -1,0 +1,95 @@
+namespace Vorlund.Client.Net;
+
+public static partial class ANetManager
+{
+    private static bool canDealNetData = true;
+
+    public static void StartDealNetData() => canDealNetData = true;
+
+    /// <summary>Hands the received messages to their handlers, once a frame.</summary>
+    public sealed class NetReveiveAction : Component
+    {
+        private static NetReveiveAction? instance;
+
+        public static NetReveiveAction Instance =>
+            instance = instance.Live() ?? new Node(nameof(NetReveiveAction)).AddComponent<NetReveiveAction>();
+
+        public static void Clear()
+        {
+            while (socket is not null && socket.TryTake(out var message))
+            {
+                message.Stream.Close();
+            }
+
+            socket?.receiveMultipleDataHandlers.Clear();
+        }
+
+        protected override void OnUpdate()
+        {
+            if (socket is not { } connection || !canDealNetData)
+            {
+                return;
+            }
+
+            // Read before the queues are drained: what the server said before it hung up must be heard first.
+            var end = connection.End;
+            DispatchJoinedMessage(connection);
+            for (var left = connection.receiveStreamHanlders.Count; left > 0 && socket == connection && connection.TryTake(out var message); left--)
+            {
+                using var stream = message.Stream;
+                message.Handler(stream);
+            }
+
+            if (socket == connection && NextJoinable(connection) is null)
+            {
+                ActOn(end);
+            }
+        }
+
+        protected override void OnQuit() => DropConnection();
+
+        private static void ActOn(GameConnection.Ending? end)
+        {
+            if (end is GameConnection.Redirect redirect)
+            {
+                FollowRedirect(redirect.Host, redirect.Port);
+            }
+            else if (end is GameConnection.Loss loss)
+            {
+                LoseConnection(loss.Reason);
+            }
+        }
+
+        private static InnerServerData? NextJoinable(GameConnection connection) =>
+            connection.receiveMultipleDataHandlers.TryPeek(out var announced) && announced.IsCompleteIn(moduleMultipleDatas) ? announced : null;
+
+        private static void DispatchJoinedMessage(GameConnection connection)
+        {
+            if (NextJoinable(connection) is not { } announced)
+            {
+                return;
+            }
+
+            connection.receiveMultipleDataHandlers.TryDequeue(out _);
+            using var body = TryInflate(announced.JoinFrom(moduleMultipleDatas));
+            if (body is not null)
+            {
+                announced.action(body);
+                EngineLog.Warning("module parse over");
+            }
+        }
+
+        private static NetStream? TryInflate(byte[] packed)
+        {
+            try
+            {
+                return Inflate(packed);
+            }
+            catch (InvalidDataException error)
+            {
+                LoseConnection(error.Message);
+                return null;
+            }
+        }
+    }
+}

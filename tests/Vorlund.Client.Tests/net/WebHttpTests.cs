@@ -1,0 +1,83 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Vorlund.Client.Tests.Net;
+
+public sealed class WebHttpTests : IDisposable
+{
+    private readonly Scene scene = new();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly List<string> heard = [];
+
+    public WebHttpTests() => listener.Start();
+
+    private string Url => $"http://{listener.LocalEndpoint}/";
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        listener.Dispose();
+    }
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 2\r\n\r\nhi", "complete -1 hi")]
+    [InlineData("200 OK\r\n\r\nno length", "complete -1 no length")]
+    [InlineData("404 Not Found\r\nContent-Length: 0\r\n\r\n", "failed ERROR CODE 404")]
+    [InlineData("200 OK\r\nContent-Length: 9\r\n\r\ncut", "failed ERROR CODE 408")]
+    public void APostReportsOnceOnTheMainThreadUnderANameWithoutSecrets(string response, string expected)
+    {
+        var request = AsyncWebHttp.DoUrlPost(Url, "uname=a&password=hunter2", OnComplete, OnFailed);
+        Assert.DoesNotContain("hunter2", request.Node.Name);
+        Assert.Contains("application/x-www-form-urlencoded", Answer(until: "hunter2", response));
+        Assert.Empty(heard);
+        scene.Run(12);
+        Assert.Equal([expected], heard);
+        Assert.False(request.Exists());
+    }
+
+    [Fact]
+    public void ASilentServerIsGivenUpAndAnAbortedRequestSaysNothing()
+    {
+        Assert.Equal(417, new WebHttp(Url, isAsync: false, timeOut: 1).webParam.status);
+        AsyncWebHttp.DoUrl(Url, OnComplete, OnFailed).Abort(call: false);
+        AsyncWebHttp.DoUrl(Url, OnComplete, OnFailed);
+        scene.Run(10.5);
+        Assert.Empty(heard);
+        scene.Run(1);
+        Assert.Equal(["failed ERROR CODE 408"], heard);
+    }
+
+    [Fact]
+    public void AMultipartPostCarriesFilesAndTexts()
+    {
+        var fields = new Dictionary<string, object> { ["file"] = "abc"u8.ToArray(), ["size"] = 3 };
+        QVHttp.SendPostRequest(Url, www => heard.Add(www.text), fields, "clip");
+        var sent = Answer(until: "--\r\n", "200 OK\r\n\r\nstored");
+        scene.Run(0.1);
+        Assert.Matches("(?s)application/octet-stream.*name=file; filename=clip.*abc.*name=size\r\n\r\n3", sent);
+        Assert.Equal(["stored"], heard);
+    }
+
+    private void OnComplete(WebHttpParam result) => heard.Add($"complete {result.status} {result.Text}");
+
+    private void OnFailed(WebHttpParam result) => heard.Add($"failed {result.error}");
+
+    private string Answer(string until, string response)
+    {
+        var request = "";
+        using (var socket = listener.AcceptSocket())
+        {
+            var buffer = new byte[4096];
+            while (!request.EndsWith(until) && socket.Receive(buffer) is > 0 and var count)
+            {
+                request += Encoding.UTF8.GetString(buffer, 0, count);
+            }
+
+            socket.Send(Encoding.UTF8.GetBytes("HTTP/1.1 " + response));
+        }
+
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(60)));
+        return request;
+    }
+}
