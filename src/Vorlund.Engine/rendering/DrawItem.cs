@@ -32,4 +32,4 @@ internal struct DrawItem : IComparable<DrawItem>
 }
 
 /// <summary>A mask, and the index of the clip around it.</summary>
-internal readonly record struct Clip(RectMask Mask, int Outer);
+internal readonly record struct ClipLink(RectMask Mask, int Outer);

@@ -17,7 +17,7 @@ internal sealed class DrawList
     /// <summary>An item without a visual stands where a camera starts.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
-    public List<Clip> Clips { get; } = [];
+    public List<ClipLink> Clips { get; } = [];
 
     public void Collect()
     {
@@ -106,7 +106,7 @@ internal sealed class DrawList
         }
         if (mask is not null)
         {
-            Clips.Add(new Clip(mask, state.Clip));
+            Clips.Add(new ClipLink(mask, state.Clip));
             state.Clip = Clips.Count - 1;
         }
         VisitAll(node.Children, state);

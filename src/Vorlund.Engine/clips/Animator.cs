@@ -1,0 +1,192 @@
+namespace Vorlund.Engine;
+
+/// <summary>
+/// The keyframe player: it plays one of its clips at a time on its node and those below.
+/// A figure with moving limbs is a tree of pictures under one of these.
+/// </summary>
+public class Animator : Component
+{
+    private readonly Dictionary<string, AnimatedNode?> targets = [];
+    private readonly Dictionary<string, int> parameters = [];
+    private bool isAtStart;
+    private int playing;
+
+    public List<Clip> Clips { get; set; } = [];
+
+    /// <summary>The clip that plays whenever the animator is enabled with none playing.</summary>
+    public string? Default { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The clip that plays, or played last.</summary>
+    public Clip? Current { get; private set; }
+
+    /// <summary>The seconds into <see cref="Current"/>.</summary>
+    public float Time { get; private set; }
+
+    public bool IsPlaying { get; private set; }
+
+    public Clip? FindClip(string? name) => Clips.Find(clip => clip.Name == name);
+
+    /// <summary>Plays a clip from a fraction of its length, and shows that pose at once. Without a name, the default or first one.</summary>
+    public void Play(string? name = null, float from = 0)
+    {
+        if ((FindClip(name ?? Default) ?? (name is null ? Clips.FirstOrDefault() : null)) is not { } clip)
+        {
+            EngineLog.Error($"{this} has no clip \"{name}\".");
+            return;
+        }
+
+        Leave();
+        (Current, Time, IsPlaying, isAtStart) = (clip, from * clip.Length, true, true);
+        playing++;
+        ShowPose(clip);
+        clip.Hooks.ForEach(hook => hook.OnEnter(this));
+    }
+
+    /// <summary>Holds the present pose.</summary>
+    public void Stop()
+    {
+        IsPlaying = false;
+        playing++;
+    }
+
+    public int GetInteger(string name) => parameters.GetValueOrDefault(name);
+
+    public bool GetBool(string name) => GetInteger(name) != 0;
+
+    public void SetInteger(string name, int value)
+    {
+        if (Change(name, value))
+        {
+            Signal($"{name}={value}");
+        }
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        if (Change(name, value ? 1 : 0))
+        {
+            Signal(value ? $"{name}=true" : $"{name}=false");
+        }
+    }
+
+    public void SetTrigger(string name) => Signal(name);
+
+    /// <summary>Moves the clip on, with the events on the way. A long step fires a looping clip's events once.</summary>
+    public void Advance(float seconds)
+    {
+        if (!IsPlaying || Current is not { } clip)
+        {
+            return;
+        }
+
+        var (run, after, target) = (playing, isAtStart ? MathF.BitDecrement(Time) : Time, Time + seconds);
+        (Time, isAtStart) = (Math.Min(target, clip.Length), false);
+        ShowPose(clip);
+        FireEvents(clip, after, run);
+        for (var i = 0; i < clip.Hooks.Count && run == playing; i++)
+        {
+            clip.Hooks[i].OnUpdate(this);
+        }
+
+        if (run == playing && target >= clip.Length)
+        {
+            Finish(clip, target);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!IsPlaying && Default is not null)
+        {
+            Play(Default);
+        }
+    }
+
+    protected override void OnUpdate() => Advance(Clock.DeltaTime * Speed);
+
+    protected override void OnDisable() => Stop();
+
+    private void Finish(Clip clip, float reached)
+    {
+        if (clip.Loop)
+        {
+            Time = clip.Length > 0 ? reached % clip.Length : 0;
+            ShowPose(clip);
+            FireEvents(clip, after: -1, playing);
+        }
+        else if (clip.Next is not null)
+        {
+            Play(clip.Next);
+        }
+        else
+        {
+            Leave();
+        }
+    }
+
+    private void Leave()
+    {
+        if (IsPlaying)
+        {
+            Stop();
+            Current?.Hooks.ForEach(hook => hook.OnExit(this));
+        }
+    }
+
+    private void FireEvents(Clip clip, float after, int run)
+    {
+        for (var i = 0; i < clip.Events.Count && run == playing; i++)
+        {
+            var call = clip.Events[i];
+            var time = Math.Min(call.Time, clip.Length);
+            if (time > after && time <= Time && !Node.SendMessage(call.Method, call.Argument))
+            {
+                EngineLog.Error($"Nothing on {Node.Path} receives the clip event \"{call.Method}\".");
+            }
+        }
+    }
+
+    private void ShowPose(Clip clip)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            Resolve(track.Target)?.Set(track.Property, track.ValueAt(Time));
+        }
+    }
+
+    private AnimatedNode? Resolve(string path)
+    {
+        if (!targets.TryGetValue(path, out var target))
+        {
+            var node = path == "" ? Node : Node.Find(path) ?? Node.FindDescendant(path);
+            targets[path] = target = node is null ? null : new AnimatedNode(node);
+            if (node is null)
+            {
+                EngineLog.Error($"{this} has no node \"{path}\" to move.");
+            }
+        }
+
+        return target;
+    }
+
+    private bool Change(string name, int value)
+    {
+        var changed = !parameters.TryGetValue(name, out var old) || old != value;
+        parameters[name] = value;
+        return changed;
+    }
+
+    private void Signal(string change)
+    {
+        foreach (var clip in Clips)
+        {
+            if (clip.When == change)
+            {
+                Play(clip.Name);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vorlund.Engine;
+
+/// <summary>A named state of an <see cref="Animator"/>: keyframe tracks, events, and what leads into it and follows it.</summary>
+public sealed class Clip
+{
+    public string Name { get; set; } = "";
+
+    /// <summary>The length in seconds; unless set, the time of the last key or event.</summary>
+    public float Length
+    {
+        get => field > 0 ? field : field = Tracks.Select(track => track.End).Concat(Events.Select(call => call.Time)).DefaultIfEmpty().Max();
+        set;
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>The clip that follows at the end of this one.</summary>
+    public string? Next { get; set; }
+
+    /// <summary>The parameter change that starts this clip, such as "control=1", "isOpen=true" or a trigger's name.</summary>
+    public string? When { get; set; }
+
+    public List<Track> Tracks { get; set; } = [];
+
+    /// <summary>The events, which the game may replace while it runs.</summary>
+    public List<ClipEvent> Events { get; set; } = [];
+
+    public List<ClipHook> Hooks { get; set; } = [];
+}

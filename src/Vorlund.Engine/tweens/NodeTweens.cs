@@ -1,0 +1,69 @@
+namespace Vorlund.Engine;
+
+/// <summary>Tweens of a node's place, size, scale and turn.</summary>
+public static class NodeTweens
+{
+    public static Tween TweenPosition(this Node node, Vector3 to, float duration) =>
+        Tweens.To(() => node.Position, value => node.Position = value, to, duration, node);
+
+    public static Tween TweenX(this Node node, float to, float duration) =>
+        Tweens.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, duration, node);
+
+    public static Tween TweenY(this Node node, float to, float duration) =>
+        Tweens.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, duration, node);
+
+    public static Tween TweenLocalPosition(this Node node, Vector3 to, float duration) =>
+        Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration, node);
+
+    public static Tween TweenLocalX(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration, node);
+
+    public static Tween TweenLocalY(this Node node, float to, float duration) =>
+        Tweens.To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, duration, node);
+
+    public static Tween TweenAnchoredPosition(this Node node, Vector2 to, float duration) =>
+        Tweens.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, to, duration, node);
+
+    public static Tween TweenSizeDelta(this Node node, Vector2 to, float duration) =>
+        Tweens.To(() => node.SizeDelta, value => node.SizeDelta = value, to, duration, node);
+
+    public static Tween TweenScale(this Node node, Vector3 to, float duration) =>
+        Tweens.To(() => node.LocalScale, value => node.LocalScale = value, to, duration, node);
+
+    public static Tween TweenScale(this Node node, float to, float duration) => node.TweenScale(new Vector3(to), duration);
+
+    public static Tween TweenAngle(this Node node, float toDegrees, float duration) =>
+        Tweens.To(() => node.Angle, value => node.Angle = value, toDegrees, duration, node);
+
+    public static Tween TweenEulerAngles(this Node node, Vector3 toDegrees, float duration) =>
+        Tweens.To(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, toDegrees, duration, node);
+
+    /// <summary>Moves by a local offset, on top of whatever else moves the node meanwhile.</summary>
+    public static Tween TweenMoveBy(this Node node, Vector3 offset, float duration) => node.TweenOffset(duration, t => offset * t);
+
+    /// <summary>Rattles the node ever less, and leaves it where it was.</summary>
+    public static Tween TweenShake(this Node node, float duration, float strength, int shakes = 10) => node
+        .TweenOffset(duration, t => new Vector3(MathF.Sin(t * shakes * MathF.Tau), MathF.Sin(t * shakes * 4.6f), 0) * strength * (1 - t))
+        .WithEase(Ease.Linear);
+
+    /// <summary>Moves from where the node is through the points, in world space or in its parent's.</summary>
+    public static Tween TweenPath(this Node node, IReadOnlyList<Vector3> points, float duration, bool curved = true, bool local = false) =>
+        new ValueTween(node, duration, () =>
+        {
+            var path = new TweenPath([local ? node.LocalPosition : node.Position, .. points], curved);
+            return local ? t => node.LocalPosition = path.At(t) : t => node.Position = path.At(t);
+        });
+
+    public static void KillTweens(this Node node, bool complete = false) => Tweens.Kill(node, complete);
+
+    private static ValueTween TweenOffset(this Node node, float duration, Func<float, Vector3> offsetAt) => new(node, duration, () =>
+    {
+        var applied = Vector3.Zero;
+        return t =>
+        {
+            var offset = offsetAt(t);
+            node.LocalPosition += offset - applied;
+            applied = offset;
+        };
+    });
+}

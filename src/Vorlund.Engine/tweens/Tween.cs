@@ -1,0 +1,147 @@
+namespace Vorlund.Engine;
+
+/// <summary>How a tween repeats.</summary>
+public enum LoopKind
+{
+    Restart,
+    Yoyo,
+}
+
+/// <summary>
+/// A change over time. It begins by itself in the next animation pass, reads its start value then, and ends silently
+/// when its target is destroyed. Make one with <see cref="Tweens"/> or with the Tween… methods of nodes and graphics.
+/// </summary>
+public abstract class Tween
+{
+    /// <summary>The loop count of a tween that never ends.</summary>
+    public const int Forever = -1;
+
+    private Action? started;
+    private Action? updated;
+    private Action? completed;
+    private float delay;
+    private int loops = 1;
+    private LoopKind loopKind;
+    private bool hasBegun;
+
+    private protected Tween(object? target)
+    {
+        Target = target;
+        Scene.Current.Service<TweenRunner>().Add(this);
+    }
+
+    /// <summary>What the tween belongs to, for <see cref="Tweens.Kill"/>.</summary>
+    public object? Target { get; private set; }
+
+    /// <summary>False once it has completed or was killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsPaused { get; set; }
+
+    public bool IsPlaying => IsActive && !IsPaused;
+
+    /// <summary>The seconds run so far, delay included.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>The length of one loop.</summary>
+    public abstract float Duration { get; }
+
+    internal bool IsNested { get; set; }
+
+    internal bool UsesRealTime { get; private set; }
+
+    internal float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + Duration * loops;
+
+    private protected Ease Curve { get; set; } = Ease.OutQuad;
+
+    public Tween WithEase(Ease ease) => With(() => Curve = ease);
+
+    public Tween WithDelay(float seconds) => With(() => delay = seconds);
+
+    public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) =>
+        With(() => (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
+
+    public Tween WithTarget(object target) => With(() => Target = target);
+
+    /// <summary>Makes the tween ignore the time scale.</summary>
+    public Tween InRealTime() => With(() => UsesRealTime = true);
+
+    public Tween OnStart(Action? action) => With(() => started = action);
+
+    public Tween OnUpdate(Action? action) => With(() => updated = action);
+
+    public Tween OnComplete(Action? action) => With(() => completed = action);
+
+    /// <summary>Ends the tween where it is, or at its end value and with its completion. An endless one just ends.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (complete && loops != Forever)
+        {
+            Seek(TotalDuration);
+        }
+
+        IsActive = false;
+    }
+
+    internal void Seek(float time)
+    {
+        IsActive &= Target is not IDestroyable { IsDestroyed: true };
+        if (!IsActive)
+        {
+            return;
+        }
+
+        var before = Elapsed;
+        Elapsed = time;
+        if (time < delay)
+        {
+            return;
+        }
+
+        if (!hasBegun)
+        {
+            hasBegun = true;
+            Begin();
+            started?.Invoke();
+        }
+
+        var isOver = time >= TotalDuration;
+        ShowAt(time, before, isOver);
+        updated?.Invoke();
+        if (isOver && IsActive)
+        {
+            IsActive = false;
+            completed?.Invoke();
+        }
+    }
+
+    /// <summary>Readies a tween of a looping sequence to play again, from the start value that it first read.</summary>
+    internal virtual void Rewind() => (IsActive, Elapsed) = (true, 0);
+
+    private protected virtual void Begin() { }
+
+    private protected virtual void NextLoop() { }
+
+    /// <summary>Shows the state at a progress from 0 to 1 through one loop.</summary>
+    private protected abstract void Show(float progress);
+
+    private void ShowAt(float time, float before, bool isOver)
+    {
+        var loop = isOver ? loops - 1 : LoopAt(time);
+        if (loop > LoopAt(before))
+        {
+            NextLoop();
+        }
+
+        var progress = isOver || Duration <= 0 ? 1 : (time - delay) / Duration - loop;
+        Show(loopKind == LoopKind.Yoyo && loop % 2 == 1 ? 1 - progress : progress);
+    }
+
+    private int LoopAt(float time) => Duration > 0 && time > delay ? (int)((time - delay) / Duration) : 0;
+
+    private Tween With(Action change)
+    {
+        change();
+        return this;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly Scene scene = new();
+    private readonly List<string> calls = [];
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void ADormantTreeIsCreatedWhenItJoinsTheSceneAndStartedInTheNextFrame()
+    {
+        var root = Node.CreateDormant("root");
+        new Node("child", root).AddComponent(new Probe(calls));
+        Assert.Empty(calls);
+
+        root.SetParent(null);
+        Assert.Equal(["create", "enable"], calls);
+
+        Step();
+        root.Destroy();
+        Step();
+        Assert.Equal(["create", "enable", "start", "update", "update", "disable", "destroy"], calls);
+    }
+
+    [Fact]
+    public void ADestroyedObjectCountsAsAbsentAndStaysReadable()
+    {
+        var probe = new Node("child", new Node("root")).AddComponent(new Probe(calls));
+        probe.Node.Root.DestroyNow();
+
+        Assert.False(probe.Exists());
+        Assert.Null(probe.Live());
+        Assert.Equal("child", probe.Node.Name);
+        Assert.Null(scene.Find("child", includeInactive: true));
+    }
+
+    [Fact]
+    public void AFailingComponentIsLoggedAndTheFrameGoesOn()
+    {
+        var log = new List<LogEntry>();
+        EngineLog.Written += log.Add;
+        new Node("bad").AddComponent(new Probe([]) { Updated = () => throw new InvalidOperationException("boom") });
+        new Node("good").AddComponent(new Probe(calls));
+
+        Step();
+
+        Assert.Contains("update", calls);
+        Assert.Contains("boom (Probe on bad)", Assert.Single(log).Message);
+    }
+
+    [Fact]
+    public void AnchoredLocalAndWorldPositionsAgree()
+    {
+        var parent = new Node("parent") { Size = new(200, 100), LocalPosition = new(1000, 0, 0), LocalScale = new(2) };
+        var corner = new Node("corner", parent) { AnchorMin = Vector2.One, AnchorMax = Vector2.One, AnchoredPosition = new(-10, -10) };
+        var filler = new Node("filler", parent);
+        filler.Stretch(margin: 5);
+        Assert.Equal(new Vector3(1180, 80, 0), corner.Position);
+
+        parent.Width = 400;
+        Assert.Equal(new Vector3(190, 40, 0), corner.LocalPosition);
+        Assert.Equal(new Vector3(1380, 80, 0), corner.Position);
+        Assert.Equal(new Vector2(390, 90), filler.Size);
+
+        corner.Position = new(1000, 0, 0);
+        Assert.Equal(new Vector2(-200, -50), corner.AnchoredPosition);
+    }
+
+    [Fact]
+    public void RoutinesWaitNestAndCanStopThemselves()
+    {
+        var probe = new Node("node").AddComponent(new Probe([]));
+        probe.StartRoutine(Outer());
+        scene.Run(0.9);
+        Assert.Equal(["begun"], calls);
+
+        scene.Run(1);
+        Assert.Equal(["begun", "waited"], calls);
+
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            calls.Add("waited");
+            probe.StopAllRoutines();
+            yield return null;
+            calls.Add("too far");
+        }
+
+        IEnumerator Inner()
+        {
+            calls.Add("begun");
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void ADelayedCallFiresOnAnInactiveNodeUnlessCancelled()
+    {
+        var probe = new Node("node") { Active = false }.AddComponent(new Probe(calls));
+        probe.CallLater("Ping", 0.0001f);
+        Step();
+        Assert.Equal(["ping"], calls);
+
+        probe.CallLater(probe.Ping, 0.1f);
+        probe.CancelCall("Ping");
+        scene.Run(1);
+        Assert.Equal(["ping"], calls);
+    }
+
+    [Fact]
+    public void AScheduledRoutineStepsAtOnceAndCanHoldAnother()
+    {
+        var first = FrameScheduler.Run(First());
+        FrameScheduler.Run(Second());
+        scene.Run(0.4);
+        Assert.Equal(["first"], calls);
+
+        scene.Run(0.3);
+        Assert.Equal(["first", "second"], calls);
+
+        IEnumerator<float> First()
+        {
+            calls.Add("first");
+            yield return FrameScheduler.WaitSeconds(0.5f);
+        }
+
+        IEnumerator<float> Second()
+        {
+            yield return FrameScheduler.WaitUntilDone(first);
+            calls.Add("second");
+        }
+    }
+
+    private void Step() => scene.Step(TimeSpan.FromMilliseconds(25));
+
+    private sealed class Probe(List<string> calls) : Component
+    {
+        public Action? Updated { get; init; }
+
+        public void Ping() => calls.Add("ping");
+
+        protected override void OnCreate() => calls.Add("create");
+
+        protected override void OnEnable() => calls.Add("enable");
+
+        protected override void OnStart() => calls.Add("start");
+
+        protected override void OnDisable() => calls.Add("disable");
+
+        protected override void OnDestroy() => calls.Add("destroy");
+
+        protected override void OnUpdate()
+        {
+            calls.Add("update");
+            Updated?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vorlund.Engine.Tests;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly Scene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void EveryEaseRunsFromZeroToOne() => Assert.All(Enum.GetValues<Ease>(), ease =>
+    {
+        Assert.Equal(0, ease.At(0.0001f), 0.05f);
+        Assert.Equal(1, ease.At(0.9999f), 0.05f);
+    });
+
+    [Fact]
+    public void EachStepOfASequenceStartsWhereTheLastEndedEvenInOneLongFrame()
+    {
+        var node = new Node("node");
+        var seen = new List<float>();
+        Tweens.Sequence()
+            .Append(node.TweenLocalX(10, 0.1f))
+            .AppendCallback(() => seen.Add(node.LocalPosition.X))
+            .Append(node.TweenLocalX(30, 1).WithEase(Ease.Linear))
+            .OnComplete(() => seen.Add(node.LocalPosition.X));
+
+        scene.Step(TimeSpan.FromSeconds(0.6));
+        Assert.Equal(20, node.LocalPosition.X, 0.01f);
+
+        scene.Step(TimeSpan.FromSeconds(5));
+        Assert.Equal([10, 30], seen);
+    }
+
+    [Fact]
+    public void KillingAllCompletesButADestroyedTargetEndsSilently()
+    {
+        var (kept, destroyed, completions) = (new Node("kept"), new Node("destroyed"), 0);
+        kept.TweenPath([new(5, 9, 0), new(10, 0, 0)], 1).OnComplete(() => completions++);
+        destroyed.TweenScale(2, 1).OnComplete(() => completions += 100);
+        destroyed.DestroyNow();
+
+        Tweens.KillAll();
+
+        Assert.Equal(new Vector3(10, 0, 0), kept.Position);
+        Assert.Equal(1, completions);
+    }
+}
