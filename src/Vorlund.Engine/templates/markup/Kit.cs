@@ -1,0 +1,56 @@
+namespace Vorlund.Engine;
+
+/// <summary>The vocabulary that templates share: named colours and sizes, styles, shorthand attributes and widgets.</summary>
+internal sealed class Kit
+{
+    private readonly Dictionary<string, MarkupElement> styles = [];
+    private readonly OrderedDictionary<string, MarkupElement> shorthands = [];
+
+    public Dictionary<string, string> Colors { get; } = [];
+    public Dictionary<string, string> Sizes { get; } = [];
+    public Dictionary<string, Widget> Widgets { get; } = [];
+
+    /// <summary>Adds the definitions of a file, whose root is either <c>Kit</c> or a single definition.</summary>
+    public void Add(MarkupElement root)
+    {
+        foreach (var definition in root.Tag == "Kit" ? root.Children : [root])
+        {
+            var name = definition.TakeRequired("name");
+            var isNew = definition.Tag switch
+            {
+                "Color" => Colors.TryAdd(name.Value, definition.TakeRequired("value").Value),
+                "Size" => Sizes.TryAdd(name.Value, definition.TakeRequired("value").Value),
+                "Style" => styles.TryAdd(name.Value, definition),
+                "Shorthand" => shorthands.TryAdd(name.Value, definition),
+                "Widget" => Widgets.TryAdd(name.Value, new Widget(name.Value, definition)),
+                _ => throw definition.Error("is none of Color, Size, Style, Shorthand and Widget"),
+            };
+            if (!isNew)
+                throw name.Error("is defined twice");
+        }
+    }
+
+    /// <summary>Replaces <c>style="a b"</c> by the attributes of those styles. The element's own win, then the last style's.</summary>
+    public void ApplyStyles(MarkupElement element)
+    {
+        if (element.Take("style") is not { } names)
+            return;
+        foreach (var name in names.Words.Reverse())
+        {
+            element.AddDefaults((styles.GetValueOrDefault(name) ?? throw names.Error($"the kit has no style \"{name}\"")).Attributes);
+            ApplyStyles(element);
+        }
+    }
+
+    /// <summary>Replaces shorthand attributes by what they stand for. Where two set the same, the one defined first wins.</summary>
+    public void ApplyShorthands(MarkupElement element)
+    {
+        foreach (var (name, definition) in shorthands)
+        {
+            if (element.Take(name) is not { } given)
+                continue;
+            var meaning = definition.Children.SelectMany(set => set.Substitute(new Dictionary<string, MarkupAttribute?> { ["value"] = given }).Attributes);
+            element.AddDefaults(meaning);
+        }
+    }
+}
