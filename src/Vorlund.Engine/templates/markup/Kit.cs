@@ -10,6 +10,9 @@ internal sealed class Kit
     public Dictionary<string, string> Sizes { get; } = [];
     public Dictionary<string, Widget> Widgets { get; } = [];
 
+    /// <summary>The folders that a sprite's path may be relative to.</summary>
+    public HashSet<string> SpriteFolders { get; } = [];
+
     /// <summary>Adds the definitions of a file, whose root is either <c>Kit</c> or a single definition.</summary>
     public void Add(MarkupElement root)
     {
@@ -20,10 +23,11 @@ internal sealed class Kit
             {
                 "Color" => Colors.TryAdd(name.Value, definition.TakeRequired("value").Value),
                 "Size" => Sizes.TryAdd(name.Value, definition.TakeRequired("value").Value),
+                "SpriteFolder" => SpriteFolders.Add(name.Value),
                 "Style" => styles.TryAdd(name.Value, definition),
                 "Shorthand" => shorthands.TryAdd(name.Value, definition),
                 "Widget" => Widgets.TryAdd(name.Value, new Widget(name.Value, definition)),
-                _ => throw definition.Error("is none of Color, Size, Style, Shorthand and Widget"),
+                _ => throw definition.Error("is none of Color, Size, SpriteFolder, Style, Shorthand and Widget"),
             };
             if (!isNew)
                 throw name.Error("is defined twice");
@@ -49,8 +53,8 @@ internal sealed class Kit
         {
             if (element.Take(name) is not { } given)
                 continue;
-            var meaning = definition.Children.SelectMany(set => set.Substitute(new Dictionary<string, MarkupAttribute?> { ["value"] = given }).Attributes);
-            element.AddDefaults(meaning);
+            var meaning = definition.Substitute(new Dictionary<string, MarkupAttribute?> { ["value"] = given });
+            element.AddDefaults(meaning.Children.SelectMany(set => set.Attributes));
         }
     }
 }

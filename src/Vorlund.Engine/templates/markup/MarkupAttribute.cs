@@ -12,6 +12,19 @@ internal sealed record MarkupAttribute(string Name, string Value, SourceLine Sou
 
     public MarkupAttribute WithoutPrefix() => this with { Name = Name[(Name.IndexOf('.') + 1)..] };
 
+    /// <summary>Hands the value to a parser, and names file and line if that refuses it.</summary>
+    public void Read(Action<string> parse)
+    {
+        try
+        {
+            parse(Value);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw Error(error.Message);
+        }
+    }
+
     public TemplateException Error(string problem) => new(Source, $"{Name}=\"{Value}\": {problem}");
 }
 

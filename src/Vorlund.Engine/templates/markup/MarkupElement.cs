@@ -10,6 +10,10 @@ internal sealed class MarkupElement(string tag, SourceLine source, WidgetUse? ow
     public const string With = "with";
 
     public string Tag => tag;
+
+    /// <summary>The tag before widgets were expanded.</summary>
+    public string WrittenTag { get => field ?? tag; set; }
+
     public SourceLine Source => source;
     public WidgetUse? Owner => owner;
     public List<MarkupAttribute> Attributes { get; init; } = [];

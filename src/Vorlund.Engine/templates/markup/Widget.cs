@@ -33,6 +33,7 @@ internal sealed class Widget
         kit.ApplyStyles(root);
         root.Override(use.Attributes);
         root.Parts.AddRange(use.Parts);
+        root.WrittenTag = use.WrittenTag;
         return root;
     }
 

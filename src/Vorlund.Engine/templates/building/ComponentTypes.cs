@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Vorlund.Engine;
+
+/// <summary>The component classes that templates can name, and what can be set on any type.</summary>
+internal sealed class ComponentTypes(IEnumerable<Assembly> assemblies)
+{
+    private readonly ILookup<string, Type> byName = assemblies.Append(typeof(Component).Assembly).Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => type.IsSubclassOf(typeof(Component)))
+        .ToLookup(type => type.Name);
+
+    private readonly Dictionary<Type, Dictionary<string, TemplateMember>> members = [];
+
+    /// <summary>Of two classes with one name, that of the assembly listed first.</summary>
+    public Type? Find(string name) => byName[name].FirstOrDefault();
+
+    /// <summary>By name, in any letter case. A derived class's member hides that of its base.</summary>
+    public Dictionary<string, TemplateMember> MembersOf(Type type)
+    {
+        if (members.TryGetValue(type, out var found))
+            return found;
+        found = new Dictionary<string, TemplateMember>(StringComparer.OrdinalIgnoreCase);
+        for (var level = type; level is not null; level = level.BaseType)
+        {
+            foreach (var member in TemplateMember.DeclaredBy(level))
+                found.TryAdd(member.Name, member);
+        }
+        return members[type] = found;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+
+namespace Vorlund.Engine;
+
+/// <summary>Copies a tree as it now is: rectangles, public fields and properties, and the listeners that a template wired.</summary>
+internal sealed class NodeCloner
+{
+    private readonly ComponentTypes types = Scene.Current.Get<TemplateLibrary>().Types;
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Component Original, Component Copy)> components = [];
+
+    /// <summary>The copy is not alive yet.</summary>
+    public static Node Clone(Node original, string name)
+    {
+        var cloner = new NodeCloner();
+        var root = cloner.CopyTree(original, null);
+        root.Name = name;
+        foreach (var (component, copy) in cloner.components)
+            cloner.CopyMembers(component, copy);
+        return root;
+    }
+
+    private Node CopyTree(Node original, Node? parent)
+    {
+        var copy = Node.CreateDormant(original.Name, parent);
+        copies[original] = copy;
+        copy.Layer = original.Layer;
+        copy.AnchorMin = original.AnchorMin;
+        copy.AnchorMax = original.AnchorMax;
+        copy.Pivot = original.Pivot;
+        copy.SizeDelta = original.SizeDelta;
+        copy.LocalPosition = original.LocalPosition;
+        copy.AnchoredPosition = original.AnchoredPosition;
+        copy.LocalScale = original.LocalScale;
+        copy.LocalRotation = original.LocalRotation;
+        copy.SetActive(original.ActiveSelf);
+        foreach (var component in original.Components)
+        {
+            var twin = copy.AddComponent(component.GetType());
+            copies[component] = twin;
+            components.Add((component, twin));
+        }
+        foreach (var child in original.Children)
+            CopyTree(child, copy);
+        return copy;
+    }
+
+    private void CopyMembers(object original, object copy)
+    {
+        foreach (var member in types.MembersOf(original.GetType()).Values)
+        {
+            var value = member.Get(original);
+            if (value is IWirable wirable)
+            {
+                foreach (var call in wirable.WiredCalls)
+                    ((IWirable)member.Get(copy)!).Wire(call with { Target = Copy(call.Target)!, Arguments = (object?[]?)Copy(call.Arguments) });
+            }
+            else if (value is not (Delegate or IDictionary) && !Equals(value, member.Get(copy)))
+                member.Set(copy, Copy(value));
+        }
+    }
+
+    /// <summary>Lists and records marked serializable are copied; any other object is shared. Callbacks and maps start afresh.</summary>
+    private object? Copy(object? value)
+    {
+        if (value is null or string or ValueType)
+            return value;
+        if (copies.TryGetValue(value, out var known))
+            return known;
+        if (value is IList list)
+            return CopyList(list);
+        if (!value.GetType().IsDefined(typeof(SerializableAttribute), false) || value.GetType().GetConstructor(Type.EmptyTypes) is null)
+            return value;
+        var record = copies[value] = Activator.CreateInstance(value.GetType())!;
+        CopyMembers(value, record);
+        return record;
+    }
+
+    private IList CopyList(IList list)
+    {
+        var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(list.GetType(), list)!);
+        for (var i = 0; i < copy.Count; i++)
+            copy[i] = Copy(copy[i]);
+        return copy;
+    }
+}

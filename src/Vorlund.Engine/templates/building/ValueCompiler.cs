@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Vorlund.Engine;
+
+/// <summary>Compiles the values written on one node: constants, references, lists, records and wired calls.</summary>
+internal sealed partial class ValueCompiler(TemplateLibrary library, string path, NodeOutline node)
+{
+    private const BindingFlags AnyMethod = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+
+    private readonly ValueParser parser = new(library.Kit);
+
+    public static bool IsReference(Type type) => type == typeof(Node) || type.IsAssignableTo(typeof(Component));
+
+    public ValueSource Field(Type owner, TemplateMember member, MarkupAttribute attribute)
+    {
+        library.Report(new TemplateValue(owner, member.Name, attribute.Value, attribute.Source));
+        return Attribute(attribute, member.Type);
+    }
+
+    /// <summary>A list of items, a record, or a template written in place.</summary>
+    public ValueSource Element(MarkupElement element, Type type)
+    {
+        if (element is { Attributes: [{ Name: "value" } only], Children: [] } && !library.Types.MembersOf(type).ContainsKey("value"))
+            return Attribute(only, type);
+        if (ItemType(type) is { } itemType)
+            return List(type, itemType, [.. element.Children.Select(item => Element(item, itemType))]);
+        if (type != typeof(Template) && !IsReference(type))
+            return Record(element, type);
+
+        var root = element.Children is [{ IsNode: true } single] ? single : throw element.Error("needs exactly one node");
+        var template = library.Compile($"{path}#{element.Tag}", root, root["name"]?.Value ?? element.Tag);
+        return _ => FromTemplate(template, type, element.Source);
+    }
+
+    /// <summary>"Method", "node.Method" or "Method(argument)", several separated by semicolons.</summary>
+    public IEnumerable<ValueSource> Calls(MarkupAttribute attribute, Type eventType) =>
+        attribute.Value.Split(';', StringSplitOptions.TrimEntries)
+            .Select(text => Call(attribute with { Value = text }, eventType.GenericTypeArguments.FirstOrDefault()));
+
+    private static Type? ItemType(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : type.GenericTypeArguments is [var item] && type.IsAssignableFrom(typeof(List<>).MakeGenericType(item)) ? item
+        : null;
+
+    private ValueSource Attribute(MarkupAttribute attribute, Type type)
+    {
+        if (attribute.Value == "none" && type != typeof(string) && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
+            return _ => null;
+        if (ItemType(type) is { } itemType)
+            return List(type, itemType, [.. attribute.Words.Select(word => Attribute(attribute with { Value = word }, itemType))]);
+        if (type == typeof(Template) || IsReference(type))
+            return Reference(attribute, type);
+
+        object? constant = null;
+        attribute.Read(text => constant = parser.Parse(text, type));
+        return _ => constant;
+    }
+
+    private static ValueSource List(Type type, Type itemType, ValueSource[] items)
+    {
+        var listType = typeof(List<>).MakeGenericType(itemType);
+        return objects =>
+        {
+            var array = Array.CreateInstance(itemType, items.Length);
+            for (var i = 0; i < items.Length; i++)
+                array.SetValue(items[i](objects), i);
+            return type.IsArray ? array : (IList)Activator.CreateInstance(listType, array)!;
+        };
+    }
+
+    private ValueSource Record(MarkupElement element, Type type)
+    {
+        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
+            throw element.Error($"cannot be a {type.Name}, which has no parameterless constructor");
+
+        TemplateMember Member(string name, SourceLine source) =>
+            library.Types.MembersOf(type).GetValueOrDefault(name) ?? throw new TemplateException(source, $"no field \"{name}\" in {type.Name}");
+
+        var fields = new List<(TemplateMember Member, ValueSource Value)>();
+        foreach (var attribute in element.Attributes)
+        {
+            var member = Member(attribute.Name, attribute.Source);
+            fields.Add((member, Field(type, member, attribute)));
+        }
+        foreach (var child in element.Children)
+        {
+            var member = Member(child.Tag, child.Source);
+            fields.Add((member, Element(child, member.Type)));
+        }
+        return objects =>
+        {
+            var record = Activator.CreateInstance(type)!;
+            foreach (var (member, value) in fields)
+                member.Set(record, value(objects));
+            return record;
+        };
+    }
+
+    private ValueSource Reference(MarkupAttribute attribute, Type type)
+    {
+        if (type != typeof(Template) && node.Resolve(attribute.Value, attribute.Owner) is { } found)
+        {
+            var target = found.As(type) ?? throw attribute.Error($"that node has no {type.Name}");
+            return objects => objects[target.Number];
+        }
+        var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;
+        var templatePath = Array.Find([attribute.Value, besideThis], library.Exists) ?? throw attribute.Error("there is no such node or template");
+        return _ => FromTemplate(library.Load(templatePath)!, type, attribute.Source);
+    }
+
+    private static object FromTemplate(Template template, Type type, SourceLine source) =>
+        type == typeof(Template) ? template
+        : type == typeof(Node) ? template.Root
+        : template.Root.GetComponent(type) ?? throw new TemplateException(source, $"the root of {template.Path} has no {type.Name}");
+
+    private ValueSource Call(MarkupAttribute attribute, Type? eventValue)
+    {
+        var call = CallSyntax().Match(attribute.Value).Groups;
+        var holders = call["node"].Success
+            ? [node.Resolve(call["node"].Value, attribute.Owner) ?? throw attribute.Error("there is no such node")]
+            : node.SelfAndAncestors();
+        foreach (var target in holders.SelectMany(holder => holder.Components.Append(holder.As(typeof(Node))!.Value)))
+        {
+            var methods = target.Type.GetMethods(AnyMethod).Where(method => method.Name == call["method"].Value);
+            foreach (var method in methods.OrderByDescending(method => method.GetParameters().Length))
+            {
+                var parameters = method.GetParameters();
+                if (call["argument"].Success && parameters is [var parameter])
+                {
+                    var argument = Attribute(attribute with { Value = call["argument"].Value }, parameter.ParameterType);
+                    return objects => new WiredCall(objects[target.Number], method, [argument(objects)]);
+                }
+                if (call["argument"].Success)
+                    continue;
+                if (parameters is [var receiver] && receiver.ParameterType == eventValue)
+                    return objects => new WiredCall(objects[target.Number], method, null);
+                if (parameters.All(other => other.IsOptional))
+                    return objects => new WiredCall(objects[target.Number], method, [.. parameters.Select(other => other.DefaultValue)]);
+            }
+        }
+        throw attribute.Error("no component here or above has such a method");
+    }
+
+    [GeneratedRegex(@"^((?<node>[^(]+)\.)?(?<method>\w+)(\((?<argument>.+)?\))?$")]
+    private static partial Regex CallSyntax();
+}
