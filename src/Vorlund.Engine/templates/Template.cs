@@ -41,10 +41,10 @@ public sealed class Template
 
     /// <summary>The template at a resource path given without extension, or null.</summary>
     /// <exception cref="TemplateException">The file is faulty.</exception>
-    public static Template? Load(string path) => Scene.Current.Get<TemplateLibrary>().Load(path);
+    public static Template? Load(string path) => Scene.Current.Service<TemplateLibrary>().Load(path);
 
     /// <summary>The template that a node is the <see cref="Root"/> of, or null.</summary>
-    public static Template? Of(Node root) => Scene.Current.Get<TemplateLibrary>().TemplateOf(root);
+    public static Template? Of(Node root) => Scene.Current.Service<TemplateLibrary>().TemplateOf(root);
 
     /// <summary>Copies a node with all below it, be it a template's or a live one. References within it point into the copy.</summary>
     public static Node Instantiate(Node original, Node? parent = null) =>
@@ -68,7 +68,7 @@ public sealed class Template
 
     private static Node BringAlive(Node root, Node? parent)
     {
-        root.BringAlive(parent);
+        root.SetParent(parent);
         return root;
     }
 }

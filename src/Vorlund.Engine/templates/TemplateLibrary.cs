@@ -15,7 +15,7 @@ public sealed class TemplateLibrary
 
     internal Kit Kit => field ??= ReadKit();
 
-    internal ComponentTypes Types => field ??= new ComponentTypes(Scene.Current.Assemblies);
+    internal ComponentTypes Types => field ??= new ComponentTypes(Scene.Current.Options.Assemblies);
 
     public Template? Load(string path)
     {

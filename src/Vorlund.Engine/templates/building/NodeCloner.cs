@@ -5,7 +5,7 @@ namespace Vorlund.Engine;
 /// <summary>Copies a tree as it now is: rectangles, public fields and properties, and the listeners that a template wired.</summary>
 internal sealed class NodeCloner
 {
-    private readonly ComponentTypes types = Scene.Current.Get<TemplateLibrary>().Types;
+    private readonly ComponentTypes types = Scene.Current.Service<TemplateLibrary>().Types;
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Original, Component Copy)> components = [];
 
@@ -22,8 +22,9 @@ internal sealed class NodeCloner
 
     private Node CopyTree(Node original, Node? parent)
     {
-        var copy = Node.CreateDormant(original.Name, parent);
+        var copy = parent is null ? Node.CreateDormant(original.Name) : new Node(original.Name, parent);
         copies[original] = copy;
+        copy.Tag = original.Tag;
         copy.Layer = original.Layer;
         copy.AnchorMin = original.AnchorMin;
         copy.AnchorMax = original.AnchorMax;
@@ -32,8 +33,8 @@ internal sealed class NodeCloner
         copy.LocalPosition = original.LocalPosition;
         copy.AnchoredPosition = original.AnchoredPosition;
         copy.LocalScale = original.LocalScale;
-        copy.LocalRotation = original.LocalRotation;
-        copy.SetActive(original.ActiveSelf);
+        copy.LocalEulerAngles = original.LocalEulerAngles;
+        copy.SetActive(original.Active);
         foreach (var component in original.Components)
         {
             var twin = copy.AddComponent(component.GetType());

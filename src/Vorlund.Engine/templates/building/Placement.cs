@@ -55,7 +55,7 @@ internal sealed class Placement
         node.LocalPosition = position;
         node.AnchoredPosition = new Vector2(position.X, position.Y);
         node.LocalScale = scale;
-        node.LocalAngle = rotation;
+        node.Angle = rotation;
     }
 
     private static Vector2 ParsePoint(string text, ValueParser parser)

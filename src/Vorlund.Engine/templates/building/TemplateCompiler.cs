@@ -32,7 +32,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
         var parentNumber = parent?.Number;
         var number = plan.AddObject(objects =>
         {
-            var created = Node.CreateDormant(name, parentNumber is { } index ? (Node)objects[index] : null);
+            var created = parentNumber is { } index ? new Node(name, (Node)objects[index]) : Node.CreateDormant(name);
             placement.Apply(created);
             created.SetActive(isActive);
             return created;

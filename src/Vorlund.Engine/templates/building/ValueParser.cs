@@ -18,6 +18,7 @@ internal sealed class ValueParser(Kit kit)
             _ when type == typeof(Insets) => ParseInsets(text),
             _ when type == typeof(Color) => ParseColor(text),
             _ when type == typeof(Sprite) => ParseSprite(text),
+            _ when type == typeof(LayerMask) => LayerMask.Parse(text),
             _ => ParseNumericRecord(text, type),
         };
     }
