@@ -7,44 +7,37 @@ internal sealed class Placement
 
     private Vector2 anchorMin = Middle;
     private Vector2 anchorMax = Middle;
-    private Vector2 pivot = Middle;
+    private readonly Vector2 pivot;
     private Vector2 size;
     private Vector3 position;
     private Vector3 scale = Vector3.One;
     private float rotation;
+    private Vector2? givenPivot;
+    private Dock dock;
+    private Insets margin;
+    private bool isAnchored;
 
     private enum Dock { None, Fill, Top, Bottom, Left, Right }
 
-    /// <summary>Takes the attributes that it understands from the element.</summary>
+    /// <summary>Takes the attributes that it understands from the element. Of two that disagree the later holds.</summary>
     public Placement(MarkupElement element, ValueParser parser)
     {
-        void Read(string name, Action<string> use) => element.Take(name)?.Read(use);
-
-        var dock = Dock.None;
-        var margin = default(Insets);
-        Read("size", text => size = parser.ParseVector2(text));
-        Read("width", text => size.X = parser.ParseNumber(text));
-        Read("height", text => size.Y = parser.ParseNumber(text));
-        Read("pos", text => position = parser.ParseVector3(text));
-        Read("scale", text => scale = parser.ParseVector3(text, missingZ: 1));
-        Read("rotation", text => rotation = parser.ParseNumber(text));
-        Read("margin", text => margin = parser.ParseInsets(text));
-        Read("dock", text => dock = (Dock)ValueParser.ParseEnum(text, typeof(Dock)));
-        Read("anchor", text =>
+        foreach (var attribute in element.Attributes.ToList())
         {
-            anchorMin = anchorMax = pivot = ParsePoint(text, parser);
-            dock = Dock.None;
-            IsPinned = true;
-        });
+            if (ReaderOf(attribute.Name, parser) is not { } reader)
+                continue;
+            attribute.Read(reader);
+            element.Attributes.Remove(attribute);
+        }
         if (dock != Dock.None)
-            SetDockAnchors(dock);
-        Read("pivot", text => pivot = ParsePoint(text, parser));
+            SetDockAnchors();
+        pivot = givenPivot ?? (anchorMin + anchorMax) / 2;
         if (dock != Dock.None)
-            KeepMargin(margin);
+            KeepMargin();
     }
 
     /// <summary>Whether the node is anchored or docked, and so takes no part in its parent's layout.</summary>
-    public bool IsPinned { get; private set; }
+    public bool IsPinned => isAnchored || dock != Dock.None;
 
     public void Apply(Node node)
     {
@@ -66,15 +59,35 @@ internal sealed class Placement
         return new Vector2(place % 3 / 2f, 1 - place / 3 / 2f);
     }
 
-    private void SetDockAnchors(Dock dock)
+    private Action<string>? ReaderOf(string name, ValueParser parser) => name switch
+    {
+        "size" => text => size = parser.ParseVector2(text),
+        "width" => text => size.X = parser.ParseNumber(text),
+        "height" => text => size.Y = parser.ParseNumber(text),
+        "pos" => text => position = parser.ParseVector3(text),
+        "scale" => text => scale = parser.ParseVector3(text, missingZ: 1),
+        "rotation" => text => rotation = parser.ParseNumber(text),
+        "margin" => text => margin = parser.ParseInsets(text),
+        "dock" => text => dock = (Dock)ValueParser.ParseEnum(text, typeof(Dock)),
+        "anchor" => text => Anchor(ParsePoint(text, parser)),
+        "pivot" => text => givenPivot = ParsePoint(text, parser),
+        _ => null,
+    };
+
+    private void Anchor(Vector2 point)
+    {
+        anchorMin = anchorMax = point;
+        dock = Dock.None;
+        isAnchored = true;
+    }
+
+    private void SetDockAnchors()
     {
         anchorMin = new Vector2(dock == Dock.Right ? 1 : 0, dock == Dock.Top ? 1 : 0);
         anchorMax = new Vector2(dock == Dock.Left ? 0 : 1, dock == Dock.Bottom ? 0 : 1);
-        pivot = (anchorMin + anchorMax) / 2;
-        IsPinned = true;
     }
 
-    private void KeepMargin(Insets margin)
+    private void KeepMargin()
     {
         var low = new Vector2(margin.Left, margin.Bottom);
         var high = new Vector2(margin.Right, margin.Top);

@@ -137,7 +137,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
                 if (!member.IsField || !ValueCompiler.IsReference(member.Type) || given.Contains((owner.Number, member.Name)))
                     continue;
                 var namesakes = node.SelfAndDescendants().Where(other => other.IsNamedByAuthor && other.Name == member.Name);
-                if (namesakes.Select(other => other.As(member.Type)).FirstOrDefault(found => found is not null) is { } target)
+                if (namesakes.Select(other => other.Holding(member.Type)).FirstOrDefault(found => found is not null) is { } target)
                     SetField(owner, member, objects => objects[target.Number], node.Markup.Source);
             }
         }

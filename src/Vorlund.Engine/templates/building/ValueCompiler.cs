@@ -102,7 +102,7 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
     {
         if (type != typeof(Template) && node.Resolve(attribute.Value, attribute.Owner) is { } found)
         {
-            var target = found.As(type) ?? throw attribute.Error($"that node has no {type.Name}");
+            var target = found.Holding(type) ?? throw attribute.Error($"that node has no {type.Name}");
             return objects => objects[target.Number];
         }
         var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;

@@ -93,7 +93,10 @@ internal sealed class Widget
         }
     }
 
-    /// <summary>A child goes to the slot that it names or that has its tag's name, else to the unnamed slot, else to the root.</summary>
+    /// <summary>
+    /// A child goes to the slot that it names or that has its tag's name, else to the unnamed slot, else to the root.
+    /// The slot's other attributes are its defaults.
+    /// </summary>
     private static void FillSlots(MarkupElement root, List<MarkupElement> content)
     {
         var slots = root.SelfAndDescendants()
@@ -107,6 +110,11 @@ internal sealed class Widget
             {
                 root.Children.Add(child);
                 continue;
+            }
+            if (child.IsNode)
+            {
+                child.AddDefaults(place.Slot.Attributes.Where(attribute => attribute.Name != "name"));
+                child.Parts.AddRange(place.Slot.Parts);
             }
             place.Parent.Children.Insert(place.Parent.Children.IndexOf(place.Slot), child);
         }

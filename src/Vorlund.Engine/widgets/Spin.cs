@@ -1,0 +1,9 @@
+namespace Vorlund.Engine;
+
+/// <summary>Turns its node clockwise for ever.</summary>
+public sealed class Spin : Component
+{
+    public float DegreesPerSecond { get; set; } = 360;
+
+    protected override void OnUpdate() => Node.Angle = (Node.Angle - DegreesPerSecond * Clock.DeltaTime) % 360;
+}
