@@ -29,7 +29,7 @@ internal sealed class NodeCloner
         copy.AnchorMin = original.AnchorMin;
         copy.AnchorMax = original.AnchorMax;
         copy.Pivot = original.Pivot;
-        copy.SizeDelta = original.SizeDelta;
+        copy.SizeDelta = original.OwnSizeDelta;
         copy.LocalPosition = original.LocalPosition;
         copy.AnchoredPosition = original.AnchoredPosition;
         copy.LocalScale = original.LocalScale;

@@ -9,14 +9,12 @@ internal sealed class MarkupExpander(Kit kit, Func<string, MarkupElement?> readT
 
     public MarkupElement Expand(MarkupElement element, int depth = 0)
     {
-        if (depth > MaxDepth)
-            throw element.Error("contains itself");
         UnrollRepeats(element);
         if (element.IsNode)
         {
             kit.ApplyStyles(element);
             if (WidgetOf(element) is { } widget)
-                return Expand(widget.Apply(element, kit), depth + 1);
+                return depth < MaxDepth ? Expand(widget.Apply(element, kit), depth + 1) : throw element.Error("contains itself");
             kit.ApplyShorthands(element);
         }
         for (var i = 0; i < element.Children.Count; i++)

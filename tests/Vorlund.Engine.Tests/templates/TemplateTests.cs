@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Vorlund.Engine.Tests;
+
+public sealed class TemplateTests : IDisposable
+{
+    private const string TestKit = """
+        <Kit>
+          <Color name="sky" value="#0000ff"/>
+          <Size name="wide" value="300"/>
+          <Style name="loud" fontSize="50" color="sky"/>
+          <Shorthand name="id"><Set name="{value}" Probe.title="{value}"/></Shorthand>
+          <Widget name="Box" caption="" tone="calm">
+            <Variant tone="calm" caption.fontSize="20"/>
+            <Variant tone="wild" caption.fontSize="90"/>
+            <Probe caption="caption" height="50">
+              <Label part="caption" text="{caption}" color="#ff0000"/>
+              <Image part="icon" if="icon"/>
+              <Node part="body"><Slot width="7"/></Node>
+            </Probe>
+          </Widget>
+        </Kit>
+        """;
+
+    private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(Probe).Assembly], ContentFolders = [] });
+
+    public TemplateTests() => Library.ExtendKit("kit.xml", TestKit);
+
+    private TemplateLibrary Library => scene.Service<TemplateLibrary>();
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void FieldsAreSetBeforeAnInstanceComesAlive()
+    {
+        Library.Define("ui/cell", """<Probe title="cell" size="10 20"/>""");
+        var template = Load("""
+            <Probe title="hello" numbers="1 2 wide" tint="sky/0.5" day="friday" cell="cell" other="ui/cell">
+              <groups><item name="first" nodes="caption, inner/leaf"/></groups>
+              <Node name="inner"><Node name="leaf"/><Label name="caption"/></Node>
+            </Probe>
+            """);
+
+        var probe = template.Instantiate().Require<Probe>();
+
+        Assert.Equal("view(Clone)", probe.Node.Name);
+        Assert.Equal(["created hello with caption"], probe.events);
+        Assert.Equal([1, 2, 300], probe.numbers);
+        Assert.Equal((new Color(0, 0, 1, 0.5f), DayOfWeek.Friday), (probe.tint, probe.day));
+        Assert.Equal([probe.caption!.Node, probe.Node.Find("inner/leaf")!], probe.groups.Single().nodes);
+        Assert.Equal(new Vector2(10, 20), probe.cell!.Root.Size);
+        Assert.Empty(probe.other!.events);
+        Assert.Equal(["created cell with "], Template.Instantiate(probe.other).events);
+        Assert.Empty(template.GetComponent<Probe>()!.events);
+    }
+
+    [Fact]
+    public void ACloneHasThePresentValuesAndRefersToItself()
+    {
+        var original = Load("""
+            <Probe title="old">
+              <groups><item nodes="caption"/></groups>
+              <Label name="caption"/>
+              <Button name="go" onClick="Note(clicked); caption.SetActive(false)"/>
+            </Probe>
+            """).Instantiate().Require<Probe>();
+        original.title = "new";
+        original.events.Clear();
+        original.GetComponentInChildren<Button>()!.OnClick.Add(() => Assert.Fail("Listeners added by code are not copied."));
+
+        var clone = Template.Instantiate(original);
+        clone.GetComponentInChildren<Button>()!.OnClick.Invoke();
+
+        Assert.Equal(["created new with caption", "clicked"], clone.events);
+        Assert.Empty(original.events);
+        Assert.Same(clone.Node, clone.groups[0].nodes[0].Parent);
+        Assert.Equal((true, false), (original.caption!.Node.Active, clone.caption!.Node.Active));
+    }
+
+    [Fact]
+    public void WidgetsTakeParametersVariantsPartsAndContent()
+    {
+        var root = Load("""
+            <Node>
+              <Box id="plain" caption="Hi" size="40 30"><Node name="caption"/></Box>
+              <Box tone="wild" caption.name="renamed" caption.style="loud" icon.width="wide"/>
+            </Node>
+            """).Instantiate();
+        var (plain, styled) = (root.Find("plain")!.Require<Probe>(), root.Find("Box")!.Require<Probe>());
+
+        Assert.Equal(("plain", "Hi", 20), (plain.title, plain.caption!.Text, plain.caption.FontSize));
+        Assert.Equal(new Vector2(40, 30), plain.Node.Size);
+        Assert.Equal(7, plain.Node.Find("body/caption")!.Width);
+        Assert.Null(plain.Node.Find("icon"));
+        Assert.Equal(("renamed", Color.Blue), (styled.caption!.Node.Name, styled.caption.Color));
+        Assert.Equal(300, styled.Node.Find("icon")!.Width);
+    }
+
+    [Fact]
+    public void TemplatesAreIncludedRepeatedAndWrittenInPlace()
+    {
+        Library.Define("ui/row", """<Probe><Label name="caption"/></Probe>""");
+        var root = Load("""
+            <Probe>
+              <cell><Label text="inline"/></cell>
+              <Repeat i="1..2" word="one two"><Include template="ui/row" name="row{i}" caption.text="{word}"/></Repeat>
+            </Probe>
+            """).Instantiate();
+
+        Assert.Equal(["row1 one", "row2 two"], root.Children.Select(row => $"{row.Name} {row.Require<Probe>().caption!.Text}"));
+        Assert.Equal("inline", root.Require<Probe>().cell!.Instantiate().Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("size='20 10' pos='5 5'", -5, 0, 20, 10)]
+    [InlineData("anchor='top-right' size='20 10' pos='-5 -5'", 25, 35, 20, 10)]
+    [InlineData("dock='fill' margin='1 2 3 4'", -49, -46, 96, 94)]
+    [InlineData("dock='bottom' height='10' margin='5'", -45, -45, 90, 10)]
+    public void PlacementGivesTheRectangle(string placement, float x, float y, float width, float height)
+    {
+        var root = Load($"<Node size='100'><Node {placement}/></Node>").Instantiate();
+
+        Assert.Equal(new Rect(new Vector2(x, y), new Vector2(width, height)), root.Children[0].WorldRect);
+    }
+
+    [Theory]
+    [InlineData("<Nonsense/>", "neither a widget nor a component")]
+    [InlineData("<Probe tilte='x'/>", "no field \"tilte\" in Probe")]
+    [InlineData("<Probe caption='missing'/>", "no such node or template")]
+    [InlineData("<Probe tint='mauve'/>", "no colour")]
+    [InlineData("<Probe numbers='1 x'/>", "numbers=\"x\"")]
+    [InlineData("<Image sprite='missing'/>", "no such sprite")]
+    [InlineData("<Box tone='sad'/>", "expected one of calm, wild")]
+    [InlineData("<Box lid.width='1'/>", "<Box> has no part \"lid\"")]
+    [InlineData("<Box caption.fontSize='big'/>", "fontSize=\"big\"")]
+    [InlineData("<Button onClick='Missing'/>", "such a method")]
+    [InlineData("<Include template='ui/view'/>", "contains itself")]
+    [InlineData("<Node a=b/>", "unexpected token")]
+    public void AFaultIsReportedByFileAndLine(string markup, string problem)
+    {
+        var error = Assert.Throws<TemplateException>(() => Load($"<Node>\n{markup}\n</Node>"));
+
+        Assert.Matches(@"^ui/view\.xml:2: ", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    private Template Load(string xml)
+    {
+        Library.Define("ui/view", xml);
+        return Template.Load("ui/view")!;
+    }
+
+    public sealed class Probe : Component
+    {
+        public string title = "";
+        public int[] numbers = [];
+        public Color tint;
+        public DayOfWeek day;
+        public Label? caption;
+        public Template? cell;
+        public Probe? other;
+        public List<Group> groups = [];
+        public List<string> events = [];
+
+        public void Note(string text) => events.Add(text);
+
+        protected override void OnCreate() => Note($"created {title} with {caption?.Node.Name}");
+    }
+
+    [Serializable]
+    public sealed class Group
+    {
+        public string name = "";
+        public Node[] nodes = [];
+    }
+}
