@@ -9,20 +9,20 @@ public sealed class TemplateTests : IDisposable
           <Color name="sky" value="#0000ff"/>
           <Size name="wide" value="300"/>
           <Style name="loud" fontSize="50" color="sky"/>
-          <Shorthand name="id"><Set name="{value}" Probe.title="{value}"/></Shorthand>
+          <Shorthand name="id"><Set name="{value}" Specimen.title="{value}"/></Shorthand>
           <Widget name="Box" caption="" tone="calm">
             <Variant tone="calm" caption.fontSize="20"/>
             <Variant tone="wild" caption.fontSize="90"/>
-            <Probe caption="caption" height="50">
+            <Specimen caption="caption" height="50">
               <Label part="caption" text="{caption}" color="#ff0000"/>
               <Image part="icon" if="icon"/>
               <Node part="body"><Slot width="7"/></Node>
-            </Probe>
+            </Specimen>
           </Widget>
         </Kit>
         """;
 
-    private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(Probe).Assembly], ContentFolders = [] });
+    private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(Specimen).Assembly], ContentFolders = [] });
 
     public TemplateTests() => Library.ExtendKit("kit.xml", TestKit);
 
@@ -33,37 +33,37 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void FieldsAreSetBeforeAnInstanceComesAlive()
     {
-        Library.Define("ui/cell", """<Probe title="cell" size="10 20"/>""");
+        Library.Define("ui/cell", """<Specimen title="cell" size="10 20"/>""");
         var template = Load("""
-            <Probe title="hello" numbers="1 2 wide" tint="sky/0.5" day="friday" cell="cell" other="ui/cell">
+            <Specimen title="hello" numbers="1 2 wide" tint="sky/0.5" day="friday" cell="cell" other="ui/cell">
               <groups><item name="first" nodes="caption, inner/leaf"/></groups>
               <Node name="inner"><Node name="leaf"/><Label name="caption"/></Node>
-            </Probe>
+            </Specimen>
             """);
 
-        var probe = template.Instantiate().Require<Probe>();
+        var specimen = template.Instantiate().Require<Specimen>();
 
-        Assert.Equal("view(Clone)", probe.Node.Name);
-        Assert.Equal(["created hello with caption"], probe.events);
-        Assert.Equal([1, 2, 300], probe.numbers);
-        Assert.Equal((new Color(0, 0, 1, 0.5f), DayOfWeek.Friday), (probe.tint, probe.day));
-        Assert.Equal([probe.caption!.Node, probe.Node.Find("inner/leaf")!], probe.groups.Single().nodes);
-        Assert.Equal(new Vector2(10, 20), probe.cell!.Root.Size);
-        Assert.Empty(probe.other!.events);
-        Assert.Equal(["created cell with "], Template.Instantiate(probe.other).events);
-        Assert.Empty(template.GetComponent<Probe>()!.events);
+        Assert.Equal("view(Clone)", specimen.Node.Name);
+        Assert.Equal(["created hello with caption"], specimen.events);
+        Assert.Equal([1, 2, 300], specimen.numbers);
+        Assert.Equal((new Color(0, 0, 1, 0.5f), DayOfWeek.Friday), (specimen.tint, specimen.day));
+        Assert.Equal([specimen.caption!.Node, specimen.Node.Find("inner/leaf")!], specimen.groups.Single().nodes);
+        Assert.Equal(new Vector2(10, 20), specimen.cell!.Root.Size);
+        Assert.Empty(specimen.other!.events);
+        Assert.Equal(["created cell with "], Template.Instantiate(specimen.other).events);
+        Assert.Empty(template.GetComponent<Specimen>()!.events);
     }
 
     [Fact]
     public void ACloneHasThePresentValuesAndRefersToItself()
     {
         var original = Load("""
-            <Probe title="old">
+            <Specimen title="old">
               <groups><item nodes="caption"/></groups>
               <Label name="caption"/>
               <Button name="go" onClick="Note(clicked); caption.SetActive(false)"/>
-            </Probe>
-            """).Instantiate().Require<Probe>();
+            </Specimen>
+            """).Instantiate().Require<Specimen>();
         original.title = "new";
         original.events.Clear();
         original.GetComponentInChildren<Button>()!.OnClick.Add(() => Assert.Fail("Listeners added by code are not copied."));
@@ -86,7 +86,7 @@ public sealed class TemplateTests : IDisposable
               <Box tone="wild" caption.name="renamed" caption.style="loud" icon.width="wide"/>
             </Node>
             """).Instantiate();
-        var (plain, styled) = (root.Find("plain")!.Require<Probe>(), root.Find("Box")!.Require<Probe>());
+        var (plain, styled) = (root.Find("plain")!.Require<Specimen>(), root.Find("Box")!.Require<Specimen>());
 
         Assert.Equal(("plain", "Hi", 20), (plain.title, plain.caption!.Text, plain.caption.FontSize));
         Assert.Equal(new Vector2(40, 30), plain.Node.Size);
@@ -99,16 +99,16 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void TemplatesAreIncludedRepeatedAndWrittenInPlace()
     {
-        Library.Define("ui/row", """<Probe><Label name="caption"/></Probe>""");
+        Library.Define("ui/row", """<Specimen><Label name="caption"/></Specimen>""");
         var root = Load("""
-            <Probe>
+            <Specimen>
               <cell><Label text="inline"/></cell>
               <Repeat i="1..2" word="one two"><Include template="ui/row" name="row{i}" caption.text="{word}"/></Repeat>
-            </Probe>
+            </Specimen>
             """).Instantiate();
 
-        Assert.Equal(["row1 one", "row2 two"], root.Children.Select(row => $"{row.Name} {row.Require<Probe>().caption!.Text}"));
-        Assert.Equal("inline", root.Require<Probe>().cell!.Instantiate().Require<Label>().Text);
+        Assert.Equal(["row1 one", "row2 two"], root.Children.Select(row => $"{row.Name} {row.Require<Specimen>().caption!.Text}"));
+        Assert.Equal("inline", root.Require<Specimen>().cell!.Instantiate().Require<Label>().Text);
     }
 
     [Theory]
@@ -125,10 +125,10 @@ public sealed class TemplateTests : IDisposable
 
     [Theory]
     [InlineData("<Nonsense/>", "neither a widget nor a component")]
-    [InlineData("<Probe tilte='x'/>", "no field \"tilte\" in Probe")]
-    [InlineData("<Probe caption='missing'/>", "no such node or template")]
-    [InlineData("<Probe tint='mauve'/>", "no colour")]
-    [InlineData("<Probe numbers='1 x'/>", "numbers=\"x\"")]
+    [InlineData("<Specimen tilte='x'/>", "no field \"tilte\" in Specimen")]
+    [InlineData("<Specimen caption='missing'/>", "no such node or template")]
+    [InlineData("<Specimen tint='mauve'/>", "no colour")]
+    [InlineData("<Specimen numbers='1 x'/>", "numbers=\"x\"")]
     [InlineData("<Image sprite='missing'/>", "no such sprite")]
     [InlineData("<Box tone='sad'/>", "expected one of calm, wild")]
     [InlineData("<Box lid.width='1'/>", "<Box> has no part \"lid\"")]
@@ -150,7 +150,7 @@ public sealed class TemplateTests : IDisposable
         return Template.Load("ui/view")!;
     }
 
-    public sealed class Probe : Component
+    public sealed class Specimen : Component
     {
         public string title = "";
         public int[] numbers = [];
@@ -158,7 +158,7 @@ public sealed class TemplateTests : IDisposable
         public DayOfWeek day;
         public Label? caption;
         public Template? cell;
-        public Probe? other;
+        public Specimen? other;
         public List<Group> groups = [];
         public List<string> events = [];
 
