@@ -51,11 +51,15 @@ public sealed class Sprite
     public static Sprite? Load(string path)
     {
         if (ContentFiles.Find(path + ".svg") is { } svg)
-            return Loaded.GetOrAdd((path, svg), static key => ReadSvg(key.Path, key.File));
+            return FromSvgFile(path, svg);
         if (ContentFiles.Find(path + ".png") is { } png)
             return Loaded.GetOrAdd((path, png), static key => ReadPng(key.Path, key.File));
         return null;
     }
+
+    /// <summary>The drawing in a file, which need not be packaged content, as the sprite of a resource path.</summary>
+    public static Sprite FromSvgFile(string path, string file) =>
+        Loaded.GetOrAdd((path, file), static key => ReadSvg(key.Path, key.File));
 
     /// <summary>Null when the bytes are not a picture.</summary>
     public static Sprite? FromPng(byte[] bytes, string name = "") =>

@@ -20,7 +20,7 @@ public static class SVZip
     {
         CompressionMode.Compress => Deflate(bytes, codec),
         CompressionMode.Decompress => Inflate(bytes, limit, codec),
-        _ => throw new NotImplementedException($"Compression mode {mode} is not implemented."),
+        _ => throw new NotSupportedException($"Compression mode {mode} is not implemented."),
     };
 
     private static byte[] Deflate(byte[] bytes, Func<Stream, Stream> codec)

@@ -18,7 +18,7 @@ public static partial class AGameTools
 
     internal static DateTime ServerNow => Pending.Call("Global.serverTime", ServerTime2HUDTime(VLTime.CurrentUnix()));
 
-    private static int ServerZoneHours => Pending.Call("UserInfo.timeZoneDifference", 0);
+    private static int ServerZoneHours => ANetModulesDataAtlas.userInfo.timeZoneDifference;
 
     /// <summary>999, 1.0K, 2.5M, 1.0B.</summary>
     public static string ToResourceString(long count) => WithMagnitude(count, OneDecimal);

@@ -31,6 +31,15 @@ public static partial class AGameTools
     /// <summary>One gold for each whole minute, and at least one.</summary>
     public static int ConvertTime2Money(int leftSeconds) => Math.Max(leftSeconds / Minute, 1);
 
+    public static bool IsGoldSufficient(long requiredGold) => ANetModulesDataAtlas.userInfo.money >= requiredGold;
+
+    public static bool IsResourceSufficient(string resourceType, long requiredResourceCount) =>
+        ANetModulesDataAtlas.CurrentCity?.resouceDic[resourceType] >= requiredResourceCount;
+
+    public static long GetFreeBuildingTime() => ANetModulesDataAtlas.freeTime.freeBuilding;
+
+    public static long GetFreeResearchTime() => ANetModulesDataAtlas.freeTime.freeResearch;
+
     /// <summary>A discount, given as the percentage of the full price that is still to pay.</summary>
     public static string Geti18nSaleOffText(int saleOffInChina) =>
         GetCountry(ALocalizeManager.Instance.CurrentLanguage) == "zh"

@@ -14,6 +14,9 @@ public partial class BuildingTimer : INetRecord
     public long now;
     public bool isEnd;
 
+    /// <summary>The game timer that counts this record down.</summary>
+    public GameTimer? linkTimer;
+
     public BuildingTimer()
     {
     }
