@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.Content;
 
 if (args is not [var folder])
@@ -6,6 +7,7 @@ if (args is not [var folder])
     return 2;
 }
 
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var output = new OutputFolder(folder);
 var generators = typeof(IGenerator).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IGenerator)));
 Parallel.ForEach(generators, type =>
