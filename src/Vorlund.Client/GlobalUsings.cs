@@ -7,3 +7,5 @@ global using Vorlund.Client.Net;
 global using Vorlund.Client.Expr;
 global using Vorlund.Client.Data;
 global using Vorlund.Client.Player;
+global using Vorlund.Client.UI;
+global using Vorlund.Client.World;

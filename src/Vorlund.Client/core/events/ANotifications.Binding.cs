@@ -24,8 +24,9 @@ public static partial class ANotifications
     private static void ConfirmBinding()
     {
         ADebug.Log("绑定成功！");
-        Pending.Call("ACommonDialogUtils.ShowInternationalTip");
-        Pending.Call("AUIManager.CloseDialog");
+        ACommonDialogUtils.Instance.ShowInternationalTip("msg_bind_succeed");
+        AUIManager.CloseDialog("facebook_Invitation");
+        AUIManager.CloseDialog("facebook_binding");
         Pending.Call("Analytics.BindFacebookAccount");
     }
 }

@@ -32,6 +32,9 @@ public static partial class ANotifications
     public static Action? OnHonorWallChangedHandler;
     public static Action<byte>? OnNameValidatedHandler;
     public static event Action? OnChangeFlagEvent;
+    public static event Action<Dialog, bool>? onDialogActiveChanged;
+
+    public static void OnDialogActiveChanged(Dialog dialog, bool isActive) => onDialogActiveChanged?.Invoke(dialog, isActive);
 
     public static void OnGameLoaded() => onGameLoaded?.Invoke();
     public static void OnGoldChange() => onGoldChange?.Invoke();

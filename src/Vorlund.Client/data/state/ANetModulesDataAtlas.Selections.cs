@@ -64,7 +64,7 @@ public static partial class ANetModulesDataAtlas
         {
             field = value;
             if (value is null)
-                Pending.Call("AUIManager.CloseDialog");
+                AUIManager.CloseDialog(DialogNames.CityRingMenu);
         }
     }
 }

@@ -1,0 +1,61 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>The base of every dialog view, panel and list cell. See docs/views.md.</summary>
+public abstract partial class UIViewDataBind : DataBindView
+{
+    /// <summary>The dialog that this view lies in.</summary>
+    public Dialog Dialog => GetComponentInParent<Dialog>() ?? Node.Require<Dialog>();
+
+    /// <summary>Closes the dialog that this view lies in.</summary>
+    public void Close() => AUIManager.CloseDialog(Dialog);
+
+    /// <summary>For a button that ends the dialog: closes it and runs the action, but only for the first click.</summary>
+    public void CloseAnd(Action? action)
+    {
+        if (Dialog.isClosing)
+            return;
+        Close();
+        action?.Invoke();
+    }
+
+    /// <summary>Lets a click on the button run the element's module, after what <c>actionInModuleBegin</c> holds now.</summary>
+    public void BindButtonExpr(DataBind element, Button button) => element.BindButtonExpr(button.OnClick, actionInModuleBegin);
+
+    /// <summary>Runs for each module button before it is wired. Add to <c>actionInModuleBegin</c> here.</summary>
+    protected virtual void BindModule(DataBind element, Button button) { }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SubscribeCounters();
+    }
+
+    private protected sealed override void Fill(DataBind element)
+    {
+        if (element.isString)
+            FillString(element);
+        else if (element.isModule)
+            FillModule(element);
+        else if (element.key == BuildingAnchorKey)
+            FillBuildingAnchor(element);
+        else
+            BindOrServe(element);
+    }
+
+    private void FillString(DataBind element)
+    {
+        if (element.TryFillText(FormatString(element)) && element.isGlobal)
+            SetGlobal(element);
+    }
+
+    private void FillModule(DataBind element)
+    {
+        if (element.FindOrLog<Button>() is not { } button)
+            return;
+        actionInModuleBegin = null;
+        BindModule(element, button);
+        if (element.isGlobal)
+            SetGlobal(element);
+        BindButtonExpr(element, button);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>The confirmation with a text and one button.</summary>
+public sealed class ViewSecondConfirmLogic : UIViewDataBind
+{
+    private const float CloseDelay = 0.2f;
+
+    private static ViewSecondConfirmLogic? instance;
+
+    public static ViewSecondConfirmLogic? Instance => instance.Live();
+
+    public Button btnOK => this["btn_ok"].Button;
+
+    public Label textContent => this["confirm_text"].Text;
+
+    public Image? btnImage => btnOK.GetComponent<Image>();
+
+    public Label? btnText => GetDataBind("btn_ok_text")?.Text;
+
+    /// <summary>Lets the button run the action, once, and then remove the dialog.</summary>
+    public void OnConfirm(Action? action) => this["btn_ok"].OnClick(() =>
+    {
+        btnOK.OnClick.RemoveAll();
+        CloseDialogLater();
+        action?.Invoke();
+    });
+
+    public void CloseDialogLater() => CallLater(CloseDialog, CloseDelay);
+
+    public void CloseDialog() => AUIManager.DestroyDialog(Dialog);
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        OnConfirm(null);
+        WhenDestroyed(() => ACommonDialogUtils.tipsParam = []);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "confirm_text")
+            element.SetText(ACommonDialogUtils.Fill(element.Text.Text, ANetModulesDataAtlas.secondConfirm));
+    }
+}

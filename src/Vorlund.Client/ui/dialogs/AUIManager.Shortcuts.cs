@@ -1,0 +1,75 @@
+namespace Vorlund.Client.UI;
+
+public sealed partial class AUIManager
+{
+    private const int FlyTextOrder = 99;
+
+    /// <summary>Opens a template of <see cref="ViewFolder"/> with the text in its element "tips_text".</summary>
+    public static Dialog ShowHelpTip(string templateName, string tip)
+    {
+        var dialog = OpenDialog(ViewFolder + templateName);
+        dialog.GetComponentsInChildren<DataBind>(includeInactive: true)
+            .Find(element => element.key == "tips_text")
+            ?.SetText(tip.Replace(@"\n", "\n").Replace(@"\u3000", "\u3000"));
+        return dialog;
+    }
+
+    /// <summary>Shows rewards in popups of at most <paramref name="onceCount"/> entries, one after the other.</summary>
+    public static void ShowRewardList(List<Iconlist> icons, List<int> counts, int onceCount = ViewRewardListLogic.SlotCount)
+    {
+        foreach (var (someIcons, theirCounts) in icons.Chunk(onceCount).Zip(counts.Chunk(onceCount)))
+            ShowRewardListOnce([.. someIcons], [.. theirCounts]);
+    }
+
+    public static void ShowRewardListOnce(List<Iconlist> icons, List<int> counts)
+    {
+        Pending.Call("ASoundManager.PlaySound", "receive_reward");
+        ShowQueuedTip(ViewFolder + DialogNames.RewardList, dialog =>
+        {
+            var view = dialog.Node.Require<ViewRewardListLogic>();
+            (view.iconList, view.countList) = (icons, counts);
+            view.ShowRewards();
+        });
+    }
+
+    /// <summary>Lets a text rise from a point by twice <paramref name="move"/> and fade away.</summary>
+    public static void FlyText(Vector3 position, string text, Color color, float move, Node? parent = null, int fontSize = 36)
+    {
+        var node = AddChild(parent.Live() ?? instance.uiCamera.Node, "FlyText");
+        node.Size = new Vector2(500, 100);
+        node.Position = position;
+        UIDepth.Add(node, FlyTextOrder);
+        var label = node.AddComponent(new Label
+        {
+            Text = text,
+            Color = color,
+            FontSize = fontSize,
+            Weight = FontWeight.Bold,
+            Alignment = Alignment.Top,
+            RaycastTarget = false,
+        });
+        Tweens.Sequence(node)
+            .Append(node.TweenMoveBy(Vector3.UnitY * move, 0.5f).WithEase(Ease.OutCubic))
+            .Append(node.TweenMoveBy(Vector3.UnitY * move, 1.5f).WithEase(Ease.OutSine))
+            .Insert(0.8f, label.TweenAlpha(0, 2).WithEase(Ease.OutSine))
+            .OnComplete(node.DestroyNow);
+    }
+
+    public static void ShowItemMoreInfoDialog(
+        string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default) =>
+        Pending.Open("ViewItemMoreInfoLogic");
+
+    public static void ShowItemMoreInfoDialog(
+        string itemId, string count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default) =>
+        ShowItemMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
+
+    public static void ShowMaterialMoreInfoDialog(string itemId, long count, string state, AGameConst.ItemType itemType) =>
+        Pending.Open("ViewMaterialMoreInfoLogic");
+
+    public static void ShowMaterialMoreInfoDialog(string itemId, string count, string state, AGameConst.ItemType itemType) =>
+        ShowMaterialMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
+
+    public static void ShowItemMoreInfoJackpotSetDialog(
+        string itemId, long count, string state, AGameConst.ItemType itemType, Action? callback) =>
+        Pending.Open("ViewItemMoreInfoJackpotSetLogic");
+}

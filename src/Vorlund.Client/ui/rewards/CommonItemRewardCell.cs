@@ -1,0 +1,59 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>The tile of one reward or required material. A template may leave out any of its elements.</summary>
+public sealed class CommonItemRewardCell : Component
+{
+    public const string REWARD_TYPE_ITEM = "item";
+    public const string REWARD_TYPE_RESOURCE = "resource";
+    public const string REWARD_TYPE_MATERIAL = "material";
+
+    public Image? icon;
+
+    /// <summary>The quality background.</summary>
+    public Image? bgm;
+
+    /// <summary>A marker for the tile's owner to switch.</summary>
+    public Image? flag;
+    public Label? countText;
+    public Image? faceValueBg;
+    public Label? faceValue;
+    public Label? itemName;
+    public Button? btn;
+
+    public Item? m_item { get; private set; }
+
+    public string m_count { get; private set; } = "";
+
+    public static Itemquality? QualityOf(Item item) =>
+        ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Shows an item or a material. Any other kind of reward leaves the tile as it is.</summary>
+    public void SetData(string itemType, string itemId, string count)
+    {
+        if (itemType is REWARD_TYPE_ITEM or REWARD_TYPE_MATERIAL)
+            SetData(ADataAtlasManager.GetRow<Item>(itemId), count);
+    }
+
+    public void SetData(Item item, string count)
+    {
+        (m_item, m_count) = (item, count);
+        SetSprite(icon, item.iconId);
+        if (QualityOf(item) is { } quality)
+        {
+            SetSprite(bgm, quality.bottom);
+            SetSprite(faceValueBg, quality.title);
+        }
+        countText?.Text = "x" + count;
+        itemName?.Text = item.itemName.ToI18NString();
+        if (faceValue != null)
+            AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
+        btn?.OnClick.RemoveAll();
+        btn?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
+    }
+
+    private static void SetSprite(Image? image, string iconId)
+    {
+        if (image != null)
+            AGameTools.SetImageSprite(image, iconId);
+    }
+}

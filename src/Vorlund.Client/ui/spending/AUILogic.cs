@@ -1,0 +1,61 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>The steps in which building, training, research and healing all end: lacking resources, and paying gold for time.</summary>
+public static partial class AUILogic
+{
+    public const int HasItem = 1;
+    public const int LacksItem = 2;
+
+    private static readonly Color ShortOfGold = Color.FromBytes(167, 67, 67);
+
+    /// <summary>Opens the dialog of a View row.</summary>
+    public static Dialog ShowView(string viewID, Node? parent = null, Action<Dialog>? onCreated = null)
+    {
+        var view = ADataAtlasManager.GetRow<View>(viewID);
+        return AUIManager.OpenDialog(view.path + view.uID, parent, onCreated);
+    }
+
+    /// <summary>Opens the dialog of a View row in a state. Null, with a tip, while the row's feature is not there yet.</summary>
+    public static Dialog? ShowViewInState(string viewID, string state = Dialog.DefaultState)
+    {
+        if (ADataAtlasManager.GetDataWithTypeById<View>(viewID) != null)
+            return ShowView(viewID).SetDialogState(state);
+        Pending.Open(viewID);
+        return null;
+    }
+
+    /// <summary>Shows what <see cref="AResourceLackCheck"/> holds, with a button that pays <paramref name="prize"/> gold for it.</summary>
+    public static void ShowResourceLackView(Action? confirmEvent, string btnText, int prize) =>
+        ShowView("generalTips_lackRes", null,
+            dialog => dialog.Node.Require<ViewGeneralLackResourceLogic>().Show(confirmEvent, btnText, prize));
+
+    /// <summary>Whether the player owns an item of any of the "|"-separated buffs. No buff counts as owned.</summary>
+    public static int TryFindItem(string? buffId)
+    {
+        var found = string.IsNullOrEmpty(buffId) || buffId.Split('|', StringSplitOptions.RemoveEmptyEntries)
+            .Any(id => ANetModulesDataAtlas.userInfo.TryGetItemsWithBuffId(id, out _));
+        return found ? HasItem : LacksItem;
+    }
+
+    public static void MarkIfShortOfGold(Label priceLabel, int price)
+    {
+        if (ANetModulesDataAtlas.userInfo.money >= price)
+            return;
+        priceLabel.Color = ShortOfGold;
+        priceLabel.Shadow = Color.Clear;
+    }
+
+    /// <summary>Buys and uses the item that boosts the current resource plant.</summary>
+    public static void AccGold()
+    {
+        var item = ANetModulesDataAtlas.currentBuilding?.buildingID switch
+        {
+            "FoodFact" => "food_produce_add",
+            "Smelter" => "metal_produce_add",
+            "Refinery" => "oil_produce_add",
+            "TitaniumPlant" => "alloy_produce_add",
+            _ => "",
+        };
+        Pending.Call("ViewGeneraUseLogic.SendUseItemMessage", item);
+    }
+}
