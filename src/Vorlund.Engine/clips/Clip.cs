@@ -1,6 +1,7 @@
 namespace Vorlund.Engine;
 
 /// <summary>A named state of an <see cref="Animator"/>: keyframe tracks, events, and what leads into it and follows it.</summary>
+[Serializable]
 public sealed class Clip
 {
     public string Name { get; set; } = "";

@@ -111,6 +111,25 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal("inline", root.Require<Specimen>().cell!.Instantiate().Require<Label>().Text);
     }
 
+    [Fact]
+    public void ClipsPlayWithTheirEvents()
+    {
+        var specimen = Load("""
+            <Specimen intro="in" default="in">
+              <clip name="out"/>
+              <clip name="in">
+                <track target="caption" property="x" keys="0:0 1:80"/>
+                <event time="1" method="Note" argument="arrived"/>
+              </clip>
+              <Label name="caption"/>
+            </Specimen>
+            """).Instantiate().Require<Specimen>();
+
+        scene.Run(1.2);
+
+        Assert.Equal(("in", 80, "arrived"), (specimen.intro!.Name, specimen.caption!.Node.AnchoredPosition.X, specimen.events[^1]));
+    }
+
     [Theory]
     [InlineData("size='20 10' pos='5 5'", -5, 0, 20, 10)]
     [InlineData("anchor='top-right' size='20 10' pos='-5 -5'", 25, 35, 20, 10)]
@@ -158,6 +177,7 @@ public sealed class TemplateTests : IDisposable
         public DayOfWeek day;
         public Label? caption;
         public Template? cell;
+        public Clip? intro;
         public Specimen? other;
         public List<Group> groups = [];
         public List<string> events = [];

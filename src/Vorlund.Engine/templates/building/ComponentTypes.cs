@@ -7,13 +7,15 @@ internal sealed class ComponentTypes(IEnumerable<Assembly> assemblies)
 {
     private readonly ILookup<string, Type> byName = assemblies.Append(typeof(Component).Assembly).Distinct()
         .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type.IsSubclassOf(typeof(Component)))
+        .Where(type => type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(ClipHook)))
         .ToLookup(type => type.Name);
 
     private readonly Dictionary<Type, Dictionary<string, TemplateMember>> members = [];
 
     /// <summary>Of two classes with one name, that of the assembly listed first.</summary>
-    public Type? Find(string name) => byName[name].FirstOrDefault();
+    public Type? Find(string name) => Find(name, typeof(Component));
+
+    public Type? Find(string name, Type baseType) => byName[name].FirstOrDefault(baseType.IsAssignableFrom);
 
     /// <summary>By name, in any letter case. A derived class's member hides that of its base.</summary>
     public Dictionary<string, TemplateMember> MembersOf(Type type)

@@ -59,6 +59,8 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
             classNames.Add(extra["type"] ?? throw extra.Error("needs type=\"…\""));
         foreach (var attribute in element.Attributes.Where(attribute => attribute.Prefix is [>= 'A' and <= 'Z', ..]))
             classNames.Add(attribute with { Value = attribute.Prefix! });
+        if (element.Children.Find(child => child.Tag == "clip") is { } clip)
+            classNames.Add(new MarkupAttribute("clip", nameof(Animator), clip.Source));
         foreach (var className in classNames)
             AddComponent(node, TypeNamed(className), className.Source);
     }
@@ -85,6 +87,12 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
 
     private void AddFields(NodeOutline node, MarkupElement element, PlannedObject[] owners, ValueCompiler values, HashSet<(int, string)> given)
     {
+        foreach (var child in values.FieldElements(element, owners.Select(owner => owner.Type)))
+        {
+            var (owner, member) = FindMember(node, child.Tag, owners, child.Source);
+            given.Add((owner.Number, member.Name));
+            SetField(owner, member, values.Element(child, member.Type), child.Source);
+        }
         foreach (var attribute in element.Attributes)
         {
             var (owner, member) = FindMember(node, attribute.Name, owners, attribute.Source);
@@ -93,12 +101,6 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
                 WireCalls(owner, member, values.Calls(attribute, member.Type), attribute.Source);
             else
                 SetField(owner, member, values.Field(owner.Type, member, attribute), attribute.Source);
-        }
-        foreach (var child in element.Children.Where(child => child.IsField))
-        {
-            var (owner, member) = FindMember(node, child.Tag, owners, child.Source);
-            given.Add((owner.Number, member.Name));
-            SetField(owner, member, values.Element(child, member.Type), child.Source);
         }
     }
 

@@ -19,6 +19,17 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         return Attribute(attribute, member.Type);
     }
 
+    /// <summary>The children that give fields their values. Those that name a list in the singular are gathered as its items.</summary>
+    public IEnumerable<MarkupElement> FieldElements(MarkupElement parent, IEnumerable<Type> owners)
+    {
+        bool IsList(string name) => owners.Any(owner => library.Types.MembersOf(owner).TryGetValue(name, out var member) && ItemType(member.Type) is not null);
+
+        return parent.Children.Where(child => child.IsField).GroupBy(child => child.Tag).SelectMany(namesakes =>
+            IsList(namesakes.Key + "s")
+                ? [new MarkupElement(namesakes.Key + "s", namesakes.First().Source) { Children = [.. namesakes] }]
+                : namesakes.ToArray());
+    }
+
     /// <summary>A list of items, a record, or a template written in place.</summary>
     public ValueSource Element(MarkupElement element, Type type)
     {
@@ -52,6 +63,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             return List(type, itemType, [.. attribute.Words.Select(word => Attribute(attribute with { Value = word }, itemType))]);
         if (type == typeof(Template) || IsReference(type))
             return Reference(attribute, type);
+        if (type == typeof(Clip))
+            return OwnClip(attribute);
 
         object? constant = null;
         attribute.Read(text => constant = parser.Parse(text, type));
@@ -72,6 +85,10 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
 
     private ValueSource Record(MarkupElement element, Type type)
     {
+        if (type.IsAbstract && element.TakeRequired("type") is var subclass)
+            type = library.Types.Find(subclass.Value, type) ?? throw subclass.Error($"there is no such {type.Name}");
+        if (element.Children.Find(child => !child.IsField) is { } stray)
+            throw stray.Error($"cannot stand in a {type.Name}; fields are written in lower case");
         if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             throw element.Error($"cannot be a {type.Name}, which has no parameterless constructor");
 
@@ -84,7 +101,7 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             var member = Member(attribute.Name, attribute.Source);
             fields.Add((member, Field(type, member, attribute)));
         }
-        foreach (var child in element.Children)
+        foreach (var child in FieldElements(element, [type]))
         {
             var member = Member(child.Tag, child.Source);
             fields.Add((member, Element(child, member.Type)));
@@ -108,6 +125,12 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;
         var templatePath = Array.Find([attribute.Value, besideThis], library.Exists) ?? throw attribute.Error("there is no such node or template");
         return _ => FromTemplate(library.Load(templatePath)!, type, attribute.Source);
+    }
+
+    private ValueSource OwnClip(MarkupAttribute attribute)
+    {
+        var animator = node.As(typeof(Animator)) ?? throw attribute.Error("the node has no clips");
+        return objects => ((Animator)objects[animator.Number]).FindClip(attribute.Value) ?? throw attribute.Error("the node has no such clip");
     }
 
     private static object FromTemplate(Template template, Type type, SourceLine source) =>

@@ -1,0 +1,142 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>Reads the current scene's tables and templates with the game's loaders, and lists the faults by file and line.</summary>
+internal sealed class ContentCheck
+{
+    private const string Atlases = "default/Game/Prefabs/SpritesEtc/";
+
+    private static readonly Dictionary<string, Type> RowTypes =
+        typeof(DataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataBase))).ToDictionary(type => type.Name);
+
+    private readonly HashSet<string> faults = [];
+    private readonly HashSet<string> unreadableTables = [];
+
+    public static List<string> Tables()
+    {
+        var check = new ContentCheck();
+        var files = ContentFiles.List(ADataAtlasManager.ClientDataDir.TrimEnd('/'), "*.json", recursive: true);
+        foreach (var table in files.GroupBy(file => file[ADataAtlasManager.ClientDataDir.Length..].Split('/')[0]))
+            check.CheckTable(table.Key, [.. table]);
+        return [.. check.faults];
+    }
+
+    public static List<string> Templates()
+    {
+        var check = new ContentCheck();
+        Scene.Current.Service<TemplateLibrary>().ValueRead += value => check.CheckReference(value.Owner, value.Field, value.Text, value.Source);
+        foreach (var file in ContentFiles.List("default", "*" + TemplateLibrary.Extension, recursive: true))
+            check.CheckTemplate(file);
+        return [.. check.faults];
+    }
+
+    private void CheckTemplate(string file)
+    {
+        try
+        {
+            var root = Template.Load(file[..^TemplateLibrary.Extension.Length])!.Root;
+            foreach (var view in root.GetComponentsInChildren<DataBindView>(includeInactive: true))
+            {
+                var keys = view.GetComponentsInChildren<DataBind>(includeInactive: true).Select(element => element.key);
+                foreach (var (key, _) in keys.CountBy(key => key).Where(count => count is { Key.Length: > 0, Value: > 1 }))
+                    Report(LastLineWith(file, $"\"{key}\""), $"the key \"{key}\" is used twice in one view");
+            }
+        }
+        catch (TemplateException error)
+        {
+            faults.Add(error.Message);
+        }
+    }
+
+    private void CheckTable(string table, List<string> files)
+    {
+        if (!RowTypes.TryGetValue(table, out var rowType))
+        {
+            Report(new SourceLine(files[0], 1), $"there is no row class {table}");
+            return;
+        }
+        if (RowsOf(table) is not { } rows)
+            return;
+
+        var ids = new Dictionary<string, SourceLine>();
+        var fields = rowType.GetMembers().Select(member => member.Name).ToHashSet();
+        foreach (var (field, text, source) in files.SelectMany(TableFile.Scan))
+        {
+            if (!fields.Contains(field))
+                Report(source, $"{table} has no field \"{field}\"");
+            else if (field != "id")
+                CheckReference(rowType, field, text, source);
+            else if (!ids.TryAdd(text, source))
+                Report(source, $"the id \"{text}\" is already at {ids[text]}");
+            else if (MissingFileOf(rows.GetValueOrDefault(text)) is { } missing)
+                Report(source, $"there is no file {missing}");
+        }
+    }
+
+    private static string? MissingFileOf(DataBase? row) => row switch
+    {
+        Iconlist icon => Missing($"{Atlases}{icon.foldername}/{icon.uID}", ".svg", ".png"),
+        View view => Missing(view.path + view.uID, TemplateLibrary.Extension),
+        Sound sound => Missing($"{sound.foldername}/{sound.uID}", ".wav"),
+        _ => null,
+    };
+
+    private static string? Missing(string path, params string[] extensions) =>
+        extensions.Any(extension => ContentFiles.Exists(path + extension)) ? null : path + extensions[0];
+
+    private void CheckReference(Type owner, string field, string text, SourceLine source)
+    {
+        if (text.Length == 0 || ContentReferences.TargetOf(owner, field) is not { } target)
+            return;
+        foreach (var problem in ProblemsOf(target, text))
+            Report(source, $"{field}: {problem}");
+    }
+
+    private IEnumerable<string> ProblemsOf(string target, string text)
+    {
+        switch (target)
+        {
+            case ContentReferences.Postfix or ContentReferences.Infix:
+                return ProblemsOfExpression(text, target == ContentReferences.Infix);
+            case ContentReferences.TemplatePath:
+                return text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)
+                    .Select(path => Missing(path, TemplateLibrary.Extension)).OfType<string>().Select(file => $"there is no file {file}");
+            default:
+                // A text id may be followed by its arguments, and any id by a count.
+                var id = text.Split('%', ':')[0];
+                return RowsOf(target)?.ContainsKey(id) == false ? [$"{target} has no row \"{id}\""] : [];
+        }
+    }
+
+    private static IEnumerable<string> ProblemsOfExpression(string text, bool isInfix)
+    {
+        try
+        {
+            return ProtoExpression.CalledCommands(isInfix ? InToPostTransfer.InToPost(text) : text)
+                .Where(command => !ProtoExpression.IsRegistered(command))
+                .Select(command => $"there is no command {command}");
+        }
+        catch (ExpressionException error)
+        {
+            return [error.Message];
+        }
+    }
+
+    private Dictionary<string, DataBase>? RowsOf(string table)
+    {
+        try
+        {
+            return unreadableTables.Contains(table) ? null : ADataAtlasManager.GetOriginalDataWithType(RowTypes[table]);
+        }
+        catch (InvalidDataException error)
+        {
+            unreadableTables.Add(table);
+            faults.Add(error.Message);
+            return null;
+        }
+    }
+
+    private static SourceLine LastLineWith(string file, string text) =>
+        new(file, 1 + Math.Max(0, Array.FindLastIndex(ContentFiles.ReadText(file)!.Split('\n'), line => line.Contains(text))));
+
+    private void Report(SourceLine source, string problem) => faults.Add($"{source}: {problem}");
+}

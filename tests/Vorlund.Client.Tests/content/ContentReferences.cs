@@ -1,0 +1,54 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>What the fields of rows and components refer to. A feature adds the fields of its own tables here.</summary>
+internal static class ContentReferences
+{
+    public const string Postfix = "postfix expression";
+    public const string Infix = "infix expression";
+    public const string TemplatePath = "template";
+
+    /// <summary>From a table, or one of the kinds above, to the "Class.field" names that refer to it.</summary>
+    private static readonly Dictionary<string, string> Referrers = new()
+    {
+        [nameof(Stringcontent)] = """
+            DataBind.stringID
+            Army.armyName Army.armyDescription
+            Buff.buffName
+            Building.buildingName Building.buildingDescription Building.paramNameList Building.nextLevelText
+            Citybuff.buffName Citybuff.buffDes
+            Equip.equipName
+            Item.itemName Item.itemDescription
+            Module.moduleName
+            Resourcestype.name
+            Tech.name Tech.description
+            """,
+        [nameof(Iconlist)] = """
+            Army.iconId
+            Building.buildingIconID
+            Citybuff.buffIcon
+            Equip.iconId
+            Item.iconId
+            Module.iconID
+            Resourcestype.iconId
+            Tech.iconId
+            """,
+        [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
+        [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
+        [nameof(Basebuildingslot)] = "Baseland.containSlots",
+        [nameof(Item)] = "Shop.itemid Buildinglevel.needitem",
+        [nameof(Module)] = "DataBind.moduleID",
+        [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
+        [nameof(Sound)] = "Module.soundID",
+        [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto",
+        [Infix] = "PlotTask.jumpto",
+        [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
+    };
+
+    private static readonly Dictionary<string, string> Targets = Referrers
+        .SelectMany(entry => entry.Value.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries), (entry, field) => (field, entry.Key))
+        .ToDictionary();
+
+    /// <summary>What a field of a class, or of one of its bases, refers to; null for a plain value.</summary>
+    public static string? TargetOf(Type? owner, string field) =>
+        owner is null ? null : Targets.GetValueOrDefault($"{owner.Name}.{field}") ?? TargetOf(owner.BaseType, field);
+}
