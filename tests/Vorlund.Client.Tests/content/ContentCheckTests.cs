@@ -38,7 +38,7 @@ public sealed class ContentCheckTests
         ];
         var folder = Directory.CreateTempSubdirectory();
         foreach (var (file, text, _) in cases)
-            SafeFile.WriteText(Path.Join(folder.FullName, file), text.Replace('\'', '"'));
+            SafeFile.WriteAllText(Path.Join(folder.FullName, file), text.Replace('\'', '"'));
         using var scene = new Scene(Options with { ContentFolders = [folder.FullName] });
 
         List<string> faults = [.. ContentCheck.Tables(), .. ContentCheck.Templates()];

@@ -115,7 +115,7 @@ public sealed class TemplateTests : IDisposable
     public void ClipsPlayWithTheirEvents()
     {
         var specimen = Load("""
-            <Specimen intro="in" default="in">
+            <Specimen default="in">
               <clip name="out"/>
               <clip name="in">
                 <track target="caption" property="x" keys="0:0 1:80"/>
@@ -127,7 +127,7 @@ public sealed class TemplateTests : IDisposable
 
         scene.Run(1.2);
 
-        Assert.Equal(("in", 80, "arrived"), (specimen.intro!.Name, specimen.caption!.Node.AnchoredPosition.X, specimen.events[^1]));
+        Assert.Equal((80, "arrived"), (specimen.caption!.Node.AnchoredPosition.X, specimen.events[^1]));
     }
 
     [Theory]
@@ -177,7 +177,6 @@ public sealed class TemplateTests : IDisposable
         public DayOfWeek day;
         public Label? caption;
         public Template? cell;
-        public Clip? intro;
         public Specimen? other;
         public List<Group> groups = [];
         public List<string> events = [];

@@ -63,8 +63,6 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             return List(type, itemType, [.. attribute.Words.Select(word => Attribute(attribute with { Value = word }, itemType))]);
         if (type == typeof(Template) || IsReference(type))
             return Reference(attribute, type);
-        if (type == typeof(Clip))
-            return OwnClip(attribute);
 
         object? constant = null;
         attribute.Read(text => constant = parser.Parse(text, type));
@@ -125,12 +123,6 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;
         var templatePath = Array.Find([attribute.Value, besideThis], library.Exists) ?? throw attribute.Error("there is no such node or template");
         return _ => FromTemplate(library.Load(templatePath)!, type, attribute.Source);
-    }
-
-    private ValueSource OwnClip(MarkupAttribute attribute)
-    {
-        var animator = node.As(typeof(Animator)) ?? throw attribute.Error("the node has no clips");
-        return objects => ((Animator)objects[animator.Number]).FindClip(attribute.Value) ?? throw attribute.Error("the node has no such clip");
     }
 
     private static object FromTemplate(Template template, Type type, SourceLine source) =>
