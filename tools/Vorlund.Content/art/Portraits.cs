@@ -30,7 +30,8 @@ public sealed class Portraits : IGenerator
     private static readonly Sitter Rebel = new(Red.Darker(0.3), Tan, Rubber, Iron, Helmet, Scarf);
 
     private sealed record Sitter(
-        Tint Backdrop, Tint Skin, Tint Hair, Tint Uniform, Action<Svg, Sitter> Top, Action<Svg, Sitter>? Extra = null, bool HasLongHair = false);
+        Tint Backdrop, Tint Skin, Tint Hair, Tint Uniform, Action<Svg, Sitter> Top, Action<Svg, Sitter>? Extra = null,
+        bool HasLongHair = false);
 
     public void Generate(ContentWriter content)
     {
@@ -69,7 +70,8 @@ public sealed class Portraits : IGenerator
         svg.Glow(64, 60, 60, sitter.Backdrop.Lighter(0.6).Faded(0.8));
         if (sitter.HasLongHair)
         {
-            svg.Fill("M35 50Q34 16 64 16T93 50Q94 76 100 92Q84 104 64 96Q44 104 28 92Q34 76 35 50Z", svg.Down(sitter.Hair, sitter.Hair.Darker(0.45)));
+            svg.Fill("M35 50Q34 16 64 16T93 50Q94 76 100 92Q84 104 64 96Q44 104 28 92Q34 76 35 50Z",
+                svg.Down(sitter.Hair, sitter.Hair.Darker(0.45)));
         }
 
         DrawUniform(svg, sitter);
@@ -161,5 +163,6 @@ public sealed class Portraits : IGenerator
         svg.Fill(Rect(32, 49, 10, 19, 4) + Rect(86, 49, 10, 19, 4) + Circle(53, 79, 3), Iron, Cyan, 1);
     }
 
-    private static void Scarf(Svg svg, Sitter sitter) => svg.Fill("M39 62Q64 66 64 60Q64 66 89 62Q90 90 64 108Q38 90 39 62Z", Cloth(svg, Red));
+    private static void Scarf(Svg svg, Sitter sitter) =>
+        svg.Fill("M39 62Q64 66 64 60Q64 66 89 62Q90 90 64 108Q38 90 39 62Z", Cloth(svg, Red));
 }

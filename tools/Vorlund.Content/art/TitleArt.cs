@@ -47,9 +47,11 @@ public sealed class TitleArt : IGenerator
         svg.Fill(string.Concat(stars), White.Faded(0.55));
         svg.Glow(230, 700, 420, Dawn);
         svg.Fill(Circle(230, 700, 62), Cream.Lighter(0.6));
-        foreach (var (foot, height, tint) in new (int, int, Tint)[] { (790, 170, "#8a86ad"), (840, 130, "#56688f"), (880, 70, "#3c6470") })
+        (int Foot, int Height, Tint Tint)[] ranges = [(790, 170, "#8a86ad"), (840, 130, "#56688f"), (880, 70, "#3c6470")];
+        foreach (var (foot, height, tint) in ranges)
         {
-            var ridge = Enumerable.Range(0, 13).Select(i => new Vector2(i * 90, foot - height * (i % 2 * 0.5f + random.NextSingle() * 0.5f)));
+            var ridge = Enumerable.Range(0, 13)
+                .Select(i => new Vector2(i * 90, foot - height * (i % 2 * 0.5f + random.NextSingle() * 0.5f)));
             svg.Fill(Polygon([.. ridge, new(Width, 960), new(0, 960)]), svg.Down(tint, tint.Mix(Dawn, 0.4)));
         }
 

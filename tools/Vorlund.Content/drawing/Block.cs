@@ -111,7 +111,8 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
         var up = size / 2 / (top[0].Z - bottom[0].Z);
         if (IsVisible(wall))
         {
-            Iso.Map(svg, At(wall, centre - across, height + up), At(wall, centre + across, height + up), At(wall, centre - across, height - up), icon);
+            Iso.Map(svg, At(wall, centre - across, height + up), At(wall, centre + across, height + up),
+                At(wall, centre - across, height - up), icon);
         }
 
         return this;
@@ -126,7 +127,8 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
     /// <summary>Paints the top, inside a narrow rim.</summary>
     public Block Deck(Tint tint)
     {
-        Vector2[] inner = [.. top.Select(p => Iso.Project(iso.Placed(p.Toward(TopCentre, 2.6 / Vector3.Distance(p.Vector, TopCentre.Vector)))))];
+        var inner = top.Select(p => p.Toward(TopCentre, 2.6 / Vector3.Distance(p.Vector, TopCentre.Vector)))
+            .Select(p => Iso.Project(iso.Placed(p)));
         svg.Fill(Paths.Polygon(inner), svg.Down(tint.Darker(0.08), tint.Lighter(0.14)), tint.Darker(0.25), 1.6);
         return this;
     }
@@ -139,7 +141,8 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
         Roof(tint, end, [.. Enumerable.Range(0, 9).Select(i => (-double.CosPi(i / 8.0), height * double.SinPi(i / 8.0)))]);
 
     /// <summary>A roof that slopes on all four sides.</summary>
-    public void Hip(double height, Tint tint) => iso.Box(TopCentre, Width + 3, Depth + 3, height, tint, taper: Math.Min(Width, Depth) * 0.42);
+    public void Hip(double height, Tint tint) => iso.Box(TopCentre, Width + 3, Depth + 3, height, tint,
+        taper: Math.Min(Width, Depth) * 0.42);
 
     private void Roof(Tint tint, Tint? end, (double Across, double Up)[] section)
     {

@@ -32,10 +32,12 @@ public sealed class Drum(Svg svg, Vector2 bottom, Vector2 top, double bottomRadi
             return new Vector2((float)(bottom.X + level.Radius * angle.CosPi), (float)(level.Y + level.Radius / 2 * angle.SinPi));
         }
 
-        var panes = Enumerable.Range(0, count).Select(i => Paths.Polygon(At(from, i + 0.15), At(from, i + 0.85), At(to, i + 0.85), At(to, i + 0.15)));
+        var panes = Enumerable.Range(0, count)
+            .Select(i => Paths.Polygon(At(from, i + 0.15), At(from, i + 0.85), At(to, i + 0.85), At(to, i + 0.15)));
         svg.Fill(string.Concat(panes), svg.Across(tint, tint.Lighter(0.2), tint.Darker(0.35)));
         return this;
     }
 
-    private (double Y, double Radius) Level(double share) => (double.Lerp(bottom.Y, top.Y, share), double.Lerp(bottomRadius, topRadius, share));
+    private (double Y, double Radius) Level(double share) =>
+        (double.Lerp(bottom.Y, top.Y, share), double.Lerp(bottomRadius, topRadius, share));
 }

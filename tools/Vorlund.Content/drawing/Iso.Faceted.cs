@@ -27,7 +27,8 @@ public sealed partial class Iso
 
     /// <summary>A shape seen from the side, as x and z pairs, given a depth about a y.</summary>
     public void Profile(double y, double depth, Tint tint, params (double X, double Z)[] side) =>
-        Loft([.. side.Select(p => new Point3(p.X, y - depth / 2, p.Z))], [.. side.Select(p => new Point3(p.X, y + depth / 2, p.Z))], tint);
+        Loft([.. side.Select(p => new Point3(p.X, y - depth / 2, p.Z))],
+            [.. side.Select(p => new Point3(p.X, y + depth / 2, p.Z))], tint);
 
     /// <summary>A round bar with flat ends, in any direction: a gun barrel, a wheel, or with an end radius a cone.</summary>
     public void Rod(Point3 from, Point3 to, double radius, Tint tint, double? endRadius = null, int sides = RodSides)
@@ -35,8 +36,9 @@ public sealed partial class Iso
         var axis = Vector3.Normalize(to.Vector - from.Vector);
         var across = Vector3.Normalize(Vector3.Cross(axis, Math.Abs(axis.Z) > 0.99 ? Vector3.UnitX : Vector3.UnitZ));
         var up = Vector3.Cross(across, axis);
+        Vector3 Offset(Point3 p) => across * (float)p.X + up * (float)p.Y;
         Point3[] End(Point3 centre, double size) =>
-            [.. Circle(default, Math.Max(0.01, size), sides).Select(p => (Point3)(centre.Vector + across * (float)p.X + up * (float)p.Y))];
+            [.. Circle(default, Math.Max(0.01, size), sides).Select(p => (Point3)(centre.Vector + Offset(p)))];
         Loft(End(from, radius), End(to, endRadius ?? radius), tint);
     }
 
@@ -67,7 +69,8 @@ public sealed partial class Iso
     public void Patch(Point3 at, double width, double depth, Tint tint) => Sheet(tint, Rectangle(at, width, depth));
 
     /// <summary>An unlit polygon: a flag, a sail or a marking.</summary>
-    public void Sheet(Tint tint, params Point3[] corners) => Add(corners, castsShadow: false).Fill(Paths.Polygon(corners.Select(OnScreen)), tint);
+    public void Sheet(Tint tint, params Point3[] corners) =>
+        Add(corners, castsShadow: false).Fill(Paths.Polygon(corners.Select(OnScreen)), tint);
 
     /// <summary>A thin line: a wire, a strut or a painted stripe.</summary>
     public void Line(Tint tint, double width, params Point3[] points) =>

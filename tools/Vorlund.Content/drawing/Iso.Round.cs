@@ -10,7 +10,8 @@ public sealed partial class Iso
     {
         var top = at with { Z = at.Z + height };
         var svg = Add([.. Circle(at, radius, OutlinePoints), .. Circle(top, topRadius ?? radius, OutlinePoints)]);
-        return new Drum(svg, OnScreen(at), OnScreen(top), OnScreen(radius), OnScreen(topRadius ?? radius)).Band(0, 1, tint).Lid(1, tint.Lighter(0.15));
+        return new Drum(svg, OnScreen(at), OnScreen(top), OnScreen(radius), OnScreen(topRadius ?? radius)).Band(0, 1, tint)
+            .Lid(1, tint.Lighter(0.15));
     }
 
     public void Dome(Point3 at, double radius, Tint tint, double? height = null)
@@ -19,7 +20,8 @@ public sealed partial class Iso
         var svg = Add([.. Circle(at, radius, OutlinePoints), .. Circle(at with { Z = at.Z + rise }, radius / 2, OutlinePoints)]);
         var (centre, r) = (OnScreen(at), OnScreen(radius));
         var crown = OnScreen(Math.Sqrt(0.75 * rise * rise + 0.25 * radius * radius));
-        svg.Fill($"M{centre.X - r:0.#},{centre.Y:0.#}a{r:0.#},{crown:0.#} 0 0 1 {2 * r:0.#},0a{r:0.#},{r / 2:0.#} 0 0 1 {-2 * r:0.#},0Z", svg.Rounded(tint));
+        svg.Fill($"M{centre.X - r:0.#},{centre.Y:0.#}a{r:0.#},{crown:0.#} 0 0 1 {2 * r:0.#},0a{r:0.#},{r / 2:0.#} 0 0 1 {-2 * r:0.#},0Z",
+            svg.Rounded(tint));
     }
 
     /// <summary>A ball about its centre.</summary>
@@ -43,7 +45,8 @@ public sealed partial class Iso
     }
 
     /// <summary>A round marking on the ground or on a roof.</summary>
-    public void Disc(Point3 at, double radius, Tint tint) => Add(Circle(at, radius, OutlinePoints), castsShadow: false).Fill(Level(at, radius), tint);
+    public void Disc(Point3 at, double radius, Tint tint) =>
+        Add(Circle(at, radius, OutlinePoints), castsShadow: false).Fill(Level(at, radius), tint);
 
     public void Ring(Point3 at, double radius, double width, Tint tint) =>
         Add(Circle(at, radius, OutlinePoints), castsShadow: false).Stroke(Level(at, radius), tint, OnScreen(width));

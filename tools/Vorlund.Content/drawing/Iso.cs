@@ -61,7 +61,8 @@ public sealed partial class Iso
     }
 
     /// <summary>Draws the scene with its origin at a point of a flat drawing.</summary>
-    public void DrawOn(Svg svg, double x, double y, double scale) => svg.Group($"translate({x:0.#} {y:0.#}) scale({scale / Zoom:0.####})", _ =>
+    public void DrawOn(Svg svg, double x, double y, double scale) =>
+        svg.Group($"translate({x:0.#} {y:0.#}) scale({scale / Zoom:0.####})", _ =>
     {
         svg.Append(ground);
         if (shadows.Count > 0)

@@ -3,7 +3,8 @@ namespace Vorlund.Content;
 /// <summary>Path data for common shapes. Paths can be joined with +.</summary>
 public static class Paths
 {
-    public static string Line(params IEnumerable<Vector2> points) => "M" + string.Join(' ', points.Select(p => $"{p.X:0.#},{p.Y:0.#}"));
+    public static string Line(params IEnumerable<Vector2> points) =>
+        "M" + string.Join(' ', points.Select(p => $"{p.X:0.#},{p.Y:0.#}"));
 
     public static string Polygon(params IEnumerable<Vector2> points) => Line(points) + "Z";
 
@@ -16,7 +17,8 @@ public static class Paths
     {
         string Corner(int dx, int dy) => radius > 0 ? $"a{radius},{radius} 0 0 1 {dx * radius},{dy * radius}" : "";
         var (across, down) = (width - 2 * radius, height - 2 * radius);
-        return $"M{x + radius:0.#},{y:0.#}h{across:0.#}{Corner(1, 1)}v{down:0.#}{Corner(-1, 1)}h{-across:0.#}{Corner(-1, -1)}v{-down:0.#}{Corner(1, -1)}Z";
+        return $"M{x + radius:0.#},{y:0.#}h{across:0.#}{Corner(1, 1)}v{down:0.#}{Corner(-1, 1)}"
+            + $"h{-across:0.#}{Corner(-1, -1)}v{-down:0.#}{Corner(1, -1)}Z";
     }
 
     public static string Star(double x, double y, double outer, double inner, int points = 5) =>

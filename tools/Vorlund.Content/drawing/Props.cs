@@ -4,14 +4,16 @@ namespace Vorlund.Content;
 public static class Props
 {
     /// <summary>The paved plot under a building; add it first.</summary>
-    public static void Pad(this Iso iso, Tint surface, double size = 100) => iso.Box((0, 0, -3), size, size, 3, Concrete).Deck(surface);
+    public static void Pad(this Iso iso, Tint surface, double size = 100) =>
+        iso.Box((0, 0, -3), size, size, 3, Concrete).Deck(surface);
 
     public static void Pine(this Iso iso, double x, double y, double height = 26)
     {
         iso.Cylinder((x, y, 0), height * 0.045, height * 0.16, Soil);
         for (var tier = 0; tier < 3; tier++)
         {
-            iso.Prism((x, y, height * (0.16 + 0.22 * tier)), 7, height * (0.27 - 0.06 * tier), height * 0.42, Fir.Mix(Grass, 0.18 * tier), 0);
+            iso.Prism((x, y, height * (0.16 + 0.22 * tier)), 7, height * (0.27 - 0.06 * tier), height * 0.42,
+                Fir.Mix(Grass, 0.18 * tier), 0);
         }
     }
 
@@ -137,7 +139,8 @@ public static class Props
             return Iso.Circle(at with { Z = at.Z + height * share }, double.Lerp(width, topWidth, share) * 0.707, 4)[corner];
         }
 
-        Point3[] Zigzag(int first, int second) => [.. Enumerable.Range(0, storeys + 1).Select(i => Corner(i % 2 == 0 ? first : second, i))];
+        Point3[] Zigzag(int first, int second) =>
+            [.. Enumerable.Range(0, storeys + 1).Select(i => Corner(i % 2 == 0 ? first : second, i))];
         iso.Line(tint.Darker(0.45), 1, Corner(2, 0), Corner(2, storeys));
         iso.Line(tint.Darker(0.3), 0.7, [.. Zigzag(0, 3), .. Enumerable.Reverse(Zigzag(3, 0))]);
         iso.Line(tint, 0.7, [.. Zigzag(0, 1), .. Enumerable.Reverse(Zigzag(1, 0))]);
@@ -148,7 +151,8 @@ public static class Props
     }
 
     /// <summary>A dish aerial about its centre, looking to the upper left.</summary>
-    public static void Dish(this Iso iso, Point3 centre, double radius) => iso.Billboard(centre, 2.2 * radius, svg => svg.Stamp(dish =>
+    public static void Dish(this Iso iso, Point3 centre, double radius) =>
+        iso.Billboard(centre, 2.2 * radius, svg => svg.Stamp(dish =>
     {
         dish.Fill("M4 60Q14 108 64 108T124 60Z", dish.Across(Steel, Slate.Darker(0.2)));
         dish.Fill(Paths.Ellipse(64, 60, 60, 33), dish.Across(Steel.Darker(0.15), Chalk, White), White, 3);
@@ -191,6 +195,7 @@ public static class Props
     {
         var posts = (int)(Vector3.Distance(from.Vector, to.Vector) / 7);
         var feet = Enumerable.Range(0, posts + 1).Select(i => from.Toward(to, (double)i / posts));
-        iso.Line(tint, 0.8, [.. feet.SelectMany(p => new[] { p with { Z = p.Z + 4 }, p with { Z = p.Z + 5 }, p, p with { Z = p.Z + 4 } })]);
+        iso.Line(tint, 0.8,
+            [.. feet.SelectMany(p => new[] { p with { Z = p.Z + 4 }, p with { Z = p.Z + 5 }, p, p with { Z = p.Z + 4 } })]);
     }
 }

@@ -8,7 +8,8 @@ public readonly record struct Paint(string Value, double Alpha = 1)
 {
     public static implicit operator Paint(Tint tint) => new(tint.ToString(), tint.Alpha);
 
-    public string As(string attribute) => Alpha < 1 ? $"{attribute}=\"{Value}\" {attribute}-opacity=\"{Alpha:0.##}\"" : $"{attribute}=\"{Value}\"";
+    public string As(string attribute) =>
+        Alpha < 1 ? $"{attribute}=\"{Value}\" {attribute}-opacity=\"{Alpha:0.##}\"" : $"{attribute}=\"{Value}\"";
 }
 
 /// <summary>A flat drawing of paths and gradients, with y down. Later shapes cover earlier ones.</summary>
@@ -44,7 +45,8 @@ public sealed class Svg
 
     /// <summary>The shading of a ball lit from the upper left.</summary>
     public Paint Rounded(Tint tint) =>
-        Gradient("radialGradient", "cx=\".35\" cy=\".28\" r=\".8\"", [tint.Lighter(0.55), tint, tint.Darker(0.25), tint.Darker(0.55)]);
+        Gradient("radialGradient", "cx=\".35\" cy=\".28\" r=\".8\"",
+            [tint.Lighter(0.55), tint, tint.Darker(0.25), tint.Darker(0.55)]);
 
     public void Fill(string path, Paint fill) => body.Append($"<path d=\"{path}\" {fill.As("fill")}/>\n");
 
@@ -78,8 +80,10 @@ public sealed class Svg
         Group($"translate({x:0.#} {y:0.#}) rotate({degrees:0.#}) scale({size / 128:0.####}) translate(-64 -64)", icon);
 
     private string Document(int width, int height, string attributes) =>
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\" {attributes}>\n"
-        + $"<defs>\n{string.Concat(gradients.Values)}</defs>\n<g stroke-linejoin=\"round\" stroke-linecap=\"round\">\n{body}</g>\n</svg>\n";
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" "
+        + $"viewBox=\"0 0 {width} {height}\" {attributes}>\n"
+        + $"<defs>\n{string.Concat(gradients.Values)}</defs>\n"
+        + $"<g stroke-linejoin=\"round\" stroke-linecap=\"round\">\n{body}</g>\n</svg>\n";
 
     /// <summary>A gradient's id comes from its content, so that drawings can be joined without renaming any.</summary>
     private Paint Gradient(string element, string geometry, Tint[] stops)

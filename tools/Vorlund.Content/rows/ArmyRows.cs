@@ -62,7 +62,8 @@ public sealed class ArmyRows : IGenerator
             skill = Array.Empty<string>(),
             trainTime = Math.Round(2 * gain),
             trainCostList = Figures.Costs(
-                branch.Cost.Food * gain, branch.Cost.Metal * gain, oil: unit.Tier >= 4 ? 4 * gain : 0, alloy: unit.Tier >= 5 ? gain : 0),
+                branch.Cost.Food * gain, branch.Cost.Metal * gain, oil: unit.Tier >= 4 ? 4 * gain : 0,
+                alloy: unit.Tier >= 5 ? gain : 0),
             unlockLimitation = new[] { $"{branch.Building}:{unit.UnlockLevel}" },
             unlockDescription = content.Text($"army_{unit.Id}_unlock", $"Needs {building.Name} level {unit.UnlockLevel}"),
             iconId = $"unit_{unit.Id}",

@@ -17,7 +17,8 @@ public static class BuildingKinds
             "The heart of your base. No building can rise above its level, and each upgrade opens new buildings and land.")
         {
             Scale = 2.5, IsMovable = false, UsesPower = false,
-            Effects = [new("Building level limit", "The highest level that other buildings can reach.", "menu_upgrade", level => level)],
+            Effects = [new("Building level limit", "The highest level that other buildings can reach.", "menu_upgrade",
+                level => level)],
         },
         new("TechCenter", "Research Centre", "Researches new technology.",
             "Scientists here improve your economy and your army. Higher levels research faster and open further projects.")
@@ -68,7 +69,8 @@ public static class BuildingKinds
             AllowedAt = [5], Component = "deal",
             Effects =
             [
-                new("Exchange rate", "The share of the value that you get back.", "menu_trade", level => 0.59 + 0.01 * level, IsPercent: true),
+                new("Exchange rate", "The share of the value that you get back.", "menu_trade", level => 0.59 + 0.01 * level,
+                    IsPercent: true),
                 new("Cool-down in seconds", "The wait between two trades.", "menu_speedup", level => 1850 - 50 * level),
                 new("Load per trade", "The most that one trade can move.", "hud_items", Growing(20000)),
             ],
@@ -83,12 +85,15 @@ public static class BuildingKinds
 
     private static BuildingKind[] Economy() =>
     [
-        Producer("FoodFact", "Farm", "food", 1200, [1, 1, 2, 4, 7, 12], "Feeds your workers and your army.") with { Sound = "select_building" },
+        Producer("FoodFact", "Farm", "food", 1200, [1, 1, 2, 4, 7, 12],
+            "Feeds your workers and your army.") with { Sound = "select_building" },
         Producer("Smelter", "Smelter", "metal", 1200, [1, 1, 3, 5, 8, 13], "Nearly every building and vehicle is made of it."),
         Producer("Refinery", "Refinery", "oil", 300, [OilLevel, OilLevel, 12, 16], "Advanced buildings and vehicles run on it."),
-        Producer("TitaniumPlant", "Alloy Plant", "alloy", 75, [AlloyLevel, AlloyLevel, 18, 22], "Your best buildings and troops need it."),
+        Producer("TitaniumPlant", "Alloy Plant", "alloy", 75, [AlloyLevel, AlloyLevel, 18, 22],
+            "Your best buildings and troops need it."),
         Producer("MithralPlant", "Mithral Mine", "mithral", 40, [BuildingKind.TopLevel], "It is the rarest metal known."),
-        Producer("TitaniumFactory", "Titanium Quarry", "titanium", 60, [6], "The Ore Purifier refines it into materials.", "res_khorium"),
+        Producer("TitaniumFactory", "Titanium Quarry", "titanium", 60, [6], "The Ore Purifier refines it into materials.",
+            "res_khorium"),
         new("PowerPlant", "Power Plant", "Supplies electricity.",
             "Supplies the electricity that your buildings draw. Spare power can be sent to the grid to boost production.")
         {
@@ -176,7 +181,8 @@ public static class BuildingKinds
         Landmark("Gundam", "Mech Hangar", "Houses, repairs and upgrades your mechs."),
     ];
 
-    private static BuildingKind Producer(string id, string name, string resource, int output, int[] allowedAt, string use, string? icon = null) =>
+    private static BuildingKind Producer(string id, string name, string resource, int output, int[] allowedAt, string use,
+        string? icon = null) =>
         new(id, name, $"Produces {resource}.", $"Produces {resource}, even while you are away. {use}")
         {
             Scale = 0.5,

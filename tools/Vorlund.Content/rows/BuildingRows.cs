@@ -9,7 +9,8 @@ public sealed class BuildingRows : IGenerator
     private const int FirstPermitLevel = 26;
 
     /// <summary>Beside the wall, the Command Centre asks for these in turn, so that a base grows evenly.</summary>
-    private static readonly string[] CentreNeeds = ["FoodFact", "SoldiersCamp", "LogisticsCenter", "TechCenter", "Smelter", "Hospital", "TankFact"];
+    private static readonly string[] CentreNeeds = ["FoodFact", "SoldiersCamp", "LogisticsCenter", "TechCenter", "Smelter",
+        "Hospital", "TankFact"];
 
     /// <summary>One more is revealed at every third level.</summary>
     private static readonly string[] RadarReveals =

@@ -66,7 +66,8 @@ public sealed class ItemRows : IGenerator
         .. Packs("vipPoint", ItemType.VipPoints, "item_yield_vip", "VIP Points", "284", 20, [10, 100, 1_000]),
     ];
 
-    private static IEnumerable<ItemKind> Packs(string what, ItemType type, string yield, string name, string effect, int firstPrice, int[] amounts) =>
+    private static IEnumerable<ItemKind> Packs(string what, ItemType type, string yield, string name, string effect,
+        int firstPrice, int[] amounts) =>
         amounts.Select((amount, step) =>
             new ItemKind($"add_{what}_{AmountCode(amount)}", type, $"item_{what}", $"{Grouped(amount)} {name}",
                 $"Gives {Grouped(amount)} {name} when used.")
@@ -93,7 +94,8 @@ public sealed class ItemRows : IGenerator
         OutputBoost("oil", "Refinery", "24"), OutputBoost("alloy", "Alloy Plant", "25"),
     ];
 
-    private static IEnumerable<ItemKind> Buffs(string id, string effect, string name, string benefit, double amount, int firstPrice, int[] times) =>
+    private static IEnumerable<ItemKind> Buffs(string id, string effect, string name, string benefit, double amount,
+        int firstPrice, int[] times) =>
         times.Select((seconds, step) =>
             new ItemKind($"{id}_{TimeCode(seconds)}", ItemType.TimedBuff, $"item_{id}", $"{name} ({Duration(seconds)})",
                 $"{benefit} for {Duration(seconds)}.")
@@ -123,13 +125,16 @@ public sealed class ItemRows : IGenerator
         {
             Use = ItemUse.Single,
         },
-        Special("Accurate_Chronosphere", "relocate", "Precise Relocation", "Moves your base to a place that you pick on the world map.", 1500),
-        Special("Alliance_Chronosphere", "relocate_alliance", "Alliance Relocation", "Moves your base into your alliance's land.", 800) with
+        Special("Accurate_Chronosphere", "relocate", "Precise Relocation",
+            "Moves your base to a place that you pick on the world map.", 1500),
+        Special("Alliance_Chronosphere", "relocate_alliance", "Alliance Relocation", "Moves your base into your alliance's land.",
+            800) with
         {
             Use = ItemUse.Single,
         },
         Special("march_recall", "recall", "March Recall", "Turns one of your marches back home.", 50) with { Effect = "311" },
-        Special("rally_recall", "recall_rally", "Rally Recall", "Turns a rally that you lead back home.", 200) with { Effect = "312" },
+        Special("rally_recall", "recall_rally", "Rally Recall", "Turns a rally that you lead back home.",
+            200) with { Effect = "312" },
         Special("modify_userName", "rename", "Name Tag", "Changes your commander's name.", 200),
         Special("userSkill_resetting", "reset_skills", "Skill Reset", "Returns all your commander's skill points.", 1000),
         Special("userArmy_resetting", "reset_troops", "Doctrine Reset", "Returns all the points of a troop skill tree.", 1000),
@@ -172,7 +177,15 @@ public sealed class ItemRows : IGenerator
         });
         if (item.Price > 0)
         {
-            content.Row("Shop", new { id = item.ShopId, itemid = item.Id, goodsStatus = 1, normalPrice = item.Price, saleSprice = item.Price, rank });
+            content.Row("Shop", new
+            {
+                id = item.ShopId,
+                itemid = item.Id,
+                goodsStatus = 1,
+                normalPrice = item.Price,
+                saleSprice = item.Price,
+                rank,
+            });
         }
 
         if (item.Type is ItemType.Experience or ItemType.Stamina or ItemType.VipPoints)

@@ -89,7 +89,8 @@ public static class UnitKinds
     [
         new("rifleman", Infantry, 1, 1, Weapon.Bullets, "Rifleman", "The backbone of every army: cheap, steady and quick to train."),
         new("gunner", Infantry, 2, 2, Weapon.Bullets, "Machine Gunner", "Pins the enemy down under a stream of fire."),
-        new("bazooka", Infantry, 3, 3, Weapon.Missiles, "Rocket Trooper", "Carries a launcher that troubles tanks and aircraft alike."),
+        new("bazooka", Infantry, 3, 3, Weapon.Missiles, "Rocket Trooper",
+            "Carries a launcher that troubles tanks and aircraft alike."),
         new("sniper", Infantry, 4, 4, Weapon.Bullets, "Sniper", "Picks off targets from far behind the line."),
         new("rocketFlight", Infantry, 5, 2, Weapon.Bullets, "Jet Trooper", "Leaps over the front line on a pair of rockets."),
         new("exoTrooper", Infantry, 6, 1, Weapon.Energy, "Exo Trooper", "Wears powered armour and carries a plasma rifle."),
@@ -104,7 +105,8 @@ public static class UnitKinds
         new("siegeTank", Tanks, 3, 3, Weapon.Shells, "Siege Tank", "Lobs heavy shells over the front line."),
         new("heavyTank", Tanks, 4, 1, Weapon.Shells, "Heavy Tank", "Twin guns behind a wall of steel."),
         new("railTank", Tanks, 5, 2, Weapon.Energy, "Rail Tank", "Its magnetic gun drives a slug through any armour."),
-        new("fortressTank", Tanks, 6, 1, Weapon.Missiles, "Fortress Tank", "A rolling stronghold that bristles with guns and missiles."),
+        new("fortressTank", Tanks, 6, 1, Weapon.Missiles, "Fortress Tank",
+            "A rolling stronghold that bristles with guns and missiles."),
         new("helicopter", Aircraft, 1, 2, Weapon.Bullets, "Light Helicopter", "Darts in, fires and is gone again."),
         new("gunship", Aircraft, 2, 2, Weapon.Missiles, "Gunship", "An armoured helicopter that hunts tanks."),
         new("fighter", Aircraft, 3, 3, Weapon.Missiles, "Fighter", "A fast jet that rules the sky."),
@@ -114,10 +116,12 @@ public static class UnitKinds
         new("landMine", Fortifications, 1, 1, Weapon.Shells, "Land Mine", "Lies hidden before the wall until someone steps on it."),
         new("tankTrap", Fortifications, 2, 1, Weapon.Shells, "Tank Trap", "Steel spikes that tear off tracks and wheels."),
         new("bunker", Fortifications, 3, 2, Weapon.Bullets, "Bunker", "A concrete nest with a heavy machine gun."),
-        new("missileBattery", Fortifications, 4, 4, Weapon.Missiles, "Missile Battery", "Brings down aircraft before they reach the wall."),
+        new("missileBattery", Fortifications, 4, 4, Weapon.Missiles, "Missile Battery",
+            "Brings down aircraft before they reach the wall."),
     ];
 
     /// <summary>Flies scouting missions, and is never trained.</summary>
     public static UnitKind Drone { get; } =
-        new("UAV_00", Aircraft with { Speed = 60, Load = 0 }, 1, 1, Weapon.Bullets, "Scout Drone", "Spies on a target and reports back.");
+        new("UAV_00", Aircraft with { Speed = 60, Load = 0 }, 1, 1, Weapon.Bullets, "Scout Drone",
+            "Spies on a target and reports back.");
 }

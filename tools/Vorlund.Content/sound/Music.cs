@@ -45,7 +45,8 @@ public sealed class Music : IGenerator
             track.Note(start + 2 * beat, 2.5 * beat, melody[2 * index + 1], 0.22, attack: 0.04);
             if (hasDrums)
             {
-                track.Sweep(start, 0.4, 95, 42, 0.5).Sweep(start + 2.5 * beat, 0.3, 95, 42, 0.3).Noise(start + 3 * beat, 0.16, 3000, 1200, 0.08);
+                track.Sweep(start, 0.4, 95, 42, 0.5).Sweep(start + 2.5 * beat, 0.3, 95, 42, 0.3)
+                    .Noise(start + 3 * beat, 0.16, 3000, 1200, 0.08);
             }
         }
 

@@ -14,7 +14,8 @@ public sealed class Track(double seconds)
     /// <summary>A tone that glides between two frequencies and dies away.</summary>
     /// <param name="brightness">0 is a pure tone, 1 a reed and 3 a buzz.</param>
     /// <param name="attack">The share of its length that it takes to swell.</param>
-    public Track Sweep(double start, double length, double from, double to, double gain = 1, double brightness = 0, double attack = 0.02)
+    public Track Sweep(double start, double length, double from, double to, double gain = 1, double brightness = 0,
+        double attack = 0.02)
     {
         var phase = 0.0;
         return Mix(start, length, gain, attack, progress =>

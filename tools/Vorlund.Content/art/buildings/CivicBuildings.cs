@@ -16,7 +16,8 @@ public static class CivicBuildings
         iso.Dome((0, -10, 82), 14, Cyan, 10);
         iso.Antenna((-14, -22, 82), 30);
         iso.Antenna((-19, -10, 82), 18);
-        iso.Box((0, 31, 8), 34, 22, 26, Chalk, taper: 1.5).Door(Side.Left, 0.46, 0.42).Sign(Side.Left, 12, Symbols.GoldStar, height: 0.74)
+        iso.Box((0, 31, 8), 34, 22, 26, Chalk, taper: 1.5).Door(Side.Left, 0.46, 0.42)
+            .Sign(Side.Left, 12, Symbols.GoldStar, height: 0.74)
             .FlatRoof(Amber);
         iso.Box((44, 8, 8), 24, 44, 15, Steel).Windows(1).FlatRoof(Amber, Slate);
         iso.Helipad((44, 17, 25), 11);
@@ -163,7 +164,8 @@ public static class CivicBuildings
         iso.Patch((0, 28, 0), 18, 26, Cream);
         iso.Box((0, -6, 0), 50, 44, 24, Cream).Windows(1, 0.55, 0.95).Door(Side.Left, 0.26, 0.48, frame: Red).FlatRoof(Red, Chalk);
         iso.Box((0, -6, 26), 24, 24, 17, Red).Panel(Side.Left, 0.4, 0.6, 0, 1, Yellow).Panel(Side.Right, 0.4, 0.6, 0, 1, Yellow);
-        iso.Box((0, -6, 43), 27, 27, 4, Red.Lighter(0.1)).Panel(Side.Left, 0.4, 0.6, 0, 1, Yellow).Panel(Side.Right, 0.4, 0.6, 0, 1, Yellow);
+        iso.Box((0, -6, 43), 27, 27, 4, Red.Lighter(0.1)).Panel(Side.Left, 0.4, 0.6, 0, 1, Yellow)
+            .Panel(Side.Right, 0.4, 0.6, 0, 1, Yellow);
         iso.Patch((0, -6, 47), 27, 5, Yellow);
         iso.Patch((0, -6, 47), 5, 27, Yellow);
         iso.Billboard((0, -6, 53), 20, svg => svg.Shape("M64 96Q0 96 14 44Q44 20 64 96Q84 20 114 44Q128 96 64 96Z", Yellow));

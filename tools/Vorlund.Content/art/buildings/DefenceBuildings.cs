@@ -42,7 +42,8 @@ public static class DefenceBuildings
     {
         iso.Pad(Steel.Darker(0.2), 80);
         iso.Prism((0, 0, 0), 8, 28, 9, Slate, 23).Band(0.4, 0.65, Red);
-        iso.Box((0, 0, 9), 26, 26, 48, Chalk, taper: 7).Panel(Side.Left, 0.4, 0.6, 0.1, 0.9, Red).Panel(Side.Right, 0.4, 0.6, 0.1, 0.9, Red);
+        iso.Box((0, 0, 9), 26, 26, 48, Chalk, taper: 7).Panel(Side.Left, 0.4, 0.6, 0.1, 0.9, Red)
+            .Panel(Side.Right, 0.4, 0.6, 0.1, 0.9, Red);
         iso.Cylinder((0, 0, 57), 8, 5, Iron, 14).Lid(0.7, Red);
         iso.Crystal((0, 0, 62), 26, Red.Lighter(0.15));
         foreach (var claw in Iso.Circle((0, 0, 62), 13, 3))
@@ -67,7 +68,8 @@ public static class DefenceBuildings
         iso.Billboard((0, 0, 69), 52, svg =>
         {
             svg.Glow(64, 64, 56, Cyan.Faded(0.7));
-            svg.Stroke("M46 56L34 44 30 56 12 42M82 56L96 40 98 54 118 46M80 78L98 84 92 94 108 108M60 42L66 30 56 24 64 8", White, 2);
+            svg.Stroke("M46 56L34 44 30 56 12 42M82 56L96 40 98 54 118 46M80 78L98 84 92 94 108 108M60 42L66 30 56 24 64 8",
+                White, 2);
         });
         foreach (var post in Iso.Circle(default, 41, 4))
         {

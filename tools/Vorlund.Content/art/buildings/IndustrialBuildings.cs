@@ -7,7 +7,8 @@ public static class IndustrialBuildings
     {
         iso.Pad(Grass);
         iso.Patch((0, 24, 0), 90, 42, Soil);
-        iso.Box((-22, -24, 0), 32, 38, 18, Red.Darker(0.08)).Ribs(4).Door(Side.Left, 0.42, 0.75, frame: Chalk).Gable(14, Slate, Chalk);
+        iso.Box((-22, -24, 0), 32, 38, 18, Red.Darker(0.08)).Ribs(4).Door(Side.Left, 0.42, 0.75, frame: Chalk)
+            .Gable(14, Slate, Chalk);
         iso.Silo((10, -32, 0), 10, 38, Chalk, Amber);
         iso.Silo((33, -32, 0), 9, 28, Steel, Amber);
         iso.Rod((22, -12, 4), (22, -4, 4), 4, Yellow);
@@ -27,7 +28,8 @@ public static class IndustrialBuildings
     {
         iso.Pad(Stone);
         iso.Chimney((-32, -32, 0), 6, 58, Brick);
-        iso.Box((-24, 6, 0), 36, 50, 20, Brick).Windows(1, 0.45, 0.9, Amber).Door(Side.Left, 0.4, 0.4, frame: Iron).Gable(11, Iron.Lighter(0.15), Brick);
+        iso.Box((-24, 6, 0), 36, 50, 20, Brick).Windows(1, 0.45, 0.9, Amber).Door(Side.Left, 0.4, 0.4, frame: Iron)
+            .Gable(11, Iron.Lighter(0.15), Brick);
         iso.Cylinder((18, -18, 0), 20, 22, Slate).Band(0.8, 0.92, Iron).Windows(0.2, 0.55, Amber, 6);
         iso.Cylinder((18, -18, 22), 20, 24, Slate, 11).Band(0.75, 0.88, Orange).Lid(0.8, Orange).Lid(0.5, Yellow);
         iso.Light((18, -18, 49), 3.5, Amber);
@@ -71,7 +73,8 @@ public static class IndustrialBuildings
             iso.Pipe(Chalk, 2, (x, -15, 34), (x, 0, 34), (x, 0, 22));
         }
 
-        iso.Box((-6, 6, 0), 72, 30, 18, Chalk).Band(0, 0.2, Teal).Windows(1, 0.4, 0.9).Door(Side.Right, 0.5, frame: Teal).FlatRoof(Teal);
+        iso.Box((-6, 6, 0), 72, 30, 18, Chalk).Band(0, 0.2, Teal).Windows(1, 0.4, 0.9).Door(Side.Right, 0.5, frame: Teal)
+            .FlatRoof(Teal);
         foreach (var x in new[] { -26, -8, 10, 28 })
         {
             iso.Rod((x, 30, 6), (x, 41, 6), 6, Teal.Lighter(0.3));

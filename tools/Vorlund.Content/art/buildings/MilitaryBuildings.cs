@@ -8,7 +8,8 @@ public static class MilitaryBuildings
         iso.Pad(Sand.Darker(0.08));
         foreach (var x in new[] { -30, 0 })
         {
-            iso.Box((x, -14, 0), 24, 58, 13, Olive).Windows(1, 0.3, 0.95).Door(Side.Left, 0.3, 0.8, frame: Cream).Vault(11, Olive.Darker(0.1), Cream);
+            iso.Box((x, -14, 0), 24, 58, 13, Olive).Windows(1, 0.3, 0.95).Door(Side.Left, 0.3, 0.8, frame: Cream)
+                .Vault(11, Olive.Darker(0.1), Cream);
         }
 
         iso.Lattice((33, -30, 0), 15, 10, 30, Wood);
@@ -27,7 +28,8 @@ public static class MilitaryBuildings
     {
         iso.Pad(Asphalt);
         iso.Dashes((-22, 10, 0), (-22, 46, 0), 4, Chalk);
-        iso.Box((-4, -18, 0), 80, 50, 24, Cream).Band(0, 0.12, Slate).Door(Side.Left, 0.24, 0.65, 0.22, Blue).Door(Side.Left, 0.24, 0.65, 0.58, Blue)
+        iso.Box((-4, -18, 0), 80, 50, 24, Cream).Band(0, 0.12, Slate).Door(Side.Left, 0.24, 0.65, 0.22, Blue)
+            .Door(Side.Left, 0.24, 0.65, 0.58, Blue)
             .Sign(Side.Left, 13, Symbols.Cog, 0.87, 0.55).Panel(Side.Right, 0.1, 0.9, 0.5, 0.8, Glass);
         foreach (var x in new[] { -44, -24, -4, 16 })
         {
@@ -125,7 +127,8 @@ public static class MilitaryBuildings
         iso.Billboard((0, -6, 58), 24, Symbols.Swords);
         foreach (var x in new[] { -16, 16 })
         {
-            iso.Box((x, 38, 0), 9, 8, 27, Steel).Panel(Side.Left, 0.15, 0.85, 0.3, 0.95, Red).Sign(Side.Left, 6, Symbols.GoldStar, height: 0.7);
+            iso.Box((x, 38, 0), 9, 8, 27, Steel).Panel(Side.Left, 0.15, 0.85, 0.3, 0.95, Red)
+                .Sign(Side.Left, 6, Symbols.GoldStar, height: 0.7);
             iso.Billboard((x, 38, 32), 9, Scenery.Flame);
         }
     }
@@ -189,7 +192,8 @@ public static class MilitaryBuildings
         }
 
         iso.Box((0, 0, 28), 11, 18, 5, Navy);
-        iso.Box((0, 0, 33), 13, 18, 18, Amber, taper: -2.5).Panel(Side.Right, 0.2, 0.8, 0.3, 0.9, Navy).Panel(Side.Right, 0.38, 0.62, 0.48, 0.74, Cyan);
+        iso.Box((0, 0, 33), 13, 18, 18, Amber, taper: -2.5).Panel(Side.Right, 0.2, 0.8, 0.3, 0.9, Navy)
+            .Panel(Side.Right, 0.38, 0.62, 0.48, 0.74, Cyan);
         iso.Box((1, 0, 51), 10, 10, 7, Steel, taper: 1).Panel(Side.Right, 0.1, 0.9, 0.35, 0.7, Cyan);
     }
 }

@@ -54,7 +54,8 @@ public static class Scenery
         iso.Pad(Stone.Darker(0.25), 92);
         iso.Disc((10, 10, 0), 24, Ink.Faded(0.35));
         iso.Profile(-28, 5, Concrete, (-32, 0), (32, 0), (32, 12), (20, 16), (12, 9), (2, 27), (-12, 22), (-20, 40), (-32, 36));
-        iso.Place(_ => iso.Profile(32, 5, Concrete, (-25, 0), (28, 0), (24, 14), (10, 10), (2, 25), (-10, 22), (-25, 36)), (0, 0, 0), degrees: 90);
+        iso.Place(_ => iso.Profile(32, 5, Concrete, (-25, 0), (28, 0), (24, 14), (10, 10), (2, 25), (-10, 22), (-25, 36)),
+            (0, 0, 0), degrees: 90);
         iso.Rod((-16, -10, 1), (14, -18, 22), 1.5, Brick, sides: 4);
         foreach (var (x, y, size) in new[] { (0, 4, 13), (24, 18, 9), (-10, 30, 7), (32, -8, 6), (14, 36, 4) })
         {

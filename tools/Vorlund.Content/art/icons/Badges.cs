@@ -11,7 +11,8 @@ public sealed class Badges : IGenerator
         "M20 10Q31 10 31 32T20 54Q9 54 9 32T20 10Z", "M12 19L23 10V54", "M10 19Q14 8 23 10Q35 15 27 30L10 54H31",
         "M10 14Q30 4 30 20Q29 30 18 31Q32 32 31 44Q28 60 9 51", "M26 54V10L7 41H33", "M29 10H12L11 29Q32 23 31 42Q28 60 9 51",
         "M28 11Q9 8 9 38Q9 54 20 54T31 41Q29 22 10 35", "M9 10H31L16 54",
-        "M20 31Q8 26 11 16Q20 4 29 16Q32 26 20 31Q5 38 10 49Q20 60 30 49Q35 38 20 31Z", "M12 53Q31 56 31 26Q31 10 20 10T9 23Q11 42 30 29",
+        "M20 31Q8 26 11 16Q20 4 29 16Q32 26 20 31Q5 38 10 49Q20 60 30 49Q35 38 20 31Z",
+        "M12 53Q31 56 31 26Q31 10 20 10T9 23Q11 42 30 29",
     ];
 
     private static readonly (string? Name, string Alias, Tint Tint, string Silhouette)[] Branches =
@@ -79,5 +80,6 @@ public sealed class Badges : IGenerator
     }
 
     private static string PlotMarker(Tint tint) =>
-        Svg.Picture(360, 180, svg => svg.Fill("M180 4L354 90 180 176 6 90Z", svg.Outward(tint.Faded(0.15), tint.Faded(0.55)), tint, 5));
+        Svg.Picture(360, 180, svg => svg.Fill("M180 4L354 90 180 176 6 90Z", svg.Outward(tint.Faded(0.15), tint.Faded(0.55)),
+            tint, 5));
 }

@@ -53,7 +53,8 @@ public sealed class ItemIcons : IGenerator
         sheet.Add("item_shield", svg =>
         {
             svg.Stamp(Base, 64, 72, 76);
-            svg.Fill("M6 88A58 72 0 0 1 122 88A58 28 0 0 1 6 88Z", svg.Outward(Cyan.Faded(0), Cyan.Faded(0.15), Glass.Faded(0.65)), Glass, 3);
+            svg.Fill("M6 88A58 72 0 0 1 122 88A58 28 0 0 1 6 88Z",
+                svg.Outward(Cyan.Faded(0), Cyan.Faded(0.15), Glass.Faded(0.65)), Glass, 3);
             svg.Stroke("M22 62Q30 34 54 27", White, 4);
         });
         sheet.Add("item_attack", Swords, Raise);

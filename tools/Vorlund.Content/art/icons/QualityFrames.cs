@@ -8,7 +8,8 @@ public sealed class QualityFrames : IGenerator
     private const string Slice = "data-slice=\"24\"";
 
     public static IReadOnlyList<(string Name, Tint Tint)> Qualities { get; } =
-        [("Common", Steel), ("Uncommon", Green), ("Rare", "#48a8f5"), ("Epic", "#b47cf5"), ("Legendary", "#ff9440"), ("Mythic", Yellow)];
+        [("Common", Steel), ("Uncommon", Green), ("Rare", "#48a8f5"), ("Epic", "#b47cf5"), ("Legendary", "#ff9440"),
+            ("Mythic", Yellow)];
 
     public void Generate(ContentWriter content)
     {

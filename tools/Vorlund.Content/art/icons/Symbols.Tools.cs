@@ -42,7 +42,8 @@ public static partial class Symbols
     }, 62, 66, 120, 38);
 
     public static void Wrench(Svg svg) => svg.Stamp(
-        wrench => wrench.Shape("M52 2V28L64 35 76 28V2A29 29 0 0 1 75 55V116A11 11 0 0 1 53 116V55A29 29 0 0 1 52 2Z", Steel), 64, 64, 132, 42);
+        wrench => wrench.Shape("M52 2V28L64 35 76 28V2A29 29 0 0 1 75 55V116A11 11 0 0 1 53 116V55A29 29 0 0 1 52 2Z", Steel), 64,
+        64, 132, 42);
 
     public static void Anvil(Svg svg)
     {

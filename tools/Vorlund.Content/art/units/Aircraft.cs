@@ -79,7 +79,8 @@ public static class Aircraft
         iso.Box((8, 5, 0), 28, 12, 9, Iron).Windows(1, glass: Yellow);
         iso.Profile(0, 1.2, Red, (-26, 32), (-38, 45), (-46, 45), (-43, 26));
         Wings(iso, 24, Red, (-26, 0), (-38, 21), (-46, 21), (-43, 0));
-        (double X, double Radius)[] ribs = [(-44, 2), (-34, 9), (-20, 14), (-14, 15), (-9, 15.4), (10, 15.4), (15, 15), (26, 12), (34, 7), (38, 1)];
+        (double X, double Radius)[] ribs = [(-44, 2), (-34, 9), (-20, 14), (-14, 15), (-9, 15.4), (10, 15.4), (15, 15), (26, 12),
+            (34, 7), (38, 1)];
         foreach (var (index, (back, front)) in ribs.Zip(ribs.Skip(1)).Index())
         {
             iso.Rod((back.X, 0, 24), (front.X, 0, 24), back.Radius, index is 3 or 5 or 8 ? Navy : Steel, front.Radius, sides: 16);
