@@ -31,7 +31,7 @@ public static class TimerManager
             GetTimerWithType(name)?.StopTick();
 
         if (building is { buildingID: "TechCenter", TimerArray: [] })
-            Pending.Call("AUIManager.CloseDialog");
+            AUIManager.CloseDialog("researchAccelerate");
     }
 
     public static void ClearOldProcess(long dataBaseId) =>

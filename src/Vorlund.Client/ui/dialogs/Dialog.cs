@@ -51,10 +51,6 @@ public sealed partial class Dialog : Component
     public string tabName = "";
     public Action<string>? stateChangeAction;
 
-    /// <summary>Holds blur, scrim and dialog. The manager sets it and the scrim once the dialog's components are created.</summary>
-    public Node container = null!;
-    public Node scrim = null!;
-    public Node? blur;
     public bool isOpenning, isClosing;
     public object? userData;
 
@@ -66,6 +62,13 @@ public sealed partial class Dialog : Component
 
     /// <summary>The close transition has ended, and the nodes are about to go.</summary>
     public Action<Dialog>? onClosed;
+
+    /// <summary>Holds blur, scrim and dialog. The manager sets all three after the dialog's components have been created.</summary>
+    public Node container { get; internal set; } = null!;
+
+    public Node scrim { get; internal set; } = null!;
+
+    public Node? blur { get; internal set; }
 
     /// <summary>The text id of a tip for a touch on the scrim, once <see cref="isCloseOnFocusOutside"/> has been switched off.</summary>
     public string? canNotCloseTip { get; set; }

@@ -1,0 +1,102 @@
+namespace Vorlund.Client.Expr;
+
+// Switches of scene, camera flights, and the requests that lead to a dialog.
+public static partial class ACustomExpression
+{
+    [Command]
+    public static void Switch2World() => Pending.Open("ASceneManager.Switch2WorldFull");
+
+    [Command]
+    public static void Switch2City()
+    {
+        ReturnToOwnCity();
+        Pending.Call("ASceneEventManager.CheckStartState");
+    }
+
+    [Command]
+    public static void BuildingMove() => Pending.Open("CityMapManager.MoveStateStart");
+
+    [Command]
+    public static void BuildJump()
+    {
+        if (AUIManager.IsDialogOpen("buildView"))
+            Pending.Call("ViewBuildingLogic.TurnToPreBuilding");
+        if (AUIManager.IsDialogOpen("levelUpDialog"))
+            Pending.Call("ViewLevelUpLogic.TurnToPreBuilding");
+    }
+
+    [Command]
+    public static void TaskGoto()
+    {
+        if (Pending.Call("ViewTaskLogic.MainTask", true))
+            Pending.Open("ViewHUDLogic.ClickHUDTaskBarAction");
+    }
+
+    [Command]
+    public static void GotoBuilding([AsString] string? buildingId) => Pending.Open("ViewTaskLogic.MoveCamera");
+
+    [Command]
+    public static void GotoOnlineReward() => Pending.Open("CityMapManager.onlineReward");
+
+    [Command]
+    public static void GetMoreMaterial()
+    {
+        DestroyAllDialogWithoutHUD();
+        if (Pending.Call("ASceneManager.isInWorld", false))
+            Pending.Open("ASceneManager.Switch2CityFull");
+        else
+            Pending.Open("AGameTools.GotoOrePurifier");
+    }
+
+    [Command]
+    public static void ExecuteOpenRankList() => Pending.Open("ViewHeroInfoRanwLogic.SendRankGetMessage");
+
+    [Command]
+    public static void GetHonorWallInfo() => Pending.Open("ViewAchievementLogic.SendHonorWallMessage");
+
+    [Command]
+    public static void GetActivitySummaryInfo() => Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+
+    [Command]
+    public static void GetFuLiActivitySummaryInfo() => Pending.Open("ViewNewActivityCenterLogic.GetNewActivityDetailInfo");
+
+    [Command]
+    public static void GetRebelExtraInfo() => Pending.Open("ViewMainActivityCenterLogic.GetRebelExtraInfo");
+
+    [Command]
+    public static void ExecuteStartTurntable() => Pending.Open("ViewLuckyTurnTabelLogic.SendTurnStartMessage");
+
+    [Command]
+    public static void StartGame()
+    {
+        ANetManager.CloseSocket();
+        Pending.Call("LoginManager.StartGame");
+    }
+
+    [Command]
+    public static void ListSelect() => Pending.Open("ViewServerLogic.ListSelect");
+
+    [Command]
+    public static bool ClearExpeditionType()
+    {
+        Pending.Call("TeamExpitionController.SetExpeditionType");
+        return true;
+    }
+
+    [Command]
+    public static void SaveFormationInfo() => Pending.Open("ViewForceFormationLogic.SendFormationInfo");
+
+    /// <summary>Does nothing, for a row whose button acts through its view.</summary>
+    [Command]
+    public static void LuanchActivity() { }
+
+    /// <inheritdoc cref="LuanchActivity"/>
+    [Command(CheckCount = false)]
+    public static void Expedition() { }
+
+    private static void ReturnToOwnCity()
+    {
+        ANetModulesDataAtlas.currentServerId = 0;
+        Pending.Call("ASceneManager.Switch2City");
+    }
+}

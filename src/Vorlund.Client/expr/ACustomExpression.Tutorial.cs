@@ -1,0 +1,74 @@
+namespace Vorlund.Client.Expr;
+
+// The steps of the opening tutorial.
+public static partial class ACustomExpression
+{
+    /// <summary>The radar shows the tutorial's invented attack, and the back key is ignored, until the radar dialog clears this.</summary>
+    public static bool isGuideRaderWarning;
+
+    [Command]
+    public static void Dialogue([AsString] string? prefabName, [AsString] string? name, [AsString] string? content) =>
+        Pending.Call("BGuide.Dialogue");
+
+    [Command]
+    public static void GuideCloseAllDialog() => Pending.Call("BGuide.GuideCloseAllDialogs");
+
+    /// <summary>The name "any" asks whether anything lies above the main screen.</summary>
+    [Command]
+    public static bool GuideIsOpenDialog(string dialogName) => dialogName == "any"
+        ? !AUIManager.HUD.Exists() || AUIManager.instance.uiCamera.Node.Children[^1] != AUIManager.HUD.container
+        : AUIManager.IsDialogOpen(dialogName);
+
+    [Command(CheckCount = false)]
+    public static bool GuideIsWorldModuleReady() => Pending.Call("ViewWorldObjectLogic.isReady", false);
+
+    [Command]
+    public static bool GuideIsInCG() => Pending.Call("CGMapManager.Instance", false);
+
+    [Command]
+    public static void GuideCGToCity() => Pending.Call("CGMapManager.PlaySoundId", "huanhu");
+
+    [Command]
+    public static void GuideCGPlayAnimation(string name, [Converted] bool hasCallback) => Pending.Call("CGMapManager.Play");
+
+    [Command]
+    public static void GuideCGBoom() => Pending.Call("CGMapManager.Boom");
+
+    [Command]
+    public static void GuideRadarWarning()
+    {
+        isGuideRaderWarning = true;
+        Pending.Call("WorldExpeditionTroop.guideAttackMeExpeditionTroopList");
+        Pending.Call("CityMapManager.UpdateBuild", "Radar");
+    }
+
+    /// <summary>Delivers a rebels' scout report as if the server had pushed it.</summary>
+    [Command]
+    public static void GuideSendEnemyReport()
+    {
+        using var push = SampleScoutReport.Write(new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds());
+        Pending.Call("AModuleMessageHandlers.ChatMsgsHandler", push);
+        Pending.Call("AModuleMessageHandlers.ChatMsgsEvent");
+    }
+
+    [Command]
+    public static void GuideWorldGoHome() => Pending.Call("GoHome.LetsGoHome");
+
+    [Command]
+    public static void GuideGoBackCity()
+    {
+        if (Pending.Call("ASceneManager.isInWorld", false))
+            ReturnToOwnCity();
+    }
+
+    [Command]
+    public static void GuideGoBackWorld()
+    {
+        if (Pending.Call("ASceneManager.isInCity", true))
+            Pending.Call("ASceneManager.Switch2World");
+    }
+
+    /// <summary>Does nothing, for a step that only has to be passed.</summary>
+    [Command(CheckCount = false)]
+    public static void GuideTestComplete() { }
+}

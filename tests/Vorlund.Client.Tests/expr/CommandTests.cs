@@ -1,0 +1,63 @@
+using Vorlund.Client.Data;
+using Vorlund.Client.Expr;
+using Vorlund.Client.Tests.UI;
+using Vorlund.Client.UI;
+
+namespace Vorlund.Client.Tests.Expr;
+
+public class CommandTests : UITest
+{
+    private static object? Eval(string infix) => ProtoExpression.ExecuteExpressionInfix(infix);
+
+    [Fact]
+    public void ArgumentsAreReadAsTheirParametersSay()
+    {
+        Assert.Equal(0, Eval("Expedition(1,2,3)"));
+        Assert.Equal(0, Eval("GetBuildingLevel(5)"));
+        Assert.Equal(false, Eval("TryGetItemsWithBuffId()"));
+        Assert.Throws<InvalidCastException>(() => Eval("GuideIsBuildingState('Radar',-1)"));
+        Assert.Throws<ArgumentException>(() => Eval("HaveItem()"));
+        Assert.Equal("CloseCurrentView takes 0 arguments.", Assert.Throws<ArgumentException>(() => Eval("CloseCurrentView(1)")).Message);
+    }
+
+    [Fact]
+    public void RowsOpenChangeAndCloseDialogs()
+    {
+        var dialog = Assert.IsType<Dialog>(Eval("ShowView('NormalTipAndTittle','generalTips_detail','tab','ok','cancel')"));
+        var view = dialog.Node.Require<ViewUIDatabindLogic>();
+        Assert.Equal(("tab", "OK", "Cancel"), (dialog.tabName, view.content.Text, view.title.Text));
+
+        Eval("HideUINode('generalTips_detail','wenhao')");
+        Assert.False(view.wenhao.Active);
+        Eval("ShowUINode('generalTips_detail','wenhao')");
+        Assert.True(view.wenhao.Active);
+
+        Eval("CloseDialog('generalTips_detail')");
+        Assert.Equal(false, Eval("GuideIsOpenDialog('generalTips_detail')"));
+    }
+
+    [Fact]
+    public void HelpIsThatOfTheDialogBelowAnyTip()
+    {
+        ANetModulesDataAtlas.currentBuilding = new BuildingInfo { buildingID = "Radar", level = 1 };
+        AUILogic.ShowView("secondConfirmation");
+        Eval("ShowTips('x','ok')");
+
+        Eval("ShowPrefabTip('generalTips_detail','helpMe')");
+
+        Assert.Equal("help_Radar_secondConfirmation", Opened<ViewUIDatabindLogic>("generalTips_detail").content.Text);
+    }
+
+    [Fact]
+    public void AMissingItemPreparesItsOffer()
+    {
+        Assert.Equal(false, Eval("HaveItem('modify_userName')"));
+        Assert.True(AUILogic.cost > 0);
+        Assert.Single(ACommonDialogUtils.tipsParam);
+
+        ANetModulesDataAtlas.freeTime.isFirstRename = 1;
+        Eval("HaveItem('modify_userName')");
+
+        Assert.Equal(0, AUILogic.cost);
+    }
+}

@@ -1,0 +1,164 @@
+using Vorlund.Client.UI;
+
+namespace Vorlund.Client.Tests.UI;
+
+public class DialogTests : UITest
+{
+    private readonly List<string> told = [];
+
+    private static Dialog Open(string name, string attributes = "", string widget = "Popup", string content = "") =>
+        AUIManager.OpenDialog(Define(name, $"""<{widget} dialogName="{name}" {attributes}>{content}</{widget}>"""));
+
+    private Dialog Watched(Dialog dialog) =>
+        dialog.AddOpened(_ => told.Add("opened")).AddBeginClose(_ => told.Add("closing")).AddClosed(_ => told.Add("closed"));
+
+    [Theory]
+    [InlineData("zoom")]
+    [InlineData("slide_left")]
+    [InlineData("slide_top")]
+    [InlineData("none")]
+    public void ADialogArrivesAtItsPlaceAndLeavesByItsButton(string transition)
+    {
+        var dialog = Watched(Open("a", $"""openTransition="{transition}" closeTransition="{transition}" openPosOffsetY="40" """));
+        Opened<Dialog>("a");
+        Assert.Equal((new Vector3(0, 40, 0), Vector3.One), (dialog.Node.LocalPosition, dialog.Node.LocalScale));
+
+        Click(dialog.closeButton!);
+
+        Assert.Equal(["opened", "closing", "closed"], told);
+        Assert.False(dialog.container.Exists());
+    }
+
+    [Fact]
+    public void AnAnimatedDialogCompletesThroughItsClips()
+    {
+        var dialog = Watched(Open("a", """openTransition="animation" closeTransition="animation" openAnimation="in" closeAnimation="out" """,
+            content: """<With type="Animator"><clips><item name="in" length="0.5"/><item name="out" length="0.5"/></clips></With>"""));
+        Advance(0.3);
+        Assert.Empty(told);
+        Advance(0.3);
+        AUIManager.CloseDialog(dialog);
+        Advance(0.3);
+        Assert.Equal(["opened", "closing"], told);
+        Advance(0.3);
+        Assert.False(dialog.Exists());
+    }
+
+    [Fact]
+    public void ANameIsOpenOnceAndFreeAsSoonAsItsCloseBegins()
+    {
+        var template = Define("a", """<Popup dialogName="a"/>""");
+        var first = Watched(AUIManager.OpenDialog(template));
+        Assert.Same(first, AUIManager.OpenDialog(template, null, _ => told.Add("created")));
+
+        AUIManager.CloseDialog("a");
+        var second = AUIManager.OpenDialog(template);
+        AUIManager.CloseDialog(first);
+
+        Assert.Same(second, Opened<Dialog>("a"));
+        Assert.Equal(["closing", "opened", "closed"], told);
+    }
+
+    [Fact]
+    public void DepthsGrowWithTheStackAndRestartOnTheMainScreen()
+    {
+        AUIManager.HUD = Open("HUD", widget: "Overlay");
+        var (lower, upper) = (Open("lower", """isUseBlur="true" """), Open("upper", """UIGroupLayer="2" """));
+        ACommonDialogUtils.Instance.ShowTip("A tip");
+        Opened<Dialog>("upper");
+        Assert.Equal([15, 16, 18, 224], new[] { lower.blur!, lower.scrim, lower.container, upper.container }.Select(OrderOf));
+        Assert.Same(upper, AUIManager.GetCurrentDialog());
+        Assert.Equal("generalTips", AUIManager.GetTopDialog()!.dialogName);
+
+        Click(new Vector2(0, -900));
+        Assert.Same(lower, AUIManager.GetCurrentDialog());
+
+        AUIManager.CloseAllDialogs("HUD");
+        Advance(1);
+        Open("next");
+        Assert.Equal(12, OrderOf(Opened<Dialog>("next").container));
+
+        static int OrderOf(Node node) => node.Require<Canvas>().SortingOrder;
+    }
+
+    [Fact]
+    public void WhatIsCoveredComesBackWithTheLastCover()
+    {
+        var below = Open("below");
+        Open("first", """with="HideOtherDialog" """, "FullDialog");
+        Open("second", """with="HideOtherDialog" """, "FullDialog");
+        Advance(1);
+        AUIManager.DestroyDialog(Open("unopened", """with="HideOtherDialog" """, "FullDialog"));
+
+        AUIManager.CloseDialog("second");
+        Advance(1);
+        Assert.Equal(Layers.UIHide, below.Node.Layer);
+        Assert.DoesNotContain(GraphicRaycast.Shown(), hit => hit.Node.IsUnder(below.container));
+
+        AUIManager.CloseDialog("first");
+        Assert.Equal(Layers.UI, below.Node.Layer);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AHiddenDialogComesBackHoweverSoonItsHiderCloses(int secondsOpen)
+    {
+        var below = Open("below");
+        Open("above", """hideDialogName="below" """);
+        Advance(secondsOpen);
+        Assert.Equal(secondsOpen == 0, below.IsActive());
+
+        AUIManager.CloseDialog("above");
+        Advance(1);
+
+        Assert.True(below.IsActive());
+    }
+
+    [Fact]
+    public void AStateShowsItsOwnNodesOnly()
+    {
+        var dialog = Open("a", content: """
+            <dialogStates><item name="one" array="x both"/><item name="two" array="y both"/></dialogStates>
+            <Node name="x"/><Node name="y"/><Node name="both"/>
+            """);
+
+        Assert.Equal(["x", "both"], ShownIn("one"));
+        Assert.Equal(["x", "both"], ShownIn("default"));
+        Assert.Empty(ShownIn("unknown"));
+
+        string[] ShownIn(string state)
+        {
+            dialog.SetDialogState(state);
+            return Array.FindAll(["x", "y", "both"], name => dialog.Node.FindDescendant(name)!.Active);
+        }
+    }
+
+    [Fact]
+    public void QueuedTipsShowInTurnEvenWhenOneIsDestroyed()
+    {
+        foreach (var name in new[] { "first", "second", "third" })
+            AUIManager.ShowQueuedTip(ACommonDialogUtils.GeneralTipsPath, _ => told.Add(name));
+        Advance(1);
+        Assert.Equal(["first"], told);
+
+        AUIManager.DestroyDialog("generalTips");
+        Advance(1);
+        Assert.Equal(["first", "second"], told);
+
+        Advance(5);
+        Assert.Equal(["first", "second", "third"], told);
+        Assert.False(AUIManager.isQueuedTipShowing);
+    }
+
+    [Fact]
+    public void AFlyingTextRisesAndRemovesItself()
+    {
+        AUIManager.FlyText(Vector3.Zero, "+5", Color.White, 50);
+        var text = Scene.Current.Find("FlyText")!;
+        Advance(2.5);
+        Assert.Equal(100, text.Position.Y, 0.1);
+        Advance(0.5);
+        Assert.False(text.Exists());
+    }
+}
