@@ -1,19 +1,16 @@
 namespace Vorlund.Client.Tests;
 
-public sealed class KitSampleTests
+public sealed class KitSampleTests : Core.GameTest
 {
     /// <summary>With VORLUND_SHOTS in the environment, each sample is also saved there at full and at half size.</summary>
     [Fact]
     public void SamplesOpenWithNothingCutOff()
     {
-        using var scene = new Scene(new SceneOptions { Assemblies = [typeof(Dialog).Assembly] });
-        var errors = new List<LogEntry>();
-        EngineLog.Written += entry => errors.Add(entry);
         AUIManager.Create();
         foreach (var file in ContentFiles.List("default/Game/Prefabs/Kit"))
         {
             var dialog = AUIManager.OpenDialog(Path.ChangeExtension(file, null));
-            scene.Run(1.2);
+            Advance(1.2);
             if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { } folder)
             {
                 Screenshot.Save(Path.Join(folder, dialog.dialogName + ".png"));
@@ -22,9 +19,8 @@ public sealed class KitSampleTests
 
             Assert.Empty(dialog.GetComponentsInChildren<Label>().Where(label => label.IsCutOff).Select(label => label.Text));
             dialog.closeButton!.OnClick.Invoke();
-            scene.Run(0.5);
+            Advance(0.5);
             Assert.False(dialog.Exists());
         }
-        Assert.DoesNotContain(errors, entry => entry.Level is LogLevel.Error or LogLevel.Exception);
     }
 }

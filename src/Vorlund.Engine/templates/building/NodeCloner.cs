@@ -54,7 +54,7 @@ internal sealed class NodeCloner
             if (value is IWirable wirable)
             {
                 foreach (var call in wirable.WiredCalls)
-                    ((IWirable)member.Get(copy)!).Wire(call with { Target = Copy(call.Target)!, Arguments = (object?[]?)Copy(call.Arguments) });
+                    ((IWirable)member.Get(copy)!).Wire(new WiredCall(Copy(call.Target)!, call.Method, (object?[]?)Copy(call.Arguments)));
             }
             else if (value is not (Delegate or IDictionary) && !Equals(value, member.Get(copy)))
                 member.Set(copy, Copy(value));

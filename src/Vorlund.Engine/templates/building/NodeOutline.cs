@@ -31,7 +31,8 @@ internal sealed class NodeOutline(MarkupElement markup, NodeOutline? parent, int
     }
 
     /// <summary>As <see cref="As"/>, or else the first one inside the node, such as the label of a button.</summary>
-    public PlannedObject? Holding(Type type) => SelfAndDescendants().Select(node => node.As(type)).FirstOrDefault(found => found is not null);
+    public PlannedObject? Holding(Type type) =>
+        SelfAndDescendants().Select(node => node.As(type)).FirstOrDefault(found => found is not null);
 
     /// <summary>Follows "name" or "name/name", starting at the nearest match. "." is this node and ".." its parent.</summary>
     public NodeOutline? Resolve(string path, WidgetUse? owner)

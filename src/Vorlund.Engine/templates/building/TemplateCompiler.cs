@@ -9,17 +9,20 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
 
     public TemplatePlan Compile(MarkupElement rootElement)
     {
-        var root = AddNode(rootElement, null);
-        foreach (var node in root.SelfAndDescendants())
-        {
-            var values = new ValueCompiler(library, path, node);
-            var given = new HashSet<(int, string)>();
-            AddFields(node, node.Markup, [.. node.Components, node.As(typeof(Node))!.Value], values, given);
-            foreach (var extra in node.Markup.Children.Where(child => child.Tag == "With"))
-                AddFields(node, extra, [node.As(TypeNamed(extra.TakeRequired("type")))!.Value], values, given);
-            BindFieldsByName(node, given);
-        }
+        AddFieldsOfTree(AddNode(rootElement, null));
         return plan;
+    }
+
+    /// <summary>Children come first, so that a control finds its parts ready when it is given its value.</summary>
+    private void AddFieldsOfTree(NodeOutline node)
+    {
+        node.Children.ForEach(AddFieldsOfTree);
+        var values = new ValueCompiler(library, path, node);
+        var given = new HashSet<(int, string)>();
+        AddFields(node, node.Markup, [.. node.Components, node.As(typeof(Node))!.Value], values, given);
+        foreach (var extra in node.Markup.Children.Where(child => child.Tag == "With"))
+            AddFields(node, extra, [node.As(TypeNamed(extra.TakeRequired("type")))!.Value], values, given);
+        BindFieldsByName(node, given);
     }
 
     private NodeOutline AddNode(MarkupElement element, NodeOutline? parent)
@@ -85,7 +88,8 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     private Type TypeNamed(MarkupAttribute name) =>
         types.Find(name.Value) ?? throw new TemplateException(name.Source, $"there is no component class {name.Value}");
 
-    private void AddFields(NodeOutline node, MarkupElement element, PlannedObject[] owners, ValueCompiler values, HashSet<(int, string)> given)
+    private void AddFields(
+        NodeOutline node, MarkupElement element, PlannedObject[] owners, ValueCompiler values, HashSet<(int, string)> given)
     {
         foreach (var child in values.FieldElements(element, owners.Select(owner => owner.Type)))
         {

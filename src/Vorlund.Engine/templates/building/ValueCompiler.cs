@@ -22,7 +22,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
     /// <summary>The children that give fields their values. Those that name a list in the singular are gathered as its items.</summary>
     public IEnumerable<MarkupElement> FieldElements(MarkupElement parent, IEnumerable<Type> owners)
     {
-        bool IsList(string name) => owners.Any(owner => library.Types.MembersOf(owner).TryGetValue(name, out var member) && ItemType(member.Type) is not null);
+        bool IsList(string name) => owners.Any(owner =>
+            library.Types.MembersOf(owner).TryGetValue(name, out var member) && ItemType(member.Type) is not null);
 
         return parent.Children.Where(child => child.IsField).GroupBy(child => child.Tag).SelectMany(namesakes =>
             IsList(namesakes.Key + "s")
@@ -91,7 +92,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             throw element.Error($"cannot be a {type.Name}, which has no parameterless constructor");
 
         TemplateMember Member(string name, SourceLine source) =>
-            library.Types.MembersOf(type).GetValueOrDefault(name) ?? throw new TemplateException(source, $"no field \"{name}\" in {type.Name}");
+            library.Types.MembersOf(type).GetValueOrDefault(name)
+            ?? throw new TemplateException(source, $"no field \"{name}\" in {type.Name}");
 
         var fields = new List<(TemplateMember Member, ValueSource Value)>();
         foreach (var attribute in element.Attributes)
@@ -121,7 +123,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             return objects => objects[target.Number];
         }
         var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;
-        var templatePath = Array.Find([attribute.Value, besideThis], library.Exists) ?? throw attribute.Error("there is no such node or template");
+        var templatePath = Array.Find([attribute.Value, besideThis], library.Exists)
+            ?? throw attribute.Error("there is no such node or template");
         return _ => FromTemplate(library.Load(templatePath)!, type, attribute.Source);
     }
 

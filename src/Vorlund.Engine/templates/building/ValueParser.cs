@@ -54,7 +54,9 @@ internal sealed class ValueParser(Kit kit)
             return ParseColor(opaque) with { A = ParseNumber(alpha) };
         if (kit.Colors.TryGetValue(text, out var value))
             return ParseColor(value);
-        return text.StartsWith('#') && Color.TryParse(text, out var color) ? color : throw new FormatException($"the kit has no colour \"{text}\"");
+        return text.StartsWith('#') && Color.TryParse(text, out var color)
+            ? color
+            : throw new FormatException($"the kit has no colour \"{text}\"");
     }
 
     /// <summary>Letter case, hyphens and underscores do not count.</summary>
@@ -72,13 +74,14 @@ internal sealed class ValueParser(Kit kit)
     private float[] ParseNumbers(string text) => [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(ParseNumber)];
 
     private Sprite ParseSprite(string path) =>
-        kit.SpriteFolders.Select(folder => $"{folder}/{path}").Append(path).Select(Sprite.Load).FirstOrDefault(sprite => sprite is not null)
-        ?? throw new FormatException("there is no such sprite");
+        Sprite.Load(kit.SpritePath(path)) ?? throw new FormatException("there is no such sprite");
 
     /// <summary>A rectangle, a range or any other structure that is constructed from as many numbers as are given.</summary>
     private object ParseNumericRecord(string text, Type type)
     {
-        var numbers = type.IsValueType ? ParseNumbers(text) : throw new FormatException($"a {type.Name} cannot be written as an attribute");
+        if (!type.IsValueType)
+            throw new FormatException($"a {type.Name} cannot be written as an attribute");
+        var numbers = ParseNumbers(text);
         var constructor = type.GetConstructor([.. numbers.Select(_ => typeof(float))])
             ?? throw new FormatException($"a {type.Name} is not made of {numbers.Length} numbers");
         return constructor.Invoke([.. numbers.Cast<object>()]);

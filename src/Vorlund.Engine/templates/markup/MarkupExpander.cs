@@ -50,7 +50,9 @@ internal sealed class MarkupExpander(Kit kit, Func<string, MarkupElement?> readT
         if (variables.Select(item => item.Values.Length).Distinct().ToList() is not [var count])
             throw repeat.Error("needs variables with equally many values, such as i=\"1..3\" or kind=\"a b c\"");
         return Enumerable.Range(0, count).Select(round =>
-            variables.ToDictionary(item => item.Variable.Name, MarkupAttribute? (item) => item.Variable with { Value = item.Values[round] }));
+            variables.ToDictionary(
+                item => item.Variable.Name,
+                MarkupAttribute? (item) => item.Variable with { Value = item.Values[round] }));
     }
 
     private static string[] ValuesOf(MarkupAttribute variable) =>
