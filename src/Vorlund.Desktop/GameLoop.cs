@@ -1,0 +1,40 @@
+using static SDL.SDL3;
+
+namespace Vorlund.Desktop;
+
+/// <summary>Reads input, steps the scene and draws it, at the rate that the game asks for, until it quits.</summary>
+internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
+{
+    private const int DefaultFrameRate = 60;
+
+    /// <summary>A window that cannot be seen draws nothing, and steps just often enough to stay connected.</summary>
+    private const int HiddenFrameRate = 10;
+
+    private readonly TimeProvider time = scene.Options.Time;
+    private readonly EventPump events = new(window, host);
+    private readonly MouseCursor cursor = new();
+
+    private int FrameRate => !window.IsVisible ? HiddenFrameRate : Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
+
+    public void Run()
+    {
+        var frameStart = time.GetTimestamp();
+        while (!host.QuitRequested)
+        {
+            var previousStart = frameStart;
+            frameStart = time.GetTimestamp();
+            events.Pump();
+            scene.Step(time.GetElapsedTime(previousStart, frameStart));
+            cursor.Update();
+            if (window.IsVisible)
+                window.Draw();
+            Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
+        }
+    }
+
+    private static void Rest(TimeSpan span)
+    {
+        if (span > TimeSpan.Zero)
+            SDL_DelayNS((ulong)span.TotalNanoseconds);
+    }
+}

@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vorlund.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFolder, bool UseOpenGL)
+{
+    /// <summary>Runs the game with the options given, or prints help or the mistake; returns the exit code.</summary>
+    public static int Parse(string[] arguments, Func<LaunchOptions, int> run)
+    {
+        var server = new Option<Uri>("--server")
+        {
+            Description = "Play on this server instead of the local one.",
+            HelpName = "URL",
+            CustomParser = ParseAddress,
+        };
+        var account = new Option<string>("--account") { Description = "Log in as a sample account." };
+        account.AcceptOnlyFromAmong("new", "veteran");
+        var data = new Option<string>("--data")
+        {
+            Description = "Where settings, logs and the local realm are kept.",
+            HelpName = "FOLDER",
+            DefaultValueFactory = _ => Path.Join(UserDataFolder, "Vorlund"),
+        };
+        var raster = new Option<bool>("--no-opengl") { Description = "Draw on the processor." };
+
+        var command = new RootCommand("Vorlund, a multiplayer strategy game.") { server, account, data, raster };
+        command.SetAction(given => run(new LaunchOptions(
+            given.GetValue(server), given.GetValue(account), Path.GetFullPath(given.GetRequiredValue(data)), !given.GetValue(raster))));
+        return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static string UserDataFolder =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    private static Uri? ParseAddress(ArgumentResult argument)
+    {
+        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return address;
+        argument.AddError("--server takes an http or https address.");
+        return null;
+    }
+}

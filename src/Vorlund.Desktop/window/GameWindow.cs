@@ -1,0 +1,109 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vorlund.Desktop;
+
+/// <summary>The window. It shows the game's screen as large as fits, in the display's own pixels, with bars around it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Vorlund";
+    private const float ShareOfDisplay = 0.9f;
+    private const int MinHeight = 480;
+
+    private static readonly SKColor Bars = new(0x05, 0x09, 0x0e);
+
+    private readonly IPresenter presenter;
+    private readonly SceneRenderer renderer = new();
+
+    /// <exception cref="DisplayException">There is no display.</exception>
+    public GameWindow(bool useOpenGL)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DisplayException(SDL_GetError());
+
+        // Without a display the library falls back on drivers that show nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new DisplayException("there is no display");
+
+        presenter = (useOpenGL ? OpenGLPresenter.TryCreate() : null) ?? (IPresenter)new RasterPresenter();
+        SDL_SetWindowMinimumSize(Handle, WidthFor(MinHeight), MinHeight);
+        SDL_ShowWindow(Handle);
+    }
+
+    public SDL_Window* Handle => presenter.Window;
+
+    public bool UsesOpenGL => presenter is OpenGLPresenter;
+
+    public bool IsVisible => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+
+    /// <summary>In the units of window events, which on a dense display are larger than pixels.</summary>
+    public SKSizeI Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>Makes a hidden window of the game's shape; null when that fails.</summary>
+    public static SDL_Window* CreateNative(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        var usable = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * ShareOfDisplay : Screen.Height / 2;
+        var height = Math.Clamp((int)usable, MinHeight, Screen.Height);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow(Title, WidthFor(height), height, flags);
+    }
+
+    public void Draw()
+    {
+        int width, height;
+        if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
+            return;
+
+        var size = new SKSizeI(width, height);
+        var surface = presenter.BeginFrame(size);
+        var viewport = SKRectI.Round(ViewportIn(size));
+        if (viewport.Size != size)
+            surface.Canvas.Clear(Bars);
+        renderer.Draw(surface, viewport);
+        presenter.Present();
+    }
+
+    public Vector2 WindowToScreen(Vector2 point)
+    {
+        var viewport = ViewportIn(Size);
+        return new Vector2(point.X - viewport.Left, viewport.Bottom - point.Y) * (Screen.Width / viewport.Width);
+    }
+
+    public SDL_Rect ScreenToWindow(Rect area)
+    {
+        var viewport = ViewportIn(Size);
+        var scale = viewport.Width / Screen.Width;
+        return new SDL_Rect
+        {
+            x = (int)(viewport.Left + area.Left * scale),
+            y = (int)(viewport.Bottom - area.Top * scale),
+            w = (int)(area.Width * scale),
+            h = (int)(area.Height * scale),
+        };
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        presenter.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private static SKRect ViewportIn(SKSizeI size) => SKRect.Create(size).AspectFit(new SKSize(Screen.Width, Screen.Height));
+}

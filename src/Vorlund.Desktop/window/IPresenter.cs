@@ -1,0 +1,15 @@
+using SDL;
+using SkiaSharp;
+
+namespace Vorlund.Desktop;
+
+/// <summary>Owns a window, and gets drawn frames into it.</summary>
+internal unsafe interface IPresenter : IDisposable
+{
+    SDL_Window* Window { get; }
+
+    /// <summary>The surface for the next frame, of the window's size in pixels.</summary>
+    SKSurface BeginFrame(SKSizeI size);
+
+    void Present();
+}

@@ -1,0 +1,77 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vorlund.Desktop;
+
+/// <summary>Draws straight into the window through OpenGL.</summary>
+internal sealed unsafe class OpenGLPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRGlInterface? functions;
+    private readonly GRContext? context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private OpenGLPresenter()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Window = GameWindow.CreateNative(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        glContext = Window is null ? null : SDL_GL_CreateContext(Window);
+        if (glContext is null)
+            return;
+
+        SDL_GL_SetSwapInterval(1);
+
+        // A GLX driver answers to every name, and the drawing library would then call EGL functions that are not there.
+        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        context = functions is null ? null : GRContext.CreateGl(functions);
+    }
+
+    public SDL_Window* Window { get; }
+
+    /// <summary>Null where there is no usable OpenGL.</summary>
+    public static OpenGLPresenter? TryCreate()
+    {
+        var presenter = new OpenGLPresenter();
+        if (presenter.context is not null)
+            return presenter;
+        presenter.Dispose();
+        return null;
+    }
+
+    public SKSurface BeginFrame(SKSizeI size)
+    {
+        if (surface is null || target?.Size != size)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface;
+    }
+
+    public void Present()
+    {
+        context!.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context?.AbandonContext(releaseResources: true);
+        context?.Dispose();
+        functions?.Dispose();
+        if (glContext is not null)
+            SDL_GL_DestroyContext(glContext);
+        if (Window is not null)
+            SDL_DestroyWindow(Window);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Vorlund.Engine.Tests;
+
+public class PointerTests : UITest
+{
+    [Fact]
+    public void AClickWithinOneFrameIsSeenDownAndThenUp()
+    {
+        Input.Feed.Click(Screen.Center);
+
+        Step();
+        Assert.Equal((true, TouchPhase.Began), (Input.MousePressed, Input.Touches.Single().Phase));
+        Step();
+        Assert.Equal((true, TouchPhase.Ended), (Input.MouseReleased, Input.Touches.Single().Phase));
+        Step();
+        Assert.Empty(Input.Touches);
+    }
+
+    [Fact]
+    public void AClickNeedsPressAndReleaseOnTheSameUncoveredButton()
+    {
+        var button = AddButton(Box(200, 200));
+        Box(50, 50, button.Node);
+        Box(50, 50, x: 70).Require<Image>().Color = Color.Clear;
+
+        Click(0, 0);
+        AssertHeard("click");
+
+        Click(70, 0);
+        Press(0, 0);
+        MoveTo(300, 0);
+        Release();
+        AssertHeard();
+    }
+
+    [Theory]
+    [InlineData("component")]
+    [InlineData("node")]
+    [InlineData("group")]
+    [InlineData("button")]
+    public void InputCanBeSwitchedOff(string how)
+    {
+        var button = AddButton(Box(200, 200));
+        Events.Enabled = how != "component";
+        Events.Node.Active = how != "node";
+        Root.AddComponent<CanvasGroup>().Interactable = how != "group";
+        button.Interactable = how != "button";
+
+        Click(0, 0);
+
+        AssertHeard();
+    }
+
+    [Fact]
+    public void SwitchingInputOffEndsAPressWithoutAClick()
+    {
+        var button = AddButton(Box(200, 200));
+        Press(0, 0);
+        Assert.Equal(button.PressedTint, button.TargetGraphic!.Tint);
+
+        Events.Enabled = false;
+        Events.Enabled = true;
+        Release();
+
+        AssertHeard();
+        Assert.NotEqual(button.PressedTint, button.TargetGraphic.Tint);
+    }
+
+    [Fact]
+    public void ThePointerEntersNodesWhileItIsHeldAndADisabledButtonLeavesPressesToItsParent()
+    {
+        var first = Box(100, 100).AddComponent(new Probe("first", Heard));
+        Box(100, 100, first.Node).AddComponent<Button>().Enabled = false;
+        Box(100, 100, x: 200).AddComponent(new Probe("second", Heard));
+
+        Press(0, 0);
+        MoveTo(200, 0);
+
+        AssertHeard("enter first", "down first", "enter second");
+    }
+
+    [Fact]
+    public void AllListenersRunInOrderWhateverOneOfThemDoes()
+    {
+        var button = Box(200, 200).AddComponent<Button>();
+        button.OnClick.Add(Once);
+        button.OnClick.Add(() => throw new InvalidOperationException());
+        button.OnClick.Add(button.Node.DestroyNow);
+        button.OnClick.Add(() => Heard.Add("last"));
+        button.OnClick.Wire(() => Heard.Add("wired"));
+
+        Click(0, 0);
+        AssertHeard("wired", "once", "last");
+        button.OnClick.Invoke();
+        AssertHeard("wired", "last");
+        button.OnClick.RemoveAll();
+        button.OnClick.Invoke();
+        AssertHeard("wired");
+        Assert.Equal(2, Errors.RemoveAll(error => error.Contains(nameof(InvalidOperationException))));
+
+        void Once()
+        {
+            Heard.Add("once");
+            button.OnClick.Remove(Once);
+        }
+    }
+
+    private Button AddButton(Node node)
+    {
+        var button = node.AddComponent<Button>();
+        button.OnClick.Add(() => Heard.Add("click"));
+        return button;
+    }
+
+    private sealed class Probe(string name, List<string> heard) : Component, IPointerEnterHandler, IPointerDownHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add($"enter {name}");
+
+        public void OnPointerDown(PointerEvent pointer) => heard.Add($"down {name}");
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vorlund.Engine.Tests;
+
+public class ControlTests : UITest
+{
+    [Fact]
+    public void InAGroupOffPrecedesOnAndOneStaysOn()
+    {
+        var group = Root.AddComponent<ToggleGroup>();
+        var left = AddToggle("left", -200, group);
+        AddToggle("right", 200, group);
+
+        left.IsOn = true;
+        left.IsOn = true;
+        AssertHeard("left True");
+        Click(200, 0);
+        AssertHeard("left False", "right True");
+        Click(200, 0);
+        AssertHeard();
+        group.SetAllTogglesOff();
+        AssertHeard("right False");
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerAndAListenerMaySetItBack()
+    {
+        var track = Box(400, 40);
+        var slider = track.AddComponent(new Slider { MaxValue = 100, WholeNumbers = true, Fill = Box(0, 40, track) });
+        slider.OnValueChanged.Add(value =>
+        {
+            Heard.Add($"{value}");
+            slider.Value = Math.Min(value, 80);
+        });
+
+        Press(-99, 0);
+        Assert.Equal(100, slider.Fill!.Width);
+        MoveTo(500, 0);
+        Release();
+        slider.MaxValue = 60;
+
+        AssertHeard("25", "100", "80", "60");
+    }
+
+    private Toggle AddToggle(string name, float x, ToggleGroup group)
+    {
+        var toggle = Box(100, 100, x: x).AddComponent(new Toggle { Group = group });
+        toggle.OnValueChanged.Add(isOn => Heard.Add($"{name} {isOn}"));
+        return toggle;
+    }
+}

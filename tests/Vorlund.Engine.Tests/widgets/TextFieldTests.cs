@@ -1,0 +1,124 @@
+namespace Vorlund.Engine.Tests;
+
+public class TextFieldTests : UITest
+{
+    private readonly TextField field;
+
+    public TextFieldTests()
+    {
+        var box = Box(400, 80);
+        var label = new Node("Text", box).AddComponent<Label>();
+        label.Node.Stretch(10);
+        field = box.AddComponent(new TextField { TextLabel = label, Placeholder = new Node("Hint", box).AddComponent<Label>() });
+        field.OnEndEdit.Add(text => Heard.Add($"end {text}"));
+        Click(0, 0);
+    }
+
+    [Theory]
+    [InlineData(TextContent.Integer, 0, "-1a2-.3", "-123")]
+    [InlineData(TextContent.Decimal, 0, "1.2.3", "1.23")]
+    [InlineData(TextContent.Alphanumeric, 3, "a é_b1c", "ab1")]
+    [InlineData(TextContent.Standard, 4, "a\r\nb😀", "a b")]
+    public void TypingIsHeldToTheContentTypeAndTheLimit(TextContent content, int limit, string typed, string expected)
+    {
+        field.ContentType = content;
+        field.CharacterLimit = limit;
+
+        Type(typed);
+
+        Assert.Equal(expected, field.Text);
+    }
+
+    [Fact]
+    public void KeysSelectCutPasteAndDeleteWholeCharacters()
+    {
+        Type("hold the line😀");
+        Hit(Key.Backspace);
+        Hit(Key.Left, KeyModifiers.Control | KeyModifiers.Shift);
+        Hit(Key.X, KeyModifiers.Control);
+        Hit(Key.Home);
+        Hit(Key.Backspace);
+        Hit(Key.V, KeyModifiers.Control);
+        Hit(Key.Delete, KeyModifiers.Control);
+        Hit(Key.Enter);
+        Type("ignored");
+
+        AssertHeard("end linethe ");
+        Assert.Equal("linethe ", field.Text);
+    }
+
+    [Fact]
+    public void APasswordIsNeitherShownNorCopied()
+    {
+        field.ContentType = TextContent.Password;
+
+        Type("secret");
+        Hit(Key.A, KeyModifiers.Control);
+        Hit(Key.C, KeyModifiers.Control);
+
+        Assert.Equal(("••••••", ""), (field.TextLabel.Text, Platform.Clipboard));
+    }
+
+    [Fact]
+    public void ACompositionIsShownButIsNoTextUntilItIsCommitted()
+    {
+        field.OnValueChanged.Add(Heard.Add);
+        Input.Feed.Compose("ni");
+        Step();
+        Hit(Key.Enter);
+        Assert.Equal(("", "ni", false), (field.Text, field.TextLabel.Text, field.Placeholder!.Enabled));
+
+        Type("你");
+
+        AssertHeard("你");
+        Assert.Equal("你", field.TextLabel.Text);
+    }
+
+    [Fact]
+    public void EscapeEndsTheEditingAndIsOnlyThenTheBackKey()
+    {
+        Hit(Key.Escape);
+        AssertHeard("end ");
+        Assert.False(Input.KeyPressed(Key.Escape));
+        Assert.Null(Input.TypingArea);
+
+        Hit(Key.Escape);
+        Assert.True(Input.KeyPressed(Key.Escape));
+    }
+
+    [Fact]
+    public void ALongTextScrollsToKeepTheCaretInTheBox()
+    {
+        Type(new string('w', 60));
+        Assert.InRange(Input.TypingArea!.Value.Right - Screen.Center.X, 180, 190.1);
+
+        Click(0, 500);
+        Assert.False(field.IsFocused);
+        Assert.Equal(Vector2.Zero, field.TextLabel.Node.AnchoredPosition);
+    }
+
+    [Fact]
+    public void ADragSelectsText()
+    {
+        field.Text = "one two";
+        Press(-189, 0);
+        MoveTo(field.TextLabel.CharacterRect(3).Left, 0);
+        Release();
+
+        Type("1");
+
+        Assert.Equal("1 two", field.Text);
+    }
+
+    private void Type(string text)
+    {
+        Input.Feed.Type(text);
+        Step();
+    }
+
+    private void Hit(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Input.Feed.HitKey(key, modifiers);
+        Step();
+    }
+}
