@@ -1,11 +1,17 @@
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Vorlund.Desktop;
 
 /// <summary>The system's clipboard and browser, and the request to end the program.</summary>
-internal sealed class DesktopHost : IHost
+internal sealed class DesktopHost : IHost, IDisposable
 {
-    public bool QuitRequested { get; private set; }
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool quitRequested;
+
+    public DesktopHost() => signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+
+    public bool QuitRequested => quitRequested;
 
     public string Clipboard
     {
@@ -19,5 +25,14 @@ internal sealed class DesktopHost : IHost
             EngineLog.Warning($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
+
+    public void Dispose() => Array.ForEach(signals, signal => signal.Dispose());
+
+    /// <summary>The first signal ends the game in good order, and a second one at once.</summary>
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !quitRequested;
+        Quit();
+    });
 }

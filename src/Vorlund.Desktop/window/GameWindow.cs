@@ -16,19 +16,20 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter presenter;
     private readonly SceneRenderer renderer = new();
 
-    /// <exception cref="DisplayException">There is no display.</exception>
+    /// <exception cref="StartException">There is no display.</exception>
     public GameWindow(bool useOpenGL)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DisplayException(SDL_GetError());
+            throw StartException.NoWindow(SDL_GetError());
 
         // Without a display the library falls back on drivers that show nothing.
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new DisplayException("there is no display");
+            throw StartException.NoWindow("there is no display");
 
         presenter = (useOpenGL ? OpenGLPresenter.TryCreate() : null) ?? (IPresenter)new RasterPresenter();
         SDL_SetWindowMinimumSize(Handle, WidthFor(MinHeight), MinHeight);

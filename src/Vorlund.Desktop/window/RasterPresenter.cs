@@ -12,9 +12,12 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
     public RasterPresenter()
     {
+        // Left to itself the library would copy the frames through OpenGL, which X11 can do without.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         Window = GameWindow.CreateNative(0);
         if (Window is null)
-            throw new DisplayException(SDL_GetError());
+            throw StartException.NoWindow(SDL_GetError());
     }
 
     public SDL_Window* Window { get; }
@@ -34,7 +37,7 @@ internal sealed unsafe class RasterPresenter : IPresenter
     {
         var shown = SDL_GetWindowSurface(Window);
         if (shown is null)
-            throw new DisplayException(SDL_GetError());
+            throw StartException.NoWindow(SDL_GetError());
         SDL_BlitSurface(pixels, null, shown, null);
         SDL_UpdateWindowSurface(Window);
     }

@@ -3,12 +3,16 @@ namespace Vorlund.Engine.Tests;
 public class GestureTests : UITest
 {
     private readonly Recorder recorder;
-    private readonly Node ground = new("Ground") { Layer = Layers.Terrain };
+    private readonly Node ground;
 
     public GestureTests()
     {
+        ground = new Node("Ground") { Layer = Layers.Terrain };
         ground.AddComponent<BoxCollider>().Size = new Vector3(5000, 5000, 1);
-        new Node("Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -100) }.AddComponent<Camera>();
+        var eye = new Node("Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -100) };
+        eye.AddComponent(new Camera { CullingMask = LayerMask.Of(Layers.Terrain) });
+        Root.Layer = Layers.UI;
+        Root.AddComponent(new Camera { Depth = 1, CullingMask = LayerMask.Of(Layers.UI) });
         var hub = new Node("Gestures");
         hub.AddComponent<ScreenRaycaster>();
         hub.AddComponent<GestureRecognizer>();
@@ -35,7 +39,7 @@ public class GestureTests : UITest
         Click(0, 0);
 
         Assert.True(dialog.IsDestroyed);
-        Assert.True(Assert.Single(recorder.Gestures).Raycast.IsOnGraphic);
+        Assert.True(Assert.Single(recorder.Gestures).Raycast.IsOnScreenUI);
     }
 
     [Fact]

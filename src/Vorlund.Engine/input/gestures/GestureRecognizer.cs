@@ -57,7 +57,7 @@ public sealed class GestureRecognizer : Component
         {
             var phase = drag is null ? GesturePhase.Started : GesturePhase.Updated;
             drag ??= new DragGesture { StartPosition = start, StartSelection = startHit.Node };
-            var hit = phase == GesturePhase.Started && startHit.IsOnGraphic ? startHit : Cast(touch.Position);
+            var hit = phase == GesturePhase.Started && startHit.IsOnScreenUI ? startHit : Cast(touch.Position);
             Raise(drag = drag with { Phase = phase, Position = touch.Position, Delta = touch.Delta, Raycast = hit });
         }
         else if (touch.Phase == TouchPhase.Ended)

@@ -1,7 +1,8 @@
 namespace Vorlund.Engine;
 
 /// <summary>What lies under a screen point: a solid collider, and a flat thing, which is a graphic or else a flat collider.</summary>
-public readonly record struct ScreenHit(RaycastHit? Hit3D, Node? Hit2D, bool IsOnGraphic)
+/// <param name="IsOnScreenUI">The flat thing is a graphic that does not belong to the main camera's world.</param>
+public readonly record struct ScreenHit(RaycastHit? Hit3D, Node? Hit2D, bool IsOnScreenUI)
 {
     public Node? Node => Hit2D ?? Hit3D?.Node;
 }
@@ -9,8 +10,8 @@ public readonly record struct ScreenHit(RaycastHit? Hit3D, Node? Hit2D, bool IsO
 /// <summary>Finds what a gesture touches, through one camera after another.</summary>
 public sealed class ScreenRaycaster : Component
 {
-    /// <summary>The cameras in the order in which they are asked; the main camera when there are none.</summary>
-    public List<Camera> Cameras { get; set; } = [];
+    /// <summary>The cameras in the order in which they are asked; null stands for whichever is the main camera.</summary>
+    public List<Camera?> Cameras { get; set; } = [null];
 
     /// <summary>For each camera, the layers whose colliders it passes through.</summary>
     public List<LayerMask> IgnoreMasks { get; set; } = [];
@@ -19,17 +20,18 @@ public sealed class ScreenRaycaster : Component
     {
         RaycastHit? solid = null;
         RaycastHit? flat = null;
-        var cameras = Cameras.Count == 0 && Camera.Main is { } main ? [main] : Cameras;
-        for (var index = 0; index < cameras.Count; index++)
+        for (var index = 0; index < Cameras.Count; index++)
         {
-            if (!cameras[index].IsActiveAndEnabled)
+            if ((Cameras[index] ?? Camera.Main) is not { IsActiveAndEnabled: true } camera)
                 continue;
-            var ray = cameras[index].ScreenPointToRay(screenPoint);
+            var ray = camera.ScreenPointToRay(screenPoint);
             var layers = index < IgnoreMasks.Count ? new LayerMask(~IgnoreMasks[index].Bits) : LayerMask.All;
             solid ??= Physics.Raycast(ray, layers);
             flat ??= Physics.Raycast2D(ray, layers);
         }
 
-        return GraphicRaycast.All(screenPoint) is [var top, ..] ? new(solid, top.Node, true) : new(solid, flat?.Node, false);
+        return GraphicRaycast.All(screenPoint) is [var top, ..]
+            ? new ScreenHit(solid, top.Node, IsOnScreenUI: top.Camera is null || top.Camera != Camera.Main)
+            : new ScreenHit(solid, flat?.Node, IsOnScreenUI: false);
     }
 }

@@ -1,0 +1,77 @@
+using Vorlund.Client.Core;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Desktop;
+
+/// <summary>One run of the program: it puts window, sound, local server and game together.</summary>
+internal static class DesktopGame
+{
+    private const int Failure = 1;
+
+    public static int Run(LaunchOptions options)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            CrashReport.Write(options.DataFolder, crash.ExceptionObject);
+            Environment.Exit(Failure);
+        };
+
+        try
+        {
+            _ = SceneRenderer.WarmUp();
+            using var window = new GameWindow(options.UseOpenGL);
+            using var claim = ClaimDataFolder(options.DataFolder);
+            Play(options, window);
+            return 0;
+        }
+        catch (StartException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return Failure;
+        }
+    }
+
+    private static void Play(LaunchOptions options, GameWindow window)
+    {
+        using var host = new DesktopHost();
+        using var server = options.Server is null ? StartLocalServer(options.DataFolder) : null;
+        using var scene = new Scene(new SceneOptions
+        {
+            Time = TimeProvider.System,
+            DataFolder = options.DataFolder,
+            Assemblies = [typeof(ADebug).Assembly],
+            Host = host,
+            Seed = null,
+        });
+        EngineLog.Written += PrintIfGrave;
+        EngineLog.Info(window.UsesOpenGL ? "Drawing through OpenGL." : "Drawing without OpenGL.");
+        using var speakers = new Speakers(AudioMixer.Current);
+        Microphone.Current.Device = new DefaultMicrophone();
+
+        Pending.Call("GameClient.Start");
+        new GameLoop(scene, window, host).Run();
+    }
+
+    private static GameServer StartLocalServer(string dataFolder) =>
+        new(new ServerOptions { ContentFolders = ContentFiles.DefaultFolders, DataFolder = Path.Join(dataFolder, "server") });
+
+    /// <summary>Two runs on one folder would overwrite each other's saves.</summary>
+    private static FileStream ClaimDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(Path.Join(folder, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"Vorlund cannot use the data folder {folder}; name another with --data. {error.Message}");
+        }
+    }
+
+    private static void PrintIfGrave(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Assert)
+            Console.Error.WriteLine(entry);
+    }
+}
