@@ -9,3 +9,4 @@ global using Vorlund.Client.Data;
 global using Vorlund.Client.Player;
 global using Vorlund.Client.UI;
 global using Vorlund.Client.World;
+global using Vorlund.Client.City;

@@ -1,0 +1,57 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>A snapping gallery whose cells shrink and leave the line with their distance from the middle.</summary>
+public class GalleryScrollRect : SnappingScrollRect
+{
+    /// <summary>The distance from the middle at which a cell has shrunk to nothing.</summary>
+    private const float Reach = 1000;
+
+    /// <summary>A cell's panel lies at the height aParam x t ^ bParam, where t is its distance as a share of the reach.</summary>
+    public float aParam = 1000;
+    public float bParam = 2;
+    public Action<int>? onCurrentIndexChanged;
+
+    private int currentIndex;
+
+    /// <summary>The cell in the middle.</summary>
+    public int CurrenIndex
+    {
+        get => currentIndex;
+        set
+        {
+            if (value == currentIndex)
+                return;
+            ADebug.Log("onCurrentIndexChanged: " + value);
+            onCurrentIndexChanged?.Invoke(value);
+            currentIndex = value;
+        }
+    }
+
+    public void SetCellsScaleAndOffset()
+    {
+        for (var index = 0; index < Content.ChildCount; index++)
+        {
+            var cell = Content.Children[index];
+            var distance = MathF.Abs(Content.LocalPosition.X + cell.LocalPosition.X);
+            if (distance < cellWidth / 2)
+                CurrenIndex = index;
+            if (distance < Reach && cell.Find("panel") is { } panel)
+                Recede(panel, distance / Reach);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        OnValueChanged.Add(_ => SetCellsScaleAndOffset());
+        base.OnStart();
+    }
+
+    protected override void TakeCellSize() =>
+        (cellWidth, cellHeight) = Pending.Call("ListViewGallery.cellSize", (cellWidth, cellHeight));
+
+    private void Recede(Node panel, float share)
+    {
+        panel.LocalScale = panel.LocalScale with { X = 1 - share, Y = 1 - share };
+        panel.LocalPosition = panel.LocalPosition with { Y = aParam * MathF.Pow(share, bParam) };
+    }
+}

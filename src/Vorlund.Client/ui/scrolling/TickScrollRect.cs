@@ -1,0 +1,61 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>A list's scroll view that snaps to whole cells, or turns exactly one page for each drag.</summary>
+public class TickScrollRect : SnappingScrollRect
+{
+    public bool switchWithPage;
+
+    /// <summary>Told true when a drag starts and false when it ends.</summary>
+    public Action<bool>? dragEventCallback;
+
+    private Vector2 dragStartPointer;
+    private int dragIndex;
+
+    protected override bool Snaps => base.Snaps && !switchWithPage;
+
+    private ListPages Pages => new(Content);
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        if (switchWithPage)
+            (dragIndex, dragStartPointer) = (Pages.Current, pointer.Position);
+        base.OnBeginDrag(pointer);
+        dragEventCallback?.Invoke(true);
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        base.OnEndDrag(pointer);
+        if (switchWithPage)
+            TurnPage(pointer.Position - dragStartPointer);
+        dragEventCallback?.Invoke(false);
+    }
+
+    protected override void TakeCellSize()
+    {
+        var (cell, space) = Content.GetComponent<GridLayout>() is { } list
+            ? (list.CellSize, list.Spacing)
+            : (Pending.Call("SimpleListView.cellTypes", Vector2.Zero), Vector2.Zero);
+        if (Vertical)
+            (cellHeight, spaceY) = (cell.Y, space.Y);
+        else if (Horizontal)
+            (cellWidth, spaceX) = (cell.X, space.X);
+    }
+
+    protected override void ScrollByWheel(Vector2 notches)
+    {
+        if (switchWithPage)
+            Pages.TurnByWheel(notches);
+        else
+            base.ScrollByWheel(notches);
+    }
+
+    private void TurnPage(Vector2 dragDelta)
+    {
+        var page = Pages.Beside(dragIndex, forward: Vertical ? dragDelta.Y >= 0 : dragDelta.X <= 0);
+        if (page == dragIndex)
+            return;
+        StopMovement();
+        Pages.GoTo(page);
+    }
+}
