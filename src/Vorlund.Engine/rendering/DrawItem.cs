@@ -1,7 +1,7 @@
 namespace Vorlund.Engine;
 
 /// <summary>A visual as one camera sees it, with all that it inherits from the nodes above. Items sort into drawing order.</summary>
-internal struct DrawItem : IComparable<DrawItem>
+internal struct DrawItem
 {
     public Visual? Visual;
     public Camera? Camera;
@@ -25,10 +25,10 @@ internal struct DrawItem : IComparable<DrawItem>
 
     public readonly bool CatchesPointer => GroupBlocks && CanvasReceivesInput;
 
-    public readonly int CompareTo(DrawItem other) =>
-        Order != other.Order ? Order.CompareTo(other.Order)
-        : Distance != other.Distance ? other.Distance.CompareTo(Distance)
-        : TreeIndex.CompareTo(other.TreeIndex);
+    public static int Compare(DrawItem a, DrawItem b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+        : a.TreeIndex.CompareTo(b.TreeIndex);
 }
 
 /// <summary>A mask, and the index of the clip around it.</summary>

@@ -58,7 +58,7 @@ internal sealed class DrawList
             if (layers.Contains(item.Layer))
                 items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default });
         }
-        CollectionsMarshal.AsSpan(items)[first..].Sort();
+        CollectionsMarshal.AsSpan(items)[first..].Sort(DrawItem.Compare);
     }
 
     private static (float Z, float Y) DistanceOf(in DrawItem item)

@@ -14,8 +14,8 @@ internal sealed partial class Painter : IDisposable
 
     private static readonly Vector3 GreyWeights = new Vector3(0.3f, 0.59f, 0.11f) * 0.85f;
 
-    private readonly SKPaint paint = new();
-    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
     private readonly Dictionary<(SKRect Area, float Start, float Sweep), SKPath> sectors = [];
     private SKMatrix screenToPixels;
     private PlaneProjection projection;
@@ -76,10 +76,12 @@ internal sealed partial class Painter : IDisposable
         var tint = Color;
         if (sprite is not null && Stage.Current.AtlasTints.TryGetValue(sprite.AtlasPath, out var atlasTint))
             tint *= atlasTint;
-        var color = tint.ToSkia();
-        Fresh(SKColors.White.WithAlpha(color.Alpha));
-        if (grey || color.WithAlpha(255) != SKColors.White)
-            paint.ColorFilter = FilterOf(color.WithAlpha(255));
+        Fresh(Color.White.WithAlpha(tint.A).ToSkia());
+
+        // Not clamped: a tint above 1 brightens, as under the pointer.
+        var scale = Vector3.Round(new Vector3(tint.R, tint.G, tint.B) * 255) / 255;
+        if (grey || scale != Vector3.One)
+            paint.ColorFilter = FilterOf(scale);
         return paint;
     }
 
@@ -121,22 +123,24 @@ internal sealed partial class Painter : IDisposable
 
     private void Fresh(SKColor color)
     {
-        paint.Reset();
-        paint.IsAntialias = true;
+        // Field by field, since Reset allocates.
+        paint.Shader = null;
+        paint.ColorFilter = null;
+        paint.IsStroke = false;
+        paint.StrokeJoin = SKStrokeJoin.Miter;
         paint.Color = color;
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
-    private SKColorFilter FilterOf(SKColor tint)
+    private SKColorFilter FilterOf(Vector3 scale)
     {
-        if (filters.TryGetValue((tint, grey), out var filter))
+        if (filters.TryGetValue((scale, grey), out var filter))
             return filter;
-        var scale = new Vector3(tint.Red, tint.Green, tint.Blue) / 255;
         var mix = scale * GreyWeights;
         float[] matrix = grey
             ? [mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, 0, 0, 0, 1, 0]
             : [scale.X, 0, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 0, scale.Z, 0, 0, 0, 0, 0, 1, 0];
-        return Remember(filters, (tint, grey), SKColorFilter.CreateColorMatrix(matrix));
+        return Remember(filters, (scale, grey), SKColorFilter.CreateColorMatrix(matrix));
     }
 
     /// <summary>Animated values would fill a cache without end, so a full one starts afresh.</summary>

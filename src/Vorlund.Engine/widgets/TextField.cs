@@ -136,6 +136,9 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         }
     }
 
+    /// <summary>What the label shows for a text.</summary>
+    protected virtual string Present(string text) => text;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -226,7 +229,7 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         var shown = Text.Insert(editor.Caret, composition);
         TextLabel.RichText = false;
         TextLabel.Wrap = Multiline;
-        TextLabel.Text = ContentType == TextContent.Password ? new string(PasswordMark, shown.Length) : shown;
+        TextLabel.Text = ContentType == TextContent.Password ? new string(PasswordMark, shown.Length) : Present(shown);
         Placeholder?.Enabled = shown.Length == 0;
         if (!IsFocused)
         {

@@ -7,7 +7,7 @@ public static partial class GameUtility
     private static readonly Color GreyText = Color.FromBytes(64, 64, 64);
 
     /// <summary>Reads RRGGBB or RRGGBBAA, with or without "#" or "0x".</summary>
-    public static Color HexToColor(string hex) => Color.Parse("#" + hex.Replace("0x", "").Replace("#", ""));
+    public static Color HexToColor(string hex) => RichTextUtils.HexToColor(hex);
 
     /// <summary>Shows a text. An empty one hides the label's node.</summary>
     public static void setText(this Label? label, string? text)
@@ -30,8 +30,7 @@ public static partial class GameUtility
             visual.Live()?.Color = HexToColor(hexColor);
     }
 
-    public static string SetStringColor(string text, string hexColor) =>
-        Pending.Call("RtlTextUtil.CreateColorLabel", $"<color=#{hexColor}>{text}</color>");
+    public static string SetStringColor(string text, string hexColor) => RtlTextUtil.CreateColorLabel($"<color=#{hexColor}>", text);
 
     /// <summary>Shows an icon. An id without a row leaves the image as it is.</summary>
     public static void setSprite(this Image? image, string? iconId) =>

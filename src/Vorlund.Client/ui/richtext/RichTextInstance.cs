@@ -1,0 +1,146 @@
+namespace Vorlund.Client.UI;
+
+public enum ShowMode
+{
+    /// <summary>Only the first line, with an ellipsis where it is cut. The host takes that line's size.</summary>
+    SingleLine,
+    FullContent,
+}
+
+/// <summary>One rich text under a host node: breaks paragraphs into lines of blocks, and makes their nodes.</summary>
+public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showMode)
+{
+    public const string TextContainer = "output_bg";
+    public const string ImageContainer = "output_fg";
+
+    private readonly VerticalLayout containerBG = ContainerOf(host, TextContainer);
+    private readonly VerticalLayout containerFG = ContainerOf(host, ImageContainer);
+    private readonly List<Line> lines = [];
+    private readonly List<Node> lineNodes = [];
+
+    /// <summary>-1 until it is laid out.</summary>
+    public float preferredHeight { get; private set; } = -1;
+
+    public bool IsHostGone => !host.Exists();
+
+    private IEnumerable<Line> ShownLines => showMode == ShowMode.SingleLine ? lines.Take(1) : lines;
+
+    private float RoomLeft => maxLineWidth - lines[^1].UsedWidth;
+
+    public void ParseXML(IEnumerable<Paragraph> paragraphs)
+    {
+        Clear();
+        foreach (var paragraph in paragraphs)
+        {
+            lines.Add(new Line());
+            foreach (var sentence in paragraph.SentencesList)
+            {
+                if (sentence.bt == BlockType.IMAGE)
+                    ParseImageBlock(sentence);
+                else
+                    ParseTextBlock(sentence);
+            }
+        }
+        preferredHeight = ShownLines.Sum(line => line.height);
+    }
+
+    public void Fill(Action<string>? onClick)
+    {
+        var direction = showMode == ShowMode.FullContent && ALocalizeManager.Instance.IsRtl ? -1 : 1;
+        foreach (var (index, line) in ShownLines.Index())
+        {
+            var texts = AddLineNode(containerBG, index, line);
+            var images = AddLineNode(containerFG, index, line);
+            var x = -maxLineWidth / 2f;
+            foreach (var block in line.blocks)
+            {
+                var node = block.Fill(block.type == BlockType.IMAGE ? images : texts, showMode, maxLineWidth, onClick);
+                node.LocalPosition = new Vector3(direction * (x + block.width / 2), 0, 0);
+                x += block.width;
+            }
+            if (showMode == ShowMode.SingleLine)
+                host.Size = new Vector2(line.UsedWidth, line.height);
+        }
+    }
+
+    public void Clear()
+    {
+        lineNodes.ForEach(node => node.Destroy());
+        lineNodes.Clear();
+        lines.Clear();
+        containerBG.ResetLinePosition();
+        containerFG.ResetLinePosition();
+    }
+
+    private static VerticalLayout ContainerOf(Node host, string name) =>
+        host.Find(name)?.Require<VerticalLayout>() ?? throw new InvalidOperationException($"{host.Path} has no child {name}.");
+
+    private Node AddLineNode(VerticalLayout container, int index, Line line)
+    {
+        // The lines then start at the host's left edge, however wide the host is.
+        container.Node.Width = maxLineWidth;
+        var node = new Node("line" + index, container.Node) { Pivot = new Vector2(0.5f, 1) };
+        container.SetLinePosition(node, maxLineWidth, (int)line.height);
+        lineNodes.Add(node);
+        return node;
+    }
+
+    private void ParseImageBlock(Sentence sentence)
+    {
+        var row = RichTextManager.Instance.SpriteDict.GetValueOrDefault(sentence.content);
+        var block = new ImageBlock(sentence, row is null ? null : AResource.LoadSpriteFromPrefab(row.foldername, row.uID));
+        if (block.width > RoomLeft && lines[^1].blocks.Count > 0)
+            lines.Add(new Line());
+        lines[^1].blocks.Add(block);
+    }
+
+    /// <summary>Right-to-left text comes in display order, so its lines are taken from its end.</summary>
+    private void ParseTextBlock(Sentence sentence)
+    {
+        var fromEnd = ALocalizeManager.Instance.IsRtl;
+        var rest = sentence.content;
+        while (rest.Length > 0 && RichTextManager.Measure(sentence.genCFG, rest).X > RoomLeft)
+        {
+            var length = fromEnd ? FittingSuffix(sentence.genCFG, rest) : RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft);
+
+            // A character that is wider than a whole line gets one to itself.
+            if (length == 0 && lines[^1].blocks.Count == 0)
+                length = 1;
+            (var piece, rest) = fromEnd ? (rest[^length..], rest[..^length]) : SplitKeepingColor(rest, length);
+            if (piece.Length > 0)
+                lines[^1].blocks.Add(new TextBlock(sentence, piece, isLineEnd: true));
+            lines.Add(new Line());
+        }
+        if (rest.Length > 0)
+            lines[^1].blocks.Add(new TextBlock(sentence, rest, isLineEnd: false));
+    }
+
+    /// <summary>Closes and reopens a colour span that is cut, provided that the remainder still gets shorter.</summary>
+    private static (string Piece, string Remainder) SplitKeepingColor(string text, int length) =>
+        RtlTextUtil.GetColorLabel(RtlTextUtil.InitalizeStr(text), length - 1, isRtl: false) is { } span && length > span.color.Length
+            ? (text[..length] + RtlTextUtil.ColorEnd, span.color + text[length..])
+            : (text[..length], text[length..]);
+
+    /// <summary>The length of the text's end that goes on this line: back to a space if one is reached, else all that fits.</summary>
+    private int FittingSuffix(TextGenConfig config, string text)
+    {
+        var toSpace = 0;
+        for (var length = 1; length <= text.Length; length++)
+        {
+            if (length > 1 && text[^length] == ' ')
+                toSpace = length;
+            if (RichTextManager.Measure(config, text[^length..]).X > RoomLeft)
+                return toSpace > 0 ? toSpace : length - 1;
+        }
+        return text.Length;
+    }
+
+    private sealed class Line
+    {
+        public readonly List<Block> blocks = [];
+
+        public float height => blocks.Count == 0 ? 0 : blocks.Max(block => block.height);
+
+        public float UsedWidth => blocks.Sum(block => block.width);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vorlund.Client.UI;
+
+/// <summary>Colours as rows and texts write them: RRGGBB or RRGGBBAA.</summary>
+public static class RichTextUtils
+{
+    public static string ColorToHex(Color color) => color.ToString()[1..].ToUpperInvariant();
+
+    public static Color HexToColor(string hex)
+    {
+        var digits = hex.Replace("0x", "").Replace("#", "");
+        return Color.Parse("#" + (digits.Length == 8 ? digits : digits[..6]));
+    }
+}

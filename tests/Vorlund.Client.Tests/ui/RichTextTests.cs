@@ -1,0 +1,91 @@
+using Vorlund.Client.Tests.Core;
+
+namespace Vorlund.Client.Tests.UI;
+
+public class RichTextTests : GameTest
+{
+    private readonly RichTextManager manager;
+    private readonly Node host;
+
+    public RichTextTests()
+    {
+        manager = RichTextManager.Instance;
+        manager.Init();
+        host = manager.AddRichTextInstance(new Node("cell"), 300, ShowMode.FullContent);
+    }
+
+    private IEnumerable<string> Texts => host.GetComponentsInChildren<Label>().Select(label => label.Text);
+
+    [Theory]
+    [InlineData("ab /wy/ cd", "ab |[/wy/]| cd")]
+    [InlineData("/nothing/ \\n", "/nothing/ \n")]
+    [InlineData("😀", " |[/wy/]| ")]
+    [InlineData("🇫", " |[/wy/]|  |[/wy/]| ")]
+    public void TokensWithARowBecomePictures(string text, string expected) => Assert.Equal(
+        expected,
+        string.Join('|', Parse(text).SentencesList.Select(part => part.bt == BlockType.IMAGE ? $"[{part.content}]" : part.content)));
+
+    [Fact]
+    public void LinesHoldTheWholeTextWithinTheWidth()
+    {
+        Paragraph[] paragraphs = [Parse("The gate holds/smile/ for one more day"), Parse("Go")];
+        var expected = manager.GetPreferredHeight(host, paragraphs, 300);
+        Assert.Equal(expected, manager.SetText(host, paragraphs, 300));
+        Assert.Equal(4 * 48, expected);
+        Assert.Equal("The gate holds for one more dayGo", string.Concat(Texts));
+        Assert.NotNull(host.GetComponentInChildren<Image>()!.Sprite);
+        Assert.All(host.GetComponentsInChildren<Graphic>(), block => Assert.InRange(block.Node.WorldRect.Right - host.WorldRect.Left, 1, 300));
+
+        RichTextManager.ClearText(host);
+        Advance(0.1);
+        Assert.Empty(Texts);
+    }
+
+    [Fact]
+    public void AColourCarriesOverToTheNextLine()
+    {
+        manager.SetText(host, Parse("<color=#ffcc00>WWWWWWWWWW</color>!"), 300);
+        Assert.Equal(["<color=#ffcc00>WWWWWWWW</color>", "<color=#ffcc00>WW</color>!"], Texts);
+    }
+
+    [Fact]
+    public void ASingleLineEndsInAnEllipsis()
+    {
+        Assert.Equal(48, manager.SetText(host, Parse("The gate holds for one more day"), 300, ShowMode.SingleLine));
+        Assert.Matches(@"^The gate.*\.\.\.$", Assert.Single(Texts));
+        Assert.InRange(host.Width, 250, 300);
+    }
+
+    [Theory]
+    [InlineData(ShowMode.SingleLine)]
+    [InlineData(ShowMode.FullContent)]
+    public void WhatIsWiderThanALineGetsOneToItself(ShowMode mode) =>
+        Assert.Equal(mode == ShowMode.SingleLine ? 48 : 3 * 48, manager.SetText(host, Parse("W/wy/W"), 0, mode));
+
+    [Fact]
+    public void RightToLeftLinesAreTakenFromTheEndAndBreakAtSpaces()
+    {
+        ALocalizeManager.Instance.SetLanguage(ASystemLanguage.Arabic);
+        manager.SetText(host, Parse("fourth third second first"), 300);
+        Assert.Equal([" second first", "fourth third"], Texts);
+        Assert.All(host.GetComponentsInChildren<Label>(), block => Assert.Equal(300, block.Node.WorldRect.Right - host.WorldRect.Left));
+    }
+
+    [Fact]
+    public void EachPieceOfAWrappedLinkReportsTheWholeLink()
+    {
+        var clicked = new List<string>();
+        manager.SetText(host, VorlundTools.GetPosParagraph("Meet me at 120,455", new TextGenConfig()), 300, onClick: clicked.Add);
+        host.GetComponentsInChildren<Button>().ForEach(link => link.OnClick.Invoke());
+        Assert.Equal(["120,455", "120,455"], clicked);
+    }
+
+    [Fact]
+    public void ColoursConvertBothWays()
+    {
+        Assert.Equal("FF000080", RichTextUtils.ColorToHex(RichTextUtils.HexToColor("#FF000080")));
+        Assert.Equal(Color.Green, RichTextUtils.HexToColor("0x00FF00"));
+    }
+
+    private Paragraph Parse(string text) => manager.HumanReadable2XML(text, new TextGenConfig());
+}

@@ -1,0 +1,55 @@
+namespace Vorlund.Engine.Tests;
+
+public class ImageTests : DrawingTest
+{
+    private const string RedOverBlue = "<rect width='100' height='20' fill='red'/><rect y='20' width='100' height='80' fill='blue'/>";
+
+    [Fact]
+    public void SpritesTellTheirMeasuresWithoutBeingDrawn()
+    {
+        var sprite = Svg("frame", "<not even well-formed", "viewBox='0 0 80 40' data-slice='1 2 3 4' data-pivot='0.5 0'");
+        Assert.Equal((new Vector2(80, 40), new SliceBorder(1, 2, 3, 4), new Vector2(0.5f, 0)), (sprite.Size, sprite.Border, sprite.Pivot));
+        Assert.Same(sprite, SpriteAtlas.Load("atlas")!["frame"]);
+        Assert.Null(Sprite.Load("atlas/missing"));
+        Assert.Null(Sprite.FromPng([1, 2, 3]));
+        Assert.Null(Sprite.FromPng([]));
+        Assert.Equal(new Vector2(108, 192), Sprite.FromPng(Screenshot.ToPng(0.1f))!.Size);
+    }
+
+    [Fact]
+    public void SpritesStretchSliceTileAndKeepTheirAspect()
+    {
+        var plain = Svg("plain", RedOverBlue);
+        Add(new Image { Sprite = plain }, x: -400, height: 400);
+        Add(new Image { Sprite = Svg("sliced", RedOverBlue, "width='100' height='100' data-slice='30'") }, x: -150, height: 400);
+        Add(new Image { Sprite = plain, Type = ImageType.Tiled }, x: 150, height: 400);
+        Add(new Image { Sprite = plain, PreserveAspect = true }, x: 400, height: 400);
+        AssertPixels(
+            (-400, 150, Color.Red), (-400, 100, Color.Blue),
+            (-150, 190, Color.Red), (-150, 170, Color.Blue),
+            (150, 150, Color.Blue), (150, 90, Color.Red),
+            (400, 150, Ground), (400, 80, Color.Red));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Default, -75, 0)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 75, 0)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Default, 0, -75)]
+    [InlineData(FillMethod.Radial, FillOrigin.Default, 90, 90)]
+    [InlineData(FillMethod.Radial, FillOrigin.Left, -90, 90)]
+    public void AQuarterFillShowsAtItsOrigin(FillMethod method, FillOrigin origin, float x, float y)
+    {
+        Add(new Image { FillAmount = 0.25f, FillMethod = method, FillOrigin = origin });
+        AssertPixels((x, y, Color.White), (-x, -y, Ground));
+    }
+
+    [Fact]
+    public void ColourGreyAndAtlasTintApplyToSprites()
+    {
+        var white = Svg("white", "<rect width='100' height='100' fill='white'/>");
+        SpriteAtlas.Load("atlas")!.Tint = new Color(1, 1, 0);
+        Add(new Image { Sprite = white, Color = Color.Cyan });
+        Add(new Image { Sprite = white, Color = Color.Cyan, Grey = true }, y: 300);
+        AssertPixels((0, 0, Color.Green), (0, 300, Color.Grey));
+    }
+}

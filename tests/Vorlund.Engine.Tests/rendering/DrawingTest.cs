@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+/// <summary>A fresh scene with a canvas and a content folder of its own, and ways to look at its pixels.</summary>
+public abstract class DrawingTest : IDisposable
+{
+    protected static readonly Color Ground = Color.FromRgb(0x0d1722);
+
+    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory("vorlund-art-");
+
+    protected DrawingTest()
+    {
+        Scene = new Scene(new SceneOptions { ContentFolders = [content.FullName] });
+        Root = new Node("root");
+        Root.AddComponent<Canvas>();
+    }
+
+    protected Scene Scene { get; }
+
+    protected Node Root { get; }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        content.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected T Add<T>(T component, float x = 0, float y = 0, float width = 200, float height = 200, Node? parent = null)
+        where T : Component =>
+        new Node(typeof(T).Name, parent ?? Root) { AnchoredPosition = new(x, y), Size = new(width, height) }.AddComponent(component);
+
+    protected Sprite Svg(string name, string body, string attributes = "width='100' height='100'")
+    {
+        File.WriteAllText(
+            Path.Join(content.CreateSubdirectory("atlas").FullName, name + ".svg"),
+            $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{body}</svg>");
+        return Sprite.Load("atlas/" + name)!;
+    }
+
+    /// <summary>Draws the scene and checks the colour at points given from the screen's centre.</summary>
+    protected static void AssertPixels(params (float X, float Y, Color Color)[] expected)
+    {
+        const float Scale = 0.5f;
+        const int Tolerance = 6;
+        using var image = Screenshot.Take(Scale);
+        using var pixels = image.PeekPixels();
+        foreach (var (x, y, color) in expected)
+        {
+            var seen = pixels.GetPixelColor((int)((Screen.Center.X + x) * Scale), (int)((Screen.Center.Y - y) * Scale));
+            var wanted = new SKColor(color.Argb);
+            var distance = Math.Abs(seen.Red - wanted.Red) + Math.Abs(seen.Green - wanted.Green) + Math.Abs(seen.Blue - wanted.Blue);
+            Assert.True(distance <= Tolerance, $"At ({x}, {y}) the colour is {seen} and not {wanted}.");
+        }
+    }
+
+    protected static Graphic[] HitsAt(float x, float y) =>
+        [.. GraphicRaycast.All(Screen.Center + new Vector2(x, y)).Select(hit => hit.Graphic)];
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+public class SceneRendererTests : DrawingTest
+{
+    [Fact]
+    public void DrawingAndHitsFollowSortingOrderThenTreeOrder()
+    {
+        var raised = Add(new Image { Color = Color.Red });
+        var first = Add(new Image { Color = Color.Green }, x: 50);
+        var invisible = Add(new Image { Color = Color.Clear }, x: 50);
+        var canvas = raised.Node.AddComponent(new Canvas { SortingOrder = 5 });
+        AssertPixels((0, 0, Color.Green));
+        Assert.Equal([invisible, first, raised], HitsAt(0, 0));
+
+        canvas.OverrideSorting = true;
+        AssertPixels((0, 0, Color.Red), (120, 0, Color.Green));
+        Assert.Equal([raised, invisible, first], HitsAt(0, 0));
+
+        raised.Node.Layer = Layers.UIHide;
+        AssertPixels((-80, 0, Ground));
+        Assert.Empty(HitsAt(-80, 0));
+    }
+
+    [Fact]
+    public void GroupsFadeAndPassHits()
+    {
+        Add(new Image { Color = Color.Black, RaycastTarget = false });
+        var group = Add(new CanvasGroup { Alpha = 0.5f, BlocksRaycasts = false });
+        Add(new Image(), parent: group.Node);
+        AssertPixels((0, 0, Color.Grey));
+        Assert.Empty(HitsAt(0, 0));
+    }
+
+    [Fact]
+    public void NestedMasksClipDrawingAndHitsButNotWhatFollows()
+    {
+        var outer = Add(new RectMask());
+        var inner = Add(new RectMask(), x: 100, parent: outer.Node);
+        var content = Add(new Image { Color = Color.Red }, width: 900, height: 900, parent: inner.Node);
+        Add(new Image { Color = Color.Blue }, y: 300);
+        AssertPixels((50, 0, Color.Red), (-50, 0, Ground), (150, 0, Ground), (0, 300, Color.Blue));
+        Assert.Equal([content], HitsAt(50, 0));
+        Assert.Empty(HitsAt(150, 0));
+    }
+
+    [Fact]
+    public void MasksTakeTheOutlineOfASpriteOrShape()
+    {
+        Graphic[] outlines = [Add(new Image { Sprite = Svg("disc", "<circle cx='50' cy='50' r='50'/>") }), Add(new Shape { Kind = ShapeKind.Ellipse }, y: 300)];
+        foreach (var outline in outlines)
+        {
+            outline.Node.AddComponent(new Mask { ShowGraphic = false });
+            Add(new Image { Color = Color.Red }, parent: outline.Node);
+        }
+        AssertPixels((0, 0, Color.Red), (90, 90, Ground), (0, 300, Color.Red), (90, 390, Ground));
+    }
+
+    [Fact]
+    public void ABackdropKeepsItsFirstPicture()
+    {
+        var behind = Add(new Image { Color = Color.Red }, width: 2000, height: 2000);
+        Add(new Image { Color = Color.Blue }, width: 2, height: 2);
+        Add(new BlurBackdrop(), width: 1080, height: 1920);
+        AssertPixels((0, 0, Color.Red), (-535, 955, Color.Red));
+        behind.Color = Color.Green;
+        AssertPixels((0, 0, Color.Red));
+    }
+
+    [Fact]
+    public void ABrokenSpriteIsReportedAndTheFrameGoesOn()
+    {
+        var logged = new List<LogEntry>();
+        EngineLog.Written += logged.Add;
+        Add(new Image { Sprite = Svg("broken", "<g>") });
+        Add(new Image { Color = Color.Red }, y: 300);
+        AssertPixels((0, 300, Color.Red));
+        Assert.Single(logged);
+    }
+
+    [Fact]
+    public void AnIdleFrameCullsAndAllocatesNothing()
+    {
+        Root.AddComponent<Camera>();
+        var mask = Add(new RectMask());
+        var sprite = Svg("frame", "<rect width='100' height='100' fill='red'/>", "width='100' height='100' data-slice='20'");
+        Add(new Image { Sprite = sprite, Grey = true, FillAmount = 0.3f, FillMethod = FillMethod.Radial }, parent: mask.Node);
+        Add(new Image { Sprite = sprite, Type = ImageType.Tiled });
+        Add(new Shape { Corner = 9, FillEnd = Color.Red, Border = Color.Blue, Highlight = Color.White });
+        Add(new Label { Text = "Some <color=red>words</color> that wrap", BestFit = true, Outline = Color.Black });
+        Add(new MeshView()).Mesh.AddPolygon([new(0, 0), new(9, 0), new(0, 9)], Color.Red);
+        Add(new ParticleSystem { Burst = 5 });
+        Add(new Image(), x: 300, parent: mask.Node);
+        Add(new Label { Text = "off the screen" }, y: 2000);
+
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        var allocated = new long[20];
+        for (var frame = 0; frame < allocated.Length; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Draw(surface, SKRect.Create(270, 480));
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first frames fill the caches.
+        Assert.True(allocated[^5..].Min() == 0, string.Join(' ', allocated));
+        Assert.Equal(6, renderer.DrawnCount);
+    }
+}

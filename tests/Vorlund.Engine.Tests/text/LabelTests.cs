@@ -1,0 +1,65 @@
+namespace Vorlund.Engine.Tests;
+
+public class LabelTests : DrawingTest
+{
+    [Theory]
+    [InlineData("one two three four", "one two |three four")]
+    [InlineData("one\n\ntwo\n", "one\n|\n|two\n|")]
+    [InlineData("WWWWWWWW", "WWWWW|WWW")]
+    [InlineData("<color=#ff0000>one two</color> three", "<color=#ff0000>one two</color> |three")]
+    [InlineData("", "")]
+    public void LinesBreakBetweenWordsAndKeepEveryUnit(string text, string expected)
+    {
+        var lines = Add(new Label { Text = text }, width: 160).Lines.Select(line => text[line.Start..line.End]);
+        Assert.Equal(expected, string.Join('|', lines));
+    }
+
+    [Theory]
+    [InlineData("<color=#FF000080>a</color><color=lime>b</color>", "ab")]
+    [InlineData("<size=32><color=\"red\">a</color></size>", "a")]
+    [InlineData("<color=nonsense>a</color>", null)]
+    [InlineData("</b>a<b>", null)]
+    [InlineData("<size=99999>a</size> < b >", null)]
+    public void WellFormedTagsTakeNoRoomAndOthersShow(string text, string? shown) =>
+        Assert.Equal(new Label { Text = shown ?? text, RichText = false }.PreferredWidth, new Label { Text = text }.PreferredWidth);
+
+    [Fact]
+    public void MeasuresFollowEachChangeAtOnce()
+    {
+        var label = Add(new Label { Text = "one two three four" }, width: 160, height: 40);
+        Assert.Equal((80, 8, true), (label.PreferredHeight, label.VisibleCharacterCount, label.IsCutOff));
+        label.Node.Width = label.PreferredWidth;
+        Assert.Equal((40, 18, false), (label.PreferredHeight, label.VisibleCharacterCount, label.IsCutOff));
+        label.Weight = FontWeight.Bold;
+        Assert.True(label.IsCutOff);
+    }
+
+    [Fact]
+    public void BestFitShrinksNoFurtherThanItMust()
+    {
+        var label = Add(new Label { Text = "one two three", BestFit = true, Wrap = false }, width: 170, height: 40);
+        Assert.False(label.IsCutOff);
+        Assert.InRange(label.LaidOut.Width, 160, 170.5f);
+        label.Node.Width = 20;
+        Assert.Equal((true, label.MinFontSize * 1.25f), (label.IsCutOff, label.LaidOut.Height));
+    }
+
+    [Fact]
+    public void AnEllipsisKeepsTagsPaired()
+    {
+        var label = Add(new Label { Text = "<b>one two three</b> four", Overflow = TextOverflow.Ellipsis }, width: 165, height: 40);
+        Assert.Equal(("<b>one two…</b>", false), (label.LaidOut.Text, label.IsCutOff));
+    }
+
+    [Fact]
+    public void CharacterCellsLieWhereTheTextIsDrawn()
+    {
+        var label = Add(new Label { Text = "a\n<color=red>I</color>", FontSize = 150, Alignment = Alignment.BottomRight }, 0, 0, 600, 600);
+        var index = label.Text.IndexOf('I');
+        var cell = label.CharacterRect(index);
+        Assert.Equal(300, cell.Right, 0.01f);
+        Assert.Equal(-300, cell.Bottom, 0.01f);
+        Assert.Equal(label.Text.Length, label.CaretIndexAt(cell.Max + new Vector2(5, -5)));
+        AssertPixels((cell.Center.X, cell.Center.Y, Color.Red));
+    }
+}
