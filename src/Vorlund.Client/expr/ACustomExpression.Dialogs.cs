@@ -127,8 +127,8 @@ public static partial class ACustomExpression
             .Reverse()
             .TakeWhile(dialog => dialog != AUIManager.HUD)
             .FirstOrDefault(dialog => dialog.autoCloseTime == 0)?.dialogName ?? "";
-        Pending.Call("AGameTools.SendEventRecord", ("click_question", name));
-        var isOfBuilding = ANetModulesDataAtlas.currentBuilding is { level: not 0 } && !Pending.Call("ASceneManager.isInWorld", false);
+        AGameTools.SendEventRecord(AGameTools.EventRecordType.click_question, name);
+        var isOfBuilding = ANetModulesDataAtlas.currentBuilding is { level: not 0 } && !ASceneManager.isInWorld;
         return (isOfBuilding ? $"help_{ANetModulesDataAtlas.currentBuilding!.buildingID}_{name}" : $"help_{name}").ToI18NString();
     }
 

@@ -4,7 +4,7 @@ namespace Vorlund.Client.Expr;
 public static partial class ACustomExpression
 {
     [Command]
-    public static void Switch2World() => Pending.Open("ASceneManager.Switch2WorldFull");
+    public static void Switch2World() => ASceneManager.Instance.Switch2WorldFull();
 
     [Command]
     public static void Switch2City()
@@ -42,10 +42,10 @@ public static partial class ACustomExpression
     public static void GetMoreMaterial()
     {
         DestroyAllDialogWithoutHUD();
-        if (Pending.Call("ASceneManager.isInWorld", false))
-            Pending.Open("ASceneManager.Switch2CityFull");
+        if (ASceneManager.isInWorld)
+            ASceneManager.Instance.Switch2CityFull(() => AGameTools.GotoOrePurifier());
         else
-            Pending.Open("AGameTools.GotoOrePurifier");
+            AGameTools.GotoOrePurifier();
     }
 
     [Command]
@@ -97,6 +97,6 @@ public static partial class ACustomExpression
     private static void ReturnToOwnCity()
     {
         ANetModulesDataAtlas.currentServerId = 0;
-        Pending.Call("ASceneManager.Switch2City");
+        ASceneManager.Instance.Switch2City();
     }
 }

@@ -26,7 +26,7 @@ public static partial class ACustomExpression
         BuildingMgr.Instance.GetMaxestLvBuildingByBuildingID(buildingID ?? "")?.level ?? 0;
 
     [Command]
-    public static bool GuideCanFindSlotBy(string buildingId) => Pending.Call("AGameTools.GetBuildableSlotWithBuildingID", false);
+    public static bool GuideCanFindSlotBy(string buildingId) => AGameTools.GetBuildableSlotWithBuildingID(buildingId) is not null;
 
     [Command]
     public static bool GuideHasSecondBuildQueue() => ANetModulesDataAtlas.CurrentCity is { } city

@@ -57,15 +57,15 @@ public static partial class ACustomExpression
     [Command]
     public static void GuideGoBackCity()
     {
-        if (Pending.Call("ASceneManager.isInWorld", false))
+        if (ASceneManager.isInWorld)
             ReturnToOwnCity();
     }
 
     [Command]
     public static void GuideGoBackWorld()
     {
-        if (Pending.Call("ASceneManager.isInCity", true))
-            Pending.Call("ASceneManager.Switch2World");
+        if (ASceneManager.isInCity)
+            ASceneManager.Instance.Switch2World();
     }
 
     /// <summary>Does nothing, for a step that only has to be passed.</summary>

@@ -133,6 +133,7 @@ public class SharedDialogTests : UITest
     [Fact]
     public void ASpeedUpFollowsItsCountdownAndClosesWithIt()
     {
+        new Node("scenes").AddComponent<ASceneManager>();
         ANetModulesDataAtlas.userInfo.money = 1000;
         var building = ANetModulesDataAtlas.currentBuilding = new BuildingInfo { dataBaseId = 7, buildingID = "SoldiersCamp" };
         BuildingMgr.Instance.AddBuilding(building);

@@ -27,6 +27,8 @@ public static partial class ANotifications
         ACommonDialogUtils.Instance.ShowInternationalTip("msg_bind_succeed");
         AUIManager.CloseDialog("facebook_Invitation");
         AUIManager.CloseDialog("facebook_binding");
-        Pending.Call("Analytics.BindFacebookAccount");
+        Pending.Call("AdjustManager.TrackEvent");
+        Pending.Call("FacebookLogEvent.LogEvent");
+        Pending.Call("FCMManager.LogEvent");
     }
 }

@@ -45,6 +45,12 @@ public static partial class GameUtility
 
     public static void RemoveAllChildren(Component? component) => RemoveAllChildren(getRectransform(component));
 
+    public static void PlayAnim(Animator? animator, string clipName)
+    {
+        animator.Live()?.Enabled = true;
+        animator.Live()?.Play(clipName);
+    }
+
     /// <summary>Server milliseconds as the wall-clock time of the server's zone.</summary>
     public static DateTime ConvertLongToDateTime(long milliseconds) => AGameTools.ServerTime2HUDTime(0).AddMilliseconds(milliseconds);
 }

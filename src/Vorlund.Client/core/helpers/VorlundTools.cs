@@ -9,6 +9,20 @@ public static partial class VorlundTools
 
     public static string GetStringContentSafe(string id) => AGameTools.GetStringContentFormat(id);
 
+    /// <summary>Shows the text of an id as a tip, unless such a tip is showing.</summary>
+    public static void ShowGeneralTips(string contentId)
+    {
+        if (!AUIManager.IsDialogOpen(DialogNames.GeneralTips))
+            AGameTools.ShowTip(contentId);
+    }
+
+    /// <summary>Shows the text of an id in the tip that tells what an item did.</summary>
+    public static void ShowEffectTips(string contentId)
+    {
+        ViewTipsAfterUseItemLogic.textContent = GetStringContentSafe(contentId);
+        AUIManager.ShowTip(AGameTools.TemplateOf(ADataAtlasManager.GetRow<View>("Specialeffects_props")));
+    }
+
     /// <summary>Whether a message is one special emoji, which shows as a picture instead of text.</summary>
     public static bool IsSPEmoji(string? context) => ADataAtlasManager.GetDataWithTypeById<Emojilist>(context) is { type: SpecialEmoji };
 
@@ -44,4 +58,13 @@ public static partial class VorlundTools
                 updateAction(item, index);
         }
     }
+
+    /// <summary>As the other form, with copies of a node as new items.</summary>
+    public static void RefreshUIList<T>(Node container, Node original, int count, Action<T, int> updateAction) where T : class =>
+        RefreshUIList(container, count, _ =>
+        {
+            var copy = Template.Instantiate(original, container).QVSetLocalPosition(Vector3.Zero).QVSetLocalScale(Vector3.One);
+            copy.Active = true;
+            return copy.GetComponent<T>();
+        }, updateAction);
 }

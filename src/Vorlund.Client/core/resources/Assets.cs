@@ -13,6 +13,7 @@ internal static class Assets
         (typeof(Template), Template.Load),
         (typeof(Sprite), Sprite.Load),
         (typeof(SpriteAtlas), SpriteAtlas.Load),
+        (typeof(AudioClip), AudioClip.Load),
         (typeof(string), path => TextExtensions.Select(extension => ContentFiles.ReadText(path + extension)).FirstOrDefault(text => text is not null)),
         (typeof(byte[]), path => ContentFiles.ReadBytes(path + ".bytes")),
     ];
@@ -39,6 +40,7 @@ internal static class Assets
         {
             TemplateLibrary.Extension => DecodeTemplate(path, bytes),
             ".png" => Sprite.FromPng(bytes, path),
+            ".wav" => AudioClip.FromWav(Path.GetFileName(path), bytes),
             ".svg" => Sprite.FromSvgFile(path, Unpack(bytes)),
             var extension when TextExtensions.Contains(extension) => Encoding.UTF8.GetString(bytes),
             _ => bytes,

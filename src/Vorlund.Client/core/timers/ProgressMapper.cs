@@ -8,6 +8,7 @@ public sealed class ProgressMapper : Component
 
     private const int FreeHintSeconds = 600;
 
+    public Slider? slider;
     public Label? timeText;
     public Label? speTimeText;
     public Graphic? speTimeTextbg;
@@ -38,11 +39,13 @@ public sealed class ProgressMapper : Component
 
         timeText.Text = VLTime.SecondsAsFormattedString((long)(total - elapsed), showZeroHour: true);
         ShowFreeHint(timer, total - elapsed);
-        Pending.Call("Slider.Value");
+        slider?.Value = total > 0 ? (float)(elapsed / total) : 1;
         Pending.Call("ViewHUDLogic.buildQueueDic");
     }
 
     public void SetTimerDone() => this.Live()?.Node.DestroyNow();
+
+    protected override void OnStart() => Pending.Call("AEventProcessManager.ProcessMapperList");
 
     /// <summary>In the last ten minutes before a construction can be finished for free, counts down to that.</summary>
     private void ShowFreeHint(Timer timer, double secondsLeft)

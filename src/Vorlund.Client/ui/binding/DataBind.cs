@@ -100,7 +100,7 @@ public class DataBind : Component, IComparable<DataBind>
             click.Remove(moduleListener);
         moduleListener = () =>
         {
-            Pending.Call("ASoundManager.AddAudioSource", moduleID);
+            ASoundManager.AddAudioSource(ASoundManager.Speaker, moduleID);
             before?.Invoke();
             DataBindView.DoModule(moduleID);
         };

@@ -31,7 +31,7 @@ public abstract partial class UIViewDataBind
 
         void MoveMap()
         {
-            if (!Pending.Call("ASceneManager.isInCity", true))
+            if (!ASceneManager.isInCity)
                 Move2BuildingAnchor();
             else if (movesCity)
                 MoveCityToAnchor(anchor.Node);

@@ -32,7 +32,7 @@ public sealed class ACommonDialogUtils
     public void ShowYesDialog(
         string info, Action? confirmAction, bool isCloseOnFocusOutside = true, string? btnImageId = null, string btnText = "ok")
     {
-        Pending.Call("AGameTools.SetPlayerInput", true);
+        AGameTools.SetPlayerInput(true, autoRestore: true);
         var view = AUILogic.ShowView("secondConfirmation_normal", null, dialog => dialog.isCloseOnFocusOutside = isCloseOnFocusOutside)
             .Node.Require<ViewSecondConfirmLogic>();
         view.textContent.Text = Fill(info.ToI18NString(), tipsParam);

@@ -58,7 +58,7 @@ public sealed partial class AUIManager
     public static bool LowerMemoryToRelease()
     {
         if (memorySize < 1)
-            memorySize = int.Parse(Pending.Call("AGameTools.GetTotalMemory", "1024"), CultureInfo.InvariantCulture);
+            memorySize = int.Parse(AGameTools.GetTotalMemory(), CultureInfo.InvariantCulture);
         return memorySize <= LowMemoryMegabytes;
     }
 

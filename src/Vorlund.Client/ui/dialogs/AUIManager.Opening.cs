@@ -49,7 +49,7 @@ public sealed partial class AUIManager
     private static Dialog Spawn(Template template, Node? parent, Action<Dialog>? onCreated)
     {
         var name = SettingsOf(template).dialogName;
-        Pending.Call("AGameTools.SendEventRecord", ("open_view", name));
+        AGameTools.SendEventRecord(AGameTools.EventRecordType.open_view, name);
         if (FindDialog(name) is { } open)
         {
             ADebug.Log("Dialog [{0}] has already opened", name);

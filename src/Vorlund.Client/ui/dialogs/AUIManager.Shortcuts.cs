@@ -23,7 +23,7 @@ public sealed partial class AUIManager
 
     public static void ShowRewardListOnce(List<Iconlist> icons, List<int> counts)
     {
-        Pending.Call("ASoundManager.PlaySound", "receive_reward");
+        ASoundManager.AddAudioSourceWithSoundId("receive_reward");
         ShowQueuedTip(ViewFolder + DialogNames.RewardList, dialog =>
         {
             var view = dialog.Node.Require<ViewRewardListLogic>();

@@ -20,7 +20,7 @@ public sealed partial class Dialog
         if (!follow)
             return;
         var (position, inWorld) = followTarget.Exists() ? (followTarget.Position, !IsUI(followTarget)) : (followPosition, mFollowIn3d);
-        Node.Position = (inWorld ? Pending.Call("AGameTools.WorldToUI", position) : position) + followOffest;
+        Node.Position = (inWorld ? AGameTools.WorldToUI(position) : position) + followOffest;
     }
 
     private static bool IsUI(Node node) => node.Layer == Layers.Default && node.Parent is { } parent

@@ -23,7 +23,7 @@ internal static class HudSlide
             return;
         hud.isJustPlayAnimator = true;
         DialogTransitions.PlayClip(hud, show);
-        foreach (var group in Pending.Call("ASceneManager.isInCity", true) ? cityGroups : Pending.Call("ASceneManager.isInWorld", false) ? worldGroups : [])
+        foreach (var group in ASceneManager.isInCity ? cityGroups : ASceneManager.isInWorld ? worldGroups : [])
         {
             if (hud.Node.FindDescendant(group.NodeName)?.GetComponent<Animator>() is not { } animator)
                 continue;
@@ -43,8 +43,8 @@ internal static class HudSlide
     private static bool ComesBack(Node group) => group.Name switch
     {
         "ChapterBtn" or "eventGroup" or "Flares" or "panel_warning" or "workerGroup" or "worldmiwu" => false,
-        "CollectionGroup" or "coordinateSearchGroup" => Pending.Call("ASceneManager.isInWorld", false),
-        "powerGroup" or "taskGroup" => Pending.Call("ASceneManager.isInCity", true),
+        "CollectionGroup" or "coordinateSearchGroup" => ASceneManager.isInWorld,
+        "powerGroup" or "taskGroup" => ASceneManager.isInCity,
         _ => true,
     };
 

@@ -73,7 +73,7 @@ public static partial class AUILogic
         (secondConfirmFormatStrings, iconId) = ([], "");
     }
 
-    private static Timer? FindCountdown(string messageId) => ConfirmedBuilding() == null || !Pending.Call("ASceneManager.isInCity", true) ? null : messageId switch
+    private static Timer? FindCountdown(string messageId) => ConfirmedBuilding() == null || !ASceneManager.isInCity ? null : messageId switch
     {
         ConstructText => FindTimer("CREATE"),
         UpgradeText => FindTimer("LEVEL"),

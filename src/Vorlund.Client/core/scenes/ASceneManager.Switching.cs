@@ -1,0 +1,203 @@
+namespace Vorlund.Client.Core;
+
+public sealed partial class ASceneManager
+{
+    private const string CutsceneTemplate = AUIManager.ViewFolder + "Cutscenes";
+    private const string BuildingMenu = "modulesDialog";
+    private const string WorldObjectMenu = "modulesDialogWorld";
+    private const float MusicFadeSeconds = 2;
+    private const float MusicVolume = 0.6f;
+
+    // Set before a switch; each runs once. The first two belong to a switch to the world, the others to either.
+    public static Action? onCutscenesStartOpen;
+    public static Action? onCutscenesOpenComplete;
+    public static Action? onGuideStepComplete;
+    public static Action? onCutscenesCloseComplete;
+
+    private static AudioSource? CityMusic => Pending.Call<AudioSource?>("ViewHUDLogic.cityMusic", null);
+
+    private static AudioSource? WorldMusic => Pending.Call<AudioSource?>("ViewHUDLogic.worldMusic", null);
+
+    /// <summary>Goes to the own kingdom's world, with the main screen's buttons set for it.</summary>
+    public void Switch2WorldFull(Action? onComplete = null)
+    {
+        SetHudNodes(false, "taskGroup", "worldButton");
+        SetHudNodes(true, "CollectionGroup", "coordinateSearchGroup", "Panel_anchors", "cityButton");
+        Switch2World(onComplete);
+    }
+
+    /// <summary>Goes to the world of any kingdom, the own one included.</summary>
+    public void GotoForeign(int serverId, Action? onComplete = null)
+    {
+        SetHudNodes(false, "worldButton", "Panel_anchors");
+        SetHudNodes(true, "cityButton");
+        AUIManager.CloseDialog("serverListView");
+        AUIManager.CloseDialog("smallMapView");
+
+        bool isVisit = serverId != ANetManager.GameServerInstanceID;
+        ANetModulesDataAtlas.currentServerId = isVisit ? serverId : 0;
+        Switch2World(onComplete, isVisit);
+    }
+
+    public void Switch2CityFull(Action? onComplete = null)
+    {
+        SetHudNodes(true, "worldButton");
+        SetHudNodes(false, "cityButton");
+        ANetModulesDataAtlas.currentServerId = 0;
+        Switch2City(onComplete);
+    }
+
+    /// <summary>The cut-scene stays until the first world objects have arrived; then the camera flies in, and the caller is told.</summary>
+    public void Switch2World(Action? onComplete = null, bool isVisit = false)
+    {
+        ADebug.Log("#################### switch 2 world");
+        if (AUIManager.IsDialogOpen(BuildingMenu))
+        {
+            ADebug.Log("#################### close modulesDialog on switch 2 world");
+            Pending.Call("TaskGuide.BreakGuide");
+            AUIManager.CloseDialog(BuildingMenu);
+        }
+        Pending.Call("ViewWorldObjectLogic.isInView");
+        if (isInWorld)
+            LeaveWorld();
+        RunOnce(ref onCutscenesStartOpen);
+        AUIManager.CloseDialog(BuildingMenu);
+
+        AUIManager.OpenDialog(CutsceneTemplate, onCreated: _ => RequestWorld(isVisit))
+            .AddOpened(OnWorldCutsceneOpened)
+            .AddClosed(_ => OnWorldCutsceneClosed(onComplete));
+        BeginSwitch(CityMusic, WorldMusic);
+    }
+
+    /// <summary>Does nothing unless the player is in the world.</summary>
+    public void Switch2City(Action? onComplete = null)
+    {
+        if (!isInWorld)
+            return;
+
+        AUIManager.CloseDialog(WorldObjectMenu);
+        AUIManager.OpenDialog(CutsceneTemplate)
+            .AddOpened(cutscene => OnCityCutsceneOpened(cutscene, onComplete))
+            .AddClosed(_ => OnCityCutsceneClosed());
+        BeginSwitch(WorldMusic, CityMusic);
+    }
+
+    private static void RequestWorld(bool isVisit)
+    {
+        Pending.Call("AWorldMapLogic.EnterWorldMap", isVisit);
+        Pending.Call("AllianceManager.EnterWorld");
+    }
+
+    private void OnWorldCutsceneOpened(Dialog cutscene)
+    {
+        Pending.Call("CityMapManager.Hide");
+        SetSceneObjectInWorld(true);
+        Pending.Call("ViewHUDLogic.OnLeaveCity");
+        WhenWorldObjectsArrive(() =>
+        {
+            SetHudNodes(true, "smallmapbtn");
+            SetHudNodes(false, "moreBtn");
+            Pending.Call("ATiledMap.EnterWorldMap");
+            AUIManager.CloseDialog(cutscene);
+        });
+
+        isInCity = false;
+        ANetModulesDataAtlas.currentBuilding = null;
+        RefreshHudFor(inWorld: true);
+        RunOnce(ref onCutscenesOpenComplete);
+    }
+
+    private static void WhenWorldObjectsArrive(Action action)
+    {
+        Pending.Call("AWorldMapLogic.onFirstVisibleAreaReply");
+        MainThread.Post(action);
+    }
+
+    private static void OnWorldCutsceneClosed(Action? onComplete)
+    {
+        isInWorld = true;
+        Pending.Call("ATiledMap.ZoomToStartHeight", onComplete)?.Invoke();
+        Pending.Call("ViewHUDLogic.OnEnterWorld");
+        EndSwitch();
+    }
+
+    private void OnCityCutsceneOpened(Dialog cutscene, Action? onComplete)
+    {
+        LeaveWorld();
+        Pending.Call("CityMapManager.EnterCity", onComplete)?.Invoke();
+        AUIManager.CloseDialog(cutscene);
+        isInWorld = false;
+    }
+
+    private static void OnCityCutsceneClosed()
+    {
+        Pending.Call("ViewHUDLogic.OnEnterCity");
+        Pending.Call("AWorldMapLogic.RequestVisibleAreaOnLeave");
+        isInCity = true;
+        RefreshHudFor(inWorld: false);
+        EndSwitch();
+    }
+
+    private void LeaveWorld()
+    {
+        SetSceneObjectInWorld(false);
+        Pending.Call("ViewHUDLogic.OnLeaveWorld");
+        LeaveWorldMap();
+        Pending.Call("AllianceManager.ExitWorld");
+    }
+
+    private static void LeaveWorldMap()
+    {
+        Pending.Call("AWorldMapLogic.ExitWorldMap");
+        Pending.Call("ATiledMap.ExitWorldMap");
+    }
+
+    private static void RefreshHudFor(bool inWorld)
+    {
+        Pending.Call("ViewHUDLogic.marchImage", inWorld);
+        Pending.Call("ViewHUDLogic.RefreshSkillButton");
+    }
+
+    private static void BeginSwitch(AudioSource? oldMusic, AudioSource? newMusic)
+    {
+        if (oldMusic.Exists() && newMusic.Exists())
+            CrossFade(oldMusic, newMusic);
+        Pending.Call("VerifyController.HideEntrance");
+    }
+
+    private static void EndSwitch()
+    {
+        RunOnce(ref onGuideStepComplete);
+        RunOnce(ref onCutscenesCloseComplete);
+    }
+
+    private static void CrossFade(AudioSource from, AudioSource to)
+    {
+        // A switch back within the fade must not let the earlier one finish.
+        Tweens.Kill(from);
+        Tweens.Kill(to);
+        Fade(from, 0).OnComplete(() =>
+        {
+            from.Stop();
+            to.Volume = 0;
+            to.Play();
+            Fade(to, MusicVolume);
+        });
+
+        static Tween Fade(AudioSource music, float volume) =>
+            Tweens.To(() => music.Volume, value => music.Volume = value, volume, MusicFadeSeconds, music).WithEase(Ease.OutSine);
+    }
+
+    private static void SetHudNodes(bool active, params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+            AGameTools.FindDeepChild(AUIManager.FindDialog("HUD")?.Node, name)?.Active = active;
+    }
+
+    private static void RunOnce(ref Action? callback)
+    {
+        var action = callback;
+        callback = null;
+        action?.Invoke();
+    }
+}

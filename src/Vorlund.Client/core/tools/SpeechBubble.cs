@@ -1,0 +1,54 @@
+namespace Vorlund.Client.Core;
+
+/// <summary>Fills a talking-head dialog, and holds back the ways to close it while its text is being typed.</summary>
+internal sealed class SpeechBubble
+{
+    private const float PauseAfterTyping = 0.2f;
+
+    private readonly Dialog dialog;
+    private readonly Button? closeButton;
+    private readonly Node? arrow;
+
+    private SpeechBubble(Dialog dialog, ILookup<string, DataBind> elements)
+    {
+        this.dialog = dialog;
+        closeButton = elements["confirm_close"].FirstOrDefault()?.Button;
+        closeButton?.OnClick.Add(Close);
+        closeButton?.Enabled = false;
+        arrow = elements["image_arrow"].FirstOrDefault()?.Node;
+    }
+
+    public static Dialog Show(string templateName, string name, string content, string? headIcon)
+    {
+        var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + templateName, onCreated: it => it.isCloseOnFocusOutside = false);
+        var elements = AGameTools.ElementsOf(dialog);
+        Write(elements["text_name"], name);
+        Write(elements["text_talk"], content);
+        if (!string.IsNullOrEmpty(headIcon))
+            elements["headIcon"].FirstOrDefault()?.SetIcon(headIcon);
+        dialog.GetComponent<AudioSource>()?.Enabled = Settings.GetInt(ASoundManager.SettingKey, 1) != 0;
+
+        var bubble = new SpeechBubble(dialog, elements);
+        return dialog.AddOpened(_ => bubble.AwaitTyping()).AddBeginClose(_ => GameUtility.setActive(bubble.arrow, false));
+    }
+
+    private static void Write(IEnumerable<DataBind> labels, string textId)
+    {
+        if (!AGameTools.HasStringContent(textId))
+            ADebug.LogError("stringContent表里缺少相应字段:" + textId + "，找策划配表");
+        foreach (var label in labels)
+            label.SetText(textId.ToI18NString());
+    }
+
+    private void AwaitTyping() =>
+        dialog.CallLater(AllowClosing, (dialog.GetComponentInChildren<TypewriterEffect>()?.playTime ?? 0) + PauseAfterTyping);
+
+    private void AllowClosing()
+    {
+        dialog.scrim.Live()?.AddComponent(new Button { Feedback = false }).OnClick.Add(Close);
+        closeButton?.Enabled = true;
+        GameUtility.setActive(arrow, true);
+    }
+
+    private void Close() => AUIManager.CloseDialog(dialog);
+}

@@ -1,0 +1,135 @@
+using System.IO.Compression;
+using System.Text;
+using Vorlund.Client.Tests.UI;
+
+namespace Vorlund.Client.Tests.Core;
+
+public sealed class ResourceTests : UITest
+{
+    private const string Bundles = "Update/AssetBundles/Android/";
+    private const string Bar = "default/Game/Prefabs/UIView/eventProcess";
+
+    [Fact]
+    public void AnUpdatesBundleReplacesPackagedAssetsAndWhatItLacksFallsBack()
+    {
+        const string Picture = AResource.AtlasFolder + "Menu/menu_heal";
+        WriteBundle("Android", ("AssetBundleManifest.json", "{}"));
+        WriteBundle("ui", (Bar + ".xml", """<Node size="7"/>"""), (Picture + ".svg", """<svg width="3" height="3"/>"""));
+        WriteDataFile(Bundles + "BundlesExportFiles.json",
+            $$"""[{"bundleName": "ui", "prefabPath": ["Assets/{{Bar}}.xml", "{{Picture}}.svg", "default/Game/Prefabs/UIView/Cutscenes"]}]""");
+        AAssetBundleManager.Instance.ReInitialize();
+
+        Assert.Equal(7, AResource.Load<Node>(Bar)!.Width);
+        Assert.Equal(3, AResource.LoadSpriteFromPrefab("Menu", "menu_heal")!.Size.X);
+        Assert.Equal("Cutscenes", AResource.Load<Dialog>("default/Game/Prefabs/UIView/Cutscenes")!.dialogName);
+        Assert.Null(AResource.TryLoad<Sprite>(Bar));
+    }
+
+    [Fact]
+    public void DependenciesAreLoadedOnceAndReleasedWithTheirUser()
+    {
+        WriteBundle("Android", ("AssetBundleManifest.json", """{"dependencies": {"a": ["b"]}}"""));
+        WriteBundle("a");
+        WriteBundle("b");
+        var bundles = AAssetBundleManager.Instance;
+        bundles.ReInitialize();
+
+        bundles.LoadAssetBundle("a");
+        Assert.Equal(2, bundles.LoadAssetBundle("a")!.referencedCount);
+        Assert.Equal(1, bundles.GetLoadedAssetBundle("b")!.referencedCount);
+        Assert.Null(bundles.LoadAssetBundle("../Android/b"));
+
+        bundles.UnloadAssetBundle("a");
+        Assert.Equal((true, false), (bundles.IsExistAssetBundle("a"), bundles.IsExistAssetBundle("b")));
+        bundles.UnloadAssetBundle("a");
+        Assert.False(bundles.IsExistAssetBundle("a"));
+    }
+
+    [Fact]
+    public void ADamagedUpdateLeavesThePackagedContentAndAMissingAssetIsAnError()
+    {
+        WriteDataFile(Bundles + "Android", "no zip");
+        WriteDataFile(Bundles + "BundlesExportFiles.json", $$"""[{"bundleName": "gone", "prefabPath": ["{{Bar}}"]}]""");
+        AAssetBundleManager.Instance.ReInitialize();
+
+        Assert.NotNull(AResource.Load<ProgressMapper>(Bar));
+        Assert.Null(AResource.Load<Template>("default/nothing"));
+        Assert.Contains("default/nothing", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void ScriptsComeFromTheUpdateFolderAndCannotReachTheMachine()
+    {
+        WriteScript("main", "runs = (runs or 0) + 1; sealed = io == nil and os == nil; ok = Text('ok'); require '../secret'");
+        LuaManager.Instance.RequireMain();
+        LuaManager.Instance.RequireMain();
+
+        var globals = LuaManager.Instance.luaEnv!.Globals;
+        Assert.Equal([2.0, true, "OK"], [globals["runs"], globals["sealed"], globals["ok"]]);
+        Assert.Collection(TakeErrors(),
+            error => Assert.Contains("Can not find lua script ../secret.", error),
+            error => Assert.Contains("Load lua scirpt again.", error));
+    }
+
+    [Fact]
+    public void ThePackagedMainScriptRuns()
+    {
+        List<string> log = [];
+        EngineLog.Written += entry => log.Add(entry.Message);
+        LuaManager.Instance.RequireMain();
+        Assert.Contains(log, line => line.Contains("Scripts started"));
+    }
+
+    [Fact]
+    public void SoundsShareOneSourceUnlessMixedAndTheSwitchMutesThem()
+    {
+        const string Click = "click_UIbutton";
+        int Playing() => AUIManager.instance.uiCamera.Node.GetComponents<AudioSource>().Count(source => source.IsPlaying);
+
+        ASoundManager.isAudioEffectOn = false;
+        ASoundManager.AddAudioSourceWithSoundId(Click);
+        Assert.Equal(0, Playing());
+
+        ASoundManager.isAudioEffectOn = true;
+        ASoundManager.AddAudioSourceWithSoundId(Click);
+        ASoundManager.AddAudioSourceWithSoundId(Click);
+        Assert.Equal(1, Playing());
+        ASoundManager.AddAudioSourceWithSoundIdMix(Click);
+        Assert.Equal(2, Playing());
+    }
+
+    [Fact]
+    public void VoicesAreKeptUntilTheAudioVersionChanges()
+    {
+        NetAudioManager.NetAudioInit("1");
+        WriteZip("all/Audio/voice_robo1", [("voice_robo1.wav", ContentFiles.ReadBytes("default/Game/Sounds/click_UIbutton.wav")!)]);
+        NetAudioManager.NetAudioInit("1");
+
+        ASoundManager.AddAudioSourceWithBundleId("Voice_Robo", "1");
+        Assert.True(AUIManager.instance.uiCamera.Node.Require<AudioSource>().IsPlaying);
+
+        NetAudioManager.NetAudioInit("2");
+        Assert.False(Directory.Exists(Path.Join(DataFolder, "all/Audio")));
+    }
+
+    private void WriteScript(string name, string source) => SafeFile.WriteAllBytes(
+        Path.Join(DataFolder, $"Update/default/Game/Lua/{name}.bytes"),
+        SVZip.ConvertBytesZlib(Encoding.UTF8.GetBytes(source), CompressionMode.Compress));
+
+    private void WriteBundle(string name, params (string Path, string Text)[] assets) =>
+        WriteZip(Bundles + name, assets.Select(asset => (asset.Path, Encoding.UTF8.GetBytes(asset.Text))));
+
+    private void WriteZip(string path, IEnumerable<(string Name, byte[] Bytes)> entries)
+    {
+        var packed = new MemoryStream();
+        using (var archive = new ZipArchive(packed, ZipArchiveMode.Create))
+        {
+            foreach (var (name, bytes) in entries)
+            {
+                using var entry = archive.CreateEntry(name).Open();
+                entry.Write(bytes);
+            }
+        }
+        SafeFile.WriteAllBytes(Path.Join(DataFolder, path), packed.ToArray());
+    }
+}
