@@ -7,7 +7,7 @@ public static partial class ACustomExpression
 
     private static UserInfo User => ANetModulesDataAtlas.userInfo;
 
-    /// <summary>Whether the current building is in a state: 0 hides a ring-menu entry, 1 shows it, 2 greys it. A second value lists buffs.</summary>
+    /// <summary>For a state and optional buff ids: 0 hides the current building's menu entry, 1 shows it, 2 greys it.</summary>
     [Command]
     public static object GetBuildingState(params object?[] args)
     {
@@ -22,8 +22,7 @@ public static partial class ACustomExpression
         BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building && BuildingState(building, state, "") == 1;
 
     [Command]
-    public static int GetBuildingLevel([AsString] string? buildingID) =>
-        BuildingMgr.Instance.GetMaxestLvBuildingByBuildingID(buildingID ?? "")?.level ?? 0;
+    public static int GetBuildingLevel([AsString] string? buildingID) => AGameTools.GetBuildingLevelWithBuildingId(buildingID ?? "");
 
     [Command]
     public static bool GuideCanFindSlotBy(string buildingId) => AGameTools.GetBuildableSlotWithBuildingID(buildingId) is not null;

@@ -2,6 +2,7 @@ using Vorlund.Client.Core;
 using Vorlund.Client.Data;
 using Vorlund.Client.Expr;
 using Vorlund.Client.UI;
+using Vorlund.Client.World;
 
 namespace Vorlund.Client.Tests.UI;
 
@@ -70,6 +71,10 @@ public class BindingTests : UITest
     }
 
     [Fact]
+    public void ATextOutsideAnyViewFillsItself() =>
+        Assert.Equal("Cancel", Define("cell", """<Label text="cancel"/>""").Instantiate().Require<Label>().Text);
+
+    [Fact]
     public void CountersFollowTheGoldUntilTheViewIsDestroyed()
     {
         var view = Show("""<Label global="gold_num_HUD"/><Node global="Panel_goldbtn" height="80"/><Node global="btn_addoil"/>""");
@@ -102,6 +107,23 @@ public class BindingTests : UITest
         Assert.Equal(["else", "finally", "else", "finally"], noted);
         Assert.Empty(AUIManager.openedDialogs);
     }
+
+    [Fact]
+    public void AWorldPanelTakesInLaterChildrenAndRunsItsModule()
+    {
+        var panel = Define("panel", """<Node><Label key="caption" text="cancel"/></Node>""").Instantiate().AddComponent<WorldPanel>();
+        var button = new Node("button", panel.Node).AddComponent<WorldBuildingButton>();
+        button.Node.AddComponent(new DataBind { key = "button" }).MakeModuleButton("m");
+
+        panel.InitDataBind();
+        panel.FillDataBind();
+        button.OnTabClick();
+
+        Assert.Equal("Cancel", panel["caption"].Text.Text);
+        Assert.Equal(["else", "finally"], noted);
+    }
+
+    private sealed class WorldPanel : WorldObjectDataBind;
 
     private sealed class Recorder : UIViewDataBind
     {

@@ -4,6 +4,9 @@ namespace Vorlund.Client.Tests.UI;
 
 public class DialogTests : UITest
 {
+    private const string Clips =
+        """<With type="Animator"><clips><item name="in" length="0.5"/><item name="out" length="0.5"/></clips></With>""";
+
     private readonly List<string> told = [];
 
     private static Dialog Open(string name, string attributes = "", string widget = "Popup", string content = "") =>
@@ -32,8 +35,8 @@ public class DialogTests : UITest
     [Fact]
     public void AnAnimatedDialogCompletesThroughItsClips()
     {
-        var dialog = Watched(Open("a", """openTransition="animation" closeTransition="animation" openAnimation="in" closeAnimation="out" """,
-            content: """<With type="Animator"><clips><item name="in" length="0.5"/><item name="out" length="0.5"/></clips></With>"""));
+        const string animated = """openTransition="animation" closeTransition="animation" openAnimation="in" closeAnimation="out" """;
+        var dialog = Watched(Open("a", animated, content: Clips));
         Advance(0.3);
         Assert.Empty(told);
         Advance(0.3);
@@ -113,6 +116,21 @@ public class DialogTests : UITest
         Advance(1);
 
         Assert.True(below.IsActive());
+    }
+
+    [Fact]
+    public void TheMainScreenSlidesAwayAndBackWithoutClosing()
+    {
+        var hud = AUIManager.HUD = Open("HUD", """openAnimation="in" closeAnimation="out" """, "Overlay", Clips);
+        var animator = hud.Node.Require<Animator>();
+        Open("a", """hideDialogName="HUD" """);
+        Advance(1);
+        Assert.Equal("out", animator.Current!.Name);
+
+        AUIManager.CloseDialog("a");
+
+        Assert.Same(hud, Opened<Dialog>("HUD"));
+        Assert.Equal("in", animator.Current.Name);
     }
 
     [Fact]

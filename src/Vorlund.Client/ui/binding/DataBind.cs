@@ -25,6 +25,13 @@ public class DataBind : Component, IComparable<DataBind>
     /// <summary>The element's image, or the first one inside it.</summary>
     public Image Image => field ??= Inside<Image>();
 
+    public RtlText RtlText => Inside<RtlText>();
+
+    public MyImage MyImage => Inside<MyImage>();
+
+    /// <summary>The text as it was set, before any right-to-left shaping.</summary>
+    public string SourceText => Text is RtlText shaped ? shaped.SourceText : Text.Text;
+
     public Button Button => field ??= Node.Require<Button>();
 
     public Slider Slider => Inside<Slider>();
@@ -91,6 +98,13 @@ public class DataBind : Component, IComparable<DataBind>
     {
         isModule = true;
         moduleID = id;
+    }
+
+    /// <summary>A text that no view has filled, as in a plain list cell, fills itself.</summary>
+    protected override void OnCreate()
+    {
+        if (isString && GetComponentInChildren<Label>(includeInactive: true) != null && SourceText.Length == 0)
+            FillStringID();
     }
 
     /// <summary>Lets a click run the module. This replaces the element's earlier module listener and keeps all others.</summary>

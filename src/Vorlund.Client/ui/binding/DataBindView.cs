@@ -1,6 +1,6 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>What dialog views and world-object panels share: they gather their <see cref="DataBind"/> elements and bind them by key.</summary>
+/// <summary>What dialog views and world-object panels share: they gather their elements and bind them by key.</summary>
 public abstract partial class DataBindView : Component
 {
     private const float ModuleInputPause = 0.2f;

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The base of the panels that stand on world-map objects. It has no shared keys, and localizes its texts as it gathers them.</summary>
+/// <summary>The base of the panels on world-map objects. It has no shared keys, and localizes texts as it gathers them.</summary>
 public abstract class WorldObjectDataBind : DataBindView
 {
     /// <summary>Lets a tap on the button run the element's module, after what <c>actionInModuleBegin</c> holds now.</summary>
@@ -15,7 +15,7 @@ public abstract class WorldObjectDataBind : DataBindView
     private protected sealed override void OnGathered(DataBind element)
     {
         if (element.isString)
-            element.stringID = Pending.Call("UPersianUtils.IsRtlAndFix", AGameTools.GetStringContentFormat(element.stringID));
+            element.stringID = UPersianUtils.IsRtlAndFix(AGameTools.GetStringContentFormat(element.stringID));
     }
 
     private protected sealed override void Fill(DataBind element)

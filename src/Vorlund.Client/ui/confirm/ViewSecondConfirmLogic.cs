@@ -39,6 +39,6 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         if (element.key == "confirm_text")
-            element.SetText(ACommonDialogUtils.Fill(element.Text.Text, ANetModulesDataAtlas.secondConfirm));
+            element.SetText(ACommonDialogUtils.Fill(element.SourceText, ANetModulesDataAtlas.secondConfirm));
     }
 }

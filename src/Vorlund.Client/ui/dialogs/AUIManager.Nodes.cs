@@ -23,7 +23,7 @@ public sealed partial class AUIManager
         return child;
     }
 
-    public static Image AddImage(Node node, Sprite? sprite = null) => node.AddComponent(new Image { Sprite = sprite });
+    public static MyImage AddImage(Node node, Sprite? sprite = null) => node.AddComponent(new MyImage { Sprite = sprite });
 
     public static T AddCollider<T>(Node node) where T : Component, new() => node.AddComponent<T>();
 

@@ -39,7 +39,7 @@ public sealed partial class AUIManager
         node.Size = new Vector2(500, 100);
         node.Position = position;
         UIDepth.Add(node, FlyTextOrder);
-        var label = node.AddComponent(new Label
+        var label = node.AddComponent(new RtlText
         {
             Text = text,
             Color = color,

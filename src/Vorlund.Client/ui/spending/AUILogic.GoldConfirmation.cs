@@ -34,7 +34,7 @@ public static partial class AUILogic
         };
         ShowMessage(mapper, messageId);
 
-        if (FindCountdown(messageId) is { } timer)
+        if (ASceneManager.isInCity && ConfirmedBuilding() != null && FindCountdown(messageId) is { } timer)
             FollowCountdown(mapper, timer);
         else if (messageId != RepairText)
             SetViewSecondConfirmMapper(mapper);
@@ -73,7 +73,7 @@ public static partial class AUILogic
         (secondConfirmFormatStrings, iconId) = ([], "");
     }
 
-    private static Timer? FindCountdown(string messageId) => ConfirmedBuilding() == null || !ASceneManager.isInCity ? null : messageId switch
+    private static Timer? FindCountdown(string messageId) => messageId switch
     {
         ConstructText => FindTimer("CREATE"),
         UpgradeText => FindTimer("LEVEL"),

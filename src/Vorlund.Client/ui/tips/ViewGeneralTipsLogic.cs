@@ -18,8 +18,6 @@ public sealed class ViewGeneralTipsLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         if (element.key == "tips_text")
-            element.SetText(ACommonDialogUtils.Fill(SourceText(element.Text), ANetModulesDataAtlas.generalTip));
+            element.SetText(ACommonDialogUtils.Fill(element.SourceText, ANetModulesDataAtlas.generalTip));
     }
-
-    private static string SourceText(Label label) => label.Text;
 }

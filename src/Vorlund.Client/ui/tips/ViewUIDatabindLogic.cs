@@ -1,6 +1,6 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The help dialog: shows <see cref="contentStr"/>, or in its simple mode what <see cref="ViewUIDatabindLogicHelp"/> holds.</summary>
+/// <summary>The help dialog: shows <see cref="contentStr"/>, or in its simple mode what its helper holds.</summary>
 public sealed class ViewUIDatabindLogic : UIViewDataBind
 {
     public static string? contentStr;
