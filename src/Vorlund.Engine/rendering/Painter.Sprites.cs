@@ -62,5 +62,7 @@ internal sealed partial class Painter
     }
 
     private SKShader TextureOf(SKImage image, SKShaderTileMode edges) =>
-        textures.TryGetValue((image, edges), out var shader) ? shader : Remember(textures, (image, edges), image.ToShader(edges, edges, Smooth));
+        textures.TryGetValue((image, edges), out var shader)
+            ? shader
+            : Remember(textures, (image, edges), image.ToShader(edges, edges, Smooth));
 }

@@ -22,7 +22,8 @@ public static class ArabicShaper
     public static string Shape(string text, bool keepDiacritics = true, bool easternDigits = false) =>
         string.Join('\n', text.Split('\n').Select(line => ShapeLine(line, keepDiacritics, easternDigits)));
 
-    public static bool IsArabic(char unit) => unit is >= '\u0600' and <= '\u06ff' or >= '\ufb50' and <= '\ufdff' or >= '\ufe70' and <= '\ufeff';
+    public static bool IsArabic(char unit) =>
+        unit is >= '\u0600' and <= '\u06ff' or >= '\ufb50' and <= '\ufdff' or >= '\ufe70' and <= '\ufeff';
 
     private static string ShapeLine(string line, bool keepDiacritics, bool easternDigits)
     {
@@ -97,14 +98,17 @@ public static class ArabicShaper
             start--;
 
         var run = line[start..end];
-        if (end < line.Length && Closers.IndexOf(line[end]) is >= 0 and var last && run.LastIndexOf(Openers[last]) > run.LastIndexOf(Closers[last]))
+        if (end < line.Length && Closers.IndexOf(line[end]) is >= 0 and var last && Unclosed(last) > 0)
             end++;
-        if (start > earliest && Openers.IndexOf(line[start - 1]) is >= 0 and var first && (uint)run.IndexOf(Closers[first]) < (uint)run.IndexOf(Openers[first]))
+        if (start > earliest && Openers.IndexOf(line[start - 1]) is >= 0 and var first && Unclosed(first) < 0)
             start--;
         return (start, end);
+
+        int Unclosed(int kind) => run.AsSpan().Count(Openers[kind]) - run.AsSpan().Count(Closers[kind]);
     }
 
-    private static bool RunsLeftToRight(char unit) => char.IsDigit(unit) || char.IsSurrogate(unit) || (char.IsLetter(unit) && !IsArabic(unit));
+    private static bool RunsLeftToRight(char unit) =>
+        char.IsDigit(unit) || char.IsSurrogate(unit) || (char.IsLetter(unit) && !IsArabic(unit));
 
     private static bool IsDiacritic(char unit) => unit is >= '\u064b' and <= '\u065f' or '\u0670';
 

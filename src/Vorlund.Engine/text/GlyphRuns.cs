@@ -36,7 +36,10 @@ internal sealed class GlyphRuns : IDisposable
     public void DrawInColor(Painter painter, Vector2 topLeft)
     {
         foreach (var (color, blob) in blobs)
-            painter.Canvas.DrawText(blob, topLeft.X, -topLeft.Y, color is { } own ? painter.Untinted(own) : painter.Solid(Color.White));
+        {
+            var paint = color is { } own ? painter.Untinted(own) : painter.Solid(Color.White);
+            painter.Canvas.DrawText(blob, topLeft.X, -topLeft.Y, paint);
+        }
     }
 
     public void Dispose()

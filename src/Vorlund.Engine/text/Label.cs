@@ -123,7 +123,7 @@ public class Label : Graphic, ILayoutElement
     {
         if (text.Length == 0)
             return;
-        var glyphs = runs.Get((LaidOut, ShownLines, Node.Rect.Width, Across), static key => new(key.Item1, key.Item2, key.Item3, key.Item4));
+        var glyphs = runs.Get((LaidOut, ShownLines, Node.Rect.Width, Across), Arrange);
         var origin = new Vector2(Node.Rect.Left, TextTop);
         if (Shadow.A > 0)
             glyphs.Draw(painter, origin + ShadowOffset, painter.Untinted(Shadow));
@@ -133,6 +133,9 @@ public class Label : Graphic, ILayoutElement
     }
 
     private static TextLayout Measure((string Text, TextStyle Style, float Width) key) => new(key.Text, key.Style, key.Width);
+
+    private static GlyphRuns Arrange((TextLayout Text, int Lines, float Width, float Across) key) =>
+        new(key.Text, key.Lines, key.Width, key.Across);
 
     private TextFitting FittingOf(string shown, Vector2 box) => new(
         shown,

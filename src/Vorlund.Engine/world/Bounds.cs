@@ -33,5 +33,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>The box around this one once it is moved, turned and scaled.</summary>
     public Bounds Transform(Matrix4x4 matrix) => Centred(
         Vector3.Transform(Center, matrix),
-        Vector3.Abs(matrix.X.AsVector3()) * Size.X + Vector3.Abs(matrix.Y.AsVector3()) * Size.Y + Vector3.Abs(matrix.Z.AsVector3()) * Size.Z);
+        Vector3.Abs(matrix.X.AsVector3()) * Size.X
+            + Vector3.Abs(matrix.Y.AsVector3()) * Size.Y
+            + Vector3.Abs(matrix.Z.AsVector3()) * Size.Z);
 }

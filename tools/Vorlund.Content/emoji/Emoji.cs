@@ -56,8 +56,11 @@ public sealed class Emoji : IGenerator
         {
             var sprite = $"emoji_{index + 1}";
             var size = kind == Kind.Sticker ? StickerSize : InlineSize;
-            content.Sprite(Atlas, sprite, $"<svg xmlns='http://www.w3.org/2000/svg' width='{size}' height='{size}' viewBox='0 0 64 64'>{art}</svg>");
-            content.Row("Emojilist", new { id = $"/{code}/", nId = index + 1, uID = sprite, foldername = Atlas, illustrate = name, type = (int)kind });
+            var svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{size}' height='{size}' viewBox='0 0 64 64'>{art}</svg>";
+            content.Sprite(Atlas, sprite, svg);
+            content.Row(
+                "Emojilist",
+                new { id = $"/{code}/", nId = index + 1, uID = sprite, foldername = Atlas, illustrate = name, type = (int)kind });
         }
     }
 

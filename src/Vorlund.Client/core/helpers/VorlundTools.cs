@@ -30,6 +30,9 @@ public static partial class VorlundTools
     public static string RemoveStringWrap(string context) =>
         string.IsNullOrEmpty(context) ? context : context.Replace('\n', ' ').Replace("\\n", " ");
 
+    /// <summary>Has a label shape right-to-left text at once, and not a frame later.</summary>
+    public static void SetRtlTextUseCoroutinetUseFalse(Label? text) => (text as RtlText)?.setTextUseCoroutine = false;
+
     public static long CeilMillisecondToSecond(long millisecond) => millisecond / 1000 + (millisecond % 1000 == 0 ? 0 : 1);
 
     /// <summary>The game's class of that name, or null. With an empty namespace, the name alone decides.</summary>

@@ -100,7 +100,8 @@ public static partial class AGameTools
         if (packaged is not null)
             image.Sprite = packaged;
         else
-            (image as MyImage)?.SetNetImage(Pending.Call("ViewRechargeShopLogicY.ImageUrl", ""), name, () => GameUtility.setActive(spinnerSun, false));
+            (image as MyImage)?.SetNetImage(
+                Pending.Call("ViewRechargeShopLogicY.ImageUrl", ""), name, () => GameUtility.setActive(spinnerSun, false));
     }
 
     public static void MakeRectTransformGrey(Node rect) => SetPicturesGrey(rect, true);

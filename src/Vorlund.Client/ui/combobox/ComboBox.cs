@@ -19,6 +19,8 @@ public sealed class ComboBox : Component
     /// <summary>The first item is only a prompt, and no choice.</summary>
     public bool HideFirstItem { get; set; }
 
+    public bool Interactable { get; set; } = true;
+
     public int SelectedIndex { get; private set; }
 
     public ComboBoxItem[] Items
@@ -49,7 +51,7 @@ public sealed class ComboBox : Component
 
     public void ToggleList()
     {
-        dropDown.Active = !dropDown.Active;
+        dropDown.Active = Interactable && !dropDown.Active;
         Refresh();
     }
 

@@ -14,7 +14,8 @@ internal readonly record struct AtlasSprite(string Atlas, string Name)
     {
         if (shown is null || shown.Name == Name)
             return this;
-        return shown.AtlasPath.EndsWith(AtlasFolder + shown.AtlasName, StringComparison.Ordinal) ? new(shown.AtlasName, shown.Name) : default;
+        var isInAtlas = shown.AtlasPath.EndsWith(AtlasFolder + shown.AtlasName, StringComparison.Ordinal);
+        return isInAtlas ? new(shown.AtlasName, shown.Name) : default;
     }
 
     /// <summary>The sprite in the current language's version.</summary>

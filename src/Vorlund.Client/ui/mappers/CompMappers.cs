@@ -58,7 +58,8 @@ public sealed class ButtoCompMapper(Component? comp) : BaseMapper
 
     public override void UpdateData()
     {
-        var type = Array.Find(typeof(BaseMapper).Assembly.GetTypes(), type => type.Name == onEventClassName && type.IsSubclassOf(typeof(Component)));
+        var type = typeof(BaseMapper).Assembly.GetTypes()
+            .FirstOrDefault(type => type.Name == onEventClassName && type.IsSubclassOf(typeof(Component)));
         if (type is null)
         {
             ADebug.Log("Can't Find Type{0}", onEventClassName);

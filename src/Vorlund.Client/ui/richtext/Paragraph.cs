@@ -17,7 +17,8 @@ public sealed partial class Paragraph
     {
         var paragraph = new Paragraph();
         var position = 0;
-        foreach (var token in Token().Matches(humanReadableString).Where(token => RichTextManager.Instance.SpriteDict.ContainsKey(token.Value)))
+        var known = RichTextManager.Instance.SpriteDict;
+        foreach (var token in Token().Matches(humanReadableString).Where(token => known.ContainsKey(token.Value)))
         {
             paragraph.AddText(humanReadableString[position..token.Index], textGenConfig);
             paragraph.SentencesList.Add(new Sentence(textGenConfig, BlockType.IMAGE, token.Value));

@@ -101,7 +101,9 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
         var rest = sentence.content;
         while (rest.Length > 0 && RichTextManager.Measure(sentence.genCFG, rest).X > RoomLeft)
         {
-            var length = fromEnd ? FittingSuffix(sentence.genCFG, rest) : RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft);
+            var length = fromEnd
+                ? FittingSuffix(sentence.genCFG, rest)
+                : RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft);
 
             // A character that is wider than a whole line gets one to itself.
             if (length == 0 && lines[^1].blocks.Count == 0)

@@ -38,12 +38,14 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
         return Paragraph.Create(Emoji().Replace(text, UnknownEmoji), textGenConfig);
     }
 
-    public float SetText(Node parentGO, Paragraph p, int preferredWidth, ShowMode showMode = ShowMode.FullContent, Action<string>? onClick = null) =>
+    public float SetText(
+        Node parentGO, Paragraph p, int preferredWidth, ShowMode showMode = ShowMode.FullContent, Action<string>? onClick = null) =>
         SetText(parentGO, [p], preferredWidth, showMode, onClick);
 
     /// <summary>Shows paragraphs and gives their height. What the host showed before stays: call <see cref="ClearText"/> first.</summary>
     public float SetText(
-        Node parentGO, IEnumerable<Paragraph> paragraphs, int preferredWidth, ShowMode showMode = ShowMode.FullContent, Action<string>? onClick = null)
+        Node parentGO, IEnumerable<Paragraph> paragraphs, int preferredWidth, ShowMode showMode = ShowMode.FullContent,
+        Action<string>? onClick = null)
     {
         var instance = LayOut(parentGO, paragraphs, preferredWidth, showMode);
         instance.Fill(onClick);
@@ -55,7 +57,8 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
     public float GetPreferredHeight(Node parentGO, Paragraph p, int preferredWidth, ShowMode showMode = ShowMode.FullContent) =>
         GetPreferredHeight(parentGO, [p], preferredWidth, showMode);
 
-    public float GetPreferredHeight(Node parentGO, IEnumerable<Paragraph> paragraphs, int preferredWidth, ShowMode showMode = ShowMode.FullContent) =>
+    public float GetPreferredHeight(
+        Node parentGO, IEnumerable<Paragraph> paragraphs, int preferredWidth, ShowMode showMode = ShowMode.FullContent) =>
         LayOut(parentGO, paragraphs, preferredWidth, showMode).preferredHeight;
 
     /// <summary>Makes a host under a parent, which may have only one.</summary>

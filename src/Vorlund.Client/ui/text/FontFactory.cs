@@ -9,5 +9,6 @@ public sealed class FontFactory
 
     public Font? GetFont(ASystemLanguage lang) => GetFont(ALocalizeManager.GetLanguageNick(lang));
 
-    public Font? GetFont(string langNick) => ADataAtlasManager.GetDataWithTypeById<FontType>(langNick) is { } row ? Font.Named(row.text) : null;
+    public Font? GetFont(string langNick) =>
+        ADataAtlasManager.GetDataWithTypeById<FontType>(langNick) is { } row ? Font.Named(row.text) : null;
 }

@@ -19,7 +19,8 @@ public static class UPersianUtils
     private static readonly (string Sign, string Word)[] Guards =
         [("/", "qovaraSpritLook"), ("<", "LeftSharpBracket"), (">", "RightSharpBracket")];
 
-    public static bool IsRtl(string? str) => str.AsSpan().ContainsAnyInRange('\u0600', '\u06ff') || str.AsSpan().ContainsAnyInRange('\ufe70', '\ufeff');
+    public static bool IsRtl(string? str) =>
+        str.AsSpan().ContainsAnyInRange('\u0600', '\u06ff') || str.AsSpan().ContainsAnyInRange('\ufe70', '\ufeff');
 
     public static string IsRtlAndFix(string str) => ALocalizeManager.Instance.IsRtl ? RtlFix(str) : str;
 
