@@ -21,8 +21,8 @@ internal static class TableSources
 
     private static List<string>? readNewestFile(string path)
     {
-        var candidates = Pending.Call<string[]>("ALocalizeManager.GetLocalizePath", [path]);
-        var downloaded = candidates.Select(candidate => Platform.DataFolder + "/Update/" + candidate + Extension).FirstOrDefault(File.Exists);
+        var candidates = ALocalizeManager.Instance.GetLocalizePath(path);
+        var downloaded = candidates.Select(candidate => AppConfig.UpdatePath + candidate + Extension).FirstOrDefault(File.Exists);
         return downloaded is not null
             ? [downloaded]
             : candidates.Select(PackagedFiles).FirstOrDefault(files => files.Count > 0);

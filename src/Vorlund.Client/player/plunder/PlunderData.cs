@@ -31,6 +31,6 @@ public class PlunderData
         lastTime = stream.ReadInt32();
         msgList = [.. Enumerable.Range(0, ResourceCount).Select(_ => stream.ReadInt64())];
         timer.SetRemaining(TimerKey, lastTime);
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(timer, "");
     }
 }

@@ -25,7 +25,7 @@ public static class ExternalAccount
     }
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.MODULE_EXTERNAL_ACCOUNTS)]
-    public static void ReadExternalAccountsEvent() => Pending.Call("EventDispatcher.TriggerEvent");
+    public static void ReadExternalAccountsEvent() => EventDispatcher.TriggerEvent(VX3EventName.ExternalAccount);
 
     public static bool Validate(string[]? account) => account is { Length: 3 };
 

@@ -3,8 +3,6 @@ namespace Vorlund.Client.Data;
 /// <summary>The state of one contact bound to the account, such as "phone" or "wechat".</summary>
 public class Verification : INetRecord
 {
-    private const string TimerName = "VerificationTimer";
-
     public string bindType = "";
     public string account = "";
 
@@ -19,6 +17,6 @@ public class Verification : INetRecord
         bindType = stream.ReadString16();
         account = stream.ReadString16();
         statetype = stream.ReadByte();
-        Pending.Call("GameTimerManager.Add");
+        GameTimerManager.Add(GameTimerType.VerificationTimer, stream.Read<BuildingTimer>(), GameTimerType.VerificationTimer);
     }
 }

@@ -40,7 +40,7 @@ public sealed class RobotEquipmentBuff : INetRecord
         speAttr = ADataAtlasManager.GetRow<MechaAdditionalAttribute>(id);
         if (speAttr.value.ElementAtOrDefault(index)?.Split(':') is not { } fields)
         {
-            Pending.Call("ADebug.LogError");
+            ADebug.LogError($"MechaAdditionalAttribute>>{id}>>{index}>>Error!");
             return;
         }
 

@@ -59,7 +59,7 @@ public partial class BuildingInfo : INetRecord
 
         RemoveTimerArray.Clear();
         RemoveTimerArray.AddRange(
-            Pending.Call<string[]>("TimerManager.timerMapper", []).Where(OwnsTimer).Except(TimerArray.Select(timer => dataBaseId + timer.type)));
+            TimerManager.timerMapper.Keys.Where(OwnsTimer).Except(TimerArray.Select(timer => dataBaseId + timer.type)));
     }
 
     // A timer's name is the id followed by the timer's type, so a further digit means another building's id.

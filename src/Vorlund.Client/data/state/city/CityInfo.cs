@@ -9,6 +9,8 @@ public class CityInfo : INetRecord
     /// <summary>The linear tile position on the world map.</summary>
     public int position;
     public int allPower;
+
+    /// <summary>Despite its name, the electricity in use: the spare power is <see cref="allPower"/> less this.</summary>
     public int freePower;
     public int resourcesSize;
 
@@ -64,6 +66,6 @@ public class CityInfo : INetRecord
             (second.timerType, second.isForeverSpe) = (BuildQueueData.Bought, true);
 
         foreach (var rented in buildQueueList.Where(queue => queue is { timerType: BuildQueueData.Bought, isForeverSpe: false }))
-            Pending.Call("TimerManager.SetNoBuildingTimer");
+            TimerManager.SetNoBuildingTimer(new BuildingTimer(rented) { type = "QUEUE_ADD" }, "");
     }
 }

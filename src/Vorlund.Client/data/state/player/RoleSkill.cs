@@ -20,6 +20,6 @@ public class RoleSkill : INetRecord
 
         timer.ReadFromNet(stream);
         timer.type = skillID;
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(timer, "");
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorlund.Client.Data;
 
 /// <summary>The commander's learned skills, and the points spent in each skill tree.</summary>
@@ -15,7 +17,7 @@ public class RoleSkillInfo
         roleSkillDic.Clear();
     }
 
-    public bool TryGetRoleSkillWithSkillID(string id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out RoleSkill? skill) =>
+    public bool TryGetRoleSkillWithSkillID(string id, [NotNullWhen(true)] out RoleSkill? skill) =>
         roleSkillDic.TryGetValue(id, out skill);
 
     /// <summary>The formation buffs of the learned skills. Equal buffs are not combined.</summary>

@@ -93,7 +93,7 @@ public partial class UserInfo : INetRecord
         ReadHead(stream);
         ReadProgress(stream);
 
-        Pending.Call("ANotifications.OnUserInfoChanged");
+        ANotifications.OnUserInfoChanged();
         isFisrtReceive = false;
         Pending.Call("HelpshiftManager.SetUserIdentifier");
 
@@ -106,9 +106,9 @@ public partial class UserInfo : INetRecord
     private void ReadIdentity(NetStream stream)
     {
         shortID = stream.ReadInt64();
-        Pending.Call("ADebug.Log");
+        ADebug.Log($"short ID >>  {shortID}");
         ANetModulesDataAtlas.isCrossServerWar = (AGameConst.CrossServerType)stream.ReadInt32();
-        Pending.Call("ADebug.Log");
+        ADebug.Log($"isCrossServerWar >>  {ANetModulesDataAtlas.isCrossServerWar}");
         unionId = stream.ReadInt64();
         isKing = stream.ReadFlag();
         isMayor = stream.ReadFlag();
@@ -122,9 +122,9 @@ public partial class UserInfo : INetRecord
     {
         unionCD = stream.ReadInt32() == 1 ? stream.Read<BuildingTimer>() : null;
         if (unionCD is null)
-            Pending.Call("GameTimerManager.Remove");
+            GameTimerManager.Remove(GameTimerType.UnionCD, "unionCD");
         else
-            Pending.Call("GameTimerManager.Add");
+            GameTimerManager.Add("unionCD", unionCD, GameTimerType.UnionCD);
     }
 
     private void ReadHead(NetStream stream)
@@ -139,7 +139,7 @@ public partial class UserInfo : INetRecord
             return;
 
         if (before != (iconType, iconId, iconName))
-            Pending.Call("ANotifications.OnUserHeadChanged");
+            ANotifications.OnUserHeadChanged();
     }
 
     private void ReadProgress(NetStream stream)
@@ -154,7 +154,7 @@ public partial class UserInfo : INetRecord
         money = stream.ReadInt32();
         if (money != moneyBefore)
         {
-            Pending.Call("ANotifications.OnGoldChange");
+            ANotifications.OnGoldChange();
             Pending.Call("ViewBackpackLogic.RefreshShopList");
         }
 
@@ -171,7 +171,7 @@ public partial class UserInfo : INetRecord
 
     private void AnnounceLevel()
     {
-        Pending.Call("EventDispatcher.TriggerEvent");
+        EventDispatcher.TriggerEvent(VX3EventName.RoleLevelUp);
         Pending.Call("PluginKits.SetRoleInfo");
         Pending.Call("FacebookLogEvent.LogEvent");
         Pending.Call("FCMManager.LogLevelUp");

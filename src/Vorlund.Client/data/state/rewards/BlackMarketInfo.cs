@@ -17,7 +17,7 @@ public class BlackMarketInfo
         superDiscount.ReadFromNet(stream);
         refreashCost = stream.ReadInt32();
         timer.ReadFromNet(stream);
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(timer, "");
         stream.ReadRecords(blackMarketItemList);
     }
 }

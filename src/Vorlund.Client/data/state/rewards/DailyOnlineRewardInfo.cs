@@ -14,7 +14,7 @@ public class DailyOnlineRewardInfo
     {
         onlineRewardId = stream.ReadString16();
         timer.ReadFromNet(stream);
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(timer, "");
         isOver = stream.ReadByte();
     }
 }

@@ -25,7 +25,7 @@ public class LeaderCheckData : INetRecord
         endTime = stream.ReadInt64();
         nowTime = stream.ReadInt64();
         timer.SetRemaining(TimerKey, endTime - nowTime);
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(timer, "");
 
         itemCount = stream.ReadInt32();
         targetCount = stream.ReadRecords(curMsg);

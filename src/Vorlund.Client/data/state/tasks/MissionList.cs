@@ -90,7 +90,7 @@ public partial class MissionList
     {
         lastRefreshTime = stream.ReadInt64();
         lastRefreshTimer.SetRemaining(DailyTimerName, lastRefreshTime);
-        Pending.Call("TimerManager.SetNoBuildingTimer");
+        TimerManager.SetNoBuildingTimer(lastRefreshTimer, "");
 
         gainTotalPoints = stream.ReadInt32();
         dailyTaskTreasureBoxInfo.Clear();

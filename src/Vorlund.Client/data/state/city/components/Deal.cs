@@ -6,7 +6,7 @@ public sealed class Deal : IBuildingComponent
     public int resetCDCost;
     public long resetCDTime;
 
-    public int state => throw new NotImplementedException("A trading building has no state.");
+    public int state => throw new NotSupportedException("A trading building has no state.");
 
     public void read(NetStream stream)
     {

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Data;
 
-/// <summary>What a resource building has produced and can hold.</summary>
+/// <summary>The hourly output of a resource building, and how much it can hold.</summary>
 public sealed class Production : IBuildingComponent
 {
     public long resOutput;

@@ -1,0 +1,104 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// The backpack, its changes, and lists of received items.
+public static partial class AModuleMessageHandlers
+{
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_BAG)]
+    public static void BackpackHandler(NetStream stream)
+    {
+        ADebug.Log("read Backpack info");
+        var pack = PackMgr.Instance;
+        pack.ClearAllDataSource();
+        stream.ReadEach(() =>
+        {
+            var item = PackItemFactory.Process(stream);
+            if (pack.GetItem(item.databaseId) is not null)
+                ADebug.LogError($"error!!! pack databaseId = {item.databaseId}  repeat");
+
+            StoreItem(item);
+        });
+        userInfo.robotExchangeShop_redHint_tab1 = pack.GetItemCount("materials_beat") > 5;
+        userInfo.robotExchangeShop_redHint_tab2 = pack.GetItemCount("beat_stone") > 9;
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ITEM_CHANGE)]
+    public static void ItemChangeHandler(NetStream stream)
+    {
+        ADebug.Log("read ItemChange info");
+        Pending.Call("ViewGeneraUseLogic.isNeedRefreshBackpack");
+        stream.ReadEach(() =>
+        {
+            var item = PackItemFactory.Process(stream);
+            var (wasHeld, isHeld) = (PackMgr.Instance.GetItemCount(item.databaseId) > 0, item.count > 0);
+            StoreItem(item);
+            item.isNewAdd = isHeld && !wasHeld;
+            if (item is { isNewAdd: true, itemType: ItemType.props })
+                userInfo.newItemCount++;
+            if (isHeld != wasHeld)
+                Pending.Call("ViewGeneraUseLogic.isNeedRefreshBackpack");
+        });
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_ITEM_CHANGE)]
+    public static void ItemChangeHandlerDoEvent()
+    {
+        Pending.Call("ViewHUDLogic.ShowItemNum");
+        ANotifications.OnItemChange();
+        Pending.Call("RobotController.DoUpdataEvent");
+        Pending.Call("RamadanController.DoUpdate");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ITEM_LIST_SHOW)]
+    public static void ShowGetItemListHandler(NetStream stream)
+    {
+        ADebug.Log("read ANetCode.NTC_DTCD_ITEM_LIST_SHOW 10015 info");
+        getItemViewType = stream.ReadString16();
+        ADebug.Log($"Item List Type :{getItemViewType}");
+        var itemCount = stream.ReadList(equipmentDecomposeMaterialList, PackItemFactory.Process);
+        ADebug.Log($"Get Item Count :{itemCount}");
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ITEM_LIST_SHOW)]
+    public static void ShowGetItemListHandlerDoEvent()
+    {
+        ADebug.Log("read ShowGetItemListHandlerDoEvent");
+        AUIManager.CloseDialog("getitemInfo");
+        if (Pending.Call("ViewEquMakeMainLogic.instance", false) && ShowForgedEquipment())
+            return;
+
+        if (getItemViewType is "common" or "alliance_license")
+            Pending.Call("ACustomExpression.ShowView");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MARKET_REFRESH)]
+    public static void BlackMarketRefreashHandler(NetStream stream) => Pending.Call("ViewBlackMarketLogic.GetBlackMarketItemList");
+
+    private static void StoreItem(GameItem item)
+    {
+        PackMgr.Instance.UpdateItem(item);
+        if (item.itemType == ItemType.props && ADataAtlasManager.GetDataWithTypeById<Item>(item.id)?.itemType == (int)ItemType.robotExpItem)
+            userInfo.RobotExpItemDic[item.id] = item;
+    }
+
+    // An upgrade lists the piece before and after; a new piece comes alone.
+    private static bool ShowForgedEquipment()
+    {
+        switch (equipmentDecomposeMaterialList)
+        {
+            case [PackEquipItem, PackEquipItem]:
+                AGameTools.ShowDialog("EquUpgradeOkView", "default");
+                return true;
+            case [PackEquipItem]:
+                AGameTools.ShowDialog("EquMakeOkView", "default");
+                Pending.Call("ACustomExpression.EquipLoad");
+                return true;
+            default:
+                return false;
+        }
+    }
+}

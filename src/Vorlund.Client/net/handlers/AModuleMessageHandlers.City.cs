@@ -1,0 +1,88 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// Cities, their buildings, and what happens on the city map.
+public static partial class AModuleMessageHandlers
+{
+    private static BuildingInfo newBuildingInfo = new();
+    private static int lastBuildQueueCount;
+
+    [Net(MOUDLE, DESERIALIZE, MODULE_CITY_INFO)]
+    public static void CityInfoHandler(NetStream stream)
+    {
+        ADebug.Log("read City info");
+        lastBuildQueueCount = CurrentCity?.currentBuildQueueCount ?? 0;
+        var city = stream.Read<CityInfo>();
+        if (cityDic.TryGetValue(city.ID, out var before))
+            (city.resouceDic, city.foodConsuming) = (before.resouceDic, before.foodConsuming);
+
+        cityDic[city.ID] = city;
+    }
+
+    [Net(MOUDLE, DOEVNET, MODULE_CITY_INFO)]
+    public static void CityInfoHandler()
+    {
+        if (lastBuildQueueCount == 1 && CurrentCity?.currentBuildQueueCount == 2)
+            Pending.Call("ViewLevelUpLogic.LevelUpAfterBuyQueue");
+
+        ANotifications.OnBuildQueueChanged();
+        ANotifications.OnMarchMaxCountChanged();
+        ANotifications.OnPowerChange();
+        Pending.Call("CityMapManager.RefreshBaseLand");
+        ANotifications.OnResouceOnceChange();
+        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+        Pending.Call("ViewHUDLogic.RefreshCoreList");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, MODULE_BUILDING_INFO)]
+    public static void BuildingInfoHandler(NetStream stream)
+    {
+        newBuildingInfo = stream.Read<BuildingInfo>();
+        ADebug.Log($"read building info{newBuildingInfo.dataBaseId}");
+
+        // The widget compares the new record with the one that is still in the store.
+        Pending.Call("ButtonBuilding.BuildingCompnentStateChange");
+        BuildingMgr.Instance.AddBuilding(newBuildingInfo);
+    }
+
+    [Net(MOUDLE, DOEVNET, MODULE_BUILDING_INFO)]
+    public static void BuildingInfoHandlerDoEvent()
+    {
+        var building = newBuildingInfo;
+        TimerManager.SetBuildingTimer(building);
+        if (building is { buildingID: "CityCenter", serverState: 0 })
+            Pending.Call("CityPlunderInfoView.GetPlunderData");
+        if (building.buildingID == "TechCenter" && userInfo.isJoinUnion)
+            Pending.Call("UnionInfo.UpdateBuildingHelpBubble");
+        if (currentBuilding?.dataBaseId == building.dataBaseId)
+            currentBuilding = building;
+
+        Pending.Call("ButtonBuilding.BuildingStateChange");
+        Pending.Call("ViewHUDLogic.RefreshCoreList");
+        Pending.Call("ViewHUDLogic.ShowTaskNum");
+        if (building.buildingID == "CityCenter")
+            Pending.Call("Global.InitWeather");
+
+        EventDispatcher.TriggerEvent(VX3EventName.BuildStateChage, building.dataBaseId);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ELECTTRIC)]
+    public static void ElectricSysHandler(NetStream stream)
+    {
+        ADebug.Log("ElectricSysHandler");
+        electricSysInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GEM_LIST)]
+    public static void GemListHandler(NetStream stream) => gemProductQueue.ReadFromNet(stream);
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_TECH)]
+    public static void RoleTechGetter(NetStream stream)
+    {
+        ADebug.Log("read RoleTech info");
+        stream.ReadEach(() => techDic[stream.ReadString16()] = stream.ReadInt32());
+    }
+}

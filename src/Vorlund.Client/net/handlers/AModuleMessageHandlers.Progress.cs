@@ -1,0 +1,125 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// Tasks, achievements, daily rewards, rankings and the ruins.
+public static partial class AModuleMessageHandlers
+{
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ALL_MISSION)]
+    public static void MissionListGeter(NetStream stream) => stream.ReadEach(() =>
+    {
+        var branchId = stream.ReadString16();
+        missionList.ClearListWithID(branchId);
+        stream.ReadEach<MissionInfo>(mission => missionList.AddListWithID(branchId, mission));
+    });
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ALL_MISSION)]
+    public static void MissionListGeterDoEvent() => Pending.Call("ViewHUDLogic.ShowTaskNum");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_DAILY_TASK)]
+    public static void DailyMissionListHandler(NetStream stream)
+    {
+        ADebug.Log("read DailyMissionList info");
+        missionList.ReadDailyFromNet(stream);
+        Pending.Call("ViewMainActivityCenterLogic.RefreshDialog");
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_DAILY_TASK)]
+    public static void DailyMissionListHandlerDoEvent()
+    {
+        Pending.Call("CityMapManager.UpdateBuild");
+        Pending.Call("ViewCoreListCell2Logic.StartBegin");
+        Pending.Call("ViewTaskDailyLogic.RefreshData");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_HONOR_WALL)]
+    public static void HonorProcessHandler(NetStream stream)
+    {
+        ADebug.Log("read HonorProcess info");
+        userInfo.honorProcessDic.Clear();
+        stream.ReadEach<HonorProcess>(honor => userInfo.honorProcessDic.Add(honor.honorID, honor));
+        ANotifications.OnHonorWallChanged();
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_SIGN)]
+    public static void SignInRewardListGeter(NetStream stream) =>
+        signInRewardMapper[stream.ReadInt32()] = stream.Read<SignInRewardInfo>();
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SIGN)]
+    public static void SignInRewardListGeterDoEvent()
+    {
+        Pending.Call("CityMapManager.UpdateBuild");
+        Pending.Call("ViewHUDLogic.RefreshActivity");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_DAILY_ONLINE)]
+    public static void DailyOnlineRewardHandler(NetStream stream)
+    {
+        ADebug.Log("DailyOnlineRewardHandler");
+        dailyOnlineRewardInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_DAILY_ONLINE)]
+    public static void DailyOnlineRewardHandlerDoEvent() => Pending.Call("ViewDailyOnlineLogic.SetDailyOnlineReward");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_TURNTABLE)]
+    public static void LucktableInfoHandler(NetStream stream)
+    {
+        ADebug.Log("start reading Lucktable info");
+        luckytableInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_TURNTABLE)]
+    public static void LucktableInfoEvent() => Pending.Call("CityMapManager.UpdateBuild");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MONTH_CARD_INFO)]
+    public static void GetMonthCardInfoHandler(NetStream stream)
+    {
+        ADebug.Log("GetMonthCardInfoHandler");
+        monthCardInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_RANK)]
+    public static void RankMsgsHandler(NetStream stream) => Pending.Call("ViewHeroInfoRanwLogic.rankInfo", stream.Read<Rank>());
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_RANK)]
+    public static void RankMsgsEvent() => Pending.Open("ViewHeroInfoRanwLogic.Show");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_RANK)]
+    public static void UnionRankMsgsHandler(NetStream stream) =>
+        Pending.Call("ViewHeroInfoRanwLogic.unionRankInfo", stream.Read<UnionRank>());
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_UNION_RANK)]
+    public static void UnionRankMsgsEvent() => Pending.Open("ViewHeroInfoRanwLogic.Show");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_COPYS)]
+    public static void RuinsHandler(NetStream stream)
+    {
+        ADebug.Log("start reading ruins info");
+        challengeTimes = stream.ReadInt32();
+        canMarchSoliders = stream.ReadInt32();
+        hasMarchedSoliders = stream.ReadInt32() == 1;
+        difficultyUnlock.Clear();
+        stream.ReadEach(() => difficultyUnlock.Add(stream.ReadInt32(), stream.ReadByte()));
+        userInfo.maxUnlocked_Ruins = difficultyUnlock.Where(entry => entry.Value == 1).Select(entry => entry.Key)
+            .Append(userInfo.maxUnlocked_Ruins).Max();
+
+        var isRunOpen = stream.ReadInt32() != 0;
+        if (isRunOpen)
+            Pending.Call("RoleRelic.ReadFromNet");
+        if (Pending.Call("ViewRuinsMapLogic.isAfterEventBack", false))
+            AUIManager.CloseDialog("ruinscarbonView");
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_COPYS)]
+    public static void RuinsEventHandler()
+    {
+        ADebug.Log("start do ruins event");
+        userInfo.TrackRuinsUnlock();
+        Pending.Call("ViewRuinsLogic.RefreshView");
+        Pending.Call("ViewWorldDungeonLogic.RefreshView");
+        Pending.Call("ViewHUDLogic.RefreshRobotBtn");
+    }
+}

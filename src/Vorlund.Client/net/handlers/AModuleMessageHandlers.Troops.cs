@@ -1,0 +1,77 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// Troops, formations, soldier skill trees and commander skills.
+public static partial class AModuleMessageHandlers
+{
+    private const string GatheringSkillId = "Tech171";
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ARMY_CHANGE)]
+    public static void RoleArmyGetter(NetStream stream)
+    {
+        ADebug.Log("read RoleArmy info");
+        var cityId = stream.ReadInt32();
+        cityDic.TryAdd(cityId, new CityInfo { ID = cityId });
+        ArmyMgr.Instance.ReadNetData(stream, cityId);
+        cityDic[cityId].foodConsuming = stream.ReadInt64();
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ARMY_CHANGE)]
+    public static void RoleArmyGetter()
+    {
+        ArmyMgr.Instance.ForeachArmyByState(AGameConst.ArmyState.upgrading, army => TimerManager.SetNoBuildingTimer(army.timer, ""));
+        Pending.Call("CityMapManager.SetDisplayArmyDirty");
+        Pending.Call("CityMapManager.UpdateDisplayArmy");
+        Pending.Call("CityMapManager.UpdateBuild");
+        Pending.Call("ViewForceDetailLogic.RefreshDialog");
+        Pending.Call("ViewSoldierOperationLogic.RefreshDialog");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_GROUP)]
+    public static void FormationHandler(NetStream stream) => stream.ReadEach(() =>
+    {
+        var (index, _) = (stream.ReadInt32(), stream.ReadInt32());
+        OrderedDictionary<string, ExpeditionSoldier> soldiers = [];
+        stream.ReadEach<ExpeditionSoldier>(soldier => soldiers[soldier.soldierFixedId] = soldier);
+        formationInfo.formationInfoMapper[index] = soldiers;
+    });
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_UNLOCK_INFOS)]
+    public static void SoldierUnlockInfoHandler(NetStream stream)
+    {
+        ADebug.Log("read SoldierUnlock Info");
+        var tree = stream.Read<SoldierUnlockInfo>();
+        soldierUnlockInfoMapper[tree.treeID] = tree;
+    }
+
+    [Net(MOUDLE, DESERIALIZE, MODULE_FIGHT_REDUCE_BY_NO_FOOD)]
+    public static void FightReduce(NetStream stream) => fightState = stream.ReadInt32();
+
+    [Net(MOUDLE, DOEVNET, MODULE_FIGHT_REDUCE_BY_NO_FOOD)]
+    public static void FightReduce() => ANotifications.OnFightReduced(fightState);
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_SKILL)]
+    public static void RoleSkillGetter(NetStream stream)
+    {
+        ADebug.Log("read RoleSkill info");
+        roleSkillInfo.Clear();
+        stream.ReadEach<RoleSkill>(skill =>
+        {
+            if (skill is { skillID: GatheringSkillId, skillState: AGameConst.SkillState.effecting })
+                GameTimerManager.Add(GatheringBuffId, skill.timer, GameTimerType.GatheringSKILL);
+
+            roleSkillInfo.roleSkillDic.Add(skill.skillID, skill);
+        });
+        stream.ReadEach(() => roleSkillInfo.ReadSkillPointFromNet(stream));
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SKILL)]
+    public static void RoleSkillGetterDoEvent()
+    {
+        Pending.Call("ViewHUDSkillLogic.RefreashDialog");
+        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+    }
+}

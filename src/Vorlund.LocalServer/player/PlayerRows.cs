@@ -1,0 +1,23 @@
+namespace Vorlund.LocalServer;
+
+public sealed partial record UserlevelRow(int Level, long Experience, int Stamina, int Skillpoints, int Fightpoint) : Row;
+
+/// <param name="FoodProd">In percent, like <paramref name="MetalProd"/>.</param>
+/// <param name="Phybuynumber">How often a day stamina may be bought.</param>
+public sealed partial record ViplevelRow(
+    int VipLevel, int Exp, int FreeBuildSpeed, int FreeResearchSpeed, int FoodProd, int MetalProd, int Phybuynumber,
+    double BuildSpeed, double ImpMobi) : Row;
+
+/// <param name="Weight">What one unit is worth, in units of food.</param>
+public sealed partial record ResourcestypeRow(int Weight) : Row;
+
+public sealed partial record ItemRow(int ItemType, int MaterialType) : Row;
+
+public sealed partial record ArmyRow(int ArmyType, int StarLevel, double FightingForce) : Row
+{
+    /// <summary>What one soldier eats in an hour, such as "food:0.2".</summary>
+    public string[] RiceCost { get; init; } = [];
+
+    /// <summary>The building and level that train it, such as "SoldiersCamp:4".</summary>
+    public string[] UnlockLimitation { get; init; } = [];
+}

@@ -1,0 +1,61 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The backpack and its pushes. Items of the Item table come and go through <see cref="Treasury"/>.</summary>
+public static class Backpacks
+{
+    private const int BackpackModule = 10008;
+    private const int ChangeModule = 10009;
+    private const int ReceivedModule = 10015;
+
+    public static long ItemCount(this Player player, string itemId) => Find(player, itemId)?.Count ?? 0;
+
+    /// <summary>The stack of that database id. Refuses one that the player lacks.</summary>
+    public static ItemStack Stack(this Player player, long id) =>
+        player.State<Backpack>().Stacks.Find(stack => stack.Id == id) ?? throw new Refusal("msg_not_enough_items");
+
+    /// <summary>Pushes stacks that have changed, and drops those that are now empty.</summary>
+    public static void PushItems(this Player player, params IEnumerable<ItemStack> changed)
+    {
+        WriteStacks(player, player.Push(ChangeModule), changed);
+        player.State<Backpack>().Stacks.RemoveAll(stack => stack.Count < 1);
+    }
+
+    /// <summary>Opens the dialog of received items. Grants nothing.</summary>
+    public static void ShowItems(this Player player, params IEnumerable<Goods> items) =>
+        WriteStacks(player, player.Push(ReceivedModule).String16("common"), items.Select(item => NewStack(player, 0, item)));
+
+    internal static void Change(Player player, IReadOnlyList<Goods> changes)
+    {
+        List<ItemStack> changed = [];
+        foreach (var change in changes)
+        {
+            if (Find(player, change.Id) is { } stack)
+                stack.Count += change.Amount;
+            else
+                player.State<Backpack>().Stacks.Add(stack = NewStack(player, player.Realm.NextId(), change));
+
+            changed.Add(stack);
+        }
+
+        player.PushItems(changed);
+    }
+
+    [LoginPush(LoginOrder.Belongings)]
+    private static void PushAll(Player player) => WriteStacks(player, player.Push(BackpackModule), player.State<Backpack>().Stacks);
+
+    private static ItemStack? Find(Player player, string itemId) =>
+        player.State<Backpack>().Stacks.Find(stack => stack.ItemId == itemId);
+
+    private static ItemStack NewStack(Player player, long id, Goods item)
+    {
+        var isMaterial = player.Realm.Tables.Get<ItemRow>()[item.Id].MaterialType > 0;
+        return new ItemStack(id, item.Id, isMaterial ? StackType.Material : StackType.Plain) { Count = item.Amount };
+    }
+
+    private static void WriteStacks(Player player, WireWriter push, IEnumerable<ItemStack> stacks) => push.List(stacks, (writer, stack) =>
+    {
+        writer.Int64(stack.Id).String16(stack.ItemId).Int64(stack.Count).Byte((int)stack.Type);
+        if (stack.Type is StackType.Equipment or StackType.MechEquipment)
+            player.Raise(new WritingItem(stack, writer));
+    });
+}

@@ -1,0 +1,37 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The bonuses that the base rules know. Any other buff id may be used too. Speeds and sizes are fractions.</summary>
+public static class BonusId
+{
+    public const string BuildSpeed = "buildSpeed";
+    public const string FreeBuildSeconds = "freeBuildSeconds";
+    public const string FreeResearchSeconds = "freeResearchSeconds";
+    public const string MarchSpeed = "A_ImpMobi";
+    public const string MarchLoad = "marchLoad";
+    public const string MarchSlots = "marchSlots";
+    public const string TrainingBatch = "B_AddSProdLimit";
+    public const string LessUpkeep = "lessUpkeep";
+    public const string Might = "might";
+
+    // The client knows these as the types of timed buffs.
+    public const string Shield = "WAR_PROTECT";
+    public const string MarchSize = "TROOPS_LIMIT";
+    public const string GatherSpeed = "RESOURCE_COLLECTION";
+    public const string Attack = "ATK_ADD";
+    public const string Defence = "DEF_ADD";
+
+    public static string Output(string resource) => $"{resource}Output";
+}
+
+/// <summary>Where a bonus comes from. Each feature keeps its own source up to date.</summary>
+public enum BonusSource
+{
+    Research,
+    Skill,
+    Vip,
+    Alliance,
+    Equipment,
+
+    /// <summary>The timed buffs.</summary>
+    Item,
+}

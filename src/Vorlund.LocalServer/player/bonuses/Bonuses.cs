@@ -1,0 +1,65 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A player's bonuses by source and id.</summary>
+public sealed class BonusState
+{
+    public Dictionary<BonusSource, Dictionary<string, double>> Sources { get; } = [];
+}
+
+/// <summary>The sum of what research, skills, VIP and buffs add, and the pushes of all that follows from it.</summary>
+public static class Bonuses
+{
+    private const int MarchModule = 10039;
+    private const int BuildingBuffModule = 10060;
+    private const int FreeTimeModule = 10077;
+    private const int TroopCategories = 5;
+    private const int FreeSeconds = 300;
+
+    public static double Bonus(this Player player, string id) =>
+        player.State<BonusState>().Sources.Values.Sum(source => source.GetValueOrDefault(id));
+
+    public static double Bonus(this Player player, string id, BonusSource source) =>
+        player.State<BonusState>().Sources.GetValueOrDefault(source)?.GetValueOrDefault(id) ?? 0;
+
+    /// <summary>Replaces all bonuses of one source.</summary>
+    public static void SetBonuses(this Player player, BonusSource source, Dictionary<string, double> bonuses)
+    {
+        Producers.ChangeOutput(player, () => player.State<BonusState>().Sources[source] = bonuses);
+        player.PushCityFigures();
+    }
+
+    /// <summary>The last seconds of a construction, which may be skipped for nothing.</summary>
+    public static long FreeBuildSeconds(this Player player) => FreeSeconds + (long)player.Bonus(BonusId.FreeBuildSeconds);
+
+    public static long FreeResearchSeconds(this Player player) => (long)player.Bonus(BonusId.FreeResearchSeconds);
+
+    [LoginPush(LoginOrder.Summary)]
+    public static void PushBonuses(this Player player)
+    {
+        PushMarchFactors(player);
+        PushBuildingBuffs(player);
+        player.Push(FreeTimeModule)
+            .Int64(player.FreeBuildSeconds()).Int64(player.FreeResearchSeconds()).Bool(!player.Profile().HasRenamed).String16("");
+    }
+
+    private static void PushMarchFactors(Player player)
+    {
+        const int noExtraFortresses = 0;
+        var writer = player.Push(MarchModule);
+        foreach (var id in new[] { BonusId.MarchSpeed, BonusId.MarchLoad }.SelectMany(id => Enumerable.Repeat(id, TroopCategories)))
+            writer.Float16(player.Bonus(id));
+
+        writer.Int32(player.BasicMarchSize()).Float16(player.Bonus(BonusId.MarchSize))
+            .Float16(player.Bonus(BonusId.BuildSpeed)).Int32(noExtraFortresses);
+    }
+
+    // Every kind gets every bonus: a building's dialog asks only for those that concern it.
+    private static void PushBuildingBuffs(Player player)
+    {
+        const int asDecimal = 0;
+        var ids = player.State<BonusState>().Sources.Values.SelectMany(source => source.Keys).Distinct().ToList();
+        player.Push(BuildingBuffModule).List(player.Realm.Tables.Get<BuildingRow>(), (kinds, kind) => kinds
+            .String16(kind.Id)
+            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(player.Bonus(id))));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The timed buffs that are running.</summary>
+public sealed class TimedBuffState
+{
+    public List<TimedBuff> Running { get; } = [];
+
+    /// <summary>The shield is the one that the account began with.</summary>
+    public bool IsBeginnerShield { get; set; }
+}
+
+/// <summary><see cref="Type"/> names both the client's countdown and the bonus that it gives.</summary>
+public sealed record TimedBuff(long Id, string Type, double Value);
+
+/// <summary>Bonuses that run out, such as the shield or an attack boost.</summary>
+public static class TimedBuffs
+{
+    private const int BuffModule = 10056;
+    private const string BuffTimer = "buff";
+
+    public static bool HasBuff(this Player player, string type) => Find(player, type) is not null;
+
+    /// <summary>Starts a buff in place of any other of its type.</summary>
+    public static void StartBuff(this Player player, string type, long seconds, double value = 1)
+    {
+        Remove(player, type);
+        var buff = new TimedBuff(player.Realm.NextId(), type, value);
+        player.State<TimedBuffState>().Running.Add(buff);
+        player.Timers.Start(BuffTimer, buff.Id, seconds);
+        Changed(player, ended: []);
+    }
+
+    public static void EndBuff(this Player player, string type)
+    {
+        if (Remove(player, type))
+            Changed(player, ended: [type]);
+    }
+
+    /// <summary>The push also carries the player's flag.</summary>
+    [LoginPush(LoginOrder.Belongings)]
+    public static void PushBuffs(this Player player) => Push(player, ended: []);
+
+    [TimerEnd(BuffTimer)]
+    private static void Expire(Player player, RealmTimer timer) =>
+        player.EndBuff(player.State<TimedBuffState>().Running.Single(buff => buff.Id == timer.Key).Type);
+
+    private static TimedBuff? Find(Player player, string type) => player.State<TimedBuffState>().Running.Find(buff => buff.Type == type);
+
+    private static bool Remove(Player player, string type)
+    {
+        if (Find(player, type) is not { } buff)
+            return false;
+
+        var state = player.State<TimedBuffState>();
+        state.IsBeginnerShield &= type != BonusId.Shield;
+        player.Timers.Cancel(BuffTimer, buff.Id);
+        return state.Running.Remove(buff);
+    }
+
+    private static void Changed(Player player, string[] ended)
+    {
+        Push(player, ended);
+        player.SetBonuses(BonusSource.Item, player.State<TimedBuffState>().Running.ToDictionary(buff => buff.Type, buff => buff.Value));
+    }
+
+    private static void Push(Player player, string[] ended) => player.Push(BuffModule)
+        .List(player.State<TimedBuffState>().Running, (writer, buff) =>
+            writer.String16(buff.Type).Countdown(buff.Type, player.Timers.Find(BuffTimer, buff.Id), player.Realm))
+        .List(ended, (writer, type) => writer.String16(type))
+        .Bool(player.State<TimedBuffState>().IsBeginnerShield)
+        .String16(player.Profile().Flag);
+}

@@ -1,0 +1,69 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The player's record, the commander's level, and might.</summary>
+public static class Profiles
+{
+    private const int ProfileModule = 10002;
+    private const int MightModule = 10044;
+    private const int EquipmentLevel = 6;
+
+    public static Profile Profile(this Player player) => player.State<Profile>();
+
+    /// <summary>The number by which players are ranked: buildings, troops, the commander's level and bonuses.</summary>
+    public static long Might(this Player player) => (long)(
+        player.StandingBuildings().Sum(building => (double)player.LevelRow(building).AttackForce)
+        + player.SumOverTroops(row => row.FightingForce)
+        + (player.CommanderRow()?.Fightpoint ?? 0)
+        + player.Bonus(BonusId.Might));
+
+    /// <summary>How many marches may be under way at once.</summary>
+    public static int MarchSlots(this Player player) =>
+        2 + player.LevelOf(BuildingKind.Centre) / 8 + (int)player.Bonus(BonusId.MarchSlots);
+
+    [LoginPush(LoginOrder.Profile)]
+    public static void PushProfile(this Player player)
+    {
+        const int onHomeServer = 0, noAllianceCooldown = 0, portraitByNumber = 0, utc = 0;
+        var profile = player.Profile();
+        var writer = player.Push(ProfileModule)
+            .Int64(player.Id).Int64(player.Id).Int32(onHomeServer)
+            .Int64(profile.AllianceId).Bool(value: false).Bool(value: false) // Neither king nor mayor.
+            .Int32(noAllianceCooldown).Int32(Realm.ServerId)
+            .String16(player.Name).Byte(profile.Gender).Byte(portraitByNumber).Byte(profile.Portrait)
+            .Byte(profile.Level).Int64(profile.Experience).Int16(player.State<StaminaState>().Points);
+        foreach (var currency in Goods.Currencies)
+            writer.Int32(player.Owned(currency));
+
+        writer.Int32(profile.SkillPoints)
+            .List(profile.SeenGuides, (guides, guide) => guides.String16(guide))
+            .Int32(player.State<EntryState>().IsNew ? 0 : 1)
+            .Int32(player.MarchSlots()).Int64(player.CreatedAt).Int32(utc)
+            .Int32(player.LevelOf(BuildingKind.Centre) >= EquipmentLevel ? 1 : 0);
+    }
+
+    [LoginPush(LoginOrder.Summary)]
+    public static void PushMight(this Player player) => player.Push(MightModule).Int64(player.Might());
+
+    internal static UserlevelRow? CommanderRow(this Player player, int levelsAhead = 0) =>
+        player.Realm.Tables.Get<UserlevelRow>().Find($"{player.Profile().Level + levelsAhead}");
+
+    internal static void AddExperience(Player player, long points)
+    {
+        var profile = player.Profile();
+        var levelBefore = profile.Level;
+        profile.Experience += points;
+        while (player.CommanderRow(1) is { } next && player.CommanderRow() is { } row && profile.Experience >= row.Experience)
+        {
+            profile.Experience -= row.Experience;
+            profile.SkillPoints += next.Skillpoints;
+            profile.Level++;
+        }
+
+        player.PushProfile();
+        foreach (var level in Enumerable.Range(levelBefore + 1, profile.Level - levelBefore))
+        {
+            player.PushMight();
+            player.Raise(new LevelReached(level));
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The commander's stamina, and the purchases of it made on one day.</summary>
+public sealed class StaminaState
+{
+    public int Points { get; set; } = StaminaRules.Full;
+
+    public long PurchaseDay { get; set; }
+
+    public int Purchases { get; set; }
+}
+
+/// <summary>Stamina returns point by point until it is full. Items may raise it beyond that.</summary>
+public static class StaminaRules
+{
+    internal const int Full = 100;
+
+    private const int StaminaModule = 10022;
+    private const int SecondsPerPoint = 300;
+    private const int PurchasesWithoutVip = 2;
+    private const string RestTimer = "stamina";
+
+    [LoginPush(LoginOrder.Belongings)]
+    public static void PushStamina(this Player player)
+    {
+        var stamina = player.State<StaminaState>();
+        var bought = stamina.PurchaseDay == player.Realm.Today ? stamina.Purchases : 0;
+        var allowed = player.ActiveVip()?.Phybuynumber ?? PurchasesWithoutVip;
+        player.Push(StaminaModule).Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(SecondsPerPoint * 1000);
+    }
+
+    internal static void Change(Player player, long points)
+    {
+        var stamina = player.State<StaminaState>();
+        stamina.Points = (int)Math.Min(short.MaxValue, stamina.Points + points);
+        if (stamina.Points >= (player.CommanderRow()?.Stamina ?? Full))
+            player.Timers.Cancel(RestTimer, 0);
+        else if (player.Timers.Find(RestTimer, 0) is null)
+            player.Timers.Start(RestTimer, 0, SecondsPerPoint);
+
+        player.PushProfile();
+        player.PushStamina();
+    }
+
+    [TimerEnd(RestTimer)]
+    private static void Rest(Player player, RealmTimer timer) => Change(player, 1);
+}

@@ -1,0 +1,62 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A player's VIP points.</summary>
+public sealed class VipState
+{
+    public int Points { get; set; }
+}
+
+/// <summary>Points decide the VIP level, whose privileges hold only while VIP time runs.</summary>
+public static class VipRules
+{
+    private const int VipModule = 10046;
+    private const string VipTimer = "vip";
+
+    public static ViplevelRow? VipRow(this Player player) =>
+        player.Realm.Tables.Get<ViplevelRow>().LastOrDefault(row => row.Exp <= player.State<VipState>().Points);
+
+    /// <summary>The level's row while VIP time runs, else null.</summary>
+    public static ViplevelRow? ActiveVip(this Player player) => player.Timers.Find(VipTimer, 0) is null ? null : player.VipRow();
+
+    public static void AddVipTime(this Player player, long seconds)
+    {
+        player.Timers.Start(VipTimer, 0, player.Timers.SecondsLeft(VipTimer, 0) + seconds);
+        Changed(player);
+    }
+
+    internal static void AddPoints(Player player, long points)
+    {
+        var vip = player.State<VipState>();
+        vip.Points = int.CreateSaturating(vip.Points + points);
+        Changed(player);
+    }
+
+    [LoginPush(LoginOrder.Belongings)]
+    private static void Push(Player player)
+    {
+        var timer = player.Timers.Find(VipTimer, 0);
+        var writer = player.Push(VipModule).Byte(player.VipRow()?.VipLevel ?? 1).Int32(player.State<VipState>().Points).Bool(timer is not null);
+        if (timer is not null)
+            writer.Countdown("VIP", timer, player.Realm);
+    }
+
+    [TimerEnd(VipTimer)]
+    private static void Expire(Player player, RealmTimer timer) => Changed(player);
+
+    private static void Changed(Player player)
+    {
+        Push(player);
+        player.PushStamina();
+        player.SetBonuses(BonusSource.Vip, player.ActiveVip() is { } row ? Privileges(row) : []);
+    }
+
+    private static Dictionary<string, double> Privileges(ViplevelRow row) => new()
+    {
+        [BonusId.FreeBuildSeconds] = row.FreeBuildSpeed,
+        [BonusId.FreeResearchSeconds] = row.FreeResearchSpeed,
+        [BonusId.Output(Goods.Food)] = row.FoodProd / 100.0,
+        [BonusId.Output(Goods.Metal)] = row.MetalProd / 100.0,
+        [BonusId.BuildSpeed] = row.BuildSpeed,
+        [BonusId.MarchSpeed] = row.ImpMobi,
+    };
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Troops by kind and state, and the food that they eat. Each change is pushed.</summary>
+public static class Garrisons
+{
+    public const string PromotionTimer = "promotion";
+
+    internal const string Shortage = "msg_not_enough_troops";
+
+    private const int TroopModule = 10006;
+    private const string MealTimer = "meal";
+
+    public static long TroopCount(this Player player, string armyId, TroopState state = TroopState.Home) =>
+        player.FindTroops(armyId, state)?.Count ?? 0;
+
+    public static TroopStack? FindTroops(this Player player, string armyId, TroopState state) =>
+        player.State<Garrison>().Stacks.Find(stack => stack.ArmyId == armyId && stack.State == state);
+
+    public static List<Goods> Troops(this Player player, TroopState state = TroopState.Home) =>
+        [.. player.State<Garrison>().Stacks.Where(stack => stack.State == state).Select(stack => new Goods(stack.ArmyId, stack.Count))];
+
+    /// <summary>
+    /// Moves all of the troops, or none and refuses the request. From null they are recruited, and to null they are lost.
+    /// </summary>
+    public static void MoveTroops(this Player player, TroopState? from, TroopState? to, params IEnumerable<Goods> troops)
+    {
+        var kinds = troops.GroupBy(goods => goods.Id).ToList();
+        foreach (var kind in kinds)
+        {
+            Refusal.If(kind.Any(goods => goods.Amount < 0) || player.Realm.Tables.Get<ArmyRow>().Find(kind.Key) is null);
+            Refusal.If(from is { } state && player.TroopCount(kind.Key, state) < kind.Sum(goods => goods.Amount), Shortage);
+        }
+
+        foreach (var goods in kinds.SelectMany(kind => kind))
+        {
+            Add(player, from, goods.Times(-1));
+            Add(player, to, goods);
+        }
+
+        Changed(player);
+    }
+
+    /// <summary>The food that all troops eat in an hour.</summary>
+    public static long Upkeep(this Player player)
+    {
+        var eaten = player.SumOverTroops(row => row.RiceCost.Sum(cost => double.Parse(cost.Split(':')[^1], CultureInfo.InvariantCulture)));
+        return (long)(eaten * Math.Max(0, 1 - player.Bonus(BonusId.LessUpkeep)));
+    }
+
+    [LoginPush(LoginOrder.Belongings)]
+    public static void PushTroops(this Player player) => player.Push(TroopModule)
+        .Int32(Cities.Id)
+        .List(player.State<Garrison>().Stacks, (writer, stack) =>
+        {
+            writer.String16(stack.ArmyId).Int32(stack.Count).Byte((int)stack.State);
+            if (stack.State == TroopState.Promoting)
+                writer.Countdown(PromotionTimer, player.Timers.Find(PromotionTimer, stack.Id), player.Realm);
+        })
+        .Int64(player.Upkeep());
+
+    internal static double SumOverTroops(this Player player, Func<ArmyRow, double> ofOne) =>
+        player.State<Garrison>().Stacks.Sum(stack => stack.Count * ofOne(player.Realm.Tables.Get<ArmyRow>()[stack.ArmyId]));
+
+    internal static void ChangeAtHome(Player player, IReadOnlyList<Goods> changes)
+    {
+        foreach (var change in changes)
+            Add(player, TroopState.Home, change);
+
+        Changed(player);
+    }
+
+    [Seed(LoginOrder.Belongings)]
+    private static void ScheduleMeal(Player player)
+    {
+        if (player.Kind != AccountKind.Neighbour)
+            player.Timers.Start(MealTimer, 0, TimeSpan.SecondsPerHour);
+    }
+
+    // Troops never touch the food that the depot protects, so a long absence leaves something to build with.
+    [TimerEnd(MealTimer)]
+    private static void Eat(Player player, RealmTimer timer)
+    {
+        var spare = player.Owned(Goods.Food) - (long)player.Effect(BuildingKind.Depot);
+        player.Pay(Goods.Food, Math.Clamp(spare, 0, player.Upkeep()));
+        ScheduleMeal(player);
+    }
+
+    private static void Add(Player player, TroopState? state, Goods change)
+    {
+        if (state is not { } known)
+            return;
+
+        var stacks = player.State<Garrison>().Stacks;
+        if (player.FindTroops(change.Id, known) is not { } stack)
+            stacks.Add(stack = new TroopStack(player.Realm.NextId(), change.Id, known));
+
+        stack.Count += change.Amount;
+        stacks.RemoveAll(other => other.Count < 1);
+    }
+
+    private static void Changed(Player player)
+    {
+        if (!player.IsOnline)
+            return;
+
+        player.PushTroops();
+        player.PushMight();
+    }
+}
