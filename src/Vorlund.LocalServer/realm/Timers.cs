@@ -18,11 +18,15 @@ public sealed class Timers
         this.ownerId = ownerId;
     }
 
+    public IEnumerable<RealmTimer> All => realm.Save.Timers.Where(timer => timer.OwnerId == ownerId);
+
     /// <summary>Starts a timer, in place of any other of that kind and key.</summary>
     public RealmTimer Start(string kind, long key, long seconds) => Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
 
-    public IEnumerable<RealmTimer> OfKind(string kind) =>
-        realm.Save.Timers.Where(timer => timer.OwnerId == ownerId && timer.Kind == kind);
+    public IEnumerable<RealmTimer> OfKind(string kind) => All.Where(timer => timer.Kind == kind);
+
+    /// <summary>0 when there is no such timer.</summary>
+    public long SecondsLeft(string kind, long key) => Find(kind, key)?.EndsAt - realm.Now ?? 0;
 
     public RealmTimer? Find(string kind, long key) => OfKind(kind).FirstOrDefault(timer => timer.Key == key);
 
