@@ -38,8 +38,8 @@ public partial class BuildingTimer : INetRecord
     /// <summary>Reads an end time, and counts down to it from the present moment.</summary>
     public virtual void ReadLastFromNet(NetStream stream, string timerType)
     {
-        var end = stream.ReadInt64();
-        SetRemaining(timerType, Pending.Call("AGameTools.ServerTime2HUDTime", end));
+        var end = AGameTools.ServerTime2HUDTime(stream.ReadInt64());
+        SetRemaining(timerType, (long)(end - AGameTools.ServerNow).TotalSeconds);
         isEnd = last < 1;
     }
 

@@ -8,11 +8,9 @@ internal static class TableSources
 {
     private const string Extension = ".json";
 
-    public static List<DataBase> Load(Type rowType)
+    public static List<DataBase> Load(Type rowType, bool isCrossServer)
     {
-        var files = Pending.Call("CrossServerManager.IsActiveCross", false)
-            ? readNewestFile(ADataAtlasManager.CrossClientDataDir + rowType.Name)
-            : null;
+        var files = isCrossServer ? readNewestFile(ADataAtlasManager.CrossClientDataDir + rowType.Name) : null;
         files ??= readNewestFile(ADataAtlasManager.ClientDataDir + rowType.Name) ?? [];
         return [.. files.Select(file => (file, text: File.ReadAllText(file)))
             .Where(source => source.text.Length > 0)

@@ -72,7 +72,7 @@ public static partial class AModuleMessageHandlers
             return;
 
         if (getItemViewType is "common" or "alliance_license")
-            Pending.Call("ACustomExpression.ShowView");
+            ACustomExpression.ShowView(getItemViewType == "common" ? "getitemInfo" : "getitemInfoAction");
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MARKET_REFRESH)]
@@ -91,10 +91,10 @@ public static partial class AModuleMessageHandlers
         switch (equipmentDecomposeMaterialList)
         {
             case [PackEquipItem, PackEquipItem]:
-                AGameTools.ShowDialog("EquUpgradeOkView", "default");
+                AGameTools.ShowDialog("EquUpgradeOkView");
                 return true;
             case [PackEquipItem]:
-                AGameTools.ShowDialog("EquMakeOkView", "default");
+                AGameTools.ShowDialog("EquMakeOkView");
                 Pending.Call("ACustomExpression.EquipLoad");
                 return true;
             default:

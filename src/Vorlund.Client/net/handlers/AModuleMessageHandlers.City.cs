@@ -9,6 +9,10 @@ public static partial class AModuleMessageHandlers
 {
     private static BuildingInfo newBuildingInfo = new();
     private static int lastBuildQueueCount;
+    private static string eventType = "";
+
+    /// <summary>The coins that are to fly to the gold counter.</summary>
+    private static int count;
 
     [Net(MOUDLE, DESERIALIZE, MODULE_CITY_INFO)]
     public static void CityInfoHandler(NetStream stream)
@@ -85,4 +89,20 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("read RoleTech info");
         stream.ReadEach(() => techDic[stream.ReadString16()] = stream.ReadInt32());
     }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_EVENT_RANDOM)]
+    public static void SceneEventsHandler(NetStream stream)
+    {
+        eventType = stream.ReadString16();
+        Pending.Call("ASceneEventManager.EventsMap", stream.ReadInt32());
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_EVENT_RANDOM)]
+    public static void SceneEvents() => Pending.Call("ASceneEventManager.CheckStartState", eventType);
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_EVENT_MONEY)]
+    public static void ShowMoneyHandler(NetStream stream) => count = stream.ReadInt32();
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_EVENT_MONEY)]
+    public static void ShowMoneyEvents() => Pending.Call("ASceneEventManager.ShowMoney", count);
 }

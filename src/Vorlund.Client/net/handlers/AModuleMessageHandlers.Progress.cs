@@ -85,14 +85,18 @@ public static partial class AModuleMessageHandlers
     public static void RankMsgsHandler(NetStream stream) => Pending.Call("ViewHeroInfoRanwLogic.rankInfo", stream.Read<Rank>());
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_RANK)]
-    public static void RankMsgsEvent() => Pending.Open("ViewHeroInfoRanwLogic.Show");
+    public static void RankMsgsEvent() => ACustomExpression.ShowView("heroInfo_rankListView", "defalut");
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_RANK)]
     public static void UnionRankMsgsHandler(NetStream stream) =>
         Pending.Call("ViewHeroInfoRanwLogic.unionRankInfo", stream.Read<UnionRank>());
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_UNION_RANK)]
-    public static void UnionRankMsgsEvent() => Pending.Open("ViewHeroInfoRanwLogic.Show");
+    public static void UnionRankMsgsEvent()
+    {
+        if (AUIManager.HUD.Exists())
+            RankMsgsEvent();
+    }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_COPYS)]
     public static void RuinsHandler(NetStream stream)

@@ -68,7 +68,7 @@ public static partial class AModuleMessageHandlers
     public static void ResourcesUpdateAnimHanlder(NetStream stream)
     {
         var rewards = ReadRewardIcons(stream);
-        Pending.Call("AUIManager.ShowRewardList");
+        AUIManager.ShowRewardList(rewards.ConvertAll(reward => reward.Icon), rewards.ConvertAll(reward => reward.Count), RewardsAtATime);
     }
 
     /// <summary>The icons and amounts of a reward list, with titanium last.</summary>
@@ -106,6 +106,6 @@ public static partial class AModuleMessageHandlers
     private static void FlyResourceChange(Node counter, long change)
     {
         var (text, colour, offset, rise) = change > 0 ? ($"+{change}", Color.Green, -80, 20) : ($"{change}", Color.Red, 0, -50);
-        Pending.Call("AUIManager.FlyText");
+        AUIManager.FlyText(counter.Position + new Vector3(0, offset, 0), text, colour, rise, counter, fontSize: 38);
     }
 }

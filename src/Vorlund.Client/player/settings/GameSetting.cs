@@ -13,6 +13,12 @@ public partial class GameSetting
     public string? contactMail;
     public readonly List<string> notificationSwitches = [];
 
+    /// <summary>What is to follow once the server has taken the settings.</summary>
+    public Action? gameSettingResponseAction;
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_SEND_GAMESETTING)]
+    public static void OnGetGameSettingReceived(NetStream stream) => ANetModulesDataAtlas.gameSetting.gameSettingResponseAction?.Invoke();
+
     public void ReadFormNet(NetStream stream)
     {
         soundeffect = stream.ReadInt32();
@@ -20,6 +26,32 @@ public partial class GameSetting
         language = stream.ReadString16();
         displayBuildName = stream.ReadInt32();
         turnOffPush = stream.ReadInt32();
+        contactMail = AppConfig.GetValue("contactMail");
         stream.ReadStrings(notificationSwitches);
+
+        // What this device shows wins over what the server remembers.
+        displayBuildName = Settings.GetInt("HUD_BUILD_NAME", 1);
+        Pending.Call("ButtonBuilding.SetAllBuildingName");
+        var shownLanguage = ALocalizeManager.Instance.CurrentLanguage.ToString();
+        if (language != shownLanguage)
+        {
+            language = shownLanguage;
+            SendGameSettingToServer();
+        }
+    }
+
+    public void SendGameSettingToServer(Action? responseAction = null)
+    {
+        gameSettingResponseAction = responseAction;
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SEND_GAMESETTING, request =>
+        {
+            const int noSwitches = 0;
+            request.WriteInt32(soundeffect);
+            request.WriteInt32(music);
+            request.WriteString16(language);
+            request.WriteInt32(displayBuildName);
+            request.WriteInt32(turnOffPush);
+            request.WriteInt32(noSwitches);
+        });
     }
 }

@@ -33,5 +33,6 @@ public sealed class Preferences
         (saved.Sound, saved.Music, saved.Language, saved.BuildingNames, saved.Notifications) =
             (request.Int32(), request.Int32(), request.String16(), request.Int32(), request.Int32());
         request.SkipRest();
+        request.Reply();
     }
 }

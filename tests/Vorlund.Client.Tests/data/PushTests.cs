@@ -1,0 +1,215 @@
+using Vorlund.Client.Tests.UI;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AModuleMessageHandlers;
+using Body=Vorlund.LocalServer.WireWriter;
+
+namespace Vorlund.Client.Tests.Data;
+
+/// <summary>The records and corner cases that the local server's own pushes do not reach.</summary>
+public sealed class PushTests : UITest
+{
+    [Fact]
+    public void ABuildingStopsOnlyItsOwnStaleTimers()
+    {
+        PushBuilding(12, ("LEVEL", 60), ("TRAIN", 60));
+        PushBuilding(123, ("LEVEL", 60));
+        PushBuilding(12, ("LEVEL", 0), ("TRAIN", 30));
+
+        Assert.Equal(["123LEVEL", "12TRAIN"], TimerManager.timerMapper.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(1, BuildingMgr.Instance.GetBuildingByDBID(12)!.timersSize);
+    }
+
+    [Fact]
+    public void TheStoreKeepsItsOrderAfterARemoval()
+    {
+        Array.ForEach([1, 2, 3], id => PushBuilding(id));
+        BuildingMgr.Instance.DelBuilding(1);
+        Array.ForEach([4, 2], id => PushBuilding(id));
+
+        Assert.Equal([2, 3, 4], BuildingMgr.Instance.BuildingInfoDict.Keys);
+        Assert.Equal(2, BuildingMgr.Instance.GetMaxestLvBuildingByBuildingID("WarFact")!.dataBaseId);
+    }
+
+    [Fact]
+    public void AFallenWallAsksToMoveTheCity()
+    {
+        Read(new Wall().read, new Body().Byte(0).Int32(0).Int32(5000).String16(""));
+        Assert.NotNull(Opened<ViewSecondConfirmMapper>("secondConfirmation"));
+    }
+
+    [Fact]
+    public void BuffValuesAddTheBuildingsPartToTheServers()
+    {
+        Read(BuffValueInfoHandler, new Body().Int32(1).String16("speed").Int32(250));
+        Read(BuildingBuffHandler, new Body().Int32(1).String16("PowerPlant").Int32(3)
+            .String16("both").Byte(2).String16("0.5").Int32(7)
+            .String16("speed").Byte(0).String16("0.25")
+            .String16("count").Byte(1).Int32(4));
+
+        Assert.Equal(2.5f, buffAtlas.GetBuffWithBuffId("speed"));
+        currentBuilding = new BuildingInfo { buildingID = "NuclearReactor" };
+        Assert.Equal([0, 2.75f, 4], new[] { "both", "speed", "count" }.Select(id => buffAtlas.GetBuffWithBuffId(id)));
+    }
+
+    [Fact]
+    public void ACityBuffPushThatIsCutShortKeepsWhatItHadRead()
+    {
+        isGatheringBuffOn = true;
+        Read(CityBuffHandler, Countdown(new Body().Int32(2).String16("key"), "ATK_ADD", 60));
+        CityBuffHandler();
+
+        Assert.Equal((true, false), (isAttackBuffOn, isGatheringBuffOn));
+        Assert.NotNull(TimerManager.GetTimerWithType("ATK_ADD"));
+        Assert.Equal(2, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void SwitchesNeedExactlyOneButModesAnyByte()
+    {
+        (string Name, int On, int Order)[] switches = [("a", 1, 3), ("b", 1, 1), ("c", 2, 2), ("GPMODE", 2, 0), ("WeekCalendarbtn", 1, 0)];
+        Read(ReadThirdPartyPayParam, new Body().List(switches, (body, entry) => body.String16(entry.Name).Byte(entry.On).Int32(entry.Order)));
+
+        Assert.Equal(["b", "a"], GameSwitch.GetButtonList(["a", "b", "c", "d", "WeekCalendarbtn"]));
+        Assert.Equal("1,0", GameSwitch.GetPaySwitch());
+    }
+
+    [Fact]
+    public void MechEquipmentSumsItsGemsAndKnowsWhatCanBeDone()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Buff>("""[{"id":"b","buffName":"crit","buffdatatype":2}]""");
+        ADataAtlasManager.ReplaceDataWithType<MechaGemData>("""
+            [{"id":"ruby","nextid":"ruby2","fightingForce":5,"attributes":["base:attack:3","buff:b:0.5"],"parttpye":["1"],"consume":["gold:gold:10"]}]
+            """);
+        ADataAtlasManager.ReplaceDataWithType<MechaMaterialData>("""
+            [{"id":"ore","quality":1,"frontid":"bar"}, {"id":"bar","quality":2,"frontid":"0","syntheticmaterial":["m:ore:4"]}]
+            """);
+        ADataAtlasManager.ReplaceDataWithType<MechaEquipData>("""
+            [{"id":"plate","part":1,"holenum":2,"fightingForce":100,"attributes":["attack:10"],"rearid":"plate2"},
+             {"id":"plate2","part":1,"enhancedlevel":1,"consumption":["m:ore:9"]}]
+            """);
+        userInfo.money = 10;
+        Read(BackpackHandler, new Body().Int32(3)
+            .Int64(1).String16("plate").Int64(1).Byte(7).Int32(1).Int32(1).String16("ruby")
+            .Int64(2).String16("ruby").Int64(2).Byte(9)
+            .Int64(3).String16("ore").Int64(9).Byte(8));
+
+        var plate = PackMgr.Instance.GetItem<PackRobotEquipItem>(1)!;
+        plate.InitRedHint();
+        Assert.Equal((105, 13, 0.5), (plate.CombatEffectiveness, plate.allEffectDic["attack"], plate.allEffectDic["crit:2"]));
+        Assert.Equal((1, "0"), (plate.btn_upgrade_RedHint, plate.HasGenCanMosaic()));
+        Assert.Equal([0, 1, 0], plate.btn_Gem_Upgrade_RedHintArray);
+        Assert.Equal(2, PackMgr.Instance.GetItem<PackRobotMaterialItem>(3)!.robotEquipMaterial_canUpgrade);
+        Assert.Equal("ore", userInfo.CanMakeRobotMaterialById("bar").Single().id);
+    }
+
+    [Fact]
+    public void WornEquipmentAddsUpItsFormationBuffs()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Buff>("""[{"id":"f","buffTarget":"f_formation2:atk"}, {"id":"other","buffTarget":"army"}]""");
+        ADataAtlasManager.ReplaceDataWithType<Equip>("""[{"id":"helm","buffList":["other","9","f","0.25"]}]""");
+        Read(BackpackHandler, new Body().List([1, 1, 2], (body, state) => body
+            .Int64(body.Written.Length).String16("helm").Int64(1).Byte(1).Byte(state).Int32(1).String16("f").String16("0.25").Int32(0)
+            .With(tail => _ = state == 2 ? tail.Int32(1).String16("iron") : tail)));
+
+        userInfo.GetFormationBuffs(out var buffs);
+        Assert.Equal((2, "0.5"), (buffs.Single().type, buffs.Single().value));
+    }
+
+    [Fact]
+    public void ATaskPushReplacesOnlyItsBranchesAndCountryTasksCountFromLevelEight()
+    {
+        PushTasks(("Main", "m1", 1), ("Base", "b1", 1), ("Country", "c1", 1));
+        PushTasks(("Main", "m2", 0));
+        Assert.Equal((1, "m1", 1), (missionList.HUDShowCompletedCount, missionList.preTaskId, missionList.preTaskState));
+        Assert.False(missionList.TryGetMissionInfoWithID("m1", out _));
+
+        BuildingMgr.Instance.AddBuilding(new BuildingInfo { buildingID = "CityCenter", level = 8 });
+        Assert.Equal(2, missionList.HUDShowCompletedCount);
+    }
+
+    [Theory]
+    [InlineData(null, false, 3)]
+    [InlineData(2, true, 2)]
+    [InlineData(5, false, 3)]
+    public void OnlyANewlyUnlockedRuinsLevelIsAnnounced(int? stored, bool isAnnounced, int storedAfter)
+    {
+        if (stored is { } level)
+            Settings.Set("1LastWorldDungeonLv", level);
+
+        Read(RuinsHandler, new Body().Int32(1).Int32(500).Int32(0).Int32(2).Int32(3).Byte(1).Int32(4).Byte(0).Int32(0));
+        RuinsEventHandler();
+        Assert.Equal((isAnnounced, storedAfter), (userInfo.waitShowUnlock_Ruins, Settings.GetInt("1LastWorldDungeonLv")));
+    }
+
+    [Fact]
+    public void SmallRecordsDropTheirEmptyOrMalformedEntries()
+    {
+        var rank = new Rank();
+        Read(rank.ReadFromNet, new Body().Int32(5).Int32(2).Int64(0)
+            .Int64(7).String16("Astrid").Byte(0).Byte(1).String16("").Int32(1).String16("North").String16("NOR").String16("900"));
+        Read(ExternalAccount.ReadExternalAccounts, new Body().Int32(2).String16("facebook#1#x").String16("apple#2"));
+        var versions = """{"a":{"fileName":"a.zip","fileType":2,"IOSMd5":{"x":"y"}}}"""u8;
+        Read(GetImageVersionMapper, new Body().Int32(versions.Length).Bytes(versions));
+
+        Assert.Equal((2, "NOR", "900"), (rank.sumNum, rank.members.Single().unionShortName, rank.members.Single().value));
+        Assert.Equal((true, false), (ExternalAccount.IsFaceBookBinded(), ExternalAccount.IsAppleBinded()));
+        Assert.Equal("y", netFileMapper["a"].IOSMd5["x"]);
+    }
+
+    [Fact]
+    public void ARewardListPutsTitaniumLastAndLeavesOutUnknownKinds()
+    {
+        Read(
+            stream => Assert.Equal([2, 4, 1], ReadRewardIcons(stream).Select(reward => reward.Count)),
+            new Body().List(new[] { "khorium", "ITEM:shield_8H", "gift:x", "resources:food" }.Index(), (body, reward) =>
+                body.String16(reward.Item).Int64(reward.Index + 1)));
+        Assert.Contains("Error type with : gift:x", Assert.Single(TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData("msg_build_needs", "Fence,3", "You need a level 3 Wall first.")]
+    [InlineData("msg_not_enough_resource", "oil", "You do not have enough Oil.")]
+    [InlineData("msg_not_enough_resource", "", "You do not have enough {0}.")]
+    [InlineData("No such id {0}", "oil", "No such id {0}")]
+    public void ATipFillsItsTextWithTranslatedArguments(string id, string arguments, string expected)
+    {
+        PushTip(id, arguments.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, Opened<ViewGeneralTipsLogic>("generalTips").textContent.Text);
+    }
+
+    [Theory]
+    [InlineData("null", true)]
+    [InlineData("shop_closed", false)]
+    public void ALackOfGoldOffersTheShopOnlyWhileItIsOpen(string shopTip, bool isOffered)
+    {
+        GameConfig.chargeShopTip = shopTip;
+        PushTip("msg_role_no_money");
+        Advance(1);
+        Assert.Equal(isOffered, AUIManager.IsDialogOpen("secondConfirmation"));
+    }
+
+    private static void Read(Action<NetStream> handler, Body body)
+    {
+        using var stream = new NetStream(body.Written);
+        handler(stream);
+        Assert.Equal(0, stream.Remaining);
+    }
+
+    private static Body Countdown(Body body, string type, long seconds) => body.String16(type).Int64(1000).Int64(seconds).Int64(1000);
+
+    private static void PushBuilding(long id, params (string Type, long Seconds)[] timers)
+    {
+        Read(BuildingInfoHandler, new Body().Int32(1).Int64(id).Int64(0).String16("WarFact").Byte(1).String16("11").Byte(0)
+            .List(timers, (body, timer) => Countdown(body, timer.Type, timer.Seconds)).Int32(0));
+        BuildingInfoHandlerDoEvent();
+    }
+
+    private static void PushTasks(params (string Branch, string Id, int State)[] tasks) => Read(MissionListGeter, new Body()
+        .List(tasks, (body, task) => body.String16(task.Branch).Int32(1).String16(task.Id).Int32(0).Int32(0).Byte(task.State)));
+
+    private static void PushTip(string id, params string[] arguments)
+    {
+        Read(TipHandler, new Body().Byte(0).String16(id).List(arguments, (body, argument) => body.String16(argument)));
+        TipHandlerDoEvent();
+    }
+}

@@ -1,0 +1,89 @@
+using static Vorlund.Client.Data.ADataAtlasManager;
+
+namespace Vorlund.Client.Tests.Data;
+
+public sealed class TableTests : IDisposable
+{
+    private readonly string content = Directory.CreateTempSubdirectory("vorlund-").FullName;
+    private readonly Scene scene;
+
+    public TableTests() => scene = new Scene(new SceneOptions { ContentFolders = [content, .. ContentFiles.DefaultFolders] });
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        Directory.Delete(content, recursive: true);
+    }
+
+    [Fact]
+    public void EveryRowClassLoadsItsPackagedTableAndItsOwnJson()
+    {
+        var rowTypes = typeof(DataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataBase))).ToList();
+        Assert.Equal(163, rowTypes.Count);
+        foreach (var type in rowTypes)
+        {
+            var row = (DataBase)Activator.CreateInstance(type)!;
+            (row.id, row.nId) = ("sample", 7);
+            Package($"{type.Name}/sample.json", $"[{row.SerializeToJson()}]");
+            Assert.Equal(7, GetOriginalDataWithType(type)!["sample"].nId);
+        }
+
+        Assert.Null(GetOriginalDataWithType(typeof(string)));
+    }
+
+    [Fact]
+    public void AFoldersFilesAreJoinedAndALaterRowTakesTheEarlierOnesPlace()
+    {
+        Package("Serverbuff/a.json", """[{"id":"x","buffid":1}, {"id":"y","buffvalue":2,"unknown":[]}]""");
+        Package("Serverbuff/b.json", """[{"id":"z"}, {"id":"x","buffid":9}]""");
+        Package("Stringcontent/greetings.json", """{ "test_hello": "Hello, {0}" }""");
+
+        Assert.Equal([("x", 9), ("y", 0), ("z", 0)], GetRows<Serverbuff>().Select(row => (row.id, row.buffid)));
+        Assert.Equal(["z", "y"], GetDataWithTypeById<Serverbuff>(["z", "missing", "y"]).Select(row => row.id));
+        Assert.Equal("Hello, {0}", GetRow<Stringcontent>("test_hello").content);
+        Assert.IsType<Serverbuff>(GetDataWithTypeByIdFromLua("Serverbuff", "y"));
+        Assert.Empty(GetRows<Powergrid>());
+    }
+
+    [Fact]
+    public void ADownloadedFileHidesThePackagedTableEvenWhenItIsEmpty()
+    {
+        Package("Serverbuff/a.json", """[{"id":"packaged"}]""");
+        var before = GetOriginalDataWithType<Serverbuff>();
+        Assert.Equal(["downloaded"], IdsAfterDownloading("default", """[{"id":"downloaded"}]"""));
+        Assert.Equal(["translated"], IdsAfterDownloading(ALocalizeManager.Instance.CurrentLanguageNick, """[{"id":"translated"}]"""));
+        Assert.Empty(IdsAfterDownloading(ALocalizeManager.Instance.CurrentLanguageNick, ""));
+        Assert.Equal(["packaged"], before.Keys);
+    }
+
+    [Fact]
+    public void TheCrossServerCopyComesFirstWhereThereIsOne()
+    {
+        Package("Serverbuff/a.json", """[{"id":"home"}]""");
+        Package("Powergrid/a.json", """[{"id":"home"}]""");
+        SafeFile.WriteAllText($"{AppConfig.UpdatePath}{CrossClientDataDir}Serverbuff.json", """[{"id":"cross"}]""");
+
+        Assert.Equal("cross", TableSources.Load(typeof(Serverbuff), isCrossServer: true).Single().id);
+        Assert.Equal("home", TableSources.Load(typeof(Powergrid), isCrossServer: true).Single().id);
+        Assert.Equal("home", GetRows<Serverbuff>().Single().id);
+    }
+
+    [Theory]
+    [InlineData("[\n{\"id\":\"a\"},\n{\"id\":\"b\",\"buffid\":\"text\"}]", "bad.json(3)")]
+    [InlineData("[{\"id\":\"a\"},{\"buffid\":1}]", "bad.json: row 2 has no id")]
+    public void ABadFileFailsOnceAndSaysWhere(string text, string expected)
+    {
+        Package("Serverbuff/bad.json", text);
+        Assert.Contains(expected, Assert.Throws<InvalidDataException>(GetRows<Serverbuff>).Message);
+        Assert.Empty(GetRows<Serverbuff>());
+    }
+
+    private static IEnumerable<string> IdsAfterDownloading(string language, string text)
+    {
+        SafeFile.WriteAllText($"{AppConfig.UpdatePath}{language}/Game/ClientData/Serverbuff.json", text);
+        ClearCache();
+        return GetOriginalDataWithType<Serverbuff>().Keys;
+    }
+
+    private void Package(string path, string text) => SafeFile.WriteAllText(Path.Join(content, ClientDataDir, path), text);
+}
