@@ -1,7 +1,7 @@
 using Vorlund.Client.Tests.UI;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AModuleMessageHandlers;
-using Body=Vorlund.LocalServer.WireWriter;
+using Body = Vorlund.LocalServer.WireWriter;
 
 namespace Vorlund.Client.Tests.Data;
 

@@ -18,7 +18,7 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void EveryRowClassLoadsItsPackagedTableAndItsOwnJson()
     {
-        var rowTypes = typeof(DataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataBase))).ToList();
+        var rowTypes = typeof(DataBase).Assembly.GetTypes().Where(IsTable).ToList();
         Assert.Equal(163, rowTypes.Count);
         foreach (var type in rowTypes)
         {
@@ -77,6 +77,8 @@ public sealed class TableTests : IDisposable
         Assert.Contains(expected, Assert.Throws<InvalidDataException>(GetRows<Serverbuff>).Message);
         Assert.Empty(GetRows<Serverbuff>());
     }
+
+    private static bool IsTable(Type type) => type.IsSubclassOf(typeof(DataBase)) && type.Namespace == typeof(DataBase).Namespace;
 
     private static IEnumerable<string> IdsAfterDownloading(string language, string text)
     {

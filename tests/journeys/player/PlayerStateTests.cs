@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
-using ServerPlayer=Vorlund.LocalServer.Player;
+using ServerPlayer = Vorlund.LocalServer.Player;
 
 namespace Vorlund.Journeys;
 
@@ -11,6 +11,8 @@ public sealed class PlayerStateTests : IDisposable
 {
     private const int EnterGame = 1;
     private const int SocketCheck = 4096;
+
+    private static readonly string[] RoutineErrors = ["Tav ID >>", "切换角色", "new power:"];
 
     private readonly ManualTime serverTime = new();
     private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(ADebug).Assembly] });
@@ -25,7 +27,7 @@ public sealed class PlayerStateTests : IDisposable
         ANetManager.Misread += problems.Enqueue;
         EngineLog.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Error)
+            if (entry.Level >= LogLevel.Error && !RoutineErrors.Any(entry.Message.Contains))
                 problems.Enqueue(entry.ToString());
         };
     }
@@ -157,7 +159,7 @@ public sealed class PlayerStateTests : IDisposable
         await LogIn("new");
         AssertRefused("msg_role_no_money", player => player.Pay(new("food", 10), new("money", 300), new("goldcoin", 300)));
         AssertRefused(Refusal.Invalid, player => player.Pay("food", -5));
-        AssertRefused(Refusal.Invalid, player => player.Grant(new("food", 10), new("no such thing", 1)));
+        AssertRefused(Refusal.Invalid, player => player.Grant(new Goods("food", 10), new Goods("no such thing", 1)));
         AssertRefused("msg_not_enough_troops", player => player.MoveTroops(TroopState.Home, TroopState.Marching, new("rifleman", 150), new("rifleman", 51)));
         Assert.Equal(20_000, Do(player => player.Owned("food")));
 

@@ -47,7 +47,7 @@ public static partial class AModuleMessageHandlers
             TimerManager.timerMapper.Remove(name);
         }
 
-        if (isInProtectionBuffOn)
+        if (isInProtectionBuffOn && ASceneManager.isInWorld)
         {
             Pending.Call("ATiledMap.SetMapDirty");
             Pending.Call("AWorldMapLogic.SetMapDirty");

@@ -14,7 +14,7 @@ public sealed class Wall : Defense
     public static void RandomMoveCityHandler()
     {
         if (moveResult == 0)
-            Tweens.After(1, () => Pending.Call("ASceneManager.Switch2WorldFull"));
+            Tweens.After(1, () => ASceneManager.Instance.Switch2WorldFull());
     }
 
     public override void read(NetStream stream)
