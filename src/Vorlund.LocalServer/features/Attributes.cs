@@ -17,7 +17,7 @@ public sealed class InstructionAttribute(int code) : Attribute
 
 /// <summary>
 /// Marks <c>static object Handle(WebCall call)</c> as the handler of a "logic" value, or of a path when the route starts
-/// with a slash (end it with "?" if the client appends its query without one).
+/// with a slash (end it with "?" if the client appends its query without one, or with "/" to serve the files of that folder).
 /// A text or a byte array is sent as it is, anything else as JSON.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]

@@ -62,6 +62,7 @@ public sealed class FeatureCatalog
     /// <summary>The answer to a web request; null when nothing serves it.</summary>
     internal object? Handle(WebCall call) =>
         routes.TryGetValue(call["logic"], out var handler) || routes.TryGetValue(call.Path, out handler)
+        || routes.TryGetValue(call.Path[..(call.Path.LastIndexOf('/') + 1)], out handler)
             ? Call(handler, call) ?? ""
             : null;
 

@@ -72,6 +72,7 @@ internal static class WebLogin
             startTime = Text(maintenance.StartsAt * TimeSpan.MillisecondsPerSecond),
             endTime = Text(maintenance.EndsAt * TimeSpan.MillisecondsPerSecond),
             time_zone = "0",
+            sound = VoiceDownloads.Version,
         };
     }
 

@@ -99,37 +99,44 @@ public sealed class ResourceTests : UITest
     }
 
     [Fact]
-    public void VoicesAreKeptUntilTheAudioVersionChanges()
+    public void VoicesAreDownloadedAndKeptUntilTheAudioVersionChanges()
     {
-        NetAudioManager.NetAudioInit("1");
-        WriteZip("all/Audio/voice_robo1", [("voice_robo1.wav", ContentFiles.ReadBytes("default/Game/Sounds/click_UIbutton.wav")!)]);
-        NetAudioManager.NetAudioInit("1");
+        using var server = new LocalServer.GameServer(new() { ContentFolders = ContentFiles.Folders });
+        AppConfig.SetValue(AppConfig.Key.ResourcesAduioServer, server.ClientConfig[AppConfig.Key.ResourcesAduioServer]);
+        string folder = Path.Join(DataFolder, "all/Audio");
 
+        NetAudioManager.NetAudioInit("1");
+        for (int round = 0; round < 2; round++) // the manifest, then the bundles
+        {
+            Advance(0.05);
+            Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
+            Advance(0.2);
+        }
+        Assert.Equal(NetAudioManager.soundName.Count + 1, Directory.GetFiles(folder).Length);
+
+        NetAudioManager.NetAudioInit("1");
         ASoundManager.AddAudioSourceWithBundleId("Voice_Robo", "1");
         Assert.True(AUIManager.instance.uiCamera.Node.Require<AudioSource>().IsPlaying);
 
         NetAudioManager.NetAudioInit("2");
-        Assert.False(Directory.Exists(Path.Join(DataFolder, "all/Audio")));
+        Assert.False(Directory.Exists(folder));
     }
 
     private void WriteScript(string name, string source) => SafeFile.WriteAllBytes(
         Path.Join(DataFolder, $"Update/default/Game/Lua/{name}.bytes"),
         SVZip.ConvertBytesZlib(Encoding.UTF8.GetBytes(source), CompressionMode.Compress));
 
-    private void WriteBundle(string name, params (string Path, string Text)[] assets) =>
-        WriteZip(Bundles + name, assets.Select(asset => (asset.Path, Encoding.UTF8.GetBytes(asset.Text))));
-
-    private void WriteZip(string path, IEnumerable<(string Name, byte[] Bytes)> entries)
+    private void WriteBundle(string bundle, params (string Path, string Text)[] assets)
     {
         var packed = new MemoryStream();
         using (var archive = new ZipArchive(packed, ZipArchiveMode.Create))
         {
-            foreach (var (name, bytes) in entries)
+            foreach (var (path, text) in assets)
             {
-                using var entry = archive.CreateEntry(name).Open();
-                entry.Write(bytes);
+                using var entry = archive.CreateEntry(path).Open();
+                entry.Write(Encoding.UTF8.GetBytes(text));
             }
         }
-        SafeFile.WriteAllBytes(Path.Join(DataFolder, path), packed.ToArray());
+        SafeFile.WriteAllBytes(Path.Join(DataFolder, Bundles + bundle), packed.ToArray());
     }
 }

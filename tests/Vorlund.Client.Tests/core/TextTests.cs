@@ -73,4 +73,10 @@ public sealed class TextTests : GameTest
         Assert.Equal("ab王...", GetStringWithDots("ab王国", 4));
         Assert.Equal("abc", GetStringWithDots("abc", 4));
     }
+
+    [Theory]
+    [InlineData("to 12,34 and (5，6)!", "to /pos/(12,34) and /pos/(5，6)!")]
+    [InlineData("(12,34", "(/pos/(12,34)")]
+    public void CoordinatesBecomeEmojiInOnePairOfParentheses(string typed, string sent) =>
+        Assert.Equal(sent, VorlundTools.InsertPositonEmoji("/pos/", typed));
 }

@@ -31,6 +31,8 @@ public static partial class GameUtils
 
     public static string GetStringContentSafe(string id) => id;
 
+    public static T GetComponentSafe<T>(Node node) where T : Component, new() => node.GetOrAddComponent<T>();
+
     private static string JoinPairs(object?[] args, string equals, string separator)
     {
         if (args.Length % 2 != 0)

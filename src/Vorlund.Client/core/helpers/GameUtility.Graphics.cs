@@ -6,9 +6,6 @@ public static partial class GameUtility
 
     private static readonly Color GreyText = Color.FromBytes(64, 64, 64);
 
-    /// <summary>Reads RRGGBB or RRGGBBAA, with or without "#" or "0x".</summary>
-    public static Color HexToColor(string hex) => RichTextUtils.HexToColor(hex);
-
     /// <summary>Shows a text. An empty one hides the label's node.</summary>
     public static void setText(this Label? label, string? text)
     {
@@ -27,7 +24,7 @@ public static partial class GameUtility
     public static void setColor(this Visual? visual, string? hexColor)
     {
         if (!string.IsNullOrEmpty(hexColor))
-            visual.Live()?.Color = HexToColor(hexColor);
+            visual.Live()?.Color = RichTextUtils.HexToColor(hexColor);
     }
 
     public static string SetStringColor(string text, string hexColor) => RtlTextUtil.CreateColorLabel($"<color=#{hexColor}>", text);

@@ -20,6 +20,7 @@ public sealed class TextFontSetter : Component
         label.FontSize = wanted.fontSize;
     }
 
+    [Serializable]
     public sealed class FontSizeProperty
     {
         public ASystemLanguage Language;

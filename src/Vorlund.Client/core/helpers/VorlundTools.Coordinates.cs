@@ -5,6 +5,8 @@ namespace Vorlund.Client.Core;
 // Map coordinates written in a text, such as "120,455".
 public static partial class VorlundTools
 {
+    private const string CoordinatePattern = "(?<x>[0-9]{1,4})[,，](?<y>[0-9]{1,4})";
+
     /// <summary>The coordinates of a text that lie on the world map, in order.</summary>
     public static List<Match> GetPosMatchList(string message) => [.. Coordinate().Matches(message).Where(IsOnTheMap)];
 
@@ -26,8 +28,19 @@ public static partial class VorlundTools
         void Add(string text, TextGenConfig style) => paragraph.fill(RichTextManager.Instance.HumanReadable2XML(text, style));
     }
 
+    /// <summary>Rewrites each coordinate as the tag followed by the coordinate in one pair of parentheses.</summary>
+    public static string InsertPositonEmoji(string emojiTag, string message)
+    {
+        var padding = AGameTools.IsPersiaLang() ? " " : "";
+        return CoordinateWithParentheses().Replace(message, match =>
+            IsOnTheMap(match) ? $"{padding}{emojiTag}({match.Value.Trim('(', ')')}){padding}" : match.Value);
+    }
+
     private static bool IsOnTheMap(Match coordinate) => !Pending.Call("MapTool.IsTileOutOfBound", false);
 
-    [GeneratedRegex("(?<x>[0-9]{1,4})[,，](?<y>[0-9]{1,4})")]
+    [GeneratedRegex(CoordinatePattern)]
     private static partial Regex Coordinate();
+
+    [GeneratedRegex($@"\({CoordinatePattern}\)|{CoordinatePattern}")]
+    private static partial Regex CoordinateWithParentheses();
 }

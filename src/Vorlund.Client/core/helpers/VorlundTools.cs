@@ -9,6 +9,9 @@ public static partial class VorlundTools
 
     public static string GetStringContentSafe(string id) => AGameTools.GetStringContentFormat(id);
 
+    /// <summary>A label's text as it was set, before any shaping.</summary>
+    public static string GetSourceText(Label uiText) => uiText is RtlText shaped ? shaped.SourceText : uiText.Text;
+
     /// <summary>Shows the text of an id as a tip, unless such a tip is showing.</summary>
     public static void ShowGeneralTips(string contentId)
     {

@@ -81,7 +81,7 @@ public static class AResource
     public static void ChangeThemeWithColor(string theme)
     {
         if (theme.Split(':') is [var atlasName, var colour, ..])
-            Atlas(atlasName)?.Tint = GameUtility.HexToColor(colour);
+            Atlas(atlasName)?.Tint = RichTextUtils.HexToColor(colour);
     }
 
     public static void ResetTheme(string theme) => changeToThemeLight(theme.Split(':')[0]);

@@ -57,6 +57,8 @@ public sealed partial class ASceneManager
             Pending.Call("TaskGuide.BreakGuide");
             AUIManager.CloseDialog(BuildingMenu);
         }
+
+        // Opens and closes "modulesDialogWorld12" on a placeholder at tile (-5, -5), so that the first real tap is quick.
         Pending.Call("ViewWorldObjectLogic.isInView");
         if (isInWorld)
             LeaveWorld();

@@ -20,6 +20,8 @@ public sealed class ProgressMapper : Component
     /// <summary>Shows a timer from now on, and goes when it is done.</summary>
     public void Follow(Timer timer)
     {
+        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timeText);
+        VorlundTools.SetRtlTextUseCoroutinetUseFalse(speTimeText);
         timer.AddTimerDoneEvent(SetTimerDone);
         timer.AddFixedIntervalEvent(Refresh);
 

@@ -9,6 +9,10 @@ public static partial class AGameTools
 
     private static Camera UICamera => AUIManager.instance.uiCamera;
 
+    private static MyScrollRect? CityMap => Pending.Call<MyScrollRect?>("CityMapManager.myScrollRect", null);
+
+    private static Node CityCentre => Pending.Call("ViewHUDLogic.center", UICamera.Node);
+
     /// <summary>The point of the interface that lies over a point of the world, raised by <paramref name="uiOffset"/>.</summary>
     public static Vector3 WorldToUI(Vector3 vec, float uiOffset = 0) =>
         UICamera.ViewportToWorld(MainCamera.WorldToViewport(vec.SetY(vec.Y + uiOffset))).SetZ(0);
@@ -41,7 +45,7 @@ public static partial class AGameTools
     public static void MoveCamera(Vector3 destination)
     {
         const float Seconds = 0.5f;
-        if (Pending.Call<ScrollView?>("CityMapManager.myScrollRect", null) is not { } city)
+        if (CityMap is not { } city)
             return;
 
         city.StopMovement();
@@ -52,7 +56,12 @@ public static partial class AGameTools
     public static void MoveToBuilding(BuildingInfo buildingInfo, Action? onComplete = null)
     {
         ANetModulesDataAtlas.currentBuilding = buildingInfo;
-        Pending.Call("MyScrollRect.GuideMoveToCenter", onComplete)?.Invoke();
+        Pending.Call("CityMapManager.selectedSlot");
+        if (CityMap is { } city && buildingInfo.transform.Live() is { } widget)
+        {
+            city.StopMovement();
+            city.GuideMoveToCenter(widget, CityCentre, onComplete, posToCenter: true);
+        }
     }
 
     public static void Switch2CityAndMoveToBuilding(BuildingInfo buildingInfo, Action? onComplete = null)
@@ -69,12 +78,15 @@ public static partial class AGameTools
 
     public static void GotoOrePurifier(Action? onComplete = null)
     {
-        if (SetCurrentBuilding("OrePurifier")?.transform is null)
+        if (SetCurrentBuilding("OrePurifier")?.transform.Live() is not { } widget)
             return;
 
-        Pending.Call("MyScrollRect.MoveToCenter");
-        OpenDiaolg("OrePurifierView");
-        onComplete?.Invoke();
+        Pending.Call("CityMapManager.selectedSlot");
+        CityMap?.MoveToCenter(widget, CityCentre, () =>
+        {
+            OpenDiaolg("OrePurifierView");
+            onComplete?.Invoke();
+        }, posToCenter: true);
     }
 
     private static Vector3 SeenOnPlane(Vector2 viewportPoint, float planeZ)

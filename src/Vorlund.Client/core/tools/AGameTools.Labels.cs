@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Vorlund.Client.Core;
 
 // Texts that are written straight into a label.
@@ -29,6 +31,18 @@ public static partial class AGameTools
             textComponent.Text = text;
             return !textComponent.IsCutOff;
         }
+    }
+
+    /// <summary>Turns typed emoji into the game's own sign for them, and shortens the text to a limit above 1.</summary>
+    public static void KillEmoji(TextField? input, ref string text, int limitNum)
+    {
+        if (!input.Exists() || text is null)
+            return;
+
+        text = Regex.Replace(text, RichTextManager.emojiShield, " /wy/ ");
+        while (limitNum > 1 && text.Length > limitNum)
+            text = Pending.Call("ViewEmojiLogic.DelEmojiFromString", text[..^1]);
+        input.Text = text;
     }
 
     /// <summary>A gain per hour: "+120/h".</summary>

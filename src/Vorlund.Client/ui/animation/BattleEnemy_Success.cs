@@ -7,7 +7,7 @@ public sealed class BattleEnemy_Success : ClipHook
 
     public override void OnUpdate(Animator animator)
     {
-        if (AUIManager.FindDialog("HUD") is null || Pending.Call("ASceneManager.isInCity", false) || animator.Time >= animator.Current?.Length)
+        if (AUIManager.FindDialog("HUD") is null || ASceneManager.isInCity || animator.Time >= animator.Current?.Length)
             AUIManager.CloseDialog(Banner);
     }
 

@@ -95,10 +95,10 @@ public partial class MyScrollRect
 
     private void FlyWithoutInput(Vector3 target, float distance, Action? callback)
     {
-        Pending.Call("AGameTools.SetPlayerInput", false);
+        AGameTools.SetPlayerInput(false);
         Fly(target, distance).WithEase(moveType).OnComplete(() =>
         {
-            Pending.Call("AGameTools.SetPlayerInput", true);
+            AGameTools.SetPlayerInput(true);
             callback?.Invoke();
         });
     }
