@@ -34,7 +34,8 @@ public static class Cities
 
     public static int LevelOf(this Player player, string kind) => player.FindBuilding(kind)?.Level ?? 0;
 
-    public static BuildinglevelRow LevelRow(this Player player, CityBuilding building) => player.LevelRow(building.Kind, building.Level);
+    public static BuildinglevelRow LevelRow(this Player player, CityBuilding building) =>
+        player.LevelRow(building.Kind, building.Level);
 
     public static BuildinglevelRow LevelRow(this Player player, string kind, int level) =>
         player.Realm.Tables.Get<BuildinglevelRow>()[kind + level];
@@ -52,12 +53,14 @@ public static class Cities
     /// <summary>Puts a building on a slot, without cost, check or push.</summary>
     public static CityBuilding PlaceBuilding(this Player player, string kind, string slot, int level = 1)
     {
-        var building = new CityBuilding(++player.City().LastBuildingId, kind) { Slot = slot, Level = level, StoredAt = player.Realm.Now };
+        var id = ++player.City().LastBuildingId;
+        var building = new CityBuilding(id, kind) { Slot = slot, Level = level, StoredAt = player.Realm.Now };
         player.City().Buildings.Add(building);
         return building;
     }
 
-    public static int PowerSupply(this Player player) => (int)(player.Effect(BuildingKind.PowerPlant) + player.Effect(BuildingKind.Reactor));
+    public static int PowerSupply(this Player player) =>
+        (int)(player.Effect(BuildingKind.PowerPlant) + player.Effect(BuildingKind.Reactor));
 
     public static int PowerDemand(this Player player) =>
         player.City().Buildings.Sum(building => player.LevelRow(building).Power * building.PowerLoad / 100);

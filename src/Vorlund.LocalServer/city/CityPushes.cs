@@ -38,7 +38,8 @@ public static class CityPushes
         player.Push(BuildingModule)
             .Int32(Cities.Id).Int64(building.Id).Int64(player.Id).String16(building.Kind).Byte(building.Level).String16(building.Slot)
             .Byte((int)Construction.StateOf(player, building))
-            .List(player.TimersOf(building), (timers, timer) => timers.Countdown(timer.Kind[BuildingTimers.Prefix.Length..], timer, player.Realm))
+            .List(player.TimersOf(building), (timers, timer) =>
+                timers.Countdown(timer.Kind[BuildingTimers.Prefix.Length..], timer, player.Realm))
             .List(functions, (writer, function) => WriteFunction(writer.String16(function), function, player, building));
         BuildingRefresh.Schedule(player, building);
     }
@@ -88,7 +89,8 @@ public static class CityPushes
             "armytrain" => writer.Byte(job.State).String16(job.Subject).Int32(job.Count),
             "research" or "forging" => writer.Byte(job.State).String16(job.Subject),
             "cure" => Names(writer.Byte(job.State), job.Queued),
-            "gem" => Names(Names(writer.Byte(job.State).String16(job.Subject).Int32(job.Count), job.Queued), job.Finished).Int32(job.SkipPrice),
+            "gem" => Names(Names(writer.Byte(job.State).String16(job.Subject).Int32(job.Count), job.Queued), job.Finished)
+                .Int32(job.SkipPrice),
             "deal" => writer.Int32(job.SkipPrice).Int64(figures[1]),
             "defense" => HitPoints(figures[0]),
             "wall" => HitPoints(figures[1]).String16(job.Subject),

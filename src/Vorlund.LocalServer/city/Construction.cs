@@ -18,7 +18,8 @@ public static class Construction
         Removed = 100,
     }
 
-    public static bool HasExtraQueue(this Player player) => player.City().OwnsExtraQueue || player.Timers.Find(LeaseTimer, 0) is not null;
+    public static bool HasExtraQueue(this Player player) =>
+        player.City().OwnsExtraQueue || player.Timers.Find(LeaseTimer, 0) is not null;
 
     /// <summary>Opens the extra build queue, or keeps it open for longer.</summary>
     public static void LeaseExtraQueue(this Player player, long seconds)
@@ -75,7 +76,7 @@ public static class Construction
             player.PushBuilding(building);
     }
 
-    internal static BuildingState StateOf(Player player, CityBuilding building) => player.TimersOf(building).FirstOrDefault()?.Kind switch
+    internal static BuildingState StateOf(Player player, CityBuilding building) => TimerKind(player, building) switch
     {
         _ when !player.City().Buildings.Contains(building) => BuildingState.Removed,
         BuildingTimers.Create or BuildingTimers.Upgrade =>
@@ -93,10 +94,14 @@ public static class Construction
         return wait > 0 ? wait : null;
     }
 
-    private static void RequireIdle(Player player, CityBuilding building) => Refusal.If(player.TimersOf(building).Count > 0, "msg_build_busy");
+    private static string? TimerKind(Player player, CityBuilding building) => player.TimersOf(building).FirstOrDefault()?.Kind;
+
+    private static void RequireIdle(Player player, CityBuilding building) =>
+        Refusal.If(player.TimersOf(building).Count > 0, "msg_build_busy");
 
     private static void RequireQueue(Player player) =>
-        Refusal.Unless(player.City().MainQueue == 0 || (player.HasExtraQueue() && player.City().ExtraQueue == 0), "msg_build_queue_busy");
+        Refusal.Unless(
+            player.City().MainQueue == 0 || (player.HasExtraQueue() && player.City().ExtraQueue == 0), "msg_build_queue_busy");
 
     private static void Charge(Player player, BuildinglevelRow level, int extraPower, IEnumerable<Goods>? priceAtOnce)
     {

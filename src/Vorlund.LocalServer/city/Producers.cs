@@ -62,7 +62,8 @@ public static class Producers
     public static void PushProduction(this Player player) =>
         player.Push(ProductionModule).Int64(player.Upkeep()).List(Goods.Resources, (writer, resource) =>
         {
-            var basic = player.City().Buildings.Where(building => building.Product() == resource).Sum(building => BaseOutput(player, building));
+            var basic = player.City().Buildings.Where(building => building.Product() == resource)
+                .Sum(building => BaseOutput(player, building));
             var extra = (long)(basic * player.Bonus(BonusId.Output(resource)));
             long[] named = [From(BonusSource.Research), From(BonusSource.Item), From(BonusSource.Skill), From(BonusSource.Vip)];
             writer.String16(resource).Int64((long)basic + extra).Int64((long)basic).Int64(extra);

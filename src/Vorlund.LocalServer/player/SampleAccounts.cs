@@ -45,7 +45,8 @@ internal static class SampleAccounts
 
         // The last land that could be bought is left for the player.
         player.City().Lands.AddRange(
-            player.Realm.Tables.Get<BaselandRow>().Where(land => land.InitUnlock || land.UnlockCondition < level - 1).Select(land => land.Id));
+            player.Realm.Tables.Get<BaselandRow>()
+                .Where(land => land.InitUnlock || land.UnlockCondition < level - 1).Select(land => land.Id));
         foreach (var slot in player.FreeSlots().Where(slot => !string.IsNullOrEmpty(slot.InitBuilding)).ToList())
             player.PlaceBuilding(slot.InitBuilding, slot.Id, slot.InitBuildingLevel);
 
@@ -61,7 +62,8 @@ internal static class SampleAccounts
         player.Grant(new Goods(Goods.Food, stock), new Goods(Goods.Metal, stock));
         player.Grant(
             from row in player.Realm.Tables.Get<ArmyRow>()
-            where row.UnlockLimitation.Length > 0 && Goods.Parse(row.UnlockLimitation).All(need => player.LevelOf(need.Id) >= need.Amount)
+            where row.UnlockLimitation.Length > 0
+                && Goods.Parse(row.UnlockLimitation).All(need => player.LevelOf(need.Id) >= need.Amount)
             select new Goods(row.Id, IsFortification(row) ? 10 * level : 200 * level / Math.Max(1, row.StarLevel)));
 
         if (player.Kind == AccountKind.New)
@@ -70,7 +72,8 @@ internal static class SampleAccounts
             EquipVeteran(player);
     }
 
-    private static bool IsFortification(ArmyRow row) => row.UnlockLimitation[0].StartsWith(BuildingKind.DefenceWorks, StringComparison.Ordinal);
+    private static bool IsFortification(ArmyRow row) =>
+        row.UnlockLimitation[0].StartsWith(BuildingKind.DefenceWorks, StringComparison.Ordinal);
 
     private static int CentreLevel(Player player) => player.Kind switch
     {
@@ -91,7 +94,8 @@ internal static class SampleAccounts
         }
 
         // The centre's own prerequisites are met, and everything else lags a little, so that all of it can be upgraded.
-        var leading = player.Realm.Tables.Get<BuildinglevelRow>().Find(BuildingKind.Centre + (centreLevel + 1))?.NeedBuildingIDList ?? [];
+        var nextCentre = player.Realm.Tables.Get<BuildinglevelRow>().Find(BuildingKind.Centre + (centreLevel + 1));
+        var leading = nextCentre?.NeedBuildingIDList ?? [];
         foreach (var building in buildings)
         {
             var leads = building.Kind == BuildingKind.Centre || leading.Contains(building.Kind + centreLevel);

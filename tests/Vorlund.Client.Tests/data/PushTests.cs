@@ -66,8 +66,10 @@ public sealed class PushTests : UITest
     [Fact]
     public void SwitchesNeedExactlyOneButModesAnyByte()
     {
-        (string Name, int On, int Order)[] switches = [("a", 1, 3), ("b", 1, 1), ("c", 2, 2), ("GPMODE", 2, 0), ("WeekCalendarbtn", 1, 0)];
-        Read(ReadThirdPartyPayParam, new Body().List(switches, (body, entry) => body.String16(entry.Name).Byte(entry.On).Int32(entry.Order)));
+        (string Name, int On, int Order)[] switches =
+            [("a", 1, 3), ("b", 1, 1), ("c", 2, 2), ("GPMODE", 2, 0), ("WeekCalendarbtn", 1, 0)];
+        Read(ReadThirdPartyPayParam, new Body()
+            .List(switches, (body, entry) => body.String16(entry.Name).Byte(entry.On).Int32(entry.Order)));
 
         Assert.Equal(["b", "a"], GameSwitch.GetButtonList(["a", "b", "c", "d", "WeekCalendarbtn"]));
         Assert.Equal("1,0", GameSwitch.GetPaySwitch());
@@ -78,7 +80,8 @@ public sealed class PushTests : UITest
     {
         ADataAtlasManager.ReplaceDataWithType<Buff>("""[{"id":"b","buffName":"crit","buffdatatype":2}]""");
         ADataAtlasManager.ReplaceDataWithType<MechaGemData>("""
-            [{"id":"ruby","nextid":"ruby2","fightingForce":5,"attributes":["base:attack:3","buff:b:0.5"],"parttpye":["1"],"consume":["gold:gold:10"]}]
+            [{"id":"ruby","nextid":"ruby2","fightingForce":5,"attributes":["base:attack:3","buff:b:0.5"],
+              "parttpye":["1"],"consume":["gold:gold:10"]}]
             """);
         ADataAtlasManager.ReplaceDataWithType<MechaMaterialData>("""
             [{"id":"ore","quality":1,"frontid":"bar"}, {"id":"bar","quality":2,"frontid":"0","syntheticmaterial":["m:ore:4"]}]

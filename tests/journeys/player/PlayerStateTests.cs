@@ -55,7 +55,8 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal(5, PackMgr.Instance.GetItemCount("build_acc_1M"));
         Assert.True(BuildingMgr.Instance.IsCanUpgrade(Building("CityCenter").dataBaseId));
         Assert.False(BuildingMgr.Instance.IsCanUpgrade(Building("FoodFact").dataBaseId));
-        Assert.Equal((3, 20, 1f, 10_000), (GameConfig.unionNameMin, GameConfig.unionNameMax, GameConfig.ExtraTroopSpeedRate, GameConfig.maxSoldierOperationNum));
+        Assert.Equal((3, 20, 1f, 10_000),
+            (GameConfig.unionNameMin, GameConfig.unionNameMax, GameConfig.ExtraTroopSpeedRate, GameConfig.maxSoldierOperationNum));
 
         var farm = Building("FoodFact").dataBaseId;
         Assert.Equal([true, true, false, false], new[] { "35", Building("Smelter").slotId, "20", Building("FoodFact").slotId }
@@ -67,7 +68,8 @@ public sealed class PlayerStateTests : IDisposable
     {
         await LogIn("veteran");
 
-        Assert.All(ADataAtlasManager.GetRows<Building>(), kind => Assert.NotNull(BuildingMgr.Instance.GetBuildingByBuildingID(kind.id)));
+        Assert.All(ADataAtlasManager.GetRows<Building>(),
+            kind => Assert.NotNull(BuildingMgr.Instance.GetBuildingByBuildingID(kind.id)));
         Assert.Equal(ADataAtlasManager.GetRows<Item>().Count(), PackMgr.Instance.DataSource.Count);
         Assert.True(BuildingMgr.Instance.IsCanUpgrade(Building("CityCenter").dataBaseId));
         Assert.InRange(City.freePower, 1, City.allPower - 100);
@@ -86,7 +88,8 @@ public sealed class PlayerStateTests : IDisposable
 
         Do(player => player.Upgrade(player.Building(centre.dataBaseId)));
         var timer = Building("CityCenter").TimerArray.Single();
-        Assert.Equal((1, "LEVEL", centre.dataBaseId), (Building("CityCenter").serverState, timer.type, City.buildQueueList[0].buildingDataBaseID));
+        Assert.Equal((1, "LEVEL", centre.dataBaseId),
+            (Building("CityCenter").serverState, timer.type, City.buildQueueList[0].buildingDataBaseID));
         Assert.Equal(metal - cost, City.resouceDic["metal"]);
         AssertRefused("msg_build_queue_busy", player => player.Upgrade(player.FindBuilding("Hospital")!));
 
@@ -160,7 +163,8 @@ public sealed class PlayerStateTests : IDisposable
         AssertRefused("msg_role_no_money", player => player.Pay(new("food", 10), new("money", 300), new("goldcoin", 300)));
         AssertRefused(Refusal.Invalid, player => player.Pay("food", -5));
         AssertRefused(Refusal.Invalid, player => player.Grant(new Goods("food", 10), new Goods("no such thing", 1)));
-        AssertRefused("msg_not_enough_troops", player => player.MoveTroops(TroopState.Home, TroopState.Marching, new("rifleman", 150), new("rifleman", 51)));
+        AssertRefused("msg_not_enough_troops",
+            player => player.MoveTroops(TroopState.Home, TroopState.Marching, new("rifleman", 150), new("rifleman", 51)));
         Assert.Equal(20_000, Do(player => player.Owned("food")));
 
         Do(player => player.Pay(Goods.Parse(["food:10", "money:100", "item:build_acc_1M:5", "rifleman:50", "stamina:2"])));
@@ -184,7 +188,8 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal((7, 8, 9, 1, 2), (userInfo.krypton, userInfo.silver, userInfo.copper, userInfo.newItemCount, vipInfo.level));
 
         Do(player => player.StartBuff(BonusId.MarchSize, 60, value: 0.5));
-        Assert.Equal((true, 750, 500, 0.5f), (isTroopsLimitBuffOn, City.maxMarchCount, userInfo.maxMarchCountBasic, userInfo.maxMarchCountFactor));
+        Assert.Equal((true, 750, 500, 0.5f),
+            (isTroopsLimitBuffOn, City.maxMarchCount, userInfo.maxMarchCountBasic, userInfo.maxMarchCountFactor));
         Wait(60);
         Assert.Equal((false, 500), (isTroopsLimitBuffOn, City.maxMarchCount));
         Assert.Null(TimerManager.GetTimerWithType(BonusId.MarchSize));
@@ -197,7 +202,8 @@ public sealed class PlayerStateTests : IDisposable
         foreach (var amount in new[] { 1, 60, 61, 3599, 50_000, 86_401, 2_000_000 })
         {
             Assert.Equal(GoldPrice.OfTime(amount), AGameTools.TimeChgMoney(amount));
-            Assert.Equal(server.Run(realm => GoldPrice.OfResource(realm, new("oil", amount))), AGameTools.ResourceChgMoney("oil", amount));
+            Assert.Equal(server.Run(realm => GoldPrice.OfResource(realm, new("oil", amount))),
+                AGameTools.ResourceChgMoney("oil", amount));
         }
     }
 
@@ -215,7 +221,8 @@ public sealed class PlayerStateTests : IDisposable
     private async Task LogIn(string name)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        var account = JsonNode.Parse(await http.GetStringAsync($"{server.WebAddress}?logic=HttpOneServer&uname={name}&password=vorlund"))!["content"]!;
+        var reply = await http.GetStringAsync($"{server.WebAddress}?logic=HttpOneServer&uname={name}&password=vorlund");
+        var account = JsonNode.Parse(reply)!["content"]!;
         var isLoggedIn = false;
         ANetManager.OnLoginResponseAction = _ => isLoggedIn = true;
         ANetManager.SocketConnect(["127.0.0.1"], server.SocketPort, SendLogin, null);
@@ -245,7 +252,8 @@ public sealed class PlayerStateTests : IDisposable
         return player;
     });
 
-    private void AssertRefused(string textId, Action<ServerPlayer> action) => Assert.Equal(textId, Assert.Throws<Refusal>(() => Do(action)).TextId);
+    private void AssertRefused(string textId, Action<ServerPlayer> action) =>
+        Assert.Equal(textId, Assert.Throws<Refusal>(() => Do(action)).TextId);
 
     private void Wait(long seconds)
     {

@@ -34,7 +34,8 @@ public sealed class CitySlotRows : IGenerator
         Land(content, 1, Fields[0],
         [
             .. fixedKinds.Select((kind, i) => Slot(content, 1 + i, Zone.Fixed, [kind], kind)),
-            .. Enumerable.Range(0, TownPlots).Select(i => Slot(content, FirstTownPlot + i, Zone.Town, townKinds, FirstInTown.ElementAtOrDefault(i))),
+            .. Enumerable.Range(0, TownPlots)
+                .Select(i => Slot(content, FirstTownPlot + i, Zone.Town, townKinds, FirstInTown.ElementAtOrDefault(i))),
             .. towers.Select((_, i) => Slot(content, FirstTowerBase + i, Zone.Fixed, towers, null)),
         ]);
         foreach (var (index, field) in Fields.Index())

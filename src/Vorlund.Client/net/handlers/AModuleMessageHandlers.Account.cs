@@ -18,7 +18,8 @@ public static partial class AModuleMessageHandlers
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_KICK_ROLE)]
     public static void KickOutEvent() =>
-        ACommonDialogUtils.Instance.ShowYesDialog("server_kick_out", () => Pending.Call("Global.GoBackLogin"), isCloseOnFocusOutside: false);
+        ACommonDialogUtils.Instance.ShowYesDialog(
+            "server_kick_out", () => Pending.Call("Global.GoBackLogin"), isCloseOnFocusOutside: false);
 
     [Net(MOUDLE, DESERIALIZE, MODULE_VERIFICATION)]
     public static void VerticationHandler(NetStream stream) =>
@@ -44,7 +45,8 @@ public static partial class AModuleMessageHandlers
     public static void CTestHandler(NetStream stream)
     {
         var testTime = stream.ReadInt64();
-        ANetManager.SocketGameSendWithNoWaitingUI(COMMUNICATION_LINKSTART, request => WriteLinkTest(request, testTime, LinkTestStamp, LinkTestOpening));
+        ANetManager.SocketGameSendWithNoWaitingUI(
+            COMMUNICATION_LINKSTART, request => WriteLinkTest(request, testTime, LinkTestStamp, LinkTestOpening));
     }
 
     [Net(INSTRUCTION, DESERIALIZE, COMMUNICATION_LINKSTART)]
@@ -55,7 +57,9 @@ public static partial class AModuleMessageHandlers
 
         var (dateVal1, dateVal2) = (stream.ReadInt64(), LinkTestStamp);
         ANetManager.SocketGameSendWithNoWaitingUI(
-            COMMUNICATION_LINKSTART, request => WriteLinkTest(request, dateVal1, dateVal2, LinkTestClosing), () => ADebug.Log("Link_Start!!!!!!!"));
+            COMMUNICATION_LINKSTART,
+            request => WriteLinkTest(request, dateVal1, dateVal2, LinkTestClosing),
+            () => ADebug.Log("Link_Start!!!!!!!"));
     }
 
     private static void WriteLinkTest(NetStream request, long serverTime, long clientTime, int step)

@@ -81,7 +81,8 @@ public static partial class AModuleMessageHandlers
     private static void StoreItem(GameItem item)
     {
         PackMgr.Instance.UpdateItem(item);
-        if (item.itemType == ItemType.props && ADataAtlasManager.GetDataWithTypeById<Item>(item.id)?.itemType == (int)ItemType.robotExpItem)
+        if (item.itemType == ItemType.props
+            && ADataAtlasManager.GetDataWithTypeById<Item>(item.id)?.itemType == (int)ItemType.robotExpItem)
             userInfo.RobotExpItemDic[item.id] = item;
     }
 

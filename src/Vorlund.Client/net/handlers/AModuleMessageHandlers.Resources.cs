@@ -68,7 +68,8 @@ public static partial class AModuleMessageHandlers
     public static void ResourcesUpdateAnimHanlder(NetStream stream)
     {
         var rewards = ReadRewardIcons(stream);
-        AUIManager.ShowRewardList(rewards.ConvertAll(reward => reward.Icon), rewards.ConvertAll(reward => reward.Count), RewardsAtATime);
+        AUIManager.ShowRewardList(
+            rewards.ConvertAll(reward => reward.Icon), rewards.ConvertAll(reward => reward.Count), RewardsAtATime);
     }
 
     /// <summary>The icons and amounts of a reward list, with titanium last.</summary>

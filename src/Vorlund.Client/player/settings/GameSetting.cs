@@ -17,7 +17,8 @@ public partial class GameSetting
     public Action? gameSettingResponseAction;
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_SEND_GAMESETTING)]
-    public static void OnGetGameSettingReceived(NetStream stream) => ANetModulesDataAtlas.gameSetting.gameSettingResponseAction?.Invoke();
+    public static void OnGetGameSettingReceived(NetStream stream) =>
+        ANetModulesDataAtlas.gameSetting.gameSettingResponseAction?.Invoke();
 
     public void ReadFormNet(NetStream stream)
     {

@@ -52,10 +52,11 @@ public static class Backpacks
         return new ItemStack(id, item.Id, isMaterial ? StackType.Material : StackType.Plain) { Count = item.Amount };
     }
 
-    private static void WriteStacks(Player player, WireWriter push, IEnumerable<ItemStack> stacks) => push.List(stacks, (writer, stack) =>
-    {
-        writer.Int64(stack.Id).String16(stack.ItemId).Int64(stack.Count).Byte((int)stack.Type);
-        if (stack.Type is StackType.Equipment or StackType.MechEquipment)
-            player.Raise(new WritingItem(stack, writer));
-    });
+    private static void WriteStacks(Player player, WireWriter push, IEnumerable<ItemStack> stacks) =>
+        push.List(stacks, (writer, stack) =>
+        {
+            writer.Int64(stack.Id).String16(stack.ItemId).Int64(stack.Count).Byte((int)stack.Type);
+            if (stack.Type is StackType.Equipment or StackType.MechEquipment)
+                player.Raise(new WritingItem(stack, writer));
+        });
 }

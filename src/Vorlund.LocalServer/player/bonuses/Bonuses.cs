@@ -26,6 +26,11 @@ public static class Bonuses
     {
         Producers.ChangeOutput(player, () => player.State<BonusState>().Sources[source] = bonuses);
         player.PushCityFigures();
+
+        // The moment from which these may be finished for nothing can have moved.
+        var city = player.City();
+        city.Buildings.FindAll(building => building.Id == city.MainQueue || building.Id == city.ExtraQueue)
+            .ForEach(player.PushBuilding);
     }
 
     /// <summary>The last seconds of a construction, which may be skipped for nothing.</summary>

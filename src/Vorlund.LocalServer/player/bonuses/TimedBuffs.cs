@@ -44,7 +44,8 @@ public static class TimedBuffs
     private static void Expire(Player player, RealmTimer timer) =>
         player.EndBuff(player.State<TimedBuffState>().Running.Single(buff => buff.Id == timer.Key).Type);
 
-    private static TimedBuff? Find(Player player, string type) => player.State<TimedBuffState>().Running.Find(buff => buff.Type == type);
+    private static TimedBuff? Find(Player player, string type) =>
+        player.State<TimedBuffState>().Running.Find(buff => buff.Type == type);
 
     private static bool Remove(Player player, string type)
     {

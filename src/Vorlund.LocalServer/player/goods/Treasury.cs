@@ -69,7 +69,9 @@ public static class Treasury
     {
         var all = goods.ToList();
         Refusal.If(all.Exists(entry => entry.Amount < 0));
-        return [.. all.Where(entry => entry.Amount > 0).GroupBy(entry => entry.Id, (id, same) => new Goods(id, same.Sum(entry => entry.Amount)))];
+        return [.. all.GroupBy(entry => entry.Id, Sum).Where(total => total.Amount > 0)];
+
+        static Goods Sum(string id, IEnumerable<Goods> same) => new(id, same.Sum(entry => entry.Amount));
     }
 
     private static void Change(Player player, List<Goods> changes)

@@ -26,7 +26,8 @@ public static class StaminaRules
         var stamina = player.State<StaminaState>();
         var bought = stamina.PurchaseDay == player.Realm.Today ? stamina.Purchases : 0;
         var allowed = player.ActiveVip()?.Phybuynumber ?? PurchasesWithoutVip;
-        player.Push(StaminaModule).Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(SecondsPerPoint * 1000);
+        player.Push(StaminaModule)
+            .Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(SecondsPerPoint * 1000);
     }
 
     internal static void Change(Player player, long points)

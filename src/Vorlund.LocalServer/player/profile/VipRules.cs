@@ -35,7 +35,8 @@ public static class VipRules
     private static void Push(Player player)
     {
         var timer = player.Timers.Find(VipTimer, 0);
-        var writer = player.Push(VipModule).Byte(player.VipRow()?.VipLevel ?? 1).Int32(player.State<VipState>().Points).Bool(timer is not null);
+        var writer = player.Push(VipModule)
+            .Byte(player.VipRow()?.VipLevel ?? 1).Int32(player.State<VipState>().Points).Bool(timer is not null);
         if (timer is not null)
             writer.Countdown("VIP", timer, player.Realm);
     }

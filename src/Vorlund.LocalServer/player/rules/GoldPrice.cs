@@ -4,7 +4,10 @@ namespace Vorlund.LocalServer;
 public static class GoldPrice
 {
     private static readonly Segment[] ResourceCurve =
-        [new(100, 1, 0.004f), new(10_000, 41, 0.003f), new(100_000, 311, 0.002f), new(1_000_000, 2111, 0.0015f), new(10_000_000, 15_611, 0.001f)];
+    [
+        new(100, 1, 0.004f), new(10_000, 41, 0.003f), new(100_000, 311, 0.002f), new(1_000_000, 2111, 0.0015f),
+        new(10_000_000, 15_611, 0.001f),
+    ];
 
     private static readonly Segment[] TimeCurve =
         [new(60, 3, 0.035f), new(3600, 127, 0.025f), new(86_400, 2197, 0.02f), new(604_800, 12_565, 0.015f)];

@@ -15,6 +15,7 @@ public sealed class ListingSwitches
     {
         var switches = new ListingSwitches();
         player.Raise(switches);
-        player.Push(SwitchModule).List(switches.orders, (writer, entry) => writer.String16(entry.Key).Bool(value: true).Int32(entry.Value));
+        player.Push(SwitchModule)
+            .List(switches.orders, (writer, entry) => writer.String16(entry.Key).Bool(value: true).Int32(entry.Value));
     }
 }

@@ -45,7 +45,8 @@ public static class Garrisons
     /// <summary>The food that all troops eat in an hour.</summary>
     public static long Upkeep(this Player player)
     {
-        var eaten = player.SumOverTroops(row => row.RiceCost.Sum(cost => double.Parse(cost.Split(':')[^1], CultureInfo.InvariantCulture)));
+        var eaten = player.SumOverTroops(
+            row => row.RiceCost.Sum(cost => double.Parse(cost.Split(':')[^1], CultureInfo.InvariantCulture)));
         return (long)(eaten * Math.Max(0, 1 - player.Bonus(BonusId.LessUpkeep)));
     }
 

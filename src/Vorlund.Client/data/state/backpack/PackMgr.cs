@@ -37,7 +37,8 @@ public sealed class PackMgr : Singleton<PackMgr>
     public Dictionary<long, T> GetData<T>(ItemType itemType) where T : GameItem =>
         GetItems<T>().Where(item => item.itemType == itemType).ToDictionary(item => item.databaseId);
 
-    public List<PackEquipItem> GetEquipByState(EquipState state) => [.. GetItems<PackEquipItem>().Where(item => item.equipState == state)];
+    public List<PackEquipItem> GetEquipByState(EquipState state) =>
+        [.. GetItems<PackEquipItem>().Where(item => item.equipState == state)];
 
     public void ForeachEquipByState(EquipState state, Action<PackEquipItem> action) => GetEquipByState(state).ForEach(action);
 }

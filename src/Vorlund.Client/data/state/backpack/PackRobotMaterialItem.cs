@@ -37,7 +37,8 @@ public sealed class PackRobotMaterialItem : GameItem
 
     private int NeededFor(string? higherId)
     {
-        if (higherId is null or "" or "0" || ADataAtlasManager.GetRow<MechaMaterialData>(higherId).syntheticmaterial is not [var first, ..])
+        if (higherId is null or "" or "0"
+            || ADataAtlasManager.GetRow<MechaMaterialData>(higherId).syntheticmaterial is not [var first, ..])
             return 0;
 
         var need = Ingredient.Parse(first);

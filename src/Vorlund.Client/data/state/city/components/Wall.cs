@@ -26,5 +26,6 @@ public sealed class Wall : Defense
     }
 
     private static void RequestMove() =>
-        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_RANDOM_MOVE_CITY, request => request.WriteInt32(ANetModulesDataAtlas.currentCityId));
+        ANetManager.SocketGameSend(
+            ANetCode.INSTRUCTION_RANDOM_MOVE_CITY, request => request.WriteInt32(ANetModulesDataAtlas.currentCityId));
 }
