@@ -82,7 +82,7 @@ public sealed partial class ASceneManager : Component
         ShowCity();
         LeaveWorldMap();
         GameTimerManager.TimerDicByType.Clear();
-        Pending.Call("FavoriteCoordinates.Clear");
+        FavoriteCoordinate.favoriteCoordinateDic.Clear();
     }
 
     /// <summary>Has the next login reuse the cameras and the world map.</summary>

@@ -89,7 +89,8 @@ public static partial class AGameTools
         }, posToCenter: true);
     }
 
-    private static Vector3 SeenOnPlane(Vector2 viewportPoint, float planeZ)
+    /// <summary>Where the view through a viewport point meets a plane.</summary>
+    public static Vector3 SeenOnPlane(Vector2 viewportPoint, float planeZ)
     {
         var ray = MainCamera.ViewportPointToRay(viewportPoint);
         return ray.Origin + ray.Direction * ((planeZ - ray.Origin.Z) / ray.Direction.Z);

@@ -1,0 +1,61 @@
+namespace Vorlund.Client.World;
+
+public enum CoordinateType
+{
+    NONE,
+    SIGN,
+    FRIEND,
+    ENEMY,
+
+    /// <summary>One of the player's own objects. The client keeps these itself.</summary>
+    OWNER,
+}
+
+/// <summary>A bookmarked tile, and the store of them all.</summary>
+public sealed class FavoriteCoordinate : INetRecord
+{
+    public const byte AddRequest = 0;
+    public const byte EditRequest = 1;
+
+    /// <summary>By linear position.</summary>
+    public static Dictionary<int, FavoriteCoordinate> favoriteCoordinateDic = [];
+
+    /// <summary>Whether the next request adds a bookmark or edits one.</summary>
+    public static byte requestType;
+
+    public int position;
+    public CoordinateType type;
+    public string name = "";
+    public string iconID = "";
+
+    public static void RequestAddingFavoriteCoord(int position, string name, string iconID, CoordinateType type) =>
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_UPDATE_FAVORITE_COORD, stream =>
+        {
+            stream.WriteByte(requestType);
+            stream.WriteInt32(position);
+            stream.WriteString16(name);
+            stream.WriteString16(iconID);
+            stream.WriteByte((byte)type);
+        });
+
+    [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.MODULE_FAVORITE_COORDINATE)]
+    public static void FavoriteCoordinateHandler(NetStream stream)
+    {
+        Dictionary<int, FavoriteCoordinate> bookmarks = [];
+        stream.ReadEach<FavoriteCoordinate>(bookmark => bookmarks.Add(bookmark.position, bookmark));
+        foreach (var own in favoriteCoordinateDic.Values.Where(bookmark => bookmark.type == CoordinateType.OWNER))
+            bookmarks[own.position] = own;
+        favoriteCoordinateDic = bookmarks;
+        ANotifications.OnFavoriteCoordChanged();
+    }
+
+    public static void Remove(int position) => favoriteCoordinateDic.Remove(position);
+
+    public void ReadFromNet(NetStream stream)
+    {
+        position = stream.ReadInt32();
+        type = (CoordinateType)stream.ReadByte();
+        name = stream.ReadString16();
+        iconID = stream.ReadString16();
+    }
+}

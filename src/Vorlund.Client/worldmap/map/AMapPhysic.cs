@@ -1,0 +1,119 @@
+using System.Buffers.Binary;
+
+namespace Vorlund.Client.World;
+
+/// <summary>Which tiles are blocked, and by what: the packaged terrain, with the server's objects on top of it.</summary>
+public sealed class AMapPhysic
+{
+    public const string MapObstructionPath = "default/Game/Data/CPhysic";
+
+    private const int EntrySize = 4;
+
+    /// <summary>Only the tiles under objects are kept apart from the file, so that freeing one brings its terrain back.</summary>
+    private readonly HashSet<int> serverBlocked = [];
+
+    private ReadOnlyMemory<byte> PhysicDataArr;
+
+    public enum ObstructionType : byte
+    {
+        Obstruction_None,
+        Obstruction_Block,
+        Obstruction_ReSpeed,
+        Obstruction_Server,
+    }
+
+    /// <summary>The kinds of terrain. Their names are text ids.</summary>
+    public enum BLOCK_INFO : byte
+    {
+        None,
+        Water,
+        Tree,
+        Hill,
+        Pyramid,
+        block_chasm = 8,
+        block_cliff,
+        block_crator,
+        block_stone,
+        block_remains,
+        block_tree,
+        block_light,
+    }
+
+    public static AMapPhysic Instance { get; } = new();
+
+    public void InitObstruction()
+    {
+        Clear();
+        if (TextReadUtils.LoadBytes(MapObstructionPath, ".bytes") is { Length: > 0 } file)
+            PhysicDataArr = file.AsMemory(sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(file) * EntrySize);
+    }
+
+    /// <summary>The entry of a linear position; null off the map.</summary>
+    public PhysicData? GetDecompressData(int position)
+    {
+        if (position < 0 || position >= PhysicDataArr.Length / EntrySize)
+            return null;
+
+        var entry = PhysicDataArr.Span[(position * EntrySize)..];
+        var state = serverBlocked.Contains(position) ? ObstructionType.Obstruction_Server : (ObstructionType)entry[3];
+        return new PhysicData(state, (BLOCK_INFO)entry[2], stateId: entry[1], cityId: entry[0]);
+    }
+
+    public bool isObstruction(float x, float y) =>
+        Require(x, y).pData is ObstructionType.Obstruction_Block or ObstructionType.Obstruction_Server;
+
+    public bool IsNonePhysic(float x, float y) => At(x, y)?.pData == ObstructionType.Obstruction_None;
+
+    /// <summary>No terrain slows a march.</summary>
+    public bool isReSpeed(float x, float y) => false;
+
+    public BLOCK_INFO GetPhysicType(int x, int y) => Require(x, y).pType;
+
+    public BLOCK_INFO GetPhysicType(Vector2 tile) => GetDecompressData(MapTool.Coordinate2Position(tile))?.pType ?? BLOCK_INFO.None;
+
+    public int GetStateId(float x, float y) => Require(x, y).stateId;
+
+    public int GetCityId(float x, float y) => Require(x, y).cityId;
+
+    public void AddObstruction(Vector2 center, Vector2 size) => serverBlocked.UnionWith(Footprint(center, size));
+
+    public void RemoveObstruction(Vector2 center, Vector2 size) => serverBlocked.ExceptWith(Footprint(center, size));
+
+    public void ClearServerBlock() => serverBlocked.Clear();
+
+    public void ClearAllPhysic() => ClearServerBlock();
+
+    public void Clear() => ClearServerBlock();
+
+    private static void LogMissing(int x, int y) => ADebug.LogError("({0},{1})physicData not Exist", x, y);
+
+    /// <summary>An odd size lies around its centre; an even one grows from it toward +x and +y.</summary>
+    private IEnumerable<int> Footprint(Vector2 center, Vector2 size)
+    {
+        var half = (size - Vector2.One) / 2;
+        var (min, max) = (int)size.X % 2 == 1 ? (center - half, center + half) : (center, center + size / 2);
+        for (int x = (int)min.X; x <= (int)max.X; x++)
+        {
+            for (int y = (int)min.Y; y <= (int)max.Y; y++)
+            {
+                if (At(x, y) is null)
+                    LogMissing(x, y);
+                else
+                    yield return MapTool.Coordinate2Position(x, y);
+            }
+        }
+    }
+
+    private PhysicData? At(float x, float y) => GetDecompressData(MapTool.Coordinate2Position((int)x, (int)y));
+
+    private PhysicData Require(float x, float y)
+    {
+        var entry = At(x, y);
+        if (entry is null)
+            LogMissing((int)x, (int)y);
+        return entry ?? default;
+    }
+
+    /// <summary>One tile: whether it is blocked, its terrain, and the state and neutral city that it belongs to.</summary>
+    public readonly record struct PhysicData(ObstructionType pData, BLOCK_INFO pType, byte stateId, byte cityId);
+}

@@ -1,0 +1,28 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Finds each new city its place: in a spiral about the homeland, a short march from the next.</summary>
+public static class Homesteads
+{
+    /// <summary>The order of the seed; later seeds can read the city's position.</summary>
+    public const int SeedOrder = 250;
+
+    public const int CitySize = 2;
+
+    private const double Spacing = 4.5;
+    private const double GoldenAngle = 2.39996;
+    private const int LeastDistance = 4;
+
+    public static Tile Home(this Player player) => Tile.At(player.City().Position);
+
+    [Seed(SeedOrder)]
+    private static void Settle(Player player)
+    {
+        var world = player.Realm.World();
+        var settled = player.Realm.Players.Where(other => other.City().Position != 0).Select(Home).ToList();
+        var (sine, cosine) = Math.SinCos(settled.Count * GoldenAngle);
+        var radius = Spacing * Math.Sqrt(settled.Count);
+        player.City().Position = World.TilesOutwardFrom(World.Homeland.Offset((int)(radius * cosine), (int)(radius * sine)))
+            .First(tile => settled.TrueForAll(home => home.DistanceTo(tile) >= LeastDistance) && world.IsFree(tile, CitySize))
+            .Position;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Whether a player is looking at the world map.</summary>
+public sealed class MapView
+{
+    public bool IsOpen { get; set; }
+}
+
+/// <summary>News, raised before the objects of an area are sent: the moment to fill the area, or to add marches to the reply.</summary>
+public sealed record AreaViewed(TileArea Area)
+{
+    /// <summary>Each writes one march record. The client replaces all the marches that it shows by these.</summary>
+    public List<Action<WireWriter>> Marches { get; } = [];
+}
+
+/// <summary>Answers the request for the objects under the camera.</summary>
+internal static class MapViewing
+{
+    private const int VisibleArea = 10;
+    private const int Visiting = -1;
+    private const int LargestHalfSize = 60;
+
+    /// <summary>The box that the client asks for is shifted against its view, the more so the further it has zoomed.</summary>
+    private const int Padding = 7;
+
+    [LoginPush(order: 0)]
+    private static void StartInCity(Player player) => player.State<MapView>().IsOpen = false;
+
+    [Instruction(VisibleArea)]
+    private static void OnVisibleArea(Request request)
+    {
+        _ = request.Int32(); // The kingdom: there is only this one.
+        var centre = new Tile(request.Int32(), request.Int32());
+        var area = TileArea.Around(centre, HalfSize(), HalfSize()).Grown(Padding);
+        var isLeaving = request.Byte() == 1;
+        var player = request.Player;
+
+        // Closed meanwhile, so that what is added to the area is not pushed as well as sent.
+        var view = player.State<MapView>();
+        view.IsOpen = false;
+        var reply = request.Ok().Bool(isLeaving);
+        if (isLeaving)
+            return;
+
+        var news = new AreaViewed(area);
+        if (centre.X != Visiting)
+            player.Raise(news);
+        view.IsOpen = true;
+        reply.List(centre.X == Visiting ? [] : request.Realm.World().In(area), (writer, entry) => entry.WriteRecord(writer, player))
+            .List(news.Marches, (writer, march) => march(writer));
+
+        int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
+    }
+}

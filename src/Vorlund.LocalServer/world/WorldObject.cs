@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// Something that stands on the map. A kind is a subclass that writes its own record; it is saved by its settable
+/// properties under its class name.
+/// </summary>
+public abstract class WorldObject
+{
+    /// <summary>The database id; <see cref="World.Add"/> gives one if it is 0.</summary>
+    public long Id { get; set; }
+
+    /// <summary>Changed by <see cref="World.Move"/> only.</summary>
+    public Tile Tile { get; set; }
+
+    /// <summary>The kind code of the record.</summary>
+    public abstract int Kind { get; }
+
+    /// <summary>Tiles a side.</summary>
+    public virtual int Size => 1;
+
+    public TileArea Footprint => TileArea.Footprint(Tile, Size);
+
+    /// <summary>The whole tile record, as a player sees it.</summary>
+    public void WriteRecord(WireWriter writer, Player viewer) => Write(writer.Int32(Tile.X).Int32(Tile.Y).Int64(Id).Int32(Kind), viewer);
+
+    /// <summary>The kind's own fields, which follow the kind code.</summary>
+    protected abstract void Write(WireWriter writer, Player viewer);
+}
+
+/// <summary>The saved objects of the realm.</summary>
+public sealed class WorldState
+{
+    [JsonConverter(typeof(ByClassName))]
+    public List<WorldObject> Objects { get; set; } = [];
+
+    private sealed record Saved(string Class, object State);
+
+    private sealed class ByClassName : JsonConverter<List<WorldObject>>
+    {
+        public override List<WorldObject> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            (JsonSerializer.Deserialize<List<Saved>>(ref reader, options) ?? []).ConvertAll(
+                saved => (WorldObject)((JsonElement)saved.State).Deserialize(KindNamed(saved.Class), options)!);
+
+        public override void Write(Utf8JsonWriter writer, List<WorldObject> objects, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, objects.Select(entry => new Saved(entry.GetType().Name, entry)), options);
+
+        private static Type KindNamed(string name) =>
+            typeof(WorldObject).Assembly.GetType($"{typeof(WorldObject).Namespace}.{name}") is { } kind
+            && kind.IsSubclassOf(typeof(WorldObject))
+                ? kind
+                : throw new JsonException($"{name} is no kind of world object.");
+    }
+}
