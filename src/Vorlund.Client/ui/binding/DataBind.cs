@@ -40,6 +40,9 @@ public class DataBind : Component, IComparable<DataBind>
 
     public TextField TextField => Inside<TextField>();
 
+    /// <summary>The element's component of a class, such as a list, or the first one inside it.</summary>
+    public T Inside<T>() where T : Component => GetComponentInChildren<T>(includeInactive: true) ?? Node.Require<T>();
+
     public int CompareTo(DataBind? other) => string.CompareOrdinal(key, other?.key);
 
     public virtual string FormatString(DataBind element) => AGameTools.GetStringContentFormat(element.stringID);
@@ -141,6 +144,4 @@ public class DataBind : Component, IComparable<DataBind>
     }
 
     private void LogMissing(string kind) => ADebug.LogError("物体：{0}上缺少 {1}", Node.Name, kind);
-
-    private T Inside<T>() where T : Component => GetComponentInChildren<T>(includeInactive: true) ?? Node.Require<T>();
 }

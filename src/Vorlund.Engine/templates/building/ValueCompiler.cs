@@ -41,7 +41,9 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         if (type != typeof(Template) && !IsReference(type))
             return Record(element, type);
 
-        var root = element.Children is [{ IsNode: true } single] ? single : throw element.Error("needs exactly one node");
+        var root = element.IsNode ? element
+            : element.Children is [{ IsNode: true } single] ? single
+            : throw element.Error("needs exactly one node");
         var template = library.Compile($"{path}#{element.Tag}", root, root["name"]?.Value ?? element.Tag);
         return _ => FromTemplate(template, type, element.Source);
     }
