@@ -27,6 +27,17 @@ public sealed class CommonItemRewardCell : Component
     public static Itemquality? QualityOf(Item item) =>
         ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Puts an item's icon, quality frame and title plate on those of the images that exist.</summary>
+    public static void ShowItem(Item item, Image? icon, Image? frame, Image? plate)
+    {
+        SetSprite(icon, item.iconId);
+        if (QualityOf(item) is { } quality)
+        {
+            SetSprite(frame, quality.bottom);
+            SetSprite(plate, quality.title);
+        }
+    }
+
     /// <summary>Shows an item or a material. Any other kind of reward leaves the tile as it is.</summary>
     public void SetData(string itemType, string itemId, string count)
     {
@@ -37,12 +48,7 @@ public sealed class CommonItemRewardCell : Component
     public void SetData(Item item, string count)
     {
         (m_item, m_count) = (item, count);
-        SetSprite(icon, item.iconId);
-        if (QualityOf(item) is { } quality)
-        {
-            SetSprite(bgm, quality.bottom);
-            SetSprite(faceValueBg, quality.title);
-        }
+        ShowItem(item, icon, bgm, faceValueBg);
         countText?.Text = "x" + count;
         itemName?.Text = item.itemName.ToI18NString();
         if (faceValue != null)

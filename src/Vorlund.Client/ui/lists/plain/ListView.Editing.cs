@@ -23,7 +23,7 @@ public partial class ListView
         if (index < 0 || index >= Node.ChildCount)
             return;
         foreach (var later in Node.Children.Skip(index + 1))
-            later.GetComponent<ListViewCell>()?.cellIndex--;
+            later.GetComponent<ListViewCell>()?.cellIndex -= 1;
         Node.Children[index].DestroyNow();
         if (needRecalculate)
             RecalculateSize();

@@ -95,7 +95,7 @@ public abstract class IUListView : Component
     public Vector2 GetTopLeftCornerScreenPoint()
     {
         var corner = Node.ToWorld(new Vector3(Node.Rect.Left, Node.Rect.Top, 0));
-        return AUIManager.UICamera.WorldToScreenPoint(corner).XY();
+        return AUIManager.instance.uiCamera.WorldToScreen(corner).XY();
     }
 
     public abstract int GetMaxShowItemNum();

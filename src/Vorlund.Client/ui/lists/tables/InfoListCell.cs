@@ -20,7 +20,7 @@ public class InfoListCell : Component
     public List<Label> boxTextList { get; } = [];
 
     private static bool IsRadarTable =>
-        Pending.Call("ASceneManager.isInCity", true) && ANetModulesDataAtlas.Instance.currentBuilding?.buildingID == RadarId;
+        ASceneManager.isInCity && ANetModulesDataAtlas.currentBuilding?.buildingID == RadarId;
 
     /// <summary>Makes the row's boxes, in place of any that it had.</summary>
     public void InitCellBox(int boxNum, bool isTitle = false)
@@ -31,7 +31,7 @@ public class InfoListCell : Component
         var left = 0f;
         foreach (var share in Shares(boxNum, 1f / (isTitle ? TitleRatio : RowRatio)))
         {
-            AddBox(ALocalizeManager.Instance.turnAround ? 1 - left - share : left, share);
+            AddBox(ALocalizeManager.Instance.IsRtl ? 1 - left - share : left, share);
             left += share;
         }
     }

@@ -9,7 +9,7 @@ public class ListDataAdapter : ListViewAdapter
 
     public Building currentBuild { get; protected set; } = null!;
 
-    private static BuildingInfo Current => ANetModulesDataAtlas.Instance.currentBuilding!;
+    private static BuildingInfo Current => ANetModulesDataAtlas.currentBuilding!;
 
     private bool IsRadar => currentBuild.id == InfoListCell.RadarId;
 
