@@ -173,6 +173,7 @@ public sealed class ListTests : GameTest
     {
         Find<ListView>("plain").Show<Rows>();
         Find<AListView>("buffered").Show<Rows>();
+        Find<IconItemCell>("usable").SetCell(ItemText(12));
         Find<ListView>("growing").Show<DynamicListAdpater>();
         Find<IUListView>("pooled").SetData(new int[40], (cell, index) => ((IconItemCell)cell).SetCell(ItemText(index + 1)));
         ANetModulesDataAtlas.currentBuilding = new BuildingInfo { buildingID = ADataAtlasManager.GetRows<Building>().First().id, level = 2 };

@@ -5,5 +5,5 @@ public sealed class AttributeCell : Component
 {
     public Label text => GetComponentInChildren<Label>(includeInactive: true)!;
 
-    public void Show(AttrChange change) => (text.Color, text.Text) = (GameUtility.HexToColor(change.attrcolor), change.valuestr);
+    public void Show(AttrChange change) => (text.Color, text.Text) = (Color.Parse("#" + change.attrcolor), change.valuestr);
 }

@@ -3,11 +3,13 @@ namespace Vorlund.Client.UI;
 /// <summary>The list view on a scroll view's content, seen as pages: one to a row or column.</summary>
 internal readonly record struct ListPages(Node Content)
 {
-    public int Current => Pending.Call("ListView.GetCurrentIndex", 0);
+    public int Current => List.GetCurrentIndex();
 
-    public int Count => Pending.Call("ListView.Count", 0);
+    public int Count => List.Count;
 
-    public void GoTo(int page) => Pending.Call("ListView.GotoIndex");
+    private ListView List => Content.Require<ListView>();
+
+    public void GoTo(int page) => List.GotoIndex(page);
 
     /// <summary>The neighbour of a page, or the page itself at an end of the list.</summary>
     public int Beside(int page, bool forward) => Math.Max(0, forward ? Math.Min(page + 1, Count - 1) : page - 1);

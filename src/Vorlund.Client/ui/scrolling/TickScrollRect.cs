@@ -35,7 +35,7 @@ public class TickScrollRect : SnappingScrollRect
     {
         var (cell, space) = Content.GetComponent<GridLayout>() is { } list
             ? (list.CellSize, list.Spacing)
-            : (Pending.Call("SimpleListView.cellTypes", Vector2.Zero), Vector2.Zero);
+            : SimpleCell(Content.GetComponent<SimpleListView>());
         if (Vertical)
             (cellHeight, spaceY) = (cell.Y, space.Y);
         else if (Horizontal)
@@ -48,6 +48,12 @@ public class TickScrollRect : SnappingScrollRect
             Pages.TurnByWheel(notches);
         else
             base.ScrollByWheel(notches);
+    }
+
+    private static (Vector2 Cell, Vector2 Space) SimpleCell(SimpleListView? list)
+    {
+        list?.Preload();
+        return list is { cellTypes: [var first, ..] } ? (first.Root.Size, new Vector2(list.spacing)) : default;
     }
 
     private void TurnPage(Vector2 dragDelta)
