@@ -10,3 +10,4 @@ global using Vorlund.Client.Player;
 global using Vorlund.Client.UI;
 global using Vorlund.Client.World;
 global using Vorlund.Client.City;
+global using Vorlund.Client.Boot;

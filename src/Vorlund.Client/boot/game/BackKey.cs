@@ -1,0 +1,64 @@
+namespace Vorlund.Client.Boot;
+
+/// <summary>What the back key does: it closes the top dialog, asks whether to quit, or does nothing.</summary>
+public static class BackKey
+{
+    /// <summary>Asks the player whether to end the program.</summary>
+    public static void AskToQuit() =>
+        ACommonDialogUtils.Instance.ShowYesOrNoDialog("determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo);
+
+    internal static void Handle()
+    {
+        var top = AUIManager.GetTopDialog();
+        var isInputOn = AUIManager.instance.eventSystem.Node.Active;
+        var isRadarGuide = Pending.Call("ACustomExpression.isGuideRaderWarning", false);
+        ADebug.Log("isGuideRaderWarning = {0}, activeSelf = {1}, topDialog = {2}", isRadarGuide, isInputOn, top?.dialogName);
+        if (isRadarGuide || !isInputOn || top is null)
+        {
+            return;
+        }
+
+        ADebug.Log("topDialog:" + top.dialogName);
+        var isQuit = ActOn(top);
+        ADebug.Log("isQuit:" + isQuit);
+        if (isQuit)
+        {
+            WaitingSpinner.Hide();
+            AskToQuit();
+        }
+    }
+
+    /// <summary>True when the key is to be taken as the wish to quit.</summary>
+    private static bool ActOn(Dialog top)
+    {
+        switch (top.dialogName)
+        {
+            case DialogNames.HUD or LoginManager.DialogName or NetHelper.NoNetworkDialog or DialogNames.VerificationEntrance:
+                return true;
+            case DialogNames.YesOrNo or "Cutscenes" or "secondConfirmation_normal" or "Verification_view" or "activity_mechSummonResults":
+                return false;
+            case "mechEquConciseView":
+                top.GetComponentInChildren<UIViewDataBind>()?.GetDataBind("BackBtn")?.Button.OnClick.Invoke();
+                return false;
+            case var _ when !Pending.Call("ViewHUDLogic.instance", !Global.isLoginGame) || IsGuiding():
+                return true;
+            case "noticeScrollBar":
+                return false;
+            default:
+                Close(top);
+                return false;
+        }
+    }
+
+    private static bool IsGuiding() => Pending.Call("BGuide.IsRunningOrTriggering", false) || !Pending.Call("TaskGuide.IsStopped", true);
+
+    private static void Close(Dialog top)
+    {
+        if (top.dialogName == "generalTips_move")
+        {
+            Pending.Call("CityMapManager.CancelMoveState");
+        }
+
+        AUIManager.CloseDialog(top);
+    }
+}

@@ -1,0 +1,165 @@
+namespace Vorlund.Client.Boot;
+
+// The server clock, and the heartbeat that sets it.
+public sealed partial class Global
+{
+    private const float HeartbeatInterval = 30;
+    private const float OfflineInterval = 3;
+    private const int MissedBeatsUntilTimeout = 2;
+
+    /// <summary>The server's time as of the last heartbeat, in seconds since 1970.</summary>
+    public static long serverTimeJava;
+
+    /// <summary>How long the game server has been open, in seconds.</summary>
+    public static long serverLiveTime;
+
+    /// <summary>The server's clock as the player sees it, in the server's display zone.</summary>
+    public static DateTime serverTime;
+
+    public static bool isHeartRecieve = true;
+    public static int heartBeatFailtimes;
+
+    private static long timeStamp;
+    private static Routine? heartbeat;
+
+    private float accumulate;
+
+    /// <summary>Raised with <see cref="serverTime"/> at each of its seconds.</summary>
+    public static event Action<DateTime>? OnServerTimeTick;
+
+    public static void OnSynchronizationServerTime(long seconds)
+    {
+        serverTime = AGameTools.ServerTime2HUDTime(seconds);
+        instance.accumulate = 0;
+    }
+
+    public static void StartHeartBeat()
+    {
+        ForgetMissedBeats();
+        ADebug.Log("StartHeartBeat {0}", Clock.RealTime);
+        if (heartbeat is not { IsDone: false })
+        {
+            heartbeat = instance.StartRoutine(Beat());
+        }
+    }
+
+    public static void StopHearBeat()
+    {
+        ForgetMissedBeats();
+        ADebug.Log("StopHearBeat {0}", Clock.RealTime);
+        heartbeat?.Stop();
+        heartbeat = null;
+    }
+
+    /// <summary>Counts a heartbeat that went out, or failed to. Any reply clears the count.</summary>
+    internal static void CountUnansweredBeat()
+    {
+        if (++heartBeatFailtimes >= MissedBeatsUntilTimeout)
+        {
+            isHeartRecieve = false;
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (!Platform.IsEditor)
+        {
+            (paused ? StopHearBeat : (Action)Resume)();
+        }
+
+        ADebug.Log("OnApplicationPause" + paused);
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_HEART_BEAT)]
+    private static void HeartBeatsRecieve(NetStream stream)
+    {
+        stream.ReadByte();
+        serverTimeJava = stream.ReadInt64();
+        serverLiveTime = stream.ReadInt64();
+        ForgetMissedBeats();
+        ADebug.Log("Heart beats has been recieve serverTime" + serverTimeJava);
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_HEART_BEAT)]
+    private static void HeartBeatsRecieveDoEvent()
+    {
+        OnSynchronizationServerTime(serverTimeJava);
+        Pending.Call("ViewHUDLogic.setDailyRecommendation");
+    }
+
+    [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_SPEED_DATA)]
+    private static void ReadSpeedData(NetStream stream) => timeStamp = stream.ReadInt64();
+
+    [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.NTC_DTCD_SPEED_DATA)]
+    private static void ReadSpeedDataDoEvent() => ANetManager.SocketGameSendWithNoWaitingUI(
+        ANetCode.INSTRUCTION_SPEED_DATA, stream => stream.WriteInt64(timeStamp), () => ADebug.Log("speed heart has been send"));
+
+    private static void Resume()
+    {
+        StartHeartBeat();
+        Pending.Call("FacebookHelper.islikeGame");
+        ADebug.Log("OnApplicationPause pauseStatus{0}isLoginGame{1}", false, isLoginGame);
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SOCKET_CHECK);
+    }
+
+    private static void ForgetMissedBeats() => (isHeartRecieve, heartBeatFailtimes) = (true, 0);
+
+    private static IEnumerator Beat()
+    {
+        while (true)
+        {
+            if (ANetManager.IsCannotSendRequest() || AUIManager.IsDialogOpen(LoginManager.DialogName))
+            {
+                ForgetMissedBeats();
+                yield return Wait.Seconds(OfflineInterval);
+            }
+            else if (isHeartRecieve)
+            {
+                SendBeat();
+                yield return Wait.Seconds(HeartbeatInterval);
+            }
+            else
+            {
+                TimeOut();
+                yield break;
+            }
+        }
+    }
+
+    private static void SendBeat() => ANetManager.SocketSend(
+        stream => stream.WriteInt32(ANetCode.INSTRUCTION_HEART_BEAT),
+        () =>
+        {
+            ADebug.Log("heart beat has been send");
+            CountUnansweredBeat();
+        },
+        ANetManager.GameServerInstanceID,
+        ANetCode.MSG_GENERAL);
+
+    private static void TimeOut()
+    {
+        ADebug.Log("HeartBeat TestTimeOut");
+        AGameTools.SetPlayerInput(true, true);
+        Pending.Call("BGuide.Pause");
+        ACommonDialogUtils.Instance.ShowYesDialog("server_connection_timeout", LeaveLostConnection, false, null, "ok");
+
+        static void LeaveLostConnection()
+        {
+            isLostConnect = true;
+            instance.GoBackLogin();
+        }
+    }
+
+    private void AdvanceClock()
+    {
+        if (accumulate > 1)
+        {
+            serverTime = serverTime.AddSeconds(1);
+            EngineLog.Guard(() => OnServerTimeTick?.Invoke(serverTime));
+            accumulate -= 1;
+            serverLiveTime++;
+        }
+
+        accumulate += Clock.DeltaTime;
+    }
+}

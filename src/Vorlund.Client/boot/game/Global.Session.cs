@@ -1,0 +1,161 @@
+namespace Vorlund.Client.Boot;
+
+// Entering the game, and the way back to the login view.
+public sealed partial class Global
+{
+    private const float LoadingPollInterval = 0.1f;
+
+    private bool isGoBackLogin;
+
+    /// <summary>Enters the game as soon as loading is done.</summary>
+    public void WaitForEnterGame() => ACoroutineManager.StartCoroutineTask(EnterWhenLoaded());
+
+    public void EnterGame()
+    {
+        AUIManager.CloseDialog(DialogNames.Reconnection);
+        if (isNeedbind)
+        {
+            Pending.Call("FacebookMsg.RequestBind");
+            isNeedbind = false;
+        }
+
+        VersionUpdateManger.SendSeverMsg(LoginLog.enterGameSuccess);
+        AGameTools.SendEventRecord(EventRecordType.game_start, "");
+        LoginManager.GetGameNotice();
+        NetHelper.GetLogSwitch();
+        AGameTools.SetPlayerInput(false, false);
+        Pending.Call("BGuide.SendGuideCompletedMessage", "FTUE_PHASE_0001");
+        if (LoginManager.isFirstLogin)
+        {
+            EnterAsNewAccount();
+        }
+        else
+        {
+            EnterAsKnownAccount();
+        }
+
+        if (SDKMsg.IsActive)
+        {
+            SDKMsg.Instance.setDefaultCommon();
+        }
+
+        isGoBackLogin = false;
+        ADebug.Log("[Game Loading] First Prefab Load Success");
+    }
+
+    /// <summary>Tears the game down and starts a new login. Every way back to the login view leads through here.</summary>
+    public void GoBackLogin()
+    {
+        ADebug.Log("GoBackLogin");
+        isGoBackLogin = true;
+        isLoginGame = true;
+        ClearGuides();
+        Tweens.KillAll(complete: true);
+        ClearCityAndWorld();
+        StopHearBeat();
+        if (SDKMsg.IsActive)
+        {
+            SDKMsg.Instance.Reset();
+        }
+
+        ANetManager.CloseSocket();
+        AUIManager.DestroyAllDialogs();
+        Pending.Call("UnionInfo.ClearAllData");
+        AGameTools.SetPlayerInput(true, true);
+        Pending.Call("ViewRuinsLogic.ClearRuins");
+        Pending.Call("ViewOperationsActivityCenterLogic.Clear");
+        Pending.Call("ATargetPickManager.ClearBuildingNameDict");
+        LoginFirst.LoginResponseText = "";
+        ASceneManager.Instance.Reset();
+        AUIManager.OpenDialog(LoginManager.TemplatePath, onCreated: view => view.AddOpened(_ => LoginManager.StartGame()));
+    }
+
+    /// <summary>Places the city view under the UI camera and waits until its effects have loaded.</summary>
+    internal static IEnumerator LoadCityView(Action<float>? onProgress = null)
+    {
+        yield return Pending.Call<IEnumerator?>("CityMapManager.LoadEffect", null);
+    }
+
+    private static IEnumerator LoadCityMap()
+    {
+        yield return LoadCityView();
+        ShowCity();
+    }
+
+    private static void ShowCity()
+    {
+        // The city map does all of the following when it takes over the screen; these lines go with the pending call.
+        Pending.Call("CityMapManager.Initalize");
+        ANetManager.isLoginDone = true;
+        AUIManager.DestroyDialog(LoginManager.DialogName);
+        AUIManager.DestroyDialog(LoginFirst.DialogName);
+        AGameTools.SetPlayerInput(true, true);
+        isLoginGame = false;
+    }
+
+    private static void ClearGuides()
+    {
+        Pending.Call("BGuide.Clear");
+        Pending.Call("TaskGuide.ClearGuideIndicator");
+        Pending.Call("SecQuestController.Clear");
+        Pending.Call("SeasonCombineController.Clear");
+        AUIManager.DestroyDialog(DialogNames.Spinner);
+        Pending.Call("CGMapManager.Destroy");
+        Pending.Call("GuideMask.Destroy");
+    }
+
+    private static void ClearCityAndWorld()
+    {
+        ANetModulesDataAtlas.currentBuilding = null;
+        Pending.Call("ViewHUDLogic.Clear");
+        Pending.Call("ShopBannerLogic.Clear");
+        Pending.Call("ASceneEventManager.Clear");
+        Pending.Call("FriendBase.Clear");
+        Verification.Clear();
+        ACoroutineManager.StopAllCoroutineTask();
+        AGameTools.ClearAllCityData();
+        ASceneManager.Instance.ResetWorldMap();
+    }
+
+    private IEnumerator<float> EnterWhenLoaded()
+    {
+        while (!isLoadingDone)
+        {
+            yield return FrameScheduler.WaitSeconds(LoadingPollInterval);
+        }
+
+        EnterGame();
+    }
+
+    private void EnterAsNewAccount()
+    {
+        ADebug.Log("####################AUIManager.OpenDialog 'CG_start'");
+        AUIManager.OpenDialog(AUIManager.ViewFolder + "CG_start", onCreated: opening => opening.AddOpened(_ =>
+        {
+            if (Platform.IsMobile || Platform.IsEditor)
+            {
+                Pending.Call("BGuide.StartGuide");
+            }
+        }));
+        if (isGoBackLogin)
+        {
+            StartRoutine(LoadCityMap());
+        }
+    }
+
+    private void EnterAsKnownAccount()
+    {
+        Pending.Call("BGuide.AddHappendGuideId", "FTUE_PHASE_0001");
+        Pending.Call("BGuide.RemoveGuideWithId", "FTUE_PHASE_0001");
+        if (isGoBackLogin)
+        {
+            ADebug.Log("#################### StartCoroutine(LoadCityMap())");
+            StartRoutine(LoadCityMap());
+        }
+        else
+        {
+            ADebug.Log("#################### CityMapManager.instance.Initalize()");
+            ShowCity();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vorlund.Client.Boot;
+
+/// <summary>An account name with its password.</summary>
+public sealed record Credentials(string Name, string Password)
+{
+    public override string ToString() => Name;
+}
+
+/// <summary>The client's one entry point, for the desktop program and the pilot alike.</summary>
+public static class GameLauncher
+{
+    /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
+    public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
+
+    /// <summary>Starts the game in the current scene, which the host then steps.</summary>
+    /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
+    /// <param name="account">Logs in with this account from now on, in place of the remembered one.</param>
+    /// <param name="firstAccount">Is used when no account is remembered; without it the server makes a guest.</param>
+    public static void Launch(IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null)
+    {
+        foreach (var (key, value) in serverConfig)
+        {
+            AppConfig.SetValue(key, value);
+        }
+
+        if ((account ?? (StoredCredentials.Exist ? null : firstAccount)) is { } chosen)
+        {
+            StoredCredentials.Store(chosen);
+        }
+
+        new Node(nameof(OBBChecker)).AddComponent<OBBChecker>();
+    }
+
+    /// <summary>
+    /// The configuration for a server that is known by one address: web requests go there, and the socket to the same host.
+    /// Its query sets further keys, as in "https://example.org/game?socketPort=9000".
+    /// </summary>
+    public static Dictionary<string, string> ConfigFor(Uri server)
+    {
+        var address = server.GetLeftPart(UriPartial.Path);
+        var config = new Dictionary<string, string>
+        {
+            [LoginController.AddressKey] = address,
+            [AppConfig.Key.HttpServer] = address,
+            [AppConfig.Key.SocketDomain] = server.IdnHost,
+        };
+        var query = System.Web.HttpUtility.ParseQueryString(server.Query);
+        foreach (var key in query.AllKeys.OfType<string>())
+        {
+            config[key] = query[key] ?? "";
+        }
+
+        return config;
+    }
+
+    /// <summary>Replaces the boot scene by the scene "Main", in which the game stays until the program ends.</summary>
+    internal static void LoadMainScene()
+    {
+        Scene.Current.Unload();
+        new Node(nameof(SDKMsg)).AddComponent<SDKMsg>();
+        new Node(nameof(PluginMgr)).AddComponent<PluginMgr>();
+        new Node(nameof(NetHelper)).AddComponent<NetHelper>();
+        new Node(LuaManager.ObjectName).AddComponent<LuaManager>();
+        AUIManager.Create();
+        new Node(nameof(ASceneManager)).AddComponent<ASceneManager>();
+        AUIManager.InstantiatePrefabToUICamera("default/Game/Prefabs/GameSwitches");
+        new Node(nameof(Global)).AddComponent<Global>();
+    }
+}

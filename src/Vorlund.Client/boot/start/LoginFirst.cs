@@ -1,0 +1,160 @@
+using System.Text.Json.Nodes;
+
+namespace Vorlund.Client.Boot;
+
+/// <summary>The loading screen. It runs the boot steps, one to a frame, and then starts the update or the loading.</summary>
+public sealed class LoginFirst : UIViewDataBind
+{
+    public const string DialogName = "LoginFirst";
+    public const string TemplatePath = "default/Game/Prefabs/LoginFirst";
+
+    private const string TAG = "LoginFirst";
+
+    public static LoginFirst? Instance;
+    public static DateTime LoginResponseTime;
+
+    /// <summary>The reply of the start-up login, kept so that the login stages need not ask again; empty when there is none.</summary>
+    public static string LoginResponseText = "";
+
+    public Label codeVersionText = null!;
+    public Node uiProgress = null!;
+    public Label loadingStepText = null!;
+    public Image loadingStepImage = null!;
+    public Slider? loadingSlider;
+
+    public static void SetProgress(float fraction)
+    {
+        if (Instance.Live() is { } view)
+        {
+            view.SetLoadingIOSEnable(!LoginController.blockLogin);
+            LoadingBar.Show(fraction, view.loadingStepImage, view.loadingSlider, view.loadingStepText);
+        }
+    }
+
+    public static void SendAdvertisingId(string accountName, string advertisingId)
+    {
+        if (!Platform.IsAndroid)
+        {
+            return;
+        }
+
+        ADebug.Log("name:---{0}---,adverid:---{1}---", accountName, advertisingId);
+        new WebHttpConfig(
+            GameUtils.MergeHttpParam(AppConfig.GetValue(AppConfig.Key.Advertise), "uname", accountName, "advertisingId", advertisingId),
+            _ => ADebug.Log("name:[{0}], refresh advertiseId success = id: {1}", accountName, advertisingId),
+            result => ADebug.Log("id:[{0}], refresh advertiseId failed = {1}", advertisingId, result.error)).Query();
+    }
+
+    public void SetLoadingIOSEnable(bool on) => LoadingBar.Switch(uiProgress, on);
+
+    protected override void StartBegin() => Instance = this;
+
+    protected override void StartEnd() => codeVersionText.Text =
+        $"version:{PluginKits.GetApplicationVersion()}({SDKMsg.Instance.AppId}.{SDKMsg.Instance.ChannelId}.{VersionUpdateManger.GetLocalResVersion()})";
+
+    protected override IEnumerator OnStartRoutine()
+    {
+        ADebug.Log("[Game Loading] {0} Start -- Main Thread Begin", TAG);
+        Pending.Call("FCMManager.AddToUIRoot");
+        SetProgress(0);
+        yield return StartStorePayment();
+        (Action Work, float Progress)[] steps =
+        [
+            (ReadRemembered, 0.03f),
+            (GetAdvertiseId, 0.04f),
+            (SendHttpLoginRequest, 0.06f),
+            (() => WaitingSpinner.Prepare(), 0.07f),
+            (VersionUpdateManger.SendOnStart, 0.09f),
+        ];
+        foreach (var (work, progress) in steps)
+        {
+            work();
+            SetProgress(progress);
+            yield return null;
+        }
+
+        ADebug.Log("[Game Loading] {0} Start -- Main Thread End", TAG);
+        while (LoginResponseText == "")
+        {
+            yield return null;
+        }
+
+        HttpLoginSuccess(LoginResponseText);
+        SetProgress(0.1f);
+    }
+
+    private static Wait? StartStorePayment()
+    {
+        if (!Platform.IsAndroid || !SDKMsg.Instance.IsUDPChannel)
+        {
+            return null;
+        }
+
+        Pending.Call("IapHelper.Init");
+        return Wait.Until(() => Pending.Call("IapHelper.IsInitialized", true));
+    }
+
+    private static void ReadRemembered()
+    {
+        LoginManager.GetUserNameAndPsd();
+        Pending.Call("VersionUpdateManger.InitalizeVersion");
+    }
+
+    private static void GetAdvertiseId()
+    {
+        if (Platform.IsAndroid)
+        {
+            NetHelper.advertisingId = Pending.Call("AdjustManager.GetGoogleAdId", NetHelper.advertisingId);
+        }
+        else if (Platform.Kind == PlatformKind.IPhone)
+        {
+            NetHelper.advertisingId = "ios_idfa";
+        }
+    }
+
+    private static void SendHttpLoginRequest() => LoginController.Instance.CreateRequest(
+        onReply: (_, reply) =>
+        {
+            LoginResponseTime = Clock.LocalNow;
+            LoginResponseText = reply.ToJsonString();
+            ADebug.Log("[Game Loading] {0} Start -- Loom Thread End", TAG);
+        }).Query();
+
+    private static void HttpLoginSuccess(string replyText)
+    {
+        var reply = JsonText.Parse(replyText)!;
+        CrossServerManager.InitWithJson(reply);
+        if (Pending.Call("VersionUpdateManger.IsNeedUpdate", false))
+        {
+            StartUpdate(reply);
+        }
+        else
+        {
+            StartLoading();
+        }
+    }
+
+    private static void StartLoading() => AUIManager.instance.uiRoot.AddComponent<ALoading>();
+
+    private static void StartUpdate(JsonObject reply)
+    {
+        WaitingSpinner.Hide();
+        AUIManager.CloseDialog(DialogNames.Reconnection);
+        if (LoginController.AdoptCredentials(reply))
+        {
+            StoredCredentials.StoreCurrent();
+        }
+
+        var updateView = AUIManager.InstantiatePrefabToUICamera(AUIManager.ViewFolder + "VersionUpdate");
+        updateView.Size = AUIManager.instance.root.Size;
+        VersionUpdateManger.CompleteAction = (needRestart, _) =>
+        {
+            if (!needRestart)
+            {
+                updateView.Destroy();
+                AAssetBundleManager.ReInitialize();
+                StartLoading();
+            }
+        };
+    }
+}

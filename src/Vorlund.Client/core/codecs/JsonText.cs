@@ -1,0 +1,42 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vorlund.Client.Core;
+
+/// <summary>Reads the JSON of servers and plug-ins, which send a number as a text as readily as the other way round.</summary>
+public static class JsonText
+{
+    /// <summary>Null unless the text is a JSON object.</summary>
+    public static JsonObject? Parse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The value at that path of keys as text; null when it is missing.</summary>
+    public static string? TextAt(this JsonNode? json, params string[] keys) => GameUtils.GetChildJson(json, keys)?.ToString();
+
+    public static int? IntAt(this JsonNode? json, params string[] keys) =>
+        int.TryParse(json.TextAt(keys), CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public static long? LongAt(this JsonNode? json, params string[] keys) =>
+        long.TryParse(json.TextAt(keys), CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    /// <summary>The JSON text without any member "password" or "token", fit for a log.</summary>
+    public static string WithoutSecrets(this JsonNode? json) => Strip(json)?.ToJsonString() ?? "";
+
+    private static JsonNode? Strip(JsonNode? json) => json switch
+    {
+        JsonObject members => new JsonObject(members
+            .Where(member => member.Key is not ("password" or "token"))
+            .Select(member => KeyValuePair.Create(member.Key, Strip(member.Value)))),
+        JsonArray items => new JsonArray([.. items.Select(Strip)]),
+        _ => json?.DeepClone(),
+    };
+}
