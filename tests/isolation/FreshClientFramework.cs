@@ -86,7 +86,7 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
     {
         protected override async Task<decimal> InvokeTestMethodAsync(ExceptionAggregator errors)
         {
-            using var context = new FreshClientContext();
+            using var context = new FreshClientContext(typeof(FreshClientFramework).Assembly);
             var (type, method) = (context.Counterpart(TestClass), context.Counterpart(TestMethod));
             var arguments = TestMethodArguments?.Select(context.CounterpartOfValue).ToArray();
             return await new XunitTestInvoker(

@@ -1,1 +1,39 @@
-return 0;
+using System.CommandLine;
+using Vorlund.Pilot;
+
+var account = new Option<string>("--account") { Description = "The sample account to log in as.", DefaultValueFactory = _ => "veteran" };
+account.AcceptOnlyFromAmong("new", "veteran");
+var server = new Option<string>("--server") { Description = "Play on this server instead of a fresh local one.", HelpName = "URL" };
+var log = new Option<bool>("--log") { Description = "Print the client's log." };
+var script = new Argument<FileInfo>("SCRIPT") { Description = "The commands; standard input if left out.", Arity = ArgumentArity.ZeroOrOne };
+script.AcceptExistingOnly();
+
+var command = new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, script };
+command.SetAction(Play);
+return command.Parse(args).Invoke();
+
+int Play(ParseResult given)
+{
+    try
+    {
+        using var pilot = new GamePilot(new PilotOptions
+        {
+            Account = given.GetValue(account),
+            Server = given.GetValue(server) is { } address ? new Uri(address) : null,
+        });
+        if (given.GetValue(log))
+        {
+            EngineLog.Written += entry => Console.Error.WriteLine(entry.Message);
+        }
+
+        pilot.WaitForGame();
+        using var commands = given.GetValue(script)?.OpenText() ?? Console.In;
+        PilotScript.Run(pilot, commands, Console.Out);
+        return 0;
+    }
+    catch (Exception error) when (error is PilotException or UriFormatException)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+}

@@ -123,7 +123,7 @@ public sealed class LoginFirst : UIViewDataBind
     private static void HttpLoginSuccess(string replyText)
     {
         var reply = JsonText.Parse(replyText)!;
-        CrossServerManager.InitWithJson(reply);
+        Pending.Call("CrossServerManager.InitWithJson", reply);
         if (Pending.Call("VersionUpdateManger.IsNeedUpdate", false))
         {
             StartUpdate(reply);
@@ -152,7 +152,7 @@ public sealed class LoginFirst : UIViewDataBind
             if (!needRestart)
             {
                 updateView.Destroy();
-                AAssetBundleManager.ReInitialize();
+                AAssetBundleManager.Instance.ReInitialize();
                 StartLoading();
             }
         };

@@ -3,6 +3,9 @@ namespace Vorlund.Client.Core;
 /// <summary>Looks up localized texts by id, and names the ids that several screens share.</summary>
 public static class StringContentHelper
 {
+    /// <summary>Raised for an id without a row. That need not be a fault: many callers take a plain text in place of an id.</summary>
+    public static event Action<string>? Missed;
+
     public const string baseBuffLimitPrefix = "city_buff_limit_";
     public const string unionRewardTip2 = "unionreward2_tips1";
     public const string buffTipByBaseLevel = "office_lv_tips21";
@@ -20,5 +23,11 @@ public static class StringContentHelper
     public static string ToI18NString(this string id, string? defaultText = null) => Find(id) ?? defaultText ?? id;
 
     /// <summary>The text of an id, or null when there is no such row.</summary>
-    public static string? Find(string? id) => ADataAtlasManager.GetDataWithTypeById<Stringcontent>(id)?.content;
+    public static string? Find(string? id)
+    {
+        var text = ADataAtlasManager.GetDataWithTypeById<Stringcontent>(id)?.content;
+        if (text is null && id is not null)
+            Missed?.Invoke(id);
+        return text;
+    }
 }

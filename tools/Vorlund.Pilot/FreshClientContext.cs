@@ -1,0 +1,51 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Vorlund.Pilot;
+
+/// <summary>
+/// A load context with its own copy of the client and of whatever refers to it, so that all their statics start anew.
+/// The engine and the local server keep no changing state in statics, and are shared.
+/// </summary>
+public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCollectible: true), IDisposable
+{
+    private readonly string?[] ownAssemblies = ["Vorlund.Client", "Vorlund.Pilot", user.GetName().Name];
+
+    public Type Counterpart(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
+
+    public MethodInfo Counterpart(MethodInfo method) => (MethodInfo)Counterpart(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+
+    /// <summary>Carries a theory's argument over: enums and types are mapped, and all else must be a framework value.</summary>
+    public object? CounterpartOfValue(object? value) => value switch
+    {
+        Enum => Enum.ToObject(Counterpart(value.GetType()), value),
+        Type type => Counterpart(type),
+        _ => value,
+    };
+
+    /// <summary>The same lambda in this context, with copies of what it has captured.</summary>
+    public Action<object> Counterpart<T>(Action<T> action)
+    {
+        var target = action.Target is { } captured ? CopyOfClosure(captured) : null;
+        var method = Counterpart(action.Method);
+        return argument => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [argument], null);
+    }
+
+    public void Dispose() => Unload();
+
+    private object CopyOfClosure(object closure)
+    {
+        var copy = RuntimeHelpers.GetUninitializedObject(Counterpart(closure.GetType()));
+        foreach (var field in copy.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            var value = CounterpartOfValue(closure.GetType().GetField(field.Name)!.GetValue(closure));
+            field.SetValue(copy, field.FieldType.IsInstanceOfType(value) ? value : null);
+        }
+
+        return copy;
+    }
+
+    protected override Assembly? Load(AssemblyName name) =>
+        ownAssemblies.Contains(name.Name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+}

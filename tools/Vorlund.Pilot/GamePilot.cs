@@ -1,0 +1,136 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Pilot;
+
+/// <summary>Runs a client and a local server without a window, and acts as a player does. See docs/pilot.md.</summary>
+public sealed partial class GamePilot : IDisposable
+{
+    private const int BootSeconds = 30;
+
+    private readonly PilotOptions options;
+    private readonly Scene scene;
+    private readonly ManualTime serverTime;
+    private readonly GameServer? server;
+    private readonly Findings findings = new();
+    private readonly DialogInspector inspector;
+
+    /// <summary>Sets client and server up. No frame has run yet, so a test can still prepare either.</summary>
+    public GamePilot(PilotOptions options)
+    {
+        // Pilots block their threads while they wait for sockets, and the pool would add the ones that serve those only slowly.
+        System.Threading.ThreadPool.SetMinThreads(64, 64);
+        this.options = options;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vorlund-").FullName;
+        serverTime = new ManualTime(options.StartTime);
+        var serverOptions = new ServerOptions
+        {
+            ContentFolders = ContentFiles.DefaultFolders,
+            DataFolder = Path.Combine(DataFolder, "server"),
+            Time = serverTime,
+            TicksItself = false,
+            Report = problem => findings.Add($"Server: {problem}"),
+        };
+        server = options.Server is null ? new GameServer(serverOptions) : null;
+        scene = GameLauncher.CreateScene(new SceneOptions { Time = new ManualTime(options.StartTime), DataFolder = DataFolder, Host = Host });
+        Platform.Kind = options.Platform;
+        EngineLog.Written += findings.Hear;
+        ANetManager.Misread += findings.Add;
+        inspector = new DialogInspector(findings, options.ShotFolder);
+        GameLauncher.Launch(
+            server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
+            options.Account is { } account ? new Credentials(account, serverOptions.SamplePassword) : null);
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>Knows the clipboard, the addresses that were opened, and whether the game asked to quit.</summary>
+    public HeadlessHost Host { get; } = new();
+
+    public GameServer Server => server ?? throw new PilotException("The game is not on the local server.");
+
+    /// <summary>All that the client has logged.</summary>
+    public IEnumerable<LogEntry> Log => findings.Log;
+
+    /// <summary>Starts the game with a sample account, and plays until it has been entered.</summary>
+    public static GamePilot Start(string account = "veteran") => Start(new PilotOptions { Account = account });
+
+    /// <inheritdoc cref="Start(string)"/>
+    public static GamePilot Start(PilotOptions options)
+    {
+        var pilot = new GamePilot(options);
+        try
+        {
+            pilot.WaitForGame();
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Steps until a login has led into the game.</summary>
+    public void WaitForGame()
+    {
+        WaitUntil(() => !Global.isLoginGame, "the game to be entered", BootSeconds);
+        Settle();
+    }
+
+    /// <summary>Reads or changes the server's side of the player, and lets the client hear what that pushes.</summary>
+    public T OnServer<T>(Func<Player, T> work)
+    {
+        var id = ANetModulesDataAtlas.userInfo.tavId;
+        var result = Server.Run(realm => work(realm.FindPlayer(id) ?? throw new PilotException("Nobody is logged in.")));
+        Settle();
+        return result;
+    }
+
+    /// <inheritdoc cref="OnServer{T}"/>
+    public void OnServer(Action<Player> work) => OnServer(player =>
+    {
+        work(player);
+        return player;
+    });
+
+    /// <summary>Runs steps that must bring up a finding with that text, which then does not fail the run.</summary>
+    public void ExpectError(string text, Action steps) => findings.Expect(text, () =>
+    {
+        steps();
+        Settle();
+    });
+
+    /// <summary>
+    /// Ends client and server, and starts both anew on the same data, some time later. The second run has statics of its own:
+    /// what it captures must be framework values, such as numbers and texts. This pilot is of no use afterwards.
+    /// </summary>
+    public void Restart(Action<GamePilot> secondRun, double afterSeconds = 0)
+    {
+        var startTime = serverTime.GetUtcNow().AddSeconds(afterSeconds);
+        StopGame();
+        using var context = new FreshClientContext(secondRun.Method.Module.Assembly);
+        var entry = context.Counterpart(((Action<string, DateTimeOffset, Action<object>>)RunAgain).Method);
+        entry.CreateDelegate<Action<string, DateTimeOffset, Action<object>>>()(DataFolder, startTime, context.Counterpart(secondRun));
+    }
+
+    public void Dispose()
+    {
+        StopGame();
+        if (options.DataFolder is null && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private static void RunAgain(string dataFolder, DateTimeOffset startTime, Action<object> run)
+    {
+        using var pilot = Start(new PilotOptions { Account = null, DataFolder = dataFolder, StartTime = startTime });
+        run(pilot);
+    }
+
+    private void StopGame()
+    {
+        scene.Dispose();
+        server?.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vorlund.Pilot;
+
+/// <summary>What a <see cref="GamePilot"/> starts with.</summary>
+public sealed record PilotOptions
+{
+    /// <summary>A sample account. Null takes the remembered account, or a new guest when there is none.</summary>
+    public string? Account { get; init; } = "veteran";
+
+    /// <summary>Another server to play on, in real time, in place of a fresh local one.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Null gives a temporary folder that ends with the pilot.</summary>
+    public string? DataFolder { get; init; }
+
+    public DateTimeOffset StartTime { get; init; } = new ManualTime().GetUtcNow();
+
+    public PlatformKind Platform { get; init; } = PlatformKind.WindowsEditor;
+
+    /// <summary>Where each dialog that opens is saved as a picture.</summary>
+    public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
+}

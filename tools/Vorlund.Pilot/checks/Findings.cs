@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Vorlund.Pilot;
+
+/// <summary>Collects what fails a run, from any thread: logged errors, and whatever the other checks report.</summary>
+internal sealed class Findings
+{
+    private const int StackLines = 12;
+
+    /// <summary>Lines that the game writes at the error level although all is well.</summary>
+    private static readonly string[] RoutineErrors =
+    [
+        "ChannelId : ",
+        "Net Buffer capacity is not Enough",
+        "webHttp.webParam.status : -1",
+        "撤退、解散集结 result >  ",
+    ];
+
+    /// <summary>Lines that the game writes at a milder level although an icon row or a sprite is missing.</summary>
+    private static readonly string[] QuietFaults = ["iconList表里缺少字段:", "缺少图片:"];
+
+    private readonly ConcurrentQueue<string> open = [];
+    private readonly ConcurrentDictionary<string, bool> expected = [];
+
+    public ConcurrentQueue<LogEntry> Log { get; } = [];
+
+    public void Hear(LogEntry entry)
+    {
+        Log.Enqueue(entry);
+        if (entry.Level >= LogLevel.Error ? !RoutineErrors.Any(entry.Message.Contains) : QuietFaults.Any(entry.Message.Contains))
+        {
+            Add($"[{entry.Level}] {entry.Message}\n{string.Join('\n', entry.StackTrace.Split('\n').Take(StackLines))}".TrimEnd());
+        }
+    }
+
+    public void Add(string finding)
+    {
+        if (expected.Keys.FirstOrDefault(finding.Contains) is { } text)
+        {
+            expected[text] = true;
+        }
+        else
+        {
+            open.Enqueue(finding);
+        }
+    }
+
+    public void Expect(string text, Action steps)
+    {
+        expected[text] = false;
+        steps();
+        if (expected.TryRemove(text, out var wasSeen) && !wasSeen)
+        {
+            throw new PilotException($"The expected error \"{text}\" did not come.");
+        }
+    }
+
+    public void ThrowIfAny()
+    {
+        if (!open.IsEmpty)
+        {
+            var all = string.Join('\n', open.Distinct());
+            open.Clear();
+            throw new PilotException(all);
+        }
+    }
+}
