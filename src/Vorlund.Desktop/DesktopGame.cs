@@ -1,4 +1,4 @@
-using Vorlund.Client.Core;
+using Vorlund.Client.Boot;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Desktop;
@@ -35,11 +35,10 @@ internal static class DesktopGame
     {
         using var host = new DesktopHost();
         using var server = options.Server is null ? StartLocalServer(options.DataFolder) : null;
-        using var scene = new Scene(new SceneOptions
+        using var scene = GameLauncher.CreateScene(new SceneOptions
         {
             Time = TimeProvider.System,
             DataFolder = options.DataFolder,
-            Assemblies = [typeof(ADebug).Assembly],
             Host = host,
             Seed = null,
         });
@@ -48,9 +47,14 @@ internal static class DesktopGame
         using var speakers = new Speakers(AudioMixer.Current);
         Microphone.Current.Device = new DefaultMicrophone();
 
-        Pending.Call("GameClient.Start");
+        GameLauncher.Launch(
+            server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
+            account: options.Account is null ? null : SampleAccount(options.Account),
+            firstAccount: server is null ? null : SampleAccount("new"));
         new GameLoop(scene, window, host).Run();
     }
+
+    private static Credentials SampleAccount(string name) => new(name, new ServerOptions().SamplePassword);
 
     private static GameServer StartLocalServer(string dataFolder) =>
         new(new ServerOptions { ContentFolders = ContentFiles.DefaultFolders, DataFolder = Path.Join(dataFolder, "server") });

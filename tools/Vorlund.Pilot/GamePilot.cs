@@ -24,14 +24,20 @@ public sealed partial class GamePilot : IDisposable
         serverTime = new ManualTime(options.StartTime);
         var serverOptions = new ServerOptions
         {
-            ContentFolders = ContentFiles.DefaultFolders,
+            ContentFolders = options.ContentFolders,
             DataFolder = Path.Combine(DataFolder, "server"),
             Time = serverTime,
             TicksItself = false,
             Report = problem => findings.Add($"Server: {problem}"),
         };
         server = options.Server is null ? new GameServer(serverOptions) : null;
-        scene = GameLauncher.CreateScene(new SceneOptions { Time = new ManualTime(options.StartTime), DataFolder = DataFolder, Host = Host });
+        scene = GameLauncher.CreateScene(new SceneOptions
+        {
+            Time = new ManualTime(options.StartTime),
+            DataFolder = DataFolder,
+            ContentFolders = options.ContentFolders,
+            Host = Host,
+        });
         Platform.Kind = options.Platform;
         EngineLog.Written += findings.Hear;
         ANetManager.Misread += findings.Add;

@@ -12,6 +12,8 @@ public sealed record PilotOptions
     /// <summary>Null gives a temporary folder that ends with the pilot.</summary>
     public string? DataFolder { get; init; }
 
+    public IReadOnlyList<string> ContentFolders { get; init; } = ContentFiles.DefaultFolders;
+
     public DateTimeOffset StartTime { get; init; } = new ManualTime().GetUtcNow();
 
     public PlatformKind Platform { get; init; } = PlatformKind.WindowsEditor;

@@ -70,7 +70,7 @@ public static partial class ACustomExpression
     public static void StartGame()
     {
         ANetManager.CloseSocket();
-        Pending.Call("LoginManager.StartGame");
+        LoginManager.StartGame();
     }
 
     [Command]

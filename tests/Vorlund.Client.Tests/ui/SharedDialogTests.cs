@@ -74,7 +74,7 @@ public class SharedDialogTests : UITest
     [Fact]
     public void TheSpinnerShowsOnlyForALongWait()
     {
-        var icon = AUIManager.Open<SpinnerSunLogic>("SpinnerSun")["animController"].Node;
+        var icon = WaitingSpinner.Prepare().Node.Require<SpinnerSunLogic>()["animController"].Node;
         Advance(1.5);
         AUIManager.SetDialogActive("SpinnerSun", false);
         AUIManager.SetDialogActive("SpinnerSun", true);

@@ -20,7 +20,7 @@ public sealed partial class Global
         }
 
         VersionUpdateManger.SendSeverMsg(LoginLog.enterGameSuccess);
-        AGameTools.SendEventRecord(EventRecordType.game_start, "");
+        AGameTools.SendEventRecord(AGameTools.EventRecordType.game_start, "");
         LoginManager.GetGameNotice();
         NetHelper.GetLogSwitch();
         AGameTools.SetPlayerInput(false, false);

@@ -48,7 +48,7 @@ public sealed partial class Global : Component
     {
         instance = this;
         timerParent = new Node(nameof(timerParent));
-        ASoundManager.isSoundOn = Settings.GetInt("SOUND_OFFON", 1) == 1;
+        ASoundManager.isAudioEffectOn = Settings.GetInt("SOUND_OFFON", 1) == 1;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Pending.Call("GSToolsManager.InitCommandLine");
     }

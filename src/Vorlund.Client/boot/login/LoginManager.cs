@@ -69,6 +69,10 @@ public sealed partial class LoginManager : UIViewDataBind
         reconnectionPanel.SetActive(!shown);
     }
 
+    public void OnClickLogin() => StartGame();
+
+    public void OnClickRegister() => OpenResUI();
+
     public void OnClickDown() => AUIManager.OpenDialog(AUIManager.ViewFolder + ViewLoginLogic.DialogName);
 
     public void OpenNotices() => Pending.Open("ViewGameNoticeLogic.Open");

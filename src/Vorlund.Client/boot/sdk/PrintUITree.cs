@@ -7,7 +7,7 @@ public sealed class PrintUITree : Component
 {
     public Node button = null!;
 
-    public static void Print()
+    public void Print()
     {
         var roots = new JsonObject();
         foreach (var root in Scene.Current.Roots)

@@ -36,6 +36,9 @@ public sealed partial class SDKMsg : OstraSingleton<SDKMsg>
 
     public bool IsPersiaChannel => ChannelId == "0003159";
 
+    /// <summary>Tomans to the dollar, for the prices of the Persian channel.</summary>
+    public float DolorConvert2Toman => AppConfig.GetIntValue("tomanRate", 1);
+
     public bool IsRazerChannel => ChannelId == "0003220";
 
     /// <summary>True for the combined web login, false for the SDK's own.</summary>

@@ -8,12 +8,11 @@ public sealed class ALoading : Component
     private static readonly Action[] actions =
     [
         () => ASceneManager.Instance.WorldInitialize(),
-        () => Pending.Call("AUILogic.init"),
         TechUpgradeMapper,
         () => Pending.Call("AChatManager.Initalize"),
         ACustomExpression.Init,
         () => Pending.Call("UnionInfo.Initialize"),
-        () => Pending.Call("RichTextManager.Init"),
+        () => RichTextManager.Instance.Init(),
         () => Global.instance.LoadGlobalResource(),
         () => Pending.Call("FacebookHelper.Init"),
         () => Pending.Call("GameEventListener.Init"),

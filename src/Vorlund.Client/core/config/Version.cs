@@ -5,9 +5,9 @@ public static class Version
 {
     public static string GetCodeVesion() => "1.0.0";
 
-    public static string GetInnerResVesion() => $"{Pending.Call("VersionUpdateManger.localResVersion", 0)}";
+    public static string GetInnerResVesion() => $"{VersionUpdateManger.localResVersion}";
 
     public static string GetLocalVersion() => GetInnerResVesion();
 
-    public static string GetUpdateVesion() => $"{Pending.Call("VersionUpdateManger.netResVersion", 0)}";
+    public static string GetUpdateVesion() => $"{VersionUpdateManger.netResVersion}";
 }

@@ -82,7 +82,7 @@ public static class VLTime
     /// <summary>How long ago a server time was, in the largest unit that fits: for members who are offline.</summary>
     public static string ServerTime2OfflineTime(long serverTime)
     {
-        var span = AGameTools.ServerNow - AGameTools.ServerTime2HUDTime(serverTime);
+        var span = Global.serverTime - AGameTools.ServerTime2HUDTime(serverTime);
         var (textId, amount) = span switch
         {
             { Days: > 0 } => ("alliance_shop_txt_day", span.Days),

@@ -85,5 +85,5 @@ public static partial class AGameTools
         dialog.GetComponentsInChildren<DataBind>(includeInactive: true).ToLookup(element => element.key);
 
     private static Dialog? OpenUnlessLoginBlocked(string viewId) =>
-        Pending.Call("LoginController.blockLogin", false) ? null : OpenDiaolg(viewId);
+        LoginController.blockLogin ? null : OpenDiaolg(viewId);
 }

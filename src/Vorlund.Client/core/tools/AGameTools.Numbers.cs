@@ -16,8 +16,6 @@ public static partial class AGameTools
 
     public static readonly DateTime dt_1970 = new(1970, 1, 1);
 
-    internal static DateTime ServerNow => Pending.Call("Global.serverTime", ServerTime2HUDTime(VLTime.CurrentUnix()));
-
     private static int ServerZoneHours => ANetModulesDataAtlas.userInfo.timeZoneDifference;
 
     /// <summary>999, 1.0K, 2.5M, 1.0B.</summary>

@@ -35,7 +35,7 @@ public static partial class AGameTools
     public static void SendLogToServer(string message)
     {
         string report = $"[ESB-TEST] tavId[{ANetModulesDataAtlas.userInfo.tavId}], "
-            + $"ipAddress[{Pending.Call("LoginController.IpAddress", "")}], time[{Clock.LocalNow:HH:mm:ss.fff}], "
+            + $"ipAddress[{LoginController.Instance.IpAddress}], time[{Clock.LocalNow:HH:mm:ss.fff}], "
             + $"server[{ANetManager.GameServerInstanceID}], message[{message}]";
         MainThread.Post(() =>
         {

@@ -26,8 +26,8 @@ public static partial class AGameTools
         string[] typeAndWindows = limitTime.Split(';');
         Func<string, double>? secondsUntil = typeAndWindows[0] switch
         {
-            "0" => moment => ToSecondsLong(moment) - Pending.Call("Global.serverLiveTime", 0L),
-            "1" => moment => (DateTime.Parse(moment, CultureInfo.InvariantCulture) - ServerNow).TotalSeconds,
+            "0" => moment => ToSecondsLong(moment) - Global.serverLiveTime,
+            "1" => moment => (DateTime.Parse(moment, CultureInfo.InvariantCulture) - Global.serverTime).TotalSeconds,
             _ => null,
         };
         if (secondsUntil is null)

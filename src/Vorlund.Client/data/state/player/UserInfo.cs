@@ -172,7 +172,7 @@ public partial class UserInfo : INetRecord
     private void AnnounceLevel()
     {
         EventDispatcher.TriggerEvent(VX3EventName.RoleLevelUp);
-        Pending.Call("PluginKits.SetRoleInfo");
+        SDKMsg.Instance.setDefaultCommon();
         Pending.Call("FacebookLogEvent.LogEvent");
         Pending.Call("FCMManager.LogLevelUp");
     }

@@ -1,0 +1,70 @@
+using Vorlund.Client.Tests.Core;
+
+namespace Vorlund.Client.Tests.Boot;
+
+public class PlatformTests : GameTest
+{
+    [Fact]
+    public void FailuresWalkThroughTheSocketDomains()
+    {
+        AppConfig.SetValue(AppConfig.Key.SocketDomain, "a;;b");
+        var domains = LoginServer.Instance;
+        string Fail()
+        {
+            domains.SetServerNotReachable(domains.CurrentRecommendServer);
+            return domains.CurrentRecommendServer;
+        }
+
+        Assert.Equal(["b", "a", "b"], [Fail(), Fail(), Fail()]);
+        domains.RefreshServer(JsonText.Parse("""{"array":[{"address":"a"},{"address":"c"}]}"""));
+        Assert.Equal("c", domains.CurrentRecommendServer);
+        Assert.Equal(["a", "b", "c"], domains.ServerArray);
+    }
+
+    [Theory]
+    [InlineData("""{"code":1}""", 1)]
+    [InlineData("""{"code":"0"}""", 0)]
+    [InlineData("{}", -1)]
+    [InlineData("[0]", -1)]
+    [InlineData("not json", -1)]
+    public void ReadsThePermissionAnswer(string answer, int code) => Assert.Equal(code, PermissionMgr.GetJsonCode(answer));
+
+    [Fact]
+    public void OnAndroidTheSdkNamesTheChannelAndGetsTheRoleAndItsTokenIsNotLogged()
+    {
+        var log = new List<string>();
+        var android = new FakeAndroid();
+        EngineLog.Written += entry => log.Add(entry.Message);
+        AppConfig.SetValue(AppConfig.Key.WriteLog, "true");
+        (Platform.Kind, AndroidBridge.Current) = (PlatformKind.Android, android);
+
+        SDKMsg.Instance.Node.SendMessage(
+            "AndroidCallBack", """{"code":110,"data":{"content":{"uid":"77","token":"s3cret","reg_date":"d","ip":"i","user_type":2}}}""");
+        SDKMsg.Instance.setDefaultCommon();
+
+        Assert.Equal((true, "1", 2), (SDKMsg.Instance.IsUDPChannel, SDKMsg.Instance.AppId, SDKMsg.Instance.userType));
+        Assert.Equal("s3cret", ANetModulesDataAtlas.userInfo.token);
+        Assert.Contains(log, line => line.Contains("sdk callback, code = 110"));
+        Assert.DoesNotContain(log, line => line.Contains("s3cret"));
+        var role = JsonText.Parse(android.Role)!;
+        Assert.Equal((32, "QvTavId", "uname", "77"), (role.Count, role.First().Key, role.Last().Key, role.TextAt("RoleId")));
+    }
+
+    [Fact]
+    public void AServerAddressNamesWebAndSocketAndItsQuerySetsFurtherKeys()
+    {
+        var config = GameLauncher.ConfigFor(new Uri("https://example.org/game?socketPort=9000"));
+        Assert.Equal(("https://example.org/game", "example.org", "9000"), (config["mergeServerLogin"], config["socketDomain"], config["socketPort"]));
+    }
+
+    private sealed class FakeAndroid : IAndroidBridge
+    {
+        public string Role { get; private set; } = "";
+
+        public string? Call(string className, string method, params object[] arguments)
+        {
+            Role = method == "setCommon" ? (string)arguments[0] : Role;
+            return arguments is [_, "qv_channelid", _] ? "0003160" : null;
+        }
+    }
+}

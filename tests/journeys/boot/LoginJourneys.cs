@@ -1,0 +1,205 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys.Boot;
+
+public class LoginJourneys
+{
+    private const string Reconnection = "ReconnectionView";
+
+    [Fact]
+    public void AGuestComesBackToTheSameAccountAndNoSecretLeaks()
+    {
+        using var pilot = new GamePilot(new PilotOptions { Account = null });
+        var names = new HashSet<string>();
+        pilot.WaitUntil(() =>
+        {
+            names.UnionWith(Scene.Current.Roots.Select(root => root.Name));
+            return !Global.isLoginGame;
+        });
+        pilot.Advance(7200);
+
+        Assert.Equal(pilot.Server.Run(realm => realm.Now), Global.serverTimeJava, 2.0);
+        Assert.False(pilot.IsShown("secondConfirmation_normal"));
+        var secrets = new[] { StoredCredentials.Password, ANetModulesDataAtlas.userInfo.token! };
+        var files = Directory.GetFiles(pilot.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, string.Concat(pilot.Log) + string.Concat(names)));
+        Assert.Single(files, text => secrets.Any(text.Contains));
+
+        var (id, leftAt) = (ANetModulesDataAtlas.userInfo.tavId, Global.serverTimeJava);
+        pilot.Restart(afterSeconds: 3600, secondRun: again =>
+        {
+            again.Run(3);
+            Assert.Equal(id, ANetModulesDataAtlas.userInfo.tavId);
+            Assert.InRange(Global.serverTimeJava - leftAt, 3600, 3610);
+        });
+    }
+
+    [Theory]
+    [InlineData("down", "LoginFailed")]
+    [InlineData("<html>Bad gateway</html>", "LoginFailed")]
+    [InlineData("""{"status":"1","content":{"uid":"x"}}""", "LoginFailed")]
+    [InlineData("""{"status":"1","content":{"uid":"7"}}""", "LoginFailed")]
+    [InlineData("""{"status":"2","msg":"login_wrong_password"}""", "login_wrong_password")]
+    public void AFailedWebLoginOffersARetryUntilItWorks(string answer, string textId)
+    {
+        using var pilot = new GamePilot(new PilotOptions());
+        var outages = pilot.Server.Outages;
+        (outages.WebIsDown, outages.WebAnswer) = (answer == "down", answer);
+        ExpectDialog(pilot, Reconnection, textId);
+        pilot.Tap("Btn_sure");
+        ExpectDialog(pilot, Reconnection, textId);
+
+        (outages.WebIsDown, outages.WebAnswer) = (false, null);
+        pilot.Tap("Btn_sure");
+        ExpectGame(pilot);
+    }
+
+    [Fact]
+    public void AfterAWrongPasswordThePlayerCanTypeTheRightOne()
+    {
+        const string password = "a&b#c+d%e=f";
+        using var pilot = new GamePilot(new PilotOptions());
+        pilot.Server.Run(realm => realm.FindLogin("veteran")!.SetPassword(password));
+        ExpectDialog(pilot, Reconnection, "login_wrong_password");
+        pilot.Advance(21);
+        pilot.Wait("LoginView");
+        pilot.Tap("btn_account");
+        pilot.Type("inout_passwrod", password);
+        pilot.Tap("Btn_login");
+
+        ExpectGame(pilot);
+        Assert.Equal(password, StoredCredentials.Password);
+    }
+
+    [Fact]
+    public void MaintenanceShowsItsTimesAndTheLoginButtonWorksOnceItIsOver()
+    {
+        using var pilot = new GamePilot(new PilotOptions());
+        pilot.Server.Run(realm => realm.State<Maintenance>().EndsAt = realm.Now + 60);
+        pilot.Wait("serverMaintenanceTips");
+        Assert.Contains("2026/06/01 09:01:00", pilot.Text("endTimeText"));
+        Assert.False(pilot.Has("startTimeText"));
+
+        pilot.Tap("closeUIBtn");
+        pilot.Advance(60);
+        pilot.Tap("loginBtn");
+        ExpectGame(pilot);
+    }
+
+    [Fact]
+    public void AnUnreachableSocketServerOffersARetry()
+    {
+        using var pilot = new GamePilot(new PilotOptions());
+        AppConfig.SetValue(AppConfig.Key.SocketPort, "1");
+        pilot.ExpectError("can not connect", () => ExpectDialog(pilot, Reconnection, "netWorkUnstable"));
+        AppConfig.SetValue(AppConfig.Key.SocketPort, $"{pilot.Server.SocketPort}");
+        pilot.Tap("Btn_sure");
+        ExpectGame(pilot);
+    }
+
+    [Fact]
+    public void ALostConnectionOffersARetryOrTheWayOut()
+    {
+        using var pilot = GamePilot.Start();
+        foreach (var button in new[] { "Btn_sure", "btn_cancel" })
+        {
+            ExpectGame(pilot);
+            pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+            ExpectDialog(pilot, Reconnection, "netWorkUnstable");
+            pilot.Tap(button);
+        }
+
+        Assert.True(pilot.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TwoMissedHeartbeatsLeadBackToTheLogin()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Advance(40);
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Advance(40);
+        pilot.Advance(40);
+        Assert.False(pilot.IsShown("secondConfirmation_normal"));
+        pilot.Advance(40);
+        ExpectDialog(pilot, "secondConfirmation_normal", "server_connection_timeout");
+
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.Tap($"text:{"ok".ToI18NString()}");
+        ExpectGame(pilot);
+    }
+
+    [Fact]
+    public void ALoginFromElsewhereSaysSoAndLeadsBack()
+    {
+        using var pilot = GamePilot.Start();
+        using var other = new System.Net.Sockets.TcpClient("127.0.0.1", pilot.Server.SocketPort);
+        var login = new WireWriter().Byte(1).Bytes(new byte[20]).Int32(ANetCode.MSG_LOGIN_REQ).Bytes(new byte[16])
+            .Int64(ANetModulesDataAtlas.userInfo.tavId).String16(ANetModulesDataAtlas.userInfo.token!);
+        other.GetStream().Write(new WireWriter().Int32(login.Written.Length).Bytes(login.Written).Written);
+        Assert.Equal(0, other.GetStream().ReadByte());
+
+        ExpectDialog(pilot, "secondConfirmation_normal", "login_elsewhere");
+        pilot.Tap($"text:{"ok".ToI18NString()}");
+        ExpectGame(pilot);
+    }
+
+    [Fact]
+    public void LargeMessagesOfTheServerArriveWhole()
+    {
+        const int module = 999;
+        using var pilot = GamePilot.Start();
+        var received = new List<byte[]>();
+        ANetManager.RegisterModuleHandler(module, stream => received.Add(stream.ReadBytes(stream.ReadInt32())));
+        List<byte[]> sent = [.. new[] { 10, 3000, 100_000 }.Select(System.Security.Cryptography.RandomNumberGenerator.GetBytes)];
+        sent.ForEach(bytes => pilot.OnServer(player => player.Push(module).Int32(bytes.Length).Bytes(bytes)));
+
+        Assert.Equal(sent, received);
+        Assert.Contains(pilot.Log, entry => entry.Message == "module parse over");
+    }
+
+    [Fact]
+    public void TheBackKeyClosesADialogAndOnTheLoginViewAsksToQuit()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Open("CloseAccountTips");
+        pilot.Back();
+        Assert.False(pilot.IsShown("CloseAccountTips"));
+
+        ForbidLoginView.Create();
+        pilot.Tap("closeUIBtn");
+        pilot.Back();
+        ExpectDialog(pilot, "generalTips_yesORno", "determine_exit");
+    }
+
+    [Fact]
+    public void ADeviceReportsItsLoginStepsAndChecksTheSocketOnResume()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Platform = PlatformKind.Android });
+        Assert.Equal(
+            ["connectESBSucess", "enterGameSuccess", "loginHttpSuccess", "luanchGame"],
+            Enum.GetNames<LoginLog>().Where(step => pilot.Log.Any(entry => entry.Message.Contains($"%5B{step}%5D"))).Order());
+
+        Scene.Current.NotifyPause(true);
+        var lastBeat = Global.serverTimeJava;
+        pilot.Advance(600);
+        Assert.Equal(lastBeat, Global.serverTimeJava);
+        Scene.Current.NotifyPause(false);
+        pilot.Settle();
+        Assert.True(Global.serverTimeJava >= lastBeat + 600);
+        Assert.False(WaitingSpinner.IsShown);
+    }
+
+    private static void ExpectDialog(GamePilot pilot, string dialog, string textId)
+    {
+        pilot.Wait(dialog);
+        Assert.Contains(StringContentHelper.Find(textId)!, pilot.Text(dialog));
+    }
+
+    private static void ExpectGame(GamePilot pilot)
+    {
+        pilot.WaitForGame();
+        Assert.True(pilot.OnServer(player => player.IsOnline));
+        Assert.DoesNotContain(new[] { "LoginFirst", "LoginView", Reconnection, "SpinnerSun" }, pilot.IsShown);
+    }
+}

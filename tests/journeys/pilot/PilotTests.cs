@@ -1,0 +1,102 @@
+namespace Vorlund.Journeys.Piloting;
+
+public sealed class PilotTests : IDisposable
+{
+    private const string Sample = """
+        <FullDialog dialogName="sample" view="UIEmptyDataBind" title="login_title">
+          <TextField name="field"/>
+          <Button name="covered" literal="Covered"/>
+          <Button name="hidden" literal="Hidden" active="false"/>
+          <Scroll name="list">
+            <Repeat i="1..40"><Checkbox name="row" literal="Row {i}"/></Repeat>
+          </Scroll>
+          <Hotspot name="lid" anchor="top" pos="0 -124" size="1080 140"/>
+        </FullDialog>
+        """;
+
+    private readonly string fixtures = Directory.CreateTempSubdirectory("vorlund-").FullName;
+    private readonly GamePilot pilot;
+
+    public PilotTests() => pilot = GamePilot.Start(new PilotOptions { ContentFolders = [.. ContentFiles.DefaultFolders, fixtures], ShotFolder = null });
+
+    public void Dispose()
+    {
+        pilot.Dispose();
+        Directory.Delete(fixtures, recursive: true);
+    }
+
+    [Fact]
+    public void EachAutomaticCheckCanFail()
+    {
+        (string Finding, Action Cause)[] faults =
+        [
+            ("DivideByZeroException", () => MainThread.Post(() => throw new DivideByZeroException())),
+            ("something broke", () => ADebug.LogError("something broke")),
+            ("no Template", () => AResource.Load<Template>("no/such")),
+            ("no_such_icon", () => AGameTools.SetImageSprite(new Node("icon").AddComponent<Image>(), "no_such_icon")),
+            ("no_such_row", () => MainThread.Post(() => ADataAtlasManager.GetRow<Item>("no_such_row"))),
+            ("NoSuchCommand", () => MainThread.Post(() => ProtoExpression.ExecuteExpressionInfix("NoSuchCommand()"))),
+            ("Instruction 999 is unknown", () => ANetManager.SocketGameSend(999)),
+            ("4096 left 1 bytes unread", () => ANetManager.SocketGameSend(4096, stream => stream.WriteByte(1))),
+            ("push 10095 left 1 bytes unread", () => pilot.OnServer(player => player.Push(10095).Int64(1).Byte(1))),
+            ("\"nosuchtext\" is missing", () => OpenPopup("""<Label text="nosuchtext"/>""")),
+            ("\"no_such_text\" is missing", () => OpenPopup("<Label/>").GetComponentInChildren<Label>()!.Text = "no_such_text".ToI18NString()),
+            ("is cut off", () => OpenPopup("""<Label size="100 40" literal="Far too many words for this box"/>""")),
+            ("off the screen", () => OpenPopup("""<Hotspot anchor="right" pos="200 0" size="200"/>""")),
+            ("did not come", () => pilot.ExpectError("never logged", () => { })),
+        ];
+        foreach (var (finding, cause) in faults)
+        {
+            var failure = Record.Exception(() =>
+            {
+                cause();
+                pilot.Settle();
+            });
+            Assert.True(failure is PilotException && failure.Message.Contains(finding), $"Expected {finding}, got {failure}");
+            AUIManager.DestroyDialog("faulty", immediate: true);
+            pilot.Settle();
+        }
+    }
+
+    [Fact]
+    public void ATapScrollsToItsElementAndFailsWhenThatIsHiddenOrCovered()
+    {
+        Open(Sample.Replace("""<TextField name="field"/>""", ""));
+        pilot.Tap("list/row[30]");
+        Assert.Equal("Row 31", pilot.Find("list").GetComponentsInChildren<Toggle>().Single(row => row.IsOn).GetComponentInChildren<Label>()!.Text);
+        Assert.Contains("hidden", Assert.Throws<PilotException>(() => pilot.Tap("hidden")).Message);
+        Assert.Matches("covered by .*lid", Assert.Throws<PilotException>(() => pilot.Tap("covered")).Message);
+    }
+
+    [Fact]
+    public void AScriptRunsEveryCommandAndStopsAtTheFirstThatFails()
+    {
+        var list = Open(Sample.Replace("name=\"lid\"", "active=\"false\"")).GetComponentInChildren<ScrollView>()!;
+        var shot = Path.Combine(pilot.DataFolder, "shot.png");
+        var output = new StringWriter();
+        void Play(string script) => PilotScript.Run(pilot, new StringReader(script), output);
+
+        Play("wait sample\n# a comment\ntype field old\ntype field two words\ntext field\neval 2 + 3 * 4\ndrag 0 -400 0 0");
+        var dragged = list.VerticalPosition;
+        Play($"wheel -3\ntap text:Row 2\ntree list\nshot {shot}");
+        Assert.InRange(dragged, 0.5, 0.99);
+        Assert.StartsWith("two words\n14\nlist <ScrollView>", output.ToString().ReplaceLineEndings("\n"));
+        Assert.Contains("\"Row 2\" at", output.ToString());
+        Assert.True(new FileInfo(shot).Length > 5000);
+
+        var before = Clock.UtcNow;
+        var failure = Assert.Throws<PilotException>(() => Play("back\nadvance 100\nopen login_view\nwait sample\neval 1"));
+        Assert.StartsWith("line 4: wait sample", failure.Message);
+        Assert.Contains("login_view", failure.Message);
+        Assert.InRange((Clock.UtcNow - before).TotalSeconds, 110, 115);
+    }
+
+    private Dialog OpenPopup(string content) => Open($"""<Popup dialogName="faulty" view="UIEmptyDataBind">{content}</Popup>""");
+
+    private Dialog Open(string markup)
+    {
+        var name = $"fixture{Directory.GetFiles(fixtures).Length}";
+        File.WriteAllText(Path.Combine(fixtures, name + ".xml"), markup);
+        return AUIManager.OpenDialog(name);
+    }
+}
