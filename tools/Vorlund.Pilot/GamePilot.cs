@@ -39,6 +39,12 @@ public sealed partial class GamePilot : IDisposable
             Host = Host,
         });
         Platform.Kind = options.Platform;
+        if (!Platform.IsEditor)
+        {
+            // On a device the game's errors reach the log only with this switch.
+            AppConfig.SetValue(AppConfig.Key.WriteLog, "true");
+        }
+
         EngineLog.Written += findings.Hear;
         ANetManager.Misread += findings.Add;
         inspector = new DialogInspector(findings, options.ShotFolder);

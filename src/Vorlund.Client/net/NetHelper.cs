@@ -14,10 +14,8 @@ public sealed partial class NetHelper : Component
     public static void OnLoginFailedAction() => MainThread.Post(() =>
     {
         ANetManager.CloseSocket();
-        WaitingSpinner.Hide();
         AUIManager.instance.eventSystem.Node.SetActive(true);
-        ACommonDialogUtils.Instance.ShowReConnectionView(
-            "netWorkUnstable", "retryText", "exitGame", Reconnect, PluginKits.FinishApp, DialogNames.Reconnection, LoginController.ContactSupport);
+        LoginController.OfferRetry("netWorkUnstable", Reconnect);
     });
 
     protected override void OnCreate()
@@ -42,8 +40,6 @@ public sealed partial class NetHelper : Component
         }
 
         AGameTools.ShowTip("server_kick_out");
-
-        // The dialog closes on any button, and without it the player would have no way to try again.
         OnLoginFailedAction();
     }
 

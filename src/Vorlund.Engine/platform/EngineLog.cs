@@ -25,6 +25,9 @@ public static class EngineLog
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Writes a line at the error level that reports no fault, and so fails no test.</summary>
+    public static void RoutineError(string message) => Write(new LogEntry(LogLevel.Error, message, "") { IsRoutine = true });
+
     public static void Exception(Exception exception, string? source = null)
     {
         var message = $"{exception.GetType().Name}: {exception.Message}";

@@ -24,7 +24,11 @@ public sealed class GameToolsTests : UITest
     [InlineData("0;1D~2D", false)]
     [InlineData("1;2000-01-01~2000-02-01#2001-01-01 08:00:00~2999-01-01", true)]
     [InlineData("2;0S~6H", false)]
-    public void BannersAreOnOfferWithinTheirWindows(string limit, bool valid) => Assert.Equal(valid, ShopItemTimeValidOneType(limit));
+    public void BannersAreOnOfferWithinTheirWindows(string limit, bool valid)
+    {
+        Global.serverTime = new DateTime(2026, 6, 1);
+        Assert.Equal(valid, ShopItemTimeValidOneType(limit));
+    }
 
     [Fact]
     public void TheBuildingBeingWorkedOnComesBeforeTheHighest()

@@ -105,6 +105,8 @@ public class LoginJourneys
         {
             ExpectGame(pilot);
             pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+            pilot.Tap("Btn_contact");
+            pilot.Back();
             ExpectDialog(pilot, Reconnection, "netWorkUnstable");
             pilot.Tap(button);
         }

@@ -10,7 +10,7 @@ public sealed class PilotTests : IDisposable
           <Scroll name="list">
             <Repeat i="1..40"><Checkbox name="row" literal="Row {i}"/></Repeat>
           </Scroll>
-          <Hotspot name="lid" anchor="top" pos="0 -124" size="1080 140"/>
+          <Hotspot name="lid" dock="top" height="170"/>
         </FullDialog>
         """;
 

@@ -7,15 +7,6 @@ internal sealed class Findings
 {
     private const int StackLines = 12;
 
-    /// <summary>Lines that the game writes at the error level although all is well.</summary>
-    private static readonly string[] RoutineErrors =
-    [
-        "ChannelId : ",
-        "Net Buffer capacity is not Enough",
-        "webHttp.webParam.status : -1",
-        "撤退、解散集结 result >  ",
-    ];
-
     /// <summary>Lines that the game writes at a milder level although an icon row or a sprite is missing.</summary>
     private static readonly string[] QuietFaults = ["iconList表里缺少字段:", "缺少图片:"];
 
@@ -27,7 +18,7 @@ internal sealed class Findings
     public void Hear(LogEntry entry)
     {
         Log.Enqueue(entry);
-        if (entry.Level >= LogLevel.Error ? !RoutineErrors.Any(entry.Message.Contains) : QuietFaults.Any(entry.Message.Contains))
+        if (entry.Level >= LogLevel.Error ? !entry.IsRoutine : QuietFaults.Any(entry.Message.Contains))
         {
             Add($"[{entry.Level}] {entry.Message}\n{string.Join('\n', entry.StackTrace.Split('\n').Take(StackLines))}".TrimEnd());
         }

@@ -35,7 +35,8 @@ public static class BackKey
         {
             case DialogNames.HUD or LoginManager.DialogName or NetHelper.NoNetworkDialog or DialogNames.VerificationEntrance:
                 return true;
-            case DialogNames.YesOrNo or "Cutscenes" or "secondConfirmation_normal" or "Verification_view" or "activity_mechSummonResults":
+            case DialogNames.YesOrNo or DialogNames.Reconnection or "secondConfirmation_normal":
+            case "Cutscenes" or "Verification_view" or "activity_mechSummonResults":
                 return false;
             case "mechEquConciseView":
                 top.GetComponentInChildren<UIViewDataBind>()?.GetDataBind("BackBtn")?.Button.OnClick.Invoke();

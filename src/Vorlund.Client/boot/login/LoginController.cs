@@ -33,20 +33,26 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
     public static bool IsOpenWebHelperChatSdk() => true;
 
     /// <summary>Shows the reconnection dialog, whose retry sends the request again.</summary>
-    public static void RetryHttpDialog(WebHttpConfig request, string textId, string templateName = DialogNames.Reconnection)
+    public static void RetryHttpDialog(WebHttpConfig request, string textId) => OfferRetry(textId, () =>
+    {
+        WaitingSpinner.Show();
+        request.Query();
+    });
+
+    /// <summary>Shows the reconnection dialog in the next frame, by when one whose retry failed at once has closed.</summary>
+    public static void OfferRetry(string textId, Action retry) => MainThread.Post(() =>
     {
         WaitingSpinner.Hide();
+        ACommonDialogUtils.Instance.ShowReConnectionView(
+            textId, "retryText", "exitGame", retry, PluginKits.FinishApp, DialogNames.Reconnection, ContactAndComeBack);
 
-        // A frame later: when a retry fails at once, the dialog that started it has yet to close.
-        MainThread.Post(() => ACommonDialogUtils.Instance.ShowReConnectionView(
-            textId, "retryText", "exitGame", Retry, PluginKits.FinishApp, templateName, ContactSupport));
-
-        void Retry()
+        // Every button closes the dialog, and without it the player would have no way to go on.
+        void ContactAndComeBack()
         {
-            WaitingSpinner.Show();
-            request.Query();
+            ContactSupport();
+            OfferRetry(textId, retry);
         }
-    }
+    });
 
     public static void ContactSupport() => Pending.Open("HelpshiftManager.ShowConversation");
 
@@ -201,6 +207,7 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
             return;
         }
 
+        AUIManager.CloseDialog(DialogNames.Reconnection);
         OpenLoginView();
         if (!isSendESBTimeout)
         {

@@ -39,7 +39,6 @@ public sealed class ViewLoginLogic : UIViewDataBind
     private void LogIn()
     {
         Close();
-        AUIManager.CloseDialog(DialogNames.Reconnection);
         LoginManager.StartGameWithCurrentCredentials();
     }
 }

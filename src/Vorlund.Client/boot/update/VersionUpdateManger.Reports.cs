@@ -18,7 +18,7 @@ public partial class VersionUpdateManger
             return;
         }
 
-        ADebug.LogError("ChannelId : " + SDKMsg.Instance.ChannelId);
+        ADebug.LogRoutineError("ChannelId : " + SDKMsg.Instance.ChannelId);
         OrderedDictionary<string, string> pairs = new() { ["m"] = "Api", ["c"] = "App", ["a"] = "index" };
         AddDeviceInfo(pairs, PluginKits.GetUUid());
         pairs["memory"] = PluginKits.GetTotalMemory();

@@ -23,11 +23,20 @@ public static class ADebug
         }
     }
 
+    private static bool IsOn => Platform.IsEditor || writeLog;
+
     public static void Log(string? format, params object?[]? args) => Write(LogLevel.Log, format, args);
 
     public static void LogWarning(string? format, params object?[]? args) => Write(LogLevel.Warning, format, args);
 
     public static void LogError(string? format, params object?[]? args) => Write(LogLevel.Error, format, args);
+
+    /// <summary>Writes a line at the error level that reports no fault, and so fails no test.</summary>
+    public static void LogRoutineError(string? format, params object?[]? args)
+    {
+        if (IsOn)
+            EngineLog.RoutineError(getStr(format, args));
+    }
 
     /// <exception cref="InvalidOperationException">The condition is false.</exception>
     public static void Assert([DoesNotReturnIf(false)] bool condition, string failedReason = "", params object?[] args)
@@ -42,7 +51,7 @@ public static class ADebug
 
     private static void Write(LogLevel level, string? format, object?[]? args)
     {
-        if (Platform.IsEditor || writeLog)
+        if (IsOn)
             EngineLog.Write(level, getStr(format, args));
     }
 

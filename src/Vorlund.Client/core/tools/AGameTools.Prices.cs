@@ -51,7 +51,7 @@ public static partial class AGameTools
         Pending.Call<string?>("IapUdp.GetPriceDesc", null)
         ?? (price == "0" ? "freeofcharge".ToI18NString() : string.Format(currency, price));
 
-    public static float DolorConvert2Toman(float dolorValue) => 
+    public static float DolorConvert2Toman(float dolorValue) =>
         SDKMsg.Instance.IsPersiaChannel ? dolorValue * SDKMsg.Instance.DolorConvert2Toman : dolorValue;
 
     private static int CostOnCurve(float amount, ReadOnlySpan<CostSegment> curve)

@@ -39,7 +39,7 @@ public partial class BuildingTimer : INetRecord
     public virtual void ReadLastFromNet(NetStream stream, string timerType)
     {
         var end = AGameTools.ServerTime2HUDTime(stream.ReadInt64());
-        SetRemaining(timerType, (long)(end - AGameTools.ServerNow).TotalSeconds);
+        SetRemaining(timerType, (long)(end - Global.serverTime).TotalSeconds);
         isEnd = last < 1;
     }
 

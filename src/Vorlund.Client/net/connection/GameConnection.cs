@@ -127,7 +127,7 @@ public sealed class GameConnection
         if (NetBufferPosition == NetBuffer.Length)
         {
             Array.Resize(ref NetBuffer, NetBuffer.Length * 2);
-            EngineLog.Error($"Net Buffer capacity is not Enough, new capacity = {NetBuffer.Length}");
+            EngineLog.RoutineError($"Net Buffer capacity is not Enough, new capacity = {NetBuffer.Length}");
         }
 
         Interlocked.Add(ref bytesReceived, count);

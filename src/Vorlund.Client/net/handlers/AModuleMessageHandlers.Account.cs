@@ -19,7 +19,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_KICK_ROLE)]
     public static void KickOutEvent() =>
         ACommonDialogUtils.Instance.ShowYesDialog(
-            "server_kick_out", () => Pending.Call("Global.GoBackLogin"), isCloseOnFocusOutside: false);
+            "server_kick_out", () => Global.instance.GoBackLogin(), isCloseOnFocusOutside: false);
 
     [Net(MOUDLE, DESERIALIZE, MODULE_VERIFICATION)]
     public static void VerticationHandler(NetStream stream) =>

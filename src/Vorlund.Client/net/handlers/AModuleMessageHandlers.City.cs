@@ -68,7 +68,7 @@ public static partial class AModuleMessageHandlers
         Pending.Call("ViewHUDLogic.RefreshCoreList");
         Pending.Call("ViewHUDLogic.ShowTaskNum");
         if (building.buildingID == "CityCenter")
-            Pending.Call("Global.InitWeather");
+            Global.instance.Live()?.InitWeather(building.level);
 
         EventDispatcher.TriggerEvent(VX3EventName.BuildStateChage, building.dataBaseId);
     }

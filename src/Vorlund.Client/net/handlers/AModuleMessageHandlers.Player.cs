@@ -13,10 +13,10 @@ public static partial class AModuleMessageHandlers
     public static void UserInfoHandler(NetStream stream)
     {
         var accountId = stream.ReadInt64();
-        ADebug.LogError($"Tav ID >>  {accountId}");
+        ADebug.LogRoutineError($"Tav ID >>  {accountId}");
         if (accountId != userInfo.tavId)
         {
-            ADebug.LogError("切换角色，清空旧角色数据！");
+            ADebug.LogRoutineError("切换角色，清空旧角色数据！");
             userInfo = new UserInfo { tavId = accountId };
         }
 
@@ -42,7 +42,7 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("start Read Frequent Variables ");
         var power = stream.ReadInt64();
-        ADebug.LogError($"ANetModulesDataAtlas.userInfo.fightingForce :{userInfo.fightingForce}  new power:{power}");
+        ADebug.LogRoutineError($"ANetModulesDataAtlas.userInfo.fightingForce :{userInfo.fightingForce}  new power:{power}");
         Pending.Call("ViewHUDLogic.diagit");
         userInfo.fightingForce = power;
     }
@@ -111,7 +111,7 @@ public static partial class AModuleMessageHandlers
     public static void RoleCountry(NetStream stream)
     {
         var country = stream.ReadString16();
-        Pending.Call("PluginKits.Country");
+        PluginKits.Country = country;
         ADebug.LogWarning($"ANetCode.NTC_DTCD_ROLE_COUNTRY-20035 : {country}");
     }
 

@@ -31,7 +31,7 @@ public static partial class AModuleMessageHandlers
         switch (tipText)
         {
             case "msg_role_msg_login_forever":
-                Pending.Call("ForbidLoginView.Create");
+                ForbidLoginView.Create();
                 return;
             case "msg_service_not_start":
                 LeaveClosedServer();
@@ -68,14 +68,14 @@ public static partial class AModuleMessageHandlers
 
     private static void LeaveClosedServer()
     {
-        Pending.Call("Global.StopHearBeat");
+        Global.StopHearBeat();
         ANetManager.CloseSocket();
         ACommonDialogUtils.Instance.ShowYesDialog(tipText, GoBack, isCloseOnFocusOutside: false);
 
         static void GoBack()
         {
-            Pending.Call("Global.isLostConnect");
-            Pending.Call("Global.GoBackLogin");
+            Global.isLostConnect = true;
+            Global.instance.GoBackLogin();
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class WebHttpConfig(string url, Action<WebHttpParam>? completeActi
             return;
         }
 
-        ADebug.LogError("webHttp.webParam.status : " + result.status);
+        ADebug.LogRoutineError("webHttp.webParam.status : " + result.status);
         completeAction?.Invoke(result);
     }
 }
