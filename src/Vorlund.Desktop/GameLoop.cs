@@ -14,7 +14,8 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     private readonly EventPump events = new(window, host);
     private readonly MouseCursor cursor = new();
 
-    private int FrameRate => !window.IsVisible ? HiddenFrameRate : Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
+    private int FrameRate =>
+        !window.IsVisible ? HiddenFrameRate : Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
 
     public void Run()
     {

@@ -27,7 +27,10 @@ internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFo
 
         var command = new RootCommand("Vorlund, a multiplayer strategy game.") { server, account, data, raster };
         command.SetAction(given => run(new LaunchOptions(
-            given.GetValue(server), given.GetValue(account), Path.GetFullPath(given.GetRequiredValue(data)), !given.GetValue(raster))));
+            given.GetValue(server),
+            given.GetValue(account),
+            Path.GetFullPath(given.GetRequiredValue(data)),
+            UseOpenGL: !given.GetValue(raster))));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 

@@ -74,7 +74,8 @@ internal sealed unsafe class EventPump(GameWindow window, IHost host)
         else if (finger.fingerID == (secondFinger ?? finger.fingerID))
         {
             secondFinger = isDown ? finger.fingerID : null;
-            feed.SetSecondFinger(isDown ? window.WindowToScreen(new Vector2(finger.x * window.Size.Width, finger.y * window.Size.Height)) : null);
+            var point = new Vector2(finger.x * window.Size.Width, finger.y * window.Size.Height);
+            feed.SetSecondFinger(isDown ? window.WindowToScreen(point) : null);
         }
     }
 

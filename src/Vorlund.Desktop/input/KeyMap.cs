@@ -33,7 +33,8 @@ internal static class KeyMap
         // Control with Alt is how some keyboards type their extra letters, and no shortcut.
         var alt = If(SDL_Keymod.SDL_KMOD_ALT, KeyModifiers.Alt);
         var shortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        return If(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift) | (alt == KeyModifiers.None ? If(shortcutKey, KeyModifiers.Control) : alt);
+        var shift = If(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift);
+        return shift | (alt == KeyModifiers.None ? If(shortcutKey, KeyModifiers.Control) : alt);
 
         KeyModifiers If(SDL_Keymod key, KeyModifiers modifier) => (held & key) != 0 ? modifier : KeyModifiers.None;
     }

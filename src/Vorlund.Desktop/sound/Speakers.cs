@@ -16,9 +16,10 @@ internal sealed unsafe class Speakers : IDisposable
     public Speakers(AudioMixer source)
     {
         mixer = new GCHandle<AudioMixer>(source);
+        var handle = GCHandle<AudioMixer>.ToIntPtr(mixer);
         var format = FloatFormat(AudioMixer.Channels, AudioMixer.Frequency);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, GCHandle<AudioMixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, handle);
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
             EngineLog.Info($"There is no sound: {SDL_GetError()}");
     }

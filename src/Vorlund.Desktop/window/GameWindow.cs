@@ -40,7 +40,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGL => presenter is OpenGLPresenter;
 
-    public bool IsVisible => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     /// <summary>In the units of window events, which on a dense display are larger than pixels.</summary>
     public SKSizeI Size
@@ -59,8 +60,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Rect display;
         var usable = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h * ShareOfDisplay : Screen.Height / 2;
         var height = Math.Clamp((int)usable, MinHeight, Screen.Height);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow(Title, WidthFor(height), height, flags);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        return SDL_CreateWindow(Title, WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
     public void Draw()

@@ -57,8 +57,15 @@ public class GridLayout : LayoutGroup
     {
         GridConstraint.FixedColumnCount => ConstraintCount,
         GridConstraint.FixedRowCount => LinesFor(ConstraintCount),
-        _ => (int)Math.Clamp((RoomAlong(Axis.Horizontal) + Spacing.X + 0.01f) / Math.Max(1, Cell(Axis.Horizontal) + Spacing.X), 1, 1e6),
+        _ => CountFittingColumns(),
     };
+
+    private int CountFittingColumns()
+    {
+        const float Rounding = 0.01f;
+        var pitch = Math.Max(1, Cell(Axis.Horizontal) + Spacing.X);
+        return Math.Max(1, (int)((RoomAlong(Axis.Horizontal) + Spacing.X + Rounding) / pitch));
+    }
 
     private int CountRows() => Constraint == GridConstraint.FixedRowCount ? ConstraintCount : LinesFor(CountColumns());
 

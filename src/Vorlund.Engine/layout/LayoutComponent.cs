@@ -1,6 +1,6 @@
 namespace Vorlund.Engine;
 
-/// <summary>A component that takes part in layout, and asks for a new pass when it is switched or one of its settings changes.</summary>
+/// <summary>Takes part in layout, and asks for a new pass when it is switched or one of its settings changes.</summary>
 public abstract class LayoutComponent : Component
 {
     protected override void OnEnable() => MarkDirty();

@@ -14,7 +14,7 @@ internal static class RoomSharing
         return extents;
     }
 
-    /// <summary>Growing children get extents in proportion to their weights, but no less than they prefer if that can be had.</summary>
+    /// <summary>Growing children get extents by their weights, but no less than they prefer if that can be had.</summary>
     private static void Grow(float spare, SizeRequest[] requests, float[] extents)
     {
         var open = Enumerable.Range(0, requests.Length).Where(index => requests[index].Grow > 0).ToList();

@@ -39,12 +39,14 @@ internal readonly record struct ScrollRange(Rect View, Rect Content)
 
     public float ShiftTo(Axis axis, float position) => (View.Min - Content.Min - position * Slack).Along(axis);
 
-    public Vector2 ShiftToShow(Rect part) => Vector2.Max(View.Min - part.Min, Vector2.Zero) + Vector2.Min(View.Max - part.Max, Vector2.Zero);
+    public Vector2 ShiftToShow(Rect part) =>
+        Vector2.Max(View.Min - part.Min, Vector2.Zero) + Vector2.Min(View.Max - part.Max, Vector2.Zero);
 
     /// <summary>What must be added to a shift of the content so that it leaves no gap at either end.</summary>
     public Vector2 Correction(Vector2 shift)
     {
-        var correction = Vector2.Min(View.Min - Content.Min - shift, Vector2.Zero) + Vector2.Max(View.Max - Content.Max - shift, Vector2.Zero);
+        var correction = Vector2.Min(View.Min - Content.Min - shift, Vector2.Zero)
+            + Vector2.Max(View.Max - Content.Max - shift, Vector2.Zero);
         return new Vector2(Significant(correction.X), Significant(correction.Y));
     }
 
@@ -53,7 +55,8 @@ internal readonly record struct ScrollRange(Rect View, Rect Content)
         pull * RubberStiffness / (Vector2.One + Vector2.Abs(pull) * RubberStiffness / Vector2.Max(View.Size, Vector2.One));
 
     public bool IsCloseTo(ScrollRange other) =>
-        View == other.View && Vector2.Distance(Content.Min, other.Content.Min) + Vector2.Distance(Content.Max, other.Content.Max) < Tolerance;
+        View == other.View
+        && Vector2.Distance(Content.Min, other.Content.Min) + Vector2.Distance(Content.Max, other.Content.Max) < Tolerance;
 
     private static float Significant(float distance) => MathF.Abs(distance) < Tolerance ? 0 : distance;
 }

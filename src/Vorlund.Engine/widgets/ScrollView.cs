@@ -50,7 +50,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>Told the normalized position late in each frame in which the content moved or changed size, whatever the cause.</summary>
+    /// <summary>Told the normalized position late in each frame in which anything moved or resized the content.</summary>
     public Listeners<Vector2> OnValueChanged { get; } = new();
 
     public Vector2 NormalizedPosition
@@ -67,7 +67,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    private ScrollRange Range => ScrollRange.Of(Viewport, Content);
+    private ScrollRange Range => Content is null ? default : ScrollRange.Of(Viewport, Content);
 
     public virtual void StopMovement()
     {
@@ -203,7 +203,8 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
             var drift = (speed - stiffness * correction) * seconds;
             var remaining = (drift - correction) * decay;
             speed = (speed - stiffness * drift) * decay;
-            return MathF.Abs(remaining) < 0.5f && MathF.Abs(speed) < 10 * RestingSpeed ? (correction, 0) : (correction + remaining, speed);
+            var isBack = MathF.Abs(remaining) < 0.5f && MathF.Abs(speed) < 10 * RestingSpeed;
+            return isBack ? (correction, 0) : (correction + remaining, speed);
         }
 
         speed = Inertia ? speed * MathF.Pow(DecelerationRate, seconds) : 0;
@@ -250,7 +251,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     private void SetPosition(Axis axis, float position)
     {
-        Content.AnchoredPosition += Vector2.Zero.With(axis, SettledRange().ShiftTo(axis, position));
+        Content?.AnchoredPosition += Vector2.Zero.With(axis, SettledRange().ShiftTo(axis, position));
         Velocity = Velocity.With(axis, 0);
         wheelTravel = wheelTravel.With(axis, 0);
     }

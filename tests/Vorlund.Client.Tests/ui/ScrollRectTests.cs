@@ -79,14 +79,16 @@ public class ScrollRectTests : UITest
     }
 
     [Fact]
-    public void AFlightToTheCentreStaysOnTheMap()
+    public void AFlightToTheCentreStaysOnTheMapAndBlocksInputMeanwhile()
     {
         var map = AddCity();
         var arrivals = 0;
 
         map.MoveToCenter(Building(map, 2900, 300), window, () => arrivals++, posToCenter: true);
+        Assert.Null(EventSystem.Current);
         Advance(0.6);
 
+        Assert.NotNull(EventSystem.Current);
         Assert.Equal((1, new Vector3(-2460, -300, 0)), (arrivals, map.Content.Position));
     }
 

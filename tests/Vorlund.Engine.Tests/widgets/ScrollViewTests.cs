@@ -66,6 +66,19 @@ public class ScrollViewTests : UITest
     }
 
     [Fact]
+    public void ACopyScrollsItsOwnContentAndOneWithoutContentCanBeCopied()
+    {
+        view.VerticalPosition = 0.25f;
+        Box(10, 10, content).AddComponent<ScrollView>();
+
+        var copy = Template.Instantiate(view, Root);
+        Assert.Equal(0.25f, copy.VerticalPosition);
+        copy.VerticalPosition = 1;
+
+        Assert.Equal(0.25f, view.VerticalPosition);
+    }
+
+    [Fact]
     public void ScaledContentIsMeasuredAsItIsShown()
     {
         content.SetScale(0.5f);

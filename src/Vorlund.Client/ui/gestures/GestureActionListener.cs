@@ -1,6 +1,6 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>Something that <see cref="AGesturesEventManager"/> offers gestures to. It answers true for one that it has handled.</summary>
+/// <summary>Is offered gestures by <see cref="AGesturesEventManager"/>, and answers true for one that it has handled.</summary>
 public class GestureActionListener : Component
 {
     public virtual bool GestureOnTap(TapGesture gesture) => false;

@@ -65,8 +65,11 @@ public sealed class EventSystem : Component
         if (Input.MouseReleased)
             Release();
         if (pointer.Wheel != Vector2.Zero && !pointer.IsDragging)
-            PointerDispatch.Send<IWheelHandler>(PointerDispatch.FindHandler<IWheelHandler>(Hovered), handler => handler.OnWheel(pointer));
+            TurnWheel();
     }
+
+    private void TurnWheel() =>
+        PointerDispatch.Send<IWheelHandler>(PointerDispatch.FindHandler<IWheelHandler>(Hovered), handler => handler.OnWheel(pointer));
 
     protected override void OnEnable() => Input.State.EventSystems.Add(this);
 

@@ -1,7 +1,8 @@
 namespace Vorlund.Engine;
 
 /// <summary>Raises events for the presses and drags of its node, so that a template can wire them to methods.</summary>
-public sealed class PointerTrigger : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class PointerTrigger
+    : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public Listeners<PointerEvent> OnDown { get; } = new();
     public Listeners<PointerEvent> OnUp { get; } = new();
