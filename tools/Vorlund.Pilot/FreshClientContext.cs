@@ -14,7 +14,8 @@ public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCo
 
     public Type Counterpart(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
-    public MethodInfo Counterpart(MethodInfo method) => (MethodInfo)Counterpart(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+    public MethodInfo Counterpart(MethodInfo method) =>
+        (MethodInfo)Counterpart(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
     /// <summary>Carries a theory's argument over: enums and types are mapped, and all else must be a framework value.</summary>
     public object? CounterpartOfValue(object? value) => value switch

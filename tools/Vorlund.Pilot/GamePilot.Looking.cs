@@ -26,14 +26,16 @@ public sealed partial class GamePilot
 
     /// <summary>The texts on and inside an element, without colour tags, joined by spaces.</summary>
     [PilotCommand("text")]
-    public string Text(string name) => string.Join(' ', Find(name).GetComponentsInChildren<Label>().Select(Elements.TextOf).Where(text => text != ""));
+    public string Text(string name) =>
+        string.Join(' ', Find(name).GetComponentsInChildren<Label>().Select(Elements.TextOf).Where(text => text != ""));
 
     /// <summary>Opens a dialog that no button reaches, by its template's name or path.</summary>
     [PilotCommand("open")]
     public Dialog Open(string template)
     {
         var path = template.Contains('/') ? template : AUIManager.ViewFolder + template;
-        var settings = AResource.TryLoad<Template>(path)?.GetComponent<Dialog>() ?? throw new PilotException($"There is no dialog at \"{path}\".");
+        var settings = AResource.TryLoad<Template>(path)?.GetComponent<Dialog>()
+            ?? throw new PilotException($"There is no dialog at \"{path}\".");
         var dialog = settings.autoCloseTime > 0 ? AUIManager.ShowTip(path) : AUIManager.OpenDialog(path);
         Settle();
         return dialog;
@@ -48,7 +50,9 @@ public sealed partial class GamePilot
         return value;
     }
 
-    /// <summary>The elements on the screen that have a key, a text or take taps; with a name, only those inside that element.</summary>
+    /// <summary>
+    /// The elements on the screen that have a key, a text or take taps; with a name, only those inside that element.
+    /// </summary>
     [PilotCommand("tree")]
     public string Tree(string name = "")
     {

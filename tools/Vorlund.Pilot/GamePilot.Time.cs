@@ -106,13 +106,16 @@ public sealed partial class GamePilot
         if (!SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork && IsSocketQuiet(), RealPatience))
         {
             findings.ThrowIfAny();
-            throw new PilotException(MainThread.HasBackgroundWork ? "Background work does not end." : "The socket does not fall quiet.");
+            throw new PilotException(
+                MainThread.HasBackgroundWork ? "Background work does not end." : "The socket does not fall quiet.");
         }
 
         lastConnection = ANetManager.socket;
     }
 
-    /// <summary>Whether the server has handled every byte that the client sent, and the client has queued every byte of the server's.</summary>
+    /// <summary>
+    /// Whether the server has handled every byte that the client sent, and the client has queued every byte of the server's.
+    /// </summary>
     private bool IsSocketQuiet()
     {
         if (server is null)
@@ -121,7 +124,8 @@ public sealed partial class GamePilot
         }
 
         var connection = ANetManager.socket;
-        var isLastOneGone = lastConnection is null || lastConnection == connection || server.TrafficWith(lastConnection.LocalPort) is null;
+        var isLastOneGone = lastConnection is null || lastConnection == connection
+            || server.TrafficWith(lastConnection.LocalPort) is null;
         return isLastOneGone && (connection is null || connection.HasEnded
             || server.TrafficWith(connection.LocalPort) == (connection.BytesSent, connection.BytesReceived));
     }

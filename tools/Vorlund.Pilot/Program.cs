@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Vorlund.Pilot;
 
-var account = new Option<string>("--account") { Description = "The sample account to log in as.", DefaultValueFactory = _ => "veteran" };
+var account =
+    new Option<string>("--account") { Description = "The sample account to log in as.", DefaultValueFactory = _ => "veteran" };
 account.AcceptOnlyFromAmong("new", "veteran");
 var server = new Option<string>("--server") { Description = "Play on this server instead of a fresh local one.", HelpName = "URL" };
 var log = new Option<bool>("--log") { Description = "Print the client's log." };
-var script = new Argument<FileInfo>("SCRIPT") { Description = "The commands; standard input if left out.", Arity = ArgumentArity.ZeroOrOne };
+var script =
+    new Argument<FileInfo>("SCRIPT") { Description = "The commands; standard input if left out.", Arity = ArgumentArity.ZeroOrOne };
 script.AcceptExistingOnly();
 
 var command = new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, script };

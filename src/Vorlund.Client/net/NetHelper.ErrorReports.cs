@@ -44,8 +44,9 @@ public sealed partial class NetHelper
         if (appearConditions.Add(entry.Message))
         {
             AGameTools.SendClinetErrorToServer(
-                $"cId[{SDKMsg.Instance.ChannelId}], appVer[{PluginKits.GetApplicationVersion()}], resVer[{VersionUpdateManger.localResVersion}], "
-                + $"tavId[{ANetModulesDataAtlas.userInfo.tavId}], condition[{entry.Message}], stack[{entry.StackTrace}]");
+                $"cId[{SDKMsg.Instance.ChannelId}], appVer[{PluginKits.GetApplicationVersion()}], "
+                + $"resVer[{VersionUpdateManger.localResVersion}], tavId[{ANetModulesDataAtlas.userInfo.tavId}], "
+                + $"condition[{entry.Message}], stack[{entry.StackTrace}]");
         }
     }
 

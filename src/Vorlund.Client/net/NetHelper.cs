@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Net;
 
-/// <summary>Ties the connection to the rest of the client: the socket login, the spinner, and what the player sees when it fails.</summary>
+/// <summary>
+/// Ties the connection to the rest of the client: the socket login, the spinner, and what the player sees when it fails.
+/// </summary>
 public sealed partial class NetHelper : Component
 {
     public const string NoNetworkDialog = "generalTips_NoNetwork";
@@ -91,7 +93,8 @@ public sealed partial class NetHelper : Component
         stream.WriteInt32((int)double.Parse(AGameTools.GetTotalMemory(), CultureInfo.InvariantCulture));
         stream.WriteString16(Pending.Call("FCMManager.Token", ""));
         stream.WriteString16(AGameTools.GetAdjustId());
-        stream.WriteString16(Platform.Kind switch { PlatformKind.Android => "Android", PlatformKind.IPhone => "IPhonePlayer", _ => "" });
+        stream.WriteString16(
+            Platform.Kind switch { PlatformKind.Android => "Android", PlatformKind.IPhone => "IPhonePlayer", _ => "" });
         stream.WriteString16(advertisingId);
     }
 

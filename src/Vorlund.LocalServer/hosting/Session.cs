@@ -78,7 +78,9 @@ internal sealed class Session(GameServer server, Socket socket)
         {
             await stream.ReadExactlyAsync(prefix);
             var length = BinaryPrimitives.ReadInt32BigEndian(prefix);
-            var frame = length is >= 0 and <= MaxFrameSize ? new byte[length] : throw new InvalidDataException($"A frame of {length} bytes.");
+            var frame = length is >= 0 and <= MaxFrameSize
+                ? new byte[length]
+                : throw new InvalidDataException($"A frame of {length} bytes.");
             await stream.ReadExactlyAsync(frame);
             server.Run(realm =>
             {

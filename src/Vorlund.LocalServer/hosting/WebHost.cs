@@ -6,7 +6,9 @@ using System.Web;
 
 namespace Vorlund.LocalServer;
 
-/// <summary>The HTTP side of the server: turns each request into a <see cref="WebCall"/> and sends what its handler returns.</summary>
+/// <summary>
+/// The HTTP side of the server: turns each request into a <see cref="WebCall"/> and sends what its handler returns.
+/// </summary>
 internal sealed class WebHost : IDisposable
 {
     private const int MaxBodySize = 8 << 20;
@@ -101,7 +103,9 @@ internal sealed class WebHost : IDisposable
 
         try
         {
-            if ((server.Outages.WebAnswer ?? server.Run(realm => realm.Features.Handle(new WebCall(realm, url, values, body)))) is { } answer)
+            var answer = server.Outages.WebAnswer
+                ?? server.Run(realm => realm.Features.Handle(new WebCall(realm, url, values, body)));
+            if (answer is not null)
             {
                 return (HttpStatusCode.OK, answer);
             }

@@ -35,7 +35,8 @@ internal static class GameEntry
     }
 
     [Instruction(Heartbeat)]
-    private static void Beat(Request request) => request.Ok().Int64(request.Realm.Now).Int64(request.Realm.Now - request.Realm.OpenedAt);
+    private static void Beat(Request request) =>
+        request.Ok().Int64(request.Realm.Now).Int64(request.Realm.Now - request.Realm.OpenedAt);
 
     [Instruction(SocketCheck)]
     private static void Check(Request request) => request.Ok();

@@ -32,7 +32,8 @@ internal sealed class SaveFile(string folder)
 
         try
         {
-            var save = JsonSerializer.Deserialize<RealmSave>(File.ReadAllBytes(path), Json) ?? throw new JsonException("It is empty.");
+            var save = JsonSerializer.Deserialize<RealmSave>(File.ReadAllBytes(path), Json)
+                ?? throw new JsonException("It is empty.");
             ReadStates(save.States);
             save.Accounts.ForEach(account => ReadStates(account.States));
             return save;
@@ -77,7 +78,8 @@ internal sealed class SaveFile(string folder)
     {
         foreach (var property in type.Properties.Where(p => p.Set is null && p.AssociatedParameter is null).ToList())
         {
-            if (property.AttributeProvider is PropertyInfo { GetMethod: { } getter } && !getter.IsDefined(typeof(CompilerGeneratedAttribute)))
+            if (property.AttributeProvider is PropertyInfo { GetMethod: { } getter }
+                && !getter.IsDefined(typeof(CompilerGeneratedAttribute)))
             {
                 type.Properties.Remove(property);
             }

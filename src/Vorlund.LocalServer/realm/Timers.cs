@@ -21,7 +21,8 @@ public sealed class Timers
     public IEnumerable<RealmTimer> All => realm.Save.Timers.Where(timer => timer.OwnerId == ownerId);
 
     /// <summary>Starts a timer, in place of any other of that kind and key.</summary>
-    public RealmTimer Start(string kind, long key, long seconds) => Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
+    public RealmTimer Start(string kind, long key, long seconds) =>
+        Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
 
     public IEnumerable<RealmTimer> OfKind(string kind) => All.Where(timer => timer.Kind == kind);
 

@@ -54,7 +54,8 @@ public class PlatformTests : GameTest
     public void AServerAddressNamesWebAndSocketAndItsQuerySetsFurtherKeys()
     {
         var config = GameLauncher.ConfigFor(new Uri("https://example.org/game?socketPort=9000"));
-        Assert.Equal(("https://example.org/game", "example.org", "9000"), (config["mergeServerLogin"], config["socketDomain"], config["socketPort"]));
+        Assert.Equal(
+            ("https://example.org/game", "example.org", "9000"), (config["mergeServerLogin"], config["socketDomain"], config["socketPort"]));
     }
 
     private sealed class FakeAndroid : IAndroidBridge

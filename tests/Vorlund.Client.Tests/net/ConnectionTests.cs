@@ -94,7 +94,8 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void AModuleThatIsUnknownMisreadOrBrokenDoesNotDisturbTheNext()
     {
-        Send(Frame(Modules, "00" + "05" + "0003" + "00000001FF" + "0001" + "000000030AFFFF" + "0002" + "00000001FF" + "0001" + "000000010B" + "0001FFFFFFF0"));
+        Send(Frame(Modules, "00" + "05" + "0003" + "00000001FF" + "0001" + "000000030AFFFF"
+            + "0002" + "00000001FF" + "0001" + "000000010B" + "0001FFFFFFF0"));
         StepUntil(() => heard.Count == 2);
         Assert.Equal(["module 10", "module 11"], heard);
         Assert.Collection(Errors, line => Assert.Contains("broken handler", line), line => Assert.Contains("does not fit", line));

@@ -119,7 +119,8 @@ public sealed class GameServerTests : IDisposable
         public long Latest => Harvests.Last();
 
         [Seed]
-        private static void Seed(Player player) => player.State<Orchard>().Harvests.AddRange(player.Kind == AccountKind.Veteran ? [-1] : []);
+        private static void Seed(Player player) =>
+            player.State<Orchard>().Harvests.AddRange(player.Kind == AccountKind.Veteran ? [-1] : []);
 
         [Instruction(Plant)]
         private static void OnPlant(Request request) => request.Player.Timers.Start("orchard", 1, request.Int32());

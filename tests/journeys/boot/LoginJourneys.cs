@@ -34,6 +34,24 @@ public class LoginJourneys
         });
     }
 
+    [Fact]
+    public void TheWholeRealmIsReadBackAsItWasSaved()
+    {
+        using var pilot = GamePilot.Start();
+        var file = Path.Combine(pilot.DataFolder, "server", "realm.json");
+        var saved = File.ReadAllText(file);
+        using var again = new GameServer(new ServerOptions
+        {
+            ContentFolders = ContentFiles.DefaultFolders,
+            DataFolder = Path.GetDirectoryName(file),
+            Time = Clock.Provider,
+            TicksItself = false,
+            Report = Assert.Fail,
+        });
+        again.Run(_ => File.Delete(file));
+        Assert.Equal(saved, File.ReadAllText(file));
+    }
+
     [Theory]
     [InlineData("down", "LoginFailed")]
     [InlineData("<html>Bad gateway</html>", "LoginFailed")]
@@ -80,8 +98,8 @@ public class LoginJourneys
         Assert.Contains("2026/06/01 09:01:00", pilot.Text("endTimeText"));
         Assert.False(pilot.Has("startTimeText"));
 
-        pilot.Tap("closeUIBtn");
         pilot.Advance(60);
+        pilot.Tap("closeUIBtn");
         pilot.Tap("loginBtn");
         ExpectGame(pilot);
     }

@@ -17,7 +17,8 @@ public sealed class PilotTests : IDisposable
     private readonly string fixtures = Directory.CreateTempSubdirectory("vorlund-").FullName;
     private readonly GamePilot pilot;
 
-    public PilotTests() => pilot = GamePilot.Start(new PilotOptions { ContentFolders = [.. ContentFiles.DefaultFolders, fixtures], ShotFolder = null });
+    public PilotTests() =>
+        pilot = GamePilot.Start(new PilotOptions { ContentFolders = [.. ContentFiles.DefaultFolders, fixtures], ShotFolder = null });
 
     public void Dispose()
     {
@@ -63,7 +64,8 @@ public sealed class PilotTests : IDisposable
     {
         Open(Sample.Replace("""<TextField name="field"/>""", ""));
         pilot.Tap("list/row[30]");
-        Assert.Equal("Row 31", pilot.Find("list").GetComponentsInChildren<Toggle>().Single(row => row.IsOn).GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(
+            "Row 31", pilot.Find("list").GetComponentsInChildren<Toggle>().Single(row => row.IsOn).GetComponentInChildren<Label>()!.Text);
         Assert.Contains("hidden", Assert.Throws<PilotException>(() => pilot.Tap("hidden")).Message);
         Assert.Matches("covered by .*lid", Assert.Throws<PilotException>(() => pilot.Tap("covered")).Message);
     }

@@ -4,7 +4,8 @@ namespace Vorlund.Pilot;
 internal readonly record struct Approach(Vector2 Point, string? Obstacle)
 {
     /// <summary>Where to try, as fractions of the element: its centre, and around it for one that is partly covered.</summary>
-    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f), new(0.25f, 0.5f), new(0.75f, 0.5f)];
+    private static readonly Vector2[] Spots =
+        [new(0.5f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f), new(0.25f, 0.5f), new(0.75f, 0.5f)];
 
     public static Approach To(Node? element)
     {
@@ -24,7 +25,7 @@ internal readonly record struct Approach(Vector2 Point, string? Obstacle)
             return approach;
         }
 
-        for (var list = element.Parent?.GetComponentInParent<ScrollView>(); list is not null; list = list.Node.Parent?.GetComponentInParent<ScrollView>())
+        for (var list = ListAround(element); list is not null; list = ListAround(list.Node))
         {
             list.ScrollIntoView(element);
         }
@@ -32,6 +33,8 @@ internal readonly record struct Approach(Vector2 Point, string? Obstacle)
         // Even if the way is free now, a list needs a frame to place its cells.
         return approach;
     }
+
+    private static ScrollView? ListAround(Node node) => node.Parent?.GetComponentInParent<ScrollView>();
 
     private static Approach Blocked(string obstacle) => new(default, obstacle);
 
@@ -47,12 +50,15 @@ internal readonly record struct Approach(Vector2 Point, string? Obstacle)
             }
         }
 
-        return Blocked(points.Count == 0 ? "it is off the screen" : TopAt(points[0]) is { } cover ? $"it is covered by {cover.Path}" : "it takes no taps");
+        return Blocked(points.Count == 0 ? "it is off the screen"
+            : TopAt(points[0]) is { } cover ? $"it is covered by {cover.Path}"
+            : "it takes no taps");
     }
 
     private static Node? TopAt(Vector2 point) => GraphicRaycast.All(point) is [var top, ..] ? top.Node : null;
 
     /// <summary>The hit lies in the element, or both lie in the same control, as the label of a button does.</summary>
     private static bool Reaches(Node hit, Node element) =>
-        hit.IsUnder(element) || (element.GetComponentInParent<Control>() is { } control && hit.GetComponentInParent<Control>() == control);
+        hit.IsUnder(element)
+        || (element.GetComponentInParent<Control>() is { } control && hit.GetComponentInParent<Control>() == control);
 }

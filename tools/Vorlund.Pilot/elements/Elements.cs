@@ -43,12 +43,13 @@ public static partial class Elements
         var key = node.GetComponent<DataBind>()?.key ?? "";
         var text = node.GetComponent<Label>() is { Text.Length: > 0 } label ? $" \"{TextOf(label).ReplaceLineEndings(" ")}\"" : "";
         var kind = node.GetComponent<Dialog>() ?? node.GetComponent<Control>() ?? (Component?)node.GetComponent<ScrollView>();
-        if ((key != "" || text != "" || kind is not null || node.Name.EndsWith("(Clone)")) && ScreenRect(node) is var rect && rect.Overlaps(Screen.Rect))
+        var isNotable = key != "" || text != "" || kind is not null || node.Name.EndsWith("(Clone)");
+        if (isNotable && ScreenRect(node) is { IsEmpty: false } rect && rect.Overlaps(Screen.Rect))
         {
             var centre = rect.Center - Screen.Center;
             var role = kind is null ? "" : $" <{kind.GetType().Name}{(kind is Control { Interactable: false } ? " off" : "")}>";
-            lines.Append(' ', 2 * depth++).AppendLine(
-                CultureInfo.InvariantCulture, $"{(key == "" ? node.Name : key)}{role}{text} at {centre.X:0} {centre.Y:0} size {rect.Width:0} {rect.Height:0}");
+            var place = $"at {centre.X:0} {centre.Y:0} size {rect.Width:0} {rect.Height:0}";
+            lines.Append(' ', 2 * depth++).AppendLine($"{(key == "" ? node.Name : key)}{role}{text} {place}");
         }
 
         foreach (var child in node.Children)

@@ -23,7 +23,8 @@ public static class PilotScript
             }
             catch (Exception error)
             {
-                throw new PilotException($"line {number}: {line}\n{(error is PilotException or FormatException ? error.Message : error)}");
+                var reason = error is PilotException or FormatException ? error.Message : error.ToString();
+                throw new PilotException($"line {number}: {line}\n{reason}");
             }
         }
     }
@@ -31,16 +32,20 @@ public static class PilotScript
     private static object? Execute(GamePilot pilot, string line)
     {
         var name = line.Split(' ')[0];
-        var method = Commands.GetValueOrDefault(name) ?? throw new PilotException($"The commands are: {string.Join(", ", Commands.Keys.Order())}.");
+        var method = Commands.GetValueOrDefault(name)
+            ?? throw new PilotException($"The commands are: {string.Join(", ", Commands.Keys.Order())}.");
         var parameters = method.GetParameters();
-        var words = line.Split(' ', parameters.Length + 1, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[1..];
+        var words =
+            line.Split(' ', parameters.Length + 1, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[1..];
         if (words.Length < parameters.Count(parameter => !parameter.IsOptional))
         {
             throw new PilotException($"Usage: {name} {string.Join(' ', parameters.Select(parameter => parameter.Name))}");
         }
 
         object?[] arguments = [.. parameters.Select((parameter, index) =>
-            index < words.Length ? Convert.ChangeType(words[index], parameter.ParameterType, CultureInfo.InvariantCulture) : parameter.DefaultValue)];
+            index < words.Length
+                ? Convert.ChangeType(words[index], parameter.ParameterType, CultureInfo.InvariantCulture)
+                : parameter.DefaultValue)];
         return method.Invoke(pilot, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 }

@@ -5,13 +5,14 @@ public static class BackKey
 {
     /// <summary>Asks the player whether to end the program.</summary>
     public static void AskToQuit() =>
-        ACommonDialogUtils.Instance.ShowYesOrNoDialog("determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo);
+        ACommonDialogUtils.Instance.ShowYesOrNoDialog(
+            "determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo);
 
     internal static void Handle()
     {
         var top = AUIManager.GetTopDialog();
         var isInputOn = AUIManager.instance.eventSystem.Node.Active;
-        var isRadarGuide = Pending.Call("ACustomExpression.isGuideRaderWarning", false);
+        var isRadarGuide = ACustomExpression.isGuideRaderWarning;
         ADebug.Log("isGuideRaderWarning = {0}, activeSelf = {1}, topDialog = {2}", isRadarGuide, isInputOn, top?.dialogName);
         if (isRadarGuide || !isInputOn || top is null)
         {
@@ -51,7 +52,8 @@ public static class BackKey
         }
     }
 
-    private static bool IsGuiding() => Pending.Call("BGuide.IsRunningOrTriggering", false) || !Pending.Call("TaskGuide.IsStopped", true);
+    private static bool IsGuiding() =>
+        Pending.Call("BGuide.IsRunningOrTriggering", false) || !Pending.Call("TaskGuide.IsStopped", true);
 
     private static void Close(Dialog top)
     {

@@ -220,6 +220,7 @@ public sealed partial class LoginController
             case ServerListState.Maintenance or ServerListState.WarLanding:
                 // The next try must ask again, or it would show the same notice after the server has opened.
                 LoginFirst.LoginResponseText = "";
+                CancelWatchdog();
                 ViewServerMaintenanceLogic.Create(server!, ResetToLogin);
                 return false;
             default:

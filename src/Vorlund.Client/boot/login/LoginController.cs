@@ -1,6 +1,9 @@
 namespace Vorlund.Client.Boot;
 
-/// <summary>Leads from known credentials to a game socket that is logged in, and brings the login view back if that takes too long.</summary>
+/// <summary>
+/// Leads from known credentials to a game socket that is logged in, and brings the login view back if that takes too
+/// long.
+/// </summary>
 public sealed partial class LoginController : OstraSingleton<LoginController>
 {
     private const string TAG = "[LoginController]";
@@ -135,7 +138,8 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
         (AUIManager.FindDialog(LoginManager.DialogName) ?? AUIManager.OpenDialog(LoginManager.TemplatePath))
         .Node.Require<LoginManager>().ShowLoginButton(true);
 
-    private static void OnESBRedirect(string host, string port) => VersionUpdateManger.SendSeverMsg(LoginLog.connectESBRedirct, port, host);
+    private static void OnESBRedirect(string host, string port) =>
+        VersionUpdateManger.SendSeverMsg(LoginLog.connectESBRedirct, port, host);
 
     private void OfferSdkRetry()
     {

@@ -20,7 +20,8 @@ public sealed partial class LoginManager
         AsyncWebHttp.DoUrl(address, result => OnNotices(result.Text), result => LogNoticeFailure(result.error));
     }
 
-    private static void LogNoticeFailure(string? error) => ADebug.Log("{0} Get Game Notice response error = {1}", nameof(LoginManager), error);
+    private static void LogNoticeFailure(string? error) =>
+        ADebug.Log("{0} Get Game Notice response error = {1}", nameof(LoginManager), error);
 
     private static void OnNotices(string reply)
     {

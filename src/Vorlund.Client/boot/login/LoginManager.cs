@@ -104,7 +104,9 @@ public sealed partial class LoginManager : UIViewDataBind
         switch (element.key)
         {
             case "text_serverName":
-                element.SetText(LoginController.Instance.ServerName is { Length: > 0 } name ? name : "login_no_server".ToI18NString());
+                element.SetText(LoginController.Instance.ServerName is { Length: > 0 } name
+                    ? name
+                    : "login_no_server".ToI18NString());
                 break;
             case "btn_account" or "btn_register":
                 element.SetActive(SDKMsg.Instance.IsUseQuorrinLogin);

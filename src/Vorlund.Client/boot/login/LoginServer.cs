@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorlund.Client.Boot;
 
-/// <summary>The host names of the socket servers. One that fails goes to the back, so that retries walk through all of them.</summary>
+/// <summary>
+/// The host names of the socket servers. One that fails goes to the back, so that retries walk through all of them.
+/// </summary>
 public sealed class LoginServer : Singleton<LoginServer>
 {
     private const string TAG = "[LoginServer]";

@@ -57,10 +57,12 @@ public sealed class ViewServerMaintenanceLogic : DoorNotice
     public sealed record MaintenanceInfo(string title, string serverNameKey, string startTimeKey, string endTimeKey, string TipKey)
     {
         private static readonly MaintenanceInfo Maintenance = new(
-            "server_maintenance_tips1", "server_maintenance_tips2", "server_maintenance_tips7", "server_maintenance_tips4", "server_maintenance_tips5");
+            "server_maintenance_tips1", "server_maintenance_tips2", "server_maintenance_tips7",
+            "server_maintenance_tips4", "server_maintenance_tips5");
 
         private static readonly MaintenanceInfo WarLanding = new(
-            "interstellar_war_landing_tips1", "interstellar_war2", "interstellar_war_landing_tips2", "interstellar_war_landing_tips3", "");
+            "interstellar_war_landing_tips1", "interstellar_war2", "interstellar_war_landing_tips2",
+            "interstellar_war_landing_tips3", "");
 
         public string serverName { get; init; } = "";
 
@@ -72,7 +74,7 @@ public sealed class ViewServerMaintenanceLogic : DoorNotice
 
         public int timeZone { get; init; }
 
-        public static MaintenanceInfo Create(JsonNode json) => (json.TextAt("state") == ServerListState.WarLanding ? WarLanding : Maintenance) with
+        public static MaintenanceInfo Create(JsonNode json) => TextsFor(json.TextAt("state")) with
         {
             serverName = json.TextAt("serverName") ?? "",
             currentTime = json.LongAt("nowTime") ?? 0,
@@ -85,5 +87,7 @@ public sealed class ViewServerMaintenanceLogic : DoorNotice
             .AddHours(timeZone)
             .AddSeconds((milliseconds / TimeSpan.MillisecondsPerSecond) + laterSeconds)
             .ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+        private static MaintenanceInfo TextsFor(string? state) => state == ServerListState.WarLanding ? WarLanding : Maintenance;
     }
 }

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorlund.Client.Boot;
 
-/// <summary>Facts and services of the device. On Android the maker's utility class answers; elsewhere the answers are fixed.</summary>
+/// <summary>
+/// Facts and services of the device. On Android the maker's utility class answers; elsewhere the answers are fixed.
+/// </summary>
 public static class PluginKits
 {
     public const string AppTitle = "Vorlund";
@@ -37,7 +39,8 @@ public static class PluginKits
 
     public static string GetPackageName() => Kit("GetPackageName") ?? "";
 
-    public static string GetApplicationVersion() => Kit("GetApplicationVersion") ?? typeof(PluginKits).Assembly.GetName().Version!.ToString(3);
+    public static string GetApplicationVersion() =>
+        Kit("GetApplicationVersion") ?? typeof(PluginKits).Assembly.GetName().Version!.ToString(3);
 
     public static string GetTotalMemory() => Kit("GetTotalMemory") ?? $"{Platform.MemoryMegabytes}";
 

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Boot;
 
-/// <summary>The calls into the maker's account and payment SDK. They do nothing off Android; answers go to <see cref="SDKMsg"/>.</summary>
+/// <summary>
+/// The calls into the maker's account and payment SDK. They do nothing off Android; answers go to <see cref="SDKMsg"/>.
+/// </summary>
 public static class QvOnlineSDK
 {
     internal const string mJavaClass = "com.qvsdk.union.QvsdkOstra";

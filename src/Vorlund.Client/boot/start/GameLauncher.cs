@@ -16,7 +16,8 @@ public static class GameLauncher
     /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
     /// <param name="account">Logs in with this account from now on, in place of the remembered one.</param>
     /// <param name="firstAccount">Is used when no account is remembered; without it the server makes a guest.</param>
-    public static void Launch(IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null)
+    public static void Launch(
+        IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null)
     {
         foreach (var (key, value) in serverConfig)
         {

@@ -13,7 +13,9 @@ public sealed class LoginFirst : UIViewDataBind
     public static LoginFirst? Instance;
     public static DateTime LoginResponseTime;
 
-    /// <summary>The reply of the start-up login, kept so that the login stages need not ask again; empty when there is none.</summary>
+    /// <summary>
+    /// The reply of the start-up login, kept so that the login stages need not ask again; empty when there is none.
+    /// </summary>
     public static string LoginResponseText = "";
 
     public Label codeVersionText = null!;
@@ -50,7 +52,8 @@ public sealed class LoginFirst : UIViewDataBind
     protected override void StartBegin() => Instance = this;
 
     protected override void StartEnd() => codeVersionText.Text =
-        $"version:{PluginKits.GetApplicationVersion()}({SDKMsg.Instance.AppId}.{SDKMsg.Instance.ChannelId}.{VersionUpdateManger.GetLocalResVersion()})";
+        $"version:{PluginKits.GetApplicationVersion()}"
+        + $"({SDKMsg.Instance.AppId}.{SDKMsg.Instance.ChannelId}.{VersionUpdateManger.GetLocalResVersion()})";
 
     protected override IEnumerator OnStartRoutine()
     {

@@ -14,8 +14,11 @@ public sealed class PermissionMgr : OstraSingleton<PermissionMgr>
 
     public event Action<int>? PEvent;
 
-    public static PermissionMgr CreateInstance(string name) =>
-        _instance = new Node(name == "" ? $"(singleton) {nameof(PermissionMgr)}" : name) { SurvivesUnload = true }.AddComponent<PermissionMgr>();
+    public static PermissionMgr CreateInstance(string name)
+    {
+        var node = new Node(name == "" ? $"(singleton) {nameof(PermissionMgr)}" : name) { SurvivesUnload = true };
+        return _instance = node.AddComponent<PermissionMgr>();
+    }
 
     public static int GetJsonCode(string json) => JsonText.Parse(json).IntAt("code") ?? NoCode;
 

@@ -31,7 +31,9 @@ public partial class VersionUpdateManger
         SendReport(address + GameUtils.MergeHttpParam(pairs));
     }
 
-    /// <summary>The login-step report, which only devices send. Without an address it names the recommended socket server's.</summary>
+    /// <summary>
+    /// The login-step report, which only devices send. Without an address it names the recommended socket server's.
+    /// </summary>
     public static void SendSeverMsg(LoginLog loginLog, string port = "", string ipAddress = "")
     {
         if (Platform.IsEditor)

@@ -6,7 +6,9 @@ public partial class VersionUpdateManger
     public static int localResVersion = 1;
     public static int netResVersion = 1;
 
-    /// <summary>Runs when an update has ended, with whether a restart is needed and whether the version file is to be rewritten.</summary>
+    /// <summary>
+    /// Runs when an update has ended, with whether a restart is needed and whether the version file is to be rewritten.
+    /// </summary>
     public static Action<bool, bool>? CompleteAction;
 
     public static int GetLocalResVersion() => localResVersion;

@@ -163,7 +163,8 @@ public static partial class ANetManager
     {
         if (unread != 0)
         {
-            Misread?.Invoke(unread > 0 ? $"The handler of {what} left {unread} bytes unread." : $"The handler of {what} read {-unread} bytes too many.");
+            var fault = unread > 0 ? $"left {unread} bytes unread" : $"read {-unread} bytes too many";
+            Misread?.Invoke($"The handler of {what} {fault}.");
         }
     }
 

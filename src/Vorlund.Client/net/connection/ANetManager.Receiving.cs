@@ -34,7 +34,8 @@ public static partial class ANetManager
             // Read before the queues are drained: what the server said before it hung up must be heard first.
             var end = connection.End;
             DispatchJoinedMessage(connection);
-            for (var left = connection.receiveStreamHanlders.Count; left > 0 && socket == connection && connection.TryTake(out var message); left--)
+            var left = connection.receiveStreamHanlders.Count;
+            while (left-- > 0 && socket == connection && connection.TryTake(out var message))
             {
                 using var stream = message.Stream;
                 message.Handler(stream);
@@ -61,7 +62,9 @@ public static partial class ANetManager
         }
 
         private static InnerServerData? NextJoinable(GameConnection connection) =>
-            connection.receiveMultipleDataHandlers.TryPeek(out var announced) && announced.IsCompleteIn(moduleMultipleDatas) ? announced : null;
+            connection.receiveMultipleDataHandlers.TryPeek(out var announced) && announced.IsCompleteIn(moduleMultipleDatas)
+                ? announced
+                : null;
 
         private static void DispatchJoinedMessage(GameConnection connection)
         {

@@ -92,10 +92,12 @@ public static partial class ANetManager
         SocketGameSend(WithCode(instruction, writeFields), onComplete);
 
     /// <inheritdoc cref="SocketGameSend(int, Action{NetStream}, Action)"/>
-    public static void SocketGameSendWithNoWaitingUI(int instruction, Action<NetStream>? writeFields = null, Action? onComplete = null) =>
+    public static void SocketGameSendWithNoWaitingUI(
+        int instruction, Action<NetStream>? writeFields = null, Action? onComplete = null) =>
         SocketGameSendWithNoWaitingUI(WithCode(instruction, writeFields), onComplete);
 
-    public static void SocketSend(Action<NetStream> writeBody, Action? onComplete, int serverInstanceId, int msgId, long otherTavID = 0)
+    public static void SocketSend(
+        Action<NetStream> writeBody, Action? onComplete, int serverInstanceId, int msgId, long otherTavID = 0)
     {
         if (socket is null)
         {

@@ -14,14 +14,16 @@ public static class QVHttp
     }
 
     /// <summary>Posts the fields: a byte array as a file of that name, any other value as text.</summary>
-    public static void SendPostRequest(string url, Action<WebTransfer>? onComplete, IReadOnlyDictionary<string, object> fields, string fileName)
+    public static void SendPostRequest(
+        string url, Action<WebTransfer>? onComplete, IReadOnlyDictionary<string, object> fields, string fileName)
     {
         var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
         {
             if (value is byte[] file)
             {
-                form.Add(new ByteArrayContent(file) { Headers = { ContentType = new MediaTypeHeaderValue("application/octet-stream") } }, name, fileName);
+                var type = new MediaTypeHeaderValue("application/octet-stream");
+                form.Add(new ByteArrayContent(file) { Headers = { ContentType = type } }, name, fileName);
             }
             else
             {

@@ -99,7 +99,8 @@ public sealed class WebHttp
         using var request = new HttpRequestMessage(postData is null ? HttpMethod.Get : HttpMethod.Post, url);
         if (postData is not null)
         {
-            request.Content = new StringContent(postData, Encoding.UTF8, new MediaTypeHeaderValue("application/x-www-form-urlencoded"));
+            request.Content =
+                new StringContent(postData, Encoding.UTF8, new MediaTypeHeaderValue("application/x-www-form-urlencoded"));
         }
 
         using var response = await WebClients.For(request).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, abort.Token);
