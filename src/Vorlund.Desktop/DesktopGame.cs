@@ -34,6 +34,7 @@ internal static class DesktopGame
     private static void Play(LaunchOptions options, GameWindow window)
     {
         using var host = new DesktopHost();
+        using var log = new LogFile(options.DataFolder);
         using var server = options.Server is null ? StartLocalServer(options.DataFolder) : null;
         using var scene = GameLauncher.CreateScene(new SceneOptions
         {
@@ -42,6 +43,7 @@ internal static class DesktopGame
             Host = host,
             Seed = null,
         });
+        EngineLog.Written += log.Write;
         EngineLog.Written += PrintIfGrave;
         EngineLog.Info(window.UsesOpenGL ? "Drawing through OpenGL." : "Drawing without OpenGL.");
         using var speakers = new Speakers(AudioMixer.Current);

@@ -37,6 +37,28 @@ public class ScrollRectTests : UITest
         Assert.Equal(-100, list.Content.LocalPosition.X, 0.01);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APagerTurnsOnePageForEachDragAndStopsAtTheEnds(bool byTicks)
+    {
+        var content = new Node("Pages", window) { Size = window.Size };
+        var list = content.AddComponent(new ListView { cellprefab = Define("page", """<Node size="400"/>""") });
+        ScrollView pager = byTicks ? new TickScrollRect { switchWithPage = true } : new OneByOneScrollRect();
+        pager.Vertical = false;
+        Add(pager, content);
+        list.Show<ThreePages>();
+        Advance(0.2);
+
+        var pages = Array.ConvertAll([50, -50, -500, -50, 50], distance =>
+        {
+            Drag(new Vector2(distance, 0));
+            return list.GetCurrentIndex();
+        });
+
+        Assert.Equal([0, 1, 2, 2, 1], pages);
+    }
+
     [Fact]
     public void SnappingOnBothAxesIsRefused()
     {
@@ -164,5 +186,12 @@ public class ScrollRectTests : UITest
     {
         Input.Feed.MoveMouse(Screen.Center + place);
         Advance(0.05);
+    }
+
+    private sealed class ThreePages : ListViewAdapter
+    {
+        public override int GetCount() => 3;
+
+        public override void FillItemData(Node item, int cellindex) => item.Name = $"Page {cellindex}";
     }
 }
