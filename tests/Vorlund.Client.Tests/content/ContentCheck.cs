@@ -5,6 +5,8 @@ internal sealed class ContentCheck
 {
     private const string Atlases = "default/Game/Prefabs/SpritesEtc/";
 
+    private static readonly string[] TemplateFolders = ["default", "Framework"];
+
     private static readonly Dictionary<string, Type> RowTypes =
         typeof(DataBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DataBase))).ToDictionary(type => type.Name);
 
@@ -24,7 +26,7 @@ internal sealed class ContentCheck
     {
         var check = new ContentCheck();
         Scene.Current.Service<TemplateLibrary>().ValueRead += value => check.CheckReference(value.Owner, value.Field, value.Text, value.Source);
-        foreach (var file in ContentFiles.List("default", "*" + TemplateLibrary.Extension, recursive: true))
+        foreach (var file in TemplateFolders.SelectMany(folder => ContentFiles.List(folder, "*" + TemplateLibrary.Extension, recursive: true)))
             check.CheckTemplate(file);
         return [.. check.faults];
     }

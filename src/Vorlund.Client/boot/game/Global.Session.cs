@@ -101,7 +101,7 @@ public sealed partial class Global
         Pending.Call("SeasonCombineController.Clear");
         AUIManager.DestroyDialog(DialogNames.Spinner);
         Pending.Call("CGMapManager.Destroy");
-        Pending.Call("GuideMask.Destroy");
+        GuideMask.instance?.Node.Destroy();
     }
 
     private static void ClearCityAndWorld()

@@ -59,8 +59,10 @@ public sealed partial class AppConfig
         coverDict(TextReadUtils.LoadBytesForceDir(serverFile, Extension));
     }
 
-    /// <summary>Applies one file. Comments ("//" at the very start) and lines that are no pair are skipped.</summary>
-    public void coverDict(byte[]? file)
+    public void coverDict(byte[]? file) => ReadPairs(file, _configDict);
+
+    /// <summary>Enters a file's pairs. Comments ("//" at the very start) and lines that are no pair are skipped.</summary>
+    public static void ReadPairs(byte[]? file, IDictionary<string, string> pairs)
     {
         foreach (string rawLine in Encoding.UTF8.GetString(file ?? []).Split('\r', '\n'))
         {
@@ -68,7 +70,7 @@ public sealed partial class AppConfig
             if (!line.StartsWith("//", StringComparison.Ordinal)
                 && line.Split('=', 2, StringSplitOptions.RemoveEmptyEntries) is [var key, var value])
             {
-                _configDict[key.Trim()] = value.Trim();
+                pairs[key.Trim()] = value.Trim();
             }
         }
     }

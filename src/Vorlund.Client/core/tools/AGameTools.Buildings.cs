@@ -64,7 +64,7 @@ public static partial class AGameTools
     public static void ClearAllCityData()
     {
         Pending.Call("CityMapManager.Destroy");
-        Pending.Call("GuideMask.Destroy");
+        GuideMask.instance?.Node.Destroy();
         SetPlayerInput(true, autoRestore: true);
         AUIManager.DestroyDialog("HUD");
 

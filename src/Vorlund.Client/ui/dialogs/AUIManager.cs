@@ -37,6 +37,7 @@ public sealed partial class AUIManager : Component
     {
         var root = new Node("UIRoot") { Layer = Layers.UI, Size = Screen.Size };
         root.AddComponent<Canvas>();
+        root.AddComponent<UICanvasHelper>();
         var camera = new Camera { Depth = CameraDepth, CullingMask = LayerMask.Of(Layers.UI) };
         new Node("UICamera", root).AddComponent(camera);
         var events = root.AddComponent<EventSystem>();

@@ -46,8 +46,11 @@ public class GalleryScrollRect : SnappingScrollRect
         base.OnStart();
     }
 
-    protected override void TakeCellSize() =>
-        (cellWidth, cellHeight) = Pending.Call("ListViewGallery.cellSize", (cellWidth, cellHeight));
+    protected override void TakeCellSize()
+    {
+        if (Content.GetComponent<ListViewGallery>() is { } gallery)
+            (cellWidth, cellHeight) = (gallery.cellSize.X, gallery.cellSize.Y);
+    }
 
     private void Recede(Node panel, float share)
     {

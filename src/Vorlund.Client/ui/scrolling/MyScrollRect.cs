@@ -8,7 +8,7 @@ public partial class MyScrollRect : ScrollView, IPointerClickHandler
     private bool wasPinching;
     private float prePosY;
 
-    private static bool IsLocked => Pending.Call("GuideMask.instance", false);
+    private static bool IsLocked => GuideMask.instance != null;
 
     private static Vector2 ViewSize => AUIManager.instance.uiRoot.Size;
 

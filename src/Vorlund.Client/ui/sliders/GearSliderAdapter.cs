@@ -5,5 +5,8 @@ public class GearSliderAdapter : Component
 {
     public long[] initCountArray = [];
 
+    /// <summary>For the adapter's own view; the group does not read it.</summary>
+    public float sumPoolConstrain;
+
     public virtual void Initialize() { }
 }

@@ -7,20 +7,28 @@ public sealed class DebugConsolePanel : Component
     public Label output = null!;
     public TextField input = null!;
 
+    protected override void OnCreate() => input.OnSubmit.Add(Run);
+
     protected override void OnUpdate()
     {
-        var hasRun = false;
-        if (Input.KeyPressed(Key.Enter))
+        foreach (var stroke in Input.Keystrokes.Where(stroke => stroke.Key is Key.Up or Key.Down))
         {
-            hasRun = DebugConsole.ProcessCommand(input.Text);
-            input.Text = "";
+            if (DebugConsole.Recall(older: stroke.Key == Key.Up) is { } line)
+                (input.Text, input.CaretPosition) = (line, line.Length);
         }
-        if ((Input.KeyPressed(Key.Up) || Input.KeyPressed(Key.Down)) && DebugConsole.Recall(older: Input.KeyPressed(Key.Up)) is { } line)
-            (input.Text, input.CaretPosition) = (line, line.Length);
-        output.Text = string.Join('\n', DebugConsole.Output);
-        if (hasRun)
-            scroll.VerticalPosition = 0;
+        ShowOutput();
         if (!input.IsFocused)
             input.Focus();
+    }
+
+    private void ShowOutput() => output.Text = string.Join('\n', DebugConsole.Output);
+
+    private void Run(string line)
+    {
+        input.Text = "";
+        if (!DebugConsole.ProcessCommand(line))
+            return;
+        ShowOutput();
+        scroll.VerticalPosition = 0;
     }
 }

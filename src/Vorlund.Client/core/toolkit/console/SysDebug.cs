@@ -18,7 +18,8 @@ public sealed class SysDebug : OstraSingleton<SysDebug>
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.F12))
+        // A keystroke, since the focused input line keeps key presses to itself.
+        if (Input.Keystrokes.Any(stroke => stroke.Key == Key.F12))
             DebugConsole.Active = !DebugConsole.Active;
         if (DebugConsole.Active && !panel.Exists())
             panel = AResource.Instantiate("Framework/Prefabs/DebugConsole", AUIManager.instance.uiRoot);

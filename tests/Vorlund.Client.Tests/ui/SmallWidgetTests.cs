@@ -1,0 +1,150 @@
+using System.IO.Compression;
+
+namespace Vorlund.Client.Tests.UI;
+
+public sealed class SmallWidgetTests : UITest
+{
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void AGuideMaskLetsTouchesThroughItsHole(bool passesEvents, int expectedClicks)
+    {
+        var screen = Spawn("""<Column dock="fill" pad="margin"><WebView/></Column>""");
+        var loads = 0;
+        screen.GetComponentInChildren<OstraWebView>()!.Start("https://help.example/faq?lang=en", () => loads++);
+        Advance(1);
+        var button = screen.GetComponentInChildren<WebPanel>()!.GetComponentInChildren<Button>()!;
+        var (clicks, misses, target) = (0, 0, button.Node.WorldRect);
+        button.OnClick.Add(() => clicks++);
+        var mask = GuideMask.SetRectCenter(target.Center, target.Size, () => misses++, GuideMask.VignetteOnMiss, passesEvents);
+
+        Click(button);
+        Assert.False(mask.Vignette.Node.Active);
+        Click(target.Center with { X = target.Left + 20 });
+        Assert.Equal((expectedClicks, 1, 1, true), (clicks, misses, loads, mask.Vignette.Node.Active));
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { } folder)
+            Screenshot.Save(Path.Join(folder, "GuideMask.png"), 0.4f);
+        mask.Node.DestroyNow();
+        Assert.Null(GuideMask.instance);
+    }
+
+    [Fact]
+    public void ThePagedGridRefillsOnlyThePageThatComesIntoReach()
+    {
+        var grid = Spawn("""
+            <ScrollView with="Graphic QVGridPackage" content="strip" vertical="false" QVGridPackage.scrollView="strip" pageItem="a b c">
+              <cellItem><Label/></cellItem>
+              <Node name="strip"><Repeat page="a b c"><GridLayout name="{page}" with="QVGridPageItem"/></Repeat></Node>
+            </ScrollView>
+            """).Require<QVGridPackage>();
+        Advance(0.1);
+        var numbers = grid.Node.AddComponent<Numbers>();
+        grid.Adapter = numbers;
+        for (var turn = 0; turn < 3; turn++)
+        {
+            grid.NextPage();
+            Advance(2.1);
+        }
+
+        Assert.Equal((2, 35), (grid.pageIndex, numbers.fills));
+        Assert.Equal(34, grid.GetItemIndex(grid.centerPage.Node.Children[^1]));
+        Assert.Equal(grid.Node.WorldRect.Left, grid.centerPage.Node.WorldRect.Left, 0.5f);
+    }
+
+    [Fact]
+    public void LinkedSlidersRiseOnlyAsFarAsThePoolAllows()
+    {
+        var group = Spawn("""
+            <Column with="GearSliderGroup GearSliderAdapter" gearSliderArray="a b" enableFillArray="barA barB" ProportionArray="1 2"
+                    taxRate="0.5" adapter="." GearSliderAdapter.initCountArray="100 50">
+              <Slider name="a" with="GearSlider"/><Slider name="b" with="GearSlider"/><Node name="barA"/><Node name="barB"/>
+            </Column>
+            """).Require<GearSliderGroup>();
+        Advance(0.1);
+        group.gearSliderArray[0].Value = 40;
+        Assert.Equal([100, 80], group.enableCountArray);
+        Assert.Equal((false, 0.8f), (group.IsGearDone(), group.enableFillArray[1].LocalScale.X));
+        group.gearSliderArray[1].Value = 90;
+        Assert.Equal((80f, true, 15L), (group.gearSliderArray[1].Value, group.IsGearDone(), group.GetTaxWithIndex(1)));
+        group.Reset();
+        Assert.Equal([100, 50], group.countArray);
+    }
+
+    [Fact]
+    public void TabsSwitchPagesAndAHoldRepeats()
+    {
+        var tabs = Spawn("""
+            <TabPage pageList="tab0 tab1">
+              <Tabs width="600" height="100">
+                <Repeat i="0 1">
+                  <Tab name="tab{i}" literal="{i}" with="TabToggleObject" pageObject="page{i}" onValueChanged="OnToolgeValueChange"/>
+                </Repeat>
+              </Tabs>
+              <Node name="page0"/>
+              <Hotspot name="page1" with="LongPressListener" size="200" pos="0 400"/>
+            </TabPage>
+            """).Require<TabPage>();
+        var shown = new List<int>();
+        tabs.OnPageIndexChange = (_, index) => shown.Add(index);
+        Advance(0.1);
+        foreach (var index in new[] { 1, 1, 0, 1 })
+            Click(tabs.pageList[index]);
+        Assert.Equal([0, 1, 0, 1], shown);
+
+        var (repeats, total) = (0, 0);
+        tabs.GetComponentInChildren<LongPressListener>()!.RegistAction(0.1f, count => repeats += count, count => total = count);
+        Input.Feed.MoveMouse(Screen.Center + new Vector2(0, 400));
+        Input.Feed.PressMouse();
+        Advance(0.35);
+        Input.Feed.ReleaseMouse();
+        Advance(0.3);
+        Assert.Equal((3, 3), (repeats, total));
+    }
+
+    [Fact]
+    public void AVoiceClipSurvivesItsPayloadAndBadInputIsRefused()
+    {
+        var device = new Hum();
+        Microphone.Current.Device = device;
+        Assert.True(ASoundRecord.TryStartRecording());
+        Advance(2.5);
+        ASoundRecord.EndRecording(out var length, out var clip);
+        var copy = ASoundRecord.CreateClip(int.MaxValue, 1, clip!.Frequency);
+        ASoundRecord.SetData(copy, ASoundRecord.GetData(clip));
+        Assert.Equal(2, length);
+        Assert.True(clip.Samples.SequenceEqual(copy.Samples));
+        Assert.Equal("0000803F000000C0", Convert.ToHexString(ASoundRecord.FloatsToBytes([1, -2])));
+
+        var bomb = SVZip.ConvertBytesZlib(new byte[2_000_000], CompressionMode.Compress);
+        Assert.Throws<InvalidDataException>(() => ASoundRecord.SetData(copy, bomb));
+        Microphone.Current.Device = null;
+        Assert.False(ASoundRecord.TryStartRecording());
+        ASoundRecord.EndRecording(out _, out clip);
+        Assert.Null(clip);
+    }
+
+    private static Node Spawn(string xml) => Define("widget", xml).Instantiate(AUIManager.instance.uiRoot);
+
+    private sealed class Numbers : QVGridPackageAdapter
+    {
+        public int fills;
+
+        public override int getCount() => 35;
+
+        public override void FillItemData(Node item, int cellindex) => fills++;
+    }
+
+    private sealed class Hum : IMicrophoneDevice
+    {
+        public bool Open(int frequency) => true;
+
+        public int Read(Span<float> samples)
+        {
+            var count = Math.Min(samples.Length, (int)(Clock.DeltaTime * ASoundRecord.samplingRate));
+            samples[..count].Fill(0.25f);
+            return count;
+        }
+
+        public void Close() { }
+    }
+}
