@@ -52,5 +52,6 @@ public sealed class NotificationCenter
         }
     }
 
-    private NotificationObserver? Find(string name, object target) => dict.GetValueOrDefault(name)?.Find(observer => observer.target == target);
+    private NotificationObserver? Find(string name, object target) =>
+        dict.GetValueOrDefault(name)?.Find(observer => observer.target == target);
 }

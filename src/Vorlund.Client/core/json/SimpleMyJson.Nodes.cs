@@ -23,7 +23,8 @@ public static partial class SimpleMyJson
     {
         public void ConvertToString(StringBuilder text) => text.Append(ToString());
 
-        public override string ToString() => $"{{{string.Join(',', this.Select(member => $"\"{member.Key}\":{Write(member.Value)}"))}}}";
+        public override string ToString() =>
+            $"{{{string.Join(',', this.Select(member => $"\"{member.Key}\":{Write(member.Value)}"))}}}";
     }
 
     public sealed class JsonNodeArray : List<IJsonNode>, IJsonNode
@@ -35,10 +36,13 @@ public static partial class SimpleMyJson
 
     public sealed record JsonNodeValueString(string value) : IJsonNode
     {
-        public void ConvertToString(StringBuilder text) => text.Append('"').Append(value.Replace("\\", "\\\\").Replace("\"", "\\\"")).Append('"');
+        public void ConvertToString(StringBuilder text) =>
+            text.Append('"').Append(value.Replace("\\", "\\\\").Replace("\"", "\\\"")).Append('"');
 
         public int AsInt() =>
-            int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException(value + " can't parse to int!");
+            int.TryParse(value, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw new FormatException(value + " can't parse to int!");
 
         public string AsString() => value;
 
@@ -56,7 +60,8 @@ public static partial class SimpleMyJson
 
         public string AsString() => ToString();
 
-        public override string ToString() => isBool ? (this ? "true" : "false") : isNull ? "null" : value.ToString(CultureInfo.InvariantCulture);
+        public override string ToString() =>
+            isBool ? (this ? "true" : "false") : isNull ? "null" : value.ToString(CultureInfo.InvariantCulture);
     }
 
     private static string Write(IJsonNode node)

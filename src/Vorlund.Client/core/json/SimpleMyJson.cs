@@ -77,7 +77,9 @@ public static partial class SimpleMyJson
                 value.Append(escaped == 'u' ? "\\u" : escaped).Append(ReadUntil("\"\\"));
             }
             Take('"');
-            return new(hasUnicode ? UnicodeEscape().Replace(value.ToString(), escape => Regex.Unescape(escape.Value)) : value.ToString());
+            return new(hasUnicode
+                ? UnicodeEscape().Replace(value.ToString(), escape => Regex.Unescape(escape.Value))
+                : value.ToString());
         }
 
         private JsonNodeValueNumber ReadNumber() => ReadUntil(" ,]}").Trim().Replace("\n", "").ToLowerInvariant() switch

@@ -51,7 +51,9 @@ public sealed class VX3Logger : Component
     public static string? getLogStr(string module, string author, LogLevel level, object? message, string? stackTrace)
     {
         var time = Clock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss,fff", CultureInfo.InvariantCulture);
-        return checkSwitch(module, author, level) ? $"<color=#{getColor(level)}>[{time} {module} {author}]: {message}</color>\n{stackTrace}" : null;
+        return checkSwitch(module, author, level)
+            ? $"<color=#{getColor(level)}>[{time} {module} {author}]: {message}</color>\n{stackTrace}"
+            : null;
     }
 
     public void Log(string module, string author, LogLevel level, object? message, string? stackTrace)

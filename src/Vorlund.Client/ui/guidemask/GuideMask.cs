@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>Blocks the whole screen except a hole over the control that the player is to touch, and can put a spotlight on it.</summary>
+/// <summary>
+/// Blocks the whole screen except a hole over the control that the player is to touch, and can put a spotlight on it.
+/// </summary>
 public sealed class GuideMask : Component
 {
     // When the spotlight shows.
@@ -36,7 +38,9 @@ public sealed class GuideMask : Component
 
     private Node[] Panels => [top, bottom, left, right];
 
-    /// <summary>Makes a mask around a target, given by its centre in the world and its size. The caller destroys the mask's node.</summary>
+    /// <summary>
+    /// Makes a mask around a target, given by its centre in the world and its size. The caller destroys the mask's node.
+    /// </summary>
     public static GuideMask SetRectCenter(Vector2 center, Vector2 size, Action? clickOutAction, int vignetteState, bool isPassEvent)
     {
         var node = AUIManager.InstantiatePrefabToUICamera(Folder + (isPassEvent ? "GuideMaskPassEvent" : "GuideMask"));

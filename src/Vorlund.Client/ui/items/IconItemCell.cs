@@ -24,7 +24,9 @@ public class IconItemCell : IUListItemView
 
     public Item? fixedItemInfo { get; private set; }
 
-    /// <summary>With <paramref name="clickUse"/> a click runs <paramref name="useCall"/> instead of leading to the item's details.</summary>
+    /// <summary>
+    /// With <paramref name="clickUse"/> a click runs <paramref name="useCall"/> instead of leading to the item's details.
+    /// </summary>
     public void SetCell(string itemText, bool clickUse = false, Action? useCall = null)
     {
         (this.clickUse, this.useCall) = (clickUse, useCall);

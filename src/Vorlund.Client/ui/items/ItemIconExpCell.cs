@@ -26,7 +26,10 @@ public class ItemIconExpCell : IUListItemView, IPointerDownHandler, IPointerUpHa
     /// <summary>The items left.</summary>
     public int num { get; private set; }
 
-    /// <summary>A judge that answers <see cref="NeedsConfirmation"/> asks the player, and passes the answer to <see cref="OverApply"/>.</summary>
+    /// <summary>
+    /// A judge that answers <see cref="NeedsConfirmation"/> asks the player, and passes the answer to
+    /// <see cref="OverApply"/>.
+    /// </summary>
     public void SetCell(string itemText, Func<ItemIconExpCell, int> judge, Action<string, int> use, float gapTime)
     {
         (JudgeCall, UseCall, this.gapTime) = (judge, use, gapTime);

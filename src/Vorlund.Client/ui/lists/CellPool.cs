@@ -1,6 +1,9 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The cells that a recycling list has made from one template. A cell is free while it is hidden, and the pool only grows.</summary>
+/// <summary>
+/// The cells that a recycling list has made from one template. A cell is free while it is hidden, and the pool only
+/// grows.
+/// </summary>
 public sealed class CellPool(Template template, Node parent)
 {
     private readonly List<Node> cells = [];

@@ -36,7 +36,9 @@ public readonly record struct ListTrack(Node Content, Axis Axis, bool IsReversed
     /// <summary>The length of a run of equal cells with gaps between them.</summary>
     public static float Span(int count, float cell, float gap) => count * cell + Math.Max(0, count - 1) * gap;
 
-    /// <summary>Gives the content a length, and at least the viewport's. What is in view stays there, as far as it still exists.</summary>
+    /// <summary>
+    /// Gives the content a length, and at least the viewport's. What is in view stays there, as far as it still exists.
+    /// </summary>
     public void Resize(float length)
     {
         var offset = Offset;

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The sideways gallery of the active drink buffs, on a <see cref="GalleryScrollRect"/>. The first buff is the rightmost.</summary>
+/// <summary>
+/// The sideways gallery of the active drink buffs, on a <see cref="GalleryScrollRect"/>. The first buff is the rightmost.
+/// </summary>
 public sealed class ListViewGallery : Component
 {
     /// <summary>Room, in cells, that lets the outer cells reach the middle of the viewport.</summary>

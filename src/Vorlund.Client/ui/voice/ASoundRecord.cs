@@ -35,7 +35,8 @@ public static class ASoundRecord
     public static AudioClip CreateClip(int sampleCount, int channels, int frequency)
     {
         channels = Math.Clamp(channels, 1, MaxChannels);
-        return new AudioClip("clip", new float[Math.Clamp(sampleCount, 0, MaxSamples) * channels], channels, frequency > 0 ? frequency : samplingRate);
+        var samples = new float[Math.Clamp(sampleCount, 0, MaxSamples) * channels];
+        return new AudioClip("clip", samples, channels, frequency > 0 ? frequency : samplingRate);
     }
 
     public static byte[] GetData(AudioClip source) =>
@@ -58,5 +59,6 @@ public static class ASoundRecord
     }
 
     public static float[] BytesToFloat(byte[] bytes) =>
-        [.. Enumerable.Range(0, bytes.Length / sizeof(float)).Select(index => BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(index * sizeof(float))))];
+        [.. Enumerable.Range(0, bytes.Length / sizeof(float))
+            .Select(index => BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(index * sizeof(float))))];
 }

@@ -12,7 +12,9 @@ public sealed class LongPressListener : Component, IPointerDownHandler, IPointer
     private Action<int>? _deltaAction;
     private Action<int>? _pointUpAction;
 
-    /// <summary><paramref name="onRepeat"/> is told the intervals since its last call, and <paramref name="onRelease"/> their total.</summary>
+    /// <summary>
+    /// <paramref name="onRepeat"/> is told the intervals since its last call, and <paramref name="onRelease"/> their total.
+    /// </summary>
     public void RegistAction(float interval, Action<int>? onRepeat, Action<int>? onRelease = null) =>
         (_delta, _deltaAction, _pointUpAction) = (interval, onRepeat, onRelease);
 

@@ -26,7 +26,8 @@ public sealed class TabToggleObject : Component
             GameUtility.AddChildToTarget(parent, pageObject);
         }
         if (posSetting)
-            (pageObject.LocalPosition, pageObject.LocalScale, pageObject.LocalEulerAngles) = (pageLocalPostion, pageLocalScale, pageLocalRotation);
+            (pageObject.LocalPosition, pageObject.LocalScale, pageObject.LocalEulerAngles) =
+                (pageLocalPostion, pageLocalScale, pageLocalRotation);
         pageObject.SendToBack();
         pageObject.SetActive(false);
     }

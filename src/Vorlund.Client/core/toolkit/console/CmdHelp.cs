@@ -6,7 +6,8 @@ public sealed class CmdHelp(IEnumerable<IConsoleCommand> commands) : IConsoleCom
     public string Name => "Help";
 
     public string Description =>
-        string.Join('\n', commands.Where(command => command is not CmdHelp).Select(command => $"{command.Name}    {command.Description}"));
+        string.Join('\n', commands.Where(command => command is not CmdHelp)
+            .Select(command => $"{command.Name}    {command.Description}"));
 
     public bool Execute(string[] parameters)
     {

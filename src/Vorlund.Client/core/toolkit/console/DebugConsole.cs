@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Core;
 
-/// <summary>The developer console's commands, output and history. It shows only while a <see cref="SysDebug"/> is in the scene.</summary>
+/// <summary>
+/// The developer console's commands, output and history. It shows only while a <see cref="SysDebug"/> is in the scene.
+/// </summary>
 public static class DebugConsole
 {
     public const int MaxMessageCount = 100;

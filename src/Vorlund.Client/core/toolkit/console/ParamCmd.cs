@@ -11,7 +11,8 @@ public class ParamCmd : IConsoleCommand
     public virtual string Name => "ParamCmd";
 
     public virtual string Description =>
-        string.Concat(prms.Select(prm => $" [{prm.param}] ")) + "\n" + string.Join('\n', prms.Select(prm => $"     {prm.param,-30}    {prm.desc}"));
+        string.Concat(prms
+            .Select(prm => $" [{prm.param}] ")) + "\n" + string.Join('\n', prms.Select(prm => $"     {prm.param,-30}    {prm.desc}"));
 
     public virtual bool Execute(string[] parameters)
     {

@@ -1,6 +1,9 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The usual adapter: it holds a list of items, and hands each to its cell's <see cref="ListViewCell.FillData(object, int)"/>.</summary>
+/// <summary>
+/// The usual adapter: it holds a list of items, and hands each to its cell's
+/// <see cref="ListViewCell.FillData(object, int)"/>.
+/// </summary>
 public abstract class ItemsAdapter<T> : ListViewAdapter where T : notnull
 {
     public List<T> Items { get; private set; } = [];

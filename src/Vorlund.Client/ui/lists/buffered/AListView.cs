@@ -60,7 +60,9 @@ public class AListView : Component
 
     private int PerLine => Track.Axis == Axis.Vertical ? Math.Max(1, constrain) : 1;
 
-    /// <summary>Shows the items of an adapter of this class, which is added at the first call and loads anew at each later one.</summary>
+    /// <summary>
+    /// Shows the items of an adapter of this class, which is added at the first call and loads anew at each later one.
+    /// </summary>
     public T Show<T>() where T : ListViewAdapter, new()
     {
         var adapter = Node.GetOrAddComponent<T>();
@@ -207,7 +209,8 @@ public class AListView : Component
         var size = track.Filled(prefabs[slot.Type].Root.Size);
         var cell = showingCells[index] = buffersArray[slot.Type].ShowFree();
         cell.Name = ListCells.NameOf(index);
-        cell.SiblingIndex = showingCells.Where(other => other.Key < index).Select(other => other.Value.SiblingIndex + 1).DefaultIfEmpty().Max();
+        cell.SiblingIndex =
+            showingCells.Where(other => other.Key < index).Select(other => other.Value.SiblingIndex + 1).DefaultIfEmpty().Max();
         ListCells.Place(cell, track.PointAt(slot.Middle, track.Axis == Axis.Vertical ? ColumnX(index % PerLine, size.X) : 0), size);
         Adapter!.FillItemData(cell, index);
     }

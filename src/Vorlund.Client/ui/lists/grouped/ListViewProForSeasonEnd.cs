@@ -19,7 +19,9 @@ public sealed class ListViewProForSeasonEnd : GroupedListView
         switchBtnAction.Clear();
     }
 
-    /// <summary>Flips a group's flag, and has the panel apply the flags by the completion action that it filled the list with.</summary>
+    /// <summary>
+    /// Flips a group's flag, and has the panel apply the flags by the completion action that it filled the list with.
+    /// </summary>
     public void SwitchClick(int mainIndex)
     {
         SetFlag(mainIndex, !triggerArray[mainIndex]);

@@ -61,7 +61,10 @@ public partial class ListView
             Track.ScrollTo(0);
     }
 
-    /// <summary>Fits the list to its items, and shows its beginning or lets its first <paramref name="keepPos"/> lines end with the viewport.</summary>
+    /// <summary>
+    /// Fits the list to its items, and shows its beginning or lets its first <paramref name="keepPos"/> lines end with the
+    /// viewport.
+    /// </summary>
     public virtual void RecalculateSize(int keepPos = -1)
     {
         JustRecalculateSize();

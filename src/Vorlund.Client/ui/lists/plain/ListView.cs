@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>A list or grid with one cell for each item of its adapter: child i shows item i. It is the content of a scroll view.</summary>
+/// <summary>
+/// A list or grid with one cell for each item of its adapter: child i shows item i. It is the content of a scroll view.
+/// </summary>
 public partial class ListView : GridLayout
 {
     private const float NextFrameDelay = 0.0001f;
@@ -45,7 +47,9 @@ public partial class ListView : GridLayout
 
     protected virtual bool HasTemplate => cellprefab != null;
 
-    /// <summary>Shows the items of an adapter of this class, which is added at the first call and loads anew at each later one.</summary>
+    /// <summary>
+    /// Shows the items of an adapter of this class, which is added at the first call and loads anew at each later one.
+    /// </summary>
     public T Show<T>() where T : ListViewAdapter, new()
     {
         var adapter = Node.GetOrAddComponent<T>();
@@ -201,7 +205,9 @@ public partial class ListView : GridLayout
         return cell;
     }
 
-    /// <summary>Replaces all cells, one to a step. It ends unfinished when the list or the newest cell is destroyed meanwhile.</summary>
+    /// <summary>
+    /// Replaces all cells, one to a step. It ends unfinished when the list or the newest cell is destroyed meanwhile.
+    /// </summary>
     protected IEnumerable<float> Rebuild(Action? onComplete)
     {
         Clear();

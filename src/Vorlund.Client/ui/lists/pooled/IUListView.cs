@@ -50,7 +50,10 @@ public abstract class IUListView : Component
 
     private CellPool? Pool { get; set; }
 
-    /// <summary>Shows the records. With <paramref name="needPosition"/> an upright list goes to <paramref name="position"/>: 1 top, 0 bottom.</summary>
+    /// <summary>
+    /// Shows the records. With <paramref name="needPosition"/> an upright list goes to <paramref name="position"/>: 1 top, 0
+    /// bottom.
+    /// </summary>
     public void SetData(IList lstData, RefreshListDelegate? refreshListDelegate = null, bool needPosition = true, int position = 1)
     {
         Show(lstData, Vector2.Zero, refreshListDelegate, needPosition, position);
@@ -59,7 +62,8 @@ public abstract class IUListView : Component
 
     /// <summary>The same for a viewport whose size is not settled yet.</summary>
     public void SetData(
-        IList lstData, Vector2 scrollrectSize, RefreshListDelegate? refreshListDelegate = null, bool needPosition = true, int position = 1)
+        IList lstData, Vector2 scrollrectSize, RefreshListDelegate? refreshListDelegate =
+            null, bool needPosition = true, int position = 1)
     {
         scrollRect.StopMovement();
         Show(lstData, scrollrectSize, refreshListDelegate, needPosition, position);
@@ -119,7 +123,8 @@ public abstract class IUListView : Component
         if (!scroll.Content.Exists())
         {
             var corner = new Vector2(0, 1);
-            scroll.Content = new Node("content", Node) { Pivot = corner, AnchorMin = corner, AnchorMax = corner, AnchoredPosition = default };
+            scroll.Content =
+                new Node("content", Node) { Pivot = corner, AnchorMin = corner, AnchorMax = corner, AnchoredPosition = default };
         }
         Engine.Layout.Rebuild(Node);
         scrollRectSize = Node.Size;

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>A pooled list of equal cells, one to a line, with a selection, and with notices for views that load more at its ends.</summary>
+/// <summary>
+/// A pooled list of equal cells, one to a line, with a selection, and with notices for views that load more at its ends.
+/// </summary>
 public class UQVSimpleListView : UniformListView, IBeginDragHandler, IEndDragHandler, IWheelHandler
 {
     // The edge codes of onEndDragRefeash.
@@ -130,7 +132,9 @@ public class UQVSimpleListView : UniformListView, IBeginDragHandler, IEndDragHan
     }
 
     private IUListItemView? ViewOf(int index) =>
-        initialized && lstItems.ElementAtOrDefault(index - GetStartIndex()) is { Active: true } cell ? cell.Require<IUListItemView>() : null;
+        initialized && lstItems.ElementAtOrDefault(index - GetStartIndex()) is { Active: true } cell
+            ? cell.Require<IUListItemView>()
+            : null;
 
     private void ScrollTo(float offset)
     {

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>A pooled list of one line whose cells are as large as <see cref="IUListItemView.GetItemSize"/> says for their records.</summary>
+/// <summary>
+/// A pooled list of one line whose cells are as large as <see cref="IUListItemView.GetItemSize"/> says for their records.
+/// </summary>
 public class USimpleDiffSizeListView : IUListView
 {
     /// <summary>Where each record ends, as of the last measuring. A gap lies before every record.</summary>
@@ -26,7 +28,8 @@ public class USimpleDiffSizeListView : IUListView
         return scrollRectSize.With(Axis, length);
     }
 
-    public override Vector2 GetItemSize(int index) => Track.Filled(itemPrefab.Root.Require<IUListItemView>().GetItemSize(lstData[index]));
+    public override Vector2 GetItemSize(int index) =>
+        Track.Filled(itemPrefab.Root.Require<IUListItemView>().GetItemSize(lstData[index]));
 
     public override Vector2 GetItemAnchorPos(int index)
     {

@@ -15,7 +15,8 @@ public abstract class UniformListView : IUListView
 
     protected Vector2 Pitch => Vector2.Max(CellSize + spacing, Vector2.One);
 
-    public override int GetMaxShowItemNum() => PerLine * ((int)(scrollRectSize.Along(Axis) / Math.Max(1, itemSize.Along(Axis))) + SpareLines);
+    public override int GetMaxShowItemNum() =>
+        PerLine * ((int)(scrollRectSize.Along(Axis) / Math.Max(1, itemSize.Along(Axis))) + SpareLines);
 
     public override int GetStartIndex() =>
         PerLine * Math.Clamp((int)(Track.Offset / Pitch.Along(Axis)), 0, Math.Max(0, lstData.Count - 1) / PerLine);
