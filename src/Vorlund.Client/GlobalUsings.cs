@@ -11,3 +11,4 @@ global using Vorlund.Client.UI;
 global using Vorlund.Client.World;
 global using Vorlund.Client.City;
 global using Vorlund.Client.Boot;
+global using Vorlund.Client.Hud;

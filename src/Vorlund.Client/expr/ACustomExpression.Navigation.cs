@@ -86,6 +86,10 @@ public static partial class ACustomExpression
     [Command]
     public static void SaveFormationInfo() => Pending.Open("ViewForceFormationLogic.SendFormationInfo");
 
+    /// <summary>For a Module row whose feature is not there yet.</summary>
+    [Command]
+    public static void OpenPending(string target) => Pending.Open(target);
+
     /// <summary>Does nothing, for a row whose button acts through its view.</summary>
     [Command]
     public static void LuanchActivity() { }

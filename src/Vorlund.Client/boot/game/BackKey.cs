@@ -42,7 +42,7 @@ public static class BackKey
             case "mechEquConciseView":
                 top.GetComponentInChildren<UIViewDataBind>()?.GetDataBind("BackBtn")?.Button.OnClick.Invoke();
                 return false;
-            case var _ when !Pending.Call("ViewHUDLogic.instance", !Global.isLoginGame) || IsGuiding():
+            case var _ when ViewHUDLogic.Instance is null || IsGuiding():
                 return true;
             case "noticeScrollBar":
                 return false;

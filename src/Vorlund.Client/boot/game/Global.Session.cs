@@ -89,6 +89,7 @@ public sealed partial class Global
         ANetManager.isLoginDone = true;
         AUIManager.DestroyDialog(LoginManager.DialogName);
         AUIManager.DestroyDialog(LoginFirst.DialogName);
+        AUIManager.Open<ViewHUDLogic>(DialogNames.HUD).EnableWorldButton();
         AGameTools.SetPlayerInput(true, true);
         isLoginGame = false;
     }
@@ -107,7 +108,7 @@ public sealed partial class Global
     private static void ClearCityAndWorld()
     {
         ANetModulesDataAtlas.currentBuilding = null;
-        Pending.Call("ViewHUDLogic.Clear");
+        ViewHUDLogic.Clear();
         Pending.Call("ShopBannerLogic.Clear");
         Pending.Call("ASceneEventManager.Clear");
         Pending.Call("FriendBase.Clear");

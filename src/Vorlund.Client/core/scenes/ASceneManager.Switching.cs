@@ -14,9 +14,9 @@ public sealed partial class ASceneManager
     public static Action? onGuideStepComplete;
     public static Action? onCutscenesCloseComplete;
 
-    private static AudioSource? CityMusic => Pending.Call<AudioSource?>("ViewHUDLogic.cityMusic", null);
+    private static AudioSource? CityMusic => ViewHUDLogic.Instance?.audioCity;
 
-    private static AudioSource? WorldMusic => Pending.Call<AudioSource?>("ViewHUDLogic.worldMusic", null);
+    private static AudioSource? WorldMusic => ViewHUDLogic.Instance?.audioWorld;
 
     /// <summary>Goes to the own kingdom's world, with the main screen's buttons set for it.</summary>
     public void Switch2WorldFull(Action? onComplete = null)
@@ -94,7 +94,7 @@ public sealed partial class ASceneManager
     {
         Pending.Call("CityMapManager.Hide");
         SetSceneObjectInWorld(true);
-        Pending.Call("ViewHUDLogic.OnLeaveCity");
+        ViewHUDLogic.Instance?.HUDExitCity();
         WhenWorldObjectsArrive(() =>
         {
             SetHudNodes(true, "smallmapbtn");
@@ -119,7 +119,7 @@ public sealed partial class ASceneManager
     {
         isInWorld = true;
         Pending.Call("ATiledMap.ZoomToStartHeight", onComplete)?.Invoke();
-        Pending.Call("ViewHUDLogic.OnEnterWorld");
+        ViewHUDLogic.Instance?.HUDEnterWorldMap();
         EndSwitch();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class ASceneManager
 
     private static void OnCityCutsceneClosed()
     {
-        Pending.Call("ViewHUDLogic.OnEnterCity");
+        ViewHUDLogic.Instance?.HUDEnterCityMap();
         Pending.Call("AWorldMapLogic.RequestVisibleAreaOnLeave");
         isInCity = true;
         RefreshHudFor(inWorld: false);
@@ -143,7 +143,7 @@ public sealed partial class ASceneManager
     private void LeaveWorld()
     {
         SetSceneObjectInWorld(false);
-        Pending.Call("ViewHUDLogic.OnLeaveWorld");
+        ViewHUDLogic.Instance?.HUDExitWorldMap();
         LeaveWorldMap();
         Pending.Call("AllianceManager.ExitWorld");
     }
@@ -156,8 +156,8 @@ public sealed partial class ASceneManager
 
     private static void RefreshHudFor(bool inWorld)
     {
-        Pending.Call("ViewHUDLogic.marchImage", inWorld);
-        Pending.Call("ViewHUDLogic.RefreshSkillButton");
+        ViewHUDLogic.Instance?.uiNode.expeditionImage.Enabled = inWorld;
+        ViewHUDLogic.Instance?.RefreshSkillBtnState();
     }
 
     private static void BeginSwitch(AudioSource? oldMusic, AudioSource? newMusic)

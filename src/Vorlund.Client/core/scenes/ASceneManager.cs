@@ -73,7 +73,7 @@ public sealed partial class ASceneManager : Component
         MainCityCamera.Active = !inWorld;
         MainWorldCamera.Active = inWorld;
         WorldMapRoot.Active = inWorld;
-        Pending.Call("ViewHUDLogic.flare");
+        ViewHUDLogic.Instance?.flare.SetActive(false);
     }
 
     /// <summary>Leaves the world at once, for the return to the login.</summary>

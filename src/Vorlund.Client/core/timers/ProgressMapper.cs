@@ -39,10 +39,12 @@ public sealed class ProgressMapper : Component
         if (timeText is null)
             return;
 
-        timeText.Text = VLTime.SecondsAsFormattedString((long)(total - elapsed), showZeroHour: true);
+        var timeLeft = VLTime.SecondsAsFormattedString((long)(total - elapsed), showZeroHour: true);
+        var share = total > 0 ? (float)(elapsed / total) : 1;
+        timeText.Text = timeLeft;
         ShowFreeHint(timer, total - elapsed);
-        slider?.Value = total > 0 ? (float)(elapsed / total) : 1;
-        Pending.Call("ViewHUDLogic.buildQueueDic");
+        slider?.Value = share;
+        HUDBuildQueue.ShowProgress(DataBaseId, share, timeLeft);
     }
 
     public void SetTimerDone() => this.Live()?.Node.DestroyNow();

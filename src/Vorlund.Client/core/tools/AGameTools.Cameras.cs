@@ -11,7 +11,7 @@ public static partial class AGameTools
 
     private static MyScrollRect? CityMap => Pending.Call<MyScrollRect?>("CityMapManager.myScrollRect", null);
 
-    private static Node CityCentre => Pending.Call("ViewHUDLogic.center", UICamera.Node);
+    private static Node CityCentre => ViewHUDLogic.Instance?.uiNode.center ?? UICamera.Node;
 
     /// <summary>The point of the interface that lies over a point of the world, raised by <paramref name="uiOffset"/>.</summary>
     public static Vector3 WorldToUI(Vector3 vec, float uiOffset = 0) =>

@@ -30,7 +30,7 @@ public static partial class AModuleMessageHandlers
     {
         Pending.Call("ViewCertificationLogic.RefreshView");
         Pending.Call("ViewOfficialAccountsLogic.RefreshView");
-        Pending.Call("ViewHUDLogic.RefreshMoreUnread");
+        ViewHUDLogic.Instance?.RefreshMoreUnread();
         ANotifications.OnPhoneBindResultReceived();
     }
 

@@ -47,7 +47,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_ITEM_CHANGE)]
     public static void ItemChangeHandlerDoEvent()
     {
-        Pending.Call("ViewHUDLogic.ShowItemNum");
+        ViewHUDLogic.ShowItemNum();
         ANotifications.OnItemChange();
         Pending.Call("RobotController.DoUpdataEvent");
         Pending.Call("RamadanController.DoUpdate");

@@ -38,7 +38,7 @@ public static partial class AModuleMessageHandlers
         Pending.Call("CityMapManager.RefreshBaseLand");
         ANotifications.OnResouceOnceChange();
         Pending.Call("ViewHUDLogic.SetHudSkillEffect");
-        Pending.Call("ViewHUDLogic.RefreshCoreList");
+        ViewHUDLogic.Instance?.RefreshCoreList();
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_BUILDING_INFO)]
@@ -65,8 +65,8 @@ public static partial class AModuleMessageHandlers
             currentBuilding = building;
 
         Pending.Call("ButtonBuilding.BuildingStateChange");
-        Pending.Call("ViewHUDLogic.RefreshCoreList");
-        Pending.Call("ViewHUDLogic.ShowTaskNum");
+        ViewHUDLogic.Instance?.RefreshCoreList();
+        ViewHUDLogic.ShowTaskNum();
         if (building.buildingID == "CityCenter")
             Global.instance.Live()?.InitWeather(building.level);
 

@@ -29,7 +29,7 @@ public static partial class AModuleMessageHandlers
         if (userInfo is { preUnion: > 0, unionId: 0, isFisrtReceive: false })
             Pending.Call("UnionInfo.InvokeExitUnionCallBack");
 
-        Pending.Call("ViewHUDLogic.RefreshDataBind");
+        ViewHUDLogic.Instance?.RefreshDataBind("btn_alliancesignin");
         if (userInfo is { preUnion: 0, isJoinUnion: true })
             AnnounceJoinedUnion();
 
@@ -43,12 +43,12 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("start Read Frequent Variables ");
         var power = stream.ReadInt64();
         ADebug.LogRoutineError($"ANetModulesDataAtlas.userInfo.fightingForce :{userInfo.fightingForce}  new power:{power}");
-        Pending.Call("ViewHUDLogic.diagit");
+        ViewHUDLogic.Instance?.diagit.simulateNum += power - userInfo.fightingForce;
         userInfo.fightingForce = power;
     }
 
     [Net(MOUDLE, DOEVNET, MODULE_ROLE_FREQUENT_VARIABLES)]
-    public static void ReadFrequentVariables() => Pending.Call("ViewHUDLogic.RefreshFightPower");
+    public static void ReadFrequentVariables() => ViewHUDLogic.Instance?.RefreshFightPower();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_VIP_INFO)]
     public static void VipInfoHandler(NetStream stream)
@@ -71,7 +71,7 @@ public static partial class AModuleMessageHandlers
     public static void StaminaEvent()
     {
         Pending.Call("ViewBuyPowerLogic.RefreashView");
-        Pending.Call("ViewHUDLogic.RefreshDataBind");
+        ViewHUDLogic.Instance?.RefreshDataBind("action_progressBar");
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_BUY_STAMINA)]

@@ -16,7 +16,7 @@ public static partial class AModuleMessageHandlers
     });
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ALL_MISSION)]
-    public static void MissionListGeterDoEvent() => Pending.Call("ViewHUDLogic.ShowTaskNum");
+    public static void MissionListGeterDoEvent() => ViewHUDLogic.ShowTaskNum();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_DAILY_TASK)]
     public static void DailyMissionListHandler(NetStream stream)
@@ -124,6 +124,6 @@ public static partial class AModuleMessageHandlers
         userInfo.TrackRuinsUnlock();
         Pending.Call("ViewRuinsLogic.RefreshView");
         Pending.Call("ViewWorldDungeonLogic.RefreshView");
-        Pending.Call("ViewHUDLogic.RefreshRobotBtn");
+        ViewHUDLogic.Instance?.RefreshRobotBtn(true);
     }
 }

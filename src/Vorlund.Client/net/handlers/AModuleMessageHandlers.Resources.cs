@@ -48,7 +48,7 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("read resource change info");
         foreach (var (resource, change) in resourceChangeMapper)
         {
-            if (Pending.Call<Node?>("ViewHUDLogic.food", null) is { } counter)
+            if (ViewHUDLogic.Instance?.CounterOf(resource) is { } counter)
                 FlyResourceChange(counter, change);
 
             ANotifications.OnResouceChange(resource);

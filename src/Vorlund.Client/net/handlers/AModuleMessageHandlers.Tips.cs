@@ -40,7 +40,7 @@ public static partial class AModuleMessageHandlers
                 Tweens.After(RechargeOfferDelay, () => AGameTools.ShowSeconConfirm("gold_shopbuy".ToI18NString(), OpenRechargeShop));
                 break;
             case var _ when tipText.StartsWith("msg_use_code", StringComparison.Ordinal):
-                Pending.Call("ViewHUDLogic.ShowTip");
+                ViewHUDLogic.ShowTip(tipText);
                 break;
         }
 
@@ -59,7 +59,7 @@ public static partial class AModuleMessageHandlers
             text = string.Format(text, [.. tipArgsList.Select(argument => TextOf(argument) ?? TextOf($"{argument}_name") ?? argument)]);
 
         if (tipType == MainScreenTip)
-            Pending.Call("ViewHUDLogic.ShowTip");
+            ViewHUDLogic.ShowTip(text);
         else
             ACommonDialogUtils.Instance.ShowTip(text);
     }

@@ -25,5 +25,5 @@ public sealed class HUD_killEnemyTips_Out : ClipHook
 {
     public override void OnEnter(Animator animator) => HUD_killEnemyTips_In.isFrist = false;
 
-    public override void OnExit(Animator animator) => Pending.Call("ViewHUDLogic.uiNode.m_fightJBbtn");
+    public override void OnExit(Animator animator) => ViewHUDLogic.Instance?.uiNode.m_fightJBbtn.SetActive(false);
 }

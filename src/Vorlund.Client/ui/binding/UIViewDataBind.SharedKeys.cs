@@ -3,7 +3,7 @@ namespace Vorlund.Client.UI;
 public abstract partial class UIViewDataBind
 {
     /// <summary>The resources in the order of their tabs, each with the city centre level from which it can be bought.</summary>
-    private static readonly (string Name, int Level)[] resources =
+    private protected static readonly (string Name, int Level)[] resources =
         [("food", 0), ("metal", 0), ("oil", 10), ("alloy", 15), ("mithral", 30)];
 
     protected bool isNeedRefreshResource;

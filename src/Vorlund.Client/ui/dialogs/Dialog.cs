@@ -122,7 +122,7 @@ public sealed partial class Dialog : Component
             Pending.Call("VerifyController.Veitifing");
         Tell(onOpened);
         if (IsHud && isJustPlayAnimator)
-            Pending.Call("ViewHUDLogic.isOut", false);
+            ViewHUDLogic.Instance?.isOut = false;
         isOpenning = false;
     }
 
@@ -131,7 +131,7 @@ public sealed partial class Dialog : Component
         if (isJustPlayAnimator)
         {
             if (IsHud)
-                Pending.Call("ViewHUDLogic.isOut", true);
+                ViewHUDLogic.Instance?.isOut = true;
             return;
         }
         isClosing = false;

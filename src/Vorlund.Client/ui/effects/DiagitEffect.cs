@@ -16,6 +16,12 @@ public sealed class DiagitEffect : Component
     public float maxtime = 1.5f;
     public float mintime = 0.3f;
 
+    /// <summary>A roll is about to show the change, so nobody else should.</summary>
+    public bool useThisEffect;
+
+    /// <summary>The gain that has not been rolled yet.</summary>
+    public long simulateNum;
+
     private long mOldScore;
 
     /// <summary>The seconds of counting in the present roll.</summary>

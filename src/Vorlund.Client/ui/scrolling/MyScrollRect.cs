@@ -41,8 +41,8 @@ public partial class MyScrollRect : ScrollView, IPointerClickHandler
             return;
         var rise = Content.Position.Y - prePosY;
         prePosY = Content.Position.Y;
-        if (Pending.Call<Node?>("ViewHUDLogic.flare", null) is { } flare)
-            flare.Angle += float.RadiansToDegrees(2 * rise / (Pending.Call("ViewHUDLogic.flareMoveSpeed", 1f) * 10000));
+        if (ViewHUDLogic.Instance is { } hud)
+            hud.flare.Angle += float.RadiansToDegrees(2 * rise / (hud.flareMoveSpeed * 10000));
     }
 
     protected override void OnStart()

@@ -1,0 +1,101 @@
+namespace Vorlund.Client.Hud;
+
+// The build-queue strip, whose buttons lead to the building at work or to one that could be.
+public sealed partial class ViewHUDLogic
+{
+    // Server states of a building, and of its production.
+    private const int Constructing = 1;
+    private const int FreeToFinish = 2;
+    private const int Demolishing = 5;
+    private const int NothingProduced = 0;
+    private const int ProductionHalted = 3;
+
+    private const int CanCollectQuery = 4;
+
+    /// <summary>The slots by the type of their queue.</summary>
+    public readonly Dictionary<string, HUDBuildQueue> buildQueueDic = [];
+
+    private Button specialQueueButton = null!;
+    private Button buySpecialQueueButton = null!;
+
+    private static List<BuildQueueData> BuildQueues => ANetModulesDataAtlas.CurrentCity?.buildQueueList ?? [];
+
+    public void OnBuildQueueChanged()
+    {
+        var slot = buildQueueDic[BuildQueueData.Bought];
+        slot.buildQueueLinker = BuildQueues.FindLast(queue => queue.timerType == BuildQueueData.Bought);
+        specialQueueButton.Node.SetActive(slot.buildQueueLinker != null);
+        buySpecialQueueButton.Node.SetActive(slot.buildQueueLinker == null);
+        if (slot.buildQueueLinker is { buildingDataBaseID: 0 })
+            slot.ClearProgress();
+    }
+
+    /// <summary>Scrolls the city to the building in the extra queue.</summary>
+    public void Move2SpecialBuilding()
+    {
+        if (BuildQueues.Find(queue => queue is { timerType: BuildQueueData.Bought, last: not 0 }) is { } queue)
+            ScrollTo(BuildingMgr.Instance.GetBuildingByDBID(queue.buildingDataBaseID));
+    }
+
+    /// <summary>Scrolls to the building in a queue. For an idle queue, it opens the menu of one that can be upgraded.</summary>
+    public void OnClickBtnNormal(string queueType)
+    {
+        if (BuildQueues.Find(queue => queue.timerType == queueType && queue.buildingDataBaseID != 0) is { } busy)
+        {
+            ScrollTo(BuildingMgr.Instance.GetBuildingByDBID(busy.buildingDataBaseID));
+            return;
+        }
+        if (AGameTools.BeUpgradeBuildingInfo() is not { } building)
+        {
+            ACommonDialogUtils.Instance.ShowInternationalTip("no_building_to_upgrade");
+            return;
+        }
+
+        // A tap on a building with goods waiting would collect them, and open no menu.
+        if (Pending.Call("AUILogic.GetBuildingState", CanCollectQuery) == 1)
+            BuildingMgr.Instance.ForeachBuildingByBuildingID(building.buildingID, CollectProduce);
+        ScrollTo(building, () => Pending.Call("ButtonBuilding.OnClick"));
+    }
+
+    private static void CollectProduce(BuildingInfo building)
+    {
+        if (building["production"] is { state: not (NothingProduced or ProductionHalted) })
+            Pending.Call("BuildMsg.SendResourceCollectMessage", building.dataBaseId);
+    }
+
+    private void ScrollTo(BuildingInfo? building, Action? onArrived = null)
+    {
+        if (building?.transform.Live() is { } widget)
+            Pending.Call<MyScrollRect?>("CityMapManager.myScrollRect", null)?.MoveToCenter(widget, uiNode.center, onArrived, true);
+    }
+
+    private void InitBuildQueue()
+    {
+        var slots = this["worker_panel"].GetComponentsInChildren<HUDBuildQueue>(includeInactive: true);
+        buildQueueDic[BuildQueueData.Permanent] = slots[0];
+        buildQueueDic[BuildQueueData.Bought] = slots[1];
+        slots.ForEach(slot => slot.ClearProgress());
+        foreach (var queue in BuildQueues)
+        {
+            buildQueueDic.GetValueOrDefault(queue.timerType)?.buildQueueLinker = queue;
+            ResumeWork(queue.buildingDataBaseID);
+        }
+    }
+
+    /// <summary>The city is laid out before the main screen opens, so the slots have missed what its buildings told them.</summary>
+    private static void ResumeWork(long buildingId)
+    {
+        switch (BuildingMgr.Instance.GetBuildingByDBID(buildingId)?.serverState)
+        {
+            case Constructing:
+                HUDBuildQueue.LevelUpNotFree(buildingId);
+                break;
+            case FreeToFinish:
+                HUDBuildQueue.LevelUpFree(buildingId);
+                break;
+            case Demolishing:
+                HUDBuildQueue.Remving(buildingId);
+                break;
+        }
+    }
+}

@@ -1,0 +1,247 @@
+namespace Vorlund.Client.Hud;
+
+// The binding of the template's keys, by topic. Each topic passes over the keys of the others.
+public sealed partial class ViewHUDLogic
+{
+    private const string WorldMusicKey = "WorldMusic";
+    private const float CityMusicVolume = 0.6f;
+    private const float CityMusicFadeSeconds = 10;
+    private const int CityBuffProps = 11;
+
+    public Node RadarWarning { get; private set; } = null!;
+
+    public Node cityBatleObj { get; private set; } = null!;
+
+    public Label searonCombineTimeLabel { get; private set; } = null!;
+
+    private bool isOpenSpecialReportWhenTriggerGuide;
+
+    /// <summary>While this is set, the tutorial opens a report itself and the mail button opens nothing.</summary>
+    public void OpenSpecialReportWhenTriggerGuide(bool isOpen) => isOpenSpecialReportWhenTriggerGuide = isOpen;
+
+    public void RefreshSkillBtnState() => RefreshDataBind("btn_skill_slider", "btn_skill_text", "effect_ok");
+
+    public void RefreshServerCombineAbout() => RefreshDataBind("leader_invite_mark", "btn_activity_hequ", "hequ_count", "panel_hequ");
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_city":
+                uiNode.buttonCity = element.Node.Parent!;
+                button.OnClick.Add(OnClickBtnSwitch);
+                break;
+            case "btn_world":
+                uiNode.buttonWorld = element.Node.Parent!;
+                button.OnClick.Add(OnClickBtnSwitch);
+                button.Enabled = false;
+                break;
+            case "btn_collection" or "btn_skill":
+                button.OnClick.Add(CloseWorldMenu);
+                break;
+            case "btn_addfood": uiNode.buttonFood = button; break;
+            case "btn_addmetal": uiNode.buttonMetal = button; break;
+            case "btn_addoil": uiNode.buttonOil = button; break;
+            case "btn_addalloy": uiNode.buttonAlloy = button; break;
+            case "btn_addmithral": uiNode.buttonMithral = button; break;
+            case "btn_coordinateSearch": uiNode.searchCoordGroup = element.Node; break;
+            case "btn_heroInfo":
+                button.OnClick.Add(() => ANetModulesDataAtlas.selectedTavID = 0);
+                break;
+            case "btn_gold":
+                button.OnClick.Add(() => Pending.Call("ViewRechargeShopLogicY.isOpenRecommend", true));
+                break;
+            case "btn_normal":
+                button.OnClick.Add(() => OnClickBtnNormal(BuildQueueData.Permanent));
+                break;
+        }
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        Remember(element);
+        BindPlayer(element);
+        BindBadge(element);
+        BindTaskOrSkill(element);
+        BindActivity(element);
+        BindShortcut(element);
+        BindWorld(element);
+        BindChat(element);
+    }
+
+    private static void CloseWorldMenu() => AUIManager.CloseDialog(DialogNames.WorldRingMenu);
+
+    private void Remember(DataBind element)
+    {
+        var node = element.Node;
+        switch (element.key)
+        {
+            case "anchor": uiNode.center = node; break;
+            case "worker_panel": uiNode.workerGroup = node; break;
+            case "work_panel": uiNode.eventGroup = node; break;
+            case "collection_panel": uiNode.collectionGroup = node; break;
+            case "giftShow": uiNode.giftShow = node; break;
+            case "distanceflag_scope": uiNode.distanceflagScope = node; break;
+            case "panel_arrow": uiNode.arrow = node; break;
+            case "btn_fightdown": uiNode.fightdownPanel = element.Button; break;
+            case "panel_guide": uiNode.taskPanelArrow = node; break;
+            case "panel_Remind": uiNode.taskRemind = node; break;
+            case "panel_taskeffect": uiNode.taskEffect = node; break;
+            case "Panel_ok": uiNode.taskOk = node; break;
+            case "corePanel": uiNode.corePanel = node; break;
+            case "coreCenter": uiNode.coreCenter = node; break;
+            case "openbtn": uiNode.openBtn = element.Button; break;
+            case "closebtn": uiNode.closeBtn = element.Button; break;
+            case "bigclosebtn": uiNode.bigCloseBtn = element.Button; break;
+            case "mailBtnIcon": uiNode.mailbtnIcon = node; break;
+            case "mailOpening": uiNode.mailOpeningObj = node; break;
+            case "mailOpeningIcon": uiNode.mailOpeningIcon = node; break;
+            case "killEnemyTips_info": uiNode.m_fightJBText = element.Text; break;
+            case "btn_mile": distanceLabel = node; break;
+            case "hequ_count": searonCombineTimeLabel = element.Text; break;
+        }
+    }
+
+    private void BindTaskOrSkill(DataBind element)
+    {
+        var city = ANetModulesDataAtlas.CurrentCity;
+        switch (element.key)
+        {
+            case "task_text":
+                ShowMainTask(element);
+                break;
+            case "hud_task_btn":
+                uiNode.taskGroup = element.Node;
+                element.OnClick(() => Pending.Open("ViewHUDLogic.ClickHUDTaskBarAction"));
+                if (IsCrossServerWar)
+                {
+                    ADebug.LogWarning("跨服 隐藏bottom left任务");
+                    element.SetActive(false);
+                }
+                break;
+            case "btn_task_bottom":
+                if (IsCrossServerWar)
+                    ADebug.LogWarning("跨服 隐藏bottom任务");
+                AGameTools.MakeButtonGrayOrNormal(element.GetComponentInChildren<Button>(), IsCrossServerWar, canClick: true);
+                break;
+            case "ChapterBtnP":
+                uiNode.chapterBtnP = element.Node;
+                element.SetActive(!IsCrossServerWar);
+                break;
+            case "image_Complete":
+                uiNode.canGetMarkObj = element.Node;
+                Pending.Call("ViewHUDLogic.SetAwardMark");
+                break;
+            case "effect_ok":
+                uiNode.skillEffect = element.Node;
+                element.SetActive(Pending.Call("ViewHUDSkillLogic.CanUseSkill", false));
+                break;
+            case "btn_skill_slider" when city != null:
+                element.Image.FillAmount = Share(city.freePower, city.allPower);
+                break;
+            case "btn_skill_text" when city != null:
+                element.SetText(AGameTools.NumTotalString("/", city.allPower, city.freePower));
+                break;
+        }
+    }
+
+    private void ShowMainTask(DataBind element)
+    {
+        var mission = ANetModulesDataAtlas.missionList.mainMission;
+        element.SetLocalized(mission is null ? "MainTaskAllCompleted" : ADataAtlasManager.GetRow<Task2>(mission.missonId).taskDescription);
+        this["hud_task_btn"].Button.Enabled = mission != null;
+    }
+
+    private void BindActivity(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "panel_citybattle":
+                cityBatleObj = element.Node;
+                element.OnClick(() => Pending.Open("ViewMainActivityCenterLogic.GetActivityDetailInfo"));
+                break;
+            case "leaderCheck":
+                uiNode.leaderCheckBtn = element.Button;
+                element.SetActive(Pending.Call("ViewLeaderCheckView.leaderCheckData", false));
+                element.OnClick(() => AUIManager.OpenDialog(AUIManager.ViewFolder + "activity_OwnerAssessment"));
+                break;
+            case "leader_invite_mark":
+                element.SetActive(Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", false));
+                element.OnClick(() => Pending.Open("ACustomExpression.SeasonServerJudge"));
+                break;
+            case "panel_hequ" or "btn_activity_hequ":
+                element.SetActive(Pending.Call("SeasonCombineController.seasonOpen", false));
+                element.OnClick(() => Pending.Open("ACustomExpression.SeasonServerJudge"));
+                break;
+        }
+    }
+
+    private void BindShortcut(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "Btn_special":
+                specialQueueButton = element.Button;
+                element.OnClick(() => OnClickBtnNormal(BuildQueueData.Bought));
+                break;
+            case "special_unlock":
+                buySpecialQueueButton = element.Button;
+                element.OnClick(OfferExtraQueue);
+                break;
+            case "btn_mail":
+                element.OnClick(OpenMail);
+                break;
+            case "fightJBbtn":
+                uiNode.m_fightJBbtn = element.Node;
+                element.SetActive(false);
+                element.OnClick(OpenCombatReports);
+                break;
+            case "panel_warning":
+                RadarWarning = element.Node;
+                SetRadarWarning();
+                break;
+            case DialogNames.HUD when audioCity is null:
+                audioCity = AddMusic(element);
+                FadeInCityMusic();
+                break;
+            case WorldMusicKey when audioWorld is null:
+                audioWorld = AddMusic(element);
+                break;
+        }
+    }
+
+    private static void OfferExtraQueue()
+    {
+        ANetModulesDataAtlas.propType = CityBuffProps;
+        Pending.Open("ViewCityBuffPropAdapter.citybuffId"); // Set to "QUEUE_ADD", for the view "CityBuffPropView".
+    }
+
+    private void OpenMail()
+    {
+        CloseWorldMenu();
+        if (!isOpenSpecialReportWhenTriggerGuide)
+            DoModule("p_openMailView");
+    }
+
+    private void OpenCombatReports()
+    {
+        Pending.Call("AChatManager.isFristShowKillEnemyTips", false);
+        AUILogic.ShowViewInState("mail_CombatReportsView")?.AddOpened(_ => uiNode.m_fightJBbtn.Live()?.SetActive(false));
+    }
+
+    private static AudioSource AddMusic(DataBind element)
+    {
+        var sound = ADataAtlasManager.GetRow<Sound>(element.key);
+        var source = element.Node.AddComponent<AudioSource>();
+        (source.Clip, source.Loop, source.Volume) = (AResource.Load<AudioClip>($"{sound.foldername}/{sound.id}"), true, 0);
+        return source;
+    }
+
+    private void FadeInCityMusic()
+    {
+        if (!Pending.Call("GuideCgManager.instance", false))
+            audioCity.Play();
+        Tweens.To(() => audioCity.Volume, volume => audioCity.Volume = volume, CityMusicVolume, CityMusicFadeSeconds, audioCity)
+            .WithEase(Ease.OutSine);
+    }
+}

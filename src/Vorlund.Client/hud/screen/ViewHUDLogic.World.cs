@@ -1,0 +1,53 @@
+namespace Vorlund.Client.Hud;
+
+// What the main screen shows over the world map only.
+public sealed partial class ViewHUDLogic
+{
+    /// <summary>The tile in the middle of the screen.</summary>
+    public Vector2 cameraTilePos;
+
+    public ListView expeditionQueueListView { get; private set; } = null!;
+
+    public Node distanceLabel { get; private set; } = null!;
+
+    public Node unionDistanceLabel { get; private set; } = null!;
+
+    public Vector2 GetHUDSize() => uiNode.center.Size;
+
+    public void UpdateCameraPosition(Vector2 worldPosition)
+    {
+        cameraTilePos = MapTool.World2Tile(worldPosition);
+        RefreshDataBind("x_num", "y_num");
+    }
+
+    private void BindWorld(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "x_num":
+                element.SetText((int)cameraTilePos.X);
+                break;
+            case "y_num":
+                element.SetText((int)cameraTilePos.Y);
+                break;
+            case "smallmapbtn_text":
+                element.SetLocalized(element.stringID);
+                uiNode.btn_smallmap = element.Node.Parent!;
+                uiNode.btn_smallmap.SetActive(ASceneManager.isInWorld);
+                break;
+            case "btn_searchresandenemy":
+                uiNode.worldSearchRecmmendBtn = element.Node.Parent!;
+                uiNode.worldSearchRecmmendBtn.SetActive(ASceneManager.isInWorld);
+                element.OnClick(() => DoModule("hud_worldSearch"));
+                break;
+            case "btn_mile2":
+                unionDistanceLabel = element.Node;
+                break;
+            case "skill_list":
+                expeditionQueueListView = element.Inside<ListView>();
+                uiNode.expeditionImage = element.Image;
+                uiNode.expeditionImage.Enabled = !ASceneManager.isInCity;
+                break;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+namespace Vorlund.Client.Hud;
+
+/// <summary>The main screen, which stays over the city and the world from the login until the return to it.</summary>
+public sealed partial class ViewHUDLogic : UIViewDataBind
+{
+    public const string TemplatePath = AUIManager.ViewFolder + DialogNames.HUD;
+
+    private const string MusicSetting = "MUSIC_OFFON";
+    private const int InvitationTextCount = 10;
+
+    /// <summary>Dialogs that lie beside the main screen and do not count as covering it.</summary>
+    private static readonly string[] companions =
+        [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", AllianceInvitation, SocialInvitation];
+
+    private static ViewHUDLogic? instance;
+
+    public Dialog thisDialog = null!;
+
+    /// <summary>The marks on the buttons that are locked during a cross-server war.</summary>
+    public Node[] crossServerLock = [];
+
+    /// <summary>The glare of the sun, which turns as the city is dragged.</summary>
+    public Node flare = null!;
+    public float flareMoveSpeed = 1;
+    public Button allianceWarButton = null!;
+    public AudioSource audioCity = null!;
+    public AudioSource audioWorld = null!;
+
+    /// <summary>The open main screen, or null.</summary>
+    public static ViewHUDLogic? Instance => instance.Live();
+
+    public UINode uiNode { get; } = new();
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    private static bool IsCrossServerWar => ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter;
+
+    /// <summary>Forgets what belongs to one login.</summary>
+    public static void Clear()
+    {
+        recommendDialogSet.Clear();
+        Pending.Call("CityBattle_HUD_Tip.cityBattle_HUD_Tip");
+        Pending.Call("CrossServerWaring_HUD_Tip.crossServerWaring_HUD_Tip");
+        Pending.Call("CrossEntrance_HUD.crossEntrance_HUD");
+    }
+
+    public bool IsHudOnTop() => AUIManager.openedDialogs.Keys.All(companions.Contains);
+
+    public bool IsCurrentDialog() => AUIManager.GetCurrentDialog()?.dialogName is DialogNames.HUD or "Successfully_killenemy";
+
+    public bool IsSwitch2CityCallbackNull() =>
+        ASceneManager.onCutscenesCloseComplete is null && ASceneManager.onGuideStepComplete is null;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        AUIManager.HUD = Dialog.AddOpened(_ => StartRoutine(UpdateUnionHint()));
+        PreprocessUnionFlag();
+        Pending.Call("FacebookHelper.islikeGame");
+        Pending.Call("HUDSpecialBar.SetSpecialBar");
+        Pending.Call("HUD_CrossServerWaringTip.SetData");
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        thisDialog = Dialog;
+        serverTimeStamp = Global.serverTimeJava;
+        InitBuildQueue();
+        Pending.Call("ChatListView.UnionInviteStrs", InvitationTextCount);
+        this["ChapterBtn"].OnClick(() => Pending.Open("ViewHUDLogic.OnChapterBtnClick"));
+        this["btn_mech"].OnClick(() => Pending.Open("ViewHUDLogic.MechClick"));
+        Pending.Call("ViewHUDLogic.SetChapterBtnActive");
+    }
+
+    protected override void StartEnd()
+    {
+        flare.SetActive(false);
+        this["toggle2"].Toggle.IsOn = true;
+        RefreshVip();
+        RefreshMailUnreadNum(isNeedSave: false);
+        Pending.Call("ViewHUDLogic.RefreshHUDChatInfo");
+        RefreshMoreUnread();
+        SubscribeForLife();
+        OnBuildQueueChanged();
+        RefreshResourceBar(BuildingMgr.Instance.GetBuildingByBuildingID(CityCenter));
+        if (Settings.GetInt(MusicSetting, 1) == 0)
+            audioCity.Enabled = audioWorld.Enabled = false;
+        Pending.Call("ViewHUDLogic.SetActivityTip");
+        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+        WireCoreView();
+        Pending.Call("ViewHUDLogic.SetMainTaskBar");
+        Pending.Call("ViewHUDLogic.SetChapterShow");
+        ShowCrossServerLocks();
+    }
+
+    protected override void OnStart()
+    {
+        // The bar opens hidden, right behind the main screen, and takes no touches.
+        Pending.Call("ViewNoticeScrollBarLogic.noticeScrollBar");
+        thisDialog.scrim.SetActive(false);
+        Pending.Call("RobotController.AddUpdataEvent", RefreshRobotBtn);
+    }
+
+    protected override void OnEnable()
+    {
+        existTime = 0;
+        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate", OnUserUnionUpdate);
+        Pending.Call("UnionInfo.OnEnterUnionFunc", OnUserUnionUpdate);
+        Pending.Call<Action<int>>("UnionInfo.OnUnionGiftDataUpdate", OnUnionTaskAvailablePrizeCountUpdate);
+        Pending.Call("UnionInfo.OnBattleNumChange", OnBattleNumChange);
+        Pending.Call("UnionInfo.OnHelpInfoDataUpdate", OnHelpInfoUpdated);
+        Pending.Call<Action>("AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate", OnUnionTaskAvailablePrizeCountUpdate);
+        ANotifications.OnBuildQueueChangedHandler += OnBuildQueueChanged;
+        ANotifications.OnUserHeadChangedHandler += OnUserHeadChanged;
+        ANotifications.onPowerChange += RefreshSkillBtnState;
+        ANotifications.OnFightReduceHandler += OnFightReduceHandler;
+        OnFightReduceHandler(ANetModulesDataAtlas.fightState);
+    }
+
+    protected override void OnDisable()
+    {
+        uiNode.m_fightJBbtn.Live()?.SetActive(false);
+        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate"); // Undoes all six alliance subscriptions.
+        ANotifications.OnBuildQueueChangedHandler -= OnBuildQueueChanged;
+        ANotifications.OnUserHeadChangedHandler -= OnUserHeadChanged;
+        ANotifications.onPowerChange -= RefreshSkillBtnState;
+        ANotifications.OnFightReduceHandler -= OnFightReduceHandler;
+        StopRoutine(nameof(WaitMomentForPowerAlert));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        HUDTop();
+        CountDownDailyOffer();
+    }
+
+    private static void PreprocessUnionFlag()
+    {
+        ANetModulesDataAtlas.unionFlagList.Clear();
+        ANetModulesDataAtlas.unionFlagList.AddRange(ADataAtlasManager.GetRows<Flageffects>().Select(flag => flag.id));
+    }
+
+    private void SubscribeForLife()
+    {
+        Global.OnServerTimeTick += Global_OnServerTimeTick;
+        ANotifications.OnUserInfoChangedHandler += RefreshUserInfo;
+        ANotifications.onVipChanged += RefreshVip;
+        ANotifications.OnAttackMeTroopChangedHandler += SetRadarWarning;
+        Pending.Call("ViewHUDLogic.RefreshHUDChatInfo"); // On ANotifications.onChatChange.
+        WhenDestroyed(() =>
+        {
+            Global.OnServerTimeTick -= Global_OnServerTimeTick;
+            ANotifications.OnUserInfoChangedHandler -= RefreshUserInfo;
+            ANotifications.onVipChanged -= RefreshVip;
+            ANotifications.OnAttackMeTroopChangedHandler -= SetRadarWarning;
+        });
+    }
+
+    private void ShowCrossServerLocks()
+    {
+        if (crossServerLock.Length == 0)
+            ADebug.LogError("把锁 挂载到 crossServerLock ！");
+        foreach (var mark in crossServerLock)
+            mark.SetActive(IsCrossServerWar);
+    }
+}
