@@ -79,7 +79,7 @@ public sealed partial class ViewHUDLogic
         if (!IsSwitch2CityCallbackNull() || IsGuideRunning)
             return;
         Pending.Call("ViewFirstGoodsLogic.firstGoodsSimplyInfo"); // Becomes the shown offer, and not as a recommendation.
-        AGameTools.ShowDialog(GiftDialog, Dialog.DefaultState);
+        AGameTools.ShowDialog(GiftDialog);
         Pending.Call("ViewFirstGoodsLogic.openFlag");
     }
 
