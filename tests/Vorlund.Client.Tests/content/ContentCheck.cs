@@ -1,3 +1,5 @@
+using Vorlund.Client.Expr;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>Reads the current scene's tables and templates with the game's loaders, and lists the faults by file and line.</summary>
@@ -12,6 +14,8 @@ internal sealed class ContentCheck
 
     private readonly HashSet<string> faults = [];
     private readonly HashSet<string> unreadableTables = [];
+
+    static ContentCheck() => ACustomExpression.Init();
 
     public static List<string> Tables()
     {
