@@ -52,7 +52,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void GuideWorldGoHome() => Pending.Call("GoHome.LetsGoHome");
+    public static void GuideWorldGoHome() => GoHome.intance.Live()?.LetsGoHome();
 
     [Command]
     public static void GuideGoBackCity()

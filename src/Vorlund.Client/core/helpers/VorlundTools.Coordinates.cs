@@ -36,7 +36,8 @@ public static partial class VorlundTools
             IsOnTheMap(match) ? $"{padding}{emojiTag}({match.Value.Trim('(', ')')}){padding}" : match.Value);
     }
 
-    private static bool IsOnTheMap(Match coordinate) => !Pending.Call("MapTool.IsTileOutOfBound", false);
+    private static bool IsOnTheMap(Match coordinate) =>
+        !MapTool.IsTileOutOfBound(MapTool.ParseTile($"{coordinate.Groups["x"]}:{coordinate.Groups["y"]}"));
 
     [GeneratedRegex(CoordinatePattern)]
     private static partial Regex Coordinate();

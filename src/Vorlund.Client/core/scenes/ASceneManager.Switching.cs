@@ -86,7 +86,7 @@ public sealed partial class ASceneManager
 
     private static void RequestWorld(bool isVisit)
     {
-        Pending.Call("AWorldMapLogic.EnterWorldMap", isVisit);
+        AWorldMapLogic.Instance.EnterWorldMap(isVisit);
         Pending.Call("AllianceManager.EnterWorld");
     }
 
@@ -95,11 +95,11 @@ public sealed partial class ASceneManager
         Pending.Call("CityMapManager.Hide");
         SetSceneObjectInWorld(true);
         ViewHUDLogic.Instance?.HUDExitCity();
-        WhenWorldObjectsArrive(() =>
+        AWorldMapLogic.Instance.WhenFirstReceived(() =>
         {
             SetHudNodes(true, "smallmapbtn");
             SetHudNodes(false, "moreBtn");
-            Pending.Call("ATiledMap.EnterWorldMap");
+            ATiledMap.Instance.EnterWorldMap();
             AUIManager.CloseDialog(cutscene);
         });
 
@@ -109,16 +109,10 @@ public sealed partial class ASceneManager
         RunOnce(ref onCutscenesOpenComplete);
     }
 
-    private static void WhenWorldObjectsArrive(Action action)
-    {
-        Pending.Call("AWorldMapLogic.onFirstVisibleAreaReply");
-        MainThread.Post(action);
-    }
-
     private static void OnWorldCutsceneClosed(Action? onComplete)
     {
         isInWorld = true;
-        Pending.Call("ATiledMap.ZoomToStartHeight", onComplete)?.Invoke();
+        CameraGestureEvent.Instance.ScaleAnimation(onComplete);
         ViewHUDLogic.Instance?.HUDEnterWorldMap();
         EndSwitch();
     }
@@ -134,7 +128,7 @@ public sealed partial class ASceneManager
     private static void OnCityCutsceneClosed()
     {
         ViewHUDLogic.Instance?.HUDEnterCityMap();
-        Pending.Call("AWorldMapLogic.RequestVisibleAreaOnLeave");
+        AWorldMapLogic.Instance.RequestVisibleBuilding(0, 0, exit: true, visa: false);
         isInCity = true;
         RefreshHudFor(inWorld: false);
         EndSwitch();
@@ -150,8 +144,8 @@ public sealed partial class ASceneManager
 
     private static void LeaveWorldMap()
     {
-        Pending.Call("AWorldMapLogic.ExitWorldMap");
-        Pending.Call("ATiledMap.ExitWorldMap");
+        AWorldMapLogic.Instance.ExitWorldMap();
+        ATiledMap.Instance.ExitWorldMap();
     }
 
     private static void RefreshHudFor(bool inWorld)

@@ -48,7 +48,8 @@ public sealed partial class ASceneManager : Component
         MainCityCamera = RequireCamera(mainCameraContainer, "CityCamera");
         MainBgCamera = RequireCamera(mainCameraContainer, "BgCamera");
         WorldMapRoot = AResource.Instantiate(WorldMapTemplate);
-        Pending.Call("ATiledMapOptimized.debugPhysic");
+        ATiledMapOptimize.Replace(ATiledMap.Instance);
+        MainWorldCamera.AddComponent(new AGesturesEventManager { gestureActionList = [WorldGestureEvent.Instance, CameraGestureEvent.Instance] });
         WorldUIRoot = new Node("worldUIRoot", AUIManager.instance.uiCamera.Node) { Layer = Layers.UI, SiblingIndex = 0 };
 
         ShowCity();
@@ -61,10 +62,9 @@ public sealed partial class ASceneManager : Component
         if (isWorldReady)
             return;
 
-        Pending.Call("AWorldMapLogic.Initialize");
-        Pending.Call("AWorldMapLogic.WorldObjectInit");
-        Pending.Call("ATiledMap.Clear");
-        Pending.Call("ATiledMap.Initialize");
+        AWorldMapLogic.WorldObjectInit();
+        ATiledMap.Instance.Clear();
+        ATiledMap.Instance.Initialize();
         isWorldReady = true;
     }
 
@@ -73,6 +73,8 @@ public sealed partial class ASceneManager : Component
         MainCityCamera.Active = !inWorld;
         MainWorldCamera.Active = inWorld;
         WorldMapRoot.Active = inWorld;
+        if (!inWorld)
+            WorldUIRoot.Active = false;
         ViewHUDLogic.Instance?.flare.SetActive(false);
     }
 

@@ -49,8 +49,8 @@ public static partial class AModuleMessageHandlers
 
         if (isInProtectionBuffOn && ASceneManager.isInWorld)
         {
-            Pending.Call("ATiledMap.SetMapDirty");
-            Pending.Call("AWorldMapLogic.SetMapDirty");
+            ATiledMap.Instance.SetMapDirty();
+            AWorldMapLogic.Instance.SetMapDirty(force: true);
         }
 
         Pending.Call("ViewCountryFlagLogic.UpdateCitymapFlag");

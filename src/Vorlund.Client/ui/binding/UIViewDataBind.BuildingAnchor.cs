@@ -14,7 +14,11 @@ public abstract partial class UIViewDataBind
     public virtual float GetBuildingAnchorDistance() => 0;
 
     /// <summary>Flies the world camera to the current world object.</summary>
-    public void Move2BuildingAnchor() => Pending.Call("AWorldMapLogic.GetCameraDistance");
+    public void Move2BuildingAnchor()
+    {
+        if (ANetModulesDataAtlas.currentWorldObject is { } entry)
+            CameraGestureEvent.Instance.MoveToObject(entry, GetBuildingAnchorDistance());
+    }
 
     private void FillBuildingAnchor(DataBind anchor)
     {

@@ -14,7 +14,7 @@ public sealed class HideOtherDialog : Component
     {
         _hideDict = AUIManager.VisibleDialogs().Where(IsCovered).ToDictionary(dialog => dialog.container, _ => HIDE_KIND.ChangleLayer);
         AddMap(Pending.Call<Node?>("CityMapManager.Instance", null), HIDE_KIND.ChangleLayer);
-        AddMap(Pending.Call<Node?>("AWorldMapLogic.Instance", null), HIDE_KIND.SetScale);
+        AddMap(AWorldMapLogic.Instance.Live()?.Node, HIDE_KIND.SetScale);
         if (_self is { IsOpenCompleteActionCalled: true })
             OnDialogOpened(_self);
     }

@@ -1,0 +1,103 @@
+namespace Vorlund.Client.World;
+
+/// <summary>Turns a tap on the map into the current world object, and opens its popup.</summary>
+public sealed class WorldGestureEvent : GestureActionListener
+{
+    public const string PopupName = "modulesDialogWorld";
+
+    private static readonly Vector2 LargeObject = new(2, 2);
+
+    public static WorldGestureEvent Instance { get; private set; } = null!;
+
+    /// <summary>The object of exactly that footprint which covers a tile.</summary>
+    public static WorldBaseObject? GetAreaBaseObject(Vector2 tile, Vector2 area)
+    {
+        var first = Vector2.Max(Vector2.Zero, tile - area + Vector2.One);
+        return new CellRange((int)first.X, (int)first.Y, (int)tile.X, (int)tile.Y).Cells
+            .Select(ObjectOn)
+            .FirstOrDefault(entry => entry?.GetArea() == area);
+    }
+
+    /// <summary>Opens the popup over the current object.</summary>
+    public static void OpenDialog()
+    {
+        if (ANetModulesDataAtlas.currentWorldObject is not { } entry)
+            return;
+
+        OpenPopup(dialog => dialog.Node.LocalPosition = AGameTools.WorldToUI(new Vector3(MapTool.Tile2World(entry.linkedTile.tilePos), 0)));
+    }
+
+    /// <summary>Opens the popup; if the current object is a march, the camera follows it.</summary>
+    internal static void OpenPopup(Action<Dialog> place)
+    {
+        const string PopupTemplate = AUIManager.ViewFolder + "modulesDialogWorld12";
+        if (AResource.TryLoad<Template>(PopupTemplate) is null)
+        {
+            Pending.Open("ViewWorldObjectLogic.Open");
+            return;
+        }
+
+        AUIManager.OpenDialog(PopupTemplate, onCreated: place).AddClosed(_ => ATiledMap.Instance.SetMapDirty());
+        if (ANetModulesDataAtlas.currentWorldObject is IMarchLine line)
+            CameraGestureEvent.Instance.SetFollow(line, animate: false);
+    }
+
+    public override bool GestureOnTap(TapGesture gesture)
+    {
+        if (gesture.Raycast.Hit3D is not { } hit || AWorldMapLogic.cameraIsMoving)
+            return false;
+
+        CameraGestureEvent.followTaget = null;
+        var tile = MapTool.World2Tile(hit.Point);
+        if (MapTool.IsTileOutOfBound(tile) || AUIManager.TryCloseDialog("ConstructionSureTip"))
+            return false;
+
+        Pending.Call("ViewWorldObjectLogic.hitCoordinate", tile);
+        if (hit.Node.Layer is not (Layers.Building or Layers.Terrain))
+            return false;
+
+        CameraGestureEvent.Instance.StopMovement();
+        if (hit.Node.Layer == Layers.Building)
+            TapModel(hit.Node);
+        else if (!AUIManager.TryCloseDialog("enemyInfo") && !AUIManager.TryCloseDialog(PopupName))
+            TapGround(tile);
+        return true;
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    private static WorldBaseObject? ObjectOn(Vector2 tile) =>
+        AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(tile))?.worldObject;
+
+    private static void TapModel(Node model)
+    {
+        AUIManager.DestroyDialog(PopupName, immediate: true);
+        Pending.Call("ViewWorldObjectLogic.isInView", true);
+        if (model.GetComponentInParent<WorldBuildingButton>() is not { } button)
+            return;
+        if (model.GetComponentInParent<WorldObjectCommonEventLogic>()?.linkBaseObj?.ShowGuideTips(button) != true)
+            button.OnTabClick();
+    }
+
+    private static void TapGround(Vector2 tile)
+    {
+        var entry = ObjectOn(tile) ?? GetAreaBaseObject(tile, LargeObject) ?? LandAt((int)tile.X, (int)tile.Y);
+        if (entry is not null)
+            ANetModulesDataAtlas.currentWorldObject = entry;
+        if (entry?.linkedTransform.Live()?.GetComponent<WorldBuildingButton>() is { } button)
+        {
+            button.OnTabClick();
+            return;
+        }
+
+        Pending.Call("ViewWorldObjectLogic.isInView", true);
+        Pending.Call("WorldGuideTipsView.ShowDialog", (Action)OpenDialog).Invoke();
+    }
+
+    private static WorldBaseObject? LandAt(int x, int y)
+    {
+        if (AMapPhysic.Instance.IsNonePhysic(x, y))
+            return new WorldEmptyLand(x, y);
+        return AMapPhysic.Instance.isObstruction(x, y) ? new WorldObstruction(x, y) : null;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Vorlund.Client.World;
+
+// Finding, entering and removing the objects of the map.
+public sealed partial class AWorldMapLogic
+{
+    private const float RelocationSeconds = 0.5f;
+
+    /// <summary>Stands for the player's city until the server has sent it.</summary>
+    public static TileInfo CreateDummyCastle() => new WorldPlayerCity(HomeTile.X, HomeTile.Y).linkedTile;
+
+    /// <summary>Reads a list of objects that the map does not hold.</summary>
+    public static List<WorldBaseObject> CreateWorldObjectFromNet(NetStream stream, bool recycle)
+    {
+        List<WorldBaseObject> objects = [];
+        for (int left = stream.ReadInt32(); left > 0; left--)
+        {
+            var tile = new TileInfo { tilePos = new Vector2(stream.ReadInt32(), stream.ReadInt32()) };
+            tile.FillDataFromNet(stream, recycle);
+            if (tile.worldObject is null)
+                break;
+            objects.Add(tile.worldObject);
+        }
+        return objects;
+    }
+
+    /// <summary>Of the objects that concern the player, those of one kind.</summary>
+    public List<WorldBaseObject> GetWOrldObjectByType(WorldObjectType type) =>
+        [.. myTileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>().Where(entry => entry.objectType == type)];
+
+    /// <summary>What stands on a tile, or else empty land; null where the tile is blocked.</summary>
+    public WorldBaseObject? GetWorldObjectByCoord(int x, int y)
+    {
+        if (tileInfoDic.TryGetValue(MapTool.MakeKey(x, y), out var tile))
+            return tile.worldObject;
+        return AMapPhysic.Instance.isObstruction(x, y) ? null : new WorldEmptyLand(x, y);
+    }
+
+    public bool IsMyFavorite(Vector2 tile, out FavoriteCoordinate? bookmark) =>
+        FavoriteCoordinate.favoriteCoordinateDic.TryGetValue(MapTool.Coordinate2Position(tile), out bookmark);
+
+    public bool CanPlaceCity(Vector2 tile, int sizeX, int sizeY)
+    {
+        var (x, y, halfX, halfY) = ((int)tile.X, (int)tile.Y, (sizeX - 1) / 2, (sizeY - 1) / 2);
+        return new CellRange(x - halfX, y - halfY, x + halfX, y + halfY).Cells.All(cell => AMapPhysic.Instance.IsNonePhysic(cell.X, cell.Y));
+    }
+
+    /// <summary>Reads a count and that many tile records. False if one was of an unknown kind, behind which nothing can be read.</summary>
+    public bool ReadTiles(NetStream stream)
+    {
+        for (int left = stream.ReadInt32(); left > 0; left--)
+        {
+            var position = new Vector2(stream.ReadInt32(), stream.ReadInt32());
+            long key = MapTool.MakeKey(position);
+            var tile = tileInfoDic.GetValueOrDefault(key) ?? new TileInfo { tilePos = position };
+            tile.ReadFromNet(stream);
+            if (tile.worldObject is null)
+            {
+                tileInfoDic.Remove(key);
+                return false;
+            }
+            tileInfoDic[key] = tile;
+            Enter(tile.worldObject);
+        }
+        return true;
+    }
+
+    public void RemoveWorldObject(long dataBaseId)
+    {
+        if (!worldObejctDic.Remove(dataBaseId, out var entry))
+            return;
+
+        var tile = entry.linkedTile;
+        ADebug.Log("Remove " + tile.tilePos);
+        if (IsMyFavorite(tile.tilePos, out var bookmark) && bookmark?.type == CoordinateType.OWNER)
+            FavoriteCoordinate.Remove(bookmark.position);
+        Drop(tile);
+        if (Pending.Call<WorldBaseObject?>("ViewWorldObjectLogic.currentWorldObject", null)?.dataBaseId == dataBaseId)
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        ATiledMap.Instance.SetMapDirty();
+        RefreshAll();
+    }
+
+    public void RemoveWorldObjectByKey(long key)
+    {
+        if (!tileInfoDic.TryGetValue(key, out var tile))
+            return;
+
+        ADebug.Log("Remove " + tile.tilePos);
+        Drop(tile);
+    }
+
+    /// <summary>The server has moved the player's city.</summary>
+    /// <param name="needMove">Flies the camera to the new place.</param>
+    public void MainCityPositionUpdate(int cityId, int position, bool needMove)
+    {
+        var city = ANetModulesDataAtlas.cityDic[cityId];
+        FavoriteCoordinate.Remove(city.position);
+        city.position = position;
+        if (myMainCastle is null)
+            return;
+
+        long key = MapTool.MakeKey(myMainCastle.tilePos);
+        if (myMainCastle.worldObject is { } castle)
+            worldObejctDic.Remove(castle.dataBaseId);
+        RemoveWorldObjectByKey(key);
+        myTileInfoDic.Remove(key);
+        if (!needMove || !IsActiveAndEnabled)
+            return;
+
+        var target = new Vector3(MapTool.Tile2World(MapTool.Position2Coordinate(position)), 0);
+        ATiledMap.Instance.FocusOn(target, RelocationSeconds, Ease.Linear, offset: true, onComplete: () =>
+        {
+            RefreshAll();
+            SetAllUIVisible(true);
+        });
+    }
+
+    /// <summary>Lists an object under its id. If the id was listed, its views pass on, unless it has changed its place.</summary>
+    private void Enter(WorldBaseObject entry)
+    {
+        var position = entry.linkedTile.tilePos;
+        if (worldObejctDic.TryGetValue(entry.dataBaseId, out var listed) && listed != entry)
+        {
+            bool isMovingCity = listed.objectType == WorldObjectType.MAP_CELL_TYPE_ROLE_CITY && Pending.Call("WorldMovingCity.IsRecvMovingCastle", false);
+            if (isMovingCity || listed.linkedTile.tilePos == position)
+                entry.TakeViewOf(listed);
+            else
+                ANotifications.OnWorldMapObjectRemoved(entry.dataBaseId);
+        }
+        if (listed != entry)
+            AMapPhysic.Instance.AddObstruction(position, entry.GetArea());
+        worldObejctDic[entry.dataBaseId] = entry;
+    }
+
+    private void Drop(TileInfo tile)
+    {
+        if (tile.worldObject is { } entry)
+        {
+            AMapPhysic.Instance.RemoveObstruction(tile.tilePos, entry.GetArea());
+            if (worldObejctDic.GetValueOrDefault(entry.dataBaseId) == entry)
+                worldObejctDic.Remove(entry.dataBaseId);
+        }
+        tileInfoDic.Remove(MapTool.MakeKey(tile.tilePos));
+        tile.Destory();
+    }
+}
