@@ -1,0 +1,67 @@
+namespace Vorlund.Client.World;
+
+/// <summary>A fortress that a player builds on the map and raises through five levels.</summary>
+public sealed class WorldFortress : WorldBaseGarrison
+{
+    public const string WORLD_FORTRESS_PREFAB_PATH = BuildingFolder + "fortressbuild";
+    private const int Levels = 5;
+
+    /// <summary>Index i of these lists describes the upgrade from level i to the next.</summary>
+    public static List<Dictionary<string, long>> levelupDetail = [];
+    public static List<int> levelupTimes = [];
+    public static List<List<string>> levelupNeedBuildingIDList = [];
+
+    /// <summary>The number in the next default name.</summary>
+    public static int fortressNameIndex = 1;
+
+    public static void Initalize()
+    {
+        var rows = Enumerable.Range(1, Levels).Select(level => ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{level}")).ToList();
+        levelupTimes = rows.ConvertAll(row => row.time);
+        levelupDetail = rows.ConvertAll(CostOf);
+        levelupNeedBuildingIDList = rows.ConvertAll(row => row.needBuildingIDList ?? []);
+        fortressNameIndex = Settings.GetInt("fortressNameIndex", 1);
+    }
+
+    public static Dictionary<string, long>? getLevelupDetail(int index) => levelupDetail.ElementAtOrDefault(index);
+
+    public static List<string>? GetLevelUpNeedBuildingIDList(int index) => levelupNeedBuildingIDList.ElementAtOrDefault(index);
+
+    public static int GetLevelUpTime(int index) => levelupTimes.ElementAtOrDefault(index);
+
+    [TimerHandlers]
+    public static void RegisterDelegate()
+    {
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.FortressOperation, UpdateEveryFrame);
+        GameTimerManager.AddEndDelegateFunc(GameTimerType.FortressOperation, OnEnd);
+    }
+
+    public override string GetPrefabPath() => WORLD_FORTRESS_PREFAB_PATH;
+
+    public override string GetIconID() => "fortressbuildIcon";
+
+    public override string GetWorldExplainID() => "fortress";
+
+    public override void UpdateState()
+    {
+        if (leaderTroop is null)
+            return;
+        if (leaderTroop.GetState() == WorldTroop.GarrisonInfoType.Create && troopList.Contains(leaderTroop))
+        {
+            buildTimer = leaderTroop.countdownInfo;
+        }
+        else if (!isInBuilding)
+        {
+            (buildTimer, buildingState) = (new BuildingTimer(), WorldBuildingState.Completed);
+            return;
+        }
+        buildingState = WorldBuildingState.Construction;
+        if (GetBelong() is WorldObjectBelong.Self or WorldObjectBelong.Team)
+            StartTimer(buildTimer, GameTimerType.FortressOperation);
+    }
+
+    private static Dictionary<string, long> CostOf(Worldbuildinglevel row) => (row.buildCostList ?? [])
+        .Select(entry => entry.Split(':'))
+        .Where(parts => parts.Length == 2)
+        .ToDictionary(parts => parts[0], parts => long.Parse(parts[1], CultureInfo.InvariantCulture));
+}

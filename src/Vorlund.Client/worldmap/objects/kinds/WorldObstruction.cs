@@ -1,0 +1,20 @@
+namespace Vorlund.Client.World;
+
+/// <summary>A blocked tile, which the popup names after its terrain.</summary>
+public sealed class WorldObstruction : WorldBaseObject
+{
+    public WorldObstruction(float x, float y) => StandAt(x, y, WorldObjectType.MAP_CELL_TYPE_RESIST);
+
+    public override string GetName()
+    {
+        var terrain = (BLOCK_INFO)AMapPhysic.GetPhysicType((int)linkedTile.tilePos.X, (int)linkedTile.tilePos.Y);
+        return Localized(Pending.Call("CrossServerManager.IsActiveCross", false) ? $"{terrain}" : terrain switch
+        {
+            BLOCK_INFO.Water => "map_lake",
+            BLOCK_INFO.Tree => "map_forest",
+            BLOCK_INFO.Hill => "map_hillside",
+            BLOCK_INFO.Pyramid => "map_pyramid",
+            _ => "",
+        });
+    }
+}
