@@ -13,7 +13,7 @@ public class TileInfo
         var (id, kind) = (stream.ReadInt64(), (WorldObjectType)stream.ReadInt32());
         if (worldObject is { } previous && previous.objectType != kind)
         {
-            AWorldMapLogic.instance?.worldObejctDic.Remove(previous.dataBaseId);
+            AWorldMapLogic.Instance?.worldObejctDic.Remove(previous.dataBaseId);
             previous.Destory();
             worldObject = null;
         }
@@ -62,7 +62,7 @@ public class TileInfo
         read.AddOwnerBookmark();
         if (read is WorldPlayerCity)
         {
-            AWorldMapLogic.instance?.myMainCastle = this;
+            AWorldMapLogic.Instance?.myMainCastle = this;
             ANetModulesDataAtlas.userInfo.isUnderWar = read.IsUnderWar();
         }
     }

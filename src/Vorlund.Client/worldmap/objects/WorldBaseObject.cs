@@ -153,12 +153,12 @@ public abstract partial class WorldBaseObject
     public void SetAttackCountZero() => attackCount = 0;
 
     internal void AddOwnerBookmark() =>
-        FavoriteCoordinate.AddFavoriteCoord(linkedTile.tilePos, GetIconID(), FavoriteCoordinate.CoordinateType.OWNER);
+        FavoriteCoordinate.AddFavoriteCoord(linkedTile.tilePos, GetIconID(), CoordinateType.OWNER);
 
     /// <summary>The object on the map whose database id a game timer runs under.</summary>
     protected static WorldBaseObject? OnMap(GameTimer timer) =>
         long.TryParse(timer.databaseId, CultureInfo.InvariantCulture, out var id)
-            ? AWorldMapLogic.instance?.worldObejctDic.GetValueOrDefault(id)
+            ? AWorldMapLogic.Instance?.worldObejctDic.GetValueOrDefault(id)
             : null;
 
     /// <summary>The template that the server or a row names. A name that could leave the folder gives no model.</summary>

@@ -88,7 +88,7 @@ public sealed partial class WorldTroop
     {
         var (x, y) = (stream.ReadInt32(), stream.ReadInt32());
         var key = MapTool.MakeKey(x, y);
-        var map = AWorldMapLogic.instance;
+        var map = AWorldMapLogic.Instance;
         var tile = map?.tileInfoDic.GetValueOrDefault(key) ?? new TileInfo { tilePos = new Vector2(x, y) };
         if (!tile.ReadFromNet(stream) || tile.worldObject is not { } read)
         {
@@ -104,7 +104,7 @@ public sealed partial class WorldTroop
             if (map.worldObejctDic.TryGetValue(read.dataBaseId, out var earlier))
                 read.TakeViewOf(earlier);
             else
-                AMapPhysic.AddObstruction(tile.tilePos, read.GetArea());
+                AMapPhysic.Instance.AddObstruction(tile.tilePos, read.GetArea());
             map.worldObejctDic[read.dataBaseId] = read;
         }
         if (ANetModulesDataAtlas.currentWorldObject?.dataBaseId == read.dataBaseId)

@@ -95,6 +95,6 @@ public abstract class WorldUnionBaseBuilding : WorldBaseObject
     /// <summary>These timers run under the key of the building's tile.</summary>
     private static WorldUnionBaseBuilding? BuildingOf(GameTimer timer) =>
         long.TryParse(timer.databaseId, CultureInfo.InvariantCulture, out var key)
-            ? AWorldMapLogic.instance?.tileInfoDic.GetValueOrDefault(key)?.worldObject as WorldUnionBaseBuilding
+            ? AWorldMapLogic.Instance?.tileInfoDic.GetValueOrDefault(key)?.worldObject as WorldUnionBaseBuilding
             : null;
 }

@@ -68,7 +68,7 @@ public sealed partial class WorldUnionCity : WorldBaseObject
     public static void ReadOccupyMessage(NetStream stream)
     {
         if (stream.ReadByte() == 0)
-            AWorldMapLogic.instance?.SetMapDirty(true);
+            AWorldMapLogic.Instance?.SetMapDirty(true);
     }
 
     /// <param name="type"><see cref="Occupy"/>, <see cref="GiveUp"/> or <see cref="CancelGiveUp"/>.</param>

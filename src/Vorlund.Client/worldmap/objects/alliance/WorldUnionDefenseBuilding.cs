@@ -49,5 +49,5 @@ public sealed class WorldUnionDefenseBuilding : WorldUnionBaseBuilding
     }
 
     private static WorldUnionDefenseBuilding? FiringTower() =>
-        AWorldMapLogic.instance?.tileInfoDic.GetValueOrDefault(WorldMapParams.readAttackInfoKey)?.worldObject as WorldUnionDefenseBuilding;
+        AWorldMapLogic.Instance?.tileInfoDic.GetValueOrDefault(WorldMapParams.readAttackInfoKey)?.worldObject as WorldUnionDefenseBuilding;
 }

@@ -41,7 +41,7 @@ public abstract class WorldBaseGarrison : WorldBaseObject
     public static void ReadLevelUpOrDiscardMessage()
     {
         if (WorldMapParams.ReadLevelUpOrDiscardMessageResult == 0)
-            AWorldMapLogic.instance?.SetMapDirty(true);
+            AWorldMapLogic.Instance?.SetMapDirty(true);
     }
 
     public override string GetName() => Localized(name);
@@ -105,8 +105,8 @@ public abstract class WorldBaseGarrison : WorldBaseObject
                 garrison.buildingState = WorldBuildingState.Completed;
             garrison.RefreshUI();
         }
-        AWorldMapLogic.instance?.SetMapDirty(true);
-        ATiledMap.instance?.SetMapDirty(false);
+        AWorldMapLogic.Instance?.SetMapDirty(true);
+        ATiledMap.Instance?.SetMapDirty(false);
     }
 
     private ArmyGridMember ReadMember(NetStream stream)

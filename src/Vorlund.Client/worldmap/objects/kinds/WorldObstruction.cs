@@ -7,13 +7,13 @@ public sealed class WorldObstruction : WorldBaseObject
 
     public override string GetName()
     {
-        var terrain = (BLOCK_INFO)AMapPhysic.GetPhysicType((int)linkedTile.tilePos.X, (int)linkedTile.tilePos.Y);
+        var terrain = AMapPhysic.Instance.GetPhysicType((int)linkedTile.tilePos.X, (int)linkedTile.tilePos.Y);
         return Localized(Pending.Call("CrossServerManager.IsActiveCross", false) ? $"{terrain}" : terrain switch
         {
-            BLOCK_INFO.Water => "map_lake",
-            BLOCK_INFO.Tree => "map_forest",
-            BLOCK_INFO.Hill => "map_hillside",
-            BLOCK_INFO.Pyramid => "map_pyramid",
+            AMapPhysic.BLOCK_INFO.Water => "map_lake",
+            AMapPhysic.BLOCK_INFO.Tree => "map_forest",
+            AMapPhysic.BLOCK_INFO.Hill => "map_hillside",
+            AMapPhysic.BLOCK_INFO.Pyramid => "map_pyramid",
             _ => "",
         });
     }
