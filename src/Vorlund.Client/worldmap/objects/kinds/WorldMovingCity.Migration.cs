@@ -173,7 +173,7 @@ public sealed partial class WorldMovingCity
     private static void After(float seconds, Action step)
     {
         waitingSteps.RemoveAll(waiting => !waiting.IsActive);
-        waitingSteps.Add(Tweens.Delay(seconds, step));
+        waitingSteps.Add(Tweens.After(seconds, step));
     }
 
     public sealed record MovingReceiveData(int oldCastlePostion, int newPosition, int moveType);
