@@ -49,7 +49,21 @@ public sealed class FavoriteCoordinate : INetRecord
         ANotifications.OnFavoriteCoordChanged();
     }
 
+    /// <summary>Bookmarks the object of a tile on this client only.</summary>
+    public static void AddFavoriteCoord(TileInfo tile, string iconID, CoordinateType type)
+    {
+        int position = MapTool.Coordinate2Position(tile.tilePos);
+        favoriteCoordinateDic[position] = new() { position = position, name = tile.worldObject?.GetName() ?? "", iconID = iconID, type = type };
+    }
+
     public static void Remove(int position) => favoriteCoordinateDic.Remove(position);
+
+    /// <summary>Leaves a bookmark that the player has set there.</summary>
+    public static void RemoveOwnerMark(int position)
+    {
+        if (favoriteCoordinateDic.GetValueOrDefault(position)?.type == CoordinateType.OWNER)
+            Remove(position);
+    }
 
     public void ReadFromNet(NetStream stream)
     {

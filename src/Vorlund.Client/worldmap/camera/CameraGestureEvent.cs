@@ -7,6 +7,9 @@ public sealed partial class CameraGestureEvent : GestureActionListener
 
     public static IMarchLine? followTaget;
 
+    /// <summary>Degrees by which the camera leans toward the top of the map.</summary>
+    public float tilt;
+
     /// <summary>From the home tile, on entering the world.</summary>
     public Vector2 enterOffest;
 
@@ -131,7 +134,11 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         Node.TweenPosition(new Vector3(target, Node.Position.Z), Seconds).WithEase(Ease.InOutSine).OnUpdate(() => MarkViewChanged());
     }
 
-    protected override void OnCreate() => (Instance, Camera) = (this, GetComponent<Camera>()!);
+    protected override void OnCreate()
+    {
+        (Instance, Camera) = (this, Node.Require<Camera>());
+        Node.LocalEulerAngles = new Vector3(-tilt, 0, 0);
+    }
 
     protected override void OnEnable() => Pending.Call("ViewHUDLogic.OnUserDrag");
 

@@ -8,7 +8,7 @@ public static partial class AInstructionMessageHandlers
     {
         bool hasObjects = stream.ReadByte() == 0 && !stream.ReadFlag();
         if (hasObjects && AWorldMapLogic.Instance.ReadTiles(stream))
-            Pending.Call("WorldExpeditionTroop.ReadWorldExpeditionTroops", stream.ReadToEnd());
+            WorldExpeditionTroop.ReadWorldExpeditionTroops(stream);
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_WORLDMAP_BUILDING)]

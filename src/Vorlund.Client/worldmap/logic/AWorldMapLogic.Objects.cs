@@ -69,11 +69,9 @@ public sealed partial class AWorldMapLogic
         if (!worldObejctDic.Remove(dataBaseId, out var entry))
             return;
 
-        var tile = entry.linkedTile;
-        ADebug.Log("Remove " + tile.tilePos);
-        if (IsMyFavorite(tile.tilePos, out var bookmark) && bookmark?.type == CoordinateType.OWNER)
-            FavoriteCoordinate.Remove(bookmark.position);
-        Drop(tile);
+        ADebug.Log("Remove " + entry.linkedTile.tilePos);
+        FavoriteCoordinate.RemoveOwnerMark(PositionOf(entry));
+        Drop(entry.linkedTile);
         if (Pending.Call<WorldBaseObject?>("ViewWorldObjectLogic.currentWorldObject", null)?.dataBaseId == dataBaseId)
             AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         ATiledMap.Instance.SetMapDirty();
@@ -121,7 +119,7 @@ public sealed partial class AWorldMapLogic
         var position = entry.linkedTile.tilePos;
         if (worldObejctDic.TryGetValue(entry.dataBaseId, out var listed) && listed != entry)
         {
-            bool isMovingCity = listed.objectType == WorldObjectType.MAP_CELL_TYPE_ROLE_CITY && Pending.Call("WorldMovingCity.IsRecvMovingCastle", false);
+            bool isMovingCity = listed is WorldPlayerCity && WorldMovingCity.IsRecvMovingCastle();
             if (isMovingCity || listed.linkedTile.tilePos == position)
                 entry.TakeViewOf(listed);
             else

@@ -23,6 +23,9 @@ public sealed partial class AWorldMapLogic : Component
     /// <summary>By database id.</summary>
     public readonly Dictionary<long, WorldBaseObject> worldObejctDic = [];
 
+    /// <summary>The linear positions that the player has sight of.</summary>
+    public readonly List<int> mySightList = [];
+
     /// <summary>The parent of the march lines.</summary>
     public Node pathRoot = null!;
 
@@ -61,16 +64,15 @@ public sealed partial class AWorldMapLogic : Component
         RequestUnionTiled(cell.X, cell.Y);
         SetMapDirty(force: false);
         SetAllUIVisible(false);
-        Pending.Call("WorldExpeditionTroop.myselfDirty", true);
-        Pending.Call("WorldExpeditionTroop.worldDirty", true);
+        WorldExpeditionTroop.myselfDirty = WorldExpeditionTroop.worldDirty = true;
         Pending.Call("ViewSmallMapLogic.Request");
     }
 
     public void ExitWorldMap()
     {
         UnregisterEvents();
-        Pending.Call("WorldExpeditionLine.RemoveAllPath");
-        Pending.Call("WorldLineFlag.RemoveCache");
+        WorldExpeditionLine.RemoveAllPath();
+        WorldLineFlag.RemoveCache();
         foreach (var tile in tileInfoDic.Values)
             tile.Destory();
         tileInfoDic.Clear();
@@ -135,13 +137,13 @@ public sealed partial class AWorldMapLogic : Component
     {
         UnregisterEvents();
         OnMapUpdateEvents += WorldObjRefreshOnTime;
-        Pending.Call("WorldExpeditionTroop.UpdateExpeditionLines");
+        OnMapUpdateEvents += WorldExpeditionTroop.UpdateExpeditionLines;
     }
 
     private void UnregisterEvents()
     {
         OnMapUpdateEvents -= WorldObjRefreshOnTime;
-        Pending.Call("WorldExpeditionTroop.UpdateExpeditionLines");
+        OnMapUpdateEvents -= WorldExpeditionTroop.UpdateExpeditionLines;
     }
 
     private void RefreshAll() => SetMapDirty(force: true);

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.World;
 
 /// <summary>What one message handler leaves for the next step, or for a later dialog.</summary>
-public static partial class WorldMapParams
+public static class WorldMapParams
 {
     public static int ReadLevelUpOrDiscardMessageResult;
 
@@ -15,6 +15,7 @@ public static partial class WorldMapParams
     public static long linekey;
     public static long tiledkey;
     public static string timerID = "";
+    public static WorldExpeditionTroop? expeditionTroop;
 
     // Notices that wait for the main screen.
     public static bool needShowFortress;

@@ -104,14 +104,14 @@ public abstract partial class WorldBaseObject
     }
 
     /// <summary>Destroys the model and the label. Their cell builds new ones when it is next used.</summary>
-    public void Destory()
+    public virtual void Destory()
     {
         linkedTransform.Live()?.DestroyNow();
         worldUICompoent.Live()?.Node.DestroyNow();
         ReleaseView();
     }
 
-    public void SetVisible(bool visible)
+    public virtual void SetVisible(bool visible)
     {
         linkedTransform.Live()?.SetActive(visible);
         SetUIVisible(visible);

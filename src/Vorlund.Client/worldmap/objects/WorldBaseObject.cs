@@ -153,7 +153,7 @@ public abstract partial class WorldBaseObject
     public void SetAttackCountZero() => attackCount = 0;
 
     internal void AddOwnerBookmark() =>
-        FavoriteCoordinate.AddFavoriteCoord(linkedTile.tilePos, GetIconID(), CoordinateType.OWNER);
+        FavoriteCoordinate.AddFavoriteCoord(linkedTile, GetIconID(), CoordinateType.OWNER);
 
     /// <summary>The object on the map whose database id a game timer runs under.</summary>
     protected static WorldBaseObject? OnMap(GameTimer timer) =>

@@ -18,9 +18,6 @@ public interface IMarchLine
     /// <summary>The army's icon; it is gone once the march has ended.</summary>
     Node? Army { get; }
 
-    /// <summary>The flag on the target, if there is one.</summary>
-    Node? TargetFlag { get; }
-
     /// <summary>The path has been built.</summary>
     void OnPathDrawn(WorldPathLogic path);
 

@@ -19,9 +19,6 @@ public sealed class WorldPathLogic : Component
 
     public float lineDepth;
 
-    /// <summary>From the end of the line to the target's flag.</summary>
-    public Vector2 flagOffest;
-
     private readonly Vector3[] vertices = new Vector3[8];
     private readonly Vector2[] uvs = new Vector2[8];
     private Mesh? meshA;
@@ -49,7 +46,6 @@ public sealed class WorldPathLogic : Component
         view.Node.LocalPosition = new Vector3(start, lineDepth);
         MapTool.SetDirection(view.Node, end - start);
         line.OnPathDrawn(this);
-        line.TargetFlag.Live()?.LocalPosition = new Vector3(end + flagOffest, 0);
         line.Army.Live()?.GetComponentInChildren<WorldUIButton>()?.linkSceneObj = Node;
     }
 

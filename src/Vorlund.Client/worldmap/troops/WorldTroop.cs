@@ -91,5 +91,5 @@ public sealed partial class WorldTroop
     }
 
     private static int SecondsSince(long serverSeconds) =>
-        (int)(AGameTools.ServerNow - AGameTools.ServerTime2HUDTime(serverSeconds)).TotalSeconds;
+        (int)(Global.serverTime - AGameTools.ServerTime2HUDTime(serverSeconds)).TotalSeconds;
 }

@@ -16,8 +16,8 @@ public static class GameRules
     public const int AllianceMoveNearRange = 20;
     public const int AllianceMoveFarRange = 40;
 
-    /// <summary>Multiplies the speed of a march's slowest troop.</summary>
-    public const double MarchSpeedFactor = 1;
+    /// <summary>Turns the speed of a march's slowest troop into tiles a second.</summary>
+    public const double MarchSpeedFactor = 0.025;
 
     /// <summary>Added to the speed bonus of a march against a monster.</summary>
     public const double MonsterMarchBonus = 1;
