@@ -77,6 +77,9 @@ public sealed class TextTests : GameTest
     [Theory]
     [InlineData("to 12,34 and (5，6)!", "to /pos/(12,34) and /pos/(5，6)!")]
     [InlineData("(12,34", "(/pos/(12,34)")]
-    public void CoordinatesBecomeEmojiInOnePairOfParentheses(string typed, string sent) =>
+    public void CoordinatesBecomeEmojiInOnePairOfParentheses(string typed, string sent)
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
         Assert.Equal(sent, VorlundTools.InsertPositonEmoji("/pos/", typed));
+    }
 }

@@ -74,6 +74,7 @@ public class RichTextTests : GameTest
     [Fact]
     public void EachPieceOfAWrappedLinkReportsTheWholeLink()
     {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
         var clicked = new List<string>();
         manager.SetText(host, VorlundTools.GetPosParagraph("Meet me at 120,455", new TextGenConfig()), 300, onClick: clicked.Add);
         host.GetComponentsInChildren<Button>().ForEach(link => link.OnClick.Invoke());

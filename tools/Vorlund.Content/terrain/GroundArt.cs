@@ -30,13 +30,31 @@ public sealed class GroundArt : IGenerator
     // The sides that a piece has a line on: Left, Top, Right, Bottom. A corner piece has one only where two sides meet.
     private static readonly Dictionary<int, string> Borders = new()
     {
-        [1] = "LT", [2] = "T", [3] = "TR", [4] = "R", [5] = "RB", [6] = "B", [7] = "LB", [8] = "L",
-        [25] = "LTR", [26] = "TRB", [27] = "LRB", [28] = "LTB", [29] = "TB", [30] = "LR", [31] = "LTRB",
+        [1] = "LT",
+        [2] = "T",
+        [3] = "TR",
+        [4] = "R",
+        [5] = "RB",
+        [6] = "B",
+        [7] = "LB",
+        [8] = "L",
+        [25] = "LTR",
+        [26] = "TRB",
+        [27] = "LRB",
+        [28] = "LTB",
+        [29] = "TB",
+        [30] = "LR",
+        [31] = "LTRB",
     };
 
     private static readonly Dictionary<int, string[]> Corners = new()
     {
-        [9] = ["LT"], [10] = ["TR"], [11] = ["RB"], [12] = ["LB"], [14] = ["LB", "TR"], [15] = ["LT", "RB"],
+        [9] = ["LT"],
+        [10] = ["TR"],
+        [11] = ["RB"],
+        [12] = ["LB"],
+        [14] = ["LB", "TR"],
+        [15] = ["LT", "RB"],
     };
 
     private static readonly string[] BlackLandPieces = ["TR", "T", "LT", "R", "", "L", "RB", "B", "LB"];
