@@ -1,7 +1,88 @@
+using Vorlund.LocalServer;
+
 namespace Vorlund.Journeys;
 
 public sealed class WorldMapJourneys
 {
+    private static AWorldMapLogic Map => AWorldMapLogic.Instance;
+
+    private static CameraGestureEvent WorldCamera => CameraGestureEvent.Instance;
+
+    private static Vector2 CentreTile => MapTool.World2Tilef(Map.GetCameraCenterPos());
+
+    [Fact]
+    public void ThePlayerDragsZoomsTapsAndFliesHome()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        AssertNear(AWorldMapLogic.HomeTile + Vector2.One, 0.1f);
+
+        // The ground follows the pointer, and a fling carries on.
+        var grabbed = GroundAt(new Vector2(200, 100));
+        pilot.Drag(200, 100, -200, -300);
+        Assert.InRange(Vector2.Distance(grabbed, GroundAt(new Vector2(-200, -300))), 0, 6);
+        Fling(pilot);
+        var released = CentreTile;
+        pilot.WaitForWorld();
+        Assert.InRange(Vector2.Distance(released, CentreTile), 1, 20);
+
+        var centre = CentreTile;
+        pilot.Wheel(30);
+        pilot.WaitForWorld();
+        Assert.Equal(WorldCamera.scaleRangeCamera.X, WorldCamera.curScale);
+        pilot.Wheel(-30);
+        pilot.WaitForWorld();
+        Assert.Equal(WorldCamera.scaleRangeCamera.Y, WorldCamera.curScale);
+        AssertNear(centre, 0.1f);
+
+        // Off the playable land the view stops, and what it shows there is sea.
+        pilot.LookAt(6, 300);
+        pilot.Drag(-400, 300, 400, -100);
+        Assert.Equal(5, CentreTile.X, tolerance: 0.01);
+        pilot.TapTile(0, 300);
+        Assert.Equal(new Vector2(0, 300), Assert.IsType<WorldObstruction>(ANetModulesDataAtlas.currentWorldObject).linkedTile.tilePos);
+
+        GoHome.intance!.LetsGoHome();
+        pilot.WaitForWorld();
+        AssertNear(AWorldMapLogic.HomeTile, 1);
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity);
+        pilot.Settle();
+        Assert.Empty(Map.tileInfoDic);
+        Assert.Empty(pilot.OnServer(player => player.Realm.World().Viewers.ToList()));
+    }
+
+    [Fact]
+    public void ALongPanReusesItsMeshesAndForgetsWhatItLeftBehind()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        for (int x = 430; x < 700; x += 27)
+            pilot.LookAt(x, 413);
+        pilot.Advance(11);
+
+        Assert.InRange(ATiledMap.Instance.BlockCount, 4, 16);
+        Assert.All(Map.tileInfoDic.Where(tile => !AWorldMapLogic.myTileInfoDic.ContainsKey(tile.Key)), tile => Assert.True(tile.Value.tilePos.X > 600));
+    }
+
+    [Fact]
+    public void BookmarksAreStoredChangedAndKeptBesideTheOwnMarks()
+    {
+        using var pilot = GamePilot.Start();
+        FavoriteCoordinate.AddFavoriteCoord(new TileInfo { tilePos = new Vector2(5, 0) }, "CastleIcon", CoordinateType.OWNER);
+        FavoriteCoordinate.RequestAddingFavoriteCoord(5, "Hidden by the own mark", "", CoordinateType.SIGN);
+        FavoriteCoordinate.RequestAddingFavoriteCoord(9, "Lake", "", CoordinateType.SIGN);
+        pilot.Settle();
+        FavoriteCoordinate.requestType = FavoriteCoordinate.EditRequest;
+        FavoriteCoordinate.RequestAddingFavoriteCoord(9, "Ambush", "", CoordinateType.ENEMY);
+        pilot.Settle();
+
+        var bookmarks = FavoriteCoordinate.favoriteCoordinateDic;
+        Assert.Equal(CoordinateType.OWNER, bookmarks[5].type);
+        Assert.Equal(("Ambush", CoordinateType.ENEMY), (bookmarks[9].name, bookmarks[9].type));
+    }
+
     [Fact]
     public void TheViewsChangeBehindTheCutsceneAndCallbacksRunOnce()
     {
@@ -25,5 +106,22 @@ public sealed class WorldMapJourneys
         Assert.Equal((true, false, 0), (ASceneManager.isInCity, ASceneManager.isInWorld, ANetModulesDataAtlas.currentServerId));
         Assert.Equal(["start", "covered", "uncovered", "home"], calls);
         Assert.False(AUIManager.IsDialogOpen("Cutscenes"));
+    }
+
+    private static void AssertNear(Vector2 tile, float within) => Assert.InRange(Vector2.Distance(tile, CentreTile), 0, within);
+
+    private static Vector2 GroundAt(Vector2 fromCentre) => AGameTools.SeenOnPlane((Screen.Center + fromCentre) / Screen.Size, 0).AsVector2();
+
+    private static void Fling(GamePilot pilot)
+    {
+        Input.Feed.MoveMouse(Screen.Center);
+        Input.Feed.PressMouse();
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            pilot.Run(0.025);
+            Input.Feed.MoveMouse(Screen.Center + new Vector2(60 * frame, 0));
+        }
+        Input.Feed.ReleaseMouse();
+        pilot.Run(0.05);
     }
 }

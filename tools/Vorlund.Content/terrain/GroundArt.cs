@@ -73,6 +73,8 @@ public sealed class GroundArt : IGenerator
 
     private static double Level(int id, double u, double v)
     {
+        // Eased a little, which rounds a shore's corners without making its straight runs wave.
+        (u, v) = (double.Lerp(u, Noise.Step(0, 1, u), 0.3), double.Lerp(v, Noise.Step(0, 1, v), 0.3));
         var levels = id - 1;
         return double.Lerp(double.Lerp(levels % 3, levels / 3 % 3, u), double.Lerp(levels / 9 % 3, levels / 27, u), v);
     }

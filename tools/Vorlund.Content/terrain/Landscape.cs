@@ -25,6 +25,7 @@ public sealed class Landscape
     public Landscape()
     {
         Parallel.For(0, Size + 1, ShapeColumn);
+        Parallel.For(1, Size, DrainPuddles);
         Plant(size: 3, chance: 0.3);
         Plant(size: 2, chance: 0.65);
         Plant(size: 1, chance: 0.6);
@@ -70,6 +71,16 @@ public sealed class Landscape
             var growth = 0.5 + wildness * (Patches(x, y, 5.5, seed: 2) - 0.5);
             depth[x, y] = (byte)(wet > 0.79 ? 2 : wet > 0.735 ? 1 : 0);
             soil[x, y] = growth > 0.65 ? Wooded : growth < 0.3 ? Dry : Plain;
+        }
+    }
+
+    /// <summary>A wet corner on its own would be a square pond.</summary>
+    private void DrainPuddles(int x)
+    {
+        for (var y = 1; y < Size; y++)
+        {
+            if (depth[x - 1, y] + depth[x + 1, y] + depth[x, y - 1] + depth[x, y + 1] == 0)
+                depth[x, y] = 0;
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class SceneryArt : IGenerator
     private const double Side = 100;
 
     private static readonly Tint Crag = "#9d9a8c";
+    private static readonly Tint Foothill = "#93a45c";
 
     public void Generate(ContentWriter content) => content.File($"{TileSheet.Folder}{Sheet.Name}.svg", Svg.Picture(Sheet.Width, Sheet.Height, svg =>
     {
@@ -83,13 +84,11 @@ public sealed class SceneryArt : IGenerator
             Point3[] foot = [.. Iso.Circle(centre, radius * half, 9).Select(point => centre.Toward(point, 0.92 + 3 * Jitter()))];
             Point3[] shoulder = [.. foot.Select(point => point.Toward(top, 0.3 + 2 * Jitter()))];
             Point3[] crest = [.. foot.Select(point => point.Toward(top, 0.7 + 2 * Jitter()))];
-            iso.Loft(foot, shoulder, Olive.Mix(DryRock, 0.45));
+            iso.Loft(foot, shoulder, Foothill);
             iso.Loft(shoulder, crest, Crag);
             iso.Loft(crest, [.. crest.Select(point => point.Toward(top, 0.97))], top.Z > 80 ? Chalk : Crag.Lighter(0.2));
         }
 
         double Jitter() => 0.1 * (random.NextDouble() - 0.5);
     }
-
-    private static Tint DryRock => Crag.Mix(Sand, 0.5);
 }

@@ -91,7 +91,26 @@ public sealed class WorldGestureEvent : GestureActionListener
         }
 
         Pending.Call("ViewWorldObjectLogic.isInView", true);
-        Pending.Call("WorldGuideTipsView.ShowDialog", (Action)OpenDialog).Invoke();
+        if (ShowLandTipOnce(tile) is { } tip)
+            tip.AddClosed(_ => OpenDialog());
+        else
+            OpenDialog();
+    }
+
+    /// <summary>The first tap on the own alliance's land, and the first on another's, explain what it is.</summary>
+    private static Dialog? ShowLandTipOnce(Vector2 tile)
+    {
+        WorldGuideTip? tip = UnionManorManager.Instance.GetBelong(tile.X, tile.Y) switch
+        {
+            UnionManorBelong.Team => WorldGuideTip.allianceLand,
+            UnionManorBelong.Emeny when ANetModulesDataAtlas.userInfo.unionId != 0 => WorldGuideTip.attackLand,
+            _ => null,
+        };
+        if (tip is null || Pending.Call("BGuide.IsTriggerGuideCompleted", true) || Pending.Call("BGuide.IsGuideTriggering", false))
+            return null;
+
+        Pending.Call("BGuide.SendTriggerGuideCompleteOnceTime");
+        return Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
     }
 
     private static WorldBaseObject? LandAt(int x, int y)

@@ -15,10 +15,9 @@ public sealed partial class AWorldMapLogic
         for (int left = stream.ReadInt32(); left > 0; left--)
         {
             var tile = new TileInfo { tilePos = new Vector2(stream.ReadInt32(), stream.ReadInt32()) };
-            tile.FillDataFromNet(stream, recycle);
-            if (tile.worldObject is null)
+            if (!tile.FillDataFromNet(stream, recycle))
                 break;
-            objects.Add(tile.worldObject);
+            objects.Add(tile.worldObject!);
         }
         return objects;
     }
@@ -52,14 +51,13 @@ public sealed partial class AWorldMapLogic
             var position = new Vector2(stream.ReadInt32(), stream.ReadInt32());
             long key = MapTool.MakeKey(position);
             var tile = tileInfoDic.GetValueOrDefault(key) ?? new TileInfo { tilePos = position };
-            tile.ReadFromNet(stream);
-            if (tile.worldObject is null)
+            if (!tile.ReadFromNet(stream))
             {
                 tileInfoDic.Remove(key);
                 return false;
             }
             tileInfoDic[key] = tile;
-            Enter(tile.worldObject);
+            Enter(tile.worldObject!);
         }
         return true;
     }
