@@ -18,7 +18,8 @@ public sealed partial class ViewHUDLogic
     {
         ShowGroups(inWorld: true);
         Play(uiNode.eventGroup, "eventGroup_in");
-        Pending.Call("AWorldMapLogic.GetCameraCenterPos");
+        ShowMarchList();
+        UpdateCameraPosition(CameraCentre);
         GetDataBind("worldmiwu")?.SetActive(true);
         Pending.Call("VerifyController.ShowVertifyIcon", true);
     }
@@ -26,6 +27,7 @@ public sealed partial class ViewHUDLogic
     public void HUDExitWorldMap()
     {
         distanceLabel.SetActive(false);
+        unionDistanceLabel.SetActive(false);
         ShowGroups(inWorld: false);
         Play(uiNode.eventGroup, "eventGroup_on");
     }

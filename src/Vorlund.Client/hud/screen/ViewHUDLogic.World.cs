@@ -6,11 +6,7 @@ public sealed partial class ViewHUDLogic
     /// <summary>The tile in the middle of the screen.</summary>
     public Vector2 cameraTilePos;
 
-    public ListView expeditionQueueListView { get; private set; } = null!;
-
-    public Node distanceLabel { get; private set; } = null!;
-
-    public Node unionDistanceLabel { get; private set; } = null!;
+    private static Vector2 CameraCentre => AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2();
 
     public Vector2 GetHUDSize() => uiNode.center.Size;
 
@@ -18,6 +14,13 @@ public sealed partial class ViewHUDLogic
     {
         cameraTilePos = MapTool.World2Tile(worldPosition);
         RefreshDataBind("x_num", "y_num");
+    }
+
+    public void OnUserDrag(Vector2 centre)
+    {
+        UpdateCameraPosition(centre);
+        UpdateDistanceLabel();
+        UpdateUnionDistanceLabel();
     }
 
     private void BindWorld(DataBind element)
@@ -42,6 +45,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "btn_mile2":
                 unionDistanceLabel = element.Node;
+                element.OnClick(() => LetsGoHome(LeaderTile));
                 break;
             case "skill_list":
                 expeditionQueueListView = element.Inside<ListView>();

@@ -115,6 +115,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         ANotifications.OnUserHeadChangedHandler += OnUserHeadChanged;
         ANotifications.onPowerChange += RefreshSkillBtnState;
         ANotifications.OnFightReduceHandler += OnFightReduceHandler;
+        SubscribeMarches();
         OnFightReduceHandler(ANetModulesDataAtlas.fightState);
     }
 
@@ -126,6 +127,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         ANotifications.OnUserHeadChangedHandler -= OnUserHeadChanged;
         ANotifications.onPowerChange -= RefreshSkillBtnState;
         ANotifications.OnFightReduceHandler -= OnFightReduceHandler;
+        UnsubscribeMarches();
         StopRoutine(nameof(WaitMomentForPowerAlert));
     }
 
