@@ -39,7 +39,7 @@ public static partial class AGameTools
     public static float GetRotationX() => float.DegreesToRadians(Math.Abs(MathF.IEEERemainder(MainCamera.Node.LocalEulerAngles.X, 360)));
 
     /// <summary>Flies the world camera to a tile.</summary>
-    public static void WorldToCoordinate(int x, int y) => Pending.Open("ViewHUDLogic.LetsGoHome");
+    public static void WorldToCoordinate(int x, int y) => ViewHUDLogic.Instance?.LetsGoHome(new Vector2(x, y), needArrow: true, autoOpen: true);
 
     /// <summary>Moves the city's view by an offset.</summary>
     public static void MoveCamera(Vector3 destination)

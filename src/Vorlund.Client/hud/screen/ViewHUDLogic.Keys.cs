@@ -97,7 +97,6 @@ public sealed partial class ViewHUDLogic
             case "mailOpening": uiNode.mailOpeningObj = node; break;
             case "mailOpeningIcon": uiNode.mailOpeningIcon = node; break;
             case "killEnemyTips_info": uiNode.m_fightJBText = element.Text; break;
-            case "btn_mile": distanceLabel = node; break;
             case "hequ_count": searonCombineTimeLabel = element.Text; break;
         }
     }

@@ -43,6 +43,10 @@ public sealed partial class ViewHUDLogic
                 uiNode.worldSearchRecmmendBtn.SetActive(ASceneManager.isInWorld);
                 element.OnClick(() => DoModule("hud_worldSearch"));
                 break;
+            case "btn_mile":
+                distanceLabel = element.Node;
+                element.OnClick(() => GoHome.intance?.LetsGoHome());
+                break;
             case "btn_mile2":
                 unionDistanceLabel = element.Node;
                 element.OnClick(() => LetsGoHome(LeaderTile));

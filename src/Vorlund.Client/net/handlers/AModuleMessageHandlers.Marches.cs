@@ -107,7 +107,7 @@ public static partial class AModuleMessageHandlers
 
     private static void NoteReturn(WorldExpeditionTroop march)
     {
-        var hasHud = Pending.Call("ViewHUDLogic.Instance", false);
+        var hasHud = ViewHUDLogic.Instance != null;
         if (march.countdownInfo.type == MarchState.BackToCity)
         {
             WorldMapParams.needShowHome |= hasHud;
@@ -127,17 +127,17 @@ public static partial class AModuleMessageHandlers
         if (WorldMapParams.needShowFortress)
         {
             WorldMapParams.needShowFortress = false;
-            Pending.Call("ViewHUDLogic.ShowTip"); // "get_fortress_information" with fortressContent
+            ViewHUDLogic.ShowTip("get_fortress_information", WorldMapParams.fortressContent);
         }
         else if (WorldMapParams.needShowCamp)
         {
             WorldMapParams.needShowCamp = false;
-            Pending.Call("ViewHUDLogic.ShowTip"); // "get_fortress_information" with campContent
+            ViewHUDLogic.ShowTip("get_fortress_information", WorldMapParams.campContent);
         }
         else if (WorldMapParams.needShowHome)
         {
             WorldMapParams.needShowHome = false;
-            Pending.Call("ViewHUDLogic.ShowTip"); // "get_home_information"
+            ViewHUDLogic.ShowTip("get_home_information");
         }
     }
 
@@ -161,7 +161,7 @@ public static partial class AModuleMessageHandlers
 
             line.isInBattle = true;
             line.SetVisible(false);
-            Pending.Call("ViewHUDLogic.Switch2BattleState");
+            ViewHUDLogic.Switch2BattleState(line, line.linkExpedition.TimerId);
         }
     }
 

@@ -6,7 +6,7 @@ public partial class ATiledMap
     /// <summary>How far left of the screen's centre a flight leaves its target.</summary>
     public const float FocusShift = 8;
 
-    private const int bufferDistance = 5;
+    public const int bufferDistance = 5;
     private const int Overhang = 2;
 
     private static readonly Vector2 VisitorsTile = new(600, 600);
@@ -56,6 +56,31 @@ public partial class ATiledMap
                 SetFlying(false);
                 onComplete?.Invoke();
             });
+    }
+
+    /// <summary>Flies the camera to a place of its own. From far away it sets off, skips the middle and glides in.</summary>
+    public void FlyInLegs(Vector3 target, FlightLeg first, FlightLeg second, Action onArrived)
+    {
+        var start = CameraNode.Position;
+        if (Vector3.Distance(start, target) <= first.Distance + second.Distance)
+        {
+            FocusOn(target, first.Seconds, first.Ease, onComplete: Arrive);
+            return;
+        }
+
+        var direction = Vector3.Normalize(target - start);
+        FocusOn(start + direction * first.Distance, first.Seconds, first.Ease, onComplete: () =>
+        {
+            CameraNode.Position = target - direction * second.Distance;
+            CameraGestureEvent.MarkViewChanged();
+            FocusOn(target, second.Seconds, second.Ease, onComplete: Arrive);
+        });
+
+        void Arrive()
+        {
+            CameraGestureEvent.MarkViewChanged();
+            onArrived();
+        }
     }
 
     /// <summary>Whoever ends a flight early calls this too, or the interface would stay dead.</summary>

@@ -140,11 +140,11 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         Node.LocalEulerAngles = new Vector3(-tilt, 0, 0);
     }
 
-    protected override void OnEnable() => Pending.Call("ViewHUDLogic.OnUserDrag");
+    protected override void OnEnable() => OnUserDrag += TellMainScreen;
 
     protected override void OnDisable()
     {
-        Pending.Call("ViewHUDLogic.OnUserDrag");
+        OnUserDrag -= TellMainScreen;
         (isBusy, isInDrag, followTaget) = (false, false, null);
         StopMovement();
     }
@@ -195,6 +195,8 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         }
         ReportMove();
     }
+
+    private static void TellMainScreen(Vector2 centre) => ViewHUDLogic.Instance?.OnUserDrag(centre);
 
     private void ReportMove()
     {

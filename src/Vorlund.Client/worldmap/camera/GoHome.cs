@@ -1,6 +1,6 @@
 namespace Vorlund.Client.World;
 
-/// <summary>Flies the camera to the player's city. From far away it sets off, skips the middle and glides in.</summary>
+/// <summary>Flies the camera to the player's city.</summary>
 public sealed class GoHome : Component
 {
     public int FirstMoveDistance = 20;
@@ -14,42 +14,29 @@ public sealed class GoHome : Component
 
     public void LetsGoHome()
     {
-        var (map, camera) = (ATiledMap.Instance, CameraGestureEvent.Instance);
-        camera.isBusy = true;
+        CameraGestureEvent.Instance.isBusy = true;
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         SetLabelsVisible(false);
-
-        var start = camera.Node.Position;
-        var target = ATiledMap.CameraPositionFor(MapTool.Tile2World(AWorldMapLogic.HomeTile));
-        if (Vector3.Distance(start, target) <= FirstMoveDistance + SecondMoveDistance)
-        {
-            map.FocusOn(target, FirstMoveTime, FirstTransition, onComplete: Arrive);
-            return;
-        }
-
-        var direction = Vector3.Normalize(target - start);
-        map.FocusOn(start + direction * FirstMoveDistance, FirstMoveTime, FirstTransition, onComplete: () =>
-        {
-            camera.Node.Position = target - direction * SecondMoveDistance;
-            CameraGestureEvent.MarkViewChanged();
-            map.FocusOn(target, SecondMoveTime, SecondTransition, onComplete: Arrive);
-        });
+        ATiledMap.Instance.FlyInLegs(
+            ATiledMap.CameraPositionFor(MapTool.Tile2World(AWorldMapLogic.HomeTile)),
+            new FlightLeg(FirstMoveDistance, FirstMoveTime, FirstTransition),
+            new FlightLeg(SecondMoveDistance, SecondMoveTime, SecondTransition),
+            Arrive);
     }
 
     protected override void OnStart() => intance = this;
 
     private static void Arrive()
     {
-        CameraGestureEvent.MarkViewChanged();
         ANetModulesDataAtlas.currentWorldObject = AWorldMapLogic.Instance.myMainCastle?.worldObject;
-        Pending.Call("ViewHUDLogic.UpdateCameraPosition", AWorldMapLogic.Instance.GetCameraCenterPos());
+        ViewHUDLogic.Instance?.UpdateCameraPosition(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2());
         SetLabelsVisible(true);
         CameraGestureEvent.Instance.isBusy = false;
     }
 
     private static void SetLabelsVisible(bool visible)
     {
-        Pending.Call("ViewHUDLogic.SetDistanceLabelVisibility", visible);
+        ViewHUDLogic.Instance?.SetDistanceLabelVisibility(visible);
         AWorldMapLogic.Instance.SetAllUIVisible(visible);
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class AWorldMapLogic : Component
     /// <summary>Whether a ground point shows in the part of the screen that the main screen leaves free.</summary>
     public bool isPointInCamera(Vector3 point)
     {
-        var free = Pending.Call("ViewHUDLogic.GetHUDSize", Screen.Size);
+        var free = ViewHUDLogic.Instance?.GetHUDSize() ?? Screen.Size;
         return Rect.FromCenter(Screen.Center, free).Contains(CameraGestureEvent.Instance.Camera.WorldToScreen(point).AsVector2());
     }
 

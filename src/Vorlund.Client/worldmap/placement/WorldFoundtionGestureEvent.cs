@@ -71,6 +71,6 @@ public sealed class WorldFoundtionGestureEvent : Component
         var ground = LayerMask.Of(Layers.Construction, Layers.Terrain);
         AGesturesEventManager.Instance.Node.Require<ScreenRaycaster>().IgnoreMasks[^1] =
             isPlacing ? new LayerMask(~ground.Bits) : LayerMask.Of(Layers.UI);
-        Pending.Call("ViewHUDLogic.coordinateSearch");
+        ViewHUDLogic.Instance?.uiNode.searchCoordGroup.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = !isPlacing;
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
     {
         if (isVisualUnionTiledDirty)
             Redraw();
-        Pending.Call("ViewHUDLogic.RefreshExpeditionQueueListView");
+        ViewHUDLogic.Instance?.RefreshExpeditionQueueListView();
     }
 
     /// <summary>Forgets all territory, for the return to login.</summary>

@@ -3,6 +3,8 @@ namespace Vorlund.Client.Data;
 // Which ruins difficulties the player has unlocked and has been told about.
 public partial class UserInfo
 {
+    private static readonly Vector2 RuinsTile = new(413, 413);
+
     public int maxUnlocked_Ruins;
 
     /// <summary>The highest difficulty that has been announced.</summary>
@@ -17,7 +19,12 @@ public partial class UserInfo
     public void ClickRuinsRedHint()
     {
         needShowRedHint = false;
-        Pending.Open("ViewHUDLogic.LetsGoHome");
+        if (ASceneManager.isInCity)
+            ASceneManager.Instance.Switch2WorldFull(FlyToRuins);
+        else
+            FlyToRuins();
+
+        static void FlyToRuins() => ViewHUDLogic.Instance?.LetsGoHome(RuinsTile);
     }
 
     /// <summary>Notes a difficulty that waits to be announced. Nothing is announced on first use or after a reset.</summary>

@@ -72,7 +72,7 @@ public sealed partial class WorldMovingCity
                 ANetModulesDataAtlas.userInfo.isJoinUnion ? "Alliance_moves_none_area" : "Alliance_moves_none_alliance");
             return;
         }
-        InWorldView(() => FlyTo(recommendPoint, () => Pending.Open("ViewWorldObjectLogic.OnShowMoveCastleDialogUnion")));
+        InWorldView(() => FlyTo(recommendPoint, onEnd: () => Pending.Open("ViewWorldObjectLogic.OnShowMoveCastleDialogUnion")));
     }
 
     private static void RequestMove(byte type) => ANetManager.SocketGameSend(request =>
@@ -168,7 +168,8 @@ public sealed partial class WorldMovingCity
         ASceneManager.Instance.Switch2WorldFull(() => After(PauseSeconds, step));
     }
 
-    private static void FlyTo(int position, Action onComplete) => Pending.Call("ViewHUDLogic.LetsGoHome", onComplete).Invoke();
+    private static void FlyTo(int position, Action? onComplete = null, Action? onEnd = null) =>
+        ViewHUDLogic.Instance?.LetsGoHome(MapTool.Position2Coordinate(position), onComplete: onComplete, onEnd: onEnd);
 
     private static void After(float seconds, Action step)
     {

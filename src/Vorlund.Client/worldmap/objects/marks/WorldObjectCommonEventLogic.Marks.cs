@@ -87,7 +87,7 @@ public sealed partial class WorldObjectCommonEventLogic
     };
 
     private static bool IsLeaderInSight(WorldBaseObject shown) =>
-        Pending.Call("ViewHUDLogic.distanceType", false) && ANetModulesDataAtlas.userInfo.isJoinUnion
+        ViewHUDLogic.Instance?.distanceType == ViewHUDLogic.DISTABCE_TYPE_UNION && ANetModulesDataAtlas.userInfo.isJoinUnion
         && shown is WorldPlayerCity city && city.ownplayerInfo.tavId == Pending.Call("UnionInfo.GetLeader", 0L);
 
     private void ShowOneOf(string[] keys, int? index)
