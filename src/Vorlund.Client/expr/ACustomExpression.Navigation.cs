@@ -10,11 +10,11 @@ public static partial class ACustomExpression
     public static void Switch2City()
     {
         ReturnToOwnCity();
-        Pending.Call("ASceneEventManager.CheckStartState");
+        ASceneEventManager.instance.Live()?.CheckStartState();
     }
 
     [Command]
-    public static void BuildingMove() => Pending.Open("CityMapManager.MoveStateStart");
+    public static void BuildingMove() => CityMapManager.instance.Live()?.MoveStateStart();
 
     [Command]
     public static void BuildJump()
@@ -36,7 +36,11 @@ public static partial class ACustomExpression
     public static void GotoBuilding([AsString] string? buildingId) => Pending.Open("ViewTaskLogic.MoveCamera");
 
     [Command]
-    public static void GotoOnlineReward() => Pending.Open("CityMapManager.onlineReward");
+    public static void GotoOnlineReward()
+    {
+        if (CityMapManager.instance.Live() is { } city)
+            AGameTools.MoveCamera(city.onlineReward.Position);
+    }
 
     [Command]
     public static void GetMoreMaterial()

@@ -12,14 +12,14 @@ public static partial class ACustomExpression
     public static object GetBuildingState(params object?[] args)
     {
         if (args.Length is 1 or 2)
-            return BuildingState(ANetModulesDataAtlas.currentBuilding, (int)args[0]!, ExpressionValue.ToText(args.ElementAtOrDefault(1)));
+            return AUILogic.GetBuildingState((int)args[0]!, ExpressionValue.ToText(args.ElementAtOrDefault(1)));
         ADebug.LogError("表错了");
         return false;
     }
 
     [Command]
     public static bool GuideIsBuildingState(string buildingID, int state) =>
-        BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building && BuildingState(building, state, "") == 1;
+        BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building && AUILogic.GetBuildingState(state, building.dataBaseId) == 1;
 
     [Command]
     public static int GetBuildingLevel([AsString] string? buildingID) => AGameTools.GetBuildingLevelWithBuildingId(buildingID ?? "");
@@ -92,6 +92,4 @@ public static partial class ACustomExpression
 
     [Command]
     public static bool HasOutsideTroop() => Pending.Call("WorldTroop.GetMyStaticTroopsByType", 0) > 0;
-
-    private static int BuildingState(BuildingInfo? building, int state, string buffIds) => Pending.Call("AUILogic.GetBuildingState", 0);
 }

@@ -39,7 +39,7 @@ public static partial class ACustomExpression
     {
         isGuideRaderWarning = true;
         Pending.Call("WorldExpeditionTroop.guideAttackMeExpeditionTroopList");
-        Pending.Call("CityMapManager.UpdateBuild", "Radar");
+        CityMapManager.UpdateBuild("Radar");
     }
 
     /// <summary>Delivers a rebels' scout report as if the server had pushed it.</summary>

@@ -20,9 +20,6 @@ public sealed record BuildingKind(string Id, string Name, string Sketch, string 
 
     public BuildingEffect[] Effects { get; init; } = [];
 
-    /// <summary>The ring menu: entries of a module id, ":" and a condition.</summary>
-    public string[] Menu { get; init; } = [];
-
     public string Sound { get; init; } = "select_building";
 
     public bool IsMovable { get; init; } = true;

@@ -55,7 +55,7 @@ public sealed class BuildingRows : IGenerator
             buildingName = content.Text($"{kind.Id}_name", kind.Name),
             buildingDescription = description,
             buildSketch = content.Text($"{kind.Id}_sketch", kind.Sketch),
-            moduleList = kind.Menu,
+            moduleList = RingMenus.Of(kind),
             maxLevel = kind.MaxLevel,
             isUpgrade = kind.MaxLevel > 1 ? 1 : 0,
             maxBuildCount = Enumerable.Range(1, kind.AllowedAt[^1]).Select(level => $"{kind.AllowedAt.Count(at => at <= level)}"),
@@ -72,7 +72,7 @@ public sealed class BuildingRows : IGenerator
             nextLevelText = names,
             buildingPlace = kind.AllowedAt.Length == 1 ? 1 : 2,
             buildmove = kind.IsMovable,
-            nameposition = "0:-70",
+            nameposition = kind.Id == Centre ? "0:-104" : "0:-72",
             sounds = new[] { $"click:{kind.Sound}" },
         });
     }

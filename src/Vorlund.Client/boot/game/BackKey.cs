@@ -59,7 +59,7 @@ public static class BackKey
     {
         if (top.dialogName == "generalTips_move")
         {
-            Pending.Call("CityMapManager.CancelMoveState");
+            CityMapManager.CancelMoveState();
         }
 
         AUIManager.CloseDialog(top);

@@ -64,34 +64,16 @@ public sealed partial class Global
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         Pending.Call("ViewOperationsActivityCenterLogic.Clear");
-        Pending.Call("ATargetPickManager.ClearBuildingNameDict");
+        ATargetPickManager.instance?.ClearBuildingNameDict();
         LoginFirst.LoginResponseText = "";
         ASceneManager.Instance.Reset();
         AUIManager.OpenDialog(LoginManager.TemplatePath, onCreated: view => view.AddOpened(_ => LoginManager.StartGame()));
     }
 
-    /// <summary>Places the city view under the UI camera and waits until its effects have loaded.</summary>
-    internal static IEnumerator LoadCityView(Action<float>? onProgress = null)
-    {
-        yield return Pending.Call<IEnumerator?>("CityMapManager.LoadEffect", null);
-    }
-
     private static IEnumerator LoadCityMap()
     {
-        yield return LoadCityView();
-        ShowCity();
-    }
-
-    private static void ShowCity()
-    {
-        // The city map does all of the following when it takes over the screen; these lines go with the pending call.
-        Pending.Call("CityMapManager.Initalize");
-        ANetManager.isLoginDone = true;
-        AUIManager.DestroyDialog(LoginManager.DialogName);
-        AUIManager.DestroyDialog(LoginFirst.DialogName);
-        AUIManager.Open<ViewHUDLogic>(DialogNames.HUD).EnableWorldButton();
-        AGameTools.SetPlayerInput(true, true);
-        isLoginGame = false;
+        yield return CityMapManager.Load(null);
+        CityMapManager.instance!.Initalize();
     }
 
     private static void ClearGuides()
@@ -110,7 +92,7 @@ public sealed partial class Global
         ANetModulesDataAtlas.currentBuilding = null;
         ViewHUDLogic.Clear();
         Pending.Call("ShopBannerLogic.Clear");
-        Pending.Call("ASceneEventManager.Clear");
+        ASceneEventManager.Clear();
         Pending.Call("FriendBase.Clear");
         Verification.Clear();
         ACoroutineManager.StopAllCoroutineTask();
@@ -156,7 +138,7 @@ public sealed partial class Global
         else
         {
             ADebug.Log("#################### CityMapManager.instance.Initalize()");
-            ShowCity();
+            CityMapManager.instance!.Initalize();
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class Global : Component
         }
 
         isWeatherRain = cityCentreLevel <= AlwaysRainUpToLevel || Dice.Range(0, 2) == 0;
-        Pending.Call("CityMapManager.SetWeatherItem");
+        CityMapManager.instance.Live()?.SetWeatherItem();
         isWeaterInit = true;
     }
 

@@ -15,11 +15,18 @@ public sealed class ALoading : Component
         () => RichTextManager.Instance.Init(),
         () => Global.instance.LoadGlobalResource(),
         () => Pending.Call("FacebookHelper.Init"),
-        () => Pending.Call("GameEventListener.Init"),
+        () => GameEventListener.Instance.Init(),
     ];
 
     /// <summary>Indexes the research rows by research and level. A second run adds nothing.</summary>
-    public static void TechUpgradeMapper() => Pending.Call("AHostDataBuffer.TechUpgradeDic");
+    public static void TechUpgradeMapper()
+    {
+        foreach (var row in ADataAtlasManager.GetRows<Techupgrade>())
+        {
+            AHostDataBuffer.TechUpgradeDic.TryAdd(row.techID, []);
+            AHostDataBuffer.TechUpgradeDic[row.techID].TryAdd(row.level, row);
+        }
+    }
 
     protected override void OnCreate() => Instance = this;
 
@@ -31,7 +38,7 @@ public sealed class ALoading : Component
             yield return null;
         }
 
-        yield return Global.LoadCityView(fraction => LoginFirst.SetProgress(0.8f + (0.19f * fraction)));
+        yield return CityMapManager.Load(fraction => LoginFirst.SetProgress(0.8f + (0.19f * fraction)));
         ADebug.Log("[Game Loading] ALoading Start -- Main Thread End");
         Global.isLoadingDone = true;
         LoginFirst.SetProgress(0.99f);

@@ -18,7 +18,7 @@ public static partial class ANotifications
         Pending.Call("ViewExternalAccountLogic.UpdateAllBindings");
         Pending.Call("ViewFriendsLogic.UpdateButtons");
         Pending.Call("ViewFriendsLogic.RequestInvitalbeFriends");
-        Pending.Call("CityMapManager.UpdateBuild");
+        CityMapManager.UpdateBuild("NewsService");
     }
 
     private static void ConfirmBinding()

@@ -92,7 +92,7 @@ public sealed partial class ASceneManager
 
     private void OnWorldCutsceneOpened(Dialog cutscene)
     {
-        Pending.Call("CityMapManager.Hide");
+        CityMapManager.instance.Live()?.ExitCity();
         SetSceneObjectInWorld(true);
         ViewHUDLogic.Instance?.HUDExitCity();
         AWorldMapLogic.Instance.WhenFirstReceived(() =>
@@ -120,7 +120,10 @@ public sealed partial class ASceneManager
     private void OnCityCutsceneOpened(Dialog cutscene, Action? onComplete)
     {
         LeaveWorld();
-        Pending.Call("CityMapManager.EnterCity", onComplete)?.Invoke();
+        if (CityMapManager.instance.Live() is { } city)
+            city.EnterCity(onComplete);
+        else
+            onComplete?.Invoke();
         AUIManager.CloseDialog(cutscene);
         isInWorld = false;
     }

@@ -49,7 +49,7 @@ public sealed class ProgressMapper : Component
 
     public void SetTimerDone() => this.Live()?.Node.DestroyNow();
 
-    protected override void OnStart() => Pending.Call("AEventProcessManager.ProcessMapperList");
+    protected override void OnStart() => AEventProcessManager.Register(this);
 
     /// <summary>In the last ten minutes before a construction can be finished for free, counts down to that.</summary>
     private void ShowFreeHint(Timer timer, double secondsLeft)

@@ -63,12 +63,13 @@ public static partial class AGameTools
     /// <summary>Forgets the city and all that the player had in it, for the return to the login.</summary>
     public static void ClearAllCityData()
     {
-        Pending.Call("CityMapManager.Destroy");
+        CityMapManager.cityMap.Live()?.Destroy();
         GuideMask.instance?.Node.Destroy();
         SetPlayerInput(true, autoRestore: true);
         AUIManager.DestroyDialog("HUD");
 
-        Pending.Call("AHostDataBuffer.Clear");
+        AHostDataBuffer.slotDic.Clear();
+        AHostDataBuffer.baselandDic.Clear();
         ArmyMgr.Instance.ClearAllDataSource();
         BuildingMgr.Instance.ClearAllDataSource();
         PackMgr.Instance.ClearAllDataSource();
@@ -101,7 +102,7 @@ public static partial class AGameTools
         && LevelRow(building, building.level + 1) is { } next
         && (next.needBuildingIDList is not [var required, ..]
             || TryExistBuildingWithLevel(GetRow<Buildinglevel>(required).buildingID, GetBuildingLevelFromFixedID(required)))
-        && Pending.Call("AUILogic.GetBuildingState", building.TimerArray.Count == 0);
+        && AUILogic.IsInState(building, AUILogic.BuildingQuery.Idle);
 
     private static Buildinglevel? LevelRow(BuildingInfo building, int level) =>
         GetDataWithTypeById<Buildinglevel>(GetRow<Building>(building.buildingID).levelDataList.ElementAtOrDefault(level - 1));

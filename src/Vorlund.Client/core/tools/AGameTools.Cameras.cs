@@ -9,7 +9,7 @@ public static partial class AGameTools
 
     private static Camera UICamera => AUIManager.instance.uiCamera;
 
-    private static MyScrollRect? CityMap => Pending.Call<MyScrollRect?>("CityMapManager.myScrollRect", null);
+    private static MyScrollRect? CityMap => CityMapManager.myScrollRect.Live();
 
     private static Node CityCentre => ViewHUDLogic.Instance?.uiNode.center ?? UICamera.Node;
 
@@ -56,7 +56,7 @@ public static partial class AGameTools
     public static void MoveToBuilding(BuildingInfo buildingInfo, Action? onComplete = null)
     {
         ANetModulesDataAtlas.currentBuilding = buildingInfo;
-        Pending.Call("CityMapManager.selectedSlot");
+        CityMapManager.SelectSlotOfCurrentBuilding();
         if (CityMap is { } city && buildingInfo.transform.Live() is { } widget)
         {
             city.StopMovement();
@@ -81,7 +81,7 @@ public static partial class AGameTools
         if (SetCurrentBuilding("OrePurifier")?.transform.Live() is not { } widget)
             return;
 
-        Pending.Call("CityMapManager.selectedSlot");
+        CityMapManager.SelectSlotOfCurrentBuilding();
         CityMap?.MoveToCenter(widget, CityCentre, () =>
         {
             OpenDiaolg("OrePurifierView");

@@ -31,6 +31,11 @@ public static partial class AGameTools
     public static void SendClinetErrorToServer(string message) => AsyncWebHttp.DoUrlPost(
         AppConfig.GetValue(AppConfig.Key.HttpServer), "logic=HttpClientError&clientError=" + Uri.EscapeDataString(message));
 
+    /// <summary>Reports an exception with who the player is.</summary>
+    public static void ReportException(string prefix, Exception error) => SendClinetErrorToServer(
+        $"tavId: {ANetModulesDataAtlas.userInfo.tavId}, error: {prefix}{error.Message},"
+        + $"stack: {error.StackTrace},instanceId:{ANetManager.GameServerInstanceID}");
+
     /// <summary>Logs and reports a message with who and where the player is. Safe on any thread.</summary>
     public static void SendLogToServer(string message)
     {

@@ -10,7 +10,6 @@ public sealed partial class ViewHUDLogic
     private const int NothingProduced = 0;
     private const int ProductionHalted = 3;
 
-    private const int CanCollectQuery = 4;
 
     /// <summary>The slots by the type of their queue.</summary>
     public readonly Dictionary<string, HUDBuildQueue> buildQueueDic = [];
@@ -52,21 +51,21 @@ public sealed partial class ViewHUDLogic
         }
 
         // A tap on a building with goods waiting would collect them, and open no menu.
-        if (Pending.Call("AUILogic.GetBuildingState", CanCollectQuery) == 1)
+        if (AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect))
             BuildingMgr.Instance.ForeachBuildingByBuildingID(building.buildingID, CollectProduce);
-        ScrollTo(building, () => Pending.Call("ButtonBuilding.OnClick"));
+        ScrollTo(building, () => building.UIBuild.Live()?.OnClick.Invoke());
     }
 
     private static void CollectProduce(BuildingInfo building)
     {
         if (building["production"] is { state: not (NothingProduced or ProductionHalted) })
-            Pending.Call("BuildMsg.SendResourceCollectMessage", building.dataBaseId);
+            BuildMsg.SendResourceCollectMessage(building.dataBaseId);
     }
 
     private void ScrollTo(BuildingInfo? building, Action? onArrived = null)
     {
         if (building?.transform.Live() is { } widget)
-            Pending.Call<MyScrollRect?>("CityMapManager.myScrollRect", null)?.MoveToCenter(widget, uiNode.center, onArrived, true);
+            CityMapManager.myScrollRect.Live()?.MoveToCenter(widget, uiNode.center, onArrived, true);
     }
 
     private void InitBuildQueue()

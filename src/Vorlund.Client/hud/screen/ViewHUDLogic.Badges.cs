@@ -38,7 +38,7 @@ public sealed partial class ViewHUDLogic
 
     public static void ShowTaskNum() => Instance?.RefreshDataBind("btn_task_numbg", "btn_task_num");
 
-    public static void SetRadarWarning() => Pending.Call("CityMapManager.UpdateBuild", "Radar");
+    public static void SetRadarWarning() => CityMapManager.UpdateBuild("Radar");
 
     public void RefreshMoreUnread() => ShowBadge("moreBtn_numbg", "moreBtn_num", ViewHudMoreLogic.GetMoreUnreadNum());
 

@@ -35,7 +35,7 @@ public static partial class AModuleMessageHandlers
         ANotifications.OnBuildQueueChanged();
         ANotifications.OnMarchMaxCountChanged();
         ANotifications.OnPowerChange();
-        Pending.Call("CityMapManager.RefreshBaseLand");
+        CityMapManager.instance.Live()?.RefreshBaseLand();
         ANotifications.OnResouceOnceChange();
         Pending.Call("ViewHUDLogic.SetHudSkillEffect");
         ViewHUDLogic.Instance?.RefreshCoreList();
@@ -48,7 +48,7 @@ public static partial class AModuleMessageHandlers
         ADebug.Log($"read building info{newBuildingInfo.dataBaseId}");
 
         // The widget compares the new record with the one that is still in the store.
-        Pending.Call("ButtonBuilding.BuildingCompnentStateChange");
+        ButtonBuilding.BuildingCompnentStateChange(newBuildingInfo);
         BuildingMgr.Instance.AddBuilding(newBuildingInfo);
     }
 
@@ -64,7 +64,7 @@ public static partial class AModuleMessageHandlers
         if (currentBuilding?.dataBaseId == building.dataBaseId)
             currentBuilding = building;
 
-        Pending.Call("ButtonBuilding.BuildingStateChange");
+        building.UIBuild.Live()?.BuildingStateChange();
         ViewHUDLogic.Instance?.RefreshCoreList();
         ViewHUDLogic.ShowTaskNum();
         if (building.buildingID == "CityCenter")
@@ -94,15 +94,15 @@ public static partial class AModuleMessageHandlers
     public static void SceneEventsHandler(NetStream stream)
     {
         eventType = stream.ReadString16();
-        Pending.Call("ASceneEventManager.EventsMap", stream.ReadInt32());
+        ASceneEventManager.EventsMap[eventType] = stream.ReadInt32();
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_EVENT_RANDOM)]
-    public static void SceneEvents() => Pending.Call("ASceneEventManager.CheckStartState", eventType);
+    public static void SceneEvents() => ASceneEventManager.instance.Live()?.CheckStartState(eventType);
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_EVENT_MONEY)]
     public static void ShowMoneyHandler(NetStream stream) => count = stream.ReadInt32();
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_EVENT_MONEY)]
-    public static void ShowMoneyEvents() => Pending.Call("ASceneEventManager.ShowMoney", count);
+    public static void ShowMoneyEvents() => ASceneEventManager.instance.Live()?.ShowMoney(count);
 }

@@ -29,7 +29,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_DAILY_TASK)]
     public static void DailyMissionListHandlerDoEvent()
     {
-        Pending.Call("CityMapManager.UpdateBuild");
+        CityMapManager.UpdateBuild("WelfareCenter");
         Pending.Call("ViewCoreListCell2Logic.StartBegin");
         Pending.Call("ViewTaskDailyLogic.RefreshData");
     }
@@ -50,7 +50,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SIGN)]
     public static void SignInRewardListGeterDoEvent()
     {
-        Pending.Call("CityMapManager.UpdateBuild");
+        CityMapManager.UpdateBuild("WelfareCenter");
         Pending.Call("ViewHUDLogic.RefreshActivity");
     }
 
@@ -72,7 +72,7 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_TURNTABLE)]
-    public static void LucktableInfoEvent() => Pending.Call("CityMapManager.UpdateBuild");
+    public static void LucktableInfoEvent() => CityMapManager.UpdateBuild("WelfareCenter");
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MONTH_CARD_INFO)]
     public static void GetMonthCardInfoHandler(NetStream stream)

@@ -23,9 +23,10 @@ public static partial class AModuleMessageHandlers
     public static void RoleArmyGetter()
     {
         ArmyMgr.Instance.ForeachArmyByState(AGameConst.ArmyState.upgrading, army => TimerManager.SetNoBuildingTimer(army.timer, ""));
-        Pending.Call("CityMapManager.SetDisplayArmyDirty");
-        Pending.Call("CityMapManager.UpdateDisplayArmy");
-        Pending.Call("CityMapManager.UpdateBuild");
+        CityMapManager.instance.Live()?.SetDisplayArmyDirty();
+        if (ASceneManager.isInCity)
+            CityMapManager.instance.Live()?.UpdateDisplayArmy();
+        CityMapManager.UpdateBuild("Hospital");
         Pending.Call("ViewForceDetailLogic.RefreshDialog");
         Pending.Call("ViewSoldierOperationLogic.RefreshDialog");
     }

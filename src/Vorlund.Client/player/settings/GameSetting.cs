@@ -32,7 +32,7 @@ public partial class GameSetting
 
         // What this device shows wins over what the server remembers.
         displayBuildName = Settings.GetInt("HUD_BUILD_NAME", 1);
-        Pending.Call("ButtonBuilding.SetAllBuildingName");
+        ButtonBuilding.SetAllBuildingName(displayBuildName == 1);
         var shownLanguage = ALocalizeManager.Instance.CurrentLanguage.ToString();
         if (language != shownLanguage)
         {

@@ -22,8 +22,12 @@ public abstract partial class DataBindView : Component
     public static void DoModule(string? moduleId)
     {
         AUIManager.PauseInput(ModuleInputPause);
-        if (ADataAtlasManager.GetDataWithTypeById<Module>(moduleId) is not { } module)
-            return;
+        if (ADataAtlasManager.GetDataWithTypeById<Module>(moduleId) is { } module)
+            RunModule(module);
+    }
+
+    internal static void RunModule(Module module)
+    {
         var holds = string.IsNullOrEmpty(module.conditions) || ProtoExpression.IsTruePostfix(module.conditions);
         Run(holds ? module.operationIf : module.operationElse);
         Run(module.operationFinally);

@@ -30,7 +30,7 @@ public abstract partial class UIViewDataBind
         else
             dialog.AddOpened(_ => MoveMap());
         if (movesCity)
-            dialog.AddBeginClose(_ => Pending.Call("CityMapManager.MoveBackFromDialog"));
+            dialog.AddBeginClose(CityMapManager.MoveBackFromDialog);
         dialog.AddModelImageCreated(scrim => ShowVignette(dialog, scrim));
 
         void MoveMap()
@@ -44,8 +44,11 @@ public abstract partial class UIViewDataBind
 
     private static void MoveCityToAnchor(Node anchor)
     {
-        Pending.Call("CityMapManager.myScrollRect.MoveToUI", anchor);
-        Pending.Call("ViewBuildingItemsAdapter.selectedTempShowBuiding");
+        const float previewAt = 0.75f;
+        if (CityMapManager.instance.Live() is not { } city || CityMapManager.currentSlotGameObject.Live() is not { } slot)
+            return;
+        CityMapManager.myScrollRect!.MoveToUI(slot, anchor);
+        Tweens.After(city.moveTime * previewAt, () => Pending.Call("ViewBuildingItemsAdapter.selectedTempShowBuiding"));
     }
 
     private static void ShowVignette(Dialog dialog, Image scrim)

@@ -23,7 +23,7 @@ public sealed partial class Dialog
         Node.Position = (inWorld ? AGameTools.WorldToUI(position) : position) + followOffest;
     }
 
-    private static bool IsUI(Node node) => node.Layer == Layers.Default && node.Parent is { } parent
+    internal static bool IsUI(Node node) => node.Layer == Layers.Default && node.Parent is { } parent
         ? IsUI(parent)
         : node.Layer is Layers.UI or Layers.UIHide;
 }

@@ -13,7 +13,7 @@ public sealed class HideOtherDialog : Component
     protected override void OnEnable()
     {
         _hideDict = AUIManager.VisibleDialogs().Where(IsCovered).ToDictionary(dialog => dialog.container, _ => HIDE_KIND.ChangleLayer);
-        AddMap(Pending.Call<Node?>("CityMapManager.Instance", null), HIDE_KIND.ChangleLayer);
+        AddMap(CityMapManager.cityMap, HIDE_KIND.ChangleLayer);
         AddMap(AWorldMapLogic.Instance.Live()?.Node, HIDE_KIND.SetScale);
         if (_self is { IsOpenCompleteActionCalled: true })
             OnDialogOpened(_self);

@@ -21,7 +21,7 @@ public partial class MyScrollRect
     /// <summary>The zoom of the last flight to a dialog, relative to the resting zoom.</summary>
     private float realScale;
 
-    private static CityMapManager City => CityMapManager.instance;
+    private static CityMapManager City => CityMapManager.instance!;
 
     /// <summary>Zooms in on a building so that it ends at a dialog's anchor, even beyond the map's edge.</summary>
     public void MoveToUI(Node who, Node to, Action? callback = null)
@@ -62,7 +62,7 @@ public partial class MyScrollRect
             return;
         }
 
-        Pending.Call("ButtonBuilding.IngoreUpdatePosition");
+        ButtonBuilding.IngoreUpdatePosition();
         FlyWithoutInput(Centring(from, center), from.Position.XY().Length(), callback);
     }
 

@@ -3,7 +3,7 @@ namespace Vorlund.Client.UI;
 /// <summary>The scroll view of the city map. It drags with one finger, and not at all while a guide's mask is up.</summary>
 public partial class MyScrollRect : ScrollView, IPointerClickHandler
 {
-    private static readonly Vector3 StartPosition = new(700, -1024, 0);
+    public static readonly Vector3 StartPosition = new(700, -1024, 0);
 
     private bool wasPinching;
     private float prePosY;

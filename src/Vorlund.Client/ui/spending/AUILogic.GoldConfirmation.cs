@@ -88,7 +88,7 @@ public static partial class AUILogic
     };
 
     private static BuildingInfo? ConfirmedBuilding() =>
-        Pending.Call("BuildingInfo.UIBuild", true) ? BuildingMgr.Instance.GetBuildingByDBID(tempId) : null;
+        BuildingMgr.Instance.GetBuildingByDBID(tempId) is { } building && building.UIBuild.Exists() ? building : null;
 
     private static Timer? FindTimer(params string[] kinds) =>
         kinds.Select(kind => TimerManager.GetTimerWithType($"{tempId}{kind}")).FirstOrDefault(timer => timer != null);

@@ -47,7 +47,7 @@ public sealed class CityArt : IGenerator
         ["Radar"] = MilitaryBuildings.Radar,
         ["Banner"] = MilitaryBuildings.ParadeGround,
         ["Gundam"] = MilitaryBuildings.MechHangar,
-        ["Fence"] = DefenceBuildings.Gate,
+        ["Fence"] = iso => iso.Place(DefenceBuildings.Gate, default, degrees: -90),
         ["GrandeCannon"] = DefenceBuildings.HeavyCannon,
         ["LaserTower"] = DefenceBuildings.LaserTower,
         ["TeslaCoil"] = DefenceBuildings.ArcTower,

@@ -23,6 +23,7 @@ public partial class BuildingInfo : INetRecord
 
     /// <summary>The building's object, set by the city map.</summary>
     public Node? transform;
+    public ButtonBuilding? UIBuild;
 
     public IBuildingComponent? this[string componentName] => componentDic.GetValueOrDefault(componentName);
 
@@ -47,8 +48,9 @@ public partial class BuildingInfo : INetRecord
         }
     }
 
-    /// <summary>Shows a wall or defence as damaged or destroyed, once the building has its widget.</summary>
-    public void changeDamagedState(bool isDamaged, int hp) => Pending.Call("ButtonBuilding.damaged");
+    /// <summary>Shows a wall or defence as damaged or destroyed. The city map repeats this when it places the building.</summary>
+    public void changeDamagedState(bool isDamaged, int hp) =>
+        BuildingMgr.Instance.GetBuildingByDBID(dataBaseId)?.UIBuild.Live()?.ShowDamage(isDamaged, hp);
 
     private void ReadTimers(NetStream stream)
     {

@@ -54,7 +54,7 @@ public class CityInfo : INetRecord
             maxTrainingCount[i] = stream.ReadInt32();
 
         fireState = stream.ReadByte();
-        Pending.Call("CityMapManager.fire");
+        CityMapManager.instance.Live()?.fireState.SetActive(fireState != 0);
     }
 
     /// <summary>The extra, bought build queue.</summary>

@@ -31,7 +31,7 @@ public sealed class WorldPlayerCity : WorldBaseObject
     public WorldPlayerCity(float x, float y) => StandAt(x, y, WorldObjectType.MAP_CELL_TYPE_ROLE_CITY);
 
     /// <summary>The player's own city follows the skin store, which knows of a change before the map does.</summary>
-    public string ShownSkinId => ownplayerInfo.IsSelf ? Pending.Call("BaseSkinManager.CurrentId", skinId) : skinId;
+    public string ShownSkinId => ownplayerInfo.IsSelf ? BaseSkinManager.Instance.CurrentId : skinId;
 
     protected override PlayerInfo Owner => ownplayerInfo;
 
@@ -138,7 +138,7 @@ public sealed class WorldPlayerCity : WorldBaseObject
         model.SetActive(isAnimated);
         icon.SetActive(!isAnimated);
         if (isAnimated)
-            Pending.Call("BaseSkinManager.CreateModel");
+            BaseSkinManager.CreateModel(model, skin.id, "", useTemplateScale: true);
         else
             icon.Require<SpriteView>().Sprite = AGameTools.GetSpriteWithIconListId(skin.icon);
     }

@@ -1,0 +1,68 @@
+namespace Vorlund.Client.City;
+
+// What collecting looks like.
+public static partial class BuildMsg
+{
+    private const long TitaniumStoreId = 1014;
+    private const float IconInterval = 0.12f;
+    private const int ResourceIcons = 5;
+    private const int EnergyIcons = 2;
+    private const float EnergyFlashSeconds = 1.2f;
+
+    /// <summary>How far to the side each icon of a burst starts.</summary>
+    private static readonly float[] randomNum = [-40, 60, 20, -20, 40, -60];
+
+    private static void FlyGain(Node from, long amount) => AUIManager.FlyText(from.Position, $"+{amount}", Color.Green, 50, fontSize: 38);
+
+    private static void ShowTroopsLeaving(BuildingInfo building)
+    {
+        ASoundManager.AddAudioSourceWithSoundId("receive_army");
+        if (building["armytrain"] is not ArmyTrain training || building.UIBuild.Live() is not { } widget)
+            return;
+        FlyGain(widget.Node, training.trainCount);
+        ButtonBuilding.PlayFightPowerEffect(building);
+        GatheringGroup.Send(building, training.armyID);
+    }
+
+    private static void ShowProduceFlying(BuildingInfo building, long amount)
+    {
+        if (building.UIBuild.Live()?.Node is not { } widget
+            || ADataAtlasManager.GetDataWithTypeById<Iconlist>(AGameTools.GetResourceBuildIcon(building.buildingID)) is not { } icon)
+        {
+            return;
+        }
+        if (building.buildingID is not ("PowerPlant" or "NuclearReactor"))
+        {
+            Burst(widget, icon, ResourceIcons, arg => AUIManager.CreateDooberForAcquire(Aimed(arg, building)));
+            return;
+        }
+        Effects.Flash(widget.FindDescendant("TX_shoujinengliang1"), EnergyFlashSeconds);
+        FlyGain(widget, amount);
+        Burst(widget, icon, EnergyIcons, arg =>
+        {
+            arg.name = "TX_shoujinengliang2";
+            AUIManager.CreateNewDooberForAcquire(arg);
+        });
+    }
+
+    private static void Burst(Node from, Iconlist icon, int count, Action<DooberArg> launch)
+    {
+        var start = from.Position;
+        foreach (var (index, offset) in randomNum.Take(count).Index())
+        {
+            var arg = new DooberArg { icon = icon, acquireType = AGameConst.AcquireType.Resources, beginning = start + Vector3.UnitX * offset };
+            Tweens.After(index * IconInterval, () => launch(arg), from);
+        }
+    }
+
+    /// <summary>Titanium has no counter. It flies to the building that stores it, or else to the resource bar.</summary>
+    private static DooberArg Aimed(DooberArg arg, BuildingInfo source)
+    {
+        if (source.buildingID != "TitaniumFactory")
+            return arg;
+        var store = BuildingMgr.Instance.GetBuildingByDBID(TitaniumStoreId)?.UIBuild.Live()?.Node ?? AUIManager.HudElement("btn_addmetal");
+        arg.reviseDesPosition = true;
+        arg.reviseDesPosAction = flight => flight.destination = store.Live()?.Position ?? flight.destination;
+        return arg;
+    }
+}

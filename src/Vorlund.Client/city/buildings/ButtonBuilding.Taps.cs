@@ -1,0 +1,156 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.City;
+
+// From a tap to the ring menu.
+public sealed partial class ButtonBuilding
+{
+    private const int ReactorResearchLevel = 10;
+
+    /// <summary>The part of the screen, about its middle, that a tapped building is brought into, so that its ring fits.</summary>
+    private static readonly Vector2 Scope = new(600, 800);
+
+    public static bool isAllowModuleListPlay = true;
+
+    /// <summary>The cool-down of all widgets. Each of them lowers it, so it passes the faster the more there are.</summary>
+    public static float clickTime;
+
+    /// <summary>Runs once, when the next ring menu has opened.</summary>
+    public static Action? onButtonBuildingInvoke;
+    public static bool isIngoreUpdatePosition;
+
+    /// <summary>Replaces every tap during the move mode.</summary>
+    public Action? moveEvent;
+
+    /// <summary>The tap action that was added last.</summary>
+    public Action? noMoveEvent;
+
+    public static void IngoreUpdatePosition() => isIngoreUpdatePosition = true;
+
+    /// <summary>Scrolls the city just enough to show the selected building.</summary>
+    public static void UpdatePosition(Action onDone)
+    {
+        if (isIngoreUpdatePosition || currentBuilding?.transform.Live() is not { } building)
+        {
+            isIngoreUpdatePosition = false;
+            onDone();
+            return;
+        }
+        var distance = -building.Position.XY();
+        var margin = (Scope - building.Size) / 2;
+        CityMapManager.myScrollRect!.MoveOffest((distance - Vector2.Clamp(distance, -margin, margin)).WithZ(), onDone);
+    }
+
+    /// <summary>Centres a building and, if it is idle or has something to collect, taps it for the player.</summary>
+    public static void DisplayModuleList(long dataBaseId)
+    {
+        if (!isAllowModuleListPlay || BuildingMgr.Instance.GetBuildingByDBID(dataBaseId) is not { UIBuild: { } widget } building)
+            return;
+        var isTapped = AUILogic.IsInState(building, AUILogic.BuildingQuery.Idle)
+            || AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect);
+        CityMapManager.myScrollRect!.MoveToCenter(
+            widget.Node, CityMapManager.ScreenCenter, isTapped ? widget.OnClick.Invoke : null, posToCenter: true);
+    }
+
+    /// <summary>Shows or hides the name tags. That of the building <paramref name="key"/> does the opposite.</summary>
+    public static void SetAllBuildingName(bool show, long key = -1)
+    {
+        try
+        {
+            ATargetPickManager.instance.Live()?.SetBuildingNameActive(show, key);
+        }
+        catch (Exception error)
+        {
+            ADebug.LogError("ErrorStack: {0}", error.StackTrace);
+            AGameTools.ReportException("BuildingNameErrorStack: ", error);
+        }
+    }
+
+    public void ButtonAddEvent(Action action)
+    {
+        noMoveEvent = action;
+        OnClick.Add(() => Tap(action));
+    }
+
+    public void NormalButtonEvent() => ButtonAddEvent(ToggleRingMenu);
+
+    /// <summary>Also selects the building.</summary>
+    public void PlayBuildingSound()
+    {
+        currentBuilding = Info;
+        if (ADataAtlasManager.GetRow<Building>(Info.buildingID).sounds is [var first, ..] && first.Split(':') is [_, var sound, ..])
+            ASoundManager.AddAudioSourceWithSoundId(sound);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (clickTime > 0)
+            clickTime -= Clock.DeltaTime;
+    }
+
+    private static string? RefusalOf(BuildingInfo building) => building.buildingID switch
+    {
+        "Gundam" when !Pending.Call("RobotController.Opened", false) => "mech_unlock_tips",
+        "NuclearReactor" when AGameTools.GetBuildingLevelWithBuildingId("TechCenter") < ReactorResearchLevel => "TechCenterLV10Unlock",
+        _ => null,
+    };
+
+    private static void RunContinuation(Dialog ring)
+    {
+        var continuation = onButtonBuildingInvoke;
+        onButtonBuildingInvoke = null;
+        continuation?.Invoke();
+    }
+
+    private void SetTap(Action action)
+    {
+        OnClick.RemoveAll();
+        ButtonAddEvent(action);
+    }
+
+    private void Tap(Action action)
+    {
+        if (moveEvent is not null)
+        {
+            moveEvent();
+        }
+        else if (clickTime <= 0)
+        {
+            PlayBuildingSound();
+            action();
+            clickTime = 1;
+        }
+    }
+
+    private void ToggleRingMenu()
+    {
+        if (currentBuilding is null)
+            return;
+        CityMapManager.SelectSlotOfCurrentBuilding();
+        var wasOwnRing = AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId == DBID;
+        AUIManager.CloseDialog(DialogNames.CityRingMenu);
+        CityMapManager.myScrollRect!.MoveToCenter(Node, CityMapManager.ScreenCenter, null, posToCenter: false);
+        if (!wasOwnRing)
+            UpdatePosition(OpenRingMenu);
+    }
+
+    private void OpenRingMenu()
+    {
+        if (IsDestroyed || !IsSelected)
+            return;
+        if (RefusalOf(Info) is { } refusal)
+        {
+            ACommonDialogUtils.Instance.ShowInternationalTip(refusal);
+        }
+        else if (ASceneManager.isInCity)
+        {
+            AUIManager.OpenDialog(AUIManager.ViewFolder + DialogNames.CityRingMenu, onCreated: ring =>
+            {
+                ring.Node.Position = Node.Position;
+                ring.Node.Require<ViewModulesLogic>().linkDataBaseId = DBID;
+                ring.SetFollow(Node);
+                ring.AddOpened(RunContinuation);
+            });
+        }
+    }
+}

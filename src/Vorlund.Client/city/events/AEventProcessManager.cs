@@ -1,0 +1,26 @@
+namespace Vorlund.Client.City;
+
+/// <summary>Shows and hides the buildings' progress bars together with the main screen.</summary>
+public sealed class AEventProcessManager : Component
+{
+    public static readonly List<ProgressMapper> ProcessMapperList = [];
+    public static bool isActiveState = true;
+
+    public static void Register(ProgressMapper bar)
+    {
+        ProcessMapperList.RemoveAll(other => other.IsDestroyed);
+        ProcessMapperList.Add(bar);
+    }
+
+    public static void ChangeCurrentState(Dialog dialog, bool isActive)
+    {
+        if (dialog.dialogName != DialogNames.HUD)
+            return;
+        isActiveState = isActive;
+        ProcessMapperList.ForEach(bar => bar.Live()?.Node.SetActive(isActive || bar.id == ProgressMapper.GemId));
+    }
+
+    protected override void OnCreate() => ANotifications.onDialogActiveChanged += ChangeCurrentState;
+
+    protected override void OnDestroy() => ANotifications.onDialogActiveChanged -= ChangeCurrentState;
+}

@@ -1,0 +1,158 @@
+using static Vorlund.Client.Data.ADataAtlasManager;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.City;
+
+/// <summary>The ring menu of the current building: a button for each entry of its moduleList whose condition holds.</summary>
+public sealed partial class ViewModulesLogic : Component
+{
+    private const int Hidden = 0;
+    private const int Greyed = 2;
+    private const float SlotPitch = 176;
+
+    /// <summary>The buttons lie on a parabola: this far below the building in the middle, and rising to the sides.</summary>
+    private const float ArcDepth = 215;
+    private const float ArcRise = 0.001f;
+
+    /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
+    private const float LabelRoom = 160;
+
+    public static ViewModulesLogic? instance;
+
+    /// <summary>The building whose ring opened last.</summary>
+    public static long currentDatabaseId = -1;
+
+    public Label constructionName = null!;
+    public ViewModuleBtnInfoMapper[] modulesButtons = [];
+
+    /// <summary>Holds the buttons.</summary>
+    public Node diBg = null!;
+    public long linkDataBaseId;
+
+    /// <summary>The only function of the building, which runs in place of the ring.</summary>
+    private Module? module;
+    private int shownCount;
+
+    private Dialog Dialog => Node.Require<Dialog>();
+
+    /// <summary>Runs a Module row and removes the dialog that offered it.</summary>
+    public static void Domodule(Module module, Dialog dialog)
+    {
+        DataBindView.RunModule(module);
+        ASoundManager.AddAudioSource(ASoundManager.Speaker, module.id);
+        AUIManager.DestroyDialog(dialog, immediate: true);
+    }
+
+    /// <summary>The expression function: whether the current building's training is in the given state.</summary>
+    public static object TrainState(object?[] args) =>
+        args is [var state] && currentBuilding?["armytrain"]?.state == Convert.ToInt32(state, CultureInfo.InvariantCulture);
+
+    public static void PlayModulesAudio()
+    {
+        if (Settings.GetInt(ASoundManager.SettingKey, 1) == 1)
+            ASoundManager.AddAudioSourceWithSoundId("click_UIbutton");
+    }
+
+    public void AllBtnClose() => Array.ForEach(modulesButtons, slot => slot.Node.SetActive(false));
+
+    /// <summary>Shows the first slots, spread evenly below the building.</summary>
+    public ViewModuleBtnInfoMapper[] ShowBtns(int count)
+    {
+        var slots = modulesButtons[..count];
+        foreach (var (index, slot) in slots.Index())
+        {
+            var x = (index - (count - 1) / 2f) * SlotPitch;
+            slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth, 0);
+            slot.Node.SetActive(true);
+        }
+        return slots;
+    }
+
+    protected override void OnCreate()
+    {
+        ADebug.Log("#################### open modulesDialog");
+        try
+        {
+            BuildRing(currentBuilding!);
+        }
+        catch (Exception error)
+        {
+            ADebug.LogError("ModuleErrorStack: {0}", error);
+            AGameTools.ReportException("ModuleErrorStack: ", error);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        instance = this;
+        if (module is not null)
+            Domodule(module, Dialog);
+        else if (shownCount == 0)
+            AUIManager.DestroyDialog(Dialog, immediate: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        ShowBoostCountdown();
+        KeepOnScreen();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AUIManager.FindDialog(DialogNames.CityRingMenu) is not { } open || open.Node == Node)
+            ButtonBuilding.SetAllBuildingName(gameSetting.displayBuildName == 1);
+        if (instance == this)
+            instance = null;
+    }
+
+    private static IEnumerable<(string Id, bool IsGrey)> Entries(BuildingInfo building, Building row) =>
+        from entry in row.moduleList
+        let parts = entry.Replace("\"", "").Split(':')
+        where !IsRuledOut(parts[0], building, row)
+        let answer = Convert.ToInt32(ProtoExpression.ExecuteExpressionInfix(parts[1]), CultureInfo.InvariantCulture)
+        where answer != Hidden
+        select (parts[0], answer == Greyed);
+
+    private static bool IsRuledOut(string id, BuildingInfo building, Building row) => id switch
+    {
+        "build_upgrade" => building.level >= row.maxLevel,
+        "hospital" or "repairer" =>
+            building.buildingID != "Hospital" || ArmyMgr.Instance.GetCountByState(AGameConst.ArmyState.injured) == 0,
+        "food_acc_prop" or "metal_acc_prop" or "oil_acc_prop" or "alloy_acc_prop" => IsBoosted(building),
+        _ => false,
+    };
+
+    private void BuildRing(BuildingInfo building)
+    {
+        currentDatabaseId = building.dataBaseId;
+        ButtonBuilding.SetAllBuildingName(false, currentDatabaseId);
+        ProtoExpression.RegisterFunction(nameof(TrainState), TrainState);
+        if (GetDataWithTypeById<Building>(building.buildingID) is not { } row)
+        {
+            ADebug.LogError("找不到建筑在数据表中, buildingID = {0}", building.buildingID);
+            return;
+        }
+
+        var entries = Entries(building, row).ToList();
+        AllBtnClose();
+        if (entries is [(var only, IsGrey: false)])
+        {
+            Node.SetScale(0);
+            Dialog.openTransition = TransitionStyle.none;
+            module = GetRow<Module>(only);
+            return;
+        }
+        constructionName.Text = ATargetPickManager.TitleOf(row, building);
+        shownCount = entries.Count;
+        foreach (var (slot, entry) in ShowBtns(shownCount).Zip(entries))
+            Fill(slot, GetRow<Module>(entry.Id), entry.IsGrey, building);
+    }
+
+    /// <summary>A building at the map's edge cannot be scrolled to the middle, so its buttons step aside.</summary>
+    private void KeepOnScreen()
+    {
+        var room = Screen.Size / 2 - new Vector2(shownCount * SlotPitch / 2, ArcDepth + LabelRoom);
+        var centre = Node.Position.XY();
+        diBg.LocalPosition = (Vector2.Max(-room, Vector2.Min(room, centre)) - centre).WithZ();
+    }
+}

@@ -1,0 +1,155 @@
+using static Vorlund.Content.CityPlan;
+
+namespace Vorlund.Content;
+
+/// <summary>The flat ground of the city, cut into tiles so that only those in view are ever rasterised.</summary>
+public sealed class CityGround : IGenerator
+{
+    public const int TilesPerSide = 4;
+
+    /// <summary>Tiles overlap by this much, which hides their seams.</summary>
+    private const int Overlap = 4;
+
+    private static readonly Tint Meadow = "#6fa04b";
+    private static readonly Tint Lawn = "#83b655";
+    private static readonly Tint Water = "#3fa3d6";
+    private static readonly Tint Paving = Concrete.Lighter(0.12);
+
+    public static Vector2 TileSize => MapSize / TilesPerSide + new Vector2(Overlap);
+
+    public static Vector2 TileCentre(int index) =>
+        (new Vector2(index % TilesPerSide, index / TilesPerSide) + new Vector2(0.5f)) * MapSize / TilesPerSide - MapSize / 2;
+
+    public void Generate(ContentWriter content)
+    {
+        foreach (var index in Enumerable.Range(0, TilesPerSide * TilesPerSide))
+        {
+            content.Sprite("CityGround", $"ground_{index}", Svg.Picture((int)TileSize.X, (int)TileSize.Y, svg => DrawTile(svg, TileCentre(index))));
+        }
+    }
+
+    private static void DrawTile(Svg svg, Vector2 centre)
+    {
+        const double scale = CityArt.Scale;
+        var origin = TileSize / 2 + (Origin - centre) * new Vector2(1, -1);
+        svg.Fill(Paths.Rect(0, 0, TileSize.X, TileSize.Y), Meadow);
+        svg.Group($"matrix({scale} {scale / 2} {-scale} {scale / 2} {origin.X} {origin.Y})", _ =>
+        {
+            Meadows(svg, centre);
+            Waters(svg);
+            Town(svg);
+            Array.ForEach(Fields, field => Field(svg, field));
+            Drill(svg);
+            Roads(svg);
+            Plaza(svg);
+        });
+    }
+
+    private static string Area(Spot centre, double width, double depth, double radius = 0) =>
+        Paths.Rect(centre.X - width / 2, centre.Y - depth / 2, width, depth, radius);
+
+    private static void Meadows(Svg svg, Vector2 tileCentre)
+    {
+        Tint[] tones = [Fir.Faded(0.4), Grass.Lighter(0.25).Faded(0.5), Sand.Faded(0.35), Leaf.Faded(0.5)];
+        var random = new Random(7);
+        foreach (var (at, tone, radius) in Scatter(420, 420))
+        {
+            svg.Glow(at.X, at.Y, 90 + radius * 130, tones[tone]);
+        }
+
+        foreach (var tufts in Scatter(2600, 20).GroupBy(tuft => tuft.Tone))
+        {
+            var blades = string.Concat(tufts.Select(tuft => $"M{tuft.At.X - 5:0} {tuft.At.Y - 2:0}l5 2-5-5M{tuft.At.X:0} {tuft.At.Y:0}l-2-5"));
+            svg.Stroke(blades, tufts.Key == 2 ? Cream.Faded(0.6) : tones[tufts.Key].Faded(0.7), 1.2);
+        }
+
+        // Every tile draws the same dice, and keeps what reaches into it.
+        List<(Spot At, int Tone, double Size)> Scatter(int count, float reach) =>
+        [
+            .. from _ in Enumerable.Range(0, count)
+               let onMap = (new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * MapSize
+               let look = (Tone: random.Next(tones.Length), Size: random.NextDouble())
+               where Vector2.LessThanAll(Vector2.Abs(onMap - tileCentre), TileSize / 2 + new Vector2(1.4f, 0.7f) * reach)
+               select (Spot.At(onMap), look.Tone, look.Size),
+        ];
+    }
+
+    private static void Waters(Svg svg)
+    {
+        var river = $"M{RiverAt} {FallsAt}c-34 170 30 300 0 470s30 320 0 520s50 380-90 700";
+        var shore = Enumerable.Range(0, 60).Select(i =>
+            Paths.Around(Lake.X, Lake.Y, 380 + 42 * Math.Sin(i * Math.PI / 10) + 20 * Math.Sin(i * Math.PI / 6 + 1), i * 6));
+        var pools = Paths.Polygon(shore) + Paths.Circle(RiverAt, FallsAt + 30, 30);
+        (Tint Tint, double Width)[] bands =
+            [(Fir.Faded(0.25), 132), (Sand, 112), (Sand.Darker(0.2), 90), (Water.Lighter(0.4), 84), (Water.Lighter(0.15), 72), (Water, 46)];
+        foreach (var (tint, width) in bands)
+        {
+            svg.Stroke(river, tint, width);
+            svg.Fill(pools, tint, tint, width - 40);
+        }
+
+        svg.Glow(Lake.X, Lake.Y, 370, Navy.Faded(0.7));
+        var random = new Random(3);
+        var ripples = Enumerable.Range(0, 60).Select(i => i < 36
+            ? Paths.Around(Lake.X, Lake.Y, 60 + random.Next(260), random.Next(360))
+            : new Vector2((float)RiverAt + random.Next(-8, 14), (float)FallsAt + (i - 35) * 52));
+        svg.Stroke(string.Concat(ripples.Select(at => $"M{at.X - 6:0} {at.Y + 6:0}q9-3 12-12")), White.Faded(0.45), 1.6);
+    }
+
+    private static void Town(Svg svg)
+    {
+        svg.Fill(Area((6, 0), 2 * WallAt + 60, 2 * WallAt + 50, 30), Fir.Faded(0.22));
+        svg.Fill(Area(default, 2 * WallAt + 24, 2 * WallAt + 24), Paving.Darker(0.14));
+        svg.Fill(Area(default, 2 * WallAt - 64, 2 * WallAt - 64, 8), Lawn);
+        foreach (var park in Parks)
+        {
+            svg.Fill(Paths.Circle(park.X, park.Y, 44), Lawn.Darker(0.07), Cream.Darker(0.08), 6);
+        }
+
+        svg.Fill(Paths.Circle(Pond.X, Pond.Y, 44), svg.Outward(Water, Water, Water.Lighter(0.35)), Paving, 7);
+    }
+
+    private static void Field(Svg svg, Spot field)
+    {
+        svg.Fill(Area(field, 3 * Pitch + 8, 2 * Pitch + 8, 22), Lawn, Sand.Darker(0.08), 13);
+        svg.Stroke($"M{field.X - 195} {field.Y}h390M{field.X - 65} {field.Y - 130}v260M{field.X + 65} {field.Y - 130}v260", Sand.Darker(0.08), 11);
+        svg.Stroke($"M{field.X + 65} {field.Y - Math.Sign(field.Y) * 134}v{-Math.Sign(field.Y) * 66}", Sand.Darker(0.08), 16);
+    }
+
+    private static void Drill(Svg svg)
+    {
+        svg.Fill(Area(DrillGround, 690, 250, 12), Asphalt.Lighter(0.3), Paving, 8);
+        svg.Stroke(string.Concat(StandPoints.Select(point => Area(point, 98, 98))), Chalk.Faded(0.55), 1.6);
+    }
+
+    private static void Roads(Svg svg)
+    {
+        const double inside = WallAt - 30;
+        var lanes = string.Concat(Lanes.Select(at => $"M{at} {-inside}V{inside}M{-inside} {at}H{inside}"));
+        var avenues = $"M{-inside} 0H-150M150 0H{RoadEnd}M0 {-inside}V-150M0 150V{WallAt + 14}" + Area(default, 300, 300);
+        svg.Fill(Area((RiverAt + 6, 12), 150, 56), Ink.Faded(0.3));
+        svg.Fill(Area((RiverAt, 0), 160, 58), Paving, Stone.Darker(0.2), 3);
+        svg.Stroke(lanes, Paving, 22);
+        svg.Stroke(avenues, Paving, 44);
+        svg.Stroke(lanes, Asphalt.Lighter(0.1), 15);
+        svg.Stroke(avenues, Asphalt, 34);
+
+        var along = Enumerable.Range(-16, 112).Select(i => i * 24 - 6).Where(at => Math.Abs(at + 6) > 175).ToList();
+        var dashes = along.Select(at => $"M{at} 0h12").Concat(along.Where(at => at < inside).Select(at => $"M0 {at}v12"))
+            .Concat(from side in new[] { -150, 150 } from i in Enumerable.Range(-5, 11) select $"M{i * 24 - 6} {side}h12M{side} {i * 24 - 6}v12");
+        svg.Stroke(string.Concat(dashes), Cream.Faded(0.85), 1.4);
+        var crossings = from side in new[] { -182, 172 } from i in Enumerable.Range(-2, 5) select $"M{side} {i * 6}h10M{i * 6} {side}v10";
+        svg.Stroke(string.Concat(crossings), Chalk.Faded(0.85), 2.6);
+    }
+
+    private static void Plaza(Svg svg)
+    {
+        svg.Fill(Area(default, 258, 258, 8), Paving);
+        var joints = Enumerable.Range(-7, 15).Select(i => $"M{i * 16} -128v256M-128 {i * 16}h256");
+        svg.Stroke(string.Concat(joints), Ink.Faded(0.07), 0.8);
+        foreach (var degrees in new[] { 0, 90, 180, 270 })
+        {
+            svg.Group($"rotate({degrees})", _ => svg.Fill("M24 84H84V24H120V120H24Z", Lawn, Chalk, 2.5));
+        }
+    }
+}
