@@ -60,7 +60,7 @@ public sealed partial class ButtonBuilding
         if (Settings.GetInt(ASoundManager.SettingKey, 1) == 0)
             return;
         if (ADataAtlasManager.GetDataWithTypeById<Sound>("building_finish") is { } sound)
-            ASoundManager.PlayAudio(sound.id, ASceneManager.Instance.Node);
+            ASoundManager.AddAudioSourceWithSoundIdMix(sound.id);
         else
             ADebug.Log("找不到constructionComplete对应的音频文件");
         ASoundManager.AddAudioSourceWithBundleId("Voice_BuildingFinish", LoginController.Instance.audioVersionId);

@@ -10,7 +10,7 @@ public sealed partial class CityMapManager
     public Vector3 initTransform = MyScrollRect.StartPosition;
 
     /// <summary>The zoom at which the map rests.</summary>
-    public float initScale = 1.5f;
+    public float initScale = 1;
     public float initScaleTime = 1;
     public Ease initScaleTransition = Ease.OutSine;
     public Ease initMoveTransition = Ease.OutSine;
