@@ -1,0 +1,42 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Seeds what stands on the map for good: neutral cities, relics, bosses and the like, most of them near the homeland.</summary>
+public static class Landmarks
+{
+    /// <summary>Puts an object on the free tile that is nearest to the one wished for.</summary>
+    public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
+    {
+        entry.Tile = world.FreeTileNear(wish, entry.Size);
+        return world.Add(entry);
+    }
+
+    /// <summary>Before the players' cities, because the rows tell the client where these stand.</summary>
+    [Seed(Homesteads.SeedOrder - 1)]
+    private static void SeedListedSites(Realm realm)
+    {
+        var world = realm.World();
+        foreach (var row in realm.Tables.Get<NpccityRow>())
+        {
+            var coordinate = Array.ConvertAll(row.Coordinate.Split(':'), int.Parse);
+            world.Add(new MapNeutralCity { RowId = row.Id, Tile = new Tile(coordinate[0], coordinate[1]) });
+        }
+        foreach (var row in realm.Tables.Get<RemainRow>())
+            world.Add(new MapRelic { RowId = row.Id, Tile = new Tile(row.CenterX, row.CenterY) });
+    }
+
+    [Seed(Territories.SeedOrder + 1)]
+    private static void SeedHomeland(Realm realm)
+    {
+        var (world, home) = (realm.World(), World.Homeland);
+        var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+        world.Place(new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
+        world.Place(new MapCrystal(), home.Offset(-12, -4));
+        world.Place(new MapDungeon { RowId = "ruins1" }, home.Offset(-6, -18));
+        world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
+        world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
+        world.Place(new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, home.Offset(8, 15));
+        world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
+        foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran).Concat(realm.Neighbours.Take(2)).Index())
+            world.Place(new MapGarrison { OwnerId = player.Id, Level = 1 + 2 * index }, player.Home().Offset(3, 0));
+    }
+}

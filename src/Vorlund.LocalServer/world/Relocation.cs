@@ -1,0 +1,53 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>News: the player's city has moved.</summary>
+public sealed record CityMoved(Tile From, Tile To);
+
+/// <summary>Moves cities to a tile of the player's choice.</summary>
+public static class Relocation
+{
+    private const int Migrate = 180, Recommend = 40965;
+    private const int ToAlliance = 1;
+    private const int NoTile = 1;
+
+    /// <summary>Moves the city without asking whether it may go there.</summary>
+    public static void MoveCity(this Player player, Tile to)
+    {
+        var from = player.Home();
+        player.City().Position = to.Position;
+
+        // The mover's own map shows the move as a scene, which takes the old castle away in its own time.
+        var view = player.State<MapView>();
+        var wasOpen = view.IsOpen;
+        view.IsOpen = false;
+        player.Realm.World().Move(MapCity.Of(player), to);
+        view.IsOpen = wasOpen;
+        player.PushCity();
+        player.Raise(new CityMoved(from, to));
+    }
+
+    [Instruction(Migrate)]
+    private static void OnMigrate(Request request)
+    {
+        var (player, to, type) = (request.Player, Tile.At(request.Int32()), request.Byte());
+        var (world, from) = (request.Realm.World(), player.Home());
+        Refusal.Unless(to != from && world.IsFree(to, Homesteads.CitySize, MapCity.Of(player)), "msg_tile_taken");
+        Refusal.If(type == ToAlliance && (world.LandOwner(to) is var owner && (owner == 0 || owner != player.Profile().AllianceId)), "msg_not_alliance_land");
+        var item = type == ToAlliance ? "Alliance_Chronosphere" : "Accurate_Chronosphere";
+        player.Pay(player.ItemCount(item) > 0 ? new Goods(item, 1) : new Goods(Goods.Gold, GoldPrice.OfItem(request.Realm, item)));
+        player.MoveCity(to);
+        request.Ok().Int32(from.Position).Int32(to.Position).Byte(type);
+    }
+
+    [Instruction(Recommend)]
+    private static void OnRecommend(Request request)
+    {
+        var world = request.Realm.World();
+        var fortress = world.FortressOf(request.Player.Profile().AllianceId);
+        var free = fortress?.Land.Tiles.Where(tile => world.IsFree(tile, Homesteads.CitySize)).OrderBy(fortress.Tile.DistanceTo).ToList();
+        if (free is [var nearest, ..])
+            request.Ok().Int32(nearest.Position);
+        else
+            request.Reply.Byte(NoTile);
+    }
+}

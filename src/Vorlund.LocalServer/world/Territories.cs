@@ -1,0 +1,75 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Alliance land: the tiles around each alliance's fortress. Where two lands meet, the older one holds.</summary>
+public static class Territories
+{
+    /// <summary>After the sample alliances have been founded.</summary>
+    public const int SeedOrder = 900;
+
+    private const int VisibleLand = 281;
+    private const int TilesModule = 20022, AlliancesModule = 20024;
+    private const int WholeList = 0;
+    private const int LargestHalfSize = 60, Padding = 7;
+    private const int Colours = 6;
+
+    private static readonly Tile[] SampleSites = [new(398, 424), new(430, 398), new(432, 432), new(394, 394)];
+
+    public static MapAllianceFortress? FortressOf(this World world, long allianceId) =>
+        world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.AllianceId == allianceId);
+
+    /// <summary>The alliance whose land a tile is; 0 for none.</summary>
+    public static long LandOwner(this World world, Tile tile) =>
+        world.All<MapAllianceFortress>().FirstOrDefault(fortress => fortress.Land.Contains(tile))?.AllianceId ?? 0;
+
+    /// <summary>Gives an alliance a fortress and one of each building around it.</summary>
+    public static void Settle(Realm realm, long allianceId, Tile site)
+    {
+        var world = realm.World();
+        var centre = world.Place(new MapAllianceFortress { Key = "AllianceFortress", Level = 3, AllianceId = allianceId }, site).Tile;
+        (MapAllianceBuilding Building, int X, int Y)[] buildings =
+        [
+            (new MapWarehouse { Key = "AllianceWarehouse", Level = 2 }, 4, 0),
+            (new MapAllianceMine { Key = "SuperFood" }, 0, 4),
+            (new MapAllianceMine { Key = MapAllianceMine.Crystal }, -4, 0),
+            (new() { Key = MapAllianceBuilding.Tower }, 0, -3),
+            (new() { Key = MapAllianceBuilding.Satellite }, 5, 5),
+            (new() { Key = MapAllianceBuilding.Silo }, -4, -4),
+            (new() { Key = MapAllianceBuilding.Detector }, 5, -4),
+            (new() { Key = "AllianceHall" }, -4, 5),
+        ];
+        foreach (var (building, x, y) in buildings)
+        {
+            building.AllianceId = allianceId;
+            world.Place(building, centre.Offset(x, y));
+        }
+    }
+
+    [Seed(SeedOrder)]
+    private static void SettleSampleAlliances(Realm realm)
+    {
+        var alliances = realm.Players.Select(player => player.Profile().AllianceId).Where(id => id != 0).Distinct();
+        foreach (var (allianceId, site) in alliances.Zip(SampleSites))
+            Settle(realm, allianceId, site);
+    }
+
+    [Instruction(VisibleLand)]
+    private static void OnVisibleLand(Request request)
+    {
+        var area = TileArea.Around(new Tile(request.Int32(), request.Int32()), HalfSize(), HalfSize()).Grown(Padding);
+        var fortresses = request.Realm.World().All<MapAllianceFortress>().ToList();
+        request.Player.Push(AlliancesModule).Int32(WholeList).List(fortresses.Index(), (writer, entry) =>
+        {
+            var badge = AllianceBadge.Of(request.Realm, entry.Item.AllianceId);
+            writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16("").String16(badge.Icon)
+                .Int32(entry.Index % Colours).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
+        });
+
+        var lands = fortresses.Where(fortress => fortress.Land.Overlaps(area))
+            .SelectMany(fortress => fortress.Land.Tiles.Where(tile => tile.IsOnMap))
+            .Distinct()
+            .GroupBy(tile => fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId);
+        request.Player.Push(TilesModule).List(lands, (writer, land) => writer.Int64(land.Key).List(land, (tiles, tile) => tiles.Int32(tile.Position)));
+
+        int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
+    }
+}

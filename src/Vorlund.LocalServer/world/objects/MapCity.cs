@@ -1,0 +1,26 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A player's city. Its record is made from the player's state, so it is never out of date.</summary>
+public sealed class MapCity : MapObject
+{
+    public override int Kind => 2;
+
+    public override int Size => Homesteads.CitySize;
+
+    /// <summary>The id of a SkinData row; empty for the castle of the city's level.</summary>
+    public string Skin { get; set; } = "";
+
+    public static MapCity Of(Player player) => player.Realm.World().All<MapCity>().First(city => city.OwnerId == player.Id);
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        const bool hidesFromScouts = false, foolsScouts = false, guardsResources = false, isUnderWar = false;
+        var owner = realm.FindPlayer(OwnerId)!;
+        writer.PlayerInfo(owner).String16(owner.Profile().Flag).Troops(present)
+            .Bool(owner.HasBuff(BonusId.Shield)).Bool(hidesFromScouts).Bool(foolsScouts).Bool(guardsResources)
+            .Bool(owner.City().IsBurning).Bool(isUnderWar).Int64(0).Bool(owner.IsOnline).String16(Skin);
+    }
+
+    [Seed(Homesteads.SeedOrder + 1)]
+    private static void Found(Player player) => player.Realm.World().Add(new MapCity { OwnerId = player.Id, Tile = player.Home() });
+}

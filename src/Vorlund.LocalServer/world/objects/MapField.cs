@@ -1,0 +1,40 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A resource field.</summary>
+public class MapField : MapObject
+{
+    public override int Kind => 7;
+
+    public string Resource { get; set; } = Goods.Food;
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>What it still holds, not counting what a troop on it has gathered so far.</summary>
+    public long Amount { get; set; }
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) =>
+        writer.String16(Resource).Int32(Level).Gathering(present).Float16(Amount).Troops(present);
+}
+
+/// <summary>A gold mine. Its guards must be beaten before it can be occupied.</summary>
+public sealed class MapGoldMine : MapField
+{
+    private const int Vacant = 0, Occupied = 2, Worked = 3;
+
+    public override int Kind => 33;
+
+    public override int Size => 2;
+
+    public long Capacity { get; set; }
+
+    /// <summary>The id of a Monster row; empty once the guards are beaten.</summary>
+    public string Guards { get; set; } = "";
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        const int gatheringBonus = 0;
+        writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level).Gathering(present).Float16(Capacity).Float16(Amount)
+            .Int32(present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant).NoCountdown().NoCountdown()
+            .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0)).String16(Guards).Int32(gatheringBonus).Troops(present);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A player's fortress, or a camp.</summary>
+public sealed class MapGarrison : MapObject
+{
+    public const string WorkTimer = "garrisonWork";
+    public const string Building = "CREATE", Upgrading = "LEVEL", Removing = "REMOVE";
+    private const int DefendersPerLevel = 2000;
+
+    public override int Kind => IsCamp ? 13 : 10;
+
+    public bool IsCamp { get; set; }
+
+    public int Level { get; set; } = 1;
+
+    /// <summary>What the realm's work timer under the garrison's id is for.</summary>
+    public string Work { get; set; } = "";
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        const int troopInside = 1;
+        writer.Int32(Level * DefendersPerLevel).Int32(Level * DefendersPerLevel).NoCountdown()
+            .PlayerInfo(realm.FindPlayer(OwnerId)).String16(IsCamp ? "world_barracks_name" : "world_fortress_name").Byte(Level)
+            .OptionalCountdown(Work, realm.Timers.Find(WorkTimer, Id), realm)
+            .Troops(present)
+            .List(present.Troops, (members, troop) => troop(members.Int32(troopInside)));
+    }
+}
+
+/// <summary>Upgrading and removing garrisons.</summary>
+public static class Garrisons
+{
+    private const int Finish = 42, Operate = 64, CancelWork = 174;
+    private const int Upgrade = 0, Remove = 1, CancelRemoval = 3;
+    private const int RemovalSeconds = 600;
+
+    public static void StartWork(this MapGarrison garrison, Realm realm, string work, long seconds)
+    {
+        garrison.Work = work;
+        realm.Timers.Start(MapGarrison.WorkTimer, garrison.Id, seconds);
+        realm.World().Changed(garrison);
+    }
+
+    [Instruction(Operate, ByteOperation = Upgrade)]
+    private static void OnUpgrade(Request request)
+    {
+        var fortress = ReadOwn(request);
+        Refusal.If(fortress.IsCamp || fortress.Work != "");
+        var next = request.Realm.Tables.Get<WorldbuildinglevelRow>()[$"fortress{fortress.Level + 1}"];
+        request.Player.Pay(Goods.Parse(next.BuildCostList ?? []));
+        fortress.StartWork(request.Realm, MapGarrison.Upgrading, next.Time);
+    }
+
+    [Instruction(Operate, ByteOperation = Remove)]
+    private static void OnRemove(Request request)
+    {
+        var garrison = ReadOwn(request);
+        Refusal.If(garrison.Work != "");
+        garrison.StartWork(request.Realm, MapGarrison.Removing, RemovalSeconds);
+    }
+
+    [Instruction(Operate, ByteOperation = CancelRemoval)]
+    [Instruction(CancelWork)]
+    private static void OnCancel(Request request)
+    {
+        var garrison = ReadOwn(request);
+        request.SkipRest();
+        Refusal.Unless(request.Realm.Timers.Cancel(MapGarrison.WorkTimer, garrison.Id));
+        EndWork(request.Realm, garrison, isGone: garrison.Work == MapGarrison.Building);
+    }
+
+    [Instruction(Finish)]
+    private static void OnFinish(Request request)
+    {
+        var garrison = ReadOwn(request);
+        request.SkipRest();
+        Refusal.If(garrison.Work == "");
+        request.Player.Pay(new Goods(Goods.Gold, GoldPrice.OfTime(request.Realm.Timers.SecondsLeft(MapGarrison.WorkTimer, garrison.Id))));
+        request.Realm.Timers.Finish(MapGarrison.WorkTimer, garrison.Id);
+    }
+
+    [TimerEnd(MapGarrison.WorkTimer)]
+    private static void OnWorkDone(Realm realm, RealmTimer timer)
+    {
+        if (realm.World().Find(timer.Key) is not MapGarrison garrison)
+            return;
+        if (garrison.Work == MapGarrison.Upgrading)
+            garrison.Level++;
+        EndWork(realm, garrison, isGone: garrison.Work == MapGarrison.Removing);
+    }
+
+    private static void EndWork(Realm realm, MapGarrison garrison, bool isGone)
+    {
+        garrison.Work = "";
+        if (isGone)
+            realm.World().Remove(garrison);
+        else
+            realm.World().Changed(garrison);
+    }
+
+    private static MapGarrison ReadOwn(Request request)
+    {
+        var garrison = request.Realm.World().At(Tile.At(request.Int32())) as MapGarrison;
+        Refusal.If(garrison is null || garrison.OwnerId != request.Player.Id);
+        return garrison;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A band of rebels.</summary>
+public class MapMonster : MapObject
+{
+    public const double FullHealth = 100;
+
+    public override int Kind => 8;
+
+    /// <summary>The id of its Monster row.</summary>
+    public string RowId { get; set; } = "";
+
+    /// <summary>In percent; its soldiers are those of the row, thinned out by as much.</summary>
+    public double Health { get; set; } = FullHealth;
+
+    public MonsterRow Row(Realm realm) => realm.Tables.Get<MonsterRow>()[RowId];
+
+    public IEnumerable<Goods> Soldiers(Realm realm) =>
+        Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2]))
+            .Select(soldiers => new Goods(soldiers.Id, (long)Math.Ceiling(soldiers.Amount * Health / FullHealth)));
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) =>
+        writer.String16(RowId).Int32(Row(realm).Level).Float16(Math.Round(Health, 1))
+            .List(Soldiers(realm), (list, soldiers) => list.String16(soldiers.Id).Int32(soldiers.Amount))
+            .Countdown("MONSTER", realm.RestOfDay(), realm);
+}
+
+/// <summary>The boss of the mech trials.</summary>
+public sealed class MapMechBoss : MapMonster
+{
+    public override int Kind => 36;
+
+    public override int Size => 2;
+}
+
+/// <summary>A world boss.</summary>
+public class MapBoss : MapMonster
+{
+    public override int Kind => 22;
+
+    public override int Size => 2;
+
+    /// <summary>Picks its reward table.</summary>
+    public int BossType { get; set; } = 1;
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        base.Write(writer, realm, present);
+        writer.Int32(BossType);
+    }
+}
+
+/// <summary>An elite boss, which only marches that meet its limits may attack.</summary>
+public sealed class MapEliteBoss : MapBoss
+{
+    public const int LeastTier = 2, LeastTroops = 3;
+
+    public override int Kind => 25;
+
+    public Dictionary<int, int> Limits { get; set; } = [];
+
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
+    {
+        base.Write(writer, realm, present);
+        writer.List(Limits, (limits, limit) => limits.Int32(limit.Key).Int32(limit.Value));
+    }
+}

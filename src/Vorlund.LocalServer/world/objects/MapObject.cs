@@ -1,0 +1,38 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>News, raised while an object's record is written: whoever keeps troops on the map adds those that stand on it.</summary>
+public sealed record ListingTroops(MapObject Holder)
+{
+    /// <summary>Each writes one troop record.</summary>
+    public List<Action<WireWriter>> Troops { get; } = [];
+
+    /// <summary>Whether a march is on its way there.</summary>
+    public bool IsExpecting { get; set; }
+
+    /// <summary>One for each troop that gathers there.</summary>
+    public List<GatheringRecord> Gatherings { get; } = [];
+}
+
+/// <summary>How a troop gathers: its load per second before the bonus, and what it had when it was last settled.</summary>
+public sealed record GatheringRecord(long TroopId, double Speed, double Bonus, long SettledAfter = 0, double Settled = 0)
+{
+    public static readonly GatheringRecord None = new(0, 0, 0);
+
+    public void Write(WireWriter writer) => writer.Int64(TroopId).Float16(Speed).Float16(Bonus).Int64(SettledAfter).Float16(Settled);
+}
+
+/// <summary>The base of the kinds: it finds the troops on the object before the record is written.</summary>
+public abstract class MapObject : WorldObject
+{
+    /// <summary>The player who owns it; 0 for none.</summary>
+    public long OwnerId { get; set; }
+
+    protected sealed override void Write(WireWriter writer, Player viewer)
+    {
+        var present = new ListingTroops(this);
+        viewer.Raise(present);
+        Write(writer, viewer.Realm, present);
+    }
+
+    protected abstract void Write(WireWriter writer, Realm realm, ListingTroops present);
+}

@@ -1,0 +1,13 @@
+namespace Vorlund.LocalServer;
+
+/// <param name="Troops">Entries of "row:column:army id:count".</param>
+public sealed partial record MonsterRow(int Level, List<string> Troops, double Power) : Row;
+
+public sealed partial record ResourcefieldRow(string Type, int Level, int Total) : Row;
+
+public sealed partial record WorldbuildinglevelRow(List<string>? BuildCostList, int Time) : Row;
+
+/// <param name="Coordinate">Its tile, as "x:y".</param>
+public sealed partial record NpccityRow(int Level, string Cityname, string Coordinate, int Techpoint) : Row;
+
+public sealed partial record RemainRow(int Type, int CenterX, int CenterY, List<string> Buff) : Row;
