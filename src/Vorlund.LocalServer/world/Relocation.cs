@@ -48,6 +48,6 @@ public static class Relocation
         if (free is [var nearest, ..])
             request.Ok().Int32(nearest.Position);
         else
-            request.Reply.Byte(NoTile);
+            request.Reply().Byte(NoTile);
     }
 }

@@ -28,7 +28,7 @@ public static class Territories
         var centre = world.Place(new MapAllianceFortress { Key = "AllianceFortress", Level = 3, AllianceId = allianceId }, site).Tile;
         (MapAllianceBuilding Building, int X, int Y)[] buildings =
         [
-            (new MapWarehouse { Key = "AllianceWarehouse", Level = 2 }, 4, 0),
+            (new MapWarehouse { Key = "AllianceDepot", Level = 2 }, 4, 0),
             (new MapAllianceMine { Key = "SuperFood" }, 0, 4),
             (new MapAllianceMine { Key = MapAllianceMine.Crystal }, -4, 0),
             (new() { Key = MapAllianceBuilding.Tower }, 0, -3),

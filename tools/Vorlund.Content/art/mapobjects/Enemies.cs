@@ -39,7 +39,7 @@ public static class Enemies
         foreach (var y in new[] { -8, 8 })
             iso.Gun((18, y, 67), (70, y, 78), 3.2);
         foreach (var y in new[] { -9, 0, 9 })
-            iso.Missile((-22, y, 79), (2, y, 100), 3, Chalk, Red);
+            iso.Missile((-22, y, 79), (2, y, 100), 3);
         iso.Light((0, 19, 67), 3.5, glow);
     }
 

@@ -18,7 +18,7 @@ public sealed class MapMarkArt : IGenerator
         sheet.Add("mark_garrison", svg => Pin(svg, Slate, Symbols.Shield));
         sheet.Add("mark_battle", svg => Pin(svg, Red, Symbols.Swords));
         sheet.Add("mark_leader", Symbols.Crown);
-        sheet.Add("mark_flame", Symbols.Flame);
+        sheet.Add("mark_flame", Scenery.Flame);
         sheet.Add("mark_spark", svg => svg.Glow(64, 64, 64, White));
 
         Add("mark_shield", Svg.Picture(480, 400, Shield, "data-pivot=\"0.5 0.3\""));

@@ -50,7 +50,7 @@ public static class MapProps
     {
         iso.Cylinder((x, y, 0), 4.5, 2, Stone).Lid(0.7, Ink);
         iso.Light((x, y, 5), 2.5, Orange);
-        iso.Billboard((x, y, 8), 12, Symbols.Flame);
+        iso.Billboard((x, y, 8), 12, Scenery.Flame);
     }
 
     public static void Column(this Iso iso, Point3 at, double height, Tint tint)

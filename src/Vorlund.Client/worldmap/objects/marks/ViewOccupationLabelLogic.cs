@@ -73,7 +73,7 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
             case WorldObjectCommonEventLogic.FightKey:
                 element.SetActive(shown.GetAttackCount() > 0);
                 break;
-            case "city_name" when shown is WorldUnionCity or WorldDungeon:
+            case "city_name" when shown is WorldUnionCity:
                 element.SetText(shown.GetName());
                 break;
             case "Panel_city":

@@ -1,0 +1,59 @@
+namespace Vorlund.Content;
+
+/// <summary>The buildings that alliances place on the world map. A kind's id also names its model and its pictures.</summary>
+public sealed class AllianceBuildingRows : IGenerator
+{
+    private const int Levels = 5;
+
+    /// <summary>In the order of their building types. The figures are those of level 1, and grow with the level.</summary>
+    private static readonly (string Id, string Name, int Size, int[] Figures, string Description)[] Kinds =
+    [
+        ("AllianceFortress", "Alliance Fortress", 2, [10_000], "The heart of an alliance's land. Members can garrison it."),
+        ("SuperFood", "Alliance Farm", 2, [200_000], "Members can gather food here every day, safe from attack."),
+        ("SuperMetal", "Alliance Mine", 2, [200_000], "Members can gather metal here every day, safe from attack."),
+        ("SuperOil", "Alliance Oil Field", 2, [200_000], "Members can gather oil here every day, safe from attack."),
+        ("SuperAlloy", "Alliance Foundry", 2, [200_000], "Members can gather alloy here every day, safe from attack."),
+        ("AllianceDepot", "Alliance Warehouse", 2, [500_000], "What members store here cannot be plundered."),
+        ("AllianceCrystal", "Alliance Crystal", 2, [200_000], "Yields crystal for the alliance, and fills again each day."),
+        ("AllianceTower", "Defence Tower", 1, [], "Watches over the land around it."),
+        ("Satellite", "Satellite Station", 3, [], "The alliance's link to orbit."),
+        ("NuclearSilo", "Missile Silo", 3, [], "The alliance's last word."),
+        ("Detector", "Detector Array", 3, [], "Listens for marches near the alliance's land."),
+        ("AllianceHall", "Alliance Hall", 3, [], "Where the alliance's council meets."),
+    ];
+
+    public void Generate(ContentWriter content)
+    {
+        foreach (var (type, (id, name, size, figures, description)) in Kinds.Index())
+        {
+            var icons = new[] { MapObjectArt.IconOf(id) };
+            content.Row("AllianceBuilding", new
+            {
+                nId = type + 1,
+                id,
+                buildingType = type,
+                buildingName = content.Text($"world_{id}_name", name),
+                buildingDescription = content.Text($"world_{id}_description", description),
+                initializeLevel = 1,
+                maxLevel = Levels,
+                maxBuildCount = 1,
+                buildingSize = new[] { $"{size}", $"{size}" },
+                icon = icons,
+            });
+            for (var level = 1; level <= Levels; level++)
+            {
+                content.Row("AllianceBuildingLevel", new
+                {
+                    id = $"{id}{level}",
+                    buildingID = id,
+                    level,
+                    paramList = figures.Select(figure => $"{figure * level}"),
+                    buildingIconID = icons,
+                });
+            }
+        }
+
+        // The world crystal finds its icon in this table too.
+        content.Row("AllianceBuildingLevel", new { id = "WorldCrystal1", level = 1, buildingIconID = new[] { MapObjectArt.IconOf("WorldCrystal") } });
+    }
+}

@@ -1,0 +1,208 @@
+namespace Vorlund.Content;
+
+/// <summary>The rows of what stands on the world map: fields, monsters, castles, fortresses and the sites that alliances contest.</summary>
+public sealed class MapObjectRows : IGenerator
+{
+    private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5;
+
+    private static readonly int[] FirstLevelOfCastle = [1, 6, 10, 16, 22, 28];
+
+    private static readonly (string Type, string Name, int FirstTotal)[] Fields =
+    [
+        ("food", "Farmland", 20_000), ("metal", "Ore Field", 20_000), ("oil", "Oil Well", 5_000),
+        ("alloy", "Alloy Lode", 1_250), ("mithral", "Mithral Vein", 600),
+    ];
+
+    /// <summary>Each takes an equal share of the levels.</summary>
+    private static readonly (string Look, string Name, string[] Armies)[] Rebels =
+    [
+        ("raiders", "Rebel Raiders", ["rifleman", "gunner"]),
+        ("outriders", "Rebel Outriders", ["gunner", "armouredCar"]),
+        ("rockets", "Rebel Artillery", ["bazooka", "flakTruck", "rocketTruck"]),
+        ("armour", "Rebel Armour", ["sniper", "battleTank", "heavyTank"]),
+        ("warlords", "Rebel Warlord", ["exoTrooper", "missileCarrier", "fortressTank"]),
+    ];
+
+    private static readonly (string Id, string Name, string Look, int Level, int Soldiers)[] Bosses =
+    [
+        ("worldBoss1", "Siege Crawler", "crawler", 20, 60_000),
+        ("eliteBoss1", "Dreadnought", "dreadnought", 15, 30_000),
+        ("mechBoss1", "Rogue Titan", "titan", 10, 12_000),
+    ];
+
+    private static readonly (string Name, string Look, int Level, int X, int Y, int Range)[] Cities =
+    [
+        ("Vorlund", "capital", 10, 600, 600, 12),
+        ("Eastwatch", "town", 2, 442, 414, 4),
+        ("Greywater", "town", 4, 300, 700, 6),
+        ("Highmoor", "town", 5, 760, 340, 6),
+        ("Sunreach", "town", 6, 850, 850, 6),
+        ("Raven Pass", "pass", 3, 412, 444, 3),
+        ("Iron Gate", "pass", 7, 520, 520, 3),
+    ];
+
+    private static readonly (string Name, string Buff, string Effect, int X, int Y)[] Relics =
+    [
+        ("Relic of War", "relicAttack", "Troop attack ", 428, 410),
+        ("Relic of the Bulwark", "relicDefence", "Troop defence ", 384, 410),
+        ("Relic of Plenty", "relicGathering", "Gathering speed ", 416, 386),
+    ];
+
+    private static readonly (string Id, string Name, int Size, string Description)[] Buildings =
+    [
+        ("base", "City", 2, "A commander's home, with its troops and its stores."),
+        ("fortress", "Fortress", 1, "An outpost of your own. Troops can be stationed here, and march on from it."),
+        ("barracks", "Camp", 1, "A walled camp. Whoever beats its defenders can station troops here."),
+        ("city", "Neutral City", 5, "The alliance that conquers it earns score for as long as it holds it."),
+        ("pass", "Pass", 5, "A fortified road through the hills."),
+        ("WorldCrystal", "World Crystal", 2, "The members of the alliance that holds it can gather crystal here."),
+        ("WorldRelic", "Relic", 2, "Strengthens every member of the alliance that holds it."),
+    ];
+
+    public void Generate(ContentWriter content)
+    {
+        WriteFields(content);
+        WriteMonsters(content);
+        WriteBuildings(content);
+        WriteBuildingLevels(content);
+        WriteCities(content);
+        WriteRelics(content);
+        content.Row("Ruinsposition", new { id = "ruins1", name = content.Text("world_ruins_name", "Ancient Ruins") });
+    }
+
+    private static void WriteFields(ContentWriter content)
+    {
+        foreach (var (type, name, firstTotal) in Fields)
+        {
+            for (var level = 1; level <= FieldLevels; level++)
+                Field(type, type, name, level, firstTotal * level * (level + 1) / 2);
+        }
+        Field("money", "gold", "Gold Mine", 1, 2_000);
+
+        void Field(string type, string look, string name, int level, int total) => content.Row("Resourcefield", new
+        {
+            id = $"{look}{level}",
+            type,
+            name = content.Text($"field_{look}_name", name),
+            level,
+            total,
+            description = content.Text("field_description", "Send troops here to gather. The more they can carry, the more they bring home."),
+            icon = MapObjectArt.IconOf(look),
+            resicon = type == "money" ? "icon_gold" : $"{type}big",
+        });
+    }
+
+    private static void WriteMonsters(ContentWriter content)
+    {
+        for (var level = 1; level <= MonsterLevels; level++)
+        {
+            var (look, name, armies) = Rebels[(level - 1) * Rebels.Length / MonsterLevels];
+            Monster($"monster{level}", name, look, level, armies, (int)(20 * Math.Pow(level, 2.1)));
+        }
+        foreach (var (id, name, look, level, soldiers) in Bosses)
+            Monster(id, name, look, level, Rebels[^2].Armies, soldiers);
+
+        void Monster(string id, string name, string look, int level, string[] armies, int soldiers) => content.Row("Monster", new
+        {
+            id,
+            name = content.Text($"monster_{look}_name", name),
+            level,
+            exp = 40 * level * level,
+            troops = armies.Select((army, index) => $"{index + 1}:1:{army}:{soldiers / armies.Length}"),
+            animation = look,
+            icon = MapObjectArt.IconOf(look),
+            physical = id.StartsWith("monster", StringComparison.Ordinal) ? 5 : 10,
+            power = Math.Round(soldiers * (1 + level / 6.0)),
+        });
+    }
+
+    private static void WriteBuildings(ContentWriter content)
+    {
+        foreach (var (id, name, size, description) in Buildings)
+        {
+            content.Row("Worldbuilding", new
+            {
+                id,
+                buildingName = content.Text($"world_{id}_name", name),
+                buildingDescription = content.Text($"world_{id}_description", description),
+                maxLevel = id switch { "base" => CityLevels, "fortress" => FortressLevels, _ => 1 },
+                size,
+            });
+        }
+    }
+
+    private static void WriteBuildingLevels(ContentWriter content)
+    {
+        for (var level = 1; level <= CityLevels; level++)
+        {
+            var model = $"castle{FirstLevelOfCastle.Count(first => first <= level)}";
+            content.Row("Worldbuildinglevel", new
+            {
+                id = $"base{level}",
+                buildingID = "base",
+                buildingIconID = MapObjectArt.IconOf(model),
+                buildingmodelID = model,
+            });
+        }
+        for (var level = 1; level <= FortressLevels; level++)
+        {
+            content.Row("Worldbuildinglevel", new
+            {
+                id = $"fortress{level}",
+                buildingID = "fortress",
+                buildCostList = new[] { $"food:{10_000 * level * level}", $"metal:{15_000 * level * level}" },
+                needBuildingIDList = new[] { $"{BuildingKinds.Centre}{3 + 2 * level}" },
+                time = 900 * level * level,
+                buildingIconID = MapObjectArt.IconOf($"fortress{(level + 1) / 2}"),
+                buildingmodelID = "fortressbuild",
+            });
+        }
+    }
+
+    private static void WriteCities(ContentWriter content)
+    {
+        const int cityType = 1, passType = 2, cityPlacement = 1;
+        foreach (var (index, (name, look, level, x, y, range)) in Cities.Index())
+        {
+            var id = $"npccity{index + 1}";
+            var text = content.Text($"{id}_name", name);
+            content.Row("Npccity", new
+            {
+                id,
+                level,
+                name = text,
+                cityname = text,
+                type = look == "pass" ? passType : cityType,
+                worldbuildingid = look,
+                viewrange = $"{range}:{range}",
+                buildingicon = MapObjectArt.IconOf(look),
+                techpoint = 200 * level,
+                coordinate = $"{x}:{y}",
+            });
+            content.Row("Placeobjectconfig", new { id, name = text, nType = cityPlacement, rangeX = x, rangeY = y });
+        }
+    }
+
+    private static void WriteRelics(ContentWriter content)
+    {
+        const int hour = 3600;
+        foreach (var (index, (name, buff, effect, x, y)) in Relics.Index())
+        {
+            var type = index + 1;
+            content.Row("Buff", new { id = buff, buffName = content.Text($"buff_{buff}", effect) });
+            content.Row("Remain", new
+            {
+                id = $"relic{type}",
+                name = content.Text($"relic{type}_name", name),
+                type,
+                buff = new[] { $"{buff},0.05" },
+                icon = MapObjectArt.IconOf($"WorldRelic{type}"),
+                centerX = x,
+                centerY = y,
+                occupationtime = hour,
+                protectiontime = 24 * hour,
+                des = "world_WorldRelic_description",
+            });
+        }
+    }
+}
