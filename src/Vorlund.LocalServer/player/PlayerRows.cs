@@ -21,3 +21,5 @@ public sealed partial record ArmyRow(int ArmyType, int StarLevel, double Fightin
     /// <summary>The building and level that train it, such as "SoldiersCamp:4".</summary>
     public string[] UnlockLimitation { get; init; } = [];
 }
+
+public sealed partial record ShopRow(string Itemid, int SaleSprice) : Row;

@@ -34,7 +34,7 @@ public static class Relocation
         Refusal.Unless(to != from && world.IsFree(to, Homesteads.CitySize, MapCity.Of(player)), "msg_tile_taken");
         Refusal.If(type == ToAlliance && (world.LandOwner(to) is var owner && (owner == 0 || owner != player.Profile().AllianceId)), "msg_not_alliance_land");
         var item = type == ToAlliance ? "Alliance_Chronosphere" : "Accurate_Chronosphere";
-        player.Pay(player.ItemCount(item) > 0 ? new Goods(item, 1) : new Goods(Goods.Gold, GoldPrice.OfItem(request.Realm, item)));
+        player.Pay(player.ItemCount(item) > 0 ? new Goods(item, 1) : new Goods(Goods.Gold, request.Realm.Tables.Get<ShopRow>().First(row => row.Itemid == item).SaleSprice));
         player.MoveCity(to);
         request.Ok().Int32(from.Position).Int32(to.Position).Byte(type);
     }

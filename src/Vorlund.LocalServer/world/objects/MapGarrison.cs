@@ -28,7 +28,7 @@ public sealed class MapGarrison : MapObject
 }
 
 /// <summary>Upgrading and removing garrisons.</summary>
-public static class Garrisons
+public static class GarrisonWorks
 {
     private const int Finish = 42, Operate = 64, CancelWork = 174;
     private const int Upgrade = 0, Remove = 1, CancelRemoval = 3;

@@ -17,7 +17,7 @@ public static class MapRecords
     public static WireWriter PlayerInfo(this WireWriter writer, Player? player)
     {
         var alliance = player is null ? AllianceBadge.None : AllianceBadge.Of(player.Realm, player.Profile().AllianceId);
-        return writer.Int64(player?.Id ?? 0).Int32(player is null ? 0 : Cities.CityId).Int64(alliance.Id)
+        return writer.Int64(player?.Id ?? 0).Int32(player is null ? 0 : Cities.Id).Int64(alliance.Id)
             .String16(player?.Name ?? "").Int32(player?.LevelOf(BuildingKind.Centre) ?? 0).Int32(player?.City().Position ?? 0)
             .Byte(PortraitByNumber).Byte(player?.Profile().Portrait ?? 0)
             .String16(alliance.Name).String16(alliance.Tag).String16(alliance.Icon)
