@@ -3,45 +3,44 @@ namespace Vorlund.Client.Expr;
 // What conditions may ask about the world object whose popup is open.
 public static partial class ACustomExpression
 {
-    private const int NoOwner = -1, NaturalOwner = 0, OwnedBySelf = 1, OwnedByEnemy = 2;
-    private const int NoGoldMine = -1, GoldMineOccupied = 2, GoldMineCollecting = 3;
+    private const int NoGoldMine = -1;
 
-    private static bool IsResourceFieldTapped => Pending.Call("WorldBaseObject.type", false);
-
-    [Command]
-    public static bool IsTargetCityUnderWar() => Pending.Call("WorldBaseObject.IsUnderWar", false);
+    private static WorldBaseObject? Tapped => ANetModulesDataAtlas.currentWorldObject;
 
     [Command]
-    public static int GetWordlObjectBelong() => Pending.Call("WorldBaseObject.GetBelong", NoOwner);
+    public static bool IsTargetCityUnderWar() => Tapped?.IsUnderWar() == true;
 
     [Command]
-    public static bool GetResourceState(string state) => IsResourceFieldTapped && Pending.Call("WorldBaseObject.IsInState", false);
+    public static int GetWordlObjectBelong() => (int)(Tapped?.GetBelong() ?? WorldObjectBelong.None);
+
+    [Command]
+    public static bool GetResourceState(string state) => Tapped is WorldResourceField field && field.IsInState(ExpressionValue.ToInt32(state));
 
     /// <summary>For a resource field: 0 asks whether it is the player's, 1 whether it is no enemy's, 2 whether it is not wild.</summary>
     [Command]
-    public static bool GetResourceBelong(string state) => IsResourceFieldTapped && ExpressionValue.ToInt32(state) switch
+    public static bool GetResourceBelong(string state) => Tapped is WorldResourceField field && ExpressionValue.ToInt32(state) switch
     {
-        0 => GetWordlObjectBelong() == OwnedBySelf,
-        1 => GetWordlObjectBelong() != OwnedByEnemy,
-        2 => GetWordlObjectBelong() != NaturalOwner,
+        0 => field.GetBelong() == WorldObjectBelong.Self,
+        1 => field.GetBelong() != WorldObjectBelong.Emeny,
+        2 => field.GetBelong() != WorldObjectBelong.Natural,
         _ => false,
     };
 
     [Command]
-    public static int GetWorldGoldMineState() => Pending.Call("WorldGoldField.GoldMineState", NoGoldMine);
+    public static int GetWorldGoldMineState() => Tapped is WorldGoldField mine ? (int)mine.GoldMineState() : NoGoldMine;
 
     [Command]
-    public static bool IsWorldGoldMineOccupied() => GetWorldGoldMineState() is GoldMineOccupied or GoldMineCollecting;
+    public static bool IsWorldGoldMineOccupied() => Tapped is WorldGoldField { IsOccupied: true };
 
     [Command(CheckCount = false)]
-    public static bool IsGoldHasMyTroops() => Pending.Call("WorldGoldField.isHasMyTroop", false);
+    public static bool IsGoldHasMyTroops() => Tapped is WorldGoldField mine && mine.isHasMyTroop();
 
     /// <summary>For a gold mine: 0 asks whether it is occupied, 1 whether it is not.</summary>
     [Command]
-    public static bool GetGoldStatus(string state) => GetWorldGoldMineState() != NoGoldMine && ExpressionValue.ToInt32(state) switch
+    public static bool GetGoldStatus(string state) => Tapped is WorldGoldField mine && ExpressionValue.ToInt32(state) switch
     {
-        0 => GetWorldGoldMineState() == GoldMineOccupied,
-        1 => GetWorldGoldMineState() != GoldMineOccupied,
+        0 => mine.GoldMineState() == WorldGoldField.GoldFieldState.ResourceField_Occupied,
+        1 => mine.GoldMineState() != WorldGoldField.GoldFieldState.ResourceField_Occupied,
         _ => false,
     };
 

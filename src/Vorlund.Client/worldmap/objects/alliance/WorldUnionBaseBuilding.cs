@@ -74,10 +74,10 @@ public abstract class WorldUnionBaseBuilding : WorldBaseObject
         base.DoAfterReader();
         if (recycleCDTimer.last > 0)
             StartTimer(recycleCDTimer, GameTimerType.UnionBaseRecycleTimer);
-        if (Pending.Call<long?>("UnionManorManager.GetUnionInfo", null) is not { } landlord)
+        if (UnionManorManager.Instance.GetUnionInfo(linkedTile.tilePos.X, linkedTile.tilePos.Y) is not { } landlord)
             return;
         foreach (var troop in troopList)
-            (troop.viewPriority, troop.isBelongManor) = (-1, troop.Player.unionId == landlord);
+            (troop.viewPriority, troop.isBelongManor) = (-1, troop.Player.unionId == landlord.unionId);
     }
 
     private static bool UpdateEveryFrame(GameTimer timer)
@@ -90,7 +90,7 @@ public abstract class WorldUnionBaseBuilding : WorldBaseObject
         return false;
     }
 
-    private static void UpdateOnEnd(GameTimer timer) => BuildingOf(timer)?.worldUICompoent.Live()?.timerPanel.SetActive(false);
+    private static void UpdateOnEnd(GameTimer timer) => BuildingOf(timer)?.worldUICompoent.Live()?.timerPanel?.SetActive(false);
 
     /// <summary>These timers run under the key of the building's tile.</summary>
     private static WorldUnionBaseBuilding? BuildingOf(GameTimer timer) =>

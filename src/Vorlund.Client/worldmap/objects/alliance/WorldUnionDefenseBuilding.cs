@@ -26,7 +26,7 @@ public sealed class WorldUnionDefenseBuilding : WorldUnionBaseBuilding
             return;
         WorldMapParams.unionTowerAttack = false;
         FiringTower()?.SetAttackEffect();
-        Pending.Call("WorldExpeditionLine.SetArmyAttacked");
+        WorldExpeditionLine.GetPathWithKey(WorldMapParams.readAttackInfoTroopsId)?.SetArmyAttacked();
     }
 
     public override Vector2 GetArea() => Vector2.One;

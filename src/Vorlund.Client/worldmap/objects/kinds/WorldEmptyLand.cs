@@ -7,6 +7,9 @@ public sealed class WorldEmptyLand : WorldBaseObject
 
     public override string GetIconID() => "plotIcon";
 
-    public override string GetName() =>
-        Localized(Pending.Call("UnionManorManager.GetBelong", false) ? "Territory_name" : "clearing");
+    public override string GetName()
+    {
+        var land = UnionManorManager.Instance.GetBelong(linkedTile.tilePos.X, linkedTile.tilePos.Y);
+        return Localized(land is UnionManorBelong.Emeny or UnionManorBelong.Team ? "Territory_name" : "clearing");
+    }
 }

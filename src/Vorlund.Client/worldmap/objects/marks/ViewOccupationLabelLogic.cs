@@ -8,10 +8,12 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
 
     public WorldBaseObject? linkedWorldObject;
 
+    /// <summary>A label that is made while the world's interface is hidden binds only when that is shown again.</summary>
+    private bool isBound;
     private Vector3 srcBuildingNameTagPos;
     private Vector3 srcPanel_bossTagPos;
 
-    public Node timerPanel => this["TimeTag"].Node;
+    public Node? timerPanel => GetDataBind("TimeTag")?.Node;
 
     public static bool IsPopupOpenFor(WorldBaseObject shown) =>
         AUIManager.IsDialogOpen(DialogNames.WorldRingMenu) && ANetModulesDataAtlas.currentWorldObject == shown;
@@ -25,7 +27,7 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
 
     public void RefreshUI()
     {
-        if (linkedWorldObject is not { } shown)
+        if (!isBound || linkedWorldObject is not { } shown)
             return;
         RefreshTime(shown);
         RefreshBuildingName(shown);
@@ -40,7 +42,7 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
 
     public void RefreshGameTimer(GameTimer timer)
     {
-        if (linkedWorldObject is not null)
+        if (isBound && linkedWorldObject is not null)
             ShowCountdown(VLTime.SecondsAsFormattedString((long)timer.leftSeconds), 1 - (float)timer.leftSeconds / Math.Max(1, timer.last));
     }
 
@@ -50,6 +52,8 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
     {
         srcBuildingNameTagPos = this["buildingNameTag"].Node.LocalPosition;
         srcPanel_bossTagPos = this["Panel_bossTag"].Node.LocalPosition;
+        isBound = true;
+        RefreshUI();
     }
 
     protected override void Bind(DataBind element)
@@ -101,7 +105,7 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
     {
         var isAtWork = shown.GetBelong() is WorldObjectBelong.Self or WorldObjectBelong.Team
             && shown.GetBuildingState() is WorldBuildingState.Construction or WorldBuildingState.LevelUp or WorldBuildingState.Discard;
-        timerPanel.SetActive(isAtWork);
+        timerPanel?.SetActive(isAtWork);
         if (isAtWork)
             ShowCountdown("", 0);
     }
