@@ -3,10 +3,11 @@ namespace Vorlund.LocalServer;
 /// <summary>Seeds what stands on the map for good: neutral cities, relics, bosses and the like, most of them near the homeland.</summary>
 public static class Landmarks
 {
-    /// <summary>Puts an object on the free tile that is nearest to the one wished for.</summary>
+    /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
     public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
     {
-        entry.Tile = world.FreeTileNear(wish, entry.Size);
+        entry.Tile = World.TilesOutwardFrom(wish)
+            .First(tile => world.IsFree(tile, entry.Size) && world.In(TileArea.Footprint(tile, entry.Size).Grown(1)).Count == 0);
         return world.Add(entry);
     }
 

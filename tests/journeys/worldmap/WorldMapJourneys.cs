@@ -63,7 +63,7 @@ public sealed class WorldMapJourneys
         pilot.Advance(11);
 
         Assert.InRange(ATiledMap.Instance.BlockCount, 4, 16);
-        Assert.All(Map.tileInfoDic.Where(tile => !AWorldMapLogic.myTileInfoDic.ContainsKey(tile.Key)), tile => Assert.True(tile.Value.tilePos.X > 600));
+        Assert.All(Map.tileInfoDic.Values.Where(tile => tile.worldObject!.GetBelong() != WorldObjectBelong.Self), tile => Assert.True(tile.tilePos.X > 600));
     }
 
     [Fact]

@@ -83,6 +83,7 @@ public sealed partial class ASceneManager : Component
     {
         ShowCity();
         LeaveWorldMap();
+        WorldMovingCity.Reset();
         GameTimerManager.TimerDicByType.Clear();
         FavoriteCoordinate.favoriteCoordinateDic.Clear();
     }

@@ -49,8 +49,8 @@ public sealed partial class AWorldMapLogic : Component
 
     public static void WorldObjectInit()
     {
-        Pending.Call("WorldFortress.Initalize");
-        Pending.Call("WorldCamp.Initialize");
+        WorldFortress.Initalize();
+        WorldCamp.Initialize();
     }
 
     /// <param name="visa">The player is visiting another kingdom.</param>

@@ -36,7 +36,7 @@ public class MapAllianceBuilding : MapSite
 /// <summary>The fortress around which an alliance's land lies.</summary>
 public sealed class MapAllianceFortress : MapAllianceBuilding
 {
-    private const int DefencePerLevel = 10_000, RepairSpeed = 10, LandRadius = 6;
+    private const int DefencePerLevel = 10_000, RepairSpeed = 10, LandRadius = 7;
 
     public override int Kind => 26;
 

@@ -7,6 +7,9 @@ public sealed class MapObjectArt : IGenerator
 
     /// <summary>Design units to a scene unit, so that 100 units fill a tile.</summary>
     private const double Scale = 1.28;
+
+    /// <summary>Objects of one tile are drawn a little over size, so that they read at any zoom.</summary>
+    private const double SmallScale = 1.55;
     private const int TileWidth = 256;
     private const double PivotY = 0.3;
 
@@ -66,8 +69,8 @@ public sealed class MapObjectArt : IGenerator
     {
         foreach (var (name, tiles, model) in Models)
         {
-            var (scene, width) = (new Iso(model), tiles * TileWidth + 32);
-            content.Sprite(Atlas, $"map_{name}", scene.Framed(width, width * (tiles == 1 ? 8 : 7) / 8, Scale, PivotY));
+            var (scene, width) = (new Iso(model), tiles * TileWidth + 64);
+            content.Sprite(Atlas, $"map_{name}", scene.Framed(width, width * 7 / 8, tiles == 1 ? SmallScale : Scale, PivotY));
             content.Sprite(Atlas, IconOf(name), scene.Fitted(256));
         }
         foreach (var (id, model) in IconIds)

@@ -78,7 +78,7 @@ public sealed partial class WorldMovingCity
     private static void RequestMove(byte type) => ANetManager.SocketGameSend(request =>
     {
         request.WriteInt32(ANetCode.INSTRUCTION_SUPERB_MIGRATION);
-        request.WriteInt32(MapTool.Coordinate2Position(Pending.Call("WorldFoundtionGestureEvent.endPlacePos", Vector2.Zero)));
+        request.WriteInt32(MapTool.Coordinate2Position(WorldFoundtionGestureEvent.Instance.endPlacePos));
         request.WriteByte(type);
     }, otherTavID: Pending.Call("GSToolsManager.AllianceMenberID", 0L));
 
