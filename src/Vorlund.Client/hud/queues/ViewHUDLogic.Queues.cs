@@ -3,14 +3,6 @@ namespace Vorlund.Client.Hud;
 // The build-queue strip, whose buttons lead to the building at work or to one that could be.
 public sealed partial class ViewHUDLogic
 {
-    // Server states of a building, and of its production.
-    private const int Constructing = 1;
-    private const int FreeToFinish = 2;
-    private const int Demolishing = 5;
-    private const int NothingProduced = 0;
-    private const int ProductionHalted = 3;
-
-
     /// <summary>The slots by the type of their queue.</summary>
     public readonly Dictionary<string, HUDBuildQueue> buildQueueDic = [];
 
@@ -58,7 +50,7 @@ public sealed partial class ViewHUDLogic
 
     private static void CollectProduce(BuildingInfo building)
     {
-        if (building["production"] is { state: not (NothingProduced or ProductionHalted) })
+        if (building["production"] is { state: not (FunctionState.Idle or FunctionState.HasALittle) })
             BuildMsg.SendResourceCollectMessage(building.dataBaseId);
     }
 
@@ -86,13 +78,13 @@ public sealed partial class ViewHUDLogic
     {
         switch (BuildingMgr.Instance.GetBuildingByDBID(buildingId)?.serverState)
         {
-            case Constructing:
+            case BuildingServerState.Upgrading:
                 HUDBuildQueue.LevelUpNotFree(buildingId);
                 break;
-            case FreeToFinish:
+            case BuildingServerState.FreeToFinish:
                 HUDBuildQueue.LevelUpFree(buildingId);
                 break;
-            case Demolishing:
+            case BuildingServerState.Removing:
                 HUDBuildQueue.Remving(buildingId);
                 break;
         }

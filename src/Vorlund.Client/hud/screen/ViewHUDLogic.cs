@@ -97,7 +97,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     protected override void OnStart()
     {
         // The bar opens hidden, right behind the main screen, and takes no touches.
-        Pending.Call("ViewNoticeScrollBarLogic.noticeScrollBar");
+        Pending.Call("ViewNoticeLogic.noticeScrollBar");
         thisDialog.scrim.SetActive(false);
         Pending.Call("RobotController.AddUpdataEvent", RefreshRobotBtn);
     }

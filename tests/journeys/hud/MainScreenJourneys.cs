@@ -1,0 +1,103 @@
+using Vorlund.Client.Hud;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+public sealed class MainScreenJourneys
+{
+    private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
+
+    [Fact]
+    public void TheMainScreenFollowsThePlayersState()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait("HUD");
+        Assert.Matches(@"^\d\d:\d\d:\d\d\s\(UTC \+0\)$", pilot.Text("num_time"));
+        Assert.False(pilot.Has("btn_addoil"));
+
+        pilot.OnServer(player => player.Grant(new Goods("money", 77), new Goods("shield_3D", 1)));
+        Assert.Equal("577", pilot.Text("gold_num_HUD"));
+        Assert.True(pilot.Has("btn_item_numbg"));
+
+        // The resource bar grows with the city centre, and with nothing else.
+        foreach (var (kind, level, shown) in new[] { ("Fence", 30, 2), ("CityCenter", 9, 2), ("CityCenter", 15, 4), ("CityCenter", 30, 5) })
+        {
+            Hud.RefreshResourceBar(new BuildingInfo { buildingID = kind, level = level });
+            Assert.Equal(shown, new[] { "food", "metal", "oil", "alloy", "mithral" }.Count(name => pilot.Has("btn_add" + name)));
+        }
+
+        // However often hunger is reported, the warning answers once; it goes when there is food again.
+        foreach (var state in new[] { 1, 1 })
+            pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(state));
+        ViewHUDLogic.ShowTip("get_home_information");
+        ViewHUDLogic.ShowTip("troops_expedition", 4, 2);
+        pilot.Run(0.6);
+        Assert.True(pilot.Find("text:Your troops are back in the city.").Position.Y > pilot.Find("text:Marching to 4,2").Position.Y);
+        pilot.Tap("btn_fightdown");
+        Assert.Contains("food", pilot.Text("generalTips"));
+        pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(0));
+        pilot.Run(4);
+        Assert.False(pilot.Has("btn_fightdown") || pilot.Has("text:Marching to 4,2") || pilot.Has("generalTips"));
+
+        ViewHUDLogic.getNewMail = true;
+        ViewHUDLogic.CheckMailShow();
+        Assert.True(pilot.Has("mailOpening"));
+        pilot.WaitUntil(() => !pilot.Has("mailOpening"));
+
+        // A recommendation counts on the "more" button, and comes last in its menu.
+        var waiting = ViewHudMoreLogic.GetMoreUnreadNum();
+        pilot.OnServer(player => player.Push(ANetCode.NTC_DTCD_UNION_RECC_ACTIVE_UNION_POINT).Byte(1));
+        Assert.Equal($"{waiting + 1}", pilot.Text("moreBtn_num"));
+        pilot.Tap("moreBtn");
+        var entries = pilot.Wait("HUD_more").GetComponentInChildren<ViewHudMoreListAdapter>()!.btns;
+        Assert.Equal("allianceRecommendbtn", entries[^1]);
+        Assert.True(entries.IndexOf("notice") < entries.IndexOf("settings"));
+        Assert.False(pilot.Has("facebook"));
+        pilot.Back();
+
+        pilot.Tap("openbtn");
+        pilot.Run(3);
+        pilot.Tap("closebtn");
+        pilot.WaitUntil(() => pilot.Has("openbtn"));
+    }
+
+    [Fact]
+    public void TheQueueStripShowsWhatIsBeingBuilt()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Wait("HUD");
+        Assert.Equal("Idle", pilot.Text("permanentQueue"));
+        Assert.True(pilot.Has("special_unlock"));
+
+        pilot.OnServer(player =>
+        {
+            player.LeaseExtraQueue(seconds: 200_000);
+            player.Upgrade(player.FindBuilding("Hospital")!);
+        });
+        pilot.Run(2);
+        Assert.Matches(@"\d\d:\d\d:\d\d", pilot.Text("permanentQueue"));
+        Assert.Equal("Idle", pilot.Text("Btn_special"));
+        pilot.Tap("btn_normal");
+        pilot.Run(1);
+        var hospital = BuildingMgr.Instance.GetBuildingByBuildingID("Hospital")!;
+        Assert.InRange(hospital.transform!.Position.Length(), 0, 300);
+
+        // The work goes on across a restart, until it is free to finish.
+        pilot.Restart(again =>
+        {
+            again.Wait("HUD");
+            again.Run(2);
+            Assert.Matches(@"\d\d:\d\d:\d\d", again.Text("permanentQueue"));
+            var left = again.OnServer(player => player.TimersOf(player.FindBuilding("Hospital")!).Single().EndsAt - player.Realm.Now);
+            again.Advance(left - 30);
+            Assert.Contains("FREE", again.Text("permanentQueue"));
+            again.Advance(40);
+            again.Run(3);
+            Assert.Equal("Idle", again.Text("permanentQueue"));
+            Assert.Equal($"{again.OnServer(player => player.Might())}", again.Text("fighting_num1"));
+
+            again.Tap("btn_normal");
+            again.Wait("modulesDialog");
+        });
+    }
+}
