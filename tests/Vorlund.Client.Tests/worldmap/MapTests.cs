@@ -65,7 +65,8 @@ public sealed class MapTests : UITest
         effect.UpdateUnionManor();
         Assert.Equal((31, 0), Pieces(11, 11));
 
-        void Give(long alliance, CellRange land) => effect.addUnionManor(alliance, land.Cells.Select(MapTool.Coordinate2Position), Color.Red);
+        void Give(long alliance, CellRange land) =>
+            effect.addUnionManor(alliance, land.Cells.Select(MapTool.Coordinate2Position), Color.Red);
 
         (int, int) Pieces(int x, int y) => (effect.CellAt(x, y)!.tiledIdLayer1, effect.CellAt(x, y)!.tiledIdLayer2);
     }
@@ -77,14 +78,17 @@ public sealed class MapTests : UITest
         const string Layer = """{ "data": "eJzjZmBoYAACAALgAIw=", "properties": { "imageName": "set" } }""";
         var map = WorldMap.Prepare($$"""
             {
-              "width": 2, "height": 1, "tilewidth": 256, "tileheight": 128, "properties": { "gridRow": "1", "gridCol": "1", "factor": "10" },
-              "tilesets": [{ "name": "set", "imagewidth": 20, "imageheight": 10, "tilewidth": 10, "tileheight": 10, "tilecount": 2, "firstgid": 10 }],
+              "width": 2, "height": 1, "tilewidth": 256, "tileheight": 128,
+              "properties": { "gridRow": "1", "gridCol": "1", "factor": "10" },
+              "tilesets": [{ "name": "set", "imagewidth": 20, "imageheight": 10,
+                             "tilewidth": 10, "tileheight": 10, "tilecount": 2, "firstgid": 10 }],
               "layers": [{{string.Join(',', Enumerable.Repeat(Layer, 5))}}]
             }
             """);
         map.SetUV(layer: 2, x: 0, y: 0, id: 1);
         map.SetUV(layer: 2, x: 2, y: 0, id: 1);
-        Assert.Equal([(2, 8), (1, 8), (2, 8), (2, 8), (0, 0)], [.. Enumerable.Range(1, 4).Select(layer => map.GetTile(layer, 0, 0)), map.GetTile(4, 1, 0)]);
+        Assert.Equal([(2, 8), (1, 8), (2, 8), (2, 8)], Enumerable.Range(1, 4).Select(layer => map.GetTile(layer, 0, 0)));
+        Assert.Equal((0, 0), map.GetTile(4, 1, 0));
 
         var grid = new Grid(new Node("block").AddComponent<MeshView>());
         grid.UpdateUV(layer: 4, map);

@@ -1,6 +1,6 @@
 namespace Vorlund.Content;
 
-/// <summary>The flat layers of the terrain: grass, the soil under forests and hills, water, and the land of alliances and neutral cities.</summary>
+/// <summary>The flat layers of the terrain: grass, soil, water, and the land of alliances and neutral cities.</summary>
 public sealed class GroundArt : IGenerator
 {
     /// <summary>One picture that repeats, cut into tiles.</summary>
@@ -64,7 +64,8 @@ public sealed class GroundArt : IGenerator
 
     public void Generate(ContentWriter content)
     {
-        Meadow.Paint(content, (id, u, v) => GrassAt(((id - 1) % Meadow.Columns + u) / Meadow.Columns, ((id - 1) / Meadow.Columns + v) / Meadow.Rows));
+        Meadow.Paint(content, (id, u, v) =>
+            GrassAt(((id - 1) % Meadow.Columns + u) / Meadow.Columns, ((id - 1) / Meadow.Columns + v) / Meadow.Rows));
         Soils.Paint(content, (id, u, v) => SoilAt(Level(id, u, v) - 1, Ripple(u, v)));
         Waters.Paint(content, (id, u, v) => WaterAt(Level(id, u, v), Ripple(u, v)));
         Territory.Paint(content, TerritoryAt);

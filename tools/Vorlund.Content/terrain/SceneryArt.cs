@@ -24,7 +24,10 @@ public sealed class SceneryArt : IGenerator
     private static readonly Tint Crag = "#9d9a8c";
     private static readonly Tint Foothill = "#93a45c";
 
-    public void Generate(ContentWriter content) => content.File($"{TileSheet.Folder}{Sheet.Name}.svg", Svg.Picture(Sheet.Width, Sheet.Height, svg =>
+    public void Generate(ContentWriter content) =>
+        content.File($"{TileSheet.Folder}{Sheet.Name}.svg", Svg.Picture(Sheet.Width, Sheet.Height, DrawStamps));
+
+    private static void DrawStamps(Svg svg)
     {
         var unit = Sheet.TileSize / Side;
         foreach (var (index, stamp) in Stamps.Index())
@@ -33,7 +36,7 @@ public sealed class SceneryArt : IGenerator
             var scene = new Iso(iso => Furnish(iso, stamp, new Random(index)));
             svg.Group($"matrix({unit / 2} {-unit / 2} {unit} {unit} {x} {y})", _ => scene.DrawOn(svg, 0, 0, 1));
         }
-    }));
+    }
 
     private static void Furnish(Iso iso, Stamp stamp, Random random)
     {
@@ -56,7 +59,7 @@ public sealed class SceneryArt : IGenerator
 
             // A top appears as far toward the back corner as it is high, and a shadow falls along x.
             var back = -half + Iso.Rise * height + 6;
-            var spot = new Vector2((float)double.Lerp(back, half - 24, random.NextDouble()), (float)double.Lerp(back, half - 13, random.NextDouble()));
+            var spot = new Vector2(Between(back, half - 24), Between(back, half - 13));
             if (trunks.Exists(other => Vector2.Distance(other, spot) < 23))
                 continue;
 
@@ -66,6 +69,8 @@ public sealed class SceneryArt : IGenerator
             else
                 iso.Pine(spot.X, spot.Y, height);
         }
+
+        float Between(double least, double most) => (float)double.Lerp(least, most, random.NextDouble());
     }
 
     private static void Mountain(Iso iso, double half, Random random)

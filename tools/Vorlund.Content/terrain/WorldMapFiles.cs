@@ -38,7 +38,14 @@ public sealed class WorldMapFiles : IGenerator
             height = Landscape.Size,
             tilewidth = 256,
             tileheight = 128,
-            properties = new { gridRow = BlockSize, gridCol = BlockSize, factor = "10", calcWidth = Landscape.Playable, calcHeight = Landscape.Playable },
+            properties = new
+            {
+                gridRow = BlockSize,
+                gridCol = BlockSize,
+                factor = "10",
+                calcWidth = Landscape.Playable,
+                calcHeight = Landscape.Playable,
+            },
             tilesets = layers.Select(layer => layer.Sheet.Describe(layer.Name)),
             layers = layers.AsParallel().AsOrdered().Select(layer => new
             {

@@ -49,7 +49,8 @@ public sealed partial class ASceneManager : Component
         MainBgCamera = RequireCamera(mainCameraContainer, "BgCamera");
         WorldMapRoot = AResource.Instantiate(WorldMapTemplate);
         ATiledMapOptimize.Replace(ATiledMap.Instance);
-        MainWorldCamera.AddComponent(new AGesturesEventManager { gestureActionList = [WorldGestureEvent.Instance, CameraGestureEvent.Instance] });
+        MainWorldCamera.AddComponent(
+            new AGesturesEventManager { gestureActionList = [WorldGestureEvent.Instance, CameraGestureEvent.Instance] });
         WorldUIRoot = new Node("worldUIRoot", AUIManager.instance.uiCamera.Node) { Layer = Layers.UI, SiblingIndex = 0 };
 
         ShowCity();

@@ -53,7 +53,8 @@ public sealed class FavoriteCoordinate : INetRecord
     public static void AddFavoriteCoord(TileInfo tile, string iconID, CoordinateType type)
     {
         int position = MapTool.Coordinate2Position(tile.tilePos);
-        favoriteCoordinateDic[position] = new() { position = position, name = tile.worldObject?.GetName() ?? "", iconID = iconID, type = type };
+        string name = tile.worldObject?.GetName() ?? "";
+        favoriteCoordinateDic[position] = new() { position = position, name = name, iconID = iconID, type = type };
     }
 
     public static void Remove(int position) => favoriteCoordinateDic.Remove(position);

@@ -21,7 +21,8 @@ public partial class ATiledMap
     public void InitCameraPosition()
     {
         var camera = CameraGestureEvent.Instance;
-        var point = MapTool.Tile2World(ANetModulesDataAtlas.currentServerId != 0 ? VisitorsTile : AWorldMapLogic.HomeTile) + camera.enterOffest;
+        var tile = ANetModulesDataAtlas.currentServerId != 0 ? VisitorsTile : AWorldMapLogic.HomeTile;
+        var point = MapTool.Tile2World(tile) + camera.enterOffest;
         point.Y += camera.cameraInitZ * CameraGestureEvent.Slope - MapTool.TileSize.Y / 2;
         camera.Node.Position = new Vector3(point, camera.cameraInitAnimationZ);
     }

@@ -40,7 +40,8 @@ public sealed partial class AWorldMapLogic
     public bool CanPlaceCity(Vector2 tile, int sizeX, int sizeY)
     {
         var (x, y, halfX, halfY) = ((int)tile.X, (int)tile.Y, (sizeX - 1) / 2, (sizeY - 1) / 2);
-        return new CellRange(x - halfX, y - halfY, x + halfX, y + halfY).Cells.All(cell => AMapPhysic.Instance.IsNonePhysic(cell.X, cell.Y));
+        return new CellRange(x - halfX, y - halfY, x + halfX, y + halfY).Cells
+            .All(cell => AMapPhysic.Instance.IsNonePhysic(cell.X, cell.Y));
     }
 
     /// <summary>Reads a count and that many tile records. False if one was of an unknown kind, behind which nothing can be read.</summary>

@@ -40,7 +40,8 @@ public sealed partial class AWorldMapLogic : Component
     public static AWorldMapLogic Instance { get; private set; } = null!;
 
     /// <summary>The tile of the player's city.</summary>
-    public static Vector2 HomeTile => MapTool.Position2Coordinate(ANetModulesDataAtlas.cityDic[ANetModulesDataAtlas.currentCityId].position);
+    public static Vector2 HomeTile =>
+        MapTool.Position2Coordinate(ANetModulesDataAtlas.cityDic[ANetModulesDataAtlas.currentCityId].position);
 
     /// <summary>How far up the map the middle of the screen lies from the camera.</summary>
     public float CameraShift => GetCameraDistance() * CameraGestureEvent.Slope;

@@ -26,7 +26,8 @@ public partial class ATiledMap
     public void SetUV(int layer, int x, int y, int id) => worldMap.SetUV(layer, x, y, id);
 
     /// <summary>Redraws one layer of a block, if the block has meshes.</summary>
-    public void UpdateGirdUV(long key, int layer) => gridDic.GetValueOrDefault(key)?[layer].UpdateUV(layer, worldMap, layer % LayersPerMesh);
+    public void UpdateGirdUV(long key, int layer) =>
+        gridDic.GetValueOrDefault(key)?[layer].UpdateUV(layer, worldMap, layer % LayersPerMesh);
 
     private static CellRange BlocksInView(float margin) => CellRange.InView(margin, MapTool.World2Grid);
 

@@ -34,8 +34,12 @@ public partial class ATiledMap
 
     private void AddUnionLandLayer()
     {
-        if (AMapEffect.Instance.isActiveUnionLand)
-            (unionLandLayer0Index, unionLandLayer1Index, unionLandLayer2Index) = (Find("unionland0"), Find("unionland1"), Find("unionland2"));
+        if (!AMapEffect.Instance.isActiveUnionLand)
+            return;
+
+        unionLandLayer0Index = Find("unionland0");
+        unionLandLayer1Index = Find("unionland1");
+        unionLandLayer2Index = Find("unionland2");
 
         int Find(string name) => worldMap.layers.FindIndex(layer => layer.name == name);
     }
@@ -79,11 +83,12 @@ public partial class ATiledMap
 
     private void UpdatePhysicDebugDraw()
     {
-        foreach (var grid in gridDic.Values.SelectMany(grids => grids.Take(unionLandLayer0Index == NoLayer ? grids.Length : unionLandLayer0Index)))
-            grid.SetColor((x, y) => debugPhysic ? ObstructionColor(x, y) : Color.White);
+        int terrainLayers = unionLandLayer0Index == NoLayer ? layerRoots.Count : unionLandLayer0Index;
+        foreach (var grid in gridDic.Values.SelectMany(grids => grids.Take(terrainLayers)))
+            grid.SetColor((x, y) => debugPhysic ? ObstructionColor(MapTool.Coordinate2Position(x, y)) : Color.White);
     }
 
-    private static Color ObstructionColor(int x, int y) => AMapPhysic.Instance.GetDecompressData(MapTool.Coordinate2Position(x, y))?.pData switch
+    private static Color ObstructionColor(int position) => AMapPhysic.Instance.GetDecompressData(position)?.pData switch
     {
         AMapPhysic.ObstructionType.Obstruction_Block => Color.Red,
         AMapPhysic.ObstructionType.Obstruction_ReSpeed => Color.Cyan,

@@ -80,11 +80,9 @@ public partial class ATiledMap : Component
         var near = Viewport(ObjectMargin, ObjectMargin);
         foreach (var (key, tile) in AWorldMapLogic.Instance.tileInfoDic)
         {
-            if (tile.worldObject is { } entry
-                && (entry.objectBufferCell is not null || near.Contains(MapTool.Tile2World(tile.tilePos)) || AWorldMapLogic.myTileInfoDic.ContainsKey(key)))
-            {
-                entry.Update();
-            }
+            bool mayNeedView = near.Contains(MapTool.Tile2World(tile.tilePos)) || AWorldMapLogic.myTileInfoDic.ContainsKey(key);
+            if (mayNeedView || tile.worldObject?.objectBufferCell is not null)
+                tile.worldObject?.Update();
         }
     }
 

@@ -31,8 +31,9 @@ public sealed class Grid(MeshView view)
         {
             var (x, y) = DataTile(tile);
             var (id, flags) = map.GetTile(layer, x, y);
+            bool isEmpty = id == 0 || id * Corners > sheet.Length;
             for (int corner = 0; corner < Corners; corner++)
-                points[tile * Corners + corner] = id == 0 || id * Corners > sheet.Length ? default : sheet[(id - 1) * Corners + Flip(corner, flags)];
+                points[tile * Corners + corner] = isEmpty ? default : sheet[(id - 1) * Corners + Flip(corner, flags)];
         }
         view.Mesh.SetUvs(channel, points);
     }
