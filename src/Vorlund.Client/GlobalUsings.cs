@@ -12,3 +12,4 @@ global using Vorlund.Client.World;
 global using Vorlund.Client.City;
 global using Vorlund.Client.Boot;
 global using Vorlund.Client.Hud;
+global using Vorlund.Client.Troops;

@@ -83,7 +83,7 @@ public static partial class ACustomExpression
     [Command]
     public static bool ClearExpeditionType()
     {
-        Pending.Call("TeamExpitionController.SetExpeditionType");
+        TeamExpitionController.GetInstance().SetExpeditionType(ExpeditionType.Expedition_None);
         return true;
     }
 

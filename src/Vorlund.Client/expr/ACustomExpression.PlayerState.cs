@@ -85,11 +85,12 @@ public static partial class ACustomExpression
     [Command]
     public static bool BattleQueue()
     {
-        var marching = Pending.Call("WorldExpeditionTroop.GetSelfExpeditionInfoList", 0);
-        var (outside, stationed) = Pending.Call("WorldTroop.GetMyStaticTroopsByType", (0, 0));
+        var marching = WorldExpeditionTroop.GetSelfExpeditionInfoList().Count;
+        var (outside, stationed) = (WorldTroop.myStaticTroops.Count, WorldTroop.myStaticTroopsZhuZha.Count);
         return outside + marching - stationed < User.maxExpeditionQueueCount;
     }
 
     [Command]
-    public static bool HasOutsideTroop() => Pending.Call("WorldTroop.GetMyStaticTroopsByType", 0) > 0;
+    public static bool HasOutsideTroop() => WorldTroop.myStaticTroops.Count > 0;
+
 }

@@ -6,6 +6,9 @@ public static partial class ACustomExpression
     /// <summary>The radar shows the tutorial's invented attack, and the back key is ignored, until the radar dialog clears this.</summary>
     public static bool isGuideRaderWarning;
 
+    /// <summary>The invented march that the radar shows meanwhile.</summary>
+    public static List<WorldExpeditionTroop> guideAttackMeExpeditionTroopList = [];
+
     [Command]
     public static void Dialogue([AsString] string? prefabName, [AsString] string? name, [AsString] string? content) =>
         Pending.Call("BGuide.Dialogue");
@@ -38,7 +41,10 @@ public static partial class ACustomExpression
     public static void GuideRadarWarning()
     {
         isGuideRaderWarning = true;
-        Pending.Call("WorldExpeditionTroop.guideAttackMeExpeditionTroopList");
+        var name = AGameTools.GetStringContentFormat("monster1_name");
+        var rebel = new PlayerTroop { playerInfo = { tavId = 1, playerName = name, playerLevel = 1, iconId = "0" } };
+        var scout = new PlayerTroop { troopList = { new Troop { armyFixedId = "UAV_00" } } };
+        guideAttackMeExpeditionTroopList = [new WorldExpeditionTroop { leader = rebel, playerTroopList = [scout] }];
         CityMapManager.UpdateBuild("Radar");
     }
 

@@ -87,6 +87,8 @@ public sealed partial class ASceneManager : Component
         WorldMovingCity.Reset();
         GameTimerManager.TimerDicByType.Clear();
         FavoriteCoordinate.favoriteCoordinateDic.Clear();
+        WorldExpeditionTroop.ClearAll();
+        UnionManorManager.Instance.Clear();
     }
 
     /// <summary>Has the next login reuse the cameras and the world map.</summary>

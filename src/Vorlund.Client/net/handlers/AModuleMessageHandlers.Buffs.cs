@@ -53,7 +53,7 @@ public static partial class AModuleMessageHandlers
             AWorldMapLogic.Instance.SetMapDirty(force: true);
         }
 
-        Pending.Call("ViewCountryFlagLogic.UpdateCitymapFlag");
+        ViewCountryFlagLogic.UpdateCitymapFlag();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_BUILDING_BUFF_LIST)]

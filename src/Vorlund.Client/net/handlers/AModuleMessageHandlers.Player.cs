@@ -119,7 +119,7 @@ public static partial class AModuleMessageHandlers
     public static void FlagsDataHandler(NetStream stream) => AFlagManager.ReadFromNet(stream);
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_FLAGS_DATA)]
-    public static void FlagsDataEvent() => Pending.Call("ViewCountryFlagLogic.UpdateCitymapFlag");
+    public static void FlagsDataEvent() => ViewCountryFlagLogic.UpdateCitymapFlag();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_SETTING)]
     public static void GameSettingHandler(NetStream stream)

@@ -20,7 +20,6 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
     public Button changeBtn = null!;
     public Button changeBtnFree = null!;
     public Slider bar = null!;
-    public ListView list = null!;
 
     public enum CHANGE_FLAG_WAYS
     {
@@ -112,7 +111,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
-        list.Show<ViewCountryFlagAdapter>();
+        this["project_list"].Inside<ListView>().Show<ViewCountryFlagAdapter>();
         if (way > CHANGE_FLAG_WAYS.GROUP_ALERT)
             return;
 
