@@ -3,6 +3,8 @@ namespace Vorlund.Content;
 /// <summary>The rows of what stands on the world map: fields, monsters, castles, fortresses and the sites that alliances contest.</summary>
 public sealed class MapObjectRows : IGenerator
 {
+    /// <summary>The food and the metal that it costs to move a city by a march.</summary>
+    private const int MoveCostPerLevel = 5000;
     private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5;
 
     private static readonly int[] FirstLevelOfCastle = [1, 6, 10, 16, 22, 28];
@@ -142,6 +144,7 @@ public sealed class MapObjectRows : IGenerator
                 buildingID = "base",
                 buildingIconID = MapObjectArt.IconOf(model),
                 buildingmodelID = model,
+                buildCostList = Figures.Costs(MoveCostPerLevel * level, MoveCostPerLevel * level),
             });
         }
         for (var level = 1; level <= FortressLevels; level++)

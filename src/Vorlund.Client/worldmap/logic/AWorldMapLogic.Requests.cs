@@ -32,7 +32,7 @@ public sealed partial class AWorldMapLogic
     }
 
     public void RequestUnionTiled(int centerX, int centerY, int halfWidth, int halfHeight) =>
-        Pending.Call("UnionManorManager.RequestUnionTiled", (centerX, centerY, halfWidth, halfHeight));
+        UnionManorManager.Instance.RequestUnionTiled(centerX, centerY, halfWidth, halfHeight);
 
     public void RequestCancelBuilding(int position, int type) =>
         ANetManager.SocketGameSend(ANetCode.INSTRUCTION_CANCEL_WORLD_BUILD, stream =>

@@ -96,6 +96,7 @@ public static class GarrisonWorks
             realm.World().Remove(garrison);
         else
             realm.World().Changed(garrison);
+        FortressBuilding.OnWorkEnded(realm, garrison);
     }
 
     private static MapGarrison ReadOwn(Request request)

@@ -11,7 +11,7 @@ public sealed class MarchArt : IGenerator
         Column(content, "scout", iso => iso.Place(Aircraft.Drone, (0, 0, 16), scale: 1.1));
         Column(content, "army", iso => Wedge(iso, Vehicles.BattleTank, Vehicles.ArmouredCar));
         Column(content, "raiders", iso => Wedge(iso, Raider, Raider));
-        content.Sprite(Atlas, "march_flag", new Iso(TargetFlag).Framed(128, 160, 2, 0.2));
+        content.Sprite(Atlas, "march_flag", Svg.Picture(128, 160, TargetFlag));
     }
 
     private static void Column(ContentWriter content, string kind, Action<Iso> model)
@@ -19,7 +19,8 @@ public sealed class MarchArt : IGenerator
         for (var heading = 0; heading < Headings; heading++)
         {
             var degrees = GroundAngle(heading * Math.Tau / Headings);
-            content.Sprite(Atlas, $"march_{kind}_{heading + 1}", new Iso(iso => iso.Place(model, (0, 0, 0), degrees: degrees)).Framed(240, 200, 1, 0.4));
+            var scene = new Iso(iso => iso.Place(model, (0, 0, 0), degrees: degrees));
+            content.Sprite(Atlas, $"march_{kind}_{heading + 1}", scene.Framed(240, 200, scale: 1.25, pivotY: 0.4));
         }
     }
 
@@ -43,9 +44,11 @@ public sealed class MarchArt : IGenerator
         iso.Flag((-18, 0, 12), 26, Ink);
     }
 
-    private static void TargetFlag(Iso iso)
+    private static void TargetFlag(Svg svg)
     {
-        iso.Ring((0, 0, 0), 15, 2, Green);
-        iso.Flag((0, 0, 0), 44, Green);
+        svg.Fill(Paths.Ellipse(64, 128, 44, 22), Green.Faded(0.25), Green, 4);
+        svg.Bar("M64 128V26", Chalk, 5);
+        svg.Shape("M67 24Q82 16 96 26T122 28L110 46 122 64Q108 72 96 62T67 62Z", Green);
+        svg.Shape(Paths.Circle(64, 20, 7), Yellow);
     }
 }

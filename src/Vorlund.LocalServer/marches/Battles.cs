@@ -1,0 +1,63 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>One side of a battle as it stood before, and the share of it that fell. A monster has no player.</summary>
+public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, double Power, double Loss)
+{
+    public List<Goods> Casualties => CasualtiesAmong(Troops);
+
+    public List<Goods> CasualtiesAmong(IEnumerable<Goods> troops) =>
+        [.. troops.Select(troop => troop with { Amount = (long)(troop.Amount * Loss) }).Where(fallen => fallen.Amount > 0)];
+}
+
+public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
+{
+    public bool AttackerWon => Attacker.Power > Defender.Power;
+}
+
+/// <summary>The stronger side wins. Each side loses the more, the larger the other's share of all power is.</summary>
+public static class Battles
+{
+    /// <summary>The share of a side that falls against an overwhelming enemy. Equals lose a quarter of this.</summary>
+    private const double WorstLoss = 0.4;
+
+    public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders)
+    {
+        var attackers = march.Troops.AsGoods();
+        var attack = attacker.Realm.PowerOf(attackers) * (1 + attacker.Bonus(BonusId.Attack));
+        var defence = attacker.Realm.PowerOf(defenders) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
+        var battle = new Battle(march.To, Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack));
+        march.Suffer(battle.Attacker.Casualties);
+        return battle;
+    }
+
+    public static double PowerOf(this Realm realm, IEnumerable<Goods> troops) =>
+        troops.Sum(troop => troop.Amount * realm.Tables.Get<ArmyRow>()[troop.Id].FightingForce);
+
+    /// <summary>Takes the casualties out of the ranks, to be carried home.</summary>
+    public static void Suffer(this March march, IEnumerable<Goods> casualties)
+    {
+        foreach (var fallen in casualties)
+        {
+            march.Troops.Change(fallen.Times(-1));
+            march.Wounded.Change(fallen);
+        }
+    }
+
+    /// <summary>Puts casualties in the hospital as far as it has beds. The others die, as fortifications always do.</summary>
+    public static void Hospitalise(this Player player, TroopState from, IEnumerable<Goods> casualties)
+    {
+        const int bedsEffect = 1;
+        var beds = (long)player.Effect("Hospital", bedsEffect) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount);
+        foreach (var fallen in casualties)
+        {
+            var canHeal = player.Realm.Tables.Get<ArmyRow>()[fallen.Id].CanMarch;
+            var saved = canHeal ? Math.Clamp(beds, 0, fallen.Amount) : 0;
+            beds -= saved;
+            player.MoveTroops(from, TroopState.Wounded, fallen with { Amount = saved });
+            player.MoveTroops(from, null, fallen with { Amount = fallen.Amount - saved });
+        }
+    }
+
+    private static BattleSide Side(Player? player, IReadOnlyList<Goods> troops, double power, double enemyPower) =>
+        new(player, troops, power, enemyPower > 0 ? WorstLoss * Math.Pow(enemyPower / (power + enemyPower), 2) : 0);
+}

@@ -1,0 +1,98 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>All troops that are away from their cities.</summary>
+public sealed class MarchBook
+{
+    public List<March> Marches { get; } = [];
+}
+
+/// <summary>Troops on the map, from leaving the city until they are back: under way, in battle, or standing on a tile.</summary>
+public sealed class March
+{
+    public long Id { get; init; }
+
+    public long OwnerId { get; init; }
+
+    public MarchOrder Order { get; set; }
+
+    public string Formation { get; set; } = "";
+
+    /// <summary>The soldiers who can still fight, by army id.</summary>
+    public Dictionary<string, long> Troops { get; init; } = [];
+
+    /// <summary>Those who are carried home to the hospital.</summary>
+    public Dictionary<string, long> Wounded { get; } = [];
+
+    public Dictionary<string, long> Loot { get; } = [];
+
+    /// <summary>The type of its countdown; see <see cref="MarchState"/>.</summary>
+    public string State { get; set; } = "";
+
+    public MarchPhase Phase { get; set; }
+
+    public Tile From { get; set; }
+
+    /// <summary>The target, and the tile on which standing troops are.</summary>
+    public Tile To { get; set; }
+
+    public long StartedAt { get; set; }
+
+    public long EndsAt { get; set; }
+
+    /// <summary>Tiles a second, or of gathering troops the load that they pick up in a second.</summary>
+    public double Speed { get; set; }
+
+    /// <summary>The share by which gathering was faster when it began.</summary>
+    public double GatheringBonus { get; set; }
+
+    /// <summary>The stretches that lie before the last speed-up.</summary>
+    public List<MarchLeg> Legs { get; } = [];
+
+    internal bool IsReturning => State is MarchState.Returning or MarchState.ScoutReturning;
+
+    internal bool IsOutbound => Phase == MarchPhase.Travelling && !IsReturning;
+
+    internal Errand Errand => Errand.Of(this);
+}
+
+/// <summary>A stretch of the way: when it ended, and its tiles a second.</summary>
+public sealed record MarchLeg(long EndedAt, double Speed);
+
+public enum MarchPhase
+{
+    Travelling,
+    Fighting,
+    Standing,
+}
+
+/// <summary>What a march is sent to do. The numbers are the client's, but for the first, which it sends as a flag.</summary>
+public enum MarchOrder
+{
+    BuildFortress = 0,
+    MoveCity = 1,
+
+    /// <summary>Attack, gather or camp: the target decides.</summary>
+    Occupy = 2,
+    Garrison = 3,
+    Scout = 4,
+    Station = 5,
+}
+
+/// <summary>The countdown types by which the client tells what troops are doing.</summary>
+public static class MarchState
+{
+    public const string Attacking = "GOTOFIGHT";
+    public const string Hunting = "CLEARMONSTER";
+    public const string ToGather = "GOTOCOLLECT";
+    public const string ToCamp = "CREATEPOINT";
+    public const string ToBuild = "CREATEFORTRESS";
+    public const string ToNewSite = "CREATEMOVE";
+    public const string Scouting = "GOTOSPY";
+    public const string Returning = "BACKCITY";
+    public const string ScoutReturning = "BACKSPY";
+
+    public const string Gathering = "MAPCOLLECT";
+    public const string Stationed = "MAPSTATION";
+    public const string Garrisoned = "MAPGARRISON";
+    public const string Building = "CREATE";
+}

@@ -1,0 +1,86 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Sends troops out and calls them back.</summary>
+public static class MarchOrders
+{
+    public const string Drone = "UAV_00";
+
+    private const int Send = 16;
+    private const int Retreat = 41;
+
+    /// <summary>Starts the march, or refuses it and spends nothing.</summary>
+    public static March Dispatch(this Player player, MarchRequest request)
+    {
+        var realm = player.Realm;
+        Refusal.Unless(request.Target.IsOnMap, "msg_march_off_map");
+        var target = realm.World().At(request.Target) as MapObject;
+        var errand = Errand.For(player, request.Order, target);
+        var tile = target?.Tile ?? request.Target;
+        var cost = errand.Check(player, tile, target);
+        var march = request.TroopId is { } id ? StandingTroops(player, id, request.Order) : Muster(player, request);
+        Refusal.If(march.To == tile, "msg_march_already_there");
+        player.Pay(cost);
+
+        var (origin, wasStanding) = (march.To, march.Phase == MarchPhase.Standing);
+        if (wasStanding)
+            player.StrikeCamp(march);
+        else
+            Enlist(player, march);
+        if (target is not null && player.IsHostileTo(target))
+            player.EndBuff(BonusId.Shield);
+
+        (march.Order, march.Formation) = (request.Order, request.Formation);
+        player.Travel(march, tile, errand.Approach);
+        if (wasStanding)
+            realm.TileChanged(origin);
+        return march;
+    }
+
+    [Instruction(Send)]
+    private static void OnSend(Request request) => request.Player.Dispatch(MarchRequest.Read(request));
+
+    /// <summary>Troops are called back by their owner, or sent away by the owner of the place.</summary>
+    [Instruction(Retreat)]
+    private static void OnRetreat(Request request)
+    {
+        var (realm, tile, id) = (request.Realm, Tile.At(request.Int32()), request.Int64());
+        var march = realm.AllMarches().Find(march => march.Id == id && march.Phase == MarchPhase.Standing);
+        Refusal.If(march is null, "msg_march_gone");
+        var isHost = march.To == tile && (realm.World().At(tile) as MapObject)?.OwnerId == request.Player.Id;
+        Refusal.Unless(march.OwnerId == request.Player.Id || isHost);
+        realm.OwnerOf(march).SendHome(march);
+    }
+
+    private static March StandingTroops(Player player, long id, MarchOrder order)
+    {
+        var march = player.FindMarch(id);
+        Refusal.If(march.Phase != MarchPhase.Standing || order == MarchOrder.Scout);
+        return march;
+    }
+
+    private static March Muster(Player player, MarchRequest request)
+    {
+        Refusal.If(player.Outside().Count >= player.MarchSlots(), "msg_march_no_slot");
+        var march = new March { Id = player.Realm.NextId(), OwnerId = player.Id, Order = request.Order, To = player.Home() };
+        if (request.Order == MarchOrder.Scout)
+        {
+            march.Troops[Drone] = 1;
+            return march;
+        }
+
+        var rows = player.Realm.Tables.Get<ArmyRow>();
+        Refusal.If(request.Soldiers.Count == 0, Garrisons.Shortage);
+        Refusal.If(request.Soldiers.Exists(soldier => !rows[soldier.Id].CanMarch));
+        Refusal.If(request.Soldiers.Sum(soldier => soldier.Amount * rows[soldier.Id].Space) > player.MarchSize(), "msg_march_too_large");
+        player.Require(request.Soldiers);
+        request.Soldiers.ForEach(march.Troops.Change);
+        return march;
+    }
+
+    private static void Enlist(Player player, March march)
+    {
+        if (march.Order != MarchOrder.Scout)
+            player.MoveTroops(TroopState.Home, TroopState.Marching, march.Troops.AsGoods());
+        player.Realm.AllMarches().Add(march);
+    }
+}

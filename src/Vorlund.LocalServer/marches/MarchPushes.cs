@@ -1,0 +1,131 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>What the client is told of a single march.</summary>
+internal enum MarchChange
+{
+    BattleBegun = 0,
+    BattleOver = 1,
+    Changed = 2,
+    Arrived = 3,
+    Ended = 4,
+}
+
+/// <summary>The records of marches and of troops on tiles, and who is sent them.</summary>
+public static class MarchPushes
+{
+    private const int MarchModule = 10010;
+    private const int OwnTroopsModule = 10017;
+    private const int MapChangedModule = 10096;
+
+    /// <summary>The player's own tiles, the player's marches, and those of others that are aimed at these tiles.</summary>
+    [LoginPush]
+    public static void PushMarches(this Player player)
+    {
+        if (!player.IsOnline)
+            return;
+
+        var realm = player.Realm;
+        var tiles = OwnObjects(player);
+        var marches = realm.AllMarches().Where(march => march.Phase != MarchPhase.Standing
+            && (march.OwnerId == player.Id || (!march.IsReturning && tiles.Exists(own => own.Tile == march.To))));
+        player.Push(OwnTroopsModule)
+            .List(tiles, (writer, own) => own.WriteRecord(writer, player))
+            .List(marches, (writer, march) => writer.March(realm, march));
+    }
+
+    /// <summary>Brings the march's owner up to date, and those at whom it is aimed.</summary>
+    internal static void PushMarchesOf(this Realm realm, March march)
+    {
+        foreach (var player in realm.Concerned(march.To).Union([realm.OwnerOf(march)]))
+            player.PushMarches();
+    }
+
+    internal static void PushMarchesAt(this Realm realm, Tile tile) => realm.Concerned(tile).ForEach(PushMarches);
+
+    /// <summary>Troops have come or gone.</summary>
+    internal static void TileChanged(this Realm realm, Tile tile)
+    {
+        if (realm.World().At(tile) is { } holder)
+            realm.World().Changed(holder);
+        realm.PushMarchesAt(tile);
+    }
+
+    internal static void Report(this Realm realm, March march, MarchChange change)
+    {
+        foreach (var player in realm.World().Viewers.Union(realm.Concerned(march.To)).Union([realm.OwnerOf(march)]))
+            player.Push(MarchModule).Byte((int)change).March(realm, march);
+    }
+
+    /// <summary>Has the others who look at the map ask for it again, which is how they get the march.</summary>
+    internal static void ShowToOthers(this Realm realm, March march)
+    {
+        foreach (var viewer in realm.World().Viewers.Where(viewer => viewer.Id != march.OwnerId))
+            viewer.Push(MapChangedModule);
+    }
+
+    [On]
+    private static void ListMarches(Player viewer, AreaViewed view)
+    {
+        foreach (var march in viewer.Realm.AllMarches().Where(march => march.Phase == MarchPhase.Travelling))
+        {
+            if (march.OwnerId == viewer.Id || Span(march).Overlaps(view.Area))
+                view.Marches.Add(writer => writer.March(viewer.Realm, march));
+        }
+    }
+
+    [On]
+    private static void ListTroops(Player viewer, ListingTroops present)
+    {
+        var realm = viewer.Realm;
+        present.IsExpecting |= realm.AllMarches().Exists(march => march.To == present.Holder.Tile);
+        foreach (var march in realm.TroopsOn(present.Holder.Tile))
+        {
+            present.Troops.Add(writer => writer.Int64(march.Id).String16(march.Formation).Share(realm, march).Countdown(realm, march));
+            if (march.State == MarchState.Gathering)
+                present.Gatherings.Add(new GatheringRecord(march.Id, march.Speed, march.GatheringBonus));
+        }
+    }
+
+    private static List<WorldObject> OwnObjects(Player player)
+    {
+        var held = player.Outside().Where(march => march.Phase == MarchPhase.Standing).Select(march => march.To).ToHashSet();
+        return [.. player.Realm.World().All<MapObject>().Where(entry => entry.OwnerId == player.Id || held.Contains(entry.Tile))];
+    }
+
+    private static List<Player> Concerned(this Realm realm, Tile tile)
+    {
+        var ids = realm.TroopsOn(tile).Select(march => march.OwnerId).Append((realm.World().At(tile) as MapObject)?.OwnerId ?? 0);
+        return [.. ids.Distinct().Select(realm.FindPlayer).OfType<Player>()];
+    }
+
+    private static TileArea Span(March march) => new(
+        new Tile(Math.Min(march.From.X, march.To.X), Math.Min(march.From.Y, march.To.Y)),
+        new Tile(Math.Max(march.From.X, march.To.X), Math.Max(march.From.Y, march.To.Y)));
+
+    private static WireWriter March(this WireWriter writer, Realm realm, March march)
+    {
+        const int shares = 1, noRally = 0;
+        return writer.Int64(march.Id).Int32(shares).Share(realm, march).Int32(noRally)
+            .Int32(march.From.Position).Bool(CoversFourTiles(march.From))
+            .Int32(march.To.Position).Bool(CoversFourTiles(march.To) || march.State == MarchState.ToNewSite)
+            .Float16(march.Speed)
+            .List(march.Legs, (legs, leg) => legs.Int64(leg.EndedAt).Float16(leg.Speed))
+            .Countdown(realm, march);
+
+        bool CoversFourTiles(Tile tile) => realm.World().At(tile) is { Size: 2 } entry && entry.Tile == tile;
+    }
+
+    private static WireWriter Share(this WireWriter writer, Realm realm, March march)
+    {
+        const int noHitPoints = 0, noLevel = 0;
+        return writer.Bool(true).PlayerInfo(realm.OwnerOf(march)).List(march.Troops, (troops, troop) =>
+        {
+            var row = realm.Tables.Get<ArmyRow>()[troop.Key];
+            troops.String16(troop.Key).Int64(troop.Value).String16($"{row.AttackRange},1")
+                .Int32(noHitPoints).Int32(noHitPoints).Int32(noLevel).Int32(row.StarLevel);
+        });
+    }
+
+    private static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>
+        writer.String16(march.State).Int64(march.StartedAt).Int64(march.EndsAt - march.StartedAt).Int64(realm.Now);
+}

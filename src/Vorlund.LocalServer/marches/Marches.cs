@@ -1,0 +1,171 @@
+namespace Vorlund.LocalServer;
+
+public sealed partial record ArmyRow
+{
+    public int Speed { get; init; }
+
+    /// <summary>The load that one soldier carries.</summary>
+    public double Weight { get; init; }
+
+    /// <summary>The places that one soldier takes in a march.</summary>
+    public int Space { get; init; } = 1;
+
+    /// <summary>The row of the formation in which the soldier fights.</summary>
+    public int AttackRange { get; init; }
+
+    /// <summary>False for fortifications.</summary>
+    public bool CanMarch => ArmyType != 5;
+}
+
+/// <summary>Moves troops over the map. What they do on a tile is the business of <see cref="Errand"/>s. Each change is pushed.</summary>
+public static class Marches
+{
+    /// <summary>Ends the phase that a march is in. Its key is the march's id.</summary>
+    private const string PhaseTimer = "march";
+    private const int BattleSeconds = 3;
+    private const int ShortestMarch = 3;
+
+    public static List<March> AllMarches(this Realm realm) => realm.State<MarchBook>().Marches;
+
+    public static List<March> Outside(this Player player) => player.Realm.AllMarches().FindAll(march => march.OwnerId == player.Id);
+
+    public static List<March> TroopsOn(this Realm realm, Tile tile) =>
+        realm.AllMarches().FindAll(march => march.Phase == MarchPhase.Standing && march.To == tile);
+
+    public static March FindMarch(this Player player, long id) =>
+        player.Outside().Find(march => march.Id == id) ?? throw new Refusal("msg_march_gone");
+
+    public static Player OwnerOf(this Realm realm, March march) => realm.FindPlayer(march.OwnerId)!;
+
+    /// <summary>Takes a share of the time that is left, as a speed-up item does.</summary>
+    public static void SpeedUp(Player player, long marchId, double share)
+    {
+        var (march, now) = (player.FindMarch(marchId), player.Realm.Now);
+        Refusal.Unless(march.Phase == MarchPhase.Travelling, "msg_march_gone");
+        var left = march.EndsAt - now;
+        var shortened = Math.Clamp((long)Math.Ceiling(left * (1 - share)), 1, left);
+        march.Legs.Add(new MarchLeg(now, march.Speed));
+        march.Speed *= (double)left / shortened;
+        Schedule(player, march, shortened);
+        player.Realm.Report(march, MarchChange.Changed);
+        player.Realm.ShowToOthers(march);
+        player.Realm.PushMarchesOf(march);
+    }
+
+    /// <summary>Turns a march around where it is, as a recall item does.</summary>
+    public static void Recall(Player player, long marchId)
+    {
+        var march = player.FindMarch(marchId);
+        Refusal.Unless(march.IsOutbound, "msg_march_cannot_recall");
+        var (from, to, covered) = (march.From, march.To, 1 - march.Speed * (march.EndsAt - player.Realm.Now) / march.From.DistanceTo(march.To));
+        player.Realm.Report(march, MarchChange.Ended);
+        march.To = from.Offset((int)Math.Round((to.X - from.X) * covered), (int)Math.Round((to.Y - from.Y) * covered));
+        player.SendHome(march);
+        player.Realm.PushMarchesAt(to);
+    }
+
+    /// <summary>Sets out from the tile in <see cref="March.To"/>.</summary>
+    internal static void Travel(this Player player, March march, Tile target, string state)
+    {
+        var seconds = player.TravelSeconds(march, march.To.DistanceTo(target), state);
+        (march.From, march.To, march.State, march.Phase) = (march.To, target, state, MarchPhase.Travelling);
+        (march.StartedAt, march.Speed) = (player.Realm.Now, march.From.DistanceTo(target) / seconds);
+        march.Legs.Clear();
+        Schedule(player, march, seconds);
+        player.Realm.PushMarchesOf(march);
+        player.Realm.ShowToOthers(march);
+    }
+
+    /// <summary>Lets the troops stand on their tile, for so long or until they are called back.</summary>
+    internal static void Stand(this Player player, March march, string state, long? seconds = null)
+    {
+        (march.State, march.Phase, march.StartedAt, march.EndsAt) = (state, MarchPhase.Standing, player.Realm.Now, player.Realm.Now);
+        player.Timers.Cancel(PhaseTimer, march.Id);
+        if (seconds is { } duration)
+            Schedule(player, march, duration);
+        player.Realm.TileChanged(march.To);
+    }
+
+    /// <summary>Ends what standing troops are doing, so that they can travel on.</summary>
+    internal static void StrikeCamp(this Player player, March march)
+    {
+        player.Timers.Cancel(PhaseTimer, march.Id);
+        march.Phase = MarchPhase.Travelling;
+        march.Errand.Leave(player, march);
+    }
+
+    internal static void SendHome(this Player player, March march)
+    {
+        var place = march.To;
+        var wasStanding = march.Phase == MarchPhase.Standing;
+        if (wasStanding)
+            player.StrikeCamp(march);
+
+        if (place == player.Home())
+            player.Disband(march);
+        else
+            player.Travel(march, player.Home(), march.Order == MarchOrder.Scout ? MarchState.ScoutReturning : MarchState.Returning);
+        if (wasStanding)
+            player.Realm.TileChanged(place);
+    }
+
+    /// <summary>The troops are home: the fit rejoin the city, the wounded go to hospital, and the loot into the stores.</summary>
+    internal static void Disband(this Player player, March march)
+    {
+        player.Timers.Cancel(PhaseTimer, march.Id);
+        player.Realm.AllMarches().Remove(march);
+        if (march.Order != MarchOrder.Scout)
+            player.MoveTroops(TroopState.Marching, TroopState.Home, march.Troops.AsGoods());
+        player.Hospitalise(TroopState.Marching, march.Wounded.AsGoods());
+        player.Grant(march.Loot.AsGoods());
+        player.PushMarches();
+    }
+
+    /// <summary>The load that the troops can still take on.</summary>
+    internal static double FreeLoad(this Player player, March march)
+    {
+        var tables = player.Realm.Tables;
+        var capacity = march.Troops.Sum(troop => troop.Value * tables.Get<ArmyRow>()[troop.Key].Weight) * (1 + player.Bonus(BonusId.MarchLoad));
+        return Math.Max(0, capacity - march.Loot.Sum(loot => loot.Value * (tables.Get<ResourcestypeRow>().Find(loot.Key)?.Weight ?? 0)));
+    }
+
+    [TimerEnd(PhaseTimer)]
+    private static void EndPhase(Player player, RealmTimer timer)
+    {
+        var march = player.FindMarch(timer.Key);
+        switch (march.Phase)
+        {
+            case MarchPhase.Standing:
+                march.Errand.Finish(player, march);
+                break;
+            case MarchPhase.Travelling when march.IsReturning:
+                player.Realm.Report(march, MarchChange.Arrived);
+                player.Disband(march);
+                break;
+            case MarchPhase.Travelling when march.Errand.MeetsEnemy(player, march):
+                march.Phase = MarchPhase.Fighting;
+                player.Timers.Start(PhaseTimer, march.Id, BattleSeconds);
+                player.Realm.Report(march, MarchChange.BattleBegun);
+                break;
+            default:
+                var target = march.To;
+                player.Realm.Report(march, march.Phase == MarchPhase.Fighting ? MarchChange.BattleOver : MarchChange.Arrived);
+                march.Errand.Arrive(player, march);
+                player.Realm.PushMarchesAt(target);
+                break;
+        }
+    }
+
+    private static void Schedule(Player player, March march, long seconds) =>
+        march.EndsAt = player.Timers.Start(PhaseTimer, march.Id, seconds).EndsAt;
+
+    /// <summary>The time that the client's set-up screen promises: the slowest soldier sets the pace.</summary>
+    private static long TravelSeconds(this Player player, March march, double tiles, string state)
+    {
+        var slowest = march.Troops.Keys.Concat(march.Wounded.Keys).Min(id => player.Realm.Tables.Get<ArmyRow>()[id].Speed);
+        var bonus = player.Bonus(BonusId.MarchSpeed) + (state == MarchState.Hunting ? GameRules.MonsterMarchBonus : 0);
+        var seconds = tiles / (slowest * (1 + bonus) * GameRules.MarchSpeedFactor);
+        var isTransfer = march.Order == MarchOrder.Station && state != MarchState.Returning;
+        return Math.Max(ShortestMarch, (long)(isTransfer ? seconds / 2 : seconds));
+    }
+}

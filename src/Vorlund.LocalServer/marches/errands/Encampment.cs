@@ -1,0 +1,40 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Troops that stay until they are called back: on open ground, in their own fortress, or guarding a friend's place.</summary>
+internal sealed class Encampment : Errand
+{
+    public override string Approach => MarchState.ToCamp;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        Refusal.Unless(IsWelcome(player, tile, target), target is null ? BlockedTile : WrongTarget);
+        return [new Goods(Goods.Stamina, target is null ? GameRules.EmptyLandStamina : 0)];
+    }
+
+    public override void Arrive(Player player, March march)
+    {
+        var target = TargetOf(player, march);
+        if (march.To == player.Home() || !IsWelcome(player, march.To, target))
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        target ??= player.Realm.World().Add(new MapStronghold { OwnerId = player.Id, Tile = march.To });
+        player.Stand(march, target.OwnerId == player.Id ? MarchState.Stationed : MarchState.Garrisoned);
+    }
+
+    public override void Leave(Player player, March march)
+    {
+        if (TargetOf(player, march) is MapStronghold camp && player.Realm.TroopsOn(camp.Tile).Count == 0)
+            player.Realm.World().Remove(camp);
+    }
+
+    private static bool IsWelcome(Player player, Tile tile, MapObject? target) => target switch
+    {
+        null => player.Realm.World().IsFree(tile),
+        MapSite site => player.IsInAlliance(site.AllianceId),
+        MapCity or MapGarrison or MapStronghold => player.Realm.HolderOf(target) is { } holder && player.IsFriendOf(holder),
+        _ => false,
+    };
+}

@@ -1,0 +1,70 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Gathering on a field until the troops are laden or it is empty. Its guards, or an enemy on it, are fought first.</summary>
+internal sealed class Gathering : Errand
+{
+    private const double BaseLoadPerSecond = 8;
+    private const double LoadPerSecondAndLevel = 2;
+
+    public override string Approach => MarchState.ToGather;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        Refusal.If(player.Realm.TroopsOn(tile).Count > 0 && !player.IsHostileTo(target!), "msg_march_field_taken");
+        return [];
+    }
+
+    public override bool MeetsEnemy(Player player, March march) =>
+        TargetOf(player, march) is MapField field && (player.IsHostileTo(field) || field is MapGoldMine { Guards: not "" });
+
+    public override void Arrive(Player player, March march)
+    {
+        if (TargetOf(player, march) is MapField field && Clear(player, march, field) && player.Realm.TroopsOn(march.To).Count == 0
+            && TargetOf(player, march) == field && Wanted(player, march, field) is > 0 and var amount)
+        {
+            march.Speed = BaseLoadPerSecond + LoadPerSecondAndLevel * field.Level;
+            march.GatheringBonus = player.Bonus(BonusId.GatherSpeed);
+            (field as MapGoldMine)?.OwnerId = player.Id;
+            player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player, march, field)));
+        }
+        else
+        {
+            player.SendHome(march);
+        }
+    }
+
+    public override void Leave(Player player, March march)
+    {
+        if (TargetOf(player, march) is not MapField field)
+            return;
+
+        var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, field), 3);
+        var yield = new Goods(field.Resource, Math.Min(picked, Wanted(player, march, field)));
+        march.Loot.Change(yield);
+        (field.Amount, field.OwnerId) = (field.Amount - yield.Amount, 0);
+        if (field.Amount == 0)
+            player.Realm.World().Remove(field);
+        player.Raise(new FieldGathered(field.Tile, yield));
+    }
+
+    private static bool Clear(Player player, March march, MapField field)
+    {
+        if (field is not MapGoldMine { Guards: not "" } mine)
+            return !player.IsHostileTo(field) || Raid.Storm(player, march, field);
+
+        var battle = march.Fight(player, null, [.. new MapMonster { RowId = mine.Guards }.Soldiers(player.Realm)]);
+        player.Raise(new BattleFought(battle, []));
+        if (battle.AttackerWon)
+            mine.Guards = "";
+        return battle.AttackerWon;
+    }
+
+    private static long Wanted(Player player, March march, MapField field) =>
+        Math.Min(field.Amount, (long)(player.FreeLoad(march) / LoadOfOne(player, field)));
+
+    private static double PerSecond(Player player, March march, MapField field) =>
+        march.Speed * (1 + march.GatheringBonus) / LoadOfOne(player, field);
+
+    private static int LoadOfOne(Player player, MapField field) =>
+        Math.Max(1, player.Realm.Tables.Get<ResourcestypeRow>().Find(field.Resource)?.Weight ?? 1);
+}

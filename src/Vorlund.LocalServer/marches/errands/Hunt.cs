@@ -1,0 +1,80 @@
+namespace Vorlund.LocalServer;
+
+public sealed partial record MonsterRow
+{
+    public int Exp { get; init; }
+
+    /// <summary>The stamina that an attack costs; 0 for the usual amount.</summary>
+    public int Physical { get; init; }
+}
+
+/// <summary>The highest level of monster that the player has destroyed.</summary>
+public sealed class HuntingRecord
+{
+    public int HighestLevel { get; set; }
+}
+
+/// <summary>An attack on a monster. A stronger march destroys it and takes its hoard; a weaker one wears it down.</summary>
+internal sealed class Hunt : Errand
+{
+    private const int MonsterLevelModule = 10116;
+    private const int VeteranLevel = 9;
+    private const int HoardPerSquaredLevel = 500;
+
+    /// <summary>The share of its health that a monster loses to a march that only just fails.</summary>
+    private const double WorstWear = 0.8;
+
+    public override string Approach => MarchState.Hunting;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        var row = ((MapMonster)target!).Row(player.Realm);
+        return [new Goods(Goods.Stamina, row.Physical > 0 ? row.Physical : GameRules.MonsterStamina)];
+    }
+
+    public override bool MeetsEnemy(Player player, March march) => TargetOf(player, march) is MapMonster;
+
+    public override void Arrive(Player player, March march)
+    {
+        if (TargetOf(player, march) is MapMonster monster)
+            Attack(player, march, monster);
+        else
+            player.Tip("msg_march_target_gone");
+        player.SendHome(march);
+    }
+
+    [Seed]
+    private static void Seed(Player player) => player.State<HuntingRecord>().HighestLevel = player.Kind == AccountKind.Veteran ? VeteranLevel : 0;
+
+    [LoginPush]
+    private static void PushHighestLevel(Player player) => player.Push(MonsterLevelModule).Int32(player.State<HuntingRecord>().HighestLevel);
+
+    private static void Attack(Player player, March march, MapMonster monster)
+    {
+        var battle = march.Fight(player, null, [.. monster.Soldiers(player.Realm)]);
+        if (battle.AttackerWon)
+        {
+            player.Realm.World().Remove(monster);
+            player.Raise(new BattleFought(battle, Reward(player, march, monster.Row(player.Realm))));
+            return;
+        }
+
+        monster.Health *= 1 - WorstWear * battle.Attacker.Power / battle.Defender.Power;
+        player.Realm.World().Changed(monster);
+        player.Raise(new BattleFought(battle, []));
+    }
+
+    private static List<Goods> Reward(Player player, March march, MonsterRow monster)
+    {
+        var amount = HoardPerSquaredLevel * monster.Level * monster.Level;
+        List<Goods> hoard = [new(Goods.Food, amount), new(Goods.Metal, amount)];
+        hoard.ForEach(march.Loot.Change);
+        player.Grant(Goods.Experience, monster.Exp);
+
+        var record = player.State<HuntingRecord>();
+        record.HighestLevel = Math.Max(record.HighestLevel, monster.Level);
+        PushHighestLevel(player);
+        player.Raise(new MonsterDefeated(monster.Id, monster.Level));
+        return hoard;
+    }
+}

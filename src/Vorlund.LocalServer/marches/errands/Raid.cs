@@ -1,0 +1,57 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>An attack on another player. The winner drives the troops off the tile, and plunders a city.</summary>
+internal sealed class Raid : Errand
+{
+    public override string Approach => MarchState.Attacking;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        Refusal.If(player.Realm.IsShielded(target!), "msg_march_target_shielded");
+        return [];
+    }
+
+    public override bool MeetsEnemy(Player player, March march) =>
+        TargetOf(player, march) is { } target && player.IsHostileTo(target) && !player.Realm.IsShielded(target);
+
+    public override void Arrive(Player player, March march)
+    {
+        if (MeetsEnemy(player, march))
+            Storm(player, march, TargetOf(player, march)!);
+        else
+            player.Tip("msg_march_target_gone");
+        player.SendHome(march);
+    }
+
+    /// <summary>Fights whoever holds the object. True if the march won.</summary>
+    public static bool Storm(Player attacker, March march, MapObject target)
+    {
+        var realm = attacker.Realm;
+        var holder = realm.HolderOf(target)!;
+        var guards = realm.TroopsOn(target.Tile);
+        var battle = march.Fight(attacker, holder, realm.DefendersOf(target));
+        guards.ForEach(guard => guard.Suffer(battle.Defender.CasualtiesAmong(guard.Troops.AsGoods())));
+        if (target is MapCity)
+            holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops()));
+        if (battle.AttackerWon)
+            guards.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
+
+        var news = new BattleFought(battle, battle.AttackerWon && target is MapCity ? Plunder(attacker, march, holder) : []);
+        foreach (var player in guards.Select(realm.OwnerOf).Union([holder, attacker]))
+            player.Raise(news);
+        realm.TileChanged(target.Tile);
+        return battle.AttackerWon;
+    }
+
+    /// <summary>Takes the same share of each resource, as large as the troops can carry.</summary>
+    private static List<Goods> Plunder(Player attacker, March march, Player victim)
+    {
+        var exposed = victim.Plunderable();
+        var load = exposed.Sum(goods => (double)goods.Amount * attacker.Realm.Tables.Get<ResourcestypeRow>()[goods.Id].Weight);
+        var share = load > 0 ? Math.Min(1, attacker.FreeLoad(march) / load) : 0;
+        var loot = exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) }).Where(goods => goods.Amount > 0).ToList();
+        victim.Pay(loot);
+        loot.ForEach(march.Loot.Change);
+        return loot;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>A drone looks at another player's city or troops.</summary>
+internal sealed class Scouting : Errand
+{
+    public override string Approach => MarchState.Scouting;
+
+    public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
+    {
+        Refusal.If(target is null || !(player.IsHostileTo(target) || target is MapGoldMine { Guards: not "" }), WrongTarget);
+        Refusal.If(player.Realm.IsShielded(target), "msg_march_target_shielded");
+        return [];
+    }
+
+    public override void Arrive(Player player, March march)
+    {
+        var realm = player.Realm;
+        if (TargetOf(player, march) is { } target && !realm.IsShielded(target))
+        {
+            var holder = realm.HolderOf(target);
+            player.Raise(new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? holder!.Plunderable() : []));
+        }
+        else
+        {
+            player.Tip("msg_march_target_gone");
+        }
+        player.SendHome(march);
+    }
+}

@@ -1,0 +1,235 @@
+using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Client.Troops.ExpeditionType;
+using static Vorlund.Client.World.WorldContructionObject;
+using static Vorlund.Client.World.WorldExpeditionTroop;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Marches from the controller's request to the troops' return, as the map shows them.</summary>
+public sealed class MarchJourneys : IDisposable
+{
+    private const string Tank = "lightTank";
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public MarchJourneys() => pilot.EnterWorld();
+
+    private static TeamExpitionController Controller => TeamExpitionController.GetInstance();
+
+    private static WorldExpeditionTroop OwnMarch => Assert.Single(myExpeditionTroopList);
+
+    private static WorldExpeditionLine OwnLine => WorldExpeditionLine.GetPathWithKey(OwnMarch.troopDataBaseId)!;
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void TroopsHuntAMonsterAndGatherAField()
+    {
+        var (tanks, food) = (Tanks(ArmyState.defend), Food());
+        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        currentWorldObject = ObjectAt(lair);
+        var promised = WorldExpeditionLine.GetExpeditionTime(AWorldMapLogic.HomeTile, AsVector(lair), [Tank]);
+        Send(Expedition_Other, lair, 2000);
+        Assert.Equal(promised, OwnMarch.countdownInfo.last, tolerance: 1);
+        Assert.Equal((tanks - 2000, LineType.Line_Green, 1), (Tanks(ArmyState.defend), OwnLine.lineType, WorldLineFlag.lineFlagDic.Count));
+
+        // A speed-up shortens the rest of the way, and the army goes on from where it is.
+        pilot.Run(4);
+        var (progress, left) = (OwnLine.Progress, OwnLine.leftTime);
+        Assert.Equal(4 / OwnLine.totalTime, progress, tolerance: 0.1);
+        pilot.OnServer(player => Marches.SpeedUp(player, player.Outside()[0].Id, 0.5));
+        pilot.Run(0.1);
+        Assert.Equal(left / 2, OwnLine.leftTime, tolerance: 1.5);
+        Assert.Equal(progress, OwnLine.Progress, tolerance: 0.1);
+
+        pilot.WaitUntil(() => OwnLine.isInBattle, "the battle");
+        Assert.InRange(OwnLine.Progress, 0.8, 1);
+        pilot.WaitUntil(() => OwnMarch.countdownInfo.type == "BACKCITY", "the return");
+        Assert.IsType<WorldEmptyLand>(ObjectAt(lair));
+        Finish();
+        Assert.Equal((food + 12_500, 0), (Food(), WorldLineFlag.lineFlagDic.Count));
+        Assert.Null(WorldExpeditionLine.worldExpeditionLineList.Find(line => line.lineType == LineType.Line_Green));
+
+        // What the field shows as gathered is what comes home.
+        food = Food();
+        var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
+        Send(Expedition_Other, field, 1000);
+        Finish();
+        pilot.Advance(85);
+        pilot.Run(15);
+        var gathered = ((WorldResourceField)ObjectAt(field)!).GetCollectCount();
+        Assert.InRange(gathered, 900, 1100);
+        Recall();
+        Assert.InRange(Food() - food, gathered - 20, gathered + 20);
+    }
+
+    [Fact]
+    public void NeighboursAreScoutedAndAttackedAndStrikeBack()
+    {
+        var rival = pilot.OnServer(player => player.Realm.Neighbours
+            .Where(other => other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId)
+            .MinBy(other => other.Might())!.Home());
+        pilot.LookAt(rival.X, rival.Y);
+        currentWorldObject = ObjectAt(rival);
+        Controller.ExpeditionSpyOn();
+        pilot.Settle();
+        Assert.True(OwnMarch.IsScouting);
+        Finish();
+        Finish();
+
+        var (food, wounded) = (Food(), Tanks(ArmyState.injured));
+        Send(Expedition_Other, rival, 3000);
+        Finish();
+        pilot.Advance(3);
+        Finish();
+        Assert.True(Food() > food && Tanks(ArmyState.injured) > wounded);
+        Assert.Equal(0, Tanks(ArmyState.march));
+
+        pilot.WaitUntil(() => attackMeExpeditionTroopList.Count > 0 || !Advance(20), "a neighbour's attack");
+        pilot.Run(0.1);
+        var raid = Assert.Single(attackMeExpeditionTroopList);
+        Assert.Equal(LineType.Line_Red, WorldExpeditionLine.GetPathWithKey(raid.troopDataBaseId)!.lineType);
+        pilot.Advance(raid.countdownInfo.last + 3);
+        Assert.Empty(attackMeExpeditionTroopList);
+
+        bool Advance(int seconds)
+        {
+            pilot.Advance(seconds);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void TroopsCampBuildAFortressAndSurviveARestart()
+    {
+        var (camp, site) = (FreeTile(3, 3), FreeTile(-4, -4));
+        Send(Expedition_Other, camp, 100);
+        Finish();
+        Assert.IsType<WorldStrongHold>(ObjectAt(camp));
+
+        // They go on from the camp, in the short form of the request.
+        var troop = Assert.Single(WorldTroop.myStaticTroopsZhuZha);
+        SendShort($"{troop.dataBaseId}", site, "true");
+        Assert.Equal(camp.Position, OwnMarch.startPosition);
+        Assert.IsType<WorldEmptyLand>(ObjectAt(camp));
+        Finish();
+        pilot.Advance(Assert.Single(WorldTroop.myStaticTroopsCreation).countdownInfo.last);
+        Assert.IsType<WorldFortress>(Assert.Single(WorldTroop.myStaticTroopsZhuZha).linkedWorldObj);
+
+        SendShort($"{Tank},10,1,1,", FreeTile(9, -9), "");
+        pilot.Run(10);
+        pilot.OnServer(player => Marches.Recall(player, player.Outside()[^1].Id));
+        Assert.Equal(("BACKCITY", 110), (OwnMarch.countdownInfo.type, Tanks(ArmyState.march)));
+        pilot.Restart(_ => Assert.Equal((1, 100), (WorldTroop.GetMyTroopsListCount(), Tanks(ArmyState.march))), afterSeconds: 600);
+    }
+
+    [Fact]
+    public void ARefusedMarchSpendsNothingAndTheCityMoves()
+    {
+        var lair = Put(new MapMonster { RowId = "monster1" }, -3, 4);
+        AssertRefused("not on the map", () => Send(Expedition_Other, new Tile(5, 5000), 10));
+        AssertRefused("not free", () => Send(Expedition_MoveCity, lair, 10));
+        AssertRefused("more troops", () => Send(Expedition_Other, lair, 900_000));
+        pilot.OnServer(player => player.Pay(Goods.Stamina, player.Owned(Goods.Stamina)));
+        AssertRefused("stamina", () => Send(Expedition_Other, lair, 10));
+
+        // The monster stands on the footprint's second tile along x, and only that diamond is red.
+        Vector2? chosen = null;
+        var mesh = Place(lair.Offset(-1, 0)).meshRender;
+        var red = Assert.Single(Enumerable.Range(0, 4), tile => mesh.Mesh.Colors[4 * tile].R == 1);
+        var middle = (mesh.Mesh.Vertices[4 * red] + mesh.Mesh.Vertices[4 * red + 2]) / 2;
+        Assert.Equal(AsVector(lair), MapTool.World2Tile(mesh.Node.ToWorld(middle)));
+        pilot.Tap("Btn_sure");
+        Assert.Null(chosen);
+
+        var site = FreeTile(5, 0, size: 2);
+        Place(site);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(AsVector(site), chosen);
+        Assert.Null(WorldFoundtionGestureEvent.Instance.constructionComponent);
+        Send(Expedition_MoveCity, site, 10);
+        Finish();
+        Assert.IsType<WorldMovingCity>(ObjectAt(site));
+        pilot.Advance(60);
+        pilot.WaitForWorld();
+        Assert.Equal((site.Position, 0), (CurrentCity!.position, Tanks(ArmyState.march)));
+        Assert.IsType<WorldPlayerCity>(ObjectAt(site));
+
+        for (var i = 0; i < userInfo.maxExpeditionQueueCount; i++)
+            Send(Expedition_Other, FreeTile(12, i), 10);
+        AssertRefused("under way", () => Send(Expedition_Other, FreeTile(0, 9), 10));
+
+        WorldContructionObject Place(Tile tile)
+        {
+            pilot.Advance(5);
+            pilot.LookAt(tile.X, tile.Y);
+            WorldFoundtionGestureEvent.Instance.DoContruction(ConstructionType.ConstructionType_PlayerCity, 0, at => chosen = at, null,
+                "move", null, null, AsVector(tile), AsVector(tile), "unable_to_build");
+            pilot.Wait("ConstructionSureTip");
+            return WorldFoundtionGestureEvent.Instance.constructionComponent!;
+        }
+    }
+
+    private static int Tanks(ArmyState state) => ArmyMgr.Instance.GetCountByState(Tank, state);
+
+    private static long Food() => CurrentCity!.resouceDic[Goods.Food];
+
+    private static Vector2 AsVector(Tile tile) => new(tile.X, tile.Y);
+
+    private static WorldBaseObject? ObjectAt(Tile tile) => AWorldMapLogic.Instance.GetWorldObjectByCoord(tile.X, tile.Y);
+
+    private Tile FreeTile(int x, int y, int size = 1) => pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), size));
+
+    /// <summary>Puts the object near that offset from the city, with free ground all around.</summary>
+    private Tile Put(MapObject entry, int x, int y)
+    {
+        entry.Tile = FreeTile(x, y, size: 3);
+        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
+    }
+
+    private void Send(ExpeditionType type, Tile target, int tanks)
+    {
+        Controller.SetExpeditionType(type);
+        Controller.RequestOccupy(
+            new Vector3(AWorldMapLogic.HomeTile, 0), AsVector(target), [new() { soldierFixedId = Tank, soldierCount = tanks }], "1", -1, "", "");
+        pilot.Run(0.2);
+    }
+
+    private void SendShort(string troops, Tile target, string parameter)
+    {
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_EXPEDITION, stream =>
+        {
+            stream.WriteString16(troops);
+            stream.WriteInt32(CurrentCity!.position);
+            stream.WriteInt32(target.Position);
+            stream.WriteByte((byte)Expedition_Other);
+            stream.WriteString16(parameter);
+            stream.WriteString16("");
+            stream.WriteByte(0);
+        });
+        pilot.Run(0.2);
+    }
+
+    /// <summary>Lets the march reach the end of its present way.</summary>
+    private void Finish() => pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+
+    private void Recall()
+    {
+        var troop = Assert.Single(WorldTroop.myStaticTroops);
+        selectedTroopID = troop.dataBaseId;
+        AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
+        pilot.Run(0.2);
+        Finish();
+    }
+
+    private void AssertRefused(string tip, Action send)
+    {
+        var before = (Tanks(ArmyState.defend), Food(), myExpeditionTroopList.Count);
+        send();
+        Assert.Contains(tip, pilot.Text("generalTips"), StringComparison.OrdinalIgnoreCase);
+        Assert.Equal(before, (Tanks(ArmyState.defend), Food(), myExpeditionTroopList.Count));
+    }
+}

@@ -1,0 +1,61 @@
+using Vorlund.Client.Player;
+using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The figures behind the march screen, and the flag that a player marches under.</summary>
+public sealed class MarchSetUpJourneys
+{
+    [Fact]
+    public void OneKeyFillsAndPowerFollowTheTroopsAndBuffs()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.OnServer(player =>
+        {
+            player.Pay(player.Troops());
+            player.Grant(new Goods("lightTank", 100), new Goods("rifleman", 1000), new Goods("helicopter", 1000));
+            player.StartBuff(BonusId.Attack, 3600, 0.2);
+        });
+        var controller = TeamExpitionController.GetInstance();
+        controller.SetExpeditionType(ExpeditionType.Expedition_Ruins);
+        ANetModulesDataAtlas.canMarchSoliders = 800;
+
+        // Each type gets 200 places; what the few tanks and the missing vehicles leave goes to the strongest.
+        var battle = controller.AutoConfigForBattle2(null);
+        Assert.Equal(("lightTank", 100), (battle[0].ID, battle[0].expeditionCount));
+        Assert.Equal(800, battle.Sum(army => army.expeditionCount * army.M_Army.space));
+        Assert.All(battle.Skip(1), army => Assert.InRange(army.expeditionCount, 200, 500));
+
+        var carriers = controller.AutoConfigForCollection(1001, null);
+        var load = carriers.Sum(army => army.expeditionCount * army.M_Army.weight);
+        Assert.InRange(load, 1001, 1001 + carriers[^1].M_Army.weight);
+
+        var preset = controller.ConfirmFormation([Saved("lightTank"), Saved("rifleman"), Saved("kirov")]);
+        Assert.Equal([(100, 100), (500, 1000), (0, 7)], preset.Values.Select(soldier => (soldier.soldierCount, soldier.soldierMaxCount)));
+
+        // Attack 1.2 x 1.1 = 1.32 counts half: 100 x 2 x 1.16.
+        double? power = null;
+        var calculator = CalculateArmyPowerController.GetInstance();
+        CalculateArmyPowerController.GetArmyBuffBaseInfo("1", 0, 0, () => power = calculator.CalculateBySoldierTypeNum(3, 2, 100, 0.1f));
+        pilot.WaitUntil(() => power is not null);
+        Assert.Equal(232, power!.Value, tolerance: 0.001);
+
+        static KeyValuePair<string, ExpeditionSoldier> Saved(string id) => new(id, new() { soldierFixedId = id, soldierCount = 500, soldierMaxCount = 7 });
+    }
+
+    [Fact]
+    public void ThePlayerChangesFlag()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Eval("ShowView('CountryFlagView','default')");
+        pilot.Wait("CountryFlagView");
+        pilot.Tap("text:Denmark");
+        pilot.Tap("text:Denmark");
+        Assert.False(ViewCountryFlagLogic.instance!.changeBtn.Interactable);
+        pilot.Tap("text:Sweden");
+        pilot.Tap("changeBtn");
+        Assert.Equal(("SE", false), (ANetModulesDataAtlas.nationalFlag, pilot.IsShown("CountryFlagView")));
+        Assert.Equal(["CN", "UN"], new[] { "China", "Atlantis" }.Select(ViewCountryFlagLogic.GetFlagStr));
+    }
+}
