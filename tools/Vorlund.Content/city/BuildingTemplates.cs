@@ -60,7 +60,7 @@ public sealed class BuildingTemplates : IGenerator
     {
         BuildingKinds.Centre => "<Node key=\"cityskin\" active=\"false\"/>",
         "PowerPlant" or "NuclearReactor" => "<CityBurst name=\"TX_shoujinengliang1\"/>",
-        "Banner" => "<Icon name=\"Plane\" sprite=\"star\" size=\"44 30\" pos=\"30 164\" raycastTarget=\"false\"/>",
+        "Banner" => "<Icon name=\"Plane\" sprite=\"star\" size=\"44 30\" pos=\"28 184\" raycastTarget=\"false\"/>",
         _ => "",
     };
 

@@ -118,8 +118,9 @@ public sealed class CityGround : IGenerator
 
     private static void Drill(Svg svg)
     {
-        svg.Fill(Area(DrillGround, 690, 250, 12), Asphalt.Lighter(0.3), Paving, 8);
-        svg.Stroke(string.Concat(StandPoints.Select(point => Area(point, 98, 98))), Chalk.Faded(0.55), 1.6);
+        svg.Fill(Area(DrillGround, 690, 250, 12), Sand.Darker(0.06), Sand.Darker(0.22), 8);
+        svg.Stroke(string.Concat(StandPoints.Select(point => Area(point, 98, 98))), Chalk.Faded(0.6), 1.6);
+        svg.Fill(string.Concat(StandPoints.Select(point => Area(point, 88, 88))), Soil.Faded(0.14));
     }
 
     private static void Roads(Svg svg)

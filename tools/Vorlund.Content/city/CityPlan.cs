@@ -73,7 +73,7 @@ public static class CityPlan
     public static readonly Spot FieldYard = (130, 65);
 
     public static IEnumerable<Spot> StandPoints =>
-        from row in new[] { -55, 55 } from column in Enumerable.Range(-2, 6) select DrillGround + (column * 110 - 55, row);
+        from row in new[] { -55, 55 } from column in Enumerable.Range(0, 6) select DrillGround + (275 - column * 110, row);
 
     /// <summary>The way from a town plot down its lane and out to the drill ground.</summary>
     public static Spot[] WayFrom(Spot plot)
@@ -87,7 +87,7 @@ public static class CityPlan
 
     /// <summary>Whether a wood may grow there.</summary>
     public static bool IsWild(Spot spot) =>
-        !Within(spot, (30, 0), 580, 540) && !Within(spot, DrillGround, 420, 230) && !Within(spot, (RoadEnd / 2, 20), RoadEnd / 2, 110)
+        !Within(spot, (30, 0), 580, 540) && !Within(spot, DrillGround + (0, 30), 420, 270) && !Within(spot, (RoadEnd / 2, 20), RoadEnd / 2, 110)
         && !Within(spot, (RiverAt, 350), 135, 1130) && !Fields.Any(field => Within(spot, field + (25, 25), 290, 230))
         && !Windmills.Any(mill => Within(spot, mill + (20, 20), 100, 100))
         && double.Hypot(spot.X - Lake.X, spot.Y - Lake.Y) > 520;

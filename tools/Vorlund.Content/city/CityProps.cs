@@ -30,6 +30,7 @@ public sealed class CityProps : IGenerator
 
         Prop("park", Medium, Park);
         Prop("fountain", Small, Fountain);
+        Prop("camp", Small, Camp);
         Prop("yard", Medium, Yard);
         Prop("helipad", Medium, Helipad);
         Prop("lamp", Figure, iso => iso.Place(_ => iso.Lamp(0, 0), default, 1.4));
@@ -120,6 +121,13 @@ public sealed class CityProps : IGenerator
         iso.Cylinder((0, 0, 4), 2.5, 9, Steel);
         iso.Cylinder((0, 0, 13), 6, 2, Chalk, 8).Lid(0.8, Glass);
         iso.Dome((0, 0, 15), 3.5, Glass, 8);
+    }
+
+    private static void Camp(Iso iso)
+    {
+        iso.Box((-6, 0, 0), 40, 26, 9, Olive).Door(Side.Right).Gable(13, Olive.Lighter(0.1));
+        iso.Flag((24, -14, 0), 34, Blue);
+        iso.Crates(28, 10);
     }
 
     private static void Yard(Iso iso)

@@ -7,8 +7,8 @@ public sealed class CityTemplates : IGenerator
 {
     private const string Folder = "default/Game/Prefabs/Citymap/";
 
-    private static readonly Spot[] CaseSpots = [(60, 104), (104, -50), (318, 10), (-8, 250)];
-    private static readonly Spot[] Guards = [(100, 8), (8, 100), (104, 62), (-55, 104), (250, 30), (30, 310), (-110, 10), (10, -110)];
+    private static readonly Spot[] CaseSpots = [(-40, 100), (100, -40), (10, 260), (260, 10)];
+    private static readonly Spot[] Guards = [(100, 8), (8, 100), (104, -70), (-70, 104), (250, 30), (30, 310)];
 
     public void Generate(ContentWriter content)
     {
@@ -139,6 +139,7 @@ public sealed class CityTemplates : IGenerator
         .. new Spot[] { (-102, 45), (45, -102), (-102, -45), (-45, -102), (-255, -175), (-175, -255) }.Select(spot => new Placed("sapling", spot)),
         .. new Spot[] { (126, 22), (126, -22), (22, 126), (-22, 126) }.Select(spot => new Placed("lamp", spot, CityProps.Figure)),
         .. Enumerable.Range(0, 12).Select(i => new Placed("lamp", (560 + i * 110, -27), CityProps.Figure)),
+        .. Enumerable.Range(-2, 5).Select(i => new Placed("camp", DrillGround + (i * 130, 160))),
         new("fountain", (102, 102)),
         new("fountain", Pond),
         new("helipad", Helipad, CityProps.Medium),

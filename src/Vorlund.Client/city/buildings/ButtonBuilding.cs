@@ -46,7 +46,7 @@ public sealed partial class ButtonBuilding : Button
     {
         clickTime = 0;
         if (Info.buildingID == "Banner")
-            Pending.Call("ViewCountryFlagLogic.UpdateCitymapFlag");
+            ViewCountryFlagLogic.UpdateCitymapFlag();
         SetDataBindActive("effect_sleep", true);
         ShowWorking(BuildingMgr.Instance.IsInWorkingState(DBID));
         if (ADataAtlasManager.GetRow<Building>(Info.buildingID).maxLevel > 1 && SetDataBindActive("levelBG", true))

@@ -16,7 +16,7 @@ public sealed partial class ViewModulesLogic
 
     private static string LabelOf(Module row, BuildingInfo building) => (row.id, building.buildingID) switch
     {
-        ("training_busy" or "training_free", not "SoldiersCamp") => "production",
+        ("training_busy" or "training_free", not "SoldiersCamp") => "ring_produce",
         ("train_detail", not "SoldiersCamp") => "Module_production_detail_name",
         _ => row.moduleName,
     };

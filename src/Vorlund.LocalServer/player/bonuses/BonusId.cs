@@ -31,6 +31,7 @@ public enum BonusSource
     Vip,
     Alliance,
     Equipment,
+    Skin,
 
     /// <summary>The timed buffs.</summary>
     Item,

@@ -1,0 +1,70 @@
+using Vorlund.Client.Tests.UI;
+
+namespace Vorlund.Client.Tests.City;
+
+public sealed class CityTests : UITest
+{
+    private const long Id = 7;
+
+    [Theory]
+    [InlineData("SoldiersCamp", "armytrain", 1, 0, "", 2, 1)]
+    [InlineData("SoldiersCamp", "armytrain", 1, 1, "LEVEL", 2, 0)]
+    [InlineData("SoldiersCamp", "armytrain", 2, 0, "", 4, 1)]
+    [InlineData("FoodFact", "production", 3, 0, "", 0, 1)]
+    [InlineData("FoodFact", "production", 2, 0, "", 0, 0)]
+    [InlineData("TitaniumFactory", "production", 2, 0, "", 0, 1)]
+    [InlineData("NuclearReactor", "electrical", 255, 0, "", 0, 0)]
+    [InlineData("EquipLab", "forging", 6, 0, "", 8, 1)]
+    [InlineData("Hospital", "cure", 0, 1, "CREATE", 9, 1)]
+    [InlineData("Hospital", "cure", 0, 1, "CREATE", 3, 0)]
+    [InlineData("Hospital", "cure", 0, 2, "CREATE", 9, 0)]
+    public void TheStateQueryReadsServerStateTimersAndFunction(
+        string kind, string function, int state, int serverState, string timer, int query, int answer)
+    {
+        var building = Store(kind);
+        building.serverState = serverState;
+        building.TimerArray.Add(new BuildingTimer { type = timer });
+        var component = building.componentDic[function] = BuildingComponentFactory.Process(function)!;
+        component.GetType().GetProperty("state")!.SetValue(component, state);
+
+        Assert.Equal(answer, AUILogic.GetBuildingState(query, Id));
+        Assert.Equal(answer * AUILogic.LacksItem, AUILogic.GetBuildingState(query, Id, "|"));
+        Assert.Equal(AUILogic.NoSuchBuilding, AUILogic.GetBuildingState(query, Id + 1));
+    }
+
+    [Theory]
+    [InlineData("../Building/Hospital")]
+    [InlineData("Palace")]
+    [InlineData("zs_plane")]
+    public void AKindWithoutABuildingTemplateOfItsOwnGetsNoView(string kind)
+    {
+        var city = LoadCity();
+        Store(kind);
+        ExpectError("no template", () => Assert.Null(city.LoadingBuilding(Id, AHostDataBuffer.GetSlot("11")!)));
+    }
+
+    [Fact]
+    public void AnIconThatWasDestroyedInThePoolIsNotReused()
+    {
+        var first = DooberManager.GetUsableDoober("doober");
+        DooberManager.Hide(first);
+        Assert.Same(first, DooberManager.GetUsableDoober("doober"));
+        DooberManager.Hide(first);
+        first.Node.DestroyNow();
+        Assert.True(DooberManager.GetUsableDoober("doober").Exists());
+    }
+
+    private static BuildingInfo Store(string kind)
+    {
+        var building = new BuildingInfo { dataBaseId = Id, buildingID = kind, level = 1 };
+        BuildingMgr.Instance.AddBuilding(building);
+        return building;
+    }
+
+    private static CityMapManager LoadCity()
+    {
+        for (var loading = CityMapManager.Load(null); loading.MoveNext();)
+            continue;
+        return CityMapManager.instance!;
+    }
+}

@@ -1,0 +1,148 @@
+using Vorlund.LocalServer;
+using Vorlund.Pilot;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>What a player does on the city map itself.</summary>
+public sealed class CityJourneys
+{
+    private const string Ring = "modulesDialog";
+
+    [Fact]
+    public void ABeginnerCollectsFinishesForFreeAndClaimsEvents()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.All(BuildingMgr.Instance.BuildingInfoDict.Values, building => Assert.True(building.UIBuild.Exists()));
+
+        var food = CurrentCity!.resouceDic["food"];
+        pilot.Advance(900);
+        pilot.TapBubble("FoodFact");
+        Assert.True(CurrentCity.resouceDic["food"] > food);
+        Assert.Null(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
+
+        pilot.OnServer(player => player.FindBuilding("SoldiersCamp")!.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 40 });
+        pilot.OnServer(player => player.PushBuilding(player.FindBuilding("SoldiersCamp")!));
+        var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
+        pilot.TapBubble("SoldiersCamp");
+        Assert.Equal(riflemen + 40, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
+        var walkers = CityMapManager.cityMap!.GetComponentInChildren<GatheringGroup>()!;
+        pilot.WaitUntil(() => walkers.IsDestroyed, "the troops to arrive", 30);
+
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+        Assert.Equal("free", ButtonBuilding.FindBB("CityCenter")!.getCurrentPick());
+        pilot.TapBubble("CityCenter");
+        Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+        Assert.Contains(CityMapManager.cityMap.GetComponentsInChildren<Label>(), label => label.Text == "Command Centre Lv.2");
+
+        var gold = userInfo.money;
+        pilot.TapInCity(pilot.Find("event_bubble"));
+        pilot.TapInCity(CityMapBox.instance!.GetComponentInChildren<Button>()!.Node);
+        ASceneEventManager.instance!.PlaneBorn("plane");
+        pilot.Run(10);
+        pilot.TapInCity(pilot.Find("event_plane"));
+        Assert.Equal(gold + 2 + 5 + 3, userInfo.money);
+        Assert.False(CityMapBox.instance.HasBox);
+
+        pilot.TapInCity(AHostDataBuffer.baselandDic["3"].showLock);
+        Assert.Contains("level 3", pilot.Text("generalTips(Clone)"));
+    }
+
+    [Fact]
+    public void AVeteranUsesTheRingBuysLandAndMovesBuildings()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.TapBuilding("TankFact");
+        Assert.Equal(["Upgrade", "Produce", "Unit tree", "Details"], RingLabels(pilot));
+        pilot.TapBuilding("TankFact");
+        Assert.False(pilot.IsShown(Ring));
+
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("Radar")!));
+        pilot.TapBuilding("Radar");
+        Assert.Equal(["Incoming", "Speed up", "Finish now", "Cancel", "Details"], RingLabels(pilot));
+        var (gold, level) = (userInfo.money, AGameTools.GetBuildingLevelWithBuildingId("Radar"));
+        pilot.Tap("modules_03");
+        pilot.Wait("secondConfirmation");
+        var price = int.Parse(pilot.Text("prize_accelerate"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        pilot.Tap("btn_accelerate");
+        Assert.Equal(level + 1, AGameTools.GetBuildingLevelWithBuildingId("Radar"));
+        Assert.InRange(gold - userInfo.money, price - 1, price);
+
+        var land = AHostDataBuffer.baselandDic["6"];
+        Assert.False(AHostDataBuffer.GetSlot("51")!.Active);
+        pilot.TapInCity(land.openable);
+        pilot.Tap("btn_accelerate");
+        Assert.False(land.showLock.Active);
+        Assert.True(AHostDataBuffer.GetSlot("51")!.Active);
+
+        var (barracks, depot) = (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter"));
+        Move(pilot, "SoldiersCamp", () => pilot.TapBuilding("LogisticsCenter"));
+        Assert.Equal((depot, barracks), (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter")));
+        Move(pilot, "FoodFact", () => pilot.TapSlot("51"));
+        Assert.Equal(AHostDataBuffer.GetSlot("51")!.Position.X, ButtonBuilding.FindBB("FoodFact")!.Node.Position.X, tolerance: 0.1f);
+
+        var smelter = BuildingMgr.Instance.GetBuildingByBuildingID("Smelter")!;
+        pilot.OnServer(player => player.Demolish(player.Building(smelter.dataBaseId), 5));
+        pilot.Advance(6);
+        Assert.False(smelter.UIBuild.Exists());
+        Assert.True(AHostDataBuffer.GetSlot(smelter.slotId)!.Require<Button>().Enabled);
+
+        // Every ring can be built, idle and after the moves.
+        foreach (var building in BuildingMgr.Instance.BuildingInfoDict.Values.DistinctBy(building => building.buildingID))
+        {
+            currentBuilding = building;
+            var ring = AUIManager.OpenDialog(AUIManager.ViewFolder + Ring);
+            AUIManager.DestroyDialog(ring, immediate: true);
+        }
+    }
+
+    [Fact]
+    public void ASkinIsMadeWornLevelledAndWashed()
+    {
+        using var pilot = GamePilot.Start();
+        var skins = BaseSkinManager.Instance;
+        var picture = ButtonBuilding.FindBB("CityCenter")!.GetComponentsInChildren<DataBind>().Single(element => element.key == "defaultskin");
+        Send(ANetCode.INST_SKIN_COMPOSE);
+        Send(ANetCode.INST_SKIN_USE);
+        Assert.Equal("city_skin_keep", picture.Image.Sprite!.Name);
+
+        Send(ANetCode.INST_SKIN_UPGRADE);
+        Send(ANetCode.INST_SKIN_WASH, slot: 1);
+        var washed = skins.DataSource.Single().tempProp!;
+        Send(ANetCode.INST_SKIN_USE_WASH_ATTR);
+        var skin = skins.DataSource.Single();
+        Assert.Equal((2, 1, washed.attrId, washed.valueIndex), (skin.level, washed.slotId, skin.propList[1].attrId, skin.propList[1].valueIndex));
+        Assert.Null(skin.tempProp);
+
+        skins.TempSlotId = 5;
+        Send(ANetCode.INST_SKIN_SELECT_WASH_INDEX, slot: 5);
+        Assert.Equal(-1, skins.SlotId);
+
+        void Send(int code, int? slot = null)
+        {
+            ANetManager.SocketGameSend(code, stream =>
+            {
+                stream.WriteString16("skin_keep");
+                if (slot is { } index)
+                    stream.WriteInt32(index);
+            });
+            pilot.Settle();
+        }
+    }
+
+    private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
+
+    private static IEnumerable<string> RingLabels(GamePilot pilot) =>
+        pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text);
+
+    private static void Move(GamePilot pilot, string kind, Action tapTarget)
+    {
+        pilot.Eval("BuildingMove()");
+        pilot.TapBuilding(kind);
+        tapTarget();
+        pilot.Wait("generalTips_moveConfirm");
+        pilot.Tap("btn_ok");
+        pilot.Run(0.5);
+        Assert.Empty(CityMapManager.cityMap!.GetComponentsInChildren<MoveArrowFollow>());
+    }
+}
