@@ -10,8 +10,9 @@ public sealed class SkinState
     public List<OwnedSkin> Owned { get; } = [];
 }
 
-public sealed record OwnedSkin(string Id)
+public sealed class OwnedSkin
 {
+    public required string Id { get; init; }
     public int Level { get; set; } = 1;
     public List<SkinProperty> Properties { get; } = [];
 
@@ -60,7 +61,7 @@ internal static class BaseSkins
         var (player, row) = (request.Player, request.Realm.Tables.Get<SkinDataRow>()[request.String16()]);
         Refusal.If(Find(player, row.Id) is not null);
         player.Pay(row.FragmentId, row.ComposeCostNum);
-        var skin = new OwnedSkin(row.Id);
+        var skin = new OwnedSkin { Id = row.Id };
         player.State<SkinState>().Owned.Add(skin);
         FillSlots(player, skin);
     }

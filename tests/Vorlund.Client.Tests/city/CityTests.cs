@@ -40,7 +40,8 @@ public sealed class CityTests : UITest
     {
         var city = LoadCity();
         Store(kind);
-        ExpectError("no template", () => Assert.Null(city.LoadingBuilding(Id, AHostDataBuffer.GetSlot("11")!)));
+        Assert.Null(city.LoadingBuilding(Id, AHostDataBuffer.GetSlot("11")!));
+        Assert.Contains("no template", Assert.Single(TakeErrors()));
     }
 
     [Fact]
