@@ -18,6 +18,12 @@ public sealed class WorldMapJourneys
         pilot.WaitForWorld();
         AssertNear(AWorldMapLogic.HomeTile + Vector2.One, 0.1f);
 
+        var farCorner = AWorldMapLogic.HomeTile + Vector2.One;
+        pilot.TapTile((int)farCorner.X, (int)farCorner.Y);
+        Assert.Same(Map.myMainCastle!.worldObject, ANetModulesDataAtlas.currentWorldObject);
+        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        pilot.Advance(3);
+
         // The ground follows the pointer, and a fling carries on.
         var grabbed = GroundAt(new Vector2(200, 100));
         pilot.Drag(200, 100, -200, -300);
