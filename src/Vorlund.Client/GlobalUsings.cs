@@ -13,3 +13,6 @@ global using Vorlund.Client.City;
 global using Vorlund.Client.Boot;
 global using Vorlund.Client.Hud;
 global using Vorlund.Client.Troops;
+global using Vorlund.Client.Guides;
+global using Vorlund.Client.CrossServer;
+global using Vorlund.Client.Instances;

@@ -11,10 +11,10 @@ public static partial class ACustomExpression
 
     [Command]
     public static void Dialogue([AsString] string? prefabName, [AsString] string? name, [AsString] string? content) =>
-        Pending.Call("BGuide.Dialogue");
+        BGuide.Instance.Dialogue(prefabName ?? "", name ?? "", content ?? "");
 
     [Command]
-    public static void GuideCloseAllDialog() => Pending.Call("BGuide.GuideCloseAllDialogs");
+    public static void GuideCloseAllDialog() => BGuide.Instance.GuideCloseAllDialogs();
 
     /// <summary>The name "any" asks whether anything lies above the main screen.</summary>
     [Command]

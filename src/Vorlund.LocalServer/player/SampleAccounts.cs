@@ -32,7 +32,7 @@ internal static class SampleAccounts
         profile.Experience = (player.CommanderRow()?.Experience ?? 0) * (player.Kind == AccountKind.New ? 0 : 2) / 5;
         profile.SeenGuides.AddRange(
         [
-            "FTUE_PHASE_0099",
+            "FTUE_PHASE_0099", "alliance_fortress", "alliance_fortress_2", "mech_combine_teach",
             .. Lessons.Select(lesson => $"triggerGuide_{lesson}"),
             .. WorldTips.Select(tip => $"triggerGuide_world_guide_tips{tip}"),
         ]);

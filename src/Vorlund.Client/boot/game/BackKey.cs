@@ -53,7 +53,7 @@ public static class BackKey
     }
 
     private static bool IsGuiding() =>
-        Pending.Call("BGuide.IsRunningOrTriggering", false) || !Pending.Call("TaskGuide.IsStopped", true);
+        BGuide.Instance.IsGuideRunning() || BGuide.Instance.IsGuideTriggering() || !TaskGuide.Instance.IsGuideStop();
 
     private static void Close(Dialog top)
     {

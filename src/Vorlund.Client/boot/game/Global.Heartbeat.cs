@@ -140,7 +140,7 @@ public sealed partial class Global
     {
         ADebug.Log("HeartBeat TestTimeOut");
         AGameTools.SetPlayerInput(true, true);
-        Pending.Call("BGuide.Pause");
+        BGuide.Instance.StopGuide();
         ACommonDialogUtils.Instance.ShowYesDialog("server_connection_timeout", LeaveLostConnection, false, null, "ok");
 
         static void LeaveLostConnection()

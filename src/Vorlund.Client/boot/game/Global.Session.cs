@@ -24,7 +24,7 @@ public sealed partial class Global
         LoginManager.GetGameNotice();
         NetHelper.GetLogSwitch();
         AGameTools.SetPlayerInput(false, false);
-        Pending.Call("BGuide.SendGuideCompletedMessage", "FTUE_PHASE_0001");
+        BGuide.SendGuideCompletedMessage(BGuide.FIRST_FORCE_GUIDE);
         if (LoginManager.isFirstLogin)
         {
             EnterAsNewAccount();
@@ -78,8 +78,8 @@ public sealed partial class Global
 
     private static void ClearGuides()
     {
-        Pending.Call("BGuide.Clear");
-        Pending.Call("TaskGuide.ClearGuideIndicator");
+        BGuide.Instance.Clear();
+        TaskGuide.Instance.Clear();
         Pending.Call("SecQuestController.Clear");
         Pending.Call("SeasonCombineController.Clear");
         AUIManager.DestroyDialog(DialogNames.Spinner);
@@ -117,7 +117,7 @@ public sealed partial class Global
         {
             if (Platform.IsMobile || Platform.IsEditor)
             {
-                Pending.Call("BGuide.StartGuide");
+                BGuide.Instance.StartGuide();
             }
         }));
         if (isGoBackLogin)
@@ -128,8 +128,7 @@ public sealed partial class Global
 
     private void EnterAsKnownAccount()
     {
-        Pending.Call("BGuide.AddHappendGuideId", "FTUE_PHASE_0001");
-        Pending.Call("BGuide.RemoveGuideWithId", "FTUE_PHASE_0001");
+        BGuide.Instance.PassOver(BGuide.FIRST_FORCE_GUIDE);
         if (isGoBackLogin)
         {
             ADebug.Log("#################### StartCoroutine(LoadCityMap())");

@@ -170,7 +170,7 @@ public sealed partial class LoginController
             Pending.Call("ViewAccountManagementLogic.AlwaysShowRoleList", needsBinding == "0");
         }
 
-        Pending.Call("CrossServerManager.InitWithJson", reply);
+        CrossServerManager.Instance.InitWithJson(reply);
         blockLogin = reply.TextAt("server_list", "start_switch") == "1";
         ADebug.Log("{0} blockLogin {1} firstblock = {2}", TAG, blockLogin, firstblock);
     }

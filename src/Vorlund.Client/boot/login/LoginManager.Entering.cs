@@ -111,7 +111,7 @@ public sealed partial class LoginManager
         RotateRecentServers(Pending.Call("ViewServerInfoAdapter.serverID", ""));
         Global.StartHeartBeat();
         (isFirstLogin, isFirstEnterMergeServer) = (isNewAccount, mergeMark);
-        Pending.Call("BGuide.Init");
+        BGuide.Instance.Init();
         ADebug.Log("WaitForEnterGame----------------------------stepss--------------------------");
         Global.instance.WaitForEnterGame();
         IsReceiveLoginResponse = true;

@@ -126,7 +126,7 @@ public sealed class LoginFirst : UIViewDataBind
     private static void HttpLoginSuccess(string replyText)
     {
         var reply = JsonText.Parse(replyText)!;
-        Pending.Call("CrossServerManager.InitWithJson", reply);
+        CrossServerManager.Instance.InitWithJson(reply);
         if (Pending.Call("VersionUpdateManger.IsNeedUpdate", false))
         {
             StartUpdate(reply);

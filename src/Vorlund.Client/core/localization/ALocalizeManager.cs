@@ -88,7 +88,7 @@ public sealed class ALocalizeManager : Singleton<ALocalizeManager>
     public string[] GetLocalizePath(string path)
     {
         string[] candidates = Candidates(path, nickChain);
-        return candidates.Length == 1 ? candidates : Pending.Call("CrossServerManager.GetCrossPath", candidates);
+        return candidates.Length == 1 ? candidates : CrossServerManager.Instance.GetCrossPath(candidates);
     }
 
     public string[] GetLocalizePathOld(string path) =>

@@ -54,7 +54,7 @@ public sealed partial class ASceneManager
         if (AUIManager.IsDialogOpen(BuildingMenu))
         {
             ADebug.Log("#################### close modulesDialog on switch 2 world");
-            Pending.Call("TaskGuide.BreakGuide");
+            TaskGuide.Instance.BreakTaskGuide(true);
             AUIManager.CloseDialog(BuildingMenu);
         }
 

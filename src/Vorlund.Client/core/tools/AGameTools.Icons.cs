@@ -59,8 +59,7 @@ public static partial class AGameTools
         if (ADataAtlasManager.GetDataWithTypeById<Heroicon>($"{id}") is not { } hero)
             return null;
 
-        Pending.Call("NetFileManager.UseNetImage");
-        GetSpriteWithIconListId(image, hero.heroPic);
+        NetFileManager.UseNetImage(image as MyImage, hero.heroPic);
         return image.Sprite;
     }
 

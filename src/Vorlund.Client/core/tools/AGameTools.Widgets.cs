@@ -56,14 +56,12 @@ public static partial class AGameTools
     /// <summary>Switches all pointer input off or on, unless a guide owns it. With <paramref name="autoRestore"/> it comes back by itself.</summary>
     public static void SetPlayerInput(bool enable, bool autoRestore = true)
     {
-        if (Pending.Call("BGuide.IsRunning", false) || Pending.Call("TaskGuide.IsRunning", false))
+        if (BGuide.Instance.IsGuideRunning() || BGuide.Instance.IsGuideTriggering() || !TaskGuide.Instance.IsGuideStop())
             return;
 
-        ADebug.Log("####################AgameTools.SetPlayerInput[{0}],stack:{1}", enable, Environment.StackTrace);
-        AUIManager.instance.eventSystem.Enabled = enable;
-        GestureRecognizer.InputEnabled = enable;
+        PlayerInput.Switch(enable, "AgameTools.SetPlayerInput");
         if (autoRestore)
-            Pending.Call("PlayerInputAutoRestore.SetState");
+            PlayerInputAutoRestore.Instance.GetPlayerInputState(enable);
     }
 
     public static void MakeButtonGrey(Button? button, bool canClick)

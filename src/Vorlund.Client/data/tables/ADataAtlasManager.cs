@@ -86,7 +86,7 @@ public static class ADataAtlasManager
     {
         var table = GetOrAddTable(rowType);
         if (table.Count == 0 && _loadedTableList.Add(rowType.Name))
-            Fill(table, TableSources.Load(rowType, Pending.Call("CrossServerManager.IsActiveCross", false)));
+            Fill(table, TableSources.Load(rowType, CrossServerManager.Instance.IsActiveCross));
         return table;
     }
 

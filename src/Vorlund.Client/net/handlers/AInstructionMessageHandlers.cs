@@ -42,13 +42,9 @@ public static partial class AInstructionMessageHandlers
         }
         else
         {
-            foreach (var guide in (string[])["FTUE_PHASE_0097", "FTUE_PHASE_0098"])
-            {
-                Pending.Call("BGuide.AddHappendGuideId", guide);
-                Pending.Call("BGuide.RemoveGuideWithId", guide);
-            }
+            BGuide.Instance.PassOver(BGuide.FOLLOW_EXPEDITION, BGuide.FIGHT_CG_GUIDE);
         }
 
-        Pending.Call("BGuide.NetOperateDetect", hasStarted);
+        BGuide.Instance.NetOperateDetect(hasStarted ? 0 : 1, GuideStep.complete, NetOperateType.getWorldObj);
     }
 }

@@ -20,7 +20,7 @@ public partial class MyImage : Image, IRaycastFilter
         if (wanted.IsNamed && Sprite is null)
             ADebug.LogError(AtlasSprite.MissingMessage, wanted.Atlas, wanted.Name);
         if (!string.IsNullOrEmpty(downSpriteName))
-            Pending.Call("NetFileManager.UseNetImage");
+            NetFileManager.UseNetImage(this, downSpriteName);
     }
 
     public void SetGray(bool isGray) => gray = isGray;

@@ -1,0 +1,137 @@
+namespace Vorlund.Client.Guides;
+
+// How a guide is chosen, started and completed.
+public sealed partial class BGuide
+{
+    public void ActiveGuideStart()
+    {
+        var guide = activeGuide ?? throw new InvalidOperationException("No guide is active.");
+        activeGuideCompleteSequence?.Kill();
+        AGameTools.SendEventRecord(AGameTools.EventRecordType.reach_guide_point, guide.id);
+        SetPlayerInput(false);
+        ShowTaskArrow(false);
+        guideStep = GuideStep.prepare;
+        RunModules(guide);
+        if (guide.id == FIRST_FORCE_GUIDE)
+            TrackTutorialStart();
+    }
+
+    /// <summary>During the forced tutorial the input stays locked until the next guide frees it.</summary>
+    public void ActiveGuideComplete()
+    {
+        ActiveGuideCompleting();
+        HangupGuideStep();
+        SetPlayerInput(activeGuide is null or { id: LAST_FORCE_GUIDE } || IsForceGuideOver());
+        if (activeGuide is { } guide)
+        {
+            SendGuideCompletedMessage(guide);
+            happendList.Add(guide.id);
+            spawnGuideId = guide.spawns ?? "";
+        }
+
+        StopRoutine(stepStateMachine);
+        activeGuideCompleteSequence?.Kill();
+        activeGuideCompleteSequence = Tweens.After(guideInterval, () =>
+        {
+            ClearGuideMask();
+            ShowTaskArrow(true);
+            guideState = GuideState.complete;
+        });
+    }
+
+    public void ActiveGuideCompleting() => guideState = GuideState.completing;
+
+    public void HangupGuideState() => guideState = GuideState.hangup;
+
+    /// <summary>Reports the guide at once, and holds it until <see cref="NetOperateDetect"/> hears of its operation.</summary>
+    public void WaitResponse()
+    {
+        if (activeGuide is not null)
+            SendGuideCompletedMessage(activeGuide);
+        SetPlayerInput(false);
+        guideState = GuideState.waitResponse;
+        HangupGuideStep();
+    }
+
+    /// <summary>Gives a server result to the guide that waits for it: 0 completes it, any other sends its script to that step.</summary>
+    public void NetOperateDetect(int result, GuideStep failGotoStep, NetOperateType netOperate)
+    {
+        if (!IsGuideWaitResponse() || activeGuide?.operateType != (int)netOperate)
+            return;
+
+        SetGuideStep(result == 0 ? GuideStep.complete : failGotoStep);
+        if (guideStep == GuideStep.complete)
+            ActiveGuideComplete();
+    }
+
+    /// <summary>Gives up on the running guide or lesson, so that the player is never left locked in.</summary>
+    public void GuideError(string log, params string[] args)
+    {
+        ADebug.LogError(log, args);
+        if (activeGuide is not null)
+            ActiveGuideComplete();
+        TriggerGuideComplete();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (guideState is GuideState.start or GuideState.complete && guideMapper.Count > 0)
+            LookForGuide();
+        else if (IsGuidePause())
+            SetPlayerInput(true);
+
+        if (IsGuideRunning() && activeGuide is not null && IsSkipped(activeGuide))
+            ActiveGuideComplete();
+
+        Pending.Call("BGuide.CheckTriggerGuideMainTaskEnemy");
+        Pending.Call("BGuide.CheckTriggerGuideLevel3MonsterFail");
+        Pending.Call("BGuide.CheckTriggerGuideFirstJoinAlliance");
+    }
+
+    private static bool IsTriggered(Guide guide) => ProtoExpression.IsTruePostfix(guide.guideTrigger);
+
+    private static bool IsSkipped(Guide guide) =>
+        !string.IsNullOrEmpty(guide.skipCondition) && ProtoExpression.IsTruePostfix(guide.skipCondition);
+
+    private void LookForGuide()
+    {
+        if (!LoginManager.isFirstLogin && !TopDialogValid(DialogNames.HUD, DialogNames.RewardList, DialogNames.GeneralTips, "giftView_new"))
+            return;
+
+        if (guideMapper.TryGetValue(spawnGuideId, out var spawned) && IsTriggered(spawned))
+            Take(spawned);
+        else if (guideMapper.Values.FirstOrDefault(IsTriggered) is { } first)
+            Take(first);
+        else
+            AGameTools.SetPlayerInput(true, autoRestore: false);
+    }
+
+    /// <summary>A guide that can be skipped is not started; the same frame's skip check completes it.</summary>
+    private void Take(Guide guide)
+    {
+        guideState = GuideState.running;
+        activeGuide = guide;
+        guideMapper.Remove(guide.id);
+        if (guide.id == spawnGuideId)
+            spawnGuideId = "";
+        if (!IsSkipped(guide))
+            ActiveGuideStart();
+    }
+
+    private void RunModules(Guide guide)
+    {
+        foreach (var (index, expression) in (guide.moduleID ?? []).Index())
+        {
+            try
+            {
+                ProtoExpression.ExecuteExpressionPostfix(expression);
+            }
+            catch (Exception failure)
+            {
+                GuideCloseAllDialogs();
+                GuideError("Guide error guidId = {0}, moduleIndex = {1}, reason = {2}", guide.id, $"{index}", failure.Message);
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Vorlund.Client.Guides;
+
+// The state and the reporting of the one-time lessons and tips. Each is reported when it starts, not when it ends.
+public sealed partial class BGuide
+{
+    /// <summary>Behind the account id, the setting that holds 1 once a battle against a level 3 monster was lost.</summary>
+    public const string LEVEL_3_MONSTER_FAIL = "LEVEL_3_MONSTER_FAIL";
+
+    private static readonly string[] IntrudingDialogs =
+        ["allianceInviteEntrance", "facebook_Invitation", "giftView_new", "evaluateRewards_view"];
+
+    public bool isMechCombineTeaching;
+
+    public static void SendTriggerGuideComplete(string guideId)
+    {
+        Instance.happendList.Add(guideId);
+        Report(guideId);
+    }
+
+    public bool IsTriggerGuideCompleted(string guideId) => happendList.Contains(guideId);
+
+    public void SendTriggerGuideCompleteOnceTime(string guideId)
+    {
+        if (!IsTriggerGuideCompleted(guideId))
+            SendTriggerGuideComplete(guideId);
+    }
+
+    public void SetTriggering()
+    {
+        CloseSpecialDialogWhenTriggerGuiding();
+        guideState = GuideState.triggering;
+        SetPlayerInput(false);
+    }
+
+    public void CloseSpecialDialogWhenTriggerGuiding() => Array.ForEach(IntrudingDialogs, AUIManager.CloseDialog);
+
+    public void TriggerGuideComplete()
+    {
+        StopRoutine(stepStateMachine);
+        ClearGuideMask();
+        SetPlayerInput(true);
+        ShowTaskArrow(true);
+        SetTriggerComplete();
+    }
+
+    public void SetTriggerComplete() => guideState = GuideState.triggerComplete;
+
+    public void KillTriggerGuide() => m_guideState = GuideState.kill;
+
+    public void TriggerMechCombineOver()
+    {
+        if (isMechCombineTeaching)
+            guideStep = GuideStep.step04;
+    }
+
+    public bool HasLevel3MonsterFailReport() => Settings.GetInt($"{ANetModulesDataAtlas.userInfo.tavId}{LEVEL_3_MONSTER_FAIL}") == 1;
+}

@@ -1,0 +1,49 @@
+namespace Vorlund.Client.Guides;
+
+// What the step scripts steer with: the step counter, the input switches and tests of the dialogs.
+public sealed partial class BGuide
+{
+    private const string NoNetworkDialog = "generalTips_NoNetwork";
+
+    /// <summary>The numbered step that the script has reached, which <see cref="GuideDriver.guideStep"/> leaves while it waits.</summary>
+    public GuideStep guideStepCount;
+
+    protected override IEnumerable<string> BackgroundDialogs =>
+        [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", NoNetworkDialog, DialogNames.Reconnection, "Specialeffects_props"];
+
+    public static bool IsNetworkNotReachable() =>
+        Platform.Reachability == 0 || AUIManager.IsDialogOpen(NoNetworkDialog) || AUIManager.IsDialogOpen(DialogNames.Reconnection);
+
+    public void SetGuideStep(GuideStep step) => guideStep = guideStepCount = step;
+
+    public void GotoNextGuideStep() => SetGuideStep(guideStepCount + 1);
+
+    public void RedoGuideStep() => guideStep = guideStepCount;
+
+    public void HangupGuideStep() => guideStep = GuideStep.hangup;
+
+    public void HangupGuideStepUnexpect() => guideStep = GuideStep.hangupUnexpect;
+
+    public void WaitPlayerInput(bool gestureEnable)
+    {
+        SetEventSystemActive(true);
+        SetFingerGesturesEnable(gestureEnable);
+        guideStep = GuideStep.playerInput;
+    }
+
+    public bool IsGuideStepWaitPlayerInput(GuideStep step) => guideStep == GuideStep.playerInput && guideStepCount == step;
+
+    public void SetEventSystemActive(bool enable) => PlayerInput.SwitchWidgets(enable, "BGuide.SetEventSystemActive");
+
+    public void SetFingerGesturesEnable(bool enable) => PlayerInput.SwitchGestures(enable, "BGuide.SetFingerGesturesEnable");
+
+    public void SetPlayerInput(bool enable)
+    {
+        SetEventSystemActive(enable);
+        SetFingerGesturesEnable(enable);
+    }
+
+    public bool TopDialogValid(params string[] dialogsName) => CurrentDialogName is { } name && dialogsName.Contains(name);
+
+    public bool IsCurrentDialogValid(string dialogName) => CurrentDialogName == dialogName;
+}

@@ -1,0 +1,124 @@
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+// The primitives with which scripts point at buttons, open views and talk. Each reports through its callback.
+public sealed partial class BGuide
+{
+    private const float ButtonHoleScale = 1.2f;
+    private const int TopBuildingLevel = 30;
+
+    /// <summary>The talk bubble beside the mask's hole.</summary>
+    public Node? maskDialog;
+
+    /// <summary>Makes a talk bubble that lets touches through; none without a text.</summary>
+    public static Node? SetMaskDialog(Node parent, string? headIcon, string? content, string bubbleTemplateName, int dialogOffset)
+    {
+        if (content is null or "" or "null")
+            return null;
+
+        var bubble = GuideArrow.CreateIndicator(parent, bubbleTemplateName, dialogOffset);
+        bubble.Require<GuideMaskDialog>().Show(headIcon, AGameTools.GetStringContentFormat(content));
+        return bubble;
+    }
+
+    public static string GetModulesButtonName(BuildingInfo buildingInfo, string name, string maxLevelName) =>
+        buildingInfo.level < TopBuildingLevel ? name : maxLevelName;
+
+    /// <summary>Points at the element with that key, or else that name, in the dialog whose node is named like "HUD(Clone)".</summary>
+    public void ClickButton(
+        string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
+        string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
+    {
+        var dialog = AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
+        var element = dialog?.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == buttonKey)?.Node
+            ?? AGameTools.FindDeepChild(dialog, buttonKey);
+        if (dialog is null)
+            GuideError("Guide ClickButton error:[prefab can not be found]");
+        else if (element is null)
+            GuideError("Guide ClickButton error:[button can not be found]");
+        else
+            ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+    }
+
+    public void ClickButton(
+        Node element, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
+        string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
+    {
+        try
+        {
+            PointAt(element.WorldRect.Center, element.Size * ButtonHoleScale, arrowDirection, offset);
+            AwaitClick(element.Require<Button>(), onStepComplete);
+            Say(headIcon, content, dialogOffset);
+            WaitPlayerInput(gestureEnable);
+        }
+        catch (Exception failure)
+        {
+            if (activeGuide is not null)
+                ADebug.LogError("Guide ClickButton error guidId = {0}", activeGuide.id);
+            GuideError("Guide ClickButton error stack trace = {0}", failure.ToString());
+        }
+    }
+
+    public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
+        AGameTools.ShowDialog(dialogName, onCreated: dialog => dialog.AddOpened(_ => onOpend?.Invoke()).AddClosed(_ => OnClosed?.Invoke()));
+
+    /// <summary>Never calls back if the dialog is not open.</summary>
+    public void WaitDialogClose(string dialogId, Action? onStepComplete) =>
+        AUIManager.FindDialog(dialogId)?.AddClosed(_ => onStepComplete?.Invoke());
+
+    /// <summary>Shows a talking head. Without a callback, closing it completes the guide.</summary>
+    public void Dialogue(string templateName, string name, string content, string? headIcon = null, Action? onStepComplete = null) =>
+        AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ => (onStepComplete ?? ActiveGuideComplete)());
+
+    public void CGMoveCameraToPos(float x, float y, float time, Action onStepComplete)
+    {
+        if (Pending.Call<ScrollView?>("CGMapManager.myScrollRect", null) is not { Content: { } map } view)
+            return;
+
+        view.StopMovement();
+        map.TweenLocalPosition(new Vector3(x, y, 0), time).WithEase(Ease.OutSine).OnComplete(onStepComplete);
+    }
+
+    public BuildingInfo? GetTrainBuildingWithArmyId(string armyId) =>
+        ADataAtlasManager.GetDataWithTypeById<Army>(armyId)?.unlockLimitation is [var limit, ..]
+            ? BuildingMgr.Instance.GetBuildingByBuildingID(limit.Split(':')[0])
+            : null;
+
+    /// <summary>Removes the mask with its arrow and talk bubble.</summary>
+    public override void ClearGuideMask()
+    {
+        ClearArrow();
+        ClearMaskDialog();
+        base.ClearGuideMask();
+    }
+
+    public void ClearMaskDialog()
+    {
+        maskDialog.Live()?.Destroy();
+        maskDialog = null;
+    }
+
+    private void PointAt(Vector2 centre, Vector2 size, ArrowDirection arrowDirection, int offset)
+    {
+        ClearGuideMask();
+        guideMask = GuideMask.SetRectCenter(centre, size, null, GuideMask.VignetteOnMiss, isPassEvent: false);
+        arrowGo = GuideArrow.SetArrow(guideMask.eventArea, offset, arrowDirection, "arrow", isShowHalo: true);
+    }
+
+    private void Say(string? headIcon, string? content, int dialogOffset) =>
+        maskDialog = SetMaskDialog(guideMask!.Node, headIcon, content, "maskDialog", dialogOffset);
+
+    // The listener goes with its click: left behind, it would wipe the indicators of a later step on the same button.
+    private void AwaitClick(Button button, Action? onStepComplete)
+    {
+        button.OnClick.Add(OnClick);
+
+        void OnClick()
+        {
+            button.OnClick.Remove(OnClick);
+            ClearGuideMask();
+            onStepComplete?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vorlund.Client.Guides;
+
+/// <summary>The two switches of the player's input. Only a real change is logged, since the guides set them every frame.</summary>
+internal static class PlayerInput
+{
+    private const string LogFormat = "####################{0}[{1}],stack:{2}";
+
+    private static Node Events => AUIManager.instance.eventSystem.Node;
+
+    public static void Switch(bool enable, string caller)
+    {
+        if (Events.Active != enable || GestureRecognizer.InputEnabled != enable)
+            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+        Events.Active = GestureRecognizer.InputEnabled = enable;
+    }
+
+    public static void SwitchWidgets(bool enable, string caller)
+    {
+        if (Events.Active != enable)
+            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+        Events.Active = enable;
+    }
+
+    public static void SwitchGestures(bool enable, string caller)
+    {
+        if (GestureRecognizer.InputEnabled != enable)
+            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+        GestureRecognizer.InputEnabled = enable;
+    }
+}

@@ -1,0 +1,116 @@
+namespace Vorlund.Client.Guides;
+
+/// <summary>
+/// Leads the player to the place where a task is done. It remembers and reports nothing, and every run ends by breaking off.
+/// A broken run stays stopped, whatever callbacks still arrive.
+/// </summary>
+public sealed partial class TaskGuide : GuideDriver
+{
+    public const float sparkLoopTime = 3;
+
+    private static readonly string[] PassingDialogs = [DialogNames.Spinner, "generalTips_NoNetwork", DialogNames.YesOrNo, "levelUpShowView"];
+    private static TaskGuide? instance;
+
+    /// <summary>The step at which the script began to wait.</summary>
+    public GuideStep guideStepBeforeHangup;
+
+    /// <summary>The spark that circles the highlighted button.</summary>
+    public Node? sparkGo;
+
+    public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
+
+    protected override IEnumerable<string> BackgroundDialogs =>
+        [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", "generalTips_NoNetwork", "levelUpShowView"];
+
+    public bool IsGuideStop() => guideStep is GuideStep.prepare or GuideStep.stop;
+
+    public void StartGuide(GuideStep step) => (guideStep, guideStepBeforeHangup) = (step, GuideStep.none);
+
+    public void SetGuideStep(GuideStep step)
+    {
+        if (guideStep != GuideStep.stop)
+            StartGuide(step);
+    }
+
+    public void HangupGuideStep()
+    {
+        if (guideStep != GuideStep.stop)
+            (guideStepBeforeHangup, guideStep) = (guideStep, GuideStep.hangup);
+    }
+
+    public void HangupGuideStepUnexpect()
+    {
+        SetPlayerInput(true);
+        guideStep = GuideStep.hangupUnexpect;
+    }
+
+    public void WaitPlayerInput()
+    {
+        if (guideStep == GuideStep.stop)
+            return;
+
+        SetPlayerInput(true);
+        (guideStepBeforeHangup, guideStep) = (guideStep, GuideStep.playerInput);
+    }
+
+    /// <summary>Whether the script is at that step, or waits there.</summary>
+    public bool IsGuideStepWaitPlayerInput(GuideStep step) => step == guideStep || step == guideStepBeforeHangup;
+
+    /// <summary>A dialog that comes and goes by itself does not count as leaving the expected one.</summary>
+    public bool IsCurrentDialogValid(string dialogName) =>
+        CurrentDialogName is { } current && (current == dialogName || PassingDialogs.Contains(current));
+
+    public void BreakTaskGuide(bool playerInput)
+    {
+        BreakUnionGuide(playerInput);
+        ShowTaskArrow(true);
+        ClearGuideSpecialData();
+    }
+
+    public void BreakUnionGuide(bool playerInput)
+    {
+        StopAllRoutines();
+        ClearGuideIndicator();
+        SetGuideStep(GuideStep.stop);
+        SetPlayerInput(playerInput);
+    }
+
+    public void StopTaskGuide()
+    {
+        BreakTaskGuide(true);
+        GuideCloseAllDialogs();
+    }
+
+    public void ClearPreTaskGuide() => BreakTaskGuide(true);
+
+    /// <summary>Ends a run for the return to the login, so that it cannot hold on to the next session's input.</summary>
+    public void Clear()
+    {
+        if (IsGuideStop())
+            ClearGuideIndicator();
+        else
+            BreakUnionGuide(true);
+    }
+
+    public void SetPlayerInput(bool enable, bool autoRestore = true)
+    {
+        PlayerInput.Switch(enable, "TaskGuide.SetPlayerInput");
+        if (autoRestore)
+            PlayerInputAutoRestore.Instance.GetPlayerInputState(enable);
+    }
+
+    public void ClearGuideIndicator()
+    {
+        ClearArrow();
+        ClearGuideMask();
+        ClearSpark();
+    }
+
+    public void ClearSpark()
+    {
+        sparkGo.Live()?.Destroy();
+        sparkGo = null;
+    }
+
+    public void ClearGuideSpecialData() => Pending.Call("ViewSoldierProductLogicNew.guide_ArmyId");
+}
