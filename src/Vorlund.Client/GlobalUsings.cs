@@ -16,3 +16,6 @@ global using Vorlund.Client.Troops;
 global using Vorlund.Client.Guides;
 global using Vorlund.Client.CrossServer;
 global using Vorlund.Client.Instances;
+global using Vorlund.Client.Mechs;
+global using Vorlund.Client.Activities;
+global using Vorlund.Client.Shops;

@@ -21,7 +21,7 @@ public sealed class CrossServerManager : Singleton<CrossServerManager>
         {
             requested = bool.TryParse(flag, out var isCross) && isCross;
             var serverName = reply.TextAt("server_list", "serverName") ?? "";
-            Pending.Call("ViewHUDLogic.crossEntrance_HUD", serverName);
+            ViewHUDLogic.crossEntrance_HUD.serverName = serverName;
             ADebug.Log("CrossServer found from serverlist value is {0} serverName {1}", requested, serverName);
         }
 

@@ -20,6 +20,7 @@ internal static class ContentReferences
             Item.itemName Item.itemDescription
             Module.moduleName
             Resourcestype.name
+            Skill.name Skill.skilldesc
             Tech.name Tech.description
             """,
         [nameof(Iconlist)] = """
@@ -30,12 +31,14 @@ internal static class ContentReferences
             Item.iconId
             Module.iconID
             Resourcestype.iconId
+            Skill.skillicon
             Tech.iconId
             """,
+        [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
         [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
-        [nameof(Item)] = "Shop.itemid Buildinglevel.needitem",
+        [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid Buildinglevel.needitem",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",

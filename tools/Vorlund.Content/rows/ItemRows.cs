@@ -152,7 +152,7 @@ public sealed class ItemRows : IGenerator
     private static ItemKind Special(string id, string picture, string name, string description, int price) =>
         new(id, ItemType.Special, $"item_{picture}", name, description) { Price = price, Quality = price >= 500 ? 4 : 3 };
 
-    private static void WriteItem(ContentWriter content, ItemKind item, int rank)
+    public static void WriteItem(ContentWriter content, ItemKind item, int rank)
     {
         content.Row("Item", new
         {

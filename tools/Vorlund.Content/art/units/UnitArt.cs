@@ -41,11 +41,16 @@ public sealed class UnitArt : IGenerator
     {
         foreach (var unit in UnitKinds.All.Append(UnitKinds.Drone))
         {
-            content.Sprite("Units", $"unit_{unit.Id}", Svg.Square(256, svg =>
-            {
-                svg.Fill(Paths.Ellipse(128, 200, 122, 52), svg.Outward(Ink.Faded(0.4), Ink.Faded(0.25), Ink.Faded(0)));
-                new Iso(Models[unit.Id], hasShadows: false).FitOn(svg, 128, 124, 232);
-            }));
+            content.Sprite("Units", $"unit_{unit.Id}", Picture(Models[unit.Id], 256));
         }
     }
+
+    /// <summary>A model on its shadow, filling a square.</summary>
+    public static string Picture(Action<Iso> model, int size) => Svg.Square(size, svg =>
+    {
+        var unit = size / 256.0;
+        var shadow = svg.Outward(Ink.Faded(0.4), Ink.Faded(0.25), Ink.Faded(0));
+        svg.Fill(Paths.Ellipse(128 * unit, 200 * unit, 122 * unit, 52 * unit), shadow);
+        new Iso(model, hasShadows: false).FitOn(svg, 128 * unit, 124 * unit, 232 * unit);
+    });
 }

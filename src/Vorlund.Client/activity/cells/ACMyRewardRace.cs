@@ -1,0 +1,24 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>A goal of a race, with its reward.</summary>
+public sealed class ACMyRewardRace : ActivityCell
+{
+    public string goalDesc = "";
+
+    /// <summary>As it is shown, with group separators.</summary>
+    public string goal = "";
+    public string reward = "";
+    public RewardState rewardState;
+    public long goal_long;
+    public long curGoal;
+    public int index;
+
+    public override void ReadFromNet(NetStream stream)
+    {
+        goalDesc = stream.ReadString16();
+        goal = stream.ReadString16();
+        reward = stream.ReadString16();
+        rewardState = (RewardState)stream.ReadInt32();
+        goal_long = long.Parse(goal.Replace(",", ""), CultureInfo.InvariantCulture);
+    }
+}

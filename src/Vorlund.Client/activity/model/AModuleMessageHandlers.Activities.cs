@@ -1,0 +1,148 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// The lists and details of the main and the welfare centre.
+public static partial class AModuleMessageHandlers
+{
+    private static int lastActivityDetailId;
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_LIST)]
+    private static void ActivitySummaryInfoHandler(NetStream stream)
+    {
+        var listed = activityInfo.activitySummaryInfoList;
+        listed.Clear();
+        if (isCrossServerWar != AGameConst.CrossServerType.CrossAfter)
+            listed.Add(ActivitySummaryInfo.CreateDailyInfo());
+        stream.ReadEach<ActivitySummaryInfo>(ListActivity);
+        if (activityInfo.summaryInfoList_RechargeTalent is { } talent)
+            listed.Add(talent);
+
+        if (activityInfo.activityDetailInfoMapper.Count > 0)
+        {
+            Pending.Call("ViewMainActivityCenterLogic.RefreshDialog", true);
+            Pending.Call("ViewOperationsActivityCenterLogic.RefreshDialog", true);
+        }
+
+        Pending.Call("ViewHUDLogic.SetActivityTip");
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_ACTVT_LIST)]
+    private static void ActivitySummaryInfoHandlerDoEvent() => ANotifications.OnSummaryInfoChange();
+
+    private static void ListActivity(ActivitySummaryInfo summary)
+    {
+        if (!summary.HasTimeLeft)
+            return;
+        if (summary.type is ActivityInfo.MechSummon or ActivityInfo.MechTrials)
+            summary.hudIndex = ActivityEntry.Mechs;
+
+        var listed = activityInfo.activitySummaryInfoList;
+        var isFestive = summary.type is ActivityInfo.lanternGather or ActivityInfo.exchangeActvt;
+        listed.Insert(isFestive ? Math.Min(1, listed.Count) : listed.Count, summary);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_DETAIL)]
+    private static void ActivityDetailInfoHandler(NetStream stream)
+    {
+        var id = lastActivityDetailId = stream.ReadInt32();
+        var (actColor, bigImage, type, name) = (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
+        var detail = ActivityDetailFactory.Create(type);
+        if (detail is not null)
+        {
+            (detail.type, detail.name, detail.actColor, detail.bigImage) = (type, name, actColor, bigImage);
+            detail.ReadFromNet(stream);
+            var summary = activityInfo.GetActivitySummaryInfoList_ByActId(id);
+            (detail.id, detail.activityState) = (id, summary.activityState);
+            if (type is not (ActivityInfo.rushSevenDay or ActivityInfo.SuperRebels))
+                detail.timer = summary.timer;
+        }
+
+        CacheActivityDetail(type, detail);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_ACTVT_DETAIL)]
+    private static void ActivityDetailInfoHandlerDoEvent()
+    {
+        ANotifications.OnActivityDetailInfoChange();
+        ANotifications.OnActivityDetailInfo_ById_Change(lastActivityDetailId);
+    }
+
+    private static void CacheActivityDetail(string type, ActivityDetailInfo? detail)
+    {
+        var cache = activityInfo.activityDetailInfoMapper;
+        if (type == ActivityInfo.SeasonActivity_WishingPool && cache.TryGetValue(type, out var pool))
+            Pending.Call("WishingPoolInfo.myRecord", pool);
+        else if (type == ActivityInfo.OperationsActivity_WishingPool && cache.TryGetValue(type, out pool))
+            Pending.Call("ActivityNewWishingPoolLogic.myRecord", pool);
+
+        cache.Clear();
+        if (detail is not null)
+            cache[type] = detail;
+        if (type == ActivityInfo.FestivalActvtRamadanTurntable && !Pending.Call("RamadanMainView.openRefreshLock", false))
+            EventDispatcher.TriggerEvent(VX3EventName.ActivityRobotTurnDataChange);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_NEW_ACTVT_LIST)]
+    private static void GetNewActivityListDatas(NetStream stream)
+    {
+        activityInfo.newActivitySummaryInfoList.Clear();
+        activityInfo.summaryInfoList_RechargeTalent = null;
+        stream.ReadEach<NewActivitySummaryInfo>(ListWelfareActivity);
+        activityInfo.newActivitySummaryInfoList.AddRange(NewActivitySummaryInfo.BuiltIn);
+    }
+
+    private static void ListWelfareActivity(NewActivitySummaryInfo summary)
+    {
+        if (!summary.HasTimeLeft)
+        {
+            ADebug.LogWarning("The activity {0} ({1}) has no time left.", summary.id, summary.type);
+        }
+        else if (summary.type == ActivityInfo.newActivity_RechargeTalent)
+        {
+            activityInfo.summaryInfoList_RechargeTalent = summary.CopyForMainCentre();
+            if (activityInfo.activityDetailInfoMapper.Count > 0)
+                Pending.Call("ViewMainActivityCenterLogic.RefreshDialog", true);
+        }
+        else
+        {
+            activityInfo.newActivitySummaryInfoList.Add(summary);
+        }
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_NEW_ACTVT_DETAIL)]
+    private static void NewActivityDetailInfoHandler(NetStream stream)
+    {
+        var (type, id) = (stream.ReadString16(), stream.ReadInt32());
+        Pending.Call("ViewNewActivityCenterLogic.activityType", type);
+        if (ActivityDetailFactory.CreateWelfare(type) is not { } detail)
+            return;
+
+        detail.type = type;
+        detail.ReadFromNet(stream);
+        detail.summaryInfo = type == ActivityInfo.newActivity_RechargeTalent
+            ? activityInfo.summaryInfoList_RechargeTalent
+            : activityInfo.newActivitySummaryInfoList.Find(summary => summary.id == id);
+        activityInfo.newActivityDetailInfoMapper[type] = detail;
+        RefreshWelfarePanel(detail);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_NEW_ACTVT_DETAIL)]
+    private static void NewActivityDetailInfoHandlerDoEvent() => ADebug.Log("NewActivityDetailInfoHandlerDoEvent");
+
+    private static void RefreshWelfarePanel(NewActivityDetailInfo detail)
+    {
+        if (detail.type == ActivityInfo.newActivity_RechargeSingle)
+            Pending.Call("ViewActivityRechargeSingleLogic.RefreshDialog", true);
+        else if (detail.type == ActivityInfo.newActivity_RechargeDay)
+            Pending.Call("ViewActivityRechargeDayLogic.RefreshDialog", true);
+        else if (detail.type == ActivityInfo.newActivity_RechargeCumulative)
+            Pending.Call("ViewActivityRechargeCumulativeLogic.RefreshDialog", true);
+        else if (detail.summaryInfo is not null)
+            Pending.Call("ViewActivityRechargeTalentLogic.RefreshDialog", true);
+        else
+            Pending.Call("ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent");
+    }
+}

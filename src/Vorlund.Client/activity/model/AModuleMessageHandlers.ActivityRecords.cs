@@ -1,0 +1,71 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// The small records beside the activities: tips, rankings, the calendar and the state of single events.
+public static partial class AModuleMessageHandlers
+{
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTIVITY_TIP)]
+    private static void ActivityTipInfoHandler(NetStream stream) => stream.ReadRecords(activityInfo.activityTipInfoList);
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ACTIVITY_TIP)]
+    private static void ActivityTipInfoHandlerDoEvent() => Pending.Call("ViewHUDLogic.SetActivityTip");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_RANK)]
+    private static void ActivityRankInfoHandler(NetStream stream) => stream.ReadRecords(activityInfo.activityRankInfoList);
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACT_WEEKLY_CALENDAR)]
+    private static void ActivityWeekCalendarInfoHandler(NetStream stream)
+    {
+        var calendar = ActivityWeekCalendarView.weekCalendarInfo = stream.Read<ActivityWeekCalendarInfo>();
+        if (!calendar.IsUnseenWeek)
+            return;
+
+        ActivityWeekCalendarView.hasRedHint = true;
+        Pending.Call("ViewMainActivityCenterLogic.RefreshDataBind", "zl_red_tag");
+
+        // The cells of the main screen's "more" list refresh their red points on this event.
+        ANotifications.OnPhoneBindResultReceived();
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ACT_WEEKLY_CALENDAR)]
+    private static void ActivityWeekCalendarDoEvent()
+    {
+        Pending.Call("ActivityWeekCalendarView.RefreshDialog");
+        Pending.Call("ViewHudMoreListAdapter.instance");
+        Pending.Call("ViewMainActivityCenterLogic.StartBegin");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACT_CONTEST_CITY_HINT_IN_MAP)]
+    private static void CityBattleHudTipInfoHandler(NetStream stream)
+    {
+        ViewHUDLogic.cityBattle_HUD_Tip.ReadFromNet(stream);
+        Pending.Call("ViewHUDLogic.RefreshSpecialBar");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_HINT_IN_MAP)]
+    private static void CrossServerWaringHudTipInfoHandler(NetStream stream)
+    {
+        ViewHUDLogic.crossServerWaring_HUD_Tip.ReadFromNet(stream);
+        Pending.Call("ViewHUDLogic.crossServerWaringTip", ViewHUDLogic.crossServerWaring_HUD_Tip.IsCountingDown);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_ENTRANCE_HINT_IN_MAP)]
+    private static void HUD_CrossEntranceHudInfoHandler(NetStream stream)
+    {
+        ViewHUDLogic.crossEntrance_HUD.ReadFromNet(stream);
+        Pending.Call("ViewHUDLogic.crossEntranceTipBtn", ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_REBEL_EXTRA_INFO)]
+    private static void ActivityRebelExtraInfoHandler(NetStream stream) => activityInfo.rebelExtraInfo.ReadFromNet(stream);
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CHARGE_ACTVT_INFO)]
+    private static void ActivityChargeRewardInfoHandler(NetStream stream)
+    {
+        activityInfo.chargeRewardActivityInfo.ReadFromNet(stream);
+        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>One activity as its tab shows it.</summary>
+public class ActivitySummaryInfo : INetRecord
+{
+    private const int DailyTasksId = 10000;
+
+    public int id;
+    public string type = "";
+
+    /// <summary>The template of its panel.</summary>
+    public string templateName = "";
+
+    /// <summary>A text id.</summary>
+    public string name = "";
+    public string iconId = "";
+    public ActivityState activityState;
+    public string desc = "";
+    public string process = "";
+    public BuildingTimer timer = new();
+
+    /// <summary>How many rewards wait to be claimed.</summary>
+    public int rewardCount;
+
+    /// <summary>The <see cref="ActivityEntry"/> that lists it.</summary>
+    public int hudIndex;
+
+    public bool HasTimeLeft => timer.last >= 1 && timer.now - timer.start < timer.last;
+
+    /// <summary>The tab of the daily tasks, which the client adds by itself.</summary>
+    public static ActivitySummaryInfo CreateDailyInfo() => new()
+    {
+        id = DailyTasksId,
+        type = "activity_DailyTask",
+        templateName = "activity_DailyTask",
+        name = "p_openTaskDailyView",
+        iconId = "acicon_richangrenwu",
+        activityState = ActivityState.running,
+        hudIndex = ActivityEntry.Main,
+    };
+
+    public void ReadFromNet(NetStream stream)
+    {
+        id = stream.ReadInt32();
+        templateName = stream.ReadString16();
+        type = stream.ReadString16();
+        name = stream.ReadString16();
+        iconId = stream.ReadString16();
+        activityState = (ActivityState)stream.ReadInt32();
+        desc = stream.ReadString16();
+        process = stream.ReadString16();
+        timer = stream.Read<BuildingTimer>();
+        rewardCount = stream.ReadInt32();
+        hudIndex = stream.ReadInt32();
+
+        TimerManager.SetNoBuildingTimer(timer);
+        if (activityState is ActivityState.wait or ActivityState.hide)
+            ADebug.LogWarning("The activity {0} ({1}) is listed in the state {2}.", id, type, activityState);
+    }
+}

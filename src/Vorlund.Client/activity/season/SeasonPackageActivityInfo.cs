@@ -1,0 +1,18 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>The detail record of the season's gift shop. Reading it refills the model's <see cref="SeasonPackage"/>.</summary>
+public sealed class SeasonPackageActivityInfo : ActivityDetailInfo
+{
+    public string detailDesc = "";
+
+    public string shortName => name;
+
+    public override void ReadFromNet(NetStream stream)
+    {
+        detailDesc = stream.ReadString16();
+        var packages = ANetModulesDataAtlas.activityInfo.seasonPackage;
+        packages.clearData();
+        stream.ReadEach(() => packages.ReadFromNet(stream));
+        Pending.Call("ViewActivitySeasonPackageLogic.refreshActData");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>The red point of an entry of the main screen, or of an activity type.</summary>
+public sealed class ActivityRedHintInfo : INetRecord
+{
+    public const string activityMain = "activityMain";
+    public const string activityMain_New = "activity2Main";
+    public const string activityMain_NewPlayer = "activityNewPlayer";
+    public const string activityMain_NewRobot = "activityNewRobot";
+    public const string activityMain_HeQu = "activityConnServer";
+    public const string activityMain_Robot = "festivalAct";
+    public const string activityMain_SaiJi = "activitySaiJi";
+    public const string activityMain_Cross = "crossAct";
+    public const string activityMain_Operation = "yunying";
+
+    /// <summary>One of the keys above, or an activity type.</summary>
+    public string activityId = "";
+    public int rewardCount;
+    public bool isNewActivity;
+
+    public void ReadFromNet(NetStream stream)
+    {
+        activityId = stream.ReadString16();
+        rewardCount = stream.ReadInt32();
+        isNewActivity = stream.ReadInt32() == 1;
+    }
+
+    /// <summary>Keys that a push leaves out keep their counts.</summary>
+    [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
+    private static void ActivityRedHintInfoHandler(NetStream stream) =>
+        stream.ReadEach<ActivityRedHintInfo>(hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
+
+    [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
+    private static void ActivityRedHintInfoDoevent()
+    {
+        Pending.Call("ViewHUDLogic.RefreshHudActivity");
+    }
+}

@@ -1,0 +1,131 @@
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Shops;
+
+// The shop's pushes, and the claims of coupons and card gold.
+public sealed partial class ExchangeController
+{
+    private static byte receiveCouponResult;
+    private static int receiveCouponType, receiveCouponOldNum, receiveCouponNewNum;
+    private static byte receiveCardResult;
+
+    public static void ReceiveChargeCouponReward(int couponType) =>
+        ANetManager.SocketGameSend(INSTRUCTION_GET_COUPON_REWARD, stream => stream.WriteInt32(couponType));
+
+    public static void ReceiveChargeCardReward(string cardType) =>
+        ANetManager.SocketGameSend(INSTRUCTION_GET_CARD_REWARD, stream => stream.WriteString16(cardType));
+
+    /// <summary>Tabs that a push leaves out keep their goods.</summary>
+    [Net(MOUDLE, DESERIALIZE, EXCHANGE_SHOP_INFO)]
+    private static void GetExchangeShopInfoHandler(NetStream stream)
+    {
+        ADebug.Log(nameof(GetExchangeShopInfoHandler));
+        isSpecialSaleItemMapperNeedRefresh = true;
+        stream.ReadEach<GoldExchangeTabInfo>(tab => Instance.goldExchangeMapper[tab.tabType] = tab);
+    }
+
+    [Net(MOUDLE, DOEVNET, EXCHANGE_SHOP_INFO)]
+    private static void GetExchangeShopInfoDoEvent()
+    {
+        Pending.Call("ChargeCardInnerGiftView.CloseView");
+        Pending.Call("ExchangeShopView.Refresh");
+        Pending.Call("DeclareWarView.Refresh");
+        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+        updateAdsBanner?.Invoke();
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CHARGE_PERSONAL_COUPON)]
+    private static void GetChargeCouponInfoHandler(NetStream stream)
+    {
+        ADebug.Log(nameof(GetChargeCouponInfoHandler));
+        Instance.chargeCouponInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_CHARGE_PERSONAL_COUPON)]
+    private static void GetChargeCouponInfoDoEvent()
+    {
+        Pending.Call("ChargeCouponView.Refresh");
+        ChargeCouponInfo.RefreshRedHints();
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_WEEK_DATA)]
+    private static void GetChargeCardInfoHandler(NetStream stream)
+    {
+        ADebug.Log(nameof(GetChargeCardInfoHandler));
+        stream.ReadEach<ChargeCardInfo>(card => Instance.chargeCards[card.cardType] = card);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_WEEK_DATA)]
+    private static void GetChargeCardInfoDoEvent() => Pending.Call("ViewHUDLogic.SetChargeShopTip");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_RMBSHOP_RF)]
+    private static void RefreshRechargeShopDialog(NetStream stream) => ADebug.Log("NTC_DTCD_RMBSHOP_RF Received -->> Buyed ShopItem");
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_RMBSHOP_RF)]
+    private static void RefreshRechargeShopDialog() => ADebug.Log("Do RefreshRechargeShopDialog");
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CHARGE_SUCC)]
+    private static void PurchaseInfoHandler(NetStream stream)
+    {
+        ADebug.Log("start reading purchase info");
+        ANetModulesDataAtlas.purchaseInfo.ReadFromNet(stream);
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_CHARGE_SUCC)]
+    private static void PurchaseInfoHandlerDoEvent()
+    {
+        var purchase = ANetModulesDataAtlas.purchaseInfo;
+        ADebug.Log("id={0}, currency={1}, price={2}", purchase.produceID, "USD", purchase.value / 100f);
+        if (purchase.produceID.Contains("money", StringComparison.Ordinal))
+            Pending.Call("ExchangeShopView.BuyGoldSpecialeffects");
+        TrackPurchase(purchase);
+        EventDispatcher.TriggerEvent(VX3EventName.ServerPaySuccess);
+    }
+
+    private static void TrackPurchase(PurchaseRecordInfo purchase)
+    {
+        Pending.Call("FacebookLogEvent.LogEvent", ("fb_mobile_purchase", purchase));
+        if (!SDKMsg.Instance.IsPersiaChannel)
+        {
+            Pending.Call("AdjustManager.TrackEvent", "PaySuccess");
+            return;
+        }
+
+        Pending.Call("AdjustManager.SetRevenue", ("PurchaseSuccess", purchase));
+        Pending.Call("YandexManager.SetRevenue", purchase);
+        Tracking.TrackOnce("FirstPurchase");
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_COUPON_REWARD)]
+    private static void ReceiveChargeCouponRewardHandler(NetStream stream)
+    {
+        ADebug.Log("[INSTRUCTION_GET_COUPON_REWARD responsed]");
+        receiveCouponResult = stream.ReadByte();
+        (receiveCouponType, receiveCouponOldNum, receiveCouponNewNum) = (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GET_COUPON_REWARD)]
+    private static void ReceiveChargeCouponRewardHandlerDoEvent()
+    {
+        if (receiveCouponResult != 0)
+            return;
+
+        GetChargeCouponInfoDoEvent();
+        Pending.Call("ChargeCouponView.ShowDoober", (receiveCouponType, receiveCouponOldNum, receiveCouponNewNum));
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_CARD_REWARD)]
+    private static void ReceiveChargeCardRewardHandler(NetStream stream)
+    {
+        ADebug.Log("[INSTRUCTION_GET_CARD_REWARD responsed]");
+        receiveCardResult = stream.ReadByte();
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GET_CARD_REWARD)]
+    private static void ReceiveChargeCardRewardHandlerDoEvent()
+    {
+        if (receiveCardResult == 0)
+            Pending.Call("ExchangeShopView.Refresh");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vorlund.Client.Shops;
+
+/// <summary>The player's coupon balance and the two weekly offers.</summary>
+public sealed class ChargeCouponInfo : INetRecord
+{
+    public const string COUPON_RED_HINT = "COUPON_RED_HINT";
+
+    /// <summary>In hundredths of the currency; -1 until the server has sent it.</summary>
+    public int couponCount = -1;
+    public readonly InnerCouponInfo sliverCoupon = new();
+    public readonly InnerCouponInfo diamondCoupon = new();
+
+    private bool isFirstReceived = true;
+
+    public int CouponCountInt => couponCount;
+
+    public string CouponCountString => AmountText(couponCount);
+
+    /// <summary>The pattern of a price label.</summary>
+    public string Currency => sliverCoupon.currency;
+
+    private static string RedHintKey => $"{ANetModulesDataAtlas.userInfo.tavId}{COUPON_RED_HINT}";
+
+    public void ReadFromNet(NetStream stream)
+    {
+        var oldCouponCount = couponCount;
+        couponCount = stream.ReadInt32();
+        if (!isFirstReceived)
+            SaveRedHintState(couponCount > oldCouponCount);
+        sliverCoupon.ReadFromNet(stream);
+        diamondCoupon.ReadFromNet(stream);
+        isFirstReceived = false;
+    }
+
+    /// <summary>Whether the balance has grown since the player last looked.</summary>
+    public bool GetRedHintState() => Settings.GetInt(RedHintKey) == 1;
+
+    public int GetRedHintCount() =>
+        new[] { sliverCoupon, diamondCoupon }.Count(offer => offer.couponState == CouponState.VALID) + (GetRedHintState() ? 1 : 0);
+
+    public void SetRedHintInvisible()
+    {
+        SaveRedHintState(false);
+        RefreshRedHints();
+    }
+
+    internal static void RefreshRedHints()
+    {
+        Pending.Call("ExchangeShopView.RefreshCouponRedHint");
+        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+    }
+
+    internal static string AmountText(int hundredths) => ExchangeController.Instance.PriceWithCurrency(
+        (hundredths / 100m).ToString(AGameTools.IsPersiaLang() ? "0.##" : "f2", CultureInfo.InvariantCulture));
+
+    private static void SaveRedHintState(bool isShown)
+    {
+        Settings.Set(RedHintKey, isShown ? 1 : 0);
+        Settings.Save();
+    }
+}

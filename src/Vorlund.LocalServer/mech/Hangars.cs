@@ -1,0 +1,68 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Finds a player's mechs and their rows, and pushes them.</summary>
+public static class Hangars
+{
+    public const int MechArmyType = 10;
+
+    internal const string RepairTimer = "mechRepair";
+
+    private const int MechModule = 20050;
+    private const int WireHpScale = 100;
+    private const int PlainMode = 0;
+    private const int ShowChangesMode = 3;
+
+    public static List<Mech> Mechs(this Player player) => player.State<Hangar>().Mechs;
+
+    public static Mech ReadMech(this Request request)
+    {
+        var id = request.Int64();
+        return request.Player.Mechs().Find(mech => mech.Id == id) ?? throw new Refusal(Refusal.Invalid);
+    }
+
+    public static MechAttributeRow MechLevelRow(this Player player, Mech mech) =>
+        player.Realm.Tables.Get<MechAttributeRow>().First(row => row.Mechid == mech.Kind && row.Level == mech.Level);
+
+    public static MechAdvancedAttributeRow? MechStarRow(this Player player, string kind, int star) =>
+        player.Realm.Tables.Get<MechAdvancedAttributeRow>().FirstOrDefault(row => row.Mechid == kind && row.Level == star);
+
+    public static long HitPointsLeft(this Player player, Mech mech) =>
+        Math.Max(0, (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints) - mech.Damage);
+
+    public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;
+
+    /// <summary>Pushes every kind, owned or not. With <paramref name="showChanges"/> the client lists the attributes gained.</summary>
+    public static void PushMechs(this Player player, bool showChanges = false) => player.Push(MechModule)
+        .Byte(0).Byte(showChanges ? ShowChangesMode : PlainMode)
+        .List(Kinds(player), (writer, kind) => Write(writer, player, kind));
+
+    private static IEnumerable<string> Kinds(Player player) =>
+        player.Realm.Tables.Get<ArmyRow>().Where(row => row.ArmyType == MechArmyType).Select(row => row.Id);
+
+    [Seed]
+    private static void Seed(Player player)
+    {
+        if (player.Kind != AccountKind.Veteran || Kinds(player).ToList() is not [var owned, .. var others])
+            return;
+
+        player.Mechs().Add(new Mech(player.Realm.NextId(), owned) { Level = 12, Star = 1, Experience = 900 });
+        player.Grant(others.Take(1).Select(kind => player.MechStarRow(kind, 0)!).Select(row => new Goods(row.Shardid, row.Shardnum)));
+    }
+
+    [LoginPush]
+    private static void PushOnLogin(Player player) => player.PushMechs();
+
+    private static void Write(WireWriter writer, Player player, string kind)
+    {
+        const int unlimitedService = 0;
+        var mech = player.Mechs().Find(owned => owned.Kind == kind);
+        writer.String16(kind).Int32(player.ItemCount(player.MechStarRow(kind, 0)!.Shardid)).Int32(mech is null ? 0 : 1);
+        if (mech is null)
+            return;
+
+        writer.Int64(mech.Id).Int32(mech.Level).Int64(mech.Experience).Int32(mech.Star)
+            .Int64(player.HitPointsLeft(mech) * WireHpScale)
+            .Int64(unlimitedService).Int64(player.Timers.SecondsLeft(RepairTimer, mech.Id))
+            .Bool(mech.IsGuarding).Bool(mech.IsMarching).Bool(player.IsRepairing(mech));
+    }
+}

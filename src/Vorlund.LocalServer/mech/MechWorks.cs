@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>What a player can have done to a mech: guard duty, assembly, advance, repair and training.</summary>
+internal static class MechWorks
+{
+    private const int Guard = 769;
+    private const int EndGuard = 770;
+    private const int Assemble = 772;
+    private const int Advance = 773;
+    private const int Repair = 774;
+    private const int FinishRepair = 775;
+    private const int UseExperience = 776;
+    private const int AskState = 777;
+    private const string ExperienceItems = "add_mechEXP_";
+    private const string Busy = "msg_mech_busy";
+
+    private enum RepairMode { WithResources, AtOnce, BuyingResources }
+
+    [Instruction(Guard)]
+    private static void OnGuard(Request request)
+    {
+        var (player, mech) = (request.Player, request.ReadMech());
+        Refusal.If(mech.IsMarching || player.IsRepairing(mech) || player.HitPointsLeft(mech) == 0, Busy);
+        player.Mechs().ForEach(other => other.IsGuarding = other.Id == mech.Id);
+        player.PushMechs();
+    }
+
+    [Instruction(EndGuard)]
+    private static void OnEndGuard(Request request)
+    {
+        request.ReadMech().IsGuarding = false;
+        request.Player.PushMechs();
+    }
+
+    [Instruction(Assemble)]
+    private static void OnAssemble(Request request)
+    {
+        var (player, kind) = (request.Player, request.String16());
+        var row = player.MechStarRow(kind, 0);
+        Refusal.If(row is null || player.Mechs().Exists(mech => mech.Kind == kind));
+        player.Pay(row.Shardid, row.Shardnum);
+        player.Mechs().Add(new Mech(player.Realm.NextId(), kind));
+        player.PushMechs();
+    }
+
+    [Instruction(Advance)]
+    private static void OnAdvance(Request request)
+    {
+        var (player, mech) = (request.Player, request.ReadMech());
+        var next = player.MechStarRow(mech.Kind, mech.Star + 1);
+        Refusal.If(next is null || player.LevelOf(BuildingKind.Centre) < next.Limitlevel);
+        Refusal.If(mech.IsMarching, Busy);
+        player.Pay(next.Shardid, next.Shardnum);
+        mech.Star++;
+        TakeLevels(player, mech);
+    }
+
+    [Instruction(UseExperience)]
+    private static void OnUseExperience(Request request)
+    {
+        var (player, mech, itemId, count) = (request.Player, request.ReadMech(), request.String16(), request.Int32());
+        Refusal.Unless(count > 0 && itemId.StartsWith(ExperienceItems, StringComparison.Ordinal));
+        var gain = long.Parse(player.Realm.Tables.Get<ItemRow>()[itemId].EffectAfterUse, CultureInfo.InvariantCulture);
+        Refusal.If(IsAtLimit(player, mech) && mech.Experience >= player.MechLevelRow(mech).Exp, "msg_mech_level_limit");
+        player.Pay(itemId, count);
+        mech.Experience += gain * count;
+        TakeLevels(player, mech);
+    }
+
+    [Instruction(Repair)]
+    private static void OnRepair(Request request)
+    {
+        var (player, mech, mode) = (request.Player, request.ReadMech(), (RepairMode)request.Int32());
+        Refusal.Unless(mech.Damage > 0 && Enum.IsDefined(mode));
+        Refusal.If(mech.IsMarching || player.IsRepairing(mech), Busy);
+
+        var row = player.Realm.Tables.Get<MechRepairRow>()[$"{mech.Star + 1}"];
+        var seconds = (long)(row.Time * mech.Damage);
+        var cost = Goods.Parse(row.Consume).Select(goods => goods.Times(mech.Damage));
+        player.Pay(mode switch
+        {
+            RepairMode.WithResources => cost,
+            RepairMode.BuyingResources => WithShortfallInGold(player, cost),
+            _ => WithShortfallInGold(player, cost).Append(new Goods(Goods.Gold, GoldPrice.OfTime(seconds))),
+        });
+
+        if (mode == RepairMode.AtOnce)
+            mech.Damage = 0;
+        else
+            player.Timers.Start(Hangars.RepairTimer, mech.Id, seconds);
+        player.PushMechs();
+    }
+
+    [Instruction(FinishRepair)]
+    private static void OnFinishRepair(Request request)
+    {
+        var (player, mech) = (request.Player, request.ReadMech());
+        Refusal.Unless(player.IsRepairing(mech));
+        player.Pay(Goods.Gold, GoldPrice.OfTime(player.Timers.SecondsLeft(Hangars.RepairTimer, mech.Id)));
+        player.Timers.Finish(Hangars.RepairTimer, mech.Id);
+    }
+
+    [Instruction(AskState)]
+    private static void OnAskState(Request request)
+    {
+        request.ReadMech();
+        request.Player.PushMechs();
+    }
+
+    [TimerEnd(Hangars.RepairTimer)]
+    private static void EndRepair(Player player, RealmTimer timer)
+    {
+        player.Mechs().Single(mech => mech.Id == timer.Key).Damage = 0;
+        player.PushMechs();
+    }
+
+    private static IEnumerable<Goods> WithShortfallInGold(Player player, IEnumerable<Goods> cost) => [.. cost.SelectMany(goods =>
+    {
+        var held = Math.Min(goods.Amount, player.Owned(goods.Id));
+        var price = held < goods.Amount ? GoldPrice.OfResource(player.Realm, new Goods(goods.Id, goods.Amount - held)) : 0;
+        return new Goods[] { new(goods.Id, held), new(Goods.Gold, price) };
+    })];
+
+    private static bool IsAtLimit(Player player, Mech mech) => mech.Level >= player.MechStarRow(mech.Kind, mech.Star)!.Maxlimitlevel;
+
+    /// <summary>Turns experience into levels as far as the star allows; beyond one more full level it is lost.</summary>
+    private static void TakeLevels(Player player, Mech mech)
+    {
+        while (!IsAtLimit(player, mech) && mech.Experience >= player.MechLevelRow(mech).Exp)
+        {
+            mech.Experience -= player.MechLevelRow(mech).Exp;
+            mech.Level++;
+        }
+
+        mech.Experience = Math.Min(mech.Experience, player.MechLevelRow(mech).Exp);
+        player.PushMechs(showChanges: true);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vorlund.Content;
+
+/// <summary>Models of the mechs, about 100 high and facing +x, and the symbols of their items.</summary>
+public static class MechModels
+{
+    public static void Warden(Iso iso)
+    {
+        Biped(iso, Blue, Cyan, halfWidth: 19);
+        iso.Box((8, -29, 46), 26, 12, 12, Slate).Band(0.35, 0.65, Amber);
+        iso.Rod((21, -29, 52), (40, -29, 52), 4.5, Iron);
+        iso.Rod((40, -29, 52), (44, -29, 52), 5.5, Steel);
+        iso.Box((5, 29, 46), 22, 10, 10, Slate);
+        iso.Box((20, 31, 18), 5, 26, 50, Chalk).Panel(Side.Right, 0.12, 0.88, 0.08, 0.92, Navy).Panel(Side.Right, 0.42, 0.58, 0.2, 0.8, Cyan);
+    }
+
+    public static void Lancer(Iso iso)
+    {
+        foreach (var y in new[] { -8, 8 })
+            iso.Profile(y, 3, Red, (-14, 62), (-14, 80), (-34, 108), (-26, 74));
+        Biped(iso, Chalk, Red, halfWidth: 13);
+        iso.Box((6, -23, 46), 20, 9, 9, Red);
+        iso.Box((8, 23, 45), 32, 10, 11, Red).Band(0.4, 0.6, Chalk);
+        iso.Rod((24, 23, 51), (48, 23, 51), 3.4, Iron);
+        iso.Rod((48, 23, 51), (84, 23, 51), 2.6, Glass, 0);
+        iso.Light((49, 23, 51), 2.4, Cyan);
+    }
+
+    public static void Mammoth(Iso iso)
+    {
+        foreach (var (x, y) in new[] { (-22, -22), (22, -22), (-22, 22), (22, 22) })
+        {
+            iso.Box((x + 2, y, 0), 20, 16, 6, Iron, taper: 2);
+            iso.Box((x, y, 6), 13, 13, 16, Sand).Hazard(0.1, 0.35);
+            iso.Box((x, y, 22), 9, 9, 10, Iron);
+        }
+
+        iso.Box((0, 0, 32), 62, 54, 20, Sand, taper: 3).Band(0.15, 0.35, Orange);
+        iso.Box((38, 0, 36), 16, 24, 16, Sand.Darker(0.15), taper: 2).Band(0.5, 0.8, Glass);
+        foreach (var y in new[] { -15, 15 })
+        {
+            iso.Box((-6, y, 52), 14, 10, 6, Iron);
+            iso.Box((-6, y, 58), 36, 22, 20, Olive).Band(0.85, 1, Sand);
+            foreach (var (side, z) in new[] { (-5, 63), (5, 63), (-5, 72), (5, 72) })
+                iso.Rod((12, y + side, z), (21, y + side, z), 3.6, Red, 0.6);
+            iso.Rod((31, y * 1.2, 38), (60, y * 1.2, 38), 2.6, Iron);
+        }
+    }
+
+    /// <summary>A power core, for the experience items.</summary>
+    public static void Core(Svg svg) => new Iso(iso =>
+    {
+        iso.Cylinder((0, 0, 0), 20, 9, Slate).Band(0.3, 0.6, Amber);
+        iso.Cylinder((0, 0, 9), 15, 30, Cyan).Band(0.35, 0.65, Glass);
+        iso.Cylinder((0, 0, 39), 20, 8, Steel);
+        iso.Dome((0, 0, 47), 9, Amber);
+    }, hasShadows: false).FitOn(svg, 64, 64, 112);
+
+    public static void Shard(Svg svg)
+    {
+        svg.Fill("M70 6L116 50L84 122L14 92L26 34Z", Ink);
+        svg.Fill("M68 18L104 52L78 110L26 86L35 40Z", Violet);
+        svg.Fill("M68 18L104 52L62 66L35 40Z", Violet.Lighter(0.45));
+    }
+
+    /// <summary>Legs, trunk, head and upper arms; the forearms hang 10 further out than <paramref name="halfWidth"/>.</summary>
+    private static void Biped(Iso iso, Tint armour, Tint trim, double halfWidth)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var (leg, arm) = (side * (halfWidth * 0.5 + 3), side * (halfWidth + 10));
+            iso.Box((4, leg, 0), 26, 14, 6, Iron, taper: 2);
+            iso.Box((0, leg, 6), 16, 14, 20, armour, taper: 1).Band(0.72, 0.88, trim);
+            iso.Box((0, leg, 26), 10, 10, 16, Slate);
+            iso.Box((0, arm, 56), 9, 8, 12, Iron);
+            iso.Box((0, arm, 68), 22, 19, 15, armour, taper: 2.5).Band(0.1, 0.3, trim);
+        }
+
+        iso.Box((0, 0, 42), 18, halfWidth * 1.7, 8, armour.Darker(0.2));
+        iso.Box((0, 0, 50), 13, halfWidth, 6, Iron);
+        iso.Box((0, 0, 56), 27, halfWidth * 2, 24, armour, taper: 1).Panel(Side.Right, 0.2, 0.8, 0.25, 0.8, Iron);
+        iso.Light((14.5, 0, 68), 2.6, trim);
+        iso.Box((2, 0, 80), 15, 14, 13, Steel, taper: 1.5).Band(0.4, 0.68, trim);
+        iso.Rod((-2, 5, 93), (-6, 7, 106), 0.8, Iron);
+    }
+}
