@@ -19,6 +19,9 @@ public sealed partial class BGuide
 
     public bool IsTriggerGuideCompleted(string guideId) => happendList.Contains(guideId);
 
+    /// <summary>Whether a lesson or tip may start: it has not been seen, and no other is under way.</summary>
+    public bool IsLessonDue(string guideId) => !IsTriggerGuideCompleted(guideId) && !IsGuideTriggering();
+
     public void SendTriggerGuideCompleteOnceTime(string guideId)
     {
         if (!IsTriggerGuideCompleted(guideId))

@@ -34,7 +34,7 @@ public static partial class AModuleMessageHandlers
     private static void ActivityWeekCalendarDoEvent()
     {
         Pending.Call("ActivityWeekCalendarView.RefreshDialog");
-        Pending.Call("ViewHudMoreListAdapter.instance");
+        ViewHudMoreLogic.instance.Live()?.ShowEntries();
         Pending.Call("ViewMainActivityCenterLogic.StartBegin");
     }
 

@@ -38,7 +38,7 @@ public static partial class BuildMsg
     {
         if (trainingCollectResult == 0 && BuildingMgr.Instance.GetBuildingByDBID(trainingCollectDatabaseId) is { } building)
             ShowTroopsLeaving(building);
-        Pending.Call("BGuide.NetOperateDetect", (trainingCollectResult, "armyCollect"));
+        BGuide.Instance.NetOperateDetect(trainingCollectResult, GuideStep.step01, NetOperateType.armyCollect);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_RESOURCE_COLLECT)]
@@ -79,8 +79,8 @@ public static partial class BuildMsg
             AUIManager.CloseDialog("researchAccelerate");
             Pending.Call("ViewFixLogic.Refreash");
         }
-        Pending.Call("BGuide.NetOperateDetect", (AccResult, "freeBuilding"));
-        Pending.Call("BGuide.NetOperateDetect", (AccResult, "trainingacc"));
+        BGuide.Instance.NetOperateDetect(AccResult, GuideStep.step01, NetOperateType.freeBuilding);
+        BGuide.Instance.NetOperateDetect(AccResult, GuideStep.step01, NetOperateType.trainingacc);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_UNLOCK_BASELAND)]
@@ -98,7 +98,7 @@ public static partial class BuildMsg
             ASoundManager.AddAudioSourceWithSoundId("unlock_building_area");
             AHostDataBuffer.baselandDic.GetValueOrDefault(UnlockArea.unlockBaseLandId)?.PlayUnlockEffect();
         }
-        Pending.Call("BGuide.NetOperateDetect", (unlockBaseLandResult, "unlockBaseland"));
+        BGuide.Instance.NetOperateDetect(unlockBaseLandResult, GuideStep.step01, NetOperateType.unlockBaseland);
     }
 
     /// <summary>The reply is empty: the pushes before it tell what has moved.</summary>

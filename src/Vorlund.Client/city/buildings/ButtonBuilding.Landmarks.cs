@@ -32,7 +32,7 @@ public sealed partial class ButtonBuilding
     private void UpdateCityCenter()
     {
         SetNormalState();
-        Pending.Call("RobotController.OpendDo");
+        RobotController.GetInstance().OpendDo();
         UpdateSkin();
         TrackCentreLevel(Info.level);
     }
@@ -78,13 +78,13 @@ public sealed partial class ButtonBuilding
     {
         SetNormalState();
         if ((int)ANetModulesDataAtlas.isCrossServerWar == 1
-            || Pending.Call<(string, string)?>("ActivityInfo.FirstWelfareWithReward", null) is not var (activityId, iconId))
+            || ANetModulesDataAtlas.activityInfo.newActivitySummaryInfoList.Find(summary => summary.rewardCount > 0) is not { } welfare)
         {
             return;
         }
-        var pick = enablePick(iconId);
+        var pick = enablePick(welfare.iconId);
         pick.icon?.Node.SetScale(ActivityIconScale);
-        pick.ClickHandler = () => Pending.Call("ViewNewActivityCenterLogic.GetNewActivityDetailInfo", activityId);
+        pick.ClickHandler = () => Pending.Call("ViewNewActivityCenterLogic.GetNewActivityDetailInfo", welfare.id);
     }
 
     private void UpdateNewsService()

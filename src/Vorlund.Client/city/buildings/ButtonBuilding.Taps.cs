@@ -90,7 +90,7 @@ public sealed partial class ButtonBuilding
 
     private static string? RefusalOf(BuildingInfo building) => building.buildingID switch
     {
-        "Gundam" when !Pending.Call("RobotController.Opened", false) => "mech_unlock_tips",
+        "Gundam" when !RobotController.GetInstance().Opened => "mech_unlock_tips",
         "NuclearReactor" when AGameTools.GetBuildingLevelWithBuildingId("TechCenter") < ReactorResearchLevel => "TechCenterLV10Unlock",
         _ => null,
     };

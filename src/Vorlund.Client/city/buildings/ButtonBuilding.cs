@@ -154,6 +154,9 @@ public sealed partial class ButtonBuilding : Button
         pickDict.Clear();
     }
 
+    /// <summary>The bubble that shows above the building.</summary>
+    public TargetPick? CurrentPick => getCurrentPick() is { } name ? pickDict[name] : null;
+
     public string? getCurrentPick() => pickDict.FirstOrDefault(pick => pick.Value.Exists() && pick.Value.Node.Active).Key;
 
     /// <summary>Closes the dialogs that are about this building.</summary>

@@ -89,7 +89,7 @@ public sealed partial class CityMapManager : UIViewDataBind
         // A running tutorial keeps the input to itself.
         AGameTools.SetPlayerInput(true);
         if (!LoginManager.isFirstLogin)
-            Pending.Call("BGuide.StartGuide");
+            BGuide.Instance.StartGuide();
         ViewHUDLogic.Instance?.EnableWorldButton();
     }
 

@@ -23,10 +23,17 @@ public sealed partial class ViewModulesLogic
 
     private static void ShowMechRedPoint(ViewModuleBtnInfoMapper slot, Module row)
     {
+        var mechs = RobotController.GetInstance();
         if (row.id.StartsWith("robots", StringComparison.Ordinal))
-            slot.ShowRedPoint(Pending.Call("RobotController.DoUpdataEvent, then RedPointNum", 0));
+        {
+            mechs.DoUpdataEvent();
+            slot.ShowRedPoint(mechs.RedPointNum);
+        }
         else if (row.id.StartsWith("robot_guard", StringComparison.Ordinal))
-            slot.ShowRedPoint(Pending.Call("RobotController: the guard is wrecked, or there is none and a mech is idle", false) ? 1 : 0);
+        {
+            var needsGuard = mechs.GuarRobot is { } guard ? !guard.robotHpState : mechs.GetAllIdleStateRobots().Count > 0;
+            slot.ShowRedPoint(needsGuard ? 1 : 0);
+        }
     }
 
     private void Fill(ViewModuleBtnInfoMapper slot, Module row, bool isGrey, BuildingInfo building)

@@ -76,7 +76,7 @@ public static partial class AGameTools
         ClearPlayerRecords();
 
         TimerManager.ClearAllTimer();
-        Pending.Call("ActivityInfo.tipsList");
+        activityInfo.activityTipInfoList.Clear();
         cityBuildingBuff.Clear();
         buffAtlas.Clear();
         advertiseInfoList.Clear();

@@ -38,5 +38,5 @@ public static class GameSwitch
 
     private static bool HasWeekCalendar() =>
         ANetModulesDataAtlas.isCrossServerWar != AGameConst.CrossServerType.CrossAfter
-        && Pending.Call("ActivityWeekCalendarView.weekCalendarInfo", false);
+        && ActivityWeekCalendarView.weekCalendarInfo.hasWeedCalendar;
 }

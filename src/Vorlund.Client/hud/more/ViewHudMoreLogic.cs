@@ -17,7 +17,7 @@ public sealed class ViewHudMoreLogic : UIViewDataBind
 
     internal static int UnreadNotices => Pending.Call("ViewGameNoticeLogic.GetNoticeUnreadNum", 0);
 
-    internal static bool HasCalendarHint => Pending.Call("ActivityWeekCalendarView.hasRedHint", false);
+    internal static bool HasCalendarHint => ActivityWeekCalendarView.hasRedHint;
 
     internal static bool HasMechShopHint =>
         ANetModulesDataAtlas.userInfo.robotExchangeShop_redHint_tab1 || ANetModulesDataAtlas.userInfo.robotExchangeShop_redHint_tab2;

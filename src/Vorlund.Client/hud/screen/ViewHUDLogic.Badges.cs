@@ -105,7 +105,7 @@ public sealed partial class ViewHUDLogic
                 ShowBadge(element, NewItems);
                 break;
             case "btn_mech_num":
-                ShowBadge(element, IsCrossServerWar ? 0 : Pending.Call("RobotController.RedPointCount", 0));
+                ShowBadge(element, IsCrossServerWar ? 0 : RobotController.GetInstance().RedPointNum);
                 break;
             case "tag_red":
                 RefreshRedPoint();
@@ -114,7 +114,7 @@ public sealed partial class ViewHUDLogic
                 RefreshRedPoint_num();
                 break;
             case "mech_lock":
-                element.SetActive(!Pending.Call("RobotController.Opened", false));
+                element.SetActive(!RobotController.GetInstance().Opened);
                 break;
             case HelpKey:
                 BindHelpAll(element);

@@ -24,7 +24,7 @@ public sealed partial class ViewHUDLogic
     private int upDateFrames;
     private bool firstOK;
 
-    private static bool IsGuideRunning => Pending.Call("BGuide.IsGuideRunning", false);
+    private static bool IsGuideRunning => BGuide.Instance.IsGuideRunning();
 
     public static void UpdateUnionHintSecond()
     {
@@ -45,7 +45,7 @@ public sealed partial class ViewHUDLogic
             return false;
 
         var isPicked = Pending.Call("ViewSystemInvitationLogic.recommendedUnion", false); // From UnionInfo.SelectRecommendUnion.
-        if (!isPicked || IsGuideRunning || !Pending.Call("BGuide.IsForceGuideOver", true))
+        if (!isPicked || IsGuideRunning || !BGuide.Instance.IsForceGuideOver())
             return false;
         ACustomExpression.ShowView(AllianceInvitation);
         return recommendDialogSet.Add(AllianceInvitation);

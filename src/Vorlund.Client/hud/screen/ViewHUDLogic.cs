@@ -39,9 +39,9 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     public static void Clear()
     {
         recommendDialogSet.Clear();
-        Pending.Call("CityBattle_HUD_Tip.cityBattle_HUD_Tip");
-        Pending.Call("CrossServerWaring_HUD_Tip.crossServerWaring_HUD_Tip");
-        Pending.Call("CrossEntrance_HUD.crossEntrance_HUD");
+        cityBattle_HUD_Tip = new();
+        crossServerWaring_HUD_Tip = new();
+        crossEntrance_HUD = new();
     }
 
     public bool IsHudOnTop() => AUIManager.openedDialogs.Keys.All(companions.Contains);
@@ -99,7 +99,8 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         // The bar opens hidden, right behind the main screen, and takes no touches.
         Pending.Call("ViewNoticeLogic.noticeScrollBar");
         thisDialog.scrim.SetActive(false);
-        Pending.Call("RobotController.AddUpdataEvent", RefreshRobotBtn);
+        var mechUpdates = RobotController.GetInstance().DataUpdateCall;
+        mechUpdates.RegistUpdateDataCall(nameof(ViewHUDLogic), changed => Instance?.RefreshRobotBtn(changed));
     }
 
     protected override void OnEnable()

@@ -49,7 +49,7 @@ public static partial class AModuleMessageHandlers
     {
         ViewHUDLogic.ShowItemNum();
         ANotifications.OnItemChange();
-        Pending.Call("RobotController.DoUpdataEvent");
+        RobotController.GetInstance().DoUpdataEvent();
         Pending.Call("RamadanController.DoUpdate");
     }
 

@@ -100,16 +100,16 @@ public sealed class WorldGestureEvent : GestureActionListener
     /// <summary>The first tap on the own alliance's land, and the first on another's, explain what it is.</summary>
     private static Dialog? ShowLandTipOnce(Vector2 tile)
     {
-        WorldGuideTip? tip = UnionManorManager.Instance.GetBelong(tile.X, tile.Y) switch
+        WorldGuideTipsType? tip = UnionManorManager.Instance.GetBelong(tile.X, tile.Y) switch
         {
-            UnionManorBelong.Team => WorldGuideTip.allianceLand,
-            UnionManorBelong.Emeny when ANetModulesDataAtlas.userInfo.unionId != 0 => WorldGuideTip.attackLand,
+            UnionManorBelong.Team => WorldGuideTipsType.allianceLand,
+            UnionManorBelong.Emeny when ANetModulesDataAtlas.userInfo.unionId != 0 => WorldGuideTipsType.attackLand,
             _ => null,
         };
-        if (tip is null || Pending.Call("BGuide.IsTriggerGuideCompleted", true) || Pending.Call("BGuide.IsGuideTriggering", false))
+        if (tip is null || !BGuide.Instance.IsLessonDue(TriggerGuideType.GetWorldGuideTipsId(tip.Value)))
             return null;
 
-        Pending.Call("BGuide.SendTriggerGuideCompleteOnceTime");
+        BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.GetWorldGuideTipsId(tip.Value));
         return Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
     }
 

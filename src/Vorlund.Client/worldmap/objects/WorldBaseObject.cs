@@ -192,16 +192,17 @@ public abstract partial class WorldBaseObject
     }
 
     /// <summary>Opens a first-visit tip, unless the player has seen it or a guide is running.</summary>
-    protected bool ShowTipOnce(WorldGuideTip tip, WorldBuildingButton? button)
+    protected bool ShowTipOnce(WorldGuideTipsType tip, WorldBuildingButton? button)
     {
-        if (Pending.Call("BGuide.IsTriggerGuideCompleted", true) || Pending.Call("BGuide.IsGuideTriggering", false))
+        var tipId = TriggerGuideType.GetWorldGuideTipsId(tip);
+        if (!BGuide.Instance.IsLessonDue(tipId))
             return false;
         ANetModulesDataAtlas.currentWorldObject = this;
-        var dialog = tip == WorldGuideTip.worldResource
+        var dialog = tip == WorldGuideTipsType.worldResource
             ? AGameTools.OpenDiaolg("gatheringInfo")
             : Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
         dialog?.AddClosed(_ => button.Live()?.OnTabClick());
-        Pending.Call("BGuide.SendTriggerGuideCompleteOnceTime");
+        BGuide.Instance.SendTriggerGuideCompleteOnceTime(tipId);
         return true;
     }
 }

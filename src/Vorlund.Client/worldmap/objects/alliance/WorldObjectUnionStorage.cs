@@ -40,7 +40,7 @@ public sealed class WorldObjectUnionStorage : WorldUnionBaseBuilding
     public PlayerStorageInfo? GetUserStorageInfo() => playerStorageInfos.Find(goods => goods.playerInfo.IsSelf);
 
     public override bool ShowGuideTips(WorldBuildingButton? button) =>
-        GetBelong() == WorldObjectBelong.Team && ShowTipOnce(WorldGuideTip.allianceStorage, button);
+        GetBelong() == WorldObjectBelong.Team && ShowTipOnce(WorldGuideTipsType.allianceStorage, button);
 
     public override void ReadFromNet(NetStream stream)
     {

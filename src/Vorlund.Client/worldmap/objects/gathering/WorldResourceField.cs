@@ -30,7 +30,7 @@ public sealed class WorldResourceField : WorldBaseField
         return true;
     }
 
-    public override bool ShowGuideTips(WorldBuildingButton? button) => ShowTipOnce(WorldGuideTip.worldResource, button);
+    public override bool ShowGuideTips(WorldBuildingButton? button) => ShowTipOnce(WorldGuideTipsType.worldResource, button);
 
     public override void AddAttack()
     {

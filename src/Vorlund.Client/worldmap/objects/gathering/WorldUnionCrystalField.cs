@@ -1,7 +1,7 @@
 namespace Vorlund.Client.World;
 
 /// <summary>An alliance's crystal field, which fills again when its countdown ends.</summary>
-public sealed class WorldUnionCrystalField() : WorldUnionMine(WorldGuideTip.allianceCrystal)
+public sealed class WorldUnionCrystalField() : WorldUnionMine(WorldGuideTipsType.allianceCrystal)
 {
     public float totalCapacity;
     public float outPut;

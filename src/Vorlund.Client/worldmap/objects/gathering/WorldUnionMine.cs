@@ -1,7 +1,7 @@
 namespace Vorlund.Client.World;
 
 /// <summary>An alliance's own field, on which each member may gather a daily amount.</summary>
-public abstract class WorldUnionMine(WorldGuideTip tip) : WorldUnionBaseBuilding, ISharedField
+public abstract class WorldUnionMine(WorldGuideTipsType tip) : WorldUnionBaseBuilding, ISharedField
 {
     public readonly List<UnionResourceCollect> resCollectionList = [];
 

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.World;
 
 /// <summary>An alliance's super mine, which never runs out.</summary>
-public sealed class WorldUnionResourceField() : WorldUnionMine(WorldGuideTip.allianceResource)
+public sealed class WorldUnionResourceField() : WorldUnionMine(WorldGuideTipsType.allianceResource)
 {
     private const int Inexhaustible = 999_999_999;
 

@@ -8,7 +8,7 @@ public sealed class WorldObstruction : WorldBaseObject
     public override string GetName()
     {
         var terrain = AMapPhysic.Instance.GetPhysicType((int)linkedTile.tilePos.X, (int)linkedTile.tilePos.Y);
-        return Localized(Pending.Call("CrossServerManager.IsActiveCross", false) ? $"{terrain}" : terrain switch
+        return Localized(CrossServerManager.Instance.IsActiveCross ? $"{terrain}" : terrain switch
         {
             AMapPhysic.BLOCK_INFO.Water => "map_lake",
             AMapPhysic.BLOCK_INFO.Tree => "map_forest",

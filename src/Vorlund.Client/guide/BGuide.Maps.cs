@@ -1,0 +1,142 @@
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+// The primitives with which scripts point at things in the city, and move the cameras of city and world.
+public sealed partial class BGuide
+{
+    private const float SlotFlightSeconds = 0.618f;
+    private const int TopMonsterLevel = 10;
+    private const int TopFieldLevel = 5;
+
+    /// <summary>Points at the bubble above a building.</summary>
+    public void ClickBuildingBubble(
+        string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
+        string? headIcon = null, string? content = null, int dialogOffset = 0)
+    {
+        if (ButtonBuilding.FindBB(buildingID)?.CurrentPick?.GetComponentInChildren<Button>() is not { } bubble)
+        {
+            GuideError("Guide ClickBuildingBubble error:[{0} has no bubble]", buildingID);
+            return;
+        }
+
+        PointAt(bubble.Node.WorldRect.Center, bubble.Node.Size * 1.5f, arrowDirection, offset);
+        AwaitClick(bubble, onStepComplete);
+        Say(headIcon, content, dialogOffset);
+        WaitPlayerInput(gestureEnable: true);
+    }
+
+    /// <summary>Points at a building, and leaves the input and the step to the script.</summary>
+    public void ClickBuilding(string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (ButtonBuilding.FindBB(buildingID) is not { } building)
+        {
+            GuideError("Guide ClickBuilding error:[{0} can not be found]", buildingID);
+            return;
+        }
+
+        PointAt(building.Node.Position.AsVector2() + new Vector2(0, 50), building.Node.Size * 0.8f, arrowDirection, offset);
+        AwaitClick(building, onStepComplete);
+    }
+
+    /// <summary>Flies to a free slot and opens the construction menu on that building. Without a slot the guide is complete.</summary>
+    public void GuideFindSlotAndBuild(string buildingID, Action? onStepComplete)
+    {
+        if (AGameTools.GetBuildableSlotWithBuildingID(buildingID) is not { } row || AHostDataBuffer.GetSlot(row.id) is not { } slot)
+        {
+            ActiveGuideComplete();
+            return;
+        }
+
+        var map = StoppedCityView().Content;
+        map.TweenPosition(map.Position - slot.Position with { Z = 0 }, SlotFlightSeconds).WithEase(Ease.OutSine).OnComplete(() =>
+        {
+            CityMapManager.currentSlotLimitation = row.buildLimitation;
+            CityMapManager.currentSlotGameObject = slot;
+            CityMapManager.currentSlotID = row.id;
+
+            // Opens "buildView", selects the building once its list is filled, and then calls back.
+            Pending.Call("ViewBuildingItemsAdapter.SelectItemWithIndex", onStepComplete)?.Invoke();
+        });
+    }
+
+    public void MoveToBuilding(string buildingID, Action? onStepComplete) =>
+        MoveToBuilding(BuildingMgr.Instance.GetBuildingByBuildingID(buildingID), onStepComplete);
+
+    /// <summary>Selects a building and flies to it. If it is not on the map, the guide is complete.</summary>
+    public void MoveToBuilding(BuildingInfo? buildingInfo, Action? onStepComplete)
+    {
+        if (buildingInfo?.UIBuild.Live() is not { } widget)
+        {
+            ActiveGuideComplete();
+            return;
+        }
+
+        ANetModulesDataAtlas.currentBuilding = buildingInfo;
+        CityMapManager.SelectSlotOfCurrentBuilding();
+        FlyTo(widget.Node, onStepComplete);
+    }
+
+    /// <summary>Never calls back for a land that is not on the map.</summary>
+    public void MoveToBaseland(string baselandId, Action? onStepComplete)
+    {
+        if (AHostDataBuffer.baselandDic.TryGetValue(baselandId, out var land))
+            FlyTo(land.openable, onStepComplete);
+    }
+
+    public void ShowModuleList(string buildingId, Action onStepComplete) =>
+        ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete);
+
+    /// <summary>Taps a building for the player, and calls back when its ring menu has opened.</summary>
+    public void ShowModuleList(BuildingInfo? buildingInfo, Action onStepComplete)
+    {
+        if (buildingInfo?.UIBuild.Live() is not { } widget)
+        {
+            GuideError("Guide ShowModuleList error:[building can not be found]");
+            return;
+        }
+
+        ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
+        widget.OnClick.Invoke();
+    }
+
+    /// <summary>Flies to the nearest weak monster, free field or barracks. Without one the guide is complete.</summary>
+    public void GuideWorldMoveToNear(string tableName, string needID, Action? onStepComplete)
+    {
+        var target = tableName switch
+        {
+            "monster" => Select(WeakMonsters().MinBy(monster => (monster.GetLevel(), DistanceFromHome(monster.linkedTile.tilePos)))),
+            "resourcefield" => Select(FreeFields().MinBy(field => (DistanceFromHome(field.linkedTile.tilePos), field.GetLevel()))),
+            "worldbuilding" when needID == "barracks" => WorldCamp.worldCampList
+                .Select(camp => (Vector2?)new Vector2(camp.rangeX, camp.rangeY)).MinBy(tile => DistanceFromHome(tile!.Value)),
+            _ => null,
+        };
+        if (target is { } tile && ViewHUDLogic.Instance is { } hud)
+            hud.LetsGoHome(tile, needArrow: true, autoOpen: false, onStepComplete, offset: false);
+        else
+            ActiveGuideComplete();
+
+        static Vector2? Select(WorldBaseObject? found) =>
+            found is null ? null : (ANetModulesDataAtlas.currentWorldObject = found).linkedTile.tilePos;
+    }
+
+    private static MyScrollRect StoppedCityView()
+    {
+        var view = CityMapManager.myScrollRect ?? throw new InvalidOperationException("The city is not loaded.");
+        view.StopMovement();
+        return view;
+    }
+
+    private static void FlyTo(Node place, Action? onArrived) =>
+        StoppedCityView().GuideMoveToCenter(place, ViewHUDLogic.Instance!.uiNode.center, onArrived, posToCenter: true);
+
+    private static IEnumerable<WorldBaseObject> WeakMonsters() => AWorldMapLogic.Instance
+        .GetWOrldObjectByType(WorldObjectType.MAP_CELL_TYPE_MONSTER).Where(monster => monster.GetLevel() is >= 1 and <= TopMonsterLevel);
+
+    private static IEnumerable<WorldBaseObject> FreeFields() => AWorldMapLogic.Instance
+        .GetWOrldObjectByType(WorldObjectType.MAP_CELL_TYPE_RESOURCE)
+        .Where(field => field is WorldResourceField { resourceFieldType: "metal" or "food" })
+        .Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.GetLevel() is >= 1 and <= TopFieldLevel);
+
+    private static float DistanceFromHome(Vector2 tile) => Vector2.Sum(Vector2.Abs(tile - AWorldMapLogic.HomeTile));
+}

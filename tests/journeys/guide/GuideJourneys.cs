@@ -1,0 +1,73 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys;
+
+public class GuideJourneys
+{
+    private static BGuide Tutorial => BGuide.Instance;
+
+    private static bool HasInput => AUIManager.instance.eventSystem.Node.Active && GestureRecognizer.InputEnabled;
+
+    [Fact]
+    public void GuidesRunInTurnAndNeverLeaveThePlayerLockedOut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => Tutorial.guideState == GuideState.start);
+        var steps = new List<string>();
+        ProtoExpression.RegisterFunction("Due", _ => true);
+        ProtoExpression.RegisterFunction("NotDue", _ => false);
+
+        // Waiting for a trigger neither blocks nor logs.
+        LineUp("never", "NotDue");
+        pilot.Run(3);
+        var logged = pilot.Log.Count(entry => entry.Message.Contains("####"));
+        pilot.Run(1);
+        Assert.True(HasInput);
+        Assert.Equal(logged, pilot.Log.Count(entry => entry.Message.Contains("####")));
+
+        // A talk ends its guide; the next one waits for the server, and is sent back by a failure.
+        LineUp("talk", "Due").moduleID = ["generalTips_talk,guide_name_kali,msg_mech_busy,3,Dialogue,()"];
+        pilot.Wait("generalTips_talk");
+        Assert.False(HasInput);
+        Tutorial.WaitPlayerInput(true);
+        pilot.Run(2);
+        LineUp("build", "Due").operateType = (int)NetOperateType.build;
+        pilot.Tap("confirm_close");
+        pilot.WaitUntil(() => Tutorial.activeGuide?.id == "build");
+        Tutorial.MoveToBuilding("Hospital", () => Tutorial.ClickBuilding("Hospital", ArrowDirection.Up, 200, () => steps.Add("tapped")));
+        pilot.WaitUntil(() => Tutorial.arrowGo is not null);
+        Tutorial.WaitPlayerInput(true);
+        pilot.Tap(ButtonBuilding.FindBB("Hospital")!.Node);
+        Assert.Equal(["tapped"], steps);
+        Tutorial.WaitResponse();
+        Tutorial.NetOperateDetect(0, GuideStep.step01, NetOperateType.training);
+        Tutorial.NetOperateDetect(1, GuideStep.step01, NetOperateType.build);
+        Assert.Equal((GuideState.waitResponse, GuideStep.step01, false), (Tutorial.guideState, Tutorial.guideStep, HasInput));
+        Tutorial.NetOperateDetect(0, GuideStep.step01, NetOperateType.build);
+        Tutorial.GuideCloseAllDialogs();
+        pilot.Run(2);
+
+        // A script that cannot start counts as done.
+        LineUp("broken", "Due").moduleID = ["0,NoSuchStep,()"];
+        pilot.ExpectError("NoSuchStep", () => pilot.Run(1));
+        Assert.True(HasInput);
+        Assert.Equal(["talk", "build", "broken"], pilot.OnServer(player => player.Profile().SeenGuides.TakeLast(3).ToList()));
+
+        // A broken task guide stays stopped, and the watchdog gives the input back.
+        TaskGuide.Instance.StartGuide(GuideStep.step01);
+        TaskGuide.Instance.BreakTaskGuide(false);
+        TaskGuide.Instance.SetGuideStep(GuideStep.step02);
+        Assert.Equal((true, false), (TaskGuide.Instance.IsGuideStop(), HasInput));
+        pilot.Run(3.2);
+        Assert.True(HasInput);
+
+        Tutorial.ClickButton("HUD(Clone)", "btn_world", ArrowDirection.Up, 200, null, content: "msg_mech_level_limit");
+        pilot.Run(0.3);
+        Assert.Contains("star", pilot.Text("dialogPanel"));
+        pilot.Shot("/tmp/m-mask.png");
+        Assert.Throws<PilotException>(() => pilot.Tap("btn_mech"));
+    }
+
+    private static Guide LineUp(string id, string trigger) => Tutorial.guideMapper[id] = new() { id = id, guideTrigger = $"0,{trigger},()" };
+}
