@@ -65,7 +65,6 @@ public class GuideJourneys
         Tutorial.ClickButton("HUD(Clone)", "btn_world", ArrowDirection.Up, 200, null, content: "msg_mech_level_limit");
         pilot.Run(0.3);
         Assert.Contains("star", pilot.Text("dialogPanel"));
-        pilot.Shot("/tmp/m-mask.png");
         Assert.Throws<PilotException>(() => pilot.Tap("btn_mech"));
     }
 

@@ -55,6 +55,8 @@ public sealed partial class ActivityInfo
         ?? seasonActivitySummaryInfoList.Find(season => season.activityState == SeasonActivityStateType.SeasonState_unopen)
         ?? seasonActivitySummaryInfoList.LastOrDefault();
 
+    public NewActivitySummaryInfo? FirstWelfareWithReward() => newActivitySummaryInfoList.Find(summary => summary.HasReward);
+
     public ActivityTipInfo? GetGroupBuy2TipInfo() => activityTipInfoList.Find(tip => tip.type == GroupBuy2);
 
     /// <summary>Moves the selection to the shown entry's first activity when the selected one has left the list.</summary>

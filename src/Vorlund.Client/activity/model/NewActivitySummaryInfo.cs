@@ -3,12 +3,27 @@ namespace Vorlund.Client.Activities;
 /// <summary>One activity of the welfare centre.</summary>
 public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
 {
+    private const string SignIn = "SignIn";
+    private const string MonthSign = "MonthSign";
+    private const string LuckyTurntable = "LuckyTurntable";
+    private const int WeeklySignInKind = 0;
+    private const int MonthlySignInKind = 1;
+
+    /// <summary>Whether there is something to claim today.</summary>
+    public bool HasReward => type switch
+    {
+        SignIn => CanSignIn(WeeklySignInKind),
+        MonthSign => CanSignIn(MonthlySignInKind),
+        LuckyTurntable => ANetModulesDataAtlas.luckytableInfo.turnNums < 1,
+        _ => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper.GetValueOrDefault(type)?.rewardCount > 0,
+    };
+
     /// <summary>The tabs that the client adds by itself.</summary>
     internal static IEnumerable<NewActivitySummaryInfo> BuiltIn =>
     [
-        new() { id = -1, type = "SignIn", templateName = "activity_SignIn", name = "Module_daily_check_name", iconId = "cz_7tian" },
-        new() { id = -2, type = "MonthSign", templateName = "activity_MonthSign", name = "Module_month_check_name", iconId = "cz_30tian" },
-        new() { id = -3, type = "LuckyTurntable", templateName = "activity_LuckyTurntable", name = "luckyTurntable", iconId = "cz_zhuanpan" },
+        new() { id = -1, type = SignIn, templateName = "activity_SignIn", name = "Module_daily_check_name", iconId = "cz_7tian" },
+        new() { id = -2, type = MonthSign, templateName = "activity_MonthSign", name = "Module_month_check_name", iconId = "cz_30tian" },
+        new() { id = -3, type = LuckyTurntable, templateName = "activity_LuckyTurntable", name = "luckyTurntable", iconId = "cz_zhuanpan" },
     ];
 
     internal ActivitySummaryInfo CopyForMainCentre()
@@ -17,4 +32,6 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
         (copy.process, copy.hudIndex) = ("", ActivityEntry.Main);
         return copy;
     }
+
+    private static bool CanSignIn(int kind) => ANetModulesDataAtlas.signInRewardMapper.GetValueOrDefault(kind)?.isChecked == 0;
 }

@@ -78,7 +78,7 @@ public sealed partial class ButtonBuilding
     {
         SetNormalState();
         if ((int)ANetModulesDataAtlas.isCrossServerWar == 1
-            || ANetModulesDataAtlas.activityInfo.newActivitySummaryInfoList.Find(summary => summary.rewardCount > 0) is not { } welfare)
+            || ANetModulesDataAtlas.activityInfo.FirstWelfareWithReward() is not { } welfare)
         {
             return;
         }

@@ -40,7 +40,9 @@ public sealed partial class AUIManager : Component
         root.AddComponent<UICanvasHelper>();
         var camera = new Camera { Depth = CameraDepth, CullingMask = LayerMask.Of(Layers.UI) };
         new Node("UICamera", root).AddComponent(camera);
-        var events = root.AddComponent<EventSystem>();
+
+        // On a node of its own, which is switched off to lock the input.
+        var events = new Node("EventSystem", root).AddComponent<EventSystem>();
         return root.AddComponent(new AUIManager { uiRoot = root, uiCamera = camera, eventSystem = events });
     }
 
