@@ -19,6 +19,8 @@ internal static class ContentReferences
             Equip.equipName
             Item.itemName Item.itemDescription
             Module.moduleName
+            Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name
+            Worldbuilding.buildingName Worldbuilding.buildingDescription AllianceBuilding.buildingName
             Resourcestype.name
             Skill.name Skill.skilldesc
             Tech.name Tech.description
@@ -30,6 +32,8 @@ internal static class ContentReferences
             Equip.iconId
             Item.iconId
             Module.iconID
+            Monster.icon Npccity.buildingicon Remain.icon Resourcefield.icon Resourcefield.resicon
+            Worldbuildinglevel.buildingIconID AllianceBuilding.icon AllianceBuildingLevel.buildingIconID
             Resourcestype.iconId
             Skill.skillicon
             Tech.iconId

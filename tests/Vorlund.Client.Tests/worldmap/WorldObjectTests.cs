@@ -33,7 +33,8 @@ public sealed class WorldObjectTests : GameTest
     [InlineData(true, 0, 5)]
     public void GatheringGoesOnFromTheLastSettlement(bool isWorldCrystal, int settledAfter, float expected)
     {
-        var troop = new WorldTroop { countdownInfo = { start = AGameTools.ConvertDataTimeToLong(Global.serverTime) / 1000 - 100 } };
+        Global.serverTime = AGameTools.ServerTime2HUDTime(5100);
+        var troop = new WorldTroop { countdownInfo = { start = 5000 } };
         var record = new ResourceCollection { collectSpeed = 2, collectBuffEffect = 0.5f, collectedCount = 5, collectedTime = settledAfter };
         if (isWorldCrystal)
             record.worldObjectType = WorldObjectType.MAP_CELL_TYPE_WORLD_CRYSTAL;
