@@ -33,7 +33,7 @@ public sealed class InterfaceIcons : IGenerator
         sheet.Add("hud_bookmark", GoldStar);
         sheet.Add("hud_location", svg => Pin(svg, Red));
         sheet.Add("hudtishi", Clipboard, Question);
-        sheet.Add("hud_xtb", svg => Forward(svg, Green));
+        sheet.Add("hud_xtb", Helmet);
         sheet.Add("hud_jijie", svg => Pennant(svg, Red));
         sheet.Add("hud_zhuzha", Tent);
         sheet.Add("hud_zhufang", Shield);

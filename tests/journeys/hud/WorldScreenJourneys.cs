@@ -1,0 +1,130 @@
+using System.Globalization;
+using Vorlund.Client.Hud;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+public sealed class WorldScreenJourneys
+{
+    private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
+
+    [Fact]
+    public void TheWorldLayoutFliesToTilesAndPointsHome()
+    {
+        using var pilot = GamePilot.Start();
+        string[] cityOnly = ["btn_world", "hud_task_btn", "moreBtn"];
+        string[] worldOnly = ["btn_city", "btn_searchresandenemy", "btn_collection", "btn_coordinateSearch", "smallmapbtn"];
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        Assert.Equal(worldOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
+        Assert.False(pilot.Has("btn_mile"));
+
+        // A long flight reports in order, and leaves an arrow that points back to the right.
+        List<string> calls = [];
+        var far = AWorldMapLogic.HomeTile + new Vector2(-60, 60);
+        Hud.onWorldMoveDone = () => calls.Add("done");
+        Hud.LetsGoHome(far, needArrow: true, onComplete: () => calls.Add("complete"), offset: false, onEnd: () => calls.Add("end"));
+        pilot.Run(0.3);
+        Assert.True(Hud.Node.ActiveInHierarchy);
+        pilot.WaitForWorld();
+        Assert.Equal(["complete", "done", "end"], calls);
+        Assert.Equal(($"{far.X}", $"{far.Y}"), (pilot.Text("x_num"), pilot.Text("y_num")));
+        Assert.Equal("84", pilot.Text("btn_mile"));
+        Assert.InRange(MathF.IEEERemainder(Hud.distanceLabel.Angle, 360), -1, 1);
+        Assert.InRange(Hud.distanceLabel.Position.X, 250, 400);
+        pilot.Tap("btn_mile");
+        pilot.WaitForWorld();
+        Assert.False(pilot.Has("btn_mile"));
+
+        // A short flight to bare land must not open the menu of what was selected before.
+        var bare = Enumerable.Range(2, 5).Select(step => AWorldMapLogic.HomeTile + new Vector2(step))
+            .First(tile => AWorldMapLogic.Instance.worldObejctDic.Values.All(entry => entry.linkedTile.tilePos != tile));
+        Assert.NotNull(ANetModulesDataAtlas.currentWorldObject);
+        Hud.LetsGoHome(bare, autoOpen: true);
+        pilot.WaitForWorld();
+        Assert.True(Hud.IsHudOnTop());
+        Assert.Equal(3, calls.Count);
+
+        Hud.MoveOut();
+        pilot.Run(0.5);
+        Assert.False(pilot.Find("btn_mail").WorldRect.Max.Y > -Screen.Height / 2);
+        Hud.MoveIn();
+        pilot.Run(0.5);
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity);
+        Assert.Equal(cityOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
+    }
+
+    [Fact]
+    public void TheMarchListFollowsTroopsToAFieldAndBack()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var field = AWorldMapLogic.Instance.worldObejctDic.Values.OfType<WorldResourceField>()
+            .MaxBy(entry => Vector2.Distance(entry.linkedTile.tilePos, AWorldMapLogic.HomeTile))!;
+        var march = pilot.OnServer(player =>
+            player.Dispatch(new MarchRequest(MarchOrder.Occupy, Tile.At(field.Position), null, [new Goods("rifleman", 200)], "", "")));
+        pilot.Run(1);
+        var (tile, before) = (field.linkedTile.tilePos, pilot.Text("event_time_1"));
+        Assert.Equal($"Marching to {tile.X},{tile.Y}", pilot.Text("event_name_1"));
+        Assert.Null(ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("monster"));
+        Assert.Same(pilot.Find("btn_acc_1"), ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("resourcefield")?.Node);
+        pilot.Tap("event_icon_1");
+        pilot.Run(2);
+        Assert.Same(WorldExpeditionLine.GetPathWithKey(march.Id), CameraGestureEvent.followTaget);
+        Assert.NotEqual(before, pilot.Text("event_time_1"));
+
+        // The countdown is right after a stay in the city.
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity);
+        pilot.Run(3);
+        pilot.EnterWorld();
+        var left = pilot.OnServer(player => march.EndsAt - player.Realm.Now);
+        Assert.InRange(TimeSpan.Parse(pilot.Text("event_time_1"), CultureInfo.InvariantCulture).TotalSeconds, left - 2, left + 2);
+
+        pilot.Advance(left + 1);
+        pilot.Run(1);
+        Assert.Equal("Gathering", pilot.Text("event_name_1"));
+        Assert.Matches(@"\d\d:\d\d:\d\d", pilot.Text("event_time_1"));
+        Assert.True(ViewHUDExpeditionTroopsAdapter.IsCollectResourceField("resourcefield", $"none,{field.Row!.id}", out var found));
+        Assert.Equal(tile, found);
+        pilot.Tap("event_icon_1");
+        pilot.Run(2);
+
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        pilot.Run(1);
+        Assert.Equal("Returning", pilot.Text("event_name_1"));
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        pilot.Run(0.5);
+        Assert.False(pilot.Has("event_name_1"));
+    }
+
+    [Fact]
+    public void ARowSaysWhatItsTroopIsDoing()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        (string Countdown, WorldObjectType Place, string Text, bool CanRecall)[] cases =
+        [
+            ("MAPSTATION", WorldObjectType.MAP_CELL_TYPE_CAMP, "Stationed 7,9", true),
+            ("MAPGARRISON", WorldObjectType.MAP_CELL_TYPE_ROLE_CITY, "Garrisoned 7,9", true),
+            ("MAPGARRISON", WorldObjectType.MAP_CELL_TYPE_WORLD_CRYSTAL, "Capturing", true),
+            ("MAPGARRISON", WorldObjectType.MAP_CELL_UNION_GARRISON, "Occupying", true),
+            ("CREATE", WorldObjectType.MAP_CELL_TYPE_FORTRESS, "Building", false),
+            ("DECLARE_WAR_MAP_MASS", WorldObjectType.MAP_CELL_TYPE_ROLE_CITY, "Rallying for war", false),
+        ];
+        WorldTroop.myStaticTroops.AddRange(cases.Select((row, index) => new WorldTroop
+        {
+            dataBaseId = index,
+            countdownInfo = new BuildingTimer { type = row.Countdown, start = -index },
+            linkedWorldObj = new WorldEmptyLand(7, 9) { objectType = row.Place, linkedTile = new TileInfo { tilePos = new Vector2(7, 9) } },
+        }).Reverse());
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(0.2);
+
+        var rows = Hud.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>();
+        Assert.Equal(cases.Select(row => (row.Text, row.CanRecall)), rows.Select(row => (TextOf(row), row.backButton.Node.Active)));
+
+        static string TextOf(Component row) => string.Join(' ', row.GetComponentsInChildren<Label>().Select(label => label.Text)).Trim().Replace("  ", " ");
+    }
+}
