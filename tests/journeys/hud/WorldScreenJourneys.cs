@@ -117,7 +117,7 @@ public sealed class WorldScreenJourneys
         {
             dataBaseId = index,
             countdownInfo = new BuildingTimer { type = row.Countdown, start = -index },
-            linkedWorldObj = new WorldEmptyLand(7, 9) { objectType = row.Place, linkedTile = new TileInfo { tilePos = new Vector2(7, 9) } },
+            linkedWorldObj = new WorldEmptyLand(7, 9) { objectType = row.Place, linkedTile = new() { tilePos = new(7, 9) } },
         }).Reverse());
         ANotifications.OnOutsideTroopsChanged();
         pilot.Run(0.2);
@@ -125,6 +125,7 @@ public sealed class WorldScreenJourneys
         var rows = Hud.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>();
         Assert.Equal(cases.Select(row => (row.Text, row.CanRecall)), rows.Select(row => (TextOf(row), row.backButton.Node.Active)));
 
-        static string TextOf(Component row) => string.Join(' ', row.GetComponentsInChildren<Label>().Select(label => label.Text)).Trim().Replace("  ", " ");
+        static string TextOf(Component row) =>
+            string.Join(' ', row.GetComponentsInChildren<Label>().Select(label => label.Text)).Trim().Replace("  ", " ");
     }
 }

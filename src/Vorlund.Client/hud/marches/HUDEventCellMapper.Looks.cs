@@ -57,7 +57,8 @@ public sealed partial class HUDEventCellMapper
     {
         return march.TargetTile == AWorldMapLogic.HomeTile || (IsMine(march.TargetTile) && !IsMine(march.StartTile));
 
-        static bool IsMine(Vector2 tile) => tile == AWorldMapLogic.HomeTile || AWorldMapLogic.myTileInfoDic.ContainsKey(MapTool.MakeKey(tile));
+        static bool IsMine(Vector2 tile) =>
+            tile == AWorldMapLogic.HomeTile || AWorldMapLogic.myTileInfoDic.ContainsKey(MapTool.MakeKey(tile));
     }
 
     /// <summary>The title of a garrison at an object: whether it only stands there, or is taking the place.</summary>

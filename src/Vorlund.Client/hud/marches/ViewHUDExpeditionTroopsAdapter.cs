@@ -20,7 +20,8 @@ public sealed class ViewHUDExpeditionTroopsAdapter : ListViewAdapter
             _ => _ => false,
         };
         return instance.Live()?.GetComponentsInChildren<HUDEventCellMapper>()
-            .Find(row => row.worldTroop.linkedExpeditionQueue is { } march && (isWanted(march.targetPosition) || isWanted(march.startPosition)))
+            .Find(row => row.worldTroop.linkedExpeditionQueue is { } march
+                && (isWanted(march.targetPosition) || isWanted(march.startPosition)))
             ?[HUDEventCellMapper.SpeedUpKey];
     }
 
@@ -49,10 +50,12 @@ public sealed class ViewHUDExpeditionTroopsAdapter : ListViewAdapter
         return outsideTroopsList.Count;
     }
 
-    public override void FillItemData(Node item, int cellindex) => item.Require<HUDEventCellMapper>().Show(outsideTroopsList[cellindex]);
+    public override void FillItemData(Node item, int cellindex) =>
+        item.Require<HUDEventCellMapper>().Show(outsideTroopsList[cellindex]);
 
     protected override void OnCreate() => instance = this;
 
     private static WorldObjectType? KindAt(int position) =>
-        AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(MapTool.Position2Coordinate(position)))?.worldObject?.objectType;
+        AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(MapTool.Position2Coordinate(position)))
+            ?.worldObject?.objectType;
 }

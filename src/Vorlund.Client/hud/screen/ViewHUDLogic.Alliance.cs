@@ -80,7 +80,8 @@ public sealed partial class ViewHUDLogic
     /// <summary>One for each unopened gift, and one for the gift page itself.</summary>
     private int CountGifts()
     {
-        var unopened = firstIntoUnionGift || GetUnionGiftResidualGetTime() != 0 ? Pending.Call("UnionUtility.ContainsOpenedItem", 0) : 0;
+        var mayClaim = firstIntoUnionGift || GetUnionGiftResidualGetTime() != 0;
+        var unopened = mayClaim ? Pending.Call("UnionUtility.ContainsOpenedItem", 0) : 0;
         return unopened + OneIf(unopened > 0);
     }
 

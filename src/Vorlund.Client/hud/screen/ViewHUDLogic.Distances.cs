@@ -25,8 +25,11 @@ public sealed partial class ViewHUDLogic
 
     public void SetDistanceLabelVisibility(bool isShown)
     {
-        if (ASceneManager.isInWorld && AWorldMapLogic.Instance.myMainCastle is { } castle && ShowArrow(distanceLabel, castle.tilePos, isShown))
+        if (ASceneManager.isInWorld && AWorldMapLogic.Instance.myMainCastle is { } castle
+            && ShowArrow(distanceLabel, castle.tilePos, isShown))
+        {
             UpdateDistanceLabel();
+        }
     }
 
     public void SetUnionDistanceLabelVisibility(bool isShown)
@@ -47,7 +50,7 @@ public sealed partial class ViewHUDLogic
             PointAt(unionDistanceLabel, LeaderTile);
     }
 
-    /// <summary>The corners of the area that the arrows keep to, clockwise from the upper left: on the map, or in the interface.</summary>
+    /// <summary>The corners of the arrows' area, clockwise from the upper left: on the map, or in the interface.</summary>
     public Vector3[] GetHUDCorners(float distance, bool worldCamera)
     {
         var (min, max) = (uiNode.distanceflagScope.WorldRect.Min, uiNode.distanceflagScope.WorldRect.Max);

@@ -20,7 +20,8 @@ public sealed partial class ViewHUDLogic
     /// <param name="offset">Leaves the tile a little left of the screen's centre.</param>
     /// <param name="onEnd">Runs last, when the map's labels are back.</param>
     public void LetsGoHome(
-        Vector2 destTile, bool needArrow = false, bool autoOpen = false, Action? onComplete = null, bool offset = true, Action? onEnd = null)
+        Vector2 destTile, bool needArrow = false, bool autoOpen = false,
+        Action? onComplete = null, bool offset = true, Action? onEnd = null)
     {
         var (map, logic) = (ATiledMap.Instance, AWorldMapLogic.Instance);
         CameraGestureEvent.Instance.isBusy = true;

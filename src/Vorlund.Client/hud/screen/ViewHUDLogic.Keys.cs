@@ -147,7 +147,8 @@ public sealed partial class ViewHUDLogic
     private void ShowMainTask(DataBind element)
     {
         var mission = ANetModulesDataAtlas.missionList.mainMission;
-        element.SetLocalized(mission is null ? "MainTaskAllCompleted" : ADataAtlasManager.GetRow<Task2>(mission.missonId).taskDescription);
+        var task = mission is null ? null : ADataAtlasManager.GetRow<Task2>(mission.missonId);
+        element.SetLocalized(task?.taskDescription ?? "MainTaskAllCompleted");
         this["hud_task_btn"].Button.Enabled = mission != null;
     }
 

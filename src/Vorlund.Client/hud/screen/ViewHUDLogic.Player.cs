@@ -129,7 +129,7 @@ public sealed partial class ViewHUDLogic
         AUIManager.FlyText(fightNum.Position - new Vector3(0, below, 0), text, colour, rise, fightNum, PowerChangeFontSize);
     }
 
-    /// <summary>Leaves a gain to the rolling number if a building has just started it, and sets the counter right afterwards.</summary>
+    /// <summary>Leaves a gain to the rolling number if that has been started, and sets the counter right afterwards.</summary>
     private IEnumerator WaitMomentForPowerAlert()
     {
         yield return Wait.Seconds(PowerRefreshDelay);
