@@ -36,6 +36,15 @@ public sealed partial class ViewModulesLogic
         }
     }
 
+    /// <summary>Makes the formation chooser that opens next save for the wall.</summary>
+    private static void ChooseWallFormation()
+    {
+        var setUp = TeamExpitionController.GetInstance();
+        setUp.FortDetailOpenType = 1;
+        setUp.SavedExpeditionCall = formationId =>
+            ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SET_DEFENCE_FORMATION, stream => stream.WriteString16(formationId));
+    }
+
     private void Fill(ViewModuleBtnInfoMapper slot, Module row, bool isGrey, BuildingInfo building)
     {
         if (building.buildingID == "Gundam")
@@ -52,12 +61,9 @@ public sealed partial class ViewModulesLogic
         {
             PlayModulesAudio();
             if (row.id == "p_open_formationSelect")
-                Pending.Call("TeamExpitionController.FortDetailOpenType = 1, SavedExpeditionCall", (Action<string>)SendFormation);
+                ChooseWallFormation();
             Domodule(row, Dialog);
         });
-
-        static void SendFormation(string formationId) =>
-            ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SET_DEFENCE_FORMATION, stream => stream.WriteString16(formationId));
     }
 
     private void Decorate(ViewModuleBtnInfoMapper slot, Module row, BuildingInfo building)

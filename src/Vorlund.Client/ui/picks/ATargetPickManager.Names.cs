@@ -55,8 +55,9 @@ public sealed partial class ATargetPickManager
 
     private static void ShowMechs(Node tag, Label name)
     {
-        name.Text = Pending.Call("RobotController: the guard's full name", "super_mech".ToI18NString());
-        var waiting = Pending.Call("RobotController.RedPointNum + RedPointGuard + RedPointPart", 0);
+        var mechs = RobotController.GetInstance();
+        name.Text = mechs.GuarRobot?.FullName ?? RobotController.super_mech.ToI18NString();
+        var waiting = mechs.RedPointNum + mechs.RedPointGuard + mechs.RedPointPart;
         var badge = tag.FindDescendant("redPoint")!;
         badge.SetActive(waiting > 0);
         badge.GetComponentInChildren<Label>(includeInactive: true)!.Text = $"{waiting}";
