@@ -21,7 +21,7 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
     public bool isVisualUnionTiledDirty = true;
 
     public void RequestUnionTiled(int centerX, int centerY, int radiusX, int radiusY) =>
-        ANetManager.SocketGameSend(INSTRUCTION_WORLDMAP_UNITONTILED, stream =>
+        ANetManager.SocketGameSendWithNoWaitingUI(INSTRUCTION_WORLDMAP_UNITONTILED, stream =>
         {
             stream.WriteInt32(centerX);
             stream.WriteInt32(centerY);
