@@ -95,7 +95,7 @@ public static class Wilderness
     {
         if (random.Next(5) < 2)
         {
-            var rank = 1 + distance / TilesPerMonsterLevel;
+            var rank = distance / TilesPerMonsterLevel;
             var monsters = realm.Tables.Get<MonsterRow>().Where(row => row.Id.StartsWith("monster", StringComparison.Ordinal)).ToList();
             return Pick(monsters, rank + random.Next(MonsterLevelSpread) - 2) is { } monster ? new MapMonster { RowId = monster.Id } : null;
         }

@@ -33,7 +33,8 @@ public static partial class AInstructionMessageHandlers
     {
         var hasStarted = stream.ReadByte() == 0;
         ANotifications.OnExpeditionStarted();
-        Pending.Call("WorldFortress.fortressNameIndex");
+        if (TeamExpitionController.GetInstance().CurrExpeditionType == ExpeditionType.Expedition_BuildFortress)
+            WorldFortress.TakeNextName();
         if (hasStarted)
         {
             Pending.Call("TeamExpitionView.OnExpeditionComplete");

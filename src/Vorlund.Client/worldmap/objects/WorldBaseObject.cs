@@ -201,7 +201,9 @@ public abstract partial class WorldBaseObject
         var dialog = tip == WorldGuideTipsType.worldResource
             ? AGameTools.OpenDiaolg("gatheringInfo")
             : Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
-        dialog?.AddClosed(_ => button.Live()?.OnTabClick());
+        if (dialog is null)
+            return false;
+        dialog.AddClosed(_ => button.Live()?.OnTabClick());
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(tipId);
         return true;
     }

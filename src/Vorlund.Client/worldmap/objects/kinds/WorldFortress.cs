@@ -5,6 +5,7 @@ public sealed class WorldFortress : WorldBaseGarrison
 {
     public const string WORLD_FORTRESS_PREFAB_PATH = BuildingFolder + "fortressbuild";
     private const int Levels = 5;
+    private const string NameIndexSetting = "fortressNameIndex";
 
     /// <summary>Index i of these lists describes the upgrade from level i to the next.</summary>
     public static List<Dictionary<string, long>> levelupDetail = [];
@@ -20,8 +21,10 @@ public sealed class WorldFortress : WorldBaseGarrison
         levelupTimes = rows.ConvertAll(row => row.time);
         levelupDetail = rows.ConvertAll(CostOf);
         levelupNeedBuildingIDList = rows.ConvertAll(row => row.needBuildingIDList ?? []);
-        fortressNameIndex = Settings.GetInt("fortressNameIndex", 1);
+        fortressNameIndex = Settings.GetInt(NameIndexSetting, 1);
     }
+
+    public static void TakeNextName() => Settings.Set(NameIndexSetting, ++fortressNameIndex);
 
     public static Dictionary<string, long>? getLevelupDetail(int index) => levelupDetail.ElementAtOrDefault(index);
 
