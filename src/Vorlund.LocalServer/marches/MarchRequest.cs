@@ -26,7 +26,10 @@ public sealed record MarchRequest(MarchOrder Order, Tile Target, long? TroopId, 
     }
 
     private static List<Goods> ParseSoldiers(string text, int valuesEach) =>
-        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Chunk(valuesEach).Select(ParseSoldier).Where(soldier => soldier.Amount > 0)];
+    [
+        .. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Chunk(valuesEach)
+            .Select(ParseSoldier).Where(soldier => soldier.Amount > 0),
+    ];
 
     private static Goods ParseSoldier(string[] values) =>
         values is [var id, var text, ..] && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count)

@@ -57,7 +57,8 @@ public static class Marches
     {
         var march = player.FindMarch(marchId);
         Refusal.Unless(march.IsOutbound, "msg_march_cannot_recall");
-        var (from, to, covered) = (march.From, march.To, 1 - march.Speed * (march.EndsAt - player.Realm.Now) / march.From.DistanceTo(march.To));
+        var (from, to) = (march.From, march.To);
+        var covered = 1 - march.Speed * (march.EndsAt - player.Realm.Now) / from.DistanceTo(to);
         player.Realm.Report(march, MarchChange.Ended);
         march.To = from.Offset((int)Math.Round((to.X - from.X) * covered), (int)Math.Round((to.Y - from.Y) * covered));
         player.SendHome(march);
@@ -125,7 +126,8 @@ public static class Marches
     internal static double FreeLoad(this Player player, March march)
     {
         var tables = player.Realm.Tables;
-        var capacity = march.Troops.Sum(troop => troop.Value * tables.Get<ArmyRow>()[troop.Key].Weight) * (1 + player.Bonus(BonusId.MarchLoad));
+        var capacity = march.Troops.Sum(troop => troop.Value * tables.Get<ArmyRow>()[troop.Key].Weight)
+            * (1 + player.Bonus(BonusId.MarchLoad));
         return Math.Max(0, capacity - march.Loot.Sum(loot => loot.Value * (tables.Get<ResourcestypeRow>().Find(loot.Key)?.Weight ?? 0)));
     }
 

@@ -42,7 +42,8 @@ public static class Neighbourhood
             return;
 
         var forager = idle[realm.Random.Next(idle.Count)];
-        var fields = realm.World().In(view.Area).OfType<MapField>().Where(field => field is not MapGoldMine && IsLeftOver(realm, field.Tile));
+        var fields = realm.World().In(view.Area).OfType<MapField>()
+            .Where(field => field is not MapGoldMine && IsLeftOver(realm, field.Tile));
         if (fields.MinBy(field => Math.Abs(field.Tile.DistanceTo(forager.Home()) - PlayersRange)) is { } field)
             Send(forager, field.Tile, ForagerCount);
     }

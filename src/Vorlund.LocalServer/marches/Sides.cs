@@ -12,7 +12,8 @@ internal static class Sides
     public static Player? HolderOf(this Realm realm, MapObject entry) =>
         realm.FindPlayer(entry.OwnerId) ?? realm.TroopsOn(entry.Tile).Select(realm.OwnerOf).FirstOrDefault();
 
-    public static bool IsHostileTo(this Player player, MapObject entry) => player.Realm.HolderOf(entry) is { } holder && !player.IsFriendOf(holder);
+    public static bool IsHostileTo(this Player player, MapObject entry) =>
+        player.Realm.HolderOf(entry) is { } holder && !player.IsFriendOf(holder);
 
     public static bool IsShielded(this Realm realm, MapObject entry) => entry is MapCity && realm.HolderOf(entry)!.HasBuff(BonusId.Shield);
 
@@ -30,6 +31,8 @@ internal static class Sides
     public static List<Goods> Plunderable(this Player player)
     {
         string[] stored = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy];
-        return [.. stored.Select((id, index) => new Goods(id, Math.Max(0, player.Owned(id) - (long)player.Effect(BuildingKind.Depot, index))))];
+        return [.. stored.Select((id, index) => new Goods(id, Math.Max(0, player.Owned(id) - Protected(index))))];
+
+        long Protected(int index) => (long)player.Effect(BuildingKind.Depot, index);
     }
 }

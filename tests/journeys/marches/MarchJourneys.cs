@@ -88,18 +88,13 @@ public sealed class MarchJourneys : IDisposable
         Assert.True(Food() > food && Tanks(ArmyState.injured) > wounded);
         Assert.Equal(0, Tanks(ArmyState.march));
 
-        pilot.WaitUntil(() => attackMeExpeditionTroopList.Count > 0 || !Advance(20), "a neighbour's attack");
+        while (attackMeExpeditionTroopList.Count == 0 && Clock.Time < 1000)
+            pilot.Advance(15);
         pilot.Run(0.1);
         var raid = Assert.Single(attackMeExpeditionTroopList);
         Assert.Equal(LineType.Line_Red, WorldExpeditionLine.GetPathWithKey(raid.troopDataBaseId)!.lineType);
         pilot.Advance(raid.countdownInfo.last + 3);
         Assert.Empty(attackMeExpeditionTroopList);
-
-        bool Advance(int seconds)
-        {
-            pilot.Advance(seconds);
-            return true;
-        }
     }
 
     [Fact]
@@ -181,7 +176,8 @@ public sealed class MarchJourneys : IDisposable
 
     private static WorldBaseObject? ObjectAt(Tile tile) => AWorldMapLogic.Instance.GetWorldObjectByCoord(tile.X, tile.Y);
 
-    private Tile FreeTile(int x, int y, int size = 1) => pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), size));
+    private Tile FreeTile(int x, int y, int size = 1) =>
+        pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), size));
 
     /// <summary>Puts the object near that offset from the city, with free ground all around.</summary>
     private Tile Put(MapObject entry, int x, int y)
@@ -193,8 +189,8 @@ public sealed class MarchJourneys : IDisposable
     private void Send(ExpeditionType type, Tile target, int tanks)
     {
         Controller.SetExpeditionType(type);
-        Controller.RequestOccupy(
-            new Vector3(AWorldMapLogic.HomeTile, 0), AsVector(target), [new() { soldierFixedId = Tank, soldierCount = tanks }], "1", -1, "", "");
+        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
+        Controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), AsVector(target), [soldiers], "1", -1, "", "");
         pilot.Run(0.2);
     }
 

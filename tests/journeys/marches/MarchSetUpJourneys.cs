@@ -41,7 +41,8 @@ public sealed class MarchSetUpJourneys
         pilot.WaitUntil(() => power is not null);
         Assert.Equal(232, power!.Value, tolerance: 0.001);
 
-        static KeyValuePair<string, ExpeditionSoldier> Saved(string id) => new(id, new() { soldierFixedId = id, soldierCount = 500, soldierMaxCount = 7 });
+        static KeyValuePair<string, ExpeditionSoldier> Saved(string id) =>
+            new(id, new() { soldierFixedId = id, soldierCount = 500, soldierMaxCount = 7 });
     }
 
     [Fact]

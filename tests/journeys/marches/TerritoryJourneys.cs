@@ -21,7 +21,8 @@ public sealed class TerritoryJourneys
         Give(Rival, (98, 100), (103, 100));
         Assert.False(Land.isCoverOtherManorOrBlackLand(centre, size));
         Give(Rival, (102, 102));
-        Assert.Equal((Rival, true, false), (Land.GetManorUnionId(102, 102), Land.isCoverOtherManorOrBlackLand(centre, size), Land.isInManor(centre, size)));
+        Assert.Equal(Rival, Land.GetManorUnionId(102, 102));
+        Assert.Equal((true, false), (Land.isCoverOtherManorOrBlackLand(centre, size), Land.isInManor(centre, size)));
         Give(UnionManorManager.CELL_SYSTEM, (102, 102));
         Assert.False(Land.isCoverOtherManorOrBlackLand(centre, size));
 

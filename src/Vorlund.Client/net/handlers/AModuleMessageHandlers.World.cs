@@ -30,13 +30,15 @@ public static partial class AModuleMessageHandlers
             return;
         }
 
-        var city = map.worldObejctDic.Values.OfType<WorldPlayerCity>().FirstOrDefault(city => city.ownplayerInfo.tavId == ModuleParams.userId);
+        var city = map.worldObejctDic.Values.OfType<WorldPlayerCity>()
+            .FirstOrDefault(city => city.ownplayerInfo.tavId == ModuleParams.userId);
         if (city is not null)
             map.RemoveWorldObject(city.dataBaseId);
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_PLAYER_SIGHT)]
-    public static void ReadPlayerSight(NetStream stream) => stream.ReadList(AWorldMapLogic.Instance.mySightList, entry => entry.ReadInt32());
+    public static void ReadPlayerSight(NetStream stream) =>
+        stream.ReadList(AWorldMapLogic.Instance.mySightList, entry => entry.ReadInt32());
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MONSTER_LEVEL)]
     public static void AttackedMaxMonsterLvGetter(NetStream stream) => userInfo.attackedMaxMonsterLv = stream.ReadInt32();

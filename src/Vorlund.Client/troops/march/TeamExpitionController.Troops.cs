@@ -90,7 +90,8 @@ public sealed partial class TeamExpitionController
     /// <summary>Keeps half of a beginner's army at home on the first gathering march.</summary>
     public double reCalculateWeight(double load, List<RoleArmy> candidates)
     {
-        if (userInfo.baseLevel > LastBeginnerLevel || currentWorldObject is not WorldResourceField || WorldTroop.myStaticTroopsCollection.Count > 0)
+        if (userInfo.baseLevel > LastBeginnerLevel || currentWorldObject is not WorldResourceField
+            || WorldTroop.myStaticTroopsCollection.Count > 0)
             return load;
 
         var total = candidates.Sum(army => army.M_Army.weight * army.count);

@@ -7,6 +7,7 @@ namespace Vorlund.Client.Troops;
 public sealed partial class TeamExpitionController
 {
     public const long NoMech = -1;
+    public const int ForMarch = 0, ForWall = 1;
 
     private const string ScoutId = "UAV_00";
     private const string UnknownOddsTip = "duty_tips_5:E3E326FF:false";
@@ -18,7 +19,7 @@ public sealed partial class TeamExpitionController
 
     public FormationSavedDelegate? SavedExpeditionCall;
 
-    /// <summary>0 while the formation dialog serves the march screen, 1 for the wall.</summary>
+    /// <summary>Whom the formation dialog serves: <see cref="ForMarch"/> or <see cref="ForWall"/>.</summary>
     public int FortDetailOpenType;
 
     /// <summary>The selected formation, counted from 1.</summary>
@@ -50,7 +51,8 @@ public sealed partial class TeamExpitionController
             return CurrExpeditionType switch
             {
                 Expedition_Mass or Expedition_Declare_Mass => RallyCapacity() is not 0 and var room ? Math.Min(room, size) : size,
-                Expedition_GoToMass or Expedition_Goto_Declare_Mass => Math.Min(size, Pending.Call("UnionBattleInfo.GetRemainingSpace", size)),
+                Expedition_GoToMass or Expedition_Goto_Declare_Mass =>
+                    Math.Min(size, Pending.Call("UnionBattleInfo.GetRemainingSpace", size)),
                 Expedition_Ruins => canMarchSoliders,
                 Expedition_MechTrials => size + userInfo.newMechTrialsBuff_SoldierNum,
                 _ => size,
@@ -110,8 +112,8 @@ public sealed partial class TeamExpitionController
         RequestOccupy(new Vector3(home, 0), currentWorldObject?.linkedTile?.tilePos ?? Vector2.Zero, [drone], "", NoMech, "", "");
     }
 
-    public void RequestOccupy(
-        Vector3 start, Vector2 destination, List<ExpeditionSoldier>? soldiers, string formationId, long mechId, string paramA, string paramB)
+    public void RequestOccupy(Vector3 start, Vector2 destination, List<ExpeditionSoldier>? soldiers,
+        string formationId, long mechId, string paramA, string paramB)
     {
         ADebug.Log($"############# startpos:[{start}], destpos:[{destination}]");
         GameConfig.UsedFormation = formationId;

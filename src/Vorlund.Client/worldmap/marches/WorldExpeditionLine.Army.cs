@@ -89,8 +89,8 @@ public sealed partial class WorldExpeditionLine
             lineFlag = WorldLineFlag.Add(MapTool.MakeKey(march.TargetTile.X, march.TargetTile.Y), this);
     }
 
-    private int PictureType() =>
-        linkExpedition.IsScouting ? ScoutPicture : linkExpedition.countdownInfo.type == MarchState.MonsterAttack ? MonsterPicture : ArmyPicture;
+    private int PictureType() => linkExpedition.IsScouting ? ScoutPicture
+        : linkExpedition.countdownInfo.type == MarchState.MonsterAttack ? MonsterPicture : ArmyPicture;
 
     private static void KeepDirection(Node pictures, int direction)
     {

@@ -40,6 +40,6 @@ public sealed class ScopeLineComp : Component
     private Vector2[] Corners(float inset)
     {
         var (low, high) = (mTCenter - mSize + new Vector2(inset), mTCenter + mSize + new Vector2(1 - inset));
-        return [MapTool.Tile2World(low.X, low.Y), MapTool.Tile2World(high.X, low.Y), MapTool.Tile2World(high.X, high.Y), MapTool.Tile2World(low.X, high.Y)];
+        return Array.ConvertAll([low, new(high.X, low.Y), high, new Vector2(low.X, high.Y)], MapTool.Tile2World);
     }
 }

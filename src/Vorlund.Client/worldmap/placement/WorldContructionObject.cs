@@ -159,7 +159,8 @@ public sealed partial class WorldContructionObject : Component
         fixedScreenCenter = constType != ConstructionType.ConstructionType_PlayerCity;
         dragObj = constType switch
         {
-            ConstructionType.ConstructionType_PlayerCity or ConstructionType.ConstructionType_UnionCity => Show(levelTransform, CityModel()),
+            ConstructionType.ConstructionType_PlayerCity or ConstructionType.ConstructionType_UnionCity =>
+                Show(levelTransform, CityModel()),
             ConstructionType.ConstructionType_UnionLand => Show(landTransform),
             ConstructionType.ConstructionType_UnionWare => Show(wareTransform),
             ConstructionType.ConstructionType_UnionResource_Food => Show(resourceTransform, "food"),

@@ -15,7 +15,9 @@ public sealed class UnionShortInfo
     public int tiledSize;
 
     public Color PlotColor =>
-        Color.TryParse(ADataAtlasManager.GetDataWithTypeById<AlliancePlotColor>($"{colorId + 1}")?.color, out var color) ? color : Color.White;
+        Color.TryParse(ADataAtlasManager.GetDataWithTypeById<AlliancePlotColor>($"{colorId + 1}")?.color, out var color)
+            ? color
+            : Color.White;
 
     public void ReaderFromNet(NetStream stream)
     {

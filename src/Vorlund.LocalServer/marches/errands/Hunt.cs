@@ -44,10 +44,12 @@ internal sealed class Hunt : Errand
     }
 
     [Seed]
-    private static void Seed(Player player) => player.State<HuntingRecord>().HighestLevel = player.Kind == AccountKind.Veteran ? VeteranLevel : 0;
+    private static void Seed(Player player) =>
+        player.State<HuntingRecord>().HighestLevel = player.Kind == AccountKind.Veteran ? VeteranLevel : 0;
 
     [LoginPush]
-    private static void PushHighestLevel(Player player) => player.Push(MonsterLevelModule).Int32(player.State<HuntingRecord>().HighestLevel);
+    private static void PushHighestLevel(Player player) =>
+        player.Push(MonsterLevelModule).Int32(player.State<HuntingRecord>().HighestLevel);
 
     private static void Attack(Player player, March march, MapMonster monster)
     {

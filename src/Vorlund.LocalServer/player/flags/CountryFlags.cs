@@ -13,7 +13,9 @@ internal static class CountryFlags
     private static void Seed(Player player)
     {
         var flags = player.Realm.Tables.Get<FlagRow>();
-        player.Profile().Flag = player.Kind == AccountKind.Neighbour ? flags.ElementAt((int)(player.Id * 7 % flags.Count)).Id : International;
+        player.Profile().Flag = player.Kind == AccountKind.Neighbour
+            ? flags.ElementAt((int)(player.Id * 7 % flags.Count)).Id
+            : International;
     }
 
     [LoginPush(LoginOrder.Rules)]

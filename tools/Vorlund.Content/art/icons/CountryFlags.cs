@@ -94,5 +94,6 @@ public sealed class CountryFlags : IGenerator
             svg.Fill(Paths.Star(5.2 * (1 + place % 11), 5.2 * (1 + place / 11), 2.6, 1), White);
     }
 
-    private static void Sheen(Svg svg) => svg.Fill(Paths.Rect(0, 0, Width, Height), svg.Down(White.Faded(0.14), Ink.Faded(0), Ink.Faded(0.16)));
+    private static void Sheen(Svg svg) =>
+        svg.Fill(Paths.Rect(0, 0, Width, Height), svg.Down(White.Faded(0.14), Ink.Faded(0), Ink.Faded(0.16)));
 }
