@@ -41,6 +41,14 @@ public sealed class MarchSetUpJourneys
         pilot.WaitUntil(() => power is not null);
         Assert.Equal(232, power!.Value, tolerance: 0.001);
 
+        // A mech takes one place. Equipment that doubles its attack and its hit points adds 0.5 and 0.25 of its bare power.
+        var mech = RobotController.GetInstance().RobotDic["mech_warden"];
+        Assert.Equal(799, controller.AutoConfigForBattle2(mech).Sum(army => army.expeditionCount * army.M_Army.space));
+        var bare = calculator.CalculateRobotTypeNum(mech);
+        (mech.equipAppedndAttrDict["attack"], mech.equipAppedndAttrDict["hitPoints"]) = (mech.baseAttack, mech.baseHp);
+        Assert.True(bare > 0);
+        Assert.Equal(bare + 0.75 * mech.baseRealFightForce, calculator.CalculateRobotTypeNum(mech), tolerance: 0.01);
+
         static KeyValuePair<string, ExpeditionSoldier> Saved(string id) =>
             new(id, new() { soldierFixedId = id, soldierCount = 500, soldierMaxCount = 7 });
     }

@@ -162,7 +162,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "leaderCheck":
                 uiNode.leaderCheckBtn = element.Button;
-                element.SetActive(Pending.Call("ViewLeaderCheckView.leaderCheckData", false));
+                element.SetActive(ViewLeaderCheckView.leaderCheckData is { isOpen: true });
                 element.OnClick(() => AUIManager.OpenDialog(AUIManager.ViewFolder + "activity_OwnerAssessment"));
                 break;
             case "leader_invite_mark":

@@ -47,7 +47,7 @@ public sealed partial class TeamExpitionController
     }
 
     /// <summary>Gives each army type a quarter of the march, strongest first, and fills what a type leaves with others.</summary>
-    public List<RoleArmy> AutoConfigForBattle2(object? mech)
+    public List<RoleArmy> AutoConfigForBattle2(Robot? mech)
     {
         var capacity = CapacityBeside(mech);
         var share = capacity / Rows;
@@ -58,7 +58,7 @@ public sealed partial class TeamExpitionController
     }
 
     /// <summary>Copies of the best carriers, as many as carry <paramref name="targetLoad"/>; 0 stands for no limit.</summary>
-    public List<RoleArmy> AutoConfigForCollection(double targetLoad, object? mech)
+    public List<RoleArmy> AutoConfigForCollection(double targetLoad, Robot? mech)
     {
         var copies = FitrateAllCondinates().Select(army => new RoleArmy(army));
         var candidates = BestFirst(copies, army => army.weight);
@@ -133,10 +133,10 @@ public sealed partial class TeamExpitionController
         return taken;
     }
 
-    private int CapacityBeside(object? mech) => Math.Max(0, MarchCountMax - (mech is null ? 0 : 1));
+    private int CapacityBeside(Robot? mech) => Math.Max(0, MarchCountMax - (mech is null ? 0 : 1));
 
-    private static double LoadBeside(object? mech, double load) =>
-        mech is null ? load : Math.Max(0, Math.Truncate(load) - Math.Truncate(Pending.Call("Robot.baseWeight", 0.0) + Pending.Call("Robot.equipWeight", 0.0)));
+    private static double LoadBeside(Robot? mech, double load) =>
+        mech is null ? load : Math.Max(0, Math.Truncate(load) - Math.Truncate(mech.baseWeight + mech.equipWeight));
 
     private static int PreferredRow(RoleArmy army) =>
         int.TryParse(army.M_Army.location?.Split(',')[0], CultureInfo.InvariantCulture, out var row) ? row : 0;

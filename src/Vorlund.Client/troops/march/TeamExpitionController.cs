@@ -134,13 +134,13 @@ public sealed partial class TeamExpitionController
             stream.WriteString16(paramA);
             stream.WriteString16(paramB);
             stream.WriteString16(formationId);
-            stream.WriteByte(Pending.Call<byte>("BGuide.guideExpedition", 0));
+            stream.WriteByte((byte)(BGuide.Instance.guideExpedition ? 1 : 0));
             stream.WriteInt64(mechId);
         }
 
         static void OnSent()
         {
-            Pending.Call("BGuide.guideExpedition");
+            BGuide.Instance.guideExpedition = false;
             ADebug.Log("occupy request has been sent");
         }
     }

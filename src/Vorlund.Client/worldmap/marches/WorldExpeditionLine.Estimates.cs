@@ -29,7 +29,7 @@ public sealed partial class WorldExpeditionLine
         {
             7 or 9 => army.speed * (1 + buffs.ElementAtOrDefault(FlyerBuff)),
             MechArmyType =>
-                Pending.Call("RobotController.GetSpeedByArmyId", army.speed) * (1 + buffs.ElementAtOrDefault(MechBuff) + huntBonus),
+                RobotController.GetInstance().GetSpeedByArmyId(army.id) * (1 + buffs.ElementAtOrDefault(MechBuff) + huntBonus),
             var type when type < buffs.Count => army.speed * (1 + buffs[type] + huntBonus),
             _ => army.speed,
         };

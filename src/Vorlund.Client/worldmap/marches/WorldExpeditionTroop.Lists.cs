@@ -107,10 +107,21 @@ public partial class WorldExpeditionTroop
         }
 
         if (AGameTools.GetWorldExpeditionTroopTarget(march) is WorldMonster { level: 2 })
-            Pending.Call("BGuide.TriggerGuideKillLv2Enemy");
+            StartHuntingLesson();
         if (march.countdownInfo.type == MarchState.GoToDungeon)
             TimerManager.SetNoBuildingTimer(march.countdownInfo, "");
         myselfDirty = true;
+    }
+
+    private static void StartHuntingLesson()
+    {
+        const string lesson = TriggerGuideType.killEnemyLv2;
+        var guide = BGuide.Instance;
+        if (guide.IsTriggerGuideCompleted(lesson) || guide.IsGuideTriggering())
+            return;
+
+        Pending.Call("BGuide.TriggerGuideKillLv2Enemy");
+        guide.SendTriggerGuideCompleteOnceTime(lesson);
     }
 
     private static void DrawWaitingMarches()
