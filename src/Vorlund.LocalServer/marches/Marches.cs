@@ -13,8 +13,8 @@ public sealed partial record ArmyRow
     /// <summary>The row of the formation in which the soldier fights.</summary>
     public int AttackRange { get; init; }
 
-    /// <summary>False for fortifications.</summary>
-    public bool CanMarch => ArmyType != 5;
+    /// <summary>False for fortifications and mechs.</summary>
+    public bool CanMarch => ArmyType is >= 1 and <= 4;
 }
 
 /// <summary>Moves troops over the map. What they do on a tile is the business of <see cref="Errand"/>s. Each change is pushed.</summary>

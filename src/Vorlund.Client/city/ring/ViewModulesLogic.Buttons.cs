@@ -40,7 +40,7 @@ public sealed partial class ViewModulesLogic
     private static void ChooseWallFormation()
     {
         var setUp = TeamExpitionController.GetInstance();
-        setUp.FortDetailOpenType = 1;
+        setUp.FortDetailOpenType = TeamExpitionController.ForWall;
         setUp.SavedExpeditionCall = formationId =>
             ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SET_DEFENCE_FORMATION, stream => stream.WriteString16(formationId));
     }

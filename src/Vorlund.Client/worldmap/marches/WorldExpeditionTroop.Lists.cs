@@ -115,13 +115,11 @@ public partial class WorldExpeditionTroop
 
     private static void StartHuntingLesson()
     {
-        const string lesson = TriggerGuideType.killEnemyLv2;
-        var guide = BGuide.Instance;
-        if (guide.IsTriggerGuideCompleted(lesson) || guide.IsGuideTriggering())
+        if (!BGuide.Instance.IsLessonDue(TriggerGuideType.killEnemyLv2))
             return;
 
         Pending.Call("BGuide.TriggerGuideKillLv2Enemy");
-        guide.SendTriggerGuideCompleteOnceTime(lesson);
+        BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.killEnemyLv2);
     }
 
     private static void DrawWaitingMarches()
