@@ -30,7 +30,8 @@ public sealed partial class BGuide
         string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
     {
-        var dialog = AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
+        var dialog =
+            AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
         var element = dialog?.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == buttonKey)?.Node
             ?? AGameTools.FindDeepChild(dialog, buttonKey);
         if (dialog is null)

@@ -15,7 +15,8 @@ public static class NetFileManager
             if (imageUrl == "")
             {
                 var platform = Platform.IsEditor ? PlatformKind.Android : Platform.Kind;
-                imageUrl = string.Format(CultureInfo.InvariantCulture, AppConfig.GetValue("resourcesImageServer"), platform, ImageFolderName);
+                imageUrl =
+                    string.Format(CultureInfo.InvariantCulture, AppConfig.GetValue("resourcesImageServer"), platform, ImageFolderName);
                 ADebug.Log("#################{0}", imageUrl);
             }
 

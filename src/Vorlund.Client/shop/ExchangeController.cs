@@ -22,7 +22,8 @@ public sealed partial class ExchangeController : Singleton<ExchangeController>
     public GoldExchangeTabInfo? GoldExchangeTabInfoWithTabType(ShopTabType tab) => goldExchangeMapper.GetValueOrDefault(tab);
 
     /// <summary>Null for a tab that the server has never sent.</summary>
-    public List<GoldExchangeItem>? GoldExchangeListWithTabType(ShopTabType tab) => GoldExchangeTabInfoWithTabType(tab)?.goldExchangeItemList;
+    public List<GoldExchangeItem>? GoldExchangeListWithTabType(ShopTabType tab) =>
+        GoldExchangeTabInfoWithTabType(tab)?.goldExchangeItemList;
 
     public bool AnyGiftWithType(ShopTabType tab) => GoodsOf(tab).Count > 0;
 
@@ -63,7 +64,8 @@ public sealed partial class ExchangeController : Singleton<ExchangeController>
     /// <summary>No limited offer is ever free.</summary>
     public int CountOfLimitFreeReward() => 0;
 
-    public int CountOfMustBuyFreeReward() => GoodsOf(ShopTabType.MUST_BUY).Count(goods => goods.IsFree && goods.boughtCount < goods.buyLimit);
+    public int CountOfMustBuyFreeReward() =>
+        GoodsOf(ShopTabType.MUST_BUY).Count(goods => goods.IsFree && goods.boughtCount < goods.buyLimit);
 
     private List<GoldExchangeItem> GoodsOf(ShopTabType tab) => GoldExchangeListWithTabType(tab) ?? [];
 

@@ -68,5 +68,6 @@ public class GuideJourneys
         Assert.Throws<PilotException>(() => pilot.Tap("btn_mech"));
     }
 
-    private static Guide LineUp(string id, string trigger) => Tutorial.guideMapper[id] = new() { id = id, guideTrigger = $"0,{trigger},()" };
+    private static Guide LineUp(string id, string trigger) =>
+        Tutorial.guideMapper[id] = new() { id = id, guideTrigger = $"0,{trigger},()" };
 }

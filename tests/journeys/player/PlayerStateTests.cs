@@ -12,8 +12,6 @@ public sealed class PlayerStateTests : IDisposable
     private const int EnterGame = 1;
     private const int SocketCheck = 4096;
 
-    private static readonly string[] RoutineErrors = ["Tav ID >>", "切换角色", "new power:"];
-
     private readonly ManualTime serverTime = new();
     private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(ADebug).Assembly] });
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> problems = [];
@@ -27,7 +25,7 @@ public sealed class PlayerStateTests : IDisposable
         ANetManager.Misread += problems.Enqueue;
         EngineLog.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Error && !RoutineErrors.Any(entry.Message.Contains))
+            if (entry.Level >= LogLevel.Error && !entry.IsRoutine)
                 problems.Enqueue(entry.ToString());
         };
     }

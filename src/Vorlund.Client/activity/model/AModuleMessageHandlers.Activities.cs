@@ -48,7 +48,8 @@ public static partial class AModuleMessageHandlers
     private static void ActivityDetailInfoHandler(NetStream stream)
     {
         var id = lastActivityDetailId = stream.ReadInt32();
-        var (actColor, bigImage, type, name) = (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
+        var (actColor, bigImage, type, name) =
+            (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
         var detail = ActivityDetailFactory.Create(type);
         if (detail is not null)
         {

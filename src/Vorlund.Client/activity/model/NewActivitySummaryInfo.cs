@@ -22,8 +22,10 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
     internal static IEnumerable<NewActivitySummaryInfo> BuiltIn =>
     [
         new() { id = -1, type = SignIn, templateName = "activity_SignIn", name = "Module_daily_check_name", iconId = "cz_7tian" },
-        new() { id = -2, type = MonthSign, templateName = "activity_MonthSign", name = "Module_month_check_name", iconId = "cz_30tian" },
-        new() { id = -3, type = LuckyTurntable, templateName = "activity_LuckyTurntable", name = "luckyTurntable", iconId = "cz_zhuanpan" },
+        new() { id =
+            -2, type = MonthSign, templateName = "activity_MonthSign", name = "Module_month_check_name", iconId = "cz_30tian" },
+        new() { id =
+            -3, type = LuckyTurntable, templateName = "activity_LuckyTurntable", name = "luckyTurntable", iconId = "cz_zhuanpan" },
     ];
 
     internal ActivitySummaryInfo CopyForMainCentre()

@@ -8,7 +8,8 @@ public sealed partial class TaskGuide : GuideDriver
 {
     public const float sparkLoopTime = 3;
 
-    private static readonly string[] PassingDialogs = [DialogNames.Spinner, "generalTips_NoNetwork", DialogNames.YesOrNo, "levelUpShowView"];
+    private static readonly string[] PassingDialogs =
+        [DialogNames.Spinner, "generalTips_NoNetwork", DialogNames.YesOrNo, "levelUpShowView"];
     private static TaskGuide? instance;
 
     /// <summary>The step at which the script began to wait.</summary>

@@ -35,7 +35,8 @@ public sealed partial class Robot
     public double totalFightingForce => baseFightingForce + equipFightingForce;
 
     /// <summary>The level row's speed, critical rate, range, hit rate and evasion rate.</summary>
-    public List<double> AnotherAttrs => CurrAttribute is { } row ? [row.speed, row.critRate, row.attackRange, row.attackRate, row.evadeRate] : [];
+    public List<double> AnotherAttrs =>
+        CurrAttribute is { } row ? [row.speed, row.critRate, row.attackRange, row.attackRate, row.evadeRate] : [];
 
     public long robotTotalHP => (long)FullHp;
 

@@ -137,8 +137,9 @@ public sealed partial class Robot
         {
             var change = allAllAttrs.GetValueOrDefault(key) - allLastAllAttrs.GetValueOrDefault(key);
             var (isPresent, wasPresent) = (allAllAttrs.ContainsKey(key), allLastAllAttrs.ContainsKey(key));
+            var direction = isPresent && change >= 0 ? AttrChangeType.Add : AttrChangeType.Sub;
             if (change != 0 || isPresent != wasPresent)
-                tempAttrList.Add(new(key, Double2String(key, Math.Abs(change)), isPresent && change >= 0 ? AttrChangeType.Add : AttrChangeType.Sub));
+                tempAttrList.Add(new AttrChange(key, Double2String(key, Math.Abs(change)), direction));
         }
     }
 
@@ -156,7 +157,8 @@ public sealed partial class Robot
     {
         robotEquipBuffs.Clear();
         robotEquipBuffInt.Clear();
-        recommendList = ADataAtlasManager.GetRows<MechaRecommend>().LastOrDefault(row => row.mechid == robotId)?.recommend ?? recommendList;
+        recommendList =
+            ADataAtlasManager.GetRows<MechaRecommend>().LastOrDefault(row => row.mechid == robotId)?.recommend ?? recommendList;
         foreach (var buff in robotAllAttrs.Select(row => ADataAtlasManager.GetRow<Buff>(row.buffid)))
             (robotEquipBuffs[buff.id], robotEquipBuffInt[buff.buffName]) = (0, buff.buffdatatype);
     }
@@ -166,7 +168,8 @@ public sealed partial class Robot
         foreach (var gemBuff in equipsData.SelectMany(piece => piece?.robotGemBuffList ?? []))
         {
             if (gemBuff.speBuff is { } buff)
-                (robotEquipBuffs[buff.id], robotEquipBuffInt[gemBuff.name]) = (GetValueByBuffId(buff.id) + gemBuff.value, buff.buffdatatype);
+                (robotEquipBuffs[buff.id], robotEquipBuffInt[gemBuff.name]) =
+                    (GetValueByBuffId(buff.id) + gemBuff.value, buff.buffdatatype);
         }
     }
 

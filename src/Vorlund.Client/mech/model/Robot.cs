@@ -135,7 +135,8 @@ public sealed partial class Robot
     private IEnumerable<(string Resource, int Amount)> RepairCosts =>
         (repairInfo?.consume ?? []).Select(entry => entry.Split(':')).Select(cost => (cost[0], WholeNumber(cost.ElementAtOrDefault(1))));
 
-    public Dictionary<string, int> GetRepairNeedResources(int hp) => RepairCosts.ToDictionary(cost => cost.Resource, cost => hp * cost.Amount);
+    public Dictionary<string, int> GetRepairNeedResources(int hp) =>
+        RepairCosts.ToDictionary(cost => cost.Resource, cost => hp * cost.Amount);
 
     public void ReadFromNet(NetStream stream, int index, List<Army> kinds)
     {

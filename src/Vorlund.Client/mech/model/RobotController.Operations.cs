@@ -13,7 +13,8 @@ public sealed partial class RobotController
 
     public enum RepairMode { WithResources, AtOnce, BuyingResources }
 
-    public static void RobotExpItemUse(long serverId, string itemId, int count) => Send(INSTRUCTION_ROBOT_EXPITEM_USE, serverId, stream =>
+    public static void RobotExpItemUse(long serverId, string itemId, int count) =>
+        Send(INSTRUCTION_ROBOT_EXPITEM_USE, serverId, stream =>
     {
         stream.WriteString16(itemId);
         stream.WriteInt32(count);

@@ -134,7 +134,8 @@ public sealed partial class RobotController
     public void ShowGetRobotChipMethod(Robot robot) => Pending.Open("RobotChipGetView.Create");
 
     private static (int, byte, byte, byte, bool, double) SelectionRank(Robot robot) =>
-        (-robot.robotTempSelectIndex, robot.robotExpedition, robot.robotGuard, robot.robotRepair, !robot.robotHpState, -robot.totalFightingForce);
+        (-robot.robotTempSelectIndex, robot.robotExpedition, robot.robotGuard, robot.robotRepair,
+            !robot.robotHpState, -robot.totalFightingForce);
 
     private static List<T>? RowsOf<T>(string? mechId, Dictionary<string, List<T>> known, IEnumerable<T> rows) =>
         string.IsNullOrEmpty(mechId) ? null : known.GetValueOrDefault(mechId) ?? (known[mechId] = [.. rows]);

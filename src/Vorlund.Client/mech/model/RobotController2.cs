@@ -5,7 +5,8 @@ public sealed class RobotController2
 {
     private static RobotController2? instance;
 
-    public readonly List<string> expItemsId = ["add_mechEXP_100", "add_mechEXP_1K", "add_mechEXP_10K", "add_mechEXP_50K", "add_mechEXP_100K"];
+    public readonly List<string> expItemsId =
+        ["add_mechEXP_100", "add_mechEXP_1K", "add_mechEXP_10K", "add_mechEXP_50K", "add_mechEXP_100K"];
 
     public static RobotController2 GetInstance() => instance ??= new();
 

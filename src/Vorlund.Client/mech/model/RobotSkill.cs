@@ -10,7 +10,8 @@ public sealed class RobotSkill
         var fields = entry.Split(':');
         skill = ADataAtlasManager.GetRow<Skill>(fields[0]);
         skillLv = Robot.WholeNumber(fields.ElementAtOrDefault(1));
-        skillParameters = [.. fields.Skip(2).Select((value, index) => BuffAt(index) is { buffdatatype: 0 } ? AsPercentage(value) : value)];
+        skillParameters =
+            [.. fields.Skip(2).Select((value, index) => BuffAt(index) is { buffdatatype: 0 } ? AsPercentage(value) : value)];
     }
 
     public int skillLv { get; set; }
@@ -24,7 +25,8 @@ public sealed class RobotSkill
         .Select(Robot.WholeNumber);
 
     private static string AsPercentage(string ratio) =>
-        (float.TryParse(ratio, CultureInfo.InvariantCulture, out var value) ? value * 100 : 0).ToString("G7", CultureInfo.InvariantCulture) + "%";
+        (float.TryParse(ratio, CultureInfo.InvariantCulture, out var value) ? value * 100 : 0)
+            .ToString("G7", CultureInfo.InvariantCulture) + "%";
 
     private Buff? BuffAt(int index) => ADataAtlasManager.GetDataWithTypeById<Buff>(skill.buffID?.ElementAtOrDefault(index));
 }

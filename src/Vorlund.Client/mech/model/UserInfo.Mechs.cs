@@ -23,5 +23,6 @@ public partial class UserInfo
     private bool Improves(Robot? robot, MechaEquipData row, double power) =>
         robot is { hasGet: not 0 }
         && robot.robotLv >= row.level
-        && (RobotEquipDic.GetValueOrDefault(robot.robotServerId)?.ElementAtOrDefault(row.part) is not { } worn || power > worn.CombatEffectiveness);
+        && (RobotEquipDic.GetValueOrDefault(robot.robotServerId)?.ElementAtOrDefault(row.part) is not { } worn
+            || power > worn.CombatEffectiveness);
 }

@@ -85,7 +85,8 @@ public class GoldExchangeItem : INetRecord
         _ => null,
     };
 
-    private bool CarriesBoughtCount => tabType is not (SEASON_GOLD_GIFT or SEASON_MONEY_GIFT or WISHING_GOLD_GIFT or WISHING_MONEY_GIFT
+    private bool CarriesBoughtCount =>
+        tabType is not (SEASON_GOLD_GIFT or SEASON_MONEY_GIFT or WISHING_GOLD_GIFT or WISHING_MONEY_GIFT
         or SKIN_SHOP_RMB or SKIN_SHOP_FRAGMENT or SKIN_OPERATION_SHOP or SKIN_OPERATION_SHOP_SELECT or OTHER);
 
     public static GoldExchangeItem Read(NetStream stream, ShopTabType tabType)
