@@ -21,6 +21,9 @@ public sealed class PlayerStateTests : IDisposable
     {
         server = StartServer();
         AUIManager.Create();
+
+        // No map is loaded here, but the login pushes name places on it.
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
         ANetManager.Initalize(registerEvent: true);
         ANetManager.Misread += problems.Enqueue;
         EngineLog.Written += entry =>
