@@ -56,7 +56,7 @@ public static partial class AGameTools
         const int OneAtATime = 2;
         bool isSingle = ADataAtlasManager.GetRow<Item>(itemId).useType == OneAtATime || PackMgr.Instance.GetItemCount(itemId) == 1;
         if (isSingle)
-            Pending.Call("ViewGeneraUseLogic.useNum");
+            ViewGeneraUseLogic.useNum = 1;
         return isSingle;
     }
 

@@ -30,7 +30,7 @@ public static partial class AModuleMessageHandlers
     public static void ItemChangeHandler(NetStream stream)
     {
         ADebug.Log("read ItemChange info");
-        Pending.Call("ViewGeneraUseLogic.isNeedRefreshBackpack");
+        ViewGeneraUseLogic.isNeedRefreshBackpack = false;
         stream.ReadEach(() =>
         {
             var item = PackItemFactory.Process(stream);
@@ -40,7 +40,7 @@ public static partial class AModuleMessageHandlers
             if (item is { isNewAdd: true, itemType: ItemType.props })
                 userInfo.newItemCount++;
             if (isHeld != wasHeld)
-                Pending.Call("ViewGeneraUseLogic.isNeedRefreshBackpack");
+                ViewGeneraUseLogic.isNeedRefreshBackpack = true;
         });
     }
 

@@ -20,6 +20,29 @@ public static class AResourceLackCheck
         oilNum = foodNum = metalNum = alloyNum = mithralNum = 0;
     }
 
+    /// <summary>Records what the city lacks of a cost, and answers whether it lacks any.</summary>
+    public static bool RecordCost(string resource, long amount)
+    {
+        var missing = Math.Max(0, amount - (ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0));
+        _ = resource switch
+        {
+            "food" => foodNum = missing,
+            "metal" => metalNum = missing,
+            "oil" => oilNum = missing,
+            "alloy" => alloyNum = missing,
+            "mithral" => mithralNum = missing,
+            _ => 0,
+        };
+        return missing > 0;
+    }
+
+    /// <summary>The same for an item, which replaces any item recorded before.</summary>
+    public static bool RecordItemCost(string itemId, long count)
+    {
+        (needItemId, needItemNum) = (itemId, (int)(count - PackMgr.Instance.GetItemCount(itemId)));
+        return needItemNum > 0;
+    }
+
     public static int calculateResourceCost() =>
         Lacks.Where(lack => lack.Amount > 0).Sum(lack => AGameTools.ResourceChgMoney(lack.Resource, lack.Amount)) + ItemCost();
 

@@ -29,6 +29,24 @@ public static partial class AUILogic
         ShowView("generalTips_lackRes", null,
             dialog => dialog.Node.Require<ViewGeneralLackResourceLogic>().Show(confirmEvent, btnText, prize));
 
+    /// <summary>Starts a job at once if nothing is lacking, and otherwise when the player has agreed to pay for the rest.</summary>
+    public static void StartOrBuyMissing(Action<PayMode> start)
+    {
+        var price = AResourceLackCheck.calculateResourceCost();
+        if (price < 1)
+            start(PayMode.Normal);
+        else
+            ShowResourceLackView(() => start(PayMode.BuyMissing), "ok", price);
+    }
+
+    /// <summary>Shows a gold price in the given colour, or marked if the player cannot pay it.</summary>
+    public static void ShowPrice(Label priceLabel, int price, Color normal)
+    {
+        priceLabel.Text = price.ToString(CultureInfo.InvariantCulture);
+        priceLabel.Color = normal;
+        MarkIfShortOfGold(priceLabel, price);
+    }
+
     /// <summary>Whether the player owns an item of any of the "|"-separated buffs. No buff counts as owned.</summary>
     public static int TryFindItem(string? buffId)
     {
@@ -56,6 +74,6 @@ public static partial class AUILogic
             "TitaniumPlant" => "alloy_produce_add",
             _ => "",
         };
-        Pending.Call("ViewGeneraUseLogic.SendUseItemMessage", item);
+        ViewGeneraUseLogic.SendUseItemMessage(item, 1, isUseGold: true, ANetModulesDataAtlas.currentBuilding?.dataBaseId ?? 0);
     }
 }

@@ -1,0 +1,20 @@
+namespace Vorlund.Client.City;
+
+/// <summary>The second build queue, which is rented as a city buff.</summary>
+public static class ExtraQueue
+{
+    /// <summary>The buff's id, and the name of its countdown.</summary>
+    public const string BuffId = "QUEUE_ADD";
+
+    /// <summary>The reason with which the server refuses work for which no queue is free.</summary>
+    public const int NoFreeQueue = 2;
+
+    private const int CityBuffProps = 11;
+
+    public static void Offer()
+    {
+        ANetModulesDataAtlas.propType = CityBuffProps;
+        Pending.Call("ViewCityBuffPropAdapter.citybuffId", BuffId);
+        AUILogic.ShowViewInState("CityBuffPropView");
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vorlund.Client.City;
+
+/// <summary>The soldiers who gather on the selected world object. When they have left, it keeps showing the last of them.</summary>
+public sealed class ViewCollectionTroopAdapter : ListViewAdapter
+{
+    public List<Troop> collectionSoldierList = [];
+
+    public override int GetCount()
+    {
+        if (ANetModulesDataAtlas.currentWorldObject?.GetLeaderTroop() is { } leader)
+            collectionSoldierList = leader.playerArmy.troopList;
+
+        return collectionSoldierList.Count;
+    }
+
+    public override void FillItemData(Node item, int cellindex) =>
+        Pending.Call("ViewSoldierProductCellInfoMapper.FillSoldier", collectionSoldierList[cellindex]);
+
+    protected override void OnEnable() => listview.Live()?.RefreshData();
+}

@@ -1,0 +1,40 @@
+namespace Vorlund.Client.City;
+
+/// <summary>The research centre's first page: the branches of research, and the project that is running.</summary>
+public sealed class ViewCollageLogic : UIViewDataBind
+{
+    /// <summary>In the order of the branch ids, which count from 1.</summary>
+    private static readonly string[] BranchPanels = ["Panel_res_effect", "Panel_city_effect", "Panel_war_effect", "Panel_def_effect"];
+
+    public static ViewCollageLogic? instance;
+
+    public Research researchComponent = null!;
+    public Tech? tech;
+
+    private CountdownDisplay countdown = null!;
+
+    /// <summary>Reads the current building again, and shows the dialog as busy or free.</summary>
+    public void RefreashDialog()
+    {
+        if (ANetModulesDataAtlas.currentBuilding is not { } centre || centre["research"] is not Research research)
+            return;
+
+        researchComponent = research;
+        tech = ADataAtlasManager.GetDataWithTypeById<Tech>(research.techID);
+        var isRunning = research.state == FunctionState.Busy;
+        Dialog.SetDialogState(isRunning ? "busy" : "free");
+        countdown.Follow(isRunning ? CountdownDisplay.Find(centre, "RESEARCH") : null);
+        this["text_study_name"].SetText(tech?.name.ToI18NString());
+        this["text_study_info"].SetText(tech?.description.ToI18NString());
+        foreach (var (index, panel) in BranchPanels.Index())
+            this[panel].SetActive(isRunning && tech?.branchID == index + 1);
+    }
+
+    protected override void StartEnd()
+    {
+        instance = this;
+        countdown = new CountdownDisplay(this["text_study_time"].Text, this["study_progressBar"].Slider);
+        WhenDestroyed(countdown.Stop);
+        RefreashDialog();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Vorlund.Client.Expr;
+
+// The commander's figures, skills and equipment.
+public static partial class ACustomExpression
+{
+    [Command]
+    public static int getLevel(object? uid) => ANetModulesDataAtlas.userInfo.userLevel;
+
+    [Command]
+    public static long getFight(object? uid) => ANetModulesDataAtlas.userInfo.fightingForce;
+
+    [Command]
+    public static void ResetSkillPointGold() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillReset");
+
+    [Command]
+    public static void ResetSkillPointProp() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillReset");
+
+    [Command]
+    public static void HeroSkillLearn() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillLearn");
+
+    [Command]
+    public static void HeroSkillLearnAll() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillLearn");
+
+    [Command]
+    public static void ExecuteUseSkill() => Pending.Open("ViewHUDSkillLogic.UseSkill");
+
+    [Command]
+    public static void ChangeHead() => Pending.Open("ViewChangeHeadLogic.SendChangeHeadMessage");
+
+    [Command]
+    public static void ExecuteChangeHeroName() => Pending.Open("ViewHeroRenameLogic.rename");
+
+    [Command]
+    public static void EquipLoad() => Pending.Open("ViewEquDetailsLogic.Equip");
+
+    [Command]
+    public static void EquipUnload() => Pending.Open("ViewEquDetailsLogic.Unload");
+
+    [Command]
+    public static void EquMake() => Pending.Open("ViewEquMakeMainLogic.EquMake");
+
+    [Command]
+    public static void EquRefit() => Pending.Open("ViewEquMakeMainLogic.EquRefit");
+
+    [Command]
+    public static void SendEquipCollect() => Pending.Open("ViewEquMakeMainLogic.SendEquipCollectNew");
+
+    [Command]
+    public static void EquipLevelup() => Pending.Open("ViewForgingLogic.EquipLevelup");
+
+    [Command]
+    public static void EquipRefine() => Pending.Open("ViewForgingLogic.EquipRefine");
+
+    [Command]
+    public static void EquipRefineApply() => Pending.Open("ViewForgingLogic.EquipPropertyReplace");
+
+    [Command]
+    public static void EquipDecompose() => Pending.Open("ViewEquAnalysisLogic.EquipDecompose");
+
+    [Command]
+    public static void Synthesis() => Pending.Open("ViewEquSynthesis.SendSynthesisMessage");
+
+    [Command]
+    public static void EquipLevelupAccWithGold() { }
+
+    [Command(CheckCount = false)]
+    public static bool PositionEquiped() => Pending.Call("ViewUserInfoLogic.isCurrentEquipHave", false);
+
+    [Command(CheckCount = false)]
+    public static bool HaveEquip() => Pending.Call("ViewUserInfoLogic.isCurrentEquipReady", false);
+
+    [Command]
+    public static bool IsEquiped() => Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", false);
+
+    [Command]
+    public static bool IsHaveThisEquipOrMaterial() => Pending.Call("ViewSelectEquipmentAdapter.IsHaveThisEquipOrMaterial", false);
+}

@@ -1,0 +1,122 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Expr;
+
+// Using, selling and buying items. Which item is meant depends on the dialog that is open.
+public static partial class ACustomExpression
+{
+    private const int LastTroopPropType = 2;
+    private const int LastGoldPropType = 11;
+    private const int LastPropType = 13;
+
+    private static bool IsItemListOpen => Pending.Call("ViewUsePropsLogic.instance", false);
+
+    private static bool IsItemDetailOpen => Pending.Call("ViewItemMoreInfoLogic.instance", false);
+
+    private static bool IsResourceItemsOpen => Pending.Call("ViewResPropsMainLogic.instance", false);
+
+    private static bool IsMarchSpeedUpOpen => ViewAccelerateExpeditionLogic.instance.Exists();
+
+    private static string? BackpackItemId => Pending.Call<string?>("ViewBackpackItemAdapter.selectedItem", null);
+
+    private static string? DetailedItemId => Pending.Call<string?>("ViewItemMoreInfoLogic.fixedItemInfo", null);
+
+    private static long DetailedItemCount => Pending.Call("ViewItemMoreInfoLogic.gameItemInfo", 0L);
+
+    private static string? ShopItemId => Pending.Call<string?>("ViewGeneraBuyLogic.selectedShopItem", null);
+
+    private static int BuyCount => Pending.Call("ViewGeneraBuyLogic.buyCount", 1);
+
+    [Command]
+    public static void UseProp()
+    {
+        if (IsItemListOpen)
+            UseFromList(selectedItem?.id, ViewGeneraUseLogic.useNum, isUseGold: false, LastPropType);
+        else if (IsMarchSpeedUpOpen)
+            UseItem(selectedItem?.id, 1, isUseGold: false, selectedTroopID);
+        else
+            UseItem(BackpackItemId, ViewGeneraUseLogic.useNum, isUseGold: false);
+    }
+
+    [Command]
+    public static void UsePropWithGold()
+    {
+        if (IsItemDetailOpen || !(IsItemListOpen || IsMarchSpeedUpOpen))
+            UseItem(DetailedItemId, 1, isUseGold: true);
+        else if (IsItemListOpen)
+            UseFromList(selectedItem?.id, 1, isUseGold: true, LastGoldPropType);
+        else
+            UseItem(selectedItem?.id, 1, isUseGold: true, selectedTroopID);
+    }
+
+    [Command]
+    public static void ExecuteBuy()
+    {
+        var isInShop = AUIManager.IsDialogOpen("backpack") || Pending.Call("ExchangeShopView.instance", false);
+        if (isInShop && IsResourceItemsOpen)
+            UseItem(ShopItemId, BuyCount, isUseGold: true, selectedTroopID);
+        else if (isInShop)
+            Pending.Open("BackpackShopController.BuyBackpackShopItem");
+        else if (IsItemListOpen)
+            UseFromList(ShopItemId, BuyCount, isUseGold: true, LastPropType);
+        else if (IsMarchSpeedUpOpen)
+            UseItem(ShopItemId, 1, isUseGold: true, selectedTroopID);
+        else
+            BuyAndUseRes();
+
+        AUIManager.CloseDialog("generaBuyWindow");
+    }
+
+    [Command]
+    public static void BuyAndUseRes() => UseItem(ShopItemId, BuyCount, isUseGold: true);
+
+    [Command]
+    public static void UseItemToCurrentBuild(string itemName, [Converted] int count, [Converted] int isUseGold) =>
+        UseItem(itemName, count, isUseGold != 0, CurrentBuildingId);
+
+    [Command]
+    public static void ItemSell() => Pending.Open("ViewGeneraUseLogic.SendSellItemMessage");
+
+    [Command(CheckCount = false)]
+    public static bool IsHasItem(params object?[] itemIds) =>
+        itemIds.All(id => id is string itemId && userInfo.TryGetItemWithItemId<GameItem>(itemId, out _));
+
+    [Command]
+    public static bool IsItemSingle() => DetailedItemCount == 1;
+
+    /// <summary>Whether the item is used without asking for a count, which then becomes 1.</summary>
+    [Command]
+    public static bool IsUseSingle()
+    {
+        if (IsItemDetailOpen || IsResourceItemsOpen)
+            return DetailedItemId is { } detailed && AGameTools.IsUseSingle(detailed);
+        if (!IsItemListOpen)
+            return true;
+        if (propType != LastTroopPropType)
+            return selectedItem is { } selected && AGameTools.IsUseSingle(selected.id);
+
+        ViewGeneraUseLogic.useNum = 1;
+        return true;
+    }
+
+    [Command]
+    public static void OpenBackpackShop() => AGameTools.ShowItemStore();
+
+    [Command]
+    public static void ExecuteBuyPower() => Pending.Open("ViewBuyPowerLogic.SendBuyStaminaMessage");
+
+    [Command]
+    public static void BuyBlackMarketItem() => Pending.Open("ViewBlackMarketLogic.BuyBlackMarketItem");
+
+    [Command]
+    public static void RefreashBlackMarketItem() => Pending.Open("ViewBlackMarketLogic.RefreashBlackMarketItem");
+
+    private static void UseFromList(string? itemId, long count, bool isUseGold, int lastType)
+    {
+        if (propType >= 1 && propType <= lastType)
+            UseItem(itemId, count, isUseGold, propType <= LastTroopPropType ? selectedTroopID : ViewGeneraUseLogic.NoTarget);
+    }
+
+    private static void UseItem(string? itemId, long count, bool isUseGold, long target = ViewGeneraUseLogic.NoTarget) =>
+        ViewGeneraUseLogic.SendUseItemMessage(itemId ?? throw new InvalidOperationException("No item is selected."), count, isUseGold, target);
+}

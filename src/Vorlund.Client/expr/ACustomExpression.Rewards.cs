@@ -1,0 +1,71 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+
+namespace Vorlund.Client.Expr;
+
+// Tasks, daily rewards, month cards and lucky draws.
+public static partial class ACustomExpression
+{
+    private const int LuckyChestBoxes = 9;
+
+    [Command]
+    public static bool IsCurrentMainTaskCompleted() => missionList.mainMission is { IsClaimable: true };
+
+    [Command]
+    public static bool NoMainTask() => missionList.mainMission is null;
+
+    [Command]
+    public static bool IsMissionComplete([AsString] string? missionId) =>
+        missionList.TryGetMissionInfoWithID(missionId ?? "", out var mission) && mission.IsClaimable;
+
+    [Command]
+    public static bool IsTaskGet() => Pending.Call("ViewTaskLogic.isRecordGet", false);
+
+    [Command]
+    public static void GetTaskReward() => Pending.Open("ViewTaskLogic.GetTaskReward");
+
+    [Command]
+    public static void GetTaskRewardMain() => Pending.Open("ViewTaskLogic.GetTaskRewardMain");
+
+    /// <summary>For a button whose row needs an operation and has nothing to do, like <see cref="ShortCut"/>.</summary>
+    [Command]
+    public static void TaskGetPrize() { }
+
+    [Command(CheckCount = false)]
+    public static void ShortCut() { }
+
+    [Command]
+    public static void DailySign() => Pending.Open("NewActivitySignInLogic.GetSignInReward");
+
+    [Command]
+    public static void OnlineReward() => Pending.Open("ViewDailyOnlineLogic.SendDailyOnlineRewardMessage");
+
+    [Command]
+    public static void GetMonthInfo() => ANetManager.SocketGameSend(INSTRUCTION_GET_MONTH_CARD_INFO);
+
+    [Command]
+    public static void ReceiveMonthCardReward(int monthCardTyppe) =>
+        ANetManager.SocketGameSend(INSTRUCTION_RECEIVE_MONTH_CARD, stream => stream.WriteInt32(monthCardTyppe));
+
+    [Command]
+    public static void BuyMonthCard(int monthCardTyppe) =>
+        ANetManager.SocketGameSend(INSTRUCTION_BUY_MONTH_CARD, stream => stream.WriteInt32(monthCardTyppe));
+
+    [Command]
+    public static bool IsTurnTableOpen() => luckytableInfo.turntableState == 0;
+
+    [Command]
+    public static bool Noluckychest() => luckytableInfo.alreadyOpenItems.Count < LuckyChestBoxes;
+
+    [Command]
+    public static void ShuffleCards() => ANetManager.SocketGameSend(INSTRUCTION_SUDOKU_SHUFFLE);
+
+    [Command]
+    public static void SudokuTurnCard() => Pending.Open("ViewLuckyChestLogic.CloseTurnCardBtn");
+
+    [Command]
+    public static void GiveUpLuckyChest() => ANetManager.SocketGameSend(INSTRUCTION_SUDOKU_GIVEUP);
+
+    [Command]
+    public static void LuckyRewardRecieve() => Pending.Open("ViewLuckyTurnTabelLogic.RecieveReward");
+}

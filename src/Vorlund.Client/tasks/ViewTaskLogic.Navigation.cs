@@ -1,0 +1,60 @@
+namespace Vorlund.Client.Tasks;
+
+/// <summary>Leads the player to a building, or to a plot on which to build it.</summary>
+public sealed partial class ViewTaskLogic : UIViewDataBind
+{
+    private const float SlotFlightSeconds = 0.5f;
+
+    public static void MoveCamera(long dataBaseId) => InCity(() => MoveToBuild(building => building.dataBaseId == dataBaseId));
+
+    /// <summary>Goes to the first building of the kind or, if there is none, to a plot for it.</summary>
+    public static void MoveCamera(string buildingID, bool isTask) => InCity(() =>
+    {
+        if (!MoveToBuild(building => building.buildingID == buildingID))
+            FindSlotAndBuild(buildingID, isTask);
+    });
+
+    public static bool MoveToBuild(Func<BuildingInfo, bool> condition)
+    {
+        if (BuildingMgr.Instance.BuildingInfoDict.Values.FirstOrDefault(condition) is not { } building || !building.transform.Exists())
+            return false;
+
+        CityMapManager.myScrollRect!.StopMovement();
+        ButtonBuilding.DisplayModuleList(building.dataBaseId);
+        return true;
+    }
+
+    /// <summary>Opens the construction menu on a free plot, with the kind selected.</summary>
+    public static void FindSlotAndBuild(string buildingID, bool isTask)
+    {
+        if (AGameTools.GetBuildableSlotWithBuildingID(buildingID) is not { } row)
+        {
+            var name = ADataAtlasManager.GetRow<Building>(buildingID).buildingName.ToI18NString();
+            AGameTools.Dialogue("generalTips_talk", "guide_name_kali", AGameTools.GetStringContentFormat("no_building_area", name));
+            return;
+        }
+
+        var slot = AHostDataBuffer.GetSlot(row.id) ?? throw new InvalidOperationException($"The plot for {buildingID} is not on the map.");
+        var map = CityMapManager.myScrollRect!;
+        map.StopMovement();
+        AGameTools.SetPlayerInput(false);
+        map.Content.TweenPosition(map.Content.Position - slot.Position.XY().WithZ(), SlotFlightSeconds).WithEase(Ease.OutSine);
+        Tweens.After(SlotFlightSeconds, () =>
+        {
+            CityMapManager.currentSlotLimitation = row.buildLimitation;
+            CityMapManager.currentSlotGameObject = slot;
+            CityMapManager.currentSlotID = row.id;
+            AUIManager.Open<ViewBuildingLogic>(ViewBuildingLogic.DialogName).SelectWhenFilled(buildingID);
+            AGameTools.SetPlayerInput(true);
+        }, slot);
+    }
+
+    private static void InCity(Action action)
+    {
+        AUIManager.CloseDialog("task");
+        if (ASceneManager.isInWorld)
+            ASceneManager.Instance.Switch2CityFull(action);
+        else
+            action();
+    }
+}
