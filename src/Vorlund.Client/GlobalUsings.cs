@@ -19,3 +19,4 @@ global using Vorlund.Client.Instances;
 global using Vorlund.Client.Mechs;
 global using Vorlund.Client.Activities;
 global using Vorlund.Client.Shops;
+global using Vorlund.Client.Tasks;

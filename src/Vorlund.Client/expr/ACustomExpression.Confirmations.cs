@@ -11,7 +11,7 @@ public static partial class ACustomExpression
     /// <summary>The same for the building that holds the queue which the level-up dialog waits for.</summary>
     [Command(CheckCount = false)]
     public static void ShowSecondConfirmViewFromOther(string viewID, string infoName, string functionDesc) =>
-        AUILogic.SetSecondConfirmView(Pending.Call("ViewLevelUpLogic.QueueBuildingId", 0L), viewID, infoName, functionDesc);
+        AUILogic.SetSecondConfirmView(ViewLevelUpLogic.instance.Live()?.QueueBuildingId ?? 0, viewID, infoName, functionDesc);
 
     [Command]
     public static void ShowNormalSecondConfirmView(string viewID, string moduleID, string stringcontentID)
@@ -42,7 +42,7 @@ public static partial class ACustomExpression
 
     private static string NameOfDetailedBuilding()
     {
-        var building = Pending.Call("ViewDetailLogic.building", ANetModulesDataAtlas.currentBuilding);
+        var building = ViewDetailLogic.instance.Live()?.buildingInfo ?? ANetModulesDataAtlas.currentBuilding;
         return ADataAtlasManager.GetRow<Building>(building?.buildingID).buildingName.ToI18NString();
     }
 }

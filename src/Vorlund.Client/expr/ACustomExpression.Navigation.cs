@@ -20,9 +20,9 @@ public static partial class ACustomExpression
     public static void BuildJump()
     {
         if (AUIManager.IsDialogOpen("buildView"))
-            Pending.Call("ViewBuildingLogic.TurnToPreBuilding");
+            ViewBuildingLogic.TurnToPreBuilding();
         if (AUIManager.IsDialogOpen("levelUpDialog"))
-            Pending.Call("ViewLevelUpLogic.TurnToPreBuilding");
+            ViewLevelUpLogic.TurnToPreBuilding();
     }
 
     [Command]
@@ -33,7 +33,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void GotoBuilding([AsString] string? buildingId) => Pending.Open("ViewTaskLogic.MoveCamera");
+    public static void GotoBuilding([AsString] string? buildingId) => ViewTaskLogic.MoveCamera(buildingId ?? "", isTask: false);
 
     [Command]
     public static void GotoOnlineReward()

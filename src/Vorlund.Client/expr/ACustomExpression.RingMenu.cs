@@ -16,18 +16,10 @@ public static partial class ACustomExpression
     public static void AccGold() => AUILogic.AccGold();
 
     [Command]
-    public static void Cancel(string Event) => Pending.Open("ViewLevelUpLogic.SendCancelUpMessage, and the other cancels");
-
-    [Command]
     public static void GetCityResouceInfo() => Pending.Open("ViewFortressInfoLogic.SendCityResourceInfoMessage");
 
     [Command]
-    public static void UseItemToCurrentBuild(string itemName, string count, string isUseGold) =>
-        Pending.Open("ViewGeneraUseLogic.SendUseItemMessage");
-
-    [Command]
-    public static bool IsNuclearReactorDamage() =>
-        BuildingMgr.Instance.GetBuildingByBuildingID("NuclearReactor")?["electrical"]?.state == FunctionState.ReactorDamaged;
+    public static bool IsNuclearReactorDamage() => ViewLevelUpLogic.IsNuclearReactorDamage();
 
     [Command]
     public static void GetBlackMarketItemList() => Pending.Open("ViewBlackMarketLogic.GetBlackMarketItemList");

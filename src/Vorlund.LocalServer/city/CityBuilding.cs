@@ -27,6 +27,9 @@ public sealed record CityBuilding(long Id, string Kind)
 /// <summary>What a building's function is doing. The feature that runs the function fills in what its record needs.</summary>
 public sealed class BuildingJob
 {
+    /// <summary>The state of a reactor that awaits its repair.</summary>
+    public const int Wrecked = 255;
+
     /// <summary>The function's state byte; 0 is idle.</summary>
     public int State { get; set; }
 

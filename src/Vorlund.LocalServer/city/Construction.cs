@@ -7,6 +7,7 @@ public sealed record BuildingFinished(CityBuilding Building);
 public static class Construction
 {
     internal const string LeaseTimer = "extraQueue";
+    internal const string QueuesBusy = "msg_build_queue_busy";
 
     internal enum BuildingState
     {
@@ -16,6 +17,7 @@ public static class Construction
         Demolishing = 5,
         Healing = 6,
         Removed = 100,
+        Cancelled = 101,
     }
 
     public static bool HasExtraQueue(this Player player) =>
@@ -31,32 +33,29 @@ public static class Construction
     public static long BuildSeconds(this Player player, BuildinglevelRow level) =>
         (long)(level.Time / (1 + (float)player.Bonus(BonusId.BuildSpeed)));
 
-    /// <summary>
-    /// Starts a new building, or refuses. With <paramref name="priceAtOnce"/> that is paid in place of the row's cost, and the
-    /// building is done at once without a queue.
-    /// </summary>
-    public static CityBuilding Build(this Player player, string kind, string slot, IEnumerable<Goods>? priceAtOnce = null)
+    /// <summary>Starts a new building, or refuses. One that is finished at once needs no queue.</summary>
+    public static CityBuilding Build(this Player player, string kind, string slot, PayMode mode = PayMode.Normal)
     {
         var allowed = player.Realm.Tables.Get<BuildingRow>()[kind].AllowedAt(player.LevelOf(BuildingKind.Centre));
         Refusal.Unless(player.FreeSlots().Any(free => free.Id == slot && free.BuildLimitation.Contains(kind)), "msg_build_slot");
         Refusal.Unless(player.City().Buildings.Count(other => other.Kind == kind) < allowed, "msg_build_count");
         var level = player.LevelRow(kind, 1);
-        Charge(player, level, level.Power, priceAtOnce);
+        Charge(player, level, level.Power, mode);
 
         var building = player.PlaceBuilding(kind, slot);
         building.IsStanding = false;
-        Begin(player, building, BuildingTimers.Create, priceAtOnce is null ? player.BuildSeconds(level) : null);
+        Begin(player, building, BuildingTimers.Create, mode != PayMode.AtOnce ? player.BuildSeconds(level) : null);
         return building;
     }
 
-    /// <summary>Starts the next level, or refuses. <paramref name="priceAtOnce"/> is as for <see cref="Build"/>.</summary>
-    public static void Upgrade(this Player player, CityBuilding building, IEnumerable<Goods>? priceAtOnce = null)
+    /// <summary>Starts the next level, or refuses.</summary>
+    public static void Upgrade(this Player player, CityBuilding building, PayMode mode = PayMode.Normal)
     {
         RequireIdle(player, building);
         Refusal.Unless(building.Level < player.Realm.Tables.Get<BuildingRow>()[building.Kind].MaxLevel, "msg_build_top_level");
         var level = player.LevelRow(building.Kind, building.Level + 1);
-        Charge(player, level, level.Power - player.LevelRow(building).Power, priceAtOnce);
-        Begin(player, building, BuildingTimers.Upgrade, priceAtOnce is null ? player.BuildSeconds(level) : null);
+        Charge(player, level, level.Power - player.LevelRow(building).Power, mode);
+        Begin(player, building, BuildingTimers.Upgrade, mode != PayMode.AtOnce ? player.BuildSeconds(level) : null);
     }
 
     public static void Demolish(this Player player, CityBuilding building, long seconds)
@@ -64,6 +63,22 @@ public static class Construction
         RequireIdle(player, building);
         RequireQueue(player);
         Begin(player, building, BuildingTimers.Demolish, seconds);
+    }
+
+    /// <summary>Stops a construction, upgrade or demolition, and gives back half of what it cost. Refuses if it is not running.</summary>
+    public static void Cancel(this Player player, CityBuilding building, string timerKind)
+    {
+        Refusal.Unless(player.Timers.Cancel(timerKind, building.Id));
+        if (!building.IsStanding)
+            player.City().Buildings.Remove(building);
+
+        if (timerKind != BuildingTimers.Demolish)
+        {
+            var level = player.LevelRow(building.Kind, building.IsStanding ? building.Level + 1 : 1);
+            player.Grant(level.Cost.Select(goods => goods with { Amount = goods.Amount / 2 }));
+        }
+
+        Release(player, building);
     }
 
     /// <summary>Shortens whatever the building is doing, and ends it when no time is left. Refuses an idle building.</summary>
@@ -78,7 +93,7 @@ public static class Construction
 
     internal static BuildingState StateOf(Player player, CityBuilding building) => TimerKind(player, building) switch
     {
-        _ when !player.City().Buildings.Contains(building) => BuildingState.Removed,
+        _ when !player.City().Buildings.Contains(building) => building.IsStanding ? BuildingState.Removed : BuildingState.Cancelled,
         BuildingTimers.Create or BuildingTimers.Upgrade =>
             SecondsToFreeFinish(player, building) is null ? BuildingState.FreeToFinish : BuildingState.Building,
         BuildingTimers.Demolish => BuildingState.Demolishing,
@@ -101,18 +116,18 @@ public static class Construction
 
     private static void RequireQueue(Player player) =>
         Refusal.Unless(
-            player.City().MainQueue == 0 || (player.HasExtraQueue() && player.City().ExtraQueue == 0), "msg_build_queue_busy");
+            player.City().MainQueue == 0 || (player.HasExtraQueue() && player.City().ExtraQueue == 0), QueuesBusy);
 
-    private static void Charge(Player player, BuildinglevelRow level, int extraPower, IEnumerable<Goods>? priceAtOnce)
+    private static void Charge(Player player, BuildinglevelRow level, int extraPower, PayMode mode)
     {
         foreach (var needed in level.NeedBuildingIDList.Select(id => player.Realm.Tables.Get<BuildinglevelRow>()[id]))
             Refusal.If(player.LevelOf(needed.BuildingID) < needed.Level, "msg_build_needs", needed.BuildingID, needed.Level);
 
         Refusal.If(extraPower > 0 && player.PowerDemand() + extraPower > player.PowerSupply(), "msg_build_no_power");
-        if (priceAtOnce is null)
+        if (mode != PayMode.AtOnce)
             RequireQueue(player);
 
-        player.Pay(priceAtOnce ?? level.Cost);
+        player.Pay(player.Price(level.Cost, mode, player.BuildSeconds(level) - player.FreeBuildSeconds()));
     }
 
     private static void Begin(Player player, CityBuilding building, string timerKind, long? seconds)

@@ -7,7 +7,7 @@ namespace Vorlund.LocalServer;
 public sealed class Request(Player player, int code, ReadOnlyMemory<byte> fields) : WireReader(fields)
 {
     private WireWriter? reply = new WireWriter().Byte(0);
-    private Action<WireWriter>? writeRefusal;
+    private Action<WireWriter, Refusal>? writeRefusal;
     private Action? afterReply;
 
     public Player Player => player;
@@ -29,7 +29,10 @@ public sealed class Request(Player player, int code, ReadOnlyMemory<byte> fields
     public void NoReply() => reply = null;
 
     /// <summary>For replies whose refusal is more than the result byte: writes all of it.</summary>
-    public void OnRefusal(Action<WireWriter> write) => writeRefusal = write;
+    public void OnRefusal(Action<WireWriter> write) => writeRefusal = (writer, _) => write(writer);
+
+    /// <summary>The same for a reply that depends on why the request was refused.</summary>
+    public void OnRefusal(Action<WireWriter, Refusal> write) => writeRefusal = write;
 
     /// <summary>Runs once the reply is on its way, for pushes that must follow it.</summary>
     public void AfterReply(Action action) => afterReply += action;
@@ -38,7 +41,7 @@ public sealed class Request(Player player, int code, ReadOnlyMemory<byte> fields
     {
         afterReply = null;
         player.Tip(refusal.TextId, refusal.Arguments);
-        Reply().With(writeRefusal ?? (writer => writer.Byte(refusal.Result)));
+        (writeRefusal ?? ((writer, _) => writer.Byte(refusal.Result)))(Reply(), refusal);
     }
 
     internal void Answer(Outbox outbox)

@@ -22,4 +22,4 @@ public sealed partial record ArmyRow(int ArmyType, int StarLevel, double Fightin
     public string[] UnlockLimitation { get; init; } = [];
 }
 
-public sealed partial record ShopRow(string Itemid, int SaleSprice) : Row;
+public sealed partial record ShopRow(string Itemid, int NormalPrice, int SaleSprice) : Row;

@@ -67,6 +67,23 @@ public sealed class MarchJourneys : IDisposable
     }
 
     [Fact]
+    public void AMarchIsSpedUpWithAnOwnedItemAndABoughtOne()
+    {
+        pilot.OnServer(player => player.Pay("march_acc_50", player.Owned("march_acc_50")));
+        Send(Expedition_Other, FreeTile(40, 40), 100);
+        pilot.Tap("btn_acc_1");
+        var (left, gold) = (OwnLine.leftTime, userInfo.money);
+        pilot.Tap("btn_use");
+        pilot.Tap("btn_buyAndUse");
+        pilot.Tap("btn_accelerate");
+        Assert.InRange(OwnLine.leftTime / left, 0.3, 0.75 * 0.5 + 0.01);
+        Assert.Equal((9, true), (PackMgr.Instance.GetItemCount("march_acc_25"), userInfo.money < gold));
+        Finish();
+        pilot.Run(2);
+        Assert.False(pilot.IsShown("MarchAccPropView"));
+    }
+
+    [Fact]
     public void NeighboursAreScoutedAndAttackedAndStrikeBack()
     {
         var rival = pilot.OnServer(player => player.Realm.Neighbours

@@ -149,12 +149,7 @@ public sealed partial class ButtonBuilding
             SetNormalState();
         }
         Pending.Call("ViewTechOrSkillTreeLogic.RefreshTree");
-        if (AUIManager.FindDialog("collageView") is { } college)
-        {
-            college.tabName = Info["research"]?.state == Busy ? "busy" : "free";
-            college.ChangeViewState();
-            Pending.Call("ViewCollageLogic.Rebuild");
-        }
+        ViewCollageLogic.instance.Live()?.RefreashDialog();
         AUIManager.CloseDialog("researchTechLevelUp");
     }
 

@@ -7,7 +7,7 @@ public sealed partial class ButtonBuilding : Button
 {
     private const int PickOffset = 100;
     private const float DialogRefreshDelay = 0.2f;
-    private const string SpeedUpDialog = "AcceWithPropsDialog";
+    private const string SpeedUpDialog = ViewAccelerateWithPropsLogic.DialogName;
 
     private static readonly string[] DialogsOfBuilding =
         [DialogNames.CityRingMenu, "detailDialog", "secondConfirmation", SpeedUpDialog, "secondConfirmation_normal"];
@@ -61,7 +61,7 @@ public sealed partial class ButtonBuilding : Button
             return;
         UpdateBuild();
         if (AUIManager.IsDialogOpen(SpeedUpDialog))
-            Tweens.After(DialogRefreshDelay, RefreshSpeedUpDialog);
+            Tweens.After(DialogRefreshDelay, ViewAccelerateWithPropsLogic.RefreshOrClose);
     }
 
     /// <summary>Runs for every building's push, since any of them may be a prerequisite.</summary>
@@ -195,14 +195,6 @@ public sealed partial class ButtonBuilding : Button
     }
 
     private static void CloseDialogs(params string[] names) => Array.ForEach(names, AUIManager.CloseDialog);
-
-    private static void RefreshSpeedUpDialog()
-    {
-        if (ANetModulesDataAtlas.currentBuilding is { TimerArray.Count: > 0 })
-            Pending.Call("ViewAccelerateWithPropsLogic.RefreshAll");
-        else
-            AUIManager.CloseDialog(SpeedUpDialog);
-    }
 
     private void ShowWorking(bool isWorking)
     {

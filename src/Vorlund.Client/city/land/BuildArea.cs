@@ -34,7 +34,7 @@ public sealed class BuildArea : Component
         CityMapManager.currentSlotID = slotId;
         CityMapManager.currentSlotLimitation = Row.buildLimitation;
         ANetModulesDataAtlas.currentBuilding = null;
-        Pending.Open("ViewBuildingLogic.buildView");
+        AUIManager.Open<ViewBuildingLogic>(ViewBuildingLogic.DialogName);
     }
 
     public void LoadEmptyEffect() => AUIManager.AddChild(Node, CityMapManager.instance!.buildAreadEffect!);

@@ -37,7 +37,7 @@ public sealed partial class CityMapManager
 
     public static void MoveBackFromDialog(Dialog dialog)
     {
-        if (!Pending.Call("ViewLevelUpLogic.isTurnToPreBuild", false))
+        if (!ViewLevelUpLogic.isTurnToPreBuild)
             myScrollRect.Live()?.MoveBack();
     }
 

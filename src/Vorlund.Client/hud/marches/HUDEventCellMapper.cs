@@ -94,8 +94,8 @@ public sealed partial class HUDEventCellMapper : ListViewCell
         ANetModulesDataAtlas.selectedExpeditionTroop = worldTroop.linkedExpeditionQueue;
         ANetModulesDataAtlas.selectedTroopID = worldTroop.dataBaseId;
         ANetModulesDataAtlas.propType = SpeedUpProps;
-        Pending.Call("ViewAccelerateExpeditionAdapter.worldExpeditionTroop", worldTroop.linkedExpeditionQueue);
-        Pending.Call("ViewAccelerateExpeditionLogic.timerID", timerID);
+        ViewAccelerateExpeditionAdapter.worldExpeditionTroop = worldTroop.linkedExpeditionQueue;
+        ViewAccelerateExpeditionLogic.timerID = timerID;
     }
 
     private void PrepareRecall()

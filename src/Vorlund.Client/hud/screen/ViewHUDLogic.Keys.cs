@@ -6,7 +6,6 @@ public sealed partial class ViewHUDLogic
     private const string WorldMusicKey = "WorldMusic";
     private const float CityMusicVolume = 0.6f;
     private const float CityMusicFadeSeconds = 10;
-    private const int CityBuffProps = 11;
 
     public Node RadarWarning { get; private set; } = null!;
 
@@ -186,7 +185,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "special_unlock":
                 buySpecialQueueButton = element.Button;
-                element.OnClick(OfferExtraQueue);
+                element.OnClick(ExtraQueue.Offer);
                 break;
             case "btn_mail":
                 element.OnClick(OpenMail);
@@ -208,12 +207,6 @@ public sealed partial class ViewHUDLogic
                 audioWorld = AddMusic(element);
                 break;
         }
-    }
-
-    private static void OfferExtraQueue()
-    {
-        ANetModulesDataAtlas.propType = CityBuffProps;
-        Pending.Open("ViewCityBuffPropAdapter.citybuffId"); // Set to "QUEUE_ADD", for the view "CityBuffPropView".
     }
 
     private void OpenMail()

@@ -92,7 +92,11 @@ public sealed partial class ViewHUDLogic
         panel.TweenX(Node.Position.X, CoreSlideSeconds);
     }
 
-    public void RefreshCoreList() => Pending.Call("ViewCoreListAdapter.Initialize"); // It lies below the key "member_list".
+    public void RefreshCoreList()
+    {
+        if (uiNode.corePanel.ActiveInHierarchy)
+            this["member_list"].Inside<AListView>().Show<ViewCoreListAdapter>();
+    }
 
     /// <summary>Plays a clip of the node's animator, and answers its length.</summary>
     private static float Play(Node node, string? clip)
@@ -122,7 +126,6 @@ public sealed partial class ViewHUDLogic
     private void WireCoreView()
     {
         uiNode.openBtn.OnClick.Add(() => MoveCoreView(true));
-        uiNode.openBtn.OnClick.Add(() => Pending.Open("ViewCoreListAdapter.FillItemData"));
         uiNode.closeBtn.OnClick.Add(() => MoveCoreView(false));
         uiNode.bigCloseBtn.OnClick.Add(() => MoveCoreView(false));
     }

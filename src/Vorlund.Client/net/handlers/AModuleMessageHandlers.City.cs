@@ -30,7 +30,7 @@ public static partial class AModuleMessageHandlers
     public static void CityInfoHandler()
     {
         if (lastBuildQueueCount == 1 && CurrentCity?.currentBuildQueueCount == 2)
-            Pending.Call("ViewLevelUpLogic.LevelUpAfterBuyQueue");
+            ViewLevelUpLogic.LevelUpAfterBuyQueue();
 
         ANotifications.OnBuildQueueChanged();
         ANotifications.OnMarchMaxCountChanged();

@@ -30,7 +30,7 @@ public static partial class AModuleMessageHandlers
     public static void DailyMissionListHandlerDoEvent()
     {
         CityMapManager.UpdateBuild("WelfareCenter");
-        Pending.Call("ViewCoreListCell2Logic.StartBegin");
+        ViewCoreListCell2Logic.instance.Live()?.Refresh();
         Pending.Call("ViewTaskDailyLogic.RefreshData");
     }
 

@@ -48,7 +48,7 @@ public abstract partial class UIViewDataBind
         if (CityMapManager.instance.Live() is not { } city || CityMapManager.currentSlotGameObject.Live() is not { } slot)
             return;
         CityMapManager.myScrollRect!.MoveToUI(slot, anchor);
-        Tweens.After(city.moveTime * previewAt, () => Pending.Call("ViewBuildingItemsAdapter.selectedTempShowBuiding"));
+        Tweens.After(city.moveTime * previewAt, ViewBuildingItemsAdapter.GrowPreview);
     }
 
     private static void ShowVignette(Dialog dialog, Image scrim)

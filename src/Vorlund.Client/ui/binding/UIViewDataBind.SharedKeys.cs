@@ -53,6 +53,9 @@ public abstract partial class UIViewDataBind
 
     public void ResourceChangeHandler() => RefreshDataBind("oil_num", "food_num", "metal_num", "alloy_num", "mithral_num");
 
+    /// <summary>The place of a resource among the tabs of the resource items, or -1.</summary>
+    private protected static int ResourceTab(string resource) => Array.FindIndex(resources, entry => entry.Name == resource);
+
     private void SubscribeCounters()
     {
         if (isNeedRefreshGold)
@@ -83,7 +86,7 @@ public abstract partial class UIViewDataBind
 
     private void FillBuyButton(DataBind element, string resource)
     {
-        var tab = Array.FindIndex(resources, entry => entry.Name == resource);
+        var tab = ResourceTab(resource);
         actionInModuleBegin += () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab);
         if (resources[tab].Level > 0)
             element.SetActive(BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level >= resources[tab].Level);

@@ -25,7 +25,7 @@ public static partial class AUILogic
     {
         var mapper = ShowView(viewID).Node.Require<ViewSecondConfirmMapper>();
         tempId = dataBaseId;
-        var messageId = Pending.Call("ViewLevelUpLogic.OtherBuildingState", "") switch
+        var messageId = ViewLevelUpLogic.OtherBuildingState switch
         {
             "CREATE" => ConstructText,
             "LEVEL" => UpgradeText,

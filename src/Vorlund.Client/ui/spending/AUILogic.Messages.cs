@@ -2,9 +2,6 @@ namespace Vorlund.Client.UI;
 
 public static partial class AUILogic
 {
-    private const int BuildQueueBusy = 2;
-    private const int CityBuffProps = 11;
-
     public static int repairResult, failReason, accGoldResult;
 
     public static void SendAccGoldMessage(long dateBaseID, int accType, int ID) =>
@@ -40,11 +37,9 @@ public static partial class AUILogic
             AUIManager.CloseDialog("detailDialog");
             ADebug.Log("Building Remove responsed");
         }
-        else if (failReason == BuildQueueBusy)
+        else if (failReason == ExtraQueue.NoFreeQueue)
         {
-            ANetModulesDataAtlas.propType = CityBuffProps;
-            Pending.Call("ViewCityBuffPropAdapter.citybuffId", "QUEUE_ADD");
-            ShowViewInState("CityBuffPropView");
+            ExtraQueue.Offer();
         }
     }
 }

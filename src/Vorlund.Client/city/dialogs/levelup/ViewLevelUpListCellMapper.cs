@@ -16,6 +16,9 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
 
     public int resIndex;
 
+    /// <summary>The button that overcomes a queue or a prerequisite.</summary>
+    public Node ButtonPlace => GetComponentInChildren<Button>()?.Node ?? Node;
+
     public static bool IsPreBuildingCompleted(string levelRowId)
     {
         var needed = Prerequisite.Of(levelRowId);

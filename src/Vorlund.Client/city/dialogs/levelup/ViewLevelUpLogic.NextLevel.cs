@@ -31,8 +31,8 @@ public sealed partial class ViewLevelUpLogic
         this["profile_iconPanel"].SetActive(nextLevelInfoType == NextLevelInfo.Soldiers);
         this["profile_numPanel"].SetActive(nextLevelInfoType == NextLevelInfo.Parameters);
         this["profile_textPanel"].SetActive(nextLevelInfoType == NextLevelInfo.Text);
-        this["might_now"].SetText(AGameTools.ToCommaFormat(currentBuildLevel.attackForce));
-        this["might_gain"].SetText("+" + AGameTools.ToCommaFormat(nextBuildLevel.attackForce - currentBuildLevel.attackForce));
+        this["might_now"].SetText(currentBuildLevel.attackForce);
+        this["might_gain"].SetText($"+{nextBuildLevel.attackForce - currentBuildLevel.attackForce}");
         if (nextLevelInfoType == NextLevelInfo.Soldiers)
             ShowSoldiers();
         else if (nextLevelInfoType == NextLevelInfo.Parameters)

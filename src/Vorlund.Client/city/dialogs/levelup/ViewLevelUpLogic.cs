@@ -190,7 +190,7 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
 
         var arrow = Template.Instantiate(this["panel_guide"].Node, Node);
         var follower = arrow.GetOrAddComponent<FollowTarget>();
-        (follower.target, follower.UIOffset) = (cell["btn_jump"].Node, GuideArrowOffset / CityMapManager.Zoom);
+        (follower.target, follower.UIOffset) = (cell.ButtonPlace, GuideArrowOffset / CityMapManager.Zoom);
         arrow.SetActive(true);
     }
 }

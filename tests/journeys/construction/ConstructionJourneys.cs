@@ -1,0 +1,205 @@
+using Vorlund.Client.City;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Building, upgrading, hurrying and undoing, through the ring menu and its dialogs.</summary>
+public sealed class ConstructionJourneys
+{
+    private const string LevelUp = "levelUpDialog";
+    private const string SpeedUp = "AcceWithPropsDialog";
+
+    private static int Gold => userInfo.money;
+
+    private static long Food => CurrentCity!.resouceDic["food"];
+
+    [Fact]
+    public void ABeginnerBuildsRemovesRepairsAndFollowsAPrerequisite()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.TapSlot("35");
+        pilot.Wait("buildView");
+        Assert.Equal("FoodFact", ViewBuildingItemsAdapter.selectedBuilding!.id);
+        pilot.Tap(CellOf("Refinery"));
+        Assert.False(ViewBuildingLogic.buildingBtn!.Interactable);
+        Assert.True(pilot.Has("btn_jump2"));
+        pilot.Tap(CellOf("PowerPlant"));
+        var food = Food;
+        pilot.Tap("btn_building2");
+        Assert.False(pilot.IsShown("buildView"));
+        Assert.True(Food < food);
+        Assert.True(BuildingTools.IsInCreateState(OnSlot("35")!));
+        pilot.Advance(10);
+        Assert.Equal(BuildingServerState.Idle, OnSlot("35")!.serverState);
+
+        pilot.TapInCity(OnSlot("35")!.transform!);
+        TapRing(pilot, "Details");
+        pilot.Tap("help_btn1");
+        pilot.Wait("generalTips_detail");
+        pilot.Back();
+        pilot.Tap("btn_more");
+        pilot.Wait("detailMoreInfo");
+        pilot.Back();
+        pilot.Tap("btn_destroying");
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Null(OnSlot("35"));
+
+        // The plot is free again, and a cancelled building frees it too.
+        pilot.TapSlot("35");
+        pilot.Tap("btn_building2");
+        currentBuilding = OnSlot("35");
+        pilot.Eval("Cancel('build')");
+        pilot.Run(0.5);
+        Assert.Null(OnSlot("35"));
+        pilot.TapSlot("35");
+        pilot.Tap("btn_fastBuild2");
+        Assert.Equal(BuildingServerState.Idle, OnSlot("35")!.serverState);
+
+        pilot.TapBuilding("NuclearReactor");
+        TapRing(pilot, "Repair");
+        pilot.Tap("btn_repair");
+        Assert.False(ViewLevelUpLogic.IsNuclearReactorDamage() || pilot.IsShown(LevelUp));
+
+        OpenLevelUp(pilot, "SoldiersCamp");
+        Assert.False(pilot.Find("btn_training").Require<Button>().Interactable);
+        pilot.Tap("btn_jump");
+        pilot.Wait("modulesDialog");
+        Assert.Equal("CityCenter", currentBuilding!.buildingID);
+
+        // Gold upgrades go on in the same dialog.
+        pilot.Tap("modules_01");
+        pilot.Tap("btn_fastUp");
+        Assert.Equal(("2", "3"), (pilot.Text("build_level"), pilot.Text("nextLevel_num")));
+        pilot.Back();
+
+        pilot.OnServer(player => player.Grant(Goods.Experience, 1000));
+        pilot.Wait("levelUpShowView");
+        pilot.Run(1);
+        Assert.Equal($"{userInfo.userLevel}", pilot.Text("text_levelupnum"));
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("levelUpShowView"));
+    }
+
+    [Fact]
+    public void AVeteranBuysWhatIsMissingRentsAQueueAndSpeedsUp()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.OnServer(player => player.Pay(Goods.Oil, player.Owned(Goods.Oil) - 100));
+        OpenLevelUp(pilot, "CityCenter");
+        var (gold, price) = (Gold, AResourceLackCheck.calculateResourceCost());
+        pilot.Tap("btn_training");
+        pilot.Wait("generalTips_lackRes");
+        Assert.Equal(gold, Gold);
+        pilot.Tap("generalTips_lackRes/text:OK");
+        Assert.Equal((gold - price, 0), (Gold, CurrentCity!.resouceDic["oil"]));
+        Assert.False(pilot.IsShown(LevelUp));
+
+        // The only queue is busy: the upgrade is refused, and sent again once a second queue is there.
+        pilot.OnServer(player => player.Grant(Goods.Oil, 500_000));
+        OpenLevelUp(pilot, "Hospital");
+        Assert.True(pilot.Has("Panel_worker"));
+        var food = Food;
+        pilot.Tap("btn_training");
+        Assert.Equal((ExtraQueue.NoFreeQueue, food), (ViewLevelUpLogic.failReason, Food));
+        pilot.Eval("BuySpecialBuildQueue()");
+        pilot.Run(2.5);
+        AUIManager.CloseDialog("CityBuffPropView");
+        Assert.True(BuildingTools.IsInLevelUpState(First("Hospital")));
+
+        pilot.Tap("openbtn");
+        pilot.Run(1);
+        Assert.Contains("Command Centre", pilot.Text("member_list"));
+        pilot.Tap("member_list/btn_speedup");
+        pilot.Wait("modulesDialog");
+        pilot.Tap("modules_01");
+        pilot.Wait(SpeedUp);
+        var left = ViewAccelerateWithPropsLogic.currentTimer!.leftSeconds;
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("build_acc_5M")!.Node);
+        pilot.Run(0.5);
+        Assert.InRange(left - ViewAccelerateWithPropsLogic.currentTimer.leftSeconds, 300, 305);
+
+        pilot.Tap("btn_usemore");
+        var item = ViewSelectAccelerateLogic.CurrentProps!.fixedItem.id;
+        pilot.Type("select_num", "3");
+        pilot.Tap("okBtn");
+        Assert.Equal(7, PackMgr.Instance.GetItemCount(item));
+        pilot.Run(0.5);
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance.getCellButtonByItemId("build_acc_8H")!.Node);
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:Cancel");
+        Assert.Equal(10, PackMgr.Instance.GetItemCount("build_acc_8H"));
+        pilot.Tap("panel_accelerate");
+        Assert.Equal(17, First("CityCenter").level);
+        Assert.False(pilot.IsShown(SpeedUp));
+
+        food = Food;
+        pilot.TapBuilding("Hospital");
+        TapRing(pilot, "Details");
+        pilot.Tap("btn_cancelUpgrade");
+        pilot.Tap("btn_ok");
+        Assert.Equal(BuildingServerState.Idle, First("Hospital").serverState);
+        Assert.True(Food > food);
+
+        // Finishing at once costs what the button says, and nothing is spent without the gold.
+        OpenLevelUp(pilot, "Hospital");
+        (gold, price) = (Gold, int.Parse(pilot.Text("price_fastUp")));
+        pilot.Tap("btn_fastUp");
+        Assert.Equal(gold - price, Gold);
+        pilot.OnServer(player => player.Pay(Goods.Gold, player.Owned(Goods.Gold)));
+        pilot.Run(1);
+        food = Food;
+        pilot.Tap("btn_fastUp");
+        pilot.Wait("secondConfirmation");
+        Assert.Equal(food, Food);
+    }
+
+    [Fact]
+    public void EveryKindShowsItsDialogsAndTheBeginnersShieldIsAskedAbout()
+    {
+        using var pilot = GamePilot.Start();
+        foreach (var building in BuildingMgr.Instance.BuildingInfoDict.Values.DistinctBy(building => building.buildingID))
+        {
+            currentBuilding = building;
+            foreach (var view in building.level < building.Kind().maxLevel ? [LevelUp, "detailDialog"] : new[] { "detailDialog" })
+                AUIManager.DestroyDialog(pilot.Open(view), immediate: true);
+        }
+
+        pilot.TapBuilding("TechCenter");
+        TapRing(pilot, "Research");
+        pilot.Wait("collageView");
+        Assert.True(pilot.Has("panel_idle") && !pilot.Has("panel_study"));
+        pilot.Back();
+
+        pilot.OnServer(player =>
+        {
+            var centre = player.FindBuilding("CityCenter")!;
+            centre.Level = 7;
+            player.PushBuilding(centre);
+            player.StartBuff(BonusId.Shield, 3600);
+            player.State<TimedBuffState>().IsBeginnerShield = true;
+            player.PushBuffs();
+        });
+        OpenLevelUp(pilot, "CityCenter");
+        pilot.Tap("btn_fastUp");
+        Assert.Equal(7, First("CityCenter").level);
+        pilot.Tap("Btn_sure");
+        Assert.Equal((8, false), (First("CityCenter").level, isInProtectionBuffOn));
+    }
+
+    private static BuildingInfo? OnSlot(string slot) => BuildingMgr.Instance.GetBuildingBySlotID(slot);
+
+    private static BuildingInfo First(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!;
+
+    private static Node CellOf(string kind) => ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node;
+
+    private static void TapRing(GamePilot pilot, string label) => pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
+
+    private static void OpenLevelUp(GamePilot pilot, string kind)
+    {
+        pilot.TapBuilding(kind);
+        pilot.Tap("modules_01");
+        pilot.Wait(LevelUp);
+    }
+}
