@@ -15,7 +15,7 @@ public sealed class ConstructionJourneys
     private static long Food => CurrentCity!.resouceDic["food"];
 
     [Fact]
-    public void ABeginnerBuildsRemovesRepairsAndFollowsAPrerequisite()
+    public void ABeginnerBuildsRemovesAndFollowsAPrerequisite()
     {
         using var pilot = GamePilot.Start("new");
         pilot.TapSlot("35");
@@ -56,11 +56,6 @@ public sealed class ConstructionJourneys
         pilot.TapSlot("35");
         pilot.Tap("btn_fastBuild2");
         Assert.Equal(BuildingServerState.Idle, OnSlot("35")!.serverState);
-
-        pilot.TapBuilding("NuclearReactor");
-        TapRing(pilot, "Repair");
-        pilot.Tap("btn_repair");
-        Assert.False(ViewLevelUpLogic.IsNuclearReactorDamage() || pilot.IsShown(LevelUp));
 
         OpenLevelUp(pilot, "SoldiersCamp");
         Assert.False(pilot.Find("btn_training").Require<Button>().Interactable);
@@ -156,7 +151,7 @@ public sealed class ConstructionJourneys
     }
 
     [Fact]
-    public void EveryKindShowsItsDialogsAndTheBeginnersShieldIsAskedAbout()
+    public void EveryKindShowsItsDialogsAndTheSpecialCasesWork()
     {
         using var pilot = GamePilot.Start();
         foreach (var building in BuildingMgr.Instance.BuildingInfoDict.Values.DistinctBy(building => building.buildingID))
@@ -165,6 +160,17 @@ public sealed class ConstructionJourneys
             foreach (var view in building.level < building.Kind().maxLevel ? [LevelUp, "detailDialog"] : new[] { "detailDialog" })
                 AUIManager.DestroyDialog(pilot.Open(view), immediate: true);
         }
+
+        pilot.OnServer(player =>
+        {
+            var reactor = player.FindBuilding("NuclearReactor")!;
+            reactor.Job.State = BuildingJob.Wrecked;
+            player.PushBuilding(reactor);
+        });
+        pilot.TapBuilding("NuclearReactor");
+        TapRing(pilot, "Repair");
+        pilot.Tap("btn_repair");
+        Assert.False(ViewLevelUpLogic.IsNuclearReactorDamage() || pilot.IsShown(LevelUp));
 
         pilot.TapBuilding("TechCenter");
         TapRing(pilot, "Research");

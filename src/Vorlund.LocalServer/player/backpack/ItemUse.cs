@@ -4,9 +4,6 @@ public sealed partial record ItemRow
 {
     /// <summary>What kind of effect it has.</summary>
     public string BuffList { get; init; } = "";
-
-    /// <summary>The size of the effect, which for most items is a number.</summary>
-    public string EffectAfterUse { get; init; } = "";
 }
 
 /// <summary>

@@ -37,7 +37,7 @@ public sealed partial class ViewBuildingLogic
             ExtraQueue.Offer();
         }
 
-        Pending.Call("BGuide.NetOperateDetect", (constructResult, "build"));
+        BGuide.Instance.NetOperateDetect(constructResult, GuideStep.step01, NetOperateType.build);
     }
 
     private static void PlaceNewBuilding()

@@ -92,12 +92,12 @@ public sealed class ViewLevelUpListAdapter : ListViewAdapter
 
     private static void OnNeedPreBuidling(Node goButton)
     {
-        if (Pending.Call("BGuide.IsTriggerGuideCompleted", true) || Pending.Call("BGuide.IsGuideTriggering", false))
+        if (!BGuide.Instance.IsLessonDue(PrerequisiteGuide))
             return;
 
         View.needGuideArrow = false;
         Pending.Call("BGuide.TriggerGuidePreBuidling", goButton);
-        Pending.Call("BGuide.SendTriggerGuideCompleteOnceTime", PrerequisiteGuide);
+        BGuide.Instance.SendTriggerGuideCompleteOnceTime(PrerequisiteGuide);
     }
 
     private void AddRows(RowKind kind, List<string> entries, Func<string, bool> isListed) =>

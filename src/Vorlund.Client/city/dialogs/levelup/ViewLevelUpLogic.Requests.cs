@@ -136,7 +136,7 @@ public sealed partial class ViewLevelUpLogic
         else if (failReason == ExtraQueue.NoFreeQueue)
             ExtraQueue.Offer();
 
-        Pending.Call("BGuide.NetOperateDetect", (upResult, "buildingLevelup"));
+        BGuide.Instance.NetOperateDetect(upResult, GuideStep.step01, NetOperateType.buildingLevelup);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_CANCEL_BUILD)]

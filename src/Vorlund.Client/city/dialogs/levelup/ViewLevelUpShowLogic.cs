@@ -25,7 +25,7 @@ public sealed class ViewLevelUpShowLogic : UIViewDataBind
             element.SetText($"+{PresentLevel.skillpoints}");
     }
 
-    protected override void StartEnd() => AGameTools.SetPlayerInput(true);
+    protected override void StartEnd() => BGuide.Instance.SetPlayerInput(true);
 
     protected override void OnUpdate() => AUIManager.DestroyDialog(DialogNames.CityRingMenu, immediate: true);
 

@@ -107,7 +107,7 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
         if (Building is not { } building)
             return;
 
-        var job = BuildingJob.Of(building);
+        var job = RunningJob.Of(building);
         (currentTimer, FreeTime) = (job.Timer, (int)job.FreeSeconds);
         this["desc_text"].SetText(job.Description);
         this["build_picture"].SetIcon(building.Kind().buildingIconID);

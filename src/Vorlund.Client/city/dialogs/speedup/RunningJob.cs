@@ -6,9 +6,9 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.City;
 
 /// <summary>What a building is busy with, as the speed-up dialog shows it.</summary>
-internal sealed record BuildingJob(Timer? Timer, string Description = "", long FreeSeconds = 0)
+internal sealed record RunningJob(Timer? Timer, string Description = "", long FreeSeconds = 0)
 {
-    public static BuildingJob Of(BuildingInfo building)
+    public static RunningJob Of(BuildingInfo building)
     {
         var name = building.Kind().buildingName;
         if (BuildingTools.IsInCreateState(building))
