@@ -61,7 +61,8 @@ public static partial class ACustomExpression
     [Command]
     public static void GetBuildingBuilding()
     {
-        if (CurrentCity?.buildQueueList is [var queue, ..] && BuildingMgr.Instance.GetBuildingByDBID(queue.buildingDataBaseID) is { } busy)
+        if (CurrentCity?.buildQueueList is [var queue, ..]
+            && BuildingMgr.Instance.GetBuildingByDBID(queue.buildingDataBaseID) is { } busy)
             ViewTaskLogic.MoveCamera(busy.buildingID, isTask: false);
     }
 

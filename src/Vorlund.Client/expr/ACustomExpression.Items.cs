@@ -118,5 +118,6 @@ public static partial class ACustomExpression
     }
 
     private static void UseItem(string? itemId, long count, bool isUseGold, long target = ViewGeneraUseLogic.NoTarget) =>
-        ViewGeneraUseLogic.SendUseItemMessage(itemId ?? throw new InvalidOperationException("No item is selected."), count, isUseGold, target);
+        ViewGeneraUseLogic.SendUseItemMessage(
+            itemId ?? throw new InvalidOperationException("No item is selected."), count, isUseGold, target);
 }

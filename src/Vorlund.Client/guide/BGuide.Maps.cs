@@ -49,15 +49,8 @@ public sealed partial class BGuide
         }
 
         var map = StoppedCityView().Content;
-        map.TweenPosition(map.Position - slot.Position with { Z = 0 }, SlotFlightSeconds).WithEase(Ease.OutSine).OnComplete(() =>
-        {
-            CityMapManager.currentSlotLimitation = row.buildLimitation;
-            CityMapManager.currentSlotGameObject = slot;
-            CityMapManager.currentSlotID = row.id;
-
-            // Opens "buildView", selects the building once its list is filled, and then calls back.
-            Pending.Call("ViewBuildingItemsAdapter.SelectItemWithIndex", onStepComplete)?.Invoke();
-        });
+        map.TweenPosition(map.Position - slot.Position with { Z = 0 }, SlotFlightSeconds).WithEase(Ease.OutSine)
+            .OnComplete(() => ViewBuildingLogic.OpenOn(row, buildingID, onStepComplete));
     }
 
     public void MoveToBuilding(string buildingID, Action? onStepComplete) =>

@@ -16,7 +16,8 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
 
     public static bool MoveToBuild(Func<BuildingInfo, bool> condition)
     {
-        if (BuildingMgr.Instance.BuildingInfoDict.Values.FirstOrDefault(condition) is not { } building || !building.transform.Exists())
+        if (BuildingMgr.Instance.BuildingInfoDict.Values.FirstOrDefault(condition) is not { } building
+            || !building.transform.Exists())
             return false;
 
         CityMapManager.myScrollRect!.StopMovement();
@@ -34,17 +35,15 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
             return;
         }
 
-        var slot = AHostDataBuffer.GetSlot(row.id) ?? throw new InvalidOperationException($"The plot for {buildingID} is not on the map.");
+        var slot = AHostDataBuffer.GetSlot(row.id)
+            ?? throw new InvalidOperationException($"The plot for {buildingID} is not on the map.");
         var map = CityMapManager.myScrollRect!;
         map.StopMovement();
         AGameTools.SetPlayerInput(false);
         map.Content.TweenPosition(map.Content.Position - slot.Position.XY().WithZ(), SlotFlightSeconds).WithEase(Ease.OutSine);
         Tweens.After(SlotFlightSeconds, () =>
         {
-            CityMapManager.currentSlotLimitation = row.buildLimitation;
-            CityMapManager.currentSlotGameObject = slot;
-            CityMapManager.currentSlotID = row.id;
-            AUIManager.Open<ViewBuildingLogic>(ViewBuildingLogic.DialogName).SelectWhenFilled(buildingID);
+            ViewBuildingLogic.OpenOn(row, buildingID);
             AGameTools.SetPlayerInput(true);
         }, slot);
     }

@@ -86,7 +86,8 @@ internal static class ConstructionRequests
     [On]
     private static void EndBeginnerShield(Player player, BuildingFinished news)
     {
-        if (news.Building is { Kind: BuildingKind.Centre, Level: > LastProtectedLevel } && player.State<TimedBuffState>().IsBeginnerShield)
+        if (news.Building is { Kind: BuildingKind.Centre, Level: > LastProtectedLevel }
+            && player.State<TimedBuffState>().IsBeginnerShield)
             player.EndBuff(BonusId.Shield);
     }
 

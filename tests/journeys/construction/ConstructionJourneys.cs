@@ -69,6 +69,22 @@ public sealed class ConstructionJourneys
         Assert.Equal(("2", "3"), (pilot.Text("build_level"), pilot.Text("nextLevel_num")));
         pilot.Back();
 
+        // A building that is still missing leads to a plot for it.
+        pilot.Eval("GotoBuilding('Hospital')");
+        pilot.Wait("buildView");
+        Assert.Equal("Hospital", ViewBuildingItemsAdapter.selectedBuilding!.id);
+        pilot.Back();
+
+        pilot.OnServer(player =>
+        {
+            var barracks = player.FindBuilding("SoldiersCamp")!;
+            barracks.Level = 3;
+            player.PushBuilding(barracks);
+        });
+        OpenLevelUp(pilot, "SoldiersCamp");
+        Assert.True(pilot.Has("soldier_cell_1") && !pilot.Has("soldier_cell_2"));
+        pilot.Back();
+
         pilot.OnServer(player => player.Grant(Goods.Experience, 1000));
         pilot.Wait("levelUpShowView");
         pilot.Run(1);
@@ -198,9 +214,11 @@ public sealed class ConstructionJourneys
 
     private static BuildingInfo First(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!;
 
-    private static Node CellOf(string kind) => ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node;
+    private static Node CellOf(string kind) =>
+        ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node;
 
-    private static void TapRing(GamePilot pilot, string label) => pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
+    private static void TapRing(GamePilot pilot, string label) =>
+        pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
 
     private static void OpenLevelUp(GamePilot pilot, string kind)
     {

@@ -7,7 +7,8 @@ public static class BuildingRules
 
     public static Building Kind(this BuildingInfo building) => ADataAtlasManager.GetRow<Building>(building.buildingID);
 
-    public static Buildinglevel LevelRow(this Building kind, int level) => ADataAtlasManager.GetRow<Buildinglevel>(kind.levelDataList[level - 1]);
+    public static Buildinglevel LevelRow(this Building kind, int level) =>
+        ADataAtlasManager.GetRow<Buildinglevel>(kind.levelDataList[level - 1]);
 
     /// <summary>Whether the parameter is a fraction, which is shown as a percentage.</summary>
     public static bool IsPercent(this Building kind, int parameter) => kind.datatype.ElementAtOrDefault(parameter) == PercentType;

@@ -7,7 +7,8 @@ public sealed class CountdownDisplay(Label label, Slider? bar = null)
 
     /// <summary>The first of a building's countdowns of these types that exists.</summary>
     public static Timer? Find(BuildingInfo building, params string[] types) =>
-        types.Select(type => TimerManager.GetTimerWithType($"{building.dataBaseId}{type}")).FirstOrDefault(timer => timer is not null);
+        types.Select(type => TimerManager.GetTimerWithType($"{building.dataBaseId}{type}"))
+            .FirstOrDefault(timer => timer is not null);
 
     /// <summary>Lets go of the countdown shown so far. Null leaves the display empty.</summary>
     public void Follow(Timer? timer)

@@ -89,12 +89,14 @@ public sealed class ViewBuildingItemsAdapter : ListViewAdapter
 
     private static bool IsAvailable(Building kind) =>
         IsCountLimited(kind.id)
-        && (Prerequisite.FirstOf(kind.LevelRow(1)) is not { } needed || ViewBuildingLogic.TrySearchForPreBuilding(needed.Kind.id, needed.Level));
+        && (Prerequisite.FirstOf(kind.LevelRow(1)) is not { } needed
+            || ViewBuildingLogic.TrySearchForPreBuilding(needed.Kind.id, needed.Level));
 
     private static void ReplacePreview(Building kind)
     {
         DestroyPreview();
-        selectedTempShowBuiding = AUIManager.InstantiatePrefab(CityMapManager.currentSlotGameObject!, CityMapManager.BuildingFolder + kind.id);
+        selectedTempShowBuiding = AUIManager.InstantiatePrefab(CityMapManager.currentSlotGameObject!,
+            CityMapManager.BuildingFolder + kind.id);
         selectedTempShowBuiding.SetScale(0);
     }
 

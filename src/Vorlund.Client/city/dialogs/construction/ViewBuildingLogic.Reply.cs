@@ -42,7 +42,8 @@ public sealed partial class ViewBuildingLogic
 
     private static void PlaceNewBuilding()
     {
-        if (BuildingMgr.Instance.GetBuildingByDBID(constructDataBaseId) is not { } built || AHostDataBuffer.GetSlot(built.slotId) is not { } slot)
+        if (BuildingMgr.Instance.GetBuildingByDBID(constructDataBaseId) is not { } built
+            || AHostDataBuffer.GetSlot(built.slotId) is not { } slot)
         {
             ADebug.LogError("The new building {0} is unknown", constructDataBaseId);
             return;

@@ -20,9 +20,11 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     private ListView List => this["building_list"].Inside<ListView>();
 
     /// <summary>Whether a building of the kind has the level. One that is still in its first construction does not count.</summary>
-    public static bool TrySearchForPreBuilding(string buildingId, int level) => BuildingMgr.Instance.BuildingInfoDict.Values.Any(other =>
-        other.buildingID == buildingId && other.level >= level
-        && !(BuildingTools.IsInCreateState(other) && other.serverState is BuildingServerState.Upgrading or BuildingServerState.FreeToFinish));
+    public static bool TrySearchForPreBuilding(string buildingId, int level) =>
+        BuildingMgr.Instance.BuildingInfoDict.Values.Any(other =>
+            other.buildingID == buildingId && other.level >= level
+            && !(BuildingTools.IsInCreateState(other)
+                && other.serverState is BuildingServerState.Upgrading or BuildingServerState.FreeToFinish));
 
     public static void TurnToPreBuilding()
     {
@@ -38,14 +40,24 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
         instance.Live()?.Init();
     }
 
-    public void SelectWhenFilled(string buildingId) => List.OnDataFillCompleted += () =>
+    /// <summary>Opens the menu on a plot, and selects a kind once the list is filled.</summary>
+    public static void OpenOn(Basebuildingslot plot, string buildingId, Action? onSelected = null)
     {
-        if (ViewBuildingItemsAdapter.buildingList.FindIndex(kind => kind.id == buildingId) is > 0 and var index)
+        CityMapManager.currentSlotLimitation = plot.buildLimitation;
+        CityMapManager.currentSlotGameObject = AHostDataBuffer.GetSlot(plot.id);
+        CityMapManager.currentSlotID = plot.id;
+        var list = AUIManager.Open<ViewBuildingLogic>(DialogName).List;
+        list.OnDataFillCompleted += () =>
         {
-            List.Adapter!.SelectItemWithIndex(index);
-            List.GotoIndex(index);
-        }
-    };
+            if (ViewBuildingItemsAdapter.buildingList.FindIndex(kind => kind.id == buildingId) is > 0 and var index)
+            {
+                list.Adapter!.SelectItemWithIndex(index);
+                list.GotoIndex(index);
+            }
+
+            onSelected?.Invoke();
+        };
+    }
 
     /// <summary>Fills the details and sets the buttons for the selected kind.</summary>
     public void Init()
@@ -93,7 +105,8 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     {
         "btn_building2" => () => buildState = UpgradeButton.Normal,
         "btn_fastBuild2" => () => buildState = UpgradeButton.Gold,
-        _ when ResourceTab(element.key["btn_".Length..]) is >= 0 and var tab => () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab),
+        _ when ResourceTab(element.key["btn_".Length..]) is >= 0 and var tab =>
+            () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab),
         _ => null,
     };
 
@@ -116,7 +129,8 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
 
     private void SetBuildingBtn(bool isReady)
     {
-        (buildingBtn, buildingFastBtn, buildJumpBtn) = (this["btn_building2"].Button, this["btn_fastBuild2"].Button, this["btn_jump2"].Button);
+        (buildingBtn, buildingFastBtn, buildJumpBtn) =
+            (this["btn_building2"].Button, this["btn_fastBuild2"].Button, this["btn_jump2"].Button);
         buildJumpBtn.Node.SetActive(!isReady);
         AGameTools.MakeButtonGrayOrNormal(buildingBtn, gray: !isReady);
         AGameTools.MakeButtonGrayOrNormal(buildingFastBtn, gray: !isReady);

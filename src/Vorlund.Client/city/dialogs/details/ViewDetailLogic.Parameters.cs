@@ -41,7 +41,8 @@ public sealed partial class ViewDetailLogic
 
     private static string Whole(float value, float bonus = 0) => WithBonus(value, bonus, number => $"{(long)number}");
 
-    private static string Percent(float value, float bonus = 0) => WithBonus(value, bonus, share => AGameTools.FloatToPercentString(share, 1));
+    private static string Percent(float value, float bonus = 0) =>
+        WithBonus(value, bonus, share => AGameTools.FloatToPercentString(share, 1));
 
     private static string WithBonus(float value, float bonus, Func<float, string> format) =>
         bonus > 0 ? $"{format(value)}<color=#12f900ff>+{format(bonus)}</color>" : format(value);

@@ -92,6 +92,7 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
         this[$"info{row}"].SetLocalized(isReveal ? buildingLevel.armyID : building.paramNameList[index]);
         this[$"icon{row}"].SetIcon(building.paramIcon[index]);
         this[$"num{row}"].SetText(isReveal ? "" : GetDetailInfo(index));
-        this[$"help_btn{row}"].OnClick(() => AUIManager.ShowHelpTip("generalTips_detail", building.paramDesList[index].ToI18NString()));
+        this[$"help_btn{row}"].OnClick(() => AUIManager.ShowHelpTip("generalTips_detail",
+            building.paramDesList[index].ToI18NString()));
     }
 }

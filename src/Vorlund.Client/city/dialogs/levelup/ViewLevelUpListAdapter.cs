@@ -38,7 +38,8 @@ public sealed class ViewLevelUpListAdapter : ListViewAdapter
     /// <summary>Whether a change of this building may change a row.</summary>
     public bool DependsOn(long dataBaseId) =>
         index.Contains((RowKind.BUILDQUEUE, dataBaseId))
-        || Next.needBuildingIDList.Exists(id => Prerequisite.Of(id).Kind.id == BuildingMgr.Instance.GetBuildingByDBID(dataBaseId)?.buildingID);
+        || Next.needBuildingIDList.Select(Prerequisite.Of)
+            .Any(needed => needed.Kind.id == BuildingMgr.Instance.GetBuildingByDBID(dataBaseId)?.buildingID);
 
     public override void Initialize()
     {

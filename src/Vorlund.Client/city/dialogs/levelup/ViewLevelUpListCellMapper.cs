@@ -31,7 +31,8 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
         this["Panel_worker"].SetActive(true);
         this["workBuildingIcon"].SetIcon(busy.Kind().buildingIconID);
         this["workBuildingName"].SetLocalized(busy.Kind().buildingName);
-        this["text_build_building"].SetLocalized(state switch { "LEVEL" => "txt_levelUp", Removal => "discarding", _ => "txt_construction" });
+        this["text_build_building"].SetLocalized(
+            state switch { "LEVEL" => "txt_levelUp", Removal => "discarding", _ => "txt_construction" });
         this["btn_dismantleJump"].SetActive(state == Removal);
         this["btn_free"].OnClick(() => BuildMsg.SendAccelerateMessage(databaseId, isFree: true));
         ShowTimeLeft((long)timer.leftSeconds);
@@ -89,7 +90,8 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
     private static void ChooseDestination(long dataBaseId, string kind) =>
         (ViewLevelUpLogic.TurnToDataBaseID, ViewLevelUpLogic.TurnToBuildingID) = (dataBaseId, kind);
 
-    private void ChooseQueue() => (ViewLevelUpLogic.instance!.QueueBuildingId, ViewLevelUpLogic.OtherBuildingState) = (databaseId, state);
+    private void ChooseQueue() =>
+        (ViewLevelUpLogic.instance!.QueueBuildingId, ViewLevelUpLogic.OtherBuildingState) = (databaseId, state);
 
     private void ChooseResource()
     {

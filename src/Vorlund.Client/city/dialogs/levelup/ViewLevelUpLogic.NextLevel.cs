@@ -46,7 +46,9 @@ public sealed partial class ViewLevelUpLogic
     private void ShowSoldiers()
     {
         armyList = UnlockedBy<Army>(currentBuildLevel);
-        this["icon_unlockLevel"].SetLocalized(currentBuildLevel.nextLevelTextList is [var first, ..] ? first.Split(':')[0] : "No_unlocked_content");
+        this["icon_unlockLevel"].SetLocalized(currentBuildLevel.nextLevelTextList is [var first, ..]
+            ? first.Split(':')[0]
+            : "No_unlocked_content");
         for (var k = 1; k <= SoldierCells; k++)
         {
             this[$"soldier_cell_{k}"].SetActive(k <= armyList.Count);
@@ -61,7 +63,8 @@ public sealed partial class ViewLevelUpLogic
         }
     }
 
-    private void SelectSoldier(int position) => Pending.Call("ViewSoldierInfoLogic.selectedArmy, and isShowFireBtn = false", armyList[position]);
+    private void SelectSoldier(int position) =>
+        Pending.Call("ViewSoldierInfoLogic.selectedArmy, and isShowFireBtn = false", armyList[position]);
 
     private void ShowParameters()
     {
@@ -87,6 +90,7 @@ public sealed partial class ViewLevelUpLogic
 
         return parameter < PreciseRows
             ? (AGameTools.FloatToPercentString(now, 1), Signed(gain, AGameTools.FloatToPercentString(gain, 1)))
-            : (AGameTools.IntToPercentString((int)(now * 100)), AGameTools.IntToPercentString((int)(gain * 100 + 0.5f), needSymbols: true));
+            : (AGameTools.IntToPercentString((int)(now * 100)),
+                AGameTools.IntToPercentString((int)(gain * 100 + 0.5f), needSymbols: true));
     }
 }

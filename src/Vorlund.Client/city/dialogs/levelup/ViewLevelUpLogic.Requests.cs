@@ -17,7 +17,8 @@ public sealed partial class ViewLevelUpLogic
 
     private static long upgradedBuildingId;
 
-    private static long CurrentBuildingId => currentBuilding?.dataBaseId ?? throw new InvalidOperationException("No building is selected.");
+    private static long CurrentBuildingId =>
+        currentBuilding?.dataBaseId ?? throw new InvalidOperationException("No building is selected.");
 
     public static void Build(PayMode mode)
     {
@@ -65,7 +66,8 @@ public sealed partial class ViewLevelUpLogic
 
     public static void SendBuildingMessage(PayMode mode)
     {
-        var kind = ViewBuildingItemsAdapter.selectedBuilding ?? throw new InvalidOperationException("No kind of building is selected.");
+        var kind = ViewBuildingItemsAdapter.selectedBuilding
+            ?? throw new InvalidOperationException("No kind of building is selected.");
         ANetManager.SocketGameSend(INSTRUCTION_CONSTRUCT_BUILDING, stream =>
         {
             stream.WriteInt32(currentCityId);
@@ -98,7 +100,8 @@ public sealed partial class ViewLevelUpLogic
         }
     }
 
-    public static void BuildingRemove() => SendAboutBuilding(INSTRUCTION_BUILDING_REMOVE, stream => stream.WriteInt32((int)PayMode.Normal));
+    public static void BuildingRemove() =>
+        SendAboutBuilding(INSTRUCTION_BUILDING_REMOVE, stream => stream.WriteInt32((int)PayMode.Normal));
 
     public static void SendCancelBuildMessage() => SendAboutBuilding(INSTRUCTION_CANCEL_BUILD);
 

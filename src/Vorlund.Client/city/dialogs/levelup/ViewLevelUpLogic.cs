@@ -42,12 +42,14 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
     public static bool IsNuclearReactorDamage() =>
         BuildingMgr.Instance.GetBuildingByBuildingID(Reactor)?["electrical"]?.state == FunctionState.ReactorDamaged;
 
-    public static bool TrySearchForPreBuilding(string buildingID, int level) => AGameTools.TryExistBuildingWithLevel(buildingID, level);
+    public static bool TrySearchForPreBuilding(string buildingID, int level) =>
+        AGameTools.TryExistBuildingWithLevel(buildingID, level);
 
     /// <summary>Whether there is a next level whose first prerequisite is met.</summary>
     public static bool CanUpgrad(BuildingInfo info) =>
         info.level < info.Kind().maxLevel
-        && (Prerequisite.FirstOf(info.Kind().LevelRow(info.level + 1)) is not { } needed || TrySearchForPreBuilding(needed.Kind.id, needed.Level));
+        && (Prerequisite.FirstOf(info.Kind().LevelRow(info.level + 1)) is not { } needed
+            || TrySearchForPreBuilding(needed.Kind.id, needed.Level));
 
     public void RefreshView()
     {

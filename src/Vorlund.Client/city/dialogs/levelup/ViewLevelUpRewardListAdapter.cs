@@ -9,5 +9,6 @@ public sealed class ViewLevelUpRewardListAdapter : ListViewAdapter
 
     public override int GetCount() => rewards.Count;
 
-    public override void FillItemData(Node item, int cellindex) => Pending.Call("ViewFightEarningCellMapper.UpdateUI", rewards[cellindex]);
+    public override void FillItemData(Node item, int cellindex) =>
+        Pending.Call("ViewFightEarningCellMapper.UpdateUI", rewards[cellindex]);
 }

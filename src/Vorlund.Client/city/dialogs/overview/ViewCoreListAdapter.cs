@@ -25,7 +25,8 @@ public sealed class ViewCoreListAdapter : ItemsAdapter<AdapterCellData>
     private static AdapterCellData Title(string icon, string text) => new(QueueRowKind.Title) { tileParams = (icon, text) };
 
     private static IEnumerable<AdapterCellData> Rows(QueueRowKind kind, params string[] buildingIds) =>
-        buildingIds.Select(BuildingMgr.Instance.GetBuildingByBuildingID).OfType<BuildingInfo>().Select(building => new AdapterCellData(kind, building));
+        buildingIds.Select(BuildingMgr.Instance.GetBuildingByBuildingID).OfType<BuildingInfo>()
+            .Select(building => new AdapterCellData(kind, building));
 
     private static List<AdapterCellData> BuildQueues()
     {

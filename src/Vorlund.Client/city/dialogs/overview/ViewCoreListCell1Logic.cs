@@ -12,10 +12,13 @@ public sealed class ViewCoreListCell1Logic : ListViewCell
     public void SetData(AdapterCellData row)
     {
         work.Stop();
-        lease.Follow(row is { cellType: QueueRowKind.IdleBuildQueue, isSpeQueue: true } ? TimerManager.GetTimerWithType(ExtraQueue.BuffId) : null);
+        lease.Follow(row is { cellType: QueueRowKind.IdleBuildQueue, isSpeQueue: true }
+            ? TimerManager.GetTimerWithType(ExtraQueue.BuffId)
+            : null);
         Array.ForEach(Panels, panel => this[panel].SetActive(false));
         this["class_icon"].SetIcon(IconOf(row));
-        this["txt_name"].SetLocalized(row.buildingInfo?.Kind().buildingName ?? (row.isSpeQueue ? "overview_extra_builder" : "overview_builder"));
+        this["txt_name"].SetLocalized(row.buildingInfo?.Kind().buildingName
+            ?? (row.isSpeQueue ? "overview_extra_builder" : "overview_builder"));
         if (row.buildingInfo is { } building)
         {
             ShowBuilding(row.cellType, building);

@@ -40,7 +40,8 @@ public sealed class ViewCoreListCell2Logic : ListViewCell
         Refresh();
     }
 
-    protected override void BindModule(DataBind element, Button button) => actionInModuleBegin += () => Select(element.key["btn_box".Length..]);
+    protected override void BindModule(DataBind element, Button button) =>
+        actionInModuleBegin += () => Select(element.key["btn_box".Length..]);
 
     private static int StateOf(string box) => ANetModulesDataAtlas.missionList.dailyTaskTreasureBoxInfo.GetValueOrDefault(box);
 

@@ -20,8 +20,10 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
 
         return building.buildingID switch
         {
-            "Banner" => new(TimerManager.GetTimerWithType("SOLDIERUPGRADE" + Pending.Call("ViewSoldierOperationLogic.selectedArmy", ""))),
-            "Hospital" => new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", Pending.Call("ViewTreatmentLogic.SelectDic", 0))),
+            "Banner" =>
+                new(TimerManager.GetTimerWithType("SOLDIERUPGRADE" + Pending.Call("ViewSoldierOperationLogic.selectedArmy", ""))),
+            "Hospital" =>
+                new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", Pending.Call("ViewTreatmentLogic.SelectDic", 0))),
             "TechCenter" => new(Find(building, "RESEARCH"), Describe(building["research"] as Research), freeTime.freeResearch),
             "MilitaryFact" or "AirCom" or "TankFact" or "WarFact" or "SoldiersCamp" =>
                 new(Find(building, "TRAIN", "ARMY_PROMOT"), Describe(building["armytrain"] as ArmyTrain)),
@@ -39,5 +41,6 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
         ? GetStringContentFormat("speedup_number", army.armyName.ToI18NString(), training!.trainCount)
         : "";
 
-    private static string Describe(Forging? forging) => GetDataWithTypeById<Equip>(forging?.equipmentId)?.equipName.ToI18NString() ?? "";
+    private static string Describe(Forging? forging) =>
+        GetDataWithTypeById<Equip>(forging?.equipmentId)?.equipName.ToI18NString() ?? "";
 }

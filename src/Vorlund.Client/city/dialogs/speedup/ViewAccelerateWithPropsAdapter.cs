@@ -29,13 +29,15 @@ public sealed class ViewAccelerateWithPropsAdapter : ListViewAdapter
 
     public override int GetCount() => itemList.Count;
 
-    public override void FillItemData(Node item, int cellindex) => item.Require<ViewAccelerateWithPropsCellMapper>().UpdateUI(itemList[cellindex]);
+    public override void FillItemData(Node item, int cellindex) =>
+        item.Require<ViewAccelerateWithPropsCellMapper>().UpdateUI(itemList[cellindex]);
 
     protected override void OnDestroy() => selectedItem = null;
 
     private static string KindFor(BuildingInfo building) => building.buildingID switch
     {
-        _ when BuildingTools.IsInLevelUpState(building) || BuildingTools.IsInCreateState(building) || BuildingTools.IsInDestroyState(building) =>
+        _ when BuildingTools.IsInLevelUpState(building) || BuildingTools.IsInCreateState(building)
+            || BuildingTools.IsInDestroyState(building) =>
             Construction,
         "Hospital" => Healing,
         "MilitaryFact" or "AirCom" or "TankFact" or "WarFact" or "SoldiersCamp" => Training,

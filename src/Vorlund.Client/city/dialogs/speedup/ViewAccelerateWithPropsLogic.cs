@@ -28,7 +28,8 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
 
     public static void UseAccProps()
     {
-        if (ViewAccelerateWithPropsAdapter.selectedItem is { } item && instance.Exists() && !Pending.Call("ViewSoldierOperationLogic.instance", false))
+        if (ViewAccelerateWithPropsAdapter.selectedItem is { } item && instance.Exists()
+            && !Pending.Call("ViewSoldierOperationLogic.instance", false))
             ViewGeneraUseLogic.SendUseItemMessage(item.id, instance.useCount, isUseGold: false, instance.currentDatabaseId);
     }
 
@@ -80,7 +81,8 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
     }
 
     public Button? getCellButtonByItemId(string itemId) =>
-        List.GetComponentsInChildren<ViewAccelerateWithPropsCellMapper>().Find(cell => cell.currentProps?.fixedItem.id == itemId)?.useBtn;
+        List.GetComponentsInChildren<ViewAccelerateWithPropsCellMapper>()
+            .Find(cell => cell.currentProps?.fixedItem.id == itemId)?.useBtn;
 
     protected override void StartBegin()
     {

@@ -70,7 +70,8 @@ public sealed class ViewSelectAccelerateLogic : UIViewDataBind
         this["okBtn"].OnClick(Confirm);
     }
 
-    private static float SecondsOf(Item item) => float.TryParse(item.effectAfterUse, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+    private static float SecondsOf(Item item) =>
+        float.TryParse(item.effectAfterUse, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
 
     private void ShowCount(int count)
     {
@@ -81,7 +82,9 @@ public sealed class ViewSelectAccelerateLogic : UIViewDataBind
 
     private void TakeTyped(string text)
     {
-        var count = int.TryParse(text, CultureInfo.InvariantCulture, out var typed) && typed >= 0 ? Math.Min(typed, maxNum) : currentCount;
+        var count = int.TryParse(text, CultureInfo.InvariantCulture, out var typed) && typed >= 0
+            ? Math.Min(typed, maxNum)
+            : currentCount;
         Slider.Value = count;
         ShowCount(count);
     }
