@@ -4,6 +4,8 @@ global using System.Numerics;
 global using Vorlund.Engine;
 global using Vorlund.Client.Core;
 global using Vorlund.Client.Net;
+global using Vorlund.Client.Alliances;
+global using Vorlund.Client.Chat;
 global using Vorlund.Client.Expr;
 global using Vorlund.Client.Data;
 global using Vorlund.Client.Player;

@@ -53,8 +53,8 @@ public static partial class ACustomExpression
     public static void GuideSendEnemyReport()
     {
         using var push = SampleScoutReport.Write(new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds());
-        Pending.Call("AModuleMessageHandlers.ChatMsgsHandler", push);
-        Pending.Call("AModuleMessageHandlers.ChatMsgsEvent");
+        AModuleMessageHandlers.ChatMsgsHandler(push);
+        AModuleMessageHandlers.ChatMsgsEvent();
     }
 
     [Command]

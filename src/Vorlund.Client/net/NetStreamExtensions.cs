@@ -37,6 +37,16 @@ public static class NetStreamExtensions
     public static void ReadEach<T>(this NetStream stream, Action<T> store) where T : INetRecord, new() =>
         stream.ReadEach(() => store(stream.Read<T>()));
 
+    public static void WriteFlag(this NetStream stream, bool value) => stream.WriteByte(value ? (byte)1 : (byte)0);
+
+    /// <summary>Writes the count, and then lets <paramref name="writeEntry"/> write each entry.</summary>
+    public static void WriteList<T>(this NetStream stream, IReadOnlyCollection<T> entries, Action<T> writeEntry)
+    {
+        stream.WriteInt32(entries.Count);
+        foreach (var entry in entries)
+            writeEntry(entry);
+    }
+
     public static T Read<T>(this NetStream stream) where T : INetRecord, new()
     {
         var record = new T();

@@ -12,6 +12,7 @@ internal static class ContentReferences
     {
         [nameof(Stringcontent)] = """
             DataBind.stringID
+            Alliancemembers.name
             Army.armyName Army.armyDescription
             Buff.buffName
             Building.buildingName Building.buildingDescription Building.paramNameList Building.nextLevelText

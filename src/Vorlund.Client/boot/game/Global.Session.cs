@@ -60,7 +60,7 @@ public sealed partial class Global
 
         ANetManager.CloseSocket();
         AUIManager.DestroyAllDialogs();
-        Pending.Call("UnionInfo.ClearAllData");
+        UnionInfo.ClearAllData();
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         Pending.Call("ViewOperationsActivityCenterLogic.Clear");

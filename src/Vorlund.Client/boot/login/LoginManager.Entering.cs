@@ -78,12 +78,12 @@ public sealed partial class LoginManager
         if (isFirstEnterMergeServer != 0)
         {
             isFirstEnterMergeServer = 0;
-            Pending.Call("AChatManager.DeleteAllUserFile");
+            AChatManager.DeleteAllUserFile(ANetModulesDataAtlas.userInfo.tavId, ANetManager.GameServerInstanceID);
             AGameTools.SendClinetErrorToServer($"{ANetModulesDataAtlas.userInfo.tavId} isFirstEnterMergeServer");
         }
 
-        Pending.Call("AChatManager.LoadAllReport");
-        Pending.Call("AChatManager.LoadAllGroupChat");
+        AChatManager.LoadAllReport();
+        AChatManager.LoadAllGroupChat();
         if (isFirstLogin)
         {
             Pending.Call("FacebookLogEvent.LogEvent", "fb_mobile_complete_registration");

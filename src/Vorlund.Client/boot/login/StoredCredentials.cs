@@ -18,5 +18,11 @@ public static class StoredCredentials
         ProtectedStore.Set(PasswordKey, credentials.Password);
     }
 
+    public static void Forget()
+    {
+        ProtectedStore.Remove(NameKey);
+        ProtectedStore.Remove(PasswordKey);
+    }
+
     public static void StoreCurrent() => Store(new Credentials(ViewLoginLogic.accountText, ViewLoginLogic.passwordText));
 }

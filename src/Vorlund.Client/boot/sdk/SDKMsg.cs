@@ -67,7 +67,7 @@ public sealed partial class SDKMsg : OstraSingleton<SDKMsg>
             RoleVipLevel = $"{ANetModulesDataAtlas.vipInfo.level}",
             RoleFighting = $"{user.fightingForce}",
             roleCTime = $"{user.playerCreateTime}",
-            RolePartyName = user.isJoinUnion ? Pending.Call("UnionInfo.name", Unknown) : Unknown,
+            RolePartyName = user.isJoinUnion ? UnionInfo.UserUnion.unionName : Unknown,
             AppName = PluginKits.AppTitle,
             QvInstantId = $"{ANetManager.GameServerInstanceID}",
             QvInstantAlias = $"{ANetManager.GameServerInstanceID}",

@@ -9,9 +9,9 @@ public sealed class ALoading : Component
     [
         () => ASceneManager.Instance.WorldInitialize(),
         TechUpgradeMapper,
-        () => Pending.Call("AChatManager.Initalize"),
+        AChatManager.Initalize,
         ACustomExpression.Init,
-        () => Pending.Call("UnionInfo.Initialize"),
+        UnionInfo.Initialize,
         () => RichTextManager.Instance.Init(),
         () => Global.instance.LoadGlobalResource(),
         () => Pending.Call("FacebookHelper.Init"),

@@ -64,6 +64,7 @@ public static class GameLauncher
         new Node(LuaManager.ObjectName).AddComponent<LuaManager>();
         AUIManager.Create();
         new Node(nameof(ASceneManager)).AddComponent<ASceneManager>();
+        new Node(nameof(AChatManager)).AddComponent<AChatManager>();
         new Node(nameof(GameTimerManager)).AddComponent<GameTimerManager>();
         AUIManager.InstantiatePrefabToUICamera("default/Game/Prefabs/GameSwitches");
         new Node(nameof(Global)).AddComponent<Global>();

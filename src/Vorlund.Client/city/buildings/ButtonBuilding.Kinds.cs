@@ -16,7 +16,22 @@ public sealed partial class ButtonBuilding
         if (helpCount < 1)
             widget.SetNormalState();
         else
-            widget.Offer("helpall", () => Pending.Open("ACustomExpression.Helpall"));
+            widget.Offer("helpall", ACustomExpression.Helpall);
+    }
+
+    /// <summary>Offers to ask the alliance for help, or returns to the normal state.</summary>
+    public void ShowHelpBubble(bool needsHelp)
+    {
+        if (!needsHelp)
+        {
+            SetNormalState();
+            return;
+        }
+        Offer("help", () =>
+        {
+            UnionInfo.SendNeedHelperMessage(Info.cityId, DBID);
+            SetNormalState();
+        });
     }
 
     public void UpdateBuild()
@@ -136,18 +151,7 @@ public sealed partial class ButtonBuilding
 
     private void UpdateTechCenter()
     {
-        if (ANetModulesDataAtlas.userInfo.isJoinUnion && Pending.Call("UnionInfo.IsTechCenterNeedResearchBubble", false))
-        {
-            Offer("help", () =>
-            {
-                Pending.Call("UnionInfo.SendNeedHelperMessage", (Info.cityId, DBID));
-                SetNormalState();
-            });
-        }
-        else
-        {
-            SetNormalState();
-        }
+        ShowHelpBubble(UnionInfo.IsTechCenterNeedResearchBubble(Info));
         Pending.Call("ViewTechOrSkillTreeLogic.RefreshTree");
         ViewCollageLogic.instance.Live()?.RefreashDialog();
         AUIManager.CloseDialog("researchTechLevelUp");

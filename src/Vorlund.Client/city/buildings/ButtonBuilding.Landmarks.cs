@@ -57,7 +57,7 @@ public sealed partial class ButtonBuilding
         SetNormalState();
         var isWarning = WorldExpeditionTroop.attackMeExpeditionTroopList.Count > 0
             || ACustomExpression.isGuideRaderWarning
-            || Pending.Call("UnionInfo.UnionFortressBeAttacked", false);
+            || UnionInfo.UnionFortressBeAttacked;
         ViewHUDLogic.Instance?.RadarWarning.SetActive(isWarning);
         if (!isWarning)
             return;

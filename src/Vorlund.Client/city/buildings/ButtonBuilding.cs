@@ -86,7 +86,7 @@ public sealed partial class ButtonBuilding : Button
             case Upgrading:
                 SetDataBindActive("effect_sleep", false);
                 SetNormalState();
-                Pending.Call("UnionInfo.UpdateBuildingHelpBubble");
+                UnionInfo.UserUnion.UpdateBuildingHelpBubble();
                 SetDataBindActive("upgrade", true);
                 HUDBuildQueue.LevelUpNotFree(DBID);
                 break;
@@ -181,7 +181,7 @@ public sealed partial class ButtonBuilding : Button
     {
         foreach (var element in GetComponentsInChildren<DataBind>(includeInactive: true))
             uiDataBindDict.TryAdd(element.key, element);
-        Pending.Call("UnionInfo.OnExitUnionFunc");
+        UnionInfo.OnExitUnionFunc += OnExitUnion;
         EventDispatcher.AddEventListener<long>(VX3EventName.BuildStateChage, UpdateLvArrow);
     }
 
@@ -189,10 +189,13 @@ public sealed partial class ButtonBuilding : Button
     {
         // Hidden bubbles do not notice that their target has gone.
         destoryAllPick();
+        UnionInfo.OnExitUnionFunc -= OnExitUnion;
         EventDispatcher.RemoveEventListener<long>(VX3EventName.BuildStateChage, UpdateLvArrow);
         EventDispatcher.RemoveEventListener(VX3EventName.BaseSkinDataChanged, UpdateSkin);
         EventDispatcher.RemoveEventListener(VX3EventName.ExternalAccount, UpdateNewsService);
     }
+
+    private static void OnExitUnion() => UnionInfo.UserUnion.UpdateHelperList(runCallbacks: false);
 
     private static void CloseDialogs(params string[] names) => Array.ForEach(names, AUIManager.CloseDialog);
 

@@ -53,7 +53,7 @@ public sealed partial class CityMapManager
         slot.Require<BuildArea>().SetOccupied(true);
 
         if (building.buildingID == "Embassy")
-            ButtonBuilding.OnUnionHelpOccured(building, Pending.Call("UnionInfo.GetUnionHelperNum", 0));
+            ButtonBuilding.OnUnionHelpOccured(building, UnionInfo.UserUnion.GetUnionHelperNum());
         else if (building.buildingID == "NewsService")
             building.UIBuild.Enabled = GameSwitch.GetSocialCenterSwitch();
         return node;

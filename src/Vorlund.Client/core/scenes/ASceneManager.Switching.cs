@@ -84,11 +84,7 @@ public sealed partial class ASceneManager
         BeginSwitch(WorldMusic, CityMusic);
     }
 
-    private static void RequestWorld(bool isVisit)
-    {
-        AWorldMapLogic.Instance.EnterWorldMap(isVisit);
-        Pending.Call("AllianceManager.EnterWorld");
-    }
+    private static void RequestWorld(bool isVisit) => AWorldMapLogic.Instance.EnterWorldMap(isVisit);
 
     private void OnWorldCutsceneOpened(Dialog cutscene)
     {
@@ -111,6 +107,7 @@ public sealed partial class ASceneManager
 
     private static void OnWorldCutsceneClosed(Action? onComplete)
     {
+        UnionInfo.EnterWorldMap();
         isInWorld = true;
         CameraGestureEvent.Instance.ScaleAnimation(onComplete);
         ViewHUDLogic.Instance?.HUDEnterWorldMap();
@@ -142,7 +139,7 @@ public sealed partial class ASceneManager
         SetSceneObjectInWorld(false);
         ViewHUDLogic.Instance?.HUDExitWorldMap();
         LeaveWorldMap();
-        Pending.Call("AllianceManager.ExitWorld");
+        UnionInfo.ExitWorldMap();
     }
 
     private static void LeaveWorldMap()

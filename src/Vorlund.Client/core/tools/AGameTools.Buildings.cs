@@ -81,7 +81,7 @@ public static partial class AGameTools
         buffAtlas.Clear();
         advertiseInfoList.Clear();
         electricSysInfo.buildingPowerMapper.Clear();
-        Pending.Call("AChatManager.RestartHandler");
+        AChatManager.RestartHandler();
     }
 
     private static void ClearPlayerRecords()

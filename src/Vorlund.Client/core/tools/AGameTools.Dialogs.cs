@@ -77,7 +77,7 @@ public static partial class AGameTools
         SpeechBubble.Show(templateName, name, content, headIcon);
 
     /// <summary>Asks for the details of the selected player, or else the own ones, and opens the profile when they arrive.</summary>
-    public static void RequestUserInfo() => Pending.Open("UnionInfo.SendGetOtherPlayerDetail");
+    public static void RequestUserInfo() => Pending.Open("ViewInvitationUserInfoLogic");
 
     internal static string TemplateOf(View view) => view.path + view.uID;
 

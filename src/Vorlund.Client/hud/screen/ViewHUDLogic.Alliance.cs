@@ -16,30 +16,30 @@ public sealed partial class ViewHUDLogic
     /// <summary>The alliance's dialogs clear these once the player has seen the donations, and the gifts.</summary>
     public bool firstIntoUnion = true, firstIntoUnionGift = true;
 
-    private static int HelpRequests => Pending.Call("UnionInfo.GetUnionHelperNum", 0);
+    private static int HelpRequests => UnionInfo.UserUnion.GetUnionHelperNum();
 
-    public static void SetAllianceSign() => Instance?.ShowSignIn(Pending.Call("ANetModulesDataAtlas.marks", 0) > 0);
+    public static void SetAllianceSign() => Instance?.ShowSignIn(ANetModulesDataAtlas.marks.Count > 0);
 
-    public void OnMarksClean() => Pending.Call("ANetModulesDataAtlas.marks");
+    public void OnMarksClean() => ANetModulesDataAtlas.marks.Clear();
 
     /// <summary>The alliance gifts that the player may still claim today.</summary>
     public int GetUnionGiftResidualGetTime()
     {
-        if (Pending.Call<int?>("UnionMemberInfo.memberGift.gotNum", null) is not { } claimed)
+        if (UnionInfo.UserUnion.GetUserSelf()?.memberGift.gotNum is not { } claimed)
             return 0;
         var vip = ANetModulesDataAtlas.vipInfo;
         var extra = vip.state == VipInfo.Active ? vip.level * GiftsPerVipLevel : 0;
         return Math.Max(0, DailyGifts + extra - claimed);
     }
 
-    public bool CanUnionDonate() => User.isJoinUnion && Pending.Call<int?>("UnionMemberInfo.donationState", null) == 0;
+    public bool CanUnionDonate() => User.isJoinUnion && UnionInfo.UserUnion.GetUserSelf()?.donationState == 0;
 
     public void OnUserUnionUpdate()
     {
         OnHelpInfoUpdated();
         if (!User.isJoinUnion)
             allianceWarButton.Node.SetActive(false);
-        Pending.Call("UnionInfo.UpdateHelperList", false);
+        UnionInfo.UserUnion.UpdateHelperList(runCallbacks: false);
     }
 
     public void OnUnionTaskAvailablePrizeCountUpdate() => RefreshDataBind(AllianceBadgeKey);
@@ -62,26 +62,26 @@ public sealed partial class ViewHUDLogic
 
     private int CountAllianceNews() =>
         HelpRequests + CountOfficersNews() + CountGifts() + CountRewards()
-        + Pending.Call("UnionInfo.UnionBattleNum", 0)
+        + UnionInfo.UnionBattleNum
         + OneIf(firstIntoUnion && CanUnionDonate())
-        + Pending.Call("UnionInfo.hasCanOperateBuild", 0)
-        + Pending.Call("UnionInfo.hasCanApportTax", 0)
-        + Pending.Call("UnionInfo.militaryRedPointNum", 0)
-        + Pending.Call("UnionInfo.militaryTaskRedPointNum", 0)
-        + Pending.Call("UnionInfo.militaryIssueTaskNum", 0);
+        + OneIf(UnionInfo.UserUnion.hasCanOperateBuild)
+        + OneIf(UnionInfo.UserUnion.hasCanApportTax)
+        + UnionInfo.UserUnion.militaryRedPointNum
+        + UnionInfo.UserUnion.militaryTaskRedPointNum
+        + UnionInfo.UserUnion.militaryIssueTaskNum;
 
     private static int CountOfficersNews()
     {
-        var rank = Pending.Call<int?>("UnionMemberInfo.rank", null);
-        return (rank <= LowestRankForApplications ? Pending.Call("UnionInfo.applyInfoList", 0) : 0)
-            + OneIf(rank <= LowestRankForRedTag && Pending.Call("UnionInfo.redTagFlag", false));
+        var rank = UnionInfo.UserUnion.GetUserSelf()?.rank;
+        return (rank <= LowestRankForApplications ? UnionInfo.UserUnion.applyInfoList.Count : 0)
+            + OneIf(rank <= LowestRankForRedTag && UnionInfo.redTagFlag);
     }
 
     /// <summary>One for each unopened gift, and one for the gift page itself.</summary>
     private int CountGifts()
     {
         var mayClaim = firstIntoUnionGift || GetUnionGiftResidualGetTime() != 0;
-        var unopened = mayClaim ? Pending.Call("UnionUtility.ContainsOpenedItem", 0) : 0;
+        var unopened = mayClaim ? UnionInfo.UserUnion.CountUnopenedGifts() : 0;
         return unopened + OneIf(unopened > 0);
     }
 
@@ -90,7 +90,7 @@ public sealed partial class ViewHUDLogic
         + Pending.Call("AllianceTask.availableAllyPriceCount", 0)
         + OneIf(Pending.Call("AllianceCityController.canGetReward", false))
         + Pending.Call("AllianceCityController.canGetRedPointNum", 0)
-        + Pending.Call("AllianceBuildingController.hasGet", 0)
+        + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
         + Pending.Call("MilitaryRankController.canGetRedPointNum", 0);
 
     private void BindHelpAll(DataBind element)
@@ -99,7 +99,7 @@ public sealed partial class ViewHUDLogic
         element.SetActive(User.isJoinUnion && HelpRequests > 0);
         element.OnClick(() =>
         {
-            Pending.Open("ACustomExpression.Helpall");
+            ACustomExpression.Helpall();
             element.SetActive(false);
         });
     }

@@ -18,9 +18,8 @@ public sealed partial class ViewHUDLogic
         if (Instance is not { } hud)
             return;
         Pending.Call("ViewMailLogic.SetAllUnread", isNeedSave);
-
-        // The sum of chatUnread, systemUnread, reportUnread and battleReportUnread.
-        hud.ShowBadge("btn_mail_numbg", "btn_mail_num", Pending.Call("AChatManager.chatUnread", 0));
+        var unread = AChatManager.chatUnread + AChatManager.systemUnread + AChatManager.reportUnread + AChatManager.battleReportUnread;
+        hud.ShowBadge("btn_mail_numbg", "btn_mail_num", unread);
         hud.ShowMailIcon();
     }
 
@@ -73,7 +72,7 @@ public sealed partial class ViewHUDLogic
 
     private void ShowMailIcon()
     {
-        var hasImportant = Pending.Call("AChatManager.systemImportentUnread", 0) > 0;
+        var hasImportant = AChatManager.systemImportentUnread > 0;
         this["mailBtnIcon"].SetActive(!hasImportant);
         this["mailBtnIcon2"].SetActive(hasImportant);
     }

@@ -14,7 +14,7 @@ public sealed partial class ViewHUDLogic
     public Node unionDistanceLabel { get; private set; } = null!;
 
     /// <summary>The tile of the alliance leader's city; the map's first tile when there is none.</summary>
-    private static Vector2 LeaderTile => MapTool.Position2Coordinate(Pending.Call("UnionInfo.GetLeader", 0));
+    private static Vector2 LeaderTile => MapTool.Position2Coordinate(UnionInfo.UserUnion.Leader?.coords ?? 0);
 
     public void setDistanceType(int kind)
     {

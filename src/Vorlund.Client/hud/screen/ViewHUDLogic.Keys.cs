@@ -218,7 +218,7 @@ public sealed partial class ViewHUDLogic
 
     private void OpenCombatReports()
     {
-        Pending.Call("AChatManager.isFristShowKillEnemyTips", false);
+        AChatManager.isFristShowKillEnemyTips = false;
         AUILogic.ShowViewInState("mail_CombatReportsView")?.AddOpened(_ => uiNode.m_fightJBbtn.Live()?.SetActive(false));
     }
 

@@ -39,7 +39,7 @@ public sealed partial class ViewHUDLogic
     {
         if (User.baseLevel < AllianceInvitationLevel || User.isJoinUnion || User.unionCD != null)
             return false;
-        if (recommendDialogSet.Contains(AllianceInvitation) || !Pending.Call("UnionInfo.recommendUnionList", false))
+        if (recommendDialogSet.Contains(AllianceInvitation) || UnionInfo.recommendUnionList.Count == 0)
             return false;
         if (AUIManager.GetCurrentDialog()?.dialogName != DialogNames.HUD)
             return false;

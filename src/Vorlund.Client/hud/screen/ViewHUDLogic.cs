@@ -106,11 +106,11 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     protected override void OnEnable()
     {
         existTime = 0;
-        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate", OnUserUnionUpdate);
-        Pending.Call("UnionInfo.OnEnterUnionFunc", OnUserUnionUpdate);
-        Pending.Call<Action<int>>("UnionInfo.OnUnionGiftDataUpdate", OnUnionTaskAvailablePrizeCountUpdate);
-        Pending.Call("UnionInfo.OnBattleNumChange", OnBattleNumChange);
-        Pending.Call("UnionInfo.OnHelpInfoDataUpdate", OnHelpInfoUpdated);
+        UnionInfo.OnUserUnionInfoDataUpdate += OnUserUnionUpdate;
+        UnionInfo.OnEnterUnionFunc += OnUserUnionUpdate;
+        UnionInfo.OnUnionGiftDataUpdate += OnUnionTaskAvailablePrizeCountUpdate;
+        UnionInfo.OnBattleNumChange += OnBattleNumChange;
+        UnionInfo.OnHelpInfoDataUpdate += OnHelpInfoUpdated;
         Pending.Call<Action>("AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate", OnUnionTaskAvailablePrizeCountUpdate);
         ANotifications.OnBuildQueueChangedHandler += OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler += OnUserHeadChanged;
@@ -123,7 +123,12 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     protected override void OnDisable()
     {
         uiNode.m_fightJBbtn.Live()?.SetActive(false);
-        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate"); // Undoes all six alliance subscriptions.
+        UnionInfo.OnUserUnionInfoDataUpdate -= OnUserUnionUpdate;
+        UnionInfo.OnEnterUnionFunc -= OnUserUnionUpdate;
+        UnionInfo.OnUnionGiftDataUpdate -= OnUnionTaskAvailablePrizeCountUpdate;
+        UnionInfo.OnBattleNumChange -= OnBattleNumChange;
+        UnionInfo.OnHelpInfoDataUpdate -= OnHelpInfoUpdated;
+        Pending.Call("AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate"); // Unsubscribes.
         ANotifications.OnBuildQueueChangedHandler -= OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler -= OnUserHeadChanged;
         ANotifications.onPowerChange -= RefreshSkillBtnState;

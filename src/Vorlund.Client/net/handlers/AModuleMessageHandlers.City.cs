@@ -60,7 +60,7 @@ public static partial class AModuleMessageHandlers
         if (building is { buildingID: "CityCenter", serverState: 0 })
             Pending.Call("CityPlunderInfoView.GetPlunderData");
         if (building.buildingID == "TechCenter" && userInfo.isJoinUnion)
-            Pending.Call("UnionInfo.UpdateBuildingHelpBubble");
+            UnionInfo.UserUnion.UpdateBuildingHelpBubble(building);
         if (currentBuilding?.dataBaseId == building.dataBaseId)
             currentBuilding = building;
 

@@ -27,7 +27,7 @@ public static partial class AModuleMessageHandlers
     public static void UserInfoHandlerDoEvent()
     {
         if (userInfo is { preUnion: > 0, unionId: 0, isFisrtReceive: false })
-            Pending.Call("UnionInfo.InvokeExitUnionCallBack");
+            UnionInfo.InvokeExitUnionCallBack();
 
         ViewHUDLogic.Instance?.RefreshDataBind("btn_alliancesignin");
         if (userInfo is { preUnion: 0, isJoinUnion: true })
@@ -140,7 +140,7 @@ public static partial class AModuleMessageHandlers
 
     private static void AnnounceJoinedUnion()
     {
-        Pending.Call("UnionInfo.InvokeEnterUnionCallBack");
+        UnionInfo.InvokeEnterUnionCallBack();
         Pending.Call("AdjustManager.TrackEvent");
         Pending.Call("FacebookLogEvent.LogEvent");
         Pending.Call("FCMManager.LogEvent");

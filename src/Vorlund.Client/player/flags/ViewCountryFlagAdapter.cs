@@ -26,7 +26,7 @@ public sealed class ViewCountryFlagAdapter : ItemsAdapter<AFlag>
         var flown = way switch
         {
             CHANGE_FLAG_WAYS.HERO_INFO => ANetModulesDataAtlas.nationalFlag,
-            CHANGE_FLAG_WAYS.UNION_INFO => Pending.Call("UnionInfo.nationalFlag", ""),
+            CHANGE_FLAG_WAYS.UNION_INFO => UnionInfo.UserUnion.nationalFlag,
             _ => null,
         };
         return AFlagManager.FlagDic.Values.Where(flag => flag.id != flown).OrderBy(flag => flag.sort);

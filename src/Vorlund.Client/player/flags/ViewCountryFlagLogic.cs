@@ -37,7 +37,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
     private static int ListedPrice => way switch
     {
         CHANGE_FLAG_WAYS.GROUP_ALERT => GroupFlagPrice,
-        CHANGE_FLAG_WAYS.UNION_INFO => Pending.Call("UnionInfo.nationalFlagPrice", 0),
+        CHANGE_FLAG_WAYS.UNION_INFO => UnionInfo.UserUnion.nationalFlagPrice,
         _ => GameConfig.FlagPrice,
     };
 

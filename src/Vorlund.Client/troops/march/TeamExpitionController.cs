@@ -52,7 +52,7 @@ public sealed partial class TeamExpitionController
             {
                 Expedition_Mass or Expedition_Declare_Mass => RallyCapacity() is not 0 and var room ? Math.Min(room, size) : size,
                 Expedition_GoToMass or Expedition_Goto_Declare_Mass =>
-                    Math.Min(size, Pending.Call("UnionBattleInfo.GetRemainingSpace", size)),
+                    Math.Min(size, Pending.Call("ViewAllianceWarDetailLogic.battleInfo.GetRemainingSpace", size)),
                 Expedition_Ruins => canMarchSoliders,
                 Expedition_MechTrials => size + userInfo.newMechTrialsBuff_SoldierNum,
                 _ => size,

@@ -106,7 +106,7 @@ public sealed partial class AWorldMapLogic : Component
 
     protected override void OnEnable()
     {
-        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate", RefreshAll);
+        UnionInfo.OnUserUnionInfoDataUpdate += RefreshAll;
         ANotifications.OnMainCastleBuffChangedHandler += OnMainCastleBuffChanged;
         ANotifications.OnWorldMapObjectRemovedHandler += RemoveWorldObject;
         ANotifications.OnWorldMapObjectChangedHandler += OnWorldMapObjectChanged;
@@ -116,7 +116,7 @@ public sealed partial class AWorldMapLogic : Component
 
     protected override void OnDisable()
     {
-        Pending.Call("UnionInfo.OnUserUnionInfoDataUpdate", RefreshAll);
+        UnionInfo.OnUserUnionInfoDataUpdate -= RefreshAll;
         ANotifications.OnMainCastleBuffChangedHandler -= OnMainCastleBuffChanged;
         ANotifications.OnWorldMapObjectRemovedHandler -= RemoveWorldObject;
         ANotifications.OnWorldMapObjectChangedHandler -= OnWorldMapObjectChanged;

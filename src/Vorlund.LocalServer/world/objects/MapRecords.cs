@@ -5,7 +5,9 @@ public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon
 {
     public static readonly AllianceBadge None = new(0, "", "", "");
 
-    public static AllianceBadge Of(Realm realm, long allianceId) => None with { Id = allianceId };
+    public static AllianceBadge Of(Realm realm, long allianceId) => realm.FindAlliance(allianceId) is { } alliance
+        ? new(alliance.Id, alliance.Name, alliance.Tag, alliance.Banner)
+        : None with { Id = allianceId };
 }
 
 /// <summary>The compound fields that the records of map objects share.</summary>

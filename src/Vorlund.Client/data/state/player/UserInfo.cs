@@ -148,7 +148,7 @@ public partial class UserInfo : INetRecord
         userLevel = stream.ReadByte();
         userExperience = stream.ReadInt64();
         if (userExperience != experienceBefore)
-            Pending.Call("UnionInfo.OnOtherPlayerDetailUpdate");
+            UnionInfo.OnOtherPlayerDetailUpdate?.Invoke();
 
         stamina = stream.ReadInt16();
         money = stream.ReadInt32();

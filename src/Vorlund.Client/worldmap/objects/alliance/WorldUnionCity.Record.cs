@@ -8,6 +8,7 @@ public sealed partial class WorldUnionCity
 
     public readonly string[] siegeRankName = new string[SiegeRanks];
     public readonly int[] siegeRankNum = new int[SiegeRanks];
+    public readonly List<UnionBuilding> unionBuildList = [];
     public readonly BuildingTimer heroChargeTimer = new();
     public long unionId;
     public string unionName = "", unionShortName = "", unionIcon = "";
@@ -58,7 +59,7 @@ public sealed partial class WorldUnionCity
             (siegeRankName[rank], siegeRankNum[rank]) = (stream.ReadString16(), stream.ReadInt32());
         ReadCountdowns(stream);
         base.ReadFromNet(stream);
-        stream.ReadEach(() => Pending.Call("UnionBuilding.ReadFromNet"));
+        stream.ReadRecords(unionBuildList);
         buildScope = new Vector2(stream.ReadInt32(), stream.ReadInt32());
         ClassifyTroops();
         if (stream.ReadInt32() == 1)

@@ -67,7 +67,7 @@ public sealed class WorldCrystalField : WorldBaseObject, ISharedField
     public override Vector2 GetArea() => new(2);
 
     public override bool ShowGuideTips(WorldBuildingButton? button) =>
-        Pending.Call("UnionInfo.level", 0) >= UnionLevelForTip && ShowTipOnce(WorldGuideTipsType.worldCrystal, button);
+        UnionInfo.UserUnion.level >= UnionLevelForTip && ShowTipOnce(WorldGuideTipsType.worldCrystal, button);
 
     public string GetResourceFieldType() => "crystal";
 

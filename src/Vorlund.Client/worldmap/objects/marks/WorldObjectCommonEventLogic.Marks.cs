@@ -88,7 +88,7 @@ public sealed partial class WorldObjectCommonEventLogic
 
     private static bool IsLeaderInSight(WorldBaseObject shown) =>
         ViewHUDLogic.Instance?.distanceType == ViewHUDLogic.DISTABCE_TYPE_UNION && ANetModulesDataAtlas.userInfo.isJoinUnion
-        && shown is WorldPlayerCity city && city.ownplayerInfo.tavId == Pending.Call("UnionInfo.GetLeader", 0L);
+        && shown is WorldPlayerCity city && city.ownplayerInfo.tavId == UnionInfo.UserUnion.Leader?.tavId;
 
     private void ShowOneOf(string[] keys, int? index)
     {

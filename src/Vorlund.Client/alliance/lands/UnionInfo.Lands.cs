@@ -1,0 +1,110 @@
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Alliances;
+
+public sealed partial class UnionInfo
+{
+    /// <summary>The buildings of the main land, placed or placeable.</summary>
+    public static readonly List<UnionBuilding> allUnionBuildingList = [];
+
+    public readonly List<UnionLandInfo> unionLandList = [];
+
+    /// <summary>Npccity ids and linear positions, the main city first.</summary>
+    public readonly List<(string id, int position)> occupiedCitys = [];
+    public string mainCityID = "";
+    public int NPCCityLevel;
+    public int UnionWarehouseLevel;
+    public int UnionLandsCount;
+    public bool hasCanApportTax;
+    public bool hasCanOperateBuild;
+
+    public static void SendGetUnionLand() => Send(UnionOperation.ListLands);
+
+    public static void SendUnionBuildingOperate(UNION_BUILD_COMMAND operation, int position, int cityPosition = 0, string param = "") =>
+        ANetManager.SocketGameSend(INSTRUCTION_UNIONBUILDOPRATE, stream =>
+        {
+            stream.WriteByte((byte)operation);
+            if (operation == UNION_BUILD_COMMAND.UNION_BUILD_CREATE)
+            {
+                stream.WriteInt32(cityPosition);
+                stream.WriteInt32(position);
+                stream.WriteString16(param);
+            }
+            else if (Enum.IsDefined(operation))
+            {
+                stream.WriteInt32(position);
+            }
+        });
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_UNIONBUILDOPRATE)]
+    public static void ReadUnionBuildOperate(NetStream stream)
+    {
+        var (result, operation) = (stream.ReadByte(), (UNION_BUILD_COMMAND)stream.ReadByte());
+        if (result == 0 && Enum.IsDefined(operation))
+            AWorldMapLogic.Instance.SetMapDirty(force: true);
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_MAP_BUILD)]
+    public static void ReadUnionBuildInfo(NetStream stream) => UserUnion.ReadBuildFromNet(stream);
+
+    public static void RefreshUnionBuildingConstructList()
+    {
+        allUnionBuildingList.Clear();
+        if (UserUnion.GetMainUnionLand() is not { } land)
+            return;
+        allUnionBuildingList.AddRange(PlaceableBuildings(land));
+        foreach (var placed in land.unionBuildList)
+        {
+            if (placed.buildType is UnionBuilding.Warehouse or UnionBuilding.Defence or UnionBuilding.Special)
+                allUnionBuildingList.Find(entry => entry.id == placed.id)?.TakePlaceOf(placed);
+        }
+        if (land.unionBuildList.FindLast(placed => placed.buildType == UnionBuilding.Mine) is { } mine)
+            LockMinesOtherThan(mine);
+    }
+
+    public UnionLandInfo? GetMainUnionLand() => unionLandList.Find(land => land.isMain);
+
+    public void ReadBuildFromNet(NetStream stream)
+    {
+        stream.ReadList(occupiedCitys, city => (city.ReadString16(), city.ReadInt32()));
+        mainCityID = stream.ReadString16();
+        if (occupiedCitys.FindIndex(city => city.id == mainCityID) is > 0 and var main)
+        {
+            occupiedCitys.Insert(0, occupiedCitys[main]);
+            occupiedCitys.RemoveAt(main + 1);
+        }
+        NPCCityLevel = stream.ReadInt32();
+        UnionWarehouseLevel = stream.ReadInt32();
+        hasCanOperateBuild = stream.ReadByte() != 0;
+        hasCanApportTax = stream.ReadByte() != 0;
+        UnionLandsCount = stream.ReadInt32();
+    }
+
+    private static IEnumerable<UnionBuilding> PlaceableBuildings(UnionLandInfo land)
+    {
+        foreach (var entry in ADataAtlasManager.GetDataWithTypeById<Npccity>(land.dataKey)?.Architecture ?? [])
+        {
+            if (entry.Split(':') is not [var id, var level, var count])
+                continue;
+            for (var left = UnionWire.NumberOrZero(count); left > 0; left--)
+            {
+                var building = new UnionBuilding();
+                building.ReadFormLocal(id, ADataAtlasManager.GetRow<Worldbuildinglevel>(id + level), UnionWire.NumberOrZero(level));
+                yield return building;
+            }
+        }
+    }
+
+    /// <summary>A land has one mine at a time.</summary>
+    private static void LockMinesOtherThan(UnionBuilding mine)
+    {
+        foreach (var entry in allUnionBuildingList.Where(entry => entry.buildType == UnionBuilding.Mine))
+        {
+            if (entry.id == mine.id)
+                entry.TakePlaceOf(mine);
+            else
+                entry.buildState = UnionBuilding.UBuildingState.Lock;
+        }
+    }
+}

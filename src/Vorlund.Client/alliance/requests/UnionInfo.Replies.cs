@@ -1,0 +1,190 @@
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Alliances;
+
+public sealed partial class UnionInfo
+{
+    private const int Applied = 1;
+    private const int FortressLevel = 5;
+    private const string FortressLesson = "alliance_fortress";
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_UNION_CREATE)]
+    public static void ReadCreateResult(NetStream stream)
+    {
+        var (result, type) = (stream.ReadByte(), stream.ReadByte());
+        OnCreateUnionAction?.Invoke(type, result == 0);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_OTHER_ROLE_INFO)]
+    public static void GetOtherPlayerDetail(NetStream stream)
+    {
+        selectedUnionPlayerInfo.ReadFromNet(stream);
+        OnOtherPlayerDetailUpdate?.Invoke();
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_UNION_UI)]
+    public static void ReadUnionUI(NetStream stream)
+    {
+        UnionParams.readUnionUITypeResult = stream.ReadByte();
+        if (UnionParams.readUnionUITypeResult != 0)
+            return;
+        switch (UnionParams.readUnionUIType = (UnionOperation)stream.ReadByte())
+        {
+            case UnionOperation.Recommend:
+                ReadRecommended(stream);
+                break;
+            case UnionOperation.Search or UnionOperation.SearchById:
+                stream.ReadRecords(searchUnionResult);
+                break;
+            case UnionOperation.Join:
+                ReadJoinAnswer(stream);
+                break;
+            case UnionOperation.Leave:
+                ForgetLeftAlliance();
+                break;
+            case UnionOperation.ListInvitable:
+                stream.ReadRecords(userBriefList);
+                break;
+            case UnionOperation.SearchInvitable:
+                stream.ReadRecords(searchBriefList);
+                break;
+            case UnionOperation.ListMembers:
+                searchedUnion = stream.Read<SearchedUnion>();
+                break;
+            case UnionOperation.ListLands:
+                stream.ReadRecords(UserUnion.unionLandList);
+                RefreshUnionBuildingConstructList();
+                break;
+        }
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_UNION_UI)]
+    public static void ReadUnionUI()
+    {
+        if (UnionParams.readUnionUITypeResult == 0)
+            EffectOf(UnionParams.readUnionUIType)?.Invoke();
+    }
+
+    private static Action? EffectOf(UnionOperation operation) => operation switch
+    {
+        UnionOperation.Recommend => OnUnionListDataUpdate,
+        UnionOperation.Search or UnionOperation.SearchById => OnSearchUnionListDataUpdate,
+        UnionOperation.Join => UnionParams.readUnionUICate == Applied ? OnUnionDataUpdate : WelcomeToAlliance,
+        UnionOperation.Leave => ShowLeftAlliance,
+        UnionOperation.Appoint => OnAppointSuccessUpdate,
+        UnionOperation.EditText => OnNameChangeSuccessUpdate,
+        UnionOperation.EditRecruitRule => OnRecruitSuccessUpdate,
+        UnionOperation.EditFlag => OnFlagChangeSuccessUpdate,
+        UnionOperation.LevelUp => OnLevelUpSuccessUpdate + TeachFortress,
+        UnionOperation.Kick => OnKickSuccessUpdate,
+        UnionOperation.ListInvitable => OnUserBriefDataUpdate,
+        UnionOperation.SearchInvitable => OnSearchUserBriefDataUpdate,
+        UnionOperation.AskForHelp => OnClickAssistanceSuccessUpdate,
+        UnionOperation.Help or UnionOperation.HelpAll => OnHelpRequestReceived,
+        UnionOperation.Donate => OnTechDonateSuccessUpdate,
+        UnionOperation.LevelUpScience => OnScienceLevelUpUpdate,
+        UnionOperation.StockGoods => OnUnionBuyGoodsSuccessUpdate,
+        UnionOperation.BuyGoods => OnMemberByGoodsSuccessUpdate,
+        UnionOperation.EditRankTitles => OnModifyMemberTitleSuccess,
+        UnionOperation.ListMembers => OnGetUnionMemberListSuccess,
+        UnionOperation.SellItem => ShowItemSold,
+        UnionOperation.ListLands => OnUnionLandUpdate,
+        UnionOperation.Mark => () => Pending.Call("ViewCheckAllianceMarkLogic.RefreshUI"),
+        UnionOperation.ClearDonationCooldown => ShowCooldownCleared,
+        UnionOperation.ProposeSeasonServer => () => AUIManager.CloseDialog("Season_applyListView"),
+        UnionOperation.AgreeToSeasonServer or UnionOperation.RefuseSeasonServer => ResetSeasonChoice,
+        UnionOperation.ListSeasonMembers => ShowSeasonMembers,
+        _ => null,
+    };
+
+    private static void ReadRecommended(NetStream stream)
+    {
+        stream.ReadEach<UnionBriefInfo>(union =>
+        {
+            if (recommendUnionList.FindIndex(listed => listed.shortName == union.shortName) is >= 0 and var index)
+                recommendUnionList[index] = union;
+            else
+                recommendUnionList.Add(union);
+        });
+        if (GetUnion(User.unionId) is { } own)
+            recommendUnionList.Remove(own);
+    }
+
+    private static void ReadJoinAnswer(NetStream stream)
+    {
+        UnionParams.readUnionUICate = stream.ReadInt32();
+        if (UnionParams.readUnionUICate != Applied)
+            return;
+        var union = stream.Read<UnionBriefInfo>();
+        foreach (var list in new[] { recommendUnionList, searchUnionResult })
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i].unionId == union.unionId)
+                    list[i] = union;
+            }
+        }
+    }
+
+    private static void WelcomeToAlliance()
+    {
+        ACommonDialogUtils.Instance.ShowInternationalTip(
+            "msg_joined_in_union", onOpened: _ => Pending.Call("ViewMyUnionLogic", "allianceView")); // ShowView, in "defalut".
+        AddBuildingHelperIcon();
+    }
+
+    private static void ForgetLeftAlliance()
+    {
+        ANetModulesDataAtlas.marks.Clear();
+        unionNewsList.Clear();
+        Pending.Call("AllianceCityController.ExitAllianceRefresh");
+        Pending.Call("SeasonCombineController.OnExitOrBeRefresh");
+    }
+
+    private static void ShowLeftAlliance()
+    {
+        ViewHUDLogic.SetAllianceSign();
+        UpdateTargetFlags();
+        ViewHUDLogic.Instance?.OnAllianceCityUpdate();
+    }
+
+    private static void TeachFortress()
+    {
+        if (UserUnion.level != FortressLevel || !IsLessonDueForLeader(FortressLesson))
+            return;
+        Pending.Call("BGuide.TriggerGuideAllianceFortress");
+        BGuide.Instance.SendTriggerGuideCompleteOnceTime(FortressLesson);
+    }
+
+    internal static bool IsLessonDueForLeader(string lesson) =>
+        BGuide.Instance.IsLessonDue(lesson) && UserUnion.GetUserSelf() is { IsLeader: true };
+
+    private static void ShowItemSold()
+    {
+        AUIManager.CloseDialog("generaUseWindow");
+        Pending.Call("ViewItemMoreInfoLogic"); // Refreshed while the item is still held, else closed.
+        Pending.Call("ViewBackpackLogic.BackPackRefresh"); // 1.5 s after the cell's "back_icon2" (still held) or "back_icon".
+        Pending.Call("ViewUnionStoreLogic"); // Refreshes its list.
+    }
+
+    private static void ShowCooldownCleared()
+    {
+        Pending.Call("ViewUnionScienceDonationLogic.SetDonationCDTime");
+        OnScienceDonationDataUpdate?.Invoke();
+    }
+
+    private static void ResetSeasonChoice()
+    {
+        Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", "");
+        Pending.Call("SeasonCombineController.RefreshServerCombineAbout");
+    }
+
+    private static void ShowSeasonMembers()
+    {
+        if (Pending.Call("SeasonCombineAllianceMemberView", false)) // When it is open, it refreshes its list instead.
+            return;
+        (var waiting, callBack) = (callBack, null);
+        waiting?.Invoke();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vorlund.Client.Alliances;
+
+public sealed partial class AllianceBuildingController
+{
+    /// <summary>The drag ghost of a placement in progress.</summary>
+    public WorldContructionObject? TempContructionObject;
+
+    public AllianceBuildingInfo Trans2BuildingInfo(WorldBaseObject worldObject)
+    {
+        var record = new AllianceBuildingInfo
+        {
+            isBackPackBuild = worldObject.linkedTile.tilePos is { X: < 0 } or { Y: < 0 },
+            recomandPosition = MapTool.Position2Coordinate(worldObject.recommendPosition1),
+        };
+        return worldObject switch
+        {
+            WorldUnionFortress fortress => record.FormatFortress(fortress),
+            WorldObjectUnionStorage storage => record.FormatStorage(storage),
+            WorldUnionResourceField mine => record.FormatResourceField(mine),
+            WorldUnionCrystalField mine => record.FormatCrystalField(mine),
+            _ => record,
+        };
+    }
+
+    public void ReadUnionBuilding(NetStream stream)
+    {
+        unionLandList.Clear();
+        var placed = AWorldMapLogic.CreateWorldObjectFromNet(stream, recycle: false);
+        var takenBack = AWorldMapLogic.CreateWorldObjectFromNet(stream, recycle: true);
+        foreach (var worldObject in placed.Concat(takenBack))
+        {
+            var record = Trans2BuildingInfo(worldObject);
+            record.field = worldObject;
+            if (takenBack.Contains(worldObject))
+                record.state = worldObject.canPlace ? UBuildingState.StateBack : UBuildingState.BackButCantBuild;
+            ADebug.LogWarning($"id{worldObject.recommendPosition1}   translate ====>{record.recomandPosition}");
+            unionLandList.Add(record);
+        }
+        stream.ReadEach(() =>
+        {
+            unionLandList.Add(new AllianceBuildingInfo());
+            unionLandList[^1].ReadFromNet2(stream);
+        });
+        unionLandList.Sort((a, b) => (b.state, a.building?.nId).CompareTo((a.state, b.building?.nId)));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vorlund.Client.Alliances;
+
+// Hands the time left to the territory panel that is open. Each method is a timer's frame handler, and never ends its timer.
+public sealed partial class AllianceBuildingController
+{
+    /// <summary>A panel sets these while it is shown.</summary>
+    public static Action<string>? TimeFrameCall, StateTimeFrameCall, LandTimeFrameCall;
+
+    /// <summary>The selected alliance building, as the countdowns last saw it.</summary>
+    public WorldUnionBaseBuilding? currUnionBuild;
+
+    public static bool AllianceUnionBackTimeRefresh(GameTimer timer) => Instance.ShowIfSelected(timer, TimeFrameCall);
+
+    public static bool AllianceUnionStateTimeRefresh(GameTimer timer) =>
+        StateTimeFrameCall is not null && Instance.ShowIfSelected(timer, StateTimeFrameCall);
+
+    public static bool LandTimeRefresh(GameTimer timer)
+    {
+        LandTimeFrameCall?.Invoke(TimeLeft(timer));
+        return false;
+    }
+
+    public static bool UnionCrystalResetRefresh(GameTimer timer)
+    {
+        Pending.Call("AllianceManorView.refreshTimeCall", (TimeLeft(timer), AllianceBuildingType.Crystal));
+        Pending.Call("WorldAllianceCrystalDetailView.UpdateFrameText", TimeLeft(timer));
+        return false;
+    }
+
+    public static bool UnionFortressResetRefresh(GameTimer timer)
+    {
+        Pending.Call("AllianceManorView.refreshTimeCall", (TimeLeft(timer), AllianceBuildingType.Fort));
+        Pending.Call("WorldAllianceTerritoryDetailView.UpdateFrameText", TimeLeft(timer));
+        return false;
+    }
+
+    public static bool WorldCrystalResetRefresh(GameTimer timer, string state)
+    {
+        Pending.Call("WorldCityCrystalDetailView.refreshTimeCall", (TimeLeft(timer), state, timer.databaseId));
+        return false;
+    }
+
+    public static bool WorldRelicUIRefresh(GameTimer timer, string state)
+    {
+        Pending.Call("WorldRelicDetailView.refreshTimeCall", (TimeLeft(timer), state, timer.databaseId));
+        return false;
+    }
+
+    [TimerHandlers]
+    private static void RegisterTimers()
+    {
+        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UnionBaseRecycleTimer, AllianceUnionBackTimeRefresh);
+        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UIViewUnionCrystalTimer, UnionCrystalResetRefresh);
+        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UIViewUnionFortressTimer, UnionFortressResetRefresh);
+    }
+
+    private static string TimeLeft(GameTimer timer) => VLTime.SecondsAsFormattedString((int)timer.leftSeconds);
+
+    private bool ShowIfSelected(GameTimer timer, Action<string>? show)
+    {
+        if (ANetModulesDataAtlas.currentWorldObject is WorldUnionBaseBuilding selected and (WorldUnionFortress or WorldObjectUnionStorage or WorldUnionMine))
+        {
+            currUnionBuild = selected;
+            if (timer.databaseId == $"{selected.dataBaseId}")
+                show?.Invoke(TimeLeft(timer));
+        }
+        return false;
+    }
+}

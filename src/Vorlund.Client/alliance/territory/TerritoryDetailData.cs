@@ -1,0 +1,68 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>The alliance's territory in figures: its lands, colour and tax, the records of both, and how the tax is shared.</summary>
+public sealed class TerritoryDetailData : INetRecord
+{
+    public readonly List<OccupyLandRecord> occupiedLandRecords = [];
+    public readonly List<TaxLandRecord> taxsLandRecords = [];
+    public int landNum;
+
+    /// <summary>The linear position of the fortress.</summary>
+    public int landPos;
+
+    /// <summary>An index into <see cref="AllianceBuildingController.Colors"/>.</summary>
+    public int color;
+
+    /// <summary>The gold price of another colour.</summary>
+    public int colorUse;
+    public byte canResetColor;
+    public long totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax;
+    public byte canApport;
+
+    /// <summary>Seconds until the tax may be claimed again.</summary>
+    public int time;
+    public long canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax;
+
+    /// <summary>1 while tax waits to be claimed. Badges add it to their count.</summary>
+    public byte hasGet;
+
+    /// <summary>The player's share, in percent.</summary>
+    public float getPercent;
+
+    /// <summary>Runs after each summary.</summary>
+    public Action? callBack;
+
+    /// <summary>Null until its first push, and from then on the same list.</summary>
+    public List<DistrubutionMember>? distributionMembers;
+
+    public int currColorIndex { get; set; }
+
+    public void ReadFromNet(NetStream stream)
+    {
+        landNum = stream.ReadInt32();
+        landPos = stream.ReadInt32();
+        currColorIndex = color = stream.ReadInt32();
+        colorUse = stream.ReadInt32();
+        canResetColor = stream.ReadByte();
+        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = ReadAmounts(stream);
+        canApport = stream.ReadByte();
+        time = stream.ReadInt32();
+        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = ReadAmounts(stream);
+        hasGet = stream.ReadByte();
+        getPercent = stream.ReadInt32() / 10f;
+        GetOccupyRecords(stream);
+        GetOTaxRecords(stream);
+        callBack?.Invoke();
+    }
+
+    public void GetOccupyRecords(NetStream stream) =>
+        stream.ReadList(occupiedLandRecords, entry => new OccupyLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
+
+    public void GetOTaxRecords(NetStream stream) =>
+        stream.ReadList(taxsLandRecords, entry => new TaxLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
+
+    public void ReadDistributionDetail(NetStream stream) => stream.ReadRecords(distributionMembers ??= []);
+
+    private static (long, long, long, long, long) ReadAmounts(NetStream stream) =>
+        (stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64());
+}

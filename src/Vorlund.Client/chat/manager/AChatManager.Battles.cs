@@ -1,0 +1,52 @@
+namespace Vorlund.Client.Chat;
+
+// What the tutorial and the main screen make of a battle report while it is being read.
+public sealed partial class AChatManager
+{
+    public static bool isFristShowKillEnemyTips;
+
+    private const int LessonMonsterLevel = 3;
+
+    /// <param name="won">The player has beaten a monster.</param>
+    public static void enemyFightResult(bool won, FightReport report, Monster? monster)
+    {
+        if (won)
+        {
+            BGuide.Instance.NetOperateDetect(0, GuideStep.step01, NetOperateType.expeditionEnd);
+            AnnounceKill(report, monster);
+        }
+        else if (report.people2.info is { level: LessonMonsterLevel, uid: 0 } && monster is { monstertype: 0 })
+        {
+            Settings.Set($"{PlayerId}{BGuide.LEVEL_3_MONSTER_FAIL}", 1);
+            Pending.Call("ViewMailLogic.level3FailReport", report);
+        }
+    }
+
+    /// <summary>The march found nobody to fight, so the tutorial must not wait for a battle.</summary>
+    public static void NoBattleMsg()
+    {
+        ADebug.LogRoutineError("#####################NoBattleMsg");
+        BGuide.Instance.AddHappendGuideId(BGuide.FIGHT_CG_GUIDE);
+        BGuide.Instance.RemoveGuideWithId(BGuide.FIGHT_CG_GUIDE);
+        BGuide.Instance.NetOperateDetect(1, GuideStep.complete, NetOperateType.expeditionEnd);
+    }
+
+    private static bool IsMainScreenOnTop() =>
+        AUIManager.IsDialogOpen(DialogNames.HUD) && !AUIManager.IsDialogOpen("Cutscenes") && AGameTools.IsTopUI_HUD();
+
+    private static void AnnounceKill(FightReport report, Monster? monster)
+    {
+        const string victoryView = "Successfully_killenemy";
+        if (IsMainScreenOnTop() && ASceneManager.isInWorld && !AUIManager.IsDialogOpen(victoryView)
+            && !BGuide.Instance.IsGuideRunning() && BGuide.Instance.IsForceGuideOver())
+        {
+            Pending.Call(victoryView); // AGameTools.OpenDiaolg, once there is such a View row.
+        }
+        if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance?.uiNode is not { m_fightJBbtn.Active: false } hud)
+            return;
+        report.isReward = false;
+        Pending.Call("ViewMailLogic.killTipReport", report);
+        hud.m_fightJBText.setText(AGameTools.GetStringContentFormat("HUD_killEnemyTips2", monster.name));
+        hud.m_fightJBbtn.SetActive(true);
+    }
+}

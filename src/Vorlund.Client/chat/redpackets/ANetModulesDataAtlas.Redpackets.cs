@@ -1,0 +1,6 @@
+namespace Vorlund.Client.Data;
+
+public static partial class ANetModulesDataAtlas
+{
+    public static readonly RoleRedpacket userRedpacket = new();
+}

@@ -1,0 +1,20 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>The JSON body of a scout report.</summary>
+public sealed class SpyReport
+{
+    public byte spyType;
+
+    /// <summary>1 for success.</summary>
+    public byte spyResult;
+
+    /// <summary>Seconds, as decimal text.</summary>
+    public string time = "";
+    public int position;
+    public string form = "";
+    public FightReport.People aimRole = new();
+    public List<string> content = [];
+
+    /// <summary>Whether the player did the scouting, rather than being scouted.</summary>
+    public bool IsScoutedOther() => spyType is 0 or 1 or 2 or 3 or 8 or 10 or 12 or 14 or 16 or 18;
+}

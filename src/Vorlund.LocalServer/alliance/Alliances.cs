@@ -1,0 +1,97 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Finds alliances and their members, and tells the client of them.</summary>
+public static class Alliances
+{
+    /// <summary>The instruction of most alliance requests. Its reply repeats the operation byte after the result.</summary>
+    public const int Instruction = 51;
+
+    private const int Recommend = 0;
+    private const int HeaderModule = 10019, MembersModule = 10020, MarksModule = 10108;
+    private const int ReplaceAll = 3;
+    private const int PortraitByNumber = 0;
+    private const int FirstSeats = 20, SeatsPerLevel = 5;
+
+    public static List<Alliance> AllAlliances(this Realm realm) => realm.State<AllianceState>().All;
+
+    public static Alliance? FindAlliance(this Realm realm, long id) => realm.AllAlliances().Find(alliance => alliance.Id == id);
+
+    public static Alliance? Alliance(this Player player) => player.Realm.FindAlliance(player.Profile().AllianceId);
+
+    /// <summary>The alliance of a player who must have one for the request.</summary>
+    public static Alliance OwnAlliance(this Request request) => request.Player.Alliance() ?? throw new Refusal(Refusal.Invalid);
+
+    public static IEnumerable<Player> MembersOf(this Realm realm, Alliance alliance) =>
+        alliance.Members.Select(member => realm.FindPlayer(member.PlayerId)!);
+
+    public static Player LeaderOf(this Realm realm, Alliance alliance) =>
+        realm.FindPlayer(alliance.Members.First(member => member.Rank == AllianceMember.Leader).PlayerId)!;
+
+    /// <summary>Starts the reply to an operation of <see cref="Instruction"/>.</summary>
+    public static WireWriter OkOperation(this Request request) => request.Ok().Byte(request.Operation);
+
+    [LoginPush]
+    public static void PushAlliance(this Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return;
+        player.PushMembers(alliance);
+        WriteHeader(player.Push(HeaderModule), alliance, player.Realm);
+        player.Push(MarksModule).List(alliance.Marks, (writer, mark) => writer.Int32(mark.Position).String16(mark.Text));
+    }
+
+    public static void PushMembers(this Player player, Alliance alliance) =>
+        player.Push(MembersModule).Int32(ReplaceAll).List(alliance.Members, (writer, member) => WriteMember(writer, member, player.Realm));
+
+    internal static WireWriter Portrait(this WireWriter writer, Player player) =>
+        writer.Byte(PortraitByNumber).Byte(player.Profile().Portrait);
+
+    [Instruction(Instruction, ByteOperation = Recommend)]
+    private static void OnRecommend(Request request)
+    {
+        var (_, count) = (request.String16(), request.Int32());
+        request.OkOperation().List(request.Realm.AllAlliances().Take(count), (writer, alliance) => WriteSummary(writer, alliance, request.Realm));
+    }
+
+    private static int Seats(Alliance alliance) => FirstSeats + SeatsPerLevel * (alliance.Level - 1);
+
+    private static long Might(Alliance alliance, Realm realm) => realm.MembersOf(alliance).Sum(member => member.Might());
+
+    private static void WriteHeader(WireWriter writer, Alliance alliance, Realm realm)
+    {
+        const int noTarget = 0, noInactiveMembers = 0, noApplicants = 0;
+        writer.Int64(alliance.Id).String16(alliance.Name).String16(alliance.Tag)
+            .Int32(realm.LeaderOf(alliance).Home().Position).Int32(noTarget)
+            .String16(alliance.CountryFlag).Int32(GameRules.AllianceFlagPrice).String16(alliance.Banner)
+            .String16(alliance.Notice).String16(alliance.InnerNotice)
+            .Int32(alliance.Level).Int64(alliance.Funds).Int64(alliance.Crystals).String16(alliance.JoinRule)
+            .Int32(Seats(alliance)).Int32(noInactiveMembers).Int64(Might(alliance, realm)).Int32(noApplicants)
+            .List(alliance.HelpRequests, (requests, help) => AllianceHelp.Write(requests, help, realm))
+            .List(Enumerable.Range(AllianceMember.Leader, AllianceMember.Lowest), (titles, rank) => titles.Int32(rank).String16(Title(rank)));
+    }
+
+    private static void WriteSummary(WireWriter writer, Alliance alliance, Realm realm)
+    {
+        const int noApplicants = 0;
+        var leader = realm.LeaderOf(alliance);
+        writer.Int64(alliance.Id).Int32(leader.Home().Position)
+            .String16(alliance.Name).String16(alliance.Tag).String16(alliance.CountryFlag).String16(alliance.Notice)
+            .String16(leader.Name).Portrait(leader).String16("").String16(alliance.Banner).String16(alliance.JoinRule)
+            .Int32(alliance.Members.Count).Int32(Seats(alliance)).Int64(Might(alliance, realm)).Int32(alliance.Level)
+            .Int32(noApplicants);
+    }
+
+    private static void WriteMember(WireWriter writer, AllianceMember member, Realm realm)
+    {
+        const int militaryLevel = 1, mayNotDonate = 1, noCooldown = 0, noGifts = 0;
+        var player = realm.FindPlayer(member.PlayerId)!;
+        writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name).Int32(player.Profile().Level).Int32(militaryLevel)
+            .Int64(member.Contribution).Int64(0).Int64(0).Int64(member.Contribution) // To spend, today, this week and ever.
+            .Int64(0).Int64(0).Int64(0).Int32(mayNotDonate).Int32(noCooldown) // There are no sciences to donate to.
+            .String16(Title(member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
+            .Int32(noGifts).Int32(noGifts)
+            .Bool(player.IsOnline || player.Kind == AccountKind.Neighbour).Int64(realm.Now);
+    }
+
+    private static string Title(int rank) => rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{rank}";
+}

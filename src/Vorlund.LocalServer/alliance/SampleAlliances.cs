@@ -1,0 +1,59 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The veteran leads one alliance and a neighbour another. The remaining neighbours, like a beginner, have none.</summary>
+public static class SampleAlliances
+{
+    public const int SeedOrder = 500;
+
+    private const int Size = 5;
+    private const long NeighbourUpgradeSeconds = 2 * TimeSpan.SecondsPerDay;
+
+    [Seed(SeedOrder)]
+    private static void Seed(Realm realm)
+    {
+        var veteran = realm.Players.First(player => player.Kind == AccountKind.Veteran);
+        var wardens = Found(realm, [veteran, .. realm.Neighbours.Take(Size - 1)], new Alliance
+        {
+            Id = realm.NextId(),
+            Name = "Northern Wardens",
+            Tag = "NWD",
+            Banner = "lanse",
+            Level = 5,
+            Funds = 180_000,
+            Crystals = 24_000,
+            Notice = "We hold the north together. Active commanders are welcome.",
+            InnerNotice = "Answer every call for help, and gather on our own land.",
+        });
+        wardens.Marks.Add(new AllianceMark(veteran.Home().Offset(3, 3).Position, "Muster here"));
+        foreach (var member in realm.MembersOf(wardens).Skip(1).Take(2))
+        {
+            var centre = member.FindBuilding(BuildingKind.Centre)!;
+            member.Timers.Start(BuildingTimers.Upgrade, centre.Id, NeighbourUpgradeSeconds);
+            member.AskForHelp(wardens, centre);
+        }
+
+        Found(realm, [.. realm.Neighbours.Skip(Size - 1).Take(Size - 1)], new Alliance
+        {
+            Id = realm.NextId(),
+            Name = "Ember Pact",
+            Tag = "EMB",
+            Banner = "hongse",
+            Level = 3,
+            Funds = 60_000,
+            Crystals = 8000,
+            Notice = "Strike first, and share the spoils.",
+        });
+    }
+
+    /// <summary>The members are given by rank, the leader first.</summary>
+    private static Alliance Found(Realm realm, Player[] members, Alliance alliance)
+    {
+        realm.AllAlliances().Add(alliance);
+        foreach (var (index, player) in members.Index())
+        {
+            player.Profile().AllianceId = alliance.Id;
+            alliance.Members.Add(new AllianceMember(player.Id) { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level });
+        }
+        return alliance;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>One line of the world's chat, or with <paramref name="AllianceId"/> of that alliance's. Its text begins with its kind digit.</summary>
+public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text);
+
+/// <summary>The lines of all channels, the oldest first.</summary>
+public sealed class ChatState
+{
+    public List<ChatLine> Lines { get; } = [];
+}
+
+/// <summary>Gives a player the latest lines of the world's chat and of their alliance's.</summary>
+public static class Chats
+{
+    public const int Module = 10023;
+
+    private const int LinesStored = 55;
+    private const int WorldHistory = 8, AllianceHistory = 10;
+    private const int WorldChannel = 1, AllianceChannel = 2;
+    private const long NoAlliance = 0;
+    private const int PageSize = 20;
+    private const string PlainText = "0";
+    private const int SecondsBetweenSamples = 240;
+
+    private static readonly (string Speaker, bool IsForAlliance, string Words)[] Samples =
+    [
+        ("Jorund", false, "Does anyone know a good oil field south of the lakes?"),
+        ("Eskil", false, "The Ember Pact is recruiting. Bring your own tanks."),
+        ("Astrid", true, "My centre is upgrading. A little help, please!"),
+        ("Kestrel", false, "Raise a shield before you log off. I learned that the hard way."),
+        ("Borodin", true, "Done. Mine could use some too."),
+        ("Calloway", true, "The warehouse has room again, if you have food to spare."),
+        ("Dagny", false, "Rebels are gathering in the north. Good hunting, everyone!"),
+    ];
+
+    [Seed(SampleAlliances.SeedOrder + 1)]
+    private static void Seed(Realm realm)
+    {
+        foreach (var (index, (name, isForAlliance, words)) in Samples.Index())
+        {
+            var speaker = realm.Neighbours.First(neighbour => neighbour.Name == name);
+            var allianceId = isForAlliance ? speaker.Profile().AllianceId : NoAlliance;
+            var time = realm.Now - (Samples.Length - index) * SecondsBetweenSamples;
+            realm.State<ChatState>().Lines.Add(new ChatLine(realm.NextId(), allianceId, speaker.Id, time, PlainText + words));
+        }
+    }
+
+    [LoginPush]
+    private static void PushHistory(Player player)
+    {
+        PushLatest(player, WorldHistory, NoAlliance);
+        if (player.Alliance() is { } alliance)
+            PushLatest(player, AllianceHistory, alliance.Id);
+    }
+
+    /// <summary>The client names the mail that it has stored. This server keeps none that would have to be sent again.</summary>
+    [Instruction(LinesStored)]
+    private static void OnLinesStored(Request request) => request.SkipRest();
+
+    private static void PushLatest(Player player, int kind, long allianceId) => player.Push(Module).Int16(kind).List(
+        player.Realm.State<ChatState>().Lines.Where(line => line.AllianceId == allianceId).Reverse().Take(PageSize),
+        (writer, line) => Write(writer, line, player.Realm));
+
+    private static void Write(WireWriter writer, ChatLine line, Realm realm)
+    {
+        const int noGroup = 0, ordinaryLine = 0, noMail = 0, withSpeaker = 1, portraitByNumber = 0, noAttachment = 0;
+        var speaker = realm.FindPlayer(line.SpeakerId)!;
+        var vip = speaker.ActiveVip();
+        var text = Encoding.UTF8.GetBytes(line.Text);
+        writer.Byte(line.AllianceId == NoAlliance ? WorldChannel : AllianceChannel)
+            .Int64(noGroup).Int64(line.Id).Byte(ordinaryLine).Byte(noMail)
+            .Int32(withSpeaker).Int64(speaker.Id).Int64(speaker.Profile().AllianceId).String16(speaker.Alliance()?.Tag ?? "")
+            .Byte(vip?.VipLevel ?? 0).Bool(vip is not null)
+            .String16(speaker.Name).Byte(speaker.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE")
+            .Int64(line.Time).String16("").Int32(text.Length).Bytes(text).Int32(noAttachment).String16("000000");
+    }
+}

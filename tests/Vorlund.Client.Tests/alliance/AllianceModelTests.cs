@@ -1,0 +1,102 @@
+using Vorlund.Client.Alliances;
+using Vorlund.Client.Tests.Core;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Tests.Wire;
+
+namespace Vorlund.Client.Tests.Alliances;
+
+public sealed class AllianceModelTests : GameTest
+{
+    private const long Me = 1;
+    private const byte Zero = 0;
+
+    [Fact]
+    public void Members_are_replaced_removed_and_ordered_by_rank_then_score_then_power()
+    {
+        UserUnion.ReadMemberFromNet(Of(3, 4, Member(5, rank: 5, score: 900), Member(4, 4, 1), Member(3, 4, 1, fight: 1L << 40), Member(Me, 1, 0)));
+        Assert.Equal([Me, 3, 4, 5], UserUnion.memberList.Select(member => member.tavId));
+        Assert.Equal("a|b", UserUnion.memberList[0].officialName);
+
+        UserUnion.ReadMemberFromNet(Of(2, 1, Member(5, rank: 2, score: 0)));
+        UserUnion.ReadMemberFromNet(Of(1, 1, Member(Me, rank: 1, score: 0)));
+        Assert.Equal([5, 3, 4], UserUnion.memberList.Select(member => member.tavId));
+        Assert.False(UserUnion.IamLeader());
+    }
+
+    [Theory]
+    [InlineData("getBuilding('uid','0','CityCenter')>=10&&getFight('uid')>=5000", 10, 5000)]
+    [InlineData("GuideSendEnemyReport()", 0, 0)]
+    [InlineData("0 7 99999999999999999999", 7, int.MaxValue)]
+    public void A_join_rule_is_only_searched_for_its_numbers(string rule, int level, int fight)
+    {
+        var union = Of(Summary(7, "ABC", rule)).Read<UnionBriefInfo>();
+        Assert.Equal((level, fight), (union.recruitLimitLevel, union.recruitLimitFight));
+        Assert.Empty(Chat.AChatManager.ReportInfo.chatMsgs);
+    }
+
+    [Fact]
+    public void Recommendations_are_folded_in_by_short_name_and_a_refusal_changes_nothing()
+    {
+        var raised = 0;
+        OnUnionListDataUpdate += () => raised++;
+        ANetModulesDataAtlas.userInfo.unionId = 2;
+        Reply(Zero, Zero, 2, Summary(1, "A"), Summary(2, "OWN"));
+        Reply(Zero, Zero, 2, Summary(3, "B"), Summary(4, "A"));
+        Reply((byte)1);
+        Assert.Equal([4, 3], recommendUnionList.Select(union => union.unionId));
+        Assert.Equal(2, raised);
+    }
+
+    [Fact]
+    public void Records_are_filed_newest_first_and_an_empty_push_keeps_the_news()
+    {
+        static object[] Record(byte type, string arguments = "") => [type, Zero, "text", arguments, 60L];
+        ReadUnionRecords(Of(6, Record(1), Record(2), Record(3, "1:false:AAA:Ann:x:BBB:Bob"), Record(4), Record(5), Record(9)));
+        Assert.Equal([4, 1], UserUnion.memberBuyRecordList.Select(record => (int)record.recordType));
+        Assert.True(battleReportList is [{ result: true, attackUserName: "Ann", defenseUnionAbb: "BBB", battleTime: 60 }]);
+
+        ReadUnionRecords(Of(0));
+        Assert.Empty(UserUnion.unionBuyRecordList);
+        Assert.Single(unionNewsList);
+    }
+
+    [Fact]
+    public void A_rally_counts_its_slots_and_a_battle_without_a_leader_ends_the_list()
+    {
+        static object[] Player(long id) => [id, 1, 9L, "name", 1, 0, Zero, Zero, "", "", "", 0L, ""];
+        static object[] Rally(params object[] slots) => [(byte)1, (byte)1, 1000, 0, Zero, Player(8), slots, 0];
+        object[] arrived = [1, 1, 77L, "", (byte)1, Player(Me), 0, "MAP_MASS", 0L, 60L, 0L];
+        OnUserUnionBattleInfoUpdate += () => Assert.Fail("The list is incomplete.");
+
+        ReadUnionBattleInfoHander(Of(Zero, 2, Rally(2, arrived, 0), Rally(1, 0)));
+
+        var rally = Assert.Single(battleInfoList);
+        Assert.Equal(("1", 1, true, 1000), (rally.GetBattleID(), rally.GetAttackerCount(), rally.ContainsMe(), rally.GetRemainingSpace()));
+        Assert.Equal(["AllianceJiJie", "AllianceJiJie2"], GameTimerManager.AddList.Select(timer => timer.timerType));
+    }
+
+    [Fact]
+    public void A_territory_handler_may_send_the_next_request()
+    {
+        var results = new List<byte>();
+        AllianceBuildingController.currNetHandler = _ => AllianceBuildingController.currNetHandler = results.Add;
+        foreach (var result in new byte[] { 0, 3, 4 })
+        {
+            AllianceBuildingController.GetSectionRewardHandler(Of(result));
+            AllianceBuildingController.GetSectionRewardDoEvent();
+        }
+        Assert.Equal([3], results);
+    }
+
+    private static void Reply(params object[] fields)
+    {
+        ReadUnionUI(Of(fields));
+        ReadUnionUI();
+    }
+
+    private static object[] Member(long id, int rank, long score, long fight = 0) =>
+        [id, 9L, "name", 1, 1, score, 0L, 0L, 0L, 0L, 0L, 0L, 0, 0, "1|a|b", rank, 0, fight, Zero, Zero, 0, 0, Zero, 0L];
+
+    private static object[] Summary(long id, string tag, string rule = "") =>
+        [id, 0, "name", tag, "", "", "leader", Zero, Zero, "", "", rule, 1, 20, 0L, 1, 0];
+}

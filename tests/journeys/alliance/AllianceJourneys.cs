@@ -1,0 +1,63 @@
+using Vorlund.Client.Alliances;
+using Vorlund.Client.Chat;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceJourneys
+{
+    [Fact]
+    public void The_veteran_leads_an_alliance_that_helps_and_is_forgotten_at_the_return_to_login()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal(("NWD", true, "Marshal"), (UserUnion.shortName, UserUnion.IamLeader(), UserUnion.memberList[1].officialName));
+        Assert.Equal([1, 2, 3, 4, 5], UserUnion.memberList.Select(member => member.rank));
+        Assert.True(UserUnion.GetUserSelf()!.HasAuthority("1"));
+        Assert.True(UserUnion.UnionLandsCount > 0);
+        Assert.Equal(3, AllianceBuildingController.Instance.GetPlacedFortress()?.level);
+        Assert.Equal("EMB", Assert.Single(recommendUnionList).shortName);
+        Assert.Equal(["Astrid", "Borodin", "Calloway"], AChatManager.UnionChatInfo.chatMsgs.Select(line => line.speakerName));
+        Assert.NotEmpty(AChatManager.WorldChatInfo.chatMsgs);
+
+        Assert.Equal(2, UserUnion.GetUnionHelperNum());
+        pilot.Tap("btn_help");
+        Assert.Equal(0, UserUnion.GetUnionHelperNum());
+
+        var centre = pilot.OnServer(player =>
+        {
+            var building = player.FindBuilding(BuildingKind.Centre)!;
+            player.Upgrade(building);
+            return building.Id;
+        });
+        long EndOfWork() => pilot.OnServer(player => player.Timers.Find(BuildingTimers.Upgrade, centre)!.EndsAt);
+        var unaided = EndOfWork();
+        pilot.Tap("help");
+        Assert.Contains("level 17", Assert.Single(UserUnion.myselfHelperList).des);
+        pilot.Advance(45);
+        Assert.Equal(["Astrid", "Borodin"], UserUnion.myselfHelperList[0].helperUserList);
+        Assert.True(EndOfWork() < unaided);
+        pilot.OnServer(player => player.SpeedUp(player.Building(centre)));
+        Assert.Empty(UserUnion.myselfHelperList);
+
+        pilot.EnterWorld();
+        Assert.True(Assert.Single(targetFlagPool).Active);
+
+        Global.instance.GoBackLogin();
+        Assert.Equal((0, true), (UserUnion.unionId, firstReceive));
+        Assert.Empty(ANetModulesDataAtlas.marks);
+        Assert.Empty(AChatManager.UnionChatInfo.chatMsgs);
+    }
+
+    [Fact]
+    public void A_report_outlives_a_restart()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Eval("GuideSendEnemyReport()");
+        pilot.Restart(_ =>
+        {
+            var report = Assert.Single(AChatManager.ReportInfo.chatMsgs);
+            Assert.Equal(1902993, ChatJson.Read<SpyReport>(report.msgText)!.aimRole.info!.uid);
+        });
+    }
+}
