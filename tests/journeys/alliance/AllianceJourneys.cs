@@ -32,7 +32,7 @@ public sealed class AllianceJourneys
         });
         long EndOfWork() => pilot.OnServer(player => player.Timers.Find(BuildingTimers.Upgrade, centre)!.EndsAt);
         var unaided = EndOfWork();
-        pilot.Tap("help");
+        pilot.TapBuilding("CityCenter");
         Assert.Contains("level 17", Assert.Single(UserUnion.myselfHelperList).des);
         pilot.Advance(45);
         Assert.Equal(["Astrid", "Borodin"], UserUnion.myselfHelperList[0].helperUserList);

@@ -107,8 +107,8 @@ public sealed partial class ASceneManager
 
     private static void OnWorldCutsceneClosed(Action? onComplete)
     {
-        UnionInfo.EnterWorldMap();
         isInWorld = true;
+        UnionInfo.EnterWorldMap();
         CameraGestureEvent.Instance.ScaleAnimation(onComplete);
         ViewHUDLogic.Instance?.HUDEnterWorldMap();
         EndSwitch();

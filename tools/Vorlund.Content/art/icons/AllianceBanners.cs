@@ -7,14 +7,21 @@ public sealed class AllianceBanners : IGenerator
 
     public void Generate(ContentWriter content)
     {
-        content.Sprite(Atlas, "hongse", new Iso(iso => Banner(iso, Red)).Fitted(128));
-        content.Sprite(Atlas, "lanse", new Iso(iso => Banner(iso, Blue)).Fitted(128));
-        content.Sprite(Atlas, "alliance_mark", new Iso(iso => Banner(iso, Amber)).Framed(192, 240, 3, 0.2));
+        content.Sprite(Atlas, "hongse", Banner(Red, starPoints: 5));
+        content.Sprite(Atlas, "lanse", Banner(Blue, starPoints: 4));
+        content.Sprite(Atlas, "alliance_mark", new Iso(Mark).Framed(192, 240, 3, 0.2));
     }
 
-    private static void Banner(Iso iso, Tint tint)
+    private static string Banner(Tint cloth, int starPoints) => Svg.Square(128, svg =>
+    {
+        svg.Shape("M22 14H106V118L64 98L22 118Z", cloth);
+        svg.Bar("M14 14H114", Amber, 8);
+        svg.Shape(Paths.Star(64, 58, 30, 12, starPoints), Chalk);
+    });
+
+    private static void Mark(Iso iso)
     {
         iso.Cylinder((0, 0, 0), 7, 3, Chalk);
-        iso.Place(_ => iso.Flag((0, 0, 0), 25, tint), (0, 0, 3), 2);
+        iso.Place(_ => iso.Flag((0, 0, 0), 25, Amber), (0, 0, 3), 2);
     }
 }
