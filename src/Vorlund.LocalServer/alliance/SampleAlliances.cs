@@ -24,7 +24,7 @@ public static class SampleAlliances
             Notice = "We hold the north together. Active commanders are welcome.",
             InnerNotice = "Answer every call for help, and gather on our own land.",
         });
-        wardens.Marks.Add(new AllianceMark(veteran.Home().Offset(3, 3).Position, "Muster here"));
+        wardens.Marks.Add(new AllianceMark(realm.World().FreeTileNear(veteran.Home().Offset(-5, 5)).Position, "Muster here"));
         foreach (var member in realm.MembersOf(wardens).Skip(1).Take(2))
         {
             var centre = member.FindBuilding(BuildingKind.Centre)!;

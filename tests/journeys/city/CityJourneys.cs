@@ -57,7 +57,13 @@ public sealed class CityJourneys
         pilot.TapBuilding("TankFact");
         Assert.False(pilot.IsShown(Ring));
 
-        pilot.OnServer(player => player.Upgrade(player.FindBuilding("Radar")!));
+        pilot.OnServer(player =>
+        {
+            var radar = player.FindBuilding("Radar")!;
+            player.Upgrade(radar);
+            player.AskForHelp(player.Alliance()!, radar); // Else the first tap would do that.
+            player.PushAlliance();
+        });
         pilot.TapBuilding("Radar");
         Assert.Equal(["Incoming", "Speed up", "Finish now", "Cancel", "Details"], RingLabels(pilot));
         var (gold, level) = (userInfo.money, AGameTools.GetBuildingLevelWithBuildingId("Radar"));

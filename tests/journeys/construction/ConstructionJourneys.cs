@@ -119,6 +119,7 @@ public sealed class ConstructionJourneys
         AUIManager.CloseDialog("CityBuffPropView");
         Assert.True(BuildingTools.IsInLevelUpState(First("Hospital")));
 
+        pilot.TapBubble("CityCenter"); // Asks the alliance for help, which comes before the ring menu.
         pilot.Tap("openbtn");
         pilot.Run(1);
         Assert.Contains("Command Centre", pilot.Text("member_list"));
@@ -146,6 +147,7 @@ public sealed class ConstructionJourneys
         Assert.False(pilot.IsShown(SpeedUp));
 
         food = Food;
+        pilot.TapBubble("Hospital");
         pilot.TapBuilding("Hospital");
         TapRing(pilot, "Details");
         pilot.Tap("btn_cancelUpgrade");
