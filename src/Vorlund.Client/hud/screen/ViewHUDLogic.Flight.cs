@@ -43,7 +43,7 @@ public sealed partial class ViewHUDLogic
         });
     }
 
-    private static Vector2 WithinBorder(Vector2 tile)
+    public static Vector2 WithinBorder(Vector2 tile)
     {
         var border = new Vector2(ATiledMap.bufferDistance);
         return Vector2.Clamp(tile, border, new Vector2(MapTool.worldMapWidth, MapTool.worldMapHeight) - border + Vector2.One);

@@ -15,6 +15,21 @@ public sealed class WorldFortress : WorldBaseGarrison
     /// <summary>The number in the next default name.</summary>
     public static int fortressNameIndex = 1;
 
+    public static int OwnedCount => AWorldMapLogic.Instance.GetWOrldObjectByType(WorldObjectType.MAP_CELL_TYPE_FORTRESS).Count;
+
+    /// <summary>How many the player may have. The row's entries are "lowest centre level:highest:count".</summary>
+    public static int AllowedCount
+    {
+        get
+        {
+            var level = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
+            var band = (ADataAtlasManager.GetRow<Worldbuilding>("fortress").maxBuildCount ?? [])
+                .Select(entry => Array.ConvertAll(entry.Split(':'), part => int.Parse(part, CultureInfo.InvariantCulture)))
+                .FirstOrDefault(numbers => numbers[1] >= level);
+            return (band?[2] ?? 1) + ANetModulesDataAtlas.fortressCountPlus;
+        }
+    }
+
     public static void Initalize()
     {
         var rows = Enumerable.Range(1, Levels).Select(level => ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{level}")).ToList();

@@ -1,0 +1,28 @@
+namespace Vorlund.Client.World;
+
+/// <summary>What the popups tell the march set-up before a Module row opens it.</summary>
+public static class NextMarch
+{
+    public const string SetUpView = "getWarView2";
+
+    public static void Prepare(ExpeditionType type)
+    {
+        Pending.Call("ViewConfirmExpeditionLogic.SetExpeditionType", type);
+        TeamExpitionController.GetInstance().SetExpeditionType(type);
+    }
+
+    public static void Prepare(ExpeditionType type, bool toGather)
+    {
+        Pending.Call("ViewConfirmExpeditionLogic.isGoing2Collect", toGather);
+        Prepare(type);
+    }
+
+    public static void PrepareFromHome(ExpeditionType type)
+    {
+        StartAtHome();
+        Prepare(type);
+    }
+
+    public static void StartAtHome() =>
+        ANetModulesDataAtlas.startTile = AWorldMapLogic.Instance.myMainCastle?.tilePos ?? AWorldMapLogic.HomeTile;
+}
