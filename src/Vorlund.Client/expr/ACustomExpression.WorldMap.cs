@@ -31,7 +31,7 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static void Jump2CoordianteFromChat()
     {
-        var tile = Pending.Call("AChatManager.gotoCoordinate", Vector2.Zero);
+        var tile = AChatManager.gotoCoordinate;
         if (MapTool.IsTileOutOfBound(tile))
         {
             ACommonDialogUtils.Instance.ShowInternationalTip("not_in_range");
