@@ -83,6 +83,7 @@ internal static class BaseSkins
         var id = request.String16();
         Refusal.Unless(id == "" || Find(request.Player, id) is not null, "msg_skin_not_owned");
         request.Player.State<SkinState>().InUse = id;
+        request.Realm.World().Changed(MapCity.Of(request.Player));
         Changed(request.Player);
     }
 

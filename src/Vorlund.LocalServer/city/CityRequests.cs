@@ -60,10 +60,10 @@ internal static class CityRequests
             BuildingTimers.Research => player.FreeResearchSeconds(),
             _ => 0,
         };
-        if (toPayFor > 0)
+        if (GoldPrice.OfTimeLeft(toPayFor) is > 0 and var price)
         {
             Refusal.If(mode == FreeMode, "msg_city_not_free");
-            player.Pay(Goods.Gold, GoldPrice.OfTime(toPayFor));
+            player.Pay(Goods.Gold, price);
         }
         player.SpeedUp(building);
     }

@@ -98,7 +98,7 @@ internal static class MechWorks
     {
         var (player, mech) = (request.Player, request.ReadMech());
         Refusal.Unless(player.IsRepairing(mech));
-        player.Pay(Goods.Gold, GoldPrice.OfTime(player.Timers.SecondsLeft(Hangars.RepairTimer, mech.Id)));
+        player.Pay(Goods.Gold, GoldPrice.OfTimeLeft(player.Timers.SecondsLeft(Hangars.RepairTimer, mech.Id)));
         player.Timers.Finish(Hangars.RepairTimer, mech.Id);
     }
 

@@ -33,7 +33,7 @@ public sealed class CityJourneys
         Assert.Equal("free", ButtonBuilding.FindBB("CityCenter")!.getCurrentPick());
         pilot.TapBubble("CityCenter");
         Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
-        Assert.Contains(CityMapManager.cityMap.GetComponentsInChildren<Label>(), label => label.Text == "Command Centre Lv.2");
+        Assert.Equal("citybuildlv2", ButtonBuilding.FindBB("CityCenter")!.Node.FindDescendant("image_single")!.Require<Image>().Sprite!.Name);
 
         var gold = userInfo.money;
         pilot.TapInCity(pilot.Find("event_bubble"));
@@ -103,6 +103,59 @@ public sealed class CityJourneys
     }
 
     [Fact]
+    public void FinishingNowNeverCostsMoreThanShown()
+    {
+        using var pilot = GamePilot.Start();
+        var radar = BuildingMgr.Instance.GetBuildingByBuildingID("Radar")!.dataBaseId;
+        pilot.OnServer(player =>
+        {
+            player.Upgrade(player.Building(radar));
+            player.AskForHelp(player.Alliance()!, player.Building(radar));
+            player.PushAlliance();
+        });
+        pilot.TapBuilding("Radar");
+        pilot.Tap("modules_03");
+        pilot.Wait("secondConfirmation");
+
+        // The moment at which the shown price drops is the one at which the server's may lag behind.
+        var first = pilot.Text("prize_accelerate");
+        pilot.WaitUntil(() => pilot.Text("prize_accelerate") != first, "the price to drop", 60);
+        var (shown, gold) = (long.Parse(pilot.Text("prize_accelerate"), CultureInfo.InvariantCulture), userInfo.money);
+        pilot.Tap("btn_accelerate");
+        Assert.InRange(gold - userInfo.money, shown - 1, shown);
+    }
+
+    [Fact]
+    public void TheDealerCruisesAPromotionShowsAndOneDragCollectsSeveralBubbles()
+    {
+        using var pilot = GamePilot.Start();
+        var dealer = KirovDealerBehavior.instance!;
+        dealer.KirovCruise();
+        pilot.Run(8);
+        Assert.NotEqual(dealer.stayPos, dealer.panelKirov.LocalPosition);
+        pilot.WaitUntil(() => dealer.kirovState == KirovDealerBehavior.KirovState.stay, "the airship to return", 15);
+
+        pilot.OnServer(player =>
+        {
+            player.Profile().Level++;
+            player.PushProfile();
+        });
+        pilot.Wait("levelUpShowView");
+        pilot.Run(1);
+        pilot.TapAt(0, 0);
+        Assert.False(pilot.IsShown("levelUpShowView"));
+
+        pilot.Advance(900);
+        var (farm, smelter) = (ButtonBuilding.FindBB("FoodFact")!, ButtonBuilding.FindBB("Smelter")!);
+        CityMapManager.myScrollRect!.Content.Position -= farm.Node.Position with { Z = 0 };
+        pilot.Run(0.5);
+        var (from, to) = (farm.CurrentPick!.Sign.Position, smelter.CurrentPick!.Sign.Position);
+        pilot.Drag(from.X, from.Y, to.X, to.Y);
+        Assert.Null(farm.CurrentPick);
+        Assert.Null(smelter.CurrentPick);
+    }
+
+    [Fact]
     public void ASkinIsMadeWornLevelledAndWashed()
     {
         using var pilot = GamePilot.Start();
@@ -123,6 +176,10 @@ public sealed class CityJourneys
         skins.TempSlotId = 5;
         Send(ANetCode.INST_SKIN_SELECT_WASH_INDEX, slot: 5);
         Assert.Equal(-1, skins.SlotId);
+
+        pilot.EnterWorld();
+        var castle = AWorldMapLogic.Instance.myMainCastle!.worldObject!.linkedTransform!;
+        Assert.Contains(castle.GetComponentsInChildren<SpriteView>(), view => view.Sprite?.Name.Contains("skin_keep") == true);
 
         void Send(int code, int? slot = null)
         {

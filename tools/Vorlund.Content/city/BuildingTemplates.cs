@@ -17,6 +17,14 @@ public sealed class BuildingTemplates : IGenerator
         new("helicopter", 3, 2, "HelicopterGathered", Flies: true), new("airship", 2, 2, "AirshipGathered", Flies: true),
     ];
 
+    /// <summary>Where a building's level badge ends and its name begins, so that the two together lie about centred below it.</summary>
+    internal static Vector2 TagJoint(BuildingKind kind)
+    {
+        const float letterWidth = 13.4f, platePadding = 30, badgeWidth = 48;
+        var width = kind.Name.Length * letterWidth + platePadding - (kind.MaxLevel > 1 ? badgeWidth : 0);
+        return new Vector2(MathF.Round(-width / 2), kind.Id == BuildingKinds.Centre ? -140 : -88);
+    }
+
     public void Generate(ContentWriter content)
     {
         foreach (var kind in BuildingKinds.All)
@@ -38,7 +46,8 @@ public sealed class BuildingTemplates : IGenerator
         var isLarge = kind.Id is BuildingKinds.Centre or BuildingKinds.Wall;
         var isCentre = kind.Id == BuildingKinds.Centre;
         return $"""
-            <CityBuilding art="city_{kind.Id}" frame="{(isLarge ? "large" : "plot")}" {(isCentre ? "picture.key=\"defaultskin\"" : "")}>
+            <CityBuilding art="city_{kind.Id}" frame="{(isLarge ? "large" : "plot")}" {(isCentre ? "picture.key=\"defaultskin\"" : "")}
+                          badge.{Pos(TagJoint(kind))}>
               {FunctionSigns(kind)}{OwnSigns(kind)}
             </CityBuilding>
             """;

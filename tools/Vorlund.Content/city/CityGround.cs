@@ -5,13 +5,13 @@ namespace Vorlund.Content;
 /// <summary>The flat ground of the city, cut into tiles so that only those in view are ever rasterised.</summary>
 public sealed class CityGround : IGenerator
 {
-    public const int TilesPerSide = 4;
+    public const int TilesPerSide = 5;
 
     /// <summary>Tiles overlap by this much, which hides their seams.</summary>
     private const int Overlap = 4;
 
     private static readonly Tint Meadow = "#6fa04b";
-    private static readonly Tint Lawn = "#83b655";
+    private static readonly Tint Lawn = "#76a850";
     private static readonly Tint Water = "#3fa3d6";
     private static readonly Tint Paving = Concrete.Lighter(0.12);
 
@@ -52,12 +52,12 @@ public sealed class CityGround : IGenerator
     {
         Tint[] tones = [Fir.Faded(0.4), Grass.Lighter(0.25).Faded(0.5), Sand.Faded(0.35), Leaf.Faded(0.5)];
         var random = new Random(7);
-        foreach (var (at, tone, radius) in Scatter(420, 420))
+        foreach (var (at, tone, radius) in Scatter(560, 420))
         {
             svg.Glow(at.X, at.Y, 90 + radius * 130, tones[tone]);
         }
 
-        foreach (var tufts in Scatter(2600, 20).GroupBy(tuft => tuft.Tone))
+        foreach (var tufts in Scatter(3400, 20).GroupBy(tuft => tuft.Tone))
         {
             var blades = string.Concat(tufts.Select(tuft => $"M{tuft.At.X - 5:0} {tuft.At.Y - 2:0}l5 2-5-5M{tuft.At.X:0} {tuft.At.Y:0}l-2-5"));
             svg.Stroke(blades, tufts.Key == 2 ? Cream.Faded(0.6) : tones[tufts.Key].Faded(0.7), 1.2);
@@ -101,56 +101,56 @@ public sealed class CityGround : IGenerator
         svg.Fill(Area((6, 0), 2 * WallAt + 60, 2 * WallAt + 50, 30), Fir.Faded(0.22));
         svg.Fill(Area(default, 2 * WallAt + 24, 2 * WallAt + 24), Paving.Darker(0.14));
         svg.Fill(Area(default, 2 * WallAt - 64, 2 * WallAt - 64, 8), Lawn);
+        var mown = Enumerable.Range(-7, 15).Select(i => Area((i * 68, 0), 34, 2 * WallAt - 64));
+        svg.Fill(string.Concat(mown), White.Faded(0.04));
         foreach (var park in Parks)
         {
-            svg.Fill(Paths.Circle(park.X, park.Y, 44), Lawn.Darker(0.07), Cream.Darker(0.08), 6);
+            svg.Fill(Paths.Circle(park.X, park.Y, 52), Lawn.Darker(0.07), Cream.Darker(0.08), 6);
         }
 
-        svg.Fill(Paths.Circle(Pond.X, Pond.Y, 44), svg.Outward(Water, Water, Water.Lighter(0.35)), Paving, 7);
+        svg.Fill(Paths.Circle(Pond.X, Pond.Y, 52), svg.Outward(Water, Water, Water.Lighter(0.35)), Paving, 7);
     }
 
     private static void Field(Svg svg, Spot field)
     {
-        svg.Fill(Area(field, 3 * Pitch + 8, 2 * Pitch + 8, 22), Lawn, Sand.Darker(0.08), 13);
-        svg.Stroke($"M{field.X - 195} {field.Y}h390M{field.X - 65} {field.Y - 130}v260M{field.X + 65} {field.Y - 130}v260", Sand.Darker(0.08), 11);
-        svg.Stroke($"M{field.X + 65} {field.Y - Math.Sign(field.Y) * 134}v{-Math.Sign(field.Y) * 66}", Sand.Darker(0.08), 16);
+        const double half = Pitch / 2;
+        var (track, toRoad) = (Sand.Darker(0.08), -Math.Sign(field.Y));
+        svg.Fill(Area(field, 3 * Pitch + 8, 2 * Pitch + 8, 22), Lawn, track, 13);
+        svg.Stroke($"M{field.X - 3 * half} {field.Y}h{6 * half}" + Area(field, Pitch, 2 * Pitch + 8), track, 11);
+        svg.Stroke($"M{field.X + half} {field.Y + toRoad * (Pitch + 4)}v{toRoad * 56}", track, 16);
     }
 
     private static void Drill(Svg svg)
     {
-        svg.Fill(Area(DrillGround, 690, 250, 12), Sand.Darker(0.06), Sand.Darker(0.22), 8);
-        svg.Stroke(string.Concat(StandPoints.Select(point => Area(point, 98, 98))), Chalk.Faded(0.6), 1.6);
-        svg.Fill(string.Concat(StandPoints.Select(point => Area(point, 88, 88))), Soil.Faded(0.14));
+        svg.Fill(Area(DrillGround, 690, 250, 12), Lawn.Darker(0.05), Sand.Darker(0.08), 10);
+        svg.Stroke(string.Concat(StandPoints.Select(point => Area(point, 94, 94))), Chalk.Faded(0.55), 1.6);
+        svg.Stroke($"M0 {WallAt}V{DrillGround.Y - 125}", Sand.Darker(0.08), 30);
     }
 
     private static void Roads(Svg svg)
     {
         const double inside = WallAt - 30;
         var lanes = string.Concat(Lanes.Select(at => $"M{at} {-inside}V{inside}M{-inside} {at}H{inside}"));
-        var avenues = $"M{-inside} 0H-150M150 0H{RoadEnd}M0 {-inside}V-150M0 150V{WallAt + 14}" + Area(default, 300, 300);
+        var avenues = $"M{-inside} 0H{-Pitch}M{Pitch} 0H{RoadEnd}M0 {-inside}V{-Pitch}M0 {Pitch}V{WallAt + 14}"
+            + Area(default, 2 * Pitch, 2 * Pitch);
         svg.Fill(Area((RiverAt + 6, 12), 150, 56), Ink.Faded(0.3));
         svg.Fill(Area((RiverAt, 0), 160, 58), Paving, Stone.Darker(0.2), 3);
-        svg.Stroke(lanes, Paving, 22);
-        svg.Stroke(avenues, Paving, 44);
-        svg.Stroke(lanes, Asphalt.Lighter(0.1), 15);
-        svg.Stroke(avenues, Asphalt, 34);
+        svg.Stroke(lanes, Paving.Mix(Lawn, 0.5), 10);
+        svg.Stroke(avenues, Paving, 36);
+        svg.Stroke(avenues, Asphalt.Lighter(0.06), 30);
 
-        var along = Enumerable.Range(-16, 112).Select(i => i * 24 - 6).Where(at => Math.Abs(at + 6) > 175).ToList();
-        var dashes = along.Select(at => $"M{at} 0h12").Concat(along.Where(at => at < inside).Select(at => $"M0 {at}v12"))
-            .Concat(from side in new[] { -150, 150 } from i in Enumerable.Range(-5, 11) select $"M{i * 24 - 6} {side}h12M{side} {i * 24 - 6}v12");
-        svg.Stroke(string.Concat(dashes), Cream.Faded(0.85), 1.4);
-        var crossings = from side in new[] { -182, 172 } from i in Enumerable.Range(-2, 5) select $"M{side} {i * 6}h10M{i * 6} {side}v10";
-        svg.Stroke(string.Concat(crossings), Chalk.Faded(0.85), 2.6);
+        var along = Enumerable.Range(-20, 133).Select(i => i * 24 - 6).Where(at => Math.Abs(at + 6) > Pitch + 15).ToList();
+        var aroundPlaza =
+            from side in new[] { -Pitch, Pitch }
+            from i in Enumerable.Range(-6, 13)
+            select $"M{i * 24 - 6} {side}h12M{side} {i * 24 - 6}v12";
+        var dashes = along.Select(at => $"M{at} 0h12").Concat(along.Where(at => at < inside).Select(at => $"M0 {at}v12"));
+        svg.Stroke(string.Concat(dashes.Concat(aroundPlaza)), Cream.Faded(0.7), 1.4);
     }
 
     private static void Plaza(Svg svg)
     {
-        svg.Fill(Area(default, 258, 258, 8), Paving);
-        var joints = Enumerable.Range(-7, 15).Select(i => $"M{i * 16} -128v256M-128 {i * 16}h256");
-        svg.Stroke(string.Concat(joints), Ink.Faded(0.07), 0.8);
-        foreach (var degrees in new[] { 0, 90, 180, 270 })
-        {
-            svg.Group($"rotate({degrees})", _ => svg.Fill("M24 84H84V24H120V120H24Z", Lawn, Chalk, 2.5));
-        }
+        svg.Stroke($"M{18 - Pitch} 0H{Pitch - 18}M0 {18 - Pitch}V{Pitch - 18}", Paving, 26);
+        svg.Fill(Area(default, 168, 168, 10), Paving);
     }
 }

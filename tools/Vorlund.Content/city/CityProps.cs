@@ -77,8 +77,8 @@ public sealed class CityProps : IGenerator
         content.Sprite("City", "city_rain", Svg.Square(600, svg =>
         {
             var random = new Random(5);
-            var drops = Enumerable.Range(0, 70).Select(_ => $"M{random.Next(12, 596)} {random.Next(4, 556)}l-8 40");
-            svg.Stroke(string.Concat(drops), White.Faded(0.4), 2);
+            var drops = Enumerable.Range(0, 26).Select(_ => $"M{random.Next(12, 596)} {random.Next(4, 556)}l-8 40");
+            svg.Stroke(string.Concat(drops), White.Faded(0.3), 2);
         }));
         content.Icon("hud_effect_zdl", "Resources", "icon_might");
         content.Icon("help", "Menu", "menu_help");

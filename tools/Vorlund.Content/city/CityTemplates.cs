@@ -7,8 +7,8 @@ public sealed class CityTemplates : IGenerator
 {
     private const string Folder = "default/Game/Prefabs/Citymap/";
 
-    private static readonly Spot[] CaseSpots = [(-40, 100), (100, -40), (10, 260), (260, 10)];
-    private static readonly Spot[] Guards = [(100, 8), (8, 100), (104, -70), (-70, 104), (250, 30), (30, 310)];
+    private static readonly Spot[] CaseSpots = [(-50, 118), (118, -50)];
+    private static readonly Spot[] Guards = [(128, 22), (22, 128), (100, -110), (-110, 100)];
 
     public void Generate(ContentWriter content)
     {
@@ -20,11 +20,11 @@ public sealed class CityTemplates : IGenerator
 
         Write("zs_car", Group("",
         [
-            Drive("lorry_se", (170, 9), (RoadEnd - 400, 9), 30), Drive("van_nw", (RoadEnd - 400, -9), (170, -9), 24),
-            Drive("van_sw", (143, -390), (143, 390), 15), Drive("lorry_nw", (390, 143), (-390, 143), 19),
-            Drive("warChariot_se", (-390, -143), (390, -143), 17), Drive("van_sw", (-143, -390), (-143, 390), 21),
+            Drive("lorry_se", (Pitch, 8), (RoadEnd - 400, 8), 36), Drive("van_nw", (RoadEnd - 400, -8), (Pitch, -8), 29),
+            Drive("van_sw", (Pitch - 7, -Pitch), (Pitch - 7, Pitch), 9), Drive("lorry_nw", (Pitch, Pitch - 7), (-Pitch, Pitch - 7), 11),
+            Drive("warChariot_se", (40 - WallAt, 8), (-Pitch, 8), 10),
         ]));
-        Write("zs_dog", Group("", [Drive("dog_se", (-120, 125), (120, 125), 11)]));
+        Write("zs_dog", Group("", [Drive("dog_se", (-130, 144), (60, 144), 11)]));
         Write("zs_Windmill", Group("", Windmills.Select(mill => $"<CityWindmill {At(mill)}/>")));
         content.File("default/Game/Prefabs/Building/zs_soldier.xml",
             Group("", Guards.Select(guard => Prop("soldier_sw", guard, CityProps.Figure))));
@@ -107,7 +107,7 @@ public sealed class CityTemplates : IGenerator
     /// <summary>The gate is a building, and stands in the gap of the east wall.</summary>
     private static IEnumerable<Placed> Walls()
     {
-        foreach (var (side, along) in from side in new[] { -WallAt, WallAt } from i in Enumerable.Range(-7, 15) select (side, i * 57.0))
+        foreach (var (side, along) in from side in new[] { -WallAt, WallAt } from i in Enumerable.Range(-9, 19) select (side, i * 57.0))
         {
             var isNear = side > 0;
             if (!isNear || along != 0)
@@ -135,12 +135,10 @@ public sealed class CityTemplates : IGenerator
     [
         .. Parks.Select(park => new Placed("park", park, CityProps.Medium)),
         .. Fields.Select(field => new Placed("yard", field + FieldYard, CityProps.Medium)),
-        .. new Spot[] { (-102, 102), (102, -102), (-102, -102) }.Select(spot => new Placed("blossom", spot)),
-        .. new Spot[] { (-102, 45), (45, -102), (-102, -45), (-45, -102), (-255, -175), (-175, -255) }.Select(spot => new Placed("sapling", spot)),
-        .. new Spot[] { (126, 22), (126, -22), (22, 126), (-22, 126) }.Select(spot => new Placed("lamp", spot, CityProps.Figure)),
-        .. Enumerable.Range(0, 12).Select(i => new Placed("lamp", (560 + i * 110, -27), CityProps.Figure)),
+        .. new Spot[] { (-128, 128), (128, -128) }.Select(spot => new Placed("blossom", spot)),
+        .. new Spot[] { (-124, 56), (56, -124) }.Select(spot => new Placed("sapling", spot)),
+        .. Enumerable.Range(0, 13).Select(i => new Placed("lamp", (WallAt + 130 + i * 110, -25), CityProps.Figure)),
         .. Enumerable.Range(-2, 5).Select(i => new Placed("camp", DrillGround + (i * 130, 160))),
-        new("fountain", (102, 102)),
         new("fountain", Pond),
         new("helipad", Helipad, CityProps.Medium),
         new("cliff", (RiverAt, FallsAt), CityProps.Large),

@@ -57,7 +57,7 @@ public sealed class BuildingRows : IGenerator
             buildSketch = content.Text($"{kind.Id}_sketch", kind.Sketch),
             moduleList = RingMenus.Of(kind),
             maxLevel = kind.MaxLevel,
-            isUpgrade = kind.MaxLevel > 1 ? 1 : 0,
+            isUpgrade = 0, // Keeps the level out of the name: the badge beside the name shows it.
             maxBuildCount = Enumerable.Range(1, kind.AllowedAt[^1]).Select(level => $"{kind.AllowedAt.Count(at => at <= level)}"),
             buildingIconID = kind.Icon,
             buildingmodelID = kind.Id,
@@ -72,7 +72,7 @@ public sealed class BuildingRows : IGenerator
             nextLevelText = names,
             buildingPlace = kind.AllowedAt.Length == 1 ? 1 : 2,
             buildmove = kind.IsMovable,
-            nameposition = kind.Id == Centre ? "0:-104" : "0:-72",
+            nameposition = $"{BuildingTemplates.TagJoint(kind).X}:{BuildingTemplates.TagJoint(kind).Y}",
             sounds = new[] { $"click:{kind.Sound}" },
         });
     }

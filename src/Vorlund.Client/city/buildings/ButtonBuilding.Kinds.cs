@@ -152,7 +152,7 @@ public sealed partial class ButtonBuilding
     private void UpdateTechCenter()
     {
         ShowHelpBubble(UnionInfo.IsTechCenterNeedResearchBubble(Info));
-        Pending.Call("ViewTechOrSkillTreeLogic.RefreshTree");
+        Pending.Call("ViewTechOrSkillTreeLogic.TechTreeRefresh");
         ViewCollageLogic.instance.Live()?.RefreashDialog();
         AUIManager.CloseDialog("researchTechLevelUp");
     }

@@ -31,13 +31,13 @@ public sealed partial class ButtonBuilding
         switch (building.buildingID, building.level)
         {
             case ("CityCenter", 1):
-                Pending.Call("BGuide.CityCenterLevelUpLesson", ("triggerGuide_baseLevelUpTo2", "build_acc_1M"));
+                Pending.Call("BGuide.TriggerGuideCityCenterLevelup", ("triggerGuide_baseLevelUpTo2", "build_acc_1M"));
                 break;
             case ("CityCenter", 2):
-                Pending.Call("BGuide.CityCenterLevelUpLesson", ("triggerGuide_baseLevelUpTo3", "build_acc_5M"));
+                Pending.Call("BGuide.TriggerGuideCityCenterLevelup", ("triggerGuide_baseLevelUpTo3", "build_acc_5M"));
                 break;
             case ("LogisticsCenter", 3):
-                Pending.Call("BGuide.LogisticsLevelUpLesson", "triggerGuide_logisticsLevelUpTo4");
+                Pending.Call("BGuide.TriggerGuideLogisticsLevelUp", "triggerGuide_logisticsLevelUpTo4");
                 break;
         }
     }

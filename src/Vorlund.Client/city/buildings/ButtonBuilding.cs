@@ -181,6 +181,8 @@ public sealed partial class ButtonBuilding : Button
     {
         foreach (var element in GetComponentsInChildren<DataBind>(includeInactive: true))
             uiDataBindDict.TryAdd(element.key, element);
+        // All widgets share one subscription.
+        UnionInfo.OnExitUnionFunc -= OnExitUnion;
         UnionInfo.OnExitUnionFunc += OnExitUnion;
         EventDispatcher.AddEventListener<long>(VX3EventName.BuildStateChage, UpdateLvArrow);
     }
@@ -189,13 +191,16 @@ public sealed partial class ButtonBuilding : Button
     {
         // Hidden bubbles do not notice that their target has gone.
         destoryAllPick();
-        UnionInfo.OnExitUnionFunc -= OnExitUnion;
         EventDispatcher.RemoveEventListener<long>(VX3EventName.BuildStateChage, UpdateLvArrow);
         EventDispatcher.RemoveEventListener(VX3EventName.BaseSkinDataChanged, UpdateSkin);
         EventDispatcher.RemoveEventListener(VX3EventName.ExternalAccount, UpdateNewsService);
     }
 
-    private static void OnExitUnion() => UnionInfo.UserUnion.UpdateHelperList(runCallbacks: false);
+    private static void OnExitUnion()
+    {
+        UnionInfo.UserUnion.helperInfoList.Clear();
+        UnionInfo.UserUnion.UpdateHelperList(runCallbacks: false);
+    }
 
     private static void CloseDialogs(params string[] names) => Array.ForEach(names, AUIManager.CloseDialog);
 

@@ -20,7 +20,7 @@ public sealed class GameEventListener
             Effects.Restart(open.Node);
             open.GetComponent<DataBindView>()?.RefreshDataBind();
         }
-        else if (ADataAtlasManager.GetDataWithTypeById<View>(LevelUpView) is not null)
+        else
         {
             AUILogic.ShowView(LevelUpView, onCreated: dialog =>
             {

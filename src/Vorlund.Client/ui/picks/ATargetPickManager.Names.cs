@@ -11,7 +11,7 @@ public sealed partial class ATargetPickManager
     /// <summary>The text and the plate, by the building's database id.</summary>
     public Dictionary<long, Node[]> GetBuildingNameTag { get; } = [];
 
-    /// <summary>The name of a building, with its level if it has levels.</summary>
+    /// <summary>The name of a building, with its level if its row asks for that.</summary>
     public static string TitleOf(Building row, BuildingInfo? building) => building is not null && row.isUpgrade == 1
         ? $"{row.buildingName.ToI18NString()} {AGameTools.GetStringContentFormat("Lv_tag", building.level)}"
         : row.buildingName.ToI18NString();

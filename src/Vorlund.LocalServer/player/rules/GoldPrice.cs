@@ -14,6 +14,9 @@ public static class GoldPrice
 
     public static long OfTime(long seconds) => On(TimeCurve, seconds);
 
+    /// <summary>For a running timer. A countdown drops the second that is under way, so that second is never charged.</summary>
+    public static long OfTimeLeft(long seconds) => OfTime(seconds - 1);
+
     public static long OfResource(Realm realm, Goods resource) => On(
         ResourceCurve,
         resource.Amount * (Goods.Resources.Contains(resource.Id) ? realm.Tables.Get<ResourcestypeRow>()[resource.Id].Weight : 1));

@@ -7,9 +7,6 @@ public sealed class MapCity : MapObject
 
     public override int Size => Homesteads.CitySize;
 
-    /// <summary>The id of a SkinData row; empty for the castle of the city's level.</summary>
-    public string Skin { get; set; } = "";
-
     public static MapCity Of(Player player) => player.Realm.World().All<MapCity>().First(city => city.OwnerId == player.Id);
 
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
@@ -18,7 +15,7 @@ public sealed class MapCity : MapObject
         var owner = realm.FindPlayer(OwnerId)!;
         writer.PlayerInfo(owner).String16(owner.Profile().Flag).Troops(present)
             .Bool(owner.HasBuff(BonusId.Shield)).Bool(hidesFromScouts).Bool(foolsScouts).Bool(guardsResources)
-            .Bool(owner.City().IsBurning).Bool(isUnderWar).Int64(0).Bool(owner.IsOnline).String16(Skin);
+            .Bool(owner.City().IsBurning).Bool(isUnderWar).Int64(0).Bool(owner.IsOnline).String16(owner.State<SkinState>().InUse);
     }
 
     [Seed(Homesteads.SeedOrder + 1)]

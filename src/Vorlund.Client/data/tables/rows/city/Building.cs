@@ -10,6 +10,8 @@ public sealed class Building : DataBase
     public string buildingDescription;
     public List<string> moduleList;
     public int maxLevel;
+
+    /// <summary>1 adds the level to the name on the tag and the ring menu. Only <see cref="maxLevel"/> limits upgrades.</summary>
     public int isUpgrade;
     public List<string> maxBuildCount;
     public string buildingIconID;
