@@ -6,6 +6,13 @@ namespace Vorlund.Journeys;
 
 public sealed class WorldScreenJourneys
 {
+    /// <summary>The tutorial finds these by name, and points at their pivots.</summary>
+    private static readonly string[] TutorialButtons =
+    [
+        "hud_task_btn", "ChapterBtn", "btn_world", "btn_city", "btn_searchresandenemy", "btn_heroInfo", "btn_vip", "btn_uni",
+        "btn_gold", "btn_chat", "btn_item", "btn_mail", "Btn_special", "btn_acc_1",
+    ];
+
     private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
 
     [Fact]
@@ -69,6 +76,12 @@ public sealed class WorldScreenJourneys
         Assert.Equal($"Marching to {tile.X},{tile.Y}", pilot.Text("event_name_1"));
         Assert.Null(ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("monster"));
         Assert.Same(pilot.Find("btn_acc_1"), ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("resourcefield")?.Node);
+        Assert.All(TutorialButtons, name =>
+        {
+            var button = Hud.Node.FindDescendant(name)!.Require<Button>();
+            Assert.Equal(new Vector2(0.5f), button.Node.Pivot);
+            Assert.DoesNotContain(button.GetComponentsInChildren<Label>(includeInactive: true), label => label.RaycastTarget);
+        });
         pilot.Tap("event_icon_1");
         pilot.Run(2);
         Assert.Same(WorldExpeditionLine.GetPathWithKey(march.Id), CameraGestureEvent.followTaget);
