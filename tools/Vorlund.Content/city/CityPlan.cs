@@ -37,7 +37,7 @@ public static class CityPlan
     public static readonly Vector2 MapSize = new(7200, 5000);
 
     /// <summary>The Command Centre, where the view rests on entering the city.</summary>
-    public static readonly Vector2 Origin = new(-700, 960);
+    public static readonly Vector2 Origin = new(-700, 1024);
 
     public static readonly double[] Lanes = [-2 * Pitch, -Pitch, Pitch, 2 * Pitch];
     public static readonly Spot DrillGround = (120, WallAt + 166);
