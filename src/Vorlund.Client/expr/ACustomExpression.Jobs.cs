@@ -19,10 +19,10 @@ public static partial class ACustomExpression
                 Pending.Open("ViewResearchTechLevelUpLogic.Research");
                 break;
             case "train":
-                Pending.Open("ViewSoldierProductLogicNew.Training");
+                ViewSoldierProductLogicNew.Training(PayMode.AtOnce);
                 break;
             case "heal":
-                Pending.Open("ViewTreatmentLogic.SendTreatmentMessage");
+                ViewTreatmentLogic.SendTreatmentMessage(PayMode.AtOnce);
                 break;
             case "repair":
                 Pending.Open("ViewDefenseLogic.SendEnhanceDefenseMessage");
@@ -51,7 +51,7 @@ public static partial class ACustomExpression
                 Pending.Open("ViewResearchTechLevelUpLogic.CancelResearch");
                 break;
             case "train":
-                Pending.Open("ViewSoldierProductLogicNew.CancelTraining");
+                ViewSoldierProductLogicNew.CancelTraining();
                 break;
         }
     }
@@ -68,7 +68,7 @@ public static partial class ACustomExpression
     public static void AccelerationProp()
     {
         if (AUIManager.IsDialogOpen("soldierOperationView"))
-            Pending.Call("ViewSoldierOperationLogic.SoldierUpgradeSpeedUpUseProp");
+            ViewSoldierOperationLogic.SoldierUpgradeSpeedUpUseProp();
         else if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
             ViewAccelerateWithPropsLogic.UseAccProps();
         else if (AUIManager.IsDialogOpen("useWithNuclearFuel"))
@@ -82,26 +82,28 @@ public static partial class ACustomExpression
     public static void Research() => AUILogic.StartOrBuyMissing(_ => Pending.Open("ViewResearchTechLevelUpLogic.Research"));
 
     [Command]
-    public static void Training() => AUILogic.StartOrBuyMissing(_ => Pending.Open("ViewSoldierProductLogicNew.Training"));
+    public static void Training() => AUILogic.StartOrBuyMissing(ViewSoldierProductLogicNew.Training);
 
     [Command]
-    public static void Heal() => AUILogic.StartOrBuyMissing(_ => Pending.Open("ViewTreatmentLogic.SendTreatmentMessage"));
+    public static void Heal() => AUILogic.StartOrBuyMissing(ViewTreatmentLogic.SendTreatmentMessage);
 
     [Command]
-    public static void ChooseAll() => Pending.Open("ViewTreatmentLogic.ChooseAll");
+    public static void ChooseAll() => ViewTreatmentLogic.ChooseAll();
 
     [Command]
-    public static void Fire() => Pending.Open("ViewSelectNumberLogic.ArmyFire");
+    public static void Fire() => ViewSelectNumberLogic.ArmyFire();
 
     [Command]
-    public static void UnlockSoldier() => Pending.Open("ViewSoldierSkillLearnLogic.UnlockSoldier");
+    public static void UnlockSoldier() => ViewSoldierSkillLearnLogic.UnlockSoldier();
 
     [Command]
-    public static void ResetSoldierPointsWithProps() => Pending.Open("ViewSoldierSkillLearnLogic.ResetSoldierPoints");
+    public static void ResetSoldierPointsWithProps() =>
+        ViewSoldierSkillLearnLogic.ResetSoldierPoints(ViewSoldierSkillLearnLogic.ResetWithItem);
 
     [Command]
-    public static void ResetSoldierPointsWithGold() => Pending.Open("ViewSoldierSkillLearnLogic.ResetSoldierPoints");
+    public static void ResetSoldierPointsWithGold() =>
+        ViewSoldierSkillLearnLogic.ResetSoldierPoints(ViewSoldierSkillLearnLogic.ResetWithGold);
 
     [Command]
-    public static bool IsResearchAnySoldierTech() => Pending.Call("ViewSoldierSkillTreeLogic.IsResearchAnySoldierTech", false);
+    public static bool IsResearchAnySoldierTech() => ViewSoldierSkillTreeLogic.IsResearchAnySoldierTech();
 }

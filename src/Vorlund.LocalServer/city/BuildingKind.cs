@@ -8,6 +8,7 @@ public static class BuildingKind
     public const string Depot = "LogisticsCenter";
     public const string Research = "TechCenter";
     public const string CommandPost = "CommandPost";
+    public const string Hospital = "Hospital";
     public const string Academy = "MilitarySchool";
     public const string DefenceWorks = "MilitaryFact";
     public const string PowerPlant = "PowerPlant";

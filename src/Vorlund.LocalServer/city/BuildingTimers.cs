@@ -10,6 +10,7 @@ public static class BuildingTimers
     public const string Demolish = Prefix + "REMOVE";
     public const string Research = Prefix + "RESEARCH";
     public const string Train = Prefix + "TRAIN";
+    public const string Promote = Prefix + "ARMY_PROMOT";
     public const string Heal = Prefix + "CURE";
 
     public static List<RealmTimer> TimersOf(this Player player, CityBuilding building) =>

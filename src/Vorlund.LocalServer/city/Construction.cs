@@ -87,8 +87,12 @@ public static class Construction
         var timer = player.TimersOf(building).FirstOrDefault() ?? throw new Refusal(Refusal.Invalid);
         var isEnding = seconds >= timer.EndsAt - player.Realm.Now;
         player.Timers.SpeedUp(timer.Kind, timer.Key, seconds);
-        if (!isEnding)
-            player.PushBuilding(building);
+        if (isEnding)
+            return;
+
+        player.PushBuilding(building);
+        if (timer.Kind == BuildingTimers.Promote)
+            player.PushTroops();
     }
 
     internal static BuildingState StateOf(Player player, CityBuilding building) => TimerKind(player, building) switch

@@ -18,7 +18,7 @@ internal static class SpeedUpItems
     };
 
     [On]
-    private static void Use(Player player, UsingItem use)
+    internal static void Use(Player player, UsingItem use)
     {
         var kind = use.Item.BuffList;
         if ((kind != AnyJob && !Jobs.ContainsKey(kind))

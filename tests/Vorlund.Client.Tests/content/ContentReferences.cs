@@ -24,6 +24,7 @@ internal static class ContentReferences
             Worldbuilding.buildingName Worldbuilding.buildingDescription AllianceBuilding.buildingName
             Resourcestype.name
             Skill.name Skill.skilldesc
+            Soldierstt.armyName Soldierstt.armydes
             Tech.name Tech.description
             """,
         [nameof(Iconlist)] = """
@@ -37,6 +38,7 @@ internal static class ContentReferences
             Worldbuildinglevel.buildingIconID AllianceBuilding.icon AllianceBuildingLevel.buildingIconID
             Resourcestype.iconId
             Skill.skillicon
+            Soldierstt.iconId
             Tech.iconId
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid",

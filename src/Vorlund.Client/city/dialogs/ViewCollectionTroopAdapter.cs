@@ -14,7 +14,7 @@ public sealed class ViewCollectionTroopAdapter : ListViewAdapter
     }
 
     public override void FillItemData(Node item, int cellindex) =>
-        Pending.Call("ViewSoldierProductCellInfoMapper.FillSoldier", collectionSoldierList[cellindex]);
+        item.Require<ViewSoldierProductCellInfoMapper>().FillSoldier(collectionSoldierList[cellindex]);
 
     protected override void OnEnable() => listview.Live()?.RefreshData();
 }

@@ -113,5 +113,5 @@ public sealed partial class TaskGuide : GuideDriver
         sparkGo = null;
     }
 
-    public void ClearGuideSpecialData() => Pending.Call("ViewSoldierProductLogicNew.guide_ArmyId");
+    public void ClearGuideSpecialData() => ViewSoldierProductLogicNew.guide_ArmyId = null;
 }

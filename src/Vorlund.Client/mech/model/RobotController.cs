@@ -123,7 +123,7 @@ public sealed partial class RobotController
         Pending.Open("RobotDetailView.show_robot_detail");
     }
 
-    public void ShowTheRobotSkill(RobotSkill skill) => Pending.Open("ViewSoldierSkillTipsLogic.soldierSkillTips");
+    public void ShowTheRobotSkill(RobotSkill skill) => ViewSoldierSkillTipsLogic.Show(skill.skill, skill.skillLv, skill.skillParameters);
 
     public void ShowRobotMainView(Robot robot)
     {

@@ -8,6 +8,7 @@ namespace Vorlund.Client.Net;
 public static partial class AModuleMessageHandlers
 {
     private const string GatheringSkillId = "Tech171";
+    private const float OverviewRefreshDelay = 0.2f;
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ARMY_CHANGE)]
     public static void RoleArmyGetter(NetStream stream)
@@ -27,8 +28,9 @@ public static partial class AModuleMessageHandlers
         if (ASceneManager.isInCity)
             CityMapManager.instance.Live()?.UpdateDisplayArmy();
         CityMapManager.UpdateBuild("Hospital");
-        Pending.Call("ViewForceDetailLogic.RefreshDialog");
-        Pending.Call("ViewSoldierOperationLogic.RefreshDialog");
+        if (ViewForceDetailLogic.instance.Exists())
+            Tweens.After(OverviewRefreshDelay, ViewForceDetailLogic.RefreshDialog);
+        ViewSoldierOperationLogic.RefreshDialog();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_GROUP)]

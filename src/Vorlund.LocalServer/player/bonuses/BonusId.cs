@@ -10,6 +10,10 @@ public static class BonusId
     public const string MarchLoad = "marchLoad";
     public const string MarchSlots = "marchSlots";
     public const string TrainingBatch = "B_AddSProdLimit";
+    public const string TrainingSpeed = "A_ReduProdTime";
+    public const string CheaperHealing = "B_ReduRepaRes";
+    public const string HospitalSpeed = "B_ReduHospTime";
+    public const string HealingSpeed = "C_ReduSoldCureTime";
     public const string LessUpkeep = "lessUpkeep";
     public const string Might = "might";
 

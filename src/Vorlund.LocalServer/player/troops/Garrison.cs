@@ -20,6 +20,6 @@ public enum TroopState
     JoiningRally = 3,
     InRally = 4,
 
-    /// <summary>The client shows the timer of kind <see cref="Garrisons.PromotionTimer"/> whose key is the stack's id.</summary>
+    /// <summary>The client shows them with the promotion timer of their building.</summary>
     Promoting = 88,
 }

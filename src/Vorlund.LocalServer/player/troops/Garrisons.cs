@@ -5,8 +5,6 @@ namespace Vorlund.LocalServer;
 /// <summary>Troops by kind and state, and the food that they eat. Each change is pushed.</summary>
 public static class Garrisons
 {
-    public const string PromotionTimer = "promotion";
-
     internal const string Shortage = "msg_not_enough_troops";
 
     private const int TroopModule = 10006;
@@ -57,7 +55,7 @@ public static class Garrisons
         {
             writer.String16(stack.ArmyId).Int32(stack.Count).Byte((int)stack.State);
             if (stack.State == TroopState.Promoting)
-                writer.Countdown(PromotionTimer, player.Timers.Find(PromotionTimer, stack.Id), player.Realm);
+                writer.Countdown("promotion", Promotions.TimerOf(player, stack.ArmyId), player.Realm);
         })
         .Int64(player.Upkeep());
 

@@ -63,8 +63,7 @@ public sealed partial class ViewLevelUpLogic
         }
     }
 
-    private void SelectSoldier(int position) =>
-        Pending.Call("ViewSoldierInfoLogic.selectedArmy, and isShowFireBtn = false", armyList[position]);
+    private void SelectSoldier(int position) => ViewSoldierInfoLogic.Select(armyList[position], canDismiss: false);
 
     private void ShowParameters()
     {

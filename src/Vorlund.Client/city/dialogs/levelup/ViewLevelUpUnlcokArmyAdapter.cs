@@ -10,5 +10,5 @@ public sealed class ViewLevelUpUnlcokArmyAdapter : ListViewAdapter
     public override int GetCount() => armyList.Count;
 
     public override void FillItemData(Node item, int cellindex) =>
-        Pending.Call("ViewSoldierProductCellInfoMapper.icon and soldierLv", armyList[cellindex]);
+        item.Require<ViewSoldierProductCellInfoMapper>().ShowUnit(armyList[cellindex]);
 }

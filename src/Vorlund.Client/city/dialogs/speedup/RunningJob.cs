@@ -20,10 +20,9 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
 
         return building.buildingID switch
         {
-            "Banner" =>
-                new(TimerManager.GetTimerWithType("SOLDIERUPGRADE" + Pending.Call("ViewSoldierOperationLogic.selectedArmy", ""))),
+            "Banner" => new(TroopRules.PromotionTimer(ViewSoldierOperationLogic.selectedArmy?.id)),
             "Hospital" =>
-                new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", Pending.Call("ViewTreatmentLogic.SelectDic", 0))),
+                new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", ViewTreatmentLogic.SelectDic.Values.Sum())),
             "TechCenter" => new(Find(building, "RESEARCH"), Describe(building["research"] as Research), freeTime.freeResearch),
             "MilitaryFact" or "AirCom" or "TankFact" or "WarFact" or "SoldiersCamp" =>
                 new(Find(building, "TRAIN", "ARMY_PROMOT"), Describe(building["armytrain"] as ArmyTrain)),

@@ -29,7 +29,7 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
     public static void UseAccProps()
     {
         if (ViewAccelerateWithPropsAdapter.selectedItem is { } item && instance.Exists()
-            && !Pending.Call("ViewSoldierOperationLogic.instance", false))
+            && !ViewSoldierOperationLogic.instance.Exists())
             ViewGeneraUseLogic.SendUseItemMessage(item.id, instance.useCount, isUseGold: false, instance.currentDatabaseId);
     }
 

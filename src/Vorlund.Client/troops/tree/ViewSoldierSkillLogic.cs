@@ -1,0 +1,50 @@
+using static Vorlund.Client.Data.ADataAtlasManager;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Troops;
+
+/// <summary>The screen of a building's soldier tree, with its points and the buttons that reset them.</summary>
+public sealed class ViewSoldierSkillLogic : UIViewDataBind
+{
+    public static ViewSoldierSkillLogic? instance;
+
+    private static SoldierUnlockInfo? Tree => soldierUnlockInfoMapper.GetValueOrDefault(ViewSoldierSkillList.SoldierTreeIDGetter());
+
+    public static void RefreshScreen()
+    {
+        instance.Live()?.RefreshDataBind();
+        ViewSoldierSkillTreeLogic.instance.Live()?.SoldierSkillTreeRefresh();
+    }
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void StartEnd()
+    {
+        if (ViewSoldierProductItemsAdapter.ArmyTypeGetter() != ArmyType.AirCom)
+            return;
+
+        this["text_live"].SetLocalized("fighter_attack_air");
+        this["text_airdefense"].SetLocalized("fighter_attack_ground");
+        this["text_damage"].SetLocalized("fighter_attack_city");
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "total_point":
+                element.SetText(Tree?.leftPoints ?? 0);
+                break;
+            case "skill_point1" or "skill_point2" or "skill_point3":
+                element.SetText(Tree?.branchPointMapper.Values.ElementAtOrDefault(SoldierSheet.SlotOf(element)) ?? 0);
+                break;
+            case "Panel_btn_prop" or "Panel_btn_gold":
+                element.SetActive(PackMgr.Instance.GetItemCount(SOLDIER_RESET_ITEM) > 0 == (element.key == "Panel_btn_prop"));
+                break;
+            case "num_gold":
+                element.SetText(GetRow<Shop>(GetRow<Item>(SOLDIER_RESET_ITEM).goldPrice).normalPrice);
+                break;
+        }
+    }
+}
