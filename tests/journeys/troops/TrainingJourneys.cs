@@ -1,0 +1,154 @@
+using Vorlund.Client.Data;
+using Vorlund.Client.Troops;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Training, healing, promoting, dismissing and unlocking troops, from the ring menus.</summary>
+public sealed class TrainingJourneys
+{
+    private const string Training = "soldierProduct";
+    private const string Barracks = "SoldiersCamp";
+
+    private static long Food => CurrentCity!.resouceDic["food"];
+
+    [Fact]
+    public void ABeginnerTrainsCancelsAndCollects()
+    {
+        using var pilot = GamePilot.Start("new");
+        var (riflemen, food) = (Count("rifleman"), Food);
+        Open(pilot, Barracks, "Train", Training);
+        pilot.Tap("text:Machine Gunner");
+        Assert.False(pilot.Has("btn_training"));
+        pilot.Tap("text:Rifleman");
+        foreach (var (typed, count) in new[] { ("20", 20), ("0", 20), ("-3", 20), ("", 20), ("99999999999", 50), ("10", 10) })
+        {
+            pilot.Type("training_num", typed);
+            Assert.Equal(count, ViewSoldierProductLogicNew.instance!.trainNum);
+        }
+        Assert.Equal("400", pilot.Text("price_food"));
+        pilot.Tap("btn_training");
+        Assert.Equal(food - 400, Food);
+
+        Open(pilot, Barracks, "Train", Training);
+        pilot.Tap("btn_cancel");
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown(Training));
+        Assert.Equal(food - 200, Food);
+
+        Open(pilot, Barracks, "Train", Training);
+        pilot.Tap("btn_training");
+        pilot.Advance(120);
+        Assert.Equal(riflemen, Count("rifleman"));
+        pilot.TapBuilding(Barracks);
+        Assert.Equal(riflemen + 50, Count("rifleman"));
+    }
+
+    [Fact]
+    public void AVeteranTrainsAndHealsAtThePricesShown()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Open(pilot, "TankFact", "Produce", Training);
+        var tank = ViewSoldierProductLogicNew.selectedArmy!.army.id;
+        var tanks = Count(tank);
+        pilot.Tap("btn_skill1");
+        pilot.Wait("SoldierSkill_Tips");
+        pilot.Back();
+        pilot.Type("training_num", "100");
+        PayShownPrice(pilot, "btn_training_imme", "price_training_imme");
+        Assert.Equal(tanks + 100, Count(tank));
+
+        Open(pilot, "TankFact", "Produce", Training);
+        pilot.Tap("btn_training");
+        Open(pilot, "TankFact", "Produce", Training);
+        pilot.Tap("btn_finish");
+        pilot.Tap("btn_accelerate");
+        Assert.False(pilot.IsShown(Training));
+
+        Open(pilot, "MilitaryFact", "Produce", Training);
+        pilot.Type("training_num", "5");
+        var mines = Count("landMine");
+        pilot.Tap("btn_training_imme");
+        Assert.Equal(mines + 5, Count("landMine"));
+
+        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_fired[0]");
+        pilot.Type("select_num", "20");
+        pilot.Tap("btn_dismiss");
+        Assert.Equal(100, Count("rifleman", ArmyState.injured));
+        pilot.Type("soldier_num[0]", "40");
+        Assert.Equal("40/340", pilot.Text("woundedSoldier_num"));
+        PayShownPrice(pilot, "btn_treatment_imme", "prize_treatment_imme");
+        Assert.Equal(60, Count("rifleman", ArmyState.injured));
+
+        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        Assert.Equal("300/300", pilot.Text("woundedSoldier_num"));
+        pilot.Tap("btn_treatment");
+        pilot.Advance(ViewTreatmentLogic.needTime + 2);
+        Assert.Equal(0, ArmyMgr.Instance.GetCountByState(ArmyState.injured));
+    }
+
+    [Fact]
+    public void AVeteranResetsATreeUnlocksAUnitAndPromotesToIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Open(pilot, Barracks, "Unit tree", "soldieerSkill_view");
+        pilot.Tap("resetWithItem");
+        pilot.Tap("btn_ok");
+        Assert.Equal(["rifleman"], soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
+        pilot.Tap("vertex_rocketFlight/cell_btn");
+        Assert.False(pilot.Has("btn_lock"));
+        pilot.Back();
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Tap("btn_lock");
+        Assert.Equal("1", pilot.Text("skill_point2"));
+        pilot.Back();
+
+        var (riflemen, gunners, food) = (Count("rifleman"), Count("gunner"), Food);
+        Open(pilot, "Banner", "Troops", "ForceInfoView");
+        pilot.Tap("btn_byStrength");
+        pilot.Wait("armyListView");
+        pilot.Back();
+        pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("btn_fired");
+        pilot.Type("select_num", "0");
+        pilot.Tap("btn_dismiss");
+        Assert.Equal($"{--riflemen}", pilot.Text("soldier_num"));
+        pilot.Tap("btn_promoted");
+        pilot.Type("training_num", "1000");
+        var cost = (long)ViewSoldierOperationLogic.CostOfOne(Unit("rifleman"), Unit("gunner"), "food") * 1000;
+        pilot.Tap("btn_training");
+        Assert.Equal((food - cost, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
+
+        Open(pilot, "Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/Panel_upgrade1");
+        var before = TroopRules.PromotionTimer("rifleman")!.leftSeconds;
+        pilot.Tap("btn_speedup_tool");
+        pilot.Tap("btn_use[0]");
+        Assert.InRange(TroopRules.PromotionTimer("rifleman")!.leftSeconds, 0, before - 60);
+        pilot.Back();
+        pilot.Tap("btn_speedup_gold");
+        Assert.Equal((riflemen - 1000, gunners + 1000), (Count("rifleman"), Count("gunner")));
+    }
+
+    private static Army Unit(string id) => ADataAtlasManager.GetRow<Army>(id);
+
+    private static int Count(string armyId, ArmyState state = ArmyState.defend) => ArmyMgr.Instance.GetCountByState(armyId, state);
+
+    private static void PayShownPrice(GamePilot pilot, string button, string price)
+    {
+        var left = userInfo.money - int.Parse(pilot.Text(price), System.Globalization.CultureInfo.InvariantCulture);
+        pilot.Tap(button);
+        Assert.Equal(left, userInfo.money);
+    }
+
+    private static void Open(GamePilot pilot, string building, string entry, string dialog)
+    {
+        pilot.TapBuilding(building);
+        if (!pilot.IsShown(dialog))
+            pilot.Tap(pilot.Find($"text:{entry}").GetComponentInParent<Button>()!.Node);
+        pilot.Wait(dialog);
+    }
+}
