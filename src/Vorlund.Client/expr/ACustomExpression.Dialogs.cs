@@ -54,7 +54,7 @@ public static partial class ACustomExpression
         ACommonDialogUtils.Instance.ShowInternationalTip(stringcontentID ?? "");
 
     [Command(CheckCount = false)]
-    public static void ShowMarchingTroopsTips() => Pending.Open("ViewMarchingTroopsTipsLogic.CheckMarchingTroopsTips");
+    public static void ShowMarchingTroopsTips() => ViewMarchingTroopsTipsLogic.CheckMarchingTroopsTips();
 
     /// <summary>Opens a help template with a text. The id "helpMe" stands for the help of the dialog on top.</summary>
     [Command]

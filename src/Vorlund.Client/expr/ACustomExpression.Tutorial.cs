@@ -23,7 +23,7 @@ public static partial class ACustomExpression
         : AUIManager.IsDialogOpen(dialogName);
 
     [Command(CheckCount = false)]
-    public static bool GuideIsWorldModuleReady() => Pending.Call("ViewWorldObjectLogic.isReady", false);
+    public static bool GuideIsWorldModuleReady() => ViewWorldObjectLogic.isReady;
 
     [Command]
     public static bool GuideIsInCG() => Pending.Call("CGMapManager.Instance", false);

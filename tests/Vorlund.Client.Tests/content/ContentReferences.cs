@@ -21,6 +21,7 @@ internal static class ContentReferences
             Item.itemName Item.itemDescription
             Module.moduleName
             Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name
+            Worldbuilding.paramNameList Worldexplain.title1 Worldexplain.text1 Worldexplain.title2 Worldexplain.text2
             Worldbuilding.buildingName Worldbuilding.buildingDescription AllianceBuilding.buildingName
             Resourcestype.name
             Skill.name Skill.skilldesc
@@ -34,7 +35,7 @@ internal static class ContentReferences
             Equip.iconId
             Item.iconId
             Module.iconID
-            Monster.icon Npccity.buildingicon Remain.icon Resourcefield.icon Resourcefield.resicon
+            Monster.icon Npccity.buildingicon Remain.icon Resourcefield.icon Resourcefield.resicon Worldexplain.image
             Worldbuildinglevel.buildingIconID AllianceBuilding.icon AllianceBuildingLevel.buildingIconID
             Resourcestype.iconId
             Skill.skillicon
@@ -46,6 +47,7 @@ internal static class ContentReferences
         [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
         [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid Buildinglevel.needitem",
+        [nameof(Droppool)] = "Monster.droplist",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",

@@ -27,6 +27,7 @@ public sealed class AllianceBuildingRows : IGenerator
         foreach (var (type, (id, name, size, figures, description)) in Kinds.Index())
         {
             var icons = new[] { MapObjectArt.IconOf(id) };
+            var menu = id is "AllianceFortress" or "AllianceDepot" ? id : figures.Length > 0 ? "allianceMine" : "allianceBuilding";
             content.Row("AllianceBuilding", new
             {
                 nId = type + 1,
@@ -39,6 +40,18 @@ public sealed class AllianceBuildingRows : IGenerator
                 maxBuildCount = 1,
                 buildingSize = new[] { $"{size}", $"{size}" },
                 icon = icons,
+                moduleList = PopupMenus.Of(menu),
+            });
+            if (menu == "allianceBuilding")
+                content.Row("Worldbuilding", new { id, moduleList = PopupMenus.Of(menu) });
+            content.Row("Worldexplain", new
+            {
+                id,
+                title1 = content.Text("explain_alliance_purpose", "Purpose"),
+                text1 = $"world_{id}_description",
+                title2 = content.Text("explain_alliance_land", "Alliance land"),
+                text2 = content.Text("explain_alliance_landText", "Alliance buildings stand on the alliance's own land, and serve all its members."),
+                image = icons[0],
             });
             for (var level = 1; level <= Levels; level++)
             {

@@ -7,6 +7,8 @@ public sealed class MapObjectRows : IGenerator
     private const int MoveCostPerLevel = 5000;
     private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5;
 
+    private static readonly (int From, int To, int Count)[] FortressCounts = [(1, 9, 1), (10, 14, 2), (15, CityLevels, 3)];
+    private static readonly string[] CityColumns = ["Fortresses", "Highest fortress level", "Cost of moving"];
     private static readonly int[] FirstLevelOfCastle = [1, 6, 10, 16, 22, 28];
 
     private static readonly (string Type, string Name, int FirstTotal)[] Fields =
@@ -69,7 +71,42 @@ public sealed class MapObjectRows : IGenerator
         WriteBuildingLevels(content);
         WriteCities(content);
         WriteRelics(content);
-        content.Row("Ruinsposition", new { id = "ruins1", name = content.Text("world_ruins_name", "Ancient Ruins") });
+        content.Row("Ruinsposition", new { id = "ruins1", name = content.Text("world_ruins_name", "Ancient Ruins"), modulelist = PopupMenus.Of("ruins") });
+        WriteExplanations(content);
+    }
+
+    private static int CentreForFortress(int level) => 3 + 2 * level;
+
+    /// <summary>The items that a monster leaves behind, besides its hoard.</summary>
+    private static string Loot(ContentWriter content, string monster, int level)
+    {
+        var (id, pack) = ($"drop_{monster}", level < 10 ? "1K" : level < 20 ? "10K" : "50K");
+        string[] items = [$"add_food_{pack}", $"add_metal_{pack}", level < 10 ? "general_acc_1M" : "general_acc_5M", "add_exp_500"];
+        content.Row("Droppool", new { id, fixdropreward = items.Take(level < 5 ? 3 : 4).Select(item => $"item:{item}:1") });
+        return id;
+    }
+
+    private static void WriteExplanations(ContentWriter content)
+    {
+        const string gathering = "Troops gather until they are laden or the field is empty, and then come home.";
+        const string danger = "Gathering troops can be attacked. Recall them at any time, and they bring home what they have so far.";
+        foreach (var (type, _, _) in Fields)
+            Page(type, type, ("Gathering", gathering), ("Risks", danger));
+        Page("money", "gold", ("Mining", "Beat the guards, and your troops can mine gold until the vein closes."), ("Risks", danger));
+        Page("city", "town", ("Conquest", "A neutral city falls to the alliance that beats its defenders and holds it until the time is up."),
+            ("Rewards", "The alliance earns score for as long as it holds the city."));
+        Page("ruins", "ruins", ("Exploring", "Troops sent into the ruins fight their way down, floor by floor."),
+            ("Rewards", "Each floor that is cleared yields a prize, and deeper floors yield more."));
+
+        void Page(string id, string look, (string Title, string Text) first, (string Title, string Text) second) => content.Row("Worldexplain", new
+        {
+            id,
+            title1 = content.Text($"explain_{id}_title1", first.Title),
+            text1 = content.Text($"explain_{id}_text1", first.Text),
+            title2 = content.Text($"explain_{id}_title2", second.Title),
+            text2 = content.Text($"explain_{id}_text2", second.Text),
+            image = MapObjectArt.IconOf(look),
+        });
     }
 
     private static void WriteFields(ContentWriter content)
@@ -91,6 +128,7 @@ public sealed class MapObjectRows : IGenerator
             description = content.Text("field_description", "Send troops here to gather. The more they can carry, the more they bring home."),
             icon = MapObjectArt.IconOf(look),
             resicon = type == "money" ? "icon_gold" : $"{type}big",
+            moduleList = PopupMenus.Of(look == "gold" ? "gold" : "field"),
         });
     }
 
@@ -112,6 +150,7 @@ public sealed class MapObjectRows : IGenerator
             exp = 40 * level * level,
             troops = armies.Select((army, index) => $"{index + 1}:1:{army}:{soldiers / armies.Length}"),
             animation = look,
+            droplist = Loot(content, id, level),
             icon = MapObjectArt.IconOf(look),
             physical = id.StartsWith("monster", StringComparison.Ordinal) ? 5 : 10,
             power = Math.Round(soldiers * (1 + level / 6.0)),
@@ -129,6 +168,9 @@ public sealed class MapObjectRows : IGenerator
                 buildingDescription = content.Text($"world_{id}_description", description),
                 maxLevel = id switch { "base" => CityLevels, "fortress" => FortressLevels, _ => 1 },
                 size,
+                moduleList = PopupMenus.Of(id == "pass" ? "city" : id),
+                maxBuildCount = id == "fortress" ? FortressCounts.Select(band => $"{band.From}:{band.To}:{band.Count}") : [],
+                paramNameList = id == "base" ? CityColumns.Select((name, index) => content.Text($"world_base_column{index}", name)) : [],
             });
         }
     }
@@ -145,6 +187,12 @@ public sealed class MapObjectRows : IGenerator
                 buildingIconID = MapObjectArt.IconOf(model),
                 buildingmodelID = model,
                 buildCostList = Figures.Costs(MoveCostPerLevel * level, MoveCostPerLevel * level),
+                paramList = new[]
+                {
+                    $"{FortressCounts.First(band => band.To >= level).Count}",
+                    $"{Enumerable.Range(1, FortressLevels).Count(fortress => CentreForFortress(fortress) <= level)}",
+                    $"{MoveCostPerLevel * level / 1000}K",
+                },
             });
         }
         for (var level = 1; level <= FortressLevels; level++)
@@ -154,7 +202,7 @@ public sealed class MapObjectRows : IGenerator
                 id = $"fortress{level}",
                 buildingID = "fortress",
                 buildCostList = new[] { $"food:{10_000 * level * level}", $"metal:{15_000 * level * level}" },
-                needBuildingIDList = new[] { $"{BuildingKinds.Centre}{3 + 2 * level}" },
+                needBuildingIDList = new[] { $"{BuildingKinds.Centre}{CentreForFortress(level)}" },
                 time = 900 * level * level,
                 buildingIconID = MapObjectArt.IconOf($"fortress{(level + 1) / 2}"),
                 buildingmodelID = "fortressbuild",

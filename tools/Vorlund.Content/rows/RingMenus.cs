@@ -1,3 +1,5 @@
+using static Vorlund.Content.Postfix;
+
 namespace Vorlund.Content;
 
 /// <summary>The ring menu of each building kind, and the Module rows of its buttons. The tutorial relies on their order.</summary>
@@ -41,10 +43,6 @@ public sealed class RingMenus : IGenerator
             });
         }
     }
-
-    private static string Call(string command, params string[] arguments) => string.Join(',', [.. arguments, $"{arguments.Length}", command, "()"]);
-
-    private static string Show(string view, string state = "default") => Call("ShowView", view, state);
 
     private static Entry[] Entries(BuildingKind kind) => kind switch
     {

@@ -14,7 +14,7 @@ public sealed class ViewCollectionTroopAdapter : ListViewAdapter
     }
 
     public override void FillItemData(Node item, int cellindex) =>
-        item.Require<ViewSoldierProductCellInfoMapper>().FillSoldier(collectionSoldierList[cellindex]);
+        item.Require<TroopTile>().Show(collectionSoldierList[cellindex]);
 
     protected override void OnEnable() => listview.Live()?.RefreshData();
 }

@@ -58,8 +58,7 @@ public sealed partial class ASceneManager
             AUIManager.CloseDialog(BuildingMenu);
         }
 
-        // Opens and closes "modulesDialogWorld12" on a placeholder at tile (-5, -5), so that the first real tap is quick.
-        Pending.Call("ViewWorldObjectLogic.isInView");
+        ViewWorldObjectLogic.WarmUp();
         if (isInWorld)
             LeaveWorld();
         RunOnce(ref onCutscenesStartOpen);

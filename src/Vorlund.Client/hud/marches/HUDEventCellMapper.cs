@@ -65,7 +65,7 @@ public sealed partial class HUDEventCellMapper : ListViewCell
     private static void Select(WorldBaseObject entry)
     {
         ANetModulesDataAtlas.currentWorldObject = entry;
-        if (Pending.Call<WorldBaseObject?>("ViewWorldObjectLogic.currentWorldObject", null) != entry)
+        if (ViewWorldObjectLogic.Instance?.currentWorldObject != entry)
             AUIManager.CloseDialog(DialogNames.WorldRingMenu);
     }
 

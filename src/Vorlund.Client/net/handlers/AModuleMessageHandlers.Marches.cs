@@ -167,7 +167,7 @@ public static partial class AModuleMessageHandlers
 
     private static void ClosePopupOfMarch(long marchId)
     {
-        if (Pending.Call<WorldBaseObject?>("ViewWorldObjectLogic.currentWorldObject", null) is not WorldExpeditionLine shown
+        if (ViewWorldObjectLogic.Instance?.currentWorldObject is not WorldExpeditionLine shown
             || shown.lineID != marchId)
             return;
 

@@ -63,7 +63,7 @@ public sealed partial class CameraGestureEvent : GestureActionListener
     public override bool GestureOnDrag(DragGesture gesture)
     {
         followTaget = null;
-        if (Pending.Call("ViewWorldObjectLogic.isOpening", false))
+        if (ViewWorldObjectLogic.isOpening)
         {
             StopMovement();
             return false;

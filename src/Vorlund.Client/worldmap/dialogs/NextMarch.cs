@@ -17,6 +17,12 @@ public static class NextMarch
         Prepare(type);
     }
 
+    public static void Gather(string resource)
+    {
+        Pending.Call("ViewConfirmExpeditionLogic.isGoing2Collect", true);
+        Pending.Call("ViewConfirmExpeditionLogic.resourceType", resource);
+    }
+
     public static void PrepareFromHome(ExpeditionType type)
     {
         StartAtHome();

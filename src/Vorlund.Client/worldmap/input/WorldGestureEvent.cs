@@ -30,14 +30,7 @@ public sealed class WorldGestureEvent : GestureActionListener
     /// <summary>Opens the popup; if the current object is a march, the camera follows it.</summary>
     internal static void OpenPopup(Action<Dialog> place)
     {
-        const string PopupTemplate = AUIManager.ViewFolder + "modulesDialogWorld12";
-        if (AResource.TryLoad<Template>(PopupTemplate) is null)
-        {
-            Pending.Open("ViewWorldObjectLogic.Open");
-            return;
-        }
-
-        AUIManager.OpenDialog(PopupTemplate, onCreated: place).AddClosed(_ => ATiledMap.Instance.SetMapDirty());
+        AUIManager.OpenDialog(ViewWorldObjectLogic.TemplatePath, onCreated: place).AddClosed(_ => ATiledMap.Instance.SetMapDirty());
         if (ANetModulesDataAtlas.currentWorldObject is IMarchLine line)
             CameraGestureEvent.Instance.SetFollow(line, animate: false);
     }
@@ -52,7 +45,7 @@ public sealed class WorldGestureEvent : GestureActionListener
         if (MapTool.IsTileOutOfBound(tile) || AUIManager.TryCloseDialog("ConstructionSureTip"))
             return false;
 
-        Pending.Call("ViewWorldObjectLogic.hitCoordinate", tile);
+        ViewWorldObjectLogic.hitCoordinate = tile;
         if (hit.Node.Layer is not (Layers.Building or Layers.Terrain))
             return false;
 
@@ -72,7 +65,6 @@ public sealed class WorldGestureEvent : GestureActionListener
     private static void TapModel(Node model)
     {
         AUIManager.DestroyDialog(PopupName, immediate: true);
-        Pending.Call("ViewWorldObjectLogic.isInView", true);
         if (model.GetComponentInParent<WorldBuildingButton>() is not { } button)
             return;
         if (model.GetComponentInParent<WorldObjectCommonEventLogic>()?.linkBaseObj?.ShowGuideTips(button) != true)
@@ -90,7 +82,6 @@ public sealed class WorldGestureEvent : GestureActionListener
             return;
         }
 
-        Pending.Call("ViewWorldObjectLogic.isInView", true);
         if (ShowLandTipOnce(tile) is { } tip)
             tip.AddClosed(_ => OpenDialog());
         else

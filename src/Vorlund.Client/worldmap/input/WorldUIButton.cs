@@ -17,7 +17,7 @@ public sealed class WorldUIButton : Button
         if (audioEffectId != "")
             ASoundManager.AddAudioSourceWithSoundId(audioEffectId);
         ANetModulesDataAtlas.currentWorldObject = line as WorldBaseObject;
-        Pending.Call("ViewWorldObjectLogic.timerID", line.TroopId.ToString(CultureInfo.InvariantCulture));
+        ViewWorldObjectLogic.timerID = line.TroopId.ToString(CultureInfo.InvariantCulture);
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         WorldGestureEvent.OpenPopup(dialog =>
         {

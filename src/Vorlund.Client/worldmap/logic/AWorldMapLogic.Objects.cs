@@ -71,7 +71,7 @@ public sealed partial class AWorldMapLogic
         ADebug.Log("Remove " + entry.linkedTile.tilePos);
         FavoriteCoordinate.RemoveOwnerMark(PositionOf(entry));
         Drop(entry.linkedTile);
-        if (Pending.Call<WorldBaseObject?>("ViewWorldObjectLogic.currentWorldObject", null)?.dataBaseId == dataBaseId)
+        if (ViewWorldObjectLogic.Instance?.currentWorldObject.dataBaseId == dataBaseId)
             AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         ATiledMap.Instance.SetMapDirty();
         RefreshAll();

@@ -23,7 +23,7 @@ public class TileInfo
         read.DoAfterReader();
         MarkIfOwn(read);
         read.RefreshUI();
-        Pending.Call("ViewWorldObjectLogic.RefreshUI");
+        ViewWorldObjectLogic.RefreshIfShowing(read);
         return true;
     }
 

@@ -64,6 +64,9 @@ public sealed partial class WorldTroop
 
     public bool IsSelf() => Player.IsSelf;
 
+    /// <summary>Makes this the troop that the next retreat calls back.</summary>
+    public void Select() => (ANetModulesDataAtlas.retreatTroops, ANetModulesDataAtlas.selectedTroopID) = (this, dataBaseId);
+
     public bool IsEmeny() => IsRelativeEnermy(ANetModulesDataAtlas.userInfo.unionId);
 
     public bool IsRelativeEnermy(long unionId) => Player.unionId == 0 ? !IsSelf() : Player.unionId != unionId;

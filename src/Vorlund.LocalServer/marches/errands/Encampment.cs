@@ -8,6 +8,7 @@ internal sealed class Encampment : Errand
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
         Refusal.Unless(IsWelcome(player, tile, target), target is null ? BlockedTile : WrongTarget);
+        Refusal.If(target is MapGarrison fortress && player.Realm.TroopsOn(tile).Count >= fortress.Level, "msg_fortress_full");
         return [new Goods(Goods.Stamina, target is null ? GameRules.EmptyLandStamina : 0)];
     }
 

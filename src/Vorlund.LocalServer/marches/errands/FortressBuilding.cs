@@ -3,29 +3,32 @@ namespace Vorlund.LocalServer;
 /// <summary>Troops build a fortress on open ground, and are stationed in it. Called back before it stands, they give it up.</summary>
 internal sealed class FortressBuilding : Errand
 {
-    private const int MostFortresses = 3;
-
     public override string Approach => MarchState.ToBuild;
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
         var owned = player.Realm.World().All<MapGarrison>().Count(fortress => !fortress.IsCamp && fortress.OwnerId == player.Id);
-        Refusal.Unless(player.Realm.World().IsFree(tile), BlockedTile);
-        Refusal.If(owned + player.Outside().Count(march => march.State == Approach) >= MostFortresses, "msg_march_fortress_limit");
-        return Goods.Parse(FirstLevel(player).BuildCostList ?? []);
+        Refusal.Unless(IsSite(player, tile), BlockedTile);
+        Refusal.If(owned + player.Outside().Count(march => march.State == Approach) >= player.FortressLimit(), "msg_march_fortress_limit");
+        return Goods.Parse(player.RequireFortressLevel(1).BuildCostList ?? []);
     }
 
     public override void Arrive(Player player, March march)
     {
         var realm = player.Realm;
-        if (!realm.World().IsFree(march.To))
+        if (!IsSite(player, march.To))
         {
             TurnBack(player, march, Goods.Parse(FirstLevel(player).BuildCostList ?? []));
             return;
         }
 
-        var seconds = FirstLevel(player).Time;
-        realm.World().Add(new MapGarrison { OwnerId = player.Id, Tile = march.To }).StartWork(realm, MapGarrison.Building, seconds);
+        if (TargetOf(player, march) is MapStronghold camp)
+            realm.World().Remove(camp);
+
+        var (seconds, naming) = (FirstLevel(player).Time, player.State<FortressNaming>());
+        var name = naming.Next is { Length: > 0 } chosen ? chosen : null;
+        naming.Next = "";
+        realm.World().Add(new MapGarrison { OwnerId = player.Id, Tile = march.To, Name = name }).StartWork(realm, MapGarrison.Building, seconds);
         player.Stand(march, MarchState.Building, seconds);
     }
 
@@ -57,6 +60,9 @@ internal sealed class FortressBuilding : Errand
         }
         realm.FindPlayer(garrison.OwnerId)?.PushMarches();
     }
+
+    private static bool IsSite(Player player, Tile tile) =>
+        player.Realm.World().IsFree(tile) || (player.Realm.World().At(tile) is MapStronghold camp && camp.OwnerId == player.Id);
 
     private static WorldbuildinglevelRow FirstLevel(Player player) => player.Realm.Tables.Get<WorldbuildinglevelRow>()["fortress1"];
 }

@@ -6,7 +6,11 @@ public sealed partial record MonsterRow
 
     /// <summary>The stamina that an attack costs; 0 for the usual amount.</summary>
     public int Physical { get; init; }
+
+    public string Droplist { get; init; } = "";
 }
+
+public sealed partial record DroppoolRow(List<string> Fixdropreward) : Row;
 
 /// <summary>The highest level of monster that the player has destroyed.</summary>
 public sealed class HuntingRecord
@@ -72,11 +76,13 @@ internal sealed class Hunt : Errand
         List<Goods> hoard = [new(Goods.Food, amount), new(Goods.Metal, amount)];
         hoard.ForEach(march.Loot.Change);
         player.Grant(Goods.Experience, monster.Exp);
+        var items = Goods.Parse(player.Realm.Tables.Get<DroppoolRow>()[monster.Droplist].Fixdropreward);
+        player.Grant(items);
 
         var record = player.State<HuntingRecord>();
         record.HighestLevel = Math.Max(record.HighestLevel, monster.Level);
         PushHighestLevel(player);
         player.Raise(new MonsterDefeated(monster.Id, monster.Level));
-        return hoard;
+        return [.. hoard, .. items];
     }
 }

@@ -13,6 +13,9 @@ public sealed class MapGarrison : MapObject
 
     public int Level { get; set; } = 1;
 
+    /// <summary>What its builder called it; null for the usual name.</summary>
+    public string? Name { get; set; }
+
     /// <summary>What the realm's work timer under the garrison's id is for.</summary>
     public string Work { get; set; } = "";
 
@@ -20,7 +23,7 @@ public sealed class MapGarrison : MapObject
     {
         const int troopInside = 1;
         writer.Int32(Level * DefendersPerLevel).Int32(Level * DefendersPerLevel).NoCountdown()
-            .PlayerInfo(realm.FindPlayer(OwnerId)).String16(IsCamp ? "world_barracks_name" : "world_fortress_name").Byte(Level)
+            .PlayerInfo(realm.FindPlayer(OwnerId)).String16(Name ?? (IsCamp ? "world_barracks_name" : "world_fortress_name")).Byte(Level)
             .OptionalCountdown(Work, realm.Timers.Find(WorkTimer, Id), realm)
             .Troops(present)
             .List(present.Troops, (members, troop) => troop(members.Int32(troopInside)));
@@ -46,7 +49,7 @@ public static class GarrisonWorks
     {
         var fortress = ReadOwn(request);
         Refusal.If(fortress.IsCamp || fortress.Work != "");
-        var next = request.Realm.Tables.Get<WorldbuildinglevelRow>()[$"fortress{fortress.Level + 1}"];
+        var next = request.Player.RequireFortressLevel(fortress.Level + 1);
         request.Player.Pay(Goods.Parse(next.BuildCostList ?? []));
         fortress.StartWork(request.Realm, MapGarrison.Upgrading, next.Time);
     }

@@ -13,7 +13,7 @@ public abstract class WorldBaseGarrison : WorldBaseObject
     public bool cureStrat;
     public BuildingTimer npcCureTime = new();
 
-    /// <summary>A text id.</summary>
+    /// <summary>A text id, or the name that its builder chose.</summary>
     public string name = "";
     public int level;
 
@@ -44,7 +44,7 @@ public abstract class WorldBaseGarrison : WorldBaseObject
             AWorldMapLogic.Instance?.SetMapDirty(true);
     }
 
-    public override string GetName() => Localized(name);
+    public override string GetName() => AGameTools.HasStringContent(name) ? Localized(name) : name;
 
     public override int GetLevel() => level;
 

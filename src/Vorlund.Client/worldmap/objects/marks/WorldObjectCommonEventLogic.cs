@@ -175,7 +175,7 @@ public sealed partial class WorldObjectCommonEventLogic : WorldObjectDataBind
             : BossUtils.IsMechBoss(tapped.objectType) ? EnemyDialogs[2] : null;
         if (AResource.TryLoad<Template>(AUIManager.ViewFolder + (enemyDialog ?? "modulesDialogWorld12")) is not { } template)
         {
-            Pending.Open("ViewWorldObjectLogic.Open");
+            Pending.Open("ViewBossLogic.Open");
             return;
         }
 

@@ -1,0 +1,104 @@
+namespace Vorlund.Client.World;
+
+/// <summary>Explains a world object. For a field on which the player gathers, it shows the gathering as it goes on.</summary>
+public sealed class ViewWorldDescriptionLogic : WorldExplanationView
+{
+    private const string GatheringBuff = "RESOURCE_COLLECTION";
+
+    public static ViewWorldDescriptionLogic? instance;
+
+    public static ViewWorldDescriptionLogic? Instance => instance.Live();
+
+    private static bool IsPlayerGathering => Subject switch
+    {
+        WorldGoldField mine => mine.GetBelong() == WorldObjectBelong.Self
+            && mine.goldFieldState == WorldGoldField.GoldFieldState.ResourceField_Occupied_Collecting,
+        WorldResourceField site => site.GetState() == WorldResourceField.ResourceFieldState.ResourceField_OccupySelf,
+        _ => false,
+    };
+
+    public override void FillData(string worldExplainID)
+    {
+        base.FillData(worldExplainID);
+        this["title_info"].SetText($"{AGameTools.GetStringContentFormat("Explain")} {Subject.GetName()}");
+        this["title_name_lv"].SetText($"{AGameTools.GetStringContentFormat("lv_s", Subject.GetLevel())} {Subject.GetName()}");
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        AUIManager.CloseDialog(DialogNames.WorldRingMenu);
+        this["Buff_btn"].OnClick(() =>
+        {
+            Pending.Call("ViewCityBuffPropAdapter.buffId", GatheringBuff);
+            AUILogic.ShowViewInState("CityBuffPropView");
+        });
+    }
+
+    protected override void StartEnd() => Refresh();
+
+    protected override void OnEnable() => ANotifications.OnOutsideTroopsChangedHandler += Refresh;
+
+    protected override void OnDisable() => ANotifications.OnOutsideTroopsChangedHandler -= Refresh;
+
+    [TimerHandlers]
+    private static void RegisterTimers()
+    {
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringCollection, UpdateGatheringInfoEveryFrame);
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringBUFF, timer => ShowTimeLeft("Gathering_bufftime_numb", timer));
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringSKILL, timer => ShowTimeLeft("skilladd_bufftime_numb", timer));
+    }
+
+    private static bool UpdateGatheringInfoEveryFrame(GameTimer timer)
+    {
+        if (Instance is { } view && Subject is WorldBaseField { collectionTroops.Count: > 0 } field)
+            view.ShowGathered(field);
+        return false;
+    }
+
+    private static bool ShowTimeLeft(string key, GameTimer timer)
+    {
+        if (Instance?[key].Text is { } label)
+        {
+            VorlundTools.SetRtlTextUseCoroutinetUseFalse(label);
+            label.Text = VLTime.SecondsAsFormattedString((long)timer.leftSeconds);
+        }
+
+        return false;
+    }
+
+    private void Refresh()
+    {
+        var tile = Subject.linkedTile.tilePos;
+        FillData((Subject as WorldBaseField)?.resourceFieldType ?? Subject.GetWorldExplainID());
+        this["Coordinate_numb"].SetText($"({(int)tile.X},{(int)tile.Y})");
+        this["Panel_gatheringhh"].SetActive(IsPlayerGathering);
+        this["Panel_teachinghh"].SetActive(!IsPlayerGathering);
+        if (IsPlayerGathering)
+            ShowGathering((WorldBaseField)Subject);
+    }
+
+    private void ShowGathering(WorldBaseField field)
+    {
+        var takesBuffs = field is not WorldGoldField;
+        this["GatheringInfo_txt"].SetLocalized(takesBuffs ? "gathering_info" : "GoldMine_Gather_Info");
+        foreach (var key in (string[])["Buff_btn", "Gathering_bufftime_txt", "skilladd_bufftime_txt"])
+            this[key].SetActive(takesBuffs);
+
+        var perHour = (int)(field.GetCollectSpeed() * TimeSpan.SecondsPerHour);
+        AGameTools.SetResTextNormal(this["Gathering_speedup_numb"].Text, perHour);
+        AGameTools.SetResText(this["Gathering_speedup_numadd"].Text, (int)(field.GetCollectBuffFactor() * perHour));
+        this["Gathering_speedup_numadd"].SetActive(field.GetCollectBuffFactor() > 0);
+        this["Total_numb"].SetText(field.GetOutPut());
+        this["Soldier_List"].Inside<ListView>().Show<ViewCollectionTroopAdapter>();
+        ShowGathered(field);
+    }
+
+    private void ShowGathered(WorldBaseField field)
+    {
+        var (count, effect) = (field.GetCollectCount(), field.GetEffect());
+        this["Colledted_numb"].SetText((int)count);
+        this["Colledted_numb2"].SetText($"{(effect < 1 ? '-' : '+')}{(int)(count * Math.Abs(effect - 1))}");
+        this["Colledted_numb2"].Text.Color = Theme.Color(effect < 1 ? "bad" : "good");
+    }
+}

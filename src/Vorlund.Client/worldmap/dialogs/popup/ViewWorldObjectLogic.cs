@@ -1,0 +1,153 @@
+namespace Vorlund.Client.World;
+
+/// <summary>The popup of a tapped world object: a card that says what it is, and the buttons that its row offers.</summary>
+public sealed partial class ViewWorldObjectLogic : UIViewDataBind
+{
+    public const string TemplatePath = AUIManager.ViewFolder + "modulesDialogWorld12";
+
+    private const int LastClosingBattleType = 5, QuietBattleType = 2;
+
+    /// <summary>The half of the screen's size within which card and buttons are kept.</summary>
+    private static readonly Vector2 Room = new(524, 800);
+
+    public static ViewWorldObjectLogic? instance;
+    public static bool isOpening;
+
+    /// <summary>The buttons are in place, which guides wait for.</summary>
+    public static bool isReady;
+
+    /// <summary>The tile of the last tap on the map.</summary>
+    public static Vector2 hitCoordinate = new(-1);
+
+    /// <summary>The id of the march whose line was tapped.</summary>
+    public static string timerID = "";
+
+    public Node card = null!;
+    public Node btnGroupBg = null!;
+
+    private bool updateWarTime;
+    private (Vector3 Card, Vector3 Buttons) restingPlaces;
+
+    public static ViewWorldObjectLogic? Instance => instance.Live();
+
+    public WorldBaseObject currentWorldObject { get; private set; } = null!;
+
+    /// <summary>What a bookmark of the tile is called at first.</summary>
+    public string coordinateName { get; private set; } = "";
+
+    public string coordinateIconID { get; private set; } = "";
+
+    public UINode uiNode => field ??= new UINode(this);
+
+    /// <summary>A march has no tile of its own.</summary>
+    private Vector2 Tile => currentWorldObject.linkedTile?.tilePos ?? hitCoordinate;
+
+    /// <summary>Opens and closes the popup on a placeholder, so that the first real tap is quick.</summary>
+    public static void WarmUp()
+    {
+        ANetModulesDataAtlas.currentWorldObject = new WorldDummy(-5, -5);
+        AUIManager.DestroyDialog(AUIManager.OpenDialog(TemplatePath), immediate: true);
+    }
+
+    /// <summary>Fills the popup again if it shows that object.</summary>
+    public static void RefreshIfShowing(WorldBaseObject entry)
+    {
+        if (Instance is { } popup && popup.currentWorldObject == entry)
+            popup.RefreshUI();
+    }
+
+    public void SetWorldUICompoentVisable(bool visible) => currentWorldObject.SetUIVisible(visible);
+
+    public void OnOpenComplete()
+    {
+        (isOpening, isReady) = (false, true);
+        AGameTools.SetPlayerInput(true, autoRestore: true);
+        if (currentWorldObject.linkedTile is not null && !currentWorldObject.linkedTransform.Exists())
+            Dialog.SetFollow(new Vector3(MapTool.Tile2World(Tile), 0), in3d: true);
+    }
+
+    protected override void OnCreate()
+    {
+        ADebug.Log("####################ViewWorldObjectLogic.Awake");
+        currentWorldObject = ANetModulesDataAtlas.currentWorldObject ?? new WorldDummy(0, 0);
+        (instance, isOpening, isReady) = (this, currentWorldObject is not WorldDummy, false);
+        if (currentWorldObject is WorldDummy)
+            return;
+
+        restingPlaces = (card.LocalPosition, btnGroupBg.LocalPosition);
+        MarkTile();
+        Dialog.AddOpened(_ => OnOpenComplete()).AddClosed(_ => OnClosed());
+        FillWorldObjectModules();
+        SetWorldUICompoentVisable(false);
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        ANotifications.OnUserNameChangedHandler += RefreshUI;
+        ANotifications.OnExpeditionChangedHandler += OnExpeditionChanged;
+        WhenDestroyed(() =>
+        {
+            ANotifications.OnUserNameChangedHandler -= RefreshUI;
+            ANotifications.OnExpeditionChangedHandler -= OnExpeditionChanged;
+            isOpening &= instance != this;
+            SetWorldUICompoentVisable(ASceneManager.Instance.openedHideHUDDialogDic.Count == 0);
+        });
+    }
+
+    protected override void StartEnd() => RefreshUI();
+
+    protected override void OnUpdate()
+    {
+        if (updateWarTime)
+            ShowWarTime();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (isOpening)
+            KeepOnScreen();
+    }
+
+    /// <summary>Near an edge of the screen, card and buttons give way; afterwards they move with the map.</summary>
+    private void KeepOnScreen()
+    {
+        var (top, bottom) = (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
+        var lift = Math.Min(0, Room.Y - top) + Math.Max(0, -Room.Y - bottom);
+        Shift(card, restingPlaces.Card);
+        Shift(btnGroupBg, restingPlaces.Buttons);
+
+        void Shift(Node part, Vector3 rest)
+        {
+            var reach = Math.Max(0, Room.X - part.Size.X / 2);
+            part.LocalPosition = rest + new Vector3(Math.Clamp(Node.Position.X, -reach, reach) - Node.Position.X, lift, 0);
+        }
+    }
+
+    private void MarkTile()
+    {
+        ClearMarks();
+        if (currentWorldObject.linkedTile is not null)
+            ATiledMap.Instance.HighlightSelectedTile(Tile);
+    }
+
+    private static void ClearMarks()
+    {
+        ATiledMap.Instance.CancelHighlight();
+        ATiledMap.Instance.CancelArrow();
+    }
+
+    private void OnClosed()
+    {
+        currentWorldObject.RefreshUI();
+        (currentWorldObject as WorldExpeditionLine)?.lineArmy.Live()?.Find("select")?.SetActive(false);
+        if (ASceneManager.Instance.openedHideHUDDialogDic.Count == 0 && (instance == this || Instance?.Dialog.isOpenning != true))
+            ClearMarks();
+    }
+
+    private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
+    {
+        if (battleType is <= LastClosingBattleType and not QuietBattleType && march.TargetTile == currentWorldObject.linkedTile?.tilePos)
+            Close();
+    }
+}

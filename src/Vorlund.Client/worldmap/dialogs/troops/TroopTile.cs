@@ -1,0 +1,41 @@
+namespace Vorlund.Client.World;
+
+/// <summary>The soldiers of one kind in a march or a garrison: picture, tier, name and number.</summary>
+public sealed class TroopTile : Component
+{
+    public Image quality = null!;
+    public Image picture = null!;
+    public Image badge = null!;
+    public Label caption = null!;
+    public Label count = null!;
+
+    /// <summary>Fills the tiles below a node in order, and hides those left over.</summary>
+    public static void ShowInOrder(Node tiles, IReadOnlyList<Troop> troops) => Fill(tiles, index => troops.ElementAtOrDefault(index));
+
+    /// <summary>Gives each of the rows top, middle, bottom and sky its tile, and hides those of empty rows.</summary>
+    public static void ShowByRow(Node tiles, IReadOnlyList<Troop> troops) =>
+        Fill(tiles, index => troops.LastOrDefault(troop => troop.row == index + 1));
+
+    public void Show(Troop troop)
+    {
+        var army = ADataAtlasManager.GetRow<Army>(troop.armyFixedId);
+        AGameTools.SetImageSprite(quality, army.bottomcolor);
+        AGameTools.SetImageSprite(picture, army.iconId);
+        badge.Node.SetActive(!string.IsNullOrEmpty(army.levelIconId));
+        if (badge.Node.Active)
+            AGameTools.SetImageSprite(badge, army.levelIconId);
+        caption.Text = AGameTools.GetStringContentFormat(army.armyName);
+        count.Text = AGameTools.ToCommaFormat(troop.count);
+    }
+
+    private static void Fill(Node tiles, Func<int, Troop?> troopAt)
+    {
+        foreach (var (index, tile) in tiles.GetComponentsInChildren<TroopTile>(includeInactive: true).Index())
+        {
+            var troop = troopAt(index);
+            tile.Node.SetActive(troop is not null);
+            if (troop is not null)
+                tile.Show(troop);
+        }
+    }
+}

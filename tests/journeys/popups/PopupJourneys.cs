@@ -1,0 +1,239 @@
+using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys;
+
+/// <summary>What a player does by tapping the objects of the world map.</summary>
+public sealed class PopupJourneys : IDisposable
+{
+    private const string Popup = "modulesDialogWorld";
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public PopupJourneys() => pilot.EnterWorld();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void AMonsterIsHuntedAndAFieldGathered()
+    {
+        Open(Put(new MapMonster { RowId = "monster11" }, 5, 5), "enemyInfo");
+        Assert.Equal((false, true), (pilot.Has("btn_fight"), pilot.Text("text_tips").Contains("10")));
+        pilot.Tap("btn_close");
+
+        var packs = PackMgr.Instance.GetItemCount("add_food_1K");
+        Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        pilot.Tap("btn_fight");
+        March();
+        OpenOwnMarch();
+        Press("Troops");
+        Assert.Contains("Tank", pilot.Text("expeditionTroopView"));
+        pilot.Back();
+        OpenOwnMarch();
+        Press("Speed up");
+        pilot.Wait("MarchAccPropView");
+        pilot.Back();
+        ComeHome();
+        Assert.Equal(packs + 1, PackMgr.Instance.GetItemCount("add_food_1K"));
+
+        var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -3);
+        Open(field);
+        Press("Details");
+        Assert.Contains("Risks", pilot.Text("gatheringInfo"), StringComparison.OrdinalIgnoreCase);
+        pilot.Back();
+        Open(field);
+        Assert.Equal("100000", pilot.Text("ResPoint_number"));
+        pilot.Tap("btn2_3");
+        March();
+        Arrive();
+        Open(field);
+        pilot.Run(3);
+        Assert.InRange(Number("ResPoint_number"), 90_000, 99_999);
+        Press("Details");
+        var gathered = Number("Colledted_numb");
+        pilot.Run(2);
+        Assert.True(Number("Colledted_numb") > gathered);
+        pilot.Back();
+        Open(field);
+        Press("Recall");
+        ComeHome();
+    }
+
+    [Fact]
+    public void ANeighbourIsScoutedAndAttackedAndAnAllyGuarded()
+    {
+        var (rival, ally) = (HomeOfWeakest(isAlly: false), HomeOfWeakest(isAlly: true));
+        Open(rival);
+        Press("Scout");
+        pilot.Tap("Btn_sure");
+        Assert.True(Assert.Single(WorldExpeditionTroop.myExpeditionTroopList).IsScouting);
+        ComeHome();
+
+        Open(rival);
+        Press("Attack");
+        March();
+        ComeHome();
+        Assert.NotEmpty(pilot.OnServer(player => player.Troops(TroopState.Wounded).ToList()));
+
+        Open(ally);
+        Assert.False(pilot.Has("text:Attack"));
+        Press("Garrison");
+        pilot.Tap("btn_garrison");
+        March();
+        Arrive();
+        Open(ally);
+        Press("Garrison");
+        pilot.Tap("btn_retreat");
+        Assert.False(pilot.IsShown("garrisonView"));
+        ComeHome();
+
+        Tile HomeOfWeakest(bool isAlly) =>
+            pilot.OnServer(player => player.Realm.Neighbours.Where(other => (other.Alliance() == player.Alliance()) == isAlly).MinBy(other => other.Might())!.Home());
+    }
+
+    [Fact]
+    public void AFortressIsNamedBuiltRaisedGarrisonedAndDemolished()
+    {
+        var (site, owned) = (FreeTile(-5, -5), WorldFortress.OwnedCount);
+        Open(site);
+        Press("Fortress");
+        pilot.Tap("Btn_war");
+        NameFortress();
+        Arrive();
+        Open(site);
+        Assert.Equal(("High Keep", true), (pilot.Text("barracksname"), pilot.Has("text:Cancel")));
+        pilot.Back();
+        pilot.Advance(WorldFortress.GetLevelUpTime(0));
+
+        Open(site);
+        Press("Upgrade");
+        Assert.Equal("1/5", pilot.Text("buid_lvl"));
+        pilot.Tap("Btn_lvUp");
+        pilot.Advance(WorldFortress.GetLevelUpTime(1));
+        Open(site);
+        Press("Details");
+        pilot.Wait("worldObjectDetail");
+        pilot.Back();
+
+        Open(site);
+        Press("Troops");
+        Assert.Contains("level 3", pilot.Text("fortresstroops"));
+        pilot.Tap("btn_allot");
+        March();
+        Arrive();
+        Open(site);
+        Press("Troops");
+        Assert.Equal((2, false), (currentWorldObject!.troopList.Count, pilot.Has("btn_allot")));
+        pilot.Tap("btn_retreat");
+        Arrive();
+
+        Open(site);
+        Press("Upgrade");
+        pilot.Tap("btn_delete");
+        pilot.Tap("Btn_sure");
+        Open(site);
+        Assert.True(pilot.Has("text:Keep it"));
+        pilot.Advance(600);
+        Assert.Equal((owned, false), (WorldFortress.OwnedCount, pilot.IsShown(Popup)));
+        ComeHome();
+    }
+
+    [Fact]
+    public void EveryKindHasItsCardAndRefusalsSpendNothing()
+    {
+        var tiles = pilot.OnServer(player => player.Realm.World().All<MapObject>()
+            .Where(entry => entry is not MapMonster).DistinctBy(entry => entry.Kind).Select(entry => entry.Tile).ToList());
+        foreach (var tile in tiles)
+        {
+            Open(tile);
+            Assert.Contains($"X:{tile.X},Y:{tile.Y}", pilot.Text(Popup));
+            Assert.NotNull(ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Skip(1).SingleOrDefault(group => group.Active));
+            if (currentWorldObject is WorldDungeon)
+            {
+                Press("Details");
+                pilot.Wait("worldRuinInfo");
+            }
+            else if (currentWorldObject is WorldRelic)
+            {
+                Press("Occupy");
+                Assert.Contains("must reach", pilot.Text("generalTips"));
+                pilot.Advance(5);
+            }
+
+            AUIManager.CloseAllDialogs(DialogNames.HUD);
+        }
+
+        pilot.OnServer(player => player.Pay(Goods.Metal, player.Owned(Goods.Metal)));
+        Open(FreeTile(6, 0));
+        Press("Fortress");
+        Assert.False(pilot.Find("Btn_war").Require<Button>().Interactable);
+        pilot.Back();
+
+        userInfo.maxExpeditionQueueCount = 0;
+        Open(FreeTile(6, 0));
+        Press("Camp");
+        pilot.Wait("generalTips_MarchingTroops");
+        Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+    }
+
+    private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
+
+    private Tile FreeTile(int x, int y) => pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
+
+    private Tile Put(MapObject entry, int x, int y)
+    {
+        entry.Tile = FreeTile(x, y);
+        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
+    }
+
+    private void Open(Tile tile, string dialog = Popup)
+    {
+        pilot.Run(0.5);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait(dialog);
+    }
+
+    private void OpenOwnMarch()
+    {
+        pilot.Run(1);
+        var line = WorldExpeditionLine.GetPathWithKey(WorldExpeditionTroop.myExpeditionTroopList[0].troopDataBaseId)!;
+        line.lineArmy!.GetComponentInChildren<WorldUIButton>()!.OnTabClick();
+        pilot.Wait(Popup);
+    }
+
+    private void Press(string label) => pilot.Tap(pilot.Find($"btnGroupBg/text:{label}").Parent!.Children[0]);
+
+    private void NameFortress()
+    {
+        pilot.Open("fortification_confirm");
+        pilot.Type("input_name", "<b>");
+        pilot.Tap("Btn_sure");
+        Assert.Contains("letters", pilot.Text("generalTips"));
+        pilot.Advance(5);
+        pilot.Type("input_name", "High Keep");
+        pilot.Tap("Btn_sure");
+        March();
+    }
+
+    private void March()
+    {
+        var soldiers = new ExpeditionSoldier { soldierFixedId = "lightTank", soldierCount = 1500 };
+        TeamExpitionController.GetInstance().RequestOccupy(
+            new Vector3(startTile, 0), currentWorldObject!.linkedTile.tilePos, [soldiers], "1", TeamExpitionController.NoMech, "", "");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Run(0.5);
+    }
+
+    private void Arrive() => pilot.Advance(pilot.OnServer(player => Math.Max(3, player.Outside()[^1].EndsAt - player.Realm.Now)));
+
+    private void ComeHome()
+    {
+        for (var leg = 0; leg < 4 && pilot.OnServer(player => player.Outside().Count) > 0; leg++)
+            Arrive();
+        pilot.Run(0.5);
+        Assert.Equal(0, WorldTroop.GetMyTroopsListCount());
+    }
+}
