@@ -150,6 +150,7 @@ public sealed partial class ViewWorldObjectLogic
         uiNode.playerCityUnionName.Text = city.GetUnionName();
         uiNode.playerCityUnionShortName.Text = Tagged(city.GetUnionShortName());
         uiNode.playerCityOfficialName.Text = city.GetUnionOfficialName();
+        uiNode.playerCityOfficialName.Node.Parent?.SetActive(uiNode.playerCityOfficialName.Text.Length > 0);
         ShowFlag(uiNode.playerCityUnionFlag);
 
         updateWarTime = city.IsUnderWar();
