@@ -69,11 +69,14 @@ internal static class Promotions
     }
 
     // As the client reckons it: entries are matched by position, and only for food does the rate scale the whole difference.
-    private static IEnumerable<Goods> Cost(ArmyRow old, ArmyRow target, int count) => Goods.Parse(target.TrainCostList).Select((cost, index) =>
+    private static IEnumerable<Goods> Cost(ArmyRow old, ArmyRow target, int count)
     {
         const float rate = (float)GameRules.PromotionCost;
-        float before = Goods.Parse(old.TrainCostList).ElementAtOrDefault(index).Amount;
-        var each = cost.Id == Goods.Food ? (cost.Amount - before) * rate : cost.Amount - before * rate;
-        return cost with { Amount = Math.Max(0, (long)(each * count)) };
-    });
+        foreach (var (index, cost) in Goods.Parse(target.TrainCostList).Index())
+        {
+            float before = Goods.Parse(old.TrainCostList).ElementAtOrDefault(index).Amount;
+            var each = cost.Id == Goods.Food ? (cost.Amount - before) * rate : cost.Amount - before * rate;
+            yield return cost with { Amount = Math.Max(0, (long)(each * count)) };
+        }
+    }
 }

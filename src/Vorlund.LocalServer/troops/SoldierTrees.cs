@@ -86,7 +86,8 @@ public static class SoldierTrees
         const int unitLevel = 1;
         var unlocked = Unlocked(player, tree);
         player.Push(TreeModule).Int32(tree).Int32(PointsLeft(player, tree))
-            .List(Enumerable.Range(1, Branches), (writer, branch) => writer.Int32(branch).Int32(unlocked.Count(row => row.BranchID == branch)))
+            .List(Enumerable.Range(1, Branches),
+                (writer, branch) => writer.Int32(branch).Int32(unlocked.Count(row => row.BranchID == branch)))
             .List(unlocked, (writer, row) => writer.String16(row.Id).Int32(unitLevel));
     }
 }

@@ -21,7 +21,11 @@ public sealed class TrainingJourneys
         Open(pilot, Barracks, "Train", Training);
         pilot.Tap("text:Machine Gunner");
         Assert.False(pilot.Has("btn_training"));
-        pilot.Tap("text:Rifleman");
+        pilot.Tap("goToTree");
+        pilot.Wait("soldieerSkill_view");
+        Assert.Equal("0", pilot.Text("total_point"));
+        pilot.Back();
+        Open(pilot, Barracks, "Train", Training);
         foreach (var (typed, count) in new[] { ("20", 20), ("0", 20), ("-3", 20), ("", 20), ("99999999999", 50), ("10", 10) })
         {
             pilot.Type("training_num", typed);
@@ -73,6 +77,9 @@ public sealed class TrainingJourneys
         Assert.Equal(mines + 5, Count("landMine"));
 
         Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_help");
+        pilot.Wait("generalTips_detail");
+        pilot.Back();
         pilot.Tap("btn_fired[0]");
         pilot.Type("select_num", "20");
         pilot.Tap("btn_dismiss");
@@ -118,9 +125,8 @@ public sealed class TrainingJourneys
         Assert.Equal($"{--riflemen}", pilot.Text("soldier_num"));
         pilot.Tap("btn_promoted");
         pilot.Type("training_num", "1000");
-        var cost = (long)ViewSoldierOperationLogic.CostOfOne(Unit("rifleman"), Unit("gunner"), "food") * 1000;
         pilot.Tap("btn_training");
-        Assert.Equal((food - cost, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
+        Assert.Equal((food - (58 - 40) * 1000, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
 
         Open(pilot, "Banner", "Troops", "ForceInfoView");
         pilot.Tap("Minor_0_0/Panel_upgrade1");
@@ -133,7 +139,18 @@ public sealed class TrainingJourneys
         Assert.Equal((riflemen - 1000, gunners + 1000), (Count("rifleman"), Count("gunner")));
     }
 
-    private static Army Unit(string id) => ADataAtlasManager.GetRow<Army>(id);
+    [Fact]
+    public void AStrangersTroopsShowWithoutTheirCounts()
+    {
+        using var pilot = GamePilot.Start("new");
+        troopList = [new() { armyFixedId = "gunner", count = 75 }, new() { armyFixedId = "mech_warden", hp = 5, maxHp = 9, level = 3 }];
+        ShowDetailInfoBool = false;
+        pilot.Open("expeditionTroopDetail");
+        Assert.Equal(("????", "????"), (pilot.Text("soldier_num"), pilot.Text("robot_hp")));
+        pilot.Back();
+        Assert.True(ShowDetailInfoBool);
+        Assert.Null(troopList);
+    }
 
     private static int Count(string armyId, ArmyState state = ArmyState.defend) => ArmyMgr.Instance.GetCountByState(armyId, state);
 

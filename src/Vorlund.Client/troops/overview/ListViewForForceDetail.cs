@@ -16,7 +16,8 @@ public sealed class ListViewForForceDetail : Component
             AddRows(units[type]);
 
         var traps = units[ArmyType.MilitaryFact];
-        titleTrapTemplate.Instantiate(Node).Require<ViewForceDetailTrapsMapper>().trapCount.Text = $"{traps.Sum(trap => trap.soldierCount)}";
+        var title = titleTrapTemplate.Instantiate(Node).Require<ViewForceDetailTrapsMapper>();
+        title.trapCount.Text = $"{traps.Sum(trap => trap.soldierCount)}";
         AddRows(traps);
     }
 

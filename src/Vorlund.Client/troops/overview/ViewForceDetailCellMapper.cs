@@ -39,7 +39,8 @@ public sealed class ViewForceDetailCellMapper : ListViewCell
         var army = soldier.army;
         this[$"force_icon_{number}"].SetIcon(army.iconId);
         this[$"force_name_{number}"].SetLocalized(army.armyName);
-        this[$"force_num_{number}"].SetText(soldier.robot is null ? $"{soldier.soldierCount}" : AGameTools.LevelDotType(soldier.robot.robotLv));
+        this[$"force_num_{number}"]
+            .SetText(soldier.robot is null ? $"{soldier.soldierCount}" : AGameTools.LevelDotType(soldier.robot.robotLv));
         this[$"Panel_upgrade{number}"].SetActive(soldier.isUpgrading);
         this[$"force_badges_{number}"].SetActive(soldier.robot is null);
         if (soldier.robot is { } robot)

@@ -65,7 +65,7 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
     {
         if (type != ArmyType.SoldiersCamp)
         {
-            this["btn_training_text"].SetLocalized("production");
+            this["btn_training_text"].SetText(GetFirstUpperStr("production".ToI18NString()));
             this["btn_training_imme_text"].SetLocalized("production_imme");
         }
         BuildingRules.PlayVoice(TroopRules.TypeTrainedAt(building) switch

@@ -51,6 +51,7 @@ public sealed class Doober : Component
     public void Disperse()
     {
         var arg = dooberArg;
+        ShowTest.OnMainScreen?.Tune(arg);
         Node.LocalScale *= arg.startScale;
         var column = arg.index % 2 == 0 ? (arg.index + 1) % ScatterColumns : -(arg.index % ScatterColumns);
         var step = new Vector3(arg.headRange * column, Dice.Range(arg.rangeMinl, arg.rangeMaxl), 0);
