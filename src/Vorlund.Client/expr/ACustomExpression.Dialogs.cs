@@ -5,8 +5,6 @@ public static partial class ACustomExpression
     private const string GetItemView = "getitemInfo";
     private const string Unset = "null";
 
-    private enum GetItemKind { Items, Prize, Action }
-
     /// <summary>Opens the dialog of a View row in a state. A few ids prepare their dialog first, or stand for another.</summary>
     [Command(CheckCount = false)]
     public static Dialog? ShowView([AsString] string? viewID, string state = Dialog.DefaultState, params string[] more)
@@ -26,7 +24,7 @@ public static partial class ACustomExpression
             case "NormalTip" or "NormalTipAndTittle":
                 return ShowTextView(viewID: state, state: more[0], textId: more[1], viewID == "NormalTip" ? null : more[2]);
             case "cityBuffView":
-                Pending.Open("CityPlunderInfoView.GetPlunderData");
+                CityPlunderInfoView.GetPlunderData(() => AUILogic.ShowViewInState("cityBuffView"));
                 return null;
             default:
                 return ShowViewRow(viewID ?? throw new ArgumentException("ShowView needs the id of a View row."), state);

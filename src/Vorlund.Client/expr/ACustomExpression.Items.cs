@@ -9,23 +9,23 @@ public static partial class ACustomExpression
     private const int LastGoldPropType = 11;
     private const int LastPropType = 13;
 
-    private static bool IsItemListOpen => Pending.Call("ViewUsePropsLogic.instance", false);
+    private static bool IsItemListOpen => ViewUsePropsLogic.Instance is not null;
 
-    private static bool IsItemDetailOpen => Pending.Call("ViewItemMoreInfoLogic.instance", false);
+    private static bool IsItemDetailOpen => ViewItemMoreInfoLogic.instance.Exists();
 
-    private static bool IsResourceItemsOpen => Pending.Call("ViewResPropsMainLogic.instance", false);
+    private static bool IsResourceItemsOpen => ViewResPropsMainLogic.instance.Exists();
 
     private static bool IsMarchSpeedUpOpen => ViewAccelerateExpeditionLogic.instance.Exists();
 
-    private static string? BackpackItemId => Pending.Call<string?>("ViewBackpackItemAdapter.selectedItem", null);
+    private static string? BackpackItemId => ViewBackpackItemAdapter.selectedItem?.id;
 
-    private static string? DetailedItemId => Pending.Call<string?>("ViewItemMoreInfoLogic.fixedItemInfo", null);
+    private static string? DetailedItemId => ViewItemMoreInfoLogic.fixedItemInfo?.id;
 
-    private static long DetailedItemCount => Pending.Call("ViewItemMoreInfoLogic.gameItemInfo", 0L);
+    private static long DetailedItemCount => ViewItemMoreInfoLogic.gameItemInfo?.count ?? 0;
 
-    private static string? ShopItemId => Pending.Call<string?>("ViewGeneraBuyLogic.selectedShopItem", null);
+    private static string? ShopItemId => ViewGeneraBuyLogic.selectedShopItem?.itemid;
 
-    private static int BuyCount => Pending.Call("ViewGeneraBuyLogic.buyCount", 1);
+    private static int BuyCount => ViewGeneraBuyLogic.buyCount;
 
     [Command]
     public static void UseProp()
@@ -75,7 +75,8 @@ public static partial class ACustomExpression
         UseItem(itemName, count, isUseGold != 0, CurrentBuildingId);
 
     [Command]
-    public static void ItemSell() => Pending.Open("ViewGeneraUseLogic.SendSellItemMessage");
+    public static void ItemSell() =>
+        ViewGeneraUseLogic.SendSellItemMessage(BackpackItemId ?? throw NoSelection(), (int)ViewGeneraUseLogic.useNum);
 
     [Command(CheckCount = false)]
     public static bool IsHasItem(params object?[] itemIds) =>
@@ -103,7 +104,7 @@ public static partial class ACustomExpression
     public static void OpenBackpackShop() => AGameTools.ShowItemStore();
 
     [Command]
-    public static void ExecuteBuyPower() => Pending.Open("ViewBuyPowerLogic.SendBuyStaminaMessage");
+    public static void ExecuteBuyPower() => ViewBuyPowerLogic.SendBuyStaminaMessage();
 
     [Command]
     public static void BuyBlackMarketItem() => Pending.Open("ViewBlackMarketLogic.BuyBlackMarketItem");
@@ -118,6 +119,7 @@ public static partial class ACustomExpression
     }
 
     private static void UseItem(string? itemId, long count, bool isUseGold, long target = ViewGeneraUseLogic.NoTarget) =>
-        ViewGeneraUseLogic.SendUseItemMessage(
-            itemId ?? throw new InvalidOperationException("No item is selected."), count, isUseGold, target);
+        ViewGeneraUseLogic.SendUseItemMessage(itemId ?? throw NoSelection(), count, isUseGold, target);
+
+    private static InvalidOperationException NoSelection() => new("No item is selected.");
 }

@@ -71,7 +71,7 @@ public static partial class ACustomExpression
         buffIds.Any(buffId => buffId != null && User.TryGetItemsWithBuffId(buffId, out _));
 
     [Command]
-    public static bool IsUsable() => Pending.Call("ViewGeneraUseLogic.IsUsable", false);
+    public static bool IsUsable() => ViewGeneraUseLogic.IsUsable();
 
     /// <summary>True while the selected material is below the top quality, whatever the name says.</summary>
     [Command]

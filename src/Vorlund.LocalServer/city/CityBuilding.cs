@@ -7,6 +7,9 @@ public sealed record CityBuilding(long Id, string Kind)
 
     public int Level { get; set; } = 1;
 
+    /// <summary>The share by which an item raises its output for a time.</summary>
+    public double Boost { get; set; }
+
     /// <summary>False during its first construction.</summary>
     public bool IsStanding { get; set; } = true;
 

@@ -27,6 +27,7 @@ public static class Construction
     public static void LeaseExtraQueue(this Player player, long seconds)
     {
         player.Timers.Start(LeaseTimer, 0, player.Timers.SecondsLeft(LeaseTimer, 0) + seconds);
+        player.ExtendBuff(BonusId.ExtraQueue, seconds);
         player.PushCity();
     }
 

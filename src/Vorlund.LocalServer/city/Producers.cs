@@ -33,7 +33,7 @@ public static class Producers
 
     /// <summary>What the building makes in an hour, with its power load and all bonuses.</summary>
     public static double Output(this Player player, CityBuilding building) =>
-        building.Product() is { } product ? BaseOutput(player, building) * (1 + player.Bonus(BonusId.Output(product))) : 0;
+        building.Product() is { } product ? BaseOutput(player, building) * (1 + building.Boost + player.Bonus(BonusId.Output(product))) : 0;
 
     /// <summary>Moves the building's store to the player, and returns the amount.</summary>
     public static long Collect(this Player player, CityBuilding building)
@@ -62,10 +62,11 @@ public static class Producers
     public static void PushProduction(this Player player) =>
         player.Push(ProductionModule).Int64(player.Upkeep()).List(Goods.Resources, (writer, resource) =>
         {
-            var basic = player.City().Buildings.Where(building => building.Product() == resource)
-                .Sum(building => BaseOutput(player, building));
-            var extra = (long)(basic * player.Bonus(BonusId.Output(resource)));
-            long[] named = [From(BonusSource.Research), From(BonusSource.Item), From(BonusSource.Skill), From(BonusSource.Vip)];
+            var producers = player.City().Buildings.FindAll(building => building.Product() == resource);
+            var basic = producers.Sum(building => BaseOutput(player, building));
+            var boost = (long)producers.Sum(building => BaseOutput(player, building) * building.Boost);
+            var extra = boost + (long)(basic * player.Bonus(BonusId.Output(resource)));
+            long[] named = [From(BonusSource.Research), From(BonusSource.Item) + boost, From(BonusSource.Skill), From(BonusSource.Vip)];
             writer.String16(resource).Int64((long)basic + extra).Int64((long)basic).Int64(extra);
             Array.ForEach([.. named, extra - named.Sum()], amount => writer.Int64(amount));
 
@@ -82,8 +83,7 @@ public static class Producers
     {
         var stored = StoredNow(player, building);
         var state = Stages(player, building).LastOrDefault(stage => stored >= stage.From).State;
-        var isBoosted = building.Product() is { } product && player.HasBuff(BonusId.Output(product));
-        return writer.Byte((int)state).Int64((long)player.Output(building)).Int64((long)Capacity(player, building)).Bool(isBoosted);
+        return writer.Byte((int)state).Int64((long)player.Output(building)).Int64((long)Capacity(player, building)).Bool(building.Boost > 0);
     }
 
     internal static long? SecondsToNextState(Player player, CityBuilding building)

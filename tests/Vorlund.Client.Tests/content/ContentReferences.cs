@@ -16,7 +16,7 @@ internal static class ContentReferences
             Army.armyName Army.armyDescription
             Buff.buffName
             Building.buildingName Building.buildingDescription Building.paramNameList Building.nextLevelText
-            Citybuff.buffName Citybuff.buffDes
+            Citybuff.buffName Citybuff.buffDes Citybuff.buffTip
             Equip.equipName
             Item.itemName Item.itemDescription
             Module.moduleName
@@ -46,8 +46,9 @@ internal static class ContentReferences
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
         [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
-        [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid Buildinglevel.needitem",
         [nameof(Droppool)] = "Monster.droplist",
+        [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid Buildinglevel.needitem Itembox.id "
+            + "Citybuff.normalList Citybuff.shopList Cityres.normalList Cityres.shopList Viptimeshop.normalList Viptimeshop.shopList",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",

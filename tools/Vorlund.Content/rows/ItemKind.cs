@@ -6,6 +6,7 @@ public enum ItemType
     Resource = 1,
     SpeedUp = 2,
     TimedBuff = 3,
+    Chest = 4,
     Special = 5,
     Gold = 7,
     Experience = 10,

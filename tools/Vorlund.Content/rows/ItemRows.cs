@@ -9,9 +9,11 @@ public sealed class ItemRows : IGenerator
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
 
+    public static IEnumerable<ItemKind> All => [.. SpeedUps(), .. Packs(), .. Buffs(), .. Specials()];
+
     public void Generate(ContentWriter content)
     {
-        foreach (var (index, item) in SpeedUps().Concat(Packs()).Concat(Buffs()).Concat(Specials()).Index())
+        foreach (var (index, item) in All.Index())
         {
             WriteItem(content, item, rank: 10 * (index + 1));
         }
@@ -58,10 +60,12 @@ public sealed class ItemRows : IGenerator
         .. Packs("alloy", ItemType.Resource, "alloy", "Alloy", "0", 15, [100, 1_000, 3_000, 10_000, 30_000]),
         .. Packs("mithral", ItemType.Resource, "mithral", "Mithral", "0", 30, [100, 1_000, 5_000]),
         .. Packs("khorium", ItemType.Resource, "khorium", "Titanium", "263", 20, [100, 1_000, 5_000]),
+        .. Packs("titanium", ItemType.Resource, "khorium", "Titanium", "353", 70, [500, 2_000])
+            .Select(pack => pack with { Icon = "item_khorium" }),
         .. Packs("silver", ItemType.Resource, "silver", "Steel", "266", 20, [1_000, 10_000, 50_000]),
         .. Packs("copper", ItemType.Resource, "copper", "Lucky Chips", "265", 50, [1_000, 5_000]),
         .. Packs("gold", ItemType.Gold, "goldcoin", "Gold", "0", 0, [10, 100, 500, 1_000]),
-        .. Packs("exp", ItemType.Experience, "item_yield_exp", "Commander XP", "0", 20, [500, 5_000, 20_000]),
+        .. Packs("exp", ItemType.Experience, "item_yield_exp", "Commander XP", "281", 20, [500, 5_000, 20_000]),
         .. Packs("physicalStrength", ItemType.Stamina, "item_yield_stamina", "Stamina", "0", 25, [10, 50]),
         .. Packs("vipPoint", ItemType.VipPoints, "item_yield_vip", "VIP Points", "284", 20, [10, 100, 1_000]),
     ];
@@ -90,6 +94,8 @@ public sealed class ItemRows : IGenerator
         .. Buffs("antiScout", "antiScout", "Radar Jammer", "Nobody can scout your base", 1, 200, [Day]),
         .. Buffs("upkeep", "upkeep", "Field Rations", "Your troops eat 50% less food", 0.5, 200, [Day]),
         .. Buffs("vipTime", "285", "VIP Time", "Your VIP privileges are active", 1, 50, [Hour, Day, 7 * Day]),
+        .. Buffs("queue", "8", "Second Builder", "Opens a second build queue", 1, 250, [2 * Day])
+            .Select(lease => lease with { Icon = "hud_builder" }),
         OutputBoost("food", "Farm", "22"), OutputBoost("metal", "Smelter", "23"),
         OutputBoost("oil", "Refinery", "24"), OutputBoost("alloy", "Alloy Plant", "25"),
     ];
@@ -169,7 +175,7 @@ public sealed class ItemRows : IGenerator
             resType = item.Yield,
             useType = (int)item.Use,
             useLimitation = Array.Empty<string>(),
-            numberSign = item.Type is ItemType.Special or ItemType.Fuel ? 0 : 1,
+            numberSign = item.Type is ItemType.Special or ItemType.Fuel or ItemType.Chest ? 0 : 1,
             pileMax = 99_999,
             goldPrice = item.ShopId,
             sell = item is { Type: ItemType.SpeedUp or ItemType.Resource } ? 1 : 0,

@@ -162,9 +162,7 @@ public sealed partial class UnionInfo
 
     private static void ShowItemSold()
     {
-        AUIManager.CloseDialog("generaUseWindow");
-        Pending.Call("ViewItemMoreInfoLogic"); // Refreshed while the item is still held, else closed.
-        Pending.Call("ViewBackpackLogic.BackPackRefresh"); // 1.5 s after the cell's "back_icon2" (still held) or "back_icon".
+        ViewGeneraUseLogic.ShowItemSpent(backpackDelay: 1.5f);
         Pending.Call("ViewUnionStoreLogic"); // Refreshes its list.
     }
 

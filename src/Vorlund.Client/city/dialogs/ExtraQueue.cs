@@ -9,12 +9,9 @@ public static class ExtraQueue
     /// <summary>The reason with which the server refuses work for which no queue is free.</summary>
     public const int NoFreeQueue = 2;
 
-    private const int CityBuffProps = 11;
-
     public static void Offer()
     {
-        ANetModulesDataAtlas.propType = CityBuffProps;
-        Pending.Call("ViewCityBuffPropAdapter.citybuffId", BuffId);
-        AUILogic.ShowViewInState("CityBuffPropView");
+        ANetModulesDataAtlas.propType = PropKind.CityBuff;
+        ViewCityBuffPropLogic.Open(BuffId);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class ViewHUDLogic
 
     private static int CommanderPoints => AGameTools.GetCompleteHonorCount() + User.leftSkillPoints;
 
-    private static int NewItems => User.newItemCount + Pending.Call("ViewBackpackLogic.GetGoldStoreRedPointCount", 0);
+    private static int NewItems => User.newItemCount + ViewBackpackLogic.GetGoldStoreRedPointCount();
 
     public static void RefreshMailUnreadNum(bool isNeedSave)
     {

@@ -58,7 +58,7 @@ public static partial class AModuleMessageHandlers
         var building = newBuildingInfo;
         TimerManager.SetBuildingTimer(building);
         if (building is { buildingID: "CityCenter", serverState: 0 })
-            Pending.Call("CityPlunderInfoView.GetPlunderData");
+            CityPlunderInfoView.GetPlunderData();
         if (building.buildingID == "TechCenter" && userInfo.isJoinUnion)
             UnionInfo.UserUnion.UpdateBuildingHelpBubble(building);
         if (currentBuilding?.dataBaseId == building.dataBaseId)

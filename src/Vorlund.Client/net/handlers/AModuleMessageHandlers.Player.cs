@@ -70,7 +70,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_STAMINA)]
     public static void StaminaEvent()
     {
-        Pending.Call("ViewBuyPowerLogic.RefreashView");
+        ViewBuyPowerLogic.RefreashView();
         ViewHUDLogic.Instance?.RefreshDataBind("action_progressBar");
     }
 

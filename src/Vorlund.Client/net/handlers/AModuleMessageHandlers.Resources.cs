@@ -9,7 +9,7 @@ public static partial class AModuleMessageHandlers
 {
     private const int RewardsAtATime = 4;
 
-    private static readonly OrderedDictionary<string, long> resourceChangeMapper = [];
+    public static readonly OrderedDictionary<string, long> resourceChangeMapper = [];
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_RESOURCE_UPDATE)]
     public static void ResourceUpdateHandler(NetStream stream)

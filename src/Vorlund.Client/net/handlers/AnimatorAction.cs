@@ -3,5 +3,5 @@ namespace Vorlund.Client.Net;
 /// <summary>A target for the events of animation clips.</summary>
 public sealed class AnimatorAction : Component
 {
-    public void RefreshBackPack() => Pending.Call("ViewBackpackLogic.BackPackRefresh");
+    public void RefreshBackPack() => ViewBackpackLogic.BackPackRefresh();
 }

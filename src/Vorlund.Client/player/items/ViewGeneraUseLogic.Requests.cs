@@ -3,13 +3,14 @@ using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Player;
 
-/// <summary>The request through which every feature uses an item, and its reply.</summary>
-public sealed partial class ViewGeneraUseLogic : UIViewDataBind
+// The requests through which every feature uses or sells an item, and the reply to a use.
+public sealed partial class ViewGeneraUseLogic
 {
     public const long NoTarget = -1;
 
     private const int ChestType = 4;
-    private const float RefreshDelay = 0.2f;
+    private const float RefreshDelay = 0.2f, WorldSettleDelay = 0.1f, BackpackDelay = 1.1f;
+    private const string RandomMove = "Random_Chronosphere", AllianceMove = "Alliance_Chronosphere";
 
     /// <summary>The count chosen for the next use or sale.</summary>
     public static long useNum;
@@ -30,10 +31,28 @@ public sealed partial class ViewGeneraUseLogic : UIViewDataBind
     /// <param name="useGoalID">A building or a march.</param>
     public static void SendUseItemMessage(string itemID, long useCount, bool isUseGold, long useGoalID = NoTarget)
     {
-        if (itemID is "Random_Chronosphere" or "Alliance_Chronosphere")
-            Pending.Open("ViewGeneraUseLogic.UseChronosphere");
+        if (itemID == RandomMove)
+            InWorld(() => SendUse(itemID, useCount, isUseGold, useGoalID));
+        else if (itemID == AllianceMove)
+            InWorld(MoveToAlliance);
         else
             SendUse(itemID, useCount, isUseGold, useGoalID);
+    }
+
+    public static void SendSellItemMessage(string itemID, int useCount) =>
+        UnionInfo.Send(UnionOperation.SellItem, stream =>
+        {
+            stream.WriteString16(itemID);
+            stream.WriteInt32(useCount);
+        });
+
+    /// <summary>Shows in the dialogs that led to a use or a sale that there is now less of the item.</summary>
+    public static void ShowItemSpent(float backpackDelay)
+    {
+        AUIManager.CloseDialog(DialogName);
+        ViewItemMoreInfoLogic.instance.Live()?.RefreshOrClose();
+        if (gameItemInfo is { } spent)
+            ViewBackpackLogic.instance.Live()?.ShowSpent(spent.id, backpackDelay);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ITEM_USE)]
@@ -51,13 +70,52 @@ public sealed partial class ViewGeneraUseLogic : UIViewDataBind
         if (itemUseResult != 0)
             return;
 
-        Pending.Call("ViewGeneraUseLogic.RefreshItemDialogs");
+        Pending.Call("ViewEquMakeMainLogic.RefreashDialog");
+        ShowItemSpent(BackpackDelay);
+        if (itemUseID == RandomMove && ASceneManager.isInWorld)
+            CloseBackpack();
+
+        ViewCityBuffPropLogic.instance.Live()?.RefreashDialog();
+        ViewCityBuffLogic.instance.Live()?.RefreashDialog();
+        ViewUsePropsLogic.Instance?.RefreshDataBind();
+        Pending.Call("ViewForgingLogic.RefreshDataBind", ("num_SteelIngot_need2", "num_SteelIngot_need"));
         if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
             Tweens.After(RefreshDelay, ViewAccelerateWithPropsLogic.RefreshOrClose);
 
         ShowEffect(ADataAtlasManager.GetRow<Item>(UsedItemId));
         AUIManager.CloseDialog("researchAccelerate");
         ANotifications.OnItemUsed();
+        if (itemUseID == "copy_resetting")
+            Pending.Call("ViewRuinsLogic.RefreshView");
+    }
+
+    private static void InWorld(Action action)
+    {
+        if (ASceneManager.isInWorld)
+        {
+            action();
+            return;
+        }
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        ASceneManager.Instance.Switch2WorldFull(() => Tweens.After(WorldSettleDelay, action));
+    }
+
+    private static void MoveToAlliance()
+    {
+        CloseBackpack();
+        if (UnionInfo.UserUnion.GetUserSelf() is not { } member)
+            AGameTools.ShowTip("Alliance_moves_none_alliance");
+        else if (member.IsLeader)
+            AGameTools.ShowTip("Alliance_moves_forbidden");
+        else
+            WorldMovingCity.RequestGetRecommandUnionPoint();
+    }
+
+    private static void CloseBackpack()
+    {
+        AUIManager.CloseDialog(ViewItemMoreInfoLogic.DialogName);
+        AUIManager.CloseDialog(ViewBackpackLogic.DialogName);
     }
 
     private static void SendUse(string itemId, long count, bool isUseGold, long target) =>
@@ -74,7 +132,7 @@ public sealed partial class ViewGeneraUseLogic : UIViewDataBind
     {
         if (item.itemType == ChestType)
         {
-            AUILogic.ShowViewInState("getitemInfo");
+            ACustomExpression.ShowView(ViewShowItemDetailLogic.DialogName);
             return;
         }
 

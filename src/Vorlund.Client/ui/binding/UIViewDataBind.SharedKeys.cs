@@ -87,7 +87,7 @@ public abstract partial class UIViewDataBind
     private void FillBuyButton(DataBind element, string resource)
     {
         var tab = ResourceTab(resource);
-        actionInModuleBegin += () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab);
+        actionInModuleBegin += () => ViewResPropsMainLogic.toggleIndex = tab;
         if (resources[tab].Level > 0)
             element.SetActive(BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level >= resources[tab].Level);
     }

@@ -56,15 +56,21 @@ public sealed partial class AUIManager
     }
 
     public static void ShowItemMoreInfoDialog(
-        string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default) =>
-        Pending.Open("ViewItemMoreInfoLogic");
+        string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default)
+    {
+        ViewItemMoreInfoLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
+        AUILogic.ShowViewInState(ViewItemMoreInfoLogic.DialogName, state);
+    }
 
     public static void ShowItemMoreInfoDialog(
         string itemId, string count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default) =>
         ShowItemMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
 
-    public static void ShowMaterialMoreInfoDialog(string itemId, long count, string state, AGameConst.ItemType itemType) =>
-        Pending.Open("ViewMaterialMoreInfoLogic");
+    public static void ShowMaterialMoreInfoDialog(string itemId, long count, string state, AGameConst.ItemType itemType)
+    {
+        ViewMaterialMoreInfoLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
+        AUILogic.ShowViewInState("MaterialMoreInfo", state);
+    }
 
     public static void ShowMaterialMoreInfoDialog(string itemId, string count, string state, AGameConst.ItemType itemType) =>
         ShowMaterialMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
@@ -72,4 +78,7 @@ public sealed partial class AUIManager
     public static void ShowItemMoreInfoJackpotSetDialog(
         string itemId, long count, string state, AGameConst.ItemType itemType, Action? callback) =>
         Pending.Open("ViewItemMoreInfoJackpotSetLogic");
+
+    private static GameItem UnownedItem(string itemId, long count, AGameConst.ItemType itemType) =>
+        new() { databaseId = -1, id = itemId, count = count, itemType = itemType };
 }

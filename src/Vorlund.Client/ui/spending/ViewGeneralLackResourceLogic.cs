@@ -40,10 +40,10 @@ public sealed class ViewGeneralLackResourceLogic : UIViewDataBind
         var tab = Array.FindIndex(AResourceLackCheck.Lacks, lack => lack.Amount > 0);
         if (tab < 0 || AResourceLackCheck.needItemNum != 0)
         {
-            Pending.Open("ViewBackpackLogic.ShowBacppackShopViewWithCategory");
+            ViewBackpackLogic.ShowBacppackShopViewWithCategory(BackpackShopCategory.Other);
             return;
         }
-        Pending.Call("ViewResPropsMainLogic.toggleIndex", tab);
+        ViewResPropsMainLogic.toggleIndex = tab;
         AUILogic.ShowViewInState("resPropsMain", resourceTabs[tab]);
     }
 }

@@ -43,14 +43,15 @@ internal sealed class Raid : Errand
         return battle.AttackerWon;
     }
 
-    /// <summary>Takes the same share of each resource, as large as the troops can carry.</summary>
+    /// <summary>Takes the same share of each resource, as large as the troops can carry and the allowance permits.</summary>
     private static List<Goods> Plunder(Player attacker, March march, Player victim)
     {
         var exposed = victim.Plunderable();
         var load = exposed.Sum(goods => (double)goods.Amount * attacker.Realm.Tables.Get<ResourcestypeRow>()[goods.Id].Weight);
         var share = load > 0 ? Math.Min(1, attacker.FreeLoad(march) / load) : 0;
+        share = Math.Min(share, victim.PlunderLeft() / Math.Max(1.0, exposed.Sum(goods => goods.Amount)));
         var loot = exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) }).Where(goods => goods.Amount > 0).ToList();
-        victim.Pay(loot);
+        victim.LoseToPlunder(loot);
         loot.ForEach(march.Loot.Change);
         return loot;
     }

@@ -9,13 +9,14 @@ internal sealed class Scouting : Errand
     {
         Refusal.If(target is null || !(player.IsHostileTo(target) || target is MapGoldMine { Guards: not "" }), WrongTarget);
         Refusal.If(player.Realm.IsShielded(target), "msg_march_target_shielded");
+        Refusal.If(IsJammed(player.Realm, target), "msg_march_target_jammed");
         return [];
     }
 
     public override void Arrive(Player player, March march)
     {
         var realm = player.Realm;
-        if (TargetOf(player, march) is { } target && !realm.IsShielded(target))
+        if (TargetOf(player, march) is { } target && !realm.IsShielded(target) && !IsJammed(realm, target))
         {
             var holder = realm.HolderOf(target);
             player.Raise(new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? holder!.Plunderable() : []));
@@ -26,4 +27,7 @@ internal sealed class Scouting : Errand
         }
         player.SendHome(march);
     }
+
+    private static bool IsJammed(Realm realm, MapObject target) =>
+        target is MapCity && realm.HolderOf(target)!.HasBuff(BonusId.AntiScout);
 }

@@ -1,9 +1,24 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 public sealed partial record ItemRow
 {
     /// <summary>What kind of effect it has.</summary>
     public string BuffList { get; init; } = "";
+
+    /// <summary>What a pack holds.</summary>
+    public string ResType { get; init; } = "";
+
+    /// <summary>The seconds that a buff lasts.</summary>
+    public int HoldTime { get; init; }
+
+    /// <summary>1 if the alliance's storehouse buys it, for <see cref="RemovePrice"/> contribution.</summary>
+    public int Sell { get; init; }
+
+    public int RemovePrice { get; init; }
+
+    public double Amount => double.Parse(EffectAfterUse, CultureInfo.InvariantCulture);
 }
 
 /// <summary>

@@ -23,6 +23,8 @@ public static class BonusId
     public const string GatherSpeed = "RESOURCE_COLLECTION";
     public const string Attack = "ATK_ADD";
     public const string Defence = "DEF_ADD";
+    public const string AntiScout = "ANTI_SCOUT";
+    public const string ExtraQueue = "QUEUE_ADD";
 
     public static string Output(string resource) => $"{resource}Output";
 }

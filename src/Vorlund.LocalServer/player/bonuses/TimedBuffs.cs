@@ -30,6 +30,13 @@ public static class TimedBuffs
         Changed(player, ended: []);
     }
 
+    /// <summary>Starts a buff, or adds the time to the one of its type that is running.</summary>
+    public static void ExtendBuff(this Player player, string type, long seconds, double value = 1)
+    {
+        var left = Find(player, type) is { } running ? player.Timers.SecondsLeft(BuffTimer, running.Id) : 0;
+        player.StartBuff(type, left + seconds, value);
+    }
+
     public static void EndBuff(this Player player, string type)
     {
         if (Remove(player, type))

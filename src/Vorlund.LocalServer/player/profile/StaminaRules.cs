@@ -15,6 +15,8 @@ public static class StaminaRules
 {
     internal const int Full = 100;
 
+    private const int Buy = 130;
+    private const string BoughtPack = "add_physicalStrength_50";
     private const int StaminaModule = 10022;
     private const int SecondsPerPoint = 300;
     private const int PurchasesWithoutVip = 2;
@@ -24,8 +26,7 @@ public static class StaminaRules
     public static void PushStamina(this Player player)
     {
         var stamina = player.State<StaminaState>();
-        var bought = stamina.PurchaseDay == player.Realm.Today ? stamina.Purchases : 0;
-        var allowed = player.ActiveVip()?.Phybuynumber ?? PurchasesWithoutVip;
+        var (bought, allowed) = PurchasesToday(player);
         player.Push(StaminaModule)
             .Int32(stamina.Points).Int32(bought).Int32(allowed).Bool(bought < allowed).Int64(SecondsPerPoint * 1000);
     }
@@ -41,6 +42,25 @@ public static class StaminaRules
 
         player.PushProfile();
         player.PushStamina();
+    }
+
+    [Instruction(Buy)]
+    private static void OnBuy(Request request)
+    {
+        var (player, pack) = (request.Player, request.Realm.Tables.Get<ItemRow>()[BoughtPack]);
+        var (bought, allowed) = PurchasesToday(player);
+        Refusal.Unless(bought < allowed, "msg_stamina_sold_out");
+        player.Pay(Goods.Gold, request.Realm.Tables.Get<ShopRow>()[pack.GoldPrice].NormalPrice);
+        var stamina = player.State<StaminaState>();
+        (stamina.PurchaseDay, stamina.Purchases) = (request.Realm.Today, bought + 1);
+        Change(player, (long)pack.Amount);
+    }
+
+    private static (int Bought, int Allowed) PurchasesToday(Player player)
+    {
+        var stamina = player.State<StaminaState>();
+        var bought = stamina.PurchaseDay == player.Realm.Today ? stamina.Purchases : 0;
+        return (bought, player.ActiveVip()?.Phybuynumber ?? PurchasesWithoutVip);
     }
 
     [TimerEnd(RestTimer)]

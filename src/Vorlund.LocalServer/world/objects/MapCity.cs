@@ -11,10 +11,10 @@ public sealed class MapCity : MapObject
 
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
-        const bool hidesFromScouts = false, foolsScouts = false, guardsResources = false, isUnderWar = false;
+        const bool foolsScouts = false, guardsResources = false, isUnderWar = false;
         var owner = realm.FindPlayer(OwnerId)!;
         writer.PlayerInfo(owner).String16(owner.Profile().Flag).Troops(present)
-            .Bool(owner.HasBuff(BonusId.Shield)).Bool(hidesFromScouts).Bool(foolsScouts).Bool(guardsResources)
+            .Bool(owner.HasBuff(BonusId.Shield)).Bool(owner.HasBuff(BonusId.AntiScout)).Bool(foolsScouts).Bool(guardsResources)
             .Bool(owner.City().IsBurning).Bool(isUnderWar).Int64(0).Bool(owner.IsOnline).String16(owner.State<SkinState>().InUse);
     }
 

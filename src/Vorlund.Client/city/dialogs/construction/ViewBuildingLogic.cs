@@ -106,7 +106,7 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
         "btn_building2" => () => buildState = UpgradeButton.Normal,
         "btn_fastBuild2" => () => buildState = UpgradeButton.Gold,
         _ when ResourceTab(element.key["btn_".Length..]) is >= 0 and var tab =>
-            () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab),
+            () => ViewResPropsMainLogic.toggleIndex = tab,
         _ => null,
     };
 

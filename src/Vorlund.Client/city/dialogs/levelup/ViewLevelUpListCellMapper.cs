@@ -95,7 +95,7 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
 
     private void ChooseResource()
     {
-        Pending.Call("ViewResPropsMainLogic.toggleIndex", resIndex);
+        ViewResPropsMainLogic.toggleIndex = resIndex;
         AGameTools.SendEventRecord(AGameTools.EventRecordType.building_upgrade_auto_jump);
     }
 

@@ -155,7 +155,7 @@ public partial class UserInfo : INetRecord
         if (money != moneyBefore)
         {
             ANotifications.OnGoldChange();
-            Pending.Call("ViewBackpackLogic.RefreshShopList");
+            Pending.Call("ViewBackpackShopAdapter.Refresh");
         }
 
         krypton = stream.ReadInt32();

@@ -15,17 +15,18 @@ public sealed class ViewResPropsCellMapper : ListViewCell
     {
         name.Text = item.itemName.ToI18NString();
         desc.Text = item.itemDescription.ToI18NString();
-        CommonItemRewardCell.ShowItem(item, icon, iconBg, faceBg);
-        AGameTools.SetFaceValue(item, faceValue, faceBg.Node);
+        this.ShowTile(item, "prop_icon", "prop_iconbg");
 
         var isOwned = ANetModulesDataAtlas.userInfo.TryGetItemWithItemId(item.id, out gameItem);
         gameItem ??= new GameItem { id = item.id };
-        num.Text = $"{gameItem.count}";
+        num.Text = isOwned ? $"{gameItem.count}" : "";
         pannelUse.SetActive(isOwned);
         pannelBuy.SetActive(!isOwned);
-        if (ADataAtlasManager.GetDataWithTypeById<Shop>(item.goldPrice) is { } offer)
+        if (item.Offer() is { } offer)
             AUILogic.ShowPrice(cost, offer.normalPrice, Color.White);
     }
+
+    public override void FillData(object data, int cellIndex) => Show((Item)data);
 
     protected override void StartBegin()
     {
@@ -40,22 +41,22 @@ public sealed class ViewResPropsCellMapper : ListViewCell
 
     private void Use()
     {
-        Select();
+        Select(btnUse);
         btnUseClick?.Invoke();
     }
 
     private void BuyAndUse()
     {
-        Select();
-        Pending.Call("ViewGeneraBuyLogic.selectedShopItem");
+        Select(btnBuyAndUse);
+        (ViewGeneraBuyLogic.selectedShopItem, ViewGeneraBuyLogic.selectedGoldShopItem) = (gameItem?.Row().Offer(), null);
         AUILogic.cost = AGameTools.EmptyStringToInt(cost.Text);
         btnBuyAndUseClick?.Invoke();
     }
 
-    private void Select()
+    private void Select(Button tapped)
     {
-        ANetModulesDataAtlas.selectedItem = gameItem;
-        Pending.Call("ViewGeneraUseLogic.gameItemInfo");
-        Pending.Call("ViewResPropsMainLogic.startPosTran");
+        ANetModulesDataAtlas.selectedItem = ViewGeneraUseLogic.gameItemInfo = gameItem;
+        ViewGeneraUseLogic.isUseOrSell = true;
+        ViewResPropsMainLogic.instance.Live()?.startPosTran = tapped.Node;
     }
 }

@@ -1,0 +1,87 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Player;
+
+/// <summary>Lists the items that the player has just received, or a reward that can be claimed.</summary>
+public sealed class ViewShowItemDetailLogic : UIViewDataBind
+{
+    public const string DialogName = "getitemInfo";
+
+    private const string RuinsView = "ruinsView", RuinsChooser = "ruinsSelectView";
+
+    public static ViewShowItemDetailLogic? instance;
+
+    private static bool HasRuinsRun => Pending.Call("RoleRelic.roleCopys", false);
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        Dialog.AddClosed(_ => Pending.Call("TaskController.awardSecMission")); // Opens "PlotToggleView" when a chapter has ended.
+        this["btn_confirm"].OnClick(Close);
+        this["btn_get"].OnClick(Claim);
+        this["btn_doAction"].OnClick(() => CloseAnd(FoundAlliance));
+    }
+
+    protected override void StartEnd()
+    {
+        if (!string.IsNullOrEmpty(getItemInfoPanelTitleStringID))
+            this["getItemTitle"].SetLocalized(getItemInfoPanelTitleStringID);
+        getItemInfoPanelTitleStringID = "";
+
+        var kind = (GetItemKind)getItemInfoType;
+        this["panel_prizeRequire"].SetActive(kind == GetItemKind.Items);
+        this["panel_prizeGet"].SetActive(kind == GetItemKind.Prize);
+        this["panel_DoAction"].SetActive(kind == GetItemKind.Action);
+        if (kind == GetItemKind.Prize)
+            ShowPrize();
+        else
+            this["prize_list"].Inside<ListView>().Show<ViewShowItemDetailAdapter>();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!HasRuinsRun)
+            AUIManager.CloseDialog(RuinsChooser);
+    }
+
+    protected override void OnDisable()
+    {
+        Pending.Call("ViewTaskPrizeLogic.hasGet", false);
+        if (!HasRuinsRun && AUIManager.TryCloseDialog(RuinsView))
+            AUILogic.ShowViewInState(RuinsChooser);
+    }
+
+    private static void FoundAlliance()
+    {
+        ADebug.LogRoutineError("使用建盟令，前往建盟");
+        if (userInfo.isJoinUnion)
+            AGameTools.ShowTip("alliance_found_fail");
+        else
+            DoModule("alliance_found");
+    }
+
+    private void ShowPrize()
+    {
+        Pending.Call("ViewTaskPrizeCellAdapter.Initialize");
+        var (hasGet, isReady) = (Pending.Call("ViewTaskPrizeLogic.hasGet", false), Pending.Call("ViewTaskPrizeLogic.isPrizeReady", false));
+        this["btn_get_text"].SetActive(!hasGet);
+        this["btn_hasget_text"].SetActive(hasGet);
+        AGameTools.MakeButtonGrayOrNormal(this["btn_get"].Button, gray: hasGet || !isReady);
+    }
+
+    private void Claim()
+    {
+        if (Pending.Call("ViewTaskDailyLogic.instance", false))
+            Pending.Call("ViewTaskDailyLogic.GetDailyTaskReward");
+        else if (AUIManager.IsDialogOpen(RuinsView))
+            Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
+        else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
+            CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
+        else if (Pending.Call("ViewActivityRushLogic.instance", false))
+            CloseAnd(() => Pending.Call("ViewMainActivityCenterLogic.GetActivityReward"));
+        else if (Pending.Call("ViewUnionGiftLogic.instance", false))
+            CloseAnd(() => Pending.Call("UnionInfo.SendGetUnionGiftUpgrade"));
+
+        Pending.Call("ViewTaskPrizeLogic.onGetClick"); // Runs once, and is cleared.
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The items that turn a march around, and the one that moves the city to a random place.</summary>
+internal static class TravelItems
+{
+    private const string RecallMarch = "311", RecallRally = "312";
+    private const string RandomMove = "Random_Chronosphere";
+    private const int CityMovedModule = 10037;
+
+    /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
+    private const int Reach = 60;
+
+    [On]
+    private static void Use(Player player, UsingItem use)
+    {
+        if (use.Item.BuffList is RecallMarch or RecallRally)
+        {
+            Refusal.Unless(use.Count == 1);
+            Refusal.Unless(player.FindMarch(use.Target).IsOutbound, "msg_march_cannot_recall");
+            use.Effect = () => Marches.Recall(player, use.Target);
+        }
+        else if (use.Item.Id == RandomMove)
+        {
+            Refusal.Unless(use.Count == 1);
+            Refusal.Unless(player.Outside().Count == 0, "msg_move_troops_outside");
+            use.Effect = () => MoveAtRandom(player);
+        }
+    }
+
+    private static void MoveAtRandom(Player player)
+    {
+        var random = new Random(unchecked((int)player.Realm.NextId()));
+        var wish = World.Homeland.Offset(random.Next(-Reach, Reach), random.Next(-Reach, Reach));
+        player.MoveCity(player.Realm.World().FreeTileNear(wish, Homesteads.CitySize));
+        player.Push(CityMovedModule).Int64(player.Id).Int32(Cities.Id).Int32(player.Home().Position);
+    }
+}
