@@ -5,7 +5,6 @@ internal static class TravelItems
 {
     private const string RecallMarch = "311", RecallRally = "312";
     private const string RandomMove = "Random_Chronosphere";
-    private const int CityMovedModule = 10037;
 
     /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
     private const int Reach = 60;
@@ -31,7 +30,6 @@ internal static class TravelItems
     {
         var random = new Random(unchecked((int)player.Realm.NextId()));
         var wish = World.Homeland.Offset(random.Next(-Reach, Reach), random.Next(-Reach, Reach));
-        player.MoveCity(player.Realm.World().FreeTileNear(wish, Homesteads.CitySize));
-        player.Push(CityMovedModule).Int64(player.Id).Int32(Cities.Id).Int32(player.Home().Position);
+        player.MoveCityUnasked(player.Realm.World().FreeTileNear(wish, Homesteads.CitySize));
     }
 }

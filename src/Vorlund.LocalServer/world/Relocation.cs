@@ -7,6 +7,7 @@ public sealed record CityMoved(Tile From, Tile To);
 public static class Relocation
 {
     private const int Migrate = 180, Recommend = 40965;
+    private const int CityMovedModule = 10037;
     private const int ToAlliance = 1;
     private const int NoTile = 1;
 
@@ -24,6 +25,13 @@ public static class Relocation
         view.IsOpen = wasOpen;
         player.PushCity();
         player.Raise(new CityMoved(from, to));
+    }
+
+    /// <summary>Moves the city and tells the client where to, for a move whose place no reply carries.</summary>
+    public static void MoveCityUnasked(this Player player, Tile to)
+    {
+        player.Push(CityMovedModule).Int64(player.Id).Int32(Cities.Id).Int32(to.Position);
+        player.MoveCity(to);
     }
 
     [Instruction(Migrate)]

@@ -13,7 +13,6 @@ public sealed class MapMovingCity : MapObject
 /// <summary>Troops prepare a new site, and then the city follows them there.</summary>
 internal sealed class CityMove : Errand
 {
-    private const int CityMovedModule = 10037;
     private const int PreparationSeconds = 60;
 
     public override string Approach => MarchState.ToNewSite;
@@ -43,8 +42,7 @@ internal sealed class CityMove : Errand
     public override void Finish(Player player, March march)
     {
         player.StrikeCamp(march);
-        player.Push(CityMovedModule).Int64(player.Id).Int32(Cities.Id).Int32(march.To.Position);
-        player.MoveCity(march.To);
+        player.MoveCityUnasked(march.To);
         player.Disband(march);
     }
 
