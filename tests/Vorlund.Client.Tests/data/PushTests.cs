@@ -1,3 +1,5 @@
+using Vorlund.Client.Player;
+using Vorlund.Client.Shops;
 using Vorlund.Client.Tests.UI;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AModuleMessageHandlers;
@@ -189,6 +191,24 @@ public sealed class PushTests : UITest
         PushTip("msg_role_no_money");
         Advance(1);
         Assert.Equal(isOffered, AUIManager.IsDialogOpen("secondConfirmation"));
+    }
+
+    [Fact]
+    public void DiscountsAreUnreadOnlyInANewPeriodAndAnUpdateAddsNone()
+    {
+        PushDiscount(start: 1000, mode: 1, "shield_8H", stock: 5);
+        ViewBackpackLogic.SetPageReaded(BackpackShopCategory.Buff);
+        PushDiscount(start: 1050, mode: 1, "shield_8H", stock: 5);
+        PushDiscount(start: 9000, mode: 2, "shield_8H", stock: 4);
+        PushDiscount(start: 9000, mode: 2, "shield_1D", stock: 9);
+        Assert.Equal(4, ViewBackpackLogic.GetGoldStoreRedPointCount());
+        Assert.Equal(4, Assert.Single(BackpackShopController.backpackDiscountCategoryMapper[BackpackShopCategory.Buff]).count);
+
+        PushDiscount(start: 1051, mode: 1, "shield_8H", stock: 5);
+        Assert.Equal(5, ViewBackpackLogic.GetGoldStoreRedPointCount());
+
+        static void PushDiscount(long start, int mode, string id, int stock) => Read(ViewBackpackLogic.BackpackDiscountItemData, new Body()
+            .String16("discount").Int64(start).Int64(60).Int64(start).Int32(mode).Int32(1).Byte(2).String16(id).Int32(stock).Int32(80).Int32(400));
     }
 
     private static void Read(Action<NetStream> handler, Body body)

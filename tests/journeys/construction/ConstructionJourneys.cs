@@ -109,14 +109,15 @@ public sealed class ConstructionJourneys
 
         // The only queue is busy: the upgrade is refused, and sent again once a second queue is there.
         pilot.OnServer(player => player.Grant(Goods.Oil, 500_000));
+        pilot.OnServer(player => player.Pay("queue_2D", player.Owned("queue_2D")));
         OpenLevelUp(pilot, "Hospital");
         Assert.True(pilot.Has("Panel_worker"));
         var food = Food;
         pilot.Tap("btn_training");
         Assert.Equal((ExtraQueue.NoFreeQueue, food), (ViewLevelUpLogic.failReason, Food));
-        pilot.Eval("BuySpecialBuildQueue()");
+        pilot.Tap("btn_buyAndUse");
+        pilot.Tap("btn_accelerate");
         pilot.Run(2.5);
-        AUIManager.CloseDialog("CityBuffPropView");
         Assert.True(BuildingTools.IsInLevelUpState(First("Hospital")));
 
         pilot.TapBubble("CityCenter"); // Asks the alliance for help, which comes before the ring menu.

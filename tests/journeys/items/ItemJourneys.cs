@@ -61,6 +61,15 @@ public sealed class ItemJourneys : IDisposable
         pilot.Advance(Day + 1);
         Assert.Equal(0, BoostedBuildings());
 
+        Close();
+        pilot.TapBuilding("Smelter");
+        if (!pilot.IsShown("modulesDialog"))
+            pilot.TapBuilding("Smelter"); // The first tap collected.
+        pilot.Tap("modules_02");
+        pilot.Tap("btn_accelerate");
+        Assert.Equal(1, BoostedBuildings());
+
+        pilot.Tap("btn_item");
         var home = AWorldMapLogic.HomeTile;
         Inspect("Random_Chronosphere");
         pilot.Tap("btn_use");
@@ -141,9 +150,7 @@ public sealed class ItemJourneys : IDisposable
         pilot.Tap("btn_buyAndUse");
         pilot.Tap("btn_accelerate");
         Assert.NotNull(TimerManager.GetTimerWithType(ExtraQueue.BuffId));
-        Assert.True(pilot.Has("panel_slider"));
-        pilot.Run(3);
-        pilot.Shot("/tmp/items_shots/z_buffs.png");
+        Assert.True(pilot.Has("panel_slider[1]"));
 
         pilot.Advance(2 * Day + 5);
         pilot.Run(1);

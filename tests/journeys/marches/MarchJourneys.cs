@@ -133,7 +133,9 @@ public sealed class MarchJourneys : IDisposable
 
         SendShort($"{Tank},10,1,1,", FreeTile(9, -9), "");
         pilot.Run(10);
-        pilot.OnServer(player => Marches.Recall(player, player.Outside()[^1].Id));
+        (propType, selectedTroopID) = (Client.Player.PropKind.Recall, pilot.OnServer(player => player.Outside()[^1].Id));
+        Client.UI.AUILogic.ShowView("resPropsView");
+        pilot.Tap("btn_use");
         Assert.Equal(("BACKCITY", 110), (OwnMarch.countdownInfo.type, Tanks(ArmyState.march)));
         pilot.Restart(_ => Assert.Equal((1, 100), (WorldTroop.GetMyTroopsListCount(), Tanks(ArmyState.march))), afterSeconds: 600);
     }

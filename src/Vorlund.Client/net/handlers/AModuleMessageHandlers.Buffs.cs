@@ -53,6 +53,7 @@ public static partial class AModuleMessageHandlers
             AWorldMapLogic.Instance.SetMapDirty(force: true);
         }
 
+        ViewCityBuffLogic.instance.Live()?.RefreashDialog();
         ViewCountryFlagLogic.UpdateCitymapFlag();
     }
 

@@ -20,7 +20,7 @@ public abstract class TroopOrderView : UIViewDataBind
             return;
 
         element.SetActive(GetBuildingLevelWithBuildingId("CityCenter") >= Resources[tab].Level);
-        actionInModuleBegin += () => Pending.Call("ViewResPropsMainLogic.toggleIndex", tab);
+        actionInModuleBegin += () => ViewResPropsMainLogic.toggleIndex = tab;
     }
 
     protected CountPicker CreateCountPicker(Action<int> changed) =>
