@@ -30,7 +30,7 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
         AUIManager.CloseDialog(DialogNames.WorldRingMenu);
         this["Buff_btn"].OnClick(() =>
         {
-            Pending.Call("ViewCityBuffPropAdapter.buffId", GatheringBuff);
+            ViewCityBuffPropAdapter.citybuffId = GatheringBuff;
             AUILogic.ShowViewInState("CityBuffPropView");
         });
     }

@@ -172,7 +172,7 @@ public sealed partial class ViewWorldObjectLogic
     {
         SelectMarch();
         ANetModulesDataAtlas.propType = RecallItems;
-        Pending.Call("ViewUsePropsLogic.SetTitle", Localized("recall_troops_shop"));
+        ViewUsePropsLogic.SetTitle(Localized("recall_troops_shop"));
     }
 
     private void SelectForRetreat(WorldTroop? troop) => CloseAnd(() => troop?.Select());
