@@ -88,7 +88,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void SaveFormationInfo() => Pending.Open("ViewForceFormationLogic.SendFormationInfo");
+    public static void SaveFormationInfo() => ViewForceFormationLogic.instance.Live()?.SendFormationInfo();
 
     /// <summary>For a Module row whose feature is not there yet.</summary>
     [Command]

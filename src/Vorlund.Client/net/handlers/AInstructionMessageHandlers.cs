@@ -37,7 +37,7 @@ public static partial class AInstructionMessageHandlers
             WorldFortress.TakeNextName();
         if (hasStarted)
         {
-            Pending.Call("TeamExpitionView.OnExpeditionComplete");
+            TeamExpitionView.instance.Live()?.OnExpeditionComplete();
             Pending.Call("ViewWorldDungeonLogic.RefreshView");
             Pending.Call("ViewRuinsLogic.RefreshView");
         }

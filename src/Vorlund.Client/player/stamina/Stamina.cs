@@ -21,6 +21,6 @@ public class Stamina
         isCanBuy = stream.ReadByte();
         staminaResumeSpeed = stream.ReadInt64();
         Pending.Call("ViewUserInfoLogic.RefreshDataBind");
-        Pending.Call("TeamExpitionView.RefreshStrenthPower");
+        TeamExpitionView.instance.Live()?.RefreshStrenthPower();
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class TeamExpitionController
     private static double LoadBeside(Robot? mech, double load) =>
         mech is null ? load : Math.Max(0, Math.Truncate(load) - Math.Truncate(mech.baseWeight + mech.equipWeight));
 
-    private static int PreferredRow(RoleArmy army) =>
+    public static int PreferredRow(RoleArmy army) =>
         int.TryParse(army.M_Army.location?.Split(',')[0], CultureInfo.InvariantCulture, out var row) ? row : 0;
 
     private static List<RoleArmy> BestFirst(IEnumerable<RoleArmy> troops, Func<Army, double> merit) =>

@@ -43,24 +43,25 @@ public sealed partial class TeamExpitionController
     /// <summary>The formation that beats a monster's, and the one that it beats.</summary>
     public sealed record FormationGroup(Formation? restrainFormation = null, Formation? beRestrainFormation = null);
 
-    public int MarchCountMax
-    {
-        get
-        {
-            var size = CurrentCity?.maxMarchCount ?? 0;
-            return CurrExpeditionType switch
-            {
-                Expedition_Mass or Expedition_Declare_Mass => RallyCapacity() is not 0 and var room ? Math.Min(room, size) : size,
-                Expedition_GoToMass or Expedition_Goto_Declare_Mass =>
-                    Math.Min(size, Pending.Call("ViewAllianceWarDetailLogic.battleInfo.GetRemainingSpace", size)),
-                Expedition_Ruins => canMarchSoliders,
-                Expedition_MechTrials => size + userInfo.newMechTrialsBuff_SoldierNum,
-                _ => size,
-            };
-        }
-    }
+    public static ExpeditionSoldier Drone => new() { soldierFixedId = ScoutId, soldierCount = 1, soldierRow = 1, soldierCol = 1 };
+
+    public int MarchCountMax => CapacityOf(CurrExpeditionType);
 
     public static TeamExpitionController GetInstance() => instance ??= new TeamExpitionController();
+
+    public static int CapacityOf(ExpeditionType type)
+    {
+        var size = CurrentCity?.maxMarchCount ?? 0;
+        return type switch
+        {
+            Expedition_Mass or Expedition_Declare_Mass => RallyCapacity() is not 0 and var room ? Math.Min(room, size) : size,
+            Expedition_GoToMass or Expedition_Goto_Declare_Mass =>
+                Math.Min(size, Pending.Call("ViewAllianceWarDetailLogic.battleInfo.GetRemainingSpace", size)),
+            Expedition_Ruins => canMarchSoliders,
+            Expedition_MechTrials => size + userInfo.newMechTrialsBuff_SoldierNum,
+            _ => size,
+        };
+    }
 
     public void SetExpeditionType(ExpeditionType type, WorldTroop? troop = null, object? paramA = null, object? paramB = null)
     {
@@ -87,14 +88,10 @@ public sealed partial class TeamExpitionController
 
     public FormationGroup GetMonsterFormationGroup()
     {
-        if (currentWorldObject is not WorldMonster { Monster: { } monster }
-            || ADataAtlasManager.GetDataWithTypeById<Formation>($"{monster.formation}") is not { } theirs)
+        if (FormationRules.Of((currentWorldObject as WorldMonster)?.Monster) is not { } theirs)
             return new FormationGroup();
 
-        var formations = ADataAtlasManager.GetRows<Formation>();
-        return new FormationGroup(
-            formations.LastOrDefault(row => row.forbear == $"{theirs.type}"),
-            formations.LastOrDefault(row => $"{row.type}" == theirs.forbear));
+        return new FormationGroup(FormationRules.All.FindLast(row => row.Restrains(theirs)), FormationRules.All.FindLast(theirs.Restrains));
     }
 
     /// <summary>Sends a drone to the selected object.</summary>
@@ -107,42 +104,31 @@ public sealed partial class TeamExpitionController
         }
 
         SetExpeditionType(Expedition_SpyOn);
-        var home = MapTool.Position2Coordinate(CurrentCity!.position);
-        var drone = new ExpeditionSoldier { soldierFixedId = ScoutId, soldierCount = 1, soldierRow = 1, soldierCol = 1 };
-        RequestOccupy(new Vector3(home, 0), currentWorldObject?.linkedTile?.tilePos ?? Vector2.Zero, [drone], "", NoMech, "", "");
+        RequestOccupy(new Vector3(MarchDialogs.CityTile, 0), MarchDialogs.TargetTile, [Drone], "", NoMech, "", "");
+    }
+
+    /// <summary>Sends the prepared march from the city. One that builds a fortress goes out as a plain march with a flag.</summary>
+    public void Send(List<ExpeditionSoldier> soldiers, string formationId, long mechId)
+    {
+        var prepared = CurrExpeditionType;
+        ExpeditionRequest.Address(prepared, mParamA, (destination, paramA) =>
+        {
+            CurrExpeditionType = prepared == Expedition_BuildFortress ? Expedition_Other : prepared;
+            RequestOccupy(new Vector3(MarchDialogs.CityTile, 0), destination, soldiers, formationId, mechId, paramA, "");
+            CurrExpeditionType = prepared;
+        });
     }
 
     public void RequestOccupy(Vector3 start, Vector2 destination, List<ExpeditionSoldier>? soldiers,
         string formationId, long mechId, string paramA, string paramB)
     {
-        ADebug.Log($"############# startpos:[{start}], destpos:[{destination}]");
         GameConfig.UsedFormation = formationId;
-        var type = CurrExpeditionType;
-        var (troops, from) = WorldGarrisonInfo is { } troop && !SelectFromHome
-            ? ($"{troop.dataBaseId}", troop.linkedWorldObj?.linkedTile?.tilePos ?? start.AsVector2())
-            : (string.Join(',', (soldiers ?? []).Select(soldier => $"{soldier.soldierFixedId},{soldier.soldierCount}")), start.AsVector2());
-
-        ANetManager.SocketGameSend(Write, OnSent, Pending.Call("GSToolsManager.AllianceMenberID", 0L));
-
-        void Write(NetStream stream)
+        var troops = string.Join(',', (soldiers ?? []).Select(soldier => $"{soldier.soldierFixedId},{soldier.soldierCount}"));
+        var request = new ExpeditionRequest(CurrExpeditionType, start, destination, WorldGarrisonInfo, troops, paramA, paramB)
         {
-            stream.WriteInt32(ANetCode.INSTRUCTION_EXPEDITION);
-            stream.WriteString16(troops);
-            stream.WriteInt32(MapTool.Coordinate2Position(from));
-            stream.WriteInt32(MapTool.Coordinate2Position(destination));
-            stream.WriteByte((byte)type);
-            stream.WriteString16(paramA);
-            stream.WriteString16(paramB);
-            stream.WriteString16(formationId);
-            stream.WriteByte((byte)(BGuide.Instance.guideExpedition ? 1 : 0));
-            stream.WriteInt64(mechId);
-        }
-
-        static void OnSent()
-        {
-            BGuide.Instance.guideExpedition = false;
-            ADebug.Log("occupy request has been sent");
-        }
+            Escort = (formationId, mechId),
+        };
+        request.Send();
     }
 
     private static int RallyCapacity() => Pending.Call("ViewDetailLogic.GetJiJieSpace", 0);

@@ -16,7 +16,7 @@ public sealed partial class WorldExpeditionLine
     {
         var speed = GetExpeditionSpeed(armyIds);
         var seconds = speed > 0 ? MapTool.Tile2WorldDistance(start, end) / speed : 0;
-        var type = Pending.Call("ViewConfirmExpeditionLogic.expeditionType", TeamExpitionController.GetInstance().CurrExpeditionType);
+        var type = ViewConfirmExpeditionLogic.expeditionType;
         return type == ExpeditionType.Expedition_Allot ? seconds / 2 : seconds;
     }
 
