@@ -104,9 +104,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static bool IsBuildFortress() =>
-        Pending.Call("ViewConfirmExpeditionLogic.GetExpeditionType", TeamExpitionController.GetInstance().CurrExpeditionType)
-        == ExpeditionType.Expedition_BuildFortress;
+    public static bool IsBuildFortress() => ViewConfirmExpeditionLogic.GetExpeditionType() == ExpeditionType.Expedition_BuildFortress;
 
     [Command]
     public static bool IsFortressComplete() => Tapped is WorldFortress;

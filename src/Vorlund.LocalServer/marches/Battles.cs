@@ -23,7 +23,7 @@ public static class Battles
     public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders)
     {
         var attackers = march.Troops.AsGoods();
-        var attack = attacker.Realm.PowerOf(attackers) * (1 + attacker.Bonus(BonusId.Attack));
+        var attack = attacker.Realm.PowerOf(attackers) * (1 + attacker.Bonus(BonusId.Attack)) * march.Restraint(attacker.Realm);
         var defence = attacker.Realm.PowerOf(defenders) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
         var battle = new Battle(march.To, Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack));
         march.Suffer(battle.Attacker.Casualties);

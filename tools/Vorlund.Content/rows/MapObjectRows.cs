@@ -5,7 +5,7 @@ public sealed class MapObjectRows : IGenerator
 {
     /// <summary>The food and the metal that it costs to move a city by a march.</summary>
     private const int MoveCostPerLevel = 5000;
-    private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5;
+    private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5, Formations = 3;
 
     private static readonly (int From, int To, int Count)[] FortressCounts = [(1, 9, 1), (10, 14, 2), (15, CityLevels, 3)];
     private static readonly string[] CityColumns = ["Fortresses", "Highest fortress level", "Cost of moving"];
@@ -153,6 +153,7 @@ public sealed class MapObjectRows : IGenerator
             droplist = Loot(content, id, level),
             icon = MapObjectArt.IconOf(look),
             physical = id.StartsWith("monster", StringComparison.Ordinal) ? 5 : 10,
+            formation = level % Formations + 1,
             power = Math.Round(soldiers * (1 + level / 6.0)),
         });
     }

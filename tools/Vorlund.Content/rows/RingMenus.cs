@@ -74,6 +74,7 @@ public sealed class RingMenus : IGenerator
         "SoldiersCamp" or "WarFact" or "TankFact" or "AirCom" =>
             [.. Trainer(), new("soldier_skill", "Unit tree", "menu_skills", Idle, Show("soldieerSkill_view"))],
         "MilitaryFact" => Trainer(),
+        "CommandPost" => [new("p_openForceFormationView", "Presets", "menu_troops", Idle, Show("ForceFormationList"))],
         "TechCenter" =>
         [
             new("research_free", "Research", "menu_research", Idle, Show("collageView", "free")),

@@ -26,6 +26,15 @@ public static class MarchDialogs
 
     public static void CloseAll() => Array.ForEach(EndedByAMarch, AUIManager.CloseDialog);
 
+    /// <summary>A fortress is named first; that dialog starts the march once the name is accepted.</summary>
+    public static void NameFortressOr(Action march)
+    {
+        if (ACustomExpression.IsBuildFortress())
+            AUILogic.ShowViewInState("fortressNameView");
+        else
+            march();
+    }
+
     public static void OpenBoosts()
     {
         AGameTools.SetCurrentBuilding("CityCenter");

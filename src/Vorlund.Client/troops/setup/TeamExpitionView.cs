@@ -80,7 +80,7 @@ public sealed partial class TeamExpitionView : SoldierListView
     protected override void RigistEvent()
     {
         base.RigistEvent();
-        m_expiditionBtn.OnClick.Add(Expedition);
+        m_expiditionBtn.OnClick.Add(() => MarchDialogs.NameFortressOr(Expedition));
         m_expeditionDetailBtn.OnClick.Add(ShowFormationDetail);
         m_capExtendBtn.OnClick.Add(MarchDialogs.AddSoldiersCapacity);
         m_powerBtn.OnClick.Add(ShowPowerDetail);
@@ -140,7 +140,7 @@ public sealed partial class TeamExpitionView : SoldierListView
 
         monsterTip.Text = AGameTools.GetStringContentFormat("duty_tips_6", (long)monster.power);
         selfTip.Text = AGameTools.GetStringContentFormat("duty_tips_7", (long)TotalPower);
-        resultTip.Text = RtlTextUtil.CreateColorLabel(color, $"({textId.ToI18NString()})");
+        resultTip.Text = RtlTextUtil.CreateColorLabel($"<color=#{color}>", $"({textId.ToI18NString()})");
         m_tipMark.SetActive(warns == "true");
     }
 

@@ -7,13 +7,13 @@ public static class NextMarch
 
     public static void Prepare(ExpeditionType type)
     {
-        Pending.Call("ViewConfirmExpeditionLogic.SetExpeditionType", type);
+        ViewConfirmExpeditionLogic.SetExpeditionType(type);
         TeamExpitionController.GetInstance().SetExpeditionType(type);
     }
 
     public static void Prepare(ExpeditionType type, bool toGather)
     {
-        Pending.Call("ViewConfirmExpeditionLogic.isGoing2Collect", toGather);
+        ViewConfirmExpeditionLogic.isGoing2Collect = toGather;
         Prepare(type);
     }
 

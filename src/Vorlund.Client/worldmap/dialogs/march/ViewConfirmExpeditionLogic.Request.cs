@@ -18,6 +18,8 @@ public sealed partial class ViewConfirmExpeditionLogic
         new ExpeditionRequest(expeditionType, start, destination, worldGarrisonInfo, troops, paramA, paramB).Send();
     }
 
+    public void OnMarchButton() => MarchDialogs.NameFortressOr(Expedition);
+
     public void Expedition()
     {
         var soldiers = expeditionSoldiersList;

@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <param name="Forbear">The formation that this one beats, by the value of its first property.</param>
+public sealed record FormationRow(string Forbear, List<string> Properties) : Row;
+
+public sealed partial record MonsterRow
+{
+    public int Formation { get; init; }
+}
+
+/// <summary>The formation of the wall, and what a march's formation is worth against a monster's.</summary>
+public static class Formations
+{
+    private const int SetWallFormation = 241;
+
+    /// <summary>The share of a damage bonus that shows in the power.</summary>
+    private const double Efficiency = 0.5;
+
+    /// <summary>The factor on the power of a march at its target.</summary>
+    public static double Restraint(this March march, Realm realm)
+    {
+        var rows = realm.Tables.Get<FormationRow>();
+        if (realm.World().At(march.To) is not MapMonster monster
+            || rows.Find(march.Formation) is not { } own || own.Forbear != $"{monster.Row(realm).Formation}")
+            return 1;
+        return 1 + Efficiency * double.Parse(own.Properties[0].Split(':')[1], CultureInfo.InvariantCulture);
+    }
+
+    [Instruction(SetWallFormation)]
+    private static void OnSetWallFormation(Request request)
+    {
+        var formation = request.Realm.Tables.Get<FormationRow>().Find(request.String16());
+        if (formation is null || request.Player.FindBuilding("Fence") is not { } wall)
+            throw new Refusal(Refusal.Invalid);
+        wall.Job.Subject = formation.Id;
+        request.Player.PushBuilding(wall);
+    }
+}

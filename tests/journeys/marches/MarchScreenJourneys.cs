@@ -1,0 +1,195 @@
+using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Troops.ExpeditionType;
+using static Vorlund.Client.World.WorldExpeditionTroop;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Marches and presets as the player puts them together on the screen.</summary>
+public sealed class MarchScreenJourneys : IDisposable
+{
+    private const string Tank = "lightTank", Rifleman = "rifleman", Helicopter = "helicopter";
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public MarchScreenJourneys() => pilot.OnServer(player =>
+    {
+        player.Pay(player.Troops());
+        player.Grant(new Goods(Tank, 100_000), new Goods(Rifleman, 1000), new Goods(Helicopter, 500));
+    });
+
+    private static TeamExpitionView Screen => TeamExpitionView.instance!;
+
+    private static int Size => CurrentCity!.maxMarchCount;
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void AMarchIsFilledInOneGoChangedByHandAndSentOnFromItsCamp()
+    {
+        pilot.EnterWorld();
+        Open("getWarView2", Put(new MapMonster { RowId = "monster5" }, -3, 4));
+        Assert.Equal($"{Size}/{Size}", pilot.Text("m_armyCapTxt"));
+
+        // Rows are rifleman, tank, helicopter. What one row frees, another can take; nonsense counts as none.
+        foreach (var (typed, count) in new[] { ("", 0), ("999999999", 1000), ("-5", 0), ("600", 600) })
+            Assert.Equal(count, TypeCount(0, typed));
+        TypeCount(2, "0");
+        Assert.Equal(Size - 600, TypeCount(1, "999999"));
+        pilot.Tap("soldier[0]/m_add");
+        TypeCount(1, "0");
+        pilot.Tap("soldier[0]/m_reduce");
+        pilot.Tap("soldier[0]/m_add");
+        Assert.Equal(($"600/{Size}", "1200"), (pilot.Text("m_armyCapTxt"), pilot.Text("m_armyPower")));
+
+        // The monster stands in a pincer. The cross beats that, and half of its 10% shows in the power.
+        pilot.Tap("rightFormBtn");
+        Assert.True(pilot.Has("tag_tuijian2"));
+        Assert.Equal(1260, Screen.totalSoliderPower, tolerance: 1);
+        pilot.Tap("m_powerBtn");
+        Assert.Contains("Troops: 1200", pilot.Text("generalTips_detail"));
+        pilot.Back();
+        pilot.Tap("m_expeditionDetailBtn");
+        pilot.Tap("btn_pincer");
+        pilot.Tap("Btnsave");
+        var promised = Screen.marchTime;
+        pilot.Tap("btn_getWar");
+        Assert.False(pilot.IsShown("getWarView2"));
+        Assert.Equal(promised, Assert.Single(myExpeditionTroopList).countdownInfo.last, tolerance: 1);
+        Assert.Equal(("3", $"{Rifleman} 600"), (pilot.OnServer(player => player.Outside()[0].Formation), LastMarch()));
+
+        // A field gets just enough carriers, and the formation is remembered.
+        Open("getWarView2", Put(new MapField { Resource = Goods.Food, Amount = 10_000 }, 4, -2));
+        Assert.Equal("3", Screen.currentFormation.id);
+        Assert.InRange(Screen.totalWeight, 10_000, 10_050);
+        pilot.Back();
+
+        Open("getWarView2", Near(5, 3));
+        pilot.Tap("btn_getWar");
+        var camped = LastMarch();
+        pilot.Advance(600);
+        Open("getWarSelectTroopsView", Near(2, 6));
+        pilot.Tap("panel_usable");
+        Assert.Equal(Size, Screen.currentMarchCount);
+        Assert.Equal(Screen.soldierListTotal[0].soldierMaxCount, TypeCount(0, "1"));
+        promised = Screen.marchTime;
+        pilot.Tap("btn_getWar");
+        Assert.Equal(promised, Assert.Single(myExpeditionTroopList).countdownInfo.last, tolerance: 1);
+        Assert.Equal(camped, LastMarch());
+        Assert.False(pilot.IsShown("getWarSelectTroopsView"));
+    }
+
+    [Fact]
+    public void PresetsAndTheWallsFormationAreThereAtTheNextLogin()
+    {
+        pilot.TapBuilding("Fence");
+        pilot.Tap("modules_03");
+        pilot.Tap("btn_cross");
+        pilot.Tap("Btnsave");
+
+        pilot.TapBuilding("CommandPost");
+        pilot.Tap("modules_02");
+        pilot.Tap("m_oneKeyConfigBtn");
+        pilot.Tap("preset2");
+        Assert.Equal($"0/{Size}", pilot.Text("m_armyCapTxt"));
+        TypeCount(0, "400");
+        Assert.Equal(("4800", "800"), (pilot.Text("m_armyWeightTxt"), pilot.Text("m_armyPower")));
+        pilot.Tap("m_saveBtn");
+
+        // The row editor has no place for what the list saved. A type moves between rows, and a deleted row frees its places.
+        pilot.Tap("btn_rows");
+        pilot.Tap("toggle_2");
+        var editor = ViewForceFormationLogic.instance!;
+        Assert.Empty(editor.expeditionSoldiersDic);
+        pilot.Tap("toggle_3");
+        Pick("btn_addSoldier_mid", "Rifleman");
+        Pick("btn_addSoldier_top", "In the line-up");
+        Assert.Equal(1, Assert.Single(editor.expeditionSoldiersDic).Value.soldierRow);
+        Pick("btn_addSoldier_bottom", null);
+        Assert.Equal(0, editor.remainder);
+        pilot.Tap("btn_delete_bottom");
+        Pick("btn_addSoldier_sky", null);
+        Assert.Equal(1500, editor.currentMarchCount);
+        pilot.Tap("btn_hold");
+
+        pilot.OnServer(player => player.Pay(new Goods(Rifleman, 750)));
+        pilot.Restart(again =>
+        {
+            Assert.Equal("2", ((Wall)BuildingMgr.Instance.GetBuildingByBuildingID("Fence")!["wall"]!).formation);
+            Assert.Equal([(250, 1), (500, 4)], FormationPresets.Fitted(3)!.Select(row => (row.soldierCount, row.soldierRow)));
+            Assert.Equal(400, formationInfo.formationInfoMapper[2]["rifleman"].soldierCount);
+        });
+    }
+
+    [Fact]
+    public void BothScreensSendAPresetAndTheRowsFillThemselves()
+    {
+        pilot.EnterWorld();
+        FormationPresets.Save(1, [new() { soldierFixedId = Rifleman, soldierCount = 700, soldierRow = 2 }]);
+        Open("getWarView2", Near(5, 3));
+        pilot.Tap("preset3");
+        Assert.False(Screen.m_expiditionBtn.Interactable);
+        pilot.Tap("preset0");
+        Assert.Equal((Size, false), (Screen.currentMarchCount, pilot.Has("preset0")));
+        pilot.Tap("preset1");
+        pilot.Tap("btn_getWar");
+        Assert.Equal($"{Rifleman} 700", LastMarch());
+
+        (ViewConfirmExpeditionLogic.isGoing2Collect, ViewConfirmExpeditionLogic.resourceType) = (true, "food");
+        Open("getWarRowsView", Put(new MapField { Resource = Goods.Food, Amount = 10_000 }, 4, -2));
+        var rows = ViewConfirmExpeditionLogic.Instance!;
+        pilot.Tap("btn_shortcut");
+        Assert.InRange(int.Parse(pilot.Text("num_Weight"), System.Globalization.CultureInfo.InvariantCulture), 10_000, 10_050);
+        Assert.Equal(Size, rows.marchCountMax);
+        Assert.Contains(rows.AutoConfigForBattle(), army => army.ID == Tank);
+        pilot.Tap("btn_formation_1");
+        Assert.Equal(($"300/{Size}", "3600"), (pilot.Text("num_Army_cap"), pilot.Text("num_Weight")));
+        var promised = rows.marchTime;
+        pilot.Tap("btn_getWar");
+        Assert.Equal($"{Rifleman} 300", LastMarch());
+        Assert.Equal(promised, myExpeditionTroopList.MaxBy(march => march.troopDataBaseId)!.countdownInfo.last, tolerance: 1);
+    }
+
+    private Tile Near(int x, int y) => Put(null, x, y);
+
+    private Tile Put(MapObject? thing, int x, int y)
+    {
+        var tile = new Tile((int)AWorldMapLogic.HomeTile.X + x, (int)AWorldMapLogic.HomeTile.Y + y);
+        pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            if (world.At(tile) is { } earlier)
+                world.Remove(earlier);
+            if (thing is null)
+                return;
+            thing.Tile = tile;
+            world.Add(thing);
+        });
+        return tile;
+    }
+
+    private void Open(string view, Tile target)
+    {
+        currentWorldObject = AGameTools.GetWorldExpeditionTroopTarget(new WorldExpeditionTroop { targetPosition = target.Position });
+        NextMarch.PrepareFromHome(Expedition_Other);
+        pilot.Eval($"ShowView('{view}','default')");
+        pilot.Wait(view);
+    }
+
+    private int TypeCount(int row, string text)
+    {
+        pilot.Type($"soldier[{row}]/inputField", text);
+        return pilot.Find($"soldier[{row}]").Require<FormationCell>().currentCellMarchCount;
+    }
+
+    /// <summary>Takes the cell of that caption, or the strongest that is offered.</summary>
+    private void Pick(string button, string? caption)
+    {
+        pilot.Tap(button);
+        pilot.Tap(caption is null ? "select_troops/btn_select" : $"select_troops/text:{caption}");
+    }
+
+    private string LastMarch() => pilot.OnServer(player =>
+        string.Join(' ', player.Outside().MaxBy(march => march.Id)!.Troops.AsGoods().Select(troop => $"{troop.Id} {troop.Amount}")));
+}
