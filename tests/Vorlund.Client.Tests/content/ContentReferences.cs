@@ -20,6 +20,7 @@ internal static class ContentReferences
             Equip.equipName
             Item.itemName Item.itemDescription
             Module.moduleName
+            Formation.name
             Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name
             Worldbuilding.paramNameList Worldexplain.title1 Worldexplain.text1 Worldexplain.title2 Worldexplain.text2
             Worldbuilding.buildingName Worldbuilding.buildingDescription AllianceBuilding.buildingName

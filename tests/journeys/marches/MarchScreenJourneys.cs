@@ -63,7 +63,7 @@ public sealed class MarchScreenJourneys : IDisposable
         Open("getWarView2", Put(new MapField { Resource = Goods.Food, Amount = 10_000 }, 4, -2));
         Assert.Equal("3", Screen.currentFormation.id);
         Assert.InRange(Screen.totalWeight, 10_000, 10_050);
-        pilot.Back();
+        pilot.Tap("getWarView2/close");
 
         Open("getWarView2", Near(5, 3));
         pilot.Tap("btn_getWar");
@@ -106,10 +106,10 @@ public sealed class MarchScreenJourneys : IDisposable
         Pick("btn_addSoldier_mid", "Rifleman");
         Pick("btn_addSoldier_top", "In the line-up");
         Assert.Equal(1, Assert.Single(editor.expeditionSoldiersDic).Value.soldierRow);
-        Pick("btn_addSoldier_bottom", null);
+        Pick("btn_addSoldier_bottom", "Light Tank");
         Assert.Equal(0, editor.remainder);
         pilot.Tap("btn_delete_bottom");
-        Pick("btn_addSoldier_sky", null);
+        Pick("btn_addSoldier_sky", "Light Helicopter");
         Assert.Equal(1500, editor.currentMarchCount);
         pilot.Tap("btn_hold");
 
@@ -183,11 +183,10 @@ public sealed class MarchScreenJourneys : IDisposable
         return pilot.Find($"soldier[{row}]").Require<FormationCell>().currentCellMarchCount;
     }
 
-    /// <summary>Takes the cell of that caption, or the strongest that is offered.</summary>
-    private void Pick(string button, string? caption)
+    private void Pick(string button, string caption)
     {
         pilot.Tap(button);
-        pilot.Tap(caption is null ? "select_troops/btn_select" : $"select_troops/text:{caption}");
+        pilot.Tap($"select_troops/text:{caption}");
     }
 
     private string LastMarch() => pilot.OnServer(player =>

@@ -115,7 +115,7 @@ public sealed partial class TeamExpitionView : SoldierListView
         m_targetFormation.Node.Parent!.SetActive(formationName is not null);
         m_targetName.Text = target.GetName();
         m_targetCoordinate.Text = MarchDialogs.Coordinate(MarchDialogs.TargetTile);
-        var iconId = target.GetIconID();
+        var iconId = currentMonster?.icon ?? target.GetIconID();
         AGameTools.SetImageSprite(m_targetIcon, string.IsNullOrEmpty(iconId) ? "hud_location" : iconId);
         ADebug.LogRoutineError($"FillBasicInfo ExpeditionTime {marchTime}, Form {StartTile}, To {MarchDialogs.TargetTile}");
     }
