@@ -80,26 +80,27 @@ public static partial class ACustomExpression
     public static bool IsInWorld() => ASceneManager.isInWorld;
 
     [Command]
-    public static void EnhanceWall() => Pending.Open("ViewDefenseLogic.SendEnhanceDefenseMessage");
+    public static void EnhanceWall() => ViewDefenseLogic.SendEnhanceDefenseMessage(RepairKind.Wall, PayMode.Normal);
 
     [Command]
-    public static void DefenseRepair() => AUILogic.StartOrBuyMissing(_ => Pending.Open("ViewDefenseLogic.SendEnhanceDefenseMessage"));
+    public static void DefenseRepair() =>
+        AUILogic.StartOrBuyMissing(mode => ViewDefenseLogic.SendEnhanceDefenseMessage(RepairKind.Tower, mode));
 
     [Command]
-    public static void UsePropFixWall() => Pending.Open("ViewDefenseLogic.UseRepairProp");
+    public static void UsePropFixWall() => ViewDefenseLogic.UseRepairProp();
 
     [Command]
-    public static void OutFire() => Pending.Open("ViewDefenseLogic.SendOutFireMessage");
+    public static void OutFire() => ViewDefenseLogic.SendOutFireMessage();
 
     [Command]
-    public static void MaterialUnlock() => Pending.Open("ViewOrePurifierLogic.BuyGemGridMessage");
+    public static void MaterialUnlock() => ViewOrePurifierLogic.instance.Live()?.BuyGemGridMessage();
 
     [Command]
-    public static void MaterialCancel() => Pending.Open("ViewOrePurifierLogic.RemoveGemMessage");
+    public static void MaterialCancel() => ViewOrePurifierLogic.instance.Live()?.RemoveGemMessage();
 
     [Command]
-    public static void ExecuteTrading() => Pending.Open("ViewBusinessResouceLogic.SendTradeResouceMessage");
+    public static void ExecuteTrading() => ViewBusinessResouceLogic.instance.Live()?.SendTradeResouceMessage();
 
     [Command]
-    public static void ExecuteReset() => Pending.Open("ViewBusinessResouceLogic.SendResetTradeCDMessage");
+    public static void ExecuteReset() => ViewBusinessResouceLogic.SendResetTradeCDMessage();
 }

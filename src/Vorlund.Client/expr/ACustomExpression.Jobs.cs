@@ -25,7 +25,7 @@ public static partial class ACustomExpression
                 ViewTreatmentLogic.SendTreatmentMessage(PayMode.AtOnce);
                 break;
             case "repair":
-                Pending.Open("ViewDefenseLogic.SendEnhanceDefenseMessage");
+                ViewDefenseLogic.SendEnhanceDefenseMessage(RepairKind.Tower, PayMode.AtOnce);
                 break;
             case "NuclearReactorRepair":
                 ViewLevelUpLogic.SendRepairMessage(PayMode.AtOnce);
@@ -72,7 +72,7 @@ public static partial class ACustomExpression
         else if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
             ViewAccelerateWithPropsLogic.UseAccProps();
         else if (AUIManager.IsDialogOpen("useWithNuclearFuel"))
-            Pending.Call("ViewUseNuclearFuelLogic.UseAccProps");
+            ViewUseNuclearFuelLogic.UseAccProps();
     }
 
     [Command(CheckCount = false)]

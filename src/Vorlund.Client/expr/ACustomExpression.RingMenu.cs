@@ -16,7 +16,7 @@ public static partial class ACustomExpression
     public static void AccGold() => AUILogic.AccGold();
 
     [Command]
-    public static void GetCityResouceInfo() => Pending.Open("ViewFortressInfoLogic.SendCityResourceInfoMessage");
+    public static void GetCityResouceInfo() => ViewFortressInfoLogic.SendCityResourceInfoMessage();
 
     [Command]
     public static bool IsNuclearReactorDamage() => ViewLevelUpLogic.IsNuclearReactorDamage();

@@ -60,7 +60,8 @@ public static class Cities
     }
 
     public static int PowerSupply(this Player player) =>
-        (int)(player.Effect(BuildingKind.PowerPlant) + player.Effect(BuildingKind.Reactor));
+        (int)(player.Effect(BuildingKind.PowerPlant) 
+            + (player.FindBuilding(BuildingKind.Reactor)?.Job.State == Reactors.Burning ? player.Effect(BuildingKind.Reactor) : 0));
 
     public static int PowerDemand(this Player player) =>
         player.City().Buildings.Sum(building => player.LevelRow(building).Power * building.PowerLoad / 100);

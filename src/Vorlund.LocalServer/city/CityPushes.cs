@@ -38,8 +38,8 @@ public static class CityPushes
         player.Push(BuildingModule)
             .Int32(Cities.Id).Int64(building.Id).Int64(player.Id).String16(building.Kind).Byte(building.Level).String16(building.Slot)
             .Byte((int)Construction.StateOf(player, building))
-            .List(player.TimersOf(building), (timers, timer) =>
-                timers.Countdown(timer.Kind[BuildingTimers.Prefix.Length..], timer, player.Realm))
+            .List(player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix)), (timers, timer) =>
+                timers.Countdown(timer.Kind.Split(':')[1], timer, player.Realm))
             .List(functions, (writer, function) => WriteFunction(writer.String16(function), function, player, building));
         BuildingRefresh.Schedule(player, building);
     }
@@ -79,13 +79,13 @@ public static class CityPushes
 
     private static WireWriter WriteFunction(WireWriter writer, string function, Player player, CityBuilding building)
     {
-        const int noEscalation = 0;
         var job = building.Job;
         var figures = Array.ConvertAll(player.LevelRow(building).ParamList, figure => (long)figure);
         return function switch
         {
             "production" => Producers.Write(writer, player, building),
-            "electrical" => writer.Byte(job.State).Int64(figures[0]).Int64(figures[0]).Bool(value: false).Byte(noEscalation),
+            "electrical" => writer.Byte(job.State).Int64(figures[0]).Int64(figures[0]).Bool(value: false)
+                .Bool(building.Kind == BuildingKind.Reactor && player.State<ReactorState>().RefuelsItself),
             "armytrain" => writer.Byte(job.State).String16(job.Subject).Int32(job.Count),
             "research" or "forging" => writer.Byte(job.State).String16(job.Subject),
             "cure" => Names(writer.Byte(job.State), job.Queued),
@@ -97,7 +97,8 @@ public static class CityPushes
             _ => throw new InvalidDataException($"{building.Kind} has the unknown function \"{function}\"."),
         };
 
-        WireWriter HitPoints(long total) => writer.Byte(job.State).Int32(Math.Max(0, total - building.Damage)).Int32(total);
+        WireWriter HitPoints(long total) => writer.Byte(job.State == 0 && building.Damage > 0 ? Defences.Repairable : job.State)
+            .Int32(Math.Max(0, total - building.Damage)).Int32(total);
     }
 
     private static WireWriter Names(WireWriter writer, List<string> names) => writer.List(names, (list, name) => list.String16(name));

@@ -60,7 +60,8 @@ internal static class CityRequests
             BuildingTimers.Research => player.FreeResearchSeconds(),
             _ => 0,
         };
-        if (GoldPrice.OfTimeLeft(toPayFor) is > 0 and var price)
+        var price = timer.Kind == Purifiers.Refining ? Facilities.StartedMinutes(toPayFor) : GoldPrice.OfTimeLeft(toPayFor);
+        if (price > 0)
         {
             Refusal.If(mode == FreeMode, "msg_city_not_free");
             player.Pay(Goods.Gold, price);

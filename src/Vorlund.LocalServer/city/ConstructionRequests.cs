@@ -72,7 +72,7 @@ internal static class ConstructionRequests
         var reactor = player.FindBuilding(BuildingKind.Reactor);
         Refusal.Unless(reactor is { Job.State: BuildingJob.Wrecked });
         player.Pay(player.Price(player.LevelRow(reactor.Kind, 1).Cost, mode));
-        reactor.Job.State = 0;
+        reactor.Job.State = Reactors.OutOfFuel;
         player.PushBuilding(reactor);
     }
 

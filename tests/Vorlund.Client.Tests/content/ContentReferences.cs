@@ -19,6 +19,7 @@ internal static class ContentReferences
             Citybuff.buffName Citybuff.buffDes Citybuff.buffTip
             Equip.equipName
             Item.itemName Item.itemDescription
+            Materialfactory.materialname OrePurifierLockTip.unlockDescID
             Module.moduleName
             Formation.name
             Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name

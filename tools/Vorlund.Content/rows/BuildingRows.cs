@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vorlund.Content.BuildingKinds;
 
 namespace Vorlund.Content;
@@ -104,8 +105,28 @@ public sealed class BuildingRows : IGenerator
             time = Figures.Tidy(Math.Max(3, kind.Scale * 3 * Math.Pow(level, 1.5) * Math.Pow(1.22, level - 1))),
             nextLevelTextList = UnitKinds.All.Where(unit => unit.Branch.Building == kind.Id && unit.UnlockLevel == level + 1)
                 .Select(unit => $"{content.Text("building_unlocks_troops", "Unlocks")}:{unit.Id}"),
-            armyID = kind.Id == Radar ? RadarText(content, level) : "",
+            armyID = kind.Id == Radar ? RadarText(content, level) : kind.Component == "defense" ? TowerArmy(content, kind, level) : "",
         });
+    }
+
+    /// <summary>Writes the Army row with which a tower of that level fights. Its type is that of no troops.</summary>
+    private static string TowerArmy(ContentWriter content, BuildingKind kind, int level)
+    {
+        var figures = kind.Effects.Select(effect => double.Parse(effect.TextAt(level), CultureInfo.InvariantCulture)).ToArray();
+        content.Row("Army", new
+        {
+            id = kind.Id + level,
+            armyName = $"{kind.Id}_name",
+            iconId = $"building_{kind.Id}",
+            armyType = 0,
+            hitPoints = figures[0],
+            attack = figures[1],
+            defense = figures[2],
+            attackRange = 4,
+            attackRate = 0.9,
+            critRate = 0.05,
+        });
+        return kind.Id + level;
     }
 
     private static string[] Prerequisites(BuildingKind kind, int level) => (kind.Id, level) switch

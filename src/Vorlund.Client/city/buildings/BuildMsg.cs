@@ -71,13 +71,13 @@ public static partial class BuildMsg
         if (AUIManager.IsDialogOpen("OrePurifierView")
             && ANetModulesDataAtlas.currentBuilding is { } purifier && purifier["gem"] is Gem { productedList: [var gemId, ..] })
         {
-            Pending.Call("ViewOrePurifierLogic.SendGemMessage", (purifier.dataBaseId, gemId));
+            ViewOrePurifierLogic.SendGemMessage(purifier.dataBaseId, gemId);
         }
         if (AccResult == 0)
         {
             AUIManager.CloseDialog("soldierProduct");
             AUIManager.CloseDialog("researchAccelerate");
-            Pending.Call("ViewFixLogic.Refreash");
+            ViewFixLogic.Refreash();
         }
         BGuide.Instance.NetOperateDetect(AccResult, GuideStep.step01, NetOperateType.freeBuilding);
         BGuide.Instance.NetOperateDetect(AccResult, GuideStep.step01, NetOperateType.trainingacc);

@@ -110,6 +110,7 @@ public sealed partial class ButtonBuilding
             Offer(AGameTools.GetResourceBuildIcon(Info.buildingID), () => BuildMsg.SendResourceCollectMessage(DBID));
         else
             SetNormalState();
+        ViewUseNuclearFuelLogic.instance.Live()?.RefreshAfter(DialogRefreshDelay);
         SetDataBindActive("damaged", power.state == ReactorDamaged);
         SetDataBindActive("work", power.state is not (ReactorDamaged or OutOfFuel));
         SetDataBindActive("free", power.state == OutOfFuel);
@@ -130,7 +131,7 @@ public sealed partial class ButtonBuilding
         SetDataBindActive("work", gem.state == Busy);
         if (gem.state == Busy)
             uiDataBindDict["work_icon"].SetIcon(ADataAtlasManager.GetRow<Item>(gem.gemID).iconId);
-        Pending.Call("ViewOrePurifierLogic.RefreshAfterBuildingPush");
+        ViewOrePurifierLogic.instance.Live()?.RefreshAfter(DialogRefreshDelay);
         if (gem.productedList is not [var gemId, ..])
         {
             SetNormalState();
@@ -141,10 +142,9 @@ public sealed partial class ButtonBuilding
         var pick = enablePick(icon.id);
         SetTap(() =>
         {
-            Pending.Call("ViewOrePurifierLogic.flyingIcon", icon);
             AUIManager.CreateDooberForAcquire(
                 new DooberArg { icon = icon, acquireType = AGameConst.AcquireType.Item, beginning = pick.Node.Position });
-            Pending.Call("ViewOrePurifierLogic.SendGemMessage", (DBID, gemId));
+            ViewOrePurifierLogic.SendGemMessage(DBID, gemId);
         });
         CheckStateToCloseModuleView();
     }
@@ -181,7 +181,7 @@ public sealed partial class ButtonBuilding
     {
         if (Info["defense"] is not { state: var state })
             return;
-        Pending.Call("ViewFixLogic.Refreash", DialogRefreshDelay);
+        ViewFixLogic.instance.Live()?.RefreshAfter(DialogRefreshDelay);
         SetNormalState();
         ShowWorking(state == Idle);
         SetDataBindActive("repair", state == Busy);
@@ -190,7 +190,7 @@ public sealed partial class ButtonBuilding
 
     private void UpdateFence()
     {
-        Pending.Call("ViewDefenseLogic.Refresh", DialogRefreshDelay);
+        ViewDefenseLogic.instance.Live()?.RefreshAfter(DialogRefreshDelay);
         SetDataBindActive("fire", ANetModulesDataAtlas.CurrentCity is { fireState: not 0 });
         SetNormalState();
     }
@@ -199,6 +199,6 @@ public sealed partial class ButtonBuilding
     {
         SetNormalState();
         if (Info.TimerArray.Count > 0)
-            Pending.Call("ViewBusinessResouceLogic.Rebuild", DialogRefreshDelay);
+            ViewBusinessResouceLogic.instance.Live()?.RefreshAfter(DialogRefreshDelay);
     }
 }

@@ -17,6 +17,12 @@ public static class FunctionState
     public const int Full = 2;
     public const int HasALittle = 3;
     public const int OutOfFuel = 6;
+
+    /// <summary>A reactor that supplies power.</summary>
+    public const int BurningFuel = 3;
+
+    /// <summary>A damaged wall or tower.</summary>
+    public const int Repairable = 2;
     public const int ReactorDamaged = 255;
 
     // Forging.

@@ -131,7 +131,7 @@ public sealed partial class TeamExpitionController
         request.Send();
     }
 
-    private static int RallyCapacity() => Pending.Call("ViewDetailLogic.GetJiJieSpace", 0);
+    private static int RallyCapacity() => ViewDetailLogic.GetJiJieSpace(BuildingMgr.Instance.GetBuildingByBuildingID("WarLobby"));
 
     private static bool HasNothingToScout(WorldBaseObject? target) => target switch
     {

@@ -7,8 +7,7 @@ public sealed class FingerControl : ClipHook
 
     public override void OnExit(Animator animator)
     {
-        // The count is the view's, and this exit adds one to it.
-        if (AUIManager.FindDialog("OrePurifierView") is not null && Pending.Call("ViewOrePurifierLogic.fingerPlayNum", 0) >= Plays)
+        if (ViewOrePurifierLogic.instance.Live() is { } purifier && ++purifier.fingerPlayNum >= Plays)
             animator.Node.Active = false;
     }
 }

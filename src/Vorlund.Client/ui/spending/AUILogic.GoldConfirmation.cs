@@ -54,6 +54,9 @@ public static partial class AUILogic
             CloseSecondConfirmView();
             return 0;
         }
+        if (FindTimer("GEM") != null && ConfirmedBuilding()?["gem"] is Gem gem)
+            return ViewOrePurifierLogic.FinishPrice(gem, (long)(totalTime - pastTime));
+
         var freeTime = FindTimer("LEVEL", "CREATE") != null ? AGameTools.GetFreeBuildingTime()
             : FindTimer("RESEARCH") != null ? AGameTools.GetFreeResearchTime()
             : 0;

@@ -36,6 +36,9 @@ internal sealed class Raid : Errand
         if (battle.AttackerWon)
             guards.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
 
+        if (battle.AttackerWon && target is MapCity)
+            holder.Breach();
+
         var news = new BattleFought(battle, battle.AttackerWon && target is MapCity ? Plunder(attacker, march, holder) : []);
         foreach (var player in guards.Select(realm.OwnerOf).Union([holder, attacker]))
             player.Raise(news);

@@ -60,7 +60,8 @@ public static class Treasury
 
     [LoginPush(LoginOrder.Belongings)]
     private static void PushResources(Player player) =>
-        PushAmounts(player, ResourceModule, Goods.Resources.Select(id => new Goods(id, player.Owned(id))));
+        PushAmounts(player, ResourceModule, Goods.Resources.Select(id => new Goods(id, player.Owned(id)))
+            .Append(new Goods("titanium", player.Owned(Goods.Titanium))));
 
     private static void PushAmounts(Player player, int module, IEnumerable<Goods> amounts) =>
         player.Push(module).Int32(Cities.Id).List(amounts, (writer, goods) => writer.String16(goods.Id).Int64(goods.Amount));
@@ -103,6 +104,10 @@ public static class Treasury
     {
         ChangeStock(player, changes, int.MaxValue);
         player.PushProfile();
+
+        // The ore purifier reads the titanium from the city's resources.
+        if (changes.Any(change => change.Id == Goods.Titanium))
+            PushResources(player);
     }
 
     private static void ChangeStock(Player player, IReadOnlyList<Goods> changes, long limit)

@@ -9,7 +9,7 @@ public sealed class ViewAccelerateWithPropsCellMapper : ListViewCell
 
     private static ViewAccelerateWithPropsLogic View => ViewAccelerateWithPropsLogic.instance!;
 
-    public void UpdateUI(MultiProps props)
+    public void ShowItem(MultiProps props)
     {
         currentProps = props;
         var item = props.fixedItem;
@@ -17,7 +17,12 @@ public sealed class ViewAccelerateWithPropsCellMapper : ListViewCell
         AGameTools.SetFaceValue(item, this["face_value"].Text, this["cell_valuable"].Node);
         this["cell_num"].SetText(props.gameItem.count);
         this["cell_name"].SetLocalized(item.itemName);
-        this["btn_use"].OnClick(() => UnlessFree(() => View.UnlessWasteful(item.id, 1, () => UseOne(props))));
+    }
+
+    public void UpdateUI(MultiProps props)
+    {
+        ShowItem(props);
+        this["btn_use"].OnClick(() => UnlessFree(() => View.UnlessWasteful(props.fixedItem.id, 1, () => UseOne(props))));
         this["btn_usemore"].OnClick(() => UnlessFree(() => ViewSelectAccelerateLogic.Open(props)));
     }
 

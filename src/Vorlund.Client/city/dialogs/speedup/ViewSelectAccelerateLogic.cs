@@ -35,7 +35,7 @@ public sealed class ViewSelectAccelerateLogic : UIViewDataBind
         if (SpeedUp is { } speedUp)
             (ViewAccelerateWithPropsAdapter.selectedItem, speedUp.useCount) = (CurrentProps!.gameItem, instance!.currentCount);
         else
-            Pending.Call("ViewUseNuclearFuelLogic.useCount, and ViewUseNuclearAdapter.selectedItem");
+            (ViewUseNuclearAdapter.selectedItem, ViewUseNuclearAdapter.useCount) = (CurrentProps!.gameItem, instance!.currentCount);
 
         ACustomExpression.AccelerationProp();
     }

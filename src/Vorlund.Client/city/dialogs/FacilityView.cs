@@ -1,0 +1,73 @@
+namespace Vorlund.Client.City;
+
+/// <summary>The dialog of one special building. It draws itself anew from the model whenever the server changes the building.</summary>
+public abstract class FacilityView : UIViewDataBind
+{
+    private Action? detachTimers;
+
+    /// <summary>The building that was selected when the dialog opened.</summary>
+    public BuildingInfo Building { get => BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set; } = null!;
+
+    protected static CityInfo City => ANetModulesDataAtlas.CurrentCity!;
+
+    protected Buildinglevel Level => Building.Kind().LevelRow(Building.level);
+
+    /// <summary>Sends a request about the selected building, whose fields begin with the city and the building.</summary>
+    public static void SendForBuilding(int instruction, Action<NetStream>? writeRest = null) =>
+        SendForBuilding(instruction, ANetModulesDataAtlas.currentBuilding?.dataBaseId ?? 0, writeRest);
+
+    public static void SendForBuilding(int instruction, long dataBaseId, Action<NetStream>? writeRest = null) =>
+        ANetManager.SocketGameSend(instruction, stream =>
+        {
+            stream.WriteInt32(ANetModulesDataAtlas.currentCityId);
+            stream.WriteInt64(dataBaseId);
+            writeRest?.Invoke(stream);
+        });
+
+    public void RefreshDialog()
+    {
+        RemoveCallback();
+        Draw();
+    }
+
+    public void RefreshAfter(float seconds) => Tweens.After(seconds, () => this.Live()?.RefreshDialog());
+
+    protected static long Stock(string resource) => City.resouceDic.GetValueOrDefault(resource);
+
+    protected static string TimeLeft(double elapsed, double total) => VLTime.SecondsAsFormattedString((long)(total - elapsed));
+
+    protected abstract void Draw();
+
+    protected override void StartBegin() => Building = ANetModulesDataAtlas.currentBuilding!;
+
+    protected override void StartEnd()
+    {
+        WhenDestroyed(RemoveCallback);
+        Draw();
+    }
+
+    /// <summary>Attaches to a countdown, if there is one, until the next drawing.</summary>
+    protected void Follow(Timer? timer, Timer.DoFixedIntervalHandler tick, Timer.DoTimerDone? done = null)
+    {
+        if (timer is null)
+            return;
+
+        timer.AddFixedIntervalEvent(tick);
+        timer.AddTimerDoneEvent(done);
+        detachTimers += () =>
+        {
+            timer.RemoveFixedIntervalEvent(tick);
+            timer.RemoveTimerDoneEvent(done);
+        };
+    }
+
+    protected void ShowPrice(string key, int gold) => AUILogic.ShowPrice(this[key].Text, gold, Theme.Color("gold"));
+
+    protected void SetEnabled(string key, bool isEnabled) => AGameTools.MakeButtonGrayOrNormal(this[key].Button, gray: !isEnabled);
+
+    private void RemoveCallback()
+    {
+        detachTimers?.Invoke();
+        detachTimers = null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vorlund.Client.City;
+
+/// <summary>The combat figures of the tower under repair, each with the text id of its name.</summary>
+public sealed class ViewFixCellAdapter : ItemsAdapter<(string Name, double Value)>
+{
+    protected override IEnumerable<(string Name, double Value)> LoadItems()
+    {
+        var tower = ViewFixLogic.instance!.Building;
+        var army = ADataAtlasManager.GetRow<Army>(tower.Kind().LevelRow(tower.level).armyID);
+        return
+        [
+            ("Army_attack", army.attack), ("Army_defense", army.defense), ("Army_hitPoints", army.hitPoints),
+            ("Army_attackRange", army.attackRange), ("Army_critRate", army.critRate), ("Army_attackRate", army.attackRate),
+        ];
+    }
+}

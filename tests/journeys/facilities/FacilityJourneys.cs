@@ -1,0 +1,178 @@
+using Vorlund.Client.City;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The dialogs of the special buildings, each reached from its ring menu.</summary>
+public sealed class FacilityJourneys
+{
+    private static int Gold => userInfo.money;
+
+    [Fact]
+    public void AVeteranMendsTheDefencesAndTrades()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Breach());
+        Open(pilot, "Fence", "Defence", "cityDefenseView");
+        var (durability, gold) = (Function<Wall>("Fence", "wall").value, Gold);
+        pilot.Tap("btn_burningTime");
+        Assert.Equal((0, gold - 50), (CurrentCity!.fireState, Gold));
+        pilot.Tap("btn_addDefense");
+        Assert.Equal(durability + 50, Function<Wall>("Fence", "wall").value);
+        Assert.False(pilot.Has("btn_addDefense"));
+        pilot.Advance(301);
+        Assert.True(pilot.Has("btn_addDefense"));
+        pilot.Tap("btn_useprop");
+        pilot.Advance(4);
+        Assert.StartsWith($"{durability + 1050}/", pilot.Text("city_defense"));
+        pilot.Back();
+
+        Open(pilot, "LaserTower", "Repair", "defenseFixView");
+        var (metal, cost) = (Stock("metal"), ViewFixLogic.instance!.GetFixCost("metal"));
+        pilot.Tap("btn_fix");
+        Assert.Equal(metal - cost, Stock("metal"));
+        pilot.Tap("btn_finish");
+        pilot.Tap("btn_accelerate");
+        var tower = Function<Defense>("LaserTower", "defense");
+        Assert.Equal((0, tower.totalValue), (tower.state, tower.value));
+        Assert.False(pilot.Find("btn_fix").Require<Button>().Interactable);
+        pilot.Back();
+
+        Open(pilot, "TradeCenter", "Trade", "business_res");
+        var trade = ViewBusinessResouceLogic.instance!;
+        pilot.Type("InputField", "1");
+        Assert.False(pilot.Find("btn_business").Require<Button>().Interactable);
+        pilot.Type("InputField", "99999999999");
+        Assert.Equal(Stock("food"), trade.sourceUsedCount);
+        pilot.Tap("toggle3");
+        pilot.Tap("targetrestoggle4");
+        pilot.Type("InputField", "1000");
+        var (oil, alloy, received) = (Stock("oil"), Stock("alloy"), trade.targetGetCount);
+        Assert.InRange(received, 150, 225);
+        pilot.Tap("btn_business");
+        Assert.Equal((oil - 1000, alloy + received), (Stock("oil"), Stock("alloy")));
+        pilot.Advance(4);
+        pilot.Type("InputField", "1000");
+        pilot.Tap("btn_business");
+        Assert.Contains("still on the road", pilot.Text("generalTips"));
+    }
+
+    [Fact]
+    public void AVeteranRefinesMaterials()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Open(pilot, "OrePurifier", "Refine", "OrePurifierView");
+        var (titanium, gold) = (Stock("titanium"), Gold);
+        DragOnto(pilot, "btn_materialIcon1", "btn_materialIcon4");
+        Assert.Equal(0, Line().state);
+        DragOnto(pilot, "btn_materialIcon1", "destination_center");
+        Assert.Equal(("material_1", titanium - 100), (Line().gemID, Stock("titanium")));
+
+        DragOnto(pilot, "btn_materialIcon2", "destination_bottom");
+        Assert.Contains("queue is full", pilot.Text("generalTips"));
+        pilot.Advance(4);
+        foreach (var slot in new[] { 1, 2 })
+        {
+            pilot.Tap($"btn_unlock{slot}");
+            pilot.Tap("btn_accelerate");
+            DragOnto(pilot, $"btn_materialIcon{slot + 1}", "destination_bottom");
+        }
+
+        Assert.Equal(gold - 50 - 100, Gold);
+        pilot.Tap("btn_delete1");
+        pilot.Tap("text:OK");
+        Assert.Equal(["material_3"], Line().productingList);
+        Assert.Equal(titanium - 100 - 200, Stock("titanium"));
+
+        pilot.Tap("btn_production_accelerate");
+        var (before, price) = (Gold, pilot.Text("prize_accelerate"));
+        pilot.Tap("btn_accelerate");
+        Assert.Equal(price, $"{before - Gold}");
+        Assert.Equal("material_3", Line().gemID);
+        pilot.Back();
+        pilot.Advance(3600);
+        pilot.TapBubble("OrePurifier");
+        Assert.Empty(Line().productedList);
+
+        static Gem Line() => Function<Gem>("OrePurifier", "gem");
+    }
+
+    [Fact]
+    public void AVeteranManagesPowerAndProduction()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Open(pilot, "NuclearReactor", "Fuel", "useWithNuclearFuel");
+        var (supply, rods) = (CurrentCity!.allPower, PackMgr.Instance.GetItemCount("nuclear_fuel_1H"));
+        pilot.Advance(8 * TimeSpan.SecondsPerDay);
+        Assert.True(CurrentCity.allPower < supply);
+        pilot.Tap("auto_toggle");
+        Assert.False(pilot.Find("auto_toggle").Require<Toggle>().IsOn);
+        pilot.Advance(4);
+        pilot.Tap("btn_use");
+        pilot.Advance(4);
+        pilot.Tap("auto_toggle");
+        pilot.Advance(3600);
+        Assert.Equal((supply, rods - 2), (CurrentCity.allPower, PackMgr.Instance.GetItemCount("nuclear_fuel_1H")));
+        pilot.Back();
+
+        pilot.TapBubble("FoodFact");
+        Open(pilot, "PowerPlant", "Power grid", "powerConsoleView");
+        pilot.Tap("btn_activity_detail_info");
+        pilot.Wait("powerConsoleListView");
+        var (free, slider) = (long.Parse(pilot.Text("powernum_free")), pilot.Find("powerpercentage").Require<Slider>());
+        var end = slider.Node.WorldRect;
+        pilot.TapAt(end.Left + 10, end.Center.Y);
+        Assert.True(long.Parse(pilot.Text("powernum_free")) > free);
+        Assert.Contains(electricSysInfo.buildingPowerMapper.Values, building => building is { fixedId: "FoodFact", powerLoad: 50 });
+
+        // Without any supply the higher load is refused, and the slider returns.
+        pilot.OnServer(player => player.City().Buildings.RemoveAll(building => building.Kind is "PowerPlant" or "NuclearReactor"));
+        pilot.TapAt(end.Right - 10, end.Center.Y);
+        pilot.Advance(4);
+        Assert.Equal(1, slider.Value);
+        pilot.Back();
+        pilot.Back();
+
+        Open(pilot, "CityCenter", "Overview", "fortress");
+        Assert.True(pilot.Has("titanium_available") && pilot.Has("mithral_unavailable"));
+        pilot.Tap("btn_metal");
+        pilot.Wait("fortressInfo");
+        Assert.Equal($"{cityResourceInfo.cityResourceInfoMapper["metal"].baseProduction}", pilot.Text("res_amount_basic"));
+    }
+
+    [Fact]
+    public void ABeginnerIsShownTheDragAndLacksTitanium()
+    {
+        using var pilot = new GamePilot(new PilotOptions { Account = "new" });
+        pilot.Server.Run(realm => realm.Players.Single(player => player.Kind == AccountKind.New).City().Buildings
+            .Add(new CityBuilding(1, "OrePurifier") { Slot = "15" }));
+        pilot.WaitForGame();
+        Open(pilot, "OrePurifier", "Refine", "OrePurifierView");
+        Assert.True(pilot.Has("finger") && pilot.Has("lock12"));
+        pilot.Run(10);
+        Assert.False(pilot.Has("finger"));
+        DragOnto(pilot, "btn_materialIcon1", "destination_center");
+        Assert.True(pilot.Has("text:You do not have enough titanium. Get more?"));
+        Assert.Equal(0, Function<Gem>("OrePurifier", "gem").state);
+    }
+
+    private static long Stock(string resource) => CurrentCity!.resouceDic[resource];
+
+    private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
+
+    private static void Open(GamePilot pilot, string kind, string label, string dialog)
+    {
+        pilot.TapBuilding(kind);
+        pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
+        pilot.Wait(dialog);
+    }
+
+    private static void DragOnto(GamePilot pilot, string element, string target)
+    {
+        // Unlike a tap, a drag does not wait for what briefly covers the screen after a confirmation.
+        pilot.Run(1);
+        var (from, to) = (pilot.Find(element).Position, pilot.Find(target).Position);
+        pilot.Drag(from.X, from.Y, to.X, to.Y);
+    }
+}
