@@ -60,7 +60,7 @@ public static class Cities
     }
 
     public static int PowerSupply(this Player player) =>
-        (int)(player.Effect(BuildingKind.PowerPlant) 
+        (int)(player.Effect(BuildingKind.PowerPlant)
             + (player.FindBuilding(BuildingKind.Reactor)?.Job.State == Reactors.Burning ? player.Effect(BuildingKind.Reactor) : 0));
 
     public static int PowerDemand(this Player player) =>
