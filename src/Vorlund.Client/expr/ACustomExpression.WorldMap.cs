@@ -6,7 +6,6 @@ namespace Vorlund.Client.Expr;
 public static partial class ACustomExpression
 {
     private const long NoTroop = -1;
-    private const int RecallItems = 2;
     private const int CityClearance = 3;
 
     private static WorldExpeditionTroop? TappedMarch => (Tapped as WorldExpeditionLine)?.linkExpedition;
@@ -114,7 +113,7 @@ public static partial class ACustomExpression
             var troop = own.Find(troop => troop.dataBaseId == selectedTroopID) ?? first;
             var place = troop.linkedWorldObj ?? Tapped;
             (retreatTroops, selectedTroopID, currentWorldObject) = (troop, troop.dataBaseId, place);
-            (selectedExpeditionTroop, propType) = (troop.linkedExpeditionQueue, RecallItems);
+            (selectedExpeditionTroop, propType) = (troop.linkedExpeditionQueue, PropKind.Recall);
             AWorldMapLogic.Instance.RetreatTroopsRequest(place);
         }
 

@@ -40,7 +40,7 @@ public sealed class ViewGeneralLackResourceLogic : UIViewDataBind
         var tab = Array.FindIndex(AResourceLackCheck.Lacks, lack => lack.Amount > 0);
         if (tab < 0 || AResourceLackCheck.needItemNum != 0)
         {
-            ViewBackpackLogic.ShowBacppackShopViewWithCategory(BackpackShopCategory.Other);
+            ViewBackpackLogic.ShowBacppackShopViewWithCategory(BackpackShopCategory.HotSell);
             return;
         }
         ViewResPropsMainLogic.toggleIndex = tab;

@@ -77,10 +77,10 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
             Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
         else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
             CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
-        else if (Pending.Call("ViewActivityRushLogic.instance", false))
+        else if (Pending.Call("ViewActivity7DaysRushLogic.instance", false))
             CloseAnd(() => Pending.Call("ViewMainActivityCenterLogic.GetActivityReward"));
         else if (Pending.Call("ViewUnionGiftLogic.instance", false))
-            CloseAnd(() => Pending.Call("UnionInfo.SendGetUnionGiftUpgrade"));
+            CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
         Pending.Call("ViewTaskPrizeLogic.onGetClick"); // Runs once, and is cleared.
     }

@@ -5,7 +5,6 @@ namespace Vorlund.Client.World;
 // What a button prepares before its Module row runs. A refusal's tip does not stop the row, which repeats the test.
 public sealed partial class ViewWorldObjectLogic
 {
-    private const int RecallItems = 2;
     private const int MostGuardKinds = 4;
     private const string NoAlliance = "msg_no_join_union";
 
@@ -171,7 +170,7 @@ public sealed partial class ViewWorldObjectLogic
     private void PrepareRecall()
     {
         SelectMarch();
-        ANetModulesDataAtlas.propType = RecallItems;
+        ANetModulesDataAtlas.propType = PropKind.Recall;
         ViewUsePropsLogic.SetTitle(Localized("recall_troops_shop"));
     }
 
