@@ -13,8 +13,8 @@ public sealed class ViewCityBuffLogic : UIViewDataBind
         instance = this;
         Dialog.AddBeginClose(_ =>
         {
-            Pending.Call("ViewConfirmExpeditionLogic.RefreshBuff");
-            Pending.Call("TeamExpitionView.AboutBuffAddition");
+            ViewConfirmExpeditionLogic.Instance?.RefreshBuff();
+            TeamExpitionView.instance.Live()?.AboutBuffAddition();
         });
         ANotifications.onPlunderDataChange += RefreashDialog;
         WhenDestroyed(() => ANotifications.onPlunderDataChange -= RefreashDialog);

@@ -85,6 +85,7 @@ public sealed partial class ViewGeneraUseLogic
         ShowEffect(ADataAtlasManager.GetRow<Item>(UsedItemId));
         AUIManager.CloseDialog("researchAccelerate");
         ANotifications.OnItemUsed();
+        ViewOrePurifierLogic.instance.Live()?.RefreshDataBind();
         if (itemUseID == "copy_resetting")
             Pending.Call("ViewRuinsLogic.RefreshView");
     }

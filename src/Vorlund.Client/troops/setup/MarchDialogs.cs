@@ -44,7 +44,6 @@ public static class MarchDialogs
     public static void AddSoldiersCapacity()
     {
         propType = TroopLimitProps;
-        Pending.Call("ViewCityBuffPropAdapter.citybuffId", "TROOPS_LIMIT");
-        AUILogic.ShowViewInState("CityBuffPropView");
+        ViewCityBuffPropLogic.Open("TROOPS_LIMIT");
     }
 }

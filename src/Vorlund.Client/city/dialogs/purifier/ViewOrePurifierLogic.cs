@@ -40,7 +40,7 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     {
         ANetModulesDataAtlas.propType = TitaniumItems;
         ANetModulesDataAtlas.recommendGoodsType = RecommendGoodsType.Titani;
-        Pending.Call("ViewUsePropsLogic.SetTitle", AGameTools.GetStringContentFormat("Titanium"));
+        ViewUsePropsLogic.SetTitle(AGameTools.GetStringContentFormat("Titanium"));
         AUILogic.ShowViewInState("resPropsView");
     }
 
@@ -74,7 +74,8 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
         AGameTools.SetCurrentBuilding("OrePurifier");
         base.StartBegin();
         this["btn_addicon1"].OnClick(ShowTitaniumItems);
-        ShowMaterials(Pending.Call<string?>("ViewItemMoreInfoLogic.selectMaterial", null));
+        ShowMaterials(ViewItemMoreInfoLogic.selectMaterial);
+        ViewItemMoreInfoLogic.selectMaterial = null;
         PrepareHint(ANetModulesDataAtlas.waitProductMaterialId);
         ANotifications.onResouceOnceChange += ShowTitanium;
         WhenDestroyed(() =>
