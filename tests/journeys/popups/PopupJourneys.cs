@@ -178,6 +178,25 @@ public sealed class PopupJourneys : IDisposable
         Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
     }
 
+    [Fact]
+    public void ButtonsFollowTheirConditionsAndRecallsNeedAnOwnTroop()
+    {
+        var site = FreeTile(6, 0);
+        (currentWorldObject, selectedTroopID) = (new WorldEmptyLand(site.X, site.Y), 12_345);
+        string[] entries =
+        [
+            "\"wild\":\"OwnerState(3)\"", "own:OwnerState(0)", "bare", "unlisted:OwnerState(7):ignored", "never:CityOwner(5)",
+            "notOurs:CityOwner(2)", "open:GarrisonAreaState(4)", "standing:BuildingState(7)", "member:AuthorityLevel(6)",
+            "leader:AuthorityLevel(1)", "march:AtlasTroopsMoveState(1)",
+        ];
+        Assert.Equal(["wild", "unlisted", "notOurs", "open", "standing", "member"], ViewWorldObjectLogic.ExecuteModules(entries));
+
+        // The server would refuse the stale id with a tip.
+        pilot.Eval("ReturnHome()");
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("generalTips"));
+    }
+
     private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
 
     private Tile FreeTile(int x, int y) => pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
