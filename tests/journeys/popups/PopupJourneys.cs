@@ -1,7 +1,5 @@
-using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
-using static Vorlund.Client.Net.AGameConst;
 
 namespace Vorlund.Journeys;
 
@@ -21,6 +19,9 @@ public sealed class PopupJourneys : IDisposable
     {
         Open(Put(new MapMonster { RowId = "monster11" }, 5, 5), "enemyInfo");
         Assert.Equal((false, true), (pilot.Has("btn_fight"), pilot.Text("text_tips").Contains("10")));
+        pilot.Tap("button_helpme");
+        Assert.Contains("Machine Gunner", pilot.Text("expeditionTroopDetail"));
+        pilot.Back();
         pilot.Tap("btn_close");
 
         var packs = PackMgr.Instance.GetItemCount("add_food_1K");
@@ -29,7 +30,7 @@ public sealed class PopupJourneys : IDisposable
         March();
         OpenOwnMarch();
         Press("Troops");
-        Assert.Contains("Tank", pilot.Text("expeditionTroopView"));
+        Assert.True(pilot.Has("expeditionTroopView/picture"));
         pilot.Back();
         OpenOwnMarch();
         Press("Speed up");
@@ -227,22 +228,23 @@ public sealed class PopupJourneys : IDisposable
 
     private void NameFortress()
     {
-        pilot.Open("fortification_confirm");
+        March();
         pilot.Type("input_name", "<b>");
         pilot.Tap("Btn_sure");
         Assert.Contains("letters", pilot.Text("generalTips"));
         pilot.Advance(5);
         pilot.Type("input_name", "High Keep");
         pilot.Tap("Btn_sure");
-        March();
+        pilot.Run(0.5);
+        Assert.Equal((false, 2), (pilot.IsShown("fortification_confirm"), WorldFortress.fortressNameIndex));
     }
 
     private void March()
     {
-        var soldiers = new ExpeditionSoldier { soldierFixedId = "lightTank", soldierCount = 1500 };
-        TeamExpitionController.GetInstance().RequestOccupy(
-            new Vector3(startTile, 0), currentWorldObject!.linkedTile.tilePos, [soldiers], "1", TeamExpitionController.NoMech, "", "");
-        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        if (pilot.IsShown("getWarSelectTroopsView"))
+            pilot.Tap("getWarSelectTroopsView/btn_add");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
         pilot.Run(0.5);
     }
 

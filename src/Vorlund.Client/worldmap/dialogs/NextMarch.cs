@@ -17,11 +17,8 @@ public static class NextMarch
         Prepare(type);
     }
 
-    public static void Gather(string resource)
-    {
-        Pending.Call("ViewConfirmExpeditionLogic.isGoing2Collect", true);
-        Pending.Call("ViewConfirmExpeditionLogic.resourceType", resource);
-    }
+    public static void Gather(string resource) =>
+        (ViewConfirmExpeditionLogic.isGoing2Collect, ViewConfirmExpeditionLogic.resourceType) = (true, resource);
 
     public static void PrepareFromHome(ExpeditionType type)
     {

@@ -29,7 +29,12 @@ public sealed class ViewConfirmBuildFortressLogic : UIViewDataBind
 
     private void OnNameValidated(byte result)
     {
-        if (result == 0)
-            Pending.Call("TeamExpitionView.Expedition");
+        if (result != 0)
+            return;
+
+        if (ViewConfirmExpeditionLogic.Instance is { } setUp)
+            setUp.Expedition();
+        else
+            TeamExpitionView.instance.Live()?.Expedition();
     }
 }
