@@ -155,6 +155,8 @@ public sealed class FacilityJourneys
         DragOnto(pilot, "btn_materialIcon1", "destination_center");
         Assert.True(pilot.Has("text:You do not have enough titanium. Get more?"));
         Assert.Equal(0, Function<Gem>("OrePurifier", "gem").state);
+        pilot.Tap("text:OK");
+        pilot.Wait("resPropsView");
     }
 
     private static long Stock(string resource) => CurrentCity!.resouceDic[resource];

@@ -123,8 +123,8 @@ public sealed class BuildingRows : IGenerator
             attack = figures[1],
             defense = figures[2],
             attackRange = 4,
-            attackRate = 0.9,
-            critRate = 0.05,
+            attackRate = 90,
+            critRate = 5,
         });
         return kind.Id + level;
     }
