@@ -45,23 +45,24 @@ public static partial class ACustomExpression
     public static void Jump2Coordinate()
     {
         if (AUIManager.IsDialogOpen("CoordinateListView"))
-            Pending.Open("ViewMyFavoriteCoordinatesLogic.OnClickFavoriteCoordinate");
+            ViewMyFavoriteCoordinatesLogic.instance?.OnClickFavoriteCoordinate();
         else if (AUIManager.IsDialogOpen("coordinateInfo"))
-            Pending.Open("ViewSearchCoordinateLogic.Jump2Coordinate");
+            ViewSearchCoordinateLogic.instance?.Jump2Coordinate();
     }
 
     /// <summary>Sends the bookmark of the open dialog. Yields 1 if its type or its name is missing.</summary>
     [Command]
     public static int CoordCollectconfirm()
     {
-        var (position, name, iconID, type) = Pending.Call("ViewAddFavoriteCoordinateLogic.Bookmark", (0, "", "", CoordinateType.NONE));
+        var view = ViewAddFavoriteCoordLogic.instance!;
+        var (name, type) = (view.coordinateName, view.coordinateType);
         if (type == CoordinateType.NONE || name.Length == 0)
         {
             AGameTools.ShowTip(type == CoordinateType.NONE ? "select_coordinate_type" : "input_coordinate_name");
             return 1;
         }
 
-        FavoriteCoordinate.RequestAddingFavoriteCoord(position, name, iconID, type);
+        FavoriteCoordinate.RequestAddingFavoriteCoord(view.coordinatePosition, name, view.coordinateIconID, type);
         AUIManager.CloseDialog("CoordinateAddFavoritesView");
         return 0;
     }
@@ -132,6 +133,7 @@ public static partial class ACustomExpression
     public static void ExecuteMoveCity()
     {
         AUIManager.CloseDialog(DialogNames.WorldRingMenu);
+        ViewMoveCitySureTipLogic.migrationType = MigrationType.Normal;
         NextMarch.Prepare(ExpeditionType.Expedition_MoveCity);
         var placing = WorldFoundtionGestureEvent.Instance;
         placing.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity, 0, ChooseTroops, null, "move", null, null,
@@ -162,9 +164,9 @@ public static partial class ACustomExpression
     /// <summary>Whether the placement lies within the range of a neutral city.</summary>
     [Command(CheckCount = false)]
     public static bool IsCoordInBlackLand() =>
-        Pending.Call<IEnumerable<(string Id, Vector2 Tile)>>("ViewSmallMapLogic.unionCityList", []).Any(city =>
+        ViewSmallMapLogic.unionCityList.Exists(city =>
         {
-            var range = MapTool.ParseTile(ADataAtlasManager.GetRow<Npccity>(city.Id).viewrange);
+            var range = MapTool.ParseTile(ADataAtlasManager.GetRow<Npccity>(city.fixedID).viewrange);
             return MapTool.IsCoordInRange(WorldFoundtionGestureEvent.Instance.endPlacePos, city.Tile, (int)range.X, (int)range.Y);
         });
 
@@ -191,6 +193,6 @@ public static partial class ACustomExpression
         else
             ASceneManager.Instance.Switch2WorldFull(Fly);
 
-        void Fly() => ViewHUDLogic.Instance?.LetsGoHome(tile, needArrow: true);
+        void Fly() => MapJump.FlyTo(tile);
     }
 }

@@ -17,6 +17,7 @@ internal sealed class TextEditor
     public TextContent Content { get; set; }
     public int CharacterLimit { get; set; }
     public bool Multiline { get; set; }
+    public Func<string, int, char, char>? Validate { get; set; }
 
     public int SelectionStart => Math.Min(Caret, Anchor);
     public int SelectionEnd => Math.Max(Caret, Anchor);
@@ -91,6 +92,8 @@ internal sealed class TextEditor
             if (accepted.Length + rune.Utf16SequenceLength > room)
                 break;
             var character = rune.Value == '\n' && !Multiline ? " " : rune.ToString();
+            if (Validate?.Invoke($"{before}{accepted}{after}", before.Length + accepted.Length, character[0]) == '\0')
+                continue;
             if (Allows(character[0]) && (!IsNumeric || IsNumberSoFar($"{before}{accepted}{character}{after}")))
                 accepted.Append(character);
         }

@@ -6,10 +6,11 @@ public sealed record CityMoved(Tile From, Tile To);
 /// <summary>Moves cities to a tile of the player's choice.</summary>
 public static class Relocation
 {
-    private const int Migrate = 180, Recommend = 40965;
     private const int CityMovedModule = 10037;
+    private const int Flee = 137, Migrate = 180, Recommend = 40965;
     private const int ToAlliance = 1;
     private const int NoTile = 1;
+    private const int RandomReach = 30, WallDefence = 1;
 
     /// <summary>Moves the city without asking whether it may go there.</summary>
     public static void MoveCity(this Player player, Tile to)
@@ -32,6 +33,28 @@ public static class Relocation
     {
         player.Push(CityMovedModule).Int64(player.Id).Int32(Cities.Id).Int32(to.Position);
         player.MoveCity(to);
+    }
+
+    /// <summary>Moves the city to a free tile somewhere in the homeland.</summary>
+    public static void MoveCityAtRandom(this Player player)
+    {
+        var random = player.Realm.Random;
+        var wish = World.Homeland.Offset(random.Next(-RandomReach, RandomReach), random.Next(-RandomReach, RandomReach));
+        player.MoveCityUnasked(player.Realm.World().FreeTileNear(wish, Homesteads.CitySize));
+    }
+
+    /// <summary>A city whose wall has fallen moves away, and starts again with a whole wall.</summary>
+    [Instruction(Flee)]
+    private static void OnFlee(Request request)
+    {
+        // The id of the city, of which a player has only one.
+        request.Int32();
+        var player = request.Player;
+        var wall = player.FindBuilding(BuildingKind.Wall);
+        Refusal.Unless(wall is not null && wall.Damage >= player.Effect(BuildingKind.Wall, WallDefence));
+        wall.Damage = 0;
+        player.PushBuilding(wall);
+        player.MoveCityAtRandom();
     }
 
     [Instruction(Migrate)]

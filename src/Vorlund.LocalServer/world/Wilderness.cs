@@ -54,6 +54,11 @@ public static class Wilderness
         }
     }
 
+    /// <summary>How far from the homeland the monsters of a level roam.</summary>
+    public static int MonsterBelt(int level) => level * TilesPerMonsterLevel;
+
+    public static int FieldBelt(int level) => (level - 1) * TilesPerFieldLevel;
+
     [On]
     private static void OnViewed(Player player, AreaViewed news) => Stock(player, news.Area);
 
@@ -64,7 +69,7 @@ public static class Wilderness
     private static List<MapObject> WildIn(Realm realm, Tile corner) =>
         [.. realm.World().All<MapObject>().Where(entry => entry is MapField or MapMonster && entry.Size == 1 && CornerOf(entry.Tile) == corner)];
 
-    private static bool IsUntouched(Player viewer, MapObject entry)
+    internal static bool IsUntouched(Player viewer, MapObject entry)
     {
         var present = new ListingTroops(entry);
         viewer.Raise(present);

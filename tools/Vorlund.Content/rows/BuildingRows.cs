@@ -13,12 +13,12 @@ public sealed class BuildingRows : IGenerator
     private static readonly string[] CentreNeeds = ["FoodFact", "SoldiersCamp", "LogisticsCenter", "TechCenter", "Smelter",
         "Hospital", "TankFact"];
 
-    /// <summary>One more is revealed at every third level.</summary>
-    private static readonly string[] RadarReveals =
+    /// <summary>One more is revealed at every second level. The codes are those of a Radar row's marchfunction.</summary>
+    private static readonly (string Code, string Text)[] RadarReveals =
     [
-        "who is marching on your base", "where a march comes from", "when a march will arrive", "the rough size of a march",
-        "the troop types in a march", "the rough number of each troop type", "the level of the enemy commander",
-        "the exact size of a march", "the exact number of each troop type", "everything about a march",
+        ("1", "who is marching on your base"), ("2", "where a march comes from"), ("3", "when a march will arrive"),
+        ("4", "the size of a march"), ("5", "the level of the enemy commander"), ("6", "the troop types in a march"),
+        ("7", "everything about a march"),
     ];
 
     /// <summary>What the level-up dialog shows about the next level.</summary>
@@ -105,7 +105,7 @@ public sealed class BuildingRows : IGenerator
             time = Figures.Tidy(Math.Max(3, kind.Scale * 3 * Math.Pow(level, 1.5) * Math.Pow(1.22, level - 1))),
             nextLevelTextList = UnitKinds.All.Where(unit => unit.Branch.Building == kind.Id && unit.UnlockLevel == level + 1)
                 .Select(unit => $"{content.Text("building_unlocks_troops", "Unlocks")}:{unit.Id}"),
-            armyID = kind.Id == Radar ? RadarText(content, level) : kind.Component == "defense" ? TowerArmy(content, kind, level) : "",
+            armyID = kind.Id == Radar ? WriteRadarLevel(content, level) : kind.Component == "defense" ? TowerArmy(content, kind, level) : "",
         });
     }
 
@@ -136,9 +136,11 @@ public sealed class BuildingRows : IGenerator
         _ => [Centre + Math.Max(level, kind.AllowedAt[0])],
     };
 
-    private static string RadarText(ContentWriter content, int level)
+    /// <summary>Returns the id of the text that says what the level reveals.</summary>
+    private static string WriteRadarLevel(ContentWriter content, int level)
     {
-        var stage = (level - 1) / 3;
-        return content.Text($"Radar_reveals{stage + 1}", $"Reveals {RadarReveals[stage]}.");
+        var stage = Math.Min((level - 1) / 2, RadarReveals.Length - 1);
+        content.Row("Radar", new { id = $"{Radar}{level}", marchfunction = RadarReveals[..(stage + 1)].Select(reveal => reveal.Code) });
+        return content.Text($"Radar_reveals{stage + 1}", $"Reveals {RadarReveals[stage].Text}.");
     }
 }

@@ -16,6 +16,7 @@ public sealed class FavoriteCoordinate : INetRecord
 {
     public const byte AddRequest = 0;
     public const byte EditRequest = 1;
+    private const byte DeleteRequest = 2;
 
     /// <summary>By linear position.</summary>
     public static Dictionary<int, FavoriteCoordinate> favoriteCoordinateDic = [];
@@ -27,6 +28,8 @@ public sealed class FavoriteCoordinate : INetRecord
     public CoordinateType type;
     public string name = "";
     public string iconID = "";
+
+    public Vector2 Tile => MapTool.Position2Coordinate(position);
 
     public static void RequestAddingFavoriteCoord(int position, string name, string iconID, CoordinateType type) =>
         ANetManager.SocketGameSend(ANetCode.INSTRUCTION_UPDATE_FAVORITE_COORD, stream =>
@@ -64,6 +67,19 @@ public sealed class FavoriteCoordinate : INetRecord
     {
         if (favoriteCoordinateDic.GetValueOrDefault(position)?.type == CoordinateType.OWNER)
             Remove(position);
+    }
+
+    public void RequestDeleting() => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_UPDATE_FAVORITE_COORD, stream =>
+    {
+        stream.WriteByte(DeleteRequest);
+        stream.WriteInt32(position);
+    });
+
+    /// <summary>An unknown icon leaves the image as it is.</summary>
+    public void ShowIcon(Image image)
+    {
+        if (ADataAtlasManager.GetDataWithTypeById<Iconlist>(iconID) is { } icon)
+            AGameTools.SetImageSprite(image, icon);
     }
 
     public void ReadFromNet(NetStream stream)

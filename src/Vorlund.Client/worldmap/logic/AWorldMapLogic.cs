@@ -66,7 +66,7 @@ public sealed partial class AWorldMapLogic : Component
         SetMapDirty(force: false);
         SetAllUIVisible(false);
         WorldExpeditionTroop.myselfDirty = WorldExpeditionTroop.worldDirty = true;
-        Pending.Call("ViewSmallMapLogic.Request");
+        ViewSmallMapLogic.Request();
     }
 
     public void ExitWorldMap()

@@ -6,6 +6,10 @@ public sealed partial class ViewMoveCitySureTipLogic : UIViewDataBind
     public const string DialogName = "ConstructionSureTip";
 
     public static ViewMoveCitySureTipLogic? instance;
+    public static MigrationType migrationType;
+
+    /// <summary>The alliance building that is being placed, if it is one.</summary>
+    public static UnionBuilding? uBuildingInfo;
 
     public Label position = null!;
     public Action? OnYesFunc;
@@ -22,8 +26,24 @@ public sealed partial class ViewMoveCitySureTipLogic : UIViewDataBind
         this["Btn_sure"].OnClick(() => Answer(OnYesFunc));
         this["Btn_build"].OnClick(() => Answer(OnYesFunc));
         this["btn_cancel"].OnClick(() => Answer(OnNoFunc));
-        Dialog.AddBeginClose(_ => (isAnswered ? null : OnClose)?.Invoke());
-        Pending.Call("ViewMoveCityLogic.ShowCostAndHideHUD");
+        Dialog.HideMainScreen();
+        Dialog.AddBeginClose(_ => Leave());
+        RedrawMap(migrationType == MigrationType.Union ? ViewHUDLogic.DISTABCE_TYPE_UNION : ViewHUDLogic.DISTABCE_TYPE_CASTLE);
+    }
+
+    private static void RedrawMap(int distanceType)
+    {
+        ViewHUDLogic.Instance?.setDistanceType(distanceType);
+        ATiledMap.Instance.SetMapDirty();
+        AWorldMapLogic.Instance.SetMapDirty(force: true);
+    }
+
+    private void Leave()
+    {
+        uBuildingInfo = null;
+        RedrawMap(ViewHUDLogic.DISTABCE_TYPE_CASTLE);
+        if (!isAnswered)
+            OnClose?.Invoke();
     }
 
     private void Answer(Action? action)

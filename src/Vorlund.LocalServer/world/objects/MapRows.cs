@@ -8,6 +8,6 @@ public sealed partial record ResourcefieldRow(string Type, int Level, int Total)
 public sealed partial record WorldbuildinglevelRow(List<string>? BuildCostList, int Time) : Row;
 
 /// <param name="Coordinate">Its tile, as "x:y".</param>
-public sealed partial record NpccityRow(int Level, string Cityname, string Coordinate, int Techpoint) : Row;
+public sealed partial record NpccityRow(int Level, int Type, string Cityname, string Coordinate, int Techpoint) : Row;
 
 public sealed partial record RemainRow(int Type, int CenterX, int CenterY, List<string> Buff) : Row;

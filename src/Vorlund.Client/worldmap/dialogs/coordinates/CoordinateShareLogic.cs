@@ -1,0 +1,58 @@
+namespace Vorlund.Client.World;
+
+/// <summary>Puts the selected tile's coordinates into a chat message or an alliance mail.</summary>
+public sealed class CoordinateShareLogic : UIViewDataBind
+{
+    private const int LowestMailingRank = 3;
+
+    public static string GetPosDesc()
+    {
+        var tile = ANetModulesDataAtlas.currentWorldObject?.linkedTile?.tilePos ?? Vector2.Zero;
+        return $"({(int)tile.X},{(int)tile.Y})";
+    }
+
+    public static void OpenChatUI(bool isWorld)
+    {
+        if (!isWorld && !ACustomExpression.IsInUnion())
+        {
+            OfferAlliances();
+            return;
+        }
+
+        AGameTools.ClearGameDialog();
+        Pending.Call("ViewChatLogic.isWorld and msgText", (isWorld, GetPosDesc()));
+        Pending.Open("ViewChatLogic");
+    }
+
+    public static void OpenMailUI()
+    {
+        if (!ACustomExpression.IsInUnion())
+        {
+            OfferAlliances();
+        }
+        else if (UnionInfo.UserUnion.GetUserSelf() is not { rank: <= LowestMailingRank })
+        {
+            AGameTools.ShowTip("alli_no_permissions");
+        }
+        else
+        {
+            AGameTools.ClearGameDialog();
+            Pending.Call("ViewUnionNoticeLogic.content", GetPosDesc());
+            Pending.Open("ViewUnionNoticeLogic");
+        }
+    }
+
+    protected override void StartBegin()
+    {
+        this["position"].SetText(GetPosDesc());
+        this["Btn_1"].OnClick(() => OpenChatUI(isWorld: true));
+        this["Btn_2"].OnClick(() => OpenChatUI(isWorld: false));
+        this["Btn_3"].OnClick(OpenMailUI);
+    }
+
+    private static void OfferAlliances()
+    {
+        Pending.Call("allianceJoinView");
+        AGameTools.ShowTip("msg_no_join_union");
+    }
+}

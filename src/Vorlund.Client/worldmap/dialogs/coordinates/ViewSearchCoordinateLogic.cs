@@ -1,0 +1,24 @@
+namespace Vorlund.Client.World;
+
+/// <summary>Flies to typed coordinates.</summary>
+public sealed class ViewSearchCoordinateLogic : UIViewDataBind
+{
+    public static ViewSearchCoordinateLogic? instance;
+
+    public TextField InputField_Xnum = null!;
+    public TextField InputField_Ynum = null!;
+
+    /// <summary>Refuses, by the null character, whatever would not leave a coordinate on the map.</summary>
+    public static char OnValidateInput(string text, int index, char added) =>
+        Parse(text.Insert(index, $"{added}")) < MapTool.worldMapWidth ? added : '\0';
+
+    public void Jump2Coordinate() => Dialog.CloseAndFlyTo(new Vector2(Parse(InputField_Xnum.Text) ?? 0, Parse(InputField_Ynum.Text) ?? 0));
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        InputField_Xnum.Validate = InputField_Ynum.Validate = OnValidateInput;
+    }
+
+    private static int? Parse(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+}

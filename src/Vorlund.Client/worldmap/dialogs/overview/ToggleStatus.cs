@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace Vorlund.Client.World;
+
+/// <summary>Remembers which layers of the overview map are switched on.</summary>
+public sealed class ToggleStatus
+{
+    public const string TOGGLE_KEYS = "small_map_toggles";
+
+    public Dictionary<string, bool>? switchDic { get; set; }
+
+    public static void rollBack(Node panel)
+    {
+        var stored = Load()?.switchDic ?? [];
+        foreach (var (key, toggle) in TogglesIn(panel))
+        {
+            toggle.SetWithoutNotify(stored.GetValueOrDefault(key, true));
+            toggle.OnValueChanged.Invoke(toggle.IsOn);
+        }
+    }
+
+    public static void restore(Node panel)
+    {
+        var status = new ToggleStatus { switchDic = TogglesIn(panel).ToDictionary(entry => entry.Key, entry => entry.Toggle.IsOn) };
+        Settings.Set(TOGGLE_KEYS, JsonSerializer.Serialize(status));
+        Settings.Save();
+    }
+
+    private static IEnumerable<(string Key, Toggle Toggle)> TogglesIn(Node panel) =>
+        panel.GetComponentsInChildren<Toggle>().Select(toggle => (toggle.Node.Require<DataBind>().key, toggle));
+
+    private static ToggleStatus? Load()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<ToggleStatus>(Settings.GetString(TOGGLE_KEYS, "{}"));
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

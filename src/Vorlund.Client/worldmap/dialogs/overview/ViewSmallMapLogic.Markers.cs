@@ -1,0 +1,133 @@
+namespace Vorlund.Client.World;
+
+public sealed partial class ViewSmallMapLogic
+{
+    // The children of the template "smallMapTag", of which a marker shows one.
+    private const int GreatCityLook = 0, OwnFortressLook = 16, OwnCityLook = 17, ComradeLook = 18;
+    private const int HostileTownLook = 5, FreeTownLook = 10, AlliedTownLook = 15;
+    private const int HostilePassLook = 21, AlliedPassLook = 22, FreePassLook = 23;
+
+    public Node npccityPanel = null!;
+    public Node guankaPanel = null!;
+    public Node crystalPanel = null!;
+    public Node goldPanel = null!;
+    public Node relicPanel = null!;
+
+    private readonly List<Node> markers = [];
+    private Routine? drawing;
+
+    private static int? LookOf(LittleUnionCity city)
+    {
+        var (town, pass) = city.littleTileOwner switch
+        {
+            LittleTileOwner.OtherAlliance => (HostileTownLook, HostilePassLook),
+            LittleTileOwner.Nobody => (FreeTownLook, FreePassLook),
+            _ => (AlliedTownLook, AlliedPassLook),
+        };
+        return city.littleTileType == LittleTileType.Checkpoint ? pass : city.littleTileLevel switch
+        {
+            3 or 6 => GreatCityLook,
+            >= 1 and <= 5 and var level => town - (level - 1),
+            _ => null,
+        };
+    }
+
+    private static void ShowLook(SmallMapTag marker, int? look)
+    {
+        if (look is { } index)
+            marker.Node.Children[index].SetActive(true);
+    }
+
+    private static void SetOccupiedCity(Node marker, LittleUnionCity city)
+    {
+        marker.FindDescendant("buildingNameTag")!.SetActive(true);
+        AGameTools.SetImageSprite(marker.FindDescendant("guildflag")!.Require<Image>(), city.unionFlagIcon);
+        Write(marker, "allianceName", $"[{city.unionShortName}]");
+        Write(marker, "unionname", city.unionName);
+        Write(marker, "playername", city.unionLeaderName);
+    }
+
+    private static void SetUnoccupiedCity(Node marker, LittleUnionCity city) => Write(marker, "cityname", city.Name);
+
+    private static void Write(Node marker, string name, string text)
+    {
+        var label = marker.FindDescendant(name)!;
+        label.SetActive(true);
+        label.Require<Label>().Text = text;
+    }
+
+    private void OnLittleMapChangedHandler()
+    {
+        StopRoutine(drawing);
+        markers.ForEach(marker => marker.Destroy());
+        markers.Clear();
+        drawing = StartRoutine(ShowLittleBuilding());
+        Pending.Call("LitteUnionManorManager.OnLittleManorTiledChange");
+    }
+
+    /// <summary>Draws one list in each frame, so that a crowded world does not stall the screen.</summary>
+    private IEnumerator<object?> ShowLittleBuilding()
+    {
+        Action[] steps =
+        [
+            () => myCityList.ForEach(ShowLittleBuilding),
+            () => myFortressList.ForEach(ShowLittleBuilding),
+            () => myCityMoveList.ForEach(ShowLittleBuilding),
+            () => comradeCityList.ForEach(ShowLittleBuilding),
+            () => comradeFortressList.ForEach(ShowLittleBuilding),
+            () => unionCityList.ForEach(city => ShowLittleUnionCity(city, npccityPanel)),
+            () => guankaList.ForEach(city => ShowLittleUnionCity(city, guankaPanel)),
+            () => worldCrystalList.ForEach(site => Mark("smallMapTag_crystal", crystalPanel, site).SetWorldCrystal(site.unionId)),
+            () => worldGoldList.ForEach(mine => Mark("smallMapTag_gold", goldPanel, mine).SetWorldGold(mine)),
+            () => worldRelicList.ForEach(site => Mark("smallMapTag_relic", relicPanel, site).SetWorldRelic(site.unionId)),
+        ];
+        click.SetActive(true);
+        foreach (var step in steps)
+        {
+            step();
+            yield return null;
+        }
+
+        if (ANetModulesDataAtlas.userInfo.unionId != 0)
+            ANetModulesDataAtlas.marks.ForEach(ShowAllianceTag);
+
+        // Allies crowd around the own city, which must stay in sight.
+        markers.Find(marker => marker.GetComponent<SmallMapTag>()?.littleTile?.littleTileOwner == LittleTileOwner.Self)?.BringToFront();
+    }
+
+    private void ShowLittleBuilding(LittleTile place) => ShowLook(Mark("smallMapTag", mapContent, place), place.littleTileOwner switch
+    {
+        LittleTileOwner.Comrade => ComradeLook,
+        LittleTileOwner.Self => place.littleTileType == LittleTileType.City ? OwnCityLook : OwnFortressLook,
+        _ => null,
+    });
+
+    private void ShowLittleUnionCity(LittleUnionCity city, Node panel)
+    {
+        var marker = Mark("smallMapTag", panel, city);
+        ShowLook(marker, LookOf(city));
+        if (city.littleTileOwner == LittleTileOwner.Nobody)
+            SetUnoccupiedCity(marker.Node, city);
+        else
+            SetOccupiedCity(marker.Node, city);
+    }
+
+    private void ShowAllianceTag(UnionMark mark)
+    {
+        var tile = MapTool.Position2Coordinate(mark.pos);
+        Mark("allianceTagFlag", mapContent, tile).GetOrAddComponent<SmallAllianceTag>().coordinate = tile;
+    }
+
+    private SmallMapTag Mark(string template, Node parent, LittleTile place)
+    {
+        var marker = Mark(template, parent, place.Tile).GetOrAddComponent<SmallMapTag>();
+        marker.littleTile = place;
+        return marker;
+    }
+
+    private Node Mark(string template, Node parent, Vector2 tile)
+    {
+        markers.Add(Place(template, parent, Project(MapTool.Tile2World(tile))));
+        return markers[^1];
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vorlund.Client.World;
+
+// The places to mark. They are asked for on entering the world too, and outlive the dialog.
+public sealed partial class ViewSmallMapLogic
+{
+    public static readonly List<LittleTile> myCityList = [];
+    public static readonly List<LittleTile> myFortressList = [];
+    public static readonly List<LittleTile> myCityMoveList = [];
+    public static readonly List<LittleTile> comradeCityList = [];
+    public static readonly List<LittleTile> comradeFortressList = [];
+    public static readonly List<LittleUnionCity> unionCityList = [];
+
+    /// <summary>The checkpoints.</summary>
+    public static readonly List<LittleUnionCity> guankaList = [];
+
+    public static readonly List<LittleWorldCrystal> worldCrystalList = [];
+    public static readonly List<LittleWorldGold> worldGoldList = [];
+    public static readonly List<LittleWorldRelic> worldRelicList = [];
+
+    public static void Request() => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_LITTLE_MAP);
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_LITTLE_MAP)]
+    public static void ReadLittleMapHandler(NetStream stream)
+    {
+        stream.ReadByte();
+        Read(stream, myCityList, LittleTileType.City, LittleTileOwner.Self);
+        Read(stream, myFortressList, LittleTileType.Fortress, LittleTileOwner.Self);
+        Read(stream, comradeCityList, LittleTileType.City, LittleTileOwner.Comrade);
+        Read(stream, comradeFortressList, LittleTileType.Fortress, LittleTileOwner.Comrade);
+        Read(stream, myCityMoveList, LittleTileType.MovingCity, LittleTileOwner.Self);
+        Read(stream, unionCityList, LittleTileType.NpcCity);
+        Read(stream, guankaList, LittleTileType.Checkpoint);
+        Read(stream, worldCrystalList, LittleTileType.Crystal);
+        Read(stream, worldGoldList, LittleTileType.GoldMine);
+        Read(stream, worldRelicList, LittleTileType.Relic);
+        LitteUnionManorManager.ReadFromNet(stream);
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_LITTLE_MAP)]
+    public static void ReadLittleMapHandler() => ANotifications.OnLittleMapChanged();
+
+    private static void Read<T>(NetStream stream, List<T> list, LittleTileType type, LittleTileOwner? owner = null)
+        where T : LittleTile, new()
+    {
+        list.Clear();
+        stream.ReadRecords(list);
+        foreach (var (index, place) in list.Index())
+        {
+            (place.littleTileType, place.littleTileOwner) = (type, owner ?? place.littleTileOwner);
+            ADebug.Log("{0} {1}/{2}", type, index + 1, list.Count);
+            place.Print();
+        }
+    }
+}

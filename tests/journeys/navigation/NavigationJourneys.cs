@@ -1,0 +1,126 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Finding one's way on the world map, moving the city, and seeing who is coming.</summary>
+public sealed class NavigationJourneys : IDisposable
+{
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public NavigationJourneys() => pilot.EnterWorld();
+
+    private static Vector2 ViewedTile => MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos());
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void SearchOverviewCoordinatesAndBookmarksLeadToTheirTiles()
+    {
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("cell4");
+        pilot.Type("training_num", "4");
+        pilot.Tap("btn_search");
+        AssertArrivesAt(selectedCoordinate);
+        pilot.OnServer(player => Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapField { Resource: Goods.Oil, Level: 4 }));
+
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("btn_Destroy");
+        var prey = ViewSearchSlotLogic.recommendList[0];
+        pilot.Tap("gotoBtn");
+        AssertArrivesAt(prey.targetPos);
+
+        // A second answer replaces the markers, and a layer stays off for the next time.
+        pilot.Tap("smallmapbtn");
+        pilot.Advance(1);
+        var markers = Markers();
+        ViewSmallMapLogic.Request();
+        pilot.Advance(2);
+        Assert.Equal(markers, Markers());
+        pilot.Tap("Toggle_gold");
+        pilot.Tap("relicPanel/smallMapTag_relic(Clone)");
+        AssertArrivesAt(ViewSmallMapLogic.worldRelicList[0].Tile);
+        pilot.Tap("smallmapbtn");
+        Assert.False(ViewSmallMapLogic.Instance!.goldPanel.Active);
+        pilot.Back();
+
+        pilot.Tap("btn_coordinateSearch");
+        pilot.Type("InputField_Xnum", "-5009");
+        pilot.Type("InputField_Ynum", "620");
+        pilot.Tap("btn_go");
+        AssertArrivesAt(new Vector2(500, 620));
+
+        var site = SelectFreeTile();
+        pilot.Eval("ShowView('CoordinateAddFavoritesView','default')");
+        pilot.Wait("CoordinateAddFavoritesView");
+        pilot.Type("InputField_name", "Meadow");
+        pilot.Tap("btn_confirm");
+        pilot.Tap("btn_collection");
+        pilot.Tap("tab_sign");
+        pilot.Tap("btn_cell_edit");
+        pilot.Tap("btn_enemy");
+        pilot.Tap("btn_confirm");
+        pilot.Tap("tab_enemy");
+        Assert.Contains("Meadow", pilot.Text("list"));
+        pilot.Tap("btn_bgm");
+        AssertArrivesAt(site);
+
+        pilot.Tap("btn_collection");
+        pilot.Tap("tab_enemy");
+        pilot.Tap("btn_edit");
+        pilot.Tap("Btn_selectAll");
+        pilot.Tap("Btn_delect");
+        pilot.OnServer(player => Assert.Empty(player.State<Bookmarks>().Entries));
+
+        static int Markers() => ViewSmallMapLogic.Instance!.Node.GetComponentsInChildren<SmallMapTag>().Count;
+    }
+
+    [Fact]
+    public void TheCityTeleportsAndItsRadarShowsARaid()
+    {
+        var site = SelectFreeTile();
+        pilot.LookAt((int)site.X, (int)site.Y);
+        pilot.Eval("ShowView('MoveCitySelectView','default')");
+        pilot.Wait("MoveCitySelectView");
+        pilot.Tap("btn_advanced");
+        Assert.Equal("1", pilot.Text("prize_num2"));
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Equal(site, AWorldMapLogic.HomeTile);
+
+        pilot.Tap("btn_city");
+        pilot.Advance(3);
+        pilot.OnServer(player => Assert.NotNull(Neighbourhood.Attack(player)));
+        var raid = Assert.Single(WorldExpeditionTroop.attackMeExpeditionTroopList);
+        pilot.TapInCity(CityMapManager.cityMap!.GetComponentsInChildren<TargetPick>().Single(IsWarning).Sign);
+        pilot.Wait("radar_view");
+        Assert.Equal(raid.getLeader()!.playerInfo.playerName, pilot.Text("player_name"));
+        var countdown = pilot.Text("detect_info");
+        pilot.Advance(2);
+        Assert.NotEqual(countdown, pilot.Text("detect_info"));
+        pilot.Tap("btn_moreInfo");
+        Assert.Equal($"{raid.playerTroopList[0].GetTroopCount()}", pilot.Text("troops_nmb"));
+        pilot.Back();
+        pilot.Advance(200);
+        Assert.True(pilot.Has("panel_text"));
+
+        static bool IsWarning(TargetPick bubble) => bubble.Node.FindDescendant("warning")?.Active == true;
+    }
+
+    private static Tile AsTile(Vector2 tile) => new((int)tile.X, (int)tile.Y);
+
+    private Vector2 SelectFreeTile()
+    {
+        Tile tile = default;
+        pilot.OnServer(player => tile = player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3));
+        currentWorldObject = new WorldEmptyLand(tile.X, tile.Y);
+        return new Vector2(tile.X, tile.Y);
+    }
+
+    private void AssertArrivesAt(Vector2 tile)
+    {
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        Assert.InRange(Vector2.Distance(tile, ViewedTile), 0, 3);
+    }
+}
