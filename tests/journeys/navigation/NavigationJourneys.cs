@@ -50,9 +50,13 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("btn_go");
         AssertArrivesAt(new Vector2(500, 620));
 
-        var site = SelectFreeTile();
-        pilot.Eval("ShowView('CoordinateAddFavoritesView','default')");
-        pilot.Wait("CoordinateAddFavoritesView");
+        TapFreeTile();
+        pilot.Tap("btn_share");
+        Assert.Equal(CoordinateShareLogic.GetPosDesc(), pilot.Text("position"));
+        pilot.Back();
+
+        var site = TapFreeTile();
+        pilot.Tap("btn_add");
         pilot.Type("InputField_name", "Meadow");
         pilot.Tap("btn_confirm");
         pilot.Tap("btn_collection");
@@ -78,10 +82,19 @@ public sealed class NavigationJourneys : IDisposable
     [Fact]
     public void TheCityTeleportsAndItsRadarShowsARaid()
     {
-        var site = SelectFreeTile();
-        pilot.LookAt((int)site.X, (int)site.Y);
-        pilot.Eval("ShowView('MoveCitySelectView','default')");
-        pilot.Wait("MoveCitySelectView");
+        TapFreeTile();
+        PressRelocate();
+        pilot.Tap("btn_alliance");
+        Assert.Contains("leader", pilot.Text("generalTips"));
+        pilot.Advance(5);
+        pilot.Tap("btn_normal");
+        pilot.Shot("/tmp/wn/normal.png");
+        Assert.True(pilot.Has("prize_num1"));
+        pilot.Tap("btn_cancel");
+
+        var site = TapFreeTile();
+        pilot.Shot("/tmp/wn/popup.png");
+        PressRelocate();
         pilot.Tap("btn_advanced");
         Assert.Equal("1", pilot.Text("prize_num2"));
         pilot.Tap("Btn_sure");
@@ -109,11 +122,15 @@ public sealed class NavigationJourneys : IDisposable
 
     private static Tile AsTile(Vector2 tile) => new((int)tile.X, (int)tile.Y);
 
-    private Vector2 SelectFreeTile()
+    private void PressRelocate() => pilot.Tap(pilot.Find("btnGroupBg/text:Relocate").Parent!.Children[0]);
+
+    private Vector2 TapFreeTile()
     {
         Tile tile = default;
         pilot.OnServer(player => tile = player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3));
-        currentWorldObject = new WorldEmptyLand(tile.X, tile.Y);
+        pilot.Advance(2);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
         return new Vector2(tile.X, tile.Y);
     }
 

@@ -41,8 +41,8 @@ public sealed class ViewAddFavoriteCoordLogic : UIViewDataBind
         return new FavoriteCoordinate
         {
             position = MapTool.Coordinate2Position(selected.linkedTile.tilePos),
-            name = selected.GetName(),
-            iconID = selected.GetIconID(),
+            name = ViewWorldObjectLogic.Instance?.coordinateName ?? selected.GetName(),
+            iconID = ViewWorldObjectLogic.Instance?.coordinateIconID ?? selected.GetIconID(),
             type = CoordinateType.SIGN,
         };
     }

@@ -150,7 +150,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         var search = ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter ? CrossServerMonsterSearch : MonsterSearch;
         this["btn_fight"].SetActive(currentMonster.level <= limit);
         this["btn_search"].Node.Parent?.SetActive(currentMonster.level > limit);
-        this["btn_search"].OnClick(() => CloseAnd(() => Pending.Call("ViewSearchSlotLogic.SendGetResult", (search, limit))));
+        this["btn_search"].OnClick(() => CloseAnd(() => ViewSearchSlotLogic.SendGetResult(search, limit)));
         this["text_tips"].SetLocalized("tips_killLowLevelEnemy", limit);
     }
 

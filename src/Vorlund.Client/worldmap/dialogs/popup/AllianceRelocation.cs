@@ -10,7 +10,7 @@ public sealed class AllianceRelocation
 
     public static void Start(Vector2 tile)
     {
-        Pending.Call("ViewMoveCitySureTipLogic.migrationType", 2);
+        ViewMoveCitySureTipLogic.migrationType = MigrationType.Union;
         WorldContructionObject.moveORbuild = WorldContructionObject.ConstructionSort.ConstructionMove;
         NextMarch.Prepare(ExpeditionType.Expedition_MoveCity);
         ANetModulesDataAtlas.currentWorldObject = (AWorldMapLogic.Instance.myMainCastle ?? AWorldMapLogic.CreateDummyCastle()).worldObject;

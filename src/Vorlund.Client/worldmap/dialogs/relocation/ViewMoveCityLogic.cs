@@ -27,7 +27,7 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
         else
         {
             AUIManager.CloseDialog(DialogName);
-            Pending.Open("ViewWorldObjectLogic.OnShowMoveCastleDialogUnion");
+            ViewWorldObjectLogic.OnShowMoveCastleDialogUnion(useRecommendedPoint: false);
         }
     }
 
