@@ -7,7 +7,6 @@ internal static class TravelItems
     private const string RandomMove = "Random_Chronosphere";
 
     /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
-    private const int Reach = 60;
 
     [On]
     private static void Use(Player player, UsingItem use)
@@ -22,14 +21,7 @@ internal static class TravelItems
         {
             Refusal.Unless(use.Count == 1);
             Refusal.Unless(player.Outside().Count == 0, "msg_move_troops_outside");
-            use.Effect = () => MoveAtRandom(player);
+            use.Effect = () => player.MoveCityAtRandom();
         }
-    }
-
-    private static void MoveAtRandom(Player player)
-    {
-        var random = new Random(unchecked((int)player.Realm.NextId()));
-        var wish = World.Homeland.Offset(random.Next(-Reach, Reach), random.Next(-Reach, Reach));
-        player.MoveCityUnasked(player.Realm.World().FreeTileNear(wish, Homesteads.CitySize));
     }
 }

@@ -88,12 +88,10 @@ public sealed class NavigationJourneys : IDisposable
         Assert.Contains("leader", pilot.Text("generalTips"));
         pilot.Advance(5);
         pilot.Tap("btn_normal");
-        pilot.Shot("/tmp/wn/normal.png");
         Assert.True(pilot.Has("prize_num1"));
         pilot.Tap("btn_cancel");
 
         var site = TapFreeTile();
-        pilot.Shot("/tmp/wn/popup.png");
         PressRelocate();
         pilot.Tap("btn_advanced");
         Assert.Equal("1", pilot.Text("prize_num2"));
