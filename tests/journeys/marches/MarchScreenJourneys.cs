@@ -70,6 +70,9 @@ public sealed class MarchScreenJourneys : IDisposable
         var camped = LastMarch();
         pilot.Advance(600);
         Open("getWarSelectTroopsView", Near(2, 6));
+        pilot.Tap("more_btn");
+        Assert.Contains("Light Tank", pilot.Text("expeditionTroopDetail"));
+        pilot.Tap("expeditionTroopDetail/close");
         pilot.Tap("panel_usable");
         Assert.Equal(Size, Screen.currentMarchCount);
         Assert.Equal(Screen.soldierListTotal[0].soldierMaxCount, TypeCount(0, "1"));
@@ -128,6 +131,14 @@ public sealed class MarchScreenJourneys : IDisposable
         pilot.EnterWorld();
         FormationPresets.Save(1, [new() { soldierFixedId = Rifleman, soldierCount = 700, soldierRow = 2 }]);
         Open("getWarView2", Near(5, 3));
+        var unboosted = Size;
+        pilot.Tap("m_capExtendBtn");
+        pilot.Tap("btn_use");
+        pilot.Run(4);
+        AUIManager.CloseDialog("CityBuffPropView");
+        pilot.Run(1);
+        Assert.True(Size > unboosted);
+        Assert.Equal($"{unboosted}/{Size}", pilot.Text("m_armyCapTxt"));
         pilot.Tap("preset3");
         Assert.False(Screen.m_expiditionBtn.Interactable);
         pilot.Tap("preset0");

@@ -36,7 +36,7 @@ public sealed class ViewForceFormationLogic : SoldierRowsView
     {
         base.BindModule(element, button);
         if (element.key == "btn_add_Army_cap")
-            actionInModuleBegin += () => ANetModulesDataAtlas.propType = MarchDialogs.TroopLimitProps;
+            actionInModuleBegin += MarchDialogs.AddSoldiersCapacity;
     }
 
     protected override void ShowFigures()

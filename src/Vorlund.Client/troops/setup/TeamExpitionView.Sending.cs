@@ -28,7 +28,7 @@ public sealed partial class TeamExpitionView
     public void OnExpeditionComplete()
     {
         MarchDialogs.CloseAll();
-        Pending.Call("AllianceBuildingController.ExpeditionCall");
+        AllianceBuildingController.GetInstance().ExpeditionCall?.Invoke();
     }
 
     private void ExpeditionDirect()
