@@ -3,6 +3,7 @@ namespace Vorlund.Content;
 /// <summary>The rows and texts of every type of troop.</summary>
 public sealed class ArmyRows : IGenerator
 {
+    private const int Aircraft = 4, SkyRow = 4;
     private const double GainPerTier = 1.45;
 
     private static readonly string[] Armours = ["Body armour", "Light plating", "Heavy plating", "Airframe"];
@@ -44,7 +45,7 @@ public sealed class ArmyRows : IGenerator
             soldiersType = number,
             // The training list starts from the fortifications without stars.
             starLevel = isFortification ? 0 : unit.Tier,
-            location = $"{unit.Range}",
+            location = $"{(branch.ArmyType == Aircraft ? SkyRow : Math.Min(unit.Range, SkyRow - 1))}",
             attackRange = unit.Range,
             weaponType = (int)unit.Weapon,
             armorType = branch.Armour,

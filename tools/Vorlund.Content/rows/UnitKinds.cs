@@ -27,7 +27,7 @@ public enum Weapon
     Energy,
 }
 
-/// <summary>A type of troop. Its range is also the row of a formation that it prefers.</summary>
+/// <summary>A type of troop. On the ground, its range also gives the row of a line-up that it prefers.</summary>
 public sealed record UnitKind(string Id, Branch Branch, int Tier, int Range, Weapon Weapon, string Name, string Description)
 {
     private static readonly int[] UnlockLevels = [1, 4, 8, 13, 19, 26];

@@ -7,7 +7,9 @@ public static class MarchDialogs
 {
     public const string SetUp = "getWarView2";
     public const string TroopPicker = "getWarSelectTroopsView";
-    public const int TroopLimitProps = 3, StaminaProps = 4;
+    public const int StaminaProps = 4;
+
+    private const int TroopLimitProps = 3;
 
     private static readonly string[] EndedByAMarch =
     [
