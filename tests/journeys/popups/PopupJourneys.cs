@@ -142,6 +142,34 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Fact]
+    public void ACampBecomesABuildingSiteThatIsGivenUp()
+    {
+        var site = FreeTile(6, 0);
+        Open(site);
+        Press("Camp");
+        March();
+        OpenOwnMarch();
+        Press("Recall");
+        pilot.Wait("resPropsView");
+        pilot.Back();
+        Arrive();
+
+        Open(site);
+        Assert.IsType<WorldStrongHold>(currentWorldObject);
+        Press("Fortress");
+        pilot.Tap("Btn_war");
+        March();
+        pilot.Tap("Btn_sure");
+        Arrive();
+        Open(site);
+        Assert.Equal("Fortress1", pilot.Text("barracksname"));
+        Press("Cancel");
+        pilot.Tap("Btn_sure");
+        ComeHome();
+        Assert.IsType<WorldEmptyLand>(AWorldMapLogic.Instance.GetWorldObjectByCoord(site.X, site.Y));
+    }
+
+    [Fact]
     public void EveryKindHasItsCardAndRefusalsSpendNothing()
     {
         var tiles = pilot.OnServer(player => player.Realm.World().All<MapObject>()
