@@ -6,8 +6,6 @@ internal static class TravelItems
     private const string RecallMarch = "311", RecallRally = "312";
     private const string RandomMove = "Random_Chronosphere";
 
-    /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
-
     [On]
     private static void Use(Player player, UsingItem use)
     {

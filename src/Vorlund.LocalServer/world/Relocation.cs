@@ -10,7 +10,10 @@ public static class Relocation
     private const int Flee = 137, Migrate = 180, Recommend = 40965;
     private const int ToAlliance = 1;
     private const int NoTile = 1;
-    private const int RandomReach = 30, WallDefence = 1;
+    private const int WallDefence = 1;
+
+    /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
+    private const int RandomReach = 60;
 
     /// <summary>Moves the city without asking whether it may go there.</summary>
     public static void MoveCity(this Player player, Tile to)

@@ -42,7 +42,11 @@ public sealed class NavigationJourneys : IDisposable
         AssertArrivesAt(ViewSmallMapLogic.worldRelicList[0].Tile);
         pilot.Tap("smallmapbtn");
         Assert.False(ViewSmallMapLogic.Instance!.goldPanel.Active);
-        pilot.Back();
+        var outlook = ViewedTile;
+        pilot.TapAt(0, 560);
+        pilot.Advance(3);
+        Assert.InRange(outlook.X - ViewedTile.X, 100, 160);
+        Assert.InRange(outlook.Y - ViewedTile.Y, 100, 160);
 
         pilot.Tap("btn_coordinateSearch");
         pilot.Type("InputField_Xnum", "-5009");
@@ -111,11 +115,53 @@ public sealed class NavigationJourneys : IDisposable
         Assert.NotEqual(countdown, pilot.Text("detect_info"));
         pilot.Tap("btn_moreInfo");
         Assert.Equal($"{raid.playerTroopList[0].GetTroopCount()}", pilot.Text("troops_nmb"));
+        pilot.Tap("more_btn1");
+        pilot.Wait("expeditionTroopDetail");
+        pilot.Back();
         pilot.Back();
         pilot.Advance(200);
         Assert.True(pilot.Has("panel_text"));
 
         static bool IsWarning(TargetPick bubble) => bubble.Node.FindDescendant("warning")?.Active == true;
+    }
+
+    [Fact]
+    public void TheCityMarchesAwayAndFleesWhenItsWallFalls()
+    {
+        var site = TapFreeTile();
+        PressRelocate();
+        pilot.Tap("btn_normal");
+        pilot.Advance(1);
+        pilot.Tap("Btn_sure");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Tap("text:OK");
+        pilot.Advance(200);
+        pilot.Advance(5);
+        Assert.Equal(site, AWorldMapLogic.HomeTile);
+
+        pilot.OnServer(player =>
+        {
+            var wall = player.FindBuilding(BuildingKind.Wall)!;
+            wall.Damage = (int)player.Effect(BuildingKind.Wall, 1);
+            player.PushBuilding(wall);
+        });
+        pilot.Tap("text:OK");
+        pilot.Advance(10);
+        Assert.NotEqual(site, AWorldMapLogic.HomeTile);
+        pilot.OnServer(player => Assert.Equal(0, player.FindBuilding(BuildingKind.Wall)!.Damage));
+    }
+
+    [Fact]
+    public void TheRadarsLessonEndsByItself()
+    {
+        pilot.Eval("GuideRadarWarning()");
+        pilot.Open("radar_view");
+        Assert.Equal("X:??,Y:??", pilot.Text("Coordinate"));
+        pilot.Run(5);
+        Assert.False(ACustomExpression.isGuideRaderWarning);
+        Assert.True(pilot.Has("panel_text"));
+        pilot.Tap("close");
     }
 
     private static Tile AsTile(Vector2 tile) => new((int)tile.X, (int)tile.Y);
