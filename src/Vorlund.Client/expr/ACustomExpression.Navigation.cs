@@ -78,7 +78,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void ListSelect() => Pending.Open("ViewServerLogic.ListSelect");
+    public static void ListSelect() => ViewServerLogic.ListSelect();
 
     [Command]
     public static bool ClearExpeditionType()

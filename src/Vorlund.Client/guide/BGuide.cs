@@ -136,7 +136,7 @@ public sealed partial class BGuide : GuideDriver
     private static void TrackTutorialStart()
     {
         Track("GuideStarted", "fb_mobile_start_tutorial");
-        Pending.Call("FCMManager.LogEventTutorialBegin");
+        FCMManager.LogEventTutorialBegin();
     }
 
     private static void TrackTutorialEnd()
@@ -144,13 +144,13 @@ public sealed partial class BGuide : GuideDriver
         Settings.Set(TutorialEndTracked, 1);
         Settings.Save();
         Track("GuideEnd", "fb_mobile_tutorial_completion");
-        Pending.Call("FCMManager.LogEventTutorialEnd");
+        FCMManager.LogEventTutorialEnd();
     }
 
     private static void Track(string eventName, string socialEventName)
     {
-        Pending.Call("AdjustManager.TrackEvent", eventName);
-        Pending.Call("YandexManager.TrackEventOnce", eventName);
-        Pending.Call("FacebookLogEvent.LogEvent", socialEventName);
+        AdjustManager.TrackEvent(eventName);
+        YandexManager.Instance.TrackEventOnce(eventName);
+        FacebookLogEvent.LogEvent(socialEventName);
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class NetHelper : Component
         stream.WriteString16(Platform.OperatingSystem);
         stream.WriteString16(PluginKits.ScreenSize);
         stream.WriteInt32((int)double.Parse(AGameTools.GetTotalMemory(), CultureInfo.InvariantCulture));
-        stream.WriteString16(Pending.Call("FCMManager.Token", ""));
+        stream.WriteString16(FCMManager.Token);
         stream.WriteString16(AGameTools.GetAdjustId());
         stream.WriteString16(
             Platform.Kind switch { PlatformKind.Android => "Android", PlatformKind.IPhone => "IPhonePlayer", _ => "" });

@@ -85,15 +85,19 @@ public sealed partial class ExchangeController
 
     private static void TrackPurchase(PurchaseRecordInfo purchase)
     {
-        Pending.Call("FacebookLogEvent.LogEvent", ("fb_mobile_purchase", purchase));
+        var (amount, currency) = (purchase.value / 100f, AdjustManager.GetCurrency());
+        FacebookLogEvent.LogEvent(FacebookLogEvent.AppEventName.Purchased, amount,
+            (FacebookLogEvent.AppEventParameterName.ContentID, purchase.produceID),
+            (FacebookLogEvent.AppEventParameterName.Currency, currency),
+            (FacebookLogEvent.AppEventParameterName.ContentType, "product"));
         if (!SDKMsg.Instance.IsPersiaChannel)
         {
-            Pending.Call("AdjustManager.TrackEvent", "PaySuccess");
+            AdjustManager.TrackEvent(AdjustManager.TraceEvent_PaySuccess);
             return;
         }
 
-        Pending.Call("AdjustManager.SetRevenue", ("PurchaseSuccess", purchase));
-        Pending.Call("YandexManager.SetRevenue", purchase);
+        AdjustManager.SetRevenue("PurchaseSuccess", amount, currency);
+        YandexManager.Instance.SetRevenue(purchase.produceID, amount, currency);
         Tracking.TrackOnce("FirstPurchase");
     }
 

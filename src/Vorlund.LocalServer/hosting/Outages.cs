@@ -9,6 +9,9 @@ public sealed class Outages
     /// <summary>When set, every web request is answered with this text.</summary>
     public string? WebAnswer { get; set; }
 
+    /// <summary>Files break off halfway.</summary>
+    public bool DownloadsAreCut { get; set; }
+
     /// <summary>Frames are taken and thrown away.</summary>
     public bool SocketIsDeaf { get; set; }
 }

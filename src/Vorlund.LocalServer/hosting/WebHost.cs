@@ -78,6 +78,13 @@ internal sealed class WebHost : IDisposable
             var bytes = answer as byte[] ?? Encoding.UTF8.GetBytes(answer as string ?? JsonSerializer.Serialize(answer));
             context.Response.StatusCode = (int)status;
             context.Response.ContentLength64 = bytes.Length;
+            if (answer is byte[] && server.Outages.DownloadsAreCut)
+            {
+                await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+                context.Response.Abort();
+                return;
+            }
+
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }

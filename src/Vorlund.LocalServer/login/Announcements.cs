@@ -15,6 +15,21 @@ internal static class Announcements
                 content = "This realm runs on your own computer. It is saved after everything you do, "
                     + "and your builders and troops carry on while you are away.",
             },
+            new
+            {
+                tittle = "Protect your account",
+                content = "Bind a mail address at the Broadcast Station, or verify a phone number under More, and collect a reward.\n\n"
+                    + "This realm sends no mail and no text messages. It shows your code in the game instead.",
+            },
+            new
+            {
+                tittle = "Try another commander",
+                content = "A transfer code takes you to another account. Enter one in the account screen of the Broadcast Station."
+                    + string.Concat(SampleCodes(call.Realm)),
+            },
         },
     };
+
+    private static IEnumerable<string> SampleCodes(Realm realm) =>
+        realm.Players.Where(player => player.Login is "new" or "veteran").Select(player => $"\n\n{player.Name}: {player.TransferCode()}");
 }

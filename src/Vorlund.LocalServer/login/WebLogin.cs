@@ -35,11 +35,12 @@ internal static class WebLogin
             call.Realm.Register(login, password);
         }
 
-        if (call.Realm.FindLogin(login) is not { } player || !player.HasPassword(password))
+        if (call.Realm.FindLogin(login) is not { } owner || !(owner.HasPassword(password) || owner.HasKey(password)))
         {
             return new { status = Refused, msg = "login_wrong_password" };
         }
 
+        var player = owner.CurrentRole();
         player.Token = NewSecret();
         return new
         {
@@ -54,12 +55,12 @@ internal static class WebLogin
                 ip = IPAddress.Loopback.ToString(),
             },
             socket_redirect = "0",
-            server_list = DescribeServer(call.Realm),
-            version_check = new { status = 0 },
+            server_list = DescribeServer(call.Realm, player.ServerName()),
+            version_check = call.Realm.State<PublishedUpdate>().Describe(call.Url),
         };
     }
 
-    private static object DescribeServer(Realm realm)
+    private static object DescribeServer(Realm realm, string serverName)
     {
         var maintenance = realm.State<Maintenance>();
         return new
@@ -67,7 +68,8 @@ internal static class WebLogin
             state = realm.Now >= maintenance.StartsAt && realm.Now < maintenance.EndsAt ? ServerInMaintenance : ServerOpen,
             serverId = Text(Realm.ServerId),
             serverIndex = Text(Realm.ServerId),
-            serverName = Realm.ServerName,
+            serverName,
+            need_fb = "0",
             nowTime = Text(realm.Now * TimeSpan.MillisecondsPerSecond),
             startTime = Text(maintenance.StartsAt * TimeSpan.MillisecondsPerSecond),
             endTime = Text(maintenance.EndsAt * TimeSpan.MillisecondsPerSecond),

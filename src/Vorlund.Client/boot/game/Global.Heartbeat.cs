@@ -97,7 +97,7 @@ public sealed partial class Global
     private static void Resume()
     {
         StartHeartBeat();
-        Pending.Call("FacebookHelper.islikeGame");
+        FacebookHelper.Instance.ReportLike();
         ADebug.Log("OnApplicationPause pauseStatus{0}isLoginGame{1}", false, isLoginGame);
         ANetManager.SocketGameSend(ANetCode.INSTRUCTION_SOCKET_CHECK);
     }

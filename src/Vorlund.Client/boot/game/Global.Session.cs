@@ -15,7 +15,7 @@ public sealed partial class Global
         AUIManager.CloseDialog(DialogNames.Reconnection);
         if (isNeedbind)
         {
-            Pending.Call("FacebookMsg.RequestBind");
+            FacebookMsg.RequestBind(ExternalAccount.FACEBOOK, ViewSwitchFBLogic.fbUserName, ViewSwitchFBLogic.fbUserID);
             isNeedbind = false;
         }
 

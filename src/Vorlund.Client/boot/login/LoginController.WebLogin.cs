@@ -149,8 +149,7 @@ public sealed partial class LoginController
             Refuse(request, status == StatusRefused ? reply.TextAt("msg") : null);
         }
 
-        Pending.Call("FireBaseDynamicManager.InitDynamic");
-        Pending.Call("AdjustManager.Install");
+        AdjustManager.Install();
     }
 
     private void AdoptReply(JsonObject reply, long accountId)
@@ -162,12 +161,12 @@ public sealed partial class LoginController
         IsNeedRedirect = reply.TextAt("socket_redirect") == "1";
         if (reply.TextAt("version_check", "extends", "switchs", "facebook", "event") is { } platforms)
         {
-            Pending.Call("FacebookHelper.setAppEventEnable", platforms.Contains(Platform.Kind.ToString()));
+            FacebookHelper.Instance.setAppEventEnable(platforms.Contains(Platform.Kind.ToString()));
         }
 
         if (reply.TextAt("server_list", "need_fb") is { } needsBinding)
         {
-            Pending.Call("ViewAccountManagementLogic.AlwaysShowRoleList", needsBinding == "0");
+            ViewAccountManagementLogic.AlwaysShowRoleList = needsBinding == "0";
         }
 
         CrossServerManager.Instance.InitWithJson(reply);

@@ -57,7 +57,7 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
         }
     });
 
-    public static void ContactSupport() => Pending.Open("HelpshiftManager.ShowConversation");
+    public static void ContactSupport() => HelpshiftManager.ShowConversation();
 
     public void StartLogin()
     {

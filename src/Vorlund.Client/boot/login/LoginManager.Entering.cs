@@ -86,12 +86,13 @@ public sealed partial class LoginManager
         AChatManager.LoadAllGroupChat();
         if (isFirstLogin)
         {
-            Pending.Call("FacebookLogEvent.LogEvent", "fb_mobile_complete_registration");
-            Pending.Call("FCMManager.LogNewUser", "CreateAccount");
+            FacebookLogEvent.LogEvent(FacebookLogEvent.AppEventName.CompletedRegistration);
+            FCMManager.LogEventNewUser();
+            FCMManager.LogEvent("CreateAccount");
         }
         else
         {
-            Pending.Call("FCMManager.LogLogin");
+            FCMManager.LogEventLogin();
         }
 
         Tracking.TrackOnce("SignUpGuest");
@@ -108,7 +109,7 @@ public sealed partial class LoginManager
             return;
         }
 
-        RotateRecentServers(Pending.Call("ViewServerInfoAdapter.serverID", ""));
+        RotateRecentServers(ViewServerInfoAdapter.serverID ?? "");
         Global.StartHeartBeat();
         (isFirstLogin, isFirstEnterMergeServer) = (isNewAccount, mergeMark);
         BGuide.Instance.Init();

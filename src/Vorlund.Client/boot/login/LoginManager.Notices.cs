@@ -37,13 +37,13 @@ public sealed partial class LoginManager
             return;
         }
 
-        Pending.Call("ViewGameNoticeLogic.SetNoticeData", notices);
-        if (notices.version != Settings.GetString("NoticeVersion", NoticeText.NoVersion))
+        ViewGameNoticeLogic.noticeText = notices;
+        if (notices.version != Settings.GetString(ViewGameNoticeLogic.VersionKey, NoticeText.NoVersion))
         {
-            Settings.Remove("NoticeUnRead");
+            Settings.Remove(ViewGameNoticeLogic.ReadTitlesKey);
             Instance.Live()?.isFirstOpenNotice = true;
         }
 
-        Pending.Call("ViewGameNoticeLogic.SetLoginViewUnread");
+        ViewGameNoticeLogic.SetLoginViewUnread();
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class LoginManager : UIViewDataBind
         }
     }
 
-    public static void OpenResUI() => Pending.Open("ViewRegLogic.Open");
+    public static void OpenResUI() => AUIManager.OpenDialog(AUIManager.ViewFolder + ViewRegLogic.DialogName);
 
     /// <summary>Shows the server that the player chose in the server dialog, and makes it the one to enter.</summary>
     public static void RefreshServer(string key, string name, int serviceId, int state)
@@ -75,7 +75,7 @@ public sealed partial class LoginManager : UIViewDataBind
 
     public void OnClickDown() => AUIManager.OpenDialog(AUIManager.ViewFolder + ViewLoginLogic.DialogName);
 
-    public void OpenNotices() => Pending.Open("ViewGameNoticeLogic.Open");
+    public void OpenNotices() => AUILogic.ShowView("gameNoticeView");
 
     protected override void OnCreate()
     {

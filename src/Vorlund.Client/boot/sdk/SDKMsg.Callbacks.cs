@@ -48,7 +48,7 @@ public sealed partial class SDKMsg
         ADebug.Log("google login callback, json = {0}", json.WithoutSecrets());
         if (json.TextAt("type") == "FirebaseUser")
         {
-            Pending.Call("ViewAccountManagementLogic.LoginGoogleCallback", (json.TextAt("uid"), json.TextAt("email")));
+            ViewAccountManagementLogic.LoginGoogleCallback(json.TextAt("uid") ?? "", json.TextAt("email") ?? "");
             Tracking.TrackOnce("SignUpGP");
             Tracking.Track("LoginGP");
             Tracking.TrackOnce("SignUpUsername");

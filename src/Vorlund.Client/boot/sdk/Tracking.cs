@@ -5,14 +5,33 @@ public static class Tracking
 {
     public static void Track(string eventName)
     {
-        Pending.Call("AdjustManager.TrackEvent", eventName);
-        Pending.Call("YandexManager.TrackEvent", eventName);
+        AdjustManager.TrackEvent(eventName);
+        YandexManager.Instance.TrackEvent(eventName);
     }
 
     /// <summary>Reports the event only the first time on this device.</summary>
     public static void TrackOnce(string eventName)
     {
-        Pending.Call("AdjustManager.TrackEventOnce", eventName);
-        Pending.Call("YandexManager.TrackEventOnce", eventName);
+        AdjustManager.TrackEventOnce(eventName);
+        YandexManager.Instance.TrackEventOnce(eventName);
+    }
+
+    /// <summary>Reports a milestone to the attribution service, the social network and the analytics service.</summary>
+    public static void TrackMilestone(string eventName, string socialEventName, float? value = null)
+    {
+        AdjustManager.TrackEvent(eventName);
+        FacebookLogEvent.LogEvent(socialEventName, value);
+        FCMManager.LogEvent(eventName);
+    }
+
+    /// <summary>Sets a stored mark. False when it was set before.</summary>
+    internal static bool MarkOnce(string key)
+    {
+        if (Settings.GetInt(key) != 0)
+            return false;
+
+        Settings.Set(key, 1);
+        Settings.Save();
+        return true;
     }
 }

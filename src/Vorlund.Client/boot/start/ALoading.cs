@@ -14,7 +14,7 @@ public sealed class ALoading : Component
         UnionInfo.Initialize,
         () => RichTextManager.Instance.Init(),
         () => Global.instance.LoadGlobalResource(),
-        () => Pending.Call("FacebookHelper.Init"),
+        () => FacebookHelper.Instance.Init(() => true),
         () => GameEventListener.Instance.Init(),
     ];
 

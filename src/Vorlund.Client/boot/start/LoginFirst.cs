@@ -58,7 +58,7 @@ public sealed class LoginFirst : UIViewDataBind
     protected override IEnumerator OnStartRoutine()
     {
         ADebug.Log("[Game Loading] {0} Start -- Main Thread Begin", TAG);
-        Pending.Call("FCMManager.AddToUIRoot");
+        AUIManager.instance.uiRoot.GetOrAddComponent<FCMManager>();
         SetProgress(0);
         yield return StartStorePayment();
         (Action Work, float Progress)[] steps =
@@ -100,14 +100,14 @@ public sealed class LoginFirst : UIViewDataBind
     private static void ReadRemembered()
     {
         LoginManager.GetUserNameAndPsd();
-        Pending.Call("VersionUpdateManger.InitalizeVersion");
+        VersionUpdateManger.InitalizeVersion();
     }
 
     private static void GetAdvertiseId()
     {
         if (Platform.IsAndroid)
         {
-            NetHelper.advertisingId = Pending.Call("AdjustManager.GetGoogleAdId", NetHelper.advertisingId);
+            NetHelper.advertisingId = OutsideServices.Phone.AdvertisingId ?? NetHelper.advertisingId;
         }
         else if (Platform.Kind == PlatformKind.IPhone)
         {
@@ -127,7 +127,7 @@ public sealed class LoginFirst : UIViewDataBind
     {
         var reply = JsonText.Parse(replyText)!;
         CrossServerManager.Instance.InitWithJson(reply);
-        if (Pending.Call("VersionUpdateManger.IsNeedUpdate", false))
+        if (VersionUpdateManger.IsNeedUpdate(reply))
         {
             StartUpdate(reply);
         }
@@ -148,13 +148,14 @@ public sealed class LoginFirst : UIViewDataBind
             StoredCredentials.StoreCurrent();
         }
 
-        var updateView = AUIManager.InstantiatePrefabToUICamera(AUIManager.ViewFolder + "VersionUpdate");
-        updateView.Size = AUIManager.instance.root.Size;
+        AUIManager.InstantiatePrefabToUIRoot("Framework/Prefabs/VersionLocalize");
+        var updateView = AUIManager.OpenDialog(AUIManager.ViewFolder + "VersionUpdate");
         VersionUpdateManger.CompleteAction = (needRestart, _) =>
         {
             if (!needRestart)
             {
-                updateView.Destroy();
+                AUIManager.DestroyDialog(updateView);
+                ADataAtlasManager.ClearCache();
                 AAssetBundleManager.Instance.ReInitialize();
                 StartLoading();
             }

@@ -11,11 +11,11 @@ public sealed partial class ButtonBuilding
     {
         if (level >= 8 && IsFirstTime("AdjustCityCenter8"))
         {
-            Pending.Call("AdjustManager.TrackEvent", "HighRechargeTrendPlayer");
-            Pending.Call("AdjustManager.TrackEvent", "PlayerMaturity");
+            AdjustManager.TrackEvent(AdjustManager.TraceEvent_HighRechargeTrendPlayer);
+            AdjustManager.TrackEvent(AdjustManager.TraceEvent_PlayerMaturity);
         }
         if (level >= 5 && IsFirstTime("AdjustCityCenter5"))
-            Pending.Call("FCMManager.LogEventAchievement");
+            FCMManager.LogEventAchievement();
         foreach (var reached in TrackedCentreLevels.Where(threshold => level >= threshold))
             Tracking.TrackOnce($"CityCenterLv{reached}");
 
@@ -71,7 +71,7 @@ public sealed partial class ButtonBuilding
     private void UpdateBillboard()
     {
         SetNormalState();
-        Pending.Call("ViewGameNoticeLogic.SetLoginViewUnread");
+        ViewGameNoticeLogic.SetLoginViewUnread();
     }
 
     private void UpdateWelfareCenter()
@@ -111,7 +111,7 @@ public sealed partial class ButtonBuilding
         if (isBound)
         {
             pick.Node.SetActive(!sdk.BindTypeIsGoogle() && !sdk.BindTypeIsMail());
-            pick.ClickHandler = () => Pending.Open("FacebookHelper.openFansUrl");
+            pick.ClickHandler = FacebookHelper.Instance.openFansUrl;
             return;
         }
         OnClick.Add(() => AGameTools.OpenFBDialog());

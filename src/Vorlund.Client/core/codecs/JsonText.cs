@@ -1,11 +1,32 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Vorlund.Client.Core;
 
 /// <summary>Reads the JSON of servers and plug-ins, which send a number as a text as readily as the other way round.</summary>
 public static class JsonText
 {
+    private static readonly JsonSerializerOptions Lenient = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Converters = { new AnyValueAsText() },
+    };
+
+    /// <summary>Fills a record's fields by name; null when the text does not fit it.</summary>
+    public static T? Read<T>(string text) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Lenient);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Null unless the text is a JSON object.</summary>
     public static JsonObject? Parse(string text)
     {
@@ -39,4 +60,14 @@ public static class JsonText
         JsonArray items => new JsonArray([.. items.Select(Strip)]),
         _ => json?.DeepClone(),
     };
+
+    private sealed class AnyValueAsText : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            JsonElement.ParseValue(ref reader).ToString();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    }
 }

@@ -15,7 +15,7 @@ public static partial class ANotifications
         else
             ADebug.Log("绑定失败或解绑！");
 
-        Pending.Call("ViewExternalAccountLogic.UpdateAllBindings");
+        ViewExternalAccountLogic.Instance?.UpdateButtons();
         Pending.Call("ViewFriendsLogic.UpdateButtons");
         Pending.Call("ViewFriendsLogic.RequestInvitalbeFriends");
         CityMapManager.UpdateBuild("NewsService");
@@ -27,8 +27,6 @@ public static partial class ANotifications
         ACommonDialogUtils.Instance.ShowInternationalTip("msg_bind_succeed");
         AUIManager.CloseDialog("facebook_Invitation");
         AUIManager.CloseDialog("facebook_binding");
-        Pending.Call("AdjustManager.TrackEvent");
-        Pending.Call("FacebookLogEvent.LogEvent");
-        Pending.Call("FCMManager.LogEvent");
+        Tracking.TrackMilestone(AdjustManager.TraceEvent_BindFacebookAccount, FacebookLogEvent.AppEventName.BindFacebookAccount);
     }
 }

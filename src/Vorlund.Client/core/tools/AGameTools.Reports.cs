@@ -52,7 +52,7 @@ public static partial class AGameTools
     /// <summary>In megabytes.</summary>
     public static string GetTotalMemory() => $"{Platform.MemoryMegabytes}";
 
-    public static string GetAdjustId() => Pending.Call("AdjustManager.GetAdId", "");
+    public static string GetAdjustId() => AdjustManager.GetAdId();
 
     /// <summary>Whether the program's version sorts at or after that one, as a text.</summary>
     public static bool GreatThanAppVersion(string version) => string.CompareOrdinal(Version.GetCodeVesion(), version) >= 0;

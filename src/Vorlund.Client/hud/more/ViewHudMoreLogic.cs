@@ -15,7 +15,7 @@ public sealed class ViewHudMoreLogic : UIViewDataBind
 
     public ListView project_list = null!;
 
-    internal static int UnreadNotices => Pending.Call("ViewGameNoticeLogic.GetNoticeUnreadNum", 0);
+    internal static int UnreadNotices => ViewGameNoticeLogic.GetNoticeUnreadNum();
 
     internal static bool HasCalendarHint => ActivityWeekCalendarView.hasRedHint;
 

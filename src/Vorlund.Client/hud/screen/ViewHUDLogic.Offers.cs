@@ -53,7 +53,7 @@ public sealed partial class ViewHUDLogic
 
     public static bool recommendFB() =>
         !recommendDialogSet.Contains(SocialInvitation)
-        && Pending.Call("FacebookMsg.checkShowInvitationUI", false)
+        && FacebookMsg.checkShowInvitationUI()
         && recommendDialogSet.Add(SocialInvitation);
 
     private static IEnumerator UpdateUnionHint()

@@ -56,7 +56,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         instance = this;
         AUIManager.HUD = Dialog.AddOpened(_ => StartRoutine(UpdateUnionHint()));
         PreprocessUnionFlag();
-        Pending.Call("FacebookHelper.islikeGame");
+        FacebookHelper.Instance.ReportLike();
         Pending.Call("HUDSpecialBar.SetSpecialBar");
         Pending.Call("HUD_CrossServerWaringTip.SetData");
         base.OnCreate();

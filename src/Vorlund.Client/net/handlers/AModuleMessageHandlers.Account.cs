@@ -28,7 +28,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, MODULE_VERIFICATION)]
     public static void VerticationEvent()
     {
-        Pending.Call("ViewCertificationLogic.RefreshView");
+        ViewCertificationLogic.Instance?.RefreshView();
         Pending.Call("ViewOfficialAccountsLogic.RefreshView");
         ViewHUDLogic.Instance?.RefreshMoreUnread();
         ANotifications.OnPhoneBindResultReceived();
@@ -39,7 +39,7 @@ public static partial class AModuleMessageHandlers
     public static void KochavaHandler(NetStream stream) => _ = (stream.ReadString16(), stream.ReadString16());
 
     [Net(MOUDLE, DESERIALIZE, MODULE_FACEBOOK_SHARE)]
-    public static void FacebookShareResponse(NetStream stream) => Pending.Call("FacebookHelper.GetFaceShareDetail");
+    public static void FacebookShareResponse(NetStream stream) => FacebookHelper.Instance.GetFaceShareDetail(stream);
 
     [Net(MOUDLE, DESERIALIZE, COMMUNICATION_TEST)]
     public static void CTestHandler(NetStream stream)

@@ -141,8 +141,6 @@ public static partial class AModuleMessageHandlers
     private static void AnnounceJoinedUnion()
     {
         UnionInfo.InvokeEnterUnionCallBack();
-        Pending.Call("AdjustManager.TrackEvent");
-        Pending.Call("FacebookLogEvent.LogEvent");
-        Pending.Call("FCMManager.LogEvent");
+        Tracking.TrackMilestone(AdjustManager.TraceEvent_JoinAlliance, FacebookLogEvent.AppEventName.JoinAlliance, value: 0);
     }
 }

@@ -20,7 +20,13 @@ public partial class MyImage
         if (bufferPool.ContainsKey(file) || VorlundTools.compareImageMd5(imageName))
             ShowStored(file, imageName, onComplete);
         else
-            Pending.Call("HttpDownloadManager.DownLoadEnqueue");
+            HttpDownloadManager.Instance.DownLoadEnqueue(new DownLoadInfo(baseAddress + imageName, file, OnDownloaded));
+
+        void OnDownloaded(object sender, HttpDownloadFileCompletedEventArgs end)
+        {
+            if (end.Error is null)
+                this.Live()?.ShowStored(file, imageName, onComplete);
+        }
     }
 
     public static Sprite? SetNetImageInner(byte[] bytes, string imageName)

@@ -95,7 +95,6 @@ public partial class UserInfo : INetRecord
 
         ANotifications.OnUserInfoChanged();
         isFisrtReceive = false;
-        Pending.Call("HelpshiftManager.SetUserIdentifier");
 
         timeZoneDifference = stream.ReadInt32();
         isEqupmentUnlock = stream.ReadInt32() > 0;
@@ -173,7 +172,7 @@ public partial class UserInfo : INetRecord
     {
         EventDispatcher.TriggerEvent(VX3EventName.RoleLevelUp);
         SDKMsg.Instance.setDefaultCommon();
-        Pending.Call("FacebookLogEvent.LogEvent");
-        Pending.Call("FCMManager.LogLevelUp");
+        FacebookLogEvent.LogEvent(FacebookLogEvent.AppEventName.AchievedLevel, null, (FacebookLogEvent.AppEventParameterName.Level, userLevel));
+        FCMManager.LogEventLevelUp(tavId, userLevel);
     }
 }

@@ -1,0 +1,62 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>An outside sign-in that an account is bound to.</summary>
+public sealed record SignIn(string Kind, string Id, string Name);
+
+/// <summary>
+/// Who stands behind a player. Each role is a player of its own; the first one holds the login, and the state of the whole account.
+/// </summary>
+public sealed class Identity
+{
+    /// <summary>0 for an account's first role.</summary>
+    public long OwnerId { get; set; }
+
+    public int ServerId { get; set; } = Realm.ServerId;
+
+    /// <summary>The role that the next login enters; 0 for the first.</summary>
+    public long CurrentRoleId { get; set; }
+
+    public SignIn? SignIn { get; set; }
+    public string Phone { get; set; } = "";
+    public string TransferCode { get; set; } = "";
+
+    /// <summary>The rewards and copies that the account has had, each of which comes only once.</summary>
+    public HashSet<string> Received { get; set; } = [];
+
+    /// <summary>Digests of the keys that were handed out in place of the password, which the realm does not know.</summary>
+    public List<string> KeyDigests { get; set; } = [];
+}
+
+/// <summary>Finds the roles and the owner of an account.</summary>
+public static class Identities
+{
+    public static Player Owner(this Player player) => player.Realm.FindPlayer(player.State<Identity>().OwnerId) ?? player;
+
+    public static Identity Identity(this Player player) => player.Owner().State<Identity>();
+
+    public static Player CurrentRole(this Player player) =>
+        player.Realm.FindPlayer(player.Identity().CurrentRoleId) ?? player.Owner();
+
+    public static IEnumerable<Player> Roles(this Player player) => player.Realm.Players.Where(role => role.Owner() == player.Owner());
+
+    public static string TransferCode(this Player player) =>
+        player.Identity().TransferCode is { Length: > 0 } code
+            ? code : player.Identity().TransferCode = RandomNumberGenerator.GetHexString(4);
+
+    internal static Player? FindSignIn(this Realm realm, string id) =>
+        realm.Players.FirstOrDefault(player => player.State<Identity>().SignIn?.Id == id);
+
+    internal static string IssueKey(this Player player)
+    {
+        var key = RandomNumberGenerator.GetHexString(32);
+        player.Identity().KeyDigests.Add(Digest(key));
+        return key;
+    }
+
+    internal static bool HasKey(this Player player, string key) => player.Identity().KeyDigests.Contains(Digest(key));
+
+    private static string Digest(string key) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)));
+}

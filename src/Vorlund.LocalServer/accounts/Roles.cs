@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Registration, the lists of servers and roles, and the change between them. All the servers share this one realm.</summary>
+internal static class Roles
+{
+    private const string OwnRoles = "1";
+
+    private static readonly Listed[] Servers =
+    [
+        new(Realm.ServerId, Realm.ServerName, Season: 1, State: 3, 0, 0),
+        new(2, "Amber Coast", Season: 1, State: 4, -260, 560),
+        new(3, "Cinder Vale", Season: 2, State: 1, 250, -560),
+        new(4, "Frostmarch", Season: 2, State: 1, 900, 420),
+        new(5, "Saltwind", Season: 2, State: 1, -950, -380),
+    ];
+
+    public static string ServerName(this Player role) => Servers.First(server => server.Id == role.State<Identity>().ServerId).Name;
+
+    [Web("/register", ConfigKey = "userServerReg")]
+    private static object Register(WebCall call)
+    {
+        var (uname, password) = (call["uname"], call["password"]);
+        if (uname == "" || password == "" || call.Realm.FindLogin(uname) is not null)
+            return new { status = "-3", msg = "Account_already_exist" };
+
+        call.Realm.Register(uname, password);
+        return new { status = "1", content = new { uname, password } };
+    }
+
+    /// <summary>One list serves both the map of servers and the list by season.</summary>
+    [Web("HttpServerList")]
+    private static object ListServers(WebCall call) => Servers.Select(server => new
+    {
+        id = server.Id,
+        serverId = server.Id,
+        serverIndex = server.Id,
+        serviceId = server.Id,
+        serverName = server.Name,
+        name = server.Name,
+        season = server.Season.ToString(CultureInfo.InvariantCulture),
+        state = server.State,
+        priority = server.Id,
+        record = server.Id == (Find(call, "uid")?.State<Identity>().ServerId ?? Realm.ServerId) ? 1 : 0,
+        serverIcon = "building_CityCenter",
+        language = "hud_world",
+        x = server.X,
+        y = server.Y,
+    }).ToList();
+
+    /// <summary>Only a sign-in that has just been verified learns its roles, since they come with a key to the account.</summary>
+    [Web("HttpPlayerAccountsNew", ConfigKey = "httpFBInfoGet")]
+    private static object ListRoles(WebCall call)
+    {
+        var (id, isOwn) = (call["fbIdOrTavId"], call["type"] == OwnRoles);
+        var found = isOwn
+            ? Find(call, "fbIdOrTavId") : Bindings.IsVerified(call.Realm, id) ? call.Realm.FindSignIn(id)?.CurrentRole() : null;
+        var key = isOwn ? "" : found?.IssueKey();
+        var roles = found?.Roles().OrderBy(role => role != found).ToList() ?? [];
+        return new { canCreate = roles.Count < Servers.Length ? 1 : 0, roleInfos = roles.ConvertAll(role => Describe(role, key)) };
+    }
+
+    [Web("HttpChangeServer", ConfigKey = "httpChangeServer")]
+    private static object ChangeServer(WebCall call)
+    {
+        var owner = Find(call, "uid")?.Owner() ?? throw new Refusal(Refusal.Invalid);
+        var server = Array.Find(Servers, listed => $"{listed.Id}" == call["nextServerId"]) ?? throw new Refusal(Refusal.Invalid);
+        var role = owner.Roles().FirstOrDefault(each => each.State<Identity>().ServerId == server.Id) ?? StartRole(owner, server.Id);
+        owner.Identity().CurrentRoleId = role.Id;
+        return new { status = 1 };
+    }
+
+    internal static Player? Find(WebCall call, string key) =>
+        long.TryParse(call[key], CultureInfo.InvariantCulture, out var id) ? call.Realm.FindPlayer(id) : null;
+
+    private static Player StartRole(Player owner, int serverId)
+    {
+        var role = owner.Realm.Register($"role:{owner.Id}:{serverId}", RandomNumberGenerator.GetHexString(32));
+        (role.State<Identity>().OwnerId, role.State<Identity>().ServerId) = (owner.Id, serverId);
+        return role;
+    }
+
+    private static object Describe(Player role, string? key) => new
+    {
+        facebookName = role.Identity().SignIn?.Name ?? "",
+        fbId = role.Identity().SignIn?.Id ?? "",
+        uid = role.Id,
+        shortID = role.Id,
+        account = key == "" ? "" : role.Owner().Login,
+        password = key,
+        creatime = role.CreatedAt,
+        serverId = role.State<Identity>().ServerId,
+        serverIndex = role.State<Identity>().ServerId,
+        serverName = role.ServerName(),
+        playerName = role.Name,
+        playerLevel = role.Profile().Level,
+        cityLevel = role.LevelOf(BuildingKind.Centre),
+        fightInfo = role.Might(),
+        icon = role.Profile().Portrait,
+    };
+
+    private sealed record Listed(int Id, string Name, int Season, int State, int X, int Y);
+}

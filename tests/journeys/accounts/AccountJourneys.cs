@@ -1,0 +1,180 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys.Accounts;
+
+public class AccountJourneys
+{
+    private const string Management = "accountManagementView";
+    private const string Address = "ada+game@example.org";
+
+    [Fact]
+    public void AVeteranReadsTheNewsBindsContactsAndStartsASecondRole()
+    {
+        using var pilot = GamePilot.Start();
+        Assert.Equal(3, ViewGameNoticeLogic.GetNoticeUnreadNum());
+        pilot.Eval("DoModule('hud_more_notice')");
+        pilot.Wait("gameAnnouncementView");
+        pilot.Tap("toggle_annbtn[1]");
+        pilot.Tap("toggle_annbtn[0]");
+        Assert.Equal(1, ViewGameNoticeLogic.GetNoticeUnreadNum());
+        pilot.Back();
+
+        pilot.Eval("DoModule('hud_more_certification')");
+        pilot.Wait("certificationView");
+        pilot.Type("certification_mobilephone_InputField1", "5550100");
+        pilot.Tap("button1");
+        pilot.Run(1);
+        Assert.False(pilot.Find("button1").Require<Button>().Interactable);
+        pilot.Type("certification_mobilephone_InputField2", CodeFor(pilot, "5550100"));
+        pilot.Tap("button2");
+        Assert.Contains("5550100", pilot.Text("type2"));
+        pilot.Run(3);
+        pilot.Back();
+
+        OpenManagement(pilot, isInvited: true);
+        VerifyMail(pilot);
+        pilot.WaitUntil(() => ViewAccountManagementLogic.currentFBInfo.GetFBID() != "");
+        Assert.Contains(Address, pilot.Text("have_fackbook"));
+
+        pilot.Tap("btn_createNewRoles");
+        pilot.Wait("accountManaSerListView");
+        pilot.Tap("btn_add");
+        pilot.Wait("AccountTips_CNRoles");
+        Relogin(pilot, "btn_2");
+        Assert.Equal("Amber Coast", LoginController.Instance.ServerName);
+        Assert.NotEqual("Ironside", ANetModulesDataAtlas.userInfo.userName);
+
+        OpenManagement(pilot, isInvited: false);
+        pilot.Tap("btn_toggle_roles");
+        pilot.Wait("AccountTips_toggleRoles");
+        Relogin(pilot, "btn_2");
+        Assert.Equal("Ironside", ANetModulesDataAtlas.userInfo.userName);
+
+        OpenManagement(pilot, isInvited: false);
+        pilot.Tap("btn_logout");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => !ExternalAccount.IsBinded());
+    }
+
+    [Fact]
+    public void APlayerRegistersMovesByCodeAndTakesOverAnAccountByMail()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Server.Run(realm => realm.FindLogin("veteran")!.Identity().SignIn = new SignIn("FACEBOOK", "uid" + Address, Address));
+        pilot.Open("registered_view");
+        pilot.Type("input_account", "veteran");
+        pilot.Type("inout_passwrod", "a&b=c d%");
+        Assert.False(pilot.Find("Btn_sure").Require<Button>().Interactable);
+        pilot.Type("input_sure", "a&b=c d%");
+        pilot.Tap("Btn_sure");
+        Assert.Contains("taken", pilot.Text("generalTips"));
+        pilot.Back();
+
+        OpenManagement(pilot, isInvited: true);
+        pilot.Tap("btn_copy");
+        EnterCode(pilot, "none");
+        Assert.Contains("not valid", pilot.Text("generalTips"));
+        EnterCode(pilot, pilot.Server.Run(realm => realm.FindLogin("veteran")!.TransferCode()));
+        Relogin(pilot, "btn_ok");
+
+        OpenManagement(pilot, isInvited: true);
+        VerifyMail(pilot);
+        pilot.Wait("accounttips_gameSchedule");
+        pilot.Tap("btn_old_gameSchedule");
+        Relogin(pilot, "text:OK");
+        Assert.Equal("Ironside", ANetModulesDataAtlas.userInfo.userName);
+
+        OpenManagement(pilot, isInvited: false);
+        pilot.Tap("btn_transfer");
+        EnterCode(pilot, pilot.Server.Run(realm => realm.FindLogin("new")!.TransferCode()));
+        pilot.Wait("secondConfirmation_sp");
+        Relogin(pilot, "btn_ok");
+        Assert.Equal(("Recruit", "new"), (ANetModulesDataAtlas.userInfo.userName, StoredCredentials.Name));
+    }
+
+    [Fact]
+    public void RegisteringAtTheDoorEntersTheGame()
+    {
+        using var pilot = new GamePilot(new PilotOptions());
+        pilot.Server.Run(realm => realm.FindLogin("veteran")!.SetPassword("changed"));
+        pilot.WaitUntil(() => pilot.Has("loginBtn") && !pilot.IsShown("ReconnectionView"), "the login button", 60);
+        pilot.Tap("btn_account");
+        pilot.Tap("login_view/Btn_register");
+        pilot.Type("input_account", "ada@home");
+        pilot.Type("inout_passwrod", "a&b=c d%");
+        pilot.Type("input_sure", "a&b=c d%");
+        pilot.Tap("Btn_sure");
+        pilot.WaitForGame();
+        Assert.True(pilot.Server.Run(realm => realm.FindLogin("ada@home") is { IsOnline: true } ada && ada.HasPassword("a&b=c d%")));
+    }
+
+    [Fact]
+    public void TheServerListGivesUpOnAnOutageAndOtherwiseLeadsToAWorld()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Server.Outages.WebIsDown = true;
+        AServerListManager.GetSeverList();
+        pilot.Wait("generalTips");
+        Assert.False(WaitingSpinner.IsShown);
+
+        pilot.Server.Outages.WebIsDown = false;
+        AServerListManager.GetSeverList();
+        pilot.Wait("serverListView");
+        pilot.Drag(400, 0, -400, -700);
+        pilot.Tap("btn_mile");
+        pilot.Run(1);
+        pilot.Open("serverView");
+        pilot.Tap("toggle_server[1]");
+        pilot.Tap("toggle_server[4]");
+        pilot.Tap("btn_select");
+        Assert.Equal("1", Settings.GetString("lastSelectServer"));
+        pilot.Open("externalAccountView");
+        pilot.Back();
+
+        pilot.Tap("country_3/btn_serverbuild");
+        pilot.WaitForWorld();
+    }
+
+    private static string CodeFor(GamePilot pilot, string contact) =>
+        pilot.Server.Run(realm => realm.State<ContactChecks>().Codes[contact]);
+
+    private static void OpenManagement(GamePilot pilot, bool isInvited)
+    {
+        pilot.Eval("DoModule('p_openAccountManagementView')");
+        if (isInvited)
+        {
+            pilot.Wait("facebook_binding");
+            pilot.Tap("facebook_binding/Button");
+        }
+
+        pilot.Wait(Management);
+    }
+
+    private static void VerifyMail(GamePilot pilot)
+    {
+        pilot.Tap("btn_login");
+        pilot.Type("accountInput", Address);
+        pilot.Tap("getVertifyCodeBtn");
+        pilot.Run(3);
+        pilot.Type("codeInput", "0000");
+        pilot.Tap("surBindBtn");
+        Assert.Contains("not right", pilot.Text("generalTips"));
+        pilot.Type("codeInput", CodeFor(pilot, Address));
+        pilot.Tap("surBindBtn");
+    }
+
+    private static void EnterCode(GamePilot pilot, string code)
+    {
+        pilot.Run(3);
+        pilot.Type("name_input", code);
+        pilot.Tap("btn_use");
+    }
+
+    private static void Relogin(GamePilot pilot, string button)
+    {
+        var mainScreen = ViewHUDLogic.Instance;
+        pilot.Tap(button);
+        pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
+        pilot.WaitForGame();
+    }
+}
