@@ -120,7 +120,7 @@ public class AccountJourneys
         pilot.Server.Outages.WebIsDown = false;
         AServerListManager.GetSeverList();
         pilot.Wait("serverListView");
-        pilot.Drag(400, 0, -400, -700);
+        pilot.Drag(500, 0, -500, -700);
         pilot.Tap("btn_mile");
         pilot.Run(1);
         pilot.Open("serverView");

@@ -17,8 +17,11 @@ public sealed partial class HttpWebClient
     public event HttpDownloadStringCompletedEventHandler? DownloadStringCompleted;
     public event HttpUploadStringCompletedEventHandler? UploadStringCompleted;
 
-    public Encoding Encoding { private get; set =>
-        field = value ?? throw new ArgumentNullException(nameof(Encoding)); } = Encoding.UTF8;
+    public Encoding Encoding
+    {
+        private get; set =>
+        field = value ?? throw new ArgumentNullException(nameof(Encoding));
+    } = Encoding.UTF8;
     public bool IsBusy => Volatile.Read(ref is_busy) != 0;
 
     /// <summary>File downloads go on from the part file that an earlier attempt left.</summary>
