@@ -26,6 +26,10 @@ public sealed class ArmyRows : IGenerator
         }
     }
 
+    /// <summary>The power of one soldier.</summary>
+    public static double PowerOf(string armyId) =>
+        Math.Round(2 * Math.Pow(GainPerTier, UnitKinds.All.Append(UnitKinds.Drone).First(unit => unit.Id == armyId).Tier - 1), 1);
+
     private static void WriteUnit(ContentWriter content, UnitKind unit, int number)
     {
         var branch = unit.Branch;
@@ -49,7 +53,7 @@ public sealed class ArmyRows : IGenerator
             attackRange = unit.Range,
             weaponType = (int)unit.Weapon,
             armorType = branch.Armour,
-            fightingForce = Math.Round(2 * gain, 1),
+            fightingForce = PowerOf(unit.Id),
             hitPoints = Math.Round(branch.Combat.HitPoints * gain * (1.1 - 0.05 * unit.Range)),
             attack = Math.Round(branch.Combat.Attack * gain * (0.9 + 0.05 * unit.Range)),
             defense = Math.Round(branch.Combat.Defence * gain),

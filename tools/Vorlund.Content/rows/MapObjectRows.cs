@@ -154,7 +154,7 @@ public sealed class MapObjectRows : IGenerator
             icon = MapObjectArt.IconOf(look),
             physical = id.StartsWith("monster", StringComparison.Ordinal) ? 5 : 10,
             formation = level % Formations + 1,
-            power = Math.Round(soldiers * (1 + level / 6.0)),
+            power = Math.Round(soldiers / armies.Length * armies.Sum(ArmyRows.PowerOf)),
         });
     }
 

@@ -3,7 +3,8 @@ namespace Vorlund.Client.Troops;
 /// <summary>Chooses where a march starts: from the city, or from a troop that stands on the map.</summary>
 public sealed class ViewSelectTroopsLogic : UIViewDataBind
 {
-    private static readonly string[] Replaced = ["modulesDialogWorld", "fortification_require", "fortresstroops", "garrisonView", "enemyInfo"];
+    private static readonly string[] Replaced =
+        ["modulesDialogWorld", "fortification_require", "fortresstroops", "garrisonView", "enemyInfo"];
 
     public static ViewSelectTroopsLogic? instance;
 

@@ -97,7 +97,8 @@ public sealed partial class TeamExpitionView
                 < 0 => ("restrained".ToI18NString(), "FF0000FF"),
                 _ => ("", "E8E8E8FF"),
             };
-            m_currFormationName.Text = RtlTextUtil.CreateColorLabel($"<color=#{color}>", $"{counter.Name}+{(int)(counter.Value * 100)}% {word} ");
+            var text = $"{counter.Name}+{(int)(counter.Value * 100)}% {word} ";
+            m_currFormationName.Text = RtlTextUtil.CreateColorLabel($"<color=#{color}>", text);
         }
         ReCalculateFormationAlert();
         PlayFormationTipAnim();

@@ -135,7 +135,8 @@ public sealed partial class TeamExpitionView : SoldierListView
     {
         var monster = target.objectType == MAP_CELL_TYPE_MONSTER ? currentMonster : null;
         tipTrans.SetActive(monster is not null);
-        if (monster is null || Controller.getPowerTipString(TotalPower, monster.power, true).Split(':') is not [var textId, var color, var warns])
+        if (monster is null
+            || Controller.getPowerTipString(TotalPower, monster.power, true).Split(':') is not [var textId, var color, var warns])
             return;
 
         monsterTip.Text = AGameTools.GetStringContentFormat("duty_tips_6", (long)monster.power);

@@ -74,7 +74,8 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         Dialog.HideMainScreen();
         Array.ForEach(["modulesDialogWorld", "enemyInfo", MarchDialogs.TroopPicker], AUIManager.CloseDialog);
         RecalculateMarchCountMax();
-        GameTimerManager.Add(ClockId, new BuildingTimer { start = Global.serverTimeJava, now = Global.serverTimeJava, last = ClockSeconds }, ClockId);
+        var endless = new BuildingTimer { start = Global.serverTimeJava, now = Global.serverTimeJava, last = ClockSeconds };
+        GameTimerManager.Add(ClockId, endless, ClockId);
         WhenDestroyed(() =>
         {
             isGoing2Collect = false;
@@ -128,7 +129,9 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     private static float LoadOf(ExpeditionSoldier soldier)
     {
         var army = soldier.FixedArmy;
-        var bonus = army.armyType is >= 1 and <= (int)AGameConst.ArmyType.AirCom ? userInfo.soldierFuZhongList.ElementAtOrDefault(army.armyType) : 0;
+        var bonus = army.armyType is >= 1 and <= (int)AGameConst.ArmyType.AirCom
+            ? userInfo.soldierFuZhongList.ElementAtOrDefault(army.armyType)
+            : 0;
         return (float)army.weight * soldier.soldierCount * (1 + bonus);
     }
 
