@@ -1,3 +1,4 @@
+using Vorlund.Client.Boot;
 using static SDL.SDL3;
 
 namespace Vorlund.Desktop;
@@ -5,6 +6,9 @@ namespace Vorlund.Desktop;
 /// <summary>Reads input, steps the scene and draws it, at the rate that the game asks for, until it quits.</summary>
 internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
 {
+    /// <summary>Logged once, after the first frame that shows the game itself.</summary>
+    public const string GameShownLine = "The game is on screen.";
+
     private const int DefaultFrameRate = 60;
 
     /// <summary>A window that cannot be seen draws nothing, and steps just often enough to stay connected.</summary>
@@ -13,6 +17,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     private readonly TimeProvider time = scene.Options.Time;
     private readonly EventPump events = new(window, host);
     private readonly MouseCursor cursor = new();
+    private bool wasGameShown;
 
     private int FrameRate =>
         !window.IsVisible ? HiddenFrameRate : Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
@@ -28,9 +33,18 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             scene.Step(time.GetElapsedTime(previousStart, frameStart));
             cursor.Update();
             if (window.IsVisible)
-                window.Draw();
+                Draw();
             Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
         }
+    }
+
+    private void Draw()
+    {
+        window.Draw();
+        if (wasGameShown || Global.isLoginGame)
+            return;
+        wasGameShown = true;
+        EngineLog.Info(GameShownLine);
     }
 
     private static void Rest(TimeSpan span)

@@ -5,9 +5,11 @@ namespace Vorlund.Desktop;
 /// <summary>Keeps the log in the data folder. Each run, and each megabyte, begins a new file; only the one before is kept.</summary>
 internal sealed class LogFile(string dataFolder) : IDisposable
 {
+    public const string Name = "log.txt";
+
     private const long MaxBytes = 1 << 20;
 
-    private readonly string path = Path.Join(dataFolder, "log.txt");
+    private readonly string path = Path.Join(dataFolder, Name);
     private readonly Lock gate = new();
     private StreamWriter? writer;
     private bool isClosed;

@@ -18,6 +18,9 @@ public sealed partial class GamePilot
 
     private GameConnection? lastConnection;
 
+    /// <summary>Runs one frame of the client. A benchmark puts its own in place, to time or draw each frame.</summary>
+    public Action<Scene, TimeSpan> StepScene { get; set; } = (scene, elapsed) => scene.Step(elapsed);
+
     /// <summary>Runs frames for that many seconds, every one of them.</summary>
     public void Run(double seconds) => Run(seconds, FrameSeconds);
 
@@ -95,7 +98,7 @@ public sealed partial class GamePilot
 
         server?.Tick();
         WaitForQuiet();
-        scene.Step(elapsed);
+        StepScene(scene, elapsed);
         WaitForQuiet();
         inspector.CheckNewDialogs();
         findings.ThrowIfAny();

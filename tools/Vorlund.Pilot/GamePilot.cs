@@ -63,6 +63,9 @@ public sealed partial class GamePilot : IDisposable
     /// <summary>All that the client has logged.</summary>
     public IEnumerable<LogEntry> Log => findings.Log;
 
+    /// <summary>Keeps a long run from piling up its log.</summary>
+    public void ClearLog() => findings.Log.Clear();
+
     /// <summary>Starts the game with a sample account, and plays until it has been entered.</summary>
     public static GamePilot Start(string account = "veteran") => Start(new PilotOptions { Account = account });
 

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Vorlund.Desktop;
+
+namespace Vorlund.Bench;
+
+internal enum Work
+{
+    Start,
+    City,
+    World,
+    Dialogs,
+    Memory,
+}
+
+/// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal.</summary>
+internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
+{
+    private const int MoreDialogs = 200;
+    private const int MoreLogins = 20;
+    private const double Megabyte = 1024 * 1024;
+
+    private readonly FrameMeter meter = new(pilot, window);
+
+    private DialogTour Tour => field ??= new DialogTour(pilot, meter);
+
+    public static int Run(Work[] chosen)
+    {
+        Report.Heading();
+        using var window = SoftwareDisplay.OpenWindow();
+        if (chosen.Contains(Work.Start))
+        {
+            (double First, double Later)? starts = window is null ? null : StartUp.Measure();
+            Report.Figure("Start to the city, with a saved realm", starts?.Later, 3, "s");
+            Report.Figure("Start to the city, the very first", starts?.First, 3, "s");
+        }
+
+        using var pilot = GamePilot.Start();
+        var benchmark = new Benchmark(pilot, window);
+        (Work Work, Action Measure)[] steps =
+            [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
+        foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
+            step.Measure();
+        Report.Load();
+        return 0;
+    }
+
+    private static void ReportFrames(string scene, FrameSeries frames)
+    {
+        Report.Figure($"{scene}: logic and layout, median", frames.Logic(0.5), 2, "ms");
+        Report.Figure($"{scene}: logic and layout, 99th percentile", frames.Logic(0.99), 8, "ms");
+        Report.Figure($"{scene}: whole frame on OpenGL, median", frames.Whole(0.5), 25, "ms");
+    }
+
+    private void City()
+    {
+        ReportFrames("City", meter.Measure(Drag.InLoops));
+        Report.Figure("City: allocation in an idle frame, mean", meter.Measure().MeanKilobytes, 1, "KB");
+    }
+
+    private void World()
+    {
+        pilot.EnterWorld();
+        Report.Figure("World: allocation in an idle frame, mean", meter.Measure().MeanKilobytes, 1, "KB");
+
+        using var crowd = new Crowd(pilot);
+        var frames = meter.Measure(Drag.InLoops);
+        ReportFrames("Crowded world", frames);
+        Report.Remark($"{Crowd.Describe()}; {frames.MeanKilobytes:0} KB allocated in a frame");
+
+        crowd.AddOffScreen();
+        Report.Figure("Ten times the objects: median against before", meter.Measure(Drag.InLoops).Logic(0.5) / frames.Logic(0.5), 1.2, "x");
+        Report.Remark(Crowd.Describe());
+    }
+
+    private void Dialogs()
+    {
+        var openings = Tour.TimeEach().OrderByDescending(opening => opening.Milliseconds).ToList();
+        Report.Figure($"Opening a dialog again, the slowest of {openings.Count}", openings[0].Milliseconds, 16, "ms");
+        Report.Remark(string.Join(", ", openings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));
+        Report.Remark($"{Tour.LeftOut} more open only for a subject that the tour does not choose");
+    }
+
+    private void Memory()
+    {
+        var before = SettledMemory();
+        Report.Figure("Memory after all that", before.Resident, 400, "MB");
+
+        Tour.Open(MoreDialogs);
+        for (var login = 0; login < MoreLogins; login++)
+        {
+            pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+            pilot.Tap("Btn_sure");
+            pilot.WaitUntil(() => Global.isLoginGame, "the login");
+            pilot.WaitForGame();
+            meter.Draw();
+        }
+
+        var after = SettledMemory();
+        Report.Figure($"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 5, "%");
+        Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after");
+    }
+
+    /// <summary>The whole process, in megabytes: client, local server and software OpenGL.</summary>
+    private (double Resident, double Managed) SettledMemory()
+    {
+        pilot.ClearLog();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        using var process = Process.GetCurrentProcess();
+        return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+    }
+}

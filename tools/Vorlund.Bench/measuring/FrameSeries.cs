@@ -1,0 +1,18 @@
+namespace Vorlund.Bench;
+
+/// <summary>What one frame cost, in milliseconds and bytes. <paramref name="Whole"/> is null for a frame that was not drawn.</summary>
+internal readonly record struct FrameCost(double Logic, double? Whole, long Allocated);
+
+/// <summary>The costs of frames in a row.</summary>
+internal sealed class FrameSeries(List<FrameCost> frames)
+{
+    public double MeanKilobytes => frames.Average(frame => frame.Allocated) / 1024;
+
+    /// <summary>The time that this share of the frames stays within.</summary>
+    public double Logic(double share) => Quantile(frame => frame.Logic, share);
+
+    /// <inheritdoc cref="Logic"/>
+    public double? Whole(double share) => Quantile(frame => frame.Whole, share);
+
+    private T Quantile<T>(Func<FrameCost, T> cost, double share) => frames.Select(cost).Order().ElementAt((int)((frames.Count - 1) * share));
+}

@@ -1,0 +1,70 @@
+namespace Vorlund.Bench;
+
+/// <summary>Opens the dialog of every View row in the city, and leaves out those that fail for want of a subject.</summary>
+internal sealed class DialogTour
+{
+    private const int Repeats = 3;
+
+    /// <summary>The building is the subject of most dialogs; the first of these for which one opens is taken.</summary>
+    private static readonly string[] Subjects = ["CityCenter", "SoldiersCamp", "Hospital", "TechCenter"];
+
+    private readonly GamePilot pilot;
+    private readonly FrameMeter meter;
+    private readonly string[] mainScreen = [.. AUIManager.openedDialogs.Keys];
+    private readonly List<Stop> stops;
+
+    public DialogTour(GamePilot pilot, FrameMeter meter)
+    {
+        (this.pilot, this.meter) = (pilot, meter);
+        var paths = ADataAtlasManager.GetRows<View>().Select(row => row.path + row.uID).Distinct()
+            .Where(path => AResource.TryLoad<Template>(path)?.GetComponent<Dialog>() is { } dialog && !mainScreen.Contains(dialog.dialogName))
+            .ToList();
+        stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
+        LeftOut = paths.Count - stops.Count;
+    }
+
+    public int LeftOut { get; }
+
+    /// <summary>For each dialog the longest frame until it rests, as the median of a few openings.</summary>
+    public List<(string Template, double Milliseconds)> TimeEach() => stops.ConvertAll(stop =>
+        (Path.GetFileName(stop.Path), Enumerable.Range(0, Repeats).Select(_ => Visit(stop)).Order().ElementAt(Repeats / 2)));
+
+    public void Open(int count)
+    {
+        for (var opened = 0; opened < count; opened++)
+            Visit(stops[opened % stops.Count]);
+    }
+
+    private bool Opens(Stop stop)
+    {
+        try
+        {
+            Visit(stop);
+            return true;
+        }
+        catch (PilotException)
+        {
+            return false;
+        }
+    }
+
+    private double Visit(Stop stop)
+    {
+        try
+        {
+            ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID(stop.Subject);
+            Dialog? dialog = null;
+            MainThread.Post(() => dialog = AUIManager.OpenDialog(stop.Path));
+            var frames = meter.Record(drawn: false, pilot.Settle);
+            meter.Draw();
+            return dialog.Exists() ? frames.Max(frame => frame.Logic) : throw new PilotException("The dialog closed itself.");
+        }
+        finally
+        {
+            AUIManager.DestroyAllDialogs(mainScreen);
+            pilot.Settle();
+        }
+    }
+
+    private sealed record Stop(string Path, string Subject);
+}
