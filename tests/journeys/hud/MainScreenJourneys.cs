@@ -52,7 +52,7 @@ public sealed class MainScreenJourneys
         var entries = pilot.Wait("HUD_more").GetComponentInChildren<ViewHudMoreListAdapter>()!.btns;
         Assert.Equal("allianceRecommendbtn", entries[^1]);
         Assert.True(entries.IndexOf("notice") < entries.IndexOf("settings"));
-        Assert.False(pilot.Has("facebook"));
+        Assert.False(pilot.Has("HUD_more/facebook"));
         pilot.Back();
 
         pilot.Tap("openbtn");

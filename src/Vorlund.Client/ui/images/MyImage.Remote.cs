@@ -20,11 +20,11 @@ public partial class MyImage
         if (bufferPool.ContainsKey(file) || VorlundTools.compareImageMd5(imageName))
             ShowStored(file, imageName, onComplete);
         else
-            HttpDownloadManager.Instance.DownLoadEnqueue(new DownLoadInfo(baseAddress + imageName, file, OnDownloaded));
+            HttpDownloadManager.Instance.DownLoadEnqueue(new DownLoadInfo(baseAddress + imageName.ToLowerInvariant(), file, OnDownloaded));
 
         void OnDownloaded(object sender, HttpDownloadFileCompletedEventArgs end)
         {
-            if (end.Error is null)
+            if (end.Error is null && VorlundTools.compareImageMd5(imageName))
                 this.Live()?.ShowStored(file, imageName, onComplete);
         }
     }
