@@ -27,7 +27,7 @@ public sealed partial class GamePilot
     public void LookAt(int x, int y)
     {
         WaitForWorld();
-        ATiledMap.Instance.FocusOn(MiddleOf(x, y), 0.1f, Ease.Linear, offset: true, onComplete: () => CameraGestureEvent.MarkViewChanged());
+        ATiledMap.Instance.FocusOn(MiddleOf(x, y), 0.1f, Ease.Linear, offset: true, onComplete: CameraGestureEvent.Instance.ReportMove);
         WaitForWorld();
     }
 

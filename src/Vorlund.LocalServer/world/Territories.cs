@@ -57,19 +57,27 @@ public static class Territories
     {
         var area = TileArea.Around(new Tile(request.Int32(), request.Int32()), HalfSize(), HalfSize()).Grown(Padding);
         var fortresses = request.Realm.World().All<MapAllianceFortress>().ToList();
-        request.Player.Push(AlliancesModule).Int32(WholeList).List(fortresses.Index(), (writer, entry) =>
-        {
-            var badge = AllianceBadge.Of(request.Realm, entry.Item.AllianceId);
-            writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16("").String16(badge.Icon)
-                .Int32(entry.Index % Colours).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
-        });
-
         var lands = fortresses.Where(fortress => fortress.Land.Overlaps(area))
             .SelectMany(fortress => fortress.Land.Tiles.Where(tile => tile.IsOnMap))
             .Distinct()
-            .GroupBy(tile => fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId);
-        request.Player.Push(TilesModule).List(lands, (writer, land) => writer.Int64(land.Key).List(land, (tiles, tile) => tiles.Int32(tile.Position)));
+            .GroupBy(tile => fortresses.First(fortress => fortress.Land.Contains(tile)).AllianceId)
+            .ToList();
+        request.Player.Push(TilesModule)
+            .List(lands, (writer, land) => writer.Int64(land.Key).List(land, (tiles, tile) => tiles.Int32(tile.Position)));
+
+        // The list has the client paint all its land again: it comes after the tiles, and only with some.
+        if (lands.Count > 0)
+            PushLandholders(request.Player);
 
         int HalfSize() => Math.Clamp(request.Int32(), 0, LargestHalfSize);
     }
+
+    [LoginPush]
+    private static void PushLandholders(Player player) => player.Push(AlliancesModule).Int32(WholeList)
+        .List(player.Realm.World().All<MapAllianceFortress>().Index(), (writer, entry) =>
+        {
+            var badge = AllianceBadge.Of(player.Realm, entry.Item.AllianceId);
+            writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16(badge.Flag).String16(badge.Icon)
+                .Int32(entry.Index % Colours).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
+        });
 }

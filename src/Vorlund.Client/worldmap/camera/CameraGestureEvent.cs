@@ -134,6 +134,13 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         Node.TweenPosition(new Vector3(target, Node.Position.Z), Seconds).WithEase(Ease.InOutSine).OnUpdate(() => MarkViewChanged());
     }
 
+    /// <summary>Brings the map, and the main screen's coordinates and distances, up to date with the camera.</summary>
+    public void ReportMove()
+    {
+        OnUserDrag?.Invoke(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2());
+        MarkViewChanged();
+    }
+
     protected override void OnCreate()
     {
         (Instance, Camera) = (this, Node.Require<Camera>());
@@ -198,12 +205,6 @@ public sealed partial class CameraGestureEvent : GestureActionListener
 
     private static void TellMainScreen(Vector2 centre) => ViewHUDLogic.Instance?.OnUserDrag(centre);
 
-    private void ReportMove()
-    {
-        OnUserDrag?.Invoke(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2());
-        MarkViewChanged();
-    }
-
     private void FollowTaget()
     {
         if (followTaget is null || !followTaget.Army.Exists())
@@ -213,7 +214,7 @@ public sealed partial class CameraGestureEvent : GestureActionListener
         }
 
         Node.Position = PositionOver(followTaget);
-        MarkViewChanged();
+        ReportMove();
     }
 
     private Vector3 PositionOver(IMarchLine line) =>

@@ -100,8 +100,10 @@ public sealed class WorldGestureEvent : GestureActionListener
         if (tip is null || !BGuide.Instance.IsLessonDue(TriggerGuideType.GetWorldGuideTipsId(tip.Value)))
             return null;
 
-        BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.GetWorldGuideTipsId(tip.Value));
-        return Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
+        var dialog = Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
+        if (dialog is not null)
+            BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.GetWorldGuideTipsId(tip.Value));
+        return dialog;
     }
 
     private static WorldBaseObject? LandAt(int x, int y)

@@ -109,6 +109,7 @@ public sealed partial class AWorldMapLogic
         {
             RefreshAll();
             SetAllUIVisible(true);
+            CameraGestureEvent.Instance.ReportMove();
         });
     }
 

@@ -48,7 +48,7 @@ public sealed partial class AWorldMapLogic
     {
         long troopId = ANetModulesDataAtlas.selectedTroopID;
         var tile = MapTool.Position2Coordinate(position);
-        ADebug.Log("{0} --> {1}", position, troopId);
+        ADebug.LogRoutineError($"{position} --> {troopId}");
         ANetManager.SocketGameSend(
             ANetCode.INSTRUCTION_MAP_RETREATTROOPS,
             stream =>

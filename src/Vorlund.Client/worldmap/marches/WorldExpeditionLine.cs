@@ -101,6 +101,7 @@ public sealed partial class WorldExpeditionLine : WorldMarchObject, IMarchLine
         currentPosition = crossIndex < route.LastIndex ? Advance(deltaTime) : Arrive(end);
         lineLogic.Live()?.SetProgress(Progress);
         lineArmy.Live()?.Position = AGameTools.WorldToUI(currentPosition);
+        lineArmy.Live()?.LocalScale = new Vector3(new Vector2(1 / CameraGestureEvent.Instance.curScale), 1);
         lineFlag?.linkedTransform.Live()?.Position = AGameTools.WorldToUI(end);
         return currentPosition;
     }

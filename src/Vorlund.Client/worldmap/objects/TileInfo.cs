@@ -14,6 +14,7 @@ public class TileInfo
         if (worldObject is { } previous && previous.objectType != kind)
         {
             AWorldMapLogic.Instance?.worldObejctDic.Remove(previous.dataBaseId);
+            AMapPhysic.Instance.RemoveObstruction(tilePos, previous.GetArea());
             previous.Destory();
             worldObject = null;
         }

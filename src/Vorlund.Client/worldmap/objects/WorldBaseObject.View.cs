@@ -5,6 +5,9 @@ public abstract partial class WorldBaseObject
 {
     private const float ViewMargin = 0.3f;
 
+    /// <summary>How far under the label's origin its name plate usually hangs.</summary>
+    private static readonly Vector3 PlateDrop = new(0, 60, 0);
+
     public Vector3 WorldBaseObjectTransOffset = new(0, 20, 0);
 
     /// <summary>The template of the cell that the object holds.</summary>
@@ -30,7 +33,7 @@ public abstract partial class WorldBaseObject
     {
         UpdateBufferTransform(ViewMargin);
         if (worldUICompoent.Live() is { } label && linkedTransform.Live() is { } model)
-            label.Node.LocalPosition = AGameTools.WorldToUI(model.LocalPosition) - WorldBaseObjectTransOffset;
+            PlaceLabel(label.Node, model);
     }
 
     /// <summary>Takes, swaps or places the view cell when the object is within <paramref name="extends"/> screens of the view.</summary>
@@ -127,6 +130,16 @@ public abstract partial class WorldBaseObject
         foreach (var child in variants.Children)
             child.SetActive(child.Name == variant);
         return variants.Children.FirstOrDefault(child => child.Active);
+    }
+
+    /// <summary>The plate keeps to the foot of the model at any zoom, but changes its size less, so as to stay legible.</summary>
+    private void PlaceLabel(Node label, Node model)
+    {
+        var modelScale = 1 / CameraGestureEvent.Instance.curScale;
+        var labelScale = MathF.Cbrt(modelScale);
+        var drop = WorldBaseObjectTransOffset * modelScale + PlateDrop * (modelScale - labelScale);
+        label.LocalScale = new Vector3(labelScale, labelScale, 1);
+        label.LocalPosition = AGameTools.WorldToUI(model.LocalPosition) - drop;
     }
 
     private bool IsInView(float margin)

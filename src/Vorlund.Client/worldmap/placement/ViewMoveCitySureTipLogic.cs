@@ -5,12 +5,15 @@ public sealed partial class ViewMoveCitySureTipLogic : UIViewDataBind
 {
     public const string DialogName = "ConstructionSureTip";
 
+    private const float EdgeMargin = 24;
+
     public static ViewMoveCitySureTipLogic? instance;
     public static MigrationType migrationType;
 
     /// <summary>The alliance building that is being placed, if it is one.</summary>
     public static UnionBuilding? uBuildingInfo;
 
+    public Node card = null!;
     public Label position = null!;
     public Action? OnYesFunc;
     public Action? OnNoFunc;
@@ -29,6 +32,17 @@ public sealed partial class ViewMoveCitySureTipLogic : UIViewDataBind
         Dialog.HideMainScreen();
         Dialog.AddBeginClose(_ => Leave());
         RedrawMap(migrationType == MigrationType.Union ? ViewHUDLogic.DISTABCE_TYPE_UNION : ViewHUDLogic.DISTABCE_TYPE_CASTLE);
+    }
+
+    /// <summary>The bar follows the model, but stays within reach where that leaves the screen.</summary>
+    protected override void OnUpdate()
+    {
+        if (Dialog.followTarget.Live() is not { } model)
+            return;
+
+        var middle = (AGameTools.WorldToUI(model.Position) + card.LocalPosition).AsVector2() - new Vector2(0, card.Size.Y / 2);
+        var reach = (Screen.Size - card.Size) / 2 - new Vector2(EdgeMargin);
+        Dialog.followOffest = new Vector3(Vector2.Clamp(middle, -reach, reach) - middle, 0);
     }
 
     private static void RedrawMap(int distanceType)

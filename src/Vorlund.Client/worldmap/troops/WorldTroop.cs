@@ -59,7 +59,7 @@ public sealed partial class WorldTroop
             return;
         viewPriority = OwnViewPriority;
         if (countdownInfo.type == "GO_TO_ECTYPE")
-            ADebug.LogError($"GO_TO_ECTYPE >> {countdownInfo.last}");
+            ADebug.LogRoutineError($"GO_TO_ECTYPE >> {countdownInfo.last}");
     }
 
     public bool IsSelf() => Player.IsSelf;

@@ -47,7 +47,8 @@ public sealed class MapAllianceFortress : MapAllianceBuilding
     public TileArea Land => Footprint.Grown(LandRadius);
 
     protected override void WriteOwnFields(WireWriter writer, Realm realm, ListingTroops present) =>
-        writer.Int32(Level * DefencePerLevel - Damage).Int32(Level * DefencePerLevel).Int32(RepairSpeed).NoCountdown().String16("");
+        writer.Int32(Level * DefencePerLevel - Damage).Int32(Level * DefencePerLevel).Int32(RepairSpeed).NoCountdown()
+            .String16(AllianceBadge.Of(realm, AllianceId).Flag);
 }
 
 /// <summary>An alliance's super mine or crystal field, on which each member may gather a daily amount.</summary>

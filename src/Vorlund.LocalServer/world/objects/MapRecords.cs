@@ -1,12 +1,12 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>An alliance as the map names it.</summary>
-public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon)
+public sealed record AllianceBadge(long Id, string Name, string Tag, string Icon, string Flag = "")
 {
     public static readonly AllianceBadge None = new(0, "", "", "");
 
     public static AllianceBadge Of(Realm realm, long allianceId) => realm.FindAlliance(allianceId) is { } alliance
-        ? new(alliance.Id, alliance.Name, alliance.Tag, alliance.Banner)
+        ? new(alliance.Id, alliance.Name, alliance.Tag, alliance.Banner, alliance.CountryFlag)
         : None with { Id = allianceId };
 }
 

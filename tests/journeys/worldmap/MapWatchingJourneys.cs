@@ -1,0 +1,121 @@
+using System.Globalization;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>What the map shows keeps up with the camera and with the server.</summary>
+public sealed class MapWatchingJourneys : IDisposable
+{
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public MapWatchingJourneys() => pilot.EnterWorld();
+
+    private static AWorldMapLogic Map => AWorldMapLogic.Instance;
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void AtEitherZoomLimitAllOnTheScreenIsShownAndCanBeTapped()
+    {
+        foreach (var notches in new[] { -30, 30 })
+        {
+            pilot.Wheel(notches);
+            foreach (var (x, y) in new[] { (300, 0), (0, 500), (-300, -500), (-300, 0), (0, -500), (300, 500) })
+            {
+                pilot.Drag(x, y, -x, -y);
+                pilot.WaitForWorld();
+                var seen = pilot.OnServer(player => player.Realm.World().All<MapObject>().ToList())
+                    .Where(entry => new Rect(Vector2.Zero, Screen.Size).Contains(ScreenPointOf(entry.Tile)));
+                Assert.All(seen, entry => Assert.NotNull(Map.worldObejctDic.GetValueOrDefault(entry.Id)?.linkedTransform));
+            }
+
+            foreach (var (x, y) in new[] { (-480, 640), (480, 640), (120, 840), (-480, -400), (200, -500) })
+            {
+                var under = MapTool.World2Tile(AGameTools.SeenOnPlane((Screen.Center + new Vector2(x, y)) / Screen.Size, 0));
+                pilot.TapAt(x, y);
+                Assert.Equal(under, ViewWorldObjectLogic.hitCoordinate);
+                AGameTools.ClearGameDialog();
+                pilot.Run(1);
+            }
+        }
+    }
+
+    [Fact]
+    public void ACampIsRemovedATownGivenUpAndTheCityMovedUnasked()
+    {
+        var (camp, town) = pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            var held = world.All<MapNeutralCity>().First();
+            held.AllianceId = player.Profile().AllianceId;
+            return (world.Place(new MapGarrison { OwnerId = player.Id, IsCamp = true }, player.Home()), held);
+        });
+        pilot.Settle();
+        Assert.Equal(WorldBuildingState.Discard, StateAfter(camp, Remove));
+        Assert.Equal(WorldBuildingState.Completed, StateAfter(camp, () => Map.RequestCancelBuilding(camp.Tile.Position, camp.Kind)));
+        StateAfter(camp, Remove);
+        pilot.Advance(601);
+        Assert.IsType<WorldEmptyLand>(Map.GetWorldObjectByCoord(camp.Tile.X, camp.Tile.Y));
+
+        pilot.LookAt(town.Tile.X, town.Tile.Y);
+        var shown = (WorldUnionCity)Map.worldObejctDic[town.Id];
+        Assert.Equal(WorldBuildingState.Discard, StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.GiveUp)));
+        Assert.Equal(WorldBuildingState.CanOccupy, StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.CancelGiveUp)));
+
+        var oldHome = AWorldMapLogic.HomeTile;
+        pilot.OnServer(Relocation.MoveCityAtRandom);
+        pilot.Run(1);
+        Assert.NotEqual(oldHome, Map.myMainCastle!.tilePos);
+        Assert.NotNull(Map.myMainCastle.worldObject!.linkedTransform);
+        Assert.InRange(int.Parse(pilot.Text("x_num"), CultureInfo.InvariantCulture) - Map.myMainCastle.tilePos.X, -1, 1);
+        Assert.True(AMapPhysic.Instance.IsNonePhysic((int)oldHome.X, (int)oldHome.Y));
+
+        void Remove() => WorldBaseGarrison.SendLevelUpOrDiscardMessage(WorldBaseGarrison.Remove, camp.Tile.X, camp.Tile.Y);
+    }
+
+    [Fact]
+    public void ThePlacementBarStaysOnTheScreen()
+    {
+        var tile = MapTool.World2Tile(AGameTools.SeenOnPlane(new Vector2(0.97f, 0.1f), 0));
+        bool? isConfirmed = null;
+        WorldFoundtionGestureEvent.Instance.DoContruction(
+            WorldContructionObject.ConstructionType.ConstructionType_PlayerCity, 0, null, null, "move", null,
+            yes => isConfirmed = yes, tile, tile, "msg_tile_taken");
+        pilot.Run(1);
+        pilot.Tap("Btn_sure");
+        Assert.True(isConfirmed);
+    }
+
+    [Fact]
+    public void ATapOnAnArmyFollowsItAndADragFromItMovesTheMap()
+    {
+        pilot.OnServer(player => Neighbourhood.Attack(player));
+        pilot.Run(15);
+        var line = WorldExpeditionLine.worldExpeditionLineList.Single(entry => entry.lineType == LineType.Line_Red);
+        var tile = MapTool.World2Tile(line.currentPosition);
+        pilot.LookAt((int)tile.X, (int)tile.Y);
+
+        var (army, centre) = (line.lineArmy!.Position, Map.GetCameraCenterPos());
+        pilot.Drag(army.X, army.Y, army.X + 200, army.Y);
+        pilot.WaitForWorld();
+        Assert.InRange(centre.X - Map.GetCameraCenterPos().X, 10, 40);
+        Assert.Null(CameraGestureEvent.followTaget);
+
+        Assert.Null(AGesturesEventManager.Instance.Node.Require<ScreenRaycaster>()
+            .Cast(Screen.Center + line.lineArmy.Position.AsVector2() + new Vector2(100, 0)).Hit2D);
+        pilot.TapAt(line.lineArmy.Position.X, line.lineArmy.Position.Y);
+        pilot.Run(2);
+        Assert.Same(line, ANetModulesDataAtlas.currentWorldObject);
+        Assert.InRange(Vector2.Distance(line.currentPosition.AsVector2(), Map.GetCameraCenterPos().AsVector2()), 0, 1);
+    }
+
+    private static Vector2 ScreenPointOf(Tile tile) =>
+        CameraGestureEvent.Instance.Camera.WorldToScreen(new Vector3(MapTool.Tile2World(tile.X + 0.5f, tile.Y + 0.5f), 0)).AsVector2();
+
+    private WorldBuildingState StateAfter(MapObject entry, Action request)
+    {
+        request();
+        pilot.Settle();
+        return Map.worldObejctDic[entry.Id].GetBuildingState();
+    }
+}
