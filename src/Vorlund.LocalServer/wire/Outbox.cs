@@ -93,7 +93,7 @@ internal sealed class Outbox
         }
         else if (size >= MultiPartFrom && isLast)
         {
-            // A client joins the parts one frame later, so anything sent behind them would overtake this message.
+            // A client joins the parts one frame later, which would hold up anything sent behind them.
             WriteParts(frames, id, Gzip(body));
         }
         else

@@ -77,7 +77,8 @@ public sealed class ConnectionTests : IDisposable
             + Frame(Modules, "01" + "00000000" + Gzip([1, 0, 1, 0, 0, 0, 1, 9]))
             + Frame(Reply, "02" + "00000002" + "000000000000000A" + "000000000000000B")
             + Part("000000000000000B", packed[20..])
-            + Part("000000000000000A", packed[..20]);
+            + Part("000000000000000A", packed[..20])
+            + Frame(Modules, "00" + "01" + "0001" + "0000000108");
         var sent = 0;
         foreach (var piece in Convert.FromHexString(stream).Chunk(pieceSize))
         {
@@ -85,8 +86,8 @@ public sealed class ConnectionTests : IDisposable
             StepUntil(() => ANetManager.socket!.BytesReceived == sent);
         }
 
-        StepUntil(() => heard.Count == 4);
-        Assert.Equal(["reply 7", "reply 7", "module 9", "reply 7"], heard);
+        StepUntil(() => heard.Count == 5);
+        Assert.Equal(["reply 7", "reply 7", "module 9", "reply 7", "module 8"], heard);
         Assert.Contains(log, entry => entry.Message == "message id 99 is unknown");
         Assert.Empty(Errors);
     }
@@ -94,11 +95,15 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void AModuleThatIsUnknownMisreadOrBrokenDoesNotDisturbTheNext()
     {
-        Send(Frame(Modules, "00" + "05" + "0003" + "00000001FF" + "0001" + "000000030AFFFF"
+        Send(Frame(Modules, "00" + "06" + "0001" + "00000000" + "0003" + "00000001FF" + "0001" + "000000030AFFFF"
             + "0002" + "00000001FF" + "0001" + "000000010B" + "0001FFFFFFF0"));
         StepUntil(() => heard.Count == 2);
         Assert.Equal(["module 10", "module 11"], heard);
-        Assert.Collection(Errors, line => Assert.Contains("broken handler", line), line => Assert.Contains("does not fit", line));
+        Assert.Collection(
+            Errors,
+            line => Assert.Contains(nameof(EndOfStreamException), line),
+            line => Assert.Contains("broken handler", line),
+            line => Assert.Contains("does not fit", line));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public static partial class ANetManager
         if (instructionHandlerDic.TryGetValue(code, out var handler))
         {
             handler(stream);
-            CheckAllRead($"reply {code}", stream.Remaining);
+            CheckAllRead($"reply {code}", stream);
             instructionDoEventDic.GetValueOrDefault(code)?.Invoke();
         }
     }
@@ -131,13 +131,13 @@ public static partial class ANetManager
                 return;
             }
 
-            var end = stream.GetCurrentPosition() + length;
-            HandleModule(moduleId, stream, end);
-            stream.Seek(end, SeekOrigin.Begin);
+            // A stream of its own keeps a handler out of its neighbours' bytes. A part runs to the end of its message.
+            using var module = new NetStream(stream.ReadBytes(moduleId == ANetCode.NTC_DTCD_DATA_MODULE ? stream.Remaining : length));
+            HandleModule(moduleId, module);
         }
     }
 
-    private static void HandleModule(int moduleId, NetStream stream, long end)
+    private static void HandleModule(int moduleId, NetStream stream)
     {
         if (!moduleHandlerDic.TryGetValue(moduleId, out var handler))
         {
@@ -149,7 +149,7 @@ public static partial class ANetManager
         try
         {
             handler(stream);
-            CheckAllRead($"push {moduleId}", end - stream.GetCurrentPosition());
+            CheckAllRead($"push {moduleId}", stream);
             moduleDoEventDic.GetValueOrDefault(moduleId)?.Invoke();
         }
         catch (Exception error)
@@ -159,12 +159,11 @@ public static partial class ANetManager
         }
     }
 
-    private static void CheckAllRead(string what, long unread)
+    private static void CheckAllRead(string what, NetStream stream)
     {
-        if (unread != 0)
+        if (stream.Remaining > 0)
         {
-            var fault = unread > 0 ? $"left {unread} bytes unread" : $"read {-unread} bytes too many";
-            Misread?.Invoke($"The handler of {what} {fault}.");
+            Misread?.Invoke($"The handler of {what} left {stream.Remaining} bytes unread.");
         }
     }
 

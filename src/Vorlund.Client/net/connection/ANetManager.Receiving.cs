@@ -34,8 +34,10 @@ public static partial class ANetManager
             // Read before the queues are drained: what the server said before it hung up must be heard first.
             var end = connection.End;
             DispatchJoinedMessage(connection);
+
+            // What follows a message's last part waits for that message, or the older state would overwrite the newer.
             var left = connection.receiveStreamHanlders.Count;
-            while (left-- > 0 && socket == connection && connection.TryTake(out var message))
+            while (left-- > 0 && socket == connection && NextJoinable(connection) is null && connection.TryTake(out var message))
             {
                 using var stream = message.Stream;
                 message.Handler(stream);

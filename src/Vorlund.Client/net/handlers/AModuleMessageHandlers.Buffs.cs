@@ -84,6 +84,9 @@ public static partial class AModuleMessageHandlers
         fortressCountPlus = stream.ReadInt32();
     }
 
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTVT_BUFF)]
+    public static void NewMechTrialsHandler(NetStream stream) => userInfo.newMechTrialsBuff_SoldierNum = stream.ReadInt32();
+
     private static void ReadFactors(NetStream stream, List<float> factors, int count)
     {
         factors.Clear();

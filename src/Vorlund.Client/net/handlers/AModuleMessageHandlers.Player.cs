@@ -48,7 +48,16 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DOEVNET, MODULE_ROLE_FREQUENT_VARIABLES)]
-    public static void ReadFrequentVariables() => ViewHUDLogic.Instance?.RefreshFightPower();
+    public static void ReadFrequentVariables()
+    {
+        if (ViewHUDLogic.Instance is not { } hud)
+            return;
+
+        // A gain waits for its effect; a loss shows at once.
+        if (hud.diagit.simulateNum < 0)
+            hud.RefreshDataBind("fighting_num1");
+        hud.RefreshFightPower();
+    }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_VIP_INFO)]
     public static void VipInfoHandler(NetStream stream)

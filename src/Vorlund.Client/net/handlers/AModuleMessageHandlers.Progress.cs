@@ -51,7 +51,7 @@ public static partial class AModuleMessageHandlers
     public static void SignInRewardListGeterDoEvent()
     {
         CityMapManager.UpdateBuild("WelfareCenter");
-        Pending.Call("ViewHUDLogic.RefreshActivity");
+        Pending.Call("ViewHUDLogic.RefreshHudActivity");
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_DAILY_ONLINE)]
@@ -80,6 +80,9 @@ public static partial class AModuleMessageHandlers
         ADebug.Log("GetMonthCardInfoHandler");
         monthCardInfo.ReadFromNet(stream);
     }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ADVERTISEMENT)]
+    public static void AdvertiseBannerHandler(NetStream stream) => stream.ReadRecords(advertiseInfoList);
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_RANK)]
     public static void RankMsgsHandler(NetStream stream) => Pending.Call("ViewHeroInfoRanwLogic.rankInfo", stream.Read<Rank>());

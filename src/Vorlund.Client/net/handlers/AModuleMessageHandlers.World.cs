@@ -25,15 +25,9 @@ public static partial class AModuleMessageHandlers
     {
         var map = AWorldMapLogic.Instance;
         if (ModuleParams.userId == userInfo.tavId)
-        {
             map.MainCityPositionUpdate(ModuleParams.cityId, ModuleParams.position, true);
-            return;
-        }
-
-        var city = map.worldObejctDic.Values.OfType<WorldPlayerCity>()
-            .FirstOrDefault(city => city.ownplayerInfo.tavId == ModuleParams.userId);
-        if (city is not null)
-            map.RemoveWorldObject(city.dataBaseId);
+        else
+            map.RemoveWorldObjectByKey(MapTool.MakeKey(MapTool.Position2Coordinate(ModuleParams.position)));
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_PLAYER_SIGHT)]

@@ -8,4 +8,7 @@ public static class ModuleParams
 
     /// <summary>The city's new linear position.</summary>
     public static int position;
+
+    /// <summary>The answer to a flight from a fallen wall; 0 when the city has moved.</summary>
+    public static int result;
 }

@@ -54,11 +54,17 @@ public class CityInfo : INetRecord
             maxTrainingCount[i] = stream.ReadInt32();
 
         fireState = stream.ReadByte();
-        CityMapManager.instance.Live()?.fireState.SetActive(fireState != 0);
+        ShowFire(fireState != 0);
     }
 
     /// <summary>The extra, bought build queue.</summary>
     public BuildQueueData? GetSpecialBuildQueue() => buildQueueList.Find(queue => queue.timerType == BuildQueueData.Bought);
+
+    private static void ShowFire(bool isBurning)
+    {
+        CityMapManager.instance.Live()?.fireState.SetActive(isBurning);
+        BuildingMgr.Instance.GetBuildingByBuildingID("Fence")?.UIBuild.Live()?.SetDataBindActive("fire", isBurning);
+    }
 
     private void SetUpSpecialQueues()
     {

@@ -28,5 +28,5 @@ public class RoleSkillInfo
     ];
 
     private static Techupgrade? LevelRow(RoleSkill skill) =>
-        ADataAtlasManager.GetDataWithTypeByCondition<Techupgrade>(row => row.techID == skill.skillID && row.level == skill.skillLevel);
+        AHostDataBuffer.GetTechUpgradeByTechIDAndTeckLevel(skill.skillID, skill.skillLevel, out var row) ? row : null;
 }

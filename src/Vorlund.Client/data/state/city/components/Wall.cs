@@ -3,17 +3,15 @@ namespace Vorlund.Client.Data;
 /// <summary>The city wall and the formation that defends it. When it has fallen, the city must move.</summary>
 public sealed class Wall : Defense
 {
-    private static byte moveResult;
-
     public string formation = "";
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_RANDOM_MOVE_CITY)]
-    public static void RandomMoveCityHandler(NetStream stream) => moveResult = stream.ReadByte();
+    public static void RandomMoveCityHandler(NetStream stream) => ModuleParams.result = stream.ReadByte();
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_RANDOM_MOVE_CITY)]
     public static void RandomMoveCityHandler()
     {
-        if (moveResult == 0)
+        if (ModuleParams.result == 0)
             Tweens.After(1, () => ASceneManager.Instance.Switch2WorldFull());
     }
 
