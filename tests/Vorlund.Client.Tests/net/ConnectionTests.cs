@@ -107,6 +107,20 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void BothStepsOfTheLinkTestEchoTheServersTime()
+    {
+        const int requestSize = 89;
+        Send(Frame(Modules, "00" + "01" + "4E21" + "00000008" + "0000000000000011")
+            + Frame(Reply, "00" + "0066CCFF" + Zero8 + Zero8 + "01")
+            + Frame(Reply, "00" + "0066CCFF" + Zero8 + Zero8 + "00" + "0000000000000022"));
+        StepUntil(() => ANetManager.socket!.BytesSent == 2 * requestSize);
+
+        var bytes = new byte[2 * requestSize];
+        new NetworkStream(server).ReadExactly(bytes);
+        Assert.Matches("0066CCFF0000000000000011.{16}00000000.*0066CCFF0000000000000022.{16}00000001$", Convert.ToHexString(bytes));
+    }
+
+    [Fact]
     public void AFrameLargerThanTheBufferArrives()
     {
         Send(Frame(Reply, "00" + ReplyBody + new string('0', 200_000)));

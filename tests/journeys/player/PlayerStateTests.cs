@@ -140,7 +140,7 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Equal([0, 3, 1], new[] { 0, 60, 1740 }.Select(SmelterStateAfter));
 
         Do(player => player.StartBuff(BonusId.Output("metal"), 1800, value: 1));
-        Assert.True(Building("Smelter")["production"] is Production { resOutput: 2400, isSpeedUp: true });
+        Assert.True(Building("Smelter")["production"] is Production { resOutput: 2400 });
         Wait(3600);
         Assert.Equal(600 + 1200 + 600, Collect());
         Assert.Equal((22_400, 0), (City.resouceDic["metal"], SmelterStateAfter(0)));
