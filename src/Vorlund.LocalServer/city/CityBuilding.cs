@@ -13,7 +13,7 @@ public sealed record CityBuilding(long Id, string Kind)
     /// <summary>False during its first construction.</summary>
     public bool IsStanding { get; set; } = true;
 
-    /// <summary>The percentage of its normal electricity that it draws. A producer's output follows it.</summary>
+    /// <summary>The percentage of its normal electricity that it draws. Its output and the speed of its jobs follow it.</summary>
     public int PowerLoad { get; set; } = 100;
 
     /// <summary>What a producer held at <see cref="StoredAt"/>.</summary>

@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer;
 /// <summary>The items that raise the output of one producer for a time.</summary>
 internal static class OutputBoosts
 {
-    private const string BoostTimer = "outputBoost";
+    private const string BoostTimer = BuildingTimers.StatusPrefix + "ITEM_RES";
 
     private static readonly Dictionary<string, string> Products = new()
     {
@@ -41,6 +41,7 @@ internal static class OutputBoosts
     private static void SetBoost(Player player, CityBuilding producer, double boost)
     {
         Producers.ChangeOutput(player, () => producer.Boost = boost);
+        player.PushBuilding(producer); // A longer boost leaves the output as it is.
         player.PushProduction();
     }
 }

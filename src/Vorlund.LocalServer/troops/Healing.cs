@@ -67,7 +67,7 @@ internal static class Healing
     {
         var groups = patients.Select(group => (Army: player.Realm.Tables.Get<ArmyRow>()[group.Key], Count: group.Value)).ToList();
         var thrift = (float)player.Bonus(BonusId.CheaperHealing) + 1;
-        var speed = (float)player.Bonus(BonusId.HospitalSpeed) + (float)player.Bonus(BonusId.HealingSpeed) + 1;
+        var speed = (float)player.BonusAt(BuildingKind.Hospital, BonusId.HospitalSpeed) + (float)player.Bonus(BonusId.HealingSpeed) + 1;
         var cost =
             from patient in groups
             from goods in Goods.Parse(patient.Army.TrainCostList)

@@ -24,8 +24,11 @@ internal static class Training
     private const int TroopsReady = 2;
 
     /// <summary>What a building's training times are divided by.</summary>
-    public static float Speed(Player player, CityBuilding building) => (float)player.Bonus(BonusId.TrainingSpeed)
-        + (float)player.LevelRow(building).ParamList[building.Kind == BuildingKind.DefenceWorks ? 1 : 0] + 1;
+    public static float Speed(Player player, CityBuilding building) =>
+        (float)player.BonusAt(building.Kind, BonusId.TrainingSpeed) + LevelSpeed(player, building) + 1;
+
+    public static float LevelSpeed(Player player, CityBuilding building) =>
+        (float)player.LevelRow(building).ParamList[building.Kind == BuildingKind.DefenceWorks ? 1 : 0];
 
     public static void RequireIdle(Player player, CityBuilding building)
     {

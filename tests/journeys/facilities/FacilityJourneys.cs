@@ -1,4 +1,5 @@
 using Vorlund.Client.City;
+using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -16,6 +17,12 @@ public sealed class FacilityJourneys
         pilot.OnServer(player => player.Breach());
         Open(pilot, "Fence", "Defence", "cityDefenseView");
         var (durability, gold) = (Function<Wall>("Fence", "wall").value, Gold);
+        Assert.StartsWith("00:29:", pilot.Text("fire_time"));
+        pilot.Advance(1800);
+        Assert.False(pilot.Has("btn_burningTime"));
+        pilot.OnServer(player => player.Breach());
+        pilot.Run(1);
+        durability = Function<Wall>("Fence", "wall").value;
         pilot.Tap("btn_burningTime");
         Assert.Equal((0, gold - 50), (CurrentCity!.fireState, Gold));
         pilot.Tap("btn_addDefense");
@@ -139,6 +146,25 @@ public sealed class FacilityJourneys
         pilot.Tap("btn_metal");
         pilot.Wait("fortressInfo");
         Assert.Equal($"{cityResourceInfo.cityResourceInfoMapper["metal"].baseProduction}", pilot.Text("res_amount_basic"));
+    }
+
+    [Fact]
+    public void LoadsAndBoostsShowInTimesAndCountdowns()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var barracks = BuildingMgr.Instance.GetBuildingByBuildingID("SoldiersCamp")!;
+        var normal = 1 + TroopRules.SpeedBonus(barracks);
+        ViewPowerConsoleLogic.PowerSysRegulate(electricSysInfo.buildingPowerMapper[barracks.dataBaseId], 125);
+        pilot.Run(0.5);
+        Assert.Equal(1.25 * normal, 1 + TroopRules.SpeedBonus(barracks), 0.001);
+
+        pilot.TapBubble("FoodFact");
+        pilot.TapBuilding("FoodFact");
+        pilot.Tap(pilot.Find("text:Use boost").GetComponentInParent<Button>()!.Node);
+        pilot.Run(3);
+        pilot.TapBuilding("FoodFact");
+        pilot.Wait("modulesDialog");
+        Assert.Contains("23:59:", pilot.Text("modulesDialog"));
     }
 
     [Fact]

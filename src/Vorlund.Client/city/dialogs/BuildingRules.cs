@@ -10,6 +10,12 @@ public static class BuildingRules
     public static Buildinglevel LevelRow(this Building kind, int level) =>
         ADataAtlasManager.GetRow<Buildinglevel>(kind.levelDataList[level - 1]);
 
+    /// <summary>How many of the kind may stand at a level of the city centre.</summary>
+    public static int AllowedAt(this Building kind, int centreLevel) =>
+        Math.Min(centreLevel, kind.maxBuildCount.Count) is > 0 and var level
+            ? int.Parse(kind.maxBuildCount[level - 1], CultureInfo.InvariantCulture)
+            : 0;
+
     /// <summary>Whether the parameter is a fraction, which is shown as a percentage.</summary>
     public static bool IsPercent(this Building kind, int parameter) => kind.datatype.ElementAtOrDefault(parameter) == PercentType;
 

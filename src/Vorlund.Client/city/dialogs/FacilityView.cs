@@ -6,11 +6,11 @@ public abstract class FacilityView : UIViewDataBind
     private Action? detachTimers;
 
     /// <summary>The building that was selected when the dialog opened.</summary>
-    public BuildingInfo Building { get => BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set; } = null!;
+    public BuildingInfo currentBuildingInfo { get => BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set; } = null!;
 
-    protected static CityInfo City => ANetModulesDataAtlas.CurrentCity!;
+    protected static CityInfo currentCity => ANetModulesDataAtlas.CurrentCity!;
 
-    protected Buildinglevel Level => Building.Kind().LevelRow(Building.level);
+    protected Buildinglevel buildingLevel => currentBuildingInfo.Kind().LevelRow(currentBuildingInfo.level);
 
     /// <summary>Sends a request about the selected building, whose fields begin with the city and the building.</summary>
     public static void SendForBuilding(int instruction, Action<NetStream>? writeRest = null) =>
@@ -32,13 +32,13 @@ public abstract class FacilityView : UIViewDataBind
 
     public void RefreshAfter(float seconds) => Tweens.After(seconds, () => this.Live()?.RefreshDialog());
 
-    protected static long Stock(string resource) => City.resouceDic.GetValueOrDefault(resource);
+    protected static long Stock(string resource) => currentCity.resouceDic.GetValueOrDefault(resource);
 
     protected static string TimeLeft(double elapsed, double total) => VLTime.SecondsAsFormattedString((long)(total - elapsed));
 
     protected abstract void Draw();
 
-    protected override void StartBegin() => Building = ANetModulesDataAtlas.currentBuilding!;
+    protected override void StartBegin() => currentBuildingInfo = ANetModulesDataAtlas.currentBuilding!;
 
     protected override void StartEnd()
     {

@@ -20,11 +20,7 @@ public static partial class VorlundTools
     }
 
     /// <summary>Shows the text of an id in the tip that tells what an item did.</summary>
-    public static void ShowEffectTips(string contentId)
-    {
-        ViewTipsAfterUseItemLogic.textContent = GetStringContentSafe(contentId);
-        AUIManager.ShowTip(AGameTools.TemplateOf(ADataAtlasManager.GetRow<View>("Specialeffects_props")));
-    }
+    public static void ShowEffectTips(string contentId) => ViewTipsAfterUseItemLogic.Show(GetStringContentSafe(contentId));
 
     /// <summary>Whether a message is one special emoji, which shows as a picture instead of text.</summary>
     public static bool IsSPEmoji(string? context) => ADataAtlasManager.GetDataWithTypeById<Emojilist>(context) is { type: SpecialEmoji };

@@ -85,7 +85,8 @@ public sealed partial class ViewGeneraUseLogic
         ShowEffect(ADataAtlasManager.GetRow<Item>(UsedItemId));
         AUIManager.CloseDialog("researchAccelerate");
         ANotifications.OnItemUsed();
-        ViewOrePurifierLogic.instance.Live()?.RefreshDataBind();
+        ViewOrePurifierLogic.instance.Live()?.RefreshDialog();
+        ViewUseNuclearFuelLogic.instance.Live()?.RefreshAfter(RefreshDelay);
         if (itemUseID == "copy_resetting")
             Pending.Call("ViewRuinsLogic.RefreshView");
     }
@@ -132,13 +133,8 @@ public sealed partial class ViewGeneraUseLogic
     private static void ShowEffect(Item item)
     {
         if (item.itemType == ChestType)
-        {
             ACustomExpression.ShowView(ViewShowItemDetailLogic.DialogName);
-            return;
-        }
-
-        var view = ADataAtlasManager.GetRow<View>("Specialeffects_props");
-        AUIManager.ShowTip(view.path + view.uID).GetComponentInChildren<Label>()?.Text =
-            AGameTools.GetStringContentFormat("AfterUseItemTips", item.itemName.ToI18NString(), UsedItemCount);
+        else
+            ViewTipsAfterUseItemLogic.Show(AGameTools.GetStringContentFormat("AfterUseItemTips", item.itemName.ToI18NString(), UsedItemCount));
     }
 }

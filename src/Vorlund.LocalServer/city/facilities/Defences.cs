@@ -12,7 +12,9 @@ public static class Defences
     private const int OutfirePrice = 50, FireSeconds = 1800;
     private const int SetUpSeconds = 10;
     private const float CostShare = 0.2f, TimeShare = 0.1f, BreachShare = 0.2f;
-    private const string Fire = "cityFire";
+
+    /// <summary>The fire is a timed buff without a bonus, which gives the client its countdown.</summary>
+    private const string Fire = "CITYFIRE";
     private const string Cooldown = BuildingTimers.StatusPrefix + "REPAIR";
     private const string TowerRepair = BuildingTimers.Prefix + "DEFENSE_REPAIR";
     private const string Intact = "msg_defence_intact";
@@ -20,7 +22,7 @@ public static class Defences
     /// <summary>A lost defence damages the wall and the towers, and sets the city on fire for a while.</summary>
     public static void Breach(this Player player)
     {
-        player.Timers.Start(Fire, 0, FireSeconds);
+        player.StartBuff(Fire, FireSeconds, value: 0);
         foreach (var building in player.City().Buildings)
         {
             var isWall = player.HasFunction(building, "wall");
@@ -65,8 +67,7 @@ public static class Defences
         var player = request.Player;
         Refusal.Unless(player.City().IsBurning);
         player.Pay(Goods.Gold, OutfirePrice);
-        player.Timers.Cancel(Fire, 0);
-        SetBurning(player, isBurning: false);
+        player.EndBuff(Fire);
     }
 
     [On]
@@ -90,8 +91,12 @@ public static class Defences
         Mend(player, tower, tower.Damage);
     }
 
-    [TimerEnd(Fire)]
-    private static void BurnOut(Player player, RealmTimer timer) => SetBurning(player, isBurning: false);
+    [On]
+    private static void BurnOut(Player player, BuffEnded news)
+    {
+        if (news.Type == Fire)
+            SetBurning(player, isBurning: false);
+    }
 
     private static void SetBurning(Player player, bool isBurning)
     {

@@ -86,7 +86,7 @@ internal static class Purifiers
 
     private static void Start(Player player, CityBuilding purifier, MaterialfactoryRow material)
     {
-        var seconds = (long)(material.Producetime / (1 + player.LevelRow(purifier).ParamList[0]));
+        var seconds = (long)(material.Producetime / (1 + player.LevelRow(purifier).ParamList[0]) / purifier.LoadFactor());
         (purifier.Job.State, purifier.Job.Subject, purifier.Job.SkipPrice) = (Busy, material.Materialid, Facilities.StartedMinutes(seconds));
         player.Timers.Start(Refining, purifier.Id, seconds);
     }

@@ -62,9 +62,9 @@ public static class Bonuses
     private static void PushBuildingBuffs(Player player)
     {
         const int asDecimal = 0;
-        var ids = player.State<BonusState>().Sources.Values.SelectMany(source => source.Keys).Distinct().ToList();
+        var ids = player.State<BonusState>().Sources.Values.SelectMany(source => source.Keys).Union(PowerGrid.SpeedBonuses).ToList();
         player.Push(BuildingBuffModule).List(player.Realm.Tables.Get<BuildingRow>(), (kinds, kind) => kinds
             .String16(kind.Id)
-            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(player.Bonus(id))));
+            .List(ids, (buffs, id) => buffs.String16(id).Byte(asDecimal).Float16(player.BonusAt(kind.Id, id))));
     }
 }

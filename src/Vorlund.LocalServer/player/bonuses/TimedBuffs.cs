@@ -12,6 +12,9 @@ public sealed class TimedBuffState
 /// <summary><see cref="Type"/> names both the client's countdown and the bonus that it gives.</summary>
 public sealed record TimedBuff(long Id, string Type, double Value);
 
+/// <summary>News: a timed buff has run out or been ended.</summary>
+public sealed record BuffEnded(string Type);
+
 /// <summary>Bonuses that run out, such as the shield or an attack boost.</summary>
 public static class TimedBuffs
 {
@@ -39,8 +42,11 @@ public static class TimedBuffs
 
     public static void EndBuff(this Player player, string type)
     {
-        if (Remove(player, type))
-            Changed(player, ended: [type]);
+        if (!Remove(player, type))
+            return;
+
+        Changed(player, ended: [type]);
+        player.Raise(new BuffEnded(type));
     }
 
     /// <summary>The push also carries the player's flag.</summary>

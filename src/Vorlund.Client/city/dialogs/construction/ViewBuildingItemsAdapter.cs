@@ -81,11 +81,7 @@ public sealed class ViewBuildingItemsAdapter : ListViewAdapter
         ViewBuildingLogic.instance.Live()?.Init();
     }
 
-    private static int MaximumOf(Building kind)
-    {
-        var index = Math.Min(AGameTools.GetBuildingLevelWithBuildingId("CityCenter"), kind.maxBuildCount.Count) - 1;
-        return index < 0 ? 0 : int.Parse(kind.maxBuildCount[index], CultureInfo.InvariantCulture);
-    }
+    private static int MaximumOf(Building kind) => kind.AllowedAt(AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
 
     private static bool IsAvailable(Building kind) =>
         IsCountLimited(kind.id)

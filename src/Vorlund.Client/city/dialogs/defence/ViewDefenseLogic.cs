@@ -16,7 +16,15 @@ public sealed class ViewDefenseLogic : FacilityView
     public static ViewDefenseLogic? instance;
     public static byte repairResult, outfireResult;
 
-    private Wall wall => (Wall)Building["wall"]!;
+    private Wall wall => (Wall)currentBuildingInfo["wall"]!;
+
+    private static Timer? fireTimer => TimerManager.GetTimerWithType("CITYFIRE");
+
+    private Timer? repairTimer => CountdownDisplay.Find(currentBuildingInfo, "REPAIR");
+
+    private Label fireTime => this["fire_time"].Text;
+
+    private Slider fireTimerSlider => this["burningTime_progressBar"].Slider;
 
     public static void SendEnhanceDefenseMessage(RepairKind type, PayMode fixType) => SendForBuilding(INSTRUCTION_DEFENCE_REPAIR, stream =>
     {
@@ -80,7 +88,7 @@ public sealed class ViewDefenseLogic : FacilityView
 
     protected override void Draw()
     {
-        Dialog.SetDialogState(wall.state != 0 || City.fireState != 0 ? "damage" : "intact");
+        Dialog.SetDialogState(wall.state != 0 || currentCity.fireState != 0 ? "damage" : "intact");
         this["panel_prompt"].SetActive(wall.state == 0);
         this["defense_panel"].SetActive(haha());
         this["defense_progressBar"].Slider.Value = (float)wall.value / Math.Max(wall.totalValue, 1);
@@ -92,12 +100,11 @@ public sealed class ViewDefenseLogic : FacilityView
 
     private void DrawReinforcement()
     {
-        var cooldown = CountdownDisplay.Find(Building, "REPAIR");
         this["panel_addDefense"].SetActive(wall.state is FunctionState.Busy or FunctionState.Repairable);
         this["addDefense_num"].SetText(DefencePerReinforcement);
-        this["btn_addDefense"].SetActive(cooldown is null);
-        this["addDefense_time"].SetActive(cooldown is not null);
-        Follow(cooldown, (elapsed, total) => this["addDefense_time"].SetText(TimeLeft(elapsed, total)), RefreshView);
+        this["btn_addDefense"].SetActive(repairTimer is null);
+        this["addDefense_time"].SetActive(repairTimer is not null);
+        Follow(repairTimer, (elapsed, total) => this["addDefense_time"].SetText(TimeLeft(elapsed, total)), RefreshView);
 
         var hasItem = PackMgr.Instance.GetItemCount(RepairItem) > 0;
         this["addDefenseprop_num"].SetText(hasItem ? 1 : 0);
@@ -106,21 +113,20 @@ public sealed class ViewDefenseLogic : FacilityView
 
     private void DrawFire()
     {
-        var isBurning = City.fireState != 0;
-        var fire = TimerManager.GetTimerWithType("CITYFIRE");
+        var isBurning = currentCity.fireState != 0;
         this["title_bgm1_text"].SetLocalized(isBurning ? "cityDefense_text3" : "cityDefense_text1");
         this["flames"].SetActive(isBurning);
         this["burningTime_yes_text"].SetActive(isBurning);
         this["burningTime_no_text"].SetActive(!isBurning);
         this["btn_burningTime"].SetActive(isBurning);
-        this["burningTime_progressBar"].SetActive(isBurning && fire is not null);
+        this["burningTime_progressBar"].SetActive(isBurning && fireTimer is not null);
         ShowPrice("burningTime_prize", OutfirePrice);
-        Follow(fire, ShowFireTime, RefreshView);
+        Follow(fireTimer, ShowFireTime, RefreshView);
     }
 
     private void ShowFireTime(double elapsed, double total)
     {
-        this["fire_time"].SetText(TimeLeft(elapsed, total));
-        this["burningTime_progressBar"].Slider.Value = (float)((total - elapsed) / total);
+        fireTime.Text = TimeLeft(elapsed, total);
+        fireTimerSlider.Value = (float)((total - elapsed) / total);
     }
 }

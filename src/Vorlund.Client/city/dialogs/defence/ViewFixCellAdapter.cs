@@ -5,8 +5,7 @@ public sealed class ViewFixCellAdapter : ItemsAdapter<(string Name, double Value
 {
     protected override IEnumerable<(string Name, double Value)> LoadItems()
     {
-        var tower = ViewFixLogic.instance!.Building;
-        var army = ADataAtlasManager.GetRow<Army>(tower.Kind().LevelRow(tower.level).armyID);
+        var army = ViewFixLogic.instance!.buildingArmyProperty;
         return
         [
             ("Army_attack", army.attack), ("Army_defense", army.defense), ("Army_hitPoints", army.hitPoints),

@@ -8,28 +8,34 @@ public sealed class ViewFixLogic : FacilityView
 
     public static ViewFixLogic? instance;
 
-    private Defense defenseComponent => (Defense)Building["defense"]!;
+    private Defense defenseComponent => (Defense)currentBuildingInfo["defense"]!;
 
     private int totalHp =>
-        (int)((ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId("A_ImpHp", Building.buildingID) + 1) * defenseComponent.totalValue);
+        (int)((ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId("A_ImpHp", currentBuildingInfo.buildingID) + 1) * defenseComponent.totalValue);
 
     private float MissingShare => (float)(totalHp - defenseComponent.value) / totalHp;
 
     private bool IsRepairing => defenseComponent.state == FunctionState.Busy;
 
+    public Army buildingArmyProperty => ADataAtlasManager.GetRow<Army>(buildingLevel.armyID);
+
+    private IEnumerable<CostEntry> costList => buildingLevel.buildCostList.Select(CostEntry.Parse);
+
     public static void Refreash() => instance.Live()?.RefreshDialog();
 
     public int GetFixCost(string resource) =>
-        (int)(Level.buildCostList.Select(CostEntry.Parse).LastOrDefault(cost => cost.Id == resource).Amount * CostShare * MissingShare);
+        (int)(costList.LastOrDefault(cost => cost.Id == resource).Amount * CostShare * MissingShare);
 
-    public int GetFixTime() => (int)(Level.time * TimeShare * MissingShare) is > 0 and var seconds ? seconds + SetUpSeconds : 0;
+    public bool IsCostEnough(string resource) => Stock(resource) >= GetFixCost(resource);
+
+    public int GetFixTime() => (int)(buildingLevel.time * TimeShare * MissingShare) is > 0 and var seconds ? seconds + SetUpSeconds : 0;
 
     protected override void StartBegin()
     {
         base.StartBegin();
         instance = this;
-        this["name"].SetLocalized(Building.Kind().buildingName);
-        this["build_picture"].SetIcon(Building.Kind().buildingIconID);
+        this["name"].SetLocalized(currentBuildingInfo.Kind().buildingName);
+        this["build_picture"].SetIcon(currentBuildingInfo.Kind().buildingIconID);
         this["building_property_list"].Inside<ListView>().Show<ViewFixCellAdapter>();
         ANotifications.onResouceOnceChange += RefreshTag;
         WhenDestroyed(() => ANotifications.onResouceOnceChange -= RefreshTag);
@@ -39,7 +45,7 @@ public sealed class ViewFixLogic : FacilityView
     {
         this["nmb_hp"].SetText(AGameTools.NumTotalString("/", totalHp, defenseComponent.value));
         this["hp_bar"].Image.FillAmount = 1 - MissingShare;
-        this["nmb_power"].SetText($"{Level.attackForce}");
+        this["nmb_power"].SetText($"{buildingLevel.attackForce}");
         this["time_fix"].SetText(VLTime.SecondsAsFormattedString(GetFixTime()));
         RefreshTag();
 
@@ -48,7 +54,7 @@ public sealed class ViewFixLogic : FacilityView
         SetEnabled("btn_fixNow", canRepair);
         this["panel_accelerate"].SetActive(IsRepairing);
         this["Panel_btngroup"].SetActive(!IsRepairing);
-        Follow(IsRepairing ? CountdownDisplay.Find(Building, "DEFENSE_REPAIR") : null, SetTimer);
+        Follow(IsRepairing ? CountdownDisplay.Find(currentBuildingInfo, "DEFENSE_REPAIR") : null, SetTimer);
     }
 
     /// <summary>Shows the costs, and records what the city lacks of them.</summary>
@@ -60,7 +66,7 @@ public sealed class ViewFixLogic : FacilityView
             var cost = GetFixCost(resource);
             AResourceLackCheck.RecordCost(resource, cost);
             this[$"num_{resource}"].SetText(AGameTools.ToResourceString(cost));
-            this[$"tag_{resource}"].Image.ShowMark(IsRepairing || Stock(resource) >= cost);
+            this[$"tag_{resource}"].Image.ShowMark(IsRepairing || IsCostEnough(resource));
         }
 
         ShowPrice("price_fixNow", AResourceLackCheck.calculateResourceCost() + AGameTools.TimeChgMoney(GetFixTime(), 0));

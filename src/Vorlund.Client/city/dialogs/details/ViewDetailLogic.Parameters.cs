@@ -34,7 +34,7 @@ public sealed partial class ViewDetailLogic
             ("Embassy", 1) => Whole(value + GameConfig.extraAssistanceEffect),
             ("WarLobby", 0) => Whole(value, Buff("B_AddSoldNum")),
             ("WarLobby", 1) => Whole(value, Buff("B_AddWarLimit")),
-            ("MilitaryFact" or "WarLobby", _) => "",
+            ("MilitaryFact" or "Embassy" or "WarLobby", _) => "",
             _ => building.IsPercent(index) ? Percent(value) : Whole(value),
         };
     }

@@ -5,7 +5,7 @@ public sealed class ViewUseNuclearFuelLogic : FacilityView
 {
     public static ViewUseNuclearFuelLogic? instance;
 
-    private Timer? currentTimer => CountdownDisplay.Find(Building, "CONSUME");
+    private Timer? currentTimer => CountdownDisplay.Find(currentBuildingInfo, "CONSUME");
 
     private Toggle toggle => this["auto_toggle"].Toggle;
 
@@ -13,15 +13,14 @@ public sealed class ViewUseNuclearFuelLogic : FacilityView
     public static void UseAccProps()
     {
         if (ViewUseNuclearAdapter.selectedItem is { } fuel && instance.Live() is { } view)
-            ViewGeneraUseLogic.SendUseItemMessage(fuel.id, ViewUseNuclearAdapter.useCount, isUseGold: false, view.Building.dataBaseId);
+            ViewGeneraUseLogic.SendUseItemMessage(fuel.id, ViewUseNuclearAdapter.useCount, isUseGold: false, view.currentBuildingInfo.dataBaseId);
     }
 
     protected override void StartBegin()
     {
         base.StartBegin();
         instance = this;
-        toggle.SetWithoutNotify(Building["electrical"] is Electrical { escalator: not 0 });
-        toggle.OnValueChanged.Add(SendAutoAddMsg);
+        initToggle();
         ANotifications.onItemChange += RefreshDialog;
         WhenDestroyed(() =>
         {
@@ -37,6 +36,12 @@ public sealed class ViewUseNuclearFuelLogic : FacilityView
         Follow(currentTimer, SetTimer);
         this["panel_noitem"].SetActive(!ViewUseNuclearAdapter.IsContainValidAccProps());
         this["prop_list"].Inside<ListView>().Show<ViewUseNuclearAdapter>();
+    }
+
+    private void initToggle()
+    {
+        toggle.SetWithoutNotify(currentBuildingInfo["electrical"] is Electrical { escalator: not 0 });
+        toggle.OnValueChanged.Add(SendAutoAddMsg);
     }
 
     private void SetTimer(double elapsed, double total)

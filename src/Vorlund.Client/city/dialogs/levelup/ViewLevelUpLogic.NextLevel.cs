@@ -5,6 +5,7 @@ public sealed partial class ViewLevelUpLogic
 {
     private const int SoldierCells = 3;
     private const int ParameterRows = 5;
+    private const int BuildingTiles = 4;
 
     /// <summary>The rows after these show whole percentages.</summary>
     private const int PreciseRows = 3;
@@ -33,6 +34,7 @@ public sealed partial class ViewLevelUpLogic
         this["profile_textPanel"].SetActive(nextLevelInfoType == NextLevelInfo.Text);
         this["might_now"].SetText(currentBuildLevel.attackForce);
         this["might_gain"].SetText($"+{nextBuildLevel.attackForce - currentBuildLevel.attackForce}");
+        ShowNewBuildings();
         if (nextLevelInfoType == NextLevelInfo.Soldiers)
             ShowSoldiers();
         else if (nextLevelInfoType == NextLevelInfo.Parameters)
@@ -42,6 +44,24 @@ public sealed partial class ViewLevelUpLogic
         else if (building.nextLevelText is [var text, ..])
             this["profile_text"].SetLocalized(building.id == InfoListCell.RadarId ? nextBuildLevel.armyID : text);
     }
+
+    private void ShowNewBuildings()
+    {
+        var kinds = ADataAtlasManager.GetRows<Building>().Where(IsOpenedUp).ToList();
+        this["panel_newBuildings"].SetActive(kinds.Count > 0);
+        for (var k = 1; k <= BuildingTiles; k++)
+        {
+            this[$"newBuilding{k}"].SetActive(k <= kinds.Count);
+            if (k <= kinds.Count)
+                this[$"newBuilding_icon{k}"].SetIcon(kinds[k - 1].buildingIconID);
+        }
+    }
+
+    /// <summary>Whether the next level allows the first building of the kind, or one more.</summary>
+    private bool IsOpenedUp(Building kind) =>
+        !IsRepair
+        && (kind.LevelRow(1).needBuildingIDList.Contains(nextBuildLevel.id)
+            || (building.id == "CityCenter" && kind.AllowedAt(buildInfo.level + 1) > kind.AllowedAt(buildInfo.level)));
 
     private void ShowSoldiers()
     {

@@ -100,7 +100,9 @@ public sealed partial class ViewLevelUpLogic
         }
     }
 
-    public static void BuildingRemove() =>
+    public static void BuildingRemove() => SendBuildingRemoveMessage();
+
+    public static void SendBuildingRemoveMessage() =>
         SendAboutBuilding(INSTRUCTION_BUILDING_REMOVE, stream => stream.WriteInt32((int)PayMode.Normal));
 
     public static void SendCancelBuildMessage() => SendAboutBuilding(INSTRUCTION_CANCEL_BUILD);
@@ -216,14 +218,6 @@ public sealed partial class ViewLevelUpLogic
         BuildingRules.PlayVoice("Voice_Building");
     }
 
-    private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null)
-    {
-        var buildingId = CurrentBuildingId;
-        ANetManager.SocketGameSend(instruction, stream =>
-        {
-            stream.WriteInt32(currentCityId);
-            stream.WriteInt64(buildingId);
-            writeRest?.Invoke(stream);
-        });
-    }
+    private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null) =>
+        FacilityView.SendForBuilding(instruction, CurrentBuildingId, writeRest);
 }

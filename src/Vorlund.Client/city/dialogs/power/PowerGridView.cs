@@ -8,11 +8,16 @@ public abstract class PowerGridView : UIViewDataBind
 
     protected abstract string ListKey { get; }
 
-    private static int NuclearReactorPower =>
+    private static int nuclearReactorPower =>
         BuildingMgr.Instance.GetBuildingByBuildingID("NuclearReactor") is { } reactor
         && reactor["electrical"]?.state == FunctionState.BurningFuel
             ? (int)reactor.Kind().LevelRow(reactor.level).Parameter(0)
             : 0;
+
+    private static int powerPlantPower => ANetModulesDataAtlas.CurrentCity!.allPower - nuclearReactorPower;
+
+    /// <summary>The city's own <c>freePower</c> is the power in use.</summary>
+    private static int FreePower => ANetModulesDataAtlas.CurrentCity!.allPower - ANetModulesDataAtlas.CurrentCity.freePower;
 
     private ListView List => this[ListKey].Inside<ListView>();
 
@@ -31,9 +36,8 @@ public abstract class PowerGridView : UIViewDataBind
 
     private void ShowFigures()
     {
-        var city = ANetModulesDataAtlas.CurrentCity!;
-        this["powernum_left"].SetText(city.allPower - NuclearReactorPower);
-        this["powernum_free"].SetText(city.allPower - city.freePower);
-        this["powernum_right"].SetText(NuclearReactorPower);
+        this["powernum_left"].SetText(powerPlantPower);
+        this["powernum_free"].SetText(FreePower);
+        this["powernum_right"].SetText(nuclearReactorPower);
     }
 }

@@ -42,24 +42,25 @@ public sealed class ViewPowerConsoleCellMapper : ListViewCell
         this["Panel_1"].SetActive(!row.isShowDetail);
         this["Panel_2"].SetActive(row.isShowDetail);
         if (row.isShowDetail)
-            ShowBuilding(kind);
+            RefreshCell(kind);
         else
-            ShowSum(kind, row.Resource!);
+            RefreshResourceCell(kind, row.Resource!);
     }
 
     protected override void StartEnd() => powerSlider.OnValueChanged.Add(Regulate);
 
-    protected override void BindModule(DataBind element, Button button) =>
-        actionInModuleBegin += () => ViewPowerConsoleListLogic.powerType = row.Resource!;
+    protected override void BindModule(DataBind element, Button button) => actionInModuleBegin += moreDetailAction;
 
-    private void ShowSum(Building kind, ResourceKind resource)
+    private void moreDetailAction() => ViewPowerConsoleListLogic.powerType = row.Resource!;
+
+    private void RefreshResourceCell(Building kind, ResourceKind resource)
     {
         this["resource_buff_icon"].SetIcon(resource.Icon);
         this["icon11_num"].SetText(resource.Producers.Sum(building => kind.LevelRow(building.level).power));
         this["icon12_num"].SetText(resource.Producers.Sum(ResourceKind.OutputOf));
     }
 
-    private void ShowBuilding(Building kind)
+    private void RefreshCell(Building kind)
     {
         var output = ResourceKind.OutputOf(BuildingMgr.Instance.GetBuildingByDBID(Record.dataBaseId));
         this["buff_icon"].SetIcon(row.Resource?.Icon ?? "icon_smallclock");

@@ -29,24 +29,24 @@ public sealed class ViewFortressInfoLogic : UIViewDataBind
     protected override void StartEnd()
     {
         var resource = ViewFortressInfoAdapter.Resource;
-        var income = ANetModulesDataAtlas.cityResourceInfo.cityResourceInfoMapper.GetValueOrDefault(resource.Id) ?? new();
+        var innerResouceInfo = ANetModulesDataAtlas.cityResourceInfo.cityResourceInfoMapper.GetValueOrDefault(resource.Id) ?? new();
         this["res_name"].SetLocalized(resource.Id);
         this["res_icon"].SetIcon(resource.Icon);
-        this["res_amount"].SetText(income.receiptProduction);
-        this["res_amount_basic"].SetText(income.baseProduction);
-        this["res_amount_add"].SetText(income.buffProduction);
-        ShowBonus("tech", income.techProduction);
-        ShowBonus("prop", income.itemProduction);
-        ShowBonus("ability", income.skillProduction);
-        ShowBonus("vip", income.vipProduction);
-        ShowBonus("other", income.unionProduction);
+        this["res_amount"].SetText(innerResouceInfo.receiptProduction);
+        this["res_amount_basic"].SetText(innerResouceInfo.baseProduction);
+        this["res_amount_add"].SetText(innerResouceInfo.buffProduction);
+        ShowBonus("tech", innerResouceInfo.techProduction);
+        ShowBonus("prop", innerResouceInfo.itemProduction);
+        ShowBonus("ability", innerResouceInfo.skillProduction);
+        ShowBonus("vip", innerResouceInfo.vipProduction);
+        ShowBonus("other", innerResouceInfo.unionProduction);
         this["res_build_list"].Inside<ListView>().Show<ViewFortressInfoAdapter>();
         this["panel_noBuilding"].SetActive(!resource.Producers.Any());
 
         void ShowBonus(string source, long amount)
         {
             this[$"add_{source}_num"].SetText(amount);
-            this[$"add_{source}_progressFill"].Image.FillAmount = (float)amount / Math.Max(income.buffProduction, 1);
+            this[$"add_{source}_progressFill"].Image.FillAmount = (float)amount / Math.Max(innerResouceInfo.buffProduction, 1);
         }
     }
 }

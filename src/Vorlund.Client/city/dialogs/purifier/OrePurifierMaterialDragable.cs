@@ -11,6 +11,8 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
 
     private static ViewOrePurifierLogic Purifier => ViewOrePurifierLogic.instance!;
 
+    private Node draggingPlane => Node.Parent!;
+
     private Item Item => ADataAtlasManager.GetRow<Item>(materialID);
 
     private Materialfactory currMaterial => ViewOrePurifierLogic.GetMaterialByType(Item.materialType)!;
@@ -20,16 +22,16 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
     public void OnDrag(PointerEvent pointer)
     {
         Purifier.showFingerAnim = false;
-        if (pointer.WorldPoint(Node.Parent!) is not { } point)
+        if (pointer.WorldPoint(draggingPlane) is not { } point)
             return;
 
         Node.Position = point;
-        Preview(Purifier.IsOverDropZone(point));
+        Preview(TryGoIntoProduct(point));
     }
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        var isOnPurifier = pointer.WorldPoint(Node.Parent!) is { } point && Purifier.IsOverDropZone(point);
+        var isOnPurifier = pointer.WorldPoint(draggingPlane) is { } point && TryGoIntoProduct(point);
         Node.LocalPosition = beginDragPosition;
         HideTip();
         Preview(isShown: false);
@@ -37,7 +39,7 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
             return;
 
         if (IsAffordable)
-            ViewOrePurifierLogic.SendGemMessage(Purifier.Building.dataBaseId, materialID, ViewOrePurifierLogic.GemAction.Add);
+            ViewOrePurifierLogic.SendGemMessage(Purifier.currentBuildingInfo.dataBaseId, materialID, ViewOrePurifierLogic.GemAction.Add);
         else
             AGameTools.ShowSeconConfirm(AGameTools.GetStringContentFormat("Titanium_tips"), ViewOrePurifierLogic.ShowTitaniumItems);
     }
@@ -55,6 +57,9 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
         tip.cost.Text = $"{currMaterial.titaniumnumber}";
         tip.cost.Color = IsAffordable ? Color.Black : Color.Red;
     }
+
+    private static bool TryGoIntoProduct(Vector3 point) =>
+        Purifier.destinationCenter.WorldRect.Contains(point.AsVector2()) || Purifier.destinationBottom.WorldRect.Contains(point.AsVector2());
 
     private void Preview(bool isShown)
     {

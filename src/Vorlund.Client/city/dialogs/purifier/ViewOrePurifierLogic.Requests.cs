@@ -53,10 +53,10 @@ public sealed partial class ViewOrePurifierLogic
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_REMOVE_GEM)]
     public static void RemoveGemHandlerDoEvent() => Confirm(removeGemResult, sound: null);
 
-    public void BuyGemGridMessage() => SendForBuilding(INSTRUCTION_BUY_GEM_GRID, Building.dataBaseId);
+    public void BuyGemGridMessage() => SendForBuilding(INSTRUCTION_BUY_GEM_GRID, currentBuildingInfo.dataBaseId);
 
     public void RemoveGemMessage() =>
-        SendForBuilding(INSTRUCTION_REMOVE_GEM, Building.dataBaseId, stream => stream.WriteInt32(removeGenIndex - 1));
+        SendForBuilding(INSTRUCTION_REMOVE_GEM, currentBuildingInfo.dataBaseId, stream => stream.WriteInt32(removeGenIndex - 1));
 
     private static void Confirm(byte result, string? sound)
     {

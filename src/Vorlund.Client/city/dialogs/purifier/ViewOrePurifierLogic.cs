@@ -6,7 +6,6 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     private const int Slots = 5;
     private const int FirstSlotPrice = 50;
     private const int LastHintLevel = 8;
-    private const int TitaniumItems = 13;
 
     public static ViewOrePurifierLogic? instance;
 
@@ -21,15 +20,23 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
 
     public bool showFingerAnim { get => finger.Node.Active; set => finger.Node.Active = value; }
 
-    private Gem gemComponent => (Gem)Building["gem"]!;
+    public static List<Materialfactory> FactoryMaterials => [.. ADataAtlasManager.GetRows<Materialfactory>()];
+
+    public Node destinationCenter => this["destination_center"].Node;
+
+    public Node destinationBottom => this["destination_bottom"].Node;
+
+    private Timer? timerY => CountdownDisplay.Find(currentBuildingInfo, "GEM");
+
+    private Gem gemComponent => (Gem)currentBuildingInfo["gem"]!;
 
     private bool IsBusy => gemComponent.state == FunctionState.Busy;
 
     /// <summary>The first free slot or else the last open one, from 1; 0 when none is open.</summary>
-    private int NextSlot => Math.Min(gemComponent.productingCount + 1, gemComponent.maxcount);
+    private int NextSlot => CanProductMore() ? gemComponent.productingCount + 1 : gemComponent.maxcount;
 
     public static Materialfactory? GetMaterialByType(int type) =>
-        ADataAtlasManager.GetRows<Materialfactory>().FirstOrDefault(material => material.materialType == type);
+        FactoryMaterials.Find(material => material.materialType == type);
 
     /// <summary>The gold that finishes the main line: so much for each started minute, up to the server's cap.</summary>
     public static int FinishPrice(Gem gem, long secondsLeft) =>
@@ -38,15 +45,13 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     /// <summary>Opens the items that give titanium.</summary>
     public static void ShowTitaniumItems()
     {
-        ANetModulesDataAtlas.propType = TitaniumItems;
+        ANetModulesDataAtlas.propType = PropKind.Titanium;
         ANetModulesDataAtlas.recommendGoodsType = RecommendGoodsType.Titani;
         ViewUsePropsLogic.SetTitle(AGameTools.GetStringContentFormat("Titanium"));
         AUILogic.ShowViewInState("resPropsView");
     }
 
-    public bool IsOverDropZone(Vector3 point) =>
-        this["destination_center"].Node.WorldRect.Contains(point.AsVector2())
-        || this["destination_bottom"].Node.WorldRect.Contains(point.AsVector2());
+    public bool CanProductMore() => gemComponent.productingCount < gemComponent.maxcount;
 
     /// <summary>The picture of the place where a dropped material would go.</summary>
     public Image? GetCurrentImage() => GetDataBind(IsBusy ? $"icon{NextSlot}" : "icon_main")?.Image;
@@ -105,14 +110,15 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
         {
             ShowMaterial(this["icon_main"].Image, gemComponent.gemID);
             this["iconName"].SetLocalized(ADataAtlasManager.GetRow<Item>(gemComponent.gemID).itemName);
-            Follow(CountdownDisplay.Find(Building, "GEM"), SetTimer);
+            Follow(timerY, SetTimer);
         }
 
         for (var slot = 1; slot <= Slots; slot++)
             DrawSlot(slot);
     }
 
-    private static bool IsUnlocked(Materialfactory material) => ANetModulesDataAtlas.userInfo.userLevel >= material.unlockuserlevel;
+    /// <summary>Whether the commander's level has unlocked the material.</summary>
+    private static bool SetMaterialState(Materialfactory material) => ANetModulesDataAtlas.userInfo.userLevel >= material.unlockuserlevel;
 
     private static void ShowMaterial(Image image, string itemId)
     {
@@ -124,10 +130,10 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
 
     private void ShowMaterials(string? highlighted)
     {
-        foreach (var material in ADataAtlasManager.GetRows<Materialfactory>())
+        foreach (var material in FactoryMaterials)
         {
-            this[$"btn_materialIcon{material.id}"].SetActive(IsUnlocked(material));
-            this[$"lock{material.id}"].SetActive(!IsUnlocked(material));
+            this[$"btn_materialIcon{material.id}"].SetActive(SetMaterialState(material));
+            this[$"lock{material.id}"].SetActive(!SetMaterialState(material));
             this[$"Highlight{material.id}"].SetActive(material.materialid == highlighted);
         }
     }
@@ -135,12 +141,11 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     /// <summary>For a beginner, a finger leads from the wanted material, or else the first, to the main line.</summary>
     private void PrepareHint(string? wantedItem)
     {
-        var materials = ADataAtlasManager.GetRows<Materialfactory>().ToList();
-        var wanted = materials.Find(material => material.materialid == wantedItem) ?? materials[0];
+        var wanted = FactoryMaterials.Find(material => material.materialid == wantedItem) ?? FactoryMaterials[0];
         finger.fingerEndPos = finger.Node.LocalPosition;
         finger.fingerStartPos = finger.Node.LocalPosition = this[$"btn_materialIcon{wanted.id}"].Node.LocalPosition;
         showFingerAnim = AGameTools.GetBuildingLevelWithBuildingId("CityCenter") <= LastHintLevel
-            && Building.timersSize == 0 && IsUnlocked(wanted);
+            && currentBuildingInfo.timersSize == 0 && SetMaterialState(wanted);
     }
 
     private void DrawSlot(int slot)
@@ -149,10 +154,13 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
         this[$"panel_wait{slot}"].SetActive(isTaken);
         this[$"panel_free{slot}"].SetActive(isOpen && !isTaken);
         this[$"panel_locked{slot}"].SetActive(!isOpen);
-        this[$"btn_unlock{slot}"].Inside<Animator>().Enabled = slot == gemComponent.maxcount + 1;
+        ShowCurrLockAnim(slot);
         if (isTaken)
             ShowMaterial(this[$"icon{slot}"].Image, gemComponent.productingList[slot - 1]);
     }
+
+    /// <summary>Only the next slot to buy draws attention.</summary>
+    private void ShowCurrLockAnim(int slot) => this[$"btn_unlock{slot}"].Inside<Animator>().Enabled = slot == gemComponent.maxcount + 1;
 
     private void SetTimer(double elapsed, double total)
     {

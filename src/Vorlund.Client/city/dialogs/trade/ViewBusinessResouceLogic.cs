@@ -17,7 +17,11 @@ public sealed class ViewBusinessResouceLogic : FacilityView
 
     private static IReadOnlyList<ResourceKind> Goods => ResourceKind.Common;
 
-    private float rate => Level.Parameter(RateParameter);
+    private string sourceId => source.Id;
+
+    private string targetId => target.Id;
+
+    private float rate => buildingLevel.Parameter(RateParameter);
 
     private Slider Slider => this["slider"].Slider;
 
@@ -39,11 +43,9 @@ public sealed class ViewBusinessResouceLogic : FacilityView
             return;
 
         ASoundManager.AddAudioSourceWithSoundId("open_chest");
-        var name = AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Resourcestype>(view.target.Id).name);
-        ViewTipsAfterUseItemLogic.textContent =
-            AGameTools.GetStringContentFormat("get_resources_information", name, AGameTools.ToResourceString(view.targetGetCount));
-        var tip = ADataAtlasManager.GetRow<View>("Specialeffects_props");
-        AUIManager.ShowTip(tip.path + tip.uID);
+        var name = AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Resourcestype>(view.targetId).name);
+        ViewTipsAfterUseItemLogic.Show(
+            AGameTools.GetStringContentFormat("get_resources_information", name, AGameTools.ToResourceString(view.targetGetCount)));
         view.RefreshDialog();
     }
 
@@ -64,9 +66,9 @@ public sealed class ViewBusinessResouceLogic : FacilityView
     public void SendTradeResouceMessage() => ANetManager.SocketGameSend(INSTRUCTION_TRADE_RESOUCE, stream =>
     {
         stream.WriteInt32(ANetModulesDataAtlas.currentCityId);
-        stream.WriteString16(source.Id);
+        stream.WriteString16(sourceId);
         stream.WriteInt64(sourceUsedCount);
-        stream.WriteString16(target.Id);
+        stream.WriteString16(targetId);
         stream.WriteInt64(targetGetCount);
     });
 
@@ -89,7 +91,7 @@ public sealed class ViewBusinessResouceLogic : FacilityView
     protected override void Draw()
     {
         this["nmb_taxRate"].SetText(AGameTools.FloatToPercentString(rate, decimals: 1));
-        this["nmb_load"].SetText(AGameTools.ToCommaFormat((long)Level.Parameter(LoadParameter)));
+        this["nmb_load"].SetText(AGameTools.ToCommaFormat((long)buildingLevel.Parameter(LoadParameter)));
         Reset(Goods[0]);
     }
 
@@ -108,21 +110,30 @@ public sealed class ViewBusinessResouceLogic : FacilityView
         {
             SourceToggle(index).SetWithoutNotify(resource == source);
             TargetToggle(index).SetWithoutNotify(resource == target);
-            SourceToggle(index).Interactable = resource.IsUnlocked && resource != source;
-            TargetToggle(index).Interactable = resource.IsUnlocked && resource != source && resource != target;
             this[$"forbid_{resource.Id}"].SetActive(resource == source);
-            this[$"{resource.Id}_icon"].Image.Grey = this[$"{resource.Id}_icon2"].Image.Grey = !resource.IsUnlocked;
         }
 
+        SetToggleLevelLimit();
         this["icon_left"].SetIcon(source.Icon);
         this["icon_right"].SetIcon(target.Icon);
-        Slider.MaxValue = Math.Max(Stock(source.Id), 1);
+        Slider.MaxValue = Math.Max(Stock(sourceId), 1);
         Offer(0);
+    }
+
+    /// <summary>Only resources that are unlocked, and not chosen already, can be picked.</summary>
+    private void SetToggleLevelLimit()
+    {
+        foreach (var (index, resource) in Goods.Index())
+        {
+            SourceToggle(index).Interactable = resource.IsUnlocked && resource != source;
+            TargetToggle(index).Interactable = resource.IsUnlocked && resource != source && resource != target;
+            this[$"{resource.Id}_icon"].Image.Grey = this[$"{resource.Id}_icon2"].Image.Grey = !resource.IsUnlocked;
+        }
     }
 
     private void Offer(long amount)
     {
-        sourceUsedCount = Math.Min(amount, Stock(source.Id));
+        sourceUsedCount = Math.Min(amount, Stock(sourceId));
         targetGetCount = (long)MathF.Floor(source.Weight * sourceUsedCount / target.Weight * rate);
         Slider.SetWithoutNotify(sourceUsedCount);
         sourceText.Text = AGameTools.ToResourceString(sourceUsedCount);
