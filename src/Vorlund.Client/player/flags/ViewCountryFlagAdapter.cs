@@ -14,11 +14,18 @@ public sealed class ViewCountryFlagAdapter : ItemsAdapter<AFlag>
     /// <summary>Chooses a flag, or takes the choice back when its mark is shown already.</summary>
     public static void Choose(string flagId, Node mark)
     {
-        selectId = flagId;
         selectFlag.Live()?.Active = false;
-        selectFlag = selectFlag == mark ? null : mark;
+        (selectFlag, selectId) = (IsChosen(flagId) ? null : mark, flagId);
         selectFlag?.Active = true;
         instance.Live()?.AllowConfirming(selectFlag is not null);
+    }
+
+    /// <summary>Cells are reused as the list scrolls, so the mark passes to the one that shows the chosen flag now.</summary>
+    public static void ShowMark(string flagId, Node mark)
+    {
+        mark.Active = IsChosen(flagId);
+        if (mark.Active)
+            selectFlag = mark;
     }
 
     protected override IEnumerable<AFlag> LoadItems()
@@ -37,4 +44,6 @@ public sealed class ViewCountryFlagAdapter : ItemsAdapter<AFlag>
         base.OnDestroy();
         selectFlag = null;
     }
+
+    private static bool IsChosen(string flagId) => selectFlag is not null && selectId == flagId;
 }

@@ -8,7 +8,7 @@ public sealed class ViewCountryFlagCellMapper : ListViewCell
         var flag = (AFlag)data;
         this["flagicon"].Image.Sprite = ViewCountryFlagLogic.GetFlag(flag.id);
         this["name"].SetLocalized(flag.namedesc);
-        this["select"].SetActive(false);
+        ViewCountryFlagAdapter.ShowMark(flag.id, this["select"].Node);
         this["btn_cell"].OnClick(() => ViewCountryFlagAdapter.Choose(flag.id, this["select"].Node));
     }
 }
