@@ -141,7 +141,9 @@ public sealed class FacilityJourneys
         pilot.Back();
         pilot.Back();
 
-        Open(pilot, "CityCenter", "Overview", "fortress");
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_03"); // The guides count on this place.
+        pilot.Wait("fortress");
         Assert.True(pilot.Has("titanium_available") && pilot.Has("mithral_unavailable"));
         pilot.Tap("btn_metal");
         pilot.Wait("fortressInfo");

@@ -131,7 +131,7 @@ public sealed class ItemJourneys : IDisposable
         });
         var gold = userInfo.money;
         pilot.TapBuilding("CityCenter");
-        pilot.Tap("modules_03");
+        pilot.Tap("modules_02");
         pilot.Wait("cityBuffView");
         pilot.Tap("plunderdata");
         Assert.Contains("425000/5000000", pilot.Text("CityPlunderInfoView/plunder_msg"));

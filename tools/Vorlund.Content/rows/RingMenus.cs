@@ -62,8 +62,8 @@ public sealed class RingMenus : IGenerator
     {
         BuildingKinds.Centre =>
         [
+            new("city_buffs", "Boosts", "hud_buffs", Always, Show("cityBuffView")),
             new("city_overview", "Overview", "menu_overview", Always, Call("GetCityResouceInfo")),
-            new("city_buffs", "Boosts", "hud_buffs", Idle, Show("cityBuffView")),
             new("city_skin", "Skins", "hud_city", Idle, Show("BaseSkinView")),
         ],
         "FoodFact" => Producer("food"),
