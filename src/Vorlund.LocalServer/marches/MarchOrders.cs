@@ -7,6 +7,7 @@ public static class MarchOrders
 
     private const int Send = 16;
     private const int Retreat = 41;
+    private const int MostTroopsOutside = 9;
 
     /// <summary>Starts the march, or refuses it and spends nothing.</summary>
     public static March Dispatch(this Player player, MarchRequest request)
@@ -60,7 +61,10 @@ public static class MarchOrders
 
     private static March Muster(Player player, MarchRequest request)
     {
-        Refusal.If(player.Outside().Count >= player.MarchSlots(), "msg_march_no_slot");
+        // Troops that are stationed on a place of their own hold no slot.
+        var outside = player.Outside();
+        Refusal.If(outside.Count >= MostTroopsOutside, "msg_march_no_slot");
+        Refusal.If(outside.Count(march => march.State != MarchState.Stationed) >= player.MarchSlots(), "msg_march_no_slot");
         var march = new March { Id = player.Realm.NextId(), OwnerId = player.Id, Order = request.Order, To = player.Home() };
         if (request.Order == MarchOrder.Scout)
         {

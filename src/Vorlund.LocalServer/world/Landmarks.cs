@@ -34,6 +34,8 @@ public static class Landmarks
         world.Place(new MapCrystal(), home.Offset(-12, -4));
         world.Place(new MapDungeon { RowId = "ruins1" }, home.Offset(-6, -18));
         world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
+        world.Place(new MapBoss { RowId = "worldBoss2" }, home.Offset(70, 40));
+        world.Place(new MapBoss { RowId = "worldBoss3" }, home.Offset(110, 130));
         world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
         world.Place(new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, home.Offset(8, 15));
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));

@@ -11,6 +11,8 @@ public static class Relocation
     private const int ToAlliance = 1;
     private const int NoTile = 1;
     private const int WallDefence = 1;
+    private const string TeleportItem = "Accurate_Chronosphere", AllianceItem = "Alliance_Chronosphere";
+    private const string TileTaken = "msg_tile_taken", NotAllianceLand = "msg_not_alliance_land";
 
     /// <summary>A random move stays near enough to the homeland for neighbours to be in reach.</summary>
     private const int RandomReach = 60;
@@ -64,13 +66,41 @@ public static class Relocation
     private static void OnMigrate(Request request)
     {
         var (player, to, type) = (request.Player, Tile.At(request.Int32()), request.Byte());
-        var (world, from) = (request.Realm.World(), player.Home());
-        Refusal.Unless(to != from && world.IsFree(to, Homesteads.CitySize, MapCity.Of(player)), "msg_tile_taken");
-        Refusal.If(type == ToAlliance && (world.LandOwner(to) is var owner && (owner == 0 || owner != player.Profile().AllianceId)), "msg_not_alliance_land");
-        var item = type == ToAlliance ? "Alliance_Chronosphere" : "Accurate_Chronosphere";
-        player.Pay(player.ItemCount(item) > 0 ? new Goods(item, 1) : new Goods(Goods.Gold, request.Realm.Tables.Get<ShopRow>().First(row => row.Itemid == item).SaleSprice));
+        var from = player.Home();
+        Refusal.If(to == from, TileTaken);
+        if (type == ToAlliance)
+            ClearSiteNearAlliance(player, to);
+        else
+            BuyTeleport(player, to);
         player.MoveCity(to);
         request.Ok().Int32(from.Position).Int32(to.Position).Byte(type);
+    }
+
+    private static void BuyTeleport(Player player, Tile to)
+    {
+        Refusal.Unless(player.Realm.World().IsFree(to, Homesteads.CitySize, MapCity.Of(player)), TileTaken);
+        var price = player.Realm.Tables.Get<ShopRow>().First(row => row.Itemid == TeleportItem).NormalPrice;
+        player.Pay(player.ItemCount(TeleportItem) > 0 ? new Goods(TeleportItem, 1) : new Goods(Goods.Gold, price));
+    }
+
+    /// <summary>The site must lie near the leader or on the alliance's land. Idle fields and monsters make way.</summary>
+    private static void ClearSiteNearAlliance(Player player, Tile to)
+    {
+        var (world, site) = (player.Realm.World(), TileArea.Footprint(to, Homesteads.CitySize));
+        var alliance = player.Alliance() ?? throw new Refusal(NotAllianceLand);
+        var range = player.LevelOf(BuildingKind.Centre) > GameRules.AllianceMoveLevel
+            ? GameRules.AllianceMoveFarRange
+            : GameRules.AllianceMoveNearRange;
+        var nearLeader = TileArea.Around(player.Realm.LeaderOf(alliance).Home(), range, range);
+        Refusal.Unless(nearLeader.Contains(to) || world.LandOwner(to) == alliance.Id, NotAllianceLand);
+
+        var inTheWay = world.All<MapObject>().Where(entry => entry.Footprint.Overlaps(site) && entry != MapCity.Of(player)).ToList();
+        Refusal.Unless(site.Tiles.All(world.Terrain.IsOpen) && inTheWay.TrueForAll(MakesWay), TileTaken);
+        player.Pay(AllianceItem, 1);
+        inTheWay.ForEach(entry => world.Remove(entry));
+
+        bool MakesWay(MapObject entry) =>
+            entry is MapField and not MapGoldMine or MapMonster { Size: 1 } && player.Realm.TroopsOn(entry.Tile).Count == 0;
     }
 
     [Instruction(Recommend)]

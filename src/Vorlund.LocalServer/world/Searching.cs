@@ -10,7 +10,7 @@ public sealed class SearchRecord
 internal static class Searching
 {
     private const int Limits = 227, Search = 228, Recommend = 2560;
-    private const int Monster = 0, WorldBoss = 7, EliteBoss = 10, MechBoss = 11;
+    private const int Monster = 0, FirstBoss = 7, LastBoss = 9, EliteBoss = 10, MechBoss = 11;
     private const int SearchesPerDay = 200, Recommendations = 6, BossTargets = 6;
     private const int Reach = 12, Bearings = 12;
 
@@ -65,7 +65,8 @@ internal static class Searching
             entry => entry is MapMonster { Size: 1 } monster && monster.Row(player.Realm).Level == level),
         > Monster when type <= Resources.Length => Explore(player, Wilderness.FieldBelt(level),
             entry => entry is MapField field && field.Resource == Resources[type - 1] && field.Level == level && Wilderness.IsUntouched(player, field)),
-        WorldBoss => ByDistance(player).FirstOrDefault(entry => entry is MapBoss and not MapEliteBoss),
+        >= FirstBoss and <= LastBoss =>
+            ByDistance(player).OfType<MapBoss>().FirstOrDefault(boss => boss.RowId == $"worldBoss{type - FirstBoss + 1}"),
         EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(),
         MechBoss => ByDistance(player).OfType<MapMechBoss>().FirstOrDefault(),
         _ => null,

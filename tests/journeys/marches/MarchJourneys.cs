@@ -60,8 +60,9 @@ public sealed class MarchJourneys : IDisposable
         Finish();
         pilot.Advance(85);
         pilot.Run(15);
-        var gathered = ((WorldResourceField)ObjectAt(field)!).GetCollectCount();
-        Assert.InRange(gathered, 900, 1100);
+        var farmland = (WorldResourceField)ObjectAt(field)!;
+        Assert.InRange(farmland.GetCollectCount(), 900, 1100);
+        var gathered = farmland.GetCollectCount() * farmland.GetEffect();
         Recall();
         Assert.InRange(Food() - food, gathered - 20, gathered + 20);
     }

@@ -30,6 +30,13 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("gotoBtn");
         AssertArrivesAt(prey.targetPos);
 
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("cell9");
+        pilot.Tap("btn_search");
+        AssertArrivesAt(selectedCoordinate);
+        pilot.OnServer(player => Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapBoss { RowId: "worldBoss3" }));
+        pilot.LookAt((int)prey.targetPos.X, (int)prey.targetPos.Y);
+
         // A second answer replaces the markers, and a layer stays off for the next time.
         pilot.Tap("smallmapbtn");
         pilot.Advance(1);
@@ -37,6 +44,9 @@ public sealed class NavigationJourneys : IDisposable
         ViewSmallMapLogic.Request();
         pilot.Advance(2);
         Assert.Equal(markers, Markers());
+        pilot.Tap("btn_serverinfo");
+        pilot.Wait("serverListView");
+        pilot.Back();
         pilot.Tap("Toggle_gold");
         pilot.Tap("relicPanel/smallMapTag_relic(Clone)");
         AssertArrivesAt(ViewSmallMapLogic.worldRelicList[0].Tile);
@@ -153,6 +163,64 @@ public sealed class NavigationJourneys : IDisposable
     }
 
     [Fact]
+    public void AMemberMovesOntoAFieldNearTheLeaderAndThenForGold()
+    {
+        var field = pilot.OnServer(player =>
+        {
+            var (members, world) = (player.Alliance()!.Members, player.Realm.World());
+            var (self, heir) = (members.Single(member => member.PlayerId == player.Id), members.First(member => member.PlayerId != player.Id));
+            (self.Rank, heir.Rank) = (heir.Rank, self.Rank);
+            player.PushAlliance();
+            player.Grant("Alliance_Chronosphere", 1);
+            player.Pay("Accurate_Chronosphere", player.ItemCount("Accurate_Chronosphere"));
+            var site = world.FreeTileNear(player.Home().Offset(5, -12), size: 5).Offset(2, 2);
+            Assert.Equal(0, world.LandOwner(site));
+            return world.Add(new MapField { Resource = Goods.Food, Amount = 1000, Tile = site });
+        });
+        var (home, gold, spot) = (AWorldMapLogic.HomeTile, userInfo.money, field.Tile.Offset(-1, 0));
+
+        // The field blocks an ordinary teleport.
+        TapTile(spot);
+        PressRelocate();
+        pilot.Tap("btn_advanced");
+        pilot.Advance(1);
+        var price = long.Parse(pilot.Text("prize_num2"), CultureInfo.InvariantCulture);
+        pilot.Tap("Btn_sure");
+        Assert.Contains("no room", pilot.Text("generalTips"));
+        pilot.Advance(5);
+        Assert.Equal((home, gold), (AWorldMapLogic.HomeTile, userInfo.money));
+
+        TapTile(spot);
+        PressRelocate();
+        pilot.Tap("btn_alliance");
+        pilot.Advance(1);
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Equal(spot, AsTile(AWorldMapLogic.HomeTile));
+        pilot.OnServer(player => Assert.DoesNotContain(field, player.Realm.World().All<MapField>()));
+
+        TapFreeTile();
+        PressRelocate();
+        pilot.Tap("btn_advanced");
+        pilot.Advance(1);
+        pilot.Tap("Btn_sure");
+        pilot.Advance(10);
+        Assert.Equal(gold - price, userInfo.money);
+    }
+
+    [Fact]
+    public void AWeakRadarTellsOnlyWhoIsComing()
+    {
+        BuildingMgr.Instance.GetBuildingByBuildingID("Radar")!.level = 1;
+        pilot.OnServer(player => Neighbourhood.Attack(player));
+        pilot.Open("radar_view");
+        pilot.Run(1);
+        Assert.Equal(("X:??,Y:??", "??:??:??"), (pilot.Text("Coordinate"), pilot.Text("detect_info")));
+        pilot.Tap("btn_moreInfo");
+        Assert.Equal(("????", true, false), (pilot.Text("troops_nmb"), pilot.Has("panel_nosoldierInfo"), pilot.Has("more_btn1")));
+    }
+
+    [Fact]
     public void TheRadarsLessonEndsByItself()
     {
         pilot.Eval("GuideRadarWarning()");
@@ -168,10 +236,10 @@ public sealed class NavigationJourneys : IDisposable
 
     private void PressRelocate() => pilot.Tap(pilot.Find("btnGroupBg/text:Relocate").Parent!.Children[0]);
 
-    private Vector2 TapFreeTile()
+    private Vector2 TapFreeTile() => TapTile(pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3)));
+
+    private Vector2 TapTile(Tile tile)
     {
-        Tile tile = default;
-        pilot.OnServer(player => tile = player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3));
         pilot.Advance(2);
         pilot.LookAt(tile.X, tile.Y);
         pilot.TapTile(tile.X, tile.Y);

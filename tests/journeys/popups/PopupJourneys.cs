@@ -30,7 +30,7 @@ public sealed class PopupJourneys : IDisposable
         March();
         OpenOwnMarch();
         Press("Troops");
-        Assert.True(pilot.Has("expeditionTroopView/picture"));
+        Assert.True(pilot.Has("expeditionTroopView/num_troop_top"));
         pilot.Back();
         OpenOwnMarch();
         Press("Speed up");
@@ -154,6 +154,16 @@ public sealed class PopupJourneys : IDisposable
         pilot.Back();
         Arrive();
 
+        // The camp holds no march slot, so the last one can still be used.
+        pilot.OnServer(player =>
+        {
+            var scouting = new MarchRequest(MarchOrder.Scout, player.Realm.Neighbours.Last().Home(), null, [], "", "");
+            for (var slot = 0; slot < player.MarchSlots(); slot++)
+                player.Dispatch(scouting);
+            Assert.Throws<Refusal>(() => player.Dispatch(scouting));
+        });
+        pilot.Advance(3600);
+
         Open(site);
         Assert.IsType<WorldStrongHold>(currentWorldObject);
         Press("Fortress");
@@ -199,6 +209,18 @@ public sealed class PopupJourneys : IDisposable
         Press("Fortress");
         Assert.False(pilot.Find("Btn_war").Require<Button>().Interactable);
         pilot.Back();
+
+        pilot.OnServer(player => player.Pay(Goods.Stamina, player.Owned(Goods.Stamina)));
+        Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        pilot.Tap("btn_fight");
+        March();
+        pilot.Wait("buy_power");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+
+        AChatManager.gotoCoordinate = new Vector2(-1, 5);
+        pilot.Eval("Jump2CoordianteFromChat()");
+        Assert.Contains("not_in_range".ToI18NString(), pilot.Text("generalTips"));
+        pilot.Advance(5);
 
         userInfo.maxExpeditionQueueCount = 0;
         Open(FreeTile(6, 0));

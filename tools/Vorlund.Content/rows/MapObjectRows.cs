@@ -30,6 +30,8 @@ public sealed class MapObjectRows : IGenerator
     private static readonly (string Id, string Name, string Look, int Level, int Soldiers)[] Bosses =
     [
         ("worldBoss1", "Siege Crawler", "crawler", 20, 60_000),
+        ("worldBoss2", "Siege Crawler", "crawler", 25, 120_000),
+        ("worldBoss3", "Siege Crawler", "crawler", 30, 240_000),
         ("eliteBoss1", "Dreadnought", "dreadnought", 15, 30_000),
         ("mechBoss1", "Rogue Titan", "titan", 10, 12_000),
     ];

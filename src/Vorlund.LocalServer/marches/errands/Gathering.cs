@@ -39,9 +39,10 @@ internal sealed class Gathering : Errand
             return;
 
         var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, field), 3);
-        var yield = new Goods(field.Resource, Math.Min(picked, Wanted(player, march, field)));
+        var taken = Math.Min(picked, Wanted(player, march, field));
+        var yield = new Goods(field.Resource, (long)Math.Round(taken * LevelEffect(player, field)));
         march.Loot.Change(yield);
-        (field.Amount, field.OwnerId) = (field.Amount - yield.Amount, 0);
+        (field.Amount, field.OwnerId) = (field.Amount - taken, 0);
         if (field.Amount == 0)
             player.Realm.World().Remove(field);
         player.Raise(new FieldGathered(field.Tile, yield));
@@ -58,6 +59,10 @@ internal sealed class Gathering : Errand
             mine.Guards = "";
         return battle.AttackerWon;
     }
+
+    /// <summary>A field that is rich for the size of the player's city yields more than is taken from it, a poor one less.</summary>
+    private static double LevelEffect(Player player, MapField field) =>
+        1 + (Math.Pow(field.Level, 1.65) - 1.45 * player.LevelOf(BuildingKind.Centre)) / 100;
 
     private static long Wanted(Player player, March march, MapField field) =>
         Math.Min(field.Amount, (long)(player.FreeLoad(march) / LoadOfOne(player, field)));

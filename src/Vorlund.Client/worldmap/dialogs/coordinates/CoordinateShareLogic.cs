@@ -20,8 +20,9 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         }
 
         AGameTools.ClearGameDialog();
-        Pending.Call("ViewChatLogic.isWorld and msgText", (isWorld, GetPosDesc()));
-        Pending.Open("ViewChatLogic");
+        Pending.Call("ViewChatLogic.isWorld", isWorld);
+        Pending.Call("ViewChatLogic.msgText", GetPosDesc());
+        AUILogic.ShowViewInState("chat_mainView");
     }
 
     public static void OpenMailUI()
@@ -38,7 +39,7 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         {
             AGameTools.ClearGameDialog();
             Pending.Call("ViewUnionNoticeLogic.content", GetPosDesc());
-            Pending.Open("ViewUnionNoticeLogic");
+            AUILogic.ShowViewInState("mail_writeView");
         }
     }
 
@@ -52,7 +53,7 @@ public sealed class CoordinateShareLogic : UIViewDataBind
 
     private static void OfferAlliances()
     {
-        Pending.Call("allianceJoinView");
+        AUILogic.ShowViewInState("allianceJoinView");
         AGameTools.ShowTip("msg_no_join_union");
     }
 }

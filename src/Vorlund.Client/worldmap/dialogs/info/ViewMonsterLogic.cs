@@ -49,6 +49,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         ShowFormation();
         FillDropItem();
         TroopTile.ShowInOrder(soldiers, currentWorldObject.GetTroops());
+        FillHealthBar();
         InitCountdown();
         AttackBtnShow();
         CallLater(CheckTriggerGudie, 0.1f);
@@ -58,7 +59,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
     private static void RegisterTimers()
     {
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.MonsterCountdown, UpdateMonsterCountdown);
-        GameTimerManager.AddEndDelegateFunc(GameTimerType.MonsterCountdown, timer => UpdateMonsterCountdown(timer));
+        GameTimerManager.AddEndDelegateFunc(GameTimerType.MonsterCountdown, EndMonsterCountdown);
     }
 
     private static bool UpdateMonsterCountdown(GameTimer timer)
@@ -68,6 +69,8 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         instance.Live()?["reset_time_tittle"].SetActive(seconds > 0);
         return false;
     }
+
+    private static void EndMonsterCountdown(GameTimer timer) => UpdateMonsterCountdown(timer);
 
     private void ShowFigures()
     {
@@ -79,8 +82,9 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         this["num_distance"].SetText(currentMonster.physical);
         this["num_BD"].SetText(AGameTools.ToCommaFormat(currentWorldObject.GetTroopsNum()));
         this["num_coordinate"].SetText($"{(int)tile.X},{(int)tile.Y}");
-        this["panel_slider"].Slider.Value = currentWorldObject.healthPercentage / 100;
     }
+
+    private void FillHealthBar() => this["panel_slider"].Slider.Value = currentWorldObject.healthPercentage / 100;
 
     private void ShowFormation()
     {

@@ -45,8 +45,8 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
     private static void RegisterTimers()
     {
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringCollection, UpdateGatheringInfoEveryFrame);
-        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringBUFF, timer => ShowTimeLeft("Gathering_bufftime_numb", timer));
-        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringSKILL, timer => ShowTimeLeft("skilladd_bufftime_numb", timer));
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringBUFF, UpdateBuffEveryFrame);
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.GatheringSKILL, UpdateSkillEveryFrame);
     }
 
     private static bool UpdateGatheringInfoEveryFrame(GameTimer timer)
@@ -55,6 +55,10 @@ public sealed class ViewWorldDescriptionLogic : WorldExplanationView
             view.ShowGathered(field);
         return false;
     }
+
+    private static bool UpdateBuffEveryFrame(GameTimer timer) => ShowTimeLeft("Gathering_bufftime_numb", timer);
+
+    private static bool UpdateSkillEveryFrame(GameTimer timer) => ShowTimeLeft("skilladd_bufftime_numb", timer);
 
     private static bool ShowTimeLeft(string key, GameTimer timer)
     {

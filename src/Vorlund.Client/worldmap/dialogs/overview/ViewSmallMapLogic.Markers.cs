@@ -77,11 +77,11 @@ public sealed partial class ViewSmallMapLogic
             () => comradeFortressList.ForEach(ShowLittleBuilding),
             () => unionCityList.ForEach(city => ShowLittleUnionCity(city, npccityPanel)),
             () => guankaList.ForEach(city => ShowLittleUnionCity(city, guankaPanel)),
-            () => worldCrystalList.ForEach(site => Mark("smallMapTag_crystal", crystalPanel, site).SetWorldCrystal(site.unionId)),
-            () => worldGoldList.ForEach(mine => Mark("smallMapTag_gold", goldPanel, mine).SetWorldGold(mine)),
-            () => worldRelicList.ForEach(site => Mark("smallMapTag_relic", relicPanel, site).SetWorldRelic(site.unionId)),
+            () => worldCrystalList.ForEach(ShowLittleWorldCrystal),
+            () => worldGoldList.ForEach(ShowLittleWorldGold),
+            () => worldRelicList.ForEach(ShowLittleWorldRelic),
         ];
-        click.SetActive(true);
+        InitArrowPostition();
         foreach (var step in steps)
         {
             step();
@@ -110,6 +110,19 @@ public sealed partial class ViewSmallMapLogic
             SetUnoccupiedCity(marker.Node, city);
         else
             SetOccupiedCity(marker.Node, city);
+    }
+
+    private void ShowLittleWorldCrystal(LittleWorldCrystal site) =>
+        Mark("smallMapTag_crystal", crystalPanel, site).SetWorldCrystal(site.unionId);
+
+    private void ShowLittleWorldGold(LittleWorldGold mine) => Mark("smallMapTag_gold", goldPanel, mine).SetWorldGold(mine);
+
+    private void ShowLittleWorldRelic(LittleWorldRelic site) => Mark("smallMapTag_relic", relicPanel, site).SetWorldRelic(site.unionId);
+
+    private void InitArrowPostition()
+    {
+        click.BringToFront();
+        click.SetActive(true);
     }
 
     private void ShowAllianceTag(UnionMark mark)

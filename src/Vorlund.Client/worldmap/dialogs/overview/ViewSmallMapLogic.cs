@@ -31,10 +31,10 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
 
         if ((hit.GetComponentInParent<SmallMapTag>()?.littleTile?.Tile ?? hit.GetComponentInParent<SmallAllianceTag>()?.coordinate) is { } tile)
         {
-            if (!Pending.Call("LitteUnionManorManager.isInManorArea and ShowClickMenu", false))
+            if (!Pending.Call("LitteUnionManorManager.isInManorArea", false))
                 Jump2TilePosition(tile);
         }
-        else if (!Pending.Call("ViewLitteMapClickMenuLogic for getAreaMenuObjectInfos", false))
+        else if (!Pending.Call("ViewLitteMapClickMenuLogic.fillMeunObjects", false))
         {
             var point = mapContent.ToLocal(AUIManager.instance.uiCamera.ScreenToWorld(new Vector3(pointer.Position, 0)));
             Jump2WorldPosition((point.AsVector2() / littleMapHalfSize - Vector2.UnitY) * worldMapHaflSize);
@@ -70,7 +70,8 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         ADebug.Assert(ATiledMap.Instance.Exists(), "WHAT HAPPENED?ATILEDMAP IS NOT INITIALIZED!");
         var map = ATiledMap.Instance.worldMap;
         worldMapHaflSize = new Vector2(map.width, map.height) * MapTool.TileSize / 2;
-        Pending.Call("LitteUnionManorManager from maskableTiled, as the layer toggle_unionland");
+        Pending.Call("LitteUnionManorManager.maskableTiled");
+        this["btn_serverinfo"].OnClick(AServerListManager.GetSeverList);
         ANotifications.OnLittleMapChangedHandler += OnLittleMapChangedHandler;
         WhenDestroyed(() => ANotifications.OnLittleMapChangedHandler -= OnLittleMapChangedHandler);
     }

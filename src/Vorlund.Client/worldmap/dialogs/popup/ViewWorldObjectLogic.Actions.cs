@@ -8,7 +8,7 @@ public sealed partial class ViewWorldObjectLogic
     private const int MostGuardKinds = 4;
     private const string NoAlliance = "msg_no_join_union";
 
-    private static bool HasAlliance => ANetModulesDataAtlas.userInfo.unionId != 0;
+    private static bool HasAlliance => ACustomExpression.IsInUnion();
 
     private WorldExpeditionTroop? March => (currentWorldObject as WorldExpeditionLine)?.linkExpedition;
 
@@ -62,14 +62,28 @@ public sealed partial class ViewWorldObjectLogic
 
     private static void SelectCityCentre() => ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter");
 
+    private static void OnShowAttackingDialog() => NextMarch.PrepareFromHome(Expedition_Other);
+
+    private static void OnShowFortressDialog() => NextMarch.PrepareFromHome(Expedition_BuildFortress);
+
+    private static void OnShowWorldGoldOccupation() => NextMarch.Prepare(Expedition_Garrison, toGather: true);
+
+    private static void OnClickFavoriteCoord() => FavoriteCoordinate.requestType = FavoriteCoordinate.AddRequest;
+
+    private static void OnShowUnionCityFunction() => Pending.Call("ViewAllianceBuildingLogic.enterInMap", true);
+
+    private void OnShowDisCardUnionResoure() => ANetModulesDataAtlas.secondConfirm = [currentWorldObject.GetName()];
+
+    private void OnShowCancelDiscardUnionObject() => OnShowDisCardUnionResoure();
+
     private Action? MarchAction(string moduleId) => moduleId switch
     {
         "atlas_battle" or "atlas_battle_oil" or "atlas_battle_alloy" or "atlas_occupybattle" or "atlas_occupybattle_change_name" =>
-            () => NextMarch.PrepareFromHome(Expedition_Other),
+            OnShowAttackingDialog,
         "atlas_citymassatk" => NextMarch.StartAtHome,
         "GoldMine_atlas_battle" => () => NextMarch.Prepare(Expedition_Other),
-        "GoldMine_Occupy" or "GoldMine_Gather" => () => NextMarch.Prepare(Expedition_Garrison, toGather: true),
-        "atlas_fortbuild" => () => NextMarch.PrepareFromHome(Expedition_BuildFortress),
+        "GoldMine_Occupy" or "GoldMine_Gather" => OnShowWorldGoldOccupation,
+        "atlas_fortbuild" => OnShowFortressDialog,
         "atlas_garrison" => OnShowGarssionDialog,
         "Alliance_Building_Attack" => OnShowUnionManorDialog,
         "union_battle" or "union_Alliance_battle" or "Territory_Occupied" => OnShowUnionAttackingDialog,
@@ -92,10 +106,11 @@ public sealed partial class ViewWorldObjectLogic
         "atlas_userdetails" or "show_userdetails" => SelectOwner,
         "appointment" when currentWorldObject is WorldPlayerCity city =>
             () => Pending.Call("ViewKingdomMemberLogic.tavID", city.ownplayerInfo.tavId),
-        "atlas_CoordCollect" => () => FavoriteCoordinate.requestType = FavoriteCoordinate.AddRequest,
+        "atlas_CoordCollect" => OnClickFavoriteCoord,
         "alliance_tag" or "alliance_tag_cancel" => () => CloseAnd(() => ANetModulesDataAtlas.unionTarget = currentWorldObject.Position),
-        "p_removeResFields" or "p_cancelRemoveResFields" => () => ANetModulesDataAtlas.secondConfirm = [currentWorldObject.GetName()],
-        "p_NCityFunction" => () => Pending.Call("ViewAllianceBuildingLogic.enterInMap", true),
+        "p_removeResFields" => OnShowDisCardUnionResoure,
+        "p_cancelRemoveResFields" => OnShowCancelDiscardUnionObject,
+        "p_NCityFunction" => OnShowUnionCityFunction,
         "switch2city" => () => CloseAnd(SelectCityCentre),
         "atlas_citygain" => SelectCityCentre,
         "CityPost" or "btn1_4" or "fortress_detail" or "removal_cancel" or "atlas_dekaron" => Close,

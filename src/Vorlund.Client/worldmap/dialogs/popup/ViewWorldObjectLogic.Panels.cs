@@ -7,7 +7,7 @@ public sealed partial class ViewWorldObjectLogic
     private static readonly Color Red = RichTextUtils.HexToColor("FF0000FF");
     private static readonly Color Yellow = RichTextUtils.HexToColor("FFF600FF");
 
-    private string Coordinates => CoordinatesOf(Tile);
+    private string Coordinates => MapJump.Caption(Tile);
 
     /// <summary>Shows the row of an hourly output, and writes the output.</summary>
     public static void SetResText(Label text, string content)
@@ -62,8 +62,6 @@ public sealed partial class ViewWorldObjectLogic
 
     private static string Localized(string textId, object value) => AGameTools.GetStringContentFormat(textId, value);
 
-    private static string CoordinatesOf(Vector2 tile) => $"X:{(int)tile.X},Y:{(int)tile.Y}";
-
     private static string Tagged(string shortName, string name = "") => shortName.Length == 0 ? name : $"[{shortName}]{name}";
 
     private static string NameAndLevel(WorldBaseObject entry) => $"{entry.GetName()} {Localized("Lv_tag", entry.GetLevel())}";
@@ -94,6 +92,7 @@ public sealed partial class ViewWorldObjectLogic
     {
         var canBeMarked = currentWorldObject is not (WorldExpeditionLine or WorldObstruction or WorldMysteryLand);
         var isMarked = AWorldMapLogic.Instance.IsMyFavorite(Tile, out var bookmark) && canBeMarked;
+        this["btn_share"].SetActive(currentWorldObject is not WorldExpeditionLine);
         uiNode.addedButton.SetActive(canBeMarked && !isMarked);
         uiNode.tagPanel.SetActive(isMarked);
         if (!isMarked)
@@ -177,10 +176,9 @@ public sealed partial class ViewWorldObjectLogic
     private void ShowMarch(WorldExpeditionLine line)
     {
         var leader = line.linkExpedition.getLeader()?.playerInfo ?? new PlayerInfo();
-        var monster = leader.tavId == 0 ? ADataAtlasManager.GetDataWithTypeById<Monster>(leader.playerName) : null;
         uiNode.myTroopPanel.SetActive(leader.IsSelf);
         uiNode.otherTroopPanel.SetActive(!leader.IsSelf);
-        uiNode.otherTroopTitle.Text = Tagged(leader.shortName, monster is null ? leader.playerName : Localized(monster.name));
-        uiNode.myTroopCoordinate.Text = CoordinatesOf(line.linkExpedition.TargetTile);
+        uiNode.otherTroopTitle.Text = Tagged(leader.shortName, RadarReading.NameOf(leader));
+        uiNode.myTroopCoordinate.Text = MapJump.Caption(line.linkExpedition.TargetTile);
     }
 }

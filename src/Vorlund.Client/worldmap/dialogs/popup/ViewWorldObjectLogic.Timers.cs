@@ -9,11 +9,11 @@ public sealed partial class ViewWorldObjectLogic
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.ModuleCollection, UpdateResourceFieldEveryFrame);
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.ModuleUnionCollection, UpdateUnionResourceFieldEveryFrame);
         GameTimerManager.AddEndDelegateFunc(GameTimerType.UnionStrongHoldOccupyTimer, UpdateUnionStrongHoldEnd);
-        OnTick(GameTimerType.ModuleUnionBuildingHuiFu, timer => Showing<WorldUnionBaseBuilding>(timer, ui => ui.defenseTroopRebirth));
-        OnTick(GameTimerType.ModuleNPCHuiFu, timer => Showing<WorldUnionCity>(timer, ui => ui.cityInfo4));
-        OnTick(GameTimerType.ModuleCampHuiFu, timer => Showing<WorldBaseGarrison>(timer, ui => ui.barrackInfo1));
-        OnTick(GameTimerType.WorldGoldDisapearTimer, timer => Showing<WorldGoldField>(timer, ui => ui.worldGoldDisapearCountdown));
-        OnTick(GameTimerType.UnionCrystalTimer, timer => Showing<WorldUnionCrystalField>(timer, ui => ui.stateResetTime));
+        OnTick(GameTimerType.ModuleUnionBuildingHuiFu, UpdateUnionBuildingEveryFrame);
+        OnTick(GameTimerType.ModuleNPCHuiFu, UpdateUnionCity2EveryFrame);
+        OnTick(GameTimerType.ModuleCampHuiFu, UpdateCampEveryFrame);
+        OnTick(GameTimerType.WorldGoldDisapearTimer, UpdateWorldGoldDisapearTimeEveryFrame);
+        OnTick(GameTimerType.UnionCrystalTimer, UpdateUnionCrystalEveryFrame);
         OnTick(GameTimerType.ModuleMianZhan, UpdateUnionCity1EveryFrame);
         OnTick(GameTimerType.ModuleNPCGiveUp, UpdateUnionCity1EveryFrame);
         OnTick(GameTimerType.ModuleNPCTimer, UpdateUnionCityTimerEveryFrame);
@@ -70,6 +70,22 @@ public sealed partial class ViewWorldObjectLogic
         Instance is { currentWorldObject: WorldUnionResourceField field } popup
         && ShowRemaining(popup.uiNode.defenseHP, field.GetOutPut() - (int)field.GetCollectCount());
 
+    private static void UpdateUnionBuildingEveryFrame(GameTimer timer) =>
+        Showing<WorldUnionBaseBuilding>(timer, ui => ui.defenseTroopRebirth);
+
+    private static void UpdateUnionCity2EveryFrame(GameTimer timer) => Showing<WorldUnionCity>(timer, ui => ui.cityInfo4);
+
+    private static void UpdateCampEveryFrame(GameTimer timer) => Showing<WorldBaseGarrison>(timer, ui => ui.barrackInfo1);
+
+    private static void UpdateWorldGoldDisapearTimeEveryFrame(GameTimer timer) =>
+        Showing<WorldGoldField>(timer, ui => ui.worldGoldDisapearCountdown);
+
+    private static void UpdateUnionCrystalEveryFrame(GameTimer timer)
+    {
+        if (Showing<WorldUnionCrystalField>(timer, ui => ui.stateResetTime) is { } crystal)
+            Instance?.ShowAllianceCrystal(crystal);
+    }
+
     /// <summary>While nobody has begun to take an open city, its countdown stands at the whole time that this will need.</summary>
     private static void UpdateUnionCity1EveryFrame(GameTimer timer)
     {
@@ -95,14 +111,18 @@ public sealed partial class ViewWorldObjectLogic
         if (Instance is null)
             return;
 
-        Showing<WorldUnionFortress>(timer, ui => ui.fortressTimer);
+        if (Showing<WorldUnionFortress>(timer, ui => ui.fortressTimer) is { } fortress)
+            Instance.ShowAllianceFortress(fortress);
         AllianceBuildingController.AllianceUnionStateTimeRefresh(timer);
     }
 
     private static void UpdateUnionStrongHoldEveryFrame(GameTimer timer)
     {
-        if (Showing<WorldUnionStrongHold>(timer, ui => ui.stateOccupationTimer) is not null)
-            AllianceBuildingController.LandTimeRefresh(timer);
+        if (Showing<WorldUnionStrongHold>(timer, ui => ui.stateOccupationTimer) is not { } camp)
+            return;
+
+        Instance?.ShowLandGarrison(camp);
+        AllianceBuildingController.LandTimeRefresh(timer);
     }
 
     private static void UpdateUnionStrongHoldEnd(GameTimer timer)

@@ -23,7 +23,7 @@ public static class RadarReading
     /// <summary>A monster has no account, and the id of its row for a name.</summary>
     public static string NameOf(PlayerInfo player) => player.tavId != 0
         ? player.playerName
-        : ADataAtlasManager.GetDataWithTypeById<Monster>(player.playerName)?.name.ToI18NString() ?? Unknown;
+        : ADataAtlasManager.GetDataWithTypeById<Monster>(player.playerName)?.name.ToI18NString() ?? player.playerName;
 
     /// <summary>An uploaded avatar has a name for an id, and leaves the default picture.</summary>
     public static void ShowHead(Image image, PlayerInfo player)

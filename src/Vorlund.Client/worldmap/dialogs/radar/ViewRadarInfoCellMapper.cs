@@ -3,7 +3,6 @@ namespace Vorlund.Client.World;
 /// <summary>One player of a hostile march, and the first three of their stacks.</summary>
 public sealed class ViewRadarInfoCellMapper : ListViewCell
 {
-    private const int MechType = 10;
     private static readonly string[] Slots = ["top", "mid", "bottom"];
 
     private List<Troop> troopList = [];
@@ -19,10 +18,12 @@ public sealed class ViewRadarInfoCellMapper : ListViewCell
         this["panel_soldierInfo"].SetActive(knowsTroops);
         this["more_btn1"].SetActive(knowsTroops);
         this["panel_nosoldierInfo"].SetActive(!knowsTroops);
+        this["mechPanel"].SetActive(false);
+        Array.ForEach(Slots, place => this[$"slot_{place}"].SetActive(false));
         foreach (var (slot, troop) in troopList.Take(Slots.Length).Index())
         {
             var row = ADataAtlasManager.GetRow<Army>(troop.armyFixedId);
-            if (row.armyType == MechType)
+            if (row.Type() == AGameConst.ArmyType.Robot)
                 ShowMech(troop, row);
             else
                 ShowSoldiers(slot, troop, row);

@@ -25,7 +25,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     private int curTabIndex;
     private int currentTarget;
-    private int? pendingTarget;
+
+    /// <summary>A target set from outside, which the next refresh takes over.</summary>
+    private int? _currentTarget;
 
     public static ViewSearchSlotLogic? Instance => instance.Live();
 
@@ -39,9 +41,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     public static string GetcurrentTargetName(int index) => Targets.ElementAtOrDefault(index)?.Name ?? "";
 
-    public void SetTargetMonstor() => pendingTarget = MonsterTarget;
+    public void SetTargetMonstor() => _currentTarget = MonsterTarget;
 
-    public void SetTargetRes() => pendingTarget = FoodTarget;
+    public void SetTargetRes() => _currentTarget = FoodTarget;
 
     public void RefreshView()
     {
@@ -73,8 +75,8 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
         this["btn_search"].OnClick(() => SendGetResult(Targets[currentTarget].Type, (int)lvSlider.Value));
         foreach (var index in Enumerable.Range(0, Targets.Length))
         {
-            ToggleOf(index)?.Node.SetActive(index >= FirstCrossServerTarget == IsAtWar);
-            ToggleOf(index)?.WhenSwitchedOn(() => Choose(index));
+            ToggleOf(index).Node.SetActive(index >= FirstCrossServerTarget == IsAtWar);
+            ToggleOf(index).WhenSwitchedOn(() => Choose(index));
         }
 
         foreach (var (index, tab) in tab_Toggles.Index())
@@ -82,7 +84,7 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
         tab_Toggles[curTabIndex].IsOn = true;
     }
 
-    private Toggle? ToggleOf(int target) => GetDataBind($"cell{target + 1}")?.Toggle;
+    private Toggle ToggleOf(int target) => this[$"cell{target + 1}"].Toggle;
 
     private void ShowTab(int tab)
     {
@@ -108,10 +110,15 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
         RefreshView();
     }
 
+    private void CheckSetTarget()
+    {
+        (currentTarget, _currentTarget) = (_currentTarget ?? currentTarget, null);
+        ToggleOf(currentTarget).IsOn = true;
+    }
+
     private void RefreshSearch()
     {
-        (currentTarget, pendingTarget) = (pendingTarget ?? currentTarget, null);
-        ToggleOf(currentTarget)?.IsOn = true;
+        CheckSetTarget();
         this["search_name"].SetLocalized(GetcurrentTargetName(currentTarget));
         this["text_tips"].SetLocalized("List_shengyucishu", count);
 

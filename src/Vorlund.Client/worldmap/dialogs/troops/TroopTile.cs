@@ -5,7 +5,9 @@ public sealed class TroopTile : Component
 {
     public Image quality = null!;
     public Image picture = null!;
-    public Image badge = null!;
+    public Image border = null!;
+    public Node badge = null!;
+    public Image? range;
     public Label caption = null!;
     public Label count = null!;
 
@@ -16,16 +18,23 @@ public sealed class TroopTile : Component
     public static void ShowByRow(Node tiles, IReadOnlyList<Troop> troops) =>
         Fill(tiles, index => troops.LastOrDefault(troop => troop.row == index + 1));
 
+    /// <summary>A mech shows its hit points in place of a number.</summary>
     public void Show(Troop troop)
     {
-        var army = ADataAtlasManager.GetRow<Army>(troop.armyFixedId);
-        AGameTools.SetImageSprite(quality, army.bottomcolor);
-        AGameTools.SetImageSprite(picture, army.iconId);
-        badge.Node.SetActive(!string.IsNullOrEmpty(army.levelIconId));
-        if (badge.Node.Active)
-            AGameTools.SetImageSprite(badge, army.levelIconId);
-        caption.Text = AGameTools.GetStringContentFormat(army.armyName);
-        count.Text = AGameTools.ToCommaFormat(troop.count);
+        SoldierHelper.FillSoldier(troop, new Soldier
+        {
+            name = caption,
+            quality = quality,
+            border = border,
+            icon = picture,
+            mechicon = picture,
+            count = count,
+            hpTxt = count,
+            level = badge,
+            levelBg = badge,
+        });
+        if (range is not null)
+            SoldierHelper.SetAttackRange(range, ADataAtlasManager.GetRow<Army>(troop.armyFixedId).attackRange);
     }
 
     private static void Fill(Node tiles, Func<int, Troop?> troopAt)

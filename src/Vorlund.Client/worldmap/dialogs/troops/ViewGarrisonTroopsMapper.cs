@@ -7,6 +7,7 @@ public sealed class ViewGarrisonTroopsMapper : ListViewCell
     public Node soldiers = null!;
 
     private WorldTroop? garrisonInfo;
+    private Sprite? defaultHead;
 
     public void Show(WorldTroop? troop)
     {
@@ -50,6 +51,7 @@ public sealed class ViewGarrisonTroopsMapper : ListViewCell
 
         // An uploaded picture keeps the default one.
         var avatar = this["player_head"].Image;
+        avatar.Sprite = defaultHead ??= avatar.Sprite;
         if (player.iconType == 0 && byte.TryParse(player.iconId, CultureInfo.InvariantCulture, out var headId))
             avatar.Sprite = AGameTools.GetHeadIcon(avatar, headId, 0);
     }
