@@ -62,7 +62,7 @@ internal static class SampleAccounts
         player.Grant(new Goods(Goods.Food, stock), new Goods(Goods.Metal, stock));
         player.Grant(
             from row in player.Realm.Tables.Get<ArmyRow>()
-            where row.UnlockLimitation.Length > 0
+            where row.TrainedAt is not null
                 && Goods.Parse(row.UnlockLimitation).All(need => player.LevelOf(need.Id) >= need.Amount)
             select new Goods(row.Id, IsFortification(row) ? 10 * level : 200 * level / Math.Max(1, row.StarLevel)));
 
@@ -72,8 +72,7 @@ internal static class SampleAccounts
             EquipVeteran(player);
     }
 
-    private static bool IsFortification(ArmyRow row) =>
-        row.UnlockLimitation[0].StartsWith(BuildingKind.DefenceWorks, StringComparison.Ordinal);
+    private static bool IsFortification(ArmyRow row) => row.TrainedAt == BuildingKind.DefenceWorks;
 
     private static int CentreLevel(Player player) => player.Kind switch
     {

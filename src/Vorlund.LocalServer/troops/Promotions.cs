@@ -53,7 +53,7 @@ internal static class Promotions
             return;
         }
 
-        player.Pay(Goods.Gold, GoldPrice.OfTime(timer.EndsAt - request.Realm.Now));
+        player.Pay(Goods.Gold, GoldPrice.OfTimeLeft(timer.EndsAt - request.Realm.Now));
         player.SpeedUp(player.Building(timer.Key));
     }
 

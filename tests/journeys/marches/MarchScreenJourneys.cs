@@ -36,6 +36,9 @@ public sealed class MarchScreenJourneys : IDisposable
         foreach (var (typed, count) in new[] { ("", 0), ("999999999", 1000), ("-5", 0), ("600", 600) })
             Assert.Equal(count, TypeCount(0, typed));
         TypeCount(2, "0");
+        var slider = pilot.Find("soldier[1]/m_slider").Position;
+        pilot.Drag(slider.X - 200, slider.Y, slider.X + 200, slider.Y);
+        Assert.Equal(0, Screen.remainder);
         Assert.Equal(Size - 600, TypeCount(1, "999999"));
         pilot.Tap("soldier[0]/m_add");
         TypeCount(1, "0");
@@ -69,6 +72,11 @@ public sealed class MarchScreenJourneys : IDisposable
         pilot.Tap("btn_getWar");
         var camped = LastMarch();
         pilot.Advance(600);
+        ViewConfirmExpeditionLogic.SetExpeditionType(Expedition_Other, WorldTroop.GetMyStaticTroopsByType(WorldTroop.GarrisonInfoType.All)![0]);
+        pilot.Open("getWarRowsView");
+        Assert.Equal(($"{Size}/{Size}", 3), (pilot.Text("num_Army_cap"), ViewConfirmExpeditionLogic.Instance!.expeditionSoldiersDic.Count));
+        pilot.Back();
+
         Open("getWarSelectTroopsView", Near(2, 6));
         pilot.Tap("more_btn");
         Assert.Contains("Light Tank", pilot.Text("expeditionTroopDetail"));
@@ -154,6 +162,7 @@ public sealed class MarchScreenJourneys : IDisposable
         Assert.InRange(int.Parse(pilot.Text("num_Weight"), System.Globalization.CultureInfo.InvariantCulture), 10_000, 10_050);
         Assert.Equal(Size, rows.marchCountMax);
         Assert.Contains(rows.AutoConfigForBattle(), army => army.ID == Tank);
+        pilot.Tap("btn_formation_2");
         pilot.Tap("btn_formation_1");
         Assert.Equal(($"300/{Size}", "3600"), (pilot.Text("num_Army_cap"), pilot.Text("num_Weight")));
         var promised = rows.marchTime;

@@ -1,5 +1,6 @@
 using Vorlund.Client.Data;
 using Vorlund.Client.Troops;
+using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
 
@@ -119,11 +120,17 @@ public sealed class TrainingJourneys
         pilot.Wait("armyListView");
         pilot.Back();
         pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("soldier_skill2");
+        Assert.Contains("Front Line", pilot.Text("soldier_skillInfo"));
+        pilot.Back();
         pilot.Tap("btn_fired");
         pilot.Type("select_num", "0");
         pilot.Tap("btn_dismiss");
         Assert.Equal($"{--riflemen}", pilot.Text("soldier_num"));
         pilot.Tap("btn_promoted");
+        pilot.Tap("soldier_skill1");
+        Assert.Contains("Haulers", pilot.Text("soldier_skillInfo"));
+        pilot.Back();
         pilot.Type("training_num", "1000");
         pilot.Tap("btn_training");
         Assert.Equal((food - (58 - 40) * 1000, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
@@ -135,8 +142,61 @@ public sealed class TrainingJourneys
         pilot.Tap("btn_use[0]");
         Assert.InRange(TroopRules.PromotionTimer("rifleman")!.leftSeconds, 0, before - 60);
         pilot.Back();
-        pilot.Tap("btn_speedup_gold");
+        PayShownPrice(pilot, "btn_speedup_gold", "prize_btn_accelerate");
         Assert.Equal((riflemen - 1000, gunners + 1000), (Count("rifleman"), Count("gunner")));
+    }
+
+    [Fact]
+    public void AVeteranBuysWhatIsMissingAndTheJobsGoOnWhileAway()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Equal(0, Count("UAV_00"));
+        pilot.OnServer(player => player.Pay(new Goods(SOLDIER_RESET_ITEM, player.Owned(SOLDIER_RESET_ITEM))));
+        foreach (var building in new[] { "WarFact", "TankFact", "AirCom" })
+        {
+            Open(pilot, building, "Unit tree", "soldieerSkill_view");
+            var left = userInfo.money - int.Parse(pilot.Text("num_gold"), System.Globalization.CultureInfo.InvariantCulture);
+            pilot.Tap("resetWithGold");
+            pilot.Tap("btn_ok");
+            Assert.Equal((left, "0"), (userInfo.money, pilot.Text("skill_point1")));
+            pilot.Back();
+        }
+
+        Open(pilot, Barracks, "Train", Training);
+        var unit = ViewSoldierProductLogicNew.selectedArmy!.army.id;
+        var trained = Count(unit) + (int)ViewSoldierProductLogicNew.instance!.trainNum;
+        BuyMissingFood(pilot, "btn_training");
+        Open(pilot, Barracks, "Train", Training);
+        pilot.Tap("btn_speedUp");
+        UseSpeedUp(pilot, Barracks, "TRAIN");
+        pilot.Tap($"{Training}/close");
+
+        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
+        BuyMissingFood(pilot, "btn_treatment");
+        Open(pilot, "Hospital", "Speed up", "AcceWithPropsDialog");
+        UseSpeedUp(pilot, "Hospital", "CURE");
+
+        pilot.Restart(again =>
+        {
+            again.TapBuilding(Barracks);
+            Assert.Equal((trained, 0), (Count(unit), ArmyMgr.Instance.GetCountByState(ArmyState.injured)));
+        }, afterSeconds: 86_400);
+    }
+
+    [Fact]
+    public void TheTuningComponentReplaysACollectionWithoutSendingOne()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3600);
+        pilot.TapBuilding("FoodFact");
+        pilot.Advance(3600);
+        ViewHUDLogic.Instance!.Node.AddComponent<ShowTest>();
+        var food = Food;
+        pilot.TapBuilding("FoodFact");
+        Assert.NotEmpty(ViewHUDLogic.Instance.Node.Root.GetComponentsInChildren<Doober>());
+        pilot.Run(3);
+        Assert.True(Food <= food);
     }
 
     [Fact]
@@ -153,6 +213,24 @@ public sealed class TrainingJourneys
     }
 
     private static int Count(string armyId, ArmyState state = ArmyState.defend) => ArmyMgr.Instance.GetCountByState(armyId, state);
+
+    private static void BuyMissingFood(GamePilot pilot, string button)
+    {
+        pilot.OnServer(player => player.Pay(new Goods(Goods.Food, player.Owned(Goods.Food))));
+        var left = userInfo.money - AResourceLackCheck.calculateResourceCost();
+        pilot.Tap(button);
+        pilot.Tap("btn_levelup_imme");
+        Assert.Equal(left, userInfo.money);
+    }
+
+    private static void UseSpeedUp(GamePilot pilot, string building, string job)
+    {
+        double Left() => CountdownDisplay.Find(BuildingMgr.Instance.GetBuildingByBuildingID(building)!, job)!.leftSeconds;
+        var before = Left();
+        pilot.Tap("btn_use[0]");
+        Assert.InRange(Left(), 0, before - 60);
+        pilot.Tap("AcceWithPropsDialog/close");
+    }
 
     private static void PayShownPrice(GamePilot pilot, string button, string price)
     {

@@ -24,18 +24,25 @@ public static partial class BuildMsg
         GatheringGroup.Send(building, training.armyID);
     }
 
+    /// <summary>The widget of a producer and the icon of its produce, if it has both.</summary>
+    private static (Node Widget, Iconlist Icon)? LookOf(BuildingInfo building) => building.UIBuild.Live()?.Node is { } widget
+        && ADataAtlasManager.GetDataWithTypeById<Iconlist>(AGameTools.GetResourceBuildIcon(building.buildingID)) is { } icon
+            ? (widget, icon)
+            : null;
+
     private static void ShowProduceFlying(BuildingInfo building, long amount)
     {
-        if (building.UIBuild.Live()?.Node is not { } widget
-            || ADataAtlasManager.GetDataWithTypeById<Iconlist>(AGameTools.GetResourceBuildIcon(building.buildingID)) is not { } icon)
-        {
+        if (LookOf(building) is not var (widget, icon))
             return;
-        }
-        if (building.buildingID is not ("PowerPlant" or "NuclearReactor"))
-        {
+
+        if (building.buildingID is "PowerPlant" or "NuclearReactor")
+            ShowEnergyFlying(widget, icon, amount);
+        else
             Burst(widget, icon, ResourceIcons, arg => AUIManager.CreateDooberForAcquire(Aimed(arg, building)));
-            return;
-        }
+    }
+
+    private static void ShowEnergyFlying(Node widget, Iconlist icon, long amount)
+    {
         Effects.Flash(widget.FindDescendant("TX_shoujinengliang1"), EnergyFlashSeconds);
         FlyGain(widget, amount);
         Burst(widget, icon, EnergyIcons, arg =>

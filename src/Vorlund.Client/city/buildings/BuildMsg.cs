@@ -15,8 +15,13 @@ public static partial class BuildMsg
     public static void SendTrainingCollectMessage(long dataBaseId) =>
         ANetManager.SocketGameSend(INSTRUCTION_TRAINING_COLLECT, stream => WriteBuilding(stream, dataBaseId));
 
-    public static void SendResourceCollectMessage(long dataBaseId) =>
-        ANetManager.SocketGameSend(INSTRUCTION_RESOURCE_COLLECT, stream => WriteBuilding(stream, dataBaseId));
+    public static void SendResourceCollectMessage(long dataBaseId)
+    {
+        if (ShowTest.OnMainScreen is { UseTestCode: true } test)
+            RehearseCollecting(test);
+        else
+            ANetManager.SocketGameSend(INSTRUCTION_RESOURCE_COLLECT, stream => WriteBuilding(stream, dataBaseId));
+    }
 
     /// <summary>Finishes the building's work at once, for nothing or for gold.</summary>
     public static void SendAccelerateMessage(long dataBaseId, bool isFree) => ANetManager.SocketGameSend(INSTRUCTION_ACC_FREE_OR_GOLD, stream =>

@@ -110,6 +110,9 @@ public sealed partial class ButtonBuilding
 
     private void Tap(Action action)
     {
+        if (BuildMsg.RunTapTest())
+            return;
+
         if (moveEvent is not null)
         {
             moveEvent();

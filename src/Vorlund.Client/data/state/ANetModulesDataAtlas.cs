@@ -64,6 +64,9 @@ public static partial class ANetModulesDataAtlas
     public static readonly Dictionary<int, byte> difficultyUnlock = [];
     public static int challengeTimes;
     public static int canMarchSoliders = 99999;
+
+    /// <summary>The rally being joined, whose free room caps the march.</summary>
+    public static UnionBattleInfo? unionBattleInfo;
     public static bool hasMarchedSoliders;
 
     /// <summary>Null until a city push has arrived.</summary>

@@ -4,10 +4,13 @@ namespace Vorlund.Client.Troops;
 
 /// <summary>A row of a unit's property list, with its difference from another unit's, if any.</summary>
 /// <param name="propertyName">A text id.</param>
-/// <param name="extraProperty">Signed, and empty when nothing differs.</param>
-public sealed record ArmyProperty(string propertyName, string property, string extraProperty = "")
+/// <param name="extraProperty">The difference, with its sign.</param>
+public sealed record ArmyProperty(
+    string propertyName, string property, int propertyType = ArmyProperty.Plain, int extraPropertyType = ArmyProperty.NotCompared,
+    string extraProperty = "")
 {
-    public bool IsDecrease => extraProperty.StartsWith('-');
+    public const int Plain = 1, TextId = 2;
+    public const int NotCompared = 0, Increase = 1, Decrease = 2, Unchanged = 3;
 
     /// <param name="isForLearning">The learn dialog shows two of the rates more exactly.</param>
     public static List<ArmyProperty> ListOf(Army army, Army? previous = null, bool isForLearning = false)
@@ -16,8 +19,8 @@ public sealed record ArmyProperty(string propertyName, string property, string e
         [
             Row("Army_fightingForce", unit => unit.fightingForce, OneDecimal),
             Row("Army_space", unit => unit.space, OneDecimal),
-            new("Army_weaponType", GetStringContentFormat($"Army_WeaponType_{army.weaponType}")),
-            new("Army_armorType", GetStringContentFormat($"Army_armorType_{army.armorType}")),
+            new("Army_weaponType", $"Army_WeaponType_{army.weaponType}", TextId),
+            new("Army_armorType", $"Army_armorType_{army.armorType}", TextId),
             Row("Army_attack", unit => unit.attack, Truncated),
             Row("Army_defense", unit => unit.defense, Truncated),
             Row("Army_hitPoints", unit => unit.hitPoints, Truncated),
@@ -38,13 +41,15 @@ public sealed record ArmyProperty(string propertyName, string property, string e
             Row(name, unit => TroopRules.Number(unit.damageRates?.ElementAtOrDefault(index)), Percent, Percent);
 
         ArmyProperty Row(string name, Func<Army, double> read, Func<double, string> format, Func<double, string>? formatChange = null) =>
-            new(name, format(read(army)), Signed(read(army) - read(previous ?? army), formatChange ?? OneDecimal));
+            new ArmyProperty(name, format(read(army))).With(read(army) - read(previous ?? army), formatChange ?? OneDecimal);
     }
 
-    private static string Signed(double change, Func<double, string> format)
+    private ArmyProperty With(double change, Func<double, string> format)
     {
         var size = format(Math.Abs(change));
-        return size == format(0) ? "" : (change < 0 ? "-" : "+") + size;
+        return size == format(0) ? this with { extraPropertyType = Unchanged }
+            : change < 0 ? this with { extraPropertyType = Decrease, extraProperty = $"-{size}" }
+            : this with { extraPropertyType = Increase, extraProperty = $"+{size}" };
     }
 
     private static string OneDecimal(double value) => value.ToString("f1", CultureInfo.InvariantCulture);

@@ -6,6 +6,7 @@ public sealed class ViewSoldierInfoLogic : UIViewDataBind
     public static ViewSoldierInfoLogic? instance;
     public static Army? selectedArmy;
     public static bool isShowFireBtn = true;
+    public static int skillIndex;
 
     public int soldierCount => selectedArmy?.CountAtHome() ?? 0;
 
@@ -47,6 +48,9 @@ public sealed class ViewSoldierInfoLogic : UIViewDataBind
                 break;
             case "soldier_level" or "skills_tittle" when army.IsFortification():
                 element.SetActive(false);
+                break;
+            case "soldier_skill1" or "soldier_skill2" or "soldier_skill3":
+                ViewSldierSkillInfoLogic.BindName(element, army, index => skillIndex = index);
                 break;
             case var _ when SoldierSheet.IsSkillButton(element):
                 SoldierSheet.ShowSkill(element, army.skill);

@@ -55,8 +55,7 @@ public sealed partial class TeamExpitionController
         return type switch
         {
             Expedition_Mass or Expedition_Declare_Mass => RallyCapacity() is not 0 and var room ? Math.Min(room, size) : size,
-            Expedition_GoToMass or Expedition_Goto_Declare_Mass =>
-                Math.Min(size, Pending.Call("ViewAllianceWarDetailLogic.battleInfo.GetRemainingSpace", size)),
+            Expedition_GoToMass or Expedition_Goto_Declare_Mass => Math.Min(size, unionBattleInfo?.GetRemainingSpace() ?? size),
             Expedition_Ruins => canMarchSoliders,
             Expedition_MechTrials => size + userInfo.newMechTrialsBuff_SoldierNum,
             _ => size,

@@ -3,16 +3,22 @@ namespace Vorlund.Client.Troops;
 /// <summary>The header of a group of troops.</summary>
 public sealed class ViewForceDetailSoldierMapper : ListViewCell
 {
+    public Image soldierIcon => this["class_icon"].Image;
+    public Label soldierName => this["soldierInCity_text"].Text;
+    public Label soldierCount => this["soldierInCity"].Text;
+    public Node open => this["arrow_open"].Node;
+    public Node close => this["arrow_close"].Node;
+
     public void Show(SoldierClassInfo group)
     {
-        this["class_icon"].SetIcon(group.iconId);
-        this["soldierInCity_text"].SetLocalized(group.soldierClassName);
-        this["soldierInCity"].SetText(group.soldierCount);
+        AGameTools.SetImageSprite(soldierIcon, group.iconId);
+        SoldierHelper.SetI18NName(soldierName, group.soldierClassName);
+        SoldierHelper.SetCount(soldierCount, group.soldierCount);
     }
 
     public void ShowOpen(bool isOpen)
     {
-        this["arrow_open"].SetActive(isOpen);
-        this["arrow_close"].SetActive(!isOpen);
+        open.SetActive(isOpen);
+        close.SetActive(!isOpen);
     }
 }

@@ -11,14 +11,14 @@ public sealed class ViewForceFormationLogic : SoldierRowsView
 
     public int toggleIndex { get; private set; } = 1;
 
-    protected override Button ConfirmButton => this["btn_hold"].Button;
+    protected override Button expeditionButton => this["btn_hold"].Button;
 
     public void SendFormationInfo() => FormationPresets.Save(toggleIndex, expeditionSoldiersDic.Values);
 
     public override void ClearAllRows()
     {
         base.ClearAllRows();
-        AGameTools.MakeButtonGrayOrNormal(ConfirmButton, gray: true);
+        AGameTools.MakeButtonGrayOrNormal(expeditionButton, gray: true);
     }
 
     protected override void StartBegin()

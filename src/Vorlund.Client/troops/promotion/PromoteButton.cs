@@ -5,12 +5,12 @@ internal static class PromoteButton
 {
     public static void Bind(DataBind button, Army army)
     {
-        var target = ViewSoldierOperationLogic.GetPromotedArmy(army);
+        var promateArmy = ViewSoldierOperationLogic.GetPromotedArmy(army);
         button.SetActive(!army.IsFortification());
-        AGameTools.MakeButtonGrayOrNormal(button.Button, gray: target is null || army.CountAtHome() == 0, canClick: true);
+        AGameTools.MakeButtonGrayOrNormal(button.Button, gray: promateArmy is null || army.CountAtHome() == 0, canClick: true);
         button.OnClick(() =>
         {
-            if (Obstacle(army, target) is { } tip)
+            if (Obstacle(army, promateArmy) is { } tip)
             {
                 ACommonDialogUtils.Instance.ShowInternationalTip(tip);
                 return;

@@ -11,7 +11,7 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
 
     public static ViewSoldierOperationLogic? instance;
     public static Army? selectedArmy, selectedArmyTarget;
-    public static int promoteNum;
+    public static int promoteNum, skillIndex;
 
     /// <summary>At home or being promoted.</summary>
     public int soldierCount;
@@ -101,6 +101,9 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
                 break;
             case "btn_fired":
                 EnableButtons(soldierCount > 0, element.key);
+                break;
+            case "soldier_skill1" or "soldier_skill2" or "soldier_skill3":
+                ViewSldierSkillInfoLogic.BindName(element, selectedArmy, index => skillIndex = index);
                 break;
             case var _ when SoldierSheet.IsSkillButton(element):
                 SoldierSheet.ShowSkill(element, selectedArmy?.skill);

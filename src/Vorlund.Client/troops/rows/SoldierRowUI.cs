@@ -10,7 +10,7 @@ public sealed class SoldierRowUI : Component
     public Slider slider = null!;
     public TextField inputField = null!;
     public Image icon = null!, armyType = null!, iconBG = null!, attackRange = null!, levelBG = null!;
-    public List<Image> stars = [];
+    public Image level1 = null!, level2 = null!, level3 = null!;
     public Label soldierName = null!;
     public Button iconButton = null!, deleteButton = null!;
 
@@ -74,7 +74,7 @@ public sealed class SoldierRowUI : Component
         AGameTools.SetImageSprite(iconBG, army.bottomcolor);
         AGameTools.SetImageSprite(attackRange, $"attackRange_{army.attackRange}");
         AGameTools.SetImageSprite(levelBG, army.starLevel == EliteLevel ? "soldierLVGoldBg" : "jibiedi");
-        foreach (var (index, star) in stars.Index())
+        foreach (var (index, star) in new[] { level1, level2, level3 }.Index())
         {
             AGameTools.SetImageSprite(star, army.starLevel > 0 ? "soldierLVgold" : "soldierLVyin");
             star.Node.SetActive(army.starLevel > 0 ? index < army.starLevel : army.starLevel != EliteLevel);

@@ -13,11 +13,11 @@ public abstract class SoldierRowsView : UIViewDataBind
     public List<SoldierRowUI> soldierRowUIList = [];
     public int marchCountMax;
 
-    public int currentMarchCount => SoldierCounts.Places(expeditionSoldiersDic.Values);
+    public virtual int currentMarchCount => SoldierCounts.Places(expeditionSoldiersDic.Values);
 
     public int remainder => marchCountMax - currentMarchCount;
 
-    protected abstract Button ConfirmButton { get; }
+    protected abstract Button expeditionButton { get; }
 
     public static ExpeditionSoldier AllOf(RoleArmy army, int row) =>
         new() { soldierFixedId = army.ID, soldierCount = army.count, soldierMaxCount = army.count, soldierRow = row, soldierCol = 1 };
@@ -37,7 +37,7 @@ public abstract class SoldierRowsView : UIViewDataBind
         expeditionSoldiersDic[soldier.soldierFixedId] = soldier;
         row.Fill(soldier, mode);
         requiredRow = soldier.soldierRow;
-        AGameTools.MakeButtonGrayOrNormal(ConfirmButton, gray: false);
+        AGameTools.MakeButtonGrayOrNormal(expeditionButton, gray: false);
         ShowFigures();
     }
 

@@ -5,9 +5,9 @@ namespace Vorlund.Client.Troops;
 /// <summary>The troops at home that fit the row being filled.</summary>
 public sealed class ViewSelectSoldiersAdapter : ItemsAdapter<RoleArmy>
 {
-    private static SoldierRowsView Target => AUIManager.IsDialogOpen(ViewForceFormationLogic.DialogName)
-        ? ViewForceFormationLogic.instance!
-        : ViewConfirmExpeditionLogic.Instance!;
+    private static bool isFormation => AUIManager.IsDialogOpen(ViewForceFormationLogic.DialogName);
+
+    private static SoldierRowsView Target => isFormation ? ViewForceFormationLogic.instance! : ViewConfirmExpeditionLogic.Instance!;
 
     /// <summary>Those that prefer the row come first, then the others by type; within each, the strongest.</summary>
     public static IEnumerable<RoleArmy> Candidates(int row) =>

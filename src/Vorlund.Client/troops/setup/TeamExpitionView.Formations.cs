@@ -112,6 +112,8 @@ public sealed partial class TeamExpitionView
             return;
         }
 
+        // The answer replaces the calculator's buffs, also if the player has turned back to the last formation by then.
+        calculateFormation = null;
         var tile = ANetModulesDataAtlas.RealTargetPosition is var real && real != Vector2.Zero ? real : MarchDialogs.TargetTile;
         CalculateArmyPowerController.GetArmyBuffBaseInfo(currentFormation.id, (int)tile.X, (int)tile.Y, () =>
         {

@@ -26,6 +26,8 @@ public sealed partial class TeamExpitionView : SoldierListView
     private WorldBaseObject target = null!;
     private Monster? currentMonster;
 
+    public TileInfo? tileInfo => target.linkedTile;
+
     public int marchTime { get; private set; }
 
     /// <summary>The power of the rows with buffs and restraint.</summary>
@@ -59,8 +61,7 @@ public sealed partial class TeamExpitionView : SoldierListView
     {
         instance = this;
         target = currentWorldObject!;
-        marchCountMax = Controller.MarchCountMax;
-        selectFromHome = Controller.SelectFromHome;
+        ReInitData();
         RigistEvent();
         FillBasicInfo();
         SetFormations();
@@ -104,6 +105,8 @@ public sealed partial class TeamExpitionView : SoldierListView
         SetAttackMonsterTip();
     }
 
+    private void ReInitData() => (marchCountMax, selectFromHome) = (Controller.MarchCountMax, Controller.SelectFromHome);
+
     private void FillBasicInfo()
     {
         currentMonster = target.objectType is MAP_CELL_TYPE_MONSTER or MAP_CELL_TYPE_BOSS or MAP_CELL_TYPE_ELITE_BOSS
@@ -114,7 +117,7 @@ public sealed partial class TeamExpitionView : SoldierListView
         m_targetFormation.Text = formationName;
         m_targetFormation.Node.Parent!.SetActive(formationName is not null);
         m_targetName.Text = target.GetName();
-        m_targetCoordinate.Text = MarchDialogs.Coordinate(MarchDialogs.TargetTile);
+        m_targetCoordinate.Text = MarchDialogs.Coordinate(tileInfo?.tilePos ?? default);
         var iconId = currentMonster?.icon ?? target.GetIconID();
         AGameTools.SetImageSprite(m_targetIcon, string.IsNullOrEmpty(iconId) ? "hud_location" : iconId);
         ADebug.LogRoutineError($"FillBasicInfo ExpeditionTime {marchTime}, Form {StartTile}, To {MarchDialogs.TargetTile}");

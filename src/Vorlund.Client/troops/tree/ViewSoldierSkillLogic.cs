@@ -11,6 +11,8 @@ public sealed class ViewSoldierSkillLogic : UIViewDataBind
 
     private static SoldierUnlockInfo? Tree => soldierUnlockInfoMapper.GetValueOrDefault(ViewSoldierSkillList.SoldierTreeIDGetter());
 
+    private static List<int> branchPointsList => Tree is { } tree ? [.. tree.branchPointMapper.Values] : [];
+
     public static void RefreshScreen()
     {
         instance.Live()?.RefreshDataBind();
@@ -37,7 +39,7 @@ public sealed class ViewSoldierSkillLogic : UIViewDataBind
                 element.SetText(Tree?.leftPoints ?? 0);
                 break;
             case "skill_point1" or "skill_point2" or "skill_point3":
-                element.SetText(Tree?.branchPointMapper.Values.ElementAtOrDefault(SoldierSheet.SlotOf(element)) ?? 0);
+                element.SetText(branchPointsList.ElementAtOrDefault(SoldierSheet.SlotOf(element)));
                 break;
             case "Panel_btn_prop" or "Panel_btn_gold":
                 element.SetActive(PackMgr.Instance.GetItemCount(SOLDIER_RESET_ITEM) > 0 == (element.key == "Panel_btn_prop"));

@@ -37,6 +37,12 @@ public sealed class ShowTest : Component
             icon.index = 0;
     }
 
+    public void Tune(DiagitEffect roll)
+    {
+        if (fightEffectTest)
+            (roll.scaleEase, roll.maxtime, roll.mintime, roll._rollingDuration) = (scaleIn, maxtime, mintime, rollingDuration);
+    }
+
     protected override void OnEnable() => ADebug.Log("___in");
 
     protected override void OnDisable() => ADebug.Log("___out");

@@ -29,6 +29,7 @@ public sealed class DiagitEffect : Component
 
     public void Change(long oldvalue, long newScore, Vector3 targetScale, float scaleTime)
     {
+        Test1();
         CalculateTime(newScore - oldvalue);
         Roll(targetScale, scaleTime, share => $"{Math.Max(oldvalue, (long)Math.Floor(double.Lerp(oldvalue, newScore, share)))}");
         mOldScore = newScore;
@@ -38,6 +39,7 @@ public sealed class DiagitEffect : Component
     public void Change(float oldvalue, float newScore, Vector3 targetScale, string format, float scaleTime)
     {
         float start = mOldScore;
+        Test1();
         CalculateTime(DecimalSteps);
         Roll(targetScale, scaleTime, share => Formatted(Math.Max(oldvalue, float.Lerp(start, newScore, share))));
         currentScoreText.Text = Formatted(oldvalue);
@@ -48,6 +50,8 @@ public sealed class DiagitEffect : Component
     public void DirectFill(string? diagit) => currentScoreText.setText(diagit);
 
     public void CalculateTime(float alertNum) => rolltime = Math.Max(mintime, Math.Min(maxtime, _rollingDuration * alertNum * rate));
+
+    private void Test1() => ShowTest.OnMainScreen?.Tune(this);
 
     private void Roll(Vector3 targetScale, float scaleTime, Func<float, string> textAt)
     {

@@ -27,7 +27,9 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
 
     public int marchTime { get; private set; }
 
-    protected override Button ConfirmButton => this["btn_getWar"].Button;
+    public override int currentMarchCount => SoldierCounts.Places(expeditionSoldiersList);
+
+    protected override Button expeditionButton => this["btn_getWar"].Button;
 
     /// <summary>What is being gathered; gold and crystal have no row here, and count by the plain load.</summary>
     private static Resourcestype? Gathered => isGoing2Collect ? ADataAtlasManager.GetDataWithTypeById<Resourcestype>(resourceType) : null;
@@ -71,8 +73,7 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     {
         base.StartBegin();
         instance = this;
-        Dialog.HideMainScreen();
-        Array.ForEach(["modulesDialogWorld", "enemyInfo", MarchDialogs.TroopPicker], AUIManager.CloseDialog);
+        InitializeGlobalUI();
         RecalculateMarchCountMax();
         var endless = new BuildingTimer { start = Global.serverTimeJava, now = Global.serverTimeJava, last = ClockSeconds };
         GameTimerManager.Add(ClockId, endless, ClockId);
@@ -92,12 +93,10 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         this["panel_formation"].SetActive(selectFromHome);
         foreach (var number in Enumerable.Range(1, Presets))
             this[$"btn_formation_{number}"].Toggle.OnValueChanged.Add(isOn => OnPresetToggled(number, isOn));
-        AGameTools.MakeButtonGrayOrNormal(ConfirmButton, gray: selectFromHome);
+        AGameTools.MakeButtonGrayOrNormal(expeditionButton, gray: selectFromHome);
         AGameTools.MakeButtonGrayOrNormal(this["btn_shortcut"].Button, gray: !selectFromHome);
-        FillSoldiers(expeditionSoldiersList.Select(Locked), FillMode.Fixed);
+        FillSoldiers(LineUp(expeditionSoldiersList), FillMode.Fixed);
         soldierRowUIList.ForEach(row => row.panelAdd.SetActive(selectFromHome));
-
-        static ExpeditionSoldier Locked(ExpeditionSoldier soldier) => new(soldier) { soldierMaxCount = soldier.soldierCount };
     }
 
     protected override void BindModule(DataBind element, Button button)
@@ -126,6 +125,19 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     [TimerHandlers]
     private static void RegisterTimers() => GameTimerManager.AddFixedIntervalDelegateFunc(ClockId, UpdateArrivedTimeEveryFrame);
 
+    /// <summary>A troop that left from the list screen may have several types in a row. They spread over the free ground rows.</summary>
+    private static IEnumerable<ExpeditionSoldier> LineUp(List<ExpeditionSoldier> troop)
+    {
+        var freeRows = new Queue<int>(Enumerable.Range(1, SkyRow - 1).Except(troop.Select(soldier => soldier.soldierRow)));
+        HashSet<int> taken = [];
+        foreach (var soldier in troop)
+        {
+            var row = soldier.soldierRow;
+            if (taken.Add(row) || (row != SkyRow && freeRows.TryDequeue(out row)))
+                yield return new ExpeditionSoldier(soldier) { soldierRow = row, soldierMaxCount = soldier.soldierCount };
+        }
+    }
+
     private static float LoadOf(ExpeditionSoldier soldier)
     {
         var army = soldier.FixedArmy;
@@ -133,6 +145,12 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
             ? userInfo.soldierFuZhongList.ElementAtOrDefault(army.armyType)
             : 0;
         return (float)army.weight * soldier.soldierCount * (1 + bonus);
+    }
+
+    private void InitializeGlobalUI()
+    {
+        Dialog.HideMainScreen();
+        Array.ForEach(["modulesDialogWorld", "enemyInfo", MarchDialogs.TroopPicker], AUIManager.CloseDialog);
     }
 
     private void ShowTarget()
