@@ -128,7 +128,7 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
                 overlay.addUnionManor(owner, [.. tiles.Keys], union.PlotColor);
         }
         overlay.UpdateUnionManor();
-        ATiledMap.Instance.SetMapDirty(false);
+        ATiledMap.Instance.Live()?.SetMapDirty(false);
         isVisualUnionTiledDirty = false;
     }
 }
