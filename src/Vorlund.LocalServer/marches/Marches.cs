@@ -119,6 +119,8 @@ public static class Marches
             player.MoveTroops(TroopState.Marching, TroopState.Home, march.Troops.AsGoods());
         player.Hospitalise(TroopState.Marching, march.Wounded.AsGoods());
         player.Grant(march.Loot.AsGoods());
+        if (march.Loot.Count > 0)
+            player.ShowRewards(march.Loot.AsGoods());
         player.PushMarches();
     }
 

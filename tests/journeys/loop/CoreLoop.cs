@@ -1,0 +1,203 @@
+using Vorlund.Client.City;
+using Vorlund.Client.Troops;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Client.World.WorldExpeditionTroop;
+
+namespace Vorlund.Journeys;
+
+/// <summary>
+/// A newcomer's first hour, by taps and passing time only. Each step checks its own effect, begins in either view with no dialog
+/// open, and leaves none open, so a new login may come between any two.
+/// </summary>
+internal static class CoreLoop
+{
+    public const string Rifleman = "rifleman";
+
+    private const string Centre = "CityCenter", Barracks = "SoldiersCamp", Hospital = "Hospital", Farm = "FoodFact";
+    private const string TownPlot = "13";
+    private const int Batch = 50;
+
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
+    [
+        ("build a hospital", BuildHospital),
+        ("start upgrading the centre", StartUpgrade),
+        ("finish the upgrade", FinishUpgrade),
+        ("collect food", CollectFood),
+        ("start training", StartTraining),
+        ("collect the recruits", CollectRecruits),
+        ("go to the world", GoToWorld),
+        ("attack the weakest rebels", pilot => Attack(pilot, level: 1)),
+        ("win and bring the loot home", WinAndComeHome),
+        ("attack stronger rebels", pilot => Attack(pilot, level: 2)),
+        ("win and bring the wounded home", WinWithWounded),
+        ("march to a field", MarchToField),
+        ("gather and come home", GatherAndComeHome),
+        ("start healing", StartHealing),
+        ("finish healing", FinishHealing),
+    ];
+
+    public static long Food => CurrentCity!.resouceDic["food"];
+
+    private static bool TroopsAreOut => myExpeditionTroopList.Count + WorldTroop.myStaticTroopsCollection.Count > 0;
+
+    private static int Wounded => ArmyMgr.Instance.GetCountByState(ArmyState.injured);
+
+    public static int AtHome(string army) => ArmyMgr.Instance.GetCountByState(army, ArmyState.defend);
+
+    public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
+
+    private static void BuildHospital(GamePilot pilot)
+    {
+        var food = Food;
+        pilot.TapSlot(TownPlot);
+        pilot.Wait("buildView");
+        pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == Hospital).selectedBtn.Node);
+        pilot.Tap("btn_building2");
+        Assert.True(Food < food);
+        pilot.Advance(10);
+        Assert.Equal((1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingBySlotID(TownPlot)!.serverState));
+    }
+
+    private static void StartUpgrade(GamePilot pilot)
+    {
+        Open(pilot, Centre, "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        Assert.True(BuildingTools.IsInLevelUpState(BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!));
+    }
+
+    private static void FinishUpgrade(GamePilot pilot)
+    {
+        pilot.Advance(30);
+        Assert.Equal(2, LevelOf(Centre));
+    }
+
+    private static void CollectFood(GamePilot pilot)
+    {
+        pilot.Advance(600);
+        var food = Food;
+        pilot.TapBubble(Farm);
+        Assert.True(Food > food);
+    }
+
+    private static void StartTraining(GamePilot pilot)
+    {
+        var food = Food;
+        Open(pilot, Barracks, "Train", "soldierProduct");
+        pilot.Tap("btn_training");
+        Assert.True(Food < food);
+    }
+
+    private static void CollectRecruits(GamePilot pilot)
+    {
+        var riflemen = AtHome(Rifleman);
+        pilot.Advance(120);
+        pilot.TapBubble(Barracks);
+        Assert.Equal(riflemen + Batch, AtHome(Rifleman));
+    }
+
+    private static void Attack(GamePilot pilot, int level)
+    {
+        OpenSearch(pilot, "btn_Destroy");
+        var (row, prey) = ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
+        pilot.Tap($"gotoBtn[{row}]");
+        TapOnArrival(pilot, prey.targetPos);
+        pilot.Wait("enemyInfo");
+        pilot.Tap("btn_fight");
+        March(pilot);
+    }
+
+    private static void WinAndComeHome(GamePilot pilot)
+    {
+        var (food, packs) = (Food, PackMgr.Instance.GetItemCount("add_food_1K"));
+        pilot.WaitUntil(() => pilot.Has("generalTips"), "news of the battle", seconds: 60);
+        Assert.StartsWith("Victory", pilot.Text("generalTips"));
+        WaitForReturn(pilot);
+        Assert.True(Food > food);
+        Assert.True(PackMgr.Instance.GetItemCount("add_food_1K") > packs);
+    }
+
+    private static void WinWithWounded(GamePilot pilot)
+    {
+        WinAndComeHome(pilot);
+        Assert.True(Wounded > 0);
+    }
+
+    private static void MarchToField(GamePilot pilot)
+    {
+        OpenSearch(pilot, "btn_Search");
+        pilot.Tap("cell2");
+        pilot.Tap("btn_search");
+        TapOnArrival(pilot, selectedCoordinate);
+        pilot.Tap("btn2_3");
+        March(pilot);
+    }
+
+    private static void GatherAndComeHome(GamePilot pilot)
+    {
+        var food = Food;
+        WaitForReturn(pilot);
+        Assert.InRange(Food - food, 1000, 3000);
+    }
+
+    private static void StartHealing(GamePilot pilot)
+    {
+        var food = Food;
+        Open(pilot, Hospital, "Heal", "TreatmentView");
+        pilot.Tap("btn_treatment");
+        Assert.True(Food < food);
+    }
+
+    private static void FinishHealing(GamePilot pilot)
+    {
+        pilot.Advance(60);
+        Assert.Equal((0, 200 + Batch), (Wounded, AtHome(Rifleman)));
+    }
+
+    private static void GoToWorld(GamePilot pilot)
+    {
+        if (!ASceneManager.isInWorld)
+            pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+    }
+
+    private static void Open(GamePilot pilot, string building, string ringButton, string dialog)
+    {
+        if (ASceneManager.isInWorld)
+            pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        pilot.TapBuilding(building);
+        if (!pilot.IsShown(dialog))
+            pilot.Tap(pilot.Find($"text:{ringButton}").GetComponentInParent<Button>()!.Node);
+        pilot.Wait(dialog);
+    }
+
+    private static void OpenSearch(GamePilot pilot, string tab)
+    {
+        GoToWorld(pilot);
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap(tab);
+    }
+
+    private static void TapOnArrival(GamePilot pilot, Vector2 tile)
+    {
+        pilot.Advance(3);
+        pilot.TapTile((int)tile.X, (int)tile.Y);
+    }
+
+    private static void March(GamePilot pilot)
+    {
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        Assert.Single(myExpeditionTroopList);
+    }
+
+    private static void WaitForReturn(GamePilot pilot)
+    {
+        for (var minute = 0; minute < 15 && TroopsAreOut; minute++)
+            pilot.Advance(60);
+        Assert.False(TroopsAreOut);
+        if (pilot.IsShown("levelUpShowView"))
+            pilot.Tap("btn_ok");
+    }
+}

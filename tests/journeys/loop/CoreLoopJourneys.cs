@@ -1,0 +1,36 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The game from its first start to the next day.</summary>
+public sealed class CoreLoopJourneys
+{
+    [Fact]
+    public void ANewcomerPlaysTheWholeLoopQuitsAndComesBack()
+    {
+        using var pilot = GamePilot.Start("new");
+        foreach (var (name, play) in CoreLoop.Steps)
+        {
+            if (Record.Exception(() => play(pilot)) is { } failure)
+                Assert.Fail($"Could not {name}: {failure}");
+        }
+
+        var progress = Progress();
+        pilot.Back();
+        pilot.Tap("text:OK");
+        Assert.True(pilot.Host.QuitRequested);
+        pilot.Restart(
+            again =>
+            {
+                Assert.Equal(progress, Progress());
+                var food = CoreLoop.Food;
+                again.TapBubble("FoodFact");
+                Assert.True(CoreLoop.Food > food + 10_000, "The farm has worked through the night.");
+            },
+            afterSeconds: TimeSpan.SecondsPerDay);
+    }
+
+    private static string Progress() =>
+        $"commander {userInfo.userLevel}, centre {CoreLoop.LevelOf("CityCenter")}, hospital {CoreLoop.LevelOf("Hospital")}, "
+        + $"{CoreLoop.AtHome(CoreLoop.Rifleman)} riflemen, {CurrentCity!.resouceDic["metal"]} metal";
+}
