@@ -144,6 +144,7 @@ internal static class CoreLoop
     {
         var food = Food;
         Open(pilot, Hospital, "Heal", "TreatmentView");
+        pilot.Tap("btn_all");
         pilot.Tap("btn_treatment");
         Assert.True(Food < food);
     }
