@@ -60,6 +60,15 @@ public sealed class PopupJourneys : IDisposable
         Open(field);
         Press("Recall");
         ComeHome();
+
+        // A gold mine's guards are beaten first.
+        var (mine, gold) = (pilot.OnServer(player => player.Realm.World().All<MapGoldMine>().First().Tile), userInfo.money);
+        Open(mine);
+        Assert.DoesNotContain("Closes in", pilot.Text(Popup));
+        Press("Attack");
+        March();
+        ComeHome();
+        Assert.True(userInfo.money > gold);
     }
 
     [Fact]

@@ -77,8 +77,11 @@ public sealed partial class ViewWorldObjectLogic
 
     private static void UpdateCampEveryFrame(GameTimer timer) => Showing<WorldBaseGarrison>(timer, ui => ui.barrackInfo1);
 
-    private static void UpdateWorldGoldDisapearTimeEveryFrame(GameTimer timer) =>
-        Showing<WorldGoldField>(timer, ui => ui.worldGoldDisapearCountdown);
+    private static void UpdateWorldGoldDisapearTimeEveryFrame(GameTimer timer)
+    {
+        if (Showing<WorldGoldField>(timer, ui => ui.worldGoldDisapearCountdown) is not null)
+            Instance?.uiNode.worldGoldDisapearCountdown.Node.Parent?.SetActive(true);
+    }
 
     private static void UpdateUnionCrystalEveryFrame(GameTimer timer)
     {
