@@ -19,9 +19,15 @@ internal static class DesktopGame
         try
         {
             _ = SceneRenderer.WarmUp();
-            using var window = new GameWindow(options.UseOpenGL);
+            _ = GameLauncher.WarmUp();
             using var claim = ClaimDataFolder(options.DataFolder);
-            Play(options, window);
+
+            // The server reads its realm while the window opens.
+            var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options.DataFolder) : null);
+            _ = Task.Run(() => localServer.Value);
+            using var window = new GameWindow(options.UseOpenGL);
+            using var server = localServer.Value;
+            Play(options, window, server);
             return 0;
         }
         catch (StartException problem)
@@ -31,11 +37,10 @@ internal static class DesktopGame
         }
     }
 
-    private static void Play(LaunchOptions options, GameWindow window)
+    private static void Play(LaunchOptions options, GameWindow window, GameServer? server)
     {
         using var host = new DesktopHost();
         using var log = new LogFile(options.DataFolder);
-        using var server = options.Server is null ? StartLocalServer(options.DataFolder) : null;
         using var scene = GameLauncher.CreateScene(new SceneOptions
         {
             Time = TimeProvider.System,

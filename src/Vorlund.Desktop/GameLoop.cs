@@ -14,6 +14,9 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     /// <summary>A window that cannot be seen draws nothing, and steps just often enough to stay connected.</summary>
     private const int HiddenFrameRate = 10;
 
+    /// <summary>While the game is in a hurry, its progress is still shown this often.</summary>
+    private static readonly TimeSpan LongestUndrawn = TimeSpan.FromMilliseconds(150);
+
     private readonly TimeProvider time = scene.Options.Time;
     private readonly EventPump events = new(window, host);
     private readonly MouseCursor cursor = new();
@@ -25,16 +28,22 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     public void Run()
     {
         var frameStart = time.GetTimestamp();
+        var lastDrawn = 0L;
         while (!host.QuitRequested)
         {
             var previousStart = frameStart;
             frameStart = time.GetTimestamp();
             events.Pump();
             scene.Step(time.GetElapsedTime(previousStart, frameStart));
+            if (Clock.IsInHurry && time.GetElapsedTime(lastDrawn) < LongestUndrawn)
+                continue;
+
             cursor.Update();
             if (window.IsVisible)
                 Draw();
-            Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
+            lastDrawn = time.GetTimestamp();
+            if (!Clock.IsInHurry)
+                Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
         }
     }
 

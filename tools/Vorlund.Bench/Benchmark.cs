@@ -26,13 +26,10 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
     public static int Run(Work[] chosen)
     {
         Report.Heading();
+        _ = SceneRenderer.WarmUp();
         using var window = SoftwareDisplay.OpenWindow();
         if (chosen.Contains(Work.Start))
-        {
-            (double First, double Later)? starts = window is null ? null : StartUp.Measure();
-            Report.Figure("Start to the city, with a saved realm", starts?.Later, 3, "s");
-            Report.Figure("Start to the city, the very first", starts?.First, 3, "s");
-        }
+            ReportStarts(window is null ? default : StartUp.Measure());
 
         using var pilot = GamePilot.Start();
         var benchmark = new Benchmark(pilot, window);
@@ -42,6 +39,20 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
             step.Measure();
         Report.Load();
         return 0;
+    }
+
+    private static void ReportStarts((StartTime? First, StartTime? Later) starts)
+    {
+        Report.Figure("Start to the city, with a saved realm", starts.Later?.Seconds, 3, "s");
+        Report.Figure("Start to the city, founding the realm", starts.First?.Seconds, 3, "s");
+        if (starts is ({ } first, { } later))
+            Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these");
+    }
+
+    private static void ReportIdle(string scene, FrameSeries frames)
+    {
+        Report.Figure($"{scene}: allocation in an idle frame, median", frames.Kilobytes(0.5), 1, "KB");
+        Report.Remark($"{frames.MeanKilobytes:0.00} KB on average, with the frames in which clocks tick or messages arrive");
     }
 
     private static void ReportFrames(string scene, FrameSeries frames)
@@ -54,13 +65,13 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
     private void City()
     {
         ReportFrames("City", meter.Measure(Drag.InLoops));
-        Report.Figure("City: allocation in an idle frame, mean", meter.Measure().MeanKilobytes, 1, "KB");
+        ReportIdle("City", meter.Measure());
     }
 
     private void World()
     {
         pilot.EnterWorld();
-        Report.Figure("World: allocation in an idle frame, mean", meter.Measure().MeanKilobytes, 1, "KB");
+        ReportIdle("World", meter.Measure());
 
         using var crowd = new Crowd(pilot);
         var frames = meter.Measure(Drag.InLoops);

@@ -71,8 +71,7 @@ public sealed class Sprite
 
     public override string ToString() => Path;
 
-    private static Sprite ReadPng(string path, string file) =>
-        FromPng(File.ReadAllBytes(file), path) ?? throw new InvalidDataException($"{file} is not a picture.");
+    private static Sprite ReadPng(string path, string file) => new(path, BitmapFile.SizeOf(file), ReadAhead.Of(new BitmapFile(file)));
 
     /// <summary>Reads the root element only: the drawing is parsed when it is first shown.</summary>
     private static Sprite ReadSvg(string path, string file)
@@ -85,7 +84,7 @@ public sealed class Sprite
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw new InvalidDataException($"{file} gives no width and height."),
         };
-        return new Sprite(path, size, new VectorPicture(file, size))
+        return new Sprite(path, size, ReadAhead.Of(new VectorPicture(file, size)))
         {
             Pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : Middle,
             Border = Numbers("data-slice") switch

@@ -22,12 +22,12 @@ public sealed class SceneRenderer : IDisposable
 
     private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : Screen.Rect;
 
-    /// <summary>Loads the vector library and the typeface in the background, so that the first frame need not wait.</summary>
-    public static Task WarmUp() => Task.Run(() =>
+    /// <summary>Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.</summary>
+    public static Task WarmUp()
     {
-        _ = new TextLayout("Aa", new TextStyle(32));
-        VectorPicture.WarmUp();
-    });
+        ReadAhead.Start();
+        return Task.WhenAll(Task.Run(VectorPicture.WarmUp), Task.Run(() => new TextLayout("Aa", new TextStyle(32))));
+    }
 
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
     public void Draw(SKSurface surface, SKRect viewport)

@@ -10,27 +10,23 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     private const int LargestStep = 6;
     private const float LargestSide = 4096;
 
-    private static readonly Lock Parsing = new();
-
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
+    private readonly Lazy<SKPicture?> drawing = new(() => Parse(file));
+    private bool hasFailed;
 
-    // Kept whole, since it owns its picture.
-    private SKSvg? drawing;
-
-    /// <summary>Pays for the first use of the SVG library, which takes most of a second.</summary>
+    /// <summary>Pays for the first use of the SVG library.</summary>
     public static void WarmUp()
     {
         using var svg = new SKSvg();
-        lock (Parsing)
-        {
-            svg.FromSvg("""
-                <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
-                  <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
-                  <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
-                </svg>
-                """);
-        }
+        svg.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
+              <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
+              <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
+            </svg>
+            """);
     }
+
+    public override void Read() => _ = drawing.Value;
 
     public override SKImage ImageAt(float scale)
     {
@@ -40,11 +36,22 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
             return images[step - SmallestStep] ??= Rasterise(MathF.Pow(2, step / 2f));
     }
 
+    /// <summary>Gives a copy of the drawing: the library's own keeps the whole document alive, which is far larger.</summary>
+    private static SKPicture? Parse(string file)
+    {
+        using var svg = new SKSvg();
+        if (svg.Load(file) is not { } parsed)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        parsed.Playback(recorder.BeginRecording(parsed.CullRect));
+        return recorder.EndRecording();
+    }
+
     private SKImage Rasterise(float scale)
     {
         var info = new SKImageInfo(Pixels(size.X), Pixels(size.Y));
         using var surface = SKSurface.Create(info);
-        if (Parse() is { } picture)
+        if (DrawingOrBlank() is { } picture)
         {
             surface.Canvas.Scale(info.Width / picture.CullRect.Width, info.Height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
@@ -54,15 +61,17 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
     }
 
-    private SKPicture? Parse()
+    /// <summary>A broken file throws once, and then stays blank.</summary>
+    private SKPicture? DrawingOrBlank()
     {
-        if (drawing is null)
+        try
         {
-            // Assigned first, so that a broken file is reported once and then stays blank.
-            drawing = new SKSvg();
-            lock (Parsing)
-                drawing.Load(file);
+            return hasFailed ? null : drawing.Value;
         }
-        return drawing.Picture;
+        catch
+        {
+            hasFailed = true;
+            throw;
+        }
     }
 }

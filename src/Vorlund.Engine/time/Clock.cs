@@ -40,5 +40,11 @@ public static class Clock
         set => Frame.TargetFrameRate = value;
     }
 
+    /// <summary>Whether <see cref="Hurry"/> was called in this frame.</summary>
+    public static bool IsInHurry => Frame.IsInHurry;
+
     private static FrameClock Frame => Scene.Current.FrameClock;
+
+    /// <summary>Tells the host that work is waiting for the next frame: it should run that at once, and need not draw this one.</summary>
+    public static void Hurry() => Frame.IsInHurry = true;
 }

@@ -18,6 +18,7 @@ internal sealed class FrameClock(TimeProvider provider)
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1;
     public int TargetFrameRate { get; set; } = 60;
+    public bool IsInHurry { get; set; }
 
     /// <summary>Begins a frame and says how many fixed steps fall into it.</summary>
     public int BeginFrame(TimeSpan elapsed)
@@ -25,6 +26,7 @@ internal sealed class FrameClock(TimeProvider provider)
         (provider as ManualTime)?.Advance(elapsed);
         var scaled = elapsed.TotalSeconds * TimeScale;
         FrameCount++;
+        IsInHurry = false;
         UnscaledDeltaTime = (float)elapsed.TotalSeconds;
         UnscaledTime += elapsed.TotalSeconds;
         DeltaTime = (float)scaled;

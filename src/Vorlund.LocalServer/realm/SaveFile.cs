@@ -20,7 +20,10 @@ internal sealed class SaveFile(string folder)
     private static readonly ILookup<string, Type> StateTypes = typeof(SaveFile).Assembly.GetTypes().ToLookup(type => type.Name);
 
     private readonly string path = Path.Combine(folder, "realm.json");
-    private byte[] written = [];
+
+    // Both are kept: the realm is written after every request, and a new array of its size each time would cost full collections.
+    private MemoryStream draft = new();
+    private MemoryStream written = new();
 
     /// <summary>The saved realm; null when there is none, or when it could not be read and was set aside.</summary>
     public RealmSave? Load(Action<string> report)
@@ -49,17 +52,20 @@ internal sealed class SaveFile(string folder)
 
     public void Write(RealmSave save)
     {
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(save, Json);
-        if (bytes.AsSpan().SequenceEqual(written))
+        draft.SetLength(0);
+        JsonSerializer.Serialize(draft, save, Json);
+        if (BytesOf(draft).SequenceEqual(BytesOf(written)))
         {
             return;
         }
 
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path + ".tmp", bytes);
+        File.WriteAllBytes(path + ".tmp", BytesOf(draft));
         File.Move(path + ".tmp", path, overwrite: true);
-        written = bytes;
+        (draft, written) = (written, draft);
     }
+
+    private static ReadOnlySpan<byte> BytesOf(MemoryStream stream) => stream.GetBuffer().AsSpan(0, (int)stream.Length);
 
     /// <summary>Reads the known states at once, so that a damaged one shows now and not in the middle of a request.</summary>
     private static void ReadStates(Dictionary<string, object> states)

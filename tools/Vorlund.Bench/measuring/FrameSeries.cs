@@ -14,5 +14,7 @@ internal sealed class FrameSeries(List<FrameCost> frames)
     /// <inheritdoc cref="Logic"/>
     public double? Whole(double share) => Quantile(frame => frame.Whole, share);
 
+    public double Kilobytes(double share) => Quantile(frame => frame.Allocated, share) / 1024.0;
+
     private T Quantile<T>(Func<FrameCost, T> cost, double share) => frames.Select(cost).Order().ElementAt((int)((frames.Count - 1) * share));
 }

@@ -3,6 +3,9 @@ using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
 
+/// <summary>The seconds that a start took, and those in which its main thread had a processor.</summary>
+internal sealed record StartTime(double Seconds, double Working);
+
 /// <summary>Starts the real program, and takes the seconds until its log says that the game is on screen.</summary>
 internal static class StartUp
 {
@@ -12,13 +15,13 @@ internal static class StartUp
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
 
     /// <summary>The start on an empty data folder, and the median of those that follow it.</summary>
-    public static (double First, double Later) Measure()
+    public static (StartTime First, StartTime Later) Measure()
     {
         var data = Directory.CreateTempSubdirectory("vorlund-");
         try
         {
             var first = Time(data);
-            return (first, Enumerable.Range(0, LaterStarts).Select(_ => Time(data)).Order().ElementAt(LaterStarts / 2));
+            return (first, Enumerable.Range(0, LaterStarts).Select(_ => Time(data)).OrderBy(start => start.Seconds).ElementAt(LaterStarts / 2));
         }
         finally
         {
@@ -26,7 +29,7 @@ internal static class StartUp
         }
     }
 
-    private static double Time(DirectoryInfo data)
+    private static StartTime Time(DirectoryInfo data)
     {
         var log = Path.Join(data.FullName, LogFile.Name);
         File.Delete(log);
@@ -40,7 +43,7 @@ internal static class StartUp
                 if (game.WaitForExit(Glance) || watch.Elapsed > Patience)
                     throw new InvalidOperationException("The game did not reach the city.");
             }
-            return watch.Elapsed.TotalSeconds;
+            return new StartTime(watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds);
         }
         finally
         {

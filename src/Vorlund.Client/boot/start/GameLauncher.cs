@@ -12,6 +12,10 @@ public static class GameLauncher
     /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
 
+    /// <summary>Pays in the background for the first use of the client's types and of the script library.</summary>
+    public static Task WarmUp() =>
+        Task.WhenAll(Task.Run(typeof(GameLauncher).Assembly.GetTypes), Task.Run(MoonSharp.Interpreter.Script.WarmUp));
+
     /// <summary>Starts the game in the current scene, which the host then steps.</summary>
     /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
     /// <param name="account">Logs in with this account from now on, in place of the remembered one.</param>

@@ -24,8 +24,10 @@ public sealed class LoginFirst : UIViewDataBind
     public Image loadingStepImage = null!;
     public Slider? loadingSlider;
 
+    /// <summary>Shows that a step of loading is done, and asks for the frame of the next.</summary>
     public static void SetProgress(float fraction)
     {
+        Clock.Hurry();
         if (Instance.Live() is { } view)
         {
             view.SetLoadingIOSEnable(!LoginController.blockLogin);

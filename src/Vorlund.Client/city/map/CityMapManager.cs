@@ -126,6 +126,7 @@ public sealed partial class CityMapManager : UIViewDataBind
         yield return FrameScheduler.NextFrame;
         foreach (var id in BuildingMgr.Instance.BuildingInfoDict.Keys)
         {
+            Clock.Hurry();
             if (PlaceOnOwnSlot(id) is not null)
                 yield return FrameScheduler.NextFrame;
         }
