@@ -28,7 +28,7 @@ public static partial class ACustomExpression
     [Command]
     public static void TaskGoto()
     {
-        if (Pending.Call("ViewTaskLogic.MainTask", true))
+        if (!NoMainTask())
             Pending.Open("ViewHUDLogic.ClickHUDTaskBarAction");
     }
 

@@ -25,7 +25,8 @@ public static partial class ACustomExpression
     public static int GetBuildingLevel([AsString] string? buildingID) => AGameTools.GetBuildingLevelWithBuildingId(buildingID ?? "");
 
     [Command]
-    public static bool GuideCanFindSlotBy(string buildingId) => AGameTools.GetBuildableSlotWithBuildingID(buildingId) is not null;
+    public static bool GuideCanFindSlotBy(string buildingId) =>
+        AGameTools.GetBuildableSlotWithBuildingID(buildingId) is { } slot && AHostDataBuffer.GetSlot(slot.id).Exists();
 
     [Command]
     public static bool GuideHasSecondBuildQueue() => ANetModulesDataAtlas.CurrentCity is { } city
@@ -92,5 +93,4 @@ public static partial class ACustomExpression
 
     [Command]
     public static bool HasOutsideTroop() => WorldTroop.myStaticTroops.Count > 0;
-
 }

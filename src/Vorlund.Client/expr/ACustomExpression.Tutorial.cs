@@ -19,7 +19,7 @@ public static partial class ACustomExpression
     /// <summary>The name "any" asks whether anything lies above the main screen.</summary>
     [Command]
     public static bool GuideIsOpenDialog(string dialogName) => dialogName == "any"
-        ? !AUIManager.HUD.Exists() || AUIManager.instance.uiCamera.Node.Children[^1] != AUIManager.HUD.container
+        ? !AUIManager.HUD.Exists() || TopmostScreenNode() != AUIManager.HUD.container
         : AUIManager.IsDialogOpen(dialogName);
 
     [Command(CheckCount = false)]
@@ -77,4 +77,7 @@ public static partial class ACustomExpression
     /// <summary>Does nothing, for a step that only has to be passed.</summary>
     [Command(CheckCount = false)]
     public static void GuideTestComplete() { }
+
+    // Flying icons do not count: they stay under the camera for good, in their pool.
+    private static Node TopmostScreenNode() => AUIManager.instance.uiCamera.Node.Children.Last(node => node.GetComponent<Doober>() is null);
 }

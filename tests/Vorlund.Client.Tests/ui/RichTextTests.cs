@@ -41,6 +41,25 @@ public class RichTextTests : GameTest
         Assert.Empty(Texts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BrokenMarkupIsLaidOutToItsEnd(bool isRtl)
+    {
+        ALocalizeManager.Instance.SetLanguage(isRtl ? ASystemLanguage.Arabic : ASystemLanguage.English);
+        string[] scraps =
+            ["<color=#ffcc00>", "</color>", "<color=#", "<color=red>", "<b>", "<", ">", "/wy/", "/", "\n", "\r\n", " ", "WW", "سلام", "(", ")", "\ud83d"];
+        var random = new Random(1);
+        var label = new Node("label") { Size = new Vector2(120, 400) }.AddComponent(new RtlText { setTextUseCoroutine = false });
+        for (var round = 0; round < 300; round++)
+        {
+            var text = string.Concat(random.GetItems(scraps, random.Next(1, 16)));
+            label.Text = text;
+            var height = manager.SetText(host, Parse(UPersianUtils.IsRtlAndFix(text)), random.Next(1, 200), (ShowMode)(round % 2));
+            Assert.InRange(height, 0, 10_000);
+        }
+    }
+
     [Fact]
     public void AColourCarriesOverToTheNextLine()
     {

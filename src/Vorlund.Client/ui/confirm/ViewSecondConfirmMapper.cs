@@ -19,12 +19,7 @@ public sealed class ViewSecondConfirmMapper : UIViewDataBind
 
     public Node panelGold => this["panel_gold"].Node;
 
-    public void ShowPrice(int price)
-    {
-        value.Text = price.ToString(CultureInfo.InvariantCulture);
-        value.Color = priceColor;
-        AUILogic.MarkIfShortOfGold(value, price);
-    }
+    public void ShowPrice(int price) => AUILogic.ShowPrice(value, price, priceColor);
 
     public void HideTime()
     {

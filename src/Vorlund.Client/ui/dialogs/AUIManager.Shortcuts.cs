@@ -59,7 +59,7 @@ public sealed partial class AUIManager
         string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default)
     {
         ViewItemMoreInfoLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
-        AUILogic.ShowViewInState(ViewItemMoreInfoLogic.DialogName, state);
+        ShowItemView(ViewItemMoreInfoLogic.DialogName, state);
     }
 
     public static void ShowItemMoreInfoDialog(
@@ -69,7 +69,7 @@ public sealed partial class AUIManager
     public static void ShowMaterialMoreInfoDialog(string itemId, long count, string state, AGameConst.ItemType itemType)
     {
         ViewMaterialMoreInfoLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
-        AUILogic.ShowViewInState("MaterialMoreInfo", state);
+        ShowItemView("MaterialMoreInfo", state);
     }
 
     public static void ShowMaterialMoreInfoDialog(string itemId, string count, string state, AGameConst.ItemType itemType) =>
@@ -80,5 +80,12 @@ public sealed partial class AUIManager
         Pending.Open("ViewItemMoreInfoJackpotSetLogic");
 
     private static GameItem UnownedItem(string itemId, long count, AGameConst.ItemType itemType) =>
-        new() { databaseId = -1, id = itemId, count = count, itemType = itemType };
+        PackItemFactory.Create(databaseId: -1, itemId, count, itemType);
+
+    private static void ShowItemView(string viewID, string state)
+    {
+        var dialog = AUILogic.ShowView(viewID);
+        if (state.Length > 0)
+            dialog.SetDialogState(state);
+    }
 }

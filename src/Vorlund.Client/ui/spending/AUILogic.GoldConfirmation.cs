@@ -111,13 +111,9 @@ public static partial class AUILogic
     {
         if (ViewSecondConfirmMapper.instance.Live() is not { } mapper)
             return;
-        var seconds = (long)(totalTime - pastTime);
-        mapper.time.Text = VLTime.SecondsAsFormattedString(seconds);
-        mapper.ShowPrice(AUIManager.IsDialogOpen("OrePurifierView") ? PurifierPrice(seconds) : TimeToMoneyUpdate(pastTime, totalTime));
+        mapper.time.Text = VLTime.SecondsAsFormattedString((long)(totalTime - pastTime));
+        mapper.ShowPrice(TimeToMoneyUpdate(pastTime, totalTime));
     }
-
-    private static int PurifierPrice(long seconds) =>
-        ((ConfirmedBuilding()?["gem"] as Gem)?.accCost2 ?? 0) * (int)Math.Ceiling(seconds / 60.0);
 
     private static void SetViewSecondConfirmMapper(ViewSecondConfirmMapper mapper)
     {
