@@ -48,7 +48,8 @@ internal static class Bindings
     [Web("/mail/code", ConfigKey = "getvertifycode")]
     private static object SendMailCode(WebCall call)
     {
-        Deliver(call.Realm, call["account"]);
+        // The web request does not say who is asking.
+        Deliver(call.Realm, call["account"], call.Realm.Players.Where(player => player.IsOnline));
         return new { status = 0 };
     }
 
@@ -97,7 +98,7 @@ internal static class Bindings
     {
         var (kind, number) = (request.String16(), request.String16());
         Refusal.If(kind != "phone" || number.Count(char.IsAsciiDigit) < 6, "msg_phone_invalid");
-        Deliver(request.Realm, number);
+        Deliver(request.Realm, number, [request.Player]);
         PushPhone(request.Player, number, CodeSent);
     }
 
@@ -111,10 +112,10 @@ internal static class Bindings
         PushPhone(request.Player, number, Bound);
     }
 
-    private static void Deliver(Realm realm, string contact)
+    private static void Deliver(Realm realm, string contact, IEnumerable<Player> readers)
     {
         var code = realm.State<ContactChecks>().Codes[contact] = RandomNumberGenerator.GetString("123456789", 4);
-        foreach (var player in realm.Players.Where(player => player.IsOnline))
+        foreach (var player in readers)
             player.Tip("msg_local_code", code);
     }
 

@@ -7,11 +7,12 @@ namespace Vorlund.LocalServer;
 internal static class Roles
 {
     private const string OwnRoles = "1";
+    private const long ProtectionSeconds = 7 * TimeSpan.SecondsPerDay;
 
     private static readonly Listed[] Servers =
     [
         new(Realm.ServerId, Realm.ServerName, Season: 1, State: 3, 0, 0),
-        new(2, "Amber Coast", Season: 1, State: 4, -260, 560),
+        new(2, "Amber Coast", Season: 1, State: 4, -260, 560, Ruler: "Amber Pact", Leader: "Sigrun"),
         new(3, "Cinder Vale", Season: 2, State: 1, 250, -560),
         new(4, "Frostmarch", Season: 2, State: 1, 900, 420),
         new(5, "Saltwind", Season: 2, State: 1, -950, -380),
@@ -46,6 +47,9 @@ internal static class Roles
         record = server.Id == (Find(call, "uid")?.State<Identity>().ServerId ?? Realm.ServerId) ? 1 : 0,
         serverIcon = "building_CityCenter",
         language = "hud_world",
+        nationName = server.Ruler,
+        nationLeaderName = server.Leader,
+        saveTimer = new { start = call.Realm.OpenedAt, now = call.Realm.Now, last = server.Ruler == "" ? 0 : ProtectionSeconds },
         x = server.X,
         y = server.Y,
     }).ToList();
@@ -101,5 +105,5 @@ internal static class Roles
         icon = role.Profile().Portrait,
     };
 
-    private sealed record Listed(int Id, string Name, int Season, int State, int X, int Y);
+    private sealed record Listed(int Id, string Name, int Season, int State, int X, int Y, string Ruler = "", string Leader = "");
 }

@@ -25,7 +25,7 @@ public class AccountJourneys
         pilot.Tap("button1");
         pilot.Run(1);
         Assert.False(pilot.Find("button1").Require<Button>().Interactable);
-        pilot.Type("certification_mobilephone_InputField2", CodeFor(pilot, "5550100"));
+        pilot.Type("certification_mobilephone_InputField2", ReadCode(pilot));
         pilot.Tap("button2");
         Assert.Contains("5550100", pilot.Text("type2"));
         pilot.Run(3);
@@ -120,6 +120,9 @@ public class AccountJourneys
         pilot.Server.Outages.WebIsDown = false;
         AServerListManager.GetSeverList();
         pilot.Wait("serverListView");
+        pilot.Run(1);
+        Assert.Contains("Amber Pact", pilot.Text("country_2"));
+        Assert.True(pilot.Has("country_2/text_safeguard_time"));
         pilot.Drag(500, 0, -500, -700);
         pilot.Tap("btn_mile");
         pilot.Run(1);
@@ -135,8 +138,30 @@ public class AccountJourneys
         pilot.WaitForWorld();
     }
 
-    private static string CodeFor(GamePilot pilot, string contact) =>
-        pilot.Server.Run(realm => realm.State<ContactChecks>().Codes[contact]);
+    [Fact]
+    public void ARoleWaitsOutItsCoolDownAndOneOfTwoOnAServerAShortPause()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.Server.Outages.WebAnswer = $$"""
+            {"roleInfos": [{"uid": {{ANetModulesDataAtlas.userInfo.tavId}}, "shortID": {{ANetModulesDataAtlas.userInfo.shortID}}, "serverId": 1},
+                {"uid": 7, "serverId": 2, "playerName": "Ada", "serverName": "Amber Coast", "icon": 1, "coolTime": 20},
+                {"uid": 8, "serverId": 2, "playerName": "Grace", "serverName": "Amber Coast", "icon": 2}]}
+            """;
+        OpenManagement(pilot, isInvited: true);
+        Assert.True(pilot.Has("info_CD_name"));
+        foreach (var role in new[] { 0, 1 })
+        {
+            pilot.Tap($"btn_toggle_roles[{role}]");
+            Assert.False(pilot.Find("btn_2").Require<Button>().Interactable);
+            pilot.WaitUntil(() => pilot.Find("btn_2").Require<Button>().Interactable, "the end of the wait", 30);
+            pilot.Tap("btn_1");
+        }
+
+        Assert.False(pilot.Has("info_CD_name"));
+        pilot.Open("AccountSchedule");
+    }
+
+    private static string ReadCode(GamePilot pilot) => string.Concat(pilot.Text("generalTips").Where(char.IsAsciiDigit));
 
     private static void OpenManagement(GamePilot pilot, bool isInvited)
     {
@@ -155,11 +180,12 @@ public class AccountJourneys
         pilot.Tap("btn_login");
         pilot.Type("accountInput", Address);
         pilot.Tap("getVertifyCodeBtn");
-        pilot.Run(3);
+        pilot.Run(6);
+        var code = ReadCode(pilot);
         pilot.Type("codeInput", "0000");
         pilot.Tap("surBindBtn");
         Assert.Contains("not right", pilot.Text("generalTips"));
-        pilot.Type("codeInput", CodeFor(pilot, Address));
+        pilot.Type("codeInput", code);
         pilot.Tap("surBindBtn");
     }
 

@@ -25,6 +25,23 @@ public class UpdateJourneys
         Assert.Empty(Directory.GetFiles(AppConfig.UpdatePath, "*.zip"));
     }
 
+    [Fact]
+    public void AnUpdateFollowsTheNetworkAndMayAskForARestart()
+    {
+        using var pilot = Offering(update => update.Publish(7, Zip(Table)));
+        pilot.Server.Run(realm => realm.State<PublishedUpdate>().NeedsRestart = true);
+        Platform.Reachability = 0;
+        pilot.WaitUntil(() => pilot.Has("noConnectTryButton"));
+        Platform.Reachability = 1;
+        pilot.Run(1);
+        Assert.Equal(1, VersionUpdateManger.GetLocalResVersion());
+        pilot.Tap("contineSureBtn");
+        pilot.WaitUntil(() => pilot.Has("needRestartTipButton"));
+        pilot.Tap("needRestartTipButton");
+        Assert.True(pilot.Host.QuitRequested);
+        pilot.Restart(again => Assert.Equal(7, VersionUpdateManger.localResVersion));
+    }
+
     [Theory]
     [InlineData("digest")]
     [InlineData("archive")]

@@ -133,6 +133,25 @@ public class LoginJourneys
     }
 
     [Fact]
+    public void AConnectionLostOnTheWorldMapLeadsBackToBothCityAndWorld()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+        pilot.Tap("Btn_sure");
+        ExpectGame(pilot);
+        pilot.EnterWorld();
+    }
+
+    [Fact]
+    public void AnAccountThatTheServerCallsNewReachesItsCity()
+    {
+        using var pilot = new GamePilot(new PilotOptions { Account = "new" });
+        pilot.Server.Run(realm => realm.FindLogin("new")!.State<EntryState>().IsNew = true);
+        ExpectGame(pilot);
+    }
+
+    [Fact]
     public void TwoMissedHeartbeatsLeadBackToTheLogin()
     {
         using var pilot = GamePilot.Start();
@@ -221,5 +240,8 @@ public class LoginJourneys
         pilot.WaitForGame();
         Assert.True(pilot.OnServer(player => player.IsOnline));
         Assert.DoesNotContain(new[] { "LoginFirst", "LoginView", Reconnection, "SpinnerSun" }, pilot.IsShown);
+        pilot.TapBuilding("CityCenter");
+        Assert.True(pilot.Has("modules_01"), "The city takes no taps.");
+        pilot.Back();
     }
 }

@@ -5,6 +5,8 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
 {
     private const float LockSeconds = 2.5f;
 
+    private Color usableColor;
+
     private static string Yes => "btnName_yes".ToI18NString();
 
     public static void OpenDialog(Action onYes, AcconutInfo role) =>
@@ -12,6 +14,7 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
 
     private void Show(AcconutInfo role, Action onYes)
     {
+        usableColor = this["Btn_2_text"].Text.Color;
         this["info_server_name"].SetText(role.serverName);
         this["info_hero_name"].SetText(role.playerName);
         this["info_hero_fight"].SetText($"{role.fightInfo}");
@@ -35,7 +38,7 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
         this["text_countdown_tip"].SetLocalized(isCooling ? "forbidden_change_character" : "same_server_change_character");
         if (!isCooling)
         {
-            CountDown(isCrowded ? role.tipVisitTime : 0);
+            CooltimeVisitDo(isCrowded ? role.tipVisitTime : 0);
             return;
         }
 
@@ -46,16 +49,17 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
 
     private void OnCoolDown(string text) => ButtonWork(text == AcconutInfo.Over, text == AcconutInfo.Over ? Yes : text);
 
-    private void CountDown(int seconds)
+    private void CooltimeVisitDo(int seconds)
     {
         ButtonWork(seconds <= 0, seconds <= 0 ? Yes : $"{Yes}({VLTime.SecondsAsFormattedString(seconds)})");
         if (seconds > 0)
-            CallLater(() => CountDown(seconds - 1), 1);
+            CallLater(() => CooltimeVisitDo(seconds - 1), 1);
     }
 
     private void ButtonWork(bool isUsable, string label)
     {
         this["btn_2"].Button.SetUsable(isUsable);
         this["Btn_2_text"].SetText(label);
+        this["Btn_2_text"].Text.Color = isUsable ? usableColor : Theme.Color("text");
     }
 }

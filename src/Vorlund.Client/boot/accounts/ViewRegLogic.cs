@@ -14,7 +14,13 @@ public sealed partial class ViewRegLogic : UIViewDataBind
     private string password = "";
     private string passwordAgain = "";
 
-    private bool IsComplete => IsAccountOk(account) && IsPasswordOk(password) && passwordAgain == password;
+    private bool isAccountOk => IsAccountOk(account);
+
+    private bool isPasswordOk => IsPasswordOk(password);
+
+    private bool isPasswordAgainOk => passwordAgain == password;
+
+    private bool IsComplete => isAccountOk && isPasswordOk && isPasswordAgainOk;
 
     public static bool IsAccountOk(string text) => AccountRule().IsMatch(text);
 
@@ -33,7 +39,7 @@ public sealed partial class ViewRegLogic : UIViewDataBind
         this["inout_passwrod"].TextField.OnValueChanged.Add(text =>
         {
             Judge("panel_judge2", IsPasswordOk(password = text));
-            Judge("panel_judge3", passwordAgain == password);
+            Judge("panel_judge3", isPasswordAgainOk);
         });
         SetButton();
     }

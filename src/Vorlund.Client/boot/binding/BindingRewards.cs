@@ -5,7 +5,7 @@ internal static class BindingRewards
 {
     private const int SlotCount = 4;
 
-    public static void Show(UIViewDataBind view, string rowId)
+    public static void SetReward(UIViewDataBind view, string rowId)
     {
         var entries = ADataAtlasManager.GetDataWithTypeById<Weixinsignreward>(rowId)?.signreward ?? [];
         for (var slot = 1; slot <= SlotCount; slot++)

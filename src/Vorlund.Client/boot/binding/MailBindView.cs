@@ -46,7 +46,7 @@ public sealed class MailBindView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        accountInput.OnValueChanged.Add(_ => ShowCodeButton());
+        accountInput.OnValueChanged.Add(_ => VertifyBtn());
         CountDown(0);
     }
 
@@ -54,13 +54,13 @@ public sealed class MailBindView : UIViewDataBind
         GameUtils.MergeHttpParam(
             AppConfig.GetValue(configKey), "appId", SDKMsg.Instance.AppId, "account", accountInput.Text, name, value);
 
-    private void ShowCodeButton() => getVertifyCodeBtn.SetUsable(canSend && accountInput.Text != "");
+    private void VertifyBtn() => getVertifyCodeBtn.SetUsable(canSend && accountInput.Text != "");
 
     private void CountDown(int seconds)
     {
         canSend = seconds == 0;
         getText.Text = canSend ? "sendOut".ToI18NString() : $"{seconds - 1}";
-        ShowCodeButton();
+        VertifyBtn();
         if (!canSend)
             CallLater(() => CountDown(seconds - 1), 1);
     }

@@ -40,7 +40,7 @@ public sealed class ViewCertificationLogic : UIViewDataBind
     protected override void StartEnd()
     {
         instance = this;
-        BindingRewards.Show(this, RewardRow);
+        BindingRewards.SetReward(this, RewardRow);
         RefreshView();
     }
 

@@ -13,7 +13,7 @@ public sealed class ViewFacebookBindingLogic : UIViewDataBind
         this["facebook_binding3"].SetLocalized(GetStringByBindType("verify_mail", "GP_binding_tips2", "facebook_binding3"));
         this["facebook_binding1"].SetLocalized(GetStringByBindType("verify_mail", "GP_binding_tips1", "facebook_binding1"));
         this["Button"].OnClick(() => CloseAnd(ShowManagement));
-        BindingRewards.Show(this, RewardRow);
+        BindingRewards.SetReward(this, RewardRow);
     }
 
     private static string GetStringByBindType(string mail, string google, string other) =>

@@ -5,6 +5,9 @@ public sealed partial class Global
 {
     private const float LoadingPollInterval = 0.1f;
 
+    /// <summary>Content without this cut-scene takes a new account straight to its city.</summary>
+    private const string OpeningPath = "default/Game/Prefabs/UIView/CG_start";
+
     private bool isGoBackLogin;
 
     /// <summary>Enters the game as soon as loading is done.</summary>
@@ -25,7 +28,7 @@ public sealed partial class Global
         NetHelper.GetLogSwitch();
         AGameTools.SetPlayerInput(false, false);
         BGuide.SendGuideCompletedMessage(BGuide.FIRST_FORCE_GUIDE);
-        if (LoginManager.isFirstLogin)
+        if (LoginManager.isFirstLogin && AResource.TryLoad<Template>(OpeningPath) is not null)
         {
             EnterAsNewAccount();
         }
@@ -83,7 +86,7 @@ public sealed partial class Global
         Pending.Call("SecQuestController.Clear");
         Pending.Call("SeasonCombineController.Clear");
         AUIManager.DestroyDialog(DialogNames.Spinner);
-        Pending.Call("CGMapManager.Destroy");
+        Pending.Call("CGMapManager.instance"); // Its node is destroyed.
         GuideMask.instance?.Node.Destroy();
     }
 
@@ -113,7 +116,7 @@ public sealed partial class Global
     private void EnterAsNewAccount()
     {
         ADebug.Log("####################AUIManager.OpenDialog 'CG_start'");
-        AUIManager.OpenDialog(AUIManager.ViewFolder + "CG_start", onCreated: opening => opening.AddOpened(_ =>
+        AUIManager.OpenDialog(OpeningPath, onCreated: opening => opening.AddOpened(_ =>
         {
             if (Platform.IsMobile || Platform.IsEditor)
             {

@@ -37,7 +37,7 @@ public sealed partial class SDKMsg
         var json = JsonText.Parse(text);
         if (json.TextAt("code") == "0" && json.TextAt("permissions") == "android.permission.RECORD_AUDIO")
         {
-            Pending.Call("ViewChatLogic.SwitchInputToVoice");
+            Pending.Call(AChatManager.currentGroupId != 0 ? "ViewGroupChatLogic.TurnToVoice" : "ViewChatLogic.TurnToVoice");
         }
     }
 

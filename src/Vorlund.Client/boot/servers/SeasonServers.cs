@@ -17,11 +17,16 @@ public sealed class ServerListInfo
 /// <summary>The servers of one season, newest first.</summary>
 public sealed class SeasonServers(string season, IEnumerable<ServerListInfo> servers)
 {
+    private const string season_name_prefix = "seasonname";
+    private const string season_name = "saiji_text1";
+
     public readonly List<ServerListInfo> m_seasonServers = [.. servers.OrderByDescending(server => server.id)];
 
-    public string seasonName => ACommonDialogUtils.Fill(
-        $"seasonname{season}".ToI18NString(AGameTools.HasStringContent($"seasonname{season}") ? null : $"{{0}} {season}"),
-            ["saiji_text1".ToI18NString()]);
+    public string seasonName => ACommonDialogUtils.Fill(NameFormat, [season_name.ToI18NString()]);
 
     public int sameServerAccountNum => m_seasonServers.Sum(server => server.Roles.Count);
+
+    /// <summary>A season newer than the texts goes by its number.</summary>
+    private string NameFormat =>
+        AGameTools.HasStringContent(season_name_prefix + season) ? (season_name_prefix + season).ToI18NString() : $"{{0}} {season}";
 }

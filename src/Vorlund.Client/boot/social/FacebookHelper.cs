@@ -2,6 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorlund.Client.Boot;
 
+/// <summary>Whether the social features are allowed.</summary>
+public delegate bool IsServerOpenFB();
+
 /// <summary>The one way to the social network. Until <see cref="Init"/> allows it, its operations do nothing.</summary>
 public sealed class FacebookHelper : OstraSingleton<FacebookHelper>
 {
@@ -10,7 +13,7 @@ public sealed class FacebookHelper : OstraSingleton<FacebookHelper>
     private readonly IFacebook ifacebook =
         AppConfig.GetBoolValue(AppConfig.Key.TestFacebook) ? new FacebookTest() : new FacebookOstra(OutsideServices.Social);
 
-    private Func<bool>? serverFBSwitchFunc;
+    private IsServerOpenFB? serverFBSwitchFunc;
     private bool loggingAppEvent;
     private Action<bool>? fcallback;
 
@@ -21,7 +24,7 @@ public sealed class FacebookHelper : OstraSingleton<FacebookHelper>
 
     private IFacebook? Allowed => IsOpen ? ifacebook : null;
 
-    public void Init(Func<bool> isAllowed)
+    public void Init(IsServerOpenFB isAllowed)
     {
         serverFBSwitchFunc = isAllowed;
         Allowed?.init();

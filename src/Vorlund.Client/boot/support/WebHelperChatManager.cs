@@ -74,7 +74,7 @@ public static class WebHelperChatManager
     private static IEnumerable<string> Tags()
     {
         var vip = ANetModulesDataAtlas.vipInfo;
-        string[] tags = [Pending.Call("ViewRechargeShopLogicY.PaidTag", ""),
+        string[] tags = [Pending.Call("ChargesShopLimitInfo.paidTag", ""),
             LoginController.Instance.ServerName.ToLowerInvariant(), vip.state == VipInfo.Active ? $"vip{vip.level}" : ""];
         return tags.Where(tag => tag != "");
     }

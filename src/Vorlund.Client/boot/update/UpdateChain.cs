@@ -14,12 +14,14 @@ internal sealed class UpdateChain
     public WorkState state { get; private set; }
     public string message { get; private set; } = "";
 
+    private int totalFile => files.Count;
+
     private VersionInfo Current => files[curFileIndex];
 
     public static string Text(string key, params object?[] arguments) =>
         string.Format(CultureInfo.InvariantCulture, VersionLocalize.Instance?.GetLocalizeString(key) ?? key, arguments);
 
-    public float GetProgress() => (curFileIndex + (state == WorkState.DownLoad ? curDownProgress : 0)) / Math.Max(1, files.Count);
+    public float GetProgress() => (curFileIndex + (state == WorkState.DownLoad ? curDownProgress : 0)) / Math.Max(1, totalFile);
 
     public void Start(IEnumerable<VersionFileInfo> entries, int retries)
     {
@@ -67,9 +69,15 @@ internal sealed class UpdateChain
 
     private void NextData()
     {
-        if (curFileIndex + 1 < files.Count)
+        if (curFileIndex + 1 < totalFile)
             Work(state, curFileIndex + 1);
-        else if (state == WorkState.Decompress)
+        else
+            NextState();
+    }
+
+    private void NextState()
+    {
+        if (state == WorkState.Decompress)
             CompleteState();
         else
             Work(state + 1, 0);
@@ -90,9 +98,9 @@ internal sealed class UpdateChain
 
         void OnProgress(WebHttpParam result)
         {
-            curDownProgress = result.progress;
+            curDownProgress = Math.Max(0, result.progress);
             message = Text("downing",
-                file.fileName, FormattableString.Invariant($"{curDownProgress * 100:F2}"), curFileIndex + 1, files.Count);
+                file.fileName, FormattableString.Invariant($"{curDownProgress * 100:F2}"), curFileIndex + 1, totalFile);
         }
     }
 
@@ -130,7 +138,7 @@ internal sealed class UpdateChain
         }
     }
 
-    private void Announce(string key) => message = Text(key, Current.fileName, curFileIndex + 1, files.Count);
+    private void Announce(string key) => message = Text(key, Current.fileName, curFileIndex + 1, totalFile);
 
     private void OnWorker(Func<bool> work, Action onFailure)
     {

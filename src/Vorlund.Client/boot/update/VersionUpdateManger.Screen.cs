@@ -70,6 +70,8 @@ public sealed partial class VersionUpdateManger
         cWebHttp.Live()?.Abort(call: false);
     }
 
+    public string GetStatusMessage() => chain.message;
+
     public void OpenSetting() => PluginKits.OpenSetting();
 
     public void Quit() => PluginKits.FinishApp();
@@ -145,7 +147,7 @@ public sealed partial class VersionUpdateManger
 
     private void ShowProgress()
     {
-        statusMessage.Text = needReStart ? $"{chain.message}\n{UpdateChain.Text("restart")}" : chain.message;
+        statusMessage.Text = needReStart ? $"{GetStatusMessage()}\n{UpdateChain.Text("restart")}" : GetStatusMessage();
         process.FillAmount = GetProgress();
         totalPercent.Text = AGameTools.FloatToPercentString(process.FillAmount);
     }

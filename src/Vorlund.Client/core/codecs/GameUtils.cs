@@ -43,6 +43,6 @@ public static partial class GameUtils
     private static string Escape(object? value) =>
         value is UrlEncoded encoded ? encoded.Text : Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
 
-    [GeneratedRegex(@"(?<=\b\w*(password|passwd|pwd|psd|token|secret)\w*=)[^&\s]+", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"(?<=\b\w*(password|passwd|pwd|psd|token|secret)\w*=|\bv?code=)[^&\s]+", RegexOptions.IgnoreCase)]
     private static partial Regex SecretValue();
 }

@@ -3,6 +3,10 @@ namespace Vorlund.Client.UI;
 /// <summary>Shows the dialogs that all features share: the one-line tip, confirmations and the reconnection dialog.</summary>
 public sealed class ACommonDialogUtils
 {
+    /// <summary>A longer tip stays up for the time that it takes to read the rest.</summary>
+    private const int LettersAtAGlance = 80;
+    private const float LettersPerSecond = 8;
+
     public const string GeneralTipsPath = AUIManager.ViewFolder + DialogNames.GeneralTips;
 
     /// <summary>The format arguments of the next tip or one-button confirmation, which empties this when it goes.</summary>
@@ -25,6 +29,7 @@ public sealed class ACommonDialogUtils
     {
         var dialog = AUIManager.ShowTip(GeneralTipsPath).AddClosed(_ => callback?.Invoke());
         dialog.Node.Require<ViewGeneralTipsLogic>().textContent.Text = tip;
+        dialog.autoCloseTime += Math.Max(0, tip.Length - LettersAtAGlance) / LettersPerSecond;
         return dialog;
     }
 
