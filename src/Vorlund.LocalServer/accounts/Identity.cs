@@ -37,6 +37,8 @@ public static class Identities
 
     public static Identity Identity(this Player player) => player.Owner().State<Identity>();
 
+    public static int ServerId(this Player role) => role.State<Identity>().ServerId;
+
     public static Player CurrentRole(this Player player) =>
         player.Realm.FindPlayer(player.Identity().CurrentRoleId) ?? player.Owner();
 

@@ -18,7 +18,7 @@ internal static class Roles
         new(5, "Saltwind", Season: 2, State: 1, -950, -380),
     ];
 
-    public static string ServerName(this Player role) => Servers.First(server => server.Id == role.State<Identity>().ServerId).Name;
+    public static string ServerName(this Player role) => Servers.First(server => server.Id == role.ServerId()).Name;
 
     [Web("/register", ConfigKey = "userServerReg")]
     private static object Register(WebCall call)
@@ -44,7 +44,7 @@ internal static class Roles
         season = server.Season.ToString(CultureInfo.InvariantCulture),
         state = server.State,
         priority = server.Id,
-        record = server.Id == (Find(call, "uid")?.State<Identity>().ServerId ?? Realm.ServerId) ? 1 : 0,
+        record = server.Id == (Find(call, "uid")?.ServerId() ?? Realm.ServerId) ? 1 : 0,
         serverIcon = "building_CityCenter",
         language = "hud_world",
         nationName = server.Ruler,
@@ -71,7 +71,7 @@ internal static class Roles
     {
         var owner = Find(call, "uid")?.Owner() ?? throw new Refusal(Refusal.Invalid);
         var server = Array.Find(Servers, listed => $"{listed.Id}" == call["nextServerId"]) ?? throw new Refusal(Refusal.Invalid);
-        var role = owner.Roles().FirstOrDefault(each => each.State<Identity>().ServerId == server.Id) ?? StartRole(owner, server.Id);
+        var role = owner.Roles().FirstOrDefault(each => each.ServerId() == server.Id) ?? StartRole(owner, server.Id);
         owner.Identity().CurrentRoleId = role.Id;
         return new { status = 1 };
     }
@@ -95,8 +95,8 @@ internal static class Roles
         account = key == "" ? "" : role.Owner().Login,
         password = key,
         creatime = role.CreatedAt,
-        serverId = role.State<Identity>().ServerId,
-        serverIndex = role.State<Identity>().ServerId,
+        serverId = role.ServerId(),
+        serverIndex = role.ServerId(),
         serverName = role.ServerName(),
         playerName = role.Name,
         playerLevel = role.Profile().Level,

@@ -55,20 +55,21 @@ internal static class WebLogin
                 ip = IPAddress.Loopback.ToString(),
             },
             socket_redirect = "0",
-            server_list = DescribeServer(call.Realm, player.ServerName()),
+            server_list = DescribeServer(player),
             version_check = call.Realm.State<PublishedUpdate>().Describe(call.Url),
         };
     }
 
-    private static object DescribeServer(Realm realm, string serverName)
+    private static object DescribeServer(Player player)
     {
+        var realm = player.Realm;
         var maintenance = realm.State<Maintenance>();
         return new
         {
             state = realm.Now >= maintenance.StartsAt && realm.Now < maintenance.EndsAt ? ServerInMaintenance : ServerOpen,
-            serverId = Text(Realm.ServerId),
-            serverIndex = Text(Realm.ServerId),
-            serverName,
+            serverId = Text(player.ServerId()),
+            serverIndex = Text(player.ServerId()),
+            serverName = player.ServerName(),
             need_fb = "0",
             nowTime = Text(realm.Now * TimeSpan.MillisecondsPerSecond),
             startTime = Text(maintenance.StartsAt * TimeSpan.MillisecondsPerSecond),

@@ -45,6 +45,7 @@ public class AccountJourneys
         Assert.NotEqual("Ironside", ANetModulesDataAtlas.userInfo.userName);
 
         OpenManagement(pilot, isInvited: false);
+        Assert.NotEqual("", ViewAccountManagementLogic.currentFBInfo.GetFBID());
         pilot.Tap("btn_toggle_roles");
         pilot.Wait("AccountTips_toggleRoles");
         Relogin(pilot, "btn_2");
