@@ -20,6 +20,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     private readonly TimeProvider time = scene.Options.Time;
     private readonly EventPump events = new(window, host);
     private readonly MouseCursor cursor = new();
+    private readonly DialogLog dialogs = new();
     private bool wasGameShown;
 
     private int FrameRate =>
@@ -41,6 +42,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             cursor.Update();
             if (window.IsVisible)
                 Draw();
+            dialogs.Update();
             lastDrawn = time.GetTimestamp();
             if (!Clock.IsInHurry)
                 Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));

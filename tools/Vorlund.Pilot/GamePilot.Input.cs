@@ -13,6 +13,14 @@ public sealed partial class GamePilot
     /// <inheritdoc cref="Tap(string)"/>
     public void Tap(Node element) => Click(Reach(element.Name, () => element.Live()));
 
+    /// <summary>The point at which <see cref="Tap(string)"/> would tap, as "x y".</summary>
+    [PilotCommand("where")]
+    public string Where(string name)
+    {
+        var point = Reach(name, () => Elements.Find(name).FirstOrDefault()) - Screen.Center;
+        return $"{(int)point.X} {(int)point.Y}";
+    }
+
     /// <summary>Taps whatever lies at a point.</summary>
     [PilotCommand("tap-at")]
     public void TapAt(float x, float y) => Click(Screen.Center + new Vector2(x, y));
