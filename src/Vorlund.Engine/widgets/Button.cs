@@ -7,9 +7,7 @@ public class Button : Control, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (!IsInteractable)
-            return;
-        AnyClicked.Invoke(this);
-        OnClick.Invoke();
+        if (IsInteractable)
+            OnClick.Invoke();
     }
 }

@@ -7,9 +7,6 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
     private bool isPressed;
     private Vector3? restingScale;
 
-    /// <summary>Told of every click that a button or toggle accepts, before its listeners: the place for a click sound.</summary>
-    public static Listeners<Control> AnyClicked => Scene.Current.Service<Listeners<Control>>();
-
     public bool Interactable
     {
         get;

@@ -34,10 +34,8 @@ public class Toggle : Control, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (!IsInteractable)
-            return;
-        AnyClicked.Invoke(this);
-        IsOn = !IsOn;
+        if (IsInteractable)
+            IsOn = !IsOn;
     }
 
     protected override void OnEnable()

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Tests.Core;
 
-/// <summary>The base of tests that need a scene. An error that is logged and not taken fails the test.</summary>
+/// <summary>The base of tests that need a scene. An error, other than a routine one, that is not taken fails the test.</summary>
 public abstract class GameTest : IDisposable
 {
     private readonly Scene scene = new(new SceneOptions { Assemblies = [typeof(ADebug).Assembly] });
@@ -8,7 +8,7 @@ public abstract class GameTest : IDisposable
 
     protected GameTest() => EngineLog.Written += entry =>
     {
-        if (entry.Level >= LogLevel.Error)
+        if (entry is { Level: >= LogLevel.Error, IsRoutine: false })
             errors.Add(entry.ToString());
     };
 

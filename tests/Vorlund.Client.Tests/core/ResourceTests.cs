@@ -106,7 +106,7 @@ public sealed class ResourceTests : UITest
         string folder = Path.Join(DataFolder, "all/Audio");
 
         NetAudioManager.NetAudioInit("1");
-        for (int round = 0; round < 2; round++) // the manifest, then the bundles
+        for (int round = 0; round <= NetAudioManager.soundName.Count; round++) // the manifest, then each bundle
         {
             Advance(0.05);
             Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));

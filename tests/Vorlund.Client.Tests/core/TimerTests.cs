@@ -62,6 +62,17 @@ public sealed class TimerTests : GameTest
     }
 
     [Fact]
+    public void ATickTimerWhoseRoutineWasStoppedTicksAgainWhenItIsSetAnew()
+    {
+        TimerManager.SetNoBuildingTimer(Lasting(60), "buff").AddTimerDoneEvent(() => calls.Add("done"));
+        ACoroutineManager.StopAllCoroutineTask();
+        TimerManager.SetNoBuildingTimer(Lasting(1), "buff");
+
+        Advance(3);
+        Assert.Equal(["done"], calls);
+    }
+
+    [Fact]
     public void ATickTimerEndsASecondAfterZeroAndLeavesTheTable()
     {
         TimerManager.SetNoBuildingTimer(Lasting(2), "buff").AddTimerDoneEvent(() => calls.Add("done"));

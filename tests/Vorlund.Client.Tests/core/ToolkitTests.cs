@@ -7,7 +7,8 @@ public sealed class ToolkitTests : UITest
     [Theory]
     [InlineData("""  {"a":1,"b":[true,null,"x\"y"]}""", """{"a":1,"b":[true,null,"x\"y"]}""")]
     [InlineData("""{"a" 1.5, c: 3, "b":{"k}, "d"}""", """{"a":1.5,"b":{}}""")]
-    [InlineData("""["a\nb" "\u0041",,TRUE,"cut""", """["anb","A",true,"cut"]""")]
+    [InlineData("""["a\/b" "\u0041\\u0041",,TRUE,"cut""", """["a/b","A\\u0041",true,"cut"]""")]
+    [InlineData("""["a\nb\tc"]""", "[\"a\nb\tc\"]")]
     [InlineData(" \t", null)]
     public void TheScannerReadsLooseJson(string text, string? written) => Assert.Equal(written, SimpleMyJson.Parse(text)?.ToString());
 

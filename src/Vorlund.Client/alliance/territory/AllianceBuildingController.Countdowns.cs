@@ -49,9 +49,9 @@ public sealed partial class AllianceBuildingController
     [TimerHandlers]
     private static void RegisterTimers()
     {
-        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UnionBaseRecycleTimer, AllianceUnionBackTimeRefresh);
-        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UIViewUnionCrystalTimer, UnionCrystalResetRefresh);
-        GameTimerManager.AddFrameDelegateFunc(GameTimerType.UIViewUnionFortressTimer, UnionFortressResetRefresh);
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UnionBaseRecycleTimer, AllianceUnionBackTimeRefresh);
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UIViewUnionCrystalTimer, UnionCrystalResetRefresh);
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UIViewUnionFortressTimer, UnionFortressResetRefresh);
     }
 
     private static string TimeLeft(GameTimer timer) => VLTime.SecondsAsFormattedString((int)timer.leftSeconds);

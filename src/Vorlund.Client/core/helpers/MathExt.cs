@@ -28,7 +28,7 @@ public static class MathExt
     public static bool IsZero2D(this Vector3 a) => a.SetY(0).IsZero();
 
     public static string RandomValue(this IReadOnlyList<string>? texts) =>
-        texts is { Count: > 0 } ? texts[Random.Shared.Next(texts.Count)] : "";
+        texts is { Count: > 0 } ? texts[Dice.Range(0, texts.Count)] : "";
 
     /// <summary>The Chinese numeral of a single digit; any other number in decimal.</summary>
     public static string ChangeMAXNum(int number) => number is >= 0 and <= 9 ? $"{Numerals[number]}" : $"{number}";

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Vorlund.Client.Core;
 
 // Pictures downloaded from the image server.
@@ -8,7 +6,7 @@ public static partial class VorlundTools
     private const string ChecksumKey = "ara";
 
     /// <summary>Where a downloaded picture is kept. The name must be a plain file name.</summary>
-    public static string NetImagePath(string imageName) => Path.Join(Platform.DataFolder, "all", "Image", imageName);
+    public static string NetImagePath(string imageName) => Path.Join(FileOperateHelper.StorageFolder, "Image", imageName);
 
     /// <summary>Whether a downloaded picture may be shown. One that differs from the server's is deleted.</summary>
     public static bool compareImageMd5(string imageName)
@@ -21,7 +19,7 @@ public static partial class VorlundTools
             return true;
 
         var checksums = Platform.Kind is PlatformKind.IPhone or PlatformKind.MacEditor ? listed.IOSMd5 : listed.AndroidMd5;
-        if (Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(file))).TrimStart('0') == checksums.GetValueOrDefault(ChecksumKey))
+        if (GameUtils.CalcFileMD5(file) == checksums.GetValueOrDefault(ChecksumKey))
             return true;
         ADebug.LogError("{0}:md5 unmatched", name);
         File.Delete(file);

@@ -1,11 +1,10 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Vorlund.Client.Core;
 
 /// <summary>
 /// A lenient JSON reader: commas and colons are optional, unquoted names are skipped, and a text that ends early gives what was
-/// read. Of the escapes only \u is decoded; any other stands for the character after the backslash.
+/// read. An escape that JSON does not know stands for the character after the backslash.
 /// </summary>
 public static partial class SimpleMyJson
 {
@@ -23,9 +22,6 @@ public static partial class SimpleMyJson
             throw new FormatException("parse err:" + json, cause);
         }
     }
-
-    [GeneratedRegex(@"\\u\w{4}")]
-    private static partial Regex UnicodeEscape();
 
     private sealed class ScanObj(string json)
     {
@@ -69,18 +65,25 @@ public static partial class SimpleMyJson
         private JsonNodeValueString ReadString()
         {
             var value = new StringBuilder(ReadUntil("\"\\"));
-            var hasUnicode = false;
             while (Take('\\'))
-            {
-                var escaped = seed < json.Length ? json[seed++] : throw new FormatException("The text ends in a backslash.");
-                hasUnicode |= escaped == 'u';
-                value.Append(escaped == 'u' ? "\\u" : escaped).Append(ReadUntil("\"\\"));
-            }
+                value.Append(ReadEscape()).Append(ReadUntil("\"\\"));
             Take('"');
-            return new(hasUnicode
-                ? UnicodeEscape().Replace(value.ToString(), escape => Regex.Unescape(escape.Value))
-                : value.ToString());
+            return new(value.ToString());
         }
+
+        private char ReadEscape() => ReadExactly(1)[0] switch
+        {
+            'b' => '\b',
+            'f' => '\f',
+            'n' => '\n',
+            'r' => '\r',
+            't' => '\t',
+            'u' => (char)ushort.Parse(ReadExactly(4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture),
+            var literal => literal,
+        };
+
+        private string ReadExactly(int count) =>
+            seed + count <= json.Length ? json[seed..(seed += count)] : throw new FormatException("The text ends in an escape.");
 
         private JsonNodeValueNumber ReadNumber() => ReadUntil(" ,]}").Trim().Replace("\n", "").ToLowerInvariant() switch
         {

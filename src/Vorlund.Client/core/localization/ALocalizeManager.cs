@@ -68,6 +68,7 @@ public sealed class ALocalizeManager : Singleton<ALocalizeManager>
         }
         while (!string.IsNullOrEmpty(nick) && !nickChain.Contains(nick));
 
+        PluginKits.SaveString(LanguageKey, CurrentLanguageNick);
         Settings.Set(LanguageKey, (int)language);
         Settings.Save();
     }

@@ -107,6 +107,7 @@ public sealed partial class ASceneManager
     private static void OnWorldCutsceneClosed(Action? onComplete)
     {
         isInWorld = true;
+        // Not sooner: the alliance places its flags only on a map that is fully entered.
         UnionInfo.EnterWorldMap();
         CameraGestureEvent.Instance.ScaleAnimation(onComplete);
         ViewHUDLogic.Instance?.HUDEnterWorldMap();
@@ -157,7 +158,7 @@ public sealed partial class ASceneManager
     {
         if (oldMusic.Exists() && newMusic.Exists())
             CrossFade(oldMusic, newMusic);
-        Pending.Call("VerifyController.HideEntrance");
+        Pending.Call("VerifyController.ShowVertifyIcon", false);
     }
 
     private static void EndSwitch()

@@ -91,9 +91,9 @@ public static class NetAudioManager
     }
 
     private static void Download(string address, string file, Action onStored) =>
-        AsyncWebHttp.DoUrl(address, reply =>
+        HttpDownloadManager.Instance.DownLoadEnqueue(new DownLoadInfo(address, file, (_, end) =>
         {
-            SafeFile.WriteAllBytes(file, reply.bytes);
-            onStored();
-        });
+            if (end.Error is null)
+                onStored();
+        }));
 }

@@ -45,11 +45,12 @@ public sealed class GameTimer
         boundAt = Clock.RealTime;
     }
 
-    public void OnBegin() => GameTimerManager.OnBeginDelegateDic.GetValueOrDefault(timerType)?.Invoke(this);
+    // A failure in either handler is only logged. Passed on, it would leave the timer in place to fail again in every frame.
+    public void OnBegin() => EngineLog.Guard(() => GameTimerManager.OnBeginDelegateDic.GetValueOrDefault(timerType)?.Invoke(this));
 
     public void OnEnd()
     {
-        GameTimerManager.OnEndDelegateDic.GetValueOrDefault(timerType)?.Invoke(this);
+        EngineLog.Guard(() => GameTimerManager.OnEndDelegateDic.GetValueOrDefault(timerType)?.Invoke(this));
         innerTimer.linkTimer = null;
         innerTimer.isEnd = true;
         needDestory = true;

@@ -10,7 +10,7 @@ public sealed class Timer
     private DoFixedIntervalHandler? doEveryFrame;
     private float deltaTime;
     private double startedAt;
-    private int tickRun;
+    private IEnumerator<float>? ticking;
 
     private Timer(string name) => timerName = name;
 
@@ -41,7 +41,8 @@ public sealed class Timer
 
         (timer.start, timer.now, timer.last) = (start, now, last);
         timer.leftSeconds = start + last - now;
-        if (timer.isTick)
+        // The routine may be gone though the timer was never stopped: a handler threw, or all routines were stopped.
+        if (timer.isTick && FrameScheduler.IsRunning(timer.ticking))
             timer.RestartClock();
         else
             timer.StartTick();
@@ -59,7 +60,8 @@ public sealed class Timer
         deltaTime = 0;
         isTick = true;
         RestartClock();
-        ACoroutineManager.StartCoroutineTask(Ticking(++tickRun));
+        ACoroutineManager.StopCoroutineTask(ticking);
+        ticking = ACoroutineManager.StartCoroutineTask(Ticking());
     }
 
     /// <summary>Ends the timer as if it had run out: the done handlers run.</summary>
@@ -107,12 +109,12 @@ public sealed class Timer
         startedAt = Clock.RealTime;
     }
 
-    private IEnumerator<float> Ticking(int run)
+    private IEnumerator<float> Ticking()
     {
         // The runner takes two steps at once. No tick may come before the caller has added its handlers.
         yield return 0;
         yield return 0;
-        while (isTick && run == tickRun)
+        while (isTick)
         {
             Tick();
             yield return 0;

@@ -77,7 +77,18 @@ public static partial class AGameTools
         SpeechBubble.Show(templateName, name, content, headIcon);
 
     /// <summary>Asks for the details of the selected player, or else the own ones, and opens the profile when they arrive.</summary>
-    public static void RequestUserInfo() => Pending.Open("ViewInvitationUserInfoLogic");
+    public static void RequestUserInfo()
+    {
+        long ownId = ANetModulesDataAtlas.userInfo.tavId;
+        long tavId = ANetModulesDataAtlas.selectedTavID == 0 ? ownId : ANetModulesDataAtlas.selectedTavID;
+        UnionInfo.SendGetOtherPlayerDetail(tavId);
+        UnionInfo.OnOtherPlayerDetailUpdate = () =>
+        {
+            UnionInfo.OnOtherPlayerDetailUpdate = null;
+            OpenDiaolg("hero_info")?.SetDialogState(tavId == ownId ? "my" : "they");
+            Pending.Open("ViewUserInfoLogic.OnPlayerDetailUpdate");
+        };
+    }
 
     internal static string TemplateOf(View view) => view.path + view.uID;
 

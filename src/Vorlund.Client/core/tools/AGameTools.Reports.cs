@@ -55,7 +55,7 @@ public static partial class AGameTools
     public static string GetAdjustId() => AdjustManager.GetAdId();
 
     /// <summary>Whether the program's version sorts at or after that one, as a text.</summary>
-    public static bool GreatThanAppVersion(string version) => string.CompareOrdinal(Version.GetCodeVesion(), version) >= 0;
+    public static bool GreatThanAppVersion(string version) => string.CompareOrdinal(PluginKits.GetApplicationVersion(), version) >= 0;
 
     /// <summary>Skips a length, and inflates the rest of the stream.</summary>
     public static NetStream GetUnGZipStream(NetStream stream)

@@ -113,6 +113,9 @@ public static partial class AGameTools
     public static float returnGridSizeCenter(ScrollView m_ScrollRect, LayoutGroup grid, int index, float spacing, float cellw, float cellH) =>
         CellRun.Of(m_ScrollRect, new(cellw, cellH), new(spacing), grid.Padding).Through(index);
 
+    public static float returnGridSizeCenter(ScrollView m_ScrollRect, UQVSimpleListView grid, int index) =>
+        CellRun.Of(m_ScrollRect, grid.itemSize, grid.spacing, default).Through(index);
+
     /// <summary>Scrolls a cell to the top or left edge, as far as the content allows.</summary>
     public static void SetLocationTop(ScrollView? m_ScrollRect, GridLayout? grid, int index)
     {
@@ -127,11 +130,11 @@ public static partial class AGameTools
             CellRun.Of(m_ScrollRect, new(cellw, cellH), new(spacing), grid.Padding).ScrollToStart(index);
     }
 
-    /// <summary>Scrolls a cell of a list without padding to the middle of the view.</summary>
-    public static void SetLocationCenter(ScrollView? m_ScrollRect, Vector2 itemSize, Vector2 spacing, int index)
+    /// <summary>Scrolls a cell to the middle of the view.</summary>
+    public static void SetLocationCenter(ScrollView? m_ScrollRect, UQVSimpleListView? grid, int index)
     {
-        if (m_ScrollRect.Exists())
-            CellRun.Of(m_ScrollRect, itemSize, spacing, default).ScrollToMiddle(index);
+        if (m_ScrollRect.Exists() && grid.Exists())
+            CellRun.Of(m_ScrollRect, grid.itemSize, grid.spacing, default).ScrollToMiddle(index);
     }
 
     private static void SetButtonLook(Button button, bool canClick, Func<NormalAndGrey, string?> iconOf)
