@@ -5,6 +5,7 @@ public class Label : Graphic, ILayoutElement
 {
     private string text = "";
     private TextStyle style = new(32);
+    private Cached<(string, bool, bool), string> printed;
     private Cached<(string, TextStyle, float), TextLayout> unwrapped;
     private Cached<(string, TextStyle, float), TextLayout> wrapped;
     private Cached<TextFitting, TextLayout> fitted;
@@ -29,6 +30,12 @@ public class Label : Graphic, ILayoutElement
     public float LineSpacing { get => style.LineSpacing; set => SetMeasured(ref style, style with { LineSpacing = value }); }
 
     public bool Wrap { get; set => SetMeasured(ref field, value); } = true;
+
+    /// <summary>Prints an amount with thousands separators. <see cref="Text"/> keeps the plain digits.</summary>
+    public bool GroupDigits { get; set => SetMeasured(ref field, value); }
+
+    /// <summary>Prints the text in capitals.</summary>
+    public bool Capitals { get; set => SetMeasured(ref field, value); }
 
     public Alignment Alignment { get; set; } = Alignment.Left;
 
@@ -57,7 +64,7 @@ public class Label : Graphic, ILayoutElement
     public virtual float PreferredHeight => HeightAt(Node.Rect.Width);
 
     /// <summary>The text as it is shown: wrapped, fitted and shortened.</summary>
-    public TextLayout LaidOut => fitted.Get(FittingOf(text, Node.Rect.Size), static fitting => fitting.Run());
+    public TextLayout LaidOut => fitted.Get(FittingOf(Printed, Node.Rect.Size), static fitting => fitting.Run());
 
     public IReadOnlyList<TextLine> Lines => LaidOut.Lines;
 
@@ -69,7 +76,9 @@ public class Label : Graphic, ILayoutElement
 
     private float AllowedOverhang => Overflow == TextOverflow.Truncate && Lines.Count > 1 ? 0 : Lines[^1].Height * 0.2f;
 
-    private TextLayout Unwrapped => unwrapped.Get((text, style, float.PositiveInfinity), Measure);
+    private string Printed => printed.Get((text, GroupDigits, Capitals), Print);
+
+    private TextLayout Unwrapped => unwrapped.Get((Printed, style, float.PositiveInfinity), Measure);
 
     private int ShownLines => Overflow == TextOverflow.Show ? Lines.Count : LaidOut.LinesWithin(Node.Rect.Height);
 
@@ -91,7 +100,7 @@ public class Label : Graphic, ILayoutElement
     public float HeightAt(float width)
     {
         var oneLine = !Wrap || width <= 0 || Unwrapped.Width <= width;
-        return MathF.Ceiling((oneLine ? Unwrapped : wrapped.Get((text, style, width), Measure)).Height);
+        return MathF.Ceiling((oneLine ? Unwrapped : wrapped.Get((Printed, style, width), Measure)).Height);
     }
 
     /// <summary>How another text would be shown by this label in a box of the given size.</summary>
@@ -130,6 +139,12 @@ public class Label : Graphic, ILayoutElement
         if (Outline.A > 0)
             glyphs.Draw(painter, origin, painter.Untinted(Outline, OutlineWidth * 2));
         glyphs.DrawInColor(painter, origin);
+    }
+
+    private static string Print((string Text, bool GroupDigits, bool Capitals) key)
+    {
+        var grouped = key.GroupDigits ? Typesetting.GroupDigits(key.Text) : key.Text;
+        return key.Capitals ? Typesetting.Capitals(grouped) : grouped;
     }
 
     private static TextLayout Measure((string Text, TextStyle Style, float Width) key) => new(key.Text, key.Style, key.Width);

@@ -23,6 +23,21 @@ public class LabelTests : DrawingTest
     public void WellFormedTagsTakeNoRoomAndOthersShow(string text, string? shown) =>
         Assert.Equal(new Label { Text = shown ?? text, RichText = false }.PreferredWidth, new Label { Text = text }.PreferredWidth);
 
+    [Theory]
+    [InlineData("1252702", "1,252,702")]
+    [InlineData("0/27100", "0/27,100")]
+    [InlineData("-5191/h", "-5,191/h")]
+    [InlineData("35400<color=#008000>+1000</color>", "35,400<color=#008000>+1,000</color>")]
+    [InlineData("1100,1150", null)]
+    [InlineData("1000.0K", null)]
+    [InlineData("00123", null)]
+    [InlineData("Lord 2000", null)]
+    public void OnlyAmountsArePrintedWithSeparators(string text, string? printed)
+    {
+        var label = Add(new Label { Text = text, GroupDigits = true }, width: 600);
+        Assert.Equal((text, printed ?? text), (label.Text, label.LaidOut.Text));
+    }
+
     [Fact]
     public void MeasuresFollowEachChangeAtOnce()
     {

@@ -19,6 +19,9 @@ public class SupportJourneys
         Assert.Equal("A&B %20", query["username"]);
         Assert.Equal(WebHelperChatManager.EncryptToSHA1(string.Concat(signed.Select(key => query[key])) + "key"), query["token"]);
         Assert.DoesNotContain(query["token"]!, string.Concat(pilot.Log));
+
+        pilot.Back();
+        pilot.Open("WebHelperFAQ");
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class TrainingJourneys
 
         Open(pilot, "Hospital", "Heal", "TreatmentView");
         pilot.Tap("btn_help");
-        pilot.Wait("generalTips_detail");
+        Assert.Equal("treatment_detail".ToI18NString(), pilot.Text("generalTips_prepared/tips_text"));
         pilot.Back();
         pilot.Tap("btn_fired[0]");
         pilot.Type("select_num", "20");

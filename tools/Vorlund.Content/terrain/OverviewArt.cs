@@ -8,7 +8,7 @@ public static class OverviewArt
     /// <summary>The land is averaged over this many tiles to each side, which calms its small lakes and woods.</summary>
     private const int Blur = 1;
 
-    private static readonly Tint Grass = "#4f8250", Forest = "#3f7248", Hills = "#668a58", Water = "#3c7f92";
+    private static readonly Tint Grass = "#4f8250", Forest = "#3f7248", Hills = "#668a58", Water = "#437f7c";
 
     private static readonly (string Name, Tint Rim)[] Frames =
     [

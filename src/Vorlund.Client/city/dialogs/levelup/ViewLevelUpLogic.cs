@@ -190,7 +190,7 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
         if (!needGuideArrow || getGuideCell(List.Node) is not { } cell)
             return;
 
-        var arrow = Template.Instantiate(this["panel_guide"].Node, Node);
+        var arrow = Template.Instantiate(this["panel_guide"].Node, this["guide_frame"].Node);
         var follower = arrow.GetOrAddComponent<FollowTarget>();
         (follower.target, follower.UIOffset) = (cell.ButtonPlace, GuideArrowOffset / CityMapManager.Zoom);
         arrow.SetActive(true);
