@@ -10,11 +10,15 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>A texture that has not been drawn for this long is given up; its picture can be sent again.</summary>
+    private static readonly TimeSpan TextureLife = TimeSpan.FromSeconds(5);
+
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface? functions;
     private readonly GRContext? context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private long lastTidied = TimeProvider.System.GetTimestamp();
 
     private OpenGLPresenter()
     {
@@ -60,6 +64,8 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     {
         context!.Flush();
         SDL_GL_SwapWindow(Window);
+        if (TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)
+            Tidy();
     }
 
     public void Dispose()
@@ -73,5 +79,12 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             SDL_GL_DestroyContext(glContext);
         if (Window is not null)
             SDL_DestroyWindow(Window);
+    }
+
+    private void Tidy()
+    {
+        lastTidied = TimeProvider.System.GetTimestamp();
+        context!.PurgeUnusedResources((long)TextureLife.TotalMilliseconds);
+        _ = Task.Run(NativeHeap.Trim);
     }
 }

@@ -9,12 +9,16 @@ public sealed record Credentials(string Name, string Password)
 /// <summary>The client's one entry point, for the desktop program and the pilot alike.</summary>
 public static class GameLauncher
 {
+    private const string TitlePicture = "default/Game/Prefabs/SpritesEtc/Title/title_picture";
+
     /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
 
-    /// <summary>Pays in the background for the first use of the client's types and of the script library.</summary>
-    public static Task WarmUp() =>
-        Task.WhenAll(Task.Run(typeof(GameLauncher).Assembly.GetTypes), Task.Run(MoonSharp.Interpreter.Script.WarmUp));
+    /// <summary>Pays in the background for the first use of the title picture, the client's types and the script library.</summary>
+    public static Task WarmUp() => Task.WhenAll(
+        Task.Run(() => Sprite.Load(TitlePicture)),
+        Task.Run(typeof(GameLauncher).Assembly.GetTypes),
+        Task.Run(MoonSharp.Interpreter.Script.WarmUp));
 
     /// <summary>Starts the game in the current scene, which the host then steps.</summary>
     /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
