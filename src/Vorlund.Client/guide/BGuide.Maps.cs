@@ -123,13 +123,15 @@ public sealed partial class BGuide
     private static void FlyTo(Node place, Action? onArrived) =>
         StoppedCityView().GuideMoveToCenter(place, ViewHUDLogic.Instance!.uiNode.center, onArrived, posToCenter: true);
 
-    private static IEnumerable<WorldBaseObject> WeakMonsters() => AWorldMapLogic.Instance
-        .GetWOrldObjectByType(WorldObjectType.MAP_CELL_TYPE_MONSTER).Where(monster => monster.GetLevel() is >= 1 and <= TopMonsterLevel);
+    private static IEnumerable<WorldBaseObject> LoadedObjects(WorldObjectType type, int topLevel) =>
+        AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>()
+            .Where(found => found.objectType == type && found.GetLevel() >= 1 && found.GetLevel() <= topLevel);
 
-    private static IEnumerable<WorldBaseObject> FreeFields() => AWorldMapLogic.Instance
-        .GetWOrldObjectByType(WorldObjectType.MAP_CELL_TYPE_RESOURCE)
+    private static IEnumerable<WorldBaseObject> WeakMonsters() => LoadedObjects(WorldObjectType.MAP_CELL_TYPE_MONSTER, TopMonsterLevel);
+
+    private static IEnumerable<WorldBaseObject> FreeFields() => LoadedObjects(WorldObjectType.MAP_CELL_TYPE_RESOURCE, TopFieldLevel)
         .Where(field => field is WorldResourceField { resourceFieldType: "metal" or "food" })
-        .Where(field => field.GetBelong() == WorldObjectBelong.Natural && field.GetLevel() is >= 1 and <= TopFieldLevel);
+        .Where(field => field.GetBelong() == WorldObjectBelong.Natural);
 
     private static float DistanceFromHome(Vector2 tile) => Vector2.Sum(Vector2.Abs(tile - AWorldMapLogic.HomeTile));
 }

@@ -91,6 +91,9 @@ public static class AllianceHelp
     [On]
     private static void OnBuildingFinished(Player player, BuildingFinished _) => CloseFinished(player);
 
+    [On]
+    private static void OnBuildingCancelled(Player player, BuildingCancelled _) => CloseFinished(player);
+
     private static (string TextId, string[] Arguments) Describe(string timerKind, CityBuilding building) => timerKind switch
     {
         BuildingTimers.Create => ("des_assistance_type_create", [$"{building.Kind}_name"]),

@@ -3,6 +3,9 @@ namespace Vorlund.LocalServer;
 /// <summary>News: a building has been built or upgraded.</summary>
 public sealed record BuildingFinished(CityBuilding Building);
 
+/// <summary>News: the work on a building has been called off.</summary>
+public sealed record BuildingCancelled(CityBuilding Building);
+
 /// <summary>Building, upgrading and demolishing, and the queues that they occupy.</summary>
 public static class Construction
 {
@@ -80,6 +83,7 @@ public static class Construction
         }
 
         Release(player, building);
+        player.Raise(new BuildingCancelled(building));
     }
 
     /// <summary>Shortens whatever the building is doing, and ends it when no time is left. Refuses an idle building.</summary>

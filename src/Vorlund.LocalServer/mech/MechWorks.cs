@@ -16,8 +16,6 @@ internal static class MechWorks
     private const string ExperienceItems = "add_mechEXP_";
     private const string Busy = "msg_mech_busy";
 
-    private enum RepairMode { WithResources, AtOnce, BuyingResources }
-
     [Instruction(Guard)]
     private static void OnGuard(Request request)
     {
@@ -72,21 +70,16 @@ internal static class MechWorks
     [Instruction(Repair)]
     private static void OnRepair(Request request)
     {
-        var (player, mech, mode) = (request.Player, request.ReadMech(), (RepairMode)request.Int32());
-        Refusal.Unless(mech.Damage > 0 && Enum.IsDefined(mode));
+        var (player, mech, mode) = (request.Player, request.ReadMech(), request.ReadPayMode());
+        Refusal.Unless(mech.Damage > 0);
         Refusal.If(mech.IsMarching || player.IsRepairing(mech), Busy);
 
         var row = player.Realm.Tables.Get<MechRepairRow>()[$"{mech.Star + 1}"];
         var seconds = (long)(row.Time * mech.Damage);
         var cost = Goods.Parse(row.Consume).Select(goods => goods.Times(mech.Damage));
-        player.Pay(mode switch
-        {
-            RepairMode.WithResources => cost,
-            RepairMode.BuyingResources => WithShortfallInGold(player, cost),
-            _ => WithShortfallInGold(player, cost).Append(new Goods(Goods.Gold, GoldPrice.OfTime(seconds))),
-        });
+        player.Pay(player.Price(cost, mode, seconds));
 
-        if (mode == RepairMode.AtOnce)
+        if (mode == PayMode.AtOnce)
             mech.Damage = 0;
         else
             player.Timers.Start(Hangars.RepairTimer, mech.Id, seconds);
@@ -115,13 +108,6 @@ internal static class MechWorks
         player.Mechs().Single(mech => mech.Id == timer.Key).Damage = 0;
         player.PushMechs();
     }
-
-    private static IEnumerable<Goods> WithShortfallInGold(Player player, IEnumerable<Goods> cost) => [.. cost.SelectMany(goods =>
-    {
-        var held = Math.Min(goods.Amount, player.Owned(goods.Id));
-        var price = held < goods.Amount ? GoldPrice.OfResource(player.Realm, new Goods(goods.Id, goods.Amount - held)) : 0;
-        return new Goods[] { new(goods.Id, held), new(Goods.Gold, price) };
-    })];
 
     private static bool IsAtLimit(Player player, Mech mech) => mech.Level >= player.MechStarRow(mech.Kind, mech.Star)!.Maxlimitlevel;
 

@@ -40,6 +40,13 @@ public sealed class AllianceJourneys
         pilot.OnServer(player => player.SpeedUp(player.Building(centre)));
         Assert.Empty(UserUnion.myselfHelperList);
 
+        // A request goes with its work, so that the next upgrade can ask again at once.
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("Hospital")!));
+        pilot.TapBuilding("Hospital");
+        Assert.Single(UserUnion.myselfHelperList);
+        pilot.OnServer(player => player.Cancel(player.FindBuilding("Hospital")!, BuildingTimers.Upgrade));
+        Assert.Empty(UserUnion.myselfHelperList);
+
         pilot.EnterWorld();
         Assert.True(Assert.Single(targetFlagPool).Active);
 

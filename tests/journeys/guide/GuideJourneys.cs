@@ -1,3 +1,4 @@
+using Vorlund.Client.World;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Net.AGameConst;
 
@@ -66,6 +67,36 @@ public class GuideJourneys
         pilot.Run(0.3);
         Assert.Contains("star", pilot.Text("dialogPanel"));
         Assert.Throws<PilotException>(() => pilot.Tap("btn_mech"));
+    }
+
+    [Fact]
+    public void ScriptsFindTheirTargetsInCityAndWorld()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        void Reach(Action<Action> primitive)
+        {
+            var isDone = false;
+            primitive(() => isDone = true);
+            pilot.WaitUntil(() => isDone);
+            Tutorial.GuideCloseAllDialogs();
+            pilot.Settle();
+        }
+
+        Reach(done => Tutorial.MoveToBuilding("Embassy", done));
+        Reach(done =>
+        {
+            Tutorial.ClickBuildingBubble("Embassy", ArrowDirection.Up, 160, done);
+            pilot.Tap(ButtonBuilding.FindBB("Embassy")!.CurrentPick!.GetComponentInChildren<Button>()!.Node);
+        });
+        Reach(done => Tutorial.ShowModuleList("Hospital", done));
+        Reach(done => Tutorial.MoveToBaseland(AHostDataBuffer.baselandDic.Keys.Last(), done));
+        Reach(done => Tutorial.GuideFindSlotAndBuild("Hospital", done));
+
+        pilot.EnterWorld();
+        Reach(done => Tutorial.GuideWorldMoveToNear("monster", "", done));
+        Assert.Equal(1, ANetModulesDataAtlas.currentWorldObject!.GetLevel());
+        Reach(done => Tutorial.GuideWorldMoveToNear("resourcefield", "", done));
+        Assert.IsType<WorldResourceField>(ANetModulesDataAtlas.currentWorldObject);
     }
 
     private static Guide LineUp(string id, string trigger) =>

@@ -41,6 +41,21 @@ public class MechJourneys
         pilot.Advance(510);
         Assert.Equal((0, Warden.robotTotalHP), (Warden.robotRepair, Warden.robotLeftHP));
 
+        var lancer = Mechs.RobotDic["mech_lancer"];
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[1].Damage = 1000;
+            player.Grant([new Goods(lancer.chipId, lancer.NextStarAttribute!.shardnum)]);
+        });
+        Mechs.RepairTheRobot(lancer.robotServerId, RobotController.RepairMode.WithResources);
+        Mechs.RepairSpeedUp(lancer.robotServerId);
+        Mechs.AdvanceTheRobot(lancer.robotServerId, () => heard.Add("advanced"));
+        Mechs.InstallOrUnTheRobot(false, lancer.robotServerId, _ => heard.Add("relieved"));
+        pilot.Settle();
+        lancer = Mechs.RobotDic["mech_lancer"];
+        Assert.Equal(["advanced", "relieved"], heard[^2..]);
+        Assert.Equal((1, 0, 1f), (lancer.robotStar, lancer.robotRepair, lancer.robotHpPercent));
+
         pilot.Restart(_ => Assert.Equal((2, "mech_warden"), (Mechs.HasGetNum, Mechs.GuarRobot?.robotId)));
     }
 }

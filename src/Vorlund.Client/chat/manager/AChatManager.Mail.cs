@@ -140,7 +140,7 @@ public sealed partial class AChatManager
             return;
         SendChatAlreadySaveMsg([claimedMailId]);
         SaveAllReport();
-        Pending.Call("ViewSystemMailLogic"); // Starts again and refreshes.
+        Pending.Call("ViewSystemMailLoigic.instance"); // Starts again and refreshes.
         Pending.Call("ViewSystemListAdapter.Initialize");
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
     }

@@ -73,7 +73,7 @@ public sealed partial class AChatManager
         if (getTranslateResult != 0 || lines.Find(line => line.msgId == getTranslateMsgId) is not { } translated)
             return;
         translated.translate = translateText;
-        Pending.Call("ChatListView.UpdateTranslate", translated); // On the list of the line's channel.
+        Pending.Call("ChatListView.UpdateChatTranslateInfo", translated); // On the list of the line's channel.
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TEXT_TRANSLATE2)]
@@ -90,7 +90,7 @@ public sealed partial class AChatManager
     {
         if (getTranslateResult != 0)
             return;
-        Pending.Call("GroupChatListView.UpdateTranslate", (TranslateGroupId, TranslateGroupMsgId, translateText));
-        Pending.Call("CrossServerTeamChatListView.UpdateTranslate", (TranslateChatData, translateText));
+        Pending.Call("GroupChatListView.UpdateChatTranslateInfo", (TranslateGroupId, TranslateGroupMsgId, translateText));
+        Pending.Call("TeamChatListView.UpdateChatTranslateInfo", (TranslateChatData, translateText));
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class AChatManager : Component
     {
         var input = currentGroupId != 0
             ? Pending.Call<TextField?>("ViewGroupChatLogic.input_chat", null)
-            : Pending.Call<TextField?>("CrossServerTeamChatView.input_chat", null) ?? Pending.Call<TextField?>("ViewChatLogic.input_chat", null);
+            : Pending.Call<TextField?>("TeamChatLogic.input_chat", null) ?? Pending.Call<TextField?>("ViewChatLogic.input_chat", null);
         input?.Text = "";
         input?.OnEndEdit.Invoke("");
     }
@@ -73,9 +73,9 @@ public sealed partial class AChatManager : Component
     public static void GoEnd()
     {
         if (channel == ChatChannelType.GUILD)
-            Pending.Call("UnionChatListView.GoEnd");
+            Pending.Call("UnionChatListView.goEnd");
         else if (channel == ChatChannelType.WORLD)
-            Pending.Call("ChatListView.GoEnd");
+            Pending.Call("ChatListView.goEnd");
     }
 
     public static void ClearUnionChat() => UnionChatInfo.chatMsgs.Clear();
