@@ -46,6 +46,26 @@ public sealed class ResourceTests : UITest
     }
 
     [Fact]
+    public void ABatchOpensBundlesWithTheirDependenciesAndCachesTheirAssets()
+    {
+        WriteBundle("Android", ("AssetBundleManifest.json", """{"dependencies": {"a": ["b"]}}"""));
+        WriteBundle("a", ("default/Note.txt", "hello"));
+        WriteBundle("b");
+        WriteDataFile(Bundles + "BundlesExportFiles.json",
+            """[{"bundleName": "loadbundle"}, {"bundleName": "a", "prefabPath": ["default/Note.txt"]}]""");
+        var bundles = AAssetBundleManager.Instance;
+        bundles.ReInitialize();
+
+        List<float> progress = [];
+        bundles.StartRoutine(bundles.LoadAssetBundleAsynBatch(bundles.bundlesConfigDic.Values, progress.Add));
+        Advance(0.5);
+
+        Assert.Equal([0.5f, 1], progress);
+        Assert.True(bundles.IsExistAssetBundle("b"));
+        Assert.Equal("hello", bundles.GetAssetObject<string>("default/note", ""));
+    }
+
+    [Fact]
     public void ADamagedUpdateLeavesThePackagedContentAndAMissingAssetIsAnError()
     {
         WriteDataFile(Bundles + "Android", "no zip");
