@@ -38,7 +38,7 @@ public static class FacebookMsg
 
         // The invitation belongs to the friends screens, and can be shown only once its template exists.
         if (!BGuide.Instance.IsGuideRunning() && !BGuide.Instance.IsGuideTriggering() && BGuide.Instance.IsForceGuideOver())
-            Pending.Call("AGameTools.OpenFBInvDialog");
+            AGameTools.OpenFBInvDialog();
         return true;
     }
 }

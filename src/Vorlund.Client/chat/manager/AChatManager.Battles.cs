@@ -40,7 +40,7 @@ public sealed partial class AChatManager
         if (IsMainScreenOnTop() && ASceneManager.isInWorld && !AUIManager.IsDialogOpen(victoryView)
             && !BGuide.Instance.IsGuideRunning() && BGuide.Instance.IsForceGuideOver())
         {
-            Pending.Call(victoryView); // AGameTools.OpenDiaolg, once there is such a View row.
+            AGameTools.OpenDiaolg(victoryView);
         }
         if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance?.uiNode is not { m_fightJBbtn.Active: false } hud)
             return;

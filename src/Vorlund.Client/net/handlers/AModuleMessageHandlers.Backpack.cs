@@ -96,7 +96,8 @@ public static partial class AModuleMessageHandlers
                 return true;
             case [PackEquipItem]:
                 AGameTools.ShowDialog("EquMakeOkView");
-                Pending.Call("ACustomExpression.EquipLoad");
+                if (Pending.Call("ViewEquMakeMainLogic.currentEquipmentOperation is make", false))
+                    ACustomExpression.EquipLoad();
                 return true;
             default:
                 return false;

@@ -20,7 +20,7 @@ public sealed class ListViewGallery : Component
         FillData();
     }
 
-    public void GetCoffeeBuffs() => coffeeBuffList = Pending.Call("ActivityInfo.CoffeeHouseBuff", coffeeBuffList);
+    public void GetCoffeeBuffs() => coffeeBuffList = Pending.Call("CoffeeHouseBuffInfo.buffs", coffeeBuffList);
 
     public void FillData()
     {
