@@ -5,8 +5,6 @@ public static class ExpressionValue
 {
     public static string ToText(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
-    public static bool ToBool(object? value) => Convert.ToBoolean(value, CultureInfo.InvariantCulture);
-
     public static int ToInt32(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
     public static long ToInt64(object? value) => Convert.ToInt64(value, CultureInfo.InvariantCulture);

@@ -53,8 +53,6 @@ public class Animator : Component
 
     public int GetInteger(string name) => parameters.GetValueOrDefault(name);
 
-    public bool GetBool(string name) => GetInteger(name) != 0;
-
     public void SetInteger(string name, int value)
     {
         if (Change(name, value))

@@ -16,9 +16,6 @@ public class Graphic : Visual
 
     internal override Rect? DrawnArea => null;
 
-    /// <summary>Has <see cref="OnPopulateMesh"/> run again before the next drawing. A change of size does so too.</summary>
-    public void SetMeshDirty() => meshRect = null;
-
     /// <summary>Fills the emptied mesh, in the node's space. Its colours are multiplied by <see cref="Visual.Color"/>.</summary>
     protected virtual void OnPopulateMesh(Mesh mesh)
     {

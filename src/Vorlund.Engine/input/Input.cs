@@ -38,9 +38,5 @@ public static class Input
 
     internal static InputState State => Scene.Current.Service<InputState>();
 
-    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key);
-
     public static bool KeyPressed(Key key) => State.PressedKeys.Contains(key);
-
-    public static bool KeyReleased(Key key) => State.ReleasedKeys.Contains(key);
 }

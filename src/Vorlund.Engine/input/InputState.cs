@@ -21,7 +21,6 @@ internal sealed class InputState
     public List<Touch> Touches { get; } = [];
     public HashSet<Key> HeldKeys { get; } = [];
     public HashSet<Key> PressedKeys { get; } = [];
-    public HashSet<Key> ReleasedKeys { get; } = [];
     public List<Keystroke> Keystrokes { get; } = [];
     public string Composition { get; set; } = "";
     public Rect? TypingArea { get; set; }
@@ -34,7 +33,6 @@ internal sealed class InputState
         MouseReleased = false;
         Wheel = Vector2.Zero;
         PressedKeys.Clear();
-        ReleasedKeys.Clear();
         Keystrokes.Clear();
 
         Feed.ApplyTo(this);
@@ -61,8 +59,7 @@ internal sealed class InputState
 
     public void ReleaseKey(Key key)
     {
-        if (HeldKeys.Remove(key))
-            ReleasedKeys.Add(key);
+        HeldKeys.Remove(key);
     }
 
     public void Type(string text)

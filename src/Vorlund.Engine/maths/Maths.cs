@@ -14,12 +14,8 @@ public static class Maths
     /// <summary>Where <paramref name="value"/> lies between the two ends, from 0 to 1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float from, float to, float maxStep) => from + Math.Clamp(to - from, -maxStep, maxStep);
-
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
-
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
 
     public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
 

@@ -13,8 +13,6 @@ internal sealed class DelayedCalls
 
     public void Cancel(Component owner, string? name) => calls.FindAll(call => call.Matches(owner, name)).ForEach(call => call.Ended = true);
 
-    public bool IsPending(Component owner, string? name) => calls.Exists(call => call.Matches(owner, name));
-
     public void RunDue(FrameClock clock)
     {
         for (var i = 0; i < calls.Count; i++)

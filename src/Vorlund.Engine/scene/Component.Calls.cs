@@ -39,8 +39,6 @@ public abstract partial class Component
     /// <summary>Cancels the delayed calls of the named method, or all of them.</summary>
     public void CancelCall(string? methodName = null) => Node.Scene.Calls.Cancel(this, methodName);
 
-    public bool IsCallPending(string? methodName = null) => Node.Scene.Calls.IsPending(this, methodName);
-
     private Routine StartRoutine(Routine routine)
     {
         if (isDying || !Node.ActiveInHierarchy)

@@ -166,8 +166,6 @@ public sealed partial class Node : IDestroyable
         return nodes;
     }
 
-    public void SetLayerRecursively(int layer) => SelfAndDescendants().ForEach(node => node.Layer = layer);
-
     /// <summary>Destroys the node and all below it at the end of the frame in which the delay runs out.</summary>
     public void Destroy(float delay = 0) => Scene.Doomed.Add(DestroyNow, Scene.FrameClock.Time + delay);
 

@@ -11,7 +11,4 @@ public static class GraphicTweens
 
     public static Tween TweenAlpha(this CanvasGroup group, float to, float duration) =>
         Tweens.To(() => group.Alpha, value => group.Alpha = value, to, duration, group);
-
-    public static Tween TweenFill(this Image image, float to, float duration) =>
-        Tweens.To(() => image.FillAmount, value => image.FillAmount = value, to, duration, image);
 }

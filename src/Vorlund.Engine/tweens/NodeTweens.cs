@@ -9,9 +9,6 @@ public static class NodeTweens
     public static Tween TweenX(this Node node, float to, float duration) =>
         Tweens.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, duration, node);
 
-    public static Tween TweenY(this Node node, float to, float duration) =>
-        Tweens.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, duration, node);
-
     public static Tween TweenLocalPosition(this Node node, Vector3 to, float duration) =>
         Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration, node);
 
@@ -24,9 +21,6 @@ public static class NodeTweens
     public static Tween TweenAnchoredPosition(this Node node, Vector2 to, float duration) =>
         Tweens.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, to, duration, node);
 
-    public static Tween TweenSizeDelta(this Node node, Vector2 to, float duration) =>
-        Tweens.To(() => node.SizeDelta, value => node.SizeDelta = value, to, duration, node);
-
     public static Tween TweenScale(this Node node, Vector3 to, float duration) =>
         Tweens.To(() => node.LocalScale, value => node.LocalScale = value, to, duration, node);
 
@@ -34,9 +28,6 @@ public static class NodeTweens
 
     public static Tween TweenAngle(this Node node, float toDegrees, float duration) =>
         Tweens.To(() => node.Angle, value => node.Angle = value, toDegrees, duration, node);
-
-    public static Tween TweenEulerAngles(this Node node, Vector3 toDegrees, float duration) =>
-        Tweens.To(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, toDegrees, duration, node);
 
     /// <summary>Moves by a local offset, on top of whatever else moves the node meanwhile.</summary>
     public static Tween TweenMoveBy(this Node node, Vector3 offset, float duration) => node.TweenOffset(duration, t => offset * t);

@@ -31,7 +31,7 @@ public abstract class Tween
     }
 
     /// <summary>What the tween belongs to, for <see cref="Tweens.Kill"/>.</summary>
-    public object? Target { get; private set; }
+    public object? Target { get; }
 
     /// <summary>False once it has completed or was killed.</summary>
     public bool IsActive { get; private set; } = true;
@@ -60,8 +60,6 @@ public abstract class Tween
 
     public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) =>
         With(() => (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
-
-    public Tween WithTarget(object target) => With(() => Target = target);
 
     /// <summary>Makes the tween ignore the time scale.</summary>
     public Tween InRealTime() => With(() => UsesRealTime = true);

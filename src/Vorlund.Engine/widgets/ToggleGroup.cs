@@ -8,8 +8,6 @@ public class ToggleGroup : Component
     /// <summary>Whether the toggle that is on may be switched off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public Toggle? ActiveToggle => toggles.Find(toggle => toggle.IsOn);
-
     public void SetAllTogglesOff()
     {
         var allowed = AllowSwitchOff;

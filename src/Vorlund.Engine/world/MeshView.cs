@@ -22,8 +22,6 @@ public class MeshView : WorldView
     internal override Rect? DrawnArea =>
         Mesh.IsFlat ? new Rect(Mesh.Bounds.Min.X, Mesh.Bounds.Min.Y, Mesh.Bounds.Size.X, Mesh.Bounds.Size.Y) : null;
 
-    public Sprite? GetTexture(int channel) => textures[channel];
-
     public void SetTexture(int channel, Sprite? texture) => textures[channel] = texture;
 
     internal override void Draw(Painter painter)

@@ -28,9 +28,6 @@ public sealed class WireWriter
 
     public WireWriter String16(string text) => Integer(checked((short)Encoding.UTF8.GetByteCount(text))).Text(text);
 
-    /// <summary>A fraction as the protocol carries it: its decimal text, with a one-byte length.</summary>
-    public WireWriter Float8(double value) => String8(Decimal(value));
-
     /// <summary>A fraction as the protocol carries it: its decimal text, with a two-byte length.</summary>
     public WireWriter Float16(double value) => String16(Decimal(value));
 
@@ -42,9 +39,6 @@ public sealed class WireWriter
 
     /// <summary>An int32 count, then each item.</summary>
     public WireWriter List<T>(IEnumerable<T> items, Action<WireWriter, T> write) => Counted(items, count => Int32(count), write);
-
-    /// <summary>An int16 count, then each item.</summary>
-    public WireWriter List16<T>(IEnumerable<T> items, Action<WireWriter, T> write) => Counted(items, Int16, write);
 
     /// <summary>A one-byte count, then each item.</summary>
     public WireWriter List8<T>(IEnumerable<T> items, Action<WireWriter, T> write) => Counted(items, Byte, write);

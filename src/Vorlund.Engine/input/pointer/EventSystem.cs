@@ -26,9 +26,6 @@ public sealed class EventSystem : Component
     /// <summary>The node of the topmost graphic that the pointer was last seen over.</summary>
     public Node? Hovered => pointer.Hit.Live();
 
-    /// <summary>Whether a graphic lies under the pointer now.</summary>
-    public static bool IsPointerOverUI() => GraphicRaycast.All(Input.MousePosition).Count > 0;
-
     public void Select(Node? node)
     {
         var previous = Selected;
