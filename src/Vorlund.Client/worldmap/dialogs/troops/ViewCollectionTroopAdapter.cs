@@ -1,4 +1,4 @@
-namespace Vorlund.Client.City;
+namespace Vorlund.Client.World;
 
 /// <summary>The soldiers who gather on the selected world object. When they have left, it keeps showing the last of them.</summary>
 public sealed class ViewCollectionTroopAdapter : ListViewAdapter
