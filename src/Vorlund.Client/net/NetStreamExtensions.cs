@@ -37,6 +37,10 @@ public static class NetStreamExtensions
     public static void ReadEach<T>(this NetStream stream, Action<T> store) where T : INetRecord, new() =>
         stream.ReadEach(() => store(stream.Read<T>()));
 
+    /// <summary>An int32 flag, and the record when the flag is 1.</summary>
+    public static T? ReadOptional<T>(this NetStream stream) where T : class, INetRecord, new() =>
+        stream.ReadInt32() == 1 ? stream.Read<T>() : null;
+
     public static void WriteFlag(this NetStream stream, bool value) => stream.WriteByte(value ? (byte)1 : (byte)0);
 
     /// <summary>Writes the count, and then lets <paramref name="writeEntry"/> write each entry.</summary>

@@ -15,6 +15,5 @@ internal static class BuildingRefresh
     }
 
     [TimerEnd(Timer)]
-    private static void Refresh(Player player, RealmTimer timer) =>
-        player.City().Buildings.FindAll(building => building.Id == timer.Key).ForEach(player.PushBuilding);
+    private static void Refresh(Player player, RealmTimer timer) => player.PushBuildingIfAny(timer.Key);
 }

@@ -23,7 +23,10 @@ public static class Cities
 
     /// <summary>Refuses an id that the city lacks.</summary>
     public static CityBuilding Building(this Player player, long id) =>
-        player.City().Buildings.Find(building => building.Id == id) ?? throw new Refusal(Refusal.Invalid);
+        player.FindBuilding(id) ?? throw new Refusal(Refusal.Invalid);
+
+    public static CityBuilding? FindBuilding(this Player player, long id) =>
+        player.City().Buildings.Find(building => building.Id == id);
 
     public static IEnumerable<CityBuilding> StandingBuildings(this Player player) =>
         player.City().Buildings.Where(building => building.IsStanding);

@@ -28,6 +28,13 @@ public static class CityPushes
         writer.Int32((int)player.Effect(BuildingKind.DefenceWorks)).Bool(city.IsBurning);
     }
 
+    /// <summary>For a timer, which may have outlived its building.</summary>
+    public static void PushBuildingIfAny(this Player player, long id)
+    {
+        if (player.FindBuilding(id) is { } building)
+            player.PushBuilding(building);
+    }
+
     /// <summary>Pushes a building, and arranges for another push when its state will change with time alone.</summary>
     public static void PushBuilding(this Player player, CityBuilding building)
     {

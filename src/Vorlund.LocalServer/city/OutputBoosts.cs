@@ -16,7 +16,7 @@ internal static class OutputBoosts
     [On]
     private static void Use(Player player, UsingItem use)
     {
-        if (!Products.TryGetValue(use.Item.BuffList, out var product) || Find(player, use.Target) is not { } producer
+        if (!Products.TryGetValue(use.Item.BuffList, out var product) || player.FindBuilding(use.Target) is not { } producer
             || producer.Product() != product)
         {
             return;
@@ -32,11 +32,9 @@ internal static class OutputBoosts
     [TimerEnd(BoostTimer)]
     private static void End(Player player, RealmTimer timer)
     {
-        if (Find(player, timer.Key) is { } producer)
+        if (player.FindBuilding(timer.Key) is { } producer)
             SetBoost(player, producer, 0);
     }
-
-    private static CityBuilding? Find(Player player, long id) => player.City().Buildings.Find(building => building.Id == id);
 
     private static void SetBoost(Player player, CityBuilding producer, double boost)
     {

@@ -62,7 +62,7 @@ public sealed class UnionBuilding : INetRecord
         }
         TakeLevelRow(row);
         if (buildType == Defence && row.paramList is [.., var reachX, var reachY])
-            (rangeX, rangeY) = (UnionWire.NumberOrZero(reachX), UnionWire.NumberOrZero(reachY));
+            (rangeX, rangeY) = (NumberText.Int(reachX), NumberText.Int(reachY));
         buildState = stream.ReadByte() switch
         {
             0 => WorkingState,
@@ -95,6 +95,6 @@ public sealed class UnionBuilding : INetRecord
     private void TakeLevelRow(Worldbuildinglevel row)
     {
         (buildType, icon, constructionModelId) = (row.type, row.buildingIconID, row.buildingmodelID);
-        costScores = UnionWire.NumberOrZero(row.buildCostList?.ElementAtOrDefault(1)?.Split(':').ElementAtOrDefault(1));
+        costScores = NumberText.Int(row.buildCostList?.ElementAtOrDefault(1)?.Split(':').ElementAtOrDefault(1));
     }
 }

@@ -11,11 +11,4 @@ internal static class UnionWire
         [TextIdKind, var textId] => AGameTools.GetStringContentFormat(textId),
         var parts => parts[^1],
     };
-
-    /// <summary>An int32 flag, and the record when the flag is 1.</summary>
-    public static T? ReadOptional<T>(this NetStream stream) where T : class, INetRecord, new() =>
-        stream.ReadInt32() == 1 ? stream.Read<T>() : null;
-
-    /// <summary>0 for a text that is no number.</summary>
-    public static int NumberOrZero(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

@@ -58,7 +58,7 @@ public sealed class UnionBattleInfo : INetRecord
         timer = stream.ReadOptional<BuildingTimer>() ?? timer;
         targetMember.ReadFromNet(stream);
         List<ArmyGridMember?> slots = [];
-        stream.ReadList(slots, UnionWire.ReadOptional<ArmyGridMember>);
+        stream.ReadList(slots, NetStreamExtensions.ReadOptional<ArmyGridMember>);
         slots.ForEach(slot => slot?.linkBattleInfo = this);
         attackList = [.. slots];
         stream.ReadEach(() =>

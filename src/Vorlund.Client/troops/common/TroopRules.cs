@@ -47,12 +47,9 @@ public static class TroopRules
 
         var parameters = GetDataWithTypeById<Buildinglevel>($"{building.buildingID}{building.level}")?.paramList;
         var ofLevel = parameters?.ElementAtOrDefault(TypeTrainedAt(building) == ArmyType.MilitaryFact ? 1 : 0);
-        return buffAtlas.GetBuffWithBuffId("A_ReduProdTime", building.buildingID) + Number(ofLevel)
+        return buffAtlas.GetBuffWithBuffId("A_ReduProdTime", building.buildingID) + NumberText.Float(ofLevel)
             + BuffAtlas.GetPowerLoadBuff(isBuildingBuff: true);
     }
-
-    /// <summary>A figure that a row holds as text; 0 when it is missing.</summary>
-    public static float Number(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     /// <summary>Sends a request that begins with the city and a building.</summary>
     internal static void SendForBuilding(int instruction, long buildingId, Action<NetStream>? writeRest = null) =>

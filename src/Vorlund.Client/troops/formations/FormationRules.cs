@@ -26,8 +26,6 @@ public static class FormationRules
     {
         public string Name => ADataAtlasManager.GetRow<Buff>(BuffId).buffName.ToI18NString();
 
-        public static BuffValue? Parse(string? property) => property?.Split(':') is [var id, var text] ? new(id, Number(text)) : null;
-
-        public static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        public static BuffValue? Parse(string? property) => property?.Split(':') is [var id, var text] ? new(id, NumberText.Float(text)) : null;
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class CalculateArmyPowerController
     {
         var place = temprobot.RobotSkills.Select(owned => owned.skill.buffID.LastIndexOf(buffId))
             .LastOrDefault(index => index >= 0, -1);
-        return place < 0 ? 0 : Number(entry.Split(':').ElementAtOrDefault(FirstSkillValue + place));
+        return place < 0 ? 0 : NumberText.Double(entry.Split(':').ElementAtOrDefault(FirstSkillValue + place));
     }
 
     private float RepeatEfficiency()
@@ -69,7 +69,7 @@ public sealed partial class CalculateArmyPowerController
             return 0;
 
         var step = Math.Min(efficiencies.Count - 1, (int)Math.Round(WithSkills(MechAttributeType.RepeatChance) * 100));
-        return (float)Number(efficiencies[Math.Max(0, step - 1)]) / 100;
+        return (float)NumberText.Double(efficiencies[Math.Max(0, step - 1)]) / 100;
     }
 
     private float AttackTerms(BuffAddtionalParameters weights)
@@ -108,6 +108,4 @@ public sealed partial class CalculateArmyPowerController
         ADataAtlasManager.GetDataWithTypeById<MechaBuffAttribute>($"{(int)type}")?.buffid;
 
     private static double Ratio(double part, double whole) => whole == 0 ? 0 : part / whole;
-
-    private static double Number(string? text) => double.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }

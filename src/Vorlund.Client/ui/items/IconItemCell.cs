@@ -67,7 +67,7 @@ public class IconItemCell : IUListItemView
 
     private void ShowDetails(Item item)
     {
-        var count = long.TryParse(m_Num?.Text, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+        var count = NumberText.Long(m_Num?.Text);
         AUIManager.ShowItemMoreInfoDialog(item.id, count);
     }
 }

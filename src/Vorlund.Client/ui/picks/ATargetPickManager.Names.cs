@@ -20,7 +20,7 @@ public sealed partial class ATargetPickManager
     {
         RemoveName(dataBaseId);
         var row = ADataAtlasManager.GetRow<Building>(buildingId);
-        float[] offset = [.. row.nameposition.Split(':').Select(part => float.TryParse(part, CultureInfo.InvariantCulture, out var x) ? x : 0)];
+        float[] offset = [.. row.nameposition.Split(':').Select(NumberText.Float)];
         var text = Spawn("buildingNameTag_txt", panel_name);
         var plate = Spawn("buildingNameTag_bg", panel_nameBG);
         var label = text.GetComponentInChildren<Label>()!;

@@ -7,10 +7,6 @@ public static class WorldRecordReading
     public static float ReadFloatTextOrZero(this NetStream stream) =>
         float.TryParse(stream.ReadString16(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    /// <summary>An int32 flag, and a countdown when it is 1.</summary>
-    public static BuildingTimer? ReadOptionalTimer(this NetStream stream) =>
-        stream.ReadInt32() == 1 ? stream.Read<BuildingTimer>() : null;
-
     /// <summary>A count and that many countdowns, of which the last is kept. Returns the count.</summary>
     public static int ReadTimers(this NetStream stream, ref BuildingTimer? timer)
     {

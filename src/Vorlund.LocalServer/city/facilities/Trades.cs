@@ -43,6 +43,5 @@ internal static class Trades
     }
 
     [TimerEnd(Cooldown)]
-    private static void EndCooldown(Player player, RealmTimer timer) =>
-        player.City().Buildings.FindAll(building => building.Id == timer.Key).ForEach(player.PushBuilding);
+    private static void EndCooldown(Player player, RealmTimer timer) => player.PushBuildingIfAny(timer.Key);
 }

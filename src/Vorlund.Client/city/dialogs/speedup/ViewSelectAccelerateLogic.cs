@@ -71,7 +71,7 @@ public sealed class ViewSelectAccelerateLogic : UIViewDataBind
     }
 
     private static float SecondsOf(Item item) =>
-        float.TryParse(item.effectAfterUse, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+        NumberText.Float(item.effectAfterUse);
 
     private void ShowCount(int count)
     {

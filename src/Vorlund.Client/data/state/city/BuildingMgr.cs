@@ -3,8 +3,6 @@ namespace Vorlund.Client.Data;
 /// <summary>The player's city buildings by database id. "First" always means first in the order in which they arrived.</summary>
 public sealed class BuildingMgr : Singleton<BuildingMgr>
 {
-    private const int CuringServerState = 6;
-
     private readonly OrderedDictionary<long, BuildingInfo> _buildingInfoDict = [];
 
     /// <summary>A copy, which stays as it is while the store changes.</summary>
@@ -70,8 +68,8 @@ public sealed class BuildingMgr : Singleton<BuildingMgr>
         Electrical or Deal => false,
         Production => component.state is not (2 or 4),
         Forging => component.state is 5 or 6,
-        Cure => building.serverState == CuringServerState,
-        _ => component.state is 1 or 3,
+        Cure => building.serverState == BuildingServerState.Working,
+        _ => component.state is FunctionState.Busy or FunctionState.Promoting,
     };
 
     // The id of a level row is the building's kind followed by the level.

@@ -71,10 +71,10 @@ public sealed partial class WorldUnionCity
 
     private void ReadCountdowns(NetStream stream)
     {
-        rebirthTimer = stream.ReadOptionalTimer() ?? rebirthTimer;
-        if (stream.ReadOptionalTimer() is { } safety)
+        rebirthTimer = stream.ReadOptional<BuildingTimer>() ?? rebirthTimer;
+        if (stream.ReadOptional<BuildingTimer>() is { } safety)
             buildTimer = safeTimer = safety;
-        var givingUp = stream.ReadOptionalTimer();
+        var givingUp = stream.ReadOptional<BuildingTimer>();
         isGiveUp = givingUp is not null;
         if (givingUp is not null)
             buildTimer = giveUpTimer = givingUp;
@@ -83,7 +83,7 @@ public sealed partial class WorldUnionCity
     private void ReadBattlePhase(NetStream stream)
     {
         newCityState = (NewCityState)stream.ReadInt32();
-        var phase = stream.ReadOptionalTimer();
+        var phase = stream.ReadOptional<BuildingTimer>();
         (hasTimer, timer) = (phase is not null, phase ?? timer);
         cityBattleId = stream.ReadInt32();
         heroChargeId = stream.ReadInt32();

@@ -10,8 +10,8 @@ public sealed class WorldUnionNuclearSilo : WorldObjectUnionOther
     public override void ReadFromNet(NetStream stream)
     {
         base.ReadFromNet(stream);
-        coolingTimer = stream.ReadOptionalTimer();
-        launchTimer = stream.ReadOptionalTimer();
+        coolingTimer = stream.ReadOptional<BuildingTimer>();
+        launchTimer = stream.ReadOptional<BuildingTimer>();
         stream.ReadList(raiseCells, entry => new RaiseCell(entry.ReadString16(), entry.ReadInt32()));
         ClassifyTroops();
     }

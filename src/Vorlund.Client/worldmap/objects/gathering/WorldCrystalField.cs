@@ -4,7 +4,6 @@ namespace Vorlund.Client.World;
 public sealed class WorldCrystalField : WorldBaseObject, ISharedField
 {
     private const int UnionLevelForTip = 5;
-    private const int SecondsPerHour = 3600;
 
     /// <summary>Set by the label that follows the crystals' countdowns.</summary>
     public static Action<GameTimer>? timeEveryFrame;
@@ -75,7 +74,7 @@ public sealed class WorldCrystalField : WorldBaseObject, ISharedField
 
     /// <summary>What all troops together gather in an hour.</summary>
     public int GetCollectSpeed() =>
-        (int)MathF.Ceiling(resCollectionList.Sum(record => record.collectSpeed) / this.GetCollectionRate() * SecondsPerHour);
+        (int)MathF.Ceiling(resCollectionList.Sum(record => record.collectSpeed) / this.GetCollectionRate() * TimeSpan.SecondsPerHour);
 
     public ResourceCollection? GetUserCrystalCollect() => this.OwnCollection();
 

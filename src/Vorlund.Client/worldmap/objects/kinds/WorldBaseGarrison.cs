@@ -69,12 +69,12 @@ public abstract class WorldBaseGarrison : WorldBaseObject
     {
         aliveNpc = stream.ReadInt32();
         maxNpcSize = stream.ReadInt32();
-        var healing = stream.ReadOptionalTimer();
+        var healing = stream.ReadOptional<BuildingTimer>();
         (cureStrat, npcCureTime) = (healing is not null, healing ?? npcCureTime);
         ownerInfo.ReadFromNet(stream);
         name = stream.ReadString16();
         level = stream.ReadByte();
-        var work = stream.ReadOptionalTimer();
+        var work = stream.ReadOptional<BuildingTimer>();
         (isInBuilding, buildTimer) = (work is not null, work ?? buildTimer);
         base.ReadFromNet(stream);
         stream.ReadList(armyGridMemberList, ReadMember);
