@@ -1,9 +1,7 @@
-using Vorlund.Client.Alliances;
-using Vorlund.Client.Tests.Core;
 using static Vorlund.Client.Alliances.UnionInfo;
 using static Vorlund.Client.Tests.Wire;
 
-namespace Vorlund.Client.Tests.Alliances;
+namespace Vorlund.Client.Tests;
 
 public sealed class AllianceModelTests : GameTest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.Core;
-
-namespace Vorlund.Client.Tests.Boot;
+namespace Vorlund.Client.Tests;
 
 public class PlatformTests : GameTest
 {

@@ -1,11 +1,9 @@
 using System.Text;
 using System.Text.Json;
-using Vorlund.Client.Chat;
-using Vorlund.Client.Tests.Core;
 using static Vorlund.Client.Chat.AChatManager;
 using static Vorlund.Client.Tests.Wire;
 
-namespace Vorlund.Client.Tests.Chats;
+namespace Vorlund.Client.Tests;
 
 public sealed class ChatTests : GameTest
 {

@@ -1,5 +1,3 @@
-using Vorlund.Client.City;
-
 namespace Vorlund.Client.Tests;
 
 public sealed class QueueFiguresTests

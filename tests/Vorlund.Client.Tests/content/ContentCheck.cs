@@ -1,5 +1,3 @@
-using Vorlund.Client.Expr;
-
 namespace Vorlund.Client.Tests;
 
 /// <summary>Reads the current scene's tables and templates with the game's loaders, and lists the faults by file and line.</summary>

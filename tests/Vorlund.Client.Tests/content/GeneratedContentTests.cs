@@ -1,5 +1,3 @@
-using Vorlund.Client.Tests.Core;
-
 namespace Vorlund.Client.Tests;
 
 public sealed class GeneratedContentTests : GameTest

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Tests;
 
-public sealed class KitSampleTests : Core.GameTest
+public sealed class KitSampleTests : GameTest
 {
     /// <summary>With VORLUND_SHOTS in the environment, each sample is also saved there at full and at half size.</summary>
     [Fact]

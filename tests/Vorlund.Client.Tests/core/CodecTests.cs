@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class CodecTests : GameTest
 {

@@ -1,4 +1,4 @@
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class EventTests : GameTest
 {

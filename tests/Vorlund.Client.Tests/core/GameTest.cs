@@ -1,4 +1,4 @@
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 /// <summary>The base of tests that need a scene. An error, other than a routine one, that is not taken fails the test.</summary>
 public abstract class GameTest : IDisposable

@@ -1,7 +1,6 @@
-using Vorlund.Client.Tests.UI;
 using static Vorlund.Client.Core.AGameTools;
 
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class GameToolsTests : UITest
 {

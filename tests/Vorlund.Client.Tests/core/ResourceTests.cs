@@ -1,8 +1,7 @@
 using System.IO.Compression;
 using System.Text;
-using Vorlund.Client.Tests.UI;
 
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class ResourceTests : UITest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.UI;
-
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class SceneSwitchTests : UITest
 {

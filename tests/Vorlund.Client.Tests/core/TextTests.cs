@@ -1,6 +1,6 @@
 using static Vorlund.Client.Core.AGameTools;
 
-namespace Vorlund.Client.Tests.Core;
+namespace Vorlund.Client.Tests;
 
 public sealed class TextTests : GameTest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.Core;
-
-namespace Vorlund.Client.Tests.CrossServer;
+namespace Vorlund.Client.Tests;
 
 public class CrossServerManagerTests : GameTest
 {

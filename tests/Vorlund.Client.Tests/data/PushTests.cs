@@ -1,11 +1,8 @@
-using Vorlund.Client.Player;
-using Vorlund.Client.Shops;
-using Vorlund.Client.Tests.UI;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AModuleMessageHandlers;
 using Body = Vorlund.LocalServer.WireWriter;
 
-namespace Vorlund.Client.Tests.Data;
+namespace Vorlund.Client.Tests;
 
 /// <summary>The records and corner cases that the local server's own pushes do not reach.</summary>
 public sealed class PushTests : UITest

@@ -1,6 +1,6 @@
 using static Vorlund.Client.Data.ADataAtlasManager;
 
-namespace Vorlund.Client.Tests.Data;
+namespace Vorlund.Client.Tests;
 
 public sealed class TableTests : IDisposable
 {

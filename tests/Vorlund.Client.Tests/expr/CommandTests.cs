@@ -1,9 +1,4 @@
-using Vorlund.Client.Data;
-using Vorlund.Client.Expr;
-using Vorlund.Client.Tests.UI;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.Expr;
+namespace Vorlund.Client.Tests;
 
 public class CommandTests : UITest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Expr;
-
-namespace Vorlund.Client.Tests.Expr;
+namespace Vorlund.Client.Tests;
 
 public class ExpressionTests
 {

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Vorlund.Client.Tests.Net;
+namespace Vorlund.Client.Tests;
 
 /// <summary>The connection against a real socket whose other end speaks in bytes written out by hand.</summary>
 public sealed class ConnectionTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Vorlund.Client.Tests.Net;
+namespace Vorlund.Client.Tests;
 
 public class NetStreamTests
 {

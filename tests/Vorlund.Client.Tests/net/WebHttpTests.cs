@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Vorlund.Client.Tests.Net;
+namespace Vorlund.Client.Tests;
 
 public sealed class WebHttpTests : IDisposable
 {

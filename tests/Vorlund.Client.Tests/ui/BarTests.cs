@@ -1,7 +1,4 @@
-using Vorlund.Client.Tests.Core;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class BarTests : GameTest
 {

@@ -1,10 +1,4 @@
-using Vorlund.Client.Core;
-using Vorlund.Client.Data;
-using Vorlund.Client.Expr;
-using Vorlund.Client.UI;
-using Vorlund.Client.World;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class BindingTests : UITest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class DialogTests : UITest
 {

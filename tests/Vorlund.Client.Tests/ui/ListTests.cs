@@ -1,7 +1,4 @@
-using System.Numerics;
-using Vorlund.Client.Tests.Core;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public sealed class ListTests : GameTest
 {

@@ -1,4 +1,4 @@
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public sealed class ListVariantTests : UITest
 {

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class PointerGlueTests : UITest
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.Core;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class RtlTextTests : GameTest
 {

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Vorlund.Client.City;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class ScrollRectTests : UITest
 {

@@ -1,9 +1,4 @@
-using Vorlund.Client.Core;
-using Vorlund.Client.Data;
-using Vorlund.Client.Expr;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public class SharedDialogTests : UITest
 {

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 public sealed class SmallWidgetTests : UITest
 {

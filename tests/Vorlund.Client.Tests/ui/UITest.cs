@@ -1,8 +1,4 @@
-using Vorlund.Client.Expr;
-using Vorlund.Client.Tests.Core;
-using Vorlund.Client.UI;
-
-namespace Vorlund.Client.Tests.UI;
+namespace Vorlund.Client.Tests;
 
 /// <summary>The base of tests that need the UI root and the commands.</summary>
 public abstract class UITest : GameTest

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.UI;
-
-namespace Vorlund.Client.Tests.World;
+namespace Vorlund.Client.Tests;
 
 /// <summary>On the packaged map.</summary>
 public sealed class MapTests : UITest

@@ -1,7 +1,4 @@
-using Vorlund.Client.Data;
-using Vorlund.Client.World;
-
-namespace Vorlund.Client.Tests.World;
+namespace Vorlund.Client.Tests;
 
 public sealed class MarchRouteTests
 {

@@ -1,6 +1,4 @@
-using Vorlund.Client.Tests.Core;
-
-namespace Vorlund.Client.Tests.World;
+namespace Vorlund.Client.Tests;
 
 public sealed class WorldObjectTests : GameTest
 {

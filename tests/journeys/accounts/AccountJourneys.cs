@@ -1,6 +1,6 @@
 using Vorlund.LocalServer;
 
-namespace Vorlund.Journeys.Accounts;
+namespace Vorlund.Journeys;
 
 public class AccountJourneys
 {

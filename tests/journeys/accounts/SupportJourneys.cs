@@ -1,6 +1,6 @@
 using System.Web;
 
-namespace Vorlund.Journeys.Accounts;
+namespace Vorlund.Journeys;
 
 public class SupportJourneys
 {

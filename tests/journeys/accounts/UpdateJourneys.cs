@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Vorlund.LocalServer;
 
-namespace Vorlund.Journeys.Accounts;
+namespace Vorlund.Journeys;
 
 public class UpdateJourneys
 {

@@ -1,5 +1,3 @@
-using Vorlund.Client.Alliances;
-using Vorlund.Client.Chat;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Alliances.UnionInfo;
 

@@ -1,6 +1,6 @@
 using Vorlund.LocalServer;
 
-namespace Vorlund.Journeys.Boot;
+namespace Vorlund.Journeys;
 
 public class LoginJourneys
 {

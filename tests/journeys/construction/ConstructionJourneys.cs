@@ -1,4 +1,3 @@
-using Vorlund.Client.City;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -34,7 +33,7 @@ public sealed class ConstructionJourneys
         Assert.Equal(BuildingServerState.Idle, OnSlot("35")!.serverState);
 
         pilot.TapInCity(OnSlot("35")!.transform!);
-        TapRing(pilot, "Details");
+        pilot.TapRing("Details");
         pilot.Tap("help_btn1");
         pilot.Wait("generalTips_detail");
         pilot.Back();
@@ -150,7 +149,7 @@ public sealed class ConstructionJourneys
         food = Food;
         pilot.TapBubble("Hospital");
         pilot.TapBuilding("Hospital");
-        TapRing(pilot, "Details");
+        pilot.TapRing("Details");
         pilot.Tap("btn_cancelUpgrade");
         pilot.Tap("btn_ok");
         Assert.Equal(BuildingServerState.Idle, First("Hospital").serverState);
@@ -187,12 +186,12 @@ public sealed class ConstructionJourneys
             player.PushBuilding(reactor);
         });
         pilot.TapBuilding("NuclearReactor");
-        TapRing(pilot, "Repair");
+        pilot.TapRing("Repair");
         pilot.Tap("btn_repair");
         Assert.False(ViewLevelUpLogic.IsNuclearReactorDamage() || pilot.IsShown(LevelUp));
 
         pilot.TapBuilding("TechCenter");
-        TapRing(pilot, "Research");
+        pilot.TapRing("Research");
         pilot.Wait("collageView");
         Assert.True(pilot.Has("panel_idle") && !pilot.Has("panel_study"));
         pilot.Back();
@@ -219,9 +218,6 @@ public sealed class ConstructionJourneys
 
     private static Node CellOf(string kind) =>
         ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node;
-
-    private static void TapRing(GamePilot pilot, string label) =>
-        pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
 
     private static void OpenLevelUp(GamePilot pilot, string kind)
     {

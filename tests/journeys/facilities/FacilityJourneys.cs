@@ -1,5 +1,3 @@
-using Vorlund.Client.City;
-using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -15,7 +13,7 @@ public sealed class FacilityJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player => player.Breach());
-        Open(pilot, "Fence", "Defence", "cityDefenseView");
+        pilot.OpenBuilding("Fence", "Defence", "cityDefenseView");
         var (durability, gold) = (Function<Wall>("Fence", "wall").value, Gold);
         Assert.StartsWith("00:29:", pilot.Text("fire_time"));
         pilot.Advance(1800);
@@ -35,7 +33,7 @@ public sealed class FacilityJourneys
         Assert.StartsWith($"{durability + 1050}/", pilot.Text("city_defense"));
         pilot.Back();
 
-        Open(pilot, "LaserTower", "Repair", "defenseFixView");
+        pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
         var (metal, cost) = (Stock("metal"), ViewFixLogic.instance!.GetFixCost("metal"));
         pilot.Tap("btn_fix");
         Assert.Equal(metal - cost, Stock("metal"));
@@ -46,7 +44,7 @@ public sealed class FacilityJourneys
         Assert.False(pilot.Find("btn_fix").Require<Button>().Interactable);
         pilot.Back();
 
-        Open(pilot, "TradeCenter", "Trade", "business_res");
+        pilot.OpenBuilding("TradeCenter", "Trade", "business_res");
         var trade = ViewBusinessResouceLogic.instance!;
         pilot.Type("InputField", "1");
         Assert.False(pilot.Find("btn_business").Require<Button>().Interactable);
@@ -69,7 +67,7 @@ public sealed class FacilityJourneys
     public void AVeteranRefinesMaterials()
     {
         using var pilot = GamePilot.Start("veteran");
-        Open(pilot, "OrePurifier", "Refine", "OrePurifierView");
+        pilot.OpenBuilding("OrePurifier", "Refine", "OrePurifierView");
         var (titanium, gold) = (Stock("titanium"), Gold);
         DragOnto(pilot, "btn_materialIcon1", "btn_materialIcon4");
         Assert.Equal(0, Line().state);
@@ -109,7 +107,7 @@ public sealed class FacilityJourneys
     public void AVeteranManagesPowerAndProduction()
     {
         using var pilot = GamePilot.Start("veteran");
-        Open(pilot, "NuclearReactor", "Fuel", "useWithNuclearFuel");
+        pilot.OpenBuilding("NuclearReactor", "Fuel", "useWithNuclearFuel");
         var (supply, rods) = (CurrentCity!.allPower, PackMgr.Instance.GetItemCount("nuclear_fuel_1H"));
         pilot.Advance(8 * TimeSpan.SecondsPerDay);
         Assert.True(CurrentCity.allPower < supply);
@@ -124,7 +122,7 @@ public sealed class FacilityJourneys
         pilot.Back();
 
         pilot.TapBubble("FoodFact");
-        Open(pilot, "PowerPlant", "Power grid", "powerConsoleView");
+        pilot.OpenBuilding("PowerPlant", "Power grid", "powerConsoleView");
         pilot.Tap("btn_activity_detail_info");
         pilot.Wait("powerConsoleListView");
         var (free, slider) = (long.Parse(pilot.Text("powernum_free")), pilot.Find("powerpercentage").Require<Slider>());
@@ -176,7 +174,7 @@ public sealed class FacilityJourneys
         pilot.Server.Run(realm => realm.Players.Single(player => player.Kind == AccountKind.New).City().Buildings
             .Add(new CityBuilding(1, "OrePurifier") { Slot = "15" }));
         pilot.WaitForGame();
-        Open(pilot, "OrePurifier", "Refine", "OrePurifierView");
+        pilot.OpenBuilding("OrePurifier", "Refine", "OrePurifierView");
         Assert.True(pilot.Has("finger") && pilot.Has("lock12"));
         pilot.Run(10);
         Assert.False(pilot.Has("finger"));
@@ -190,13 +188,6 @@ public sealed class FacilityJourneys
     private static long Stock(string resource) => CurrentCity!.resouceDic[resource];
 
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
-
-    private static void Open(GamePilot pilot, string kind, string label, string dialog)
-    {
-        pilot.TapBuilding(kind);
-        pilot.Tap(pilot.Find($"text:{label}").GetComponentInParent<Button>()!.Node);
-        pilot.Wait(dialog);
-    }
 
     private static void DragOnto(GamePilot pilot, string element, string target)
     {

@@ -1,4 +1,3 @@
-using Vorlund.Client.Hud;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;

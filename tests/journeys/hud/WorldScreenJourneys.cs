@@ -1,5 +1,3 @@
-using System.Globalization;
-using Vorlund.Client.Hud;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;

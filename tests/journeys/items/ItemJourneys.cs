@@ -1,9 +1,3 @@
-using Vorlund.Client.City;
-using Vorlund.Client.Core;
-using Vorlund.Client.Data;
-using Vorlund.Client.Player;
-using Vorlund.Client.UI;
-using Vorlund.Client.World;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 

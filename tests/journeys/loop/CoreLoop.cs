@@ -1,5 +1,3 @@
-using Vorlund.Client.City;
-using Vorlund.Client.Troops;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
 using static Vorlund.Client.World.WorldExpeditionTroop;
@@ -167,10 +165,7 @@ internal static class CoreLoop
         if (ASceneManager.isInWorld)
             pilot.Tap("btn_city");
         pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
-        pilot.TapBuilding(building);
-        if (!pilot.IsShown(dialog))
-            pilot.Tap(pilot.Find($"text:{ringButton}").GetComponentInParent<Button>()!.Node);
-        pilot.Wait(dialog);
+        pilot.OpenBuilding(building, ringButton, dialog);
     }
 
     private static void OpenSearch(GamePilot pilot, string tab)

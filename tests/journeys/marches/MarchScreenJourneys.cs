@@ -1,4 +1,3 @@
-using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Troops.ExpeditionType;

@@ -1,5 +1,3 @@
-using Vorlund.Client.Player;
-using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;

@@ -97,7 +97,7 @@ public sealed class NavigationJourneys : IDisposable
     public void TheCityTeleportsAndItsRadarShowsARaid()
     {
         TapFreeTile();
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_alliance");
         Assert.Contains("leader", pilot.Text("generalTips"));
         pilot.Advance(5);
@@ -106,7 +106,7 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("btn_cancel");
 
         var site = TapFreeTile();
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_advanced");
         Assert.Equal("1", pilot.Text("prize_num2"));
         pilot.Tap("Btn_sure");
@@ -139,7 +139,7 @@ public sealed class NavigationJourneys : IDisposable
     public void TheCityMarchesAwayAndFleesWhenItsWallFalls()
     {
         var site = TapFreeTile();
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_normal");
         pilot.Advance(1);
         pilot.Tap("Btn_sure");
@@ -181,7 +181,7 @@ public sealed class NavigationJourneys : IDisposable
 
         // The field blocks an ordinary teleport.
         TapTile(spot);
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_advanced");
         pilot.Advance(1);
         var price = long.Parse(pilot.Text("prize_num2"), CultureInfo.InvariantCulture);
@@ -191,7 +191,7 @@ public sealed class NavigationJourneys : IDisposable
         Assert.Equal((home, gold), (AWorldMapLogic.HomeTile, userInfo.money));
 
         TapTile(spot);
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_alliance");
         pilot.Advance(1);
         pilot.Tap("Btn_sure");
@@ -200,7 +200,7 @@ public sealed class NavigationJourneys : IDisposable
         pilot.OnServer(player => Assert.DoesNotContain(field, player.Realm.World().All<MapField>()));
 
         TapFreeTile();
-        PressRelocate();
+        pilot.TapPopup("Relocate");
         pilot.Tap("btn_advanced");
         pilot.Advance(1);
         pilot.Tap("Btn_sure");
@@ -233,8 +233,6 @@ public sealed class NavigationJourneys : IDisposable
     }
 
     private static Tile AsTile(Vector2 tile) => new((int)tile.X, (int)tile.Y);
-
-    private void PressRelocate() => pilot.Tap(pilot.Find("btnGroupBg/text:Relocate").Parent!.Children[0]);
 
     private Vector2 TapFreeTile() => TapTile(pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3)));
 

@@ -1,4 +1,4 @@
-namespace Vorlund.Journeys.Piloting;
+namespace Vorlund.Journeys;
 
 public sealed class PilotTests : IDisposable
 {

@@ -14,22 +14,22 @@ public sealed class RarePushes : IDisposable
     [Fact]
     public void RecordsAreReadWholeAndTheirCountdownsRun()
     {
-        Push(NTC_DTCD_ROLE_SKILL, push => Timer(push.Int32(2).String16("Tech1").Int32(3).Byte(5).Byte(0)
+        pilot.Push(NTC_DTCD_ROLE_SKILL, push => Timer(push.Int32(2).String16("Tech1").Int32(3).Byte(5).Byte(0)
             .String16("Tech171").Int32(1).Byte(6).Byte(2)).Int32(1).Byte(5).Int32(4));
         Assert.Equal(4, roleSkillInfo.skillPointDic[AGameConst.SkillType.army]);
         Assert.NotNull(TimerManager.GetTimerWithType("Tech171"));
 
-        Push(NTC_DTCD_DAILY_TASK, push => push.Int64(3600).Int32(20).Int32(1).String16("box").Byte(1)
+        pilot.Push(NTC_DTCD_DAILY_TASK, push => push.Int64(3600).Int32(20).Int32(1).String16("box").Byte(1)
             .Int32(1).String16("daily").Int32(0).Int32(2).Byte(1));
-        Push(NTC_DTCD_ROLE_SIGN, push => push.Int32(1).Int32(3).Byte(1).Int32(1).Int32(4).String16("food:5"));
-        Push(NTC_DTCD_ROLE_DAILY_ONLINE, push => Timer(push.String16("0")).Byte(0));
-        Push(NTC_DTCD_MONTH_CARD_INFO, push => Card(Card(push, "big", 30), "small", 7));
-        Push(NTC_DTCD_ADVERTISEMENT, push => push.Int32(1).Int32(5).Int32(1).String16("sale").String16("icon").Int32(2).String16("9"));
-        Push(NTC_DTCD_LEADER_CHECK_DATA, push => push.Byte(1).Int64(0).Int64(90).Int64(30).Int32(2).Int32(1).String16("aim").Byte(1).Byte(0));
-        Push(NTC_DTCD_ROLE_BLACKLIST, push => push.Int32(1).Int64(7).String16("Bore").Byte(0).Byte(3).Int64(2).String16("Embers"));
-        Push(MODULE_PLAYER_SIGHT, push => push.Int32(1).Int32(42));
-        Push(MODULE_WORLD_OBJECT_CHANGE, push => push.Int32(42));
-        Push(NTC_DTCD_ACTVT_BUFF, push => push.Int32(500));
+        pilot.Push(NTC_DTCD_ROLE_SIGN, push => push.Int32(1).Int32(3).Byte(1).Int32(1).Int32(4).String16("food:5"));
+        pilot.Push(NTC_DTCD_ROLE_DAILY_ONLINE, push => Timer(push.String16("0")).Byte(0));
+        pilot.Push(NTC_DTCD_MONTH_CARD_INFO, push => Card(Card(push, "big", 30), "small", 7));
+        pilot.Push(NTC_DTCD_ADVERTISEMENT, push => push.Int32(1).Int32(5).Int32(1).String16("sale").String16("icon").Int32(2).String16("9"));
+        pilot.Push(NTC_DTCD_LEADER_CHECK_DATA, push => push.Byte(1).Int64(0).Int64(90).Int64(30).Int32(2).Int32(1).String16("aim").Byte(1).Byte(0));
+        pilot.Push(NTC_DTCD_ROLE_BLACKLIST, push => push.Int32(1).Int64(7).String16("Bore").Byte(0).Byte(3).Int64(2).String16("Embers"));
+        pilot.Push(MODULE_PLAYER_SIGHT, push => push.Int32(1).Int32(42));
+        pilot.Push(MODULE_WORLD_OBJECT_CHANGE, push => push.Int32(42));
+        pilot.Push(NTC_DTCD_ACTVT_BUFF, push => push.Int32(500));
         Assert.NotNull(TimerManager.GetTimerWithType(MissionList.DailyTimerName));
         Assert.NotNull(TimerManager.GetTimerWithType(LeaderCheckData.TimerKey));
         Assert.Equal(("food:5", 7), (signInRewardMapper[1].checkMapper[4], monthCardInfo.smallDays));
@@ -46,23 +46,21 @@ public sealed class RarePushes : IDisposable
     [Fact]
     public void ALossOfPowerShowsAtOnceAMovedCityLeavesTheMapAndAKickLeadsToTheLogin()
     {
-        Push(MODULE_ROLE_FREQUENT_VARIABLES, push => push.Int64(123));
+        pilot.Push(MODULE_ROLE_FREQUENT_VARIABLES, push => push.Int64(123));
         Assert.Equal("123", pilot.Find("fighting_num1").GetComponent<Label>()!.Text);
 
         pilot.EnterWorld();
         var map = AWorldMapLogic.Instance;
         var neighbour = map.worldObejctDic.Values.OfType<WorldPlayerCity>().First(city => !city.ownplayerInfo.IsSelf);
         var position = pilot.OnServer(player => player.Realm.FindPlayer(neighbour.ownplayerInfo.tavId)!.City().Position);
-        Push(NTC_DTCD_CITY_NEED_MOVE, push => push.Int64(neighbour.ownplayerInfo.tavId).Int32(1).Int32(position));
+        pilot.Push(NTC_DTCD_CITY_NEED_MOVE, push => push.Int64(neighbour.ownplayerInfo.tavId).Int32(1).Int32(position));
         Assert.DoesNotContain(neighbour.dataBaseId, map.worldObejctDic.Keys);
 
         var connection = ANetManager.socket;
-        Push(NTC_DTCD_KICK_ROLE, _ => { });
+        pilot.Push(NTC_DTCD_KICK_ROLE, _ => { });
         Assert.Same(connection, ANetManager.socket);
         pilot.Tap("text:OK");
         pilot.WaitForGame();
         Assert.NotSame(connection, ANetManager.socket);
     }
-
-    private void Push(int module, Action<WireWriter> write) => pilot.OnServer(player => write(player.Push(module)));
 }

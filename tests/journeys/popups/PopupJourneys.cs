@@ -29,11 +29,11 @@ public sealed class PopupJourneys : IDisposable
         pilot.Tap("btn_fight");
         March();
         OpenOwnMarch();
-        Press("Troops");
+        pilot.TapPopup("Troops");
         Assert.True(pilot.Has("expeditionTroopView/num_troop_top"));
         pilot.Back();
         OpenOwnMarch();
-        Press("Speed up");
+        pilot.TapPopup("Speed up");
         pilot.Wait("MarchAccPropView");
         pilot.Back();
         ComeHome();
@@ -41,7 +41,7 @@ public sealed class PopupJourneys : IDisposable
 
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -3);
         Open(field);
-        Press("Details");
+        pilot.TapPopup("Details");
         Assert.Contains("Risks", pilot.Text("gatheringInfo"), StringComparison.OrdinalIgnoreCase);
         pilot.Back();
         Open(field);
@@ -52,20 +52,20 @@ public sealed class PopupJourneys : IDisposable
         Open(field);
         pilot.Run(3);
         Assert.InRange(Number("ResPoint_number"), 90_000, 99_999);
-        Press("Details");
+        pilot.TapPopup("Details");
         var gathered = Number("Colledted_numb");
         pilot.Run(2);
         Assert.True(Number("Colledted_numb") > gathered);
         pilot.Back();
         Open(field);
-        Press("Recall");
+        pilot.TapPopup("Recall");
         ComeHome();
 
         // A gold mine's guards are beaten first.
         var (mine, gold) = (pilot.OnServer(player => player.Realm.World().All<MapGoldMine>().First().Tile), userInfo.money);
         Open(mine);
         Assert.DoesNotContain("Closes in", pilot.Text(Popup));
-        Press("Attack");
+        pilot.TapPopup("Attack");
         March();
         ComeHome();
         Assert.True(userInfo.money > gold);
@@ -76,25 +76,25 @@ public sealed class PopupJourneys : IDisposable
     {
         var (rival, ally) = (HomeOfWeakest(isAlly: false), HomeOfWeakest(isAlly: true));
         Open(rival);
-        Press("Scout");
+        pilot.TapPopup("Scout");
         pilot.Tap("Btn_sure");
         Assert.True(Assert.Single(WorldExpeditionTroop.myExpeditionTroopList).IsScouting);
         ComeHome();
 
         Open(rival);
-        Press("Attack");
+        pilot.TapPopup("Attack");
         March();
         ComeHome();
         Assert.NotEmpty(pilot.OnServer(player => player.Troops(TroopState.Wounded).ToList()));
 
         Open(ally);
         Assert.False(pilot.Has("text:Attack"));
-        Press("Garrison");
+        pilot.TapPopup("Garrison");
         pilot.Tap("btn_garrison");
         March();
         Arrive();
         Open(ally);
-        Press("Garrison");
+        pilot.TapPopup("Garrison");
         pilot.Tap("btn_retreat");
         Assert.False(pilot.IsShown("garrisonView"));
         ComeHome();
@@ -108,7 +108,7 @@ public sealed class PopupJourneys : IDisposable
     {
         var (site, owned) = (FreeTile(-5, -5), WorldFortress.OwnedCount);
         Open(site);
-        Press("Fortress");
+        pilot.TapPopup("Fortress");
         pilot.Tap("Btn_war");
         NameFortress();
         Arrive();
@@ -118,29 +118,29 @@ public sealed class PopupJourneys : IDisposable
         pilot.Advance(WorldFortress.GetLevelUpTime(0));
 
         Open(site);
-        Press("Upgrade");
+        pilot.TapPopup("Upgrade");
         Assert.Equal("1/5", pilot.Text("buid_lvl"));
         pilot.Tap("Btn_lvUp");
         pilot.Advance(WorldFortress.GetLevelUpTime(1));
         Open(site);
-        Press("Details");
+        pilot.TapPopup("Details");
         pilot.Wait("worldObjectDetail");
         pilot.Back();
 
         Open(site);
-        Press("Troops");
+        pilot.TapPopup("Troops");
         Assert.Contains("level 3", pilot.Text("fortresstroops"));
         pilot.Tap("btn_allot");
         March();
         Arrive();
         Open(site);
-        Press("Troops");
+        pilot.TapPopup("Troops");
         Assert.Equal((2, false), (currentWorldObject!.troopList.Count, pilot.Has("btn_allot")));
         pilot.Tap("btn_retreat");
         Arrive();
 
         Open(site);
-        Press("Upgrade");
+        pilot.TapPopup("Upgrade");
         pilot.Tap("btn_delete");
         pilot.Tap("Btn_sure");
         Open(site);
@@ -155,10 +155,10 @@ public sealed class PopupJourneys : IDisposable
     {
         var site = FreeTile(6, 0);
         Open(site);
-        Press("Camp");
+        pilot.TapPopup("Camp");
         March();
         OpenOwnMarch();
-        Press("Recall");
+        pilot.TapPopup("Recall");
         pilot.Wait("resPropsView");
         pilot.Back();
         Arrive();
@@ -175,14 +175,14 @@ public sealed class PopupJourneys : IDisposable
 
         Open(site);
         Assert.IsType<WorldStrongHold>(currentWorldObject);
-        Press("Fortress");
+        pilot.TapPopup("Fortress");
         pilot.Tap("Btn_war");
         March();
         pilot.Tap("Btn_sure");
         Arrive();
         Open(site);
         Assert.Equal("Fortress1", pilot.Text("barracksname"));
-        Press("Cancel");
+        pilot.TapPopup("Cancel");
         pilot.Tap("Btn_sure");
         ComeHome();
         Assert.IsType<WorldEmptyLand>(AWorldMapLogic.Instance.GetWorldObjectByCoord(site.X, site.Y));
@@ -200,12 +200,12 @@ public sealed class PopupJourneys : IDisposable
             Assert.NotNull(ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Skip(1).SingleOrDefault(group => group.Active));
             if (currentWorldObject is WorldDungeon)
             {
-                Press("Details");
+                pilot.TapPopup("Details");
                 pilot.Wait("worldRuinInfo");
             }
             else if (currentWorldObject is WorldRelic)
             {
-                Press("Occupy");
+                pilot.TapPopup("Occupy");
                 Assert.Contains("must reach", pilot.Text("generalTips"));
                 pilot.Advance(5);
             }
@@ -215,7 +215,7 @@ public sealed class PopupJourneys : IDisposable
 
         pilot.OnServer(player => player.Pay(Goods.Metal, player.Owned(Goods.Metal)));
         Open(FreeTile(6, 0));
-        Press("Fortress");
+        pilot.TapPopup("Fortress");
         Assert.False(pilot.Find("Btn_war").Require<Button>().Interactable);
         pilot.Back();
 
@@ -233,7 +233,7 @@ public sealed class PopupJourneys : IDisposable
 
         userInfo.maxExpeditionQueueCount = 0;
         Open(FreeTile(6, 0));
-        Press("Camp");
+        pilot.TapPopup("Camp");
         pilot.Wait("generalTips_MarchingTroops");
         Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
     }
@@ -282,8 +282,6 @@ public sealed class PopupJourneys : IDisposable
         line.lineArmy!.GetComponentInChildren<WorldUIButton>()!.OnTabClick();
         pilot.Wait(Popup);
     }
-
-    private void Press(string label) => pilot.Tap(pilot.Find($"btnGroupBg/text:{label}").Parent!.Children[0]);
 
     private void NameFortress()
     {

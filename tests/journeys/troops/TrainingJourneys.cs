@@ -1,5 +1,3 @@
-using Vorlund.Client.Data;
-using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
@@ -19,14 +17,14 @@ public sealed class TrainingJourneys
     {
         using var pilot = GamePilot.Start("new");
         var (riflemen, food) = (Count("rifleman"), Food);
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         pilot.Tap("text:Machine Gunner");
         Assert.False(pilot.Has("btn_training"));
         pilot.Tap("goToTree");
         pilot.Wait("soldieerSkill_view");
         Assert.Equal("0", pilot.Text("total_point"));
         pilot.Back();
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         foreach (var (typed, count) in new[] { ("20", 20), ("0", 20), ("-3", 20), ("", 20), ("99999999999", 50), ("10", 10) })
         {
             pilot.Type("training_num", typed);
@@ -36,13 +34,13 @@ public sealed class TrainingJourneys
         pilot.Tap("btn_training");
         Assert.Equal(food - 400, Food);
 
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         pilot.Tap("btn_cancel");
         pilot.Tap("btn_ok");
         Assert.False(pilot.IsShown(Training));
         Assert.Equal(food - 200, Food);
 
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         pilot.Tap("btn_training");
         pilot.Advance(120);
         Assert.Equal(riflemen, Count("rifleman"));
@@ -54,7 +52,7 @@ public sealed class TrainingJourneys
     public void AVeteranTrainsAndHealsAtThePricesShown()
     {
         using var pilot = GamePilot.Start("veteran");
-        Open(pilot, "TankFact", "Produce", Training);
+        pilot.OpenBuilding("TankFact", "Produce", Training);
         var tank = ViewSoldierProductLogicNew.selectedArmy!.army.id;
         var tanks = Count(tank);
         pilot.Tap("btn_skill1");
@@ -64,20 +62,20 @@ public sealed class TrainingJourneys
         PayShownPrice(pilot, "btn_training_imme", "price_training_imme");
         Assert.Equal(tanks + 100, Count(tank));
 
-        Open(pilot, "TankFact", "Produce", Training);
+        pilot.OpenBuilding("TankFact", "Produce", Training);
         pilot.Tap("btn_training");
-        Open(pilot, "TankFact", "Produce", Training);
+        pilot.OpenBuilding("TankFact", "Produce", Training);
         pilot.Tap("btn_finish");
         pilot.Tap("btn_accelerate");
         Assert.False(pilot.IsShown(Training));
 
-        Open(pilot, "MilitaryFact", "Produce", Training);
+        pilot.OpenBuilding("MilitaryFact", "Produce", Training);
         pilot.Type("training_num", "5");
         var mines = Count("landMine");
         pilot.Tap("btn_training_imme");
         Assert.Equal(mines + 5, Count("landMine"));
 
-        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
         pilot.Tap("btn_help");
         Assert.Equal("treatment_detail".ToI18NString(), pilot.Text("generalTips_prepared/tips_text"));
         pilot.Back();
@@ -90,7 +88,7 @@ public sealed class TrainingJourneys
         PayShownPrice(pilot, "btn_treatment_imme", "prize_treatment_imme");
         Assert.Equal(60, Count("rifleman", ArmyState.injured));
 
-        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
         pilot.Tap("btn_all");
         Assert.Equal("300/300", pilot.Text("woundedSoldier_num"));
         pilot.Tap("btn_treatment");
@@ -102,7 +100,7 @@ public sealed class TrainingJourneys
     public void AVeteranResetsATreeUnlocksAUnitAndPromotesToIt()
     {
         using var pilot = GamePilot.Start("veteran");
-        Open(pilot, Barracks, "Unit tree", "soldieerSkill_view");
+        pilot.OpenBuilding(Barracks, "Unit tree", "soldieerSkill_view");
         pilot.Tap("resetWithItem");
         pilot.Tap("btn_ok");
         Assert.Equal(["rifleman"], soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
@@ -115,7 +113,7 @@ public sealed class TrainingJourneys
         pilot.Back();
 
         var (riflemen, gunners, food) = (Count("rifleman"), Count("gunner"), Food);
-        Open(pilot, "Banner", "Troops", "ForceInfoView");
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
         pilot.Tap("btn_byStrength");
         pilot.Wait("armyListView");
         pilot.Back();
@@ -135,7 +133,7 @@ public sealed class TrainingJourneys
         pilot.Tap("btn_training");
         Assert.Equal((food - (58 - 40) * 1000, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
 
-        Open(pilot, "Banner", "Troops", "ForceInfoView");
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
         pilot.Tap("Minor_0_0/Panel_upgrade1");
         var before = TroopRules.PromotionTimer("rifleman")!.leftSeconds;
         pilot.Tap("btn_speedup_tool");
@@ -154,7 +152,7 @@ public sealed class TrainingJourneys
         pilot.OnServer(player => player.Pay(new Goods(SOLDIER_RESET_ITEM, player.Owned(SOLDIER_RESET_ITEM))));
         foreach (var building in new[] { "WarFact", "TankFact", "AirCom" })
         {
-            Open(pilot, building, "Unit tree", "soldieerSkill_view");
+            pilot.OpenBuilding(building, "Unit tree", "soldieerSkill_view");
             var left = userInfo.money - int.Parse(pilot.Text("num_gold"), System.Globalization.CultureInfo.InvariantCulture);
             pilot.Tap("resetWithGold");
             pilot.Tap("btn_ok");
@@ -162,19 +160,19 @@ public sealed class TrainingJourneys
             pilot.Back();
         }
 
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         var unit = ViewSoldierProductLogicNew.selectedArmy!.army.id;
         var trained = Count(unit) + (int)ViewSoldierProductLogicNew.instance!.trainNum;
         BuyMissingFood(pilot, "btn_training");
-        Open(pilot, Barracks, "Train", Training);
+        pilot.OpenBuilding(Barracks, "Train", Training);
         pilot.Tap("btn_speedUp");
         UseSpeedUp(pilot, Barracks, "TRAIN");
         pilot.Tap($"{Training}/close");
 
-        Open(pilot, "Hospital", "Heal", "TreatmentView");
+        pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
         pilot.Tap("btn_all");
         BuyMissingFood(pilot, "btn_treatment");
-        Open(pilot, "Hospital", "Speed up", "AcceWithPropsDialog");
+        pilot.OpenBuilding("Hospital", "Speed up", "AcceWithPropsDialog");
         UseSpeedUp(pilot, "Hospital", "CURE");
 
         pilot.Restart(again =>
@@ -237,13 +235,5 @@ public sealed class TrainingJourneys
         var left = userInfo.money - int.Parse(pilot.Text(price), System.Globalization.CultureInfo.InvariantCulture);
         pilot.Tap(button);
         Assert.Equal(left, userInfo.money);
-    }
-
-    private static void Open(GamePilot pilot, string building, string entry, string dialog)
-    {
-        pilot.TapBuilding(building);
-        if (!pilot.IsShown(dialog))
-            pilot.Tap(pilot.Find($"text:{entry}").GetComponentInParent<Button>()!.Node);
-        pilot.Wait(dialog);
     }
 }

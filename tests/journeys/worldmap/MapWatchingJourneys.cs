@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
