@@ -23,6 +23,15 @@ public sealed class AudioSource : Component
         voice = Begin(Clip, followsLoop: true);
     }
 
+    public void PlayOneShot(AudioClip? clip)
+    {
+        oneShots.RemoveAll(static shot => !shot.IsPlaying);
+        if (Begin(clip, followsLoop: false) is { } shot)
+        {
+            oneShots.Add(shot);
+        }
+    }
+
     public void Stop()
     {
         voice?.IsStopped = true;

@@ -57,10 +57,7 @@ internal sealed class InputState
         Keystrokes.Add(new Keystroke(key, modifiers));
     }
 
-    public void ReleaseKey(Key key)
-    {
-        HeldKeys.Remove(key);
-    }
+    public void ReleaseKey(Key key) => HeldKeys.Remove(key);
 
     public void Type(string text)
     {

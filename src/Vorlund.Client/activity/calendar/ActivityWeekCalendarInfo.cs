@@ -14,7 +14,7 @@ public sealed class ActivityWeekCalendarInfo : INetRecord
     /// <summary>Whether the calendar begins in another week than the one that the player opened last. Weeks start on Sunday.</summary>
     public bool IsUnseenWeek => dayList is [var first, ..] && WeekOf(first.dayTime) != WeekOf(SeenDay);
 
-    private static long SeenDay => NumberText.Long(Settings.GetString(SeenKey));
+    private static long SeenDay => NumberOrZero.Long(Settings.GetString(SeenKey));
 
     public void ReadFromNet(NetStream stream)
     {

@@ -62,7 +62,7 @@ public sealed class UnionBuilding : INetRecord
         }
         TakeLevelRow(row);
         if (buildType == Defence && row.paramList is [.., var reachX, var reachY])
-            (rangeX, rangeY) = (NumberText.Int(reachX), NumberText.Int(reachY));
+            (rangeX, rangeY) = (NumberOrZero.Int(reachX), NumberOrZero.Int(reachY));
         buildState = stream.ReadByte() switch
         {
             0 => WorkingState,
@@ -95,6 +95,6 @@ public sealed class UnionBuilding : INetRecord
     private void TakeLevelRow(Worldbuildinglevel row)
     {
         (buildType, icon, constructionModelId) = (row.type, row.buildingIconID, row.buildingmodelID);
-        costScores = NumberText.Int(row.buildCostList?.ElementAtOrDefault(1)?.Split(':').ElementAtOrDefault(1));
+        costScores = NumberOrZero.Int(row.buildCostList?.ElementAtOrDefault(1)?.Split(':').ElementAtOrDefault(1));
     }
 }

@@ -87,10 +87,10 @@ public sealed partial class UnionInfo
         {
             if (entry.Split(':') is not [var id, var level, var count])
                 continue;
-            for (var left = NumberText.Int(count); left > 0; left--)
+            for (var left = NumberOrZero.Int(count); left > 0; left--)
             {
                 var building = new UnionBuilding();
-                building.ReadFormLocal(id, ADataAtlasManager.GetRow<Worldbuildinglevel>(id + level), NumberText.Int(level));
+                building.ReadFormLocal(id, ADataAtlasManager.GetRow<Worldbuildinglevel>(id + level), NumberOrZero.Int(level));
                 yield return building;
             }
         }

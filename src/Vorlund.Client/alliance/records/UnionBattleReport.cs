@@ -16,7 +16,7 @@ public sealed class UnionBattleReport
     {
         if (record.paramsList.Split(':') is not [var type, var lost, var attackTag, var attacker, _, var defenseTag, var defender])
             return this;
-        battleType = NumberText.Int(type);
+        battleType = NumberOrZero.Int(type);
         result = !lost.Equals("true", StringComparison.OrdinalIgnoreCase);
         (attackUnionAbb, attackUserName) = (attackTag, attacker);
         (defenseUnionAbb, defenseUserName) = (defenseTag, defender);

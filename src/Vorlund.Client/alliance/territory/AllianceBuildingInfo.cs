@@ -57,7 +57,7 @@ public sealed partial class AllianceBuildingInfo
     public bool crystalEnoughUp =>
         buildType != AllianceBuildingType.Crystal && state >= UBuildingState.StateNormal && level < maxLevel
         && AbuildLevel?.buildCostList?.FirstOrDefault()?.Split(':') is [_, var cost, ..]
-        && UnionInfo.UserUnion.crystalOwn > NumberText.Int(cost);
+        && UnionInfo.UserUnion.crystalOwn > NumberOrZero.Int(cost);
 
     /// <summary>The text that says what unlocks the building.</summary>
     public string TranCondition => conditions.FirstOrDefault()?.Split(':') switch
@@ -96,9 +96,9 @@ public sealed partial class AllianceBuildingInfo
 
     private static bool IsMet(string condition) => condition.Split(':') switch
     {
-        [AllianceLevelCondition, var number, ..] => UnionInfo.UserUnion.level >= NumberText.Int(number),
+        [AllianceLevelCondition, var number, ..] => UnionInfo.UserUnion.level >= NumberOrZero.Int(number),
         [FortressLevelCondition, var number, ..] =>
-            (AllianceBuildingController.Instance.GetPlacedFortress()?.level ?? 0) >= NumberText.Int(number),
+            (AllianceBuildingController.Instance.GetPlacedFortress()?.level ?? 0) >= NumberOrZero.Int(number),
         _ => false,
     };
 

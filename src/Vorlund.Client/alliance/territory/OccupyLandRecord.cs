@@ -19,7 +19,7 @@ public sealed class OccupyLandRecord : LandRecord
         };
         var arguments = TakeText(record);
         FormatText(arguments);
-        pos = NumberText.Int(arguments[^1]);
+        pos = NumberOrZero.Int(arguments[^1]);
         return this;
     }
 }

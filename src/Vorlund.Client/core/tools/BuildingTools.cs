@@ -10,6 +10,6 @@ public static class BuildingTools
     public static bool IsInCreateState(BuildingInfo info) => info.TimerArray.Exists(timer => timer.type == "CREATE");
 
     /// <summary>The server has the same two states for a first level and for a further one.</summary>
-    public static bool IsInLevelUpState(BuildingInfo info) => 
+    public static bool IsInLevelUpState(BuildingInfo info) =>
         !IsInCreateState(info) && info.serverState is BuildingServerState.Upgrading or BuildingServerState.FreeToFinish;
 }

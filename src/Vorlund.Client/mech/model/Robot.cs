@@ -117,7 +117,7 @@ public sealed partial class Robot
 
     public List<RobotSkill> RobotSkills => [.. skillnames.Select(entry => new RobotSkill(entry))];
 
-    public int SkillLevel => NumberText.Int(FirstSkill.ElementAtOrDefault(1));
+    public int SkillLevel => NumberOrZero.Int(FirstSkill.ElementAtOrDefault(1));
 
     public string[]? DescArgs => FirstSkill is [_, _, .. var arguments] ? arguments : null;
 
@@ -133,7 +133,7 @@ public sealed partial class Robot
     private string[] FirstSkill => skillnames.FirstOrDefault()?.Split(':') ?? [];
 
     private IEnumerable<(string Resource, int Amount)> RepairCosts =>
-        (repairInfo?.consume ?? []).Select(entry => entry.Split(':')).Select(cost => (cost[0], NumberText.Int(cost.ElementAtOrDefault(1))));
+        (repairInfo?.consume ?? []).Select(entry => entry.Split(':')).Select(cost => (cost[0], NumberOrZero.Int(cost.ElementAtOrDefault(1))));
 
     public Dictionary<string, int> GetRepairNeedResources(int hp) =>
         RepairCosts.ToDictionary(cost => cost.Resource, cost => hp * cost.Amount);

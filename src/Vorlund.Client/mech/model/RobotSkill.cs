@@ -9,7 +9,7 @@ public sealed class RobotSkill
     {
         var fields = entry.Split(':');
         skill = ADataAtlasManager.GetRow<Skill>(fields[0]);
-        skillLv = NumberText.Int(fields.ElementAtOrDefault(1));
+        skillLv = NumberOrZero.Int(fields.ElementAtOrDefault(1));
         skillParameters =
             [.. fields.Skip(2).Select((value, index) => BuffAt(index) is { buffdatatype: 0 } ? AsPercentage(value) : value)];
     }
@@ -22,7 +22,7 @@ public sealed class RobotSkill
     /// <summary>The parameters of the buffs that raise the load.</summary>
     internal IEnumerable<int> WeightBonuses => skillParameters
         .Where((_, index) => BuffAt(index)?.buffTarget?.Contains("A_ImpWeight", StringComparison.Ordinal) == true)
-        .Select(NumberText.Int);
+        .Select(NumberOrZero.Int);
 
     private static string AsPercentage(string ratio) =>
         (float.TryParse(ratio, CultureInfo.InvariantCulture, out var value) ? value * 100 : 0)

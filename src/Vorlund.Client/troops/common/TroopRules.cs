@@ -47,7 +47,7 @@ public static class TroopRules
 
         var parameters = GetDataWithTypeById<Buildinglevel>($"{building.buildingID}{building.level}")?.paramList;
         var ofLevel = parameters?.ElementAtOrDefault(TypeTrainedAt(building) == ArmyType.MilitaryFact ? 1 : 0);
-        return buffAtlas.GetBuffWithBuffId("A_ReduProdTime", building.buildingID) + NumberText.Float(ofLevel)
+        return buffAtlas.GetBuffWithBuffId("A_ReduProdTime", building.buildingID) + NumberOrZero.Float(ofLevel)
             + BuffAtlas.GetPowerLoadBuff(isBuildingBuff: true);
     }
 

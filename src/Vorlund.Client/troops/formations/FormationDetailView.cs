@@ -122,7 +122,7 @@ public sealed class FormationDetailView : UIViewDataBind
         [
             .. from bonus in worn.Concat(learned)
                where $"{bonus.type}" == currentFormation.id
-               group NumberText.Float(bonus.value) by bonus.buff.id into values
+               group NumberOrZero.Float(bonus.value) by bonus.buff.id into values
                select new FormationProperty(FormationProperty.Value, FormattableString.Invariant($"{values.Key}:{values.Sum()}")),
         ];
     }

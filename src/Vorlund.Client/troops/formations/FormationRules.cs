@@ -26,6 +26,6 @@ public static class FormationRules
     {
         public string Name => ADataAtlasManager.GetRow<Buff>(BuffId).buffName.ToI18NString();
 
-        public static BuffValue? Parse(string? property) => property?.Split(':') is [var id, var text] ? new(id, NumberText.Float(text)) : null;
+        public static BuffValue? Parse(string? property) => property?.Split(':') is [var id, var text] ? new(id, NumberOrZero.Float(text)) : null;
     }
 }

@@ -30,7 +30,7 @@ public sealed record ArmyProperty(
             DamageRate("Army_damageType", 0),
             DamageRate("Army_unitType", 1),
             DamageRate("Army_attackType", 2),
-            Row("Army_riceCost", unit => NumberText.Float(unit.Upkeep()), _ => army.Upkeep()),
+            Row("Army_riceCost", unit => NumberOrZero.Float(unit.Upkeep()), _ => army.Upkeep()),
             Row("Army_weight", unit => unit.weight, SoldierSheet.Plain),
             Row("Army_critRate", unit => unit.critRate, isForLearning ? SoldierSheet.Plain : Truncated),
             Row("Army_attackRate", unit => unit.attackRate, previous is null ? Truncated : OneDecimal),
@@ -38,7 +38,7 @@ public sealed record ArmyProperty(
         ];
 
         ArmyProperty DamageRate(string name, int index) =>
-            Row(name, unit => NumberText.Float(unit.damageRates?.ElementAtOrDefault(index)), Percent, Percent);
+            Row(name, unit => NumberOrZero.Float(unit.damageRates?.ElementAtOrDefault(index)), Percent, Percent);
 
         ArmyProperty Row(string name, Func<Army, double> read, Func<double, string> format, Func<double, string>? formatChange = null) =>
             new ArmyProperty(name, format(read(army))).With(read(army) - read(previous ?? army), formatChange ?? OneDecimal);

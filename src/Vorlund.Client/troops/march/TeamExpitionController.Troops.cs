@@ -139,7 +139,7 @@ public sealed partial class TeamExpitionController
         mech is null ? load : Math.Max(0, Math.Truncate(load) - Math.Truncate(mech.baseWeight + mech.equipWeight));
 
     public static int PreferredRow(RoleArmy army) =>
-        NumberText.Int(army.M_Army.location?.Split(',')[0]);
+        NumberOrZero.Int(army.M_Army.location?.Split(',')[0]);
 
     private static List<RoleArmy> BestFirst(IEnumerable<RoleArmy> troops, Func<Army, double> merit) =>
         [.. troops.OrderByDescending(army => merit(army.M_Army)).ThenBy(army => army, Comparer<RoleArmy>.Create(SortFormationSoldiers))];

@@ -59,7 +59,7 @@ public sealed partial class CalculateArmyPowerController
     {
         var place = temprobot.RobotSkills.Select(owned => owned.skill.buffID.LastIndexOf(buffId))
             .LastOrDefault(index => index >= 0, -1);
-        return place < 0 ? 0 : NumberText.Double(entry.Split(':').ElementAtOrDefault(FirstSkillValue + place));
+        return place < 0 ? 0 : NumberOrZero.Double(entry.Split(':').ElementAtOrDefault(FirstSkillValue + place));
     }
 
     private float RepeatEfficiency()
@@ -69,7 +69,7 @@ public sealed partial class CalculateArmyPowerController
             return 0;
 
         var step = Math.Min(efficiencies.Count - 1, (int)Math.Round(WithSkills(MechAttributeType.RepeatChance) * 100));
-        return (float)NumberText.Double(efficiencies[Math.Max(0, step - 1)]) / 100;
+        return (float)NumberOrZero.Double(efficiencies[Math.Max(0, step - 1)]) / 100;
     }
 
     private float AttackTerms(BuffAddtionalParameters weights)

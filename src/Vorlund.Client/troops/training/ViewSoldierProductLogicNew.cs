@@ -142,7 +142,7 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
         var limit = "";
         if (BuildingMgr.Instance.GetBuildingByBuildingID("Fence") is { } wall)
         {
-            var space = NumberText.Float(GetDataWithTypeById<Buildinglevel>($"Fence{wall.level}")?.paramList.FirstOrDefault());
+            var space = NumberOrZero.Float(GetDataWithTypeById<Buildinglevel>($"Fence{wall.level}")?.paramList.FirstOrDefault());
             var bonus = buffAtlas.buildingIdBuffMapper.GetValueOrDefault("Fence")?.buffMapper.GetValueOrDefault("B_AddFenceSpace") switch
             {
                 { buffValueType: BuffValueType.percent } buff => buff.percent * space,

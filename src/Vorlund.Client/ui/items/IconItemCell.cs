@@ -67,7 +67,7 @@ public class IconItemCell : IUListItemView
 
     private void ShowDetails(Item item)
     {
-        var count = NumberText.Long(m_Num?.Text);
+        var count = NumberOrZero.Long(m_Num?.Text);
         AUIManager.ShowItemMoreInfoDialog(item.id, count);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class ATargetPickManager
     {
         RemoveName(dataBaseId);
         var row = ADataAtlasManager.GetRow<Building>(buildingId);
-        float[] offset = [.. row.nameposition.Split(':').Select(NumberText.Float)];
+        float[] offset = [.. row.nameposition.Split(':').Select(NumberOrZero.Float)];
         var text = Spawn("buildingNameTag_txt", panel_name);
         var plate = Spawn("buildingNameTag_bg", panel_nameBG);
         var label = text.GetComponentInChildren<Label>()!;

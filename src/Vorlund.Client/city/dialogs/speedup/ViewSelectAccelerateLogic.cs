@@ -71,7 +71,7 @@ public sealed class ViewSelectAccelerateLogic : UIViewDataBind
     }
 
     private static float SecondsOf(Item item) =>
-        NumberText.Float(item.effectAfterUse);
+        NumberOrZero.Float(item.effectAfterUse);
 
     private void ShowCount(int count)
     {

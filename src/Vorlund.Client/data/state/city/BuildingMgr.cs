@@ -66,8 +66,8 @@ public sealed class BuildingMgr : Singleton<BuildingMgr>
     private static bool IsWorking(BuildingInfo building, IBuildingComponent component) => component switch
     {
         Electrical or Deal => false,
-        Production => component.state is not (2 or 4),
-        Forging => component.state is 5 or 6,
+        Production => component.state is not (FunctionState.Full or 4),
+        Forging => component.state is FunctionState.Making or FunctionState.Refitting,
         Cure => building.serverState == BuildingServerState.Working,
         _ => component.state is FunctionState.Busy or FunctionState.Promoting,
     };

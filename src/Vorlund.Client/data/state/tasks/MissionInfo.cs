@@ -3,6 +3,8 @@ namespace Vorlund.Client.Data;
 /// <summary>One task and its progress.</summary>
 public class MissionInfo : INetRecord
 {
+    private const int RewardWaiting = 1;
+
     public string missonId = "";
     public int childBranchId;
 
@@ -10,7 +12,7 @@ public class MissionInfo : INetRecord
     public int schedule;
     public int awardState;
 
-    public bool IsClaimable => awardState == 1;
+    public bool IsClaimable => awardState == RewardWaiting;
 
     public virtual void ReadFromNet(NetStream stream)
     {

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Core;
 
 /// <summary>Reads the numbers that rows and messages hold as text. A text that is missing or no such number reads as 0.</summary>
-public static class NumberText
+public static class NumberOrZero
 {
     public static int Int(string? text) => Read<int>(text);
 
