@@ -60,7 +60,8 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
     private sealed class FactRunner(
         IXunitTestCase test, object[] constructorArguments, IMessageBus bus, ExceptionAggregator errors,
         CancellationTokenSource cancellation)
-        : XunitTestCaseRunner(test, test.DisplayName, test.SkipReason, constructorArguments, test.TestMethodArguments, bus, errors, cancellation)
+        : XunitTestCaseRunner(
+            test, test.DisplayName, test.SkipReason, constructorArguments, test.TestMethodArguments, bus, errors, cancellation)
     {
         protected override XunitTestRunner CreateTestRunner(
             ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method, object[] arguments, string skip,
@@ -71,7 +72,8 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
     private sealed class TheoryRunner(
         IXunitTestCase test, object[] constructorArguments, IMessageSink diagnostics, IMessageBus bus, ExceptionAggregator errors,
         CancellationTokenSource cancellation)
-        : XunitTheoryTestCaseRunner(test, test.DisplayName, test.SkipReason, constructorArguments, diagnostics, bus, errors, cancellation)
+        : XunitTheoryTestCaseRunner(
+            test, test.DisplayName, test.SkipReason, constructorArguments, diagnostics, bus, errors, cancellation)
     {
         protected override XunitTestRunner CreateTestRunner(
             ITest test, IMessageBus bus, Type type, object[] constructorArguments, MethodInfo method, object[] arguments, string skip,
@@ -90,7 +92,8 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
             var (type, method) = (context.Counterpart(TestClass), context.Counterpart(TestMethod));
             var arguments = TestMethodArguments?.Select(context.CounterpartOfValue).ToArray();
             return await new XunitTestInvoker(
-                Test, MessageBus, type, ConstructorArguments, method, arguments, BeforeAfterAttributes, errors, CancellationTokenSource).RunAsync();
+                Test, MessageBus, type, ConstructorArguments, method, arguments,
+                BeforeAfterAttributes, errors, CancellationTokenSource).RunAsync();
         }
     }
 }

@@ -34,7 +34,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         using var pilot = GamePilot.Start();
         var benchmark = new Benchmark(pilot, window);
         (Work Work, Action Measure)[] steps =
-            [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
+            [(Work.City, benchmark.City), (Work.World, benchmark.World),
+                (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
         foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
             step.Measure();
         Report.Load();
@@ -79,7 +80,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         Report.Remark($"{Crowd.Describe()}; {frames.MeanKilobytes:0} KB allocated in a frame");
 
         crowd.AddOffScreen();
-        Report.Figure("Ten times the objects: median against before", meter.Measure(Drag.InLoops).Logic(0.5) / frames.Logic(0.5), 1.2, "x");
+        Report.Figure(
+            "Ten times the objects: median against before", meter.Measure(Drag.InLoops).Logic(0.5) / frames.Logic(0.5), 1.2, "x");
         Report.Remark(Crowd.Describe());
     }
 
@@ -107,7 +109,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         }
 
         var after = SettledMemory();
-        Report.Figure($"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 5, "%");
+        Report.Figure(
+            $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 5, "%");
         Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after");
     }
 

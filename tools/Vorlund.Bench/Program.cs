@@ -4,5 +4,6 @@ using Vorlund.Bench;
 var parts = new Argument<Work[]>("WORK") { Description = "What to measure; everything if left out." };
 var command = new RootCommand("Measures Vorlund against its goals. docs/speed.md explains the figures.") { parts };
 command.SetAction(given =>
-    SoftwareDisplay.RunAgainOnIt(args) ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen ? chosen : Enum.GetValues<Work>()));
+    SoftwareDisplay.RunAgainOnIt(args)
+        ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen ? chosen : Enum.GetValues<Work>()));
 return command.Parse(args).Invoke();

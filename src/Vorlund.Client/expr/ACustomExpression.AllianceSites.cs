@@ -12,7 +12,8 @@ public static partial class ACustomExpression
         : PlayerInfo.IsOwnUnion(Tapped?.GetUnionId() ?? 0) && UnionInfo.UserUnion.GetUserSelf()?.rank == rank;
 
     [Command(CheckCount = false)]
-    public static bool IsTarget() => IsInUnion() && ANetModulesDataAtlas.marks.Exists(mark => mark.pos == MapTool.Coordinate2Position(TappedTile));
+    public static bool IsTarget() =>
+        IsInUnion() && ANetModulesDataAtlas.marks.Exists(mark => mark.pos == MapTool.Coordinate2Position(TappedTile));
 
     [Command(CheckCount = false)]
     public static bool ExecuteUpgradeStorehouse() => OrderAllianceWork(UNION_BUILD_COMMAND.UNION_BUILD_LEVEL_UP);

@@ -19,7 +19,8 @@ public static partial class ACustomExpression
 
     [Command]
     public static bool GuideIsBuildingState(string buildingID, int state) =>
-        BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building && AUILogic.GetBuildingState(state, building.dataBaseId) == 1;
+        BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building
+            && AUILogic.GetBuildingState(state, building.dataBaseId) == 1;
 
     [Command]
     public static int GetBuildingLevel([AsString] string? buildingID) => AGameTools.GetBuildingLevelWithBuildingId(buildingID ?? "");

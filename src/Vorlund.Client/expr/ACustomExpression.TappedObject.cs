@@ -14,9 +14,12 @@ public static partial class ACustomExpression
     public static int GetWordlObjectBelong() => (int)(Tapped?.GetBelong() ?? WorldObjectBelong.None);
 
     [Command]
-    public static bool GetResourceState(string state) => Tapped is WorldResourceField field && field.IsInState(ExpressionValue.ToInt32(state));
+    public static bool GetResourceState(string state) =>
+        Tapped is WorldResourceField field && field.IsInState(ExpressionValue.ToInt32(state));
 
-    /// <summary>For a resource field: 0 asks whether it is the player's, 1 whether it is no enemy's, 2 whether it is not wild.</summary>
+    /// <summary>
+    /// For a resource field: 0 asks whether it is the player's, 1 whether it is no enemy's, 2 whether it is not wild.
+    /// </summary>
     [Command]
     public static bool GetResourceBelong(string state) => Tapped is WorldResourceField field && ExpressionValue.ToInt32(state) switch
     {

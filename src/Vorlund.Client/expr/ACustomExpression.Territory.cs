@@ -10,7 +10,8 @@ public static partial class ACustomExpression
 
     private static bool TileTouchesOwnLand => Tapped is not null && UnionManorManager.Instance.isCanExtend(TappedTile, Vector2.One);
 
-    private static bool SiteTouchesOwnLand => IsInUnion() && Tapped is { } site && UnionManorManager.Instance.isCanExtend(TappedTile, site.GetArea());
+    private static bool SiteTouchesOwnLand =>
+        IsInUnion() && Tapped is { } site && UnionManorManager.Instance.isCanExtend(TappedTile, site.GetArea());
 
     [Command]
     public static bool IsInUnion() => ANetModulesDataAtlas.userInfo.unionId != 0;
@@ -46,7 +47,8 @@ public static partial class ACustomExpression
     public static bool ManorLandBelong(int state) => Either(state, TileTouchesOwnLand, !TileTouchesOwnLand);
 
     [Command]
-    public static bool UnionManorOwner(int state) => Either(state, TappedLand == UnionManorBelong.Team, TappedLand != UnionManorBelong.Team);
+    public static bool UnionManorOwner(int state) =>
+        Either(state, TappedLand == UnionManorBelong.Team, TappedLand != UnionManorBelong.Team);
 
     [Command]
     public static bool UnionBuildingOwner(int state) =>
@@ -77,7 +79,8 @@ public static partial class ACustomExpression
         Tapped is WorldCrystalField crystal && IsSiteHeld(state, crystal, crystal.status == Crystal_InTheOccupation);
 
     [Command]
-    public static bool WorldRelicOwner(int state) => Tapped is WorldRelic relic && IsSiteHeld(state, relic, relic.status == Relic_InTheOccupation);
+    public static bool WorldRelicOwner(int state) =>
+        Tapped is WorldRelic relic && IsSiteHeld(state, relic, relic.status == Relic_InTheOccupation);
 
     [Command(CheckCount = false)]
     public static bool StorehouseUpgradeMax() => Tapped is WorldObjectUnionStorage depot && depot.level == depot.maxLevel;

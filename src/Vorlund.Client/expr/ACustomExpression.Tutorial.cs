@@ -3,7 +3,9 @@ namespace Vorlund.Client.Expr;
 // The steps of the opening tutorial.
 public static partial class ACustomExpression
 {
-    /// <summary>The radar shows the tutorial's invented attack, and the back key is ignored, until the radar dialog clears this.</summary>
+    /// <summary>
+    /// The radar shows the tutorial's invented attack, and the back key is ignored, until the radar dialog clears this.
+    /// </summary>
     public static bool isGuideRaderWarning;
 
     /// <summary>The invented march that the radar shows meanwhile.</summary>
@@ -79,5 +81,6 @@ public static partial class ACustomExpression
     public static void GuideTestComplete() { }
 
     // Flying icons do not count: they stay under the camera for good, in their pool.
-    private static Node TopmostScreenNode() => AUIManager.instance.uiCamera.Node.Children.Last(node => node.GetComponent<Doober>() is null);
+    private static Node TopmostScreenNode() =>
+        AUIManager.instance.uiCamera.Node.Children.Last(node => node.GetComponent<Doober>() is null);
 }

@@ -136,7 +136,8 @@ public static partial class ACustomExpression
         ViewMoveCitySureTipLogic.migrationType = MigrationType.Normal;
         NextMarch.Prepare(ExpeditionType.Expedition_MoveCity);
         var placing = WorldFoundtionGestureEvent.Instance;
-        placing.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity, 0, ChooseTroops, null, "move", null, null,
+        placing.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity,
+            0, ChooseTroops, null, "move", null, null,
             TappedTile, TappedTile, "unable_to_build");
 
         void ChooseTroops(Vector2 tile)

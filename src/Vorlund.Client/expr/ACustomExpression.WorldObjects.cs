@@ -72,7 +72,8 @@ public static partial class ACustomExpression
 
     /// <summary>Whether the tapped neutral city is in any of the states.</summary>
     [Command(CheckCount = false)]
-    public static bool CityState(params string[] states) => states.Select(state => ExpressionValue.ToInt32(state)).Any(WorldUnionCity.CityStateInner);
+    public static bool CityState(params string[] states) =>
+        states.Select(state => ExpressionValue.ToInt32(state)).Any(WorldUnionCity.CityStateInner);
 
     [Command(CheckCount = false)]
     public static bool HaveGarrison() => Tapped?.zhuFangTroopList.Count > 0;

@@ -4,7 +4,8 @@ namespace Vorlund.Client.Expr;
 /// Makes a static method of <see cref="ACustomExpression"/> a command of its own name. A <c>void</c> command yields 0.
 /// <list type="bullet">
 /// <item>A <c>string</c> parameter takes the text of any value, and <c>object?</c> the value itself.</item>
-/// <item>An <c>int</c>, <c>long</c>, <c>float</c> or <c>bool</c> must have that type, unless it is <see cref="ConvertedAttribute"/>.</item>
+/// <item>An <c>int</c>, <c>long</c>, <c>float</c> or <c>bool</c> must have that type, unless it is
+/// <see cref="ConvertedAttribute"/>.</item>
 /// <item>A last <c>params</c> array takes all remaining values.</item>
 /// </list>
 /// </summary>

@@ -53,7 +53,9 @@ public sealed partial class BGuide
         HangupGuideStep();
     }
 
-    /// <summary>Gives a server result to the guide that waits for it: 0 completes it, any other sends its script to that step.</summary>
+    /// <summary>
+    /// Gives a server result to the guide that waits for it: 0 completes it, any other sends its script to that step.
+    /// </summary>
     public void NetOperateDetect(int result, GuideStep failGotoStep, NetOperateType netOperate)
     {
         if (!IsGuideWaitResponse() || activeGuide?.operateType != (int)netOperate)
@@ -95,7 +97,8 @@ public sealed partial class BGuide
 
     private void LookForGuide()
     {
-        if (!LoginManager.isFirstLogin && !TopDialogValid(DialogNames.HUD, DialogNames.RewardList, DialogNames.GeneralTips, "giftView_new"))
+        if (!LoginManager.isFirstLogin
+            && !TopDialogValid(DialogNames.HUD, DialogNames.RewardList, DialogNames.GeneralTips, "giftView_new"))
             return;
 
         if (guideMapper.TryGetValue(spawnGuideId, out var spawned) && IsTriggered(spawned))

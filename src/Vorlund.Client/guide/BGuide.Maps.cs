@@ -127,7 +127,8 @@ public sealed partial class BGuide
         AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>()
             .Where(found => found.objectType == type && found.GetLevel() >= 1 && found.GetLevel() <= topLevel);
 
-    private static IEnumerable<WorldBaseObject> WeakMonsters() => LoadedObjects(WorldObjectType.MAP_CELL_TYPE_MONSTER, TopMonsterLevel);
+    private static IEnumerable<WorldBaseObject> WeakMonsters() =>
+        LoadedObjects(WorldObjectType.MAP_CELL_TYPE_MONSTER, TopMonsterLevel);
 
     private static IEnumerable<WorldBaseObject> FreeFields() => LoadedObjects(WorldObjectType.MAP_CELL_TYPE_RESOURCE, TopFieldLevel)
         .Where(field => field is WorldResourceField { resourceFieldType: "metal" or "food" })

@@ -5,7 +5,9 @@ public sealed partial class BGuide
 {
     private const string NoNetworkDialog = "generalTips_NoNetwork";
 
-    /// <summary>The numbered step that the script has reached, which <see cref="GuideDriver.guideStep"/> leaves while it waits.</summary>
+    /// <summary>
+    /// The numbered step that the script has reached, which <see cref="GuideDriver.guideStep"/> leaves while it waits.
+    /// </summary>
     public GuideStep guideStepCount;
 
     protected override IEnumerable<string> BackgroundDialogs =>

@@ -62,7 +62,8 @@ public sealed partial class BGuide
     }
 
     public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
-        AGameTools.ShowDialog(dialogName, onCreated: dialog => dialog.AddOpened(_ => onOpend?.Invoke()).AddClosed(_ => OnClosed?.Invoke()));
+        AGameTools.ShowDialog(
+            dialogName, onCreated: dialog => dialog.AddOpened(_ => onOpend?.Invoke()).AddClosed(_ => OnClosed?.Invoke()));
 
     /// <summary>Never calls back if the dialog is not open.</summary>
     public void WaitDialogClose(string dialogId, Action? onStepComplete) =>

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Guides;
 
-/// <summary>What the tutorial and the task guide have in common: a step routine, a mask with an arrow, and tests of the dialogs.</summary>
+/// <summary>
+/// What the tutorial and the task guide have in common: a step routine, a mask with an arrow, and tests of the dialogs.
+/// </summary>
 public abstract class GuideDriver : Component
 {
     /// <summary>The pause in which a script lets a dialog settle.</summary>

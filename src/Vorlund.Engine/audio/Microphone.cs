@@ -22,7 +22,9 @@ public sealed class Microphone : IDisposable
     {
         End();
         Position = 0;
-        return recording = Device?.Open(frequency) == true ? new AudioClip("Microphone", new float[seconds * frequency], 1, frequency) : null;
+        return recording = Device?.Open(frequency) == true
+            ? new AudioClip("Microphone", new float[seconds * frequency], 1, frequency)
+            : null;
     }
 
     public void End()

@@ -28,7 +28,9 @@ public class Animator : Component
 
     public Clip? FindClip(string? name) => Clips.Find(clip => clip.Name == name);
 
-    /// <summary>Plays a clip from a fraction of its length, and shows that pose at once. Without a name, the default or first one.</summary>
+    /// <summary>
+    /// Plays a clip from a fraction of its length, and shows that pose at once. Without a name, the default or first one.
+    /// </summary>
     public void Play(string? name = null, float from = 0)
     {
         if ((FindClip(name ?? Default) ?? (name is null ? Clips.FirstOrDefault() : null)) is not { } clip)

@@ -9,7 +9,9 @@ public sealed class Clip
     /// <summary>The length in seconds; unless set, the time of the last key or event.</summary>
     public float Length
     {
-        get => field > 0 ? field : field = Tracks.Select(track => track.End).Concat(Events.Select(call => call.Time)).DefaultIfEmpty().Max();
+        get => field > 0
+            ? field
+            : field = Tracks.Select(track => track.End).Concat(Events.Select(call => call.Time)).DefaultIfEmpty().Max();
         set;
     }
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorlund.Engine;
 
-/// <summary>All that the cameras of the current scene show, in drawing order. Drawing and hit tests both read it, so they agree.</summary>
+/// <summary>
+/// All that the cameras of the current scene show, in drawing order. Drawing and hit tests both read it, so they agree.
+/// </summary>
 internal sealed class DrawList
 {
     public const int NoClip = -1;

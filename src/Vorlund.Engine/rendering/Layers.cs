@@ -43,7 +43,9 @@ public readonly record struct LayerMask(int Bits)
     public static LayerMask Parse(string names) => Of(
     [
         .. names.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(name => Layers.Named(name) is >= 0 and var layer ? layer : throw new FormatException($"\"{name}\" is not a layer.")),
+            .Select(name => Layers.Named(name) is >= 0 and var layer
+                ? layer
+                : throw new FormatException($"\"{name}\" is not a layer.")),
     ]);
 
     public bool Contains(int layer) => (Bits & 1 << layer) != 0;

@@ -51,7 +51,8 @@ internal sealed partial class Painter : IDisposable
         Canvas.SetMatrix(screenToPixels.PreConcat(place.ToSkia()));
     }
 
-    public void SetLook(Color color, bool isGrey = false, bool isAdditive = false) => (Color, grey, additive) = (color, isGrey, isAdditive);
+    public void SetLook(Color color, bool isGrey = false, bool isAdditive = false) =>
+        (Color, grey, additive) = (color, isGrey, isAdditive);
 
     public SKPaint Solid(Color color) => Plain(color * Color, 0);
 

@@ -14,7 +14,8 @@ internal readonly struct PlaneProjection(Matrix4x4 matrix)
 
     public bool HasPerspective => Math.Abs(matrix.M14) + Math.Abs(matrix.M24) > 1e-7f * Math.Abs(matrix.M44);
 
-    public static PlaneProjection Of(Node node, Camera? camera) => new(node.LocalToWorld * (camera?.WorldToScreenMatrix ?? ScreenView));
+    public static PlaneProjection Of(Node node, Camera? camera) =>
+        new(node.LocalToWorld * (camera?.WorldToScreenMatrix ?? ScreenView));
 
     /// <summary>False for a point behind the camera.</summary>
     public bool TryProject(Vector3 local, out Vector2 screen)
@@ -41,7 +42,8 @@ internal readonly struct PlaneProjection(Matrix4x4 matrix)
         var inFront = 0;
         for (var corner = 0; corner < 4; corner++)
         {
-            if (!TryProject(new Vector3(corner < 2 ? area.Left : area.Right, corner % 2 == 0 ? area.Bottom : area.Top, 0), out var point))
+            if (!TryProject(
+                new Vector3(corner < 2 ? area.Left : area.Right, corner % 2 == 0 ? area.Bottom : area.Top, 0), out var point))
                 continue;
             inFront++;
             min = Vector2.Min(min, point);

@@ -22,7 +22,9 @@ public sealed class SceneRenderer : IDisposable
 
     private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : Screen.Rect;
 
-    /// <summary>Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.</summary>
+    /// <summary>
+    /// Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.
+    /// </summary>
     public static Task WarmUp()
     {
         ReadAhead.Start();
@@ -144,6 +146,8 @@ public sealed class SceneRenderer : IDisposable
         painter.Canvas.RestoreToCount(clip.SaveCount);
     }
 
-    /// <summary>A mask in force. With a stencil, what it holds is drawn on a layer and cut to the stencil's alpha at the end.</summary>
+    /// <summary>
+    /// A mask in force. With a stencil, what it holds is drawn on a layer and cut to the stencil's alpha at the end.
+    /// </summary>
     private readonly record struct OpenClip(int Index, Rect VisibleArea, int SaveCount, Graphic? Stencil);
 }

@@ -11,7 +11,8 @@ internal sealed class DelayedCalls
         calls.Add(new Call(owner, name, action, interval, clock.FrameCount) { Due = clock.Time + delay });
     }
 
-    public void Cancel(Component owner, string? name) => calls.FindAll(call => call.Matches(owner, name)).ForEach(call => call.Ended = true);
+    public void Cancel(Component owner, string? name) =>
+        calls.FindAll(call => call.Matches(owner, name)).ForEach(call => call.Ended = true);
 
     public void RunDue(FrameClock clock)
     {

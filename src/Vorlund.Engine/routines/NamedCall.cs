@@ -26,7 +26,8 @@ internal static class NamedCall
     }
 
     public static object? Require(Component target, string name, object? argument) =>
-        Invoke(Find(target.GetType(), name, argument) ?? throw new MissingMethodException(target.GetType().Name, name), target, argument);
+        Invoke(Find(target.GetType(), name, argument) ?? throw new MissingMethodException(target.GetType().Name, name),
+            target, argument);
 
     private static object? Invoke(MethodInfo method, Component target, object? argument) =>
         method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? [] : [argument], null);

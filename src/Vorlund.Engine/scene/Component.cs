@@ -32,7 +32,8 @@ public abstract partial class Component : IDestroyable
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        Node.GetComponentInChildren<T>(includeInactive);
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         Node.GetComponentsInChildren<T>(includeInactive);

@@ -84,7 +84,8 @@ internal sealed class ComponentPasses
 
     private static StrongBox<Pass> FindPasses(Type type)
     {
-        return new(IfOverridden("OnUpdate", Pass.Update) | IfOverridden("OnLateUpdate", Pass.Late) | IfOverridden("OnFixedUpdate", Pass.Fixed));
+        return new(IfOverridden("OnUpdate", Pass.Update) | IfOverridden("OnLateUpdate", Pass.Late) | IfOverridden(
+            "OnFixedUpdate", Pass.Fixed));
 
         Pass IfOverridden(string name, Pass pass)
         {

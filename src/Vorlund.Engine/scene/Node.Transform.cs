@@ -170,7 +170,8 @@ public sealed partial class Node
 
     private Vector2 AnchorSpan => Parent is null ? default : Parent.size * (anchorMax - anchorMin);
 
-    private Vector2 AnchorPoint => Parent is null ? default : Parent.size * (anchorMin + (anchorMax - anchorMin) * pivot - Parent.pivot);
+    private Vector2 AnchorPoint =>
+        Parent is null ? default : Parent.size * (anchorMin + (anchorMax - anchorMin) * pivot - Parent.pivot);
 
     private Matrix4x4 LocalMatrix
     {

@@ -1,6 +1,8 @@
 namespace Vorlund.Engine;
 
-/// <summary>The packaged content: files by resource path ("default/Game/…", with extension) over the scene's content folders.</summary>
+/// <summary>
+/// The packaged content: files by resource path ("default/Game/…", with extension) over the scene's content folders.
+/// </summary>
 public static class ContentFiles
 {
     /// <summary>The "content" folder beside the program; in a source tree, the written and the generated content.</summary>
@@ -29,7 +31,9 @@ public static class ContentFiles
     }
 
     private static IEnumerable<string> Candidates(string path) =>
-        path.Split('/', '\\').Contains("..") || path.AsSpan().ContainsAny(':', '\0') ? [] : Folders.Select(folder => Path.Join(folder, path));
+        path.Split('/', '\\').Contains("..") || path.AsSpan().ContainsAny(':', '\0')
+            ? []
+            : Folders.Select(folder => Path.Join(folder, path));
 
     private static string[] Locate(DirectoryInfo program)
     {

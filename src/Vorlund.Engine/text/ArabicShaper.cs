@@ -85,7 +85,9 @@ public static class ArabicShaper
         return new string(units);
     }
 
-    /// <summary>The run reaches to its last letter or digit before Arabic resumes, with its sign and the brackets that it needs.</summary>
+    /// <summary>
+    /// The run reaches to its last letter or digit before Arabic resumes, with its sign and the brackets that it needs.
+    /// </summary>
     private static (int Start, int End) LeftToRightRun(string line, int start, int earliest)
     {
         var end = start + 1;
@@ -135,7 +137,9 @@ public static class ArabicShaper
         return letters;
     }
 
-    /// <summary>A letter's presentation forms lie in a row: isolated, final and, if it joins on both sides, initial and medial.</summary>
+    /// <summary>
+    /// A letter's presentation forms lie in a row: isolated, final and, if it joins on both sides, initial and medial.
+    /// </summary>
     private readonly record struct Forms(char Isolated, bool JoinsBothSides)
     {
         public char Joined(bool before, bool after) => (char)(Isolated + (before ? 1 : 0) + (after ? 2 : 0));

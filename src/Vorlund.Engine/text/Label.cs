@@ -71,7 +71,9 @@ public class Label : Graphic, ILayoutElement
     /// <summary>How many units of the text, from its start and with its tags, lie on the lines that fit the box.</summary>
     public int VisibleCharacterCount => Lines[LaidOut.LinesWithin(Node.Rect.Height) - 1].End;
 
-    /// <summary>Whether some of the text lies outside the box with no ellipsis to say so. The air around a line may stick out.</summary>
+    /// <summary>
+    /// Whether some of the text lies outside the box with no ellipsis to say so. The air around a line may stick out.
+    /// </summary>
     public bool IsCutOff => text.Length > 0 && !TextFitting.Fits(LaidOut, Node.Rect.Size + new Vector2(0, AllowedOverhang));
 
     private float AllowedOverhang => Overflow == TextOverflow.Truncate && Lines.Count > 1 ? 0 : Lines[^1].Height * 0.2f;

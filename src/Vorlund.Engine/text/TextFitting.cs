@@ -23,7 +23,9 @@ internal readonly record struct TextFitting(string Text, TextStyle Style, Vector
     private bool ShowsWhole(TextLayout layout) =>
         layout.InkWidth <= Box.X + TextLayout.Tolerance && layout.LinesWithin(Box.Y) == layout.Lines.Count;
 
-    /// <summary>Searches the longest start of the text that fits with an ellipsis. Tags behind the cut stay, to close those before it.</summary>
+    /// <summary>
+    /// Searches the longest start of the text that fits with an ellipsis. Tags behind the cut stay, to close those before it.
+    /// </summary>
     private TextLayout Shortened(TextLayout whole, float size)
     {
         var best = Lay(Ellipsis, size);

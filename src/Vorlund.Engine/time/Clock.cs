@@ -45,6 +45,8 @@ public static class Clock
 
     private static FrameClock Frame => Scene.Current.FrameClock;
 
-    /// <summary>Tells the host that work is waiting for the next frame: it should run that at once, and need not draw this one.</summary>
+    /// <summary>
+    /// Tells the host that work is waiting for the next frame: it should run that at once, and need not draw this one.
+    /// </summary>
     public static void Hurry() => Frame.IsInHurry = true;
 }

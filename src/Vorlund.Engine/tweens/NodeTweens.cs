@@ -34,7 +34,8 @@ public static class NodeTweens
 
     /// <summary>Rattles the node ever less, and leaves it where it was.</summary>
     public static Tween TweenShake(this Node node, float duration, float strength, int shakes = 10) => node
-        .TweenOffset(duration, t => new Vector3(MathF.Sin(t * shakes * MathF.Tau), MathF.Sin(t * shakes * 4.6f), 0) * strength * (1 - t))
+        .TweenOffset(
+            duration, t => new Vector3(MathF.Sin(t * shakes * MathF.Tau), MathF.Sin(t * shakes * 4.6f), 0) * strength * (1 - t))
         .WithEase(Ease.Linear);
 
     /// <summary>Moves from where the node is through the points, in world space or in its parent's.</summary>

@@ -35,7 +35,8 @@ internal sealed class TweenPath
         from i in Enumerable.Range(0, points.Length - 1)
         from step in Enumerable.Range(0, SamplesInACurve)
         select CatmullRom(
-            points[Math.Max(i - 1, 0)], points[i], points[i + 1], points[Math.Min(i + 2, points.Length - 1)], (float)step / SamplesInACurve);
+            points[Math.Max(i - 1, 0)], points[i], points[i + 1],
+            points[Math.Min(i + 2, points.Length - 1)], (float)step / SamplesInACurve);
 
     private static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
         b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));

@@ -10,7 +10,8 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => tweens.Add(tween);
 
-    public List<Tween> FindAll(Predicate<Tween> match) => tweens.FindAll(tween => tween is { IsActive: true, IsNested: false } && match(tween));
+    public List<Tween> FindAll(Predicate<Tween> match) =>
+        tweens.FindAll(tween => tween is { IsActive: true, IsNested: false } && match(tween));
 
     private void Advance()
     {

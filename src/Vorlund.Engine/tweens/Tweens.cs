@@ -27,12 +27,14 @@ public static class Tweens
 
     public static bool IsTweening(object target) => Runner.FindAll(tween => tween.Target == target).Count > 0;
 
-    public static void Kill(object target, bool complete = false) => KillEach(Runner.FindAll(tween => tween.Target == target), complete);
+    public static void Kill(object target, bool complete = false) =>
+        KillEach(Runner.FindAll(tween => tween.Target == target), complete);
 
     /// <summary>Ends every tween, by default at its end value and with its completion.</summary>
     public static void KillAll(bool complete = true) => KillEach(Runner.FindAll(_ => true), complete);
 
-    private static void KillEach(List<Tween> tweens, bool complete) => tweens.ForEach(tween => EngineLog.Guard(() => tween.Kill(complete)));
+    private static void KillEach(List<Tween> tweens, bool complete) =>
+        tweens.ForEach(tween => EngineLog.Guard(() => tween.Kill(complete)));
 
     private static ValueTween To<T>(Func<T> get, Action<T> set, T to, float duration, object? target, Func<T, T, float, T> lerp) =>
         new(target, duration, () =>

@@ -39,7 +39,8 @@ public sealed class Camera : Component
     {
         get
         {
-            var view = Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
+            var view =
+                Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
             var lens = Matrix4x4.CreateScale(Magnification, Magnification, 1);
             if (!Orthographic)
                 (lens.M34, lens.M44) = (1, 0);

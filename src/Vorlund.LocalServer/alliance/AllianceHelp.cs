@@ -32,7 +32,8 @@ public static class AllianceHelp
 
     public static HelpRequest AskForHelp(this Player player, Alliance alliance, CityBuilding building)
     {
-        var work = player.TimersOf(building).Find(timer => timer.Kind is BuildingTimers.Create or BuildingTimers.Upgrade or BuildingTimers.Research);
+        var work = player.TimersOf(building)
+            .Find(timer => timer.Kind is BuildingTimers.Create or BuildingTimers.Upgrade or BuildingTimers.Research);
         Refusal.If(work is null || alliance.HelpRequests.Exists(open => open.PlayerId == player.Id && open.BuildingId == building.Id));
         var (textId, arguments) = Describe(work.Kind, building);
         var help = new HelpRequest
@@ -83,7 +84,8 @@ public static class AllianceHelp
         CloseFinished(player);
         if (player.Alliance() is not { } alliance || alliance.HelpRequests.Find(open => open.Id == timer.Key) is not { } help)
             return;
-        if (player.Realm.MembersOf(alliance).FirstOrDefault(member => member.Kind == AccountKind.Neighbour && help.TakesHelpFrom(member)) is { } helper)
+        if (player.Realm.MembersOf(alliance)
+            .FirstOrDefault(member => member.Kind == AccountKind.Neighbour && help.TakesHelpFrom(member)) is { } helper)
             Help(helper, alliance, help);
         player.Timers.Start(NextHelp, help.Id, SecondsBetweenHelps);
     }

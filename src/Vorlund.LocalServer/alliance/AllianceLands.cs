@@ -13,7 +13,8 @@ public static class AllianceLands
             return;
         var world = player.Realm.World();
         var buildings = world.All<MapAllianceBuilding>()
-            .Where(building => building.AllianceId == alliance.Id && building is MapAllianceFortress or MapWarehouse or MapAllianceMine)
+            .Where(building => building.AllianceId == alliance.Id
+                && building is MapAllianceFortress or MapWarehouse or MapAllianceMine)
             .ToList();
         player.Push(HoldingsModule)
             .Int32(noCities).String16("").Int32(noCities) // Nor a main city, nor its level.

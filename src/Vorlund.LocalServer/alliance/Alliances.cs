@@ -41,7 +41,8 @@ public static class Alliances
     }
 
     public static void PushMembers(this Player player, Alliance alliance) =>
-        player.Push(MembersModule).Int32(ReplaceAll).List(alliance.Members, (writer, member) => WriteMember(writer, member, player.Realm));
+        player.Push(MembersModule).Int32(ReplaceAll)
+            .List(alliance.Members, (writer, member) => WriteMember(writer, member, player.Realm));
 
     internal static WireWriter Portrait(this WireWriter writer, Player player) =>
         writer.Byte(PortraitByNumber).Byte(player.Profile().Portrait);
@@ -50,7 +51,8 @@ public static class Alliances
     private static void OnRecommend(Request request)
     {
         var (_, count) = (request.String16(), request.Int32());
-        request.OkOperation().List(request.Realm.AllAlliances().Take(count), (writer, alliance) => WriteSummary(writer, alliance, request.Realm));
+        request.OkOperation()
+            .List(request.Realm.AllAlliances().Take(count), (writer, alliance) => WriteSummary(writer, alliance, request.Realm));
     }
 
     private static int Seats(Alliance alliance) => FirstSeats + SeatsPerLevel * (alliance.Level - 1);
@@ -67,7 +69,8 @@ public static class Alliances
             .Int32(alliance.Level).Int64(alliance.Funds).Int64(alliance.Crystals).String16(alliance.JoinRule)
             .Int32(Seats(alliance)).Int32(noInactiveMembers).Int64(Might(alliance, realm)).Int32(noApplicants)
             .List(alliance.HelpRequests, (requests, help) => AllianceHelp.Write(requests, help, realm))
-            .List(Enumerable.Range(AllianceMember.Leader, AllianceMember.Lowest), (titles, rank) => titles.Int32(rank).String16(Title(rank)));
+            .List(Enumerable.Range(AllianceMember.Leader, AllianceMember.Lowest),
+                (titles, rank) => titles.Int32(rank).String16(Title(rank)));
     }
 
     private static void WriteSummary(WireWriter writer, Alliance alliance, Realm realm)
@@ -85,7 +88,8 @@ public static class Alliances
     {
         const int militaryLevel = 1, mayNotDonate = 1, noCooldown = 0, noGifts = 0;
         var player = realm.FindPlayer(member.PlayerId)!;
-        writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name).Int32(player.Profile().Level).Int32(militaryLevel)
+        writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name)
+            .Int32(player.Profile().Level).Int32(militaryLevel)
             .Int64(member.Contribution).Int64(0).Int64(0).Int64(member.Contribution) // To spend, today, this week and ever.
             .Int64(0).Int64(0).Int64(0).Int32(mayNotDonate).Int32(noCooldown) // There are no sciences to donate to.
             .String16(Title(member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)

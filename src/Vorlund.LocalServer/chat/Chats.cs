@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vorlund.LocalServer;
 
-/// <summary>One line of the world's chat, or with <paramref name="AllianceId"/> of that alliance's. Its text begins with its kind digit.</summary>
+/// <summary>
+/// One line of the world's chat, or with <paramref name="AllianceId"/> of that alliance's. Its text begins with its kind digit.
+/// </summary>
 public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text);
 
 /// <summary>The lines of all channels, the oldest first.</summary>

@@ -118,12 +118,14 @@ internal static class BaseSkins
 
     private static OwnedSkin? Find(Player player, string id) => player.State<SkinState>().Owned.Find(skin => skin.Id == id);
 
-    private static OwnedSkin ReadSkin(Request request) => Find(request.Player, request.String16()) ?? throw new Refusal("msg_skin_not_owned");
+    private static OwnedSkin ReadSkin(Request request) =>
+        Find(request.Player, request.String16()) ?? throw new Refusal("msg_skin_not_owned");
 
     private static int ReadSlot(Request request, OwnedSkin skin) =>
         request.Int32() is >= 0 and var slot && slot < skin.Properties.Count ? slot : throw new Refusal(Refusal.Invalid);
 
-    private static SkinLevelDataRow? LevelRow(Player player, string id, int level) => player.Realm.Tables.Get<SkinLevelDataRow>().Find($"{id}_{level}");
+    private static SkinLevelDataRow? LevelRow(Player player, string id, int level) =>
+        player.Realm.Tables.Get<SkinLevelDataRow>().Find($"{id}_{level}");
 
     private static void FillSlots(Player player, OwnedSkin skin)
     {
@@ -166,5 +168,6 @@ internal static class BaseSkins
         writer.Int32(skin.WashedSlot);
     }
 
-    private static void WriteProperty(WireWriter writer, SkinProperty property) => writer.String16(property.Attribute).Int32(property.Grade);
+    private static void WriteProperty(WireWriter writer, SkinProperty property) =>
+        writer.String16(property.Attribute).Int32(property.Grade);
 }

@@ -45,7 +45,8 @@ public static class Cities
 
     /// <summary>One parameter of the level rows, summed over the standing buildings of the kind.</summary>
     public static double Effect(this Player player, string kind, int index = 0) =>
-        player.StandingBuildings().Where(building => building.Kind == kind).Sum(building => player.LevelRow(building).ParamList[index]);
+        player.StandingBuildings().Where(building => building.Kind == kind)
+            .Sum(building => player.LevelRow(building).ParamList[index]);
 
     /// <summary>The slots of the unlocked lands on which nothing stands.</summary>
     public static IEnumerable<BasebuildingslotRow> FreeSlots(this Player player) =>

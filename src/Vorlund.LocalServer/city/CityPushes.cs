@@ -19,7 +19,8 @@ public static class CityPushes
             .Int32(Cities.Id).Int64(player.Id).List(city.Lands, (lands, land) => lands.String16(land))
             .Int32(city.Position).Int32(player.PowerSupply()).Int32(player.PowerDemand()).Int32(noResourceEntries)
             .Int32(mostBuildQueues)
-            .List(BuildQueues(player), (queues, queue) => queues.Countdown(queue.Type, queue.Lease, player.Realm).Int64(queue.Building))
+            .List(BuildQueues(player),
+                (queues, queue) => queues.Countdown(queue.Type, queue.Lease, player.Realm).Int64(queue.Building))
             .Int32(researchQueues).Int32(researchQueues).Countdown(Permanent, null, player.Realm).Int64(researching)
             .Int32(player.MarchSize());
         for (var i = 0; i < TrainingBuildings; i++)

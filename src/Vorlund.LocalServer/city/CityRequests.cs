@@ -105,5 +105,6 @@ internal static class CityRequests
     private static BuildingRow Row(Player player, CityBuilding building) => player.Realm.Tables.Get<BuildingRow>()[building.Kind];
 
     private static bool MayStand(Player player, CityBuilding building, string slot) =>
-        Row(player, building).Buildmove && player.Realm.Tables.Get<BasebuildingslotRow>()[slot].BuildLimitation.Contains(building.Kind);
+        Row(player, building).Buildmove
+            && player.Realm.Tables.Get<BasebuildingslotRow>()[slot].BuildLimitation.Contains(building.Kind);
 }

@@ -69,7 +69,9 @@ public static class Construction
         Begin(player, building, BuildingTimers.Demolish, seconds);
     }
 
-    /// <summary>Stops a construction, upgrade or demolition, and gives back half of what it cost. Refuses if it is not running.</summary>
+    /// <summary>
+    /// Stops a construction, upgrade or demolition, and gives back half of what it cost. Refuses if it is not running.
+    /// </summary>
     public static void Cancel(this Player player, CityBuilding building, string timerKind)
     {
         Refusal.Unless(player.Timers.Cancel(timerKind, building.Id));

@@ -24,7 +24,8 @@ internal static class OutputBoosts
 
         use.Effect = () =>
         {
-            player.Timers.Start(BoostTimer, producer.Id, player.Timers.SecondsLeft(BoostTimer, producer.Id) + use.Count * use.Item.HoldTime);
+            player.Timers.Start(
+                BoostTimer, producer.Id, player.Timers.SecondsLeft(BoostTimer, producer.Id) + use.Count * use.Item.HoldTime);
             SetBoost(player, producer, use.Item.Amount);
         };
     }

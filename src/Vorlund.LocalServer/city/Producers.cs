@@ -33,7 +33,9 @@ public static class Producers
 
     /// <summary>What the building makes in an hour, with its power load and all bonuses.</summary>
     public static double Output(this Player player, CityBuilding building) =>
-        building.Product() is { } product ? BaseOutput(player, building) * (1 + building.Boost + player.Bonus(BonusId.Output(product))) : 0;
+        building.Product() is { } product
+            ? BaseOutput(player, building) * (1 + building.Boost + player.Bonus(BonusId.Output(product)))
+            : 0;
 
     /// <summary>Moves the building's store to the player, and returns the amount.</summary>
     public static long Collect(this Player player, CityBuilding building)
@@ -66,7 +68,8 @@ public static class Producers
             var basic = producers.Sum(building => BaseOutput(player, building));
             var boost = (long)producers.Sum(building => BaseOutput(player, building) * building.Boost);
             var extra = boost + (long)(basic * player.Bonus(BonusId.Output(resource)));
-            long[] named = [From(BonusSource.Research), From(BonusSource.Item) + boost, From(BonusSource.Skill), From(BonusSource.Vip)];
+            long[] named =
+                [From(BonusSource.Research), From(BonusSource.Item) + boost, From(BonusSource.Skill), From(BonusSource.Vip)];
             writer.String16(resource).Int64((long)basic + extra).Int64((long)basic).Int64(extra);
             Array.ForEach([.. named, extra - named.Sum()], amount => writer.Int64(amount));
 
@@ -83,7 +86,8 @@ public static class Producers
     {
         var stored = StoredNow(player, building);
         var state = Stages(player, building).LastOrDefault(stage => stored >= stage.From).State;
-        return writer.Byte((int)state).Int64((long)player.Output(building)).Int64((long)Capacity(player, building)).Bool(building.Boost > 0);
+        return writer.Byte((int)state).Int64((long)player.Output(building))
+            .Int64((long)Capacity(player, building)).Bool(building.Boost > 0);
     }
 
     internal static long? SecondsToNextState(Player player, CityBuilding building)
@@ -108,5 +112,6 @@ public static class Producers
     private static double Capacity(Player player, CityBuilding building) => player.LevelRow(building).ParamList[1];
 
     private static double StoredNow(Player player, CityBuilding building) =>
-        Math.Min(Capacity(player, building), building.Stored + player.Output(building) * (player.Realm.Now - building.StoredAt) / Hour);
+        Math.Min(
+            Capacity(player, building), building.Stored + player.Output(building) * (player.Realm.Now - building.StoredAt) / Hour);
 }

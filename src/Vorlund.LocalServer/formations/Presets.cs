@@ -16,7 +16,8 @@ internal static class Presets
 
     [LoginPush]
     private static void Push(Player player) => player.Push(PresetModule).List(player.State<MarchPresets>().Saved, (writer, preset) =>
-        writer.Int32(preset.Key).Int32(0).List(preset.Value, (row, troop) => row.String16(troop.Id).Int32(troop.Count).Int32(troop.Row)));
+        writer.Int32(preset.Key).Int32(0)
+            .List(preset.Value, (row, troop) => row.String16(troop.Id).Int32(troop.Count).Int32(troop.Row)));
 
     [Instruction(Save)]
     private static void OnSave(Request request)
@@ -27,7 +28,8 @@ internal static class Presets
             troops.Add(new PresetTroop(request.String16(), request.Int32(), request.Int32()));
 
         var armies = request.Realm.Tables.Get<ArmyRow>();
-        Refusal.If(number is < 1 or > Count || troops.Exists(troop => troop.Count < 0 || armies.Find(troop.Id) is null), Refusal.Invalid);
+        Refusal.If(
+            number is < 1 or > Count || troops.Exists(troop => troop.Count < 0 || armies.Find(troop.Id) is null), Refusal.Invalid);
         request.Player.State<MarchPresets>().Saved[number] = troops;
     }
 }

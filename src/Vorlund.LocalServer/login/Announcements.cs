@@ -31,5 +31,6 @@ internal static class Announcements
     };
 
     private static IEnumerable<string> SampleCodes(Realm realm) =>
-        realm.Players.Where(player => player.Login is "new" or "veteran").Select(player => $"\n\n{player.Name}: {player.TransferCode()}");
+        realm.Players.Where(player => player.Login is "new" or "veteran")
+            .Select(player => $"\n\n{player.Name}: {player.TransferCode()}");
 }

@@ -51,7 +51,8 @@ internal static class WebLogin
                 password,
                 uid = Text(player.Id),
                 token = player.Token,
-                reg_date = DateTimeOffset.FromUnixTimeSeconds(player.CreatedAt).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
+                reg_date = DateTimeOffset.FromUnixTimeSeconds(player.CreatedAt)
+                    .ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
                 ip = IPAddress.Loopback.ToString(),
             },
             socket_redirect = "0",

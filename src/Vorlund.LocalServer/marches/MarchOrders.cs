@@ -75,7 +75,8 @@ public static class MarchOrders
         var rows = player.Realm.Tables.Get<ArmyRow>();
         Refusal.If(request.Soldiers.Count == 0, Garrisons.Shortage);
         Refusal.If(request.Soldiers.Exists(soldier => !rows[soldier.Id].CanMarch));
-        Refusal.If(request.Soldiers.Sum(soldier => soldier.Amount * rows[soldier.Id].Space) > player.MarchSize(), "msg_march_too_large");
+        Refusal.If(
+            request.Soldiers.Sum(soldier => soldier.Amount * rows[soldier.Id].Space) > player.MarchSize(), "msg_march_too_large");
         player.Require(request.Soldiers);
         request.Soldiers.ForEach(march.Troops.Change);
         return march;

@@ -4,7 +4,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>A request for a march, in either of the two forms that the client's set-up screens write.</summary>
 /// <param name="TroopId">Troops that stand on the map already; without it, <paramref name="Soldiers"/> leave the city.</param>
-public sealed record MarchRequest(MarchOrder Order, Tile Target, long? TroopId, List<Goods> Soldiers, string Parameter, string Formation)
+public sealed record MarchRequest(
+    MarchOrder Order, Tile Target, long? TroopId, List<Goods> Soldiers, string Parameter, string Formation)
 {
     private const string FortressFlag = "true";
 

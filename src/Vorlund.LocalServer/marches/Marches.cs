@@ -17,7 +17,9 @@ public sealed partial record ArmyRow
     public bool CanMarch => ArmyType is >= 1 and <= 4;
 }
 
-/// <summary>Moves troops over the map. What they do on a tile is the business of <see cref="Errand"/>s. Each change is pushed.</summary>
+/// <summary>
+/// Moves troops over the map. What they do on a tile is the business of <see cref="Errand"/>s. Each change is pushed.
+/// </summary>
 public static class Marches
 {
     /// <summary>Ends the phase that a march is in. Its key is the march's id.</summary>
@@ -130,7 +132,8 @@ public static class Marches
         var tables = player.Realm.Tables;
         var capacity = march.Troops.Sum(troop => troop.Value * tables.Get<ArmyRow>()[troop.Key].Weight)
             * (1 + player.Bonus(BonusId.MarchLoad));
-        return Math.Max(0, capacity - march.Loot.Sum(loot => loot.Value * (tables.Get<ResourcestypeRow>().Find(loot.Key)?.Weight ?? 0)));
+        return Math.Max(
+            0, capacity - march.Loot.Sum(loot => loot.Value * (tables.Get<ResourcestypeRow>().Find(loot.Key)?.Weight ?? 0)));
     }
 
     [TimerEnd(PhaseTimer)]

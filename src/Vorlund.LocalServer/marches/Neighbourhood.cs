@@ -6,7 +6,9 @@ public sealed class Truce
     public long EndsAt { get; set; }
 }
 
-/// <summary>Keeps the map alive while a player looks at it: neighbours go gathering, and now and then one attacks the veteran.</summary>
+/// <summary>
+/// Keeps the map alive while a player looks at it: neighbours go gathering, and now and then one attacks the veteran.
+/// </summary>
 public static class Neighbourhood
 {
     private const string RaidTimer = "neighbourRaid";
@@ -22,7 +24,8 @@ public static class Neighbourhood
     public static March? Attack(Player victim)
     {
         var level = victim.LevelOf(BuildingKind.Centre);
-        var rivals = IdleNeighbours(victim.Realm).FindAll(rival => !rival.IsFriendOf(victim) && rival.LevelOf(BuildingKind.Centre) < level);
+        var rivals =
+            IdleNeighbours(victim.Realm).FindAll(rival => !rival.IsFriendOf(victim) && rival.LevelOf(BuildingKind.Centre) < level);
         if (rivals.Count == 0 || victim.HasBuff(BonusId.Shield))
             return null;
 

@@ -6,7 +6,8 @@ internal static class Sides
     public static bool IsFriendOf(this Player player, Player other) =>
         player == other || player.IsInAlliance(other.Profile().AllianceId);
 
-    public static bool IsInAlliance(this Player player, long allianceId) => allianceId != 0 && player.Profile().AllianceId == allianceId;
+    public static bool IsInAlliance(this Player player, long allianceId) =>
+        allianceId != 0 && player.Profile().AllianceId == allianceId;
 
     /// <summary>The player who owns the object, or else whose troops are on it.</summary>
     public static Player? HolderOf(this Realm realm, MapObject entry) =>
@@ -15,7 +16,8 @@ internal static class Sides
     public static bool IsHostileTo(this Player player, MapObject entry) =>
         player.Realm.HolderOf(entry) is { } holder && !player.IsFriendOf(holder);
 
-    public static bool IsShielded(this Realm realm, MapObject entry) => entry is MapCity && realm.HolderOf(entry)!.HasBuff(BonusId.Shield);
+    public static bool IsShielded(this Realm realm, MapObject entry) =>
+        entry is MapCity && realm.HolderOf(entry)!.HasBuff(BonusId.Shield);
 
     /// <summary>The troops on the object, and of a city those at home as well.</summary>
     public static List<Goods> DefendersOf(this Realm realm, MapObject entry)

@@ -16,7 +16,8 @@ internal static class TroopBuffs
         var reply = request.Ok();
         foreach (var armyType in ArmyTypes)
         {
-            reply.Int32(armyType).Int32(unused).Float16(request.Player.Bonus(BonusId.Attack)).Float16(request.Player.Bonus(BonusId.Defence));
+            reply.Int32(armyType).Int32(unused).Float16(request.Player.Bonus(BonusId.Attack))
+                .Float16(request.Player.Bonus(BonusId.Defence));
             for (var i = 0; i < otherBonuses; i++)
                 reply.Float16(0);
         }

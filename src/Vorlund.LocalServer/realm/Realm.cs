@@ -10,7 +10,8 @@ public sealed class Realm
     private const long FirstPlayerId = 10001;
 
     private static readonly string[] NeighbourNames =
-        ["Astrid", "Borodin", "Calloway", "Dagny", "Eskil", "Farrow", "Greyhawk", "Halvard", "Isolde", "Jorund", "Kestrel", "Lysander"];
+        ["Astrid", "Borodin", "Calloway", "Dagny", "Eskil", "Farrow", "Greyhawk",
+            "Halvard", "Isolde", "Jorund", "Kestrel", "Lysander"];
 
     private readonly TimeProvider time;
     private readonly StateBag states;

@@ -43,7 +43,8 @@ internal static class Healing
     private static void Discharge(Player player, RealmTimer timer)
     {
         var (hospital, patients) = (player.Building(timer.Key), player.State<HospitalWard>().Patients);
-        var healed = patients.Select(group => new Goods(group.Key, Math.Min(group.Value, player.TroopCount(group.Key, TroopState.Wounded))))
+        var healed = patients.Select(
+            group => new Goods(group.Key, Math.Min(group.Value, player.TroopCount(group.Key, TroopState.Wounded))))
             .ToList();
         patients.Clear();
         hospital.Job = new BuildingJob();
@@ -67,7 +68,8 @@ internal static class Healing
     {
         var groups = patients.Select(group => (Army: player.Realm.Tables.Get<ArmyRow>()[group.Key], Count: group.Value)).ToList();
         var thrift = (float)player.Bonus(BonusId.CheaperHealing) + 1;
-        var speed = (float)player.BonusAt(BuildingKind.Hospital, BonusId.HospitalSpeed) + (float)player.Bonus(BonusId.HealingSpeed) + 1;
+        var speed =
+            (float)player.BonusAt(BuildingKind.Hospital, BonusId.HospitalSpeed) + (float)player.Bonus(BonusId.HealingSpeed) + 1;
         var cost =
             from patient in groups
             from goods in Goods.Parse(patient.Army.TrainCostList)

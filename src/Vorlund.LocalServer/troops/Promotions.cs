@@ -18,7 +18,8 @@ internal static class Promotions
         var (player, armies) = (request.Player, request.Realm.Tables.Get<ArmyRow>());
         var (armyId, count, _, mode) = (request.String16(), request.Int32(), request.String16(), request.ReadPayMode());
         var old = armies[armyId];
-        var target = armies.Where(army => army.TrainedAt == old.TrainedAt && player.HasUnlocked(army.Id)).MaxBy(army => army.StarLevel);
+        var target =
+            armies.Where(army => army.TrainedAt == old.TrainedAt && player.HasUnlocked(army.Id)).MaxBy(army => army.StarLevel);
         var building = player.FindBuilding(old.TrainedAt ?? "") ?? throw new Refusal(Refusal.Invalid);
         Refusal.Unless(target is not null && target.StarLevel > old.StarLevel, "arm_finish_5");
         Refusal.Unless(count > 0 && count <= Math.Max(GameRules.MostPromotedAtOnce, player.TrainingBatch()));

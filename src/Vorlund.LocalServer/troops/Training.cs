@@ -90,7 +90,8 @@ internal static class Training
         request.Player.MoveTroops(state, null, troops);
     }
 
-    private static IEnumerable<Goods> Cost(ArmyRow army, int count) => Goods.Parse(army.TrainCostList).Select(cost => cost.Times(count));
+    private static IEnumerable<Goods> Cost(ArmyRow army, int count) =>
+        Goods.Parse(army.TrainCostList).Select(cost => cost.Times(count));
 
     private static void RequireRoom(Player player, CityBuilding building, ArmyRow army, long count)
     {

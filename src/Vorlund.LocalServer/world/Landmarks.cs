@@ -1,6 +1,8 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>Seeds what stands on the map for good: neutral cities, relics, bosses and the like, most of them near the homeland.</summary>
+/// <summary>
+/// Seeds what stands on the map for good: neutral cities, relics, bosses and the like, most of them near the homeland.
+/// </summary>
 public static class Landmarks
 {
     /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
@@ -30,7 +32,8 @@ public static class Landmarks
     {
         var (world, home) = (realm.World(), World.Homeland);
         var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
-        world.Place(new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
+        world.Place(
+            new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
         world.Place(new MapCrystal(), home.Offset(-12, -4));
         world.Place(new MapDungeon { RowId = "ruins1" }, home.Offset(-6, -18));
         world.Place(new MapBoss { RowId = "worldBoss1" }, home.Offset(12, 8));
@@ -39,7 +42,8 @@ public static class Landmarks
         world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
         world.Place(new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, home.Offset(8, 15));
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
-        foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran).Concat(realm.Neighbours.Take(2)).Index())
+        foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
+            .Concat(realm.Neighbours.Take(2)).Index())
             world.Place(new MapGarrison { OwnerId = player.Id, Level = 1 + 2 * index }, player.Home().Offset(3, 0));
     }
 }

@@ -6,7 +6,9 @@ public sealed class MapView
     public bool IsOpen { get; set; }
 }
 
-/// <summary>News, raised before the objects of an area are sent: the moment to fill the area, or to add marches to the reply.</summary>
+/// <summary>
+/// News, raised before the objects of an area are sent: the moment to fill the area, or to add marches to the reply.
+/// </summary>
 public sealed record AreaViewed(TileArea Area)
 {
     /// <summary>Each writes one march record. The client replaces all the marches that it shows by these.</summary>

@@ -27,7 +27,8 @@ internal static class Overview
             .List(cities[false], (writer, city) => WriteCity(writer, city, realm))
             .List(cities[true], (writer, pass) => WriteCity(writer, pass, realm))
             .List(world.All<MapCrystal>(), WriteSite)
-            .List(world.All<MapGoldMine>(), (writer, mine) => writer.Int32(mine.Tile.Position).Int32(mine.Level).Int32(Math.Sign(mine.OwnerId)))
+            .List(world.All<MapGoldMine>(),
+                (writer, mine) => writer.Int32(mine.Tile.Position).Int32(mine.Level).Int32(Math.Sign(mine.OwnerId)))
             .List(world.All<MapRelic>(), WriteSite)
             .Int32(territoryCells);
     }

@@ -108,7 +108,8 @@ public static class Relocation
     {
         var world = request.Realm.World();
         var fortress = world.FortressOf(request.Player.Profile().AllianceId);
-        var free = fortress?.Land.Tiles.Where(tile => world.IsFree(tile, Homesteads.CitySize)).OrderBy(fortress.Tile.DistanceTo).ToList();
+        var free = fortress?.Land.Tiles.Where(tile => world.IsFree(tile, Homesteads.CitySize))
+            .OrderBy(fortress.Tile.DistanceTo).ToList();
         if (free is [var nearest, ..])
             request.Ok().Int32(nearest.Position);
         else

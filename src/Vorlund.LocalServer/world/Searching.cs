@@ -46,8 +46,10 @@ internal static class Searching
     {
         var (player, strongest) = (request.Player, StrongestPrey(request.Player));
         Wilderness.Stock(player, TileArea.Around(player.Home(), Reach, Reach));
-        var prey = ByDistance(player).OfType<MapMonster>().Where(monster => monster.Size == 1 && monster.Row(request.Realm).Level <= strongest);
-        request.Ok().List8(prey.Take(Recommendations), (writer, monster) => writer.String16(monster.RowId).Int32(monster.Tile.Position));
+        var prey = ByDistance(player).OfType<MapMonster>()
+            .Where(monster => monster.Size == 1 && monster.Row(request.Realm).Level <= strongest);
+        request.Ok()
+            .List8(prey.Take(Recommendations), (writer, monster) => writer.String16(monster.RowId).Int32(monster.Tile.Position));
     }
 
     private static long SearchesLeft(Player player) =>
@@ -64,7 +66,8 @@ internal static class Searching
         Monster => Explore(player, Wilderness.MonsterBelt(level),
             entry => entry is MapMonster { Size: 1 } monster && monster.Row(player.Realm).Level == level),
         > Monster when type <= Resources.Length => Explore(player, Wilderness.FieldBelt(level),
-            entry => entry is MapField field && field.Resource == Resources[type - 1] && field.Level == level && Wilderness.IsUntouched(player, field)),
+            entry => entry is MapField field && field.Resource == Resources[type - 1]
+                && field.Level == level && Wilderness.IsUntouched(player, field)),
         >= FirstBoss and <= LastBoss =>
             ByDistance(player).OfType<MapBoss>().FirstOrDefault(boss => boss.RowId == $"worldBoss{type - FirstBoss + 1}"),
         EliteBoss => ByDistance(player).OfType<MapEliteBoss>().FirstOrDefault(),

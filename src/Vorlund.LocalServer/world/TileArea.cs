@@ -24,7 +24,8 @@ public readonly record struct TileArea(Tile Min, Tile Max)
 
     public bool Contains(Tile tile) => tile.X >= Min.X && tile.X <= Max.X && tile.Y >= Min.Y && tile.Y <= Max.Y;
 
-    public bool Overlaps(TileArea other) => other.Max.X >= Min.X && other.Min.X <= Max.X && other.Max.Y >= Min.Y && other.Min.Y <= Max.Y;
+    public bool Overlaps(TileArea other) =>
+        other.Max.X >= Min.X && other.Min.X <= Max.X && other.Max.Y >= Min.Y && other.Min.Y <= Max.Y;
 
     public TileArea Grown(int tiles) => new(Min.Offset(-tiles, -tiles), Max.Offset(tiles, tiles));
 }

@@ -47,7 +47,8 @@ public static class Wilderness
             sectors.Add(sector);
         }
 
-        foreach (var forgotten in sectors.SkipLast(Math.Max(SectorsKept, corners.Count)).Where(sector => !IsAtHome(sector.Corner)).ToList())
+        foreach (var forgotten in sectors.SkipLast(Math.Max(SectorsKept, corners.Count))
+            .Where(sector => !IsAtHome(sector.Corner)).ToList())
         {
             sectors.Remove(forgotten);
             WildIn(realm, forgotten.Corner).FindAll(entry => IsUntouched(viewer, entry)).ForEach(realm.World().Remove);
@@ -67,7 +68,8 @@ public static class Wilderness
     private static bool IsAtHome(Tile tile) => tile.DistanceTo(World.Homeland) < HomelandRadius;
 
     private static List<MapObject> WildIn(Realm realm, Tile corner) =>
-        [.. realm.World().All<MapObject>().Where(entry => entry is MapField or MapMonster && entry.Size == 1 && CornerOf(entry.Tile) == corner)];
+        [.. realm.World().All<MapObject>()
+            .Where(entry => entry is MapField or MapMonster && entry.Size == 1 && CornerOf(entry.Tile) == corner)];
 
     internal static bool IsUntouched(Player viewer, MapObject entry)
     {
@@ -101,8 +103,11 @@ public static class Wilderness
         if (random.Next(5) < 2)
         {
             var rank = distance / TilesPerMonsterLevel;
-            var monsters = realm.Tables.Get<MonsterRow>().Where(row => row.Id.StartsWith("monster", StringComparison.Ordinal)).ToList();
-            return Pick(monsters, rank + random.Next(MonsterLevelSpread) - 2) is { } monster ? new MapMonster { RowId = monster.Id } : null;
+            var monsters =
+                realm.Tables.Get<MonsterRow>().Where(row => row.Id.StartsWith("monster", StringComparison.Ordinal)).ToList();
+            return Pick(monsters, rank + random.Next(MonsterLevelSpread) - 2) is { } monster
+                ? new MapMonster { RowId = monster.Id }
+                : null;
         }
 
         var resource = Resources[random.Next(Resources.Length)];

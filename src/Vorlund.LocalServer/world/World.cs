@@ -1,6 +1,8 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>The realm's map: its terrain and the objects on it. Every change is pushed to the players who are looking at the map.</summary>
+/// <summary>
+/// The realm's map: its terrain and the objects on it. Every change is pushed to the players who are looking at the map.
+/// </summary>
 public sealed class World(Realm realm)
 {
     /// <summary>The middle of the land in which the players live.</summary>

@@ -11,7 +11,8 @@ public sealed class AllianceModelTests : GameTest
     [Fact]
     public void Members_are_replaced_removed_and_ordered_by_rank_then_score_then_power()
     {
-        UserUnion.ReadMemberFromNet(Of(3, 4, Member(5, rank: 5, score: 900), Member(4, 4, 1), Member(3, 4, 1, fight: 1L << 40), Member(Me, 1, 0)));
+        UserUnion.ReadMemberFromNet(
+            Of(3, 4, Member(5, rank: 5, score: 900), Member(4, 4, 1), Member(3, 4, 1, fight: 1L << 40), Member(Me, 1, 0)));
         Assert.Equal([Me, 3, 4, 5], UserUnion.memberList.Select(member => member.tavId));
         Assert.Equal("a|b", UserUnion.memberList[0].officialName);
 
@@ -69,7 +70,8 @@ public sealed class AllianceModelTests : GameTest
         ReadUnionBattleInfoHander(Of(Zero, 2, Rally(2, arrived, 0), Rally(1, 0)));
 
         var rally = Assert.Single(battleInfoList);
-        Assert.Equal(("1", 1, true, 1000), (rally.GetBattleID(), rally.GetAttackerCount(), rally.ContainsMe(), rally.GetRemainingSpace()));
+        Assert.Equal(
+            ("1", 1, true, 1000), (rally.GetBattleID(), rally.GetAttackerCount(), rally.ContainsMe(), rally.GetRemainingSpace()));
         Assert.Equal(["AllianceJiJie", "AllianceJiJie2"], GameTimerManager.AddList.Select(timer => timer.timerType));
     }
 

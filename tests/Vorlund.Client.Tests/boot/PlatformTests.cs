@@ -37,7 +37,8 @@ public class PlatformTests : GameTest
         (Platform.Kind, AndroidBridge.Current) = (PlatformKind.Android, android);
 
         SDKMsg.Instance.Node.SendMessage(
-            "AndroidCallBack", """{"code":110,"data":{"content":{"uid":"77","token":"s3cret","reg_date":"d","ip":"i","user_type":2}}}""");
+            "AndroidCallBack",
+            """{"code":110,"data":{"content":{"uid":"77","token":"s3cret","reg_date":"d","ip":"i","user_type":2}}}""");
         SDKMsg.Instance.setDefaultCommon();
 
         Assert.Equal((true, "1", 2), (SDKMsg.Instance.IsUDPChannel, SDKMsg.Instance.AppId, SDKMsg.Instance.userType));
@@ -53,7 +54,8 @@ public class PlatformTests : GameTest
     {
         var config = GameLauncher.ConfigFor(new Uri("https://example.org/game?socketPort=9000"));
         Assert.Equal(
-            ("https://example.org/game", "example.org", "9000"), (config["mergeServerLogin"], config["socketDomain"], config["socketPort"]));
+            ("https://example.org/game", "example.org", "9000"),
+            (config["mergeServerLogin"], config["socketDomain"], config["socketPort"]));
     }
 
     private sealed class FakeAndroid : IAndroidBridge

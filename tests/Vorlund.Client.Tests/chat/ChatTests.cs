@@ -77,7 +77,8 @@ public sealed class ChatTests : GameTest
         object[] army = [1L, 2L, "name", "rifleman", 1, 2, 90L, 7L, 3L, 50L];
         object[] mech = ["mech", 1, 1, .. Enumerable.Range(0, 16).Cast<object>()];
         using var stream = Of(
-            Zero, 0, "60", 1, "title", 1, 0, "ATTACK", Side(1), Side(0), 0, 0, 1, army, 0, 1, 3, "x", 5, 0, 0, 1, 1L, 2L, "name", 2, mech, mech, 0);
+            Zero, 0, "60", 1, "title", 1, 0, "ATTACK", Side(1), Side(0), 0, 0, 1, army, 0,
+            1, 3, "x", 5, 0, 0, 1, 1L, 2L, "name", 2, mech, mech, 0);
 
         var report = ChatJson.FromPortable<FightReport>(ChatJson.ToPortable(FightReport.Create(stream)));
 
@@ -94,7 +95,8 @@ public sealed class ChatTests : GameTest
     [InlineData("""{'itemId':'say "hi"','other':1}""", "say \"hi\"")]
     [InlineData("""{'itemId':'it\'s'}""", "it's")]
     [InlineData("""{"itemId":"it's Ann's"} and more""", "it's Ann's")]
-    public void Bodies_may_use_either_quote(string json, string expected) => Assert.Equal(expected, ChatJson.Read<GiftItem>(json)!.itemId);
+    public void Bodies_may_use_either_quote(string json, string expected) =>
+        Assert.Equal(expected, ChatJson.Read<GiftItem>(json)!.itemId);
 
     private static void Push(short kind, params object[][] lines)
     {
@@ -109,12 +111,15 @@ public sealed class ChatTests : GameTest
         AwaitWrites();
     }
 
-    private static void AwaitWrites() => Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
+    private static void AwaitWrites() =>
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
 
     private static object[] Line(long id, byte mailKind = 0, long speaker = 5, string? attachment = null) =>
     [
         (byte)1, 0L, id, Zero, mailKind, 1, speaker, 0L, "", Zero, Zero, "name", Zero, Zero, "", "NONE", id, "", "0hello"u8.ToArray(),
-        attachment is null ? 0 : DesDecrypt.Des3EncodeECB(Convert.FromBase64String(DesDecrypt.key), null, Encoding.UTF8.GetBytes(attachment))!,
+        attachment is null
+            ? 0
+            : DesDecrypt.Des3EncodeECB(Convert.FromBase64String(DesDecrypt.key), null, Encoding.UTF8.GetBytes(attachment))!,
         "000000",
     ];
 }

@@ -27,8 +27,10 @@ internal sealed class ContentCheck
     public static List<string> Templates()
     {
         var check = new ContentCheck();
-        Scene.Current.Service<TemplateLibrary>().ValueRead += value => check.CheckReference(value.Owner, value.Field, value.Text, value.Source);
-        foreach (var file in TemplateFolders.SelectMany(folder => ContentFiles.List(folder, "*" + TemplateLibrary.Extension, recursive: true)))
+        Scene.Current.Service<TemplateLibrary>().ValueRead += value =>
+            check.CheckReference(value.Owner, value.Field, value.Text, value.Source);
+        foreach (var file in TemplateFolders.SelectMany(
+            folder => ContentFiles.List(folder, "*" + TemplateLibrary.Extension, recursive: true)))
             check.CheckTemplate(file);
         return [.. check.faults];
     }
@@ -103,7 +105,8 @@ internal sealed class ContentCheck
                 return ProblemsOfExpression(text, target == ContentReferences.Infix);
             case ContentReferences.TemplatePath:
                 return text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)
-                    .Select(path => Missing(path, TemplateLibrary.Extension)).OfType<string>().Select(file => $"there is no file {file}");
+                    .Select(path => Missing(path, TemplateLibrary.Extension)).OfType<string>()
+                    .Select(file => $"there is no file {file}");
             default:
                 // A text id may be followed by its arguments, and any id by a count.
                 var id = text.Split('%', ':')[0];

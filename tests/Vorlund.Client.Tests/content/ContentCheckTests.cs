@@ -26,7 +26,8 @@ public sealed class ContentCheckTests
         (string File, string Text, string Fault)[] cases =
         [
             (Tables + "Stringcontent/a.json", "{ 'ok': 'OK',\n'ok': 'Fine' }", ":2: the id \"ok\" is already at"),
-            (Tables + "Module/a.json", "[{ 'id': 'a',\n'conditions': 'Nonsense,()' }]", ":2: conditions: there is no command Nonsense"),
+            (Tables + "Module/a.json", "[{ 'id': 'a',\n'conditions': 'Nonsense,()' }]",
+                ":2: conditions: there is no command Nonsense"),
             (Tables + "Module/b.json", "[{ 'id': 'b',\n'iconID': 'lost' }]", ":2: iconID: Iconlist has no row \"lost\""),
             (Tables + "Module/c.json", "[{ 'id': 'c',\n'colour': 1 }]", ":2: Module has no field \"colour\""),
             (Tables + "Item/a.json", "[{ 'id': 'a',\n'itemType': 'many' }]", "(2): "),
@@ -34,7 +35,8 @@ public sealed class ContentCheckTests
             (Tables + "Nonsense/a.json", "[]", ":1: there is no row class"),
             ("default/a.xml", "<Node>\n<DataBind stringID='lost'/></Node>", ":2: stringID: Stringcontent has no row \"lost\""),
             ("default/b.xml", "<Node>\n<Nonsense/></Node>", ":2: <Nonsense>"),
-            ("default/c.xml", "<UIEmptyDataBind><DataBind DataBind.key='k'/>\n<DataBind DataBind.key='k'/></UIEmptyDataBind>", ":2: the key"),
+            ("default/c.xml", "<UIEmptyDataBind><DataBind DataBind.key='k'/>\n<DataBind DataBind.key='k'/></UIEmptyDataBind>",
+                ":2: the key"),
         ];
         var folder = Directory.CreateTempSubdirectory();
         foreach (var (file, text, _) in cases)

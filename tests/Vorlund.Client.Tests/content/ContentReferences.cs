@@ -60,7 +60,8 @@ internal static class ContentReferences
     };
 
     private static readonly Dictionary<string, string> Targets = Referrers
-        .SelectMany(entry => entry.Value.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries), (entry, field) => (field, entry.Key))
+        .SelectMany(
+            entry => entry.Value.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries), (entry, field) => (field, entry.Key))
         .ToDictionary();
 
     /// <summary>What a field of a class, or of one of its bases, refers to; null for a plain value.</summary>

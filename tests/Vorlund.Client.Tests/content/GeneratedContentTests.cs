@@ -43,6 +43,7 @@ public sealed class GeneratedContentTests : GameTest
     {
         var sounds = ADataAtlasManager.GetRows<Sound>();
         Assert.NotEmpty(sounds);
-        Assert.All(sounds, sound => Assert.InRange(AudioClip.Load($"{sound.foldername}/{sound.uID}")!.Samples.Max(Math.Abs), 0.1f, 0.9f));
+        Assert.All(
+            sounds, sound => Assert.InRange(AudioClip.Load($"{sound.foldername}/{sound.uID}")!.Samples.Max(Math.Abs), 0.1f, 0.9f));
     }
 }

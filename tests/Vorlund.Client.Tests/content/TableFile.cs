@@ -26,7 +26,8 @@ internal static class TableFile
             else if (reader.TokenType == JsonTokenType.PropertyName)
                 field = reader.GetString()!;
             else if (reader.CurrentDepth >= RowFieldDepth)
-                values.Add(new TableValue(field, reader.TokenType == JsonTokenType.String ? reader.GetString()! : "", new SourceLine(path, line)));
+                values.Add(new TableValue(
+                    field, reader.TokenType == JsonTokenType.String ? reader.GetString()! : "", new SourceLine(path, line)));
         }
         return values;
     }

@@ -11,8 +11,10 @@ public sealed class CodecTests : GameTest
     public void CompressionRoundTrips(string text)
     {
         byte[] plain = Encoding.UTF8.GetBytes(text);
-        Assert.Equal(plain, SVZip.ConvertBytesGZip(SVZip.ConvertBytesGZip(plain, CompressionMode.Compress), CompressionMode.Decompress));
-        Assert.Equal(plain, SVZip.StringFromBase64ThenZlib(Convert.ToBase64String(SVZip.ConvertBytesZlib(plain, CompressionMode.Compress))));
+        Assert.Equal(
+            plain, SVZip.ConvertBytesGZip(SVZip.ConvertBytesGZip(plain, CompressionMode.Compress), CompressionMode.Decompress));
+        Assert.Equal(
+            plain, SVZip.StringFromBase64ThenZlib(Convert.ToBase64String(SVZip.ConvertBytesZlib(plain, CompressionMode.Compress))));
     }
 
     [Fact]
@@ -25,7 +27,8 @@ public sealed class CodecTests : GameTest
     [Fact]
     public void QueryValuesAreEncodedOnceAndSecretsStayOutOfLogs()
     {
-        string url = GameUtils.MergeHttpParam("http://h/", "password", "a&b=c #", "os", new UrlEncoded(GameUtils.UrlEncode("é\n")), "n", null);
+        string url = GameUtils.MergeHttpParam(
+            "http://h/", "password", "a&b=c #", "os", new UrlEncoded(GameUtils.UrlEncode("é\n")), "n", null);
 
         Assert.Equal("http://h/?password=a%26b%3Dc%20%23&os=%c3%a9%0a&n=", url);
         Assert.Equal("http://h/?password=***&os=%c3%a9%0a&n=", GameUtils.RedactUrl(url));

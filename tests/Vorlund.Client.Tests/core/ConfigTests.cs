@@ -6,7 +6,8 @@ public sealed class ConfigTests : GameTest
     public void TheServerFileOverridesTheDebugFileThatChoseIt()
     {
         WriteDataFile("debug.txt", "UseChina = TRUE\nsocketPort=1\nForceName=dev");
-        WriteDataFile("Update/config/server_cn.txt", "\t//ForceName=x\r\nsocketPort= 8080 \r\nhttpServer=a=b\nForceName=\n=x\nWriteLog=1");
+        WriteDataFile(
+            "Update/config/server_cn.txt", "\t//ForceName=x\r\nsocketPort= 8080 \r\nhttpServer=a=b\nForceName=\n=x\nWriteLog=1");
 
         Assert.Equal(8080, AppConfig.GetIntValue(AppConfig.Key.SocketPort));
         Assert.Equal("a=b", AppConfig.GetValue(AppConfig.Key.HttpServer));

@@ -48,7 +48,8 @@ public sealed class ToolkitTests : UITest
             Input.Feed.HitKey(key);
             Advance(0.2);
         }
-        Assert.Equal(2, DebugConsole.Output.Count(line => line.StartsWith("Help: \nGameMain    Log GameMain information.", StringComparison.Ordinal)));
+        Assert.Equal(2, DebugConsole.Output.Count(
+            line => line.StartsWith("Help: \nGameMain    Log GameMain information.", StringComparison.Ordinal)));
         Assert.False(DebugConsole.Active);
         Assert.False(DebugConsole.ProcessCommand("gamemain"));
         Assert.True(DebugConsole.ProcessCommand("gamemain  STATE"));

@@ -107,7 +107,8 @@ public sealed class PushTests : UITest
     [Fact]
     public void WornEquipmentAddsUpItsFormationBuffs()
     {
-        ADataAtlasManager.ReplaceDataWithType<Buff>("""[{"id":"f","buffTarget":"f_formation2:atk"}, {"id":"other","buffTarget":"army"}]""");
+        ADataAtlasManager.ReplaceDataWithType<Buff>(
+            """[{"id":"f","buffTarget":"f_formation2:atk"}, {"id":"other","buffTarget":"army"}]""");
         ADataAtlasManager.ReplaceDataWithType<Equip>("""[{"id":"helm","buffList":["other","9","f","0.25"]}]""");
         Read(BackpackHandler, new Body().List([1, 1, 2], (body, state) => body
             .Int64(body.Written.Length).String16("helm").Int64(1).Byte(1).Byte(state).Int32(1).String16("f").String16("0.25").Int32(0)
@@ -204,8 +205,10 @@ public sealed class PushTests : UITest
         PushDiscount(start: 1051, mode: 1, "shield_8H", stock: 5);
         Assert.Equal(5, ViewBackpackLogic.GetGoldStoreRedPointCount());
 
-        static void PushDiscount(long start, int mode, string id, int stock) => Read(ViewBackpackLogic.BackpackDiscountItemData, new Body()
-            .String16("discount").Int64(start).Int64(60).Int64(start).Int32(mode).Int32(1).Byte(2).String16(id).Int32(stock).Int32(80).Int32(400));
+        static void PushDiscount(long start, int mode, string id, int stock) => Read(ViewBackpackLogic.BackpackDiscountItemData,
+            new Body()
+            .String16("discount").Int64(start).Int64(60).Int64(start).Int32(mode).Int32(1)
+            .Byte(2).String16(id).Int32(stock).Int32(80).Int32(400));
     }
 
     private static void Read(Action<NetStream> handler, Body body)

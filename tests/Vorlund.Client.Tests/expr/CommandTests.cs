@@ -12,7 +12,8 @@ public class CommandTests : UITest
         Assert.Equal(false, Eval("TryGetItemsWithBuffId()"));
         Assert.Throws<InvalidCastException>(() => Eval("GuideIsBuildingState('Radar',-1)"));
         Assert.Throws<ArgumentException>(() => Eval("HaveItem()"));
-        Assert.Equal("CloseCurrentView takes 0 arguments.", Assert.Throws<ArgumentException>(() => Eval("CloseCurrentView(1)")).Message);
+        Assert.Equal(
+            "CloseCurrentView takes 0 arguments.", Assert.Throws<ArgumentException>(() => Eval("CloseCurrentView(1)")).Message);
     }
 
     [Fact]

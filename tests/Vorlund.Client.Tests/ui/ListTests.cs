@@ -173,7 +173,8 @@ public sealed class ListTests : GameTest
         Find<IconItemCell>("usable").SetCell(ItemText(12));
         Find<ListView>("growing").Show<DynamicListAdpater>();
         Find<IUListView>("pooled").SetData(new int[40], (cell, index) => ((IconItemCell)cell).SetCell(ItemText(index + 1)));
-        ANetModulesDataAtlas.currentBuilding = new BuildingInfo { buildingID = ADataAtlasManager.GetRows<Building>().First().id, level = 2 };
+        ANetModulesDataAtlas.currentBuilding =
+            new BuildingInfo { buildingID = ADataAtlasManager.GetRows<Building>().First().id, level = 2 };
         Find<ListView>("table").Show<ListDataAdapter>();
         AttributesChangeView.m_attrs = [new("lv", "12", AttrChangeType.Add), new("lv", "3", AttrChangeType.Sub)];
         var changes = Find<AttributesChangeView>("changes");

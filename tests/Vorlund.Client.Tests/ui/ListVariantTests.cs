@@ -59,7 +59,8 @@ public sealed class ListVariantTests : UITest
 
     private ScrollView Open(string list, string name)
     {
-        var dialog = AUIManager.OpenDialog(Define(name, $"""<Dialog dialogName="{name}"><Column size="700 600">{list}</Column></Dialog>"""));
+        var dialog =
+            AUIManager.OpenDialog(Define(name, $"""<Dialog dialogName="{name}"><Column size="700 600">{list}</Column></Dialog>"""));
         Advance(1);
         return dialog.GetComponentInChildren<ScrollView>()!;
     }

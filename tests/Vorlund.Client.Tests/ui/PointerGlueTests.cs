@@ -62,7 +62,8 @@ public class PointerGlueTests : UITest
     [Fact]
     public void AFigureIsBuiltOnceUnderItsParentAndPlays()
     {
-        var figures = Define("figures", """<Node><Animator name="scout"><clips><item name="wave" length="1"/></clips></Animator></Node>""");
+        var figures =
+            Define("figures", """<Node><Animator name="scout"><clips><item name="wave" length="1"/></clips></Animator></Node>""");
         var parent = Panel();
         var player = parent.AddComponent(new AnimaPaly { skeletonData = figures });
 
@@ -73,7 +74,8 @@ public class PointerGlueTests : UITest
         Assert.Equal(("dynamic_figures", "wave"), (figure.Name, figure.Require<Animator>().Current?.Name));
     }
 
-    private static Node Panel() => new Node("Panel", AUIManager.instance.uiRoot) { Size = new Vector2(200) }.AddComponent<Image>().Node;
+    private static Node Panel() =>
+        new Node("Panel", AUIManager.instance.uiRoot) { Size = new Vector2(200) }.AddComponent<Image>().Node;
 
     private sealed class Listener(string name, bool handles, List<string> heard) : GestureActionListener
     {

@@ -32,7 +32,8 @@ public class RichTextTests : GameTest
         Assert.Equal(4 * 48, expected);
         Assert.Equal("The gate holds for one more dayGo", string.Concat(Texts));
         Assert.NotNull(host.GetComponentInChildren<Image>()!.Sprite);
-        Assert.All(host.GetComponentsInChildren<Graphic>(), block => Assert.InRange(block.Node.WorldRect.Right - host.WorldRect.Left, 1, 300));
+        Assert.All(host.GetComponentsInChildren<Graphic>(),
+            block => Assert.InRange(block.Node.WorldRect.Right - host.WorldRect.Left, 1, 300));
 
         RichTextManager.ClearText(host);
         Advance(0.1);
@@ -46,7 +47,8 @@ public class RichTextTests : GameTest
     {
         ALocalizeManager.Instance.SetLanguage(isRtl ? ASystemLanguage.Arabic : ASystemLanguage.English);
         string[] scraps =
-            ["<color=#ffcc00>", "</color>", "<color=#", "<color=red>", "<b>", "<", ">", "/wy/", "/", "\n", "\r\n", " ", "WW", "سلام", "(", ")", "\ud83d"];
+            ["<color=#ffcc00>", "</color>", "<color=#", "<color=red>", "<b>", "<", ">", "/wy/",
+                "/", "\n", "\r\n", " ", "WW", "سلام", "(", ")", "\ud83d"];
         var random = new Random(1);
         var label = new Node("label") { Size = new Vector2(120, 400) }.AddComponent(new RtlText { setTextUseCoroutine = false });
         for (var round = 0; round < 300; round++)
@@ -85,7 +87,8 @@ public class RichTextTests : GameTest
         ALocalizeManager.Instance.SetLanguage(ASystemLanguage.Arabic);
         manager.SetText(host, Parse("fourth third second first"), 300);
         Assert.Equal([" second first", "fourth third"], Texts);
-        Assert.All(host.GetComponentsInChildren<Label>(), block => Assert.Equal(300, block.Node.WorldRect.Right - host.WorldRect.Left));
+        Assert.All(
+            host.GetComponentsInChildren<Label>(), block => Assert.Equal(300, block.Node.WorldRect.Right - host.WorldRect.Left));
     }
 
     [Fact]

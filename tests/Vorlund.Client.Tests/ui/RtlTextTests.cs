@@ -54,7 +54,8 @@ public class RtlTextTests : GameTest
     public void CoordinatesAreUnderlinedOnEveryLineTheyCover()
     {
         MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
-        var label = new Node("label") { Size = new(100, 200) }.AddComponent(new PositionUnderline { Text = "at 120,455", Dirty = true });
+        var label =
+            new Node("label") { Size = new(100, 200) }.AddComponent(new PositionUnderline { Text = "at 120,455", Dirty = true });
         Advance(0.1);
         Assert.Equal(["u0_0", "u0_1"], label.Node.Children.Select(line => line.Name));
         label.Node.Width = 400;

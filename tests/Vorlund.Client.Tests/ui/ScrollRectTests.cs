@@ -68,8 +68,10 @@ public class ScrollRectTests : UITest
     {
         var indices = new List<int>();
         var content = new Node("Gallery", window) { Size = new Vector2(2000, 400) };
-        var panels = Array.ConvertAll([0, 200], x => new Node("panel", new Node("Cell", content) { LocalPosition = new Vector3(x, 0, 0) }));
-        window.AddComponent(new GalleryScrollRect { Content = content, Vertical = false, cellWidth = 200, onCurrentIndexChanged = indices.Add });
+        var panels =
+            Array.ConvertAll([0, 200], x => new Node("panel", new Node("Cell", content) { LocalPosition = new Vector3(x, 0, 0) }));
+        window.AddComponent(
+            new GalleryScrollRect { Content = content, Vertical = false, cellWidth = 200, onCurrentIndexChanged = indices.Add });
 
         content.LocalPosition = new Vector3(-200, 0, 0);
         Advance(0.1);
@@ -142,7 +144,8 @@ public class ScrollRectTests : UITest
         Assert.Equal((1, Vector3.One), (returns, map.Content.LocalScale));
     }
 
-    private static Node Building(ScrollView map, float x, float y) => new("Building", map.Content) { LocalPosition = new Vector3(x, y, 0) };
+    private static Node Building(ScrollView map, float x, float y) =>
+        new("Building", map.Content) { LocalPosition = new Vector3(x, y, 0) };
 
     private MyScrollRect AddCity()
     {

@@ -27,7 +27,8 @@ public class SharedDialogTests : UITest
     public void YesWaitsForTheCountdown()
     {
         var answers = 0;
-        Dialogs.ShowYesOrNoDialog("Leave the alliance? Your contribution will be lost.", "ok", "cancel", () => answers++, clockTime: 30);
+        Dialogs.ShowYesOrNoDialog(
+            "Leave the alliance? Your contribution will be lost.", "ok", "cancel", () => answers++, clockTime: 30);
         var view = Opened<ViewYesOrNoLogic>("generalTips_yesORno");
         Click(view.yesButton);
         Assert.Equal((0, "00:00:30"), (answers, view.timeTxt.Text));
@@ -49,7 +50,8 @@ public class SharedDialogTests : UITest
 
         Assert.NotSame(first, Opened<ReconnectionView>("ReconnectionView"));
 
-        static void Ask() => Dialogs.ShowReConnectionView("The server cannot be reached.", "Retry", "Quit", Ask, null, contract: () => { });
+        static void Ask() =>
+            Dialogs.ShowReConnectionView("The server cannot be reached.", "Retry", "Quit", Ask, null, contract: () => { });
     }
 
     [Fact]
@@ -84,7 +86,8 @@ public class SharedDialogTests : UITest
     [Fact]
     public void HelpGrowsWithItsTextAndThenScrolls()
     {
-        AUIManager.ShowHelpTip("generalTips_detail", string.Concat(Enumerable.Repeat(@"Upgrade the wall to hold more defences.\n", 60)));
+        AUIManager.ShowHelpTip(
+            "generalTips_detail", string.Concat(Enumerable.Repeat(@"Upgrade the wall to hold more defences.\n", 60)));
         var view = Opened<ViewUIDatabindLogic>("generalTips_detail");
 
         Assert.Equal("Help", view.title.Text);

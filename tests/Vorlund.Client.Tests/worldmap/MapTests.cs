@@ -25,7 +25,8 @@ public sealed class MapTests : UITest
     public void WhatIsDrawnAsWaterOrSceneryIsWhatBlocks()
     {
         var map = ATiledMap.Instance.worldMap;
-        int[] blocking = [map.layers.FindIndex(layer => layer.name == "water"), map.layers.FindIndex(layer => layer.name == "scenery")];
+        int[] blocking =
+            [map.layers.FindIndex(layer => layer.name == "water"), map.layers.FindIndex(layer => layer.name == "scenery")];
         Assert.All(new CellRange(390, 390, 450, 450).Cells, tile => Assert.Equal(
             blocking.Any(layer => map.GetTile(layer, (int)tile.X + MapTool.circleWidth, (int)tile.Y + MapTool.circleWidth).Id != 0),
             Physic.isObstruction(tile.X, tile.Y)));

@@ -8,9 +8,11 @@ public sealed class WorldObjectTests : GameTest
     public void ARecordIsReadIntoTheSameObjectUntilItsKindChanges()
     {
         var tile = new TileInfo();
-        Assert.True(tile.ReadFromNet(Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (7, Stranger, "MAPGARRISON"), (8, Me, "MAPSTATION"))));
+        Assert.True(tile.ReadFromNet(
+            Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (7, Stranger, "MAPGARRISON"), (8, Me, "MAPSTATION"))));
         var land = tile.worldObject!;
-        Assert.Equal((8, 7, 8), (land.leaderTroop!.dataBaseId, land.zhuFangTroopList.Single().dataBaseId, land.myTroops.Single().dataBaseId));
+        Assert.Equal((8, 7, 8),
+            (land.leaderTroop!.dataBaseId, land.zhuFangTroopList.Single().dataBaseId, land.myTroops.Single().dataBaseId));
         Assert.Equal([8, 7], land.GetGarrissonInfoList().Select(troop => troop.dataBaseId));
 
         tile.ReadFromNet(Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND));
@@ -33,7 +35,8 @@ public sealed class WorldObjectTests : GameTest
     {
         Global.serverTime = AGameTools.ServerTime2HUDTime(5100);
         var troop = new WorldTroop { countdownInfo = { start = 5000 } };
-        var record = new ResourceCollection { collectSpeed = 2, collectBuffEffect = 0.5f, collectedCount = 5, collectedTime = settledAfter };
+        var record =
+            new ResourceCollection { collectSpeed = 2, collectBuffEffect = 0.5f, collectedCount = 5, collectedTime = settledAfter };
         if (isWorldCrystal)
             record.worldObjectType = WorldObjectType.MAP_CELL_TYPE_WORLD_CRYSTAL;
         Assert.Equal(expected, record.GetCollectCount(rate: 1, delta: 10, troop));
@@ -47,7 +50,13 @@ public sealed class WorldObjectTests : GameTest
     [InlineData(5, 0, 0, 0, "Relic_Occupied")]
     public void ARelicsStateFollowsItsOwnersAndCountdowns(long owner, long occupier, int occupations, int protections, string expected)
     {
-        var relic = new WorldRelic { belongUnionId = owner, occupyingUnionId = occupier, occupyTimeSize = occupations, protectedTimerSize = protections };
+        var relic = new WorldRelic
+        {
+            belongUnionId = owner,
+            occupyingUnionId = occupier,
+            occupyTimeSize = occupations,
+            protectedTimerSize = protections
+        };
         relic.UpdateStatus();
         Assert.Equal(expected, $"{relic.status}");
     }

@@ -17,7 +17,8 @@ public class AnimatorTests
             When = "control=1",
             Next = "idle",
             Tracks = [new Track { Target = "arm", Property = TrackProperty.Angle, Keys = "0:0 1:90", Ease = Ease.Linear }],
-            Events = [new ClipEvent { Time = 0, Method = "Hear", Argument = "start" }, new ClipEvent { Time = 1, Method = "Hear", Argument = "end" }],
+            Events = [new ClipEvent { Time = 0, Method = "Hear", Argument = "start" },
+                new ClipEvent { Time = 1, Method = "Hear", Argument = "end" }],
         });
 
         animator.SetInteger("control", 1);

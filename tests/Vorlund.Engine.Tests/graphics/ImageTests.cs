@@ -8,7 +8,8 @@ public class ImageTests : DrawingTest
     public void SpritesTellTheirMeasuresWithoutBeingDrawn()
     {
         var sprite = Svg("frame", "<not even well-formed", "viewBox='0 0 80 40' data-slice='1 2 3 4' data-pivot='0.5 0'");
-        Assert.Equal((new Vector2(80, 40), new SliceBorder(1, 2, 3, 4), new Vector2(0.5f, 0)), (sprite.Size, sprite.Border, sprite.Pivot));
+        Assert.Equal(
+            (new Vector2(80, 40), new SliceBorder(1, 2, 3, 4), new Vector2(0.5f, 0)), (sprite.Size, sprite.Border, sprite.Pivot));
         Assert.Same(sprite, SpriteAtlas.Load("atlas")!["frame"]);
         Assert.Null(Sprite.Load("atlas/missing"));
         Assert.Null(Sprite.FromPng([1, 2, 3]));

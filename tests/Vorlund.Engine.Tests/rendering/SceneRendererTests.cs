@@ -48,7 +48,8 @@ public class SceneRendererTests : DrawingTest
     [Fact]
     public void MasksTakeTheOutlineOfASpriteOrShape()
     {
-        Graphic[] outlines = [Add(new Image { Sprite = Svg("disc", "<circle cx='50' cy='50' r='50'/>") }), Add(new Shape { Kind = ShapeKind.Ellipse }, y: 300)];
+        Graphic[] outlines = [Add(new Image { Sprite = Svg("disc", "<circle cx='50' cy='50' r='50'/>") }),
+            Add(new Shape { Kind = ShapeKind.Ellipse }, y: 300)];
         foreach (var outline in outlines)
         {
             outline.Node.AddComponent(new Mask { ShowGraphic = false });

@@ -69,7 +69,8 @@ public class LabelTests : DrawingTest
     [Fact]
     public void CharacterCellsLieWhereTheTextIsDrawn()
     {
-        var label = Add(new Label { Text = "a\n<color=red>I</color>", FontSize = 150, Alignment = Alignment.BottomRight }, 0, 0, 600, 600);
+        var label =
+            Add(new Label { Text = "a\n<color=red>I</color>", FontSize = 150, Alignment = Alignment.BottomRight }, 0, 0, 600, 600);
         var index = label.Text.IndexOf('I');
         var cell = label.CharacterRect(index);
         Assert.Equal(300, cell.Right, 0.01f);

@@ -12,7 +12,8 @@ public class WorldTests : DrawingTest
     {
         world = new Node("world") { Position = Focus };
         var mount = new Node("camera") { Position = Focus + new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
-        camera = mount.AddComponent(new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Parse("Default Terrain") });
+        camera = mount.AddComponent(
+            new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Parse("Default Terrain") });
     }
 
     [Theory]
@@ -55,8 +56,10 @@ public class WorldTests : DrawingTest
     [Fact]
     public void PicturesDrawFromFarToNearOverMeshesThatChangeInPlace()
     {
-        Add(new SpriteView { Sprite = Svg("near", "<rect width='100' height='100' fill='red'/>"), PixelsPerUnit = 25 }, y: -1, parent: world);
-        Add(new SpriteView { Sprite = Svg("far", "<rect width='100' height='100' fill='blue'/>"), PixelsPerUnit = 25 }, y: 1, parent: world);
+        Add(new SpriteView { Sprite = Svg("near", "<rect width='100' height='100' fill='red'/>"), PixelsPerUnit = 25 },
+            y: -1, parent: world);
+        Add(new SpriteView { Sprite = Svg("far", "<rect width='100' height='100' fill='blue'/>"), PixelsPerUnit = 25 },
+            y: 1, parent: world);
         var land = Add(new MeshView(), parent: world);
         land.Node.LocalPosition = new(0, 0, 0.01f);
         land.Mesh.AddPolygon([new(-9, -9), new(9, -9), new(9, 9), new(-9, 9)], Color.Green);

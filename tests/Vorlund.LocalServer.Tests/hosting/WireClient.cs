@@ -59,7 +59,8 @@ public sealed class WireClient : IDisposable
     public void Dispose() => tcp.Dispose();
 
     private void SendFrame(int id, WireWriter body) => Send(
-        new WireWriter().Int32(41 + body.Written.Length).Byte(1).Bytes(new byte[20]).Int32(id).Bytes(new byte[16]).Bytes(body.Written).Written);
+        new WireWriter().Int32(41 + body.Written.Length).Byte(1).Bytes(new byte[20])
+            .Int32(id).Bytes(new byte[16]).Bytes(body.Written).Written);
 
     private WireReader Read(int count)
     {

@@ -21,7 +21,8 @@ public sealed class CityJourneys
         Assert.True(CurrentCity.resouceDic["food"] > food);
         Assert.Null(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
 
-        pilot.OnServer(player => player.FindBuilding("SoldiersCamp")!.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 40 });
+        pilot.OnServer(
+            player => player.FindBuilding("SoldiersCamp")!.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 40 });
         pilot.OnServer(player => player.PushBuilding(player.FindBuilding("SoldiersCamp")!));
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
         pilot.TapBubble("SoldiersCamp");
@@ -33,7 +34,8 @@ public sealed class CityJourneys
         Assert.Equal("free", ButtonBuilding.FindBB("CityCenter")!.getCurrentPick());
         pilot.TapBubble("CityCenter");
         Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
-        Assert.Equal("citybuildlv2", ButtonBuilding.FindBB("CityCenter")!.Node.FindDescendant("image_single")!.Require<Image>().Sprite!.Name);
+        Assert.Equal("citybuildlv2",
+            ButtonBuilding.FindBB("CityCenter")!.Node.FindDescendant("image_single")!.Require<Image>().Sprite!.Name);
 
         var gold = userInfo.money;
         pilot.TapInCity(pilot.Find("event_bubble"));
@@ -160,7 +162,8 @@ public sealed class CityJourneys
     {
         using var pilot = GamePilot.Start();
         var skins = BaseSkinManager.Instance;
-        var picture = ButtonBuilding.FindBB("CityCenter")!.GetComponentsInChildren<DataBind>().Single(element => element.key == "defaultskin");
+        var picture = ButtonBuilding.FindBB("CityCenter")!.GetComponentsInChildren<DataBind>()
+            .Single(element => element.key == "defaultskin");
         Send(ANetCode.INST_SKIN_COMPOSE);
         Send(ANetCode.INST_SKIN_USE);
         Assert.Equal("city_skin_keep", picture.Image.Sprite!.Name);
@@ -170,7 +173,8 @@ public sealed class CityJourneys
         var washed = skins.DataSource.Single().tempProp!;
         Send(ANetCode.INST_SKIN_USE_WASH_ATTR);
         var skin = skins.DataSource.Single();
-        Assert.Equal((2, 1, washed.attrId, washed.valueIndex), (skin.level, washed.slotId, skin.propList[1].attrId, skin.propList[1].valueIndex));
+        Assert.Equal((2, 1, washed.attrId, washed.valueIndex),
+            (skin.level, washed.slotId, skin.propList[1].attrId, skin.propList[1].valueIndex));
         Assert.Null(skin.tempProp);
 
         skins.TempSlotId = 5;

@@ -36,7 +36,8 @@ public class GuideJourneys
         LineUp("build", "Due").operateType = (int)NetOperateType.build;
         pilot.Tap("confirm_close");
         pilot.WaitUntil(() => Tutorial.activeGuide?.id == "build");
-        Tutorial.MoveToBuilding("Hospital", () => Tutorial.ClickBuilding("Hospital", ArrowDirection.Up, 200, () => steps.Add("tapped")));
+        Tutorial.MoveToBuilding(
+            "Hospital", () => Tutorial.ClickBuilding("Hospital", ArrowDirection.Up, 200, () => steps.Add("tapped")));
         pilot.WaitUntil(() => Tutorial.arrowGo is not null);
         Tutorial.WaitPlayerInput(true);
         pilot.Tap(ButtonBuilding.FindBB("Hospital")!.Node);

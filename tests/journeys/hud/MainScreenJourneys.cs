@@ -19,7 +19,8 @@ public sealed class MainScreenJourneys
         Assert.True(pilot.Has("btn_item_numbg"));
 
         // The resource bar grows with the city centre, and with nothing else.
-        foreach (var (kind, level, shown) in new[] { ("Fence", 30, 2), ("CityCenter", 9, 2), ("CityCenter", 15, 4), ("CityCenter", 30, 5) })
+        foreach (var (kind, level,
+            shown) in new[] { ("Fence", 30, 2), ("CityCenter", 9, 2), ("CityCenter", 15, 4), ("CityCenter", 30, 5) })
         {
             Hud.RefreshResourceBar(new BuildingInfo { buildingID = kind, level = level });
             Assert.Equal(shown, new[] { "food", "metal", "oil", "alloy", "mithral" }.Count(name => pilot.Has("btn_add" + name)));

@@ -54,7 +54,8 @@ internal static class CoreLoop
         pilot.Tap("btn_building2");
         Assert.True(Food < food);
         pilot.Advance(10);
-        Assert.Equal((1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingBySlotID(TownPlot)!.serverState));
+        Assert.Equal(
+            (1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingBySlotID(TownPlot)!.serverState));
     }
 
     private static void StartUpgrade(GamePilot pilot)

@@ -33,7 +33,8 @@ public sealed class MarchJourneys : IDisposable
         var promised = WorldExpeditionLine.GetExpeditionTime(AWorldMapLogic.HomeTile, AsVector(lair), [Tank]);
         Send(Expedition_Other, lair, 2000);
         Assert.Equal(promised, OwnMarch.countdownInfo.last, tolerance: 1);
-        Assert.Equal((tanks - 2000, LineType.Line_Green, 1), (Tanks(ArmyState.defend), OwnLine.lineType, WorldLineFlag.lineFlagDic.Count));
+        Assert.Equal(
+            (tanks - 2000, LineType.Line_Green, 1), (Tanks(ArmyState.defend), OwnLine.lineType, WorldLineFlag.lineFlagDic.Count));
 
         // A speed-up shortens the rest of the way, and the army goes on from where it is.
         pilot.Run(4);

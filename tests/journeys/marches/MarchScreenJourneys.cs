@@ -71,9 +71,11 @@ public sealed class MarchScreenJourneys : IDisposable
         pilot.Tap("btn_getWar");
         var camped = LastMarch();
         pilot.Advance(600);
-        ViewConfirmExpeditionLogic.SetExpeditionType(Expedition_Other, WorldTroop.GetMyStaticTroopsByType(WorldTroop.GarrisonInfoType.All)![0]);
+        ViewConfirmExpeditionLogic.SetExpeditionType(
+            Expedition_Other, WorldTroop.GetMyStaticTroopsByType(WorldTroop.GarrisonInfoType.All)![0]);
         pilot.Open("getWarRowsView");
-        Assert.Equal(($"{Size}/{Size}", 3), (pilot.Text("num_Army_cap"), ViewConfirmExpeditionLogic.Instance!.expeditionSoldiersDic.Count));
+        Assert.Equal(
+            ($"{Size}/{Size}", 3), (pilot.Text("num_Army_cap"), ViewConfirmExpeditionLogic.Instance!.expeditionSoldiersDic.Count));
         pilot.Back();
 
         Open("getWarSelectTroopsView", Near(2, 6));

@@ -30,12 +30,14 @@ public sealed class MarchSetUpJourneys
         Assert.InRange(load, 1001, 1001 + carriers[^1].M_Army.weight);
 
         var preset = controller.ConfirmFormation([Saved("lightTank"), Saved("rifleman"), Saved("kirov")]);
-        Assert.Equal([(100, 100), (500, 1000), (0, 7)], preset.Values.Select(soldier => (soldier.soldierCount, soldier.soldierMaxCount)));
+        Assert.Equal(
+            [(100, 100), (500, 1000), (0, 7)], preset.Values.Select(soldier => (soldier.soldierCount, soldier.soldierMaxCount)));
 
         // Attack 1.2 x 1.1 = 1.32 counts half: 100 x 2 x 1.16.
         double? power = null;
         var calculator = CalculateArmyPowerController.GetInstance();
-        CalculateArmyPowerController.GetArmyBuffBaseInfo("1", 0, 0, () => power = calculator.CalculateBySoldierTypeNum(3, 2, 100, 0.1f));
+        CalculateArmyPowerController.GetArmyBuffBaseInfo(
+            "1", 0, 0, () => power = calculator.CalculateBySoldierTypeNum(3, 2, 100, 0.1f));
         pilot.WaitUntil(() => power is not null);
         Assert.Equal(232, power!.Value, tolerance: 0.001);
 

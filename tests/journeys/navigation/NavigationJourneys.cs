@@ -22,7 +22,8 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Type("training_num", "4");
         pilot.Tap("btn_search");
         AssertArrivesAt(selectedCoordinate);
-        pilot.OnServer(player => Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapField { Resource: Goods.Oil, Level: 4 }));
+        pilot.OnServer(player =>
+            Assert.True(player.Realm.World().At(AsTile(selectedCoordinate)) is MapField { Resource: Goods.Oil, Level: 4 }));
 
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap("btn_Destroy");
@@ -168,7 +169,8 @@ public sealed class NavigationJourneys : IDisposable
         var field = pilot.OnServer(player =>
         {
             var (members, world) = (player.Alliance()!.Members, player.Realm.World());
-            var (self, heir) = (members.Single(member => member.PlayerId == player.Id), members.First(member => member.PlayerId != player.Id));
+            var (self, heir) =
+                (members.Single(member => member.PlayerId == player.Id), members.First(member => member.PlayerId != player.Id));
             (self.Rank, heir.Rank) = (heir.Rank, self.Rank);
             player.PushAlliance();
             player.Grant("Alliance_Chronosphere", 1);
@@ -234,7 +236,8 @@ public sealed class NavigationJourneys : IDisposable
 
     private static Tile AsTile(Vector2 tile) => new((int)tile.X, (int)tile.Y);
 
-    private Vector2 TapFreeTile() => TapTile(pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3)));
+    private Vector2 TapFreeTile() =>
+        TapTile(pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(5, 0), size: 3)));
 
     private Vector2 TapTile(Tile tile)
     {

@@ -41,7 +41,8 @@ public sealed class PilotTests : IDisposable
             ("4096 left 1 bytes unread", () => ANetManager.SocketGameSend(4096, stream => stream.WriteByte(1))),
             ("push 10095 left 1 bytes unread", () => pilot.OnServer(player => player.Push(10095).Int64(1).Byte(1))),
             ("\"nosuchtext\" is missing", () => OpenPopup("""<Label text="nosuchtext"/>""")),
-            ("\"no_such_text\" is missing", () => OpenPopup("<Label/>").GetComponentInChildren<Label>()!.Text = "no_such_text".ToI18NString()),
+            ("\"no_such_text\" is missing", () => OpenPopup("<Label/>")
+                .GetComponentInChildren<Label>()!.Text = "no_such_text".ToI18NString()),
             ("is cut off", () => OpenPopup("""<Label size="100 40" literal="Far too many words for this box"/>""")),
             ("off the screen", () => OpenPopup("""<Hotspot anchor="right" pos="200 0" size="200"/>""")),
             ("did not come", () => pilot.ExpectError("never logged", () => { })),
@@ -65,7 +66,8 @@ public sealed class PilotTests : IDisposable
         Open(Sample.Replace("""<TextField name="field"/>""", ""));
         pilot.Tap("list/row[30]");
         Assert.Equal(
-            "Row 31", pilot.Find("list").GetComponentsInChildren<Toggle>().Single(row => row.IsOn).GetComponentInChildren<Label>()!.Text);
+            "Row 31",
+            pilot.Find("list").GetComponentsInChildren<Toggle>().Single(row => row.IsOn).GetComponentInChildren<Label>()!.Text);
         Assert.Contains("hidden", Assert.Throws<PilotException>(() => pilot.Tap("hidden")).Message);
         Assert.Matches("covered by .*lid", Assert.Throws<PilotException>(() => pilot.Tap("covered")).Message);
     }

@@ -24,9 +24,12 @@ public sealed class RarePushes : IDisposable
         pilot.Push(NTC_DTCD_ROLE_SIGN, push => push.Int32(1).Int32(3).Byte(1).Int32(1).Int32(4).String16("food:5"));
         pilot.Push(NTC_DTCD_ROLE_DAILY_ONLINE, push => Timer(push.String16("0")).Byte(0));
         pilot.Push(NTC_DTCD_MONTH_CARD_INFO, push => Card(Card(push, "big", 30), "small", 7));
-        pilot.Push(NTC_DTCD_ADVERTISEMENT, push => push.Int32(1).Int32(5).Int32(1).String16("sale").String16("icon").Int32(2).String16("9"));
-        pilot.Push(NTC_DTCD_LEADER_CHECK_DATA, push => push.Byte(1).Int64(0).Int64(90).Int64(30).Int32(2).Int32(1).String16("aim").Byte(1).Byte(0));
-        pilot.Push(NTC_DTCD_ROLE_BLACKLIST, push => push.Int32(1).Int64(7).String16("Bore").Byte(0).Byte(3).Int64(2).String16("Embers"));
+        pilot.Push(NTC_DTCD_ADVERTISEMENT,
+            push => push.Int32(1).Int32(5).Int32(1).String16("sale").String16("icon").Int32(2).String16("9"));
+        pilot.Push(NTC_DTCD_LEADER_CHECK_DATA,
+            push => push.Byte(1).Int64(0).Int64(90).Int64(30).Int32(2).Int32(1).String16("aim").Byte(1).Byte(0));
+        pilot.Push(
+            NTC_DTCD_ROLE_BLACKLIST, push => push.Int32(1).Int64(7).String16("Bore").Byte(0).Byte(3).Int64(2).String16("Embers"));
         pilot.Push(MODULE_PLAYER_SIGHT, push => push.Int32(1).Int32(42));
         pilot.Push(MODULE_WORLD_OBJECT_CHANGE, push => push.Int32(42));
         pilot.Push(NTC_DTCD_ACTVT_BUFF, push => push.Int32(500));

@@ -100,7 +100,8 @@ public sealed class PopupJourneys : IDisposable
         ComeHome();
 
         Tile HomeOfWeakest(bool isAlly) =>
-            pilot.OnServer(player => player.Realm.Neighbours.Where(other => (other.Alliance() == player.Alliance()) == isAlly).MinBy(other => other.Might())!.Home());
+            pilot.OnServer(player => player.Realm.Neighbours.Where(other => (other.Alliance() == player.Alliance()) == isAlly)
+                .MinBy(other => other.Might())!.Home());
     }
 
     [Fact]
@@ -259,7 +260,8 @@ public sealed class PopupJourneys : IDisposable
 
     private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
 
-    private Tile FreeTile(int x, int y) => pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
+    private Tile FreeTile(int x, int y) =>
+        pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
 
     private Tile Put(MapObject entry, int x, int y)
     {

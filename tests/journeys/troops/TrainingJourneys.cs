@@ -201,7 +201,8 @@ public sealed class TrainingJourneys
     public void AStrangersTroopsShowWithoutTheirCounts()
     {
         using var pilot = GamePilot.Start("new");
-        troopList = [new() { armyFixedId = "gunner", count = 75 }, new() { armyFixedId = "mech_warden", hp = 5, maxHp = 9, level = 3 }];
+        troopList =
+            [new() { armyFixedId = "gunner", count = 75 }, new() { armyFixedId = "mech_warden", hp = 5, maxHp = 9, level = 3 }];
         ShowDetailInfoBool = false;
         pilot.Open("expeditionTroopDetail");
         Assert.Equal(("????", "????"), (pilot.Text("soldier_num"), pilot.Text("robot_hp")));

@@ -44,7 +44,8 @@ public class SharedDialogJourneys
     public void RewardsQueueAndFlyToTheirCountersAndLeaveTheMainScreenFree()
     {
         using var pilot = GamePilot.Start("veteran");
-        List<Iconlist> icons = [.. ADataAtlasManager.GetRows<Item>().Take(5).Select(item => ADataAtlasManager.GetRow<Iconlist>(item.iconId))];
+        List<Iconlist> icons =
+            [.. ADataAtlasManager.GetRows<Item>().Take(5).Select(item => ADataAtlasManager.GetRow<Iconlist>(item.iconId))];
         AUIManager.ShowRewardList(icons, [1, 20, 300, 4000, 5]);
         pilot.WaitUntil(() => pilot.Has("item4_num"));
         pilot.WaitUntil(() => pilot.Has("item1_num") && pilot.Text("item1_num") == "5");

@@ -34,7 +34,8 @@ public sealed class MapObjectJourneys
             Assert.Equal((sample.Kind, sample.Size), ((int)shown.objectType, (int)shown.GetArea().X));
             Assert.NotEmpty(shown.GetName());
             Assert.Contains(shown.linkedTransform!.GetComponentsInChildren<SpriteView>(), picture => picture.Sprite is not null);
-            Assert.True(shown is WorldMonster || AGameTools.GetSpriteWithIconListId(shown.GetIconID()) is not null, $"{shown} has no icon");
+            Assert.True(
+                shown is WorldMonster || AGameTools.GetSpriteWithIconListId(shown.GetIconID()) is not null, $"{shown} has no icon");
             if (shown is WorldStrongHold)
                 Assert.Equal(["stronghold_me", "stronghold_zhufang"], Marks(shown, "stronghold_"));
         }
@@ -82,7 +83,8 @@ public sealed class MapObjectJourneys
         pilot.WaitUntil(() => !WorldMovingCity.IsRecvMovingCastle());
         pilot.Run(0.5);
         Assert.Equal(newHome, Map.myMainCastle.tilePos);
-        Assert.Equal(MapTool.Tile2World(newHome + Vector2.One), Map.myMainCastle.worldObject!.linkedTransform!.LocalPosition.AsVector2(), Near);
+        Assert.Equal(MapTool.Tile2World(newHome + Vector2.One),
+            Map.myMainCastle.worldObject!.linkedTransform!.LocalPosition.AsVector2(), Near);
         Assert.DoesNotContain(MapTool.MakeKey(oldHome), Map.tileInfoDic.Keys);
         Assert.Equal(UnionManorBelong.Team, UnionManorManager.Instance.GetBelong(newHome.X, newHome.Y));
 

@@ -58,8 +58,10 @@ public sealed class MapWatchingJourneys : IDisposable
 
         pilot.LookAt(town.Tile.X, town.Tile.Y);
         var shown = (WorldUnionCity)Map.worldObejctDic[town.Id];
-        Assert.Equal(WorldBuildingState.Discard, StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.GiveUp)));
-        Assert.Equal(WorldBuildingState.CanOccupy, StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.CancelGiveUp)));
+        Assert.Equal(
+            WorldBuildingState.Discard, StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.GiveUp)));
+        Assert.Equal(WorldBuildingState.CanOccupy,
+            StateAfter(town, () => shown.SendSetUnionMainOrDiscardMessage(WorldUnionCity.CancelGiveUp)));
 
         var oldHome = AWorldMapLogic.HomeTile;
         pilot.OnServer(Relocation.MoveCityAtRandom);

@@ -69,7 +69,8 @@ public sealed class WorldMapJourneys
         pilot.Advance(11);
 
         Assert.InRange(ATiledMap.Instance.BlockCount, 4, 16);
-        Assert.All(Map.tileInfoDic.Values.Where(tile => tile.worldObject!.GetBelong() != WorldObjectBelong.Self), tile => Assert.True(tile.tilePos.X > 600));
+        Assert.All(Map.tileInfoDic.Values.Where(tile => tile.worldObject!.GetBelong() != WorldObjectBelong.Self),
+            tile => Assert.True(tile.tilePos.X > 600));
     }
 
     [Fact]
@@ -116,7 +117,8 @@ public sealed class WorldMapJourneys
 
     private static void AssertNear(Vector2 tile, float within) => Assert.InRange(Vector2.Distance(tile, CentreTile), 0, within);
 
-    private static Vector2 GroundAt(Vector2 fromCentre) => AGameTools.SeenOnPlane((Screen.Center + fromCentre) / Screen.Size, 0).AsVector2();
+    private static Vector2 GroundAt(Vector2 fromCentre) =>
+        AGameTools.SeenOnPlane((Screen.Center + fromCentre) / Screen.Size, 0).AsVector2();
 
     private static void Fling(GamePilot pilot)
     {

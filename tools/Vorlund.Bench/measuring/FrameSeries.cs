@@ -16,5 +16,6 @@ internal sealed class FrameSeries(List<FrameCost> frames)
 
     public double Kilobytes(double share) => Quantile(frame => frame.Allocated, share) / 1024.0;
 
-    private T Quantile<T>(Func<FrameCost, T> cost, double share) => frames.Select(cost).Order().ElementAt((int)((frames.Count - 1) * share));
+    private T Quantile<T>(Func<FrameCost, T> cost, double share) =>
+        frames.Select(cost).Order().ElementAt((int)((frames.Count - 1) * share));
 }

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorlund.Bench;
 
-/// <summary>The calling thread's processor time, which other programs hardly disturb. Outside Linux it is the time that passes.</summary>
+/// <summary>
+/// The calling thread's processor time, which other programs hardly disturb. Outside Linux it is the time that passes.
+/// </summary>
 internal static partial class ThreadClock
 {
     private const int ThreadProcessorClock = 3;

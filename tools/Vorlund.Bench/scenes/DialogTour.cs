@@ -17,7 +17,8 @@ internal sealed class DialogTour
     {
         (this.pilot, this.meter) = (pilot, meter);
         var paths = ADataAtlasManager.GetRows<View>().Select(row => row.path + row.uID).Distinct()
-            .Where(path => AResource.TryLoad<Template>(path)?.GetComponent<Dialog>() is { } dialog && !mainScreen.Contains(dialog.dialogName))
+            .Where(path => AResource.TryLoad<Template>(path)?.GetComponent<Dialog>() is { } dialog
+                && !mainScreen.Contains(dialog.dialogName))
             .ToList();
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
         LeftOut = paths.Count - stops.Count;

@@ -21,7 +21,8 @@ internal static class StartUp
         try
         {
             var first = Time(data);
-            return (first, Enumerable.Range(0, LaterStarts).Select(_ => Time(data)).OrderBy(start => start.Seconds).ElementAt(LaterStarts / 2));
+            return (first, Enumerable.Range(0, LaterStarts).Select(_ => Time(data))
+                .OrderBy(start => start.Seconds).ElementAt(LaterStarts / 2));
         }
         finally
         {
@@ -35,7 +36,8 @@ internal static class StartUp
         File.Delete(log);
         var watch = Stopwatch.StartNew();
         string[] arguments = [typeof(GameLoop).Assembly.Location, "--account", "veteran", "--data", data.FullName];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
+        using var game =
+            Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
         try
         {
             while (!File.Exists(log) || !TellsOfGame(log))

@@ -15,7 +15,8 @@ public sealed class BaseSkins : IGenerator
 
     /// <summary>A property's buff is "skin_" followed by the bonus that it gives.</summary>
     private static readonly (string Bonus, string Name)[] Properties =
-        [("ATK_ADD", "Troop attack"), ("DEF_ADD", "Troop defence"), ("A_ImpMobi", "March speed"), ("buildSpeed", "Construction speed")];
+        [("ATK_ADD", "Troop attack"), ("DEF_ADD", "Troop defence"), ("A_ImpMobi", "March speed"),
+            ("buildSpeed", "Construction speed")];
 
     public void Generate(ContentWriter content)
     {
@@ -52,7 +53,14 @@ public sealed class BaseSkins : IGenerator
         foreach (var level in Enumerable.Range(1, TopLevel))
         {
             content.Row("SkinLevelData",
-                new { id = $"{skinId}_{level}", level, attrNum = Math.Min(level, MostProperties), fragmentId = Fragment, upgradeCostNum = 2 * level });
+                new
+                {
+                    id = $"{skinId}_{level}",
+                    level,
+                    attrNum = Math.Min(level, MostProperties),
+                    fragmentId = Fragment,
+                    upgradeCostNum = 2 * level
+                });
         }
 
         foreach (var (bonus, _) in Properties)

@@ -17,7 +17,9 @@ public sealed class BuildingTemplates : IGenerator
         new("helicopter", 3, 2, "HelicopterGathered", Flies: true), new("airship", 2, 2, "AirshipGathered", Flies: true),
     ];
 
-    /// <summary>Where a building's level badge ends and its name begins, so that the two together lie about centred below it.</summary>
+    /// <summary>
+    /// Where a building's level badge ends and its name begins, so that the two together lie about centred below it.
+    /// </summary>
     internal static Vector2 TagJoint(BuildingKind kind)
     {
         const float letterWidth = 13.4f, platePadding = 30, badgeWidth = 48;

@@ -24,7 +24,8 @@ public sealed class CityGround : IGenerator
     {
         foreach (var index in Enumerable.Range(0, TilesPerSide * TilesPerSide))
         {
-            content.Sprite("CityGround", $"ground_{index}", Svg.Picture((int)TileSize.X, (int)TileSize.Y, svg => DrawTile(svg, TileCentre(index))));
+            content.Sprite("CityGround", $"ground_{index}",
+                Svg.Picture((int)TileSize.X, (int)TileSize.Y, svg => DrawTile(svg, TileCentre(index))));
         }
     }
 
@@ -59,7 +60,8 @@ public sealed class CityGround : IGenerator
 
         foreach (var tufts in Scatter(3400, 20).GroupBy(tuft => tuft.Tone))
         {
-            var blades = string.Concat(tufts.Select(tuft => $"M{tuft.At.X - 5:0} {tuft.At.Y - 2:0}l5 2-5-5M{tuft.At.X:0} {tuft.At.Y:0}l-2-5"));
+            var blades = string.Concat(
+                tufts.Select(tuft => $"M{tuft.At.X - 5:0} {tuft.At.Y - 2:0}l5 2-5-5M{tuft.At.X:0} {tuft.At.Y:0}l-2-5"));
             svg.Stroke(blades, tufts.Key == 2 ? Cream.Faded(0.6) : tones[tufts.Key].Faded(0.7), 1.2);
         }
 
@@ -81,7 +83,8 @@ public sealed class CityGround : IGenerator
             Paths.Around(Lake.X, Lake.Y, 380 + 42 * Math.Sin(i * Math.PI / 10) + 20 * Math.Sin(i * Math.PI / 6 + 1), i * 6));
         var pools = Paths.Polygon(shore) + Paths.Circle(RiverAt, FallsAt + 30, 30);
         (Tint Tint, double Width)[] bands =
-            [(Fir.Faded(0.25), 132), (Sand, 112), (Sand.Darker(0.2), 90), (Water.Lighter(0.4), 84), (Water.Lighter(0.15), 72), (Water, 46)];
+            [(Fir.Faded(0.25), 132), (Sand, 112), (Sand.Darker(0.2), 90), (Water.Lighter(0.4), 84),
+                (Water.Lighter(0.15), 72), (Water, 46)];
         foreach (var (tint, width) in bands)
         {
             svg.Stroke(river, tint, width);

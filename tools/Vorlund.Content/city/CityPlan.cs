@@ -24,7 +24,8 @@ public static class CityPlan
     public static readonly Spot Lake = (RiverAt - 145, 1330);
     public static readonly Spot Helipad = Block(3, 2);
     public static readonly Spot Pond = Block(-2, -2);
-    public static readonly Spot[] Parks = [Block(-3, 3), Block(-3, -2), Block(1, -3), Block(3, -2), Block(2, 3), Block(-3, 2), Block(2, -3)];
+    public static readonly Spot[] Parks =
+        [Block(-3, 3), Block(-3, -2), Block(1, -3), Block(3, -2), Block(2, 3), Block(-3, 2), Block(2, -3)];
     public static readonly Spot[] Fields = [(980, 224), (980, 624), (980, -224), (1680, 224), (1680, 624), (1680, -224)];
     public static readonly Spot[] TowerBases = [(WallAt + 80, 170), (WallAt + 80, -170), (WallAt + 80, 400)];
     public static readonly Spot[] Windmills = [(780, -570), (940, -580), (1100, -590), (2060, 400), (2070, 570)];
@@ -68,7 +69,8 @@ public static class CityPlan
 
     /// <summary>Whether a wood may grow there.</summary>
     public static bool IsWild(Spot spot) =>
-        !Within(spot, (30, 0), WallAt + 150, WallAt + 106) && !Within(spot, DrillGround + (0, 30), 420, 270) && !Within(spot, (RoadEnd / 2, 20), RoadEnd / 2, 110)
+        !Within(spot, (30, 0), WallAt + 150, WallAt + 106) && !Within(spot, DrillGround + (0, 30), 420, 270)
+            && !Within(spot, (RoadEnd / 2, 20), RoadEnd / 2, 110)
         && !Within(spot, (RiverAt, 350), 135, 1130) && !Fields.Any(field => Within(spot, field + (25, 25), 350, 270))
         && !Windmills.Any(mill => Within(spot, mill + (20, 20), 100, 100))
         && double.Hypot(spot.X - Lake.X, spot.Y - Lake.Y) > 520;

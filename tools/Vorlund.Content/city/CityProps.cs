@@ -42,7 +42,8 @@ public sealed class CityProps : IGenerator
         Prop("wilds", Large, Wilds);
         content.Sprite("City", "plot", Plot(Scenery.EmptyPlot));
         content.Sprite("City", "defbg", Plot(TowerBase));
-        content.Sprite("City", "city_plane", new Iso(iso => iso.Place(Aircraft.Bomber, default, degrees: 90), hasShadows: false).Fitted(256));
+        content.Sprite(
+            "City", "city_plane", new Iso(iso => iso.Place(Aircraft.Bomber, default, degrees: 90), hasShadows: false).Fitted(256));
         content.Sprite("City", "city_dealer", new Iso(Aircraft.Airship, hasShadows: false).Fitted(256));
         WriteFlatThings(content);
 
@@ -155,7 +156,8 @@ public sealed class CityProps : IGenerator
     /// <summary>The crags from which the river falls, toward the lower left.</summary>
     private static void Cliff(Iso iso)
     {
-        foreach (var (x, y, radius, height) in new[] { (-60, -150, 110, 190), (90, -130, 100, 150), (-150, -70, 80, 110), (170, -50, 60, 70) })
+        foreach (var (x, y, radius,
+            height) in new[] { (-60, -150, 110, 190), (90, -130, 100, 150), (-150, -70, 80, 110), (170, -50, 60, 70) })
         {
             iso.Rock((x, y, 0), radius, height, Stone.Darker(0.08));
         }

@@ -42,7 +42,8 @@ public sealed class CityTemplates : IGenerator
     private static string Prop(string name, Spot spot, int size, double scale = 1) =>
         $"<CityProp sprite=\"city_{name}\" size=\"{size}\" {At(spot)} scale=\"{scale:0.##}\"/>";
 
-    private static string Points(string attributes, IEnumerable<Spot> spots) => Group(attributes, spots.Select(spot => $"<Node {At(spot)}/>"));
+    private static string Points(string attributes, IEnumerable<Spot> spots) =>
+        Group(attributes, spots.Select(spot => $"<Node {At(spot)}/>"));
 
     private static string Drive(string figure, Spot from, Spot to, int seconds) => $"""
         <CityProp sprite="city_{figure}" size="{CityProps.Figure}" default="drive">
@@ -70,7 +71,8 @@ public sealed class CityTemplates : IGenerator
         Group("name=\"buildArea\"", CitySlotRows.Slots.Select(slot =>
             $"<CitySlot name=\"slot_{slot.Id}\" sprite=\"{(slot.Id < CitySlotRows.FirstTowerBase ? "plot" : "defbg")}\" {At(slot.Spot)}/>")),
         Points("name=\"pathLayer\"", PathPoints),
-        Group("name=\"fireState\" active=\"false\"", new Spot[] { (WallAt, 200), (WallAt, -220), (220, WallAt), (-90, 60), (70, -80), (-200, WallAt) }
+        Group("name=\"fireState\" active=\"false\"",
+            new Spot[] { (WallAt, 200), (WallAt, -220), (220, WallAt), (-90, 60), (70, -80), (-200, WallAt) }
             .Select(spot => $"<CityFlame {At(spot)}/>")),
         $"<Node name=\"onlineReward\" {At(Helipad)}/>",
         $"<Node name=\"radar\" {At(Landmarks["Radar"])}/>",
@@ -107,7 +109,10 @@ public sealed class CityTemplates : IGenerator
     /// <summary>The gate is a building, and stands in the gap of the east wall.</summary>
     private static IEnumerable<Placed> Walls()
     {
-        foreach (var (side, along) in from side in new[] { -WallAt, WallAt } from i in Enumerable.Range(-9, 19) select (side, i * 57.0))
+        foreach (var (side, along) in from side in new[] { -WallAt, WallAt }
+                                      from i in Enumerable.Range(-9,
+            19)
+                                      select (side, i * 57.0))
         {
             var isNear = side > 0;
             if (!isNear || along != 0)

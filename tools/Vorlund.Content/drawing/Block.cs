@@ -10,7 +10,9 @@ public enum Side
     Left = 2,
 }
 
-/// <summary>A box or prism that has been drawn, and can be given windows, doors and a roof. Places on a wall are shares of it.</summary>
+/// <summary>
+/// A box or prism that has been drawn, and can be given windows, doors and a roof. Places on a wall are shares of it.
+/// </summary>
 public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
 {
     private const double WindowPitch = 6.5;

@@ -43,7 +43,9 @@ public sealed partial class Iso
         placement = outer;
     }
 
-    /// <summary>A picture of a given size, with the scene's origin at its pivot: centred, and a share of the height from the bottom.</summary>
+    /// <summary>
+    /// A picture of a given size, with the scene's origin at its pivot: centred, and a share of the height from the bottom.
+    /// </summary>
     /// <param name="scale">Design units to a scene unit; a plot comes out 200 times this wide.</param>
     public string Framed(int width, int height, double scale, double pivotY) =>
         Svg.Picture(width, height, svg => DrawOn(svg, width / 2.0, height * (1 - pivotY), scale), $"data-pivot=\"0.5 {pivotY}\"");

@@ -8,7 +8,8 @@ internal static class EmojiParts
     public const string Tongue = "<path d='M27 44h11v5a5.5 5.5 0 0 1-11 0z' fill='#f2626c'/>";
     public const string Tear = "<path d='M48 30c4 6 6 9 6 12a6 6 0 0 1-12 0c0-3 2-6 6-12z' fill='#5cc8ff'/>";
     public const string Sweat = $"<g transform='translate(4 -26)'>{Tear}</g>";
-    public const string Blush = "<g fill='#ff7f66' opacity='.65'><ellipse cx='14' cy='37' rx='6' ry='4'/><ellipse cx='50' cy='37' rx='6' ry='4'/></g>";
+    public const string Blush =
+        "<g fill='#ff7f66' opacity='.65'><ellipse cx='14' cy='37' rx='6' ry='4'/><ellipse cx='50' cy='37' rx='6' ry='4'/></g>";
     public const string Shades = "<path d='M7 20h50v5l-3 1c0 12-18 13-20 0h-4c-2 13-20 12-20 0l-3-1z' fill='#1b2733'/>";
     public const string Helmet =
         "<path d='M3 22C3-5 61-5 61 22z' fill='#5f7d3c'/><rect y='18' width='64' height='6' rx='3' fill='#465f2b'/>"
@@ -21,7 +22,8 @@ internal static class EmojiParts
     public static string GreenFace => Head("#cfe878", "#79b043");
 
     public static string Eyes => Pair($"<ellipse cx='22' cy='28' rx='3.5' ry='5' fill='{Ink}'/>");
-    public static string WideEyes => Pair($"<circle cx='21' cy='26' r='7.5' fill='#fff'/><circle cx='22' cy='26' r='3.5' fill='{Ink}'/>");
+    public static string WideEyes =>
+        Pair($"<circle cx='21' cy='26' r='7.5' fill='#fff'/><circle cx='22' cy='26' r='3.5' fill='{Ink}'/>");
     public static string HappyEyes => Pair(Stroke("M16 29q6-9 12 0"));
     public static string ShutEyes => Pair(Stroke("M16 28q6 6 12 0"));
     public static string SqueezedEyes => Pair(Stroke("M17 21l10 5-10 5"));

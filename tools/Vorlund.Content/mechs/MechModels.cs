@@ -10,7 +10,8 @@ public static class MechModels
         iso.Rod((21, -29, 52), (40, -29, 52), 4.5, Iron);
         iso.Rod((40, -29, 52), (44, -29, 52), 5.5, Steel);
         iso.Box((5, 29, 46), 22, 10, 10, Slate);
-        iso.Box((20, 31, 18), 5, 26, 50, Chalk).Panel(Side.Right, 0.12, 0.88, 0.08, 0.92, Navy).Panel(Side.Right, 0.42, 0.58, 0.2, 0.8, Cyan);
+        iso.Box((20, 31, 18), 5, 26, 50, Chalk).Panel(Side.Right, 0.12, 0.88, 0.08, 0.92, Navy)
+            .Panel(Side.Right, 0.42, 0.58, 0.2, 0.8, Cyan);
     }
 
     public static void Lancer(Iso iso)

@@ -35,13 +35,15 @@ public sealed class MechRows : IGenerator
     private static string[] RepairCost(int star) => [$"food:{4 + star}", $"metal:{4 + star}", $"oil:{1 + star / 2}", "alloy:1"];
 
     private static ItemKind Fragment(MechKind mech) =>
-        new(mech.FragmentId, ItemType.Special, mech.FragmentId, $"{mech.Name} Fragment", $"Assembles and advances the mech {mech.Name}.")
+        new(mech.FragmentId, ItemType.Special, mech.FragmentId, $"{mech.Name} Fragment",
+            $"Assembles and advances the mech {mech.Name}.")
         {
             Quality = 4,
         };
 
     private static ItemKind Experience((string Code, int Amount) pack, int step) =>
-        new($"add_mechEXP_{pack.Code}", ItemType.Special, "item_mech_exp", $"Mech XP ({pack.Code})", $"Gives a mech {pack.Code} experience.")
+        new($"add_mechEXP_{pack.Code}", ItemType.Special, "item_mech_exp",
+            $"Mech XP ({pack.Code})", $"Gives a mech {pack.Code} experience.")
         {
             Amount = pack.Amount,
             Quality = step + 1,

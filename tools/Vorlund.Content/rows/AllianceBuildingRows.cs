@@ -50,7 +50,8 @@ public sealed class AllianceBuildingRows : IGenerator
                 title1 = content.Text("explain_alliance_purpose", "Purpose"),
                 text1 = $"world_{id}_description",
                 title2 = content.Text("explain_alliance_land", "Alliance land"),
-                text2 = content.Text("explain_alliance_landText", "Alliance buildings stand on the alliance's own land, and serve all its members."),
+                text2 = content.Text(
+                    "explain_alliance_landText", "Alliance buildings stand on the alliance's own land, and serve all its members."),
                 image = icons[0],
             });
             for (var level = 1; level <= Levels; level++)
@@ -67,6 +68,7 @@ public sealed class AllianceBuildingRows : IGenerator
         }
 
         // The world crystal finds its icon in this table too.
-        content.Row("AllianceBuildingLevel", new { id = "WorldCrystal1", level = 1, buildingIconID = new[] { MapObjectArt.IconOf("WorldCrystal") } });
+        content.Row("AllianceBuildingLevel",
+            new { id = "WorldCrystal1", level = 1, buildingIconID = new[] { MapObjectArt.IconOf("WorldCrystal") } });
     }
 }

@@ -40,7 +40,8 @@ public sealed class BackpackRows : IGenerator
 
     private static void WriteChest(ContentWriter content, int index, string id, string icon, string name, string text, string[] items)
     {
-        ItemRows.WriteItem(content, new(id, ItemType.Chest, icon, name, text) { Quality = 4, Use = ItemUse.Many }, FirstChestRank + index);
+        ItemRows.WriteItem(
+            content, new(id, ItemType.Chest, icon, name, text) { Quality = 4, Use = ItemUse.Many }, FirstChestRank + index);
         content.Row("Itembox", new { id, boxtype = 1, itemlist = items });
     }
 

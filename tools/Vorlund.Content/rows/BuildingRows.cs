@@ -105,7 +105,8 @@ public sealed class BuildingRows : IGenerator
             time = Figures.Tidy(Math.Max(3, kind.Scale * 3 * Math.Pow(level, 1.5) * Math.Pow(1.22, level - 1))),
             nextLevelTextList = UnitKinds.All.Where(unit => unit.Branch.Building == kind.Id && unit.UnlockLevel == level + 1)
                 .Select(unit => $"{content.Text("building_unlocks_troops", "Unlocks")}:{unit.Id}"),
-            armyID = kind.Id == Radar ? WriteRadarLevel(content, level) : kind.Component == "defense" ? TowerArmy(content, kind, level) : "",
+            armyID = kind.Id == Radar ? WriteRadarLevel(content, level)
+                : kind.Component == "defense" ? TowerArmy(content, kind, level) : "",
         });
     }
 
@@ -140,7 +141,8 @@ public sealed class BuildingRows : IGenerator
     private static string WriteRadarLevel(ContentWriter content, int level)
     {
         var stage = Math.Min((level - 1) / 2, RadarReveals.Length - 1);
-        content.Row("Radar", new { id = $"{Radar}{level}", marchfunction = RadarReveals[..(stage + 1)].Select(reveal => reveal.Code) });
+        content.Row(
+            "Radar", new { id = $"{Radar}{level}", marchfunction = RadarReveals[..(stage + 1)].Select(reveal => reveal.Code) });
         return content.Text($"Radar_reveals{stage + 1}", $"Reveals {RadarReveals[stage].Text}.");
     }
 }

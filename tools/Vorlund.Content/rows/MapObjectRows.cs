@@ -1,6 +1,8 @@
 namespace Vorlund.Content;
 
-/// <summary>The rows of what stands on the world map: fields, monsters, castles, fortresses and the sites that alliances contest.</summary>
+/// <summary>
+/// The rows of what stands on the world map: fields, monsters, castles, fortresses and the sites that alliances contest.
+/// </summary>
 public sealed class MapObjectRows : IGenerator
 {
     /// <summary>The food and the metal that it costs to move a city by a march.</summary>
@@ -73,7 +75,8 @@ public sealed class MapObjectRows : IGenerator
         WriteBuildingLevels(content);
         WriteCities(content);
         WriteRelics(content);
-        content.Row("Ruinsposition", new { id = "ruins1", name = content.Text("world_ruins_name", "Ancient Ruins"), modulelist = PopupMenus.Of("ruins") });
+        content.Row("Ruinsposition",
+            new { id = "ruins1", name = content.Text("world_ruins_name", "Ancient Ruins"), modulelist = PopupMenus.Of("ruins") });
         WriteExplanations(content);
     }
 
@@ -95,7 +98,8 @@ public sealed class MapObjectRows : IGenerator
         foreach (var (type, _, _) in Fields)
             Page(type, type, ("Gathering", gathering), ("Risks", danger));
         Page("money", "gold", ("Mining", "Beat the guards, and your troops can mine gold until the vein closes."), ("Risks", danger));
-        Page("city", "town", ("Conquest", "A neutral city falls to the alliance that beats its defenders and holds it until the time is up."),
+        Page("city", "town",
+            ("Conquest", "A neutral city falls to the alliance that beats its defenders and holds it until the time is up."),
             ("Rewards", "The alliance earns score for as long as it holds the city."));
         Page("ruins", "ruins", ("Exploring", "Troops sent into the ruins fight their way down, floor by floor."),
             ("Rewards", "Each floor that is cleared yields a prize, and deeper floors yield more."));
@@ -127,7 +131,8 @@ public sealed class MapObjectRows : IGenerator
             name = content.Text($"field_{look}_name", name),
             level,
             total,
-            description = content.Text("field_description", "Send troops here to gather. The more they can carry, the more they bring home."),
+            description = content.Text(
+                "field_description", "Send troops here to gather. The more they can carry, the more they bring home."),
             icon = MapObjectArt.IconOf(look),
             resicon = type == "money" ? "icon_gold" : $"{type}big",
             moduleList = PopupMenus.Of(look == "gold" ? "gold" : "field"),
@@ -173,7 +178,9 @@ public sealed class MapObjectRows : IGenerator
                 size,
                 moduleList = PopupMenus.Of(id == "pass" ? "city" : id),
                 maxBuildCount = id == "fortress" ? FortressCounts.Select(band => $"{band.From}:{band.To}:{band.Count}") : [],
-                paramNameList = id == "base" ? CityColumns.Select((name, index) => content.Text($"world_base_column{index}", name)) : [],
+                paramNameList = id == "base"
+                    ? CityColumns.Select((name, index) => content.Text($"world_base_column{index}", name))
+                    : [],
             });
         }
     }

@@ -15,7 +15,8 @@ public sealed class PopupMenus : IGenerator
 
     private static readonly Entry Explain = new("atlas_explain", "Details", "menu_details", Show("gatheringInfo"));
     private static readonly Entry Bookmark = new("atlas_CoordCollect", "Bookmark", "hud_bookmark", Show("CoordinateAddFavoritesView"));
-    private static readonly Entry Profile = new("atlas_userdetails", "Profile", "hud_friends", Call("OpenPending", "ViewUserInfoLogic"));
+    private static readonly Entry Profile =
+        new("atlas_userdetails", "Profile", "hud_friends", Call("OpenPending", "ViewUserInfoLogic"));
     private static readonly Entry Attack = new("atlas_battle", "Attack", "menu_attack", March);
     private static readonly Entry Scout = new("atlas_scout", "Scout", "menu_scout", Ask("world_scout", "world_scout_confirm"));
     private static readonly Entry Recall = new("atlas_return", "Recall", "menu_recall", Call("ReturnHome"));
@@ -39,7 +40,9 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry KeepStanding = new("removal_cancel", "Keep it", "menu_cancel", Call("ExecuteCancelDelete"));
     private static readonly Entry Assault = new("union_battle", "Attack", "menu_attack", March) { If = Call("isCanUnionAttack") };
 
-    /// <summary>By the id of a Worldbuilding row, or by the name of a family of rows. The tutorial relies on a free field's order.</summary>
+    /// <summary>
+    /// By the id of a Worldbuilding row, or by the name of a family of rows. The tutorial relies on a free field's order.
+    /// </summary>
     private static readonly Dictionary<string, (Entry Button, string When)[]> Menus = new()
     {
         ["free"] =
@@ -129,7 +132,8 @@ public sealed class PopupMenus : IGenerator
     /// <summary>What dialogs, questions and other rows run.</summary>
     private static readonly Entry[] Steps =
     [
-        Step("world_march", Show("getWarSelectTroopsView")) with { If = Call("AtlasTroopsState"), Else = Call("DoModule", "world_marchFromHome") },
+        Step("world_march",
+            Show("getWarSelectTroopsView")) with { If = Call("AtlasTroopsState"), Else = Call("DoModule", "world_marchFromHome") },
         Step("world_marchFromHome", Show("getWarView2")) with { If = Call("BattleQueue"), Else = Call("ShowMarchingTroopsTips") },
         Step("world_scout", CloseQuestion, ClosePopup, Call("ConfirmScout")),
         Step("world_withdraw", Call("Withdraw")),
@@ -150,7 +154,8 @@ public sealed class PopupMenus : IGenerator
         foreach (var id in (string[])["free", "basemove", "garrison", "Territory_Occupied", "team"])
             content.Row("Worldbuilding", new { id, moduleList = Of(id) });
 
-        foreach (var entry in Menus.Values.SelectMany(menu => menu.Select(item => item.Button)).Concat(Steps).DistinctBy(entry => entry.Id))
+        foreach (var entry in Menus.Values.SelectMany(menu => menu.Select(item => item.Button))
+            .Concat(Steps).DistinctBy(entry => entry.Id))
         {
             content.Row("Module", new
             {
@@ -167,7 +172,8 @@ public sealed class PopupMenus : IGenerator
 
     private static Entry Step(string id, params string[] operations) => new(id, "", "", operations);
 
-    private static string Ask(string yesModule, string question) => Call("ShowYesOrNoView", "generalTips_yesORno", yesModule, question);
+    private static string Ask(string yesModule, string question) =>
+        Call("ShowYesOrNoView", "generalTips_yesORno", yesModule, question);
 
     private sealed record Entry(string Id, string Label, string Icon, params string[] Operations)
     {

@@ -81,9 +81,11 @@ public sealed class RingMenus : IGenerator
             new("research_busy", "Research", "menu_research", Researching, Show("collageView", "busy")),
             WithItems(Researching), WithGold("research", Researching),
         ],
-        "Hospital" => [new("hospital", "Heal", "menu_heal", Idle, Show("TreatmentView")), WithItems(Healing), WithGold("treatment", Healing)],
+        "Hospital" =>
+            [new("hospital", "Heal", "menu_heal", Idle, Show("TreatmentView")), WithItems(Healing), WithGold("treatment", Healing)],
         "EquipLab" =>
-            [new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}", Show("forgingView")), WithItems(Forging), WithGold("forging", Forging)],
+            [new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}", Show("forgingView")),
+                WithItems(Forging), WithGold("forging", Forging)],
         "OrePurifier" => [new("ore_refine", "Refine", "menu_refine", Idle, Show("OrePurifierView"))],
         "TradeCenter" => [new("trade", "Trade", "menu_trade", Idle, Show("business_res"))],
         "WarLobby" => [new("war_rallies", "Rallies", "menu_rally", Always, Show("AllianceWarView"))],
@@ -100,7 +102,8 @@ public sealed class RingMenus : IGenerator
             new("wall_defence", "Defence", "menu_defence", Always, Show("cityDefenseView")),
             new("p_open_formationSelect", "Formation", "menu_troops", Idle, Show("getWar_FormationSelect")),
         ],
-        "GrandeCannon" or "LaserTower" or "TeslaCoil" => [new("defense_repair", "Repair", "menu_repair", Idle, Show("defenseFixView"))],
+        "GrandeCannon" or "LaserTower" or "TeslaCoil" =>
+            [new("defense_repair", "Repair", "menu_repair", Idle, Show("defenseFixView"))],
         "WelfareCenter" =>
         [
             new("welfare_wheel", "Lucky wheel", "item_chest", Always, Show("luckyTurntableView")),
@@ -135,7 +138,8 @@ public sealed class RingMenus : IGenerator
         WithItems(Training), WithGold("train", Training),
     ];
 
-    private static Entry WithItems(string when) => new("acc_with_props", "Speed up", "menu_speedup", when, Show("AcceWithPropsDialog"));
+    private static Entry WithItems(string when) =>
+        new("acc_with_props", "Speed up", "menu_speedup", when, Show("AcceWithPropsDialog"));
 
     private static Entry WithGold(string work, string when) => new($"acc_gold_{work}", "Finish now", "menu_speedup_gold", when,
         Call("ShowSecondConfirmView", "secondConfirmation", "p_finish_with_gold", $"acc_gold_confirm_{work}"));

@@ -4,7 +4,9 @@ using System.Text.Json;
 
 namespace Vorlund.Content;
 
-/// <summary>The radio calls that the local server offers for download: a zip file for each, and the manifest of their digests.</summary>
+/// <summary>
+/// The radio calls that the local server offers for download: a zip file for each, and the manifest of their digests.
+/// </summary>
 public sealed class Voices : IGenerator
 {
     private const string Folder = "server/Audio/";

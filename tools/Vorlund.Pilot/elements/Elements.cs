@@ -73,7 +73,11 @@ public static partial class Elements
         : node.Name == name || node.Name == name + "(Clone)" || node.GetComponent<DataBind>()?.key == name
             || node.GetComponent<Dialog>()?.dialogName == name;
 
-    private static int HeightOfDialog(Node node) => node.GetComponentInParent<Dialog>() is { isClosing: false, container: { } container }
+    private static int HeightOfDialog(Node node) => node.GetComponentInParent<Dialog>() is
+    {
+        isClosing: false,
+        container: { } container
+    }
         ? container.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue
         : int.MinValue;
 

@@ -18,7 +18,8 @@ public class ActivityDetailInfo : INetRecord
     /// <summary>Puts the rewards already received last.</summary>
     public static int SortACMyRewardRace(ActivityCell? a, ActivityCell? b) =>
         a is ACMyRewardRace first && b is ACMyRewardRace second
-            ? (first.rewardState == RewardState.received, first.index).CompareTo((second.rewardState == RewardState.received, second.index))
+            ? (first.rewardState == RewardState.received, first.index).CompareTo(
+                (second.rewardState == RewardState.received, second.index))
             : -1;
 
     /// <summary>Puts the rewards that can be claimed first, and those already received last.</summary>

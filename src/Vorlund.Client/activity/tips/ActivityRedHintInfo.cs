@@ -28,7 +28,8 @@ public sealed class ActivityRedHintInfo : INetRecord
     /// <summary>Keys that a push leaves out keep their counts.</summary>
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
     private static void ActivityRedHintInfoHandler(NetStream stream) =>
-        stream.ReadEach<ActivityRedHintInfo>(hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
+        stream.ReadEach<ActivityRedHintInfo>(
+            hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
     private static void ActivityRedHintInfoDoevent()

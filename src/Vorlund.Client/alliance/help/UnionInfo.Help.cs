@@ -51,7 +51,8 @@ public sealed partial class UnionInfo
                 helperInfoList.RemoveAt(index);
                 break;
             case ListChange.Update when isListed:
-                if (request.IsOwn && request.helperUserList.ElementAtOrDefault(helperInfoList[index].helperUserList.Count) is { } helper)
+                if (request.IsOwn
+                    && request.helperUserList.ElementAtOrDefault(helperInfoList[index].helperUserList.Count) is { } helper)
                     (UnionParams.readHelperInfoFromNetNeedTip, UnionParams.readHelperInfoFromNetHelperName) = (true, helper);
                 helperInfoList[index] = request;
                 break;
@@ -68,7 +69,8 @@ public sealed partial class UnionInfo
     }
 
     /// <summary>How many requests of other members the player can still help with.</summary>
-    public int GetUnionHelperNum() => User.isJoinUnion ? helperInfoList.Count(request => request is { IsOwn: false, IsOpenToPlayer: true }) : 0;
+    public int GetUnionHelperNum() =>
+        User.isJoinUnion ? helperInfoList.Count(request => request is { IsOwn: false, IsOpenToPlayer: true }) : 0;
 
     /// <summary>The requests that the help dialog lists, the player's own first.</summary>
     public List<UnionHelperInfo> GetUnionHelperList() =>
@@ -76,5 +78,6 @@ public sealed partial class UnionInfo
 
     /// <summary>Whether the player could ask for help with that building, and has not yet.</summary>
     public bool isBuildingNeedHelp(int cityId, long buildingId) =>
-        User.isJoinUnion && !helperInfoList.Exists(request => request.IsOwn && request.city == cityId && request.buildingID == buildingId);
+        User.isJoinUnion
+            && !helperInfoList.Exists(request => request.IsOwn && request.city == cityId && request.buildingID == buildingId);
 }

@@ -26,7 +26,8 @@ public sealed class UnionScienceInfo : INetRecord
         curExp = stream.ReadInt32();
         if (Row is { } row)
             (name, icon, des) = (row.name, row.iconId, row.description);
-        var next = ADataAtlasManager.GetDataWithTypeByCondition<Alliancetechlevel>(step => step.techid == id && step.techLevel == level + 1);
+        var next = ADataAtlasManager.GetDataWithTypeByCondition<Alliancetechlevel>(
+            step => step.techid == id && step.techLevel == level + 1);
         if (next is not null)
             (nextLevelExp, starCount, researchTime, aboutunion) = (next.techExp, next.starnumber, next.restime, next.aboutunion);
     }

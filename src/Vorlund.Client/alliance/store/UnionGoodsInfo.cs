@@ -31,6 +31,8 @@ public sealed class UnionGoodsInfo : INetRecord
         shopdata = ADataAtlasManager.GetDataWithTypeById<Allianceshop>(id);
         levelLimit = shopdata?.allianceLv ?? 0;
         (name, icon, des) = (item.itemName.ToI18NString(), item.iconId, item.itemDescription);
-        (personPrice, alliancePrice) = type == Stocked ? (shopdata?.persContr ?? 0, shopdata?.allianceContr ?? 0) : (item.storagePrice, 0);
+        (personPrice, alliancePrice) = type == Stocked
+            ? (shopdata?.persContr ?? 0, shopdata?.allianceContr ?? 0)
+            : (item.storagePrice, 0);
     }
 }

@@ -57,7 +57,8 @@ public sealed partial class AllianceBuildingController
     public void LevelUpTheBuild(Action<byte>? handler, int position) =>
         Command(AarControl.LEVELUP_BUILD, handler, stream => stream.WriteInt32(position));
 
-    public void MoveTheBuild(int oldPosition, int newPosition, Action<byte>? handler) => Command(AarControl.MOVE_BUILD, handler, stream =>
+    public void MoveTheBuild(int oldPosition, int newPosition, Action<byte>? handler) => Command(AarControl.MOVE_BUILD,
+        handler, stream =>
     {
         stream.WriteInt32(oldPosition);
         stream.WriteInt32(newPosition);

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Alliances;
 
-/// <summary>Holds the alliance's territory and its buildings for as long as the program runs, and sends the territory requests.</summary>
+/// <summary>
+/// Holds the alliance's territory and its buildings for as long as the program runs, and sends the territory requests.
+/// </summary>
 public sealed partial class AllianceBuildingController : Singleton<AllianceBuildingController>
 {
     public const string Fortress = "AllianceFortress";

@@ -20,7 +20,8 @@ public sealed partial class AllianceBuildingInfo
 
     public AllianceBuildingInfo FormatResourceField(WorldUnionResourceField mine)
     {
-        (superMine.currSaveSize, superMine.maxSaveSize) = (mine.todayCollectValue + (int)mine.GetUserCollectCount(), mine.todayCollectMax);
+        (superMine.currSaveSize, superMine.maxSaveSize) =
+            (mine.todayCollectValue + (int)mine.GetUserCollectCount(), mine.todayCollectMax);
         return Format(mine);
     }
 

@@ -118,7 +118,8 @@ public sealed partial class AllianceBuildingInfo
         };
     }
 
-    private AllianceBuildingLevel? LevelRow(int number) => ADataAtlasManager.GetDataWithTypeById<AllianceBuildingLevel>($"{id}{number}");
+    private AllianceBuildingLevel? LevelRow(int number) =>
+        ADataAtlasManager.GetDataWithTypeById<AllianceBuildingLevel>($"{id}{number}");
 
     private List<UplevelProperty> Figures(AllianceBuildingLevel? next) =>
     [

@@ -35,9 +35,11 @@ public sealed class LandWorldTroop(WorldTroop troop)
         _ => Stance(isArmy),
     };
 
-    private static string Stance(bool isOccupying) => (isOccupying ? "Tag_Territory_Occupied" : "Tag_Territory_Garrison").ToI18NString();
+    private static string Stance(bool isOccupying) =>
+        (isOccupying ? "Tag_Territory_Occupied" : "Tag_Territory_Garrison").ToI18NString();
 
     private static string Gathering(string amount) => $"{"Gathering".ToI18NString()} : {amount}";
 
-    private string Gathering(ISharedField field) => Gathering($"{(long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop.dataBaseId)))}");
+    private string Gathering(ISharedField field) =>
+        Gathering($"{(long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop.dataBaseId)))}");
 }

@@ -44,7 +44,8 @@ public sealed class LoginFirst : UIViewDataBind
 
         ADebug.Log("name:---{0}---,adverid:---{1}---", accountName, advertisingId);
         new WebHttpConfig(
-            GameUtils.MergeHttpParam(AppConfig.GetValue(AppConfig.Key.Advertise), "uname", accountName, "advertisingId", advertisingId),
+            GameUtils.MergeHttpParam(
+                AppConfig.GetValue(AppConfig.Key.Advertise), "uname", accountName, "advertisingId", advertisingId),
             _ => ADebug.Log("name:[{0}], refresh advertiseId success = id: {1}", accountName, advertisingId),
             result => ADebug.Log("id:[{0}], refresh advertiseId failed = {1}", advertisingId, result.error)).Query();
     }

@@ -14,5 +14,6 @@ public static partial class ACustomExpression
 
     [Command]
     public static void ConversationWithMail() => AUIManager.ShowHelpTip(
-        "generalTips_detail", AGameTools.GetStringContentFormat("contact_us_content", ANetModulesDataAtlas.gameSetting.contactMail ?? ""));
+        "generalTips_detail",
+        AGameTools.GetStringContentFormat("contact_us_content", ANetModulesDataAtlas.gameSetting.contactMail ?? ""));
 }

@@ -38,10 +38,13 @@ public sealed partial class VersionUpdateManger : Component
     }
 
     public static int LoadInnerResVersion() =>
-        int.TryParse(TextReadUtils.LoadText("VersionCheck/ResVersion", ".txt"), CultureInfo.InvariantCulture, out var version) ? version : 1;
+        int.TryParse(TextReadUtils.LoadText("VersionCheck/ResVersion", ".txt"), CultureInfo.InvariantCulture, out var version)
+            ? version
+            : 1;
 
     /// <summary>The version of the last completed update; without a readable record of one, the packaged version.</summary>
-    public static int GetLocalResVersion() => JsonText.Read<VersionDataInfo>(ReadFile(VersionFile))?.ResourceVersion ?? LoadInnerResVersion();
+    public static int GetLocalResVersion() =>
+        JsonText.Read<VersionDataInfo>(ReadFile(VersionFile))?.ResourceVersion ?? LoadInnerResVersion();
 
     public static bool IsNeedUpdate(JsonNode? loginReply) =>
         VersionDataInfo.Of(loginReply) is var record && (record.HasNewProgram || WantsResources(record));
@@ -53,13 +56,18 @@ public sealed partial class VersionUpdateManger : Component
     public static void InitConfig()
     {
         var config = ReadConfig("config");
-        (serverCount, retryCount) = Number("serverCount") is { } servers && Number("retryCount") is { } retries ? (servers, retries) : (1, 0);
+        (serverCount, retryCount) = Number("serverCount") is { } servers && Number("retryCount") is { } retries
+            ? (servers, retries)
+            : (1, 0);
         ADebug.Log("serverCount:{0}retryCount:{1}", serverCount, retryCount);
 
-        int? Number(string key) => int.TryParse(config.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : null;
+        int? Number(string key) =>
+            int.TryParse(config.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : null;
     }
 
-    /// <summary>Moves on to the next list of update addresses. They are only logged: the check itself asks the login's address.</summary>
+    /// <summary>
+    /// Moves on to the next list of update addresses. They are only logged: the check itself asks the login's address.
+    /// </summary>
     public static void SwitchConfig()
     {
         if (selectConfigIndex >= serverCount)
@@ -76,7 +84,9 @@ public sealed partial class VersionUpdateManger : Component
             .Where(line => !line.StartsWith("//", StringComparison.Ordinal))
             .Select(line => line.Split('=', StringSplitOptions.TrimEntries))
             .ToList();
-        return lines.Exists(parts => parts.Length < 2) ? [] : lines.DistinctBy(parts => parts[0]).ToDictionary(parts => parts[0], parts => parts[1]);
+        return lines.Exists(parts => parts.Length < 2)
+            ? []
+            : lines.DistinctBy(parts => parts[0]).ToDictionary(parts => parts[0], parts => parts[1]);
     }
 
     /// <summary>Empty when the file is missing or cannot be read.</summary>

@@ -145,7 +145,8 @@ public sealed partial class AChatManager
 
     private static List<(long GroupId, int Unread)> ParseUnreadCounts(string text) =>
     [
-        .. text.Split(chatSpaceMark, StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(spaceMark) is [var id, var count]
+        .. text.Split(chatSpaceMark,
+            StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(spaceMark) is [var id, var count]
             ? (long.Parse(id, CultureInfo.InvariantCulture), int.Parse(count, CultureInfo.InvariantCulture))
             : throw new FormatException($"\"{entry}\" is no unread count.")),
     ];

@@ -4,7 +4,9 @@ using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Chat;
 
-/// <summary>The hub of chat and mail: the lines of every channel, what is unread, and the requests that belong to no one dialog.</summary>
+/// <summary>
+/// The hub of chat and mail: the lines of every channel, what is unread, and the requests that belong to no one dialog.
+/// </summary>
 public sealed partial class AChatManager : Component
 {
     /// <summary>The key of the setting that keeps <see cref="type"/>.</summary>
@@ -52,7 +54,8 @@ public sealed partial class AChatManager : Component
     public static void Initalize()
     {
         maskWord.Clear();
-        maskWord.AddRange(TextReadUtils.LoadText("disallow", ".txt").Replace("\r", "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Distinct());
+        maskWord.AddRange(TextReadUtils.LoadText("disallow", ".txt").Replace("\r", "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Distinct());
         EngineLog.Info("The chat manager is ready.");
     }
 
@@ -111,7 +114,9 @@ public sealed partial class AChatManager : Component
     protected override void OnCreate() => Instance = this;
 
     protected override void OnStart() =>
-        type = byte.TryParse(Settings.GetString(localChatType), CultureInfo.InvariantCulture, out var stored) ? stored : MSGSTYPE_NORMAL;
+        type = byte.TryParse(Settings.GetString(localChatType), CultureInfo.InvariantCulture, out var stored)
+            ? stored
+            : MSGSTYPE_NORMAL;
 
     protected override void OnEnable() => UnionInfo.OnExitUnionFunc += ClearUnionChat;
 

@@ -156,7 +156,8 @@ public sealed class ChatInfo
                 return;
             }
             fightReport = FightReport.Create(stream);
-            if (reportType == REPORTTYPE_BATTLE_REPORT && fightReport is { type: not FightReport.NoBattle, people2.info: { } defender })
+            if (reportType == REPORTTYPE_BATTLE_REPORT
+                && fightReport is { type: not FightReport.NoBattle, people2.info: { } defender })
             {
                 var monster = ADataAtlasManager.GetDataWithTypeById<Monster>(defender.name);
                 AChatManager.enemyFightResult(defender.uid == 0 && fightReport.IsPlayersVictory, fightReport, monster);

@@ -92,7 +92,8 @@ public sealed partial class FightReport
         public string id = "";
         public long num;
 
-        public void ReadFromNet(NetStream stream) => (type, id, num) = (stream.ReadString16(), stream.ReadString16(), stream.ReadInt64());
+        public void ReadFromNet(NetStream stream) =>
+            (type, id, num) = (stream.ReadString16(), stream.ReadString16(), stream.ReadInt64());
     }
 
     /// <summary>One player's mechs. Kind, level and stars are those of the last; each list has four values for each mech.</summary>

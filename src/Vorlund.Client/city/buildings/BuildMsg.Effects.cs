@@ -12,7 +12,8 @@ public static partial class BuildMsg
     /// <summary>How far to the side each icon of a burst starts.</summary>
     private static readonly float[] randomNum = [-40, 60, 20, -20, 40, -60];
 
-    private static void FlyGain(Node from, long amount) => AUIManager.FlyText(from.Position, $"+{amount}", Color.Green, 50, fontSize: 38);
+    private static void FlyGain(Node from, long amount) =>
+        AUIManager.FlyText(from.Position, $"+{amount}", Color.Green, 50, fontSize: 38);
 
     private static void ShowTroopsLeaving(BuildingInfo building)
     {
@@ -57,7 +58,13 @@ public static partial class BuildMsg
         var start = from.Position;
         foreach (var (index, offset) in randomNum.Take(count).Index())
         {
-            var arg = new DooberArg { icon = icon, acquireType = AGameConst.AcquireType.Resources, beginning = start + Vector3.UnitX * offset };
+            var arg = new DooberArg
+            {
+                icon = icon,
+                acquireType = AGameConst.AcquireType.Resources,
+                beginning = start
+                + Vector3.UnitX * offset
+            };
             Tweens.After(index * IconInterval, () => launch(arg), from);
         }
     }
@@ -67,7 +74,8 @@ public static partial class BuildMsg
     {
         if (source.buildingID != "TitaniumFactory")
             return arg;
-        var store = BuildingMgr.Instance.GetBuildingByDBID(TitaniumStoreId)?.UIBuild.Live()?.Node ?? AUIManager.HudElement("btn_addmetal");
+        var store = BuildingMgr.Instance.GetBuildingByDBID(TitaniumStoreId)?.UIBuild.Live()?.Node
+            ?? AUIManager.HudElement("btn_addmetal");
         arg.reviseDesPosition = true;
         arg.reviseDesPosAction = flight => flight.destination = store.Live()?.Position ?? flight.destination;
         return arg;

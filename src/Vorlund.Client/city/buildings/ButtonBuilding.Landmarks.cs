@@ -116,6 +116,7 @@ public sealed partial class ButtonBuilding
         }
         OnClick.Add(() => AGameTools.OpenFBDialog());
         pick.ClickHandler = () => AGameTools.OpenFBDialog();
-        AGameTools.SetImageSprite(logo.Require<Image>(), sdk.BindTypeIsMail() ? "fbtubiao3" : sdk.BindTypeIsGoogle() ? "fbtubiao2" : "fbtubiao");
+        AGameTools.SetImageSprite(
+            logo.Require<Image>(), sdk.BindTypeIsMail() ? "fbtubiao3" : sdk.BindTypeIsGoogle() ? "fbtubiao2" : "fbtubiao");
     }
 }

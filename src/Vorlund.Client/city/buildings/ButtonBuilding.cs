@@ -23,7 +23,8 @@ public sealed partial class ButtonBuilding : Button
 
     private bool IsSelected => ANetModulesDataAtlas.currentBuilding?.dataBaseId == DBID;
 
-    public static ButtonBuilding? FindBB(string buildingId) => BuildingMgr.Instance.GetBuildingByBuildingID(buildingId)?.UIBuild.Live();
+    public static ButtonBuilding? FindBB(string buildingId) =>
+        BuildingMgr.Instance.GetBuildingByBuildingID(buildingId)?.UIBuild.Live();
 
     public void Initalize(long databaseId)
     {

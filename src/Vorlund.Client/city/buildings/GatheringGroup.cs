@@ -25,7 +25,8 @@ public sealed class GatheringGroup : Component
             Tweens.After(1, Spawn, door);
 
         void Spawn() =>
-            AUIManager.InstantiatePrefab(door, CityMapManager.BuildingFolder + template).Require<GatheringGroup>().ArmyCollectMove(building.slotId);
+            AUIManager.InstantiatePrefab(door, CityMapManager.BuildingFolder + template)
+                .Require<GatheringGroup>().ArmyCollectMove(building.slotId);
     }
 
     public void ArmyCollectMove(string slotId)
@@ -74,7 +75,8 @@ public sealed class GatheringGroup : Component
         }
     }
 
-    private void ShowPose(string key) => GetComponentsInChildren<DataBind>(includeInactive: true).ForEach(pose => pose.SetActive(pose.key == key));
+    private void ShowPose(string key) =>
+        GetComponentsInChildren<DataBind>(includeInactive: true).ForEach(pose => pose.SetActive(pose.key == key));
 
     private void FadeOut() => GetComponentsInChildren<Image>().ForEach(image => image.TweenAlpha(0, FadeSeconds));
 

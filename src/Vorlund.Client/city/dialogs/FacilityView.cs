@@ -1,12 +1,18 @@
 namespace Vorlund.Client.City;
 
-/// <summary>The dialog of one special building. It draws itself anew from the model whenever the server changes the building.</summary>
+/// <summary>
+/// The dialog of one special building. It draws itself anew from the model whenever the server changes the building.
+/// </summary>
 public abstract class FacilityView : UIViewDataBind
 {
     private Action? detachTimers;
 
     /// <summary>The building that was selected when the dialog opened.</summary>
-    public BuildingInfo currentBuildingInfo { get => BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set; } = null!;
+    public BuildingInfo currentBuildingInfo
+    {
+        get =>
+        BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set;
+    } = null!;
 
     protected static CityInfo currentCity => ANetModulesDataAtlas.CurrentCity!;
 

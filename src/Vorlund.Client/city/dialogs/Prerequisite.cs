@@ -1,6 +1,8 @@
 namespace Vorlund.Client.City;
 
-/// <summary>A building and the level that it must have, as an entry of <see cref="Buildinglevel.needBuildingIDList"/> names them.</summary>
+/// <summary>
+/// A building and the level that it must have, as an entry of <see cref="Buildinglevel.needBuildingIDList"/> names them.
+/// </summary>
 public readonly record struct Prerequisite(Building Kind, int Level)
 {
     public string LevelText => AGameTools.GetStringContentFormat("lv3", Level);

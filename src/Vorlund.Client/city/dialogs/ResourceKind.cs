@@ -8,7 +8,8 @@ public sealed record ResourceKind(string Id, int UnlockLevel, float Weight = 0, 
 {
     /// <summary>The four that can be traded, and whose producers the power console groups.</summary>
     public static IReadOnlyList<ResourceKind> Common { get; } =
-        [new("food", 0, 1, "FoodFact"), new("metal", 0, 1, "Smelter"), new("oil", 10, 4, "Refinery"), new("alloy", 15, 16, "TitaniumPlant")];
+        [new("food", 0, 1, "FoodFact"), new("metal", 0, 1, "Smelter"), new("oil", 10, 4, "Refinery"),
+            new("alloy", 15, 16, "TitaniumPlant")];
 
     public static IReadOnlyList<ResourceKind> All { get; } = [.. Common, new("mithral", 30)];
 

@@ -30,7 +30,8 @@ public sealed partial class ASceneEventManager
         if (free.Count == 0)
             return;
         var index = free[Dice.Range(0, free.Count)];
-        var bubble = bubblesMap[index] = AUIManager.InstantiatePrefab(Soldiers.Children[index], AUIManager.ViewFolder + "EventRewards");
+        var bubble = bubblesMap[index] =
+            AUIManager.InstantiatePrefab(Soldiers.Children[index], AUIManager.ViewFolder + "EventRewards");
         bubble.Require<FollowTarget>().target = Soldiers.Children[index];
         AGameTools.AddListener(bubble.GetComponentInChildren<Button>(), () => SendGetEventsReward(BUBBLE_CONST, index));
     }

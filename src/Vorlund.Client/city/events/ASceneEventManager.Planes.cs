@@ -28,7 +28,8 @@ public sealed partial class ASceneEventManager
         if (routes?.Find(each => each.Starts.Name == planeName) is not { } route)
             return;
         route.LastPlane.Live()?.Destroy();
-        if (route.Starts.ChildCount == 0 || AResource.TryLoad<Template>($"{CityMapManager.BuildingFolder}zs_{planeName}") is not { } template)
+        if (route.Starts.ChildCount == 0
+            || AResource.TryLoad<Template>($"{CityMapManager.BuildingFolder}zs_{planeName}") is not { } template)
             return;
         var plane = route.LastPlane = AUIManager.AddChild(route.Starts.Children[Dice.Range(0, route.Starts.ChildCount)], template);
         plane.GetComponent<Animator>()?.Speed = aniSpeed;

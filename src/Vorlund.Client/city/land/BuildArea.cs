@@ -1,6 +1,8 @@
 namespace Vorlund.Client.City;
 
-/// <summary>A build slot of the city map, on which one building can stand. A tap on an empty one opens the construction menu.</summary>
+/// <summary>
+/// A build slot of the city map, on which one building can stand. A tap on an empty one opens the construction menu.
+/// </summary>
 public sealed class BuildArea : Component
 {
     private const int FirstTowerBase = 100;

@@ -62,7 +62,8 @@ public sealed partial class BaseSkinManager : Singleton<BaseSkinManager>
         if (fragmentId == "skin_fragment_ordinary")
             Pending.Open("MaterialShopView.OpenView");
         else
-            AUILogic.ShowViewInState("rechargeShopView")?.AddOpened(shop => shop.GetComponentsInChildren<Toggle>()[skinTab].IsOn = true);
+            AUILogic.ShowViewInState("rechargeShopView")?.AddOpened(
+                shop => shop.GetComponentsInChildren<Toggle>()[skinTab].IsOn = true);
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_SKIN)]

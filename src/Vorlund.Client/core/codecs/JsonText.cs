@@ -68,6 +68,7 @@ public static class JsonText
         public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             JsonElement.ParseValue(ref reader).ToString();
 
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
     }
 }

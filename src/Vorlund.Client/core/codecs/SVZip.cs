@@ -2,7 +2,10 @@ using System.IO.Compression;
 
 namespace Vorlund.Client.Core;
 
-/// <summary>Gzip and zlib of byte arrays. Corrupt input, or input that inflates beyond the limit, throws <see cref="InvalidDataException"/>.</summary>
+/// <summary>
+/// Gzip and zlib of byte arrays.
+/// Corrupt input, or input that inflates beyond the limit, throws <see cref="InvalidDataException"/>.
+/// </summary>
 public static class SVZip
 {
     public const int DefaultInflatedLimit = 64 * 1024 * 1024;

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Vorlund.Client.Core;
 
-/// <summary>The product settings that ship with the game as one JSON document: the languages on offer, and the store's payload.</summary>
+/// <summary>
+/// The product settings that ship with the game as one JSON document: the languages on offer, and the store's payload.
+/// </summary>
 public sealed class VorlundConfig : Singleton<VorlundConfig>
 {
     private JsonObject? _Config;

@@ -55,7 +55,8 @@ public static partial class GameUtility
 
     public static void setGraphicColor3(this Visual? visual, uint rgba) => visual.Live()?.Color = Color.FromRgba(rgba);
 
-    public static void setGraphicColor2(this Visual? visual, uint rgb) => visual.Live()?.Color = Color.FromRgb(rgb).WithAlpha(visual!.Alpha);
+    public static void setGraphicColor2(this Visual? visual, uint rgb) =>
+        visual.Live()?.Color = Color.FromRgb(rgb).WithAlpha(visual!.Alpha);
 
     /// <summary>Takes "r,g,b,a" as <see cref="setGraphicColor32ToColor"/> does.</summary>
     public static void setGraphicColor_RGBA_String(this Visual? visual, string channels)

@@ -3,7 +3,9 @@ namespace Vorlund.Client.Core;
 // Short lists that a row, column or grid lays out: one child for each item, reused from fill to fill.
 public static partial class GameUtility
 {
-    /// <summary>Shows and fills the first children, making those that are missing. <paramref name="adaptNum"/> hides the rest.</summary>
+    /// <summary>
+    /// Shows and fills the first children, making those that are missing. <paramref name="adaptNum"/> hides the rest.
+    /// </summary>
     public static void SetList<T>(int prefabCount, Node parentTran, Node itemPrefab, Action<T, int>? callBack, bool adaptNum = true)
         where T : Component
     {
@@ -13,7 +15,8 @@ public static partial class GameUtility
     }
 
     /// <inheritdoc cref="SetList{T}(int, Node, Node, Action{T, int}, bool)"/>
-    public static void SetList<T>(int prefabCount, Node parentTran, Template itemPrefab, Action<T, int>? callBack, bool adaptNum = true)
+    public static void SetList<T>(
+        int prefabCount, Node parentTran, Template itemPrefab, Action<T, int>? callBack, bool adaptNum = true)
         where T : Component => SetList(prefabCount, parentTran, itemPrefab.Root, callBack, adaptNum);
 
     /// <summary>Fills further items, from the last hidden child on.</summary>
@@ -23,7 +26,8 @@ public static partial class GameUtility
         FillChildren(first, prefabCount, parentTran, itemPrefab, callBack);
     }
 
-    public static void foreachDictionary<TKey, TValue>(IEnumerable<KeyValuePair<TKey, TValue>>? dir, Action<TKey, TValue>? eachCallback)
+    public static void foreachDictionary<TKey,
+        TValue>(IEnumerable<KeyValuePair<TKey, TValue>>? dir, Action<TKey, TValue>? eachCallback)
     {
         foreach (var (key, value) in dir ?? [])
             eachCallback?.Invoke(key, value);

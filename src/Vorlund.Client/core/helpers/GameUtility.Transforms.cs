@@ -22,7 +22,8 @@ public static partial class GameUtility
     public static Node QVSetContentSize(this Node node, float width, float height) =>
         Change(node, it => it.Size = new Vector2(width, height));
 
-    public static T QVSetContentSize<T>(this T target, Rect rect) where T : Component => target.SetContentSize(rect.Width, rect.Height);
+    public static T QVSetContentSize<T>(this T target, Rect rect) where T : Component =>
+        target.SetContentSize(rect.Width, rect.Height);
 
     public static T QVSetLocalScale<T>(this T target, Vector3 value) where T : Component =>
         Change(target, it => it.Node.LocalScale = value);

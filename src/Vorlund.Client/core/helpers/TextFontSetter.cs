@@ -12,7 +12,8 @@ public sealed class TextFontSetter : Component
             EngineLog.Error("targetText = null");
             return;
         }
-        if (Array.FindLast(fontSizePropertyArray, entry => entry.Language == ALocalizeManager.Instance.CurrentLanguage) is not { } wanted)
+        if (Array.FindLast(fontSizePropertyArray,
+            entry => entry.Language == ALocalizeManager.Instance.CurrentLanguage) is not { } wanted)
             return;
 
         if (label is { BestFit: true, FontSize: > 0 })

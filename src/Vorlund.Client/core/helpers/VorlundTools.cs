@@ -23,7 +23,8 @@ public static partial class VorlundTools
     public static void ShowEffectTips(string contentId) => ViewTipsAfterUseItemLogic.Show(GetStringContentSafe(contentId));
 
     /// <summary>Whether a message is one special emoji, which shows as a picture instead of text.</summary>
-    public static bool IsSPEmoji(string? context) => ADataAtlasManager.GetDataWithTypeById<Emojilist>(context) is { type: SpecialEmoji };
+    public static bool IsSPEmoji(string? context) =>
+        ADataAtlasManager.GetDataWithTypeById<Emojilist>(context) is { type: SpecialEmoji };
 
     /// <summary>Puts a text on one line.</summary>
     public static string RemoveStringWrap(string context) =>
@@ -40,14 +41,17 @@ public static partial class VorlundTools
         string fullName = string.IsNullOrEmpty(nameSpace) ? className : $"{nameSpace}.{className}";
         if (classDict.TryGetValue(fullName, out var known))
             return known;
-        if (Array.Find(typeof(VorlundTools).Assembly.GetTypes(), type => type.FullName == fullName || type.Name == fullName) is { } found)
+        if (Array.Find(typeof(VorlundTools).Assembly.GetTypes(),
+            type => type.FullName == fullName || type.Name == fullName) is { } found)
             return classDict[fullName] = found;
 
         EngineLog.Error($"can't find class = {fullName}");
         return null;
     }
 
-    /// <summary>Shows and updates <paramref name="count"/> items, reusing the container's children and hiding the spare ones.</summary>
+    /// <summary>
+    /// Shows and updates <paramref name="count"/> items, reusing the container's children and hiding the spare ones.
+    /// </summary>
     public static void RefreshUIList<T>(Node container, int count, Func<int, T?> createAction, Action<T, int> updateAction)
         where T : class
     {

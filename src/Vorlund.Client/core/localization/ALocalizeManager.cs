@@ -85,7 +85,9 @@ public sealed class ALocalizeManager : Singleton<ALocalizeManager>
         }
     }
 
-    /// <summary>Best first: the language's folder, its fallbacks, then "default/"; on a cross-server, each under "cross/" before them.</summary>
+    /// <summary>
+    /// Best first: the language's folder, its fallbacks, then "default/"; on a cross-server, each under "cross/" before them.
+    /// </summary>
     public string[] GetLocalizePath(string path)
     {
         string[] candidates = Candidates(path, nickChain);
@@ -105,5 +107,6 @@ public sealed class ALocalizeManager : Singleton<ALocalizeManager>
         table.GetValueOrDefault(language) ?? table.GetValueOrDefault(ASystemLanguage.Unknown, "");
 
     private static Dictionary<ASystemLanguage, string> ReadTable(string key) =>
-        (VorlundConfig.Instance.GetValue(key) as JsonObject ?? []).ToDictionary(pair => ParseString(pair.Key), pair => $"{pair.Value}");
+        (VorlundConfig.Instance.GetValue(key) as JsonObject ?? []).ToDictionary(
+            pair => ParseString(pair.Key), pair => $"{pair.Value}");
 }

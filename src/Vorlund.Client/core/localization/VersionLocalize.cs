@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Core;
 
-/// <summary>The texts of the screens that come before the config tables. It must be created before any <see cref="VesionLocalString"/>.</summary>
+/// <summary>
+/// The texts of the screens that come before the config tables. It must be created before any <see cref="VesionLocalString"/>.
+/// </summary>
 public sealed class VersionLocalize : Component
 {
     public List<VersionLocal> langList = [];
@@ -21,7 +23,8 @@ public sealed class VersionLocalize : Component
     }
 
     private string? Find(string language, string key) =>
-        langList.Where(row => row.langName == language).SelectMany(row => row.pairValueList).FirstOrDefault(pair => pair.key == key)?.value;
+        langList.Where(row => row.langName == language).SelectMany(row => row.pairValueList)
+            .FirstOrDefault(pair => pair.key == key)?.value;
 
     [Serializable]
     public sealed class VersionLocal

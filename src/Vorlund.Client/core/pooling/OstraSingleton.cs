@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Core;
 
-/// <summary>The base of a component that exists once: found in the scene, or made on a node of its own that is never unloaded.</summary>
+/// <summary>
+/// The base of a component that exists once: found in the scene, or made on a node of its own that is never unloaded.
+/// </summary>
 public abstract class OstraSingleton<T> : Component where T : Component, new()
 {
     protected static T? _instance;

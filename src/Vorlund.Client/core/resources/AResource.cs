@@ -40,7 +40,9 @@ public static class AResource
         return template.Instantiate(parent);
     }
 
-    /// <summary>A routine for the frame scheduler that brings an asset into the cache, so that loading can go a frame at a time.</summary>
+    /// <summary>
+    /// A routine for the frame scheduler that brings an asset into the cache, so that loading can go a frame at a time.
+    /// </summary>
     public static IEnumerator<float> LoadAsync<T>(string path) where T : class
     {
         if (!dicPrefab.ContainsKey(path))

@@ -14,7 +14,8 @@ internal static class Assets
         (typeof(Sprite), Sprite.Load),
         (typeof(SpriteAtlas), SpriteAtlas.Load),
         (typeof(AudioClip), AudioClip.Load),
-        (typeof(string), path => TextExtensions.Select(extension => ContentFiles.ReadText(path + extension)).FirstOrDefault(text => text is not null)),
+        (typeof(string), path => TextExtensions.Select(extension => ContentFiles.ReadText(path + extension))
+            .FirstOrDefault(text => text is not null)),
         (typeof(byte[]), path => ContentFiles.ReadBytes(path + ".bytes")),
     ];
 

@@ -47,7 +47,9 @@ public sealed partial class ASceneManager
         Switch2City(onComplete);
     }
 
-    /// <summary>The cut-scene stays until the first world objects have arrived; then the camera flies in, and the caller is told.</summary>
+    /// <summary>
+    /// The cut-scene stays until the first world objects have arrived; then the camera flies in, and the caller is told.
+    /// </summary>
     public void Switch2World(Action? onComplete = null, bool isVisit = false)
     {
         ADebug.Log("#################### switch 2 world");

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vorlund.Client.Core;
 
-/// <summary>Downloads the voice bundles of the server's audio version, keeps them between runs and checks them against their manifest.</summary>
+/// <summary>
+/// Downloads the voice bundles of the server's audio version, keeps them between runs and checks them against their manifest.
+/// </summary>
 public static class NetAudioManager
 {
     public const string AUDIOS_KEY = "audioKey";

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vorlund.Client.Core;
 
-/// <summary>One countdown of <see cref="GameTimerManager"/>: a server's record, plus the time that has passed since it was bound.</summary>
+/// <summary>
+/// One countdown of <see cref="GameTimerManager"/>: a server's record, plus the time that has passed since it was bound.
+/// </summary>
 public sealed class GameTimer
 {
     public const float FixedIntervalTime = 0.25f;

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.Core;
 
-/// <summary>A named countdown of <see cref="TimerManager"/>, which ticks in a routine of its own and has handlers of its own.</summary>
+/// <summary>
+/// A named countdown of <see cref="TimerManager"/>, which ticks in a routine of its own and has handlers of its own.
+/// </summary>
 public sealed class Timer
 {
     public const float FixedIntervalTime = 0.25f;

@@ -13,7 +13,9 @@ public static class TimerManager
 
     public static Timer? GetTimerWithType(string name) => timerMapper.GetValueOrDefault(name);
 
-    /// <summary>Starts or resets a timer that leaves the table when it is done. Without a name, the record's kind is its name.</summary>
+    /// <summary>
+    /// Starts or resets a timer that leaves the table when it is done. Without a name, the record's kind is its name.
+    /// </summary>
     public static Timer SetNoBuildingTimer(BuildingTimer record, string? name = null)
     {
         var timer = Timer.create(string.IsNullOrEmpty(name) ? record.type : name, record.start, record.now, record.last);

@@ -40,7 +40,8 @@ public sealed class VX3Logger : Component
     public static void Log(string module, string author, LogLevel level, object? message, bool isShowStack)
     {
         if (checkSwitch(module, author, level))
-            Instance!.Log(module, author, level, message, !isShowStack ? "" : level < LogLevel.ERROR ? GetStackInfo() : GetStacksInfo());
+            Instance!.Log(
+                module, author, level, message, !isShowStack ? "" : level < LogLevel.ERROR ? GetStackInfo() : GetStacksInfo());
     }
 
     public static bool checkSwitch(string module, string author, LogLevel level) =>

@@ -36,7 +36,8 @@ public static partial class AGameTools
     public static Basebuildingslot? GetBuildableSlotWithBuildingID(string buildingID) =>
         GetDataWithTypeById<Baseland>(CurrentCity?.unlockBaselandList ?? [])
             .SelectMany(land => GetDataWithTypeById<Basebuildingslot>(land.containSlots))
-            .FirstOrDefault(slot => BuildingMgr.Instance.GetBuildingBySlotID(slot.id) is null && slot.buildLimitation.Contains(buildingID));
+            .FirstOrDefault(slot => BuildingMgr.Instance.GetBuildingBySlotID(slot.id) is null
+                && slot.buildLimitation.Contains(buildingID));
 
     /// <summary>The kind of an id such as "Hospital12".</summary>
     public static string GetBuildingIDFromFixedID(string buildingFixedID) => buildingFixedID[..Digits().Match(buildingFixedID).Index];
@@ -48,7 +49,8 @@ public static partial class AGameTools
     public static bool CalculateBuildLevelUpPower(long databaseId) =>
         BuildingMgr.Instance.GetBuildingByDBID(databaseId) is { } building
         && CurrentCity is { } city
-        && city.allPower - city.freePower >= LevelRow(building, building.level + 1)?.power - (LevelRow(building, building.level)?.power ?? 0);
+        && city.allPower - city.freePower >= LevelRow(building, building.level + 1)?.power
+        - (LevelRow(building, building.level)?.power ?? 0);
 
     /// <summary>The lowest idle building whose next level is open.</summary>
     public static BuildingInfo? BeUpgradeBuildingInfo() =>

@@ -36,10 +36,12 @@ public static partial class AGameTools
         && Vector2.LessThanOrEqualAll(point, SeenOnPlane(Vector2.One, 0).AsVector2());
 
     /// <summary>The main camera's tilt in radians, whichever way it leans.</summary>
-    public static float GetRotationX() => float.DegreesToRadians(Math.Abs(MathF.IEEERemainder(MainCamera.Node.LocalEulerAngles.X, 360)));
+    public static float GetRotationX() =>
+        float.DegreesToRadians(Math.Abs(MathF.IEEERemainder(MainCamera.Node.LocalEulerAngles.X, 360)));
 
     /// <summary>Flies the world camera to a tile.</summary>
-    public static void WorldToCoordinate(int x, int y) => ViewHUDLogic.Instance?.LetsGoHome(new Vector2(x, y), needArrow: true, autoOpen: true);
+    public static void WorldToCoordinate(int x, int y) =>
+        ViewHUDLogic.Instance?.LetsGoHome(new Vector2(x, y), needArrow: true, autoOpen: true);
 
     /// <summary>Moves the city's view by an offset.</summary>
     public static void MoveCamera(Vector3 destination)

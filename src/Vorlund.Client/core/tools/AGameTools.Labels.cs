@@ -51,10 +51,12 @@ public static partial class AGameTools
     public static void SetResTextNormal(Label? resText, object content) => SetPerHour(resText, content, "{0}/{1}", "/{0}{1}");
 
     /// <summary>"held/needed", the held amount in red when it falls short.</summary>
-    public static void SetUseGoldText(Label? text, long hasCount, long needCount) => SetHeldOfNeeded(text, hasCount, needCount, PlainColour);
+    public static void SetUseGoldText(Label? text, long hasCount, long needCount) =>
+        SetHeldOfNeeded(text, hasCount, needCount, PlainColour);
 
     /// <summary>As <see cref="SetUseGoldText"/>, and in green when it is enough.</summary>
-    public static void SetUseOtherText(Label? text, long hasCount, long needCount) => SetHeldOfNeeded(text, hasCount, needCount, EnoughColour);
+    public static void SetUseOtherText(Label? text, long hasCount, long needCount) =>
+        SetHeldOfNeeded(text, hasCount, needCount, EnoughColour);
 
     /// <summary>The needed amount alone, in red when the player has less.</summary>
     public static void SetUseGoldText_SingleNeed(Label? text, double hasCount, double needCount) =>
@@ -88,14 +90,17 @@ public static partial class AGameTools
             Buff or TimedEffect => ToItemFaceTimeString(item.holdTime),
 
             // The kinds that give an amount of something.
-            1 or 7 or (>= 10 and <= 16) or (>= 19 and <= 21) or 24 or 25 or 29 or 97 => ToItemFaceString(long.Parse(item.effectAfterUse)),
+            1 or 7 or (>= 10 and <= 16) or (>= 19 and <= 21) or 24 or 25 or 29 or 97 =>
+                ToItemFaceString(long.Parse(item.effectAfterUse)),
             _ => null,
         };
     }
 
     private static void SetPerHour(Label? label, object content, string format, string rightToLeftFormat) =>
-        label.Live()?.Text = string.Format(ALocalizeManager.Instance.IsRtl ? rightToLeftFormat : format, content, "hour".ToI18NString());
+        label.Live()?.Text =
+            string.Format(ALocalizeManager.Instance.IsRtl ? rightToLeftFormat : format, content, "hour".ToI18NString());
 
     private static void SetHeldOfNeeded(Label? label, long held, long needed, string enoughColour) =>
-        label.setText(GetStringContentFormat("slash", GameUtility.SetStringColor($"{held}", held < needed ? ShortColour : enoughColour), needed));
+        label.setText(GetStringContentFormat(
+            "slash", GameUtility.SetStringColor($"{held}", held < needed ? ShortColour : enoughColour), needed));
 }

@@ -18,7 +18,8 @@ public static partial class AGameTools
         long? left = string.IsNullOrEmpty(limitTime) ? null : SecondsLeftInWindow(limitTime);
         textParent.Active = left is not null;
         if (left is { } seconds)
-            TimerManager.SetNoBuildingTimer(new BuildingTimer { type = bannerId, last = seconds }, timerName).AddFixedIntervalEvent(timerEvent);
+            TimerManager.SetNoBuildingTimer(new BuildingTimer { type = bannerId, last = seconds }, timerName)
+                .AddFixedIntervalEvent(timerEvent);
     }
 
     private static long? SecondsLeftInWindow(string limitTime)

@@ -24,7 +24,9 @@ public static partial class AGameTools
         return string.Format(content, args is [var single] ? [single, ""] : args);
     }
 
-    /// <summary>The text of an id filled with the arguments. One that is a text id is replaced by its text, in the array itself.</summary>
+    /// <summary>
+    /// The text of an id filled with the arguments. One that is a text id is replaced by its text, in the array itself.
+    /// </summary>
     public static string GetStringContentFormat(string stringID, params object?[]? args)
     {
         if (StringContentHelper.Find(stringID) is not { } content)
@@ -42,7 +44,9 @@ public static partial class AGameTools
 
     public static bool HasStringContent(string? stringID) => StringContentHelper.Find(stringID) is not null;
 
-    /// <summary>The text of the first piece filled with the others. With <paramref name="needChange"/>, fractions read as percent.</summary>
+    /// <summary>
+    /// The text of the first piece filled with the others. With <paramref name="needChange"/>, fractions read as percent.
+    /// </summary>
     public static string GetWholeStrBySplitString(string preSplitStr, bool needChange, params char[] splitChar)
     {
         string[] pieces = preSplitStr.Split(splitChar);

@@ -29,7 +29,8 @@ public static partial class AGameTools
 
     /// <summary>The child of that name or path; else the first found that way under each child in turn.</summary>
     public static Node? FindDeepChild(Node? parent, string childName) =>
-        parent?.Find(childName) ?? parent?.Children.Select(child => FindDeepChild(child, childName)).FirstOrDefault(it => it is not null);
+        parent?.Find(childName)
+            ?? parent?.Children.Select(child => FindDeepChild(child, childName)).FirstOrDefault(it => it is not null);
 
     /// <summary>Orders the children from the highest to the lowest, so that the nearer ones draw on top.</summary>
     public static void SortChildrenByY(Node parent) => ACoroutineManager.StartCoroutineTask(CoroutinSortChildrenByY(parent));
@@ -53,7 +54,9 @@ public static partial class AGameTools
 
     public static void PlayAnim(Animator anim, string actionName) => anim.Play(actionName);
 
-    /// <summary>Switches all pointer input off or on, unless a guide owns it. With <paramref name="autoRestore"/> it comes back by itself.</summary>
+    /// <summary>
+    /// Switches all pointer input off or on, unless a guide owns it. With <paramref name="autoRestore"/> it comes back by itself.
+    /// </summary>
     public static void SetPlayerInput(bool enable, bool autoRestore = true)
     {
         if (BGuide.Instance.IsGuideRunning() || BGuide.Instance.IsGuideTriggering() || !TaskGuide.Instance.IsGuideStop())

@@ -25,7 +25,9 @@ public sealed class ViewHUDExpeditionTroopsAdapter : ListViewAdapter
             ?[HUDEventCellMapper.SpeedUpKey];
     }
 
-    /// <summary>For the task guide: whether a troop gathers at a field like one of these rows, whose ids are joined by commas.</summary>
+    /// <summary>
+    /// For the task guide: whether a troop gathers at a field like one of these rows, whose ids are joined by commas.
+    /// </summary>
     public static bool IsCollectResourceField(string tableName, string fieldIds, out Vector2? tile)
     {
         var rows = fieldIds.Split(',').Select(ADataAtlasManager.GetDataWithTypeById<Resourcefield>).OfType<Resourcefield>();

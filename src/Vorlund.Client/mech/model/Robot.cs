@@ -133,7 +133,8 @@ public sealed partial class Robot
     private string[] FirstSkill => skillnames.FirstOrDefault()?.Split(':') ?? [];
 
     private IEnumerable<(string Resource, int Amount)> RepairCosts =>
-        (repairInfo?.consume ?? []).Select(entry => entry.Split(':')).Select(cost => (cost[0], NumberOrZero.Int(cost.ElementAtOrDefault(1))));
+        (repairInfo?.consume ?? []).Select(entry => entry.Split(':'))
+            .Select(cost => (cost[0], NumberOrZero.Int(cost.ElementAtOrDefault(1))));
 
     public Dictionary<string, int> GetRepairNeedResources(int hp) =>
         RepairCosts.ToDictionary(cost => cost.Resource, cost => hp * cost.Amount);

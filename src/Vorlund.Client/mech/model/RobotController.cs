@@ -89,7 +89,8 @@ public sealed partial class RobotController
     public List<Robot> GetAllHasGetRobots() => [.. RobotDic.Values.Where(robot => robot.IsOwned)];
 
     public List<Robot> GetAllIdleStateRobots() =>
-        [.. RobotDic.Values.Where(robot => robot is { robotExpedition: not 1, robotRepair: not 1, robotGuard: not 1, robotHpState: true })];
+        [.. RobotDic.Values.Where(
+            robot => robot is { robotExpedition: not 1, robotRepair: not 1, robotGuard: not 1, robotHpState: true })];
 
     public float GetSpeedByArmyId(string armyId) => (float)(GetTheRobotByArmyId(armyId)?.baseSpeed ?? 0);
 
@@ -123,7 +124,8 @@ public sealed partial class RobotController
         Pending.Open("RobotDetailView.show_robot_detail");
     }
 
-    public void ShowTheRobotSkill(RobotSkill skill) => ViewSoldierSkillTipsLogic.Show(skill.skill, skill.skillLv, skill.skillParameters);
+    public void ShowTheRobotSkill(RobotSkill skill) =>
+        ViewSoldierSkillTipsLogic.Show(skill.skill, skill.skillLv, skill.skillParameters);
 
     public void ShowRobotMainView(Robot robot)
     {

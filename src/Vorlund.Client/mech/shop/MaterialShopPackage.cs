@@ -10,7 +10,8 @@ public sealed class MaterialShopPackage : INetRecord
 
     public void ReadFromNet(NetStream stream)
     {
-        stream.ReadList(goldAndMoneyGoods, _ => new(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32())));
+        stream.ReadList(
+            goldAndMoneyGoods, _ => new(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32())));
         goldAndMoneyGoods.Sort((a, b) => a.index.CompareTo(b.index));
     }
 }

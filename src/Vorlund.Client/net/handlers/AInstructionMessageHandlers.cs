@@ -19,7 +19,8 @@ public static partial class AInstructionMessageHandlers
     private static void VerificationHandler(NetStream stream) => ANotifications.OnVerificationReceived(stream.ReadByte());
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_MAP_RETREATTROOPS)]
-    private static void WorldMapRetreatTroopsHandler(NetStream stream) => ADebug.LogRoutineError("撤退、解散集结 result >  " + stream.ReadByte());
+    private static void WorldMapRetreatTroopsHandler(NetStream stream) =>
+        ADebug.LogRoutineError("撤退、解散集结 result >  " + stream.ReadByte());
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_MAP_RETREATTROOPS)]
     private static void WorldMapRetreatTroopsHandler()

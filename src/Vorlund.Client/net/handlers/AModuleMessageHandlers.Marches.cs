@@ -63,7 +63,8 @@ public static partial class AModuleMessageHandlers
         ANotifications.OnOutsideTroopsChanged();
     }
 
-    private static TileInfo? OwnTileAt(Vector2 tile) => AWorldMapLogic.myTileInfoDic.GetValueOrDefault(MapTool.MakeKey(tile.X, tile.Y));
+    private static TileInfo? OwnTileAt(Vector2 tile) =>
+        AWorldMapLogic.myTileInfoDic.GetValueOrDefault(MapTool.MakeKey(tile.X, tile.Y));
 
     private static bool EndBattle(WorldExpeditionTroop march)
     {

@@ -56,7 +56,8 @@ public static partial class AModuleMessageHandlers
         }
 
         if (tipArgsList.Count > 0)
-            text = string.Format(text, [.. tipArgsList.Select(argument => TextOf(argument) ?? TextOf($"{argument}_name") ?? argument)]);
+            text = string.Format(
+                text, [.. tipArgsList.Select(argument => TextOf(argument) ?? TextOf($"{argument}_name") ?? argument)]);
 
         if (tipType == MainScreenTip)
             ViewHUDLogic.ShowTip(text);

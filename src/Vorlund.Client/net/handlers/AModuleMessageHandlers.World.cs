@@ -18,7 +18,8 @@ public static partial class AModuleMessageHandlers
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CITY_NEED_MOVE)]
     public static void ReadMainCityNeedMoveHandler(NetStream stream) =>
-        (ModuleParams.userId, ModuleParams.cityId, ModuleParams.position) = (stream.ReadInt64(), stream.ReadInt32(), stream.ReadInt32());
+        (ModuleParams.userId, ModuleParams.cityId, ModuleParams.position) =
+            (stream.ReadInt64(), stream.ReadInt32(), stream.ReadInt32());
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_CITY_NEED_MOVE)]
     public static void ReadMainCityNeedMoveHandler()

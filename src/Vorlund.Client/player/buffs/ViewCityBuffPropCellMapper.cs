@@ -30,5 +30,6 @@ public sealed class ViewCityBuffPropCellMapper : ListViewCell
 
     protected override void BindModule(DataBind element, Button button) => actionInModuleBegin += btnBuyAndUseClick;
 
-    private void btnBuyAndUseClick() => (ViewItemMoreInfoLogic.fixedItemInfo, AUILogic.cost, ViewGeneraUseLogic.isUseOrSell) = (item, Price, true);
+    private void btnBuyAndUseClick() =>
+        (ViewItemMoreInfoLogic.fixedItemInfo, AUILogic.cost, ViewGeneraUseLogic.isUseOrSell) = (item, Price, true);
 }

@@ -135,6 +135,7 @@ public sealed partial class ViewGeneraUseLogic
         if (item.itemType == ChestType)
             ACustomExpression.ShowView(ViewShowItemDetailLogic.DialogName);
         else
-            ViewTipsAfterUseItemLogic.Show(AGameTools.GetStringContentFormat("AfterUseItemTips", item.itemName.ToI18NString(), UsedItemCount));
+            ViewTipsAfterUseItemLogic.Show(
+                AGameTools.GetStringContentFormat("AfterUseItemTips", item.itemName.ToI18NString(), UsedItemCount));
     }
 }

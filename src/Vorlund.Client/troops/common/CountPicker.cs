@@ -41,5 +41,7 @@ public sealed class CountPicker
     }
 
     private long? ReadTyped(string text) =>
-        long.TryParse(text.Length == 0 ? "0" : text, CultureInfo.InvariantCulture, out var typed) && typed >= LeastTyped ? typed : null;
+        long.TryParse(text.Length == 0 ? "0" : text, CultureInfo.InvariantCulture, out var typed) && typed >= LeastTyped
+            ? typed
+            : null;
 }

@@ -9,7 +9,8 @@ public abstract class TroopOrderView : UIViewDataBind
     private static readonly Color Affordable = new(1, 0.7921569f, 0.49803922f, 1);
 
     /// <summary>In the order of the resource tabs, with the centre level from which each can be had.</summary>
-    private static readonly (string Id, int Level)[] Resources = [("food", 0), ("metal", 0), ("oil", 10), ("alloy", 15), ("mithral", 30)];
+    private static readonly (string Id, int Level)[] Resources =
+        [("food", 0), ("metal", 0), ("oil", 10), ("alloy", 15), ("mithral", 30)];
 
     protected static IEnumerable<string> ResourceIds => Resources.Select(resource => resource.Id);
 

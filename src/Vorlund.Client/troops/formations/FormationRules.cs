@@ -8,7 +8,8 @@ public static class FormationRules
     public static Formation? Of(Monster? monster) =>
         monster is null ? null : ADataAtlasManager.GetDataWithTypeById<Formation>($"{monster.formation}");
 
-    public static bool Restrains(this Formation formation, Formation? other) => other is not null && formation.forbear == $"{other.type}";
+    public static bool Restrains(this Formation formation, Formation? other) =>
+        other is not null && formation.forbear == $"{other.type}";
 
     /// <summary>1 with the advantage, -1 with the disadvantage, otherwise 0.</summary>
     public static int Against(this Formation formation, Formation? other) =>
@@ -26,6 +27,7 @@ public static class FormationRules
     {
         public string Name => ADataAtlasManager.GetRow<Buff>(BuffId).buffName.ToI18NString();
 
-        public static BuffValue? Parse(string? property) => property?.Split(':') is [var id, var text] ? new(id, NumberOrZero.Float(text)) : null;
+        public static BuffValue? Parse(string? property) =>
+            property?.Split(':') is [var id, var text] ? new(id, NumberOrZero.Float(text)) : null;
     }
 }

@@ -9,7 +9,9 @@ public sealed record ExpeditionRequest(
     /// <summary>Only the long form of the request has these.</summary>
     public (string FormationId, long MechId)? Escort { get; init; }
 
-    /// <summary>Calls <paramref name="send"/> with the destination and the parameter of a type of march, if it is sent at all.</summary>
+    /// <summary>
+    /// Calls <paramref name="send"/> with the destination and the parameter of a type of march, if it is sent at all.
+    /// </summary>
     public static void Address(ExpeditionType type, object? parameter, Action<Vector2, string> send)
     {
         switch (type)
@@ -20,7 +22,8 @@ public sealed record ExpeditionRequest(
                 send(MarchDialogs.TargetTile, "true");
                 break;
             case Expedition_MoveCity:
-                ACommonDialogUtils.Confirm("WhetherToMoveToTheCityHere", () => send(WorldFoundtionGestureEvent.Instance.endPlacePos, ""));
+                ACommonDialogUtils.Confirm(
+                    "WhetherToMoveToTheCityHere", () => send(WorldFoundtionGestureEvent.Instance.endPlacePos, ""));
                 break;
             case Expedition_Mass or Expedition_Declare_Mass:
                 send(MarchDialogs.TargetTile, $"{parameter}");

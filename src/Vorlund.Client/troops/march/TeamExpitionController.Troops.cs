@@ -142,7 +142,8 @@ public sealed partial class TeamExpitionController
         NumberOrZero.Int(army.M_Army.location?.Split(',')[0]);
 
     private static List<RoleArmy> BestFirst(IEnumerable<RoleArmy> troops, Func<Army, double> merit) =>
-        [.. troops.OrderByDescending(army => merit(army.M_Army)).ThenBy(army => army, Comparer<RoleArmy>.Create(SortFormationSoldiers))];
+        [.. troops.OrderByDescending(army => merit(army.M_Army))
+            .ThenBy(army => army, Comparer<RoleArmy>.Create(SortFormationSoldiers))];
 
     /// <summary>A battle march while it is being filled.</summary>
     private sealed class ExpeditionArrange(List<RoleArmy> totalArmys)

@@ -90,7 +90,8 @@ public sealed partial class TeamExpitionController
         if (FormationRules.Of((currentWorldObject as WorldMonster)?.Monster) is not { } theirs)
             return new FormationGroup();
 
-        return new FormationGroup(FormationRules.All.FindLast(row => row.Restrains(theirs)), FormationRules.All.FindLast(theirs.Restrains));
+        return new FormationGroup(
+            FormationRules.All.FindLast(row => row.Restrains(theirs)), FormationRules.All.FindLast(theirs.Restrains));
     }
 
     /// <summary>Sends a drone to the selected object.</summary>

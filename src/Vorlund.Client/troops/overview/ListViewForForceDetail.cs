@@ -9,7 +9,8 @@ public sealed class ListViewForForceDetail : Component
 
     protected override void OnStart()
     {
-        var units = ArmyMgr.Instance.GetArmyListByState(ArmyState.defend).Select(troops => new FDSoldierInfo(troops.M_Army, troops.count))
+        var units = ArmyMgr.Instance.GetArmyListByState(ArmyState.defend)
+            .Select(troops => new FDSoldierInfo(troops.M_Army, troops.count))
             .OrderByDescending(unit => unit.army.fightingForce).ToLookup(unit => unit.army.Type());
         titleSoldierTemplate.Instantiate(Node);
         for (var type = ArmyType.SoldiersCamp; type <= ArmyType.AirCom; type++)

@@ -12,9 +12,11 @@ public sealed record SoldierClassInfo(string iconId, string soldierClassName, Li
 
     public static List<SoldierClassInfo> OfCity()
     {
-        var units = ArmyMgr.Instance.GetArmyListByState(ArmyState.defend).Concat(ArmyMgr.Instance.GetArmyListByState(ArmyState.upgrading))
+        var units = ArmyMgr.Instance.GetArmyListByState(ArmyState.defend)
+            .Concat(ArmyMgr.Instance.GetArmyListByState(ArmyState.upgrading))
             .GroupBy(troops => troops.M_Army, (army, records) =>
-                new FDSoldierInfo(army, records.Sum(troops => troops.count), records.Any(troops => troops.state == ArmyState.upgrading)))
+                new FDSoldierInfo(
+                    army, records.Sum(troops => troops.count), records.Any(troops => troops.state == ArmyState.upgrading)))
             .Where(unit => unit.army.Type() != ArmyType.Robot)
             .Concat(RobotController.GetInstance().GetAllHasGetRobots().Select(robot => new FDSoldierInfo(robot.army, 1, robot: robot)))
             .OrderBy(unit => unit.army.fightingForce).ToLookup(unit => unit.army.Type());

@@ -57,7 +57,8 @@ public sealed class ViewSelectTroopsMapper : ListViewCell
         startTile = start;
         var parameters = troop is null ? [null, null] : ViewConfirmExpeditionLogic.GetExpeditionParams();
         var controller = TeamExpitionController.GetInstance();
-        ViewConfirmExpeditionLogic.SetExpeditionType(ViewConfirmExpeditionLogic.GetExpeditionType(), troop, parameters[0], parameters[1]);
+        ViewConfirmExpeditionLogic.SetExpeditionType(
+            ViewConfirmExpeditionLogic.GetExpeditionType(), troop, parameters[0], parameters[1]);
         controller.SetExpeditionType(controller.CurrExpeditionType, troop, parameters[0], parameters[1]);
         AUILogic.ShowViewInState(MarchDialogs.SetUp);
     }

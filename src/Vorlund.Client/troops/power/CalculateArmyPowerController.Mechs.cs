@@ -47,7 +47,8 @@ public sealed partial class CalculateArmyPowerController
         return mech.baseRealFightForce * ((double)DefenceTerms(weights) + (offence + 1));
     }
 
-    public double GetaAttrTotalValueByType(MechAttributeType type) => BuffOf(type) is { } buffId ? temprobot.GetValueByBuffId(buffId) : 0;
+    public double GetaAttrTotalValueByType(MechAttributeType type) =>
+        BuffOf(type) is { } buffId ? temprobot.GetValueByBuffId(buffId) : 0;
 
     public double GetaSkillAttrValueByType(MechAttributeType type) =>
         BuffOf(type) is { } buffId && temprobot.CurrStarAttribute is { } star

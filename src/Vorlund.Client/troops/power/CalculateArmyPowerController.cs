@@ -67,7 +67,8 @@ public sealed partial class CalculateArmyPowerController
         for (var i = 0; i < ArmyTypeCount; i++)
         {
             var (armyType, _) = (stream.ReadInt32(), stream.ReadInt32());
-            armyTypes.Add(new ArmyType(armyType, new ArmyBuffPropbases(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next())));
+            armyTypes.Add(
+                new ArmyType(armyType, new ArmyBuffPropbases(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next())));
         }
 
         float Next() => stream.ReadFloatText();

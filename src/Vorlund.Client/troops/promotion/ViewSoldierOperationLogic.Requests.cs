@@ -23,7 +23,8 @@ public sealed partial class ViewSoldierOperationLogic
 
     public static void SoldierUpgradeSpeedUpUseProp()
     {
-        if (ViewAccelerateWithPropsAdapter.selectedItem is not { } item || ViewAccelerateWithPropsLogic.instance.Live() is not { } view)
+        if (ViewAccelerateWithPropsAdapter.selectedItem is not { } item
+            || ViewAccelerateWithPropsLogic.instance.Live() is not { } view)
             return;
 
         SendSpeedUp(PayWithItems, stream =>

@@ -97,7 +97,8 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
                 timer?.AddFixedIntervalEvent(SetTimer);
                 break;
             case "btn_speedup_tool":
-                EnableButtons(currentBuilding is { } at && ViewAccelerateWithPropsAdapter.GetBuildingAccProps(at).Count > 0, element.key);
+                EnableButtons(
+                    currentBuilding is { } at && ViewAccelerateWithPropsAdapter.GetBuildingAccProps(at).Count > 0, element.key);
                 break;
             case "btn_fired":
                 EnableButtons(soldierCount > 0, element.key);

@@ -21,7 +21,8 @@ public sealed class ViewSelectSoldiersAdapter : ItemsAdapter<RoleArmy>
     public override void FillItemData(Node item, int cellindex)
     {
         var army = Items[cellindex];
-        item.Require<ViewSelectSoldiersMapper>().Show(army, Target.expeditionSoldiersDic.ContainsKey(army.ID), () => OnSelectSoldier(army));
+        item.Require<ViewSelectSoldiersMapper>()
+            .Show(army, Target.expeditionSoldiersDic.ContainsKey(army.ID), () => OnSelectSoldier(army));
     }
 
     protected override IEnumerable<RoleArmy> LoadItems() => Candidates(SoldierRowsView.requiredRow);

@@ -60,7 +60,9 @@ public abstract class SoldierListView : UIViewDataBind
     protected static IEnumerable<ExpeditionSoldier> RowsOf(IEnumerable<RoleArmy> chosen) => chosen.Select(army =>
         new ExpeditionSoldier { soldierFixedId = army.ID, soldierCount = army.expeditionCount, soldierMaxCount = army.count });
 
-    /// <summary>Lists every candidate that can march, with its row among <paramref name="given"/> or with no soldiers chosen.</summary>
+    /// <summary>
+    /// Lists every candidate that can march, with its row among <paramref name="given"/> or with no soldiers chosen.
+    /// </summary>
     protected void ListCandidates(IEnumerable<RoleArmy> candidates, IEnumerable<ExpeditionSoldier>? given)
     {
         var rows = (given ?? []).ToDictionary(row => row.soldierFixedId);

@@ -76,7 +76,8 @@ public sealed partial class TeamExpitionView
         m_choices.ForEach(node => node.SetActive(selectFromHome));
         if (!selectFromHome)
         {
-            ShowRows(Controller.ExpeditionSoldiersList.Select(row => new ExpeditionSoldier(row) { soldierMaxCount = row.soldierCount }));
+            ShowRows(
+                Controller.ExpeditionSoldiersList.Select(row => new ExpeditionSoldier(row) { soldierMaxCount = row.soldierCount }));
         }
         else if (IsInTutorial)
         {

@@ -107,7 +107,8 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
                     SoldierSheet.Bind(element, element.key, trainingArmy);
                 break;
             case "product_count":
-                element.SetLocalized(Job?.state == FunctionState.Promoting ? "training_promoting" : "training_running", Job?.trainCount);
+                element.SetLocalized(
+                    Job?.state == FunctionState.Promoting ? "training_promoting" : "training_running", Job?.trainCount);
                 break;
             case "have_num_isFactory":
                 element.SetActive(IsDefence);
@@ -143,7 +144,8 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
         if (BuildingMgr.Instance.GetBuildingByBuildingID("Fence") is { } wall)
         {
             var space = NumberOrZero.Float(GetDataWithTypeById<Buildinglevel>($"Fence{wall.level}")?.paramList.FirstOrDefault());
-            var bonus = buffAtlas.buildingIdBuffMapper.GetValueOrDefault("Fence")?.buffMapper.GetValueOrDefault("B_AddFenceSpace") switch
+            var bonus = buffAtlas.buildingIdBuffMapper.GetValueOrDefault("Fence")?.buffMapper
+                .GetValueOrDefault("B_AddFenceSpace") switch
             {
                 { buffValueType: BuffValueType.percent } buff => buff.percent * space,
                 { buffValueType: BuffValueType.integer } buff => buff.integer,

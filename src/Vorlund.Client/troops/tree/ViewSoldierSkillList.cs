@@ -14,7 +14,8 @@ public sealed class ViewSoldierSkillList : Component
     public static SoldierUnlockInfo OpenTree => soldierUnlockInfoMapper.GetValueOrDefault(soldierSkillTreeIndex) ?? new();
 
     /// <summary>0 for a building without a tree.</summary>
-    public static int SoldierTreeIDGetter() => TroopRules.TypeTrainedAt(currentBuilding) is { } type and <= ArmyType.AirCom ? (int)type : 0;
+    public static int SoldierTreeIDGetter() =>
+        TroopRules.TypeTrainedAt(currentBuilding) is { } type and <= ArmyType.AirCom ? (int)type : 0;
 
     protected override void OnStart()
     {

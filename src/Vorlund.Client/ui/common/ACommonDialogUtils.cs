@@ -58,7 +58,8 @@ public sealed class ACommonDialogUtils
 
     /// <summary>
     /// Asks a question with two answers. The three texts are ids, or ready texts. With a <paramref name="clockTime"/> the yes button
-    /// is locked, and the caller's timer drives <see cref="ViewYesOrNoLogic.UpdateTipTime"/> and <see cref="ViewYesOrNoLogic.TimeDone"/>.
+    /// is locked, and the caller's timer drives <see cref="ViewYesOrNoLogic.UpdateTipTime"/> and
+    /// <see cref="ViewYesOrNoLogic.TimeDone"/>.
     /// </summary>
     public Dialog ShowYesOrNoDialog(string content, string yes, string no, Action? onyes, Action? onNo = null,
         string templateName = DialogNames.YesOrNo, Action? contract = null, int clockTime = 0, Action? onRefresh = null,

@@ -6,7 +6,8 @@ public sealed class UIParticleScale : Component
     private List<ScaleData> scaleDatas = [];
 
     protected override void OnCreate() => scaleDatas =
-        GetComponentsInChildren<ParticleSystem>(includeInactive: true).ConvertAll(system => new ScaleData(system, system.Node.LocalScale));
+        GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+            .ConvertAll(system => new ScaleData(system, system.Node.LocalScale));
 
     protected override void OnStart()
     {

@@ -20,7 +20,8 @@ public partial class MyImage
         if (bufferPool.ContainsKey(file) || VorlundTools.compareImageMd5(imageName))
             ShowStored(file, imageName, onComplete);
         else
-            HttpDownloadManager.Instance.DownLoadEnqueue(new DownLoadInfo(baseAddress + imageName.ToLowerInvariant(), file, OnDownloaded));
+            HttpDownloadManager.Instance.DownLoadEnqueue(
+                new DownLoadInfo(baseAddress + imageName.ToLowerInvariant(), file, OnDownloaded));
 
         void OnDownloaded(object sender, HttpDownloadFileCompletedEventArgs end)
         {

@@ -31,7 +31,8 @@ public sealed class AttributesChangeView : Component
 
     /// <summary>Shows the changes in cells made from <see cref="itemPrefab"/>, instead of in the prepared lines.</summary>
     public void SetGrid() =>
-        GameUtility.SetList<AttributeCell>(m_attrs.Count, m_verticalGrid!.Node, itemPrefab!, (cell, index) => cell.Show(m_attrs[index]));
+        GameUtility.SetList<AttributeCell>(
+            m_attrs.Count, m_verticalGrid!.Node, itemPrefab!, (cell, index) => cell.Show(m_attrs[index]));
 
     public void Close() => Node.SetActive(false);
 }

@@ -7,7 +7,9 @@ public static class ListCells
     public static Template[] Load(string paths, Template[] otherwise) =>
         paths.Length == 0 ? otherwise : [.. paths.Split(',').Select(path => AResource.Load<Template>(path)!)];
 
-    /// <summary>A cell of a hidden list comes alive outside it, so that its view has gathered its elements when it is filled.</summary>
+    /// <summary>
+    /// A cell of a hidden list comes alive outside it, so that its view has gathered its elements when it is filled.
+    /// </summary>
     public static Node Create(Template template, Node parent, string? name = null)
     {
         var cell = template.Instantiate(parent.ActiveInHierarchy ? parent : null);

@@ -31,10 +31,12 @@ public sealed partial class ATargetPickManager
 
         GetBuildingNameTag[dataBaseId] = [text, plate];
         var ring = ViewModulesLogic.instance.Live();
-        SetNameActive(dataBaseId, ring is null ? ANetModulesDataAtlas.gameSetting.displayBuildName != 0 : ring.linkDataBaseId == dataBaseId);
+        SetNameActive(
+            dataBaseId, ring is null ? ANetModulesDataAtlas.gameSetting.displayBuildName != 0 : ring.linkDataBaseId == dataBaseId);
 
         Node Spawn(string template, Node panel) =>
-            SpawnFollower(AResource.Load<Template>(AUIManager.ViewFolder + template)!, panel, target, new Vector2(offset[0], offset[1]));
+            SpawnFollower(
+                AResource.Load<Template>(AUIManager.ViewFolder + template)!, panel, target, new Vector2(offset[0], offset[1]));
     }
 
     /// <summary>Writes the tag anew, if the building has one.</summary>
@@ -63,7 +65,8 @@ public sealed partial class ATargetPickManager
         badge.GetComponentInChildren<Label>(includeInactive: true)!.Text = $"{waiting}";
     }
 
-    private void SetNameActive(long dataBaseId, bool active) => Array.ForEach(GetBuildingNameTag[dataBaseId], part => part.Live()?.SetActive(active));
+    private void SetNameActive(long dataBaseId, bool active) =>
+        Array.ForEach(GetBuildingNameTag[dataBaseId], part => part.Live()?.SetActive(active));
 
     private void RemoveName(long dataBaseId)
     {

@@ -10,7 +10,9 @@ public abstract class Block(Sentence sentence, string text, Vector2 size)
 
     public BlockType type => sentence.bt;
 
-    /// <summary>Makes the block's node. A link hands its whole sentence to <paramref name="onClick"/>, from any of its lines.</summary>
+    /// <summary>
+    /// Makes the block's node. A link hands its whole sentence to <paramref name="onClick"/>, from any of its lines.
+    /// </summary>
     public Node Fill(Node line, ShowMode mode, float maxWidth, Action<string>? onClick)
     {
         var style = sentence.genCFG;

@@ -42,7 +42,9 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
         Node parentGO, Paragraph p, int preferredWidth, ShowMode showMode = ShowMode.FullContent, Action<string>? onClick = null) =>
         SetText(parentGO, [p], preferredWidth, showMode, onClick);
 
-    /// <summary>Shows paragraphs and gives their height. What the host showed before stays: call <see cref="ClearText"/> first.</summary>
+    /// <summary>
+    /// Shows paragraphs and gives their height. What the host showed before stays: call <see cref="ClearText"/> first.
+    /// </summary>
     public float SetText(
         Node parentGO, IEnumerable<Paragraph> paragraphs, int preferredWidth, ShowMode showMode = ShowMode.FullContent,
         Action<string>? onClick = null)

@@ -20,5 +20,6 @@ public sealed class TextGenConfig
 
     public static TextGenConfig Default => field ??= new TextGenConfig();
 
-    internal TextStyle Style => new(size, bold ? FontWeight.Bold : FontWeight.Regular, italic, Font: RichTextManager.Instance.DefaultFont);
+    internal TextStyle Style =>
+        new(size, bold ? FontWeight.Bold : FontWeight.Regular, italic, Font: RichTextManager.Instance.DefaultFont);
 }

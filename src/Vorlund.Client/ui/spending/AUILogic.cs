@@ -1,6 +1,8 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The steps in which building, training, research and healing all end: lacking resources, and paying gold for time.</summary>
+/// <summary>
+/// The steps in which building, training, research and healing all end: lacking resources, and paying gold for time.
+/// </summary>
 public static partial class AUILogic
 {
     public const int HasItem = 1;
@@ -24,7 +26,9 @@ public static partial class AUILogic
         return null;
     }
 
-    /// <summary>Shows what <see cref="AResourceLackCheck"/> holds, with a button that pays <paramref name="prize"/> gold for it.</summary>
+    /// <summary>
+    /// Shows what <see cref="AResourceLackCheck"/> holds, with a button that pays <paramref name="prize"/> gold for it.
+    /// </summary>
     public static void ShowResourceLackView(Action? confirmEvent, string btnText, int prize) =>
         ShowView("generalTips_lackRes", null,
             dialog => dialog.Node.Require<ViewGeneralLackResourceLogic>().Show(confirmEvent, btnText, prize));

@@ -3,7 +3,9 @@ namespace Vorlund.Client.UI;
 /// <summary>Cuts a text to a width by trying it in a label, which keeps the last text tried.</summary>
 public static class CuttingTextUtil
 {
-    /// <summary>The lowest index, not below <paramref name="end"/>, from which the text through <paramref name="start"/> fits.</summary>
+    /// <summary>
+    /// The lowest index, not below <paramref name="end"/>, from which the text through <paramref name="start"/> fits.
+    /// </summary>
     public static int Do(Label? uiText, string? context, int start, int end, float maxWidth)
     {
         ADebug.Assert(

@@ -55,7 +55,8 @@ public sealed partial class RtlTextUtil
         if (!uiText.Exists())
             return;
         var lines = uiText.LayOut(Strip(oldStr, colorList), Extents(uiText.Node)).Lines;
-        SetBaseText(uiText, UPersianUtils.RtlFix(InsertColorLabelWhenNewLine(oldStr, colorList, [.. lines.Select(line => line.Start)])));
+        SetBaseText(
+            uiText, UPersianUtils.RtlFix(InsertColorLabelWhenNewLine(oldStr, colorList, [.. lines.Select(line => line.Start)])));
     }
 
     /// <summary>The colour tags of a text, in order; none when it has no closing tag.</summary>

@@ -15,5 +15,6 @@ public sealed class ViewUIDatabindLogicHelp
 
     public static ViewUIDatabindLogicHelp GetInstance() => instance;
 
-    public void Clear() => (isSimpleMoudle, anchor, color, titleName, contentStr) = (false, Alignment.Center, DefaultColor, null, null);
+    public void Clear() =>
+        (isSimpleMoudle, anchor, color, titleName, contentStr) = (false, Alignment.Center, DefaultColor, null, null);
 }

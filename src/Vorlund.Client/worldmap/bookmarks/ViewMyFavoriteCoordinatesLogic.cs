@@ -6,7 +6,8 @@ public sealed class ViewMyFavoriteCoordinatesLogic : UIViewDataBind
     public static ViewMyFavoriteCoordinatesLogic? instance;
 
     private static readonly (string Key, CoordinateType Type)[] Tabs =
-        [("my", CoordinateType.OWNER), ("sign", CoordinateType.SIGN), ("friend", CoordinateType.FRIEND), ("enemy", CoordinateType.ENEMY)];
+        [("my", CoordinateType.OWNER), ("sign", CoordinateType.SIGN),
+            ("friend", CoordinateType.FRIEND), ("enemy", CoordinateType.ENEMY)];
 
     public ListView list = null!;
 

@@ -19,7 +19,8 @@ public sealed class ViewMyFavoriteCoordinatesMapper : ListViewCell
         this["cell_toggle"].SetActive(Owner.IsTicking);
     }
 
-    protected override void StartBegin() => this["cell_toggle"].Toggle.OnValueChanged.Add(isOn => Owner.Tick(favoriteCoordinate, isOn));
+    protected override void StartBegin() =>
+        this["cell_toggle"].Toggle.OnValueChanged.Add(isOn => Owner.Tick(favoriteCoordinate, isOn));
 
     protected override void BindModule(DataBind element, Button button) => button.OnClick.Add(() =>
     {

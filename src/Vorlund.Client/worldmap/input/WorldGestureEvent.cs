@@ -24,7 +24,8 @@ public sealed class WorldGestureEvent : GestureActionListener
         if (ANetModulesDataAtlas.currentWorldObject is not { } entry)
             return;
 
-        OpenPopup(dialog => dialog.Node.LocalPosition = AGameTools.WorldToUI(new Vector3(MapTool.Tile2World(entry.linkedTile.tilePos), 0)));
+        OpenPopup(dialog =>
+            dialog.Node.LocalPosition = AGameTools.WorldToUI(new Vector3(MapTool.Tile2World(entry.linkedTile.tilePos), 0)));
     }
 
     /// <summary>Opens the popup; if the current object is a march, the camera follows it.</summary>

@@ -44,7 +44,9 @@ public sealed partial class AWorldMapLogic
             .All(cell => AMapPhysic.Instance.IsNonePhysic(cell.X, cell.Y));
     }
 
-    /// <summary>Reads a count and that many tile records. False if one was of an unknown kind, behind which nothing can be read.</summary>
+    /// <summary>
+    /// Reads a count and that many tile records. False if one was of an unknown kind, behind which nothing can be read.
+    /// </summary>
     public bool ReadTiles(NetStream stream)
     {
         for (int left = stream.ReadInt32(); left > 0; left--)

@@ -49,7 +49,8 @@ public sealed partial class AWorldMapLogic
     public void SetMapDirty(bool force = false) => (mapIsDirty, forceRefresh, forceRefreshInterval) = (true, force, 0);
 
     /// <summary>Asks for the visible cells that are at least so many seconds old.</summary>
-    public void SetMapDirtyForceWithInterval(float interval) => (mapIsDirty, forceRefresh, forceRefreshInterval) = (true, true, interval);
+    public void SetMapDirtyForceWithInterval(float interval) =>
+        (mapIsDirty, forceRefresh, forceRefreshInterval) = (true, true, interval);
 
     /// <summary>Has the view checked, without calling off a forced refresh that is waiting.</summary>
     public void CheckVisibleArea() => mapIsDirty = true;

@@ -31,5 +31,6 @@ public readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY)
 
     public bool Contains(Vector2 cell) => cell.X >= MinX && cell.X <= MaxX && cell.Y >= MinY && cell.Y <= MaxY;
 
-    public bool Contains(CellRange other) => Contains(new Vector2(other.MinX, other.MinY)) && Contains(new Vector2(other.MaxX, other.MaxY));
+    public bool Contains(CellRange other) =>
+        Contains(new Vector2(other.MinX, other.MinY)) && Contains(new Vector2(other.MaxX, other.MaxY));
 }

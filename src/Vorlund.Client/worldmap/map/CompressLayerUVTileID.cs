@@ -19,7 +19,8 @@ public sealed class CompressLayerUVTileID(int tileCount)
 
     public void SetRealTiledID(int layer, int index, int id) => SetLane(ref layerUVTileID[index], layer, id);
 
-    public void SetRealUVFlag(int layer, int index, int flags) => SetLane(ref (layerUVFlag ??= new uint[tileCount])[index], layer, flags);
+    public void SetRealUVFlag(int layer, int index, int flags) =>
+        SetLane(ref (layerUVFlag ??= new uint[tileCount])[index], layer, flags);
 
     private static int Lane(uint word, int layer) => (byte)(word >> 8 * (layer % Lanes));
 

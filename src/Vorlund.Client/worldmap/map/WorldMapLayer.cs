@@ -35,7 +35,8 @@ public sealed class WorldMapLayer
             corners.CopyTo(tileID2UV.AsSpan(tile * corners.Length));
         }
 
-        Vector2 Point(double across, double down) => new((float)(across / tileset.imagewidth), (float)(1 - down / tileset.imageheight));
+        Vector2 Point(double across, double down) =>
+            new((float)(across / tileset.imagewidth), (float)(1 - down / tileset.imageheight));
     }
 }
 

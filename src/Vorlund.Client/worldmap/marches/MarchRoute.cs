@@ -46,7 +46,8 @@ public sealed class MarchRoute
     }
 
     /// <summary>The point that begins the segment of that moment; null before the start and from the arrival on.</summary>
-    public int? SegmentAt(float elapsed) => Points.FindIndex(point => point.timeTick > elapsed) is var later and > 0 ? later - 1 : null;
+    public int? SegmentAt(float elapsed) =>
+        Points.FindIndex(point => point.timeTick > elapsed) is var later and > 0 ? later - 1 : null;
 
     private void ScheduleRest(int first, float elapsed, float duration)
     {
@@ -71,7 +72,9 @@ public sealed class MarchRoute
         }
     }
 
-    /// <summary>The index of the point that lies so many tiles after point <paramref name="first"/>, which is made if need be.</summary>
+    /// <summary>
+    /// The index of the point that lies so many tiles after point <paramref name="first"/>, which is made if need be.
+    /// </summary>
     private int CutAt(int first, float tiles)
     {
         var index = first;

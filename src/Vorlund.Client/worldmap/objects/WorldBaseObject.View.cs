@@ -36,7 +36,9 @@ public abstract partial class WorldBaseObject
             PlaceLabel(label.Node, model);
     }
 
-    /// <summary>Takes, swaps or places the view cell when the object is within <paramref name="extends"/> screens of the view.</summary>
+    /// <summary>
+    /// Takes, swaps or places the view cell when the object is within <paramref name="extends"/> screens of the view.
+    /// </summary>
     public void UpdateBufferTransform(float extends)
     {
         if (!(IsInView(extends) || ExistMyTroops) || GetPrefabPath() is not { Length: > 0 } path)
@@ -77,7 +79,8 @@ public abstract partial class WorldBaseObject
     }
 
     /// <summary>Forgets a cell that the pool has taken back, whose model and label will serve another object.</summary>
-    public void ReleaseView() => (objectBufferCell, linkedTransform, worldUICompoent, worldCommonEvent, meshRender) = (null, null, null, null, null);
+    public void ReleaseView() =>
+        (objectBufferCell, linkedTransform, worldUICompoent, worldCommonEvent, meshRender) = (null, null, null, null, null);
 
     /// <summary>Takes the views of an earlier record of the same object.</summary>
     public void TakeViewOf(WorldBaseObject earlier)

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>Anything that stands on the world map. The defaults describe a one-tile object that nobody owns and nothing shows.</summary>
+/// <summary>
+/// Anything that stands on the world map. The defaults describe a one-tile object that nobody owns and nothing shows.
+/// </summary>
 public abstract partial class WorldBaseObject
 {
     public const string BuildingFolder = "default/Game/Prefabs/WorldMap/Building/";

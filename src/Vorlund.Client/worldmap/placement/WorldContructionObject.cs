@@ -76,7 +76,8 @@ public sealed partial class WorldContructionObject : Component
     private Vector3 Offset => buildOffset?.offset ?? Vector3.Zero;
 
     /// <param name="constructionSize">The side of an alliance city's footprint, from its record.</param>
-    public static WorldContructionObject DoContructionWithDrag(ConstructionType type, Vector2 initTilePos, Vector2 center, int scopeSize,
+    public static WorldContructionObject DoContructionWithDrag(ConstructionType type,
+        Vector2 initTilePos, Vector2 center, int scopeSize,
         Action<Vector2>? onPlace, TileTest? onIngorePhysic = null, int? constructionSize = null)
     {
         var template = ADataAtlasManager.GetRow<Resatlasmapping>(reskey).respath[0];
@@ -88,7 +89,8 @@ public sealed partial class WorldContructionObject : Component
             _ => BuildingSize,
         };
         placement.extendSize = Math.Max(0, scopeSize - placement.contructionSize);
-        (placement.constType, placement.initTilePos, placement.mScopeCenter, placement.mScopeSize) = (type, initTilePos, center, scopeSize);
+        (placement.constType, placement.initTilePos, placement.mScopeCenter, placement.mScopeSize) =
+            (type, initTilePos, center, scopeSize);
         (placement.OnConstructionPlace, placement.OnIngorePhysicFunc) = (onPlace, onIngorePhysic);
         placement.InitByType();
         placement.PutModelOn(initTilePos);
@@ -199,7 +201,8 @@ public sealed partial class WorldContructionObject : Component
 
     private void PutModelOn(Vector2 tile) => dragObj.LocalPosition = InWorld(tile + Vector2.One) - Offset.SetZ(0);
 
-    private Vector2 TileUnder(Node node) => MapTool.World2Tile((node.LocalPosition + (buildOffset?.calOffset ?? Vector3.Zero)).AsVector2());
+    private Vector2 TileUnder(Node node) =>
+        MapTool.World2Tile((node.LocalPosition + (buildOffset?.calOffset ?? Vector3.Zero)).AsVector2());
 
     private static Vector3 InWorld(Vector2 tile) => new(MapTool.Tile2World(tile.X, tile.Y), 0);
 }

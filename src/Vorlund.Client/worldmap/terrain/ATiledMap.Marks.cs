@@ -55,7 +55,14 @@ public partial class ATiledMap
         };
 
         int Choose(int enemy, int self, int team, int other) =>
-            belong switch { WorldObjectBelong.Emeny => enemy, WorldObjectBelong.Self => self, WorldObjectBelong.Team => team, _ => other };
+            belong switch
+            {
+                WorldObjectBelong.Emeny => enemy,
+                WorldObjectBelong.Self =>
+                self,
+                WorldObjectBelong.Team => team,
+                _ => other
+            };
     }
 
     private void InitializeMarks()

@@ -21,7 +21,8 @@ public partial class ATiledMap
     public void SetUnion(int x, int y, long unionId) => worldMap.unionArr[MapTool.MakeKey(x, y)] = unionId;
 
     /// <summary>The alliance whose land is drawn on a tile: 0 for none, and -1 off the map.</summary>
-    public long GetUnion(int x, int y) => MapTool.IsTileOutOfBound(x, y) ? -1 : worldMap.unionArr.GetValueOrDefault(MapTool.MakeKey(x, y));
+    public long GetUnion(int x, int y) =>
+        MapTool.IsTileOutOfBound(x, y) ? -1 : worldMap.unionArr.GetValueOrDefault(MapTool.MakeKey(x, y));
 
     /// <summary>Colours the terrain by what blocks it.</summary>
     public void SetPhysicDraw(bool on)

@@ -72,7 +72,8 @@ public partial class ATiledMap : Component
     public void SetBuildingClean() => buildingDirty = false;
 
     /// <summary>Whether a point lies in the view, widened by a share of its size on each side.</summary>
-    public bool IsInViewport(Vector3 point, float extendsx, float extendsy) => Viewport(extendsx, extendsy).Contains(point.AsVector2());
+    public bool IsInViewport(Vector3 point, float extendsx, float extendsy) =>
+        Viewport(extendsx, extendsy).Contains(point.AsVector2());
 
     /// <summary>Updates the objects that have a view or may need one.</summary>
     public void UpdateVisibleBuilding()

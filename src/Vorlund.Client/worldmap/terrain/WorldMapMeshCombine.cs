@@ -7,7 +7,8 @@ public sealed class WorldMapMeshCombine : Component
 
     public void UpdateCombineMesh()
     {
-        var views = Node.GetComponentsInChildren<MeshView>().Where(view => view.Texture is not null).ToLookup(view => view.Node == Node);
+        var views = Node.GetComponentsInChildren<MeshView>().Where(view => view.Texture is not null)
+            .ToLookup(view => view.Node == Node);
         foreach (var earlier in views[true])
             earlier.Destroy();
         foreach (var parts in views[false].GroupBy(view => view.Texture))

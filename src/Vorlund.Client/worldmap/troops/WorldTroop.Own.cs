@@ -58,7 +58,8 @@ public sealed partial class WorldTroop
     }
 
     /// <summary>Sorts the stored list itself, farthest or latest first, and returns it; null for a type that has no list.</summary>
-    public static List<WorldTroop>? GetMyStaticTroopsByType(GarrisonInfoType type, SortType sort = SortType.None, int destX = 0, int destY = 0)
+    public static List<WorldTroop>? GetMyStaticTroopsByType(
+        GarrisonInfoType type, SortType sort = SortType.None, int destX = 0, int destY = 0)
     {
         var list = ListOf(type);
         list?.Sort((a, b) => Rank(b).CompareTo(Rank(a)));

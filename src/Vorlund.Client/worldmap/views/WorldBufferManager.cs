@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>The pool of object views, by template. A view is taken back only when another object asks for one of its template.</summary>
+/// <summary>
+/// The pool of object views, by template. A view is taken back only when another object asks for one of its template.
+/// </summary>
 public sealed class WorldBufferManager
 {
     private const int cacheCount = 2;

@@ -54,14 +54,17 @@ internal sealed class NodeCloner
             if (value is IWirable wirable)
             {
                 foreach (var call in wirable.WiredCalls)
-                    ((IWirable)member.Get(copy)!).Wire(new WiredCall(Copy(call.Target)!, call.Method, (object?[]?)Copy(call.Arguments)));
+                    ((IWirable)member.Get(copy)!).Wire(
+                        new WiredCall(Copy(call.Target)!, call.Method, (object?[]?)Copy(call.Arguments)));
             }
             else if (value is not (Delegate or IDictionary) && !Equals(value, member.Get(copy)))
                 member.Set(copy, Copy(value));
         }
     }
 
-    /// <summary>Lists and records marked serializable are copied; any other object is shared. Callbacks and maps start afresh.</summary>
+    /// <summary>
+    /// Lists and records marked serializable are copied; any other object is shared. Callbacks and maps start afresh.
+    /// </summary>
     private object? Copy(object? value)
     {
         if (value is null or string or ValueType)
@@ -70,7 +73,8 @@ internal sealed class NodeCloner
             return known;
         if (value is IList list)
             return CopyList(list);
-        if (!value.GetType().IsDefined(typeof(SerializableAttribute), false) || value.GetType().GetConstructor(Type.EmptyTypes) is null)
+        if (!value.GetType().IsDefined(typeof(SerializableAttribute), false)
+            || value.GetType().GetConstructor(Type.EmptyTypes) is null)
             return value;
         var record = copies[value] = Activator.CreateInstance(value.GetType())!;
         CopyMembers(value, record);

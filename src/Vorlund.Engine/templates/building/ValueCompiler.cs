@@ -19,7 +19,9 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         return Attribute(attribute, member.Type);
     }
 
-    /// <summary>The children that give fields their values. Those that name a list in the singular are gathered as its items.</summary>
+    /// <summary>
+    /// The children that give fields their values. Those that name a list in the singular are gathered as its items.
+    /// </summary>
     public IEnumerable<MarkupElement> FieldElements(MarkupElement parent, IEnumerable<Type> owners)
     {
         bool IsList(string name) => owners.Any(owner =>
@@ -157,7 +159,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
                 if (parameters is [var receiver] && receiver.ParameterType == eventValue)
                     return objects => new WiredCall(objects[target.Number], method, null);
                 if (parameters.All(other => other.IsOptional))
-                    return objects => new WiredCall(objects[target.Number], method, [.. parameters.Select(other => other.DefaultValue)]);
+                    return objects =>
+                        new WiredCall(objects[target.Number], method, [.. parameters.Select(other => other.DefaultValue)]);
             }
         }
         throw attribute.Error("no component here or above has such a method");

@@ -71,7 +71,8 @@ internal sealed class ValueParser(Kit kit)
             : throw new FormatException($"expected one of {string.Join(", ", names)}");
     }
 
-    private float[] ParseNumbers(string text) => [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(ParseNumber)];
+    private float[] ParseNumbers(string text) =>
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(ParseNumber)];
 
     private Sprite ParseSprite(string path) =>
         Sprite.Load(kit.SpritePath(path)) ?? throw new FormatException("there is no such sprite");

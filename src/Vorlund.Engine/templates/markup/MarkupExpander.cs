@@ -57,6 +57,7 @@ internal sealed class MarkupExpander(Kit kit, Func<string, MarkupElement?> readT
 
     private static string[] ValuesOf(MarkupAttribute variable) =>
         variable.Value.Split("..") is [var from, var to] && int.TryParse(from, out var first) && int.TryParse(to, out var last)
-            ? [.. Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(number => number.ToString(CultureInfo.InvariantCulture))]
+            ? [.. Enumerable.Range(first, Math.Max(0, last - first + 1))
+                .Select(number => number.ToString(CultureInfo.InvariantCulture))]
             : variable.Words;
 }

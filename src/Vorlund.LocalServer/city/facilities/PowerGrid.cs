@@ -13,11 +13,14 @@ internal static class PowerGrid
 
     /// <summary>A bonus as it holds at one kind of building, whose load multiplies the speed of its jobs.</summary>
     public static double BonusAt(this Player player, string kind, string id) =>
-        player.Bonus(id) + (player.FindBuilding(kind) is { } building ? (building.LoadFactor() - 1) * NormalSpeed(player, building, id) : 0);
+        player.Bonus(id) + (player.FindBuilding(kind) is { } building
+            ? (building.LoadFactor() - 1) * NormalSpeed(player, building, id)
+            : 0);
 
     private static double NormalSpeed(Player player, CityBuilding building, string id) => id switch
     {
-        BonusId.TrainingSpeed when player.HasFunction(building, "armytrain") => 1 + player.Bonus(id) + Training.LevelSpeed(player, building),
+        BonusId.TrainingSpeed when player.HasFunction(building, "armytrain") =>
+            1 + player.Bonus(id) + Training.LevelSpeed(player, building),
         BonusId.HospitalSpeed when player.HasFunction(building, "cure") => 1 + player.Bonus(id) + player.Bonus(BonusId.HealingSpeed),
         _ => 0,
     };

@@ -69,7 +69,8 @@ internal static class Purifiers
     }
 
     private static MaterialfactoryRow Material(Player player, string? itemId) =>
-        player.Realm.Tables.Get<MaterialfactoryRow>().FirstOrDefault(row => row.Materialid == itemId) ?? throw new Refusal(Refusal.Invalid);
+        player.Realm.Tables.Get<MaterialfactoryRow>().FirstOrDefault(row => row.Materialid == itemId)
+            ?? throw new Refusal(Refusal.Invalid);
 
     private static void Add(Player player, CityBuilding purifier, MaterialfactoryRow material)
     {
@@ -87,7 +88,8 @@ internal static class Purifiers
     private static void Start(Player player, CityBuilding purifier, MaterialfactoryRow material)
     {
         var seconds = (long)(material.Producetime / (1 + player.LevelRow(purifier).ParamList[0]) / purifier.LoadFactor());
-        (purifier.Job.State, purifier.Job.Subject, purifier.Job.SkipPrice) = (Busy, material.Materialid, Facilities.StartedMinutes(seconds));
+        (purifier.Job.State, purifier.Job.Subject, purifier.Job.SkipPrice) =
+            (Busy, material.Materialid, Facilities.StartedMinutes(seconds));
         player.Timers.Start(Refining, purifier.Id, seconds);
     }
 }

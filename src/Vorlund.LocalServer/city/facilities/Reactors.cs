@@ -40,7 +40,8 @@ internal static class Reactors
     [On]
     private static void UseFuel(Player player, UsingItem use)
     {
-        if (use.Item.ItemType == FuelType && player.FindBuilding(BuildingKind.Reactor) is { Job.State: not BuildingJob.Wrecked } reactor)
+        if (use.Item.ItemType == FuelType
+            && player.FindBuilding(BuildingKind.Reactor) is { Job.State: not BuildingJob.Wrecked } reactor)
             use.Effect = () => Refuel(player, reactor, use.Count * SecondsOf(use.Item));
     }
 
@@ -48,7 +49,8 @@ internal static class Reactors
     private static void BurnOut(Player player, RealmTimer timer)
     {
         var reactor = player.Building(timer.Key);
-        var next = player.Realm.Tables.Get<ItemRow>().Where(item => item.ItemType == FuelType && player.ItemCount(item.Id) > 0).MinBy(SecondsOf);
+        var next = player.Realm.Tables.Get<ItemRow>()
+            .Where(item => item.ItemType == FuelType && player.ItemCount(item.Id) > 0).MinBy(SecondsOf);
         if (next is null || !player.State<ReactorState>().RefuelsItself)
         {
             SetState(player, reactor, OutOfFuel);

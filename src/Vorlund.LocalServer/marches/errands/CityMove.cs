@@ -20,7 +20,8 @@ internal sealed class CityMove : Errand
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
         Refusal.Unless(player.Realm.World().IsFree(tile, Homesteads.CitySize), BlockedTile);
-        Refusal.If(player.Outside().Exists(march => march.Order == MarchOrder.MoveCity && !march.IsReturning), "msg_march_city_moving");
+        Refusal.If(
+            player.Outside().Exists(march => march.Order == MarchOrder.MoveCity && !march.IsReturning), "msg_march_city_moving");
         return Cost(player);
     }
 
@@ -57,5 +58,6 @@ internal sealed class CityMove : Errand
         player.Realm.TroopsOn(move.From).ForEach(guard => player.Realm.OwnerOf(guard).SendHome(guard));
 
     private static List<Goods> Cost(Player player) =>
-        Goods.Parse(player.Realm.Tables.Get<WorldbuildinglevelRow>()[$"base{player.LevelOf(BuildingKind.Centre)}"].BuildCostList ?? []);
+        Goods.Parse(player.Realm.Tables.Get<WorldbuildinglevelRow>()[$"base{player.LevelOf(BuildingKind.Centre)}"].BuildCostList
+            ?? []);
 }

@@ -1,6 +1,8 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>Troops that stay until they are called back: on open ground, in their own fortress, or guarding a friend's place.</summary>
+/// <summary>
+/// Troops that stay until they are called back: on open ground, in their own fortress, or guarding a friend's place.
+/// </summary>
 internal sealed class Encampment : Errand
 {
     public override string Approach => MarchState.ToCamp;

@@ -9,7 +9,8 @@ internal sealed class FortressBuilding : Errand
     {
         var owned = player.Realm.World().All<MapGarrison>().Count(fortress => !fortress.IsCamp && fortress.OwnerId == player.Id);
         Refusal.Unless(IsSite(player, tile), BlockedTile);
-        Refusal.If(owned + player.Outside().Count(march => march.State == Approach) >= player.FortressLimit(), "msg_march_fortress_limit");
+        Refusal.If(
+            owned + player.Outside().Count(march => march.State == Approach) >= player.FortressLimit(), "msg_march_fortress_limit");
         return Goods.Parse(player.RequireFortressLevel(1).BuildCostList ?? []);
     }
 
@@ -28,7 +29,8 @@ internal sealed class FortressBuilding : Errand
         var (seconds, naming) = (FirstLevel(player).Time, player.State<FortressNaming>());
         var name = naming.Next is { Length: > 0 } chosen ? chosen : null;
         naming.Next = "";
-        realm.World().Add(new MapGarrison { OwnerId = player.Id, Tile = march.To, Name = name }).StartWork(realm, MapGarrison.Building, seconds);
+        realm.World().Add(new MapGarrison { OwnerId = player.Id, Tile = march.To, Name = name })
+            .StartWork(realm, MapGarrison.Building, seconds);
         player.Stand(march, MarchState.Building, seconds);
     }
 

@@ -53,7 +53,8 @@ internal sealed class Raid : Errand
         var load = exposed.Sum(goods => (double)goods.Amount * attacker.Realm.Tables.Get<ResourcestypeRow>()[goods.Id].Weight);
         var share = load > 0 ? Math.Min(1, attacker.FreeLoad(march) / load) : 0;
         share = Math.Min(share, victim.PlunderLeft() / Math.Max(1.0, exposed.Sum(goods => goods.Amount)));
-        var loot = exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) }).Where(goods => goods.Amount > 0).ToList();
+        var loot = exposed.Select(goods => goods with { Amount = (long)(goods.Amount * share) })
+            .Where(goods => goods.Amount > 0).ToList();
         victim.LoseToPlunder(loot);
         loot.ForEach(march.Loot.Change);
         return loot;

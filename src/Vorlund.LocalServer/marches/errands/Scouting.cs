@@ -19,7 +19,8 @@ internal sealed class Scouting : Errand
         if (TargetOf(player, march) is { } target && !realm.IsShielded(target) && !IsJammed(realm, target))
         {
             var holder = realm.HolderOf(target);
-            player.Raise(new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? holder!.Plunderable() : []));
+            player.Raise(
+                new TileScouted(target.Tile, holder, realm.DefendersOf(target), target is MapCity ? holder!.Plunderable() : []));
         }
         else
         {

@@ -74,7 +74,8 @@ public static class TimedBuffs
     private static void Changed(Player player, string[] ended)
     {
         Push(player, ended);
-        player.SetBonuses(BonusSource.Item, player.State<TimedBuffState>().Running.ToDictionary(buff => buff.Type, buff => buff.Value));
+        player.SetBonuses(
+            BonusSource.Item, player.State<TimedBuffState>().Running.ToDictionary(buff => buff.Type, buff => buff.Value));
     }
 
     private static void Push(Player player, string[] ended) => player.Push(BuffModule)

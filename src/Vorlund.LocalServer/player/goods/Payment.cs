@@ -28,7 +28,9 @@ public static class Payment
         return mode;
     }
 
-    /// <summary>The goods to pay. <paramref name="seconds"/> is the time that is not free, which only finishing at once pays for.</summary>
+    /// <summary>
+    /// The goods to pay. <paramref name="seconds"/> is the time that is not free, which only finishing at once pays for.
+    /// </summary>
     public static List<Goods> Price(this Player player, IEnumerable<Goods> cost, PayMode mode, long seconds = 0)
     {
         if (mode == PayMode.Normal)

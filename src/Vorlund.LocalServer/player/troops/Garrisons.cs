@@ -17,7 +17,8 @@ public static class Garrisons
         player.State<Garrison>().Stacks.Find(stack => stack.ArmyId == armyId && stack.State == state);
 
     public static List<Goods> Troops(this Player player, TroopState state = TroopState.Home) =>
-        [.. player.State<Garrison>().Stacks.Where(stack => stack.State == state).Select(stack => new Goods(stack.ArmyId, stack.Count))];
+        [.. player.State<Garrison>().Stacks.Where(stack => stack.State == state)
+            .Select(stack => new Goods(stack.ArmyId, stack.Count))];
 
     /// <summary>
     /// Moves all of the troops, or none and refuses the request. From null they are recruited, and to null they are lost.

@@ -14,5 +14,6 @@ public sealed class DailyAmounts
         return ByPlayer;
     }
 
-    public void Write(WireWriter writer, Realm realm) => writer.List(Today(realm), (list, entry) => list.Int64(entry.Key).Int64(entry.Value));
+    public void Write(WireWriter writer, Realm realm) =>
+        writer.List(Today(realm), (list, entry) => list.Int64(entry.Key).Int64(entry.Value));
 }

@@ -32,8 +32,10 @@ public static class Fortresses
     public static WorldbuildinglevelRow RequireFortressLevel(this Player player, int level)
     {
         var row = player.Realm.Tables.Get<WorldbuildinglevelRow>()[$"fortress{level}"];
-        var needed = row.NeedBuildingIDList?.Find(id => id.StartsWith(BuildingKind.Centre, StringComparison.Ordinal))?[BuildingKind.Centre.Length..];
-        Refusal.If(int.Parse(needed ?? "0", CultureInfo.InvariantCulture) > player.LevelOf(BuildingKind.Centre), "msg_fortress_centre");
+        var needed = row.NeedBuildingIDList?.Find(id =>
+            id.StartsWith(BuildingKind.Centre, StringComparison.Ordinal))?[BuildingKind.Centre.Length..];
+        Refusal.If(
+            int.Parse(needed ?? "0", CultureInfo.InvariantCulture) > player.LevelOf(BuildingKind.Centre), "msg_fortress_centre");
         return row;
     }
 
@@ -41,7 +43,8 @@ public static class Fortresses
     private static void OnValidateName(Request request)
     {
         var name = request.String16().Trim();
-        Refusal.Unless(name.Length is >= ShortestName and <= LongestName && name.All(c => char.IsLetterOrDigit(c) || c == ' '), "msg_fortress_name");
+        Refusal.Unless(name.Length is >= ShortestName and <= LongestName && name.All(c => char.IsLetterOrDigit(c) || c == ' '),
+            "msg_fortress_name");
         request.Player.State<FortressNaming>().Next = name;
     }
 }

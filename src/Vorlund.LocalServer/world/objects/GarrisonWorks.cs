@@ -48,7 +48,8 @@ public static class GarrisonWorks
         var garrison = ReadOwn(request);
         request.SkipRest();
         Refusal.If(garrison.Work == "");
-        request.Player.Pay(new Goods(Goods.Gold, GoldPrice.OfTimeLeft(request.Realm.Timers.SecondsLeft(MapGarrison.WorkTimer, garrison.Id))));
+        request.Player.Pay(
+            new Goods(Goods.Gold, GoldPrice.OfTimeLeft(request.Realm.Timers.SecondsLeft(MapGarrison.WorkTimer, garrison.Id))));
         request.Realm.Timers.Finish(MapGarrison.WorkTimer, garrison.Id);
     }
 

@@ -33,8 +33,10 @@ public sealed class MapGoldMine : MapField
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         const int gatheringBonus = 0;
-        writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level).Gathering(present).Float16(Capacity).Float16(Amount)
+        writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level)
+            .Gathering(present).Float16(Capacity).Float16(Amount)
             .Int32(present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant).NoCountdown().NoCountdown()
-            .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0)).String16(Guards).Int32(gatheringBonus).Troops(present);
+            .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0))
+            .String16(Guards).Int32(gatheringBonus).Troops(present);
     }
 }

@@ -23,7 +23,8 @@ public sealed class MapGarrison : MapObject
     {
         const int troopInside = 1;
         writer.Int32(Level * DefendersPerLevel).Int32(Level * DefendersPerLevel).NoCountdown()
-            .PlayerInfo(realm.FindPlayer(OwnerId)).String16(Name ?? (IsCamp ? "world_barracks_name" : "world_fortress_name")).Byte(Level)
+            .PlayerInfo(realm.FindPlayer(OwnerId))
+            .String16(Name ?? (IsCamp ? "world_barracks_name" : "world_fortress_name")).Byte(Level)
             .OptionalCountdown(Work, realm.Timers.Find(WorkTimer, Id), realm)
             .Troops(present)
             .List(present.Troops, (members, troop) => troop(members.Int32(troopInside)));

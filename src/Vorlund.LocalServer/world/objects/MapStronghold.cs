@@ -14,5 +14,6 @@ public sealed class MapAllianceStronghold : MapStronghold
 {
     public override int Kind => 30;
 
-    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) => base.Write(writer.NoCountdown(), realm, present);
+    protected override void Write(WireWriter writer, Realm realm, ListingTroops present) =>
+        base.Write(writer.NoCountdown(), realm, present);
 }

@@ -124,13 +124,15 @@ public static class Castles
             iso.Place(Fortifications.Bunker, (side * 70, 84, 0), 0.9);
             iso.Pine(side * 128, 66, 48);
         }
-        iso.Box((0, 0, 0), 64, 28, 56, Cream).Door(Side.Left, 0.7, 0.66).Sign(Side.Left, 14, Symbols.GoldStar, height: 0.84).FlatRoof(Teal);
+        iso.Box((0, 0, 0), 64, 28, 56, Cream).Door(Side.Left, 0.7, 0.66)
+            .Sign(Side.Left, 14, Symbols.GoldStar, height: 0.84).FlatRoof(Teal);
     }
 
     private static void Keep(Iso iso, int tier, Tint trim)
     {
         var (hall, tower) = (18 + 3 * tier, 7 * (tier - 1));
-        iso.Box((0, -6, 0), 48 + tier, 48 + tier, hall, Chalk, taper: 2).Band(0, 0.14, Navy).Windows(2).Door(Side.Left, 0.3, 0.45).FlatRoof(trim);
+        iso.Box((0, -6, 0), 48 + tier, 48 + tier, hall, Chalk, taper: 2).Band(0, 0.14, Navy)
+            .Windows(2).Door(Side.Left, 0.3, 0.45).FlatRoof(trim);
         if (tower > 0)
             iso.Box((0, -6, hall + 2), 32, 32, tower, Steel, taper: 1.5).Windows(Math.Max(1, tower / 10));
         var top = hall + 2 + tower;

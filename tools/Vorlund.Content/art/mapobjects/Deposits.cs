@@ -69,7 +69,8 @@ public static class Deposits
         iso.Light((30, 44, 20), 3, Yellow);
     }
 
-    public static void WorldCrystal(Iso iso) => iso.Place(scene => Outcrop(scene, Navy.Mix(Stone, 0.4), Violet.Lighter(0.15)), (0, 0, 0), 1.9);
+    public static void WorldCrystal(Iso iso) =>
+        iso.Place(scene => Outcrop(scene, Navy.Mix(Stone, 0.4), Violet.Lighter(0.15)), (0, 0, 0), 1.9);
 
     public static void Outcrop(Iso iso, Tint ground, Tint glow)
     {

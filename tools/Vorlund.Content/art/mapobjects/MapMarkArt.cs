@@ -22,7 +22,8 @@ public sealed class MapMarkArt : IGenerator
         sheet.Add("mark_spark", svg => svg.Glow(64, 64, 64, White));
 
         Add("mark_shield", Svg.Picture(480, 400, Shield, "data-pivot=\"0.5 0.3\""));
-        Add("mark_pole", Svg.Picture(12, 96, svg => svg.Fill(Rect(4, 6, 4, 90) + Circle(6, 5, 4), Chalk, Iron, 1), "data-pivot=\"0.5 0\""));
+        Add("mark_pole",
+            Svg.Picture(12, 96, svg => svg.Fill(Rect(4, 6, 4, 90) + Circle(6, 5, 4), Chalk, Iron, 1), "data-pivot=\"0.5 0\""));
         Add("mark_fire_ring", Svg.Picture(480, 250, FireRing));
         Add("mark_range", Svg.Picture(4 * Piece, 12 * Piece, RangePieces));
         Add("daditutankuangzidi2", Plate(Steel.Darker(0.3)));

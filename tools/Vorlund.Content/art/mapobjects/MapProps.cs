@@ -59,5 +59,6 @@ public static class MapProps
         iso.Cylinder((at.X, at.Y, at.Z + 4), 4.6, height, tint);
     }
 
-    public static IEnumerable<(double X, double Y)> Corners(double half) => [(-half, -half), (half, -half), (-half, half), (half, half)];
+    public static IEnumerable<(double X, double Y)> Corners(double half) =>
+        [(-half, -half), (half, -half), (-half, half), (half, half)];
 }

@@ -28,7 +28,8 @@ public static class Sites
         iso.Prism((0, 0, 0), 8, 74, 7, Weathered, 70).Deck(Weathered.Darker(0.12));
         iso.Ring((0, 0, 7), 40, 3, glow);
         iso.Box((0, 0, 7), 34, 34, 12, Slate, taper: 3).Band(0.4, 0.65, glow);
-        iso.Box((0, 0, 19), 21, 21, 58, Weathered, taper: 4).Panel(Side.Left, 0.4, 0.6, 0.1, 0.9, glow).Panel(Side.Right, 0.4, 0.6, 0.1, 0.9, glow);
+        iso.Box((0, 0, 19), 21, 21, 58, Weathered, taper: 4).Panel(Side.Left, 0.4, 0.6, 0.1, 0.9, glow)
+            .Panel(Side.Right, 0.4, 0.6, 0.1, 0.9, glow);
         foreach (var (x, y, height) in new[] { (-54, 0, 44), (0, -54, 44), (54, 0, 30), (0, 54, 18) })
             iso.Column((x, y, 7), height, Cream);
         iso.Light((0, 0, 98), 8, glow);
@@ -40,7 +41,8 @@ public static class Sites
         iso.Pad(Slate.Lighter(0.2), 176);
         iso.Ramparts(74, 18, Navy.Lighter(0.25), Amber);
         iso.Prism((0, -4, 0), 6, 52, 28, Steel, 46).Windows(2).Band(0.88, 1, Amber).Deck(Navy);
-        iso.Box((0, -4, 28), 44, 44, 48, Chalk, taper: 4).Sign(Side.Left, 26, Symbols.Shield).Sign(Side.Right, 26, Symbols.Shield).FlatRoof(Amber);
+        iso.Box((0, -4, 28), 44, 44, 48, Chalk, taper: 4).Sign(Side.Left, 26, Symbols.Shield)
+            .Sign(Side.Right, 26, Symbols.Shield).FlatRoof(Amber);
         iso.Prism((0, -4, 78), 4, 18, 34, Blue, 0);
         iso.Light((0, -4, 114), 4, Cyan);
         iso.Flag((-50, 50, 0), 50, Blue);
@@ -131,7 +133,8 @@ public static class Sites
         iso.Cylinder((0, -24, 42), 34, 16, Chalk).Windows(0.2, 0.8, Blue, 12);
         iso.Dome((0, -24, 58), 32, Amber, 28);
         iso.Flag((0, -24, 85), 28, Blue);
-        iso.Box((0, 36, 0), 64, 30, 34, Chalk).Door(Side.Left, 0.3, 0.6).Sign(Side.Left, 11, Symbols.GoldStar, height: 0.82).Hip(10, Blue);
+        iso.Box((0, 36, 0), 64, 30, 34, Chalk).Door(Side.Left, 0.3, 0.6)
+            .Sign(Side.Left, 11, Symbols.GoldStar, height: 0.82).Hip(10, Blue);
         foreach (var x in new[] { -78, -52, 52, 78 })
             iso.Tree(x, 70, 30);
     }

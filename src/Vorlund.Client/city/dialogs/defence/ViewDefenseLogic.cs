@@ -26,7 +26,8 @@ public sealed class ViewDefenseLogic : FacilityView
 
     private Slider fireTimerSlider => this["burningTime_progressBar"].Slider;
 
-    public static void SendEnhanceDefenseMessage(RepairKind type, PayMode fixType) => SendForBuilding(INSTRUCTION_DEFENCE_REPAIR, stream =>
+    public static void SendEnhanceDefenseMessage(RepairKind type, PayMode fixType) => SendForBuilding(INSTRUCTION_DEFENCE_REPAIR,
+        stream =>
     {
         stream.WriteInt32((int)fixType);
         stream.WriteByte((byte)type);

@@ -28,7 +28,8 @@ public sealed class ViewFixLogic : FacilityView
 
     public bool IsCostEnough(string resource) => Stock(resource) >= GetFixCost(resource);
 
-    public int GetFixTime() => (int)(buildingLevel.time * TimeShare * MissingShare) is > 0 and var seconds ? seconds + SetUpSeconds : 0;
+    public int GetFixTime() =>
+        (int)(buildingLevel.time * TimeShare * MissingShare) is > 0 and var seconds ? seconds + SetUpSeconds : 0;
 
     protected override void StartBegin()
     {

@@ -72,7 +72,8 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
             ShowParameter(row);
 
         this["profile_text"].SetActive(building.buildingType != WithIllustration);
-        this["btn_destroying"].SetActive(buildingInfo.serverState == BuildingServerState.Idle && building.buildingPlace != SinglePlace);
+        this["btn_destroying"].SetActive(
+            buildingInfo.serverState == BuildingServerState.Idle && building.buildingPlace != SinglePlace);
         this["btn_cancelBuild"].SetActive(Work == "CREATE");
         this["btn_cancelUpgrade"].SetActive(Work == "LEVEL");
         this["btn_cancelRemove"].SetActive(Work == "REMOVE");

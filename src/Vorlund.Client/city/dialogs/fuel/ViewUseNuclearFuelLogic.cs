@@ -13,7 +13,8 @@ public sealed class ViewUseNuclearFuelLogic : FacilityView
     public static void UseAccProps()
     {
         if (ViewUseNuclearAdapter.selectedItem is { } fuel && instance.Live() is { } view)
-            ViewGeneraUseLogic.SendUseItemMessage(fuel.id, ViewUseNuclearAdapter.useCount, isUseGold: false, view.currentBuildingInfo.dataBaseId);
+            ViewGeneraUseLogic.SendUseItemMessage(
+                fuel.id, ViewUseNuclearAdapter.useCount, isUseGold: false, view.currentBuildingInfo.dataBaseId);
     }
 
     protected override void StartBegin()

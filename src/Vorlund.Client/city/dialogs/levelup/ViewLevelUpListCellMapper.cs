@@ -59,7 +59,8 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
     {
         resIndex = ResourceTab(cost.Id);
         this["res_icon"].SetIcon(ADataAtlasManager.GetRow<Resourcestype>(cost.Id).iconId);
-        this["text_own_foodnum"].SetText(AGameTools.ToCommaFormat(ANetModulesDataAtlas.CurrentCity!.resouceDic.GetValueOrDefault(cost.Id)));
+        this["text_own_foodnum"].SetText(
+            AGameTools.ToCommaFormat(ANetModulesDataAtlas.CurrentCity!.resouceDic.GetValueOrDefault(cost.Id)));
         this["text_need_foodnum"].SetText(AGameTools.ToCommaFormat(cost.Amount));
         Show("Panel_res", "text_own_foodnum", "tag_food", "btn_get_food", !AResourceLackCheck.RecordCost(cost.Id, cost.Amount));
     }

@@ -39,7 +39,8 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
             return;
 
         if (IsAffordable)
-            ViewOrePurifierLogic.SendGemMessage(Purifier.currentBuildingInfo.dataBaseId, materialID, ViewOrePurifierLogic.GemAction.Add);
+            ViewOrePurifierLogic.SendGemMessage(
+                Purifier.currentBuildingInfo.dataBaseId, materialID, ViewOrePurifierLogic.GemAction.Add);
         else
             AGameTools.ShowSeconConfirm(AGameTools.GetStringContentFormat("Titanium_tips"), ViewOrePurifierLogic.ShowTitaniumItems);
     }
@@ -59,7 +60,8 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
     }
 
     private static bool TryGoIntoProduct(Vector3 point) =>
-        Purifier.destinationCenter.WorldRect.Contains(point.AsVector2()) || Purifier.destinationBottom.WorldRect.Contains(point.AsVector2());
+        Purifier.destinationCenter.WorldRect.Contains(point.AsVector2())
+            || Purifier.destinationBottom.WorldRect.Contains(point.AsVector2());
 
     private void Preview(bool isShown)
     {

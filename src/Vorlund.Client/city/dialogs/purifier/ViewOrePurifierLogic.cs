@@ -118,7 +118,8 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     }
 
     /// <summary>Whether the commander's level has unlocked the material.</summary>
-    private static bool SetMaterialState(Materialfactory material) => ANetModulesDataAtlas.userInfo.userLevel >= material.unlockuserlevel;
+    private static bool SetMaterialState(Materialfactory material) =>
+        ANetModulesDataAtlas.userInfo.userLevel >= material.unlockuserlevel;
 
     private static void ShowMaterial(Image image, string itemId)
     {
@@ -160,7 +161,8 @@ public sealed partial class ViewOrePurifierLogic : FacilityView
     }
 
     /// <summary>Only the next slot to buy draws attention.</summary>
-    private void ShowCurrLockAnim(int slot) => this[$"btn_unlock{slot}"].Inside<Animator>().Enabled = slot == gemComponent.maxcount + 1;
+    private void ShowCurrLockAnim(int slot) =>
+        this[$"btn_unlock{slot}"].Inside<Animator>().Enabled = slot == gemComponent.maxcount + 1;
 
     private void SetTimer(double elapsed, double total)
     {

@@ -36,7 +36,8 @@ public sealed partial class AAssetBundleManager
             return null;
 
         var bundle = loaded.assetBundle;
-        if (!assetObjectDic.ContainsKey(CacheKey(path)) && (bundle.LoadAsset(path) ?? bundle.LoadAsset(Path.GetFileName(path))) is { } asset)
+        if (!assetObjectDic.ContainsKey(CacheKey(path))
+            && (bundle.LoadAsset(path) ?? bundle.LoadAsset(Path.GetFileName(path))) is { } asset)
             AddAsyncKeyObject(path, asset);
         return GetAssetObject<T>(path, "");
     }

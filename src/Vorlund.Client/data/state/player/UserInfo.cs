@@ -172,7 +172,8 @@ public partial class UserInfo : INetRecord
     {
         EventDispatcher.TriggerEvent(VX3EventName.RoleLevelUp);
         SDKMsg.Instance.setDefaultCommon();
-        FacebookLogEvent.LogEvent(FacebookLogEvent.AppEventName.AchievedLevel, null, (FacebookLogEvent.AppEventParameterName.Level, userLevel));
+        FacebookLogEvent.LogEvent(
+            FacebookLogEvent.AppEventName.AchievedLevel, null, (FacebookLogEvent.AppEventParameterName.Level, userLevel));
         FCMManager.LogEventLevelUp(tavId, userLevel);
     }
 }

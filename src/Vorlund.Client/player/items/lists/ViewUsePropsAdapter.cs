@@ -10,7 +10,8 @@ public sealed class ViewUsePropsAdapter : ItemsAdapter<Item>
     public static IEnumerable<Item> Offered()
     {
         var (effect, admits) = Rule();
-        return ADataAtlasManager.GetRows<Item>().Where(item => item.buffList == effect && admits(item)).OrderBy(item => item.ranknumber);
+        return ADataAtlasManager.GetRows<Item>().Where(item => item.buffList == effect && admits(item))
+            .OrderBy(item => item.ranknumber);
     }
 
     protected override IEnumerable<Item> LoadItems() => Offered();

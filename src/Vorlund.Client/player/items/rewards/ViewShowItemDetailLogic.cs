@@ -63,7 +63,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
     private void ShowPrize()
     {
         Pending.Call("ViewTaskPrizeCellAdapter.Initialize");
-        var (hasGet, isReady) = (Pending.Call("ViewTaskPrizeLogic.hasGet", false), Pending.Call("ViewTaskPrizeLogic.isPrizeReady", false));
+        var (hasGet, isReady) =
+            (Pending.Call("ViewTaskPrizeLogic.hasGet", false), Pending.Call("ViewTaskPrizeLogic.isPrizeReady", false));
         this["btn_get_text"].SetActive(!hasGet);
         this["btn_hasget_text"].SetActive(hasGet);
         AGameTools.MakeButtonGrayOrNormal(this["btn_get"].Button, gray: hasGet || !isReady);

@@ -3,7 +3,9 @@ namespace Vorlund.Client.UI;
 /// <summary>Loads the next page of a list; the routine ends when the adapter holds it.</summary>
 public delegate IEnumerator OnLoadPostDelegate();
 
-/// <summary>A list that asks for more items when it is pulled past its end and let go, or when the wheel turns on at its end.</summary>
+/// <summary>
+/// A list that asks for more items when it is pulled past its end and let go, or when the wheel turns on at its end.
+/// </summary>
 public class DynamicListView : ListView, IWheelHandler
 {
     private const float PullDistance = 5;

@@ -40,7 +40,8 @@ public class ListDataAdapter : ListViewAdapter
         boxes[^1].Text = $"{ADataAtlasManager.GetRow<Buildinglevel>(currentBuild.levelDataList[cellindex]).attackForce}";
     }
 
-    private List<string> ValuesOf(Buildinglevel level) => IsRadar ? [AGameTools.GetStringContentFormat(level.armyID)] : level.paramList;
+    private List<string> ValuesOf(Buildinglevel level) =>
+        IsRadar ? [AGameTools.GetStringContentFormat(level.armyID)] : level.paramList;
 
     private string Format(string value, int column) => currentBuild.datatype.ElementAtOrDefault(column) == PercentType
         ? AGameTools.FloatToPercentString(float.Parse(value, CultureInfo.InvariantCulture), 1, false, false)

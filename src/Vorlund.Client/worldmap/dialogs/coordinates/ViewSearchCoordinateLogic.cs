@@ -12,7 +12,8 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     public static char OnValidateInput(string text, int index, char added) =>
         Parse(text.Insert(index, $"{added}")) < MapTool.worldMapWidth ? added : '\0';
 
-    public void Jump2Coordinate() => Dialog.CloseAndFlyTo(new Vector2(Parse(InputField_Xnum.Text) ?? 0, Parse(InputField_Ynum.Text) ?? 0));
+    public void Jump2Coordinate() =>
+        Dialog.CloseAndFlyTo(new Vector2(Parse(InputField_Xnum.Text) ?? 0, Parse(InputField_Ynum.Text) ?? 0));
 
     protected override void StartBegin()
     {
@@ -20,5 +21,6 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
         InputField_Xnum.Validate = InputField_Ynum.Validate = OnValidateInput;
     }
 
-    private static int? Parse(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+    private static int? Parse(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

@@ -25,7 +25,8 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
     private static string InRedUnless(bool isMet, string text) => isMet ? text : $"<color=red>{text}</color>";
 
     private static string Describe(string fixedId) =>
-        AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Building>(AGameTools.GetBuildingIDFromFixedID(fixedId)).buildingName)
+        AGameTools.GetStringContentFormat(
+            ADataAtlasManager.GetRow<Building>(AGameTools.GetBuildingIDFromFixedID(fixedId)).buildingName)
         + " " + AGameTools.GetStringContentFormat("lv3", AGameTools.GetBuildingLevelFromFixedID(fixedId));
 
     /// <summary>A building that the player does not have at all is no obstacle.</summary>
@@ -35,11 +36,13 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
 
     private void ShowFortress()
     {
-        this["fortification_icon"].SetIcon(ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{Math.Clamp(currentLevel, 1, TopLevel)}").buildingIconID);
+        this["fortification_icon"].SetIcon(
+            ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{Math.Clamp(currentLevel, 1, TopLevel)}").buildingIconID);
         this["buid_lvl"].SetText(AGameTools.NumTotalString("/", TopLevel, currentLevel));
         this["buid_lvl"].Node.Parent?.SetActive(currentLevel >= 1);
         this["fortification_buildnum"].SetText($"<color=#00ffffff>{WorldFortress.OwnedCount}</color>/{WorldFortress.AllowedCount}");
-        info.Text = AGameTools.GetStringContentFormat(currentLevel < 1 ? "txt_fortification_make" : "txt_fortification_info", Math.Max(1, currentLevel));
+        info.Text = AGameTools.GetStringContentFormat(
+            currentLevel < 1 ? "txt_fortification_make" : "txt_fortification_info", Math.Max(1, currentLevel));
 
         var time = VLTime.SecondsAsFormattedString(WorldFortress.GetLevelUpTime(currentLevel));
         this["time_num_build"].SetText(time);

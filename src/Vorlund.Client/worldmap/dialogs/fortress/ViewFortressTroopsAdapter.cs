@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>Lays out the five places of the selected fortress: one to send troops to, the troops, empty ones and locked ones.</summary>
+/// <summary>
+/// Lays out the five places of the selected fortress: one to send troops to, the troops, empty ones and locked ones.
+/// </summary>
 public sealed class ViewFortressTroopsAdapter : ItemsAdapter<ViewFortressTroopsAdapter.Place>
 {
     private const int ItemNumber = 5;

@@ -99,10 +99,12 @@ public sealed class ViewMonsterLogic : UIViewDataBind
             return;
 
         emblem.SetIcon(currentMonster.formationTypeIconId);
-        if (currentMonster.formationTypeColor?.Split(',') is [var red, var green, var blue, var alpha] && emblem.Image.Color is var old)
+        if (currentMonster.formationTypeColor?.Split(',') is [var red, var green, var blue, var alpha]
+            && emblem.Image.Color is var old)
             emblem.Image.Color = new Color(Channel(red, old.R), Channel(green, old.G), Channel(blue, old.B), Channel(alpha, old.A));
 
-        static float Channel(string text, float kept) => float.Parse(text, CultureInfo.InvariantCulture) is >= 0 and var value ? value / 255 : kept;
+        static float Channel(string text, float kept) =>
+            float.Parse(text, CultureInfo.InvariantCulture) is >= 0 and var value ? value / 255 : kept;
     }
 
     private void FillDropItem()
@@ -151,7 +153,9 @@ public sealed class ViewMonsterLogic : UIViewDataBind
     private void AttackBtnShow()
     {
         var limit = ANetModulesDataAtlas.userInfo.attackedMaxMonsterLv + 1;
-        var search = ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter ? CrossServerMonsterSearch : MonsterSearch;
+        var search = ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter
+            ? CrossServerMonsterSearch
+            : MonsterSearch;
         this["btn_fight"].SetActive(currentMonster.level <= limit);
         this["btn_search"].Node.Parent?.SetActive(currentMonster.level > limit);
         this["btn_search"].OnClick(() => CloseAnd(() => ViewSearchSlotLogic.SendGetResult(search, limit)));

@@ -16,7 +16,8 @@ public sealed class ViewWorldObjectDetailLogic : UIViewDataBind
             return;
 
         string[] headings = ["lv", .. ADataAtlasManager.GetRow<Worldbuilding>("base").paramNameList];
-        ViewWorldObjectDetailAdapter.InitBoxText(this["details_gaugeHead"].Inside<InfoListCell>(), [.. headings.Select(id => id.ToI18NString())]);
+        ViewWorldObjectDetailAdapter.InitBoxText(
+            this["details_gaugeHead"].Inside<InfoListCell>(), [.. headings.Select(id => id.ToI18NString())]);
         this["details_list"].Inside<ListView>().Show<ViewWorldObjectDetailAdapter>();
     }
 }

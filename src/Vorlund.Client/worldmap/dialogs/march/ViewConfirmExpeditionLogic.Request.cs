@@ -12,9 +12,11 @@ public sealed partial class ViewConfirmExpeditionLogic
         RequestOccupy(new Vector3(MarchDialogs.CityTile, 0), MarchDialogs.TargetTile, [TeamExpitionController.Drone], "", "");
     }
 
-    public static void RequestOccupy(Vector3 start, Vector2 destination, List<ExpeditionSoldier> soldiers, string paramA, string paramB)
+    public static void RequestOccupy(
+        Vector3 start, Vector2 destination, List<ExpeditionSoldier> soldiers, string paramA, string paramB)
     {
-        var troops = string.Concat(soldiers.Select(row => $"{row.soldierFixedId},{row.soldierCount},{row.soldierRow},{row.soldierCol},"));
+        var troops =
+            string.Concat(soldiers.Select(row => $"{row.soldierFixedId},{row.soldierCount},{row.soldierRow},{row.soldierCol},"));
         new ExpeditionRequest(expeditionType, start, destination, worldGarrisonInfo, troops, paramA, paramB).Send();
     }
 

@@ -32,7 +32,8 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     protected override Button expeditionButton => this["btn_getWar"].Button;
 
     /// <summary>What is being gathered; gold and crystal have no row here, and count by the plain load.</summary>
-    private static Resourcestype? Gathered => isGoing2Collect ? ADataAtlasManager.GetDataWithTypeById<Resourcestype>(resourceType) : null;
+    private static Resourcestype? Gathered =>
+        isGoing2Collect ? ADataAtlasManager.GetDataWithTypeById<Resourcestype>(resourceType) : null;
 
     private static bool CostsStamina => (currentWorldObject?.objectType, expeditionType) is
         (MAP_CELL_TYPE_MONSTER or MAP_CELL_TYPE_ECTYPE, _)
@@ -115,7 +116,8 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         base.ShowFigures();
         var soldiers = expeditionSoldiersList;
         var start = selectFromHome ? MarchDialogs.CityTile : startTile;
-        marchTime = (int)WorldExpeditionLine.GetExpeditionTime(start, MarchDialogs.TargetTile, soldiers.Select(row => row.soldierFixedId));
+        marchTime =
+            (int)WorldExpeditionLine.GetExpeditionTime(start, MarchDialogs.TargetTile, soldiers.Select(row => row.soldierFixedId));
         this["time_Marching_time"].SetText(VLTime.SecondsAsFormattedString(marchTime));
         var load = soldiers.Sum(LoadOf) / Math.Max(1, Gathered?.weight ?? 1);
         this["num_Weight"].SetText(load.ToString("F0", CultureInfo.InvariantCulture));
@@ -125,7 +127,9 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     [TimerHandlers]
     private static void RegisterTimers() => GameTimerManager.AddFixedIntervalDelegateFunc(ClockId, UpdateArrivedTimeEveryFrame);
 
-    /// <summary>A troop that left from the list screen may have several types in a row. They spread over the free ground rows.</summary>
+    /// <summary>
+    /// A troop that left from the list screen may have several types in a row. They spread over the free ground rows.
+    /// </summary>
     private static IEnumerable<ExpeditionSoldier> LineUp(List<ExpeditionSoldier> troop)
     {
         var freeRows = new Queue<int>(Enumerable.Range(1, SkyRow - 1).Except(troop.Select(soldier => soldier.soldierRow)));
@@ -167,7 +171,9 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
     }
 
     private void ShowArrival() => this["time_arrival_time"].SetText(
-        marchTime == 0 ? VLTime.SecondsAsFormattedString(0) : VLTime.DateTimeAsFormattedString(Global.serverTime.AddSeconds(marchTime)));
+        marchTime == 0
+            ? VLTime.SecondsAsFormattedString(0)
+            : VLTime.DateTimeAsFormattedString(Global.serverTime.AddSeconds(marchTime)));
 
     private void RecalculateMarchCountMax() => marchCountMax = TeamExpitionController.CapacityOf(expeditionType);
 

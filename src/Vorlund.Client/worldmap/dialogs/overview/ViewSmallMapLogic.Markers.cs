@@ -92,7 +92,8 @@ public sealed partial class ViewSmallMapLogic
             ANetModulesDataAtlas.marks.ForEach(ShowAllianceTag);
 
         // Allies crowd around the own city, which must stay in sight.
-        markers.Find(marker => marker.GetComponent<SmallMapTag>()?.littleTile?.littleTileOwner == LittleTileOwner.Self)?.BringToFront();
+        markers.Find(marker =>
+            marker.GetComponent<SmallMapTag>()?.littleTile?.littleTileOwner == LittleTileOwner.Self)?.BringToFront();
     }
 
     private void ShowLittleBuilding(LittleTile place) => ShowLook(Mark("smallMapTag", mapContent, place), place.littleTileOwner switch
@@ -117,7 +118,8 @@ public sealed partial class ViewSmallMapLogic
 
     private void ShowLittleWorldGold(LittleWorldGold mine) => Mark("smallMapTag_gold", goldPanel, mine).SetWorldGold(mine);
 
-    private void ShowLittleWorldRelic(LittleWorldRelic site) => Mark("smallMapTag_relic", relicPanel, site).SetWorldRelic(site.unionId);
+    private void ShowLittleWorldRelic(LittleWorldRelic site) =>
+        Mark("smallMapTag_relic", relicPanel, site).SetWorldRelic(site.unionId);
 
     private void InitArrowPostition()
     {

@@ -29,7 +29,8 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         if (pointer.Hit is not { } hit || !hit.IsUnder(this["hero_list"].Node))
             return;
 
-        if ((hit.GetComponentInParent<SmallMapTag>()?.littleTile?.Tile ?? hit.GetComponentInParent<SmallAllianceTag>()?.coordinate) is { } tile)
+        if ((hit.GetComponentInParent<SmallMapTag>()?.littleTile?.Tile
+            ?? hit.GetComponentInParent<SmallAllianceTag>()?.coordinate) is { } tile)
         {
             if (!Pending.Call("LitteUnionManorManager.isInManorArea", false))
                 Jump2TilePosition(tile);
@@ -53,7 +54,8 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
     /// <summary>The nearest city or fortress within the radius, the later of two equally near; or (-1, -1).</summary>
     public Vector2 DetermineNearTile(Vector2 tile)
     {
-        LittleTile[] places = [.. myCityList, .. myFortressList, .. comradeCityList, .. comradeFortressList, .. myCityMoveList, .. unionCityList];
+        LittleTile[] places =
+            [.. myCityList, .. myFortressList, .. comradeCityList, .. comradeFortressList, .. myCityMoveList, .. unionCityList];
         var (nearest, bound) = (NoTile, radius);
         foreach (var place in places)
         {

@@ -13,10 +13,12 @@ public sealed class AllianceRelocation
         ViewMoveCitySureTipLogic.migrationType = MigrationType.Union;
         WorldContructionObject.moveORbuild = WorldContructionObject.ConstructionSort.ConstructionMove;
         NextMarch.Prepare(ExpeditionType.Expedition_MoveCity);
-        ANetModulesDataAtlas.currentWorldObject = (AWorldMapLogic.Instance.myMainCastle ?? AWorldMapLogic.CreateDummyCastle()).worldObject;
+        ANetModulesDataAtlas.currentWorldObject =
+            (AWorldMapLogic.Instance.myMainCastle ?? AWorldMapLogic.CreateDummyCastle()).worldObject;
 
         var placement = new AllianceRelocation();
-        WorldFoundtionGestureEvent.Instance.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity, 0, Confirm,
+        WorldFoundtionGestureEvent.Instance.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity,
+            0, Confirm,
             placement.IsFree, "move", null, _ => placement.ShowHidden(), tile, tile, "Forbidden_Alliance_move");
     }
 
@@ -24,7 +26,8 @@ public sealed class AllianceRelocation
     {
         WorldFoundtionGestureEvent.Instance.endPlacePos = tile;
         if (!ACustomExpression.IsMoveUnionCityItemEnough())
-            ACommonDialogUtils.Instance.ShowYesDialog("msg_alliance_trans_not_enough", () => AUILogic.ShowViewInState("alliance_store"));
+            ACommonDialogUtils.Instance.ShowYesDialog(
+                "msg_alliance_trans_not_enough", () => AUILogic.ShowViewInState("alliance_store"));
         else if (ACustomExpression.IsCoordInBlackLand())
             ACustomExpression.ShowNormalSecondConfirmView("secondConfirmation_normal", MoveModule, "msg_moving_city_conditions");
         else

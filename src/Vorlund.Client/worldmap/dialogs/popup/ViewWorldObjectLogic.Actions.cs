@@ -42,7 +42,8 @@ public sealed partial class ViewWorldObjectLogic
                 break;
             case "atlas_troopsdetails" when currentWorldObject is WorldGoldField mine:
                 element.SetActive(mine.monsterFight >= 1);
-                element.OnClick(() => ANetModulesDataAtlas.troopList = [.. WorldMonster.TroopsOf(mine.monsterFixedId).Take(MostGuardKinds)]);
+                element.OnClick(
+                    () => ANetModulesDataAtlas.troopList = [.. WorldMonster.TroopsOf(mine.monsterFixedId).Take(MostGuardKinds)]);
                 break;
             default:
                 if ((MarchAction(element.moduleID) ?? SelectionAction(element.moduleID)) is { } action)
@@ -60,7 +61,8 @@ public sealed partial class ViewWorldObjectLogic
             ACommonDialogUtils.Instance.ShowInternationalTip(refusal);
     }
 
-    private static void SelectCityCentre() => ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter");
+    private static void SelectCityCentre() =>
+        ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter");
 
     private static void OnShowAttackingDialog() => NextMarch.PrepareFromHome(Expedition_Other);
 
@@ -107,7 +109,8 @@ public sealed partial class ViewWorldObjectLogic
         "appointment" when currentWorldObject is WorldPlayerCity city =>
             () => Pending.Call("ViewKingdomMemberLogic.tavID", city.ownplayerInfo.tavId),
         "atlas_CoordCollect" => OnClickFavoriteCoord,
-        "alliance_tag" or "alliance_tag_cancel" => () => CloseAnd(() => ANetModulesDataAtlas.unionTarget = currentWorldObject.Position),
+        "alliance_tag" or "alliance_tag_cancel" =>
+            () => CloseAnd(() => ANetModulesDataAtlas.unionTarget = currentWorldObject.Position),
         "p_removeResFields" => OnShowDisCardUnionResoure,
         "p_cancelRemoveResFields" => OnShowCancelDiscardUnionObject,
         "p_NCityFunction" => OnShowUnionCityFunction,
@@ -125,7 +128,9 @@ public sealed partial class ViewWorldObjectLogic
     }
 
     private void OnShowGarssionDialog() =>
-        NextMarch.PrepareFromHome(currentWorldObject is WorldUnionStrongHold or WorldEmptyLand ? Expedition_UnionManor : Expedition_Garrison);
+        NextMarch.PrepareFromHome(currentWorldObject is WorldUnionStrongHold or WorldEmptyLand
+            ? Expedition_UnionManor
+            : Expedition_Garrison);
 
     private void OnShowUnionManorDialog() => Unless(
         !HasAlliance ? "Alliance_less_limited"

@@ -31,7 +31,9 @@ public sealed partial class ViewWorldObjectLogic
     }
 
     private string LandName(string untaken) =>
-        Landlord is { } owner ? Tagged(owner.unionShortName, Localized("Territory_name")) : Tagged(untaken, Localized("Territory_Empty_name"));
+        Landlord is { } owner
+            ? Tagged(owner.unionShortName, Localized("Territory_name"))
+            : Tagged(untaken, Localized("Territory_Empty_name"));
 
     /// <summary>An arrow points to each neighbouring tile of the same land on which the alliance has a garrison.</summary>
     private void ShowGuardArrows(long unionId)
@@ -77,7 +79,8 @@ public sealed partial class ViewWorldObjectLogic
     {
         ShowPanel(uiNode.panelDepot, uiNode.panelDepotCoordinate);
         ShowFlag(uiNode.guildIconDepot);
-        (uiNode.guildNameDepot.Text, uiNode.heroNameDepot.Text) = (Tagged(currentWorldObject.GetUnionShortName()), currentWorldObject.GetName());
+        (uiNode.guildNameDepot.Text, uiNode.heroNameDepot.Text) =
+            (Tagged(currentWorldObject.GetUnionShortName()), currentWorldObject.GetName());
     }
 
     private void ShowAllianceField()
@@ -121,11 +124,13 @@ public sealed partial class ViewWorldObjectLogic
         uiNode.worldcrystalCapacityValue.Node.Parent?.SetActive(crystal.GetOutPut() >= 1);
         uiNode.worldcrystalCapacityValue.Text = $"{crystal.GetOutPut()}";
         uiNode.worldcrystalCapacityValue.Color = GreenIf(crystal.outPut >= LowShare * crystal.capacity);
-        uiNode.worldcrystalStatusText.Text = Localized($"{(crystal.status == Crystal_Collect && !isGathered ? Crystal_Occupied : crystal.status)}");
+        uiNode.worldcrystalStatusText.Text =
+            Localized($"{(crystal.status == Crystal_Collect && !isGathered ? Crystal_Occupied : crystal.status)}");
         uiNode.worldcrystalStatusTime.Node.SetActive(crystal.statusTimerSize != 0 && crystal.status != Crystal_Collect);
         uiNode.worldcrystalResetPanel.SetActive(crystal.resetTimerSize != 0);
         if (crystal.status is >= Crystal_InTheOccupation and <= Crystal_Fight)
-            uiNode.worldcrystalStatusText.Color = uiNode.worldcrystalStatusTime.Color = GreenIf(crystal.GetTroopBelong() == WorldObjectBelong.Team);
+            uiNode.worldcrystalStatusText.Color = uiNode.worldcrystalStatusTime.Color =
+                GreenIf(crystal.GetTroopBelong() == WorldObjectBelong.Team);
     }
 
     private void ShowRelic(WorldRelic relic)
@@ -134,7 +139,8 @@ public sealed partial class ViewWorldObjectLogic
         ShowHolder(uiNode.worldRelicFlag, uiNode.worldRelicName);
         uiNode.worldRelicStatusText.Text = Localized($"{relic.status}");
         uiNode.worldRelicStatusTime.Node.SetActive(relic.protectedTimerSize != 0 || relic.occupyTimeSize != 0);
-        uiNode.worldRelicStatusText.Color = uiNode.worldRelicStatusTime.Color = GreenIf(relic.GetTroopBelong() == WorldObjectBelong.Team);
+        uiNode.worldRelicStatusText.Color = uiNode.worldRelicStatusTime.Color =
+            GreenIf(relic.GetTroopBelong() == WorldObjectBelong.Team);
         uiNode.worldRelicEffectValue.Text = relic.GetEffectExplain();
         uiNode.worldRelicUScoresValue.Text = relic.GetUScoresExplain();
     }

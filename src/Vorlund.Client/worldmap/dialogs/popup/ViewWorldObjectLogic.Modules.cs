@@ -73,7 +73,8 @@ public sealed partial class ViewWorldObjectLogic
             _ => currentWorldObject.GetName(),
         };
 
-        if (currentWorldObject is WorldDungeon && currentWorldObject.worldCommonEvent.Live()?.GetDataBind("feixiu_namebg") is { } namePlate)
+        if (currentWorldObject is WorldDungeon
+            && currentWorldObject.worldCommonEvent.Live()?.GetDataBind("feixiu_namebg") is { } namePlate)
         {
             namePlate.SetActive(false);
             Dialog.AddClosed(_ => namePlate.Live()?.SetActive(true));

@@ -129,8 +129,11 @@ public sealed partial class ViewWorldObjectLogic
         ShowPanel(uiNode.panelWorldGold, uiNode.worldGoldCoord);
         uiNode.worldGoldName.Text = NameAndLevel(mine);
         uiNode.worldGoldReserves.Text = $"{mine.GetOutPut()}";
-        uiNode.worlgGoldCollectSpeed.Text = Localized("GoldMine_Buff_Collect_Amount", AGameTools.IntToPercentString(mine.collectBuffer));
-        uiNode.worldGoldOcccupyName.Text = mine.monsterFight < 1 ? mine.GetOccupyName() : Localized("GoldMine_Belongs_Enemy", mine.monsterFight);
+        uiNode.worlgGoldCollectSpeed.Text =
+            Localized("GoldMine_Buff_Collect_Amount", AGameTools.IntToPercentString(mine.collectBuffer));
+        uiNode.worldGoldOcccupyName.Text = mine.monsterFight < 1
+            ? mine.GetOccupyName()
+            : Localized("GoldMine_Belongs_Enemy", mine.monsterFight);
         uiNode.worldGoldOccupyState.Text = mine.GetStateName();
         uiNode.worldGoldOccupyState.Color = mine.goldFieldState == WorldGoldField.GoldFieldState.ResourceField_Vacant
             ? Yellow

@@ -112,7 +112,8 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     /// <summary>Near an edge of the screen, card and buttons give way; afterwards they move with the map.</summary>
     private void KeepOnScreen()
     {
-        var (top, bottom) = (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
+        var (top, bottom) =
+            (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
         var lift = Math.Min(0, Room.Y - top) + Math.Max(0, -Room.Y - bottom);
         Shift(card, restingPlaces.Card);
         Shift(btnGroupBg, restingPlaces.Buttons);
@@ -147,7 +148,8 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
 
     private void OnExpeditionChanged(WorldExpeditionTroop march, byte battleType)
     {
-        if (battleType is <= LastClosingBattleType and not QuietBattleType && march.TargetTile == currentWorldObject.linkedTile?.tilePos)
+        if (battleType is <= LastClosingBattleType and not QuietBattleType
+            && march.TargetTile == currentWorldObject.linkedTile?.tilePos)
             Close();
     }
 }

@@ -12,7 +12,9 @@ public sealed class ViewRadarInfoCellMapper : ListViewCell
         var army = (PlayerTroop)data;
         troopList = army.troopList;
         RadarReading.ShowHead(this["enemy_head"].Image, army.playerInfo);
-        this["enemy_name"].SetText(RadarReading.Reveals(RadarFunction.Name) ? RadarReading.NameOf(army.playerInfo) : RadarReading.Unknown);
+        this["enemy_name"].SetText(RadarReading.Reveals(RadarFunction.Name)
+            ? RadarReading.NameOf(army.playerInfo)
+            : RadarReading.Unknown);
 
         var knowsTroops = RadarReading.Reveals(RadarFunction.Troops);
         this["panel_soldierInfo"].SetActive(knowsTroops);

@@ -43,5 +43,6 @@ public sealed class ViewRadarLogic : UIViewDataBind
     protected override void StartEnd() => RefreashDialog();
 
     [TimerHandlers]
-    private static void RegisterTimers() => GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.AttackMeRadar, UpdateEveryFrame);
+    private static void RegisterTimers() =>
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.AttackMeRadar, UpdateEveryFrame);
 }

@@ -11,7 +11,8 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
     public static void OnShowMoveCastleDialog() =>
         Place(MigrationType.Normal, "atlas_removalconfirm", () => ACustomExpression.ShowView(NextMarch.SetUpView));
 
-    public static void OnShowMoveCastleDialogHigh() => Place(MigrationType.Superb, "move_castle_item", () => DoModule("move_castle_item"));
+    public static void OnShowMoveCastleDialogHigh() =>
+        Place(MigrationType.Superb, "move_castle_item", () => DoModule("move_castle_item"));
 
     public static void OnShowMoveCastleDialogUnion()
     {
@@ -40,7 +41,8 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
         this["btn_alliance"].SetActive(ACustomExpression.IsInUnion());
     }
 
-    /// <param name="confirmModule">Goes on in place of <paramref name="proceed"/> once a site near a neutral city is confirmed.</param>
+    /// <param name="confirmModule">Goes on in place of <paramref name="proceed"/> once a site near a neutral
+    /// city is confirmed.</param>
     private static void Place(MigrationType way, string confirmModule, Action proceed)
     {
         AUIManager.CloseDialog(DialogName);
@@ -52,14 +54,16 @@ public sealed class ViewMoveCityLogic : UIViewDataBind
             ANetModulesDataAtlas.currentWorldObject = city;
 
         var placing = WorldFoundtionGestureEvent.Instance;
-        placing.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity, 0, OnPlaced, null, "move", null, null,
+        placing.DoContruction(WorldContructionObject.ConstructionType.ConstructionType_PlayerCity,
+            0, OnPlaced, null, "move", null, null,
             first, first, "unable_to_build");
 
         void OnPlaced(Vector2 tile)
         {
             placing.endPlacePos = tile;
             if (ACustomExpression.IsCoordInBlackLand())
-                ACustomExpression.ShowNormalSecondConfirmView("secondConfirmation_normal", confirmModule, "msg_moving_city_conditions");
+                ACustomExpression.ShowNormalSecondConfirmView(
+                    "secondConfirmation_normal", confirmModule, "msg_moving_city_conditions");
             else
                 proceed();
         }

@@ -15,7 +15,8 @@ public sealed partial class ViewSearchSlotLogic
     public static void SendGetInfo() => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_GETSEARCHINFO);
 
     /// <summary>Flies to the nearest such target, whether or not the dialog is open.</summary>
-    public static void SendGetResult(int type, int level) => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_GETSEARCHRESULT, request =>
+    public static void SendGetResult(int type, int level) => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_GETSEARCHRESULT,
+        request =>
     {
         request.WriteInt32(type);
         request.WriteInt32(level);

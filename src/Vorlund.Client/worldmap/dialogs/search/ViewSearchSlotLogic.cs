@@ -31,7 +31,8 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     public static ViewSearchSlotLogic? Instance => instance.Live();
 
-    public Button? FirstGotoBtn => recommendList.Count == 0 ? null : m_listView.Node.GetComponentInChildren<ViewRecommendListTileItem>()?.gotoBtn;
+    public Button? FirstGotoBtn =>
+        recommendList.Count == 0 ? null : m_listView.Node.GetComponentInChildren<ViewRecommendListTileItem>()?.gotoBtn;
 
     private static bool IsAtWar => ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter;
 
@@ -63,7 +64,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
         instance = this;
         currentTarget = IsAtWar ? FirstCrossServerTarget : MonsterTarget;
         Array.ForEach(crossServerLock, padlock => padlock.SetActive(IsAtWar));
-        curTabIndex = IsAtWar || AGameTools.GetBuildingLevelWithBuildingId("CityCenter") > LastBeginnerLevel ? SearchTab : RecommendTab;
+        curTabIndex = IsAtWar || AGameTools.GetBuildingLevelWithBuildingId("CityCenter") > LastBeginnerLevel
+            ? SearchTab
+            : RecommendTab;
     }
 
     protected override void StartEnd()

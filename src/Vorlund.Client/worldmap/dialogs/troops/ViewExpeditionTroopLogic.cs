@@ -8,7 +8,8 @@ public sealed class ViewExpeditionTroopLogic : UIViewDataBind
     public List<Troop> soldierList { get; private set; } = [];
 
     protected override void StartBegin() =>
-        soldierList = ANetModulesDataAtlas.selectedExpeditionTroop?.playerTroopList.Find(share => share.playerInfo.IsSelf)?.troopList ?? [];
+        soldierList =
+            ANetModulesDataAtlas.selectedExpeditionTroop?.playerTroopList.Find(share => share.playerInfo.IsSelf)?.troopList ?? [];
 
     protected override void StartEnd() => TroopTile.ShowByRow(soldiers, soldierList);
 }

@@ -5,7 +5,8 @@ public sealed class ViewGarrisonTroopsAdapter : ListViewAdapter
 {
     private List<WorldTroop> garrisonList = [];
 
-    public override void Initialize() => garrisonList = [.. ANetModulesDataAtlas.currentWorldObject?.GetGarrisonInfoListZhuFang() ?? []];
+    public override void Initialize() =>
+        garrisonList = [.. ANetModulesDataAtlas.currentWorldObject?.GetGarrisonInfoListZhuFang() ?? []];
 
     public override int GetCount() => garrisonList.Count + 1;
 

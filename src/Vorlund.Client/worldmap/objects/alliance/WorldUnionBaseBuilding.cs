@@ -53,7 +53,8 @@ public abstract class WorldUnionBaseBuilding : WorldBaseObject
     public override Vector2 GetArea() => new(2);
 
     /// <summary>Whether the player leads the alliance that owns the building.</summary>
-    public virtual bool IsTheUnionLeader() => PlayerInfo.IsOwnUnion(unionId) && UnionInfo.UserUnion.GetUserSelf() is { IsLeader: true };
+    public virtual bool IsTheUnionLeader() =>
+        PlayerInfo.IsOwnUnion(unionId) && UnionInfo.UserUnion.GetUserSelf() is { IsLeader: true };
 
     public override void ReadFromNet(NetStream stream)
     {

@@ -48,7 +48,9 @@ public sealed partial class WorldUnionCity : WorldBaseObject
     [TimerHandlers]
     public static void RegisterDelegate() => GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UnionCity, UpdateEveryFrame);
 
-    /// <summary>Whether the selected city is locked (0), open (1), fought over as an enemy's (2) or ours (3), or occupied (4).</summary>
+    /// <summary>
+    /// Whether the selected city is locked (0), open (1), fought over as an enemy's (2) or ours (3), or occupied (4).
+    /// </summary>
     public static bool CityStateInner(int state)
     {
         var city = ANetModulesDataAtlas.currentWorldObject as WorldUnionCity;

@@ -49,5 +49,6 @@ public sealed class WorldUnionDefenseBuilding : WorldUnionBaseBuilding
     }
 
     private static WorldUnionDefenseBuilding? FiringTower() =>
-        AWorldMapLogic.Instance?.tileInfoDic.GetValueOrDefault(WorldMapParams.readAttackInfoKey)?.worldObject as WorldUnionDefenseBuilding;
+        AWorldMapLogic.Instance?.tileInfoDic
+            .GetValueOrDefault(WorldMapParams.readAttackInfoKey)?.worldObject as WorldUnionDefenseBuilding;
 }

@@ -28,7 +28,9 @@ public sealed class WorldUnionFortress : WorldUnionBaseBuilding
     public bool isHasEmenyTroopBySelf() => ExistEnemyTroops;
 
     public override bool ShowGuideTips(WorldBuildingButton? button) =>
-        ShowTipOnce(GetBelong() == WorldObjectBelong.Team ? WorldGuideTipsType.allianceFortress : WorldGuideTipsType.attackFortress, button);
+        ShowTipOnce(GetBelong() == WorldObjectBelong.Team
+            ? WorldGuideTipsType.allianceFortress
+            : WorldGuideTipsType.attackFortress, button);
 
     public override void ReadFromNet(NetStream stream)
     {

@@ -12,7 +12,8 @@ public sealed class WorldMonster() : WorldBaseMonster("panel_guai")
     public override string GetIconID() => "";
 
     /// <summary>A monster's soldiers at full strength. An entry of the row ends in ":army id:count".</summary>
-    public static List<Troop> TroopsOf(string monsterId) => (ADataAtlasManager.GetDataWithTypeById<Monster>(monsterId)?.troops ?? []).ConvertAll(entry =>
+    public static List<Troop> TroopsOf(string monsterId) => (ADataAtlasManager.GetDataWithTypeById<Monster>(monsterId)?.troops
+        ?? []).ConvertAll(entry =>
     {
         var fields = entry.Split(':');
         return new Troop { armyFixedId = fields[2], count = int.Parse(fields[3], CultureInfo.InvariantCulture) };

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>A field on which the troops of an alliance gather side by side. <see cref="SharedFields"/> works out their amounts.</summary>
+/// <summary>
+/// A field on which the troops of an alliance gather side by side. <see cref="SharedFields"/> works out their amounts.
+/// </summary>
 public interface ISharedField
 {
     List<WorldTroop> TroopList { get; }
@@ -22,7 +24,8 @@ public static class SharedFields
 
     /// <summary>The record of the player's first troop that has one.</summary>
     public static ResourceCollection? OwnCollection(this ISharedField field) =>
-        field.TroopList.Where(troop => troop.IsSelf()).Select(troop => field.CollectionOf(troop.dataBaseId)).FirstOrDefault(found => found is not null);
+        field.TroopList.Where(troop => troop.IsSelf()).Select(troop => field.CollectionOf(troop.dataBaseId))
+            .FirstOrDefault(found => found is not null);
 
     public static float GetUserCollectCount(this ISharedField field) => field.AmountOf(field.OwnCollection());
 
@@ -34,5 +37,6 @@ public static class SharedFields
         field.Collections.FirstOrDefault(record => record.troopId == troopId);
 
     private static float AmountOf(this ISharedField field, ResourceCollection? record) => record?.GetCollectCount(
-        field.GetCollectionRate(), ((WorldBaseObject)field).delta, field.TroopList.Find(troop => troop.dataBaseId == record.troopId)) ?? 0;
+        field.GetCollectionRate(), ((WorldBaseObject)field).delta,
+        field.TroopList.Find(troop => troop.dataBaseId == record.troopId)) ?? 0;
 }

@@ -29,7 +29,8 @@ public sealed class WorldGoldField : WorldBaseField
         ResourceField_Occupied_Collecting,
     }
 
-    public bool IsOccupied => goldFieldState is GoldFieldState.ResourceField_Occupied or GoldFieldState.ResourceField_Occupied_Collecting;
+    public bool IsOccupied =>
+        goldFieldState is GoldFieldState.ResourceField_Occupied or GoldFieldState.ResourceField_Occupied_Collecting;
 
     public override string GetPrefabPath() => WORLD_PREFAB_PATH;
 

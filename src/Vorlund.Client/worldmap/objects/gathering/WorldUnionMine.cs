@@ -16,7 +16,8 @@ public abstract class WorldUnionMine(WorldGuideTipsType tip) : WorldUnionBaseBui
 
     public abstract int GetOutPut();
 
-    public override bool ShowGuideTips(WorldBuildingButton? button) => GetBelong() == WorldObjectBelong.Team && ShowTipOnce(tip, button);
+    public override bool ShowGuideTips(WorldBuildingButton? button) =>
+        GetBelong() == WorldObjectBelong.Team && ShowTipOnce(tip, button);
 
     public override void DoAfterReader()
     {

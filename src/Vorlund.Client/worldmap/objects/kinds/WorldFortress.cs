@@ -32,7 +32,8 @@ public sealed class WorldFortress : WorldBaseGarrison
 
     public static void Initalize()
     {
-        var rows = Enumerable.Range(1, Levels).Select(level => ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{level}")).ToList();
+        var rows =
+            Enumerable.Range(1, Levels).Select(level => ADataAtlasManager.GetRow<Worldbuildinglevel>($"fortress{level}")).ToList();
         levelupTimes = rows.ConvertAll(row => row.time);
         levelupDetail = rows.ConvertAll(CostOf);
         levelupNeedBuildingIDList = rows.ConvertAll(row => row.needBuildingIDList ?? []);

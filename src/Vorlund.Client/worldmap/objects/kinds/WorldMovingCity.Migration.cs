@@ -72,7 +72,8 @@ public sealed partial class WorldMovingCity
                 ANetModulesDataAtlas.userInfo.isJoinUnion ? "Alliance_moves_none_area" : "Alliance_moves_none_alliance");
             return;
         }
-        InWorldView(() => FlyTo(recommendPoint, onEnd: () => ViewWorldObjectLogic.OnShowMoveCastleDialogUnion(useRecommendedPoint: true)));
+        InWorldView(
+            () => FlyTo(recommendPoint, onEnd: () => ViewWorldObjectLogic.OnShowMoveCastleDialogUnion(useRecommendedPoint: true)));
     }
 
     private static void RequestMove(byte type) => ANetManager.SocketGameSend(request =>

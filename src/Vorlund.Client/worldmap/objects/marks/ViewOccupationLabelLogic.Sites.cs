@@ -38,7 +38,8 @@ public sealed partial class ViewOccupationLabelLogic
         {
             WorldCrystalField { status: >= WorldCrystalField.WorldCrystalFieldState.Crystal_Protected, capacity: > 0 } crystal =>
                 crystal.outPut * Percent / crystal.capacity,
-            WorldGoldField { IsOccupied: true, capacity: > 0 } mine => (mine.output - mine.GetCollectCount()) * Percent / mine.capacity,
+            WorldGoldField { IsOccupied: true, capacity: > 0 } mine =>
+                (mine.output - mine.GetCollectCount()) * Percent / mine.capacity,
             _ => null,
         };
         Tag("worldCrystalTag_hp", share is not null);

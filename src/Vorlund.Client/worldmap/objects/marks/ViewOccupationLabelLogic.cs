@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>The label over a world object. One template holds the tags of every kind, and each refresh shows those that apply.</summary>
+/// <summary>
+/// The label over a world object. One template holds the tags of every kind, and each refresh shows those that apply.
+/// </summary>
 public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
 {
     private const float SkinLift = 30;
@@ -43,7 +45,8 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
     public void RefreshGameTimer(GameTimer timer)
     {
         if (isBound && linkedWorldObject is not null)
-            ShowCountdown(VLTime.SecondsAsFormattedString((long)timer.leftSeconds), 1 - (float)timer.leftSeconds / Math.Max(1, timer.last));
+            ShowCountdown(
+                VLTime.SecondsAsFormattedString((long)timer.leftSeconds), 1 - (float)timer.leftSeconds / Math.Max(1, timer.last));
     }
 
     protected override void StartBegin() => isUseCoroutine = false;

@@ -1,6 +1,8 @@
 namespace Vorlund.Client.World;
 
-/// <summary>Sits on every model of the world map. It shows the keyed marks that apply to its object, and opens the popup on a tap.</summary>
+/// <summary>
+/// Sits on every model of the world map. It shows the keyed marks that apply to its object, and opens the popup on a tap.
+/// </summary>
 public sealed partial class WorldObjectCommonEventLogic : WorldObjectDataBind
 {
     public const string FightKey = "Panel_fight";
