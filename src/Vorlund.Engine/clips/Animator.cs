@@ -53,8 +53,6 @@ public class Animator : Component
         playing++;
     }
 
-    public int GetInteger(string name) => parameters.GetValueOrDefault(name);
-
     public void SetInteger(string name, int value)
     {
         if (Change(name, value))

@@ -14,9 +14,6 @@ public static class Settings
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(Store[key], CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(Store[key], CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
     public static void Set(string key, string? value) => Store[key] = value ?? "";
 
     public static void Set(string key, int value) => Store[key] = value.ToString(CultureInfo.InvariantCulture);

@@ -52,7 +52,8 @@ public static class SampleAlliances
         foreach (var (index, player) in members.Index())
         {
             player.Profile().AllianceId = alliance.Id;
-            alliance.Members.Add(new AllianceMember(player.Id) { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level });
+            alliance.Members.Add(new AllianceMember(player.Id)
+            { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level });
         }
         return alliance;
     }

@@ -40,7 +40,9 @@ public static class Landmarks
         world.Place(new MapBoss { RowId = "worldBoss2" }, home.Offset(70, 40));
         world.Place(new MapBoss { RowId = "worldBoss3" }, home.Offset(110, 130));
         world.Place(new MapMechBoss { RowId = "mechBoss1" }, home.Offset(18, 2));
-        world.Place(new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } }, home.Offset(8, 15));
+        world.Place(
+            new MapEliteBoss { RowId = "eliteBoss1", Limits = { [MapEliteBoss.LeastTier] = 2, [MapEliteBoss.LeastTroops] = 1000 } },
+            home.Offset(8, 15));
         world.Place(new MapGarrison { IsCamp = true }, home.Offset(-7, 3));
         foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
             .Concat(realm.Neighbours.Take(2)).Index())

@@ -133,7 +133,12 @@ public class SharedDialogTests : UITest
     {
         new Node("scenes").AddComponent<ASceneManager>();
         ANetModulesDataAtlas.userInfo.money = 1000;
-        var building = ANetModulesDataAtlas.currentBuilding = new BuildingInfo { UIBuild = new Node("widget").AddComponent<ButtonBuilding>(), dataBaseId = 7, buildingID = "SoldiersCamp" };
+        var building = ANetModulesDataAtlas.currentBuilding = new BuildingInfo
+        {
+            UIBuild = new Node("widget").AddComponent<ButtonBuilding>(),
+            dataBaseId = 7,
+            buildingID = "SoldiersCamp",
+        };
         BuildingMgr.Instance.AddBuilding(building);
         TimerManager.SetNoBuildingTimer(new BuildingTimer { type = "TRAIN", last = 5 }, "7TRAIN");
 

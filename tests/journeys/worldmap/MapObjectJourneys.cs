@@ -132,8 +132,9 @@ public sealed class MapObjectJourneys
         return Map.worldObejctDic[entry.Id];
     }
 
-    private static IEnumerable<string> Marks(WorldBaseObject shown, params string[] families) => shown.worldCommonEvent!.dataBindsDic.Values
-        .Where(mark => mark.Node.Active && families.Any(family => mark.key.StartsWith(family, StringComparison.Ordinal)))
-        .Select(mark => mark.key)
-        .Order(StringComparer.Ordinal);
+    private static IEnumerable<string> Marks(WorldBaseObject shown, params string[] families) =>
+        shown.worldCommonEvent!.dataBindsDic.Values
+            .Where(mark => mark.Node.Active && families.Any(family => mark.key.StartsWith(family, StringComparison.Ordinal)))
+            .Select(mark => mark.key)
+            .Order(StringComparer.Ordinal);
 }

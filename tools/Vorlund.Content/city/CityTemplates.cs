@@ -67,7 +67,8 @@ public sealed class CityTemplates : IGenerator
         $"<Node key=\"zs_pubu\" {At((RiverAt, FallsAt))}/>",
         "<Node key=\"zs_Windmill\"/>",
         Points("name=\"stayPose\"", StandPoints),
-        Group("name=\"lockArea\"", Fields.Index().Skip(1).Select(field => $"<Node name=\"land_{FirstFieldLand + field.Index}\" {At(field.Item)}/>")),
+        Group("name=\"lockArea\"", Fields.Index().Skip(1)
+            .Select(field => $"<Node name=\"land_{FirstFieldLand + field.Index}\" {At(field.Item)}/>")),
         Group("name=\"buildArea\"", CitySlotRows.Slots.Select(slot =>
             $"<CitySlot name=\"slot_{slot.Id}\" sprite=\"{(slot.Id < CitySlotRows.FirstTowerBase ? "plot" : "defbg")}\" {At(slot.Spot)}/>")),
         Points("name=\"pathLayer\"", PathPoints),
@@ -79,7 +80,8 @@ public sealed class CityTemplates : IGenerator
         $"<Node name=\"welfareCenter\" {At(Landmarks["WelfareCenter"])}/>",
         $"<CityDealer {At(Landmarks["ArmsDealer"])}/>",
         Points("with=\"CityMapBox\"", CaseSpots),
-        Group("with=\"ASceneEventManager AEventProcessManager\" planesPoints=\"plane\"", [Points("name=\"plane\"", [(0, -1000), (300, -1000)])]),
+        Group("with=\"ASceneEventManager AEventProcessManager\" planesPoints=\"plane\"",
+            [Points("name=\"plane\"", [(0, -1000), (300, -1000)])]),
         $"<Node key=\"zs_bird\" {At(default)}/>",
         "<Node key=\"zs_cloud\"/>",
     ]);
@@ -128,7 +130,8 @@ public sealed class CityTemplates : IGenerator
 
         Spot[] towers =
         [
-            (-WallAt, -WallAt), (WallAt, -WallAt), (-WallAt, WallAt), (WallAt, WallAt), (0, -WallAt), (-WallAt, 0), (-34, WallAt), (34, WallAt),
+            (-WallAt, -WallAt), (WallAt, -WallAt), (-WallAt, WallAt), (WallAt, WallAt), (0, -WallAt), (-WallAt, 0),
+                (-34, WallAt), (34, WallAt),
         ];
         foreach (var tower in towers)
         {

@@ -44,8 +44,12 @@ internal static class EmojiParts
     public static string Snore => Stroke("M46 5h12L46 17h12", "#48c8f0");
 
     public static string Heart => $"<path d='{HeartOutline}' fill='#ee4458'/>" + Stroke("M12 22q1-8 9-8", "#ffb3bb");
-    public static string Star => "<path d='M32 4l9 18 20 3-14 14 3 20-18-9-18 9 3-20L3 25l20-3z' fill='#ffc933'/><path d='M32 4v46l-18 9 3-20L3 25l20-3z' fill='#ffe077'/>";
-    public static string Pin => "<path d='M32 62C18 44 11 35 11 24a21 21 0 0 1 42 0c0 11-7 20-21 38z' fill='#ee5448'/><circle cx='32' cy='24' r='8' fill='#fff'/>";
+    public static string Star =>
+        "<path d='M32 4l9 18 20 3-14 14 3 20-18-9-18 9 3-20L3 25l20-3z' fill='#ffc933'/>"
+        + "<path d='M32 4v46l-18 9 3-20L3 25l20-3z' fill='#ffe077'/>";
+    public static string Pin =>
+        "<path d='M32 62C18 44 11 35 11 24a21 21 0 0 1 42 0c0 11-7 20-21 38z' fill='#ee5448'/>"
+        + "<circle cx='32' cy='24' r='8' fill='#fff'/>";
     public static string Fire =>
         "<path d='M30 2c20 14 25 28 24 39-2 28-43 28-44 0 0-8 4-15 9-20l3 9c6-7 10-16 8-28z' fill='#ff7433'/>"
         + "<path d='M33 30c8 8 11 14 10 20-2 14-21 14-22 0 0-7 9-10 12-20z' fill='#ffd84d'/>";

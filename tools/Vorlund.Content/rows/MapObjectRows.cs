@@ -104,15 +104,16 @@ public sealed class MapObjectRows : IGenerator
         Page("ruins", "ruins", ("Exploring", "Troops sent into the ruins fight their way down, floor by floor."),
             ("Rewards", "Each floor that is cleared yields a prize, and deeper floors yield more."));
 
-        void Page(string id, string look, (string Title, string Text) first, (string Title, string Text) second) => content.Row("Worldexplain", new
-        {
-            id,
-            title1 = content.Text($"explain_{id}_title1", first.Title),
-            text1 = content.Text($"explain_{id}_text1", first.Text),
-            title2 = content.Text($"explain_{id}_title2", second.Title),
-            text2 = content.Text($"explain_{id}_text2", second.Text),
-            image = MapObjectArt.IconOf(look),
-        });
+        void Page(string id, string look, (string Title, string Text) first, (string Title, string Text) second) =>
+            content.Row("Worldexplain", new
+            {
+                id,
+                title1 = content.Text($"explain_{id}_title1", first.Title),
+                text1 = content.Text($"explain_{id}_text1", first.Text),
+                title2 = content.Text($"explain_{id}_title2", second.Title),
+                text2 = content.Text($"explain_{id}_text2", second.Text),
+                image = MapObjectArt.IconOf(look),
+            });
     }
 
     private static void WriteFields(ContentWriter content)

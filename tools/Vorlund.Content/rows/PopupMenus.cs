@@ -69,14 +69,16 @@ public sealed class PopupMenus : IGenerator
             (Levels, Always),
             (Stationed, $"{Friendly}&&BuildingState(7)"),
             (new("fortress_upgrade", "Upgrade", "menu_upgrade", Show("fortification_require")), $"{Own}&&BuildingState(7)"),
-            (new("fortress_cancel", "Cancel", "menu_cancel", Ask("fortress_stopWork", "fortress_cancel_confirm")), $"{Own}&&BuildingState(0)"),
+            (new("fortress_cancel", "Cancel", "menu_cancel", Ask("fortress_stopWork", "fortress_cancel_confirm")),
+                $"{Own}&&BuildingState(0)"),
             (KeepStanding, $"{Own}&&BuildingState(4)"),
             (Scout, NotFriendly), (Attack, NotFriendly),
         ],
         ["barracks"] =
         [
             (Levels, Always), (Stationed, Friendly),
-            (new("camp_discard", "Give up", "menu_remove", Ask("camp_giveUp", "fortress_discard_confirm")), $"{Own}&&IsCampInGiveupState()"),
+            (new("camp_discard", "Give up", "menu_remove", Ask("camp_giveUp", "fortress_discard_confirm")),
+                $"{Own}&&IsCampInGiveupState()"),
             (KeepStanding, $"{Own}&&BuildingState(4)"),
             (Scout, NotFriendly), (Attack, NotFriendly),
         ],
@@ -122,7 +124,8 @@ public sealed class PopupMenus : IGenerator
         ["allianceMine"] =
         [
             (Explain, Always),
-            (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") }, $"{Allied}&&UnionResourceState(0)"),
+            (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") },
+                $"{Allied}&&UnionResourceState(0)"),
             (RecallOwn, "UnionResourceState(1)"),
         ],
         ["AllianceDepot"] = [(Explain, Always), (new("depot_open", "Stores", "hud_items", Show("allianceDepotAccess")), Allied)],

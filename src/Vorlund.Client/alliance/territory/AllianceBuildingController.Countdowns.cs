@@ -58,7 +58,8 @@ public sealed partial class AllianceBuildingController
 
     private bool ShowIfSelected(GameTimer timer, Action<string>? show)
     {
-        if (ANetModulesDataAtlas.currentWorldObject is WorldUnionBaseBuilding selected and (WorldUnionFortress or WorldObjectUnionStorage or WorldUnionMine))
+        if (ANetModulesDataAtlas.currentWorldObject
+            is WorldUnionBaseBuilding selected and (WorldUnionFortress or WorldObjectUnionStorage or WorldUnionMine))
         {
             currUnionBuild = selected;
             if (timer.databaseId == $"{selected.dataBaseId}")

@@ -108,13 +108,14 @@ public static class PluginKits
     }
 
     /// <summary>Hands the maker SDK the addresses and the product list of the store payment.</summary>
-    public static void SDKSetGPPayUrl() => EngineLog.Guard(() => AndroidBridge.CallOnAndroid(QvOnlineSDK.mJavaClass, "setUrl", new JsonObject
-    {
-        ["productlist"] = AppConfig.GetValue("productlist"),
-        ["order"] = AppConfig.GetValue(AppConfig.Key.PayOrderUrl),
-        ["notify"] = AppConfig.GetValue("notify"),
-        ["ProductListData"] = TextReadUtils.LoadTextForceDir("config/productlist", ".txt"),
-    }.ToJsonString()));
+    public static void SDKSetGPPayUrl() =>
+        EngineLog.Guard(() => AndroidBridge.CallOnAndroid(QvOnlineSDK.mJavaClass, "setUrl", new JsonObject
+        {
+            ["productlist"] = AppConfig.GetValue("productlist"),
+            ["order"] = AppConfig.GetValue(AppConfig.Key.PayOrderUrl),
+            ["notify"] = AppConfig.GetValue("notify"),
+            ["ProductListData"] = TextReadUtils.LoadTextForceDir("config/productlist", ".txt"),
+        }.ToJsonString()));
 
     /// <summary>The address under which to open the fan page.</summary>
     public static string OpenFBPage(string pageUrl, string appId) => Kit("openFBPage", pageUrl, appId) ?? pageUrl;

@@ -24,11 +24,12 @@ public static partial class BuildMsg
     }
 
     /// <summary>Finishes the building's work at once, for nothing or for gold.</summary>
-    public static void SendAccelerateMessage(long dataBaseId, bool isFree) => ANetManager.SocketGameSend(INSTRUCTION_ACC_FREE_OR_GOLD, stream =>
-    {
-        WriteBuilding(stream, dataBaseId);
-        stream.WriteInt32(isFree ? FreeMode : GoldMode);
-    });
+    public static void SendAccelerateMessage(long dataBaseId, bool isFree) =>
+        ANetManager.SocketGameSend(INSTRUCTION_ACC_FREE_OR_GOLD, stream =>
+        {
+            WriteBuilding(stream, dataBaseId);
+            stream.WriteInt32(isFree ? FreeMode : GoldMode);
+        });
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TRAINING_COLLECT)]
     public static void TrainingCollectMessageRecieve(NetStream stream)

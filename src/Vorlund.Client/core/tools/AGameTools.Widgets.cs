@@ -113,7 +113,8 @@ public static partial class AGameTools
     public static float returnGridSizeCenter(ScrollView m_ScrollRect, GridLayout grid, int index) =>
         CellRun.Of(m_ScrollRect, grid.CellSize, grid.Spacing, grid.Padding).Through(index);
 
-    public static float returnGridSizeCenter(ScrollView m_ScrollRect, LayoutGroup grid, int index, float spacing, float cellw, float cellH) =>
+    public static float returnGridSizeCenter(
+        ScrollView m_ScrollRect, LayoutGroup grid, int index, float spacing, float cellw, float cellH) =>
         CellRun.Of(m_ScrollRect, new(cellw, cellH), new(spacing), grid.Padding).Through(index);
 
     public static float returnGridSizeCenter(ScrollView m_ScrollRect, UQVSimpleListView grid, int index) =>

@@ -14,7 +14,8 @@ public static class Sites
         iso.Crystal((0, -36, 86), 50, Cyan);
         iso.Light((0, -36, 112), 9, Cyan);
         iso.Box((0, 68, 0), 54, 26, 34, Slate, taper: 3).Panel(Side.Left, 0.22, 0.78, 0, 0.76, Ink).Hazard(0.82, 1);
-        foreach (var (x, y, height) in new[] { (-46, 104, 46), (46, 104, 20), (-46, 146, 16), (46, 146, 40), (120, 30, 52), (124, -30, 24), (-122, 20, 44) })
+        foreach (var (x, y, height) in
+            new[] { (-46, 104, 46), (46, 104, 20), (-46, 146, 16), (46, 146, 40), (120, 30, 52), (124, -30, 24), (-122, 20, 44) })
             iso.Column((x, y, 0), height, Weathered);
         iso.Rod((78, 92, 5), (112, 108, 5), 5, Weathered);
         iso.Rock((-104, 88, 0), 18, 20, Stone);

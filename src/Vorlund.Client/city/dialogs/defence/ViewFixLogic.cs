@@ -11,7 +11,8 @@ public sealed class ViewFixLogic : FacilityView
     private Defense defenseComponent => (Defense)currentBuildingInfo["defense"]!;
 
     private int totalHp =>
-        (int)((ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId("A_ImpHp", currentBuildingInfo.buildingID) + 1) * defenseComponent.totalValue);
+        (int)((ANetModulesDataAtlas.buffAtlas.GetBuffWithBuffId("A_ImpHp", currentBuildingInfo.buildingID) + 1)
+            * defenseComponent.totalValue);
 
     private float MissingShare => (float)(totalHp - defenseComponent.value) / totalHp;
 

@@ -27,11 +27,12 @@ public sealed partial class ViewWorldObjectLogic
         OnTick(GameTimerType.WorldGoldOccupingTimer, UpdateWorldGoldOccupingTimeEveryFrame);
     }
 
-    private static void OnTick(string timerType, Action<GameTimer> handler) => GameTimerManager.AddFixedIntervalDelegateFunc(timerType, timer =>
-    {
-        handler(timer);
-        return false;
-    });
+    private static void OnTick(string timerType, Action<GameTimer> handler) =>
+        GameTimerManager.AddFixedIntervalDelegateFunc(timerType, timer =>
+        {
+            handler(timer);
+            return false;
+        });
 
     private static string TimeLeft(GameTimer timer) => VLTime.SecondsAsFormattedString((long)timer.leftSeconds);
 
@@ -165,7 +166,8 @@ public sealed partial class ViewWorldObjectLogic
 
     private static void UpdateWorldGoldOccupingTimeEveryFrame(GameTimer timer)
     {
-        if (Instance is { currentWorldObject: WorldGoldField { goldFieldState: WorldGoldField.GoldFieldState.ResourceField_Occuping } mine } popup
+        if (Instance is
+            { currentWorldObject: WorldGoldField { goldFieldState: WorldGoldField.GoldFieldState.ResourceField_Occuping } mine } popup
             && $"{mine.leaderTroop?.dataBaseId}" == timer.databaseId)
         {
             WriteAtOnce(popup.uiNode.worldGoldOccupyState, Localized("GoldMine_Occupy_Enemy", TimeLeft(timer)));

@@ -39,10 +39,12 @@ public sealed partial class WorldObjectCommonEventLogic
         "icon_ys2" => shown is WorldUnionFortress { runningState: WorldUnionFortress.RunningState.StateReBuild },
         "union_fortress_shield" => shown is WorldUnionFortress { IsShielded: true },
         "Panel_fortressFirecricle" => shown is WorldUnionFortress { IsShielded: false } held && held.defenseValue < held.defenseMax,
-        "NPCCityShield" => shown is WorldUnionCity { newCityState: not (WorldUnionCity.NewCityState.Open or WorldUnionCity.NewCityState.Fighting) },
+        "NPCCityShield" => shown is WorldUnionCity
+        { newCityState: not (WorldUnionCity.NewCityState.Open or WorldUnionCity.NewCityState.Fighting) },
         "world_crystal_shield" => shown is WorldCrystalField
         {
-            status: WorldCrystalField.WorldCrystalFieldState.Crystal_NotReady or WorldCrystalField.WorldCrystalFieldState.Crystal_Protected,
+            status: WorldCrystalField.WorldCrystalFieldState.Crystal_NotReady
+                or WorldCrystalField.WorldCrystalFieldState.Crystal_Protected,
         },
         "Panel_firecricle" => shown is WorldCrystalField { IsContested: true },
         "world_relic_shield" => shown is WorldRelic { status: WorldRelic.WorldRelicState.Relic_Protected },
