@@ -3,6 +3,8 @@ namespace Vorlund.Pilot;
 // Taps in the city. Each first scrolls its target to the middle, clear of the main screen.
 public sealed partial class GamePilot
 {
+    private const double ScrollSeconds = 0.3;
+
     /// <summary>Taps the first building of a kind, and waits for what that opens.</summary>
     [PilotCommand("tap-building")]
     public void TapBuilding(string kind) => TapInCity(WidgetOf(kind));
@@ -19,16 +21,20 @@ public sealed partial class GamePilot
     /// <summary>Taps anything that lies on the city map or floats over it.</summary>
     public void TapInCity(Node target)
     {
-        const double scrollSeconds = 0.3;
         Settle();
+        ScrollCityTo(target);
+        Tap(target);
+        Run(ScrollSeconds);
+        Settle();
+    }
+
+    internal void ScrollCityTo(Node target)
+    {
         var map = CityMapManager.myScrollRect!;
         WaitUntil(() => !Tweens.IsTweening(map.Content), "the city to come to rest");
         map.StopMovement();
         map.Content.Position -= target.Position with { Z = 0 };
-        Run(scrollSeconds);
-        Tap(target);
-        Run(scrollSeconds);
-        Settle();
+        Run(ScrollSeconds);
     }
 
     private static Node WidgetOf(string kind) => ButtonBuilding.FindBB(kind)?.Node ?? throw new PilotException($"The city has no \"{kind}\".");

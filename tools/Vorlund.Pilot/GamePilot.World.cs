@@ -45,7 +45,7 @@ public sealed partial class GamePilot
 
     private static Vector3 MiddleOf(int x, int y) => new(MapTool.Tile2World(x + 0.5f, y + 0.5f), 0);
 
-    private static Vector2 ScreenPointOf(int x, int y) => CameraGestureEvent.Instance.Camera.WorldToScreen(MiddleOf(x, y)).AsVector2();
+    internal static Vector2 ScreenPointOf(int x, int y) => CameraGestureEvent.Instance.Camera.WorldToScreen(MiddleOf(x, y)).AsVector2();
 
     private static bool IsTileReachable(int x, int y) =>
         new Rect(Vector2.Zero, Screen.Size).Contains(ScreenPointOf(x, y)) && GraphicRaycast.All(ScreenPointOf(x, y)).Count == 0;

@@ -115,6 +115,9 @@ public sealed partial class GamePilot : IDisposable
         Settle();
     });
 
+    /// <summary>Runs steps during which no finding fails the run, and returns the findings.</summary>
+    public List<string> Tolerate(Action steps) => findings.Tolerate(steps);
+
     /// <summary>
     /// Ends client and server, and starts both anew on the same data, some time later. The second run has statics of its own:
     /// what it captures must be framework values, such as numbers and texts. This pilot is of no use afterwards.

@@ -18,12 +18,39 @@ public static class NetStreamExtensions
         return count;
     }
 
+    /// <summary>Reads a count and that many entries. A store that is emptied only afterwards survives a broken message.</summary>
+    public static List<T> ReadAll<T>(this NetStream stream, Func<NetStream, T> readEntry)
+    {
+        List<T> entries = [];
+        stream.ReadEach(() => entries.Add(readEntry(stream)));
+        return entries;
+    }
+
     /// <summary>Replaces the list's entries by a count and that many entries, and returns the count.</summary>
     public static int ReadList<T>(this NetStream stream, ICollection<T> list, Func<NetStream, T> readEntry)
     {
+        var entries = stream.ReadAll(readEntry);
         list.Clear();
-        return stream.ReadEach(() => list.Add(readEntry(stream)));
+        entries.ForEach(list.Add);
+        return entries.Count;
     }
+
+    /// <summary>Replaces the table's entries by a count and that many keys with their values.</summary>
+    public static void ReadTable<TKey, TValue>(
+        this NetStream stream, IDictionary<TKey, TValue> table, Func<NetStream, (TKey Key, TValue Value)> readEntry)
+    {
+        var entries = stream.ReadAll(readEntry);
+        table.Clear();
+        entries.ForEach(entry => table[entry.Key] = entry.Value);
+    }
+
+    /// <summary>Replaces the table's entries by a count and that many records, which hold their own keys.</summary>
+    public static void ReadRecords<TKey, T>(this NetStream stream, IDictionary<TKey, T> table, Func<T, TKey> keyOf)
+        where T : INetRecord, new() => stream.ReadTable(table, entry =>
+    {
+        var record = entry.Read<T>();
+        return (keyOf(record), record);
+    });
 
     /// <summary>Replaces the list's entries by a count and that many String16, and returns the count.</summary>
     public static int ReadStrings(this NetStream stream, ICollection<string> list) =>

@@ -32,6 +32,8 @@ internal sealed partial class DialogInspector
         };
     }
 
+    public bool ChecksButtons { get; set; } = true;
+
     public bool AllAtRest => alive.TrueForAll(dialog => dialog.IsDestroyed || dialog.IsAtRest || !dialog.Node.ActiveInHierarchy);
 
     public void CheckNewDialogs()
@@ -43,7 +45,10 @@ internal sealed partial class DialogInspector
             unseen.Remove(dialog);
             SaveShot(dialog);
             CheckTexts(dialog);
-            CheckButtons(dialog);
+            if (ChecksButtons)
+            {
+                CheckButtons(dialog);
+            }
         }
     }
 

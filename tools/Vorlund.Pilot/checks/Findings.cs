@@ -12,6 +12,7 @@ internal sealed class Findings
 
     private readonly ConcurrentQueue<string> open = [];
     private readonly ConcurrentDictionary<string, bool> expected = [];
+    private volatile ConcurrentQueue<string>? tolerated;
 
     public ConcurrentQueue<LogEntry> Log { get; } = [];
 
@@ -32,7 +33,7 @@ internal sealed class Findings
         }
         else
         {
-            open.Enqueue(finding);
+            (tolerated ?? open).Enqueue(finding);
         }
     }
 
@@ -44,6 +45,21 @@ internal sealed class Findings
         {
             throw new PilotException($"The expected error \"{text}\" did not come.");
         }
+    }
+
+    public List<string> Tolerate(Action steps)
+    {
+        var found = tolerated = [];
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            tolerated = null;
+        }
+
+        return [.. found];
     }
 
     public void ThrowIfAny()

@@ -61,16 +61,16 @@ public sealed partial class UnionInfo
         fight = stream.ReadInt64();
         stream.ReadRecords(applyInfoList);
         stream.ReadRecords(helperInfoList);
-        rankNameDic.Clear();
-        stream.ReadEach(() => rankNameDic[stream.ReadInt32()] = stream.ReadTitle());
+        stream.ReadTable(rankNameDic, entry => (entry.ReadInt32(), entry.ReadTitle()));
     }
 
     public void ReadMemberFromNet(NetStream stream)
     {
         var change = (ListChange)stream.ReadInt32();
+        var members = stream.ReadAll(entry => entry.Read<UnionMemberInfo>());
         if (change == ListChange.ReplaceAll)
             memberList.Clear();
-        stream.ReadEach<UnionMemberInfo>(member =>
+        members.ForEach(member =>
         {
             memberList.RemoveAll(listed => listed.tavId == member.tavId);
             if (change is ListChange.Add or ListChange.Update or ListChange.ReplaceAll)

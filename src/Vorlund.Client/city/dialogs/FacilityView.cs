@@ -33,7 +33,10 @@ public abstract class FacilityView : UIViewDataBind
     public void RefreshDialog()
     {
         RemoveCallback();
-        Draw();
+
+        // On the way back to login the timers end after the city has gone.
+        if (ANetModulesDataAtlas.CurrentCity is not null)
+            Draw();
     }
 
     public void RefreshAfter(float seconds) => Tweens.After(seconds, () => this.Live()?.RefreshDialog());

@@ -71,8 +71,9 @@ public sealed partial class ASceneEventManager : Component
     /// <summary>Flies coins from the middle of the screen to the gold counter.</summary>
     public void ShowMoney(int count)
     {
+        const int maxCoins = 100;
         ADebug.Log("飞了{0}个金币！！！！！！！！！！！！！！！！！", count);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < Math.Min(count, maxCoins); i++)
         {
             AUIManager.CreateDooberForAcquire(new DooberArg
             {

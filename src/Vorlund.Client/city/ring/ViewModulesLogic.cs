@@ -93,6 +93,13 @@ public sealed partial class ViewModulesLogic : Component
 
     protected override void OnUpdate()
     {
+        // The buttons act on the current building, so the ring must not outlast its selection.
+        if (currentBuilding?.dataBaseId != currentDatabaseId)
+        {
+            AUIManager.CloseDialog(Dialog);
+            return;
+        }
+
         ShowBoostCountdown();
         KeepOnScreen();
     }

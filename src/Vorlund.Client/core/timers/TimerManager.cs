@@ -60,11 +60,11 @@ public static class TimerManager
         bar.Follow(timer);
     }
 
-    /// <summary>Stops every timer, the newest first, which runs their done handlers.</summary>
+    /// <summary>Stops every timer, the newest first, which runs their done handlers. One that fails holds up nothing.</summary>
     public static void ClearAllTimer()
     {
         foreach (var timer in timerMapper.Values.Reverse().ToList())
-            timer.StopTick();
+            EngineLog.Guard(timer.StopTick);
         timerMapper.Clear();
     }
 

@@ -12,8 +12,7 @@ public static class GameSwitch
 
     public static void ReadFromNet(NetStream stream)
     {
-        GameSwitches.Clear();
-        stream.ReadEach(() => GameSwitches.Add(stream.ReadString16(), (stream.ReadByte(), stream.ReadInt32())));
+        stream.ReadTable(GameSwitches, entry => (entry.ReadString16(), (entry.ReadByte(), entry.ReadInt32())));
     }
 
     public static bool IsBtnOpen(string name) => GameSwitches.GetValueOrDefault(name).On == 1;

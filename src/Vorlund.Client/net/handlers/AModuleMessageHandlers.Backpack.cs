@@ -13,15 +13,16 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("read Backpack info");
         var pack = PackMgr.Instance;
+        var items = stream.ReadAll(PackItemFactory.Process);
         pack.ClearAllDataSource();
-        stream.ReadEach(() =>
+        foreach (var item in items)
         {
-            var item = PackItemFactory.Process(stream);
             if (pack.GetItem(item.databaseId) is not null)
                 ADebug.LogError($"error!!! pack databaseId = {item.databaseId}  repeat");
 
             StoreItem(item);
-        });
+        }
+
         userInfo.robotExchangeShop_redHint_tab1 = pack.GetItemCount("materials_beat") > 5;
         userInfo.robotExchangeShop_redHint_tab2 = pack.GetItemCount("beat_stone") > 9;
     }

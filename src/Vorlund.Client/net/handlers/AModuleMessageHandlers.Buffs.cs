@@ -61,8 +61,7 @@ public static partial class AModuleMessageHandlers
     public static void BuildingBuffHandler(NetStream stream)
     {
         ADebug.Log("BuildingBuffHandler");
-        buffAtlas.buildingIdBuffMapper.Clear();
-        stream.ReadEach(() => buffAtlas.buildingIdBuffMapper.Add(stream.ReadString16(), stream.Read<BuildingBuffInfo>()));
+        stream.ReadTable(buffAtlas.buildingIdBuffMapper, entry => (entry.ReadString16(), entry.Read<BuildingBuffInfo>()));
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_NEW_SERVER_BUFF)]
@@ -89,9 +88,9 @@ public static partial class AModuleMessageHandlers
 
     private static void ReadFactors(NetStream stream, List<float> factors, int count)
     {
+        List<float> received = [.. Enumerable.Range(0, count).Select(_ => stream.ReadFloatText())];
         factors.Clear();
-        while (factors.Count < count)
-            factors.Add(stream.ReadFloatText());
+        factors.AddRange(received);
     }
 
     private static BuildingTimer ReadCityBuff(NetStream stream)

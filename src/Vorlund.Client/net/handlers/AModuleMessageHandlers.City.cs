@@ -24,6 +24,7 @@ public static partial class AModuleMessageHandlers
             (city.resouceDic, city.foodConsuming) = (before.resouceDic, before.foodConsuming);
 
         cityDic[city.ID] = city;
+        currentCityId = city.ID;
     }
 
     [Net(MOUDLE, DOEVNET, MODULE_CITY_INFO)]

@@ -38,8 +38,7 @@ public static partial class AModuleMessageHandlers
     public static void HonorProcessHandler(NetStream stream)
     {
         ADebug.Log("read HonorProcess info");
-        userInfo.honorProcessDic.Clear();
-        stream.ReadEach<HonorProcess>(honor => userInfo.honorProcessDic.Add(honor.honorID, honor));
+        stream.ReadRecords(userInfo.honorProcessDic, honor => honor.honorID);
         ANotifications.OnHonorWallChanged();
     }
 
@@ -108,8 +107,7 @@ public static partial class AModuleMessageHandlers
         challengeTimes = stream.ReadInt32();
         canMarchSoliders = stream.ReadInt32();
         hasMarchedSoliders = stream.ReadInt32() == 1;
-        difficultyUnlock.Clear();
-        stream.ReadEach(() => difficultyUnlock.Add(stream.ReadInt32(), stream.ReadByte()));
+        stream.ReadTable(difficultyUnlock, entry => (entry.ReadInt32(), entry.ReadByte()));
         userInfo.maxUnlocked_Ruins = difficultyUnlock.Where(entry => entry.Value == 1).Select(entry => entry.Key)
             .Append(userInfo.maxUnlocked_Ruins).Max();
 

@@ -60,8 +60,7 @@ public static partial class AModuleMessageHandlers
     {
         cityResourceInfo.foodConsuming = stream.ReadInt64();
         cityDic[currentCityId].foodConsuming = cityResourceInfo.foodConsuming;
-        cityResourceInfo.cityResourceInfoMapper.Clear();
-        stream.ReadEach<InnerResouceInfo>(info => cityResourceInfo.cityResourceInfoMapper[info.resouceType] = info);
+        stream.ReadRecords(cityResourceInfo.cityResourceInfoMapper, info => info.resouceType);
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_COMMON_RESOURCES_UPDATE_SHOW)]

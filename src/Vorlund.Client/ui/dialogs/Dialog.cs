@@ -63,6 +63,9 @@ public sealed partial class Dialog : Component
     /// <summary>The close transition has ended, and the nodes are about to go.</summary>
     public Action<Dialog>? onClosed;
 
+    /// <summary>Raised however the dialog goes, also when it is destroyed without closing.</summary>
+    public event Action? Destroyed;
+
     /// <summary>Holds blur, scrim and dialog. The manager sets all three after the dialog's components have been created.</summary>
     public Node container { get; internal set; } = null!;
 
@@ -174,7 +177,11 @@ public sealed partial class Dialog : Component
         ChangeViewState();
     }
 
-    protected override void OnDestroy() => AUIManager.Unregister(this);
+    protected override void OnDestroy()
+    {
+        AUIManager.Unregister(this);
+        Destroyed?.Invoke();
+    }
 
     private Dialog Add<T>(ref Action<T>? callbacks, Action<T>? callback)
     {

@@ -29,6 +29,9 @@ internal static class DialogTransitions
         var (node, style) = (dialog.Node, dialog.closeTransition);
         dialog.OpenTween?.Kill();
 
+        // What its buttons act on is about to go, and a second tap must not do the same thing again.
+        node.GetOrAddComponent<CanvasGroup>().Interactable = false;
+
         // The clips of a hidden dialog do not run, so it could never report its close.
         if (style == TransitionStyle.animation && !node.ActiveInHierarchy)
             style = TransitionStyle.none;

@@ -19,6 +19,17 @@ public static class MainScreenHiding
 
         ViewHUDLogic.Instance?.SetDistanceLabelVisibility(false);
         dialog.AddBeginClose(_ => WhenLastLeaves(name, ShowMainScreen)).AddClosed(_ => WhenLastLeaves(name, RestoreMap));
+        dialog.Destroyed += () => ReleaseUnclosed(name);
+    }
+
+    /// <summary>A dialog that was destroyed without closing would keep the main screen away for good, even past a new login.</summary>
+    private static void ReleaseUnclosed(string name)
+    {
+        if (!AUIManager.IsDialogOpen(name) && Hiders.Remove(name) && Hiders.Count == 0 && AUIManager.HUD.Exists())
+        {
+            ShowMainScreen();
+            RestoreMap();
+        }
     }
 
     private static void WhenLastLeaves(string name, Action action)

@@ -20,8 +20,9 @@ public partial class WorldExpeditionTroop
 
     public static void ReadWorldExpeditionTroops(NetStream stream)
     {
+        var marches = stream.ReadAll(entry => entry.Read<WorldExpeditionTroop>());
         worldExpeditionTroopList.Clear();
-        stream.ReadEach<WorldExpeditionTroop>(march =>
+        marches.ForEach(march =>
         {
             lock (worldExpeditionTroopList)
             {

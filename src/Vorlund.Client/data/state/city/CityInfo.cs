@@ -35,7 +35,7 @@ public class CityInfo : INetRecord
 
     public virtual void ReadFromNet(NetStream stream)
     {
-        ANetModulesDataAtlas.currentCityId = ID = stream.ReadInt32();
+        ID = stream.ReadInt32();
         UID = stream.ReadInt64();
         unlockBaselandSize = stream.ReadStrings(unlockBaselandList);
         position = stream.ReadInt32();

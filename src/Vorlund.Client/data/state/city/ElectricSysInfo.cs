@@ -7,7 +7,6 @@ public class ElectricSysInfo
 
     public void ReadFromNet(NetStream stream)
     {
-        buildingPowerMapper.Clear();
-        stream.ReadEach<BuildingPowerInfo>(building => buildingPowerMapper.Add(building.dataBaseId, building));
+        stream.ReadRecords(buildingPowerMapper, building => building.dataBaseId);
     }
 }

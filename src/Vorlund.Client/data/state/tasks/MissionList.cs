@@ -93,8 +93,7 @@ public partial class MissionList
         TimerManager.SetNoBuildingTimer(lastRefreshTimer, "");
 
         gainTotalPoints = stream.ReadInt32();
-        dailyTaskTreasureBoxInfo.Clear();
-        stream.ReadEach(() => dailyTaskTreasureBoxInfo.Add(stream.ReadString16(), stream.ReadByte()));
+        stream.ReadTable(dailyTaskTreasureBoxInfo, entry => (entry.ReadString16(), entry.ReadByte()));
         stream.ReadEach<MissionInfo>(mission => dailyMissionMapper[mission.missonId] = mission);
     }
 

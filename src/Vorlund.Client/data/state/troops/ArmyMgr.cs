@@ -14,14 +14,14 @@ public sealed class ArmyMgr : Singleton<ArmyMgr>
     /// <summary>Replaces all entries of the city.</summary>
     public void ReadNetData(NetStream stream, int cityId)
     {
+        var received = stream.ReadAll(entry => new RoleArmy(entry));
         var armies = ArmiesOf(cityId);
         armies.Clear();
-        stream.ReadEach(() =>
+        foreach (var army in received)
         {
-            var army = new RoleArmy(stream);
             armies.TryAdd(army.ID, []);
             armies[army.ID][army.state] = army;
-        });
+        }
     }
 
     public void ClearAllDataSource() => roleArmyDict.Clear();

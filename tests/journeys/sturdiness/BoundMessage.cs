@@ -1,0 +1,69 @@
+using System.Reflection;
+
+namespace Vorlund.Journeys.Sturdiness;
+
+/// <summary>A reply or push that the client has a handler for, with the longest body that the server has sent for it.</summary>
+internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
+{
+    public bool IsPush => mark.protocolType == NetAttribute.MOUDLE;
+
+    public byte[]? RealBody { get; private set; }
+
+    public static List<BoundMessage> FindAll() =>
+    [
+        .. from type in typeof(ANetManager).Assembly.GetTypes()
+           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+           from mark in method.GetCustomAttributes<NetAttribute>()
+           where mark.methodType == NetAttribute.DESERIALIZE
+           orderby mark.protocolType, mark.netCode
+           select new BoundMessage(mark, method.CreateDelegate<Action<NetStream>>()),
+    ];
+
+    /// <summary>Listens in until the next login binds the handlers anew.</summary>
+    public void StartRecording() => Rebind(stream =>
+    {
+        using var body = stream.CopyToEnd();
+        RealBody = RealBody?.Length > body.Remaining ? RealBody : body.ReadToEnd();
+        handler(stream);
+    });
+
+    public void StopRecording() => Rebind(handler);
+
+    /// <summary>Queues the message with that body for the next frame, as if it had come over the socket.</summary>
+    public void Receive(byte[] body)
+    {
+        var message = new NetStream();
+        if (IsPush)
+        {
+            message.WriteByte(1);
+            message.WriteInt16(mark.netCode);
+            message.WriteInt32(body.Length);
+        }
+        else
+        {
+            message.WriteInt32(mark.netCode);
+            message.WriteBytes(new byte[2 * sizeof(long)]);
+        }
+
+        message.WriteBytes(body);
+        message.Seek(0, SeekOrigin.Begin);
+        var dispatch = ANetManager.messageHandlerDic[IsPush ? ANetCode.MSG_MODULE : ANetCode.MSG_GENERAL];
+        ANetManager.socket!.receiveStreamHanlders.Enqueue((dispatch, message));
+    }
+
+    public override string ToString() => $"{(IsPush ? "push" : "reply")} {mark.netCode} ({handler.Method.Name})";
+
+    private void Rebind(Action<NetStream> reader)
+    {
+        if (IsPush)
+        {
+            ANetManager.RemoveModuleHandler(mark.netCode);
+            ANetManager.RegisterModuleHandler(mark.netCode, reader);
+        }
+        else
+        {
+            ANetManager.RemoveInstructionHandler(mark.netCode);
+            ANetManager.RegisterInstructionHandler(mark.netCode, reader);
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys.Sturdiness;
+
+/// <summary>Every reply and push arrives cut off and garbled. VORLUND_SEED chooses other damage.</summary>
+public sealed class DamagedMessageJourneys : IDisposable
+{
+    private const int BodiesOfEachKind = 4;
+    private const long MemoryLimit = 64 << 20;
+    private const double Frame = 0.025;
+
+    private static readonly string CutOff = Record.Exception(() => new NetStream().ReadByte()).Message;
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(20);
+
+    private readonly GamePilot pilot = new(new PilotOptions { ShotFolder = null });
+    private readonly List<BoundMessage> messages = BoundMessage.FindAll();
+    private readonly Damage damage = new(int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1"));
+    private readonly List<string> faults = [];
+    private readonly Credentials account = new(StoredCredentials.Name, StoredCredentials.Password);
+
+    public void Dispose() => pilot.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DamagedMessagesLeaveTheGamePlayable(bool inWorld)
+    {
+        RecordRealBodies();
+        foreach (var message in messages)
+        {
+            pilot.Tolerate(() => GoTo(inWorld));
+            if (Record.Exception(() => Batter(message)) is { } failure)
+            {
+                faults.Add($"{message}: {failure.Message}");
+                pilot.Tolerate(LogInAgain);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n\n", faults));
+        Assert.Empty(Exceptions(Play));
+    }
+
+    private void RecordRealBodies()
+    {
+        pilot.WaitUntil(() => ANetManager.socket is not null, "the connection", seconds: 30);
+        messages.ForEach(message => message.StartRecording());
+        pilot.WaitForGame();
+        pilot.OnServer(Neighbourhood.Attack);
+        Play();
+        pilot.Advance(3600);
+        messages.ForEach(message => message.StopRecording());
+        Assert.True(messages.Count(message => message.RealBody is not null) > 40);
+    }
+
+    private void Batter(BoundMessage message)
+    {
+        var real = message.RealBody is { Length: > 0 } recorded ? recorded : null;
+        ExpectSkipped(message, real);
+        for (var round = 0; round < BodiesOfEachKind && real is null; round++)
+            Deliver(message, damage.Truncate(damage.Invent()));
+        ExpectCalm(message, "cut off");
+
+        for (var round = 0; round < BodiesOfEachKind; round++)
+            Deliver(message, damage.Mutate(real ?? damage.Invent()));
+        ExpectCalm(message, "garbled");
+
+        // Garbled values may well make sense, and then hold until the server says otherwise.
+        if (message.IsPush && real is not null)
+            Deliver(message, real);
+    }
+
+    /// <summary>A body that is cut off must be logged, and must not cost the player what the client knew before.</summary>
+    private void ExpectSkipped(BoundMessage message, byte[]? real)
+    {
+        if (real is not null)
+            Deliver(message, real);
+        var (before, logged) = (new Census(), pilot.Log.Count());
+        Deliver(message, []);
+        for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
+            Deliver(message, damage.Truncate(real));
+
+        if (real is not null && !pilot.Log.Skip(logged).Any(entry => entry.Message.Contains(CutOff)))
+            faults.Add($"{message}: a body that was cut off was not logged.");
+        if (new Census().LostSince(before) is [_, ..] lost)
+            faults.Add($"{message}: a body that was cut off took entries from {string.Join(", ", lost)}.");
+    }
+
+    private void Deliver(BoundMessage message, byte[] body) => pilot.Tolerate(() =>
+    {
+        if (Global.isLoginGame || ANetManager.socket is null)
+            Recover();
+        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), TimeProvider.System.GetTimestamp());
+        message.Receive(body);
+        pilot.Run(Frame);
+        var (bytes, time) = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore, TimeProvider.System.GetElapsedTime(start));
+        if (bytes > MemoryLimit || time > TimeLimit)
+            faults.Add($"{message}: took {bytes >> 20} MB and {time} for {Convert.ToHexString(body)}.");
+    });
+
+    /// <summary>Whatever a message logs when it comes, nothing may go on failing afterwards.</summary>
+    private void ExpectCalm(BoundMessage message, string how)
+    {
+        pilot.Tolerate(Recover);
+        if (Exceptions(() => pilot.Advance(1.1)) is [var lasting, ..])
+        {
+            faults.Add($"{message}, {how}: {lasting}");
+            pilot.Tolerate(LogInAgain);
+        }
+    }
+
+    private List<string> Exceptions(Action steps) => pilot.Tolerate(steps).FindAll(finding => finding.StartsWith("[Exception]"));
+
+    /// <summary>Some messages open a dialog, and some end the session: that is their meaning, and no fault.</summary>
+    private void Recover()
+    {
+        pilot.Run(Frame);
+        if (Global.isLoginGame || ANetManager.socket is null)
+            LogInAgain();
+        pilot.ExpectResponsive();
+        foreach (var dialog in AUIManager.GetOpenedActivedDialog().Where(dialog => dialog.dialogName != DialogNames.HUD))
+            AUIManager.CloseDialog(dialog);
+        pilot.ExpectResponsive();
+    }
+
+    /// <summary>A reply that makes sense by chance may have switched accounts.</summary>
+    private void LogInAgain()
+    {
+        StoredCredentials.Store(account);
+        Global.instance.GoBackLogin();
+        pilot.WaitForGame();
+    }
+
+    private void GoTo(bool world)
+    {
+        if (ASceneManager.isInWorld == world)
+            return;
+        Recover();
+        pilot.Tap(world ? "btn_world" : "btn_city");
+        pilot.WaitUntil(() => (world ? ASceneManager.isInWorld : ASceneManager.isInCity) && !pilot.IsShown("Cutscenes"), "the other view");
+        pilot.Advance(2);
+    }
+
+    /// <summary>Looks at the world and the home tile, collects, and trains troops.</summary>
+    private void Play()
+    {
+        GoTo(world: true);
+        pilot.TapTile((int)AWorldMapLogic.HomeTile.X, (int)AWorldMapLogic.HomeTile.Y);
+        GoTo(world: false);
+        pilot.Advance(3600);
+        Recover();
+        pilot.TapBubble("FoodFact");
+        pilot.OnServer(player => player.Grant(new Goods("food", 100_000), new Goods("metal", 100_000)));
+        pilot.TapBuilding("SoldiersCamp");
+        if (!pilot.Has("text:Train"))
+            pilot.TapBuilding("SoldiersCamp");
+        pilot.Tap(pilot.Find("text:Train").GetComponentInParent<Button>()!.Node);
+        var food = pilot.OnServer(player => player.Owned("food"));
+        pilot.Tap("btn_training");
+        Assert.True(pilot.OnServer(player => player.Owned("food")) < food);
+    }
+}

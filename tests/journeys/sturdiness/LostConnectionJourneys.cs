@@ -1,0 +1,85 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys.Sturdiness;
+
+/// <summary>The core loop on a line that breaks at every step.</summary>
+public sealed class LostConnectionJourneys : IDisposable
+{
+    private const string Lost = "[Socket lost]";
+
+    private readonly GamePilot pilot = GamePilot.Start("new");
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void EveryDropLeadsThroughLoginToTheServersState()
+    {
+        foreach (var (name, play) in CoreLoop.Steps)
+        {
+            if (Record.Exception(() => PlayWithDrops(play)) is { } failure)
+                Assert.Fail($"Could not {name}: {failure}");
+        }
+    }
+
+    /// <summary>The line breaks under the step's first request, so that it must be played again, and once more after it.</summary>
+    private void PlayWithDrops(Action<GamePilot> play)
+    {
+        ANetManager.OnSendMessage += DropOnce;
+        try
+        {
+            play(pilot);
+        }
+        catch (PilotException interruption) when (interruption.Message.Contains(Lost))
+        {
+            Reconnect();
+            play(pilot);
+        }
+
+        ANetManager.OnSendMessage -= DropOnce;
+        pilot.ExpectError(Lost, pilot.Server.DropConnections);
+        Reconnect();
+    }
+
+    private void DropOnce()
+    {
+        ANetManager.OnSendMessage -= DropOnce;
+        pilot.Server.DropConnections();
+    }
+
+    private void Reconnect()
+    {
+        pilot.Wait(DialogNames.Reconnection);
+
+        // Nobody tells the client of this, so only a fresh look at the server's state can agree with it.
+        var id = userInfo.tavId;
+        pilot.Server.Run(realm => realm.FindPlayer(id)!.Grant("metal", 1));
+        pilot.Tap("Btn_sure");
+        Assert.True(Global.isLoginGame);
+        pilot.WaitForGame();
+        pilot.ExpectResponsive();
+        Assert.Equal(pilot.OnServer(ServerState), ClientState());
+    }
+
+    private static List<string> ServerState(Player player) => Describe(
+        player.Owned,
+        player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),
+        (player.TroopCount(CoreLoop.Rifleman), player.TroopCount(CoreLoop.Rifleman, TroopState.Wounded)),
+        player.Outside().Count);
+
+    private static List<string> ClientState() => Describe(
+        id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
+        BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => (building.slotId, building.buildingID, building.level)),
+        (CoreLoop.AtHome(CoreLoop.Rifleman), ArmyMgr.Instance.GetCountByState(CoreLoop.Rifleman, ArmyState.injured)),
+        WorldExpeditionTroop.myExpeditionTroopList.Count);
+
+    private static List<string> Describe(
+        Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches) =>
+    [
+        .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
+        .. buildings.Select(building => building.ToString()).Order(),
+        $"troops {troops}",
+        $"marches {marches}",
+    ];
+}

@@ -1,0 +1,182 @@
+namespace Vorlund.Pilot;
+
+/// <summary>Chooses what a curious and impatient player does next. Controls that were seldom tapped come first.</summary>
+internal sealed class RandomPlayer(GamePilot pilot, Random dice)
+{
+    private const int ControlsCompared = 4;
+    private const double HasteChance = 0.2;
+    private const double FrameSeconds = 0.025;
+
+    /// <summary>How often only the top dialog is looked at, and not what shows around it.</summary>
+    private const double FocusChance = 0.7;
+
+    /// <summary>A menu opens only when the map has moved to what was tapped.</summary>
+    private const double MenuSeconds = 0.5;
+
+    private static readonly string[] Texts =
+    [
+        "0", "1", "7", "413", "600", "1199", "-1", "99999999999999999999", "1.5", " ", "Harbour", "a@b.example",
+        "<color=red>{0}%s", "a,b:c|d'(", "雪の砦 🙂", new('W', 300),
+    ];
+
+    private static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Delete, Key.Left, Key.End, Key.Up];
+    private static readonly int[] Waits = [1, 1, 2, 3, 40, 120, 600, 3600, 30_000];
+
+    private readonly Dictionary<string, int> taps = [];
+
+    public Move Choose() => (IsTyping() && dice.Next(3) > 0 ? Type() : null) ?? dice.Next(100) switch
+    {
+        < 50 => TapMap() ?? TapControl(),
+        < 80 => TapControl(),
+        < 85 => null,
+        < 91 => Drag(),
+        < 93 => Wheel(),
+        < 96 => Press(Key.Escape),
+        < 97 => Press(Pick(Keys)),
+        _ => dice.Next(12) == 0 ? new Move("lose the connection", pilot.Reconnect) : Wait(),
+    } ?? Tap("anything", AnyPoint());
+
+    private static bool IsTyping() => EventSystem.Current?.Selected?.GetComponent<TextField>() is { IsFocused: true };
+
+    private static string Place(Vector2 point) => $"{point.X - Screen.Center.X:0} {point.Y - Screen.Center.Y:0}";
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
+
+    private Vector2 AnyPoint() => Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
+
+    private Move? TapControl()
+    {
+        var scope = dice.NextDouble() < FocusChance ? AUIManager.GetTopDialog()?.Node : null;
+        var reachable = TapTargets.Shuffled(scope, dice).Take(ControlsCompared).ToList();
+        if (reachable.Count == 0)
+        {
+            return null;
+        }
+
+        var (name, point) = reachable.MinBy(control => taps.GetValueOrDefault(control.Name));
+        taps[name] = taps.GetValueOrDefault(name) + 1;
+        return Tap(name, point);
+    }
+
+    /// <summary>Null while a dialog covers the map.</summary>
+    private Move? TapMap() => AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD ? null
+        : ASceneManager.isInWorld ? TapWorldObject()
+        : TapBuilding();
+
+    private Move? TapBuilding()
+    {
+        if (CityMapManager.cityMap.Live()?.GetComponentsInChildren<ButtonBuilding>() is not { Count: > 0 } buildings
+            || CityMapManager.myScrollRect is not { Enabled: true } map || Tweens.IsTweening(map.Content))
+        {
+            return null;
+        }
+
+        var building = Pick(buildings);
+        return new Move($"scroll to {BuildingMgr.Instance.GetBuildingByDBID(building.DBID)?.buildingID} and tap it", () =>
+        {
+            pilot.ScrollCityTo(building.Node);
+            Input.Feed.Click(building.Exists() ? Elements.ScreenRect(building.Node).Center : Screen.Center);
+            Finish(MenuSeconds);
+        });
+    }
+
+    private Move? TapWorldObject()
+    {
+        var inView = AWorldMapLogic.Instance.tileInfoDic.Keys.Order().Select(MapTool.GetKey)
+            .Select(tile => (Tile: tile, Point: GamePilot.ScreenPointOf((int)tile.X, (int)tile.Y)))
+            .Where(place => Screen.Rect.Contains(place.Point))
+            .ToList();
+        if (inView.Count == 0)
+        {
+            return null;
+        }
+
+        var (tile, point) = Pick(inView);
+        return Tap($"the tile {tile.X}:{tile.Y}", point, MenuSeconds);
+    }
+
+    private Move Tap(string what, Vector2 point, double pause = 0)
+    {
+        var times = dice.Next(12) == 0 ? 2 : 1;
+        return new Move($"{(times == 1 ? "tap" : "double-tap")} {what} at {Place(point)}", () =>
+        {
+            for (var tap = 0; tap < times; tap++)
+            {
+                Input.Feed.Click(point);
+            }
+
+            Finish(pause);
+        });
+    }
+
+    /// <summary>Lets go while still moving, so that lists and maps are flung.</summary>
+    private Move Drag()
+    {
+        var (from, to, frames) = (AnyPoint(), AnyPoint(), dice.Next(2, 12));
+        return new Move($"drag {Place(from)} {Place(to)} in {frames} frames", () =>
+        {
+            Input.Feed.MoveMouse(from);
+            Input.Feed.PressMouse();
+            try
+            {
+                for (var frame = 1; frame <= frames; frame++)
+                {
+                    pilot.Run(FrameSeconds);
+                    Input.Feed.MoveMouse(Vector2.Lerp(from, to, (float)frame / frames));
+                }
+            }
+            finally
+            {
+                Input.Feed.ReleaseMouse();
+            }
+
+            Finish();
+        });
+    }
+
+    private Move Wheel()
+    {
+        var (point, notches) = (AnyPoint(), dice.Next(-8, 9));
+        return new Move($"wheel {notches} {Place(point)}", () =>
+        {
+            Input.Feed.MoveMouse(point);
+            Input.Feed.TurnWheel(new Vector2(0, notches));
+            Finish();
+        });
+    }
+
+    private Move Type()
+    {
+        var text = Pick(Texts);
+        return new Move($"type \"{text[..Math.Min(text.Length, 30)]}\"", () =>
+        {
+            Input.Feed.HitKey(Key.A, KeyModifiers.Control);
+            Input.Feed.Type(text);
+            Finish();
+        });
+    }
+
+    private Move Press(Key key) => new($"press {key}", () =>
+    {
+        Input.Feed.HitKey(key);
+        Finish();
+    });
+
+    private Move Wait()
+    {
+        var seconds = Pick(Waits);
+        return new Move($"advance {seconds}", () => pilot.Advance(seconds));
+    }
+
+    /// <summary>Now and then the next move comes while dialogs still slide.</summary>
+    private void Finish(double pause = 0)
+    {
+        pilot.WaitUntil(() => Input.Feed.IsIdle, "the input to be taken");
+        if (dice.NextDouble() >= HasteChance)
+        {
+            pilot.Advance(pause);
+        }
+    }
+
+    internal sealed record Move(string Description, Action Make);
+}
