@@ -9,7 +9,7 @@ public sealed record Credentials(string Name, string Password)
 /// <summary>The client's one entry point, for the desktop program and the pilot alike.</summary>
 public static class GameLauncher
 {
-    private const string TitlePicture = "default/Game/Prefabs/SpritesEtc/Title/title_picture";
+    private const string TitlePicture = AResource.AtlasFolder + "Title/title_picture";
 
     /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });

@@ -19,6 +19,7 @@ public partial class ATiledMap : Component
     public WorldMap worldMap = new();
 
     private readonly List<Node> layerRoots = [];
+    private readonly HashSet<long> dueTiles = [];
     private bool mapIsDirty;
     private bool buildingDirty;
     private float refreshDeltaTime;
@@ -79,12 +80,20 @@ public partial class ATiledMap : Component
     public void UpdateVisibleBuilding()
     {
         var near = Viewport(ObjectMargin, ObjectMargin);
-        foreach (var (key, tile) in AWorldMapLogic.Instance.tileInfoDic)
+        var tiles = AWorldMapLogic.Instance.tileInfoDic;
+        dueTiles.Clear();
+
+        // By their keys alone: most objects are far away, and merely reading each would cost more than all the rest.
+        foreach (var key in tiles.Keys)
         {
-            bool mayNeedView = near.Contains(MapTool.Tile2World(tile.tilePos)) || AWorldMapLogic.myTileInfoDic.ContainsKey(key);
-            if (mayNeedView || tile.worldObject?.objectBufferCell is not null)
-                tile.worldObject?.Update();
+            if (near.Contains(MapTool.Tile2World(MapTool.GetKey(key))))
+                dueTiles.Add(key);
         }
+        dueTiles.UnionWith(AWorldMapLogic.myTileInfoDic.Keys);
+        foreach (var borrower in WorldBufferManager.Instance.Borrowers())
+            dueTiles.Add(MapTool.MakeKey(borrower.linkedTile.tilePos));
+        foreach (var key in dueTiles)
+            tiles.GetValueOrDefault(key)?.worldObject?.Update();
     }
 
     protected override void OnCreate() => Instance = this;

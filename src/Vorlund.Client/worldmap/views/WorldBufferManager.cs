@@ -32,6 +32,10 @@ public sealed class WorldBufferManager
         return cell;
     }
 
+    /// <summary>The objects that have a view.</summary>
+    public IEnumerable<WorldBaseObject> Borrowers() =>
+        pools.Values.SelectMany(pool => pool.Used).Select(cell => cell.linkedWorldObject).OfType<WorldBaseObject>();
+
     /// <summary>Gives one view up for good.</summary>
     public void RemoveCache(string path, WorldBufferCell cell)
     {
