@@ -1,5 +1,6 @@
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -8,10 +9,6 @@ public sealed class ConstructionJourneys
 {
     private const string LevelUp = "levelUpDialog";
     private const string SpeedUp = "AcceWithPropsDialog";
-
-    private static int Gold => userInfo.money;
-
-    private static long Food => CurrentCity!.resouceDic["food"];
 
     [Fact]
     public void ABeginnerBuildsRemovesAndFollowsAPrerequisite()

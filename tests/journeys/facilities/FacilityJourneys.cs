@@ -1,13 +1,12 @@
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
 /// <summary>The dialogs of the special buildings, each reached from its ring menu.</summary>
 public sealed class FacilityJourneys
 {
-    private static int Gold => userInfo.money;
-
     [Fact]
     public void AVeteranMendsTheDefencesAndTrades()
     {
@@ -184,8 +183,6 @@ public sealed class FacilityJourneys
         pilot.Tap("text:OK");
         pilot.Wait("resPropsView");
     }
-
-    private static long Stock(string resource) => CurrentCity!.resouceDic[resource];
 
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
 

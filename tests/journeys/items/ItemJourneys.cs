@@ -1,5 +1,6 @@
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -10,8 +11,6 @@ public sealed class ItemJourneys : IDisposable
     private const int Day = 86400;
 
     private readonly GamePilot pilot = GamePilot.Start();
-
-    private static long Food => CurrentCity!.resouceDic["food"];
 
     public void Dispose() => pilot.Dispose();
 

@@ -4,6 +4,7 @@ using static Vorlund.Client.Net.AGameConst;
 using static Vorlund.Client.Troops.ExpeditionType;
 using static Vorlund.Client.World.WorldContructionObject;
 using static Vorlund.Client.World.WorldExpeditionTroop;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -27,7 +28,7 @@ public sealed class MarchJourneys : IDisposable
     [Fact]
     public void TroopsHuntAMonsterAndGatherAField()
     {
-        var (tanks, food) = (Tanks(ArmyState.defend), Food());
+        var (tanks, food) = (Tanks(ArmyState.defend), Food);
         var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
         currentWorldObject = ObjectAt(lair);
         var promised = WorldExpeditionLine.GetExpeditionTime(AWorldMapLogic.HomeTile, AsVector(lair), [Tank]);
@@ -50,11 +51,11 @@ public sealed class MarchJourneys : IDisposable
         pilot.WaitUntil(() => OwnMarch.countdownInfo.type == "BACKCITY", "the return");
         Assert.IsType<WorldEmptyLand>(ObjectAt(lair));
         Finish();
-        Assert.Equal((food + 12_500, 0), (Food(), WorldLineFlag.lineFlagDic.Count));
+        Assert.Equal((food + 12_500, 0), (Food, WorldLineFlag.lineFlagDic.Count));
         Assert.Null(WorldExpeditionLine.worldExpeditionLineList.Find(line => line.lineType == LineType.Line_Green));
 
         // What the field shows as gathered is what comes home.
-        food = Food();
+        food = Food;
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
         Send(Expedition_Other, field, 1000);
         Finish();
@@ -64,7 +65,7 @@ public sealed class MarchJourneys : IDisposable
         Assert.InRange(farmland.GetCollectCount(), 900, 1100);
         var gathered = farmland.GetCollectCount() * farmland.GetEffect();
         Recall();
-        Assert.InRange(Food() - food, gathered - 20, gathered + 20);
+        Assert.InRange(Food - food, gathered - 20, gathered + 20);
     }
 
     [Fact]
@@ -98,12 +99,12 @@ public sealed class MarchJourneys : IDisposable
         Finish();
         Finish();
 
-        var (food, wounded) = (Food(), Tanks(ArmyState.injured));
+        var (food, wounded) = (Food, Tanks(ArmyState.injured));
         Send(Expedition_Other, rival, 3000);
         Finish();
         pilot.Advance(3);
         Finish();
-        Assert.True(Food() > food && Tanks(ArmyState.injured) > wounded);
+        Assert.True(Food > food && Tanks(ArmyState.injured) > wounded);
         Assert.Equal(0, Tanks(ArmyState.march));
 
         while (attackMeExpeditionTroopList.Count == 0 && Clock.Time < 1000)
@@ -190,8 +191,6 @@ public sealed class MarchJourneys : IDisposable
 
     private static int Tanks(ArmyState state) => ArmyMgr.Instance.GetCountByState(Tank, state);
 
-    private static long Food() => CurrentCity!.resouceDic[Goods.Food];
-
     private static Vector2 AsVector(Tile tile) => new(tile.X, tile.Y);
 
     private static WorldBaseObject? ObjectAt(Tile tile) => AWorldMapLogic.Instance.GetWorldObjectByCoord(tile.X, tile.Y);
@@ -243,9 +242,9 @@ public sealed class MarchJourneys : IDisposable
 
     private void AssertRefused(string tip, Action send)
     {
-        var before = (Tanks(ArmyState.defend), Food(), myExpeditionTroopList.Count);
+        var before = (Tanks(ArmyState.defend), Food, myExpeditionTroopList.Count);
         send();
         Assert.Contains(tip, pilot.Text("generalTips"), StringComparison.OrdinalIgnoreCase);
-        Assert.Equal(before, (Tanks(ArmyState.defend), Food(), myExpeditionTroopList.Count));
+        Assert.Equal(before, (Tanks(ArmyState.defend), Food, myExpeditionTroopList.Count));
     }
 }

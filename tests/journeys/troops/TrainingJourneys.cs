@@ -1,6 +1,7 @@
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -9,8 +10,6 @@ public sealed class TrainingJourneys
 {
     private const string Training = "soldierProduct";
     private const string Barracks = "SoldiersCamp";
-
-    private static long Food => CurrentCity!.resouceDic["food"];
 
     [Fact]
     public void ABeginnerTrainsCancelsAndCollects()
