@@ -25,7 +25,8 @@ public static partial class AModuleMessageHandlers
         cityBuffFailureList.Clear();
         try
         {
-            stream.ReadList(cityBuffTimerList, ReadCityBuff);
+            cityBuffTimerList.Clear();
+            stream.ReadEach(() => cityBuffTimerList.Add(ReadCityBuff(stream)));
             stream.ReadStrings(cityBuffFailureList);
             isFirstTimeInProtection = stream.ReadFlag();
             nationalFlag = stream.ReadString16();
