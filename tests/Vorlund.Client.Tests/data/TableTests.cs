@@ -63,8 +63,8 @@ public sealed class TableTests : IDisposable
         Package("Powergrid/a.json", """[{"id":"home"}]""");
         SafeFile.WriteAllText($"{AppConfig.UpdatePath}{CrossClientDataDir}Serverbuff.json", """[{"id":"cross"}]""");
 
-        Assert.Equal("cross", TableSources.Load(typeof(Serverbuff), isCrossServer: true).Single().id);
-        Assert.Equal("home", TableSources.Load(typeof(Powergrid), isCrossServer: true).Single().id);
+        Assert.Equal("cross", TableSources.Load(typeof(Serverbuff), isCrossServer: true).Single().ServerbuffList.Single().id);
+        Assert.Equal("home", TableSources.Load(typeof(Powergrid), isCrossServer: true).Single().PowergridList.Single().id);
         Assert.Equal("home", GetRows<Serverbuff>().Single().id);
     }
 

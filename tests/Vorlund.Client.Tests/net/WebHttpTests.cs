@@ -59,6 +59,25 @@ public sealed class WebHttpTests : IDisposable
         Assert.Equal(["stored"], heard);
     }
 
+    [Theory]
+    [InlineData("", "200 OK\r\nContent-Length: 9\r\n\r\ncut", null, "cut")]
+    [InlineData("old", "200 OK\r\nContent-Length: 5\r\n\r\nwhole", "whole", null)]
+    [InlineData("old", "206 Partial Content\r\nContent-Length: 5\r\n\r\n part", "old part", null)]
+    public void AFileIsWholeOrFailsAndKeepsItsPart(string part, string response, string? target, string? partAfter)
+    {
+        var file = Path.Join(Directory.CreateTempSubdirectory("vorlund-").FullName, "voice.bundle");
+        File.WriteAllText(file + HttpWebClient.downLoadTmpFile, part);
+        HttpDownloadFileCompletedEventArgs? outcome = null;
+        HttpHelper.LoadFileAsync(Url, file, resume: true, onProgress: null, (_, done) => outcome = done);
+
+        var request = Answer(until: "\r\n\r\n", response);
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => outcome is not null, TimeSpan.FromSeconds(60)));
+        Assert.Equal(part.Length > 0, request.Contains($"Range: bytes={part.Length}-"));
+        Assert.Equal(target is null, outcome!.Error is not null);
+        Assert.Equal(target, File.Exists(file) ? File.ReadAllText(file) : null);
+        Assert.Equal(partAfter, File.Exists(file + HttpWebClient.downLoadTmpFile) ? File.ReadAllText(file + HttpWebClient.downLoadTmpFile) : null);
+    }
+
     private void OnComplete(WebHttpParam result) => heard.Add($"complete {result.status} {result.Text}");
 
     private void OnFailed(WebHttpParam result) => heard.Add($"failed {result.error}");

@@ -15,6 +15,10 @@ public sealed class GameTimerManager : Component
     internal static readonly Dictionary<string, OnFixedIntervalDelegate> OnFixedIntervalDelegateDic = [];
     internal static readonly Dictionary<string, OnFrameDelegate> OnFrameDelegateDic = [];
 
+    private static readonly List<GameTimer> addList = [];
+    private static readonly List<GameTimer> removeList = [];
+    private static Dictionary<string, Dictionary<string, GameTimer>> timerDicByType = [];
+
     public delegate void OnBeginDelegate(GameTimer timer);
 
     public delegate void OnEndDelegate(GameTimer timer);
@@ -28,11 +32,17 @@ public sealed class GameTimerManager : Component
     public static GameTimerManager? Instance { get; private set; }
 
     /// <summary>The live timers, by type and data id.</summary>
-    public static Dictionary<string, Dictionary<string, GameTimer>> TimerDicByType { get; set; } = [];
+    public static Dictionary<string, Dictionary<string, GameTimer>> TimerDicByType
+    {
+        get => timerDicByType;
+        set => timerDicByType = value;
+    }
 
-    public static List<GameTimer> AddList { get; } = [];
+    /// <summary>Timers that join the table in the next update.</summary>
+    public static List<GameTimer> AddList => addList;
 
-    public static List<GameTimer> RemoveList { get; } = [];
+    /// <summary>Timers that end and leave the table at the end of the update.</summary>
+    public static List<GameTimer> RemoveList => removeList;
 
     /// <summary>
     /// Queues a timer. When its key is live already, the live timer takes over the record and keeps its own user data,

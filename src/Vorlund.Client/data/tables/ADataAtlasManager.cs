@@ -85,9 +85,23 @@ public static class ADataAtlasManager
     private static Dictionary<string, DataBase> CheckType(Type rowType)
     {
         var table = GetOrAddTable(rowType);
-        if (table.Count == 0 && _loadedTableList.Add(rowType.Name))
-            Fill(table, TableSources.Load(rowType, CrossServerManager.Instance.IsActiveCross));
+        if (table.Count == 0)
+            LoadSingleClientDataFile(rowType);
         return table;
+    }
+
+    /// <summary>
+    /// Loads the table of a row class, whose name is the table's, once until the next reset: the attempt counts before
+    /// anything is read, found or not. A file that fails to read leaves the table as it was.
+    /// </summary>
+    private static void LoadSingleClientDataFile(Type rowType)
+    {
+        var tableName = rowType.Name;
+        if (!_loadedTableList.Add(tableName))
+            return;
+
+        foreach (var document in TableSources.Load(rowType, CrossServerManager.Instance.IsActiveCross))
+            document.Initialize(dataDic);
     }
 
     private static Dictionary<string, DataBase> GetOrAddTable(Type rowType) =>

@@ -27,6 +27,37 @@ internal static class TableParser
         }
     }
 
+    /// <summary>The table's text as a document that holds the table's list alone.</summary>
+    /// <exception cref="InvalidDataException">The text does not fit the row class. The message names file and line.</exception>
+    public static DataAtlas ParseDocument(Type rowType, string text, string fileName)
+    {
+        var list = typeof(DataAtlas).GetField(rowType.Name + "List")
+            ?? throw new ArgumentException($"{rowType.Name} is no table of the document.", nameof(rowType));
+        try
+        {
+            if (rowType == typeof(Stringcontent) && text.AsSpan().TrimStart().StartsWith('{'))
+                return new DataAtlas { StringcontentList = [.. ParseTexts(text).Cast<Stringcontent>()] };
+
+            // The text goes in unchanged, so that the line numbers of errors stay those of the file.
+            var document = JsonSerializer.Deserialize<DataAtlas>($"{{\"{list.Name}\":{text}}}", Options) ?? new();
+            CheckIds((System.Collections.IList?)list.GetValue(document) ?? Array.Empty<DataBase>(), fileName);
+            return document;
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{fileName}({error.LineNumber + 1}): {error.Message}", error);
+        }
+    }
+
+    private static void CheckIds(System.Collections.IList rows, string fileName)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i] is not DataBase { id: not null })
+                throw new InvalidDataException($"{fileName}: row {i + 1} has no id.");
+        }
+    }
+
     private static DataBase[] ParseTexts(string text) =>
     [
         .. JsonSerializer.Deserialize<Dictionary<string, string>>(text, Options)!
@@ -36,7 +67,7 @@ internal static class TableParser
     private static DataBase[] ParseRows(Type rowType, string text, string fileName)
     {
         var rows = (DataBase[]?)JsonSerializer.Deserialize(text, rowType.MakeArrayType(), Options) ?? [];
-        var withoutId = Array.FindIndex(rows, row => row?.id is null);
-        return withoutId < 0 ? rows : throw new InvalidDataException($"{fileName}: row {withoutId + 1} has no id.");
+        CheckIds(rows, fileName);
+        return rows;
     }
 }

@@ -8,13 +8,14 @@ internal static class TableSources
 {
     private const string Extension = ".json";
 
-    public static List<DataBase> Load(Type rowType, bool isCrossServer)
+    /// <summary>A document for each file of the best copy, in the order in which their rows are to be added.</summary>
+    public static List<DataAtlas> Load(Type rowType, bool isCrossServer)
     {
         var files = isCrossServer ? readNewestFile(ADataAtlasManager.CrossClientDataDir + rowType.Name) : null;
         files ??= readNewestFile(ADataAtlasManager.ClientDataDir + rowType.Name) ?? [];
         return [.. files.Select(file => (file, text: File.ReadAllText(file)))
             .Where(source => source.text.Length > 0)
-            .SelectMany(source => TableParser.Parse(rowType, source.text, source.file))];
+            .Select(source => TableParser.ParseDocument(rowType, source.text, source.file))];
     }
 
     private static List<string>? readNewestFile(string path)
