@@ -18,11 +18,11 @@ public static partial class ACustomExpression
     {
         var view = AUILogic.ShowView(viewID).Node.Require<ViewSecondConfirmLogic>();
         if (stringcontentID == "cancel_train")
-            view.textContent.Text = AUILogic.QueueText(stringcontentID);
+            view.ShowText(AUILogic.QueueText(stringcontentID));
         else if (stringcontentID != "default")
-            view.textContent.Text = ANetModulesDataAtlas.secondConfirm is { Length: > 0 } values
+            view.ShowText(ANetModulesDataAtlas.secondConfirm is { Length: > 0 } values
                 ? AGameTools.GetStringContentFormat(stringcontentID, [.. values])
-                : AGameTools.GetStringContentFormat(stringcontentID);
+                : AGameTools.GetStringContentFormat(stringcontentID));
         view.btnText?.Text = "ok".ToI18NString();
         if (moduleID != Unset)
             view["btn_ok"].MakeModuleButton(moduleID);

@@ -68,6 +68,19 @@ public class SharedDialogTests : UITest
         Assert.Empty(AUIManager.openedDialogs);
     }
 
+    [Theory]
+    [InlineData("Fort {0}")]
+    [InlineData("Fort {x")]
+    public void AConfirmationFillsANameInOnce(string name)
+    {
+        ANetModulesDataAtlas.secondConfirm = [name];
+        ProtoExpression.ExecuteExpressionInfix(
+            "ShowNormalSecondConfirmView('secondConfirmation_normal','null','building_remove_confirm')");
+
+        Assert.Equal($"Demolish the {name}? This cannot be undone.",
+            Opened<ViewSecondConfirmLogic>("secondConfirmation_normal").textContent.Text);
+    }
+
     [Fact]
     public void TheSpinnerShowsOnlyForALongWait()
     {

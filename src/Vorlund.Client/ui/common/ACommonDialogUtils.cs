@@ -40,7 +40,7 @@ public sealed class ACommonDialogUtils
         AGameTools.SetPlayerInput(true, autoRestore: true);
         var view = AUILogic.ShowView("secondConfirmation_normal", null, dialog => dialog.isCloseOnFocusOutside = isCloseOnFocusOutside)
             .Node.Require<ViewSecondConfirmLogic>();
-        view.textContent.Text = Fill(info.ToI18NString(), tipsParam);
+        view.ShowText(Fill(info.ToI18NString(), tipsParam));
         if (!string.IsNullOrEmpty(btnImageId) && view.btnImage != null)
             AGameTools.SetImageSprite(view.btnImage, btnImageId);
         view.btnText?.Text = AGameTools.GetStringContentFormat(btnText);

@@ -7,6 +7,8 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
 
     private static ViewSecondConfirmLogic? instance;
 
+    private bool hasOwnText;
+
     public static ViewSecondConfirmLogic? Instance => instance.Live();
 
     public Button btnOK => this["btn_ok"].Button;
@@ -25,6 +27,13 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
         action?.Invoke();
     });
 
+    /// <summary>Shows a text that is complete already: binding again does not fill it in a second time.</summary>
+    public void ShowText(string text)
+    {
+        hasOwnText = true;
+        textContent.Text = text;
+    }
+
     public void CloseDialogLater() => CallLater(CloseDialog, CloseDelay);
 
     public void CloseDialog() => AUIManager.DestroyDialog(Dialog);
@@ -38,7 +47,8 @@ public sealed class ViewSecondConfirmLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (element.key == "confirm_text")
+        // A name with braces in it would be taken for a place to fill.
+        if (element.key == "confirm_text" && !hasOwnText)
             element.SetText(ACommonDialogUtils.Fill(element.SourceText, ANetModulesDataAtlas.secondConfirm));
     }
 }
