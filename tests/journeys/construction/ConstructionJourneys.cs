@@ -21,6 +21,13 @@ public sealed class ConstructionJourneys
         Assert.False(ViewBuildingLogic.buildingBtn!.Interactable);
         Assert.True(pilot.Has("btn_jump2"));
         pilot.Tap(CellOf("PowerPlant"));
+
+        // Filling the list again leaves the choice and its mark alone.
+        ViewBuildingLogic.Refreash();
+        pilot.Run(0.5);
+        Assert.Equal("PowerPlant", ViewBuildingItemsAdapter.selectedBuilding!.id);
+        Assert.Equal(["PowerPlant"], ViewBuildingItemsAdapter.buildingCellList
+            .Where(cell => cell.Exists() && cell.Node.Active && cell.selected.Active).Select(cell => cell.Kind!.id).Distinct());
         var food = Food;
         pilot.Tap("btn_building2");
         Assert.False(pilot.IsShown("buildView"));
