@@ -1,0 +1,2 @@
+// Each journey holds a whole client and local server in memory, about 600 MB with their content, so only a few run at once.
+[assembly: CollectionBehavior(MaxParallelThreads = 4)]
