@@ -1,3 +1,5 @@
+using Body = Vorlund.LocalServer.WireWriter;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class CityTests : UITest
@@ -40,6 +42,19 @@ public sealed class CityTests : UITest
         Store(kind);
         Assert.Null(city.LoadingBuilding(Id, AHostDataBuffer.GetSlot("11")!));
         Assert.Contains("no template", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void AConstructionOfAnUnknownBuildingIsLoggedAndTheMenuStillCloses()
+    {
+        CityMapManager.currentSlotLimitation = [];
+        AUIManager.Open<ViewBuildingLogic>(ViewBuildingLogic.DialogName);
+        using (var reply = new NetStream(new Body().Byte(0).Int64(404).Written))
+            ViewBuildingLogic.ConstructBuildingHandler(reply);
+        ViewBuildingLogic.ConstructBuildingHandlerDoEvent();
+
+        Assert.Contains("404", Assert.Single(TakeErrors()));
+        Assert.False(AUIManager.IsDialogOpen(ViewBuildingLogic.DialogName));
     }
 
     [Fact]
