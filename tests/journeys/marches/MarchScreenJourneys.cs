@@ -170,6 +170,19 @@ public sealed class MarchScreenJourneys : IDisposable
         pilot.Tap("btn_getWar");
         Assert.Equal($"{Rifleman} 300", LastMarch());
         Assert.Equal(promised, myExpeditionTroopList.MaxBy(march => march.troopDataBaseId)!.countdownInfo.last, tolerance: 1);
+
+        // Gold names no resource of its own and is carried by the plain load; an emptied row frees its places.
+        (ViewConfirmExpeditionLogic.isGoing2Collect, ViewConfirmExpeditionLogic.resourceType) = (true, "");
+        Open("getWarRowsView", Near(6, -3));
+        pilot.Tap("btn_shortcut");
+        var filled = (pilot.Text("text_Weight"), pilot.Text("num_Weight"), pilot.Text("num_Army_cap"));
+        Assert.Equal("Load", filled.Item1);
+        pilot.Tap("btn_delete_top");
+        pilot.Tap("btn_shortcut");
+        Assert.Equal(filled, (pilot.Text("text_Weight"), pilot.Text("num_Weight"), pilot.Text("num_Army_cap")));
+        foreach (var row in new[] { "top", "mid", "bottom", "fly" }.Where(row => pilot.Has($"btn_delete_{row}")))
+            pilot.Tap($"btn_delete_{row}");
+        Assert.Equal(($"0/{Size}", "0"), (pilot.Text("num_Army_cap"), pilot.Text("num_Weight")));
     }
 
     private Tile Near(int x, int y) => Put(null, x, y);

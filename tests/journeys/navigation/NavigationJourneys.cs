@@ -31,6 +31,13 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Tap("gotoBtn");
         AssertArrivesAt(prey.targetPos);
 
+        // A target for which the server names no highest level cannot be searched.
+        pilot.Tap("btn_searchresandenemy");
+        ViewSearchSlotLogic.highestLv.RemoveRange(1, ViewSearchSlotLogic.highestLv.Count - 1);
+        pilot.Tap("cell2");
+        Assert.Equal(("", false), (pilot.Text("num_level"), pilot.Find("btn_search").Require<Button>().Interactable));
+        pilot.Tap("world_searchView/close");
+
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap("cell9");
         pilot.Tap("btn_search");
@@ -60,6 +67,8 @@ public sealed class NavigationJourneys : IDisposable
         Assert.InRange(outlook.Y - ViewedTile.Y, 100, 160);
 
         pilot.Tap("btn_coordinateSearch");
+        pilot.Type("InputField_countryID", "1x2");
+        Assert.Equal(12, ViewSearchCoordinateLogic.instance!.countryId);
         pilot.Type("InputField_Xnum", "-5009");
         pilot.Type("InputField_Ynum", "620");
         pilot.Tap("btn_go");

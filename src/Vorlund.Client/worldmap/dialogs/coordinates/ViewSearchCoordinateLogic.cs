@@ -5,10 +5,14 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
 {
     public static ViewSearchCoordinateLogic? instance;
 
+    public TextField InputField_countryID = null!;
     public TextField InputField_Xnum = null!;
     public TextField InputField_Ynum = null!;
 
     /// <summary>Refuses, by the null character, whatever would not leave a coordinate on the map.</summary>
+    /// <summary>The server that the player typed. The map shows only the own one, so a jump stays there.</summary>
+    public long countryId;
+
     public static char OnValidateInput(string text, int index, char added) =>
         Parse(text.Insert(index, $"{added}")) < MapTool.worldMapWidth ? added : '\0';
 
@@ -19,6 +23,8 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     {
         instance = this;
         InputField_Xnum.Validate = InputField_Ynum.Validate = OnValidateInput;
+        InputField_countryID.OnValueChanged.Add(text =>
+            countryId = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0);
     }
 
     private static int? Parse(string text) =>

@@ -1,0 +1,70 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>What the world map's dialogs make of answers that the local server never gives.</summary>
+public sealed class WorldDialogTests : UITest
+{
+    private const int MapWidth = 1000;
+
+    public WorldDialogTests()
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = MapWidth;
+        (currentCityId, cityDic[1]) = (1, new CityInfo { position = MapTool.Coordinate2Position(500, 500) });
+    }
+
+    [Theory]
+    [InlineData(0, 0, WorldObjectBelong.Emeny)]
+    [InlineData(0, 6, WorldObjectBelong.Emeny)]
+    [InlineData(5, 0, WorldObjectBelong.Emeny)]
+    [InlineData(5, 6, WorldObjectBelong.Emeny)]
+    [InlineData(5, 5, WorldObjectBelong.Team)]
+    public void OnlyAnAllianceThatBothShareMakesAnAlly(long own, long theirs, WorldObjectBelong expected)
+    {
+        (userInfo.tavId, userInfo.unionId) = (1, own);
+        Assert.Equal(expected, new PlayerInfo { tavId = 2, unionId = theirs }.Belong);
+        Assert.Equal(WorldObjectBelong.Self, new PlayerInfo { tavId = 1, unionId = theirs }.Belong);
+    }
+
+    [Fact]
+    public void ARecommendedMonsterWithoutARowIsLeftOut()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Monster>("""[{"id":"monster2","level":2},{"id":"monster1","level":1}]""");
+        ViewSearchSlotLogic.OnGetSearchRecommend(Wire.Of((byte)0, (byte)3,
+            "monster2", MapTool.Coordinate2Position(501, 500),
+            "retired", MapTool.Coordinate2Position(502, 500),
+            "monster1", MapTool.Coordinate2Position(510, 500)));
+
+        Assert.Equal(["monster1", "monster2"], ViewSearchSlotLogic.recommendList.Select(entry => entry.monster.id));
+        Assert.Equal(new Vector2(510, 500), ViewSearchSlotLogic.recommendList[0].targetPos);
+    }
+
+    [Fact]
+    public void ARefusedSearchKeepsTheLevelsKnownBefore()
+    {
+        ViewSearchSlotLogic.OnGetSearchInfoReceived(Wire.Of((byte)0, 2, 12, 7, 30));
+        ViewSearchSlotLogic.OnGetSearchInfoReceived(Wire.Of((byte)1));
+        Assert.Equal([12, 7], ViewSearchSlotLogic.highestLv);
+        Assert.Equal(30, ViewSearchSlotLogic.count);
+    }
+
+    [Theory]
+    [InlineData(0, "1", true)]
+    [InlineData(1, "https://avatars.example/me.png", false)]
+    [InlineData(0, "not a number", false)]
+    public void AnUploadedAvatarKeepsTheDefaultPicture(int iconType, string iconId, bool isReplaced)
+    {
+        var head = new Node("head").AddComponent<Image>();
+        RadarReading.ShowHead(head, new PlayerInfo { iconType = iconType, iconId = iconId });
+        Assert.Equal(isReplaced, head.Sprite is not null);
+    }
+
+    [Theory]
+    [InlineData(ASystemLanguage.English, "3/5")]
+    [InlineData(ASystemLanguage.Arabic, "5/3")]
+    public void ALevelOfTheTopComesFirstInReadingOrder(ASystemLanguage language, string expected)
+    {
+        ALocalizeManager.Instance.SetLanguage(language);
+        Assert.Equal(expected, AGameTools.NumTotalString("/", 5, 3));
+    }
+}
