@@ -183,6 +183,16 @@ public sealed class MarchScreenJourneys : IDisposable
         foreach (var row in new[] { "top", "mid", "bottom", "fly" }.Where(row => pilot.Has($"btn_delete_{row}")))
             pilot.Tap($"btn_delete_{row}");
         Assert.Equal(($"0/{Size}", "0"), (pilot.Text("num_Army_cap"), pilot.Text("num_Weight")));
+        pilot.Back();
+
+        // A mech trial leaves in the long form. This server holds none, so it answers with a refusal.
+        var marches = myExpeditionTroopList.Count;
+        Open("getWarRowsView", Near(6, -3));
+        NextMarch.Prepare(Expedition_MechTrials);
+        pilot.Tap("btn_shortcut");
+        pilot.Tap("btn_getWar");
+        Assert.Contains("msg_march_wrong_target".ToI18NString(), pilot.Text("generalTips"));
+        Assert.Equal(marches, myExpeditionTroopList.Count);
     }
 
     private Tile Near(int x, int y) => Put(null, x, y);
