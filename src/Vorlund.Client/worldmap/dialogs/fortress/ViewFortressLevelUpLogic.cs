@@ -22,7 +22,11 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
         ShowButtons(canRaise: !isMaxed && (ShowNeededBuildings() & ShowCosts()));
     }
 
-    private static string InRedUnless(bool isMet, string text) => isMet ? text : $"<color=red>{text}</color>";
+    private static void ShowNeed(DataBind need, bool isMet, string text)
+    {
+        need.SetText(text);
+        need.Text.Color = Theme.Color(isMet ? "text" : "bad");
+    }
 
     private static string Describe(string fixedId) =>
         AGameTools.GetStringContentFormat(
@@ -54,7 +58,7 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
     {
         var needed = WorldFortress.GetLevelUpNeedBuildingIDList(currentLevel) ?? [];
         var isMet = needed.TrueForAll(IsHighEnough);
-        this["require_num1"].SetText(InRedUnless(isMet, string.Join(';', needed.Select(Describe))));
+        ShowNeed(this["require_num1"], isMet, string.Join(';', needed.Select(Describe)));
         return isMet;
     }
 
@@ -66,7 +70,7 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
             var cost = WorldFortress.getLevelupDetail(currentLevel)?.GetValueOrDefault(resource) ?? 0;
             var isMet = (ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0) >= cost;
             var element = this[$"require_num{index + 2}"];
-            element.SetText(InRedUnless(isMet, AGameTools.ToCommaFormat(cost)));
+            ShowNeed(element, isMet, AGameTools.ToCommaFormat(cost));
             element.Node.Parent?.SetActive(cost > 0);
             canPay &= isMet;
         }
