@@ -83,6 +83,12 @@ public sealed class CityJourneys
         Assert.False(land.showLock.Active);
         Assert.True(AHostDataBuffer.GetSlot("51")!.Active);
 
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        Assert.False(pilot.Has("btn_move"));
+        pilot.Back();
+
         var (barracks, depot) = (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter"));
         Move(pilot, "SoldiersCamp", () => pilot.TapBuilding("LogisticsCenter"));
         Assert.Equal((depot, barracks), (SlotOf("SoldiersCamp"), SlotOf("LogisticsCenter")));
@@ -202,9 +208,14 @@ public sealed class CityJourneys
     private static IEnumerable<string> RingLabels(GamePilot pilot) =>
         pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text);
 
+    /// <summary>Enters the move mode as a player does, from the details of the barracks, which have nothing to collect.</summary>
     private static void Move(GamePilot pilot, string kind, Action tapTarget)
     {
-        pilot.Eval("BuildingMove()");
+        pilot.TapBuilding("SoldiersCamp");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        pilot.Tap("btn_move");
+        pilot.Wait("generalTips_move");
         pilot.TapBuilding(kind);
         tapTarget();
         pilot.Wait("generalTips_moveConfirm");

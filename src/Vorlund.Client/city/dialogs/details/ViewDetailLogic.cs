@@ -1,6 +1,6 @@
 namespace Vorlund.Client.City;
 
-/// <summary>What the current building does at its level, with the buttons that remove it or cancel its work.</summary>
+/// <summary>What the current building does at its level, with the buttons that move or remove it or cancel its work.</summary>
 public sealed partial class ViewDetailLogic : UIViewDataBind
 {
     public const string DialogName = "detailDialog";
@@ -77,6 +77,7 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
         this["btn_cancelBuild"].SetActive(Work == "CREATE");
         this["btn_cancelUpgrade"].SetActive(Work == "LEVEL");
         this["btn_cancelRemove"].SetActive(Work == "REMOVE");
+        this["btn_move"].SetActive(building.buildmove && ASceneManager.isInCity);
         if (building.id != "SoldiersCamp")
             this["btn_cancelTraining_text"].SetLocalized("cancelproduction");
     }
