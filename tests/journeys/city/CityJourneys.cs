@@ -101,6 +101,13 @@ public sealed class CityJourneys
         Assert.False(smelter.UIBuild.Exists());
         Assert.True(AHostDataBuffer.GetSlot(smelter.slotId)!.Require<Button>().Enabled);
 
+        // The tutorial finds these by name.
+        var trainers = BuildingMgr.Instance.BuildingInfoDict.Values.Where(building => building["armytrain"] is not null).ToList();
+        Assert.Equal(5, trainers.Count);
+        Assert.All(trainers, building => Assert.NotNull(building.UIBuild!.Node.FindDescendant("Fireworks")));
+        Assert.NotNull(ButtonBuilding.FindBB("Banner")!.Node.FindDescendant("Plane"));
+        Assert.True(CityMapManager.instance!.onlineReward.Exists());
+
         // Every ring can be built, idle and after the moves.
         foreach (var building in BuildingMgr.Instance.BuildingInfoDict.Values.DistinctBy(building => building.buildingID))
         {
