@@ -101,6 +101,9 @@ public sealed class CityJourneys
         Assert.False(smelter.UIBuild.Exists());
         Assert.True(AHostDataBuffer.GetSlot(smelter.slotId)!.Require<Button>().Enabled);
 
+        // However often the widgets were made again, they leave the alliance once.
+        Assert.Single(UnionInfo.OnExitUnionFunc!.GetInvocationList(), handler => handler.Method.Name == "OnExitUnion");
+
         // The tutorial finds these by name.
         var trainers = BuildingMgr.Instance.BuildingInfoDict.Values.Where(building => building["armytrain"] is not null).ToList();
         Assert.Equal(5, trainers.Count);
