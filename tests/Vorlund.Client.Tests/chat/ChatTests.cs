@@ -7,7 +7,7 @@ namespace Vorlund.Client.Tests;
 
 public sealed class ChatTests : GameTest
 {
-    private const short NewMail = 7, WorldHistory = 8, NewWorldLines = 9, NewCrossAllianceLines = 17;
+    private const short NewMail = 7, WorldHistory = 8, NewWorldLines = 9, NewAllianceLines = 11, NewCrossAllianceLines = 17;
     private const byte Zero = 0, SystemMail = 7, Battle = 11;
     private const string Gifts = """[{"itemType":"item","itemId":"march_recall","num":2}]""";
 
@@ -25,6 +25,13 @@ public sealed class ChatTests : GameTest
         Assert.Equal([1, 2, 3], WorldChatInfo.chatMsgs.Select(line => line.msgId));
         Assert.Equal(4, Assert.Single(UnionChatInfo.chatMsgs).msgId);
         Assert.Equal((1, 1), (ViewChatLogic.worldChatUnread, ViewChatLogic.unionChatUnread));
+    }
+
+    [Fact]
+    public void An_empty_line_of_the_players_own_keeps_the_alliance_lines_after_it()
+    {
+        Push(NewAllianceLines, Line(6, speaker: ANetModulesDataAtlas.userInfo.tavId, text: ""), Line(7));
+        Assert.Equal([6, 7], UnionChatInfo.chatMsgs.Select(line => line.msgId));
     }
 
     [Fact]
@@ -114,9 +121,10 @@ public sealed class ChatTests : GameTest
     private static void AwaitWrites() =>
         Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
 
-    private static object[] Line(long id, byte mailKind = 0, long speaker = 5, string? attachment = null) =>
+    private static object[] Line(
+        long id, byte mailKind = 0, long speaker = 5, string? attachment = null, string text = "0hello") =>
     [
-        (byte)1, 0L, id, Zero, mailKind, 1, speaker, 0L, "", Zero, Zero, "name", Zero, Zero, "", "NONE", id, "", "0hello"u8.ToArray(),
+        (byte)1, 0L, id, Zero, mailKind, 1, speaker, 0L, "", Zero, Zero, "name", Zero, Zero, "", "NONE", id, "", Encoding.UTF8.GetBytes(text),
         attachment is null
             ? 0
             : DesDecrypt.Des3EncodeECB(Convert.FromBase64String(DesDecrypt.key), null, Encoding.UTF8.GetBytes(attachment))!,
