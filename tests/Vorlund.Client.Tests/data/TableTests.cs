@@ -35,7 +35,7 @@ public sealed class TableTests : IDisposable
     public void AFoldersFilesAreJoinedAndALaterRowTakesTheEarlierOnesPlace()
     {
         Package("Serverbuff/a.json", """[{"id":"x","buffid":1}, {"id":"y","buffvalue":2,"unknown":[]}]""");
-        Package("Serverbuff/b.json", """[{"id":"z"}, {"id":"x","buffid":9}]""");
+        Package("Serverbuff/b.json", """[{"id":"z"}, {"id":"x","buffid":9}] // Comments are allowed, to the end.""");
         Package("Stringcontent/greetings.json", """{ "test_hello": "Hello, {0}" }""");
 
         Assert.Equal([("x", 9), ("y", 0), ("z", 0)], GetRows<Serverbuff>().Select(row => (row.id, row.buffid)));

@@ -39,7 +39,7 @@ internal static class TableParser
                 return new DataAtlas { StringcontentList = [.. ParseTexts(text).Cast<Stringcontent>()] };
 
             // The text goes in unchanged, so that the line numbers of errors stay those of the file.
-            var document = JsonSerializer.Deserialize<DataAtlas>($"{{\"{list.Name}\":{text}}}", Options) ?? new();
+            var document = JsonSerializer.Deserialize<DataAtlas>($"{{\"{list.Name}\":{text}\n}}", Options) ?? new();
             CheckIds((System.Collections.IList?)list.GetValue(document) ?? Array.Empty<DataBase>(), fileName);
             return document;
         }
