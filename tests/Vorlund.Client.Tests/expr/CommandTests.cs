@@ -56,4 +56,15 @@ public class CommandTests : UITest
 
         Assert.Equal(0, AUILogic.cost);
     }
+
+    [Fact]
+    public void TheTutorialsScoutReportIsDatedNow()
+    {
+        Eval("GuideSendEnemyReport()");
+
+        var report = Assert.Single(Chat.AChatManager.ReportInfo.chatMsgs);
+        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        Assert.Equal(now, report.time);
+        Assert.Equal(now.ToString(CultureInfo.InvariantCulture), Chat.ChatJson.Read<Chat.SpyReport>(report.msgText)!.time);
+    }
 }

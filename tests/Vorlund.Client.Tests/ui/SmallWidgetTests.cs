@@ -123,6 +123,53 @@ public sealed class SmallWidgetTests : UITest
         Assert.Null(clip);
     }
 
+    [Fact]
+    public void ArabicAndRichTextReadAsWritten()
+    {
+        const string arabic = "تقدمت قواتنا نحو المدينة الشمالية، واستعد الحراس للدفاع عن البوابة حتى الفجر.";
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
+        var card = Spawn("""
+            <Column style="window" width="760" fitHeight="true" pad="48" gap="32">
+              <Node name="rich" height="100"/>
+              <Label name="arabic" align="right"/>
+              <Node name="richArabic" height="60"/>
+            </Column>
+            """);
+        var manager = RichTextManager.Instance;
+        manager.Init();
+        var style = new TextGenConfig { color = RichTextUtils.HexToColor("#eaf2f8") };
+        var links = new List<string>();
+        var english = "<color=#ffcc00>The gate</color> holds /wy/ meet me at 120,455 <color=#62d67f>before dawn</color> 😀";
+        var rich = manager.AddRichTextInstance(card.Find("rich")!, 660, ShowMode.FullContent);
+        manager.SetText(rich, VorlundTools.GetPosParagraph(english, style), 660, onClick: links.Add);
+
+        // Blocks stand in reading order, and each block's text is shaped into display order.
+        ALocalizeManager.Instance.SetLanguage(ASystemLanguage.Arabic);
+        var label = card.Find("arabic")!.Require<RtlText>();
+        label.Text = arabic;
+        var spans = manager.HumanReadable2XML(
+            RtlTextUtil.CreateColorLabel("<color=#ffcc00>", "البوابة") + " صامدة /wy/ حتى الفجر", style);
+        var shaped = new Paragraph();
+        shaped.SentencesList.AddRange(spans.SentencesList.Select(part =>
+            part.bt == BlockType.TEXT ? part with { content = UPersianUtils.IsRtlAndFix(part.content) } : part));
+        var richArabic = manager.AddRichTextInstance(card.Find("richArabic")!, 660, ShowMode.FullContent);
+        manager.SetText(richArabic, shaped, 660);
+        (rich.LocalPosition, richArabic.LocalPosition) = (new Vector3(-330, 50, 0), new Vector3(-330, 30, 0));
+        Advance(0.2);
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { } folder)
+            Screenshot.Save(Path.Join(folder, "ArabicAndRichText.png"), 0.5f);
+
+        // The text was broken into lines before it was turned round, and its first word ends the first line.
+        Assert.InRange(label.VisibleLines, 2, 4);
+        Assert.Equal(label.VisibleLines, label.Text.Split('\n').Length);
+        Assert.StartsWith(ArabicShaper.Shape("تقدمت"), label.Text.Split('\n')[0].Split(' ')[^1]);
+        var first = richArabic.GetComponentsInChildren<Label>().Single(block => block.Text.Contains("<color=#ffcc00>"));
+        Assert.True(first.Node.WorldRect.Left >= richArabic.GetComponentInChildren<Image>()!.Node.WorldRect.Right);
+        Assert.Contains(rich.GetComponentsInChildren<Image>(), image => image.Sprite is not null);
+        rich.GetComponentsInChildren<Button>().ForEach(link => link.OnClick.Invoke());
+        Assert.Equal("120,455", Assert.Single(links.Distinct()));
+    }
+
     private static Node Spawn(string xml) => Define("widget", xml).Instantiate(AUIManager.instance.uiRoot);
 
     private sealed class Numbers : QVGridPackageAdapter

@@ -54,6 +54,9 @@ public sealed partial class RtlTextUtil
     {
         if (!uiText.Exists())
             return;
+
+        // A label made after this frame's layout would otherwise be measured before it has its width, as one line.
+        Layout.Flush();
         var lines = uiText.LayOut(Strip(oldStr, colorList), Extents(uiText.Node)).Lines;
         SetBaseText(
             uiText, UPersianUtils.RtlFix(InsertColorLabelWhenNewLine(oldStr, colorList, [.. lines.Select(line => line.Start)])));
