@@ -32,23 +32,35 @@ public sealed class SmallWidgetTests : UITest
     public void ThePagedGridRefillsOnlyThePageThatComesIntoReach()
     {
         var grid = Spawn("""
-            <ScrollView with="Graphic QVGridPackage" content="strip" vertical="false" QVGridPackage.scrollView="strip" pageItem="a b c">
+            <ScrollView with="Graphic QVGridPackage" content="strip" vertical="false" onValueChanged="OnScrollValueChange"
+                        QVGridPackage.scrollView="strip" pageItem="a b c" spaceSize="10 20">
               <cellItem><Label/></cellItem>
               <Node name="strip"><Repeat page="a b c"><GridLayout name="{page}" with="QVGridPageItem"/></Repeat></Node>
             </ScrollView>
             """).Require<QVGridPackage>();
+        var strip = grid.scrollView!;
         Advance(0.1);
         var numbers = grid.Node.AddComponent<Numbers>();
+        var turns = new List<int>();
+        grid.OnPageChange = (_, page) => turns.Add(page);
         grid.Adapter = numbers;
-        for (var turn = 0; turn < 3; turn++)
-        {
-            grid.NextPage();
-            Advance(2.1);
-        }
+        Assert.Equal((3, 400, 92.5f, 85f), (grid.pageCount, strip.LocalPosition.X, grid.cellSize.X, grid.cellSize.Y));
+        Advance(2.1);
 
-        Assert.Equal((2, 35), (grid.pageIndex, numbers.fills));
-        Assert.Equal(34, grid.GetItemIndex(grid.centerPage.Node.Children[^1]));
+        // A short drag snaps back; one past half a page turns to the next and fills only the page after that.
+        DragAcross(grid, -150);
+        Assert.Equal((0, 400f, 32), (grid.pageIndex, strip.LocalPosition.X, numbers.fills));
+        DragAcross(grid, -250);
+        Assert.Equal((1, 0f, 35), (grid.pageIndex, strip.LocalPosition.X, numbers.fills));
+
+        // The buttons turn as far as there are pages.
+        grid.NextPage();
+        Advance(2.1);
+        grid.NextPage();
+        Advance(2.1);
+        Assert.Equal(34, grid.GetItemIndex(grid.centerPage!.Node.Children[^1]));
         Assert.Equal(grid.Node.WorldRect.Left, grid.centerPage.Node.WorldRect.Left, 0.5f);
+        Assert.Equal([0, 1, 2], turns);
     }
 
     [Fact]
@@ -168,6 +180,21 @@ public sealed class SmallWidgetTests : UITest
         Assert.Contains(rich.GetComponentsInChildren<Image>(), image => image.Sprite is not null);
         rich.GetComponentsInChildren<Button>().ForEach(link => link.OnClick.Invoke());
         Assert.Equal("120,455", Assert.Single(links.Distinct()));
+    }
+
+    /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
+    private void DragAcross(QVGridPackage grid, float dx)
+    {
+        var start = AUIManager.instance.uiCamera.WorldToScreen(grid.Node.WorldRect.Center.WithZ()).XY();
+        Input.Feed.MoveMouse(start);
+        Input.Feed.PressMouse();
+        for (var step = 1; step <= 10; step++)
+        {
+            Input.Feed.MoveMouse(start + new Vector2(dx * step / 10, 0));
+            Advance(0.05);
+        }
+        Input.Feed.ReleaseMouse();
+        Advance(2.2);
     }
 
     private static Node Spawn(string xml) => Define("widget", xml).Instantiate(AUIManager.instance.uiRoot);

@@ -2,160 +2,354 @@ namespace Vorlund.Client.UI;
 
 /// <summary>
 /// Items on pages of a fixed grid, turned by a swipe or by buttons. Only the current page and its two neighbours exist.
-/// It lies on the node of a sideways scroll view.
+/// It lies on the node of a sideways scroll view, and moves the strip itself: each frame of a motion closes a growing share
+/// of the distance that remains.
 /// </summary>
 public sealed class QVGridPackage : Component, IEndDragHandler
 {
+    public enum InvalidDataType { InvalidDataType_FrontPage, InvalidDataType_NextPage, InvalidDataType_All }
+
+    public delegate void OnPageChangeDelegate(Node pageview, int pageindex);
+
     private const string NoAdapter = "QVGridPackage Must setDataAdapter";
+    private const string NoCellItem = "QVGridPackage Must Set a cellItem";
 
     public int startIndex;
     public float animationTime = 2;
 
     /// <summary>The strip that holds the pages: the scroll view's content.</summary>
-    public Node scrollView = null!;
+    public Node? scrollView;
     public QVGridPageItem[] pageItem = [];
     public Vector2 packageSize = new(400);
+    public Vector2 cellSize = new(100);
     public Vector2 spaceSize;
     public int column = 4;
     public int row = 4;
     public Template? cellItem;
+    public int pageIndex;
+    public int pageCount;
 
     /// <summary>Told the current page and its index after each initialisation and turn.</summary>
-    public Action<Node, int>? OnPageChange;
+    public OnPageChangeDelegate? OnPageChange;
 
-    private int dataCount;
-    private float aniTimeIndex;
+    public QVGridPageItem? frontPage;
+    public QVGridPageItem? centerPage;
+    public QVGridPageItem? behindPage;
 
-    /// <summary>Where the strip is gliding to: -1 the page before, 0 back to the current one, 1 the next. Null at rest.</summary>
-    private int? turn;
+    /// <summary>The strip's x that shows page 0.</summary>
+    public float scrollZeroOffest;
+
+    /// <summary>The x of page 0 within the strip.</summary>
+    public float gridZeroOffest;
+    public float aniTimeIndex;
+    public int dataCount;
+
+    /// <summary>The strip's places that show the page after and the page before: a drag goes no further.</summary>
+    public Vector3 behindBounds;
+    public Vector3 frontBounds;
+
+    /// <summary>A snap after a drag is running. A new grid first snaps to its page.</summary>
+    public bool animateScroll = true;
+
+    /// <summary>A turn asked for by a page button is running, toward the page before when <see cref="autoPageFront"/>.</summary>
+    public bool animatePage;
+    public bool autoPageFront;
+
+    private QVGridPackageAdapter? _adapter;
 
     public QVGridPackageAdapter? Adapter
     {
-        get;
+        get => _adapter;
         set
         {
-            field = value;
+            _adapter = value;
             if (value != null)
                 Initialize();
         }
     }
 
-    public int pageIndex { get; private set; }
-
-    public int pageCount => (dataCount + PerPage - 1) / PerPage;
-
-    public Vector2 cellSize => (packageSize + spaceSize) / new Vector2(column, row) - spaceSize;
-
-    public QVGridPageItem centerPage => Array.Find(pageItem, page => page.order == PagePosition.Pos_Center)!;
+    private float PageWidth => packageSize.X;
 
     private int PerPage => column * row;
 
-    private float StripX { get => scrollView.LocalPosition.X; set => scrollView.SetLocalPositionX(value); }
+    private float StripX => scrollView?.LocalPosition.X ?? 0;
 
-    public void Initialize() => RefreshGridPackage(reset: true, startIndex);
+    public void Initialize() => Initialize(startIndex);
 
     public void RefreshGridPackage(bool reset, int startindex = 0)
     {
         if (reset)
         {
-            pageIndex = startindex;
-            Adapter?.gridPackage = this;
-            Adapter?.initialize();
+            Initialize(startindex);
+            return;
         }
-        InvalidAdapter();
-        Node.Size = packageSize;
-        scrollView.Size = packageSize with { X = packageSize.X * pageCount };
-        (StripX, turn) = (RestX(pageIndex), null);
-        foreach (var (order, page) in pageItem.Index())
-        {
-            page.order = (PagePosition)order;
-            FillItem(page);
-        }
-        if (reset)
-            OnPageChange?.Invoke(centerPage.Node, pageIndex);
+        Recount();
+        PlaceStrip();
+        PlacePage(frontPage, pageIndex - 1);
+        PlacePage(centerPage, pageIndex);
+        PlacePage(behindPage, pageIndex + 1);
+        UpdateBounds();
+        InvalidPageData(InvalidDataType.InvalidDataType_All);
     }
 
     /// <summary>Counts the items again.</summary>
-    public void InvalidAdapter()
+    public void InvalidAdapter() => Recount();
+
+    public void FrontPage()
     {
-        if (Adapter is null)
-            ADebug.Log(NoAdapter);
-        dataCount = Adapter?.getCount() ?? dataCount;
+        if (pageIndex > 0)
+            (animatePage, autoPageFront) = (true, true);
     }
 
-    public void FrontPage() => Turn(-1);
+    public void NextPage()
+    {
+        if (pageIndex < pageCount - 1)
+            (animatePage, autoPageFront) = (true, false);
+    }
 
-    public void NextPage() => Turn(1);
-
-    /// <summary>For the scroll view's value event: keeps a drag within one page either way.</summary>
-    public void OnScrollValueChange(Vector2 position) => StripX = Math.Clamp(StripX, RestX(pageIndex + 1), RestX(pageIndex - 1));
+    /// <summary>For the scroll view's value event.</summary>
+    public void OnScrollValueChange(Vector2 v) => CheckAnimateBounds();
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        // The scroll view's own glide would pull against the snap.
         GetComponent<ScrollView>()?.StopMovement();
-        var pull = RestX(pageIndex) - StripX;
-        (turn, aniTimeIndex) = (null, 0);
-        Turn(MathF.Abs(pull) <= packageSize.X / 2 ? 0 : Math.Sign(pull));
+        (animateScroll, animatePage, aniTimeIndex) = (true, false, 0);
     }
 
-    /// <summary>The index of the item that a cell of the current page shows, or -1.</summary>
-    public int GetItemIndex(Node item) => item.Parent == centerPage.Node ? PerPage * pageIndex + item.SiblingIndex : -1;
+    /// <summary>The data index of a cell of the current page, or -1.</summary>
+    public int GetItemIndex(Node item) =>
+        centerPage is not null && item.Parent == centerPage.Node ? item.SiblingIndex + PerPage * pageIndex : -1;
 
     protected override void OnStart() => Initialize();
 
     protected override void OnUpdate()
     {
-        if (turn is not { } step || GetComponent<ScrollView>() is { IsDragging: true })
+        if (GetComponent<ScrollView>() is { IsDragging: true })
             return;
-        aniTimeIndex += Clock.DeltaTime;
-        StripX = Maths.Lerp(StripX, RestX(pageIndex + step), aniTimeIndex / animationTime);
-        if (aniTimeIndex < animationTime)
-            return;
-        (turn, aniTimeIndex) = (null, 0);
-        if (step != 0)
-            PageExchage(step);
+        if (animatePage)
+            AnimatePageView();
+        if (animateScroll)
+            AnimateScrollView();
     }
 
-    private void Turn(int step)
+    private void Initialize(int firstPage)
     {
-        if (pageIndex + step >= 0 && pageIndex + step < pageCount)
-            turn = step;
+        pageIndex = firstPage;
+        if (_adapter != null)
+        {
+            _adapter.gridPackage = this;
+            _adapter.initialize();
+        }
+        Recount();
+        PlaceStrip();
+        foreach (var (order, page) in pageItem.Index())
+        {
+            page.order = (PagePosition)order;
+            PlacePage(page, pageIndex + order - 1);
+        }
+        ClearAll();
+        InvalidPageView();
+        UpdateBounds();
+        InvalidPageData(InvalidDataType.InvalidDataType_All);
+        if (centerPage is not null)
+            OnPageChange?.Invoke(centerPage.Node, pageIndex);
+    }
+
+    private void Recount()
+    {
+        if (_adapter is null)
+            ADebug.Log(NoAdapter);
+        else
+            dataCount = _adapter.getCount();
+        cellSize = (packageSize - spaceSize * new Vector2(column - 1, row - 1)) / new Vector2(column, row);
+        pageCount = (dataCount + PerPage - 1) / PerPage;
+    }
+
+    /// <summary>Sizes the grid and the strip, and moves the strip to the current page.</summary>
+    private void PlaceStrip()
+    {
+        Node.Size = packageSize;
+        scrollZeroOffest = PageWidth * (pageCount - 1) / 2;
+        gridZeroOffest = -scrollZeroOffest;
+        if (scrollView is null)
+            return;
+        scrollView.Size = packageSize with { X = PageWidth * pageCount };
+        scrollView.SetLocalPositionX(RestX(pageIndex));
+    }
+
+    private void PlacePage(QVGridPageItem? page, int number)
+    {
+        if (page is null)
+            return;
+        ListCells.Place(page.Node, new Vector2(gridZeroOffest + PageWidth * number, 0), packageSize);
+        var grid = page.Node.Require<GridLayout>();
+        (grid.CellSize, grid.Spacing) = (cellSize, spaceSize);
     }
 
     /// <summary>The strip's x that shows a page.</summary>
-    private float RestX(int page) => packageSize.X * ((pageCount - 1) / 2f - page);
+    private float RestX(int page) => scrollZeroOffest - PageWidth * page;
 
-    /// <summary>The pages swap roles, and the one that fell out of reach becomes the one that came into it.</summary>
-    private void PageExchage(int step)
+    private QVGridPageItem? getPageItem(PagePosition pos) => Array.Find(pageItem, page => page.order == pos);
+
+    private void InvalidPageView() =>
+        (frontPage, centerPage, behindPage) =
+        (getPageItem(PagePosition.Pos_Front), getPageItem(PagePosition.Pos_Center), getPageItem(PagePosition.Pos_Behind));
+
+    private void ClearAll()
     {
-        pageIndex += step;
-        foreach (var page in pageItem)
+        foreach (var (order, page) in pageItem.Index())
         {
-            page.order = (PagePosition)(((int)page.order - step + pageItem.Length) % pageItem.Length);
-            if (page.order == PagePosition.Pos_Center + step)
-                FillItem(page);
+            page.order = (PagePosition)order;
+            ClearPage(page);
         }
-        OnPageChange?.Invoke(centerPage.Node, pageIndex);
-        EngineLog.Info($"PageIndex:{pageIndex}");
     }
 
-    private void FillItem(QVGridPageItem page)
+    private static void ClearPage(QVGridPageItem? page) => GameUtility.RemoveAllChildren(page?.Node);
+
+    /// <summary>Fills again the pages that a turn brought into reach, or all three.</summary>
+    private void InvalidPageData(InvalidDataType type)
     {
-        var number = pageIndex + (page.order - PagePosition.Pos_Center);
-        ListCells.Place(page.Node, new Vector2(-RestX(number), 0), packageSize);
-        var grid = page.Node.Require<GridLayout>();
-        (grid.CellSize, grid.Spacing) = (cellSize, spaceSize);
-        GameUtility.RemoveAllChildren(page.Node);
+        if (type != InvalidDataType.InvalidDataType_NextPage)
+            Refill(frontPage, pageIndex - 1);
+        if (type == InvalidDataType.InvalidDataType_All)
+            Refill(centerPage, pageIndex);
+        if (type != InvalidDataType.InvalidDataType_FrontPage)
+            Refill(behindPage, pageIndex + 1);
+    }
+
+    private void Refill(QVGridPageItem? page, int number)
+    {
+        ClearPage(page);
+        if (page is not null && number >= 0 && number < pageCount)
+            FillItem(page, number);
+    }
+
+    private void FillItem(QVGridPageItem page, int number)
+    {
         if (cellItem is null)
         {
-            ADebug.Log("QVGridPackage Must Set a cellItem");
-            return;
+            ADebug.Log(NoCellItem);
         }
-        for (var index = Math.Max(0, PerPage * number); index < Math.Min(dataCount, PerPage * (number + 1)); index++)
+        else
         {
-            var cell = ListCells.Create(cellItem, page.Node);
-            cell.Name += index;
-            Adapter?.FillItemData(cell, index);
+            var end = number == pageCount - 1 ? dataCount : PerPage * (number + 1);
+            for (var index = PerPage * number; index < end; index++)
+                FillCell(page, index);
         }
+        Layout.Rebuild(page.Node);
+    }
+
+    private void FillCell(QVGridPageItem page, int index)
+    {
+        var cell = ListCells.Create(cellItem!, page.Node);
+        cell.Size = cellSize;
+        cell.Name += index.ToString(CultureInfo.InvariantCulture);
+        if (_adapter is null)
+            ADebug.Log(NoAdapter);
+        else
+            _adapter.FillItemData(cell, index);
+    }
+
+    private void UpdateBounds()
+    {
+        var (y, z) = (scrollView?.LocalPosition.Y ?? 0, scrollView?.LocalPosition.Z ?? 0);
+        frontBounds = new Vector3(RestX(pageIndex - 1), y, z);
+        behindBounds = new Vector3(RestX(pageIndex + 1), y, z);
+    }
+
+    private void CheckAnimateBounds()
+    {
+        if (StripX < behindBounds.X)
+            scrollView?.LocalPosition = behindBounds;
+        else if (StripX > frontBounds.X)
+            scrollView?.LocalPosition = frontBounds;
+    }
+
+    /// <summary>Snaps back, or turns when the drag ended more than half a page away and there is a page that way.</summary>
+    private void AnimateScrollView()
+    {
+        var away = StripX - RestX(pageIndex);
+        if (MathF.Abs(away) <= PageWidth / 2)
+            BackAnimation();
+        else if (away < 0 ? pageIndex < pageCount - 1 : pageIndex > 0)
+            PageAnimate(front: away > 0);
+        else
+            animateScroll = false;
+    }
+
+    private void AnimatePageView()
+    {
+        if (!MoveTowards(RestX(autoPageFront ? pageIndex - 1 : pageIndex + 1)))
+            return;
+        animatePage = false;
+        BringIntoReach(autoPageFront);
+    }
+
+    private void BackAnimation()
+    {
+        if (MoveTowards(RestX(pageIndex)))
+            animateScroll = false;
+    }
+
+    private void PageAnimate(bool front)
+    {
+        if (!MoveTowards(RestX(front ? pageIndex - 1 : pageIndex + 1)))
+            return;
+        animateScroll = false;
+        BringIntoReach(front);
+    }
+
+    /// <summary>One frame of a motion; true when it has arrived, which starts the next motion's time from 0.</summary>
+    private bool MoveTowards(float target)
+    {
+        aniTimeIndex += Clock.DeltaTime;
+        if (aniTimeIndex < animationTime)
+        {
+            scrollView?.SetLocalPositionX(StripX + Maths.Clamp01(aniTimeIndex / animationTime) * (target - StripX));
+            return false;
+        }
+        scrollView?.SetLocalPositionX(target);
+        aniTimeIndex = 0;
+        return true;
+    }
+
+    /// <summary>The page that falls out of reach moves to the far side, where the next page of the turn will lie.</summary>
+    private void BringIntoReach(bool front)
+    {
+        if (front)
+        {
+            PlacePage(behindPage, pageIndex - 2);
+            PlacePage(frontPage, pageIndex - 1);
+        }
+        else
+        {
+            PlacePage(frontPage, pageIndex + 2);
+            PlacePage(behindPage, pageIndex + 1);
+        }
+        PlacePage(centerPage, pageIndex);
+        PageExchage(front);
+    }
+
+    /// <summary>The pages swap roles, and only the one that came into reach is filled again.</summary>
+    private void PageExchage(bool front)
+    {
+        if (front && pageIndex > 0)
+        {
+            (behindPage!.order, frontPage!.order, centerPage!.order) =
+                (PagePosition.Pos_Front, PagePosition.Pos_Center, PagePosition.Pos_Behind);
+            pageIndex--;
+        }
+        else if (!front && pageIndex < pageCount)
+        {
+            (centerPage!.order, behindPage!.order, frontPage!.order) =
+                (PagePosition.Pos_Front, PagePosition.Pos_Center, PagePosition.Pos_Behind);
+            pageIndex++;
+        }
+        InvalidPageView();
+        InvalidPageData(front ? InvalidDataType.InvalidDataType_FrontPage : InvalidDataType.InvalidDataType_NextPage);
+        UpdateBounds();
+        OnPageChange?.Invoke(centerPage!.Node, pageIndex);
+        EngineLog.Info($"PageIndex:{pageIndex}");
     }
 }
