@@ -39,9 +39,26 @@ public sealed class ListTests : GameTest
         Assert.Equal(buffered.Node.Parent!.WorldRect.Top, buffered.GameobjectInIndex(9_000)!.WorldRect.Top, 1f);
         buffered.ClearAllCell();
         buffered.ReFillData();
+        Assert.True(buffered.GameobjectInIndex(0).Exists());
         Assert.Equal("Row 0", TextOf(buffered.GameobjectInIndex(0)!));
         pooled.SetData(new[] { item }, (cell, _) => ((IconItemCell)cell).SetCell(item), needPosition: false);
         Assert.Single(pooled.lstItems, cell => cell.Active && cell.WorldRect.Overlaps(pooled.Node.WorldRect));
+    }
+
+    [Fact]
+    public void AGridNarrowerThanOneCellShowsOneToALine()
+    {
+        var pooled = Find<UQVGridListView>("pooled");
+        pooled.Node.Require<LayoutElement>().Ignore = true;
+        pooled.Node.Size = new Vector2(40, 400);
+        pooled.SetData(Enumerable.Range(0, 50).ToList(), (cell, index) => ((IconItemCell)cell).SetCell(ItemText(index + 1)));
+        Advance(0.1);
+
+        Assert.Contains("ScrollRect size is too small to contain even one item", Assert.Single(TakeErrors()));
+        Assert.Equal(1, pooled.numPerRow);
+        var shown = pooled.lstItems.Where(cell => cell.Active).ToList();
+        Assert.InRange(shown.Count, 2, 10);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.First.WorldRect.Top > pair.Second.WorldRect.Top));
     }
 
     [Theory]
