@@ -7,6 +7,9 @@ public sealed partial class AUIManager
 {
     private const float EnergyFlashSeconds = 1.2f;
 
+    /// <summary>The resources whose icons fly to their counters on the main screen.</summary>
+    private static readonly string[] FlyingResources = ["food", "oil", "metal", "alloy", "mithral"];
+
     /// <summary>The main screen's element of that key, if there is a main screen.</summary>
     public static Node? HudElement(string key) => HUD.Live()?.GetComponent<DataBindView>()?.GetDataBind(key)?.Node;
 
@@ -83,7 +86,8 @@ public sealed partial class AUIManager
 
     private static Node? TargetOf(DooberArg arg) => arg.acquireType switch
     {
-        AcquireType.Resources when arg.icon?.uID.Replace("small", "").Replace("big", "") is { } resource =>
+        AcquireType.Resources when Array.Find(FlyingResources, resource => arg.icon?.uID == resource + "small"
+                || arg.icon?.uID == resource + "big") is { } resource =>
             HudElement("btn_add" + resource) is { } counter ? counter.Find("Image") ?? counter : null,
         AcquireType.Item => HudElement("hero_head"),
         AcquireType.Gold => HudElement("btn_gold"),
