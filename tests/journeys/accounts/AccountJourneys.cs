@@ -50,6 +50,7 @@ public class AccountJourneys
         pilot.Wait("AccountTips_toggleRoles");
         Relogin(pilot, "btn_2");
         Assert.Equal("Ironside", ANetModulesDataAtlas.userInfo.userName);
+        Assert.True((RobotController.GetInstance().HasGetNum, UnionInfo.UserUnion.unionId) is ( > 0, > 0));
 
         OpenManagement(pilot, isInvited: false);
         pilot.Tap("btn_logout");
@@ -91,6 +92,10 @@ public class AccountJourneys
         pilot.Wait("secondConfirmation_sp");
         Relogin(pilot, "btn_ok");
         Assert.Equal(("Recruit", "new"), (ANetModulesDataAtlas.userInfo.userName, StoredCredentials.Name));
+
+        // Nothing of the account before is left: its mechs, its alliance, its alliance's chat.
+        Assert.Equal((0, 0L), (RobotController.GetInstance().HasGetNum, UnionInfo.UserUnion.unionId));
+        Assert.Empty(AChatManager.UnionChatInfo.chatMsgs);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public sealed class AllianceJourneys
         Assert.Equal((0, true), (UserUnion.unionId, firstReceive));
         Assert.Empty(ANetModulesDataAtlas.marks);
         Assert.Empty(AChatManager.UnionChatInfo.chatMsgs);
+        Assert.Empty(AChatManager.WorldChatInfo.chatMsgs);
     }
 
     [Fact]
