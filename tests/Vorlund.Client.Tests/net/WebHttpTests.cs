@@ -78,6 +78,18 @@ public sealed class WebHttpTests : IDisposable
         Assert.Equal(partAfter, File.Exists(file + HttpWebClient.downLoadTmpFile) ? File.ReadAllText(file + HttpWebClient.downLoadTmpFile) : null);
     }
 
+    [Fact]
+    public void AnErrorReportCannotAddFieldsToItsForm()
+    {
+        AppConfig.SetValue(AppConfig.Key.HttpServer, Url);
+        AGameTools.ReportException("Names: ", new InvalidOperationException("a&logic=Drop b"));
+        Assert.True(System.Threading.SpinWait.SpinUntil(listener.Pending, TimeSpan.FromSeconds(30)));
+        var body = Answer(until: "instanceId%3A0", "200 OK\r\nContent-Length: 0\r\n\r\n").Split("\r\n\r\n", 2)[1];
+        var form = System.Web.HttpUtility.ParseQueryString(body);
+        Assert.Equal(["logic", "clientError"], form.AllKeys.OfType<string>());
+        Assert.Contains(", error: Names: a&logic=Drop b,stack: ", form["clientError"]);
+    }
+
     private void OnComplete(WebHttpParam result) => heard.Add($"complete {result.status} {result.Text}");
 
     private void OnFailed(WebHttpParam result) => heard.Add($"failed {result.error}");
