@@ -36,6 +36,13 @@ internal static class SoldierSheet
     /// <summary>The position, from 0, of an element whose key ends in a digit.</summary>
     public static int SlotOf(DataBind element) => element.key[^1] - '1';
 
+    /// <summary>Writes the best attack, hit points and defence of all units, against which the bars are drawn.</summary>
+    public static void LogBestStats()
+    {
+        GetSolider_AHD(out var attack, out var hitPoints, out var defence);
+        ADebug.Log($"MAX_attack : {attack} | MAX_hp : {hitPoints} | MAX_defense : {defence}");
+    }
+
     public static string Plain(double number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static string? TextOf(string key, Army army) => key switch

@@ -19,7 +19,11 @@ public sealed class ViewSoldierInfoLogic : UIViewDataBind
 
     public void CloseThisDialog() => Close();
 
-    protected override void StartBegin() => instance = this;
+    protected override void StartBegin()
+    {
+        instance = this;
+        SoldierSheet.LogBestStats();
+    }
 
     protected override void StartEnd() => this["soldierProperty_list"].Inside<ListView>().Show<ViewSoldierPropertyItemsAdapter>();
 

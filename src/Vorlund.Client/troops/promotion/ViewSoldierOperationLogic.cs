@@ -67,6 +67,7 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
         this["btn_speedup_gold"].OnClick(SoldierUpgradeSpeedUpUseGold);
         RefreshOnResourceChange("training_num");
         WhenDestroyed(() => timer?.RemoveFixedIntervalEvent(SetTimer));
+        SoldierSheet.LogBestStats();
         CountSoldiers();
     }
 
@@ -145,6 +146,7 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
         }
 
         var preTrainTime = ((float)target.trainTime - (float)old.trainTime) * GameConfig.soldierPromoteTimes;
+        ADebug.LogRoutineError($"preTrainTime > {target.trainTime} <> {old.trainTime}");
         ShowTimeAndPrice(count, (int)(preTrainTime * count / (TroopRules.SpeedBonus(old.TrainingBuilding()) + 1)));
     }
 

@@ -184,7 +184,9 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
                 PromoteButton.Bind(this["mUpgradeBtn"], army);
                 break;
             case "training_num":
-                var maxTrainNum = army.space > 0 ? TroopRules.Capacity(TroopRules.TypeTrainedAt(building)) / army.space : 0;
+                var capacity = TroopRules.Capacity(TroopRules.TypeTrainedAt(building));
+                ADebug.LogRoutineError($"MaxTrain : {capacity}");
+                var maxTrainNum = army.space > 0 ? capacity / army.space : 0;
                 picker.Reset(maxTrainNum, maxTrainNum);
                 break;
             case var _ when SoldierSheet.IsSkillButton(element):
