@@ -79,9 +79,18 @@ public sealed class TrainingJourneys
         Assert.Equal("treatment_detail".ToI18NString(), pilot.Text("generalTips_prepared/tips_text"));
         pilot.Back();
         pilot.Tap("btn_fired[0]");
-        pilot.Type("select_num", "20");
+        foreach (var (typed, count) in new[] { ("500", 120), ("0", 1), ("-2", 1), ("ten", 1), ("", 1), ("20", 20) })
+        {
+            pilot.Type("select_num", typed);
+            Assert.Equal(count, ViewSelectNumberLogic.instance!.fireCount);
+        }
         pilot.Tap("btn_dismiss");
         Assert.Equal(100, Count("rifleman", ArmyState.injured));
+        foreach (var (typed, count) in new[] { ("999", 100), ("7", 7), ("-5", 0), ("3", 3), ("three", 3), ("", 0) })
+        {
+            pilot.Type("soldier_num[0]", typed);
+            Assert.Equal(count, ViewTreatmentLogic.SelectDic.GetValueOrDefault("rifleman"));
+        }
         pilot.Type("soldier_num[0]", "40");
         Assert.Equal("40/340", pilot.Text("woundedSoldier_num"));
         PayShownPrice(pilot, "btn_treatment_imme", "prize_treatment_imme");
@@ -128,6 +137,12 @@ public sealed class TrainingJourneys
         pilot.Tap("soldier_skill1");
         Assert.Contains("Haulers", pilot.Text("soldier_skillInfo"));
         pilot.Back();
+        var most = ViewSoldierOperationLogic.GetMaxNum_UpgradeSoldier(ViewSoldierOperationLogic.instance!.soldierCount);
+        foreach (var (typed, count) in new[] { ("7", 7), ("0", 7), ("-3", 7), ("seven", 7), ("", 7), ("99999999999", most) })
+        {
+            pilot.Type("training_num", typed);
+            Assert.Equal(count, ViewSoldierOperationLogic.promoteNum);
+        }
         pilot.Type("training_num", "1000");
         pilot.Tap("btn_training");
         Assert.Equal((food - (58 - 40) * 1000, 1000), (Food, Count("rifleman", ArmyState.upgrading)));
