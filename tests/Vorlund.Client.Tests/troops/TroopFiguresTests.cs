@@ -12,8 +12,8 @@ public sealed class TroopFiguresTests : GameTest
     [Theory]
     [InlineData(0f, 0f, 0f, 2000)]
     [InlineData(0.1f, 0f, 0f, 2100)] // attack 1.1 counts half: 1.05
-    [InlineData(0.1f, 0f, 0.1f, 2210)] // 1.1 × 1.1 = 1.21, half of it over 1: 1.105
-    [InlineData(0f, 0.2f, 0f, 2475)] // damage raises attack to 1.2 and defence to 1 / 0.8: 1.1 × 1.125
+    [InlineData(0.1f, 0f, 0.1f, 2210)] // attack and formation each add a tenth; half of the gain of 21% counts
+    [InlineData(0f, 0.2f, 0f, 2475)] // damage adds a fifth to attack and a quarter to defence; half of each counts
     [InlineData(0f, 1f, 0f, 3000)] // a damage term of 1 would divide by 0; defence then stays 1
     public void AStacksPowerFollowsTheBuffsOfItsArmyType(float attack, float damage, float formationBonus, double power)
     {
