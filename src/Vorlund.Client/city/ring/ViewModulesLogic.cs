@@ -10,8 +10,10 @@ public sealed partial class ViewModulesLogic : Component
     private const int Greyed = 2;
     private const float SlotPitch = 176;
 
-    /// <summary>The buttons lie on a parabola: this far below the building in the middle, and rising to the sides.</summary>
-    private const float ArcDepth = 215;
+    /// <summary>
+    /// The buttons lie on a parabola: this far below the building in the middle, clear of its name tag, and rising to the sides.
+    /// </summary>
+    private const float ArcDepth = 250;
     private const float ArcRise = 0.001f;
 
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
