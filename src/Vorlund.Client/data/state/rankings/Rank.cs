@@ -1,25 +1,11 @@
 namespace Vorlund.Client.Data;
 
 /// <summary>A ranking of players, and the player's own place in it.</summary>
-public class Rank : INetRecord
+public class Rank : RankList<Rank.Member>
 {
-    public int myRank;
-
-    /// <summary>The entries sent, empty ones included.</summary>
-    public int sumNum;
-    public readonly List<Member> members = [];
-
-    public virtual void ReadFromNet(NetStream stream)
+    /// <summary>A ranked player.</summary>
+    public sealed class Member : RankEntry
     {
-        myRank = stream.ReadInt32();
-        sumNum = stream.ReadRecords(members);
-        members.RemoveAll(member => member.uid == 0);
-    }
-
-    /// <summary>A ranked player. An entry with id 0 is empty and carries nothing more.</summary>
-    public sealed class Member : INetRecord
-    {
-        public long uid;
         public string name = "";
         public byte iconType;
         public byte iconId;
@@ -29,12 +15,8 @@ public class Rank : INetRecord
         public string unionShortName = "";
         public string value = "";
 
-        public void ReadFromNet(NetStream stream)
+        protected override void ReadDetails(NetStream stream)
         {
-            uid = stream.ReadInt64();
-            if (uid == 0)
-                return;
-
             name = stream.ReadString16();
             iconType = stream.ReadByte();
             iconId = stream.ReadByte();
