@@ -48,19 +48,44 @@ public sealed class CodecTests : GameTest
     }
 
     [Theory]
-    [InlineData("maps/a.txt", true)]
-    [InlineData("C:\\maps\\a.txt", true)]
-    [InlineData("../maps/a.txt", false)]
-    public void ZipEntriesStayInsideTheTarget(string entry, bool extracted)
+    [InlineData(true, "maps/a.txt")]
+    [InlineData(true, "C:\\maps\\a.txt")]
+    [InlineData(false, "../maps/a.txt")]
+    [InlineData(false, "maps/a.txt", "../b.txt")]
+    [InlineData(false, "maps/a.txt", "~unpacking/b.txt")]
+    public void AnArchiveIsUnpackedWholeAndInsideTheTargetOrNotAtAll(bool extracted, params string[] entries)
     {
         string zip = Path.Join(DataFolder, "update.zip");
         using (var archive = ZipFile.Open(zip, ZipArchiveMode.Create))
-            archive.CreateEntry(entry);
+            entries.ToList().ForEach(entry => archive.CreateEntry(entry));
 
         Assert.Equal(extracted, GameUtils.ExtractZip(zip, Path.Join(DataFolder, "out")));
         Assert.Equal(extracted, File.Exists(Path.Join(DataFolder, "out/maps/a.txt")));
         Assert.False(Directory.Exists(Path.Join(DataFolder, "maps")));
+        Assert.Equal(extracted ? 1 : 0, EntriesIn("out"));
     }
+
+    [Fact]
+    public void AnArchiveWithAnUnreadableEntryChangesNothing()
+    {
+        const int CompressionMethod = 10;
+        string zip = Path.Join(DataFolder, "update.zip");
+        using (var archive = ZipFile.Open(zip, ZipArchiveMode.Create))
+        {
+            archive.CreateEntry("a.json");
+            archive.CreateEntry("b.json");
+        }
+
+        byte[] bytes = File.ReadAllBytes(zip);
+        bytes[bytes.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + CompressionMethod] = 99;
+        File.WriteAllBytes(zip, bytes);
+
+        Assert.False(GameUtils.ExtractZip(zip, Path.Join(DataFolder, "out")));
+        Assert.Equal(0, EntriesIn("out"));
+    }
+
+    private int EntriesIn(string folder) =>
+        Directory.Exists(Path.Join(DataFolder, folder)) ? Directory.GetFileSystemEntries(Path.Join(DataFolder, folder)).Length : 0;
 
     [Fact]
     public void TripleDesRoundTripsAndRefusesAPartialBlock()

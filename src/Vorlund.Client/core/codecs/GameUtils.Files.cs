@@ -8,6 +8,9 @@ public static partial class GameUtils
 {
     private const long Crc32SizeLimit = 50 * 1024 * 1024;
 
+    /// <summary>Where an archive is unpacked before its files are moved into place.</summary>
+    private const string UnpackingFolder = "~unpacking";
+
     /// <summary>Lower-case hexadecimal without leading zeros, as the servers publish it. Empty on failure.</summary>
     public static string CalcFileMD5(byte[]? fileDatas)
     {
@@ -38,35 +41,71 @@ public static partial class GameUtils
             ? $"{Crc32.HashToUInt32(File.ReadAllBytes(filePath)):X}"
             : "-";
 
-    /// <summary>True when every entry was extracted. An entry that would land outside the folder ends the extraction.</summary>
+    /// <summary>
+    /// True when every entry was extracted. An archive is unpacked whole or not at all: an entry that would land outside the
+    /// folder, or one that cannot be read, leaves the folder as it was, since files there take the place of packaged ones.
+    /// </summary>
     public static bool ExtractZip(string zipFileName, string targetDirectory)
     {
         EngineLog.Info($"ExtractZip {zipFileName} to targetDirectory {targetDirectory}");
+        string staging = Path.Join(targetDirectory, UnpackingFolder);
         try
         {
+            DeleteFolder(staging);
             using var archive = ZipFile.OpenRead(zipFileName);
-            return archive.Entries.All(entry => ExtractEntry(entry, targetDirectory));
+            var entries = archive.Entries.Select(entry => (entry, name: EntryPath(entry))).ToList();
+            if (entries.Find(each => each.name is null) is { entry: { } refused })
+            {
+                EngineLog.Info($"ExtractZip refuses the entry {refused.FullName}, which would leave the folder");
+                return false;
+            }
+
+            entries.ForEach(each => ExtractEntry(each.entry, Path.Join(staging, each.name)));
+            MoveFiles(staging, targetDirectory);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             EngineLog.Info($"ExtractZip Error{failure.Message}File:{zipFileName}");
             return false;
         }
+        finally
+        {
+            EngineLog.Guard(() => DeleteFolder(staging));
+        }
     }
 
-    public static bool ExtractEntry(ZipArchiveEntry entry, string targetDirectory)
+    /// <summary>Where an entry goes below the target folder, or null when it would leave it.</summary>
+    private static string? EntryPath(ZipArchiveEntry entry)
     {
         string name = entry.FullName.Replace('\\', '/');
-        bool isFolder = name.EndsWith('/');
-        EngineLog.Info($"ExtractZip {(isFolder ? "Directory" : "File")}: {entry.FullName}");
+        string withoutDrive = (name is [_, ':', .. var rest] ? rest : name).Trim('/');
+        return withoutDrive.Split('/')[0] != UnpackingFolder && SafePath.Below("", withoutDrive) is not null ? withoutDrive : null;
+    }
 
-        string withoutDrive = name is [_, ':', .. var rest] ? rest : name;
-        if (SafePath.Below(targetDirectory, withoutDrive.Trim('/')) is not { } target)
-            return false;
+    private static void ExtractEntry(ZipArchiveEntry entry, string target)
+    {
+        bool isFolder = entry.FullName.EndsWith('/') || entry.FullName.EndsWith('\\');
+        EngineLog.Info($"ExtractZip {(isFolder ? "Directory" : "File")}: {entry.FullName}");
         Directory.CreateDirectory(isFolder ? target : Path.GetDirectoryName(target)!);
         if (!isFolder)
             entry.ExtractToFile(target, overwrite: true);
-        return true;
+    }
+
+    private static void MoveFiles(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Join(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Move(file, target, overwrite: true);
+        }
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     private static string WithoutLeadingZeros(byte[] digest, string source)
