@@ -21,11 +21,18 @@ public class AccountJourneys
 
         pilot.Eval("DoModule('hud_more_certification')");
         pilot.Wait("certificationView");
+        pilot.Type("certification_mobilephone_InputField1", "555");
+        pilot.Tap("button1");
+        Assert.Contains("not a phone number", pilot.Text("generalTips"));
         pilot.Type("certification_mobilephone_InputField1", "5550100");
         pilot.Tap("button1");
         pilot.Run(1);
         Assert.False(pilot.Find("button1").Require<Button>().Interactable);
-        pilot.Type("certification_mobilephone_InputField2", ReadCode(pilot));
+        var code = ReadCode(pilot);
+        pilot.Type("certification_mobilephone_InputField2", "0000");
+        pilot.Tap("button2");
+        Assert.Contains("not right", pilot.Text("generalTips"));
+        pilot.Type("certification_mobilephone_InputField2", code);
         pilot.Tap("button2");
         Assert.Contains("5550100", pilot.Text("type2"));
         pilot.Run(3);
