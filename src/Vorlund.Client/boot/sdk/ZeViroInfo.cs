@@ -6,7 +6,7 @@ namespace Vorlund.Client.Boot;
 /// <summary>The role record that the maker SDK is given. Its JSON has the fields in this order, all as texts.</summary>
 public sealed class ZeViroInfo
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { TypeInfoResolver = JsonText.Types, IncludeFields = true };
 
     public string QvTavId = "";
     public string QvAppId = "";

@@ -10,6 +10,7 @@ public static partial class ChatJson
 {
     private static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = JsonText.Types,
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,

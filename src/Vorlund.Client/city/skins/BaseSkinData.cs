@@ -36,5 +36,5 @@ public sealed class BaseSkinData
         lv = level,
         time = endTime,
         prop = propList.Append(tempProp).OfType<SkinProp>().Select(each => new { each.slotId, each.attrId, index = each.valueIndex }),
-    });
+    }, JsonText.Plain);
 }

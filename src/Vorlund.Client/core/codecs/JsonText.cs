@@ -1,14 +1,26 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlund.Client.Core;
 
 /// <summary>Reads the JSON of servers and plug-ins, which send a number as a text as readily as the other way round.</summary>
 public static class JsonText
 {
+    /// <summary>
+    /// The resolver of every set of options that the client makes. The framework shares its cache of type metadata among
+    /// equal options that share a resolver, even across load contexts; with one of its own, that cache holds this client's
+    /// types only, and is freed with it when a test lets its client go.
+    /// </summary>
+    public static readonly DefaultJsonTypeInfoResolver Types = new();
+
+    /// <summary>The framework's default options, for the client's own types.</summary>
+    public static readonly JsonSerializerOptions Plain = new() { TypeInfoResolver = Types };
+
     private static readonly JsonSerializerOptions Lenient = new()
     {
+        TypeInfoResolver = Types,
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new AnyValueAsText() },

@@ -7,6 +7,7 @@ internal static class TableParser
 {
     public static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = JsonText.Types,
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,

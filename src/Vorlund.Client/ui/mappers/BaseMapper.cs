@@ -5,7 +5,7 @@ namespace Vorlund.Client.UI;
 /// <summary>Takes values from a map or from JSON and pushes them into one UI component. Its public fields are its data.</summary>
 public abstract class BaseMapper
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { TypeInfoResolver = JsonText.Types, IncludeFields = true };
 
     public string Serialize() => JsonSerializer.Serialize(this, GetType(), Json);
 

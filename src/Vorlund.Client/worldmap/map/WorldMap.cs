@@ -10,7 +10,7 @@ public sealed class WorldMap
 {
     private const int FlagShift = 28;
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { TypeInfoResolver = JsonText.Types, IncludeFields = true };
 
     public int height;
     public int width;

@@ -13,7 +13,7 @@ public sealed partial class AAssetBundleManager : OstraSingleton<AAssetBundleMan
     private const string ConfigFile = "BundlesExportFiles.json";
     private const string localLoadingURL = $"AssetBundles/{BundlePlatform}/";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = new() { TypeInfoResolver = JsonText.Types, IncludeFields = true };
     private static bool isInit;
 
     /// <summary>The variants in use, the most preferred first.</summary>

@@ -22,7 +22,7 @@ public sealed class ToggleStatus
     public static void restore(Node panel)
     {
         var status = new ToggleStatus { switchDic = TogglesIn(panel).ToDictionary(entry => entry.Key, entry => entry.Toggle.IsOn) };
-        Settings.Set(TOGGLE_KEYS, JsonSerializer.Serialize(status));
+        Settings.Set(TOGGLE_KEYS, JsonSerializer.Serialize(status, JsonText.Plain));
         Settings.Save();
     }
 
@@ -33,7 +33,7 @@ public sealed class ToggleStatus
     {
         try
         {
-            return JsonSerializer.Deserialize<ToggleStatus>(Settings.GetString(TOGGLE_KEYS, "{}"));
+            return JsonSerializer.Deserialize<ToggleStatus>(Settings.GetString(TOGGLE_KEYS, "{}"), JsonText.Plain);
         }
         catch (JsonException)
         {
