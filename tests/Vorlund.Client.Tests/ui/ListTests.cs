@@ -8,6 +8,7 @@ public sealed class ListTests : GameTest
     {
         AUIManager.Create();
         dialog = AUIManager.OpenDialog("default/Game/Prefabs/Kit/SampleLists");
+        dialog.Node.Require<KitListSamples>().DestroyNow();
         Advance(1);
     }
 
