@@ -29,11 +29,11 @@ public static class GraphicRaycast
     public static void All(Vector2 screenPoint, List<GraphicHit> hits)
     {
         hits.Clear();
-        var list = Stage.Current.Collect();
+        var list = Stage.Current.CollectPointerTargets();
         for (var index = list.Items.Length - 1; index >= 0; index--)
         {
             ref readonly var item = ref list.Items[index];
-            if (item is { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } graphic }
+            if (item is { CatchesPointer: true, Visual: Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic }
                 && Contains(graphic.Node, screenPoint, item.Camera)
                 && IsUnmasked(list, item, screenPoint)
                 && PassesFilters(graphic.Node, screenPoint, item.Camera))

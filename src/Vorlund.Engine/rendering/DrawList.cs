@@ -21,7 +21,8 @@ internal sealed class DrawList
 
     public List<ClipLink> Clips { get; } = [];
 
-    public void Collect()
+    /// <param name="pointerOnly">Keeps only the graphics that can catch the pointer, which spares hit tests the sorting of the rest.</param>
+    public void Collect(bool pointerOnly = false)
     {
         found.Clear();
         items.Clear();
@@ -32,11 +33,11 @@ internal sealed class DrawList
         var showsUI = false;
         foreach (var camera in cameras)
         {
-            AddView(camera, camera.CullingMask);
+            AddView(camera, camera.CullingMask, pointerOnly);
             showsUI |= camera.CullingMask.Contains(Layers.UI);
         }
         if (!showsUI)
-            AddView(null, cameras.Count == 0 ? LayerMask.All : LayerMask.Of(Layers.UI));
+            AddView(null, cameras.Count == 0 ? LayerMask.All : LayerMask.Of(Layers.UI), pointerOnly);
     }
 
     private void SortCameras()
@@ -51,13 +52,13 @@ internal sealed class DrawList
         }
     }
 
-    private void AddView(Camera? camera, LayerMask layers)
+    private void AddView(Camera? camera, LayerMask layers, bool pointerOnly)
     {
         items.Add(new DrawItem { Camera = camera, Clip = NoClip });
         var first = items.Count;
         foreach (ref var item in CollectionsMarshal.AsSpan(found))
         {
-            if (layers.Contains(item.Layer))
+            if (layers.Contains(item.Layer) && (!pointerOnly || item is { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } }))
                 items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default });
         }
         CollectionsMarshal.AsSpan(items)[first..].Sort(DrawItem.Compare);

@@ -14,9 +14,31 @@ internal sealed class Stage
     public Dictionary<string, Color> AtlasTints { get; } = [];
 
     /// <summary>The scene as it would be drawn now, in a list that the next call reuses.</summary>
+    private bool pointerTargetsHeld;
+
     public DrawList Collect()
     {
+        pointerTargetsHeld = false;
         pointerList.Collect();
+        return pointerList;
+    }
+
+    /// <summary>
+    /// While the frame's input is handled, the pointer is hit-tested more than once: by the event system and by the gestures.
+    /// Between these the list is kept, since walking the whole scene costs more than all the tests together.
+    /// </summary>
+    public bool HoldsPointerTargets
+    {
+        get;
+        set => (field, pointerTargetsHeld) = (value, false);
+    }
+
+    /// <summary>The same, with only those graphics that catch the pointer; their order is the same as in the whole.</summary>
+    public DrawList CollectPointerTargets()
+    {
+        if (!pointerTargetsHeld)
+            pointerList.Collect(pointerOnly: true);
+        pointerTargetsHeld = HoldsPointerTargets;
         return pointerList;
     }
 }

@@ -77,6 +77,8 @@ public sealed class Scene : IDisposable
         var fixedSteps = FrameClock.BeginFrame(elapsed);
         Service<MainThread.Inbox>().Drain();
         Passes.RunStarts();
+        var stage = Service<Stage>();
+        stage.HoldsPointerTargets = true;
         Run(FramePhase.Input);
         for (var i = 0; i < fixedSteps; i++)
         {
@@ -84,6 +86,7 @@ public sealed class Scene : IDisposable
         }
 
         Passes.RunUpdate();
+        stage.HoldsPointerTargets = false;
         Calls.RunDue(FrameClock);
         Routines.Resume(FrameClock, atFrameEnd: false);
         Run(FramePhase.Animation);

@@ -24,6 +24,25 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void HitsWithinOneFrameOfInputMissWhatWasSwitchedOffAndLaterOnesSeeWhatWasAdded()
+    {
+        var below = Add(new Image());
+        var above = Add(new Image());
+        List<Graphic[]> seen = [];
+        Scene.EachFrame(FramePhase.Input, () =>
+        {
+            seen.Add(HitsAt(0, 0));
+            above.Node.Active = false;
+            seen.Add(HitsAt(0, 0));
+        });
+        Scene.Step(TimeSpan.FromSeconds(0.025));
+        Assert.Equal([[above, below], [below]], seen);
+
+        var added = Add(new Image());
+        Assert.Equal([added, below], HitsAt(0, 0));
+    }
+
+    [Fact]
     public void GroupsFadeAndPassHits()
     {
         Add(new Image { Color = Color.Black, RaycastTarget = false });
