@@ -6,11 +6,12 @@ namespace Vorlund.Pilot;
 
 /// <summary>
 /// A load context with its own copy of the client and of whatever refers to it, so that all their statics start anew.
-/// The engine and the local server keep no changing state in statics, and are shared.
+/// The engine and the local server keep no changing state in statics, and are shared. The assertion library is copied
+/// too: it caches the types it compares in statics, which would otherwise hold this context's types for good.
 /// </summary>
 public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCollectible: true), IDisposable
 {
-    private readonly string?[] ownAssemblies = ["Vorlund.Client", "Vorlund.Pilot", user.GetName().Name];
+    private readonly string?[] ownAssemblies = ["Vorlund.Client", "Vorlund.Pilot", "xunit.assert", user.GetName().Name];
 
     public Type Counterpart(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
@@ -48,5 +49,7 @@ public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCo
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        ownAssemblies.Contains(name.Name) ? LoadFromAssemblyPath(Path.Join(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        ownAssemblies.Contains(name.Name) && Path.Join(AppContext.BaseDirectory, name.Name + ".dll") is var path && File.Exists(path)
+            ? LoadFromAssemblyPath(path)
+            : null;
 }
