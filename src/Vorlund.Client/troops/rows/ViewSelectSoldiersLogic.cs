@@ -10,11 +10,17 @@ public sealed class ViewSelectSoldiersLogic : UIViewDataBind
     /// <summary>What stands in the row now.</summary>
     public static ExpeditionSoldier? previousSoldier;
 
+    /// <summary>The list's height grows with its rows between these, and scrolls beyond.</summary>
+    private const float MinHeight = 300, MaxHeight = 720;
+
     protected override void StartBegin() => instance = this;
 
     protected override void StartEnd()
     {
-        this["soldier_list"].Inside<ListView>().Show<ViewSelectSoldiersAdapter>();
+        var box = this["soldier_list"];
+        var list = box.Inside<ListView>();
+        list.OnDataFillCompleted = () => box.Node.Parent!.Height = Math.Clamp(list.ContentLength, MinHeight, MaxHeight);
+        list.Show<ViewSelectSoldiersAdapter>();
         this["empty"].SetActive(!ViewSelectSoldiersAdapter.Candidates(SoldierRowsView.requiredRow).Any());
     }
 }

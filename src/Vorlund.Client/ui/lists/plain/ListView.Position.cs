@@ -47,10 +47,13 @@ public partial class ListView
         return cell < 1 ? 0 : (int)((track.Offset + track.ViewLength / 2) / (cell + Spacing.Along(track.Axis)));
     }
 
+    /// <summary>The length that shows every item, padding included.</summary>
+    public float ContentLength => LengthOf(Count) + PaddingAlong(Direction);
+
     /// <summary>Fits the list to its items and leaves it where it is.</summary>
     public virtual void JustRecalculateSize()
     {
-        Track.Resize(LengthOf(Count) + PaddingAlong(Direction));
+        Track.Resize(ContentLength);
         CalculateCollisionBoxSize();
     }
 
