@@ -40,7 +40,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>One playing of a clip. Whether it still plays goes by the clock, so it is the same without a device.</summary>
-    internal sealed class Voice(AudioSource source, AudioClip clip, bool followsLoop)
+    internal sealed class Voice(AudioSource source, AudioClip clip)
     {
         private readonly double endsAt = Clock.RealTime + clip.Length;
         private double position;
@@ -49,7 +49,7 @@ public sealed class AudioMixer
 
         public bool IsPlaying => !IsStopped && (Loops || Clock.RealTime < endsAt);
 
-        private bool Loops => followsLoop && source.Loop;
+        private bool Loops => source.Loop;
 
         public void AddTo(Span<float> output, float masterVolume)
         {

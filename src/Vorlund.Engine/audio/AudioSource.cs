@@ -1,9 +1,8 @@
 namespace Vorlund.Engine;
 
-/// <summary>Plays one clip at a time, and any number of one-off sounds over it. It falls silent when disabled.</summary>
+/// <summary>Plays one clip at a time. It falls silent when disabled.</summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<AudioMixer.Voice> oneShots = [];
     private AudioMixer.Voice? voice;
 
     public AudioClip? Clip { get; set; }
@@ -20,34 +19,24 @@ public sealed class AudioSource : Component
     public void Play()
     {
         voice?.IsStopped = true;
-        voice = Begin(Clip, followsLoop: true);
-    }
-
-    public void PlayOneShot(AudioClip? clip)
-    {
-        oneShots.RemoveAll(static shot => !shot.IsPlaying);
-        if (Begin(clip, followsLoop: false) is { } shot)
-        {
-            oneShots.Add(shot);
-        }
+        voice = Begin(Clip);
     }
 
     public void Stop()
     {
         voice?.IsStopped = true;
-        oneShots.ForEach(static shot => shot.IsStopped = true);
     }
 
     protected override void OnDisable() => Stop();
 
-    private AudioMixer.Voice? Begin(AudioClip? clip, bool followsLoop)
+    private AudioMixer.Voice? Begin(AudioClip? clip)
     {
         if (clip is null || !IsActiveAndEnabled)
         {
             return null;
         }
 
-        var started = new AudioMixer.Voice(this, clip, followsLoop);
+        var started = new AudioMixer.Voice(this, clip);
         AudioMixer.Current.Add(started);
         return started;
     }

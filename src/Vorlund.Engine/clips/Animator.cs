@@ -69,8 +69,6 @@ public class Animator : Component
         }
     }
 
-    public void SetTrigger(string name) => Signal(name);
-
     /// <summary>Moves the clip on, with the events on the way. A long step fires a looping clip's events once.</summary>
     public void Advance(float seconds)
     {

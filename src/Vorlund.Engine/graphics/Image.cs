@@ -25,13 +25,6 @@ public class Image : FilledGraphic, ILayoutElement
         _ => Sprite.Size,
     };
 
-    /// <summary>Gives the node the size of the sprite.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null)
-            Node.Size = Sprite.Size;
-    }
-
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
         if (Sprite is null)

@@ -5,10 +5,10 @@ internal sealed class DelayedCalls
 {
     private readonly List<Call> calls = [];
 
-    public void Add(Component owner, string name, Action action, float delay, float interval)
+    public void Add(Component owner, string name, Action action, float delay)
     {
         var clock = owner.Node.Scene.FrameClock;
-        calls.Add(new Call(owner, name, action, interval, clock.FrameCount) { Due = clock.Time + delay });
+        calls.Add(new Call(owner, name, action, clock.FrameCount) { Due = clock.Time + delay });
     }
 
     public void Cancel(Component owner, string? name) =>
@@ -24,15 +24,14 @@ internal sealed class DelayedCalls
                 continue;
             }
 
-            call.Ended = call.Interval <= 0;
-            call.Due = Math.Max(call.Due + call.Interval, clock.Time);
+            call.Ended = true;
             EngineLog.Guard(call.Action);
         }
 
         calls.RemoveAll(static call => call.IsOver);
     }
 
-    private sealed record Call(Component Owner, string Name, Action Action, float Interval, int Frame)
+    private sealed record Call(Component Owner, string Name, Action Action, int Frame)
     {
         public double Due { get; set; }
 

@@ -9,7 +9,6 @@ public sealed class Routine
     private readonly Stack<IEnumerator> frames = new();
     private object? awaited;
     private double resumeAt;
-    private double resumeAtUnscaled;
     private int pausedInFrame;
 
     internal Routine(Component owner, IEnumerator steps, string? name)
@@ -55,7 +54,7 @@ public sealed class Routine
 
         return clock.FrameCount > pausedInFrame && awaited switch
         {
-            Wait wait => clock.Time >= resumeAt && clock.UnscaledTime >= resumeAtUnscaled && wait.Condition?.Invoke() != false,
+            Wait wait => clock.Time >= resumeAt && wait.Condition?.Invoke() != false,
             Routine other => other.IsDone,
             Task task => task.IsCompleted,
             _ => true,
@@ -91,7 +90,6 @@ public sealed class Routine
         if (reason is Wait wait)
         {
             resumeAt = clock.Time + wait.GameSeconds;
-            resumeAtUnscaled = clock.UnscaledTime + wait.UnscaledSeconds;
         }
     }
 }

@@ -15,14 +15,9 @@ public sealed class Wait
 
     internal float GameSeconds { get; private init; }
 
-    internal float UnscaledSeconds { get; private init; }
-
     internal Func<bool>? Condition { get; private init; }
 
     public static Wait Seconds(float seconds) => new() { GameSeconds = seconds };
-
-    /// <summary>A wait that the time scale does not stretch.</summary>
-    public static Wait RealSeconds(float seconds) => new() { UnscaledSeconds = seconds };
 
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 

@@ -28,13 +28,10 @@ public abstract partial class Component
 
     /// <summary>Calls a method after a delay, in the next frame at the earliest, even if the node is inactive by then.</summary>
     public void CallLater(string methodName, float delay) =>
-        Node.Scene.Calls.Add(this, methodName, () => NamedCall.Require(this, methodName, null), delay, interval: 0);
+        Node.Scene.Calls.Add(this, methodName, () => NamedCall.Require(this, methodName, null), delay);
 
     /// <inheritdoc cref="CallLater(string, float)"/>
-    public void CallLater(Action method, float delay) => Node.Scene.Calls.Add(this, method.Method.Name, method, delay, interval: 0);
-
-    public void CallRepeating(Action method, float delay, float interval) =>
-        Node.Scene.Calls.Add(this, method.Method.Name, method, delay, interval);
+    public void CallLater(Action method, float delay) => Node.Scene.Calls.Add(this, method.Method.Name, method, delay);
 
     /// <summary>Cancels the delayed calls of the named method, or all of them.</summary>
     public void CancelCall(string? methodName = null) => Node.Scene.Calls.Cancel(this, methodName);

@@ -91,10 +91,6 @@ public sealed partial class Node
         return received;
     }
 
-    /// <summary>Sends a message to this node and to every active one below it.</summary>
-    public void BroadcastMessage(string methodName, object? argument = null) =>
-        SelfAndDescendants(includeInactive: false).ForEach(node => node.SendMessage(methodName, argument));
-
     internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
 
     private void ForEachComponent(Action<Component> action) => Array.ForEach(components, action);

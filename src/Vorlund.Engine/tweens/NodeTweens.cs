@@ -26,17 +26,8 @@ public static class NodeTweens
 
     public static Tween TweenScale(this Node node, float to, float duration) => node.TweenScale(new Vector3(to), duration);
 
-    public static Tween TweenAngle(this Node node, float toDegrees, float duration) =>
-        Tweens.To(() => node.Angle, value => node.Angle = value, toDegrees, duration, node);
-
     /// <summary>Moves by a local offset, on top of whatever else moves the node meanwhile.</summary>
     public static Tween TweenMoveBy(this Node node, Vector3 offset, float duration) => node.TweenOffset(duration, t => offset * t);
-
-    /// <summary>Rattles the node ever less, and leaves it where it was.</summary>
-    public static Tween TweenShake(this Node node, float duration, float strength, int shakes = 10) => node
-        .TweenOffset(
-            duration, t => new Vector3(MathF.Sin(t * shakes * MathF.Tau), MathF.Sin(t * shakes * 4.6f), 0) * strength * (1 - t))
-        .WithEase(Ease.Linear);
 
     /// <summary>Moves from where the node is through the points, in world space or in its parent's.</summary>
     public static Tween TweenPath(this Node node, IReadOnlyList<Vector3> points, float duration, bool curved = true, bool local = false) =>

@@ -1,6 +1,6 @@
 namespace Vorlund.Engine;
 
-/// <summary>Tweens, pauses and calls on one time line. Set a tween's delay and loops before adding it.</summary>
+/// <summary>Tweens, pauses and calls on one time line. Set a tween's loops before adding it.</summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> steps = [];

@@ -19,7 +19,6 @@ public abstract class Tween
     private Action? started;
     private Action? updated;
     private Action? completed;
-    private float delay;
     private int loops = 1;
     private LoopKind loopKind;
     private bool hasBegun;
@@ -40,7 +39,7 @@ public abstract class Tween
 
     public bool IsPlaying => IsActive && !IsPaused;
 
-    /// <summary>The seconds run so far, delay included.</summary>
+    /// <summary>The seconds run so far.</summary>
     public float Elapsed { get; private set; }
 
     /// <summary>The length of one loop.</summary>
@@ -48,21 +47,14 @@ public abstract class Tween
 
     internal bool IsNested { get; set; }
 
-    internal bool UsesRealTime { get; private set; }
-
-    internal float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + Duration * loops;
+    internal float TotalDuration => loops == Forever ? float.PositiveInfinity : Duration * loops;
 
     private protected Ease Curve { get; set; } = Ease.OutQuad;
 
     public Tween WithEase(Ease ease) => With(() => Curve = ease);
 
-    public Tween WithDelay(float seconds) => With(() => delay = seconds);
-
     public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) =>
         With(() => (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
-
-    /// <summary>Makes the tween ignore the time scale.</summary>
-    public Tween InRealTime() => With(() => UsesRealTime = true);
 
     public Tween OnStart(Action? action) => With(() => started = action);
 
@@ -91,11 +83,6 @@ public abstract class Tween
 
         var before = Elapsed;
         Elapsed = time;
-        if (time < delay)
-        {
-            return;
-        }
-
         if (!hasBegun)
         {
             hasBegun = true;
@@ -131,11 +118,11 @@ public abstract class Tween
             NextLoop();
         }
 
-        var progress = isOver || Duration <= 0 ? 1 : (time - delay) / Duration - loop;
+        var progress = isOver || Duration <= 0 ? 1 : time / Duration - loop;
         Show(loopKind == LoopKind.Yoyo && loop % 2 == 1 ? 1 - progress : progress);
     }
 
-    private int LoopAt(float time) => Duration > 0 && time > delay ? (int)((time - delay) / Duration) : 0;
+    private int LoopAt(float time) => Duration > 0 && time > 0 ? (int)(time / Duration) : 0;
 
     private Tween With(Action change)
     {

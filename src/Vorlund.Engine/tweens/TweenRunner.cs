@@ -22,7 +22,7 @@ internal sealed class TweenRunner
             {
                 if (!tween.IsNested)
                 {
-                    tween.Seek(tween.Elapsed + (tween.IsPaused ? 0 : tween.UsesRealTime ? clock.UnscaledDeltaTime : clock.DeltaTime));
+                    tween.Seek(tween.Elapsed + (tween.IsPaused ? 0 : clock.DeltaTime));
                 }
             }
             catch (Exception exception)
