@@ -19,11 +19,7 @@ public sealed class DistrubutionMember : INetRecord
     {
         uid = stream.ReadInt64();
         name = stream.ReadString16();
-        iconType = stream.ReadByte();
-        if (iconType == UserInfo.IconByName)
-            iconName = stream.ReadString16();
-        else if (iconType == UserInfo.IconByNumber)
-            iconId = stream.ReadByte();
+        UserInfo.ReadHead(stream, ref iconType, ref iconId, ref iconName);
         post = stream.ReadString16();
         currPercent = stream.ReadInt32();
         maxPercent = stream.ReadInt32();

@@ -15,11 +15,7 @@ public class BlackListMapper : INetRecord
     {
         id = stream.ReadInt64();
         name = stream.ReadString16();
-        iconType = stream.ReadByte();
-        if (iconType == UserInfo.IconByName)
-            iconName = stream.ReadString16();
-        else if (iconType == UserInfo.IconByNumber)
-            iconId = stream.ReadByte();
+        UserInfo.ReadHead(stream, ref iconType, ref iconId, ref iconName);
 
         unionId = stream.ReadInt64();
         if (unionId != 0)

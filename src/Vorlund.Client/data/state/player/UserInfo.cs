@@ -126,18 +126,27 @@ public partial class UserInfo : INetRecord
             GameTimerManager.Add("unionCD", unionCD, GameTimerType.UnionCD);
     }
 
-    private void ReadHead(NetStream stream)
+    /// <summary>
+    /// Reads a head, sent as its kind and then its number or its name. A kind it does not know leaves number and name as
+    /// they were, and reads as false.
+    /// </summary>
+    public static bool ReadHead(NetStream stream, ref byte iconType, ref byte iconId, ref string iconName)
     {
-        var before = (iconType, iconId, iconName);
         iconType = stream.ReadByte();
         if (iconType == IconByName)
             iconName = stream.ReadString16();
         else if (iconType == IconByNumber)
             iconId = stream.ReadByte();
         else
-            return;
+            return false;
 
-        if (before != (iconType, iconId, iconName))
+        return true;
+    }
+
+    private void ReadHead(NetStream stream)
+    {
+        var before = (iconType, iconId, iconName);
+        if (ReadHead(stream, ref iconType, ref iconId, ref iconName) && before != (iconType, iconId, iconName))
             ANotifications.OnUserHeadChanged();
     }
 
