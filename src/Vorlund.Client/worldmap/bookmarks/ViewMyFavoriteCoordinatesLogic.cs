@@ -109,8 +109,3 @@ public sealed class ViewMyFavoriteCoordinatesLogic : UIViewDataBind
         doomed.ForEach(bookmark => bookmark.RequestDeleting());
     }
 }
-
-public sealed class ViewMyFavoriteCoordinatesAdapter : ItemsAdapter<FavoriteCoordinate>
-{
-    protected override IEnumerable<FavoriteCoordinate> LoadItems() => GetComponentInParent<ViewMyFavoriteCoordinatesLogic>()!.Shown;
-}

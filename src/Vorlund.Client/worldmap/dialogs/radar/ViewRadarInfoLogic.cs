@@ -24,8 +24,3 @@ public sealed class ViewRadarInfoLogic : UIViewDataBind
         radarInfo_list.Show<ViewRadarInfoCellAdapter>();
     }
 }
-
-public sealed class ViewRadarInfoCellAdapter : ItemsAdapter<PlayerTroop>
-{
-    protected override IEnumerable<PlayerTroop> LoadItems() => ViewRadarInfoLogic.worldExpeditionTroop?.playerTroopList ?? [];
-}
