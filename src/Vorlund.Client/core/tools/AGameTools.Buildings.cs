@@ -3,7 +3,7 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Core;
 
-// Questions about the player's city. A "building id" is a kind, such as "Hospital".
+// Questions about the player's city, and what to do next in it. A "building id" is a kind, such as "Hospital".
 public static partial class AGameTools
 {
     private const int TrainingFinished = 2;
@@ -55,6 +55,30 @@ public static partial class AGameTools
     /// <summary>The lowest idle building whose next level is open.</summary>
     public static BuildingInfo? BeUpgradeBuildingInfo() =>
         BuildingMgr.Instance.BuildingInfoDict.Values.Where(CanStartNextLevel).MinBy(building => building.level);
+
+    /// <summary>
+    /// The building for an idle builder to upgrade, or null after a tip that there is none. The goods waiting in producers of its
+    /// kind are collected first, because a tap on such a producer collects and opens no menu.
+    /// </summary>
+    public static BuildingInfo? ReadyBuildingToUpgrade()
+    {
+        if (BeUpgradeBuildingInfo() is not { } building)
+        {
+            ACommonDialogUtils.Instance.ShowInternationalTip("no_building_to_upgrade");
+            return null;
+        }
+
+        if (AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect))
+        {
+            BuildingMgr.Instance.ForeachBuildingByBuildingID(building.buildingID, producer =>
+            {
+                if (producer["production"].IsCollectable())
+                    BuildMsg.SendResourceCollectMessage(producer.dataBaseId);
+            });
+        }
+
+        return building;
+    }
 
     /// <summary>Whether trained troops wait at the first building of that kind.</summary>
     public static bool HasSoldiersCollect(string buildingId) =>

@@ -36,22 +36,8 @@ public sealed partial class ViewHUDLogic
             ScrollTo(BuildingMgr.Instance.GetBuildingByDBID(busy.buildingDataBaseID));
             return;
         }
-        if (AGameTools.BeUpgradeBuildingInfo() is not { } building)
-        {
-            ACommonDialogUtils.Instance.ShowInternationalTip("no_building_to_upgrade");
-            return;
-        }
-
-        // A tap on a building with goods waiting would collect them, and open no menu.
-        if (AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect))
-            BuildingMgr.Instance.ForeachBuildingByBuildingID(building.buildingID, CollectProduce);
-        ScrollTo(building, () => building.UIBuild.Live()?.OnClick.Invoke());
-    }
-
-    private static void CollectProduce(BuildingInfo building)
-    {
-        if (building["production"] is { state: not (FunctionState.Idle or FunctionState.HasALittle) })
-            BuildMsg.SendResourceCollectMessage(building.dataBaseId);
+        if (AGameTools.ReadyBuildingToUpgrade() is { } building)
+            ScrollTo(building, () => building.UIBuild.Live()?.OnClick.Invoke());
     }
 
     private void ScrollTo(BuildingInfo? building, Action? onArrived = null)

@@ -75,23 +75,8 @@ public sealed class ViewCoreListCell1Logic : ListViewCell
 
     private static void FindBuildingToUpgrade()
     {
-        if (AGameTools.BeUpgradeBuildingInfo() is not { } building)
-        {
-            ACommonDialogUtils.Instance.ShowInternationalTip("no_building_to_upgrade");
-            return;
-        }
-
-        // A tap on a producer collects if it can, and only otherwise opens its menu.
-        if (AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect))
-        {
-            BuildingMgr.Instance.ForeachBuildingByBuildingID(building.buildingID, producer =>
-            {
-                if (producer["production"].IsCollectable())
-                    BuildMsg.SendResourceCollectMessage(producer.dataBaseId);
-            });
-        }
-
-        GoAndOpen(building);
+        if (AGameTools.ReadyBuildingToUpgrade() is { } building)
+            GoAndOpen(building);
     }
 
     private void ShowBuilding(QueueRowKind kind, BuildingInfo building)
