@@ -116,8 +116,6 @@ public sealed class GameServerTests : IDisposable
     {
         public List<long> Harvests { get; } = [];
 
-        public long Latest => Harvests.Last();
-
         [Seed]
         private static void Seed(Player player) =>
             player.State<Orchard>().Harvests.AddRange(player.Kind == AccountKind.Veteran ? [-1] : []);
