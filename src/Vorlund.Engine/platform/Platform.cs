@@ -25,12 +25,6 @@ public static class Platform
         set => Current.Reachability = value;
     }
 
-    public static int TextureUnits
-    {
-        get => Current.TextureUnits;
-        set => Current.TextureUnits = value;
-    }
-
     /// <summary>The English name of the system's language.</summary>
     public static string SystemLanguage
     {
@@ -91,7 +85,6 @@ public static class Platform
     {
         public PlatformKind Kind { get; set; } = PlatformKind.WindowsEditor;
         public int Reachability { get; set; } = 2;
-        public int TextureUnits { get; set; } = 4;
         public string SystemLanguage { get; set; } = "English";
     }
 }

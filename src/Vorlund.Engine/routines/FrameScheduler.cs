@@ -35,17 +35,6 @@ public static class FrameScheduler
         return NextFrame;
     }
 
-    public static IEnumerator<float> CallLater(float delay, Action action)
-    {
-        return Run(Steps());
-
-        IEnumerator<float> Steps()
-        {
-            yield return WaitSeconds(delay);
-            action();
-        }
-    }
-
     private sealed class Entry(IEnumerator<float> routine, Segment segment)
     {
         public IEnumerator<float> Routine => routine;

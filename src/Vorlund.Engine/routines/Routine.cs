@@ -14,14 +14,11 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator steps, string? name)
     {
         this.owner = owner;
-        Steps = steps;
         Name = name;
         frames.Push(steps);
     }
 
     public bool IsDone { get; private set; }
-
-    internal IEnumerator Steps { get; }
 
     internal string? Name { get; }
 

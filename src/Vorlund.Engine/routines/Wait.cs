@@ -20,6 +20,4 @@ public sealed class Wait
     public static Wait Seconds(float seconds) => new() { GameSeconds = seconds };
 
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
-
-    public static Wait While(Func<bool> condition) => Until(() => !condition());
 }

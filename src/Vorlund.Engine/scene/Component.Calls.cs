@@ -19,8 +19,6 @@ public abstract partial class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopRoutine(IEnumerator steps) => StopRoutines(routine => routine.Steps == steps);
-
     /// <summary>Stops the routines that were started by that name.</summary>
     public void StopRoutine(string methodName) => StopRoutines(routine => routine.Name == methodName);
 

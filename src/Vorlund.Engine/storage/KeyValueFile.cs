@@ -47,15 +47,6 @@ internal abstract class KeyValueFile : IDisposable
         }
     }
 
-    public void Clear()
-    {
-        lock (values)
-        {
-            values.Clear();
-            isDirty = true;
-        }
-    }
-
     public void Save()
     {
         lock (values)

@@ -5,8 +5,6 @@ public static class ProtectedStore
 {
     private static CredentialsFile Store => Scene.Current.Service<CredentialsFile>();
 
-    public static bool Has(string key) => Store[key] is not null;
-
     public static string Get(string key, string fallback = "") => Store[key] ?? fallback;
 
     /// <summary>Stores a value at once; null removes it.</summary>

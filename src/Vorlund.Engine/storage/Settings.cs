@@ -18,11 +18,7 @@ public static class Settings
 
     public static void Set(string key, int value) => Store[key] = value.ToString(CultureInfo.InvariantCulture);
 
-    public static void Set(string key, float value) => Store[key] = value.ToString(CultureInfo.InvariantCulture);
-
     public static void Remove(string key) => Store[key] = null;
-
-    public static void Clear() => Store.Clear();
 
     /// <summary>Writes the changes now, and not at the frame's end.</summary>
     public static void Save() => Store.Save();

@@ -19,8 +19,6 @@ public static class Clock
     /// <summary>The monotonic time since the scene began, read at this moment. Safe on any thread.</summary>
     public static double RealTime => Frame.RealTime;
 
-    public static int FrameCount => Frame.FrameCount;
-
     public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
 
     public static DateTime LocalNow => Provider.GetLocalNow().DateTime;

@@ -16,7 +16,6 @@ public abstract class Tween
     /// <summary>The loop count of a tween that never ends.</summary>
     public const int Forever = -1;
 
-    private Action? started;
     private Action? updated;
     private Action? completed;
     private int loops = 1;
@@ -37,8 +36,6 @@ public abstract class Tween
 
     public bool IsPaused { get; set; }
 
-    public bool IsPlaying => IsActive && !IsPaused;
-
     /// <summary>The seconds run so far.</summary>
     public float Elapsed { get; private set; }
 
@@ -55,8 +52,6 @@ public abstract class Tween
 
     public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) =>
         With(() => (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
-
-    public Tween OnStart(Action? action) => With(() => started = action);
 
     public Tween OnUpdate(Action? action) => With(() => updated = action);
 
@@ -87,7 +82,6 @@ public abstract class Tween
         {
             hasBegun = true;
             Begin();
-            started?.Invoke();
         }
 
         var isOver = time >= TotalDuration;

@@ -53,12 +53,6 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     /// <summary>Told the normalized position late in each frame in which anything moved or resized the content.</summary>
     public Listeners<Vector2> OnValueChanged { get; } = new();
 
-    public Vector2 NormalizedPosition
-    {
-        get => new(HorizontalPosition, VerticalPosition);
-        set => (HorizontalPosition, VerticalPosition) = (value.X, value.Y);
-    }
-
     /// <summary>0 at the left end and 1 at the right.</summary>
     public float HorizontalPosition { get => SettledRange().Position(Axis.Horizontal); set => SetPosition(Axis.Horizontal, value); }
 

@@ -50,8 +50,6 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
 
     public int CaretPosition { get => editor.Caret; set => Edit(() => editor.MoveTo(value)); }
 
-    public bool HasSelection => editor.HasSelection;
-
     public void SetWithoutNotify(string text)
     {
         editor.SetText(text);

@@ -10,7 +10,6 @@ public sealed partial class HttpWebClient
     private const int DefaultTimeOut = 30_000;
 
     private int is_busy;
-    private volatile bool hasCompleted;
 
     public event HttpDownloadFileCompletedEventHandler? DownloadFileCompleted;
     public event HttpDownloadProgressChangedEventHandler? DownloadProgressChanged;
@@ -32,9 +31,6 @@ public sealed partial class HttpWebClient
 
     /// <summary>Milliseconds that one read of the body may take.</summary>
     public int ReadTimeOut { get; init; } = DefaultTimeOut;
-
-    /// <summary>Holds a routine until the client's first operation has ended.</summary>
-    public Wait Completion => Wait.Until(() => hasCompleted);
 
     /// <summary>A text that is no absolute address names a local file.</summary>
     public static Uri MakeUri(string path) =>
@@ -90,7 +86,6 @@ public sealed partial class HttpWebClient
         finally
         {
             Volatile.Write(ref is_busy, 0);
-            hasCompleted = true;
         }
     }
 
@@ -112,7 +107,6 @@ public sealed partial class HttpWebClient
 
             Volatile.Write(ref is_busy, 0);
             complete(outcome.Text, outcome.Error);
-            hasCompleted = true;
         });
     }
 
