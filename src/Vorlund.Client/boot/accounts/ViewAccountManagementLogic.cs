@@ -3,8 +3,6 @@ namespace Vorlund.Client.Boot;
 /// <summary>Shows whether the account is bound to an outside sign-in, and lists its roles.</summary>
 public sealed partial class ViewAccountManagementLogic : UIViewDataBind
 {
-    public const string DialogName = "accountManagementView";
-
     public static FaceBookInfomation currentFBInfo = new();
     public static bool AlwaysShowRoleList;
 

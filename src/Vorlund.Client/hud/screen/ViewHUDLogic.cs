@@ -3,8 +3,6 @@ namespace Vorlund.Client.Hud;
 /// <summary>The main screen, which stays over the city and the world from the login until the return to it.</summary>
 public sealed partial class ViewHUDLogic : UIViewDataBind
 {
-    public const string TemplatePath = AUIManager.ViewFolder + DialogNames.HUD;
-
     private const string MusicSetting = "MUSIC_OFFON";
     private const int InvitationTextCount = 10;
 
