@@ -145,6 +145,7 @@ public class AccountJourneys
         pilot.Tap("btn_select");
         Assert.Equal("1", Settings.GetString("lastSelectServer"));
         pilot.Open("externalAccountView");
+        Assert.Equal("None", pilot.Text("name_fackbook"));
         pilot.Back();
 
         pilot.Tap("country_3/btn_serverbuild");

@@ -33,6 +33,7 @@ public sealed class FacilityJourneys
         pilot.Back();
 
         pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
+        Assert.Equal((true, false), (pilot.Has("cost_metal"), pilot.Has("cost_mithral"))); // Towers take no mithral.
         var (metal, cost) = (Stock("metal"), ViewFixLogic.instance!.GetFixCost("metal"));
         pilot.Tap("btn_fix");
         Assert.Equal(metal - cost, Stock("metal"));
@@ -145,6 +146,7 @@ public sealed class FacilityJourneys
         pilot.Tap("btn_metal");
         pilot.Wait("fortressInfo");
         Assert.Equal($"{cityResourceInfo.cityResourceInfoMapper["metal"].baseProduction}", pilot.Text("res_amount_basic"));
+        Assert.Equal(("Smelter", false), (pilot.Text("build_name"), pilot.Text("build_amount").Contains('+'))); // No bonus: no "+0".
     }
 
     [Fact]

@@ -100,4 +100,31 @@ public sealed class MainScreenJourneys
             again.Wait("modulesDialog");
         });
     }
+
+    [Fact]
+    public void AmountsThatFlyToTheCountersAreInTheKitsColoursAndStayOnTheScreen()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        ASceneEventManager.instance!.FlyMoneyText(2);
+        var flying = Elements.Find("FlyText").Select(node => node.Require<Label>()).ToList();
+        Assert.Equal(
+            [("+2", "gold"), ("-1100", "bad"), ("-880", "bad")],
+            flying.Select(label => (label.Text, Kit(label.Color))).Order().ToArray());
+        Assert.All(flying, label => Assert.True(label.GroupDigits && label.Outline.A > 0));
+
+        // The glyphs hang from the top of the box, and must not leave the screen on the way.
+        while (flying.Any(label => label.Exists()))
+        {
+            foreach (var label in flying.Where(label => label.Exists()))
+            {
+                var box = Elements.ScreenRect(label.Node);
+                Assert.True(box.Max.Y <= Screen.Height && box.Max.Y - label.PreferredHeight >= 0, $"{label.Text} at {box}");
+            }
+            pilot.Run(0.1);
+        }
+
+        static string Kit(Color colour) => new[] { "good", "bad", "gold" }.Single(name => Theme.Color(name) == colour);
+    }
 }

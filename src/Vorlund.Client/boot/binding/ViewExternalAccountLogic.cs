@@ -10,7 +10,10 @@ public sealed class ViewExternalAccountLogic : UIViewDataBind
     public void UpdateButtons()
     {
         var bound = ExternalAccount.GetFaceBookAccount();
-        this["name_fackbook"].SetText(bound?[2] ?? "");
+        if (bound is null)
+            this["name_fackbook"].SetLocalized("null2");
+        else
+            this["name_fackbook"].SetText(bound[2]);
         this["text_status"].SetLocalized(bound is null ? "zhanghaobuanquan" : "zhanghaoanquan");
         this["text_bindaccount"].SetLocalized(bound is null ? "bangdingzhanghao" : "already_bind");
     }

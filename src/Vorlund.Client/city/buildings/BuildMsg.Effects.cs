@@ -13,7 +13,7 @@ public static partial class BuildMsg
     private static readonly float[] randomNum = [-40, 60, 20, -20, 40, -60];
 
     private static void FlyGain(Node from, long amount) =>
-        AUIManager.FlyText(from.Position, $"+{amount}", Color.Green, 50, fontSize: 38);
+        AUIManager.FlyText(from.Position, $"+{amount}", Theme.Color("good"), 50, fontSize: 38);
 
     private static void ShowTroopsLeaving(BuildingInfo building)
     {

@@ -89,10 +89,11 @@ public sealed partial class ASceneEventManager : Component
         Tweens.After(1, () => FlyMoneyText(count), Node);
     }
 
+    /// <summary>Lets the gold rise into its counter from below, as the resources do, so that it stays on the screen.</summary>
     public void FlyMoneyText(int count)
     {
         if (AUIManager.HudElement("gold_num_HUD") is { } counter)
-            AUIManager.FlyText(counter.Position - Vector3.UnitY * 80, $"+{count}", Color.FromBytes(249, 181, 0), 60, counter, fontSize: 55);
+            AUIManager.FlyText(counter.Position - Vector3.UnitY * 80, $"+{count}", Theme.Color("gold"), 20, counter, fontSize: 55);
     }
 
     protected override void OnStart()

@@ -5,9 +5,9 @@ namespace Vorlund.Client.Core;
 // Texts that are written straight into a label.
 public static partial class AGameTools
 {
-    private const string ShortColour = "ff0000";
-    private const string PlainColour = "ffffff";
-    private const string EnoughColour = "00ff00";
+    private static string ShortColour => RichTextUtils.KitHex("bad");
+    private static string PlainColour => RichTextUtils.KitHex("text");
+    private static string EnoughColour => RichTextUtils.KitHex("good");
 
     /// <summary>The text if it is narrower than <paramref name="length"/>, else its longest such prefix and an ellipsis.</summary>
     public static string GetNormalString(Label text, string str, float length)
@@ -62,7 +62,7 @@ public static partial class AGameTools
     public static void SetUseGoldText_SingleNeed(Label? text, double hasCount, double needCount) =>
         text.setColorText(hasCount < needCount ? ShortColour : PlainColour, needCount);
 
-    public static void SetPoorState(Label? text) => SetNormalState(text, Color.Red);
+    public static void SetPoorState(Label? text) => SetNormalState(text, Theme.Color("bad"));
 
     public static void SetNormalState(Label? text, Color normal) => text.Live()?.Color = normal;
 

@@ -124,7 +124,7 @@ public sealed partial class ViewHUDLogic
 
     private void FlyPowerChange(long change)
     {
-        var (colour, below, rise) = change < 0 ? (new Color(1, 0, 0, 1), 0, -50) : (new Color(0, 1, 0, 1), 80, 20);
+        var (colour, below, rise) = change < 0 ? (Theme.Color("bad"), 0, -50) : (Theme.Color("good"), 80, 20);
         var text = change.ToString("+0;-0", CultureInfo.InvariantCulture);
         AUIManager.FlyText(fightNum.Position - new Vector3(0, below, 0), text, colour, rise, fightNum, PowerChangeFontSize);
     }

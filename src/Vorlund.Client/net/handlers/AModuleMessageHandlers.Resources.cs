@@ -105,7 +105,7 @@ public static partial class AModuleMessageHandlers
     // A gain rises into the counter from below; a loss drops out of it.
     private static void FlyResourceChange(Node counter, long change)
     {
-        var (text, colour, offset, rise) = change > 0 ? ($"+{change}", Color.Green, -80, 20) : ($"{change}", Color.Red, 0, -50);
+        var (text, colour, offset, rise) = change > 0 ? ($"+{change}", Theme.Color("good"), -80, 20) : ($"{change}", Theme.Color("bad"), 0, -50);
         AUIManager.FlyText(counter.Position + new Vector3(0, offset, 0), text, colour, rise, counter, fontSize: 38);
     }
 }

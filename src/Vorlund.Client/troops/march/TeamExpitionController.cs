@@ -10,7 +10,7 @@ public sealed partial class TeamExpitionController
     public const int ForMarch = 0, ForWall = 1;
 
     private const string ScoutId = "UAV_00";
-    private const string UnknownOddsTip = "duty_tips_5:E3E326FF:false";
+    private static string UnknownOddsTip => $"duty_tips_5:{RichTextUtils.KitHex("gold")}:false";
 
     private static TeamExpitionController? instance;
 
@@ -79,10 +79,11 @@ public sealed partial class TeamExpitionController
             return UnknownOddsTip;
 
         var ratio = otherPower == 0 ? 1 : (float)ownPower / (float)otherPower;
-        return ratio < rate1 ? "duty_tips_4:FF0000FF:true"
-            : ratio < rate2 ? "duty_tips_3:E3E326FF:true"
-            : ratio < rate3 ? "duty_tips_2:DADAD3FF:false"
-            : "duty_tips_1:1EFF00FF:false";
+        var (textId, colour, warns) = ratio < rate1 ? ("duty_tips_4", "bad", true)
+            : ratio < rate2 ? ("duty_tips_3", "gold", true)
+            : ratio < rate3 ? ("duty_tips_2", "dim", false)
+            : ("duty_tips_1", "good", false);
+        return $"{textId}:{RichTextUtils.KitHex(colour)}:{(warns ? "true" : "false")}";
     }
 
     public FormationGroup GetMonsterFormationGroup()

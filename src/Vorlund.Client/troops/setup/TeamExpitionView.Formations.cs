@@ -93,9 +93,9 @@ public sealed partial class TeamExpitionView
         {
             var (word, color) = formation.Against(TargetFormation) switch
             {
-                > 0 => ("restrain".ToI18NString(), "1EFF00FF"),
-                < 0 => ("restrained".ToI18NString(), "FF0000FF"),
-                _ => ("", "E8E8E8FF"),
+                > 0 => ("restrain".ToI18NString(), RichTextUtils.KitHex("good")),
+                < 0 => ("restrained".ToI18NString(), RichTextUtils.KitHex("bad")),
+                _ => ("", RichTextUtils.KitHex("text")),
             };
             var text = $"{counter.Name}+{(int)(counter.Value * 100)}% {word} ";
             m_currFormationName.Text = RtlTextUtil.CreateColorLabel($"<color=#{color}>", text);

@@ -32,7 +32,10 @@ public sealed partial class AUIManager
         });
     }
 
-    /// <summary>Lets a text rise from a point by twice <paramref name="move"/> and fade away.</summary>
+    /// <summary>
+    /// Lets a text rise from a point by twice <paramref name="move"/> and fade away. An amount is grouped, and the outline keeps it
+    /// legible over the city.
+    /// </summary>
     public static void FlyText(Vector3 position, string text, Color color, float move, Node? parent = null, int fontSize = 36)
     {
         var node = AddChild(parent.Live() ?? instance.uiCamera.Node, "FlyText");
@@ -46,6 +49,9 @@ public sealed partial class AUIManager
             FontSize = fontSize,
             Weight = FontWeight.Bold,
             Alignment = Alignment.Top,
+            GroupDigits = true,
+            Outline = Theme.Color("well"),
+            OutlineWidth = 3,
             RaycastTarget = false,
         });
         Tweens.Sequence(node)

@@ -7,5 +7,5 @@ public sealed record AttrChange(string key, string value, AttrChangeType changeT
 {
     public string valuestr => key.ToI18NString() + (changeType == AttrChangeType.Sub ? "  -" : "  +") + value;
 
-    public string attrcolor => changeType == AttrChangeType.Sub ? "FF0000" : "00FF00";
+    public string attrcolor => RichTextUtils.KitHex(changeType == AttrChangeType.Sub ? "bad" : "good");
 }

@@ -5,6 +5,9 @@ public static class RichTextUtils
 {
     public static string ColorToHex(Color color) => color.ToString()[1..].ToUpperInvariant();
 
+    /// <summary>A colour of the kit's theme, such as "good" or "bad", as a colour tag writes it.</summary>
+    public static string KitHex(string name) => ColorToHex(Theme.Color(name));
+
     public static Color HexToColor(string hex)
     {
         var digits = hex.Replace("0x", "").Replace("#", "");

@@ -59,7 +59,7 @@ public sealed class ViewFixLogic : FacilityView
         Follow(IsRepairing ? CountdownDisplay.Find(currentBuildingInfo, "DEFENSE_REPAIR") : null, SetTimer);
     }
 
-    /// <summary>Shows the costs, and records what the city lacks of them.</summary>
+    /// <summary>Shows the costs of the resources that the tower is built of, and records what the city lacks of them.</summary>
     private void RefreshTag()
     {
         AResourceLackCheck.Init();
@@ -67,6 +67,7 @@ public sealed class ViewFixLogic : FacilityView
         {
             var cost = GetFixCost(resource);
             AResourceLackCheck.RecordCost(resource, cost);
+            this[$"cost_{resource}"].SetActive(costList.Any(entry => entry.Id == resource));
             this[$"num_{resource}"].SetText(AGameTools.ToResourceString(cost));
             this[$"tag_{resource}"].Image.ShowMark(IsRepairing || IsCostEnough(resource));
         }

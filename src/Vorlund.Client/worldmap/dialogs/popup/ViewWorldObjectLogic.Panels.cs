@@ -3,9 +3,9 @@ namespace Vorlund.Client.World;
 // The card, for what players own and what stands in the wild. Every panel starts hidden.
 public sealed partial class ViewWorldObjectLogic
 {
-    private static readonly Color Green = RichTextUtils.HexToColor("00FF0CFF");
-    private static readonly Color Red = RichTextUtils.HexToColor("FF0000FF");
-    private static readonly Color Yellow = RichTextUtils.HexToColor("FFF600FF");
+    private static Color Green => Theme.Color("good");
+    private static Color Red => Theme.Color("bad");
+    private static Color Yellow => Theme.Color("gold");
 
     private string Coordinates => MapJump.Caption(Tile);
 
