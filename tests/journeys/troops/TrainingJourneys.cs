@@ -45,6 +45,10 @@ public sealed class TrainingJourneys
         Assert.Equal(riflemen, Count("rifleman"));
         pilot.TapBuilding(Barracks);
         Assert.Equal(riflemen + 50, Count("rifleman"));
+
+        // Only the infantry has troops, and an empty group has nothing to open.
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        Assert.Equal((1, 0), (Elements.Find("arrow_open").Count, Elements.Find("arrow_close").Count));
     }
 
     [Fact]
