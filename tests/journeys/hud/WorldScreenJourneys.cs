@@ -19,7 +19,18 @@ public sealed class WorldScreenJourneys
         using var pilot = GamePilot.Start();
         string[] cityOnly = ["btn_world", "hud_task_btn", "moreBtn"];
         string[] worldOnly = ["btn_city", "btn_searchresandenemy", "btn_collection", "btn_coordinateSearch", "smallmapbtn"];
-        pilot.Tap("btn_world");
+
+        // The coordinates show through the parting clouds, and must not start from nowhere.
+        HashSet<string> shown = [];
+        ASceneManager.Instance.Switch2WorldFull();
+        pilot.WaitUntil(() =>
+        {
+            var parting = AUIManager.FindDialog("Cutscenes") is null or { IsOpenCompleteActionCalled: true, IsAtRest: false };
+            if (parting && pilot.Has("x_num"))
+                shown.Add(pilot.Text("x_num"));
+            return ASceneManager.isInWorld;
+        }, "the world");
+        Assert.DoesNotContain("0", shown);
         pilot.WaitForWorld();
         Assert.Equal(worldOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
         Assert.False(pilot.Has("btn_mile"));

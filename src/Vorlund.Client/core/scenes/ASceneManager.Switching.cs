@@ -97,6 +97,8 @@ public sealed partial class ASceneManager
             SetHudNodes(true, "smallmapbtn");
             SetHudNodes(false, "moreBtn");
             ATiledMap.Instance.EnterWorldMap();
+            // The coordinates show through the parting clouds, so they follow the camera from its first place.
+            ViewHUDLogic.Instance?.UpdateCameraPosition(AWorldMapLogic.Instance.GetCameraCenterPos().AsVector2());
             AUIManager.CloseDialog(cutscene);
         });
 
