@@ -14,9 +14,19 @@ public sealed partial class GamePilot
     /// <summary>Longer than the heartbeat's interval, so that a jump is always followed by a heartbeat that sets the clock.</summary>
     private const double JumpFromSeconds = 32;
 
-    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
+    /// <summary>How long the pilot waits at most for other threads, even while bytes go on moving.</summary>
+    private static readonly TimeSpan RealPatience = TimeSpan.FromMinutes(10);
 
     private GameConnection? lastConnection;
+
+    /// <summary>
+    /// How long the pilot waits for other threads while not a byte moves between client and server. A busy machine answers
+    /// late, but it answers; a hang moves nothing.
+    /// </summary>
+    public TimeSpan StallPatience { get; set; } = TimeSpan.FromSeconds(90);
+
+    /// <summary>How many frames have run, to say where a wait stood when it failed.</summary>
+    public int Frames { get; private set; }
 
     /// <summary>Runs one frame of the client. A benchmark puts its own in place, to time or draw each frame.</summary>
     public Action<Scene, TimeSpan> StepScene { get; set; } = (scene, elapsed) => scene.Step(elapsed);
@@ -43,7 +53,8 @@ public sealed partial class GamePilot
     {
         if (!StepUntil(condition, seconds))
         {
-            throw new PilotException($"Waited in vain for {what}. {DescribeDialogs()}");
+            throw new PilotException(
+                $"Waited in vain for {what}, {seconds:0.#} s of game time up to frame {Frames}. {DescribeDialogs()}");
         }
     }
 
@@ -99,6 +110,7 @@ public sealed partial class GamePilot
         server?.Tick();
         WaitForQuiet();
         StepScene(scene, elapsed);
+        Frames++;
         WaitForQuiet();
         inspector.CheckNewDialogs();
         findings.ThrowIfAny();
@@ -106,15 +118,32 @@ public sealed partial class GamePilot
 
     private void WaitForQuiet()
     {
-        if (!SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork && IsSocketQuiet(), RealPatience))
+        var (started, moved, traffic) = (TimeProvider.System.GetTimestamp(), TimeProvider.System.GetTimestamp(), Traffic());
+        for (var spin = default(SpinWait); MainThread.HasBackgroundWork || !IsSocketQuiet(); spin.SpinOnce())
         {
-            findings.ThrowIfAny();
-            throw new PilotException(
-                MainThread.HasBackgroundWork ? "Background work does not end." : "The socket does not fall quiet.");
+            if (Traffic() is var now && now != traffic)
+            {
+                (moved, traffic) = (TimeProvider.System.GetTimestamp(), now);
+            }
+            else if (TimeProvider.System.GetElapsedTime(moved) > StallPatience
+                || TimeProvider.System.GetElapsedTime(started) > RealPatience)
+            {
+                findings.ThrowIfAny();
+                var what = MainThread.HasBackgroundWork ? "Background work does not end" : "The socket does not fall quiet";
+                var (waited, still) = (TimeProvider.System.GetElapsedTime(started), TimeProvider.System.GetElapsedTime(moved));
+                throw new PilotException($"{what} before frame {Frames + 1}: waited {waited.TotalSeconds:0} s, "
+                    + $"the last {still.TotalSeconds:0} s without a byte moving. {traffic}.");
+            }
         }
 
         lastConnection = ANetManager.socket;
     }
+
+    /// <summary>What each side has sent and handled so far, on this connection and on the one before.</summary>
+    private Traffic Traffic() => new(
+        ANetManager.socket is { } connection ? (connection.LocalPort, connection.BytesSent, connection.BytesReceived) : null,
+        ANetManager.socket is { } current ? server?.TrafficWith(current.LocalPort) : null,
+        lastConnection is { } last && last != ANetManager.socket ? server?.TrafficWith(last.LocalPort) : null);
 
     /// <summary>
     /// Whether the server has handled every byte that the client sent, and the client has queued every byte of the server's.

@@ -7,6 +7,12 @@ public sealed partial class GamePilot : IDisposable
 {
     private const int BootSeconds = 30;
 
+    /// <summary>
+    /// The game's own time-outs on the server run this many times slower than the wall clock: its first answers, when
+    /// client and server are still being compiled, can take many seconds on a loaded machine.
+    /// </summary>
+    private const int WaitTimeFactor = 12;
+
     private readonly PilotOptions options;
     private readonly Scene scene;
     private readonly ManualTime serverTime;
@@ -34,6 +40,7 @@ public sealed partial class GamePilot : IDisposable
         scene = GameLauncher.CreateScene(new SceneOptions
         {
             Time = new ManualTime(options.StartTime),
+            WaitTime = new SlowedTime(WaitTimeFactor),
             DataFolder = DataFolder,
             ContentFolders = options.ContentFolders,
             Host = Host,

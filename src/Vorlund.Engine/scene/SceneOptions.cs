@@ -7,6 +7,12 @@ public sealed record SceneOptions
 {
     public TimeProvider Time { get; init; } = new ManualTime();
 
+    /// <summary>
+    /// Bounds the waits on the world outside: connecting, and a request that holds up the frame. A host without a window may
+    /// slow it down, so that a busy machine is not taken for a server that does not answer.
+    /// </summary>
+    public TimeProvider WaitTime { get; init; } = TimeProvider.System;
+
     /// <summary>Where settings, logs and saves go. Null gives a temporary folder that ends with the scene.</summary>
     public string? DataFolder { get; init; }
 

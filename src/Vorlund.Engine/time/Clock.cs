@@ -25,6 +25,9 @@ public static class Clock
 
     public static TimeProvider Provider => Frame.Provider;
 
+    /// <summary>The clock of time-outs on the world outside. It goes on while a frame waits.</summary>
+    public static TimeProvider WaitTime => Scene.Current.Options.WaitTime;
+
     public static float TimeScale
     {
         get => Frame.TimeScale;

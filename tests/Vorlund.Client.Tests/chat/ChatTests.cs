@@ -119,7 +119,7 @@ public sealed class ChatTests : GameTest
     }
 
     private static void AwaitWrites() =>
-        Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
+        Patience.Until(() => !MainThread.HasBackgroundWork, "the writes");
 
     private static object[] Line(
         long id, byte mailKind = 0, long speaker = 5, string? attachment = null, string text = "0hello") =>

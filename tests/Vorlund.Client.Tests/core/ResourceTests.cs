@@ -128,7 +128,7 @@ public sealed class ResourceTests : UITest
         for (int round = 0; round <= NetAudioManager.soundName.Count; round++) // the manifest, then each bundle
         {
             Advance(0.05);
-            Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(30)));
+            Patience.Until(() => !MainThread.HasBackgroundWork, $"download {round}");
             Advance(0.2);
         }
         Assert.Equal(NetAudioManager.soundName.Count + 1, Directory.GetFiles(folder).Length);

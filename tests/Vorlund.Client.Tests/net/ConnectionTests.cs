@@ -218,6 +218,6 @@ public sealed class ConnectionTests : IDisposable
                 scene.Step(TimeSpan.FromMilliseconds(1));
                 return condition();
             },
-            TimeSpan.FromSeconds(60)),
+            Patience.Limit),
         $"Heard [{string.Join(", ", heard)}], logged [{string.Join(", ", Errors)}]");
 }

@@ -49,6 +49,15 @@ public sealed class WebHttpTests : IDisposable
     }
 
     [Fact]
+    public void ABlockingRequestGivesUpOnTheHostsWaitClock()
+    {
+        using var patient = new Scene(new SceneOptions { WaitTime = new SlowedTime(3) });
+        var start = TimeProvider.System.GetTimestamp();
+        Assert.Equal(417, new WebHttp(Url, isAsync: false, timeOut: 1).webParam.status);
+        Assert.True(TimeProvider.System.GetElapsedTime(start) >= TimeSpan.FromSeconds(3));
+    }
+
+    [Fact]
     public void AMultipartPostCarriesFilesAndTexts()
     {
         var fields = new Dictionary<string, object> { ["file"] = "abc"u8.ToArray(), ["size"] = 3 };
@@ -71,7 +80,7 @@ public sealed class WebHttpTests : IDisposable
         HttpHelper.LoadFileAsync(Url, file, resume: true, onProgress: null, (_, done) => outcome = done);
 
         var request = Answer(until: "\r\n\r\n", response);
-        Assert.True(System.Threading.SpinWait.SpinUntil(() => outcome is not null, TimeSpan.FromSeconds(60)));
+        Patience.Until(() => outcome is not null, "the download's outcome");
         Assert.Equal(part.Length > 0, request.Contains($"Range: bytes={part.Length}-"));
         Assert.Equal(target is null, outcome!.Error is not null);
         Assert.Equal(target, File.Exists(file) ? File.ReadAllText(file) : null);
@@ -83,7 +92,7 @@ public sealed class WebHttpTests : IDisposable
     {
         AppConfig.SetValue(AppConfig.Key.HttpServer, Url);
         AGameTools.ReportException("Names: ", new InvalidOperationException("a&logic=Drop b"));
-        Assert.True(System.Threading.SpinWait.SpinUntil(listener.Pending, TimeSpan.FromSeconds(30)));
+        Patience.Until(listener.Pending, "the error report");
         var body = Answer(until: "instanceId%3A0", "200 OK\r\nContent-Length: 0\r\n\r\n").Split("\r\n\r\n", 2)[1];
         var form = System.Web.HttpUtility.ParseQueryString(body);
         Assert.Equal(["logic", "clientError"], form.AllKeys.OfType<string>());
@@ -108,7 +117,7 @@ public sealed class WebHttpTests : IDisposable
             socket.Send(Encoding.UTF8.GetBytes("HTTP/1.1 " + response));
         }
 
-        Assert.True(System.Threading.SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, TimeSpan.FromSeconds(60)));
+        Patience.Until(() => !MainThread.HasBackgroundWork, "the request to end");
         return request;
     }
 }

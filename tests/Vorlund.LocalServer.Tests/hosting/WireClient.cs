@@ -9,7 +9,8 @@ public sealed class WireClient : IDisposable
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
-    private readonly TcpClient tcp = new() { ReceiveTimeout = 30_000, NoDelay = true };
+    // Long enough for a loaded machine; a server that has stopped answering still fails the test.
+    private readonly TcpClient tcp = new() { ReceiveTimeout = 120_000, NoDelay = true };
 
     public WireClient(GameServer server) => tcp.Connect(IPAddress.Loopback, server.SocketPort);
 

@@ -61,6 +61,22 @@ public sealed class PilotTests : IDisposable
     }
 
     [Fact]
+    public void WorkThatMovesNothingFailsTheWaitAndSaysWhereItStood()
+    {
+        using var release = new System.Threading.ManualResetEventSlim();
+        MainThread.RunInBackground(release.Wait);
+        pilot.StallPatience = TimeSpan.FromSeconds(1);
+        var frame = pilot.Frames;
+        var failure = Assert.Throws<PilotException>(() => pilot.Run(0.1)).Message;
+        release.Set();
+        Assert.Matches(
+            $"^Background work does not end before frame {frame + 1}: waited [0-9]+ s, the last [0-9]+ s without a byte moving\\. "
+            + "Client on port [0-9]+: sent [0-9]+, received [0-9]+; server: handled [0-9]+, sent [0-9]+; the connection before: gone\\.$",
+            failure);
+        pilot.Settle();
+    }
+
+    [Fact]
     public void ATapScrollsToItsElementAndFailsWhenThatIsHiddenOrCovered()
     {
         Open(Sample.Replace("""<TextField name="field"/>""", ""));

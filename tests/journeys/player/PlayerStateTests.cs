@@ -278,6 +278,6 @@ public sealed class PlayerStateTests : IDisposable
                 scene.Step(TimeSpan.FromMilliseconds(1));
                 return condition();
             },
-            TimeSpan.FromSeconds(30)),
+            Patience.Limit),
         string.Join('\n', problems));
 }

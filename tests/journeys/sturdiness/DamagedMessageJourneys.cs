@@ -10,6 +10,7 @@ public sealed class DamagedMessageJourneys : IDisposable
     private const double Frame = 0.025;
 
     private static readonly string CutOff = Record.Exception(() => new NetStream().ReadByte()).Message;
+    /// <summary>Processor time of the thread that handles the message, which a loaded machine hardly stretches.</summary>
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(20);
 
     private readonly GamePilot pilot = new(new PilotOptions { ShotFolder = null });
@@ -89,12 +90,12 @@ public sealed class DamagedMessageJourneys : IDisposable
     {
         if (Global.isLoginGame || ANetManager.socket is null)
             Recover();
-        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), TimeProvider.System.GetTimestamp());
+        var (bytesBefore, start) = (GC.GetAllocatedBytesForCurrentThread(), ThreadClock.Now);
         message.Receive(body);
         pilot.Run(Frame);
-        var (bytes, time) = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore, TimeProvider.System.GetElapsedTime(start));
+        var (bytes, time) = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore, ThreadClock.Now - start);
         if (bytes > MemoryLimit || time > TimeLimit)
-            faults.Add($"{message}: took {bytes >> 20} MB and {time} for {Convert.ToHexString(body)}.");
+            faults.Add($"{message}: took {bytes >> 20} MB and {time} of processor time for {Convert.ToHexString(body)}.");
     });
 
     /// <summary>Whatever a message logs when it comes, nothing may go on failing afterwards.</summary>

@@ -47,11 +47,11 @@ public static partial class ANetManager
     {
         DropConnection();
         var host = hosts.FirstOrDefault("");
-        var thisAttempt = attempt;
+        var (thisAttempt, waitTime) = (attempt, Clock.WaitTime);
         EngineLog.Info($"[Socket connecting]{host}");
         MainThread.RunInBackground(async () =>
         {
-            var connection = await TryConnectAsync(host, port);
+            var connection = await TryConnectAsync(host, port, waitTime);
             MainThread.Post(() =>
             {
                 if (thisAttempt != attempt)
@@ -143,13 +143,13 @@ public static partial class ANetManager
         writeFields?.Invoke(stream);
     };
 
-    private static async Task<GameConnection?> TryConnectAsync(string host, int port)
+    private static async Task<GameConnection?> TryConnectAsync(string host, int port, TimeProvider waitTime)
     {
         Socket? opening = null;
         try
         {
             ArgumentException.ThrowIfNullOrEmpty(host);
-            using var timeout = new System.Threading.CancellationTokenSource(ConnectTimeout);
+            using var timeout = new System.Threading.CancellationTokenSource(ConnectTimeout, waitTime);
             var address = (await Dns.GetHostAddressesAsync(host, timeout.Token)).First();
             opening = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             await opening.ConnectAsync(address, port, timeout.Token);

@@ -22,7 +22,7 @@ public sealed class WebHttp
     /// <summary>In seconds: how long the blocking form may take, and how long the other may stay idle.</summary>
     public int TIMEOUT;
 
-    private readonly CancellationTokenSource abort = new();
+    private readonly CancellationTokenSource abort;
     private readonly Lock gate = new();
     private volatile bool done;
     private volatile bool upTime;
@@ -34,6 +34,9 @@ public sealed class WebHttp
         this.postData = postData;
         this.isAsync = isAsync;
         TIMEOUT = timeOut;
+
+        // The idle time-out of the other form is read on the scene's clock, which stands still while this one holds the frame.
+        abort = isAsync ? new() : new(TimeSpan.FromSeconds(timeOut), Clock.WaitTime);
         if (isAsync)
         {
             MainThread.RunInBackground(ExchangeOrStayIdle);
@@ -72,7 +75,6 @@ public sealed class WebHttp
     {
         try
         {
-            abort.CancelAfter(TimeSpan.FromSeconds(TIMEOUT));
             Task.Run(Exchange).GetAwaiter().GetResult();
         }
         catch (Exception error)

@@ -12,7 +12,8 @@ public sealed class WebTransfer
     internal WebTransfer(string url, HttpContent? form)
     {
         this.url = url;
-        MainThread.RunInBackground(() => Exchange(form));
+        var waitTime = Clock.WaitTime;
+        MainThread.RunInBackground(() => Exchange(form, waitTime));
     }
 
     public string url { get; }
@@ -26,11 +27,11 @@ public sealed class WebTransfer
 
     public string text => Encoding.UTF8.GetString(bytes);
 
-    private async Task Exchange(HttpContent? form)
+    private async Task Exchange(HttpContent? form, TimeProvider waitTime)
     {
         try
         {
-            using var timeout = new System.Threading.CancellationTokenSource(Limit);
+            using var timeout = new System.Threading.CancellationTokenSource(Limit, waitTime);
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url) { Content = form };
             using var response = await WebClients.For(request).SendAsync(request, timeout.Token);
             bytes = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(timeout.Token);

@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Vorlund.Bench;
+namespace Vorlund.Pilot;
 
 /// <summary>
 /// The calling thread's processor time, which other programs hardly disturb. Outside Linux it is the time that passes.
 /// </summary>
-internal static partial class ThreadClock
+public static partial class ThreadClock
 {
     private const int ThreadProcessorClock = 3;
 
