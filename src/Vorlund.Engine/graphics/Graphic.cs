@@ -9,7 +9,18 @@ public class Graphic : Visual
     private Mesh? mesh;
     private Rect? meshRect;
 
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (Node is { } node && node.Holds(this))
+                node.CountPointerTargets(value ? 1 : -1);
+        }
+    } = true;
 
     /// <summary>The picture that the mesh's texture points refer to.</summary>
     protected virtual Sprite? MeshTexture => null;

@@ -15,6 +15,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> found = [];
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
+    private bool pointerOnly;
 
     /// <summary>An item without a visual stands where a camera starts.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
@@ -27,6 +28,7 @@ internal sealed class DrawList
         found.Clear();
         items.Clear();
         Clips.Clear();
+        this.pointerOnly = pointerOnly;
         VisitAll(Scene.Current.Roots, new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
 
         SortCameras();
@@ -74,8 +76,8 @@ internal sealed class DrawList
     {
         for (var index = 0; index < nodes.Count; index++)
         {
-            if (nodes[index].Active)
-                Visit(nodes[index], inherited);
+            if (nodes[index] is { Active: true } node && (!pointerOnly || node.PointerTargets > 0))
+                Visit(node, inherited);
         }
     }
 

@@ -18,6 +18,8 @@ public sealed partial class Node
     {
         component.Node = this;
         components = [.. components, component];
+        if (component is Graphic { RaycastTarget: true })
+            CountPointerTargets(1);
         if (IsDestroyed)
         {
             component.MarkDestroyed();
@@ -91,7 +93,16 @@ public sealed partial class Node
         return received;
     }
 
-    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Remove(Component component)
+    {
+        if (!Holds(component))
+            return;
+        components = Array.FindAll(components, other => other != component);
+        if (component is Graphic { RaycastTarget: true })
+            CountPointerTargets(-1);
+    }
+
+    internal bool Holds(Component component) => Array.IndexOf(components, component) >= 0;
 
     private void ForEachComponent(Action<Component> action) => Array.ForEach(components, action);
 

@@ -63,6 +63,19 @@ public sealed partial class Node : IDestroyable
 
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>
+    /// The graphics on this node and below it that are raycast targets, whether enabled or not. The pointer's hit tests pass
+    /// over branches without any, which are most of a scene.
+    /// </summary>
+    internal int PointerTargets { get; private set; }
+
+    /// <summary>Tells this node and those above it that graphics below became raycast targets, or stopped being.</summary>
+    internal void CountPointerTargets(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.PointerTargets += change;
+    }
+
     /// <summary>The place among the siblings; later ones draw on top. A value out of range goes to the nearer end.</summary>
     public int SiblingIndex
     {
@@ -110,6 +123,7 @@ public sealed partial class Node : IDestroyable
         }
 
         var (oldParent, position, scale) = (Parent, Position, WorldScale);
+        oldParent?.CountPointerTargets(-PointerTargets);
         Siblings.Remove(this);
         isDormantRoot = false;
         Attach(parent);
@@ -189,6 +203,7 @@ public sealed partial class Node : IDestroyable
         }
 
         var oldParent = Parent;
+        oldParent?.CountPointerTargets(-PointerTargets);
         Siblings.Remove(this);
         Parent = null;
         oldParent?.NotifyChildrenChanged();
@@ -203,6 +218,7 @@ public sealed partial class Node : IDestroyable
     {
         Parent = parent;
         Siblings.Add(this);
+        parent?.CountPointerTargets(PointerTargets);
         InvalidateMatrix();
         UpdateSize();
     }

@@ -43,6 +43,39 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void HitsFollowTargetsThatMoveBranchesOrStartAndStopCatchingThePointer()
+    {
+        var left = new Node("left", Root);
+        var right = new Node("right", Root);
+        var early = Add(new Image(), parent: left);
+        var late = Add(new Image { RaycastTarget = false }, parent: right);
+        Assert.Equal([early], HitsAt(0, 0));
+
+        late.RaycastTarget = true;
+        Assert.Equal([late, early], HitsAt(0, 0));
+
+        left.SetParent(right);
+        Assert.Equal([early, late], HitsAt(0, 0));
+
+        var dormant = Node.CreateDormant("dormant");
+        var revived = Add(new Image(), parent: dormant);
+        dormant.SetParent(left);
+        Assert.Equal([revived, early, late], HitsAt(0, 0));
+
+        early.DestroyNow();
+        late.RaycastTarget = false;
+        late.RaycastTarget = false;
+        Assert.Equal([revived], HitsAt(0, 0));
+
+        left.DestroyNow();
+        late.RaycastTarget = true;
+        Assert.Equal([late], HitsAt(0, 0));
+        Assert.All(
+            Scene.Roots.SelectMany(root => root.SelfAndDescendants()),
+            node => Assert.Equal(node.GetComponentsInChildren<Graphic>(includeInactive: true).Count(graphic => graphic.RaycastTarget), node.PointerTargets));
+    }
+
+    [Fact]
     public void GroupsFadeAndPassHits()
     {
         Add(new Image { Color = Color.Black, RaycastTarget = false });
