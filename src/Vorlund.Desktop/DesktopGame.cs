@@ -10,11 +10,7 @@ internal static class DesktopGame
 
     public static int Run(LaunchOptions options)
     {
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
-        {
-            CrashReport.Write(options.DataFolder, crash.ExceptionObject);
-            Environment.Exit(Failure);
-        };
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Crash(options, crash.ExceptionObject);
 
         try
         {
@@ -22,11 +18,13 @@ internal static class DesktopGame
             _ = GameLauncher.WarmUp();
             using var claim = ClaimDataFolder(options.DataFolder);
 
-            // The server reads its realm while the window opens.
+            // The server starts while the window opens, and reads its realm while the game loads.
             var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options.DataFolder) : null);
             _ = Task.Run(() => localServer.Value);
             using var window = new GameWindow(options.UseOpenGL);
             using var server = localServer.Value;
+            server?.Loaded.ContinueWith(
+                failed => Crash(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
             Play(options, window, server);
             return 0;
         }
@@ -59,6 +57,12 @@ internal static class DesktopGame
             account: options.Account is null ? null : SampleAccount(options.Account),
             firstAccount: server is null ? null : SampleAccount("new"));
         new GameLoop(scene, window, host).Run();
+    }
+
+    private static void Crash(LaunchOptions options, object failure)
+    {
+        CrashReport.Write(options.DataFolder, failure);
+        Environment.Exit(Failure);
     }
 
     private static Credentials SampleAccount(string name) => new(name, new ServerOptions().SamplePassword);

@@ -14,23 +14,30 @@ public sealed class GameServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ServerOptions options;
     private readonly SaveFile? saveFile;
-    private readonly Realm realm;
     private readonly WebHost web;
     private readonly ITimer? ticker;
+    private Realm realm = null!;
     private bool isStopped;
 
+    /// <summary>Listens at once, and reads the realm in the background; whatever needs the realm waits for it.</summary>
     public GameServer(ServerOptions options)
     {
         this.options = options;
         saveFile = options.DataFolder is null ? null : new SaveFile(options.DataFolder);
-        realm = new Realm(options, saveFile?.Load(Report));
-        Tick();
+        Loaded = Task.Run(() =>
+        {
+            realm = new Realm(options, saveFile?.Load(Report));
+            CatchUp();
+        });
         listener.Start();
         SocketPort = ((IPEndPoint)listener.LocalEndpoint).Port;
         web = new WebHost(this);
         ticker = options.TicksItself ? options.Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval) : null;
         _ = Task.Run(AcceptAsync);
     }
+
+    /// <summary>Done when the realm has been read and has caught up with the time; it fails if the realm could not be made.</summary>
+    public Task Loaded { get; }
 
     public Uri WebAddress => web.Address;
 
@@ -49,6 +56,7 @@ public sealed class GameServer : IDisposable
     /// <summary>The one way into the realm: ends the timers that are due, does the work, saves, and only then sends.</summary>
     public T Run<T>(Func<Realm, T> work)
     {
+        Loaded.GetAwaiter().GetResult();
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(isStopped, this);
@@ -73,6 +81,12 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Ends the timers that are due.</summary>
     public void Tick()
+    {
+        Loaded.GetAwaiter().GetResult();
+        CatchUp();
+    }
+
+    private void CatchUp()
     {
         lock (gate)
         {
@@ -112,6 +126,9 @@ public sealed class GameServer : IDisposable
         ticker?.Dispose();
         listener.Dispose();
         web.Dispose();
+
+        // Nothing touches the data folder after this; a failure to load was told to whoever asked for the realm.
+        ((IAsyncResult)Loaded).AsyncWaitHandle.WaitOne();
     }
 
     internal void Report(string problem) => options.Report(problem);
