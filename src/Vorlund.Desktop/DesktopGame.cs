@@ -14,9 +14,10 @@ internal static class DesktopGame
 
         try
         {
+            using var claim = ClaimDataFolder(options.DataFolder);
+            StartProfile.Begin(options.DataFolder);
             _ = SceneRenderer.WarmUp();
             _ = GameLauncher.WarmUp();
-            using var claim = ClaimDataFolder(options.DataFolder);
 
             // The server starts while the window opens, and reads its realm while the game loads.
             var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options.DataFolder) : null);

@@ -55,6 +55,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         if (wasGameShown || Global.isLoginGame)
             return;
         wasGameShown = true;
+        StartProfile.End();
         EngineLog.Info(GameShownLine);
     }
 
