@@ -106,8 +106,11 @@ internal sealed class DrawList
         }
         foreach (var component in node.Components)
         {
-            if (component is Visual { Enabled: true } visual && state.Layer != Layers.UIHide)
+            if (component is Visual { Enabled: true } visual && state.Layer != Layers.UIHide
+                && (!pointerOnly || visual is Graphic { RaycastTarget: true }))
+            {
                 Add(visual, state, hidden: mask is Mask { ShowGraphic: false });
+            }
         }
         if (mask is not null)
         {
