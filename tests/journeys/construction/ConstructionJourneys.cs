@@ -17,6 +17,7 @@ public sealed class ConstructionJourneys
         pilot.TapSlot("35");
         pilot.Wait("buildView");
         Assert.Equal("FoodFact", ViewBuildingItemsAdapter.selectedBuilding!.id);
+        Assert.Equal(("Free", false), (pilot.Text("price_fastBuild"), pilot.Has("btn_fastBuild2/subIcon"))); // A short job.
         pilot.Tap(CellOf("Refinery"));
         Assert.False(ViewBuildingLogic.buildingBtn!.Interactable);
         Assert.True(pilot.Has("btn_jump2"));
@@ -161,6 +162,7 @@ public sealed class ConstructionJourneys
 
         // Finishing at once costs what the button says, and nothing is spent without the gold.
         OpenLevelUp(pilot, "Hospital");
+        Assert.True(pilot.Has("btn_fastUp/subIcon"));
         (gold, price) = (Gold, int.Parse(pilot.Text("price_fastUp")));
         pilot.Tap("btn_fastUp");
         Assert.Equal(gold - price, Gold);

@@ -51,6 +51,17 @@ public static partial class AUILogic
         MarkIfShortOfGold(priceLabel, price);
     }
 
+    /// <summary>
+    /// Shows the price of finishing a job at once. A job short enough to finish for nothing says "Free", without the coin beside it.
+    /// </summary>
+    public static void ShowFinishPrice(Label priceLabel, int price, Color normal)
+    {
+        ShowPrice(priceLabel, price, normal);
+        if (price == 0)
+            priceLabel.Text = "freeofcharge".ToI18NString();
+        priceLabel.Node.Parent?.Find("subIcon")?.SetActive(price != 0);
+    }
+
     /// <summary>Whether the player owns an item of any of the "|"-separated buffs. No buff counts as owned.</summary>
     public static int TryFindItem(string? buffId)
     {

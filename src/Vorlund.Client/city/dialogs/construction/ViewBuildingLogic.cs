@@ -77,7 +77,7 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
         var seconds = buildingLevel.BuildSeconds();
         this["building_duration"].SetText(VLTime.SecondsAsFormattedString(seconds));
         var price = AResourceLackCheck.calculateAllGoldCost(null, seconds, AGameTools.GetFreeBuildingTime());
-        AUILogic.ShowPrice(this["price_fastBuild"].Text, price, Theme.Color("gold"));
+        AUILogic.ShowFinishPrice(this["price_fastBuild"].Text, price, Theme.Color("gold"));
     }
 
     public void RefreshResourcePrice(string resourceId) => Init();

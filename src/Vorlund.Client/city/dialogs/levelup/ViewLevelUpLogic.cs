@@ -98,7 +98,7 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
                 element.SetText(VLTime.SecondsAsFormattedString(levelUpTime));
                 break;
             case "price_fastUp":
-                AUILogic.ShowPrice(element.Text, GoldPrice, Color.White);
+                AUILogic.ShowFinishPrice(element.Text, GoldPrice, Color.White);
                 RefreshDataBind("price_fastRe");
                 break;
             case "price_fastRe":
