@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow(bool useOpenGL)
     {
+        NativeHeap.Configure();
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");

@@ -7,7 +7,16 @@ public enum ImageType { Simple, Sliced, Tiled, Filled }
 /// <summary>Shows a sprite in its node's rectangle, or its plain colour when it has none.</summary>
 public class Image : FilledGraphic, ILayoutElement
 {
-    public Sprite? Sprite { get; set => SetMeasured(ref field, value); }
+    /// <summary>A sprite that gave up its pixels starts making them again when it is set or its image enabled.</summary>
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            SetMeasured(ref field, value);
+            value?.Picture.Wake();
+        }
+    }
 
     /// <summary>A sprite with a slice border keeps that border under every type but <see cref="ImageType.Tiled"/>.</summary>
     public ImageType Type { get; set; }
@@ -24,6 +33,12 @@ public class Image : FilledGraphic, ILayoutElement
         { Border: { IsEmpty: false } edge } when Type == ImageType.Sliced => new(edge.Left + edge.Right, edge.Top + edge.Bottom),
         _ => Sprite.Size,
     };
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Sprite?.Picture.Wake();
+    }
 
     private protected override void DrawWhole(Painter painter, SKRect area)
     {

@@ -21,6 +21,7 @@ internal sealed partial class Painter : IDisposable
     private PlaneProjection projection;
     private bool grey;
     private bool additive;
+    private int givenUpSeen;
 
     public SKSurface Surface { get; private set; } = null!;
 
@@ -37,6 +38,12 @@ internal sealed partial class Painter : IDisposable
 
     public void BeginFrame(SKSurface surface, SKRect viewport)
     {
+        // A shader keeps its image's pixels, which may have been given up since.
+        if (givenUpSeen != PictureKeeper.GivenUpCount)
+        {
+            givenUpSeen = PictureKeeper.GivenUpCount;
+            Forget(textures);
+        }
         Surface = surface;
         Canvas = surface.Canvas;
         Viewport = viewport;

@@ -34,6 +34,25 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
     public void Draw(SKSurface surface, SKRect viewport)
     {
+        PictureKeeper.BeginDrawing(Clock.Provider);
+        try
+        {
+            DrawScene(surface, viewport);
+        }
+        finally
+        {
+            PictureKeeper.EndDrawing();
+        }
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        cutOut.Dispose();
+    }
+
+    private void DrawScene(SKSurface surface, SKRect viewport)
+    {
         list.Collect();
         painter.BeginFrame(surface, viewport);
         var canvas = painter.Canvas;
@@ -51,12 +70,6 @@ public sealed class SceneRenderer : IDisposable
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
-    }
-
-    public void Dispose()
-    {
-        painter.Dispose();
-        cutOut.Dispose();
     }
 
     private void BeginView(Camera? camera)

@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace Vorlund.Engine;
 
-/// <summary>An SVG file, rasterised once for each scale that is asked for. Scales go in steps of half an octave.</summary>
+/// <summary>
+/// An SVG file, rasterised once for each scale that is asked for. Scales go in steps of half an octave. Given up, it keeps
+/// its drawing and remembers its scales, so that it can make them again before it is next drawn.
+/// </summary>
 internal sealed class VectorPicture(string file, Vector2 size) : Picture
 {
     private const int SmallestStep = -8;
@@ -12,6 +15,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
 
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
     private readonly Lazy<SKPicture?> drawing = new(() => Parse(file));
+    private int givenUpSteps;
     private bool hasFailed;
 
     /// <summary>Pays for the first use of the SVG library.</summary>
@@ -26,14 +30,56 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
             """);
     }
 
-    public override void Read() => _ = drawing.Value;
+    /// <summary>The scales of the images that it holds, smallest first.</summary>
+    public float[] MadeScales
+    {
+        get
+        {
+            lock (images)
+                return [.. images.Index().Where(pair => pair.Item is not null).Select(pair => ScaleOf(pair.Index))];
+        }
+    }
 
-    public override SKImage ImageAt(float scale)
+    /// <summary>Parses the file, and makes again the scales that were given up.</summary>
+    public override void Read()
+    {
+        _ = drawing.Value;
+        for (var index = 0; index < images.Length; index++)
+        {
+            lock (images)
+            {
+                if ((givenUpSteps & (1 << index)) != 0)
+                    _ = Made(index);
+            }
+        }
+    }
+
+    public override bool GiveUp()
+    {
+        lock (images)
+        {
+            var held = false;
+            for (var index = 0; index < images.Length; index++)
+            {
+                if (images[index] is not { } image)
+                    continue;
+                image.Dispose();
+                images[index] = null;
+                givenUpSteps |= 1 << index;
+                held = true;
+            }
+            return held;
+        }
+    }
+
+    public override bool IsGivenUp => Volatile.Read(ref givenUpSteps) != 0;
+
+    protected override SKImage MakeImageAt(float scale)
     {
         scale = Math.Min(scale, LargestSide / Math.Max(size.X, size.Y));
         var step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - 0.05f), SmallestStep, LargestStep);
         lock (images)
-            return images[step - SmallestStep] ??= Rasterise(MathF.Pow(2, step / 2f));
+            return Made(step - SmallestStep);
     }
 
     /// <summary>Gives a copy of the drawing: the library's own keeps the whole document alive, which is far larger.</summary>
@@ -46,6 +92,19 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         parsed.Playback(recorder.BeginRecording(parsed.CullRect));
         return recorder.EndRecording();
     }
+
+    /// <summary>The image of a step, rasterised if it is not there. Called with the lock held.</summary>
+    private SKImage Made(int index)
+    {
+        if (images[index] is { } made)
+            return made;
+        var image = Rasterise(ScaleOf(index));
+        PictureKeeper.Holds(this);
+        givenUpSteps &= ~(1 << index);
+        return images[index] = image;
+    }
+
+    private static float ScaleOf(int index) => MathF.Pow(2, (index + SmallestStep) / 2f);
 
     private SKImage Rasterise(float scale)
     {

@@ -8,7 +8,7 @@ public class MeshView : WorldView
     public Mesh Mesh { get; set; } = new();
 
     /// <summary>The texture of the first channel. With no texture at all, the mesh shows its colours.</summary>
-    public Sprite? Texture { get => textures[0]; set => textures[0] = value; }
+    public Sprite? Texture { get => textures[0]; set => SetTexture(0, value); }
 
     /// <summary>Pixels to a design unit at which a vector texture is rasterised.</summary>
     public float TextureScale { get; set; } = 1;
@@ -22,7 +22,17 @@ public class MeshView : WorldView
     internal override Rect? DrawnArea =>
         Mesh.IsFlat ? new Rect(Mesh.Bounds.Min.X, Mesh.Bounds.Min.Y, Mesh.Bounds.Size.X, Mesh.Bounds.Size.Y) : null;
 
-    public void SetTexture(int channel, Sprite? texture) => textures[channel] = texture;
+    public void SetTexture(int channel, Sprite? texture)
+    {
+        textures[channel] = texture;
+        texture?.Picture.Wake();
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var texture in textures)
+            texture?.Picture.Wake();
+    }
 
     internal override void Draw(Painter painter)
     {

@@ -3,7 +3,15 @@ namespace Vorlund.Engine;
 /// <summary>A flat picture in the world, with the sprite's pivot at its node.</summary>
 public class SpriteView : WorldView
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Picture.Wake();
+        }
+    }
 
     /// <summary>Design units of the sprite to one unit of the node's space.</summary>
     public float PixelsPerUnit { get; set; } = 100;
@@ -23,6 +31,8 @@ public class SpriteView : WorldView
     }
 
     internal override Rect? DrawnArea => Area;
+
+    protected override void OnEnable() => Sprite?.Picture.Wake();
 
     internal override void Draw(Painter painter)
     {

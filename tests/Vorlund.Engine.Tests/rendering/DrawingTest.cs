@@ -39,6 +39,12 @@ public abstract class DrawingTest : IDisposable
         return Sprite.Load("atlas/" + name)!;
     }
 
+    protected Sprite Png(string name, byte[] bytes)
+    {
+        File.WriteAllBytes(Path.Join(content.CreateSubdirectory("atlas").FullName, name + ".png"), bytes);
+        return Sprite.Load("atlas/" + name)!;
+    }
+
     /// <summary>Draws the scene and checks the colour at points given from the screen's centre.</summary>
     protected static void AssertPixels(params (float X, float Y, Color Color)[] expected)
     {

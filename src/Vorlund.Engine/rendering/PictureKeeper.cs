@@ -1,0 +1,87 @@
+namespace Vorlund.Engine;
+
+/// <summary>
+/// The pictures that hold pixels which they could make again. One that has not been drawn for <see cref="Life"/> gives them
+/// up; the window's copy goes with them.
+/// </summary>
+internal static class PictureKeeper
+{
+    public static readonly TimeSpan Life = TimeSpan.FromSeconds(10);
+
+    private const double SweepSeconds = 1;
+
+    private static readonly List<Picture> Holding = [];
+    private static readonly List<Picture> Leaving = [];
+
+    /// <summary>Renderers draw under its read lock, and pictures are given up only under its write lock, when none draws.</summary>
+    private static readonly ReaderWriterLockSlim Drawing = new();
+    private static double now;
+    private static double lastSwept;
+    private static int givenUp;
+
+    /// <summary>The time of the frame being drawn, in seconds.</summary>
+    public static double Now => Volatile.Read(ref now);
+
+    /// <summary>Grows each time a picture gives up its pixels, so that what was made from them can be let go as well.</summary>
+    public static int GivenUpCount => Volatile.Read(ref givenUp);
+
+    public static void Holds(Picture picture)
+    {
+        lock (Holding)
+        {
+            if (!picture.IsHeld)
+            {
+                picture.IsHeld = true;
+                Holding.Add(picture);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Called by a renderer before it draws: sets the time and, about once a second, lets the old pictures go. Until
+    /// <see cref="EndDrawing"/>, no image that it is given is disposed.
+    /// </summary>
+    public static void BeginDrawing(TimeProvider time)
+    {
+        var seconds = time.GetTimestamp() / (double)time.TimestampFrequency;
+        Volatile.Write(ref now, seconds);
+        if (Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds && Drawing.TryEnterWriteLock(0))
+        {
+            try
+            {
+                Sweep(seconds);
+            }
+            finally
+            {
+                Drawing.ExitWriteLock();
+            }
+        }
+        Drawing.EnterReadLock();
+    }
+
+    public static void EndDrawing() => Drawing.ExitReadLock();
+
+    /// <summary>A picture takes its own lock to give up, and calls <see cref="Holds"/> with it, so the list's lock is let go first.</summary>
+    private static void Sweep(double seconds)
+    {
+        lastSwept = seconds;
+        lock (Holding)
+        {
+            for (var index = Holding.Count - 1; index >= 0; index--)
+            {
+                var picture = Holding[index];
+                if (seconds - picture.LastDrawn < Life.TotalSeconds)
+                    continue;
+                picture.IsHeld = false;
+                Holding.RemoveAt(index);
+                Leaving.Add(picture);
+            }
+        }
+        foreach (var picture in Leaving)
+        {
+            if (picture.GiveUp())
+                Interlocked.Increment(ref givenUp);
+        }
+        Leaving.Clear();
+    }
+}

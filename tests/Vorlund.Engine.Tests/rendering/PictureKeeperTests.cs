@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+/// <summary>The keeper serves every scene, so its tests run alone: another scene's clock would give up their pictures.</summary>
+[CollectionDefinition(nameof(PictureKeeperTests), DisableParallelization = true)]
+public class PictureKeeperCollection;
+
+[Collection(nameof(PictureKeeperTests))]
+public class PictureKeeperTests : DrawingTest
+{
+    private static readonly TimeSpan Longer = PictureKeeper.Life + TimeSpan.FromSeconds(2);
+
+    [Fact]
+    public void PicturesNotDrawnForAWhileGiveUpTheirPixelsAndAreMadeAgainWhenShown()
+    {
+        var vector = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") }, x: -300);
+        var bitmap = Add(new Image { Sprite = Png("blue", BluePng()) }, x: 300);
+        var shown = Add(new Image { Sprite = Svg("green", "<circle cx='50' cy='50' r='50' fill='lime'/>") }, y: 400);
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        Picture[] hidden = [vector.Sprite!.Picture, bitmap.Sprite!.Picture];
+        Assert.All(hidden, picture => Assert.True(picture.IsHeld));
+
+        vector.Node.Active = bitmap.Node.Active = false;
+        Scene.Step(Longer);
+        AssertPixels((-300, 0, Ground), (300, 0, Ground), (0, 400, Color.Green));
+        Assert.All(hidden, picture => Assert.True(picture.IsGivenUp && !picture.IsHeld));
+        Assert.False(shown.Sprite!.Picture.IsGivenUp);
+
+        vector.Node.Active = bitmap.Node.Active = true;
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        Assert.All(hidden, picture => Assert.True(picture.IsHeld && !picture.IsGivenUp));
+    }
+
+    [Fact]
+    public void AGivenUpPictureIsMadeAgainAheadOfDrawingAtEveryScaleItHad()
+    {
+        var sprite = Svg("square", "<rect width='100' height='100' fill='red'/>");
+        var small = Add(new Image { Sprite = sprite, Type = ImageType.Tiled }, width: 100, height: 100);
+        var large = Add(new Image { Sprite = sprite }, y: 500, width: 900, height: 900);
+        AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
+        var picture = (VectorPicture)sprite.Picture;
+        var scales = picture.MadeScales;
+        Assert.True(scales.Length >= 2, "The two images ask for different scales.");
+
+        small.Node.Active = large.Node.Active = false;
+        Scene.Step(Longer);
+        AssertPixels((0, 0, Ground));
+        Assert.True(picture.IsGivenUp);
+        Assert.Empty(picture.MadeScales);
+
+        picture.Read();
+        Assert.Equal(scales, picture.MadeScales);
+        Assert.True(picture is { IsGivenUp: false, IsHeld: true });
+        small.Node.Active = large.Node.Active = true;
+        AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
+    }
+
+    private static byte[] BluePng()
+    {
+        using var bitmap = new SKBitmap(40, 40);
+        bitmap.Erase(SKColors.Blue);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
