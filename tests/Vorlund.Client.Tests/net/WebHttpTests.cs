@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading;
 
 namespace Vorlund.Client.Tests;
 
@@ -55,6 +56,20 @@ public sealed class WebHttpTests : IDisposable
         var start = TimeProvider.System.GetTimestamp();
         Assert.Equal(417, new WebHttp(Url, isAsync: false, timeOut: 1).webParam.status);
         Assert.True(TimeProvider.System.GetElapsedTime(start) >= TimeSpan.FromSeconds(3));
+    }
+
+    [Fact]
+    public void AnAnsweredBlockingRequestLeavesNoTimeOutRunning()
+    {
+        // A time-out left running holds the request, and all that it reaches, until it fires.
+        var time = new CountedTime();
+        using var waiting = new Scene(new SceneOptions { WaitTime = time });
+        var answering = Task.Run(() => Answer(until: "\r\n\r\n", "200 OK\r\nContent-Length: 2\r\n\r\nhi"));
+        var request = new WebHttp(Url, isAsync: false, timeOut: 600);
+        Patience.Until(() => answering.IsCompleted, "the answer");
+        Assert.Equal("hi", request.webParam.Text);
+        Assert.Equal(1, time.Made);
+        Assert.Equal(0, time.Running);
     }
 
     [Fact]
@@ -119,5 +134,57 @@ public sealed class WebHttpTests : IDisposable
 
         Patience.Until(() => !MainThread.HasBackgroundWork, "the request to end");
         return request;
+    }
+
+    /// <summary>The machine's clock, counting the timers made on it and those still due to fire.</summary>
+    private sealed class CountedTime : TimeProvider
+    {
+        private int made;
+        private int running;
+
+        public int Made => made;
+
+        public int Running => running;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            Interlocked.Increment(ref made);
+            var timer = new Counted(this, System.CreateTimer(callback, state, dueTime, period));
+            timer.Change(dueTime, period);
+            return timer;
+        }
+
+        private sealed class Counted(CountedTime time, ITimer inner) : ITimer
+        {
+            private bool isRunning;
+
+            public bool Change(TimeSpan dueTime, TimeSpan period)
+            {
+                Mark(dueTime != Timeout.InfiniteTimeSpan);
+                return inner.Change(dueTime, period);
+            }
+
+            public void Dispose()
+            {
+                Mark(false);
+                inner.Dispose();
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Mark(false);
+                return inner.DisposeAsync();
+            }
+
+            private void Mark(bool on)
+            {
+                lock (this)
+                {
+                    if (on != isRunning)
+                        Interlocked.Add(ref time.running, on ? 1 : -1);
+                    isRunning = on;
+                }
+            }
+        }
     }
 }

@@ -82,6 +82,11 @@ public sealed class WebHttp
             EngineLog.Info("GetUrl" + error.Message);
             Fail(StatusBroken);
         }
+        finally
+        {
+            // A time-out left running would hold the request, and all that it reaches, until it fires.
+            abort.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
     }
 
     private async Task ExchangeOrStayIdle()
