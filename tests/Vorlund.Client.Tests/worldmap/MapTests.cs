@@ -1,3 +1,8 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>On the packaged map.</summary>
@@ -92,5 +97,95 @@ public sealed class MapTests : UITest
         var grid = new Grid(new Node("block").AddComponent<MeshView>());
         grid.UpdateUV(layer: 4, map);
         Assert.Equal([new(1, 1), new(1, 0), new(0.5f, 0), new(0.5f, 1), default], grid.View.Mesh.Uvs[..5]);
+    }
+
+    [Fact]
+    public void EveryTileOfThePackagedMapReadsBackAsTheFileHasIt()
+    {
+        var map = ATiledMap.Instance.worldMap;
+        using var file = JsonDocument.Parse(TextReadUtils.LoadText("default/Game/Data/WorldMap", ".json"));
+        foreach (var (index, layer) in file.RootElement.GetProperty("layers").EnumerateArray().Index())
+        {
+            using var stream = new ZLibStream(new MemoryStream(layer.GetProperty("data").GetBytesFromBase64()), CompressionMode.Decompress);
+            var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            var values = MemoryMarshal.Cast<byte, uint>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+            uint firstgid = (uint)map.GetWorldMapTileSet(index).firstgid;
+            int wrong = 0;
+            for (int tile = 0; tile < values.Length; tile++)
+            {
+                var expected = values[tile] == 0 ? (0, 0) : ((int)(byte)(values[tile] - firstgid + 1), (int)((values[tile] - firstgid + 1) >> 28));
+                if (index < 4 && map.GetTile(index, tile % map.width, tile / map.width) != expected)
+                    wrong++;
+            }
+            Assert.Equal(0, wrong);
+        }
+
+        var obstructions = TextReadUtils.LoadBytes(AMapPhysic.MapObstructionPath, ".bytes")!;
+        Assert.Equal(0, Enumerable.Range(0, BinaryPrimitives.ReadInt32LittleEndian(obstructions)).Count(tile =>
+            Physic.GetDecompressData(tile) is not { } read
+            || (read.cityId, read.stateId, (byte)read.pType, (byte)read.pData) != (obstructions[4 + 4 * tile], obstructions[5 + 4 * tile], obstructions[6 + 4 * tile], obstructions[7 + 4 * tile])));
+
+        // The packaged ground repeats, and the alliance layers start empty: less than a word to a tile for all eight layers.
+        long blocks = map.compressLayerUVTileIDArr.Sum(packed => packed.Footprint);
+        Assert.InRange(blocks, 1, (long)map.width * map.height * 4);
+    }
+
+    [Fact]
+    public void BlocksWithTheSameTilesAreSharedUntilOneOfThemChanges()
+    {
+        var tiles = new CompressLayerUVTileID(width: 70, height: 40);
+        foreach (int left in (int[])[0, 32])
+        {
+            for (int y = 0; y < 32; y++)
+            {
+                for (int x = 0; x < 32; x++)
+                    tiles.SetRealTiledID(layer: 1, left + x + y * 70, (x * 7 + y) % 5 + 1);
+            }
+        }
+        tiles.SetRealTiledID(layer: 2, 69 + 39 * 70, 9);
+        tiles.SetRealUVFlag(layer: 2, 69 + 39 * 70, CompressLayerUVTileID.FlippedVertically);
+        tiles.SetRealTiledID(layer: 3, 5, 4);
+        tiles.SetRealTiledID(layer: 3, 5, 0);
+        Assert.Equal(5 * 1024, tiles.Footprint);
+
+        tiles.Compact();
+        Assert.Equal(3 * 1024, tiles.Footprint);
+        tiles.SetRealTiledID(layer: 1, 32 + 3 * 70, 200);
+        tiles.SetRealTiledID(layer: 5, 69 + 39 * 70, 9);
+
+        Assert.Equal(5 * 1024, tiles.Footprint);
+        Assert.Equal((200, 4, 5), (tiles.GetRealTiledID(1, 32 + 3 * 70), tiles.GetRealTiledID(1, 3 * 70), tiles.GetRealTiledID(1, 35 + 3 * 70)));
+        Assert.Equal((9, CompressLayerUVTileID.FlippedVertically, 0), (tiles.GetRealTiledID(2, 69 + 39 * 70), tiles.GetRealUVFlag(6, 69 + 39 * 70), tiles.GetRealTiledID(3, 5)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => tiles.GetRealTiledID(0, 70 * 40));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(17)]
+    [InlineData(300)]
+    [InlineData(70_000)]
+    public void EachTileReadsBackTheObstructionEntryOfItsFile(int kinds)
+    {
+        const int Tiles = 100_000;
+        var random = new Random(kinds);
+        var kindsOf = Enumerable.Range(0, kinds).Select(_ => (uint)random.Next()).ToArray();
+        var file = new byte[sizeof(int) + 4 * Tiles];
+        BinaryPrimitives.WriteInt32LittleEndian(file, Tiles);
+        for (int tile = 0; tile < Tiles; tile++)
+            BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(sizeof(int) + 4 * tile), kindsOf[(tile / 7 + tile) % kinds]);
+
+        var physic = new AMapPhysic();
+        physic.Load(file);
+        Assert.All(Enumerable.Range(0, Tiles).Where(tile => tile % 3 == 0 || tile > Tiles - 70), tile =>
+        {
+            var entry = file.AsSpan(sizeof(int) + 4 * tile);
+            Assert.Equal(
+                new AMapPhysic.PhysicData((AMapPhysic.ObstructionType)entry[3], (AMapPhysic.BLOCK_INFO)entry[2], entry[1], entry[0]),
+                physic.GetDecompressData(tile));
+        });
+        Assert.Equal((null, null), (physic.GetDecompressData(Tiles), physic.GetDecompressData(-1)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 
 namespace Vorlund.Client.World;
 
@@ -12,7 +13,8 @@ public sealed class AMapPhysic
     /// <summary>Only the tiles under objects are kept apart from the file, so that freeing one brings its terrain back.</summary>
     private readonly HashSet<int> serverBlocked = [];
 
-    private ReadOnlyMemory<byte> PhysicDataArr;
+    /// <summary>Replaced whole, so that a reader never sees the parts of two files.</summary>
+    private PackedEntries PhysicDataArr = PackedEntries.Empty;
 
     public enum ObstructionType : byte
     {
@@ -44,19 +46,25 @@ public sealed class AMapPhysic
     public void InitObstruction()
     {
         Clear();
-        if (TextReadUtils.LoadBytes(MapObstructionPath, ".bytes") is { Length: > 0 } file)
-            PhysicDataArr = file.AsMemory(sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(file) * EntrySize);
+        Load(TextReadUtils.LoadBytes(MapObstructionPath, ".bytes") ?? []);
+    }
+
+    /// <summary>Reads an obstruction file: a count, then four bytes for each tile.</summary>
+    internal void Load(ReadOnlySpan<byte> file)
+    {
+        PhysicDataArr = file.Length >= sizeof(int)
+            ? PackedEntries.Pack(file.Slice(sizeof(int), BinaryPrimitives.ReadInt32LittleEndian(file) * EntrySize))
+            : PackedEntries.Empty;
     }
 
     /// <summary>The entry of a linear position; null off the map.</summary>
     public PhysicData? GetDecompressData(int position)
     {
-        if (position < 0 || position >= PhysicDataArr.Length / EntrySize)
+        if (PhysicDataArr.At(position) is not { } entry)
             return null;
 
-        var entry = PhysicDataArr.Span[(position * EntrySize)..];
-        var state = serverBlocked.Contains(position) ? ObstructionType.Obstruction_Server : (ObstructionType)entry[3];
-        return new PhysicData(state, (BLOCK_INFO)entry[2], stateId: entry[1], cityId: entry[0]);
+        var state = serverBlocked.Contains(position) ? ObstructionType.Obstruction_Server : (ObstructionType)(byte)(entry >> 24);
+        return new PhysicData(state, (BLOCK_INFO)(byte)(entry >> 16), stateId: (byte)(entry >> 8), cityId: (byte)entry);
     }
 
     public bool isObstruction(float x, float y) =>
@@ -116,4 +124,52 @@ public sealed class AMapPhysic
 
     /// <summary>One tile: whether it is blocked, its terrain, and the state and neutral city that it belongs to.</summary>
     public readonly record struct PhysicData(ObstructionType pData, BLOCK_INFO pType, byte stateId, byte cityId);
+
+    /// <summary>
+    /// The file's few distinct entries, and for each tile the index of its own in 1, 2, 4, 8, 16 or 32 bits: most tiles are
+    /// alike.
+    /// </summary>
+    private sealed class PackedEntries(uint[] entries, ulong[] words, int count, int bitShift)
+    {
+        public static readonly PackedEntries Empty = new([], [], 0, 0);
+
+        public uint? At(int position)
+        {
+            if (position < 0 || position >= count)
+                return null;
+            ulong word = words[position >> (6 - bitShift)];
+            return entries[(int)(word >> ((position & ((64 >> bitShift) - 1)) << bitShift) & ((1UL << (1 << bitShift)) - 1))];
+        }
+
+        public static PackedEntries Pack(ReadOnlySpan<byte> file)
+        {
+            int count = file.Length / EntrySize;
+            if (count == 0)
+                return Empty;
+            var known = new Dictionary<uint, int>();
+            for (int position = 0; position < count; position++)
+                known.TryAdd(Entry(file, position), known.Count);
+
+            int needed = BitOperations.Log2((uint)Math.Max(known.Count - 1, 1)) + 1;
+            int bitShift = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)needed));
+            int perWord = 64 >> bitShift;
+            var words = new ulong[(count + perWord - 1) / perWord];
+            (uint last, int index) = (Entry(file, 0), 0);
+            for (int position = 0; position < count; position++)
+            {
+                uint entry = Entry(file, position);
+                if (entry != last)
+                    (last, index) = (entry, known[entry]);
+                words[position / perWord] |= (ulong)(uint)index << (position % perWord << bitShift);
+            }
+
+            var entries = new uint[known.Count];
+            foreach (var (entry, at) in known)
+                entries[at] = entry;
+            return new PackedEntries(entries, words, count, bitShift);
+        }
+
+        private static uint Entry(ReadOnlySpan<byte> file, int position) =>
+            BinaryPrimitives.ReadUInt32LittleEndian(file[(position * EntrySize)..]);
+    }
 }

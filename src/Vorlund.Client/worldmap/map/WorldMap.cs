@@ -48,10 +48,12 @@ public sealed class WorldMap
         map.tileheight /= map.factor;
         map.tilewidth /= map.factor;
         map.compressLayerUVTileIDArr =
-            [.. map.layers.Chunk(CompressLayerUVTileID.Lanes).Select(_ => new CompressLayerUVTileID(map.width * map.height))];
+            [.. map.layers.Chunk(CompressLayerUVTileID.Lanes).Select(_ => new CompressLayerUVTileID(map.width, map.height))];
         map.Initialize();
         for (int layer = 0; layer < map.layers.Count; layer++)
             map.Decode(layer);
+        foreach (var packed in map.compressLayerUVTileIDArr)
+            packed.Compact();
         return map;
     }
 
