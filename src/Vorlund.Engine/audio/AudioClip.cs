@@ -1,24 +1,47 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Vorlund.Engine;
 
-/// <summary>A sound in memory: samples from -1 to 1, with the channels interleaved.</summary>
-public sealed class AudioClip(string name, float[] samples, int channels, int frequency)
+/// <summary>
+/// A sound in memory: samples from -1 to 1, with the channels interleaved. A clip read from a file keeps the file's 16-bit
+/// samples, half the room of its floats.
+/// </summary>
+public sealed class AudioClip
 {
     private const int ChunkHeaderSize = 8;
+    private const float Full = 32768f;
 
-    public string Name => name;
+    private readonly short[]? pcm;
+    private float[]? samples;
+    private readonly int channels;
+    private readonly int frequency;
 
-    public float[] Samples => samples;
+    public AudioClip(string name, float[] samples, int channels, int frequency)
+        : this(name, channels, frequency) => this.samples = samples;
+
+    private AudioClip(string name, short[] pcm, int channels, int frequency)
+        : this(name, channels, frequency) => this.pcm = pcm;
+
+    private AudioClip(string name, int channels, int frequency) =>
+        (Name, this.channels, this.frequency) = (name, channels, frequency);
+
+    public string Name { get; }
+
+    /// <summary>The samples to read and write. A clip read from a file makes them when first asked, and plays them from then on.</summary>
+    public float[] Samples => samples ??= [.. pcm!.Select(static sample => sample / Full)];
 
     public int Channels => channels;
 
     public int Frequency => frequency;
 
     /// <summary>The number of samples in one channel.</summary>
-    public int SampleCount => samples.Length / channels;
+    public int SampleCount => (samples?.Length ?? pcm!.Length) / channels;
 
     public float Length => (float)SampleCount / frequency;
+
+    /// <summary>One sample from -1 to 1, by its place among the interleaved channels.</summary>
+    public float Sample(int index) => samples is { } floats ? floats[index] : pcm![index] / Full;
 
     /// <summary>The sound at a resource path without its extension, or null when there is none.</summary>
     public static AudioClip? Load(string path) =>
@@ -34,10 +57,10 @@ public sealed class AudioClip(string name, float[] samples, int channels, int fr
         }
 
         var data = Chunk(file, "data"u8);
-        var samples = new float[data.Length / 2];
-        for (var i = 0; i < samples.Length; i++)
+        var samples = MemoryMarshal.Cast<byte, short>(data[..(data.Length & ~1)]).ToArray();
+        if (!BitConverter.IsLittleEndian)
         {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]) / 32768f;
+            BinaryPrimitives.ReverseEndianness(samples, samples);
         }
 
         var (channels, frequency) = (format[2], BinaryPrimitives.ReadInt32LittleEndian(format[4..]));

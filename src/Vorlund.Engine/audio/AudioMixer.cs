@@ -73,7 +73,7 @@ public sealed class AudioMixer
             var index = (int)position;
             var next = Math.Min(index + 1, clip.SampleCount - 1);
             return float.Lerp(
-                clip.Samples[index * clip.Channels + channel], clip.Samples[next * clip.Channels + channel],
+                clip.Sample(index * clip.Channels + channel), clip.Sample(next * clip.Channels + channel),
                 (float)(position - index));
         }
     }

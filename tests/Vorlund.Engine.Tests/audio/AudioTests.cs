@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Vorlund.Engine.Tests;
 
 public class AudioTests
@@ -18,5 +20,38 @@ public class AudioTests
 
         Assert.All(output, sample => Assert.Equal(0.375f, sample));
         Assert.Equal((false, true), (once.IsPlaying, looping.IsPlaying));
+    }
+
+    [Fact]
+    public void AWavFileIsHeardAsItsSamplesSay()
+    {
+        using var scene = new Scene();
+        short[] pcm = [16384, -8192, short.MinValue, short.MaxValue, 0, 1];
+        var data = new byte[pcm.Length * 2];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(2 * i), pcm[i]);
+        }
+
+        // Mono at the mixer's own rate, so that each sample of the file is one of the output, on both sides.
+        var format = new byte[16];
+        (format[0], format[2], format[14]) = (1, 1, 16);
+        BinaryPrimitives.WriteInt32LittleEndian(format.AsSpan(4), AudioMixer.Frequency);
+        var clip = AudioClip.FromWav("beep", [.. "RIFF\0\0\0\0WAVE"u8, .. Chunk("fmt "u8, format), .. Chunk("data"u8, data)])!;
+        float[] expected = [0.5f, -0.25f, -1, 32767 / 32768f, 0, 1 / 32768f];
+        Assert.Equal((6, 1), (clip.SampleCount, clip.Channels));
+
+        new Node("speaker").AddComponent(new AudioSource { Clip = clip }).Play();
+        var output = new float[2 * pcm.Length];
+        AudioMixer.Current.Mix(output);
+        Assert.Equal(expected.SelectMany(sample => (float[])[sample, sample]), output);
+        Assert.Equal(expected, clip.Samples);
+
+        static byte[] Chunk(ReadOnlySpan<byte> id, byte[] body)
+        {
+            var size = new byte[4];
+            BinaryPrimitives.WriteInt32LittleEndian(size, body.Length);
+            return [.. id, .. size, .. body];
+        }
     }
 }
