@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vorlund.Engine.Tests;
 
@@ -161,6 +162,33 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Matches(@"^ui/view\.xml:2: ", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void ACompiledTemplateHoldsNoneOfTheMarkupThatItWasCompiledFrom()
+    {
+        Library.Define("ui/cell", """<Specimen title="cell"/>""");
+        var (template, markup) = Compile();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(markup.TryGetTarget(out _));
+        var specimen = template.Instantiate().Require<Specimen>();
+        Assert.Equal(("created hello with caption", 2, "cell"), (specimen.events.Single(), specimen.numbers[1], specimen.cell!.Name));
+        Assert.Equal([specimen.caption!.Node], specimen.groups.Single().nodes);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        (Template, WeakReference<MarkupElement>) Compile()
+        {
+            var root = MarkupElement.Parse("""
+                <Specimen title="hello" numbers="1 2" tint="sky" cell="ui/cell">
+                  <groups><item name="first" nodes="inner/caption"/></groups>
+                  <Node name="inner"><Label name="caption"/></Node>
+                </Specimen>
+                """, "view.xml");
+            return (Library.Compile("ui/view", root), new WeakReference<MarkupElement>(root));
+        }
     }
 
     private Template Load(string xml)

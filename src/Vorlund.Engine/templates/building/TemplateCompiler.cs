@@ -43,9 +43,18 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
 
         if (placement.IsPinned && parent?.As(typeof(LayoutGroup)) is not null)
             element.AddDefaults([new MarkupAttribute("LayoutElement.ignore", "true", element.Source)]);
-        var node = new NodeOutline(element, parent, number, name, givenName is { Owner: null });
+        return AddOutline(element, parent, number, name, givenName is { Owner: null });
+    }
+
+    /// <summary>
+    /// Apart from <see cref="AddNode"/>, so that its creation captures no outline: the markup is not needed once compiled.
+    /// </summary>
+    private NodeOutline AddOutline(MarkupElement element, NodeOutline? parent, int number, string name, bool isNamedByAuthor)
+    {
+        var node = new NodeOutline(element, parent, number, name, isNamedByAuthor);
         AddComponents(node);
-        node.Children.AddRange(element.Children.Where(child => child.IsNode).Select(child => AddNode(child, node)));
+        foreach (var child in element.Children.Where(child => child.IsNode))
+            node.Children.Add(AddNode(child, node));
         return node;
     }
 

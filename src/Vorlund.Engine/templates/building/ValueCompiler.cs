@@ -47,7 +47,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             : element.Children is [{ IsNode: true } single] ? single
             : throw element.Error("needs exactly one node");
         var template = library.Compile($"{path}#{element.Tag}", root, root["name"]?.Value ?? element.Tag);
-        return _ => FromTemplate(template, type, element.Source);
+        var source = element.Source;
+        return _ => FromTemplate(template, type, source);
     }
 
     /// <summary>"Method", "node.Method" or "Method(argument)", several separated by semicolons.</summary>
@@ -71,8 +72,11 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
 
         object? constant = null;
         attribute.Read(text => constant = parser.Parse(text, type));
-        return _ => constant;
+        return Constant(constant);
     }
+
+    /// <summary>Apart, so that the value source holds the value alone, and not the compiler and its markup.</summary>
+    private static ValueSource Constant(object? value) => _ => value;
 
     private static ValueSource List(Type type, Type itemType, ValueSource[] items)
     {
@@ -95,9 +99,10 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null)
             throw element.Error($"cannot be a {type.Name}, which has no parameterless constructor");
 
+        var members = library.Types.MembersOf(type);
+        var typeName = type.Name;
         TemplateMember Member(string name, SourceLine source) =>
-            library.Types.MembersOf(type).GetValueOrDefault(name)
-            ?? throw new TemplateException(source, $"no field \"{name}\" in {type.Name}");
+            members.GetValueOrDefault(name) ?? throw new TemplateException(source, $"no field \"{name}\" in {typeName}");
 
         var fields = new List<(TemplateMember Member, ValueSource Value)>();
         foreach (var attribute in element.Attributes)
@@ -129,7 +134,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         var besideThis = path[..(path.LastIndexOf('/') + 1)] + attribute.Value;
         var templatePath = Array.Find([attribute.Value, besideThis], library.Exists)
             ?? throw attribute.Error("there is no such node or template");
-        return _ => FromTemplate(library.Load(templatePath)!, type, attribute.Source);
+        var (templates, source) = (library, attribute.Source);
+        return _ => FromTemplate(templates.Load(templatePath)!, type, source);
     }
 
     private static object FromTemplate(Template template, Type type, SourceLine source) =>
