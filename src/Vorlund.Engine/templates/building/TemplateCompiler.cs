@@ -134,7 +134,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     }
 
     private void SetField(PlannedObject owner, TemplateMember member, ValueSource value, SourceLine source) =>
-        plan.AddStep(source, objects => member.Set(objects[owner.Number], value(objects)));
+        plan.AddField(source, owner.Number, member, value);
 
     private void WireCalls(PlannedObject owner, TemplateMember member, IEnumerable<ValueSource> calls, SourceLine source)
     {

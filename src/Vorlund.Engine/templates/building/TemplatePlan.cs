@@ -5,11 +5,24 @@ namespace Vorlund.Engine;
 /// <summary>Gives a field's value for one instance, whose nodes and components are <paramref name="objects"/>.</summary>
 internal delegate object? ValueSource(object[] objects);
 
+/// <summary>The target of a <see cref="ValueSource"/> that gives the same value to every instance.</summary>
+internal sealed class ConstantValue(object? value)
+{
+    public object? Value => value;
+
+    public static ValueSource Of(object? value) => new ConstantValue(value).Get;
+
+    private object? Get(object[] objects) => value;
+}
+
 /// <summary>A template with every name resolved. Its nodes and components are numbered, the root being 0.</summary>
 internal sealed class TemplatePlan
 {
     private readonly List<Func<object[], object>> creations = [];
-    private readonly List<(SourceLine Source, Action<object[]> Run)> steps = [];
+    /// <summary>
+    /// In order. Most set a field to a constant, which a step holds without any delegate: a template has thousands of them.
+    /// </summary>
+    private readonly List<Step> steps = [];
 
     /// <summary>Returns the new object's number.</summary>
     public int AddObject(Func<object[], object> create)
@@ -24,7 +37,13 @@ internal sealed class TemplatePlan
         return number;
     }
 
-    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add((source, step));
+    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add(new Step(source, 0, null, null, null, step));
+
+    /// <summary>Sets a field of object number <paramref name="owner"/>.</summary>
+    public void AddField(SourceLine source, int owner, TemplateMember member, ValueSource value) =>
+        steps.Add(value.Target is ConstantValue constant
+            ? new Step(source, owner, member, constant.Value, null, null)
+            : new Step(source, owner, member, null, value, null));
 
     public object[] CreateObjects(string rootName)
     {
@@ -37,16 +56,29 @@ internal sealed class TemplatePlan
 
     public void SetFields(object[] objects)
     {
-        foreach (var (source, run) in steps)
+        foreach (var step in steps)
         {
             try
             {
-                run(objects);
+                step.Run(objects);
             }
             catch (TargetInvocationException error)
             {
-                throw new TemplateException(source, error.GetBaseException().Message, error.InnerException);
+                throw new TemplateException(step.Source, error.GetBaseException().Message, error.InnerException);
             }
+        }
+    }
+
+    /// <summary>Sets a member to a value, or to what a <see cref="ValueSource"/> gives; or else runs an action.</summary>
+    private readonly record struct Step(
+        SourceLine Source, int Owner, TemplateMember? Member, object? Constant, ValueSource? Value, Action<object[]>? Action)
+    {
+        public void Run(object[] objects)
+        {
+            if (Member is null)
+                Action!(objects);
+            else
+                Member.Set(objects[Owner], Value is null ? Constant : Value(objects));
         }
     }
 }

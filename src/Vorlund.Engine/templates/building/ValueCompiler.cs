@@ -64,7 +64,7 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
     private ValueSource Attribute(MarkupAttribute attribute, Type type)
     {
         if (attribute.Value == "none" && type != typeof(string) && (!type.IsValueType || Nullable.GetUnderlyingType(type) is not null))
-            return _ => null;
+            return ConstantValue.Of(null);
         if (ItemType(type) is { } itemType)
             return List(type, itemType, [.. attribute.Words.Select(word => Attribute(attribute with { Value = word }, itemType))]);
         if (type == typeof(Template) || IsReference(type))
@@ -72,11 +72,8 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
 
         object? constant = null;
         attribute.Read(text => constant = parser.Parse(text, type));
-        return Constant(constant);
+        return ConstantValue.Of(constant);
     }
-
-    /// <summary>Apart, so that the value source holds the value alone, and not the compiler and its markup.</summary>
-    private static ValueSource Constant(object? value) => _ => value;
 
     private static ValueSource List(Type type, Type itemType, ValueSource[] items)
     {
