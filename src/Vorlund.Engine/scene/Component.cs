@@ -163,7 +163,11 @@ public abstract partial class Component : IDestroyable
         }
     }
 
-    internal void MarkDestroyed() => IsDestroyed = isDying = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = isDying = true;
+        InstanceField.Release(this);
+    }
 
     internal void Guard(Action<Component> callback)
     {

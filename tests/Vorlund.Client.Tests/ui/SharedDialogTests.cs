@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorlund.Client.Tests;
 
 public class SharedDialogTests : UITest
@@ -66,6 +68,18 @@ public class SharedDialogTests : UITest
 
         Assert.Equal(1, answers);
         Assert.Empty(AUIManager.openedDialogs);
+    }
+
+    [Fact]
+    public void AnsweredConfirmationsLeaveNothingBehind()
+    {
+        WeakReference[] views = [AnsweredYesOrNo(), AnsweredYes()];
+        Advance(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(views, view => Assert.False(view.IsAlive));
     }
 
     [Theory]
@@ -184,5 +198,25 @@ public class SharedDialogTests : UITest
         ViewTipsAfterUseItemLogic.textContent = "You received 100 gold.";
         AUIManager.ShowTip(AUIManager.ViewFolder + "Specialeffects_props");
         Assert.Equal("You received 100 gold.", Opened<ViewTipsAfterUseItemLogic>("Specialeffects_props")["text_info"].Text.Text);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AnsweredYesOrNo()
+    {
+        Dialogs.ShowYesOrNoDialog("Leave the alliance?", "ok", "cancel", () => { });
+        var view = Opened<ViewYesOrNoLogic>("generalTips_yesORno");
+        Click(view.yesButton);
+        Assert.False(view.Exists());
+        return new WeakReference(view);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference AnsweredYes()
+    {
+        Dialogs.ShowYesDialog("Your city has been moved.", () => { });
+        var view = Opened<ViewSecondConfirmLogic>("secondConfirmation_normal");
+        Click(view.btnOK);
+        Assert.False(view.Exists());
+        return new WeakReference(view);
     }
 }

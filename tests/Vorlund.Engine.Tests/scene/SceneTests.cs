@@ -38,6 +38,22 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AClassLetsGoOfItsDestroyedInstanceButKeepsALaterOne()
+    {
+        var first = new Node("first").AddComponent<Single>();
+        var second = new Node("second").AddComponent<Special>();
+        Assert.Same(second, Single.instance);
+
+        first.Node.DestroyNow();
+        Assert.Same(second, Single.instance);
+        Assert.Same(second, Special.instance);
+
+        second.DestroyNow();
+        Assert.Null(Single.instance);
+        Assert.Null(Special.instance);
+    }
+
+    [Fact]
     public void AFailingComponentIsLoggedAndTheFrameGoesOn()
     {
         var log = new List<LogEntry>();
@@ -135,6 +151,24 @@ public sealed class SceneTests : IDisposable
     }
 
     private void Step() => scene.Step(TimeSpan.FromMilliseconds(25));
+
+    private class Single : Component
+    {
+        public static Single? instance;
+
+        protected override void OnCreate() => instance = this;
+    }
+
+    private sealed class Special : Single
+    {
+        public static new Special? instance { get; private set; }
+
+        protected override void OnCreate()
+        {
+            base.OnCreate();
+            instance = this;
+        }
+    }
 
     private sealed class Probe(List<string> calls) : Component
     {

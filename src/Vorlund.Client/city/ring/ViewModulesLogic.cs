@@ -110,8 +110,6 @@ public sealed partial class ViewModulesLogic : Component
     {
         if (AUIManager.FindDialog(DialogNames.CityRingMenu) is not { } open || open.Node == Node)
             ButtonBuilding.SetAllBuildingName(gameSetting.displayBuildName == 1);
-        if (instance == this)
-            instance = null;
     }
 
     private static IEnumerable<(string Id, bool IsGrey)> Entries(BuildingInfo building, Building row) =>
