@@ -25,9 +25,7 @@ internal sealed class DrawList
     /// <param name="pointerOnly">Keeps only the graphics that can catch the pointer, which spares hit tests the sorting of the rest.</param>
     public void Collect(bool pointerOnly = false)
     {
-        found.Clear();
-        items.Clear();
-        Clips.Clear();
+        Clear();
         this.pointerOnly = pointerOnly;
         VisitAll(Scene.Current.Roots, new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
 
@@ -40,6 +38,15 @@ internal sealed class DrawList
         }
         if (!showsUI)
             AddView(null, cameras.Count == 0 ? LayerMask.All : LayerMask.Of(Layers.UI), pointerOnly);
+    }
+
+    /// <summary>Lets go of the visuals, so that those destroyed after this frame are not kept alive until the next.</summary>
+    public void Clear()
+    {
+        found.Clear();
+        items.Clear();
+        Clips.Clear();
+        cameras.Clear();
     }
 
     private void SortCameras()

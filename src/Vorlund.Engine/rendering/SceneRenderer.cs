@@ -70,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
+        list.Clear();
     }
 
     private void BeginView(Camera? camera)

@@ -30,7 +30,12 @@ internal sealed class Stage
     public bool HoldsPointerTargets
     {
         get;
-        set => (field, pointerTargetsHeld) = (value, false);
+        set
+        {
+            (field, pointerTargetsHeld) = (value, false);
+            if (!value)
+                pointerList.Clear();
+        }
     }
 
     /// <summary>The same, with only those graphics that catch the pointer; their order is the same as in the whole.</summary>

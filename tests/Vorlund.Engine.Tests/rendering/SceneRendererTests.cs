@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine.Tests;
@@ -40,6 +41,21 @@ public class SceneRendererTests : DrawingTest
 
         var added = Add(new Image());
         Assert.Equal([added, below], HitsAt(0, 0));
+    }
+
+    [Fact]
+    public void AVisualDestroyedAfterAFrameIsNotKeptByThatFramesLists()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var renderer = new SceneRenderer();
+        var destroyed = DrawnHitAndDestroyed(renderer, surface);
+
+        Scene.Step(TimeSpan.FromSeconds(0.025));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(destroyed.IsAlive);
     }
 
     [Fact]
@@ -160,5 +176,15 @@ public class SceneRendererTests : DrawingTest
         // The first frames fill the caches.
         Assert.True(allocated[^5..].Min() == 0, string.Join(' ', allocated));
         Assert.Equal(6, renderer.DrawnCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DrawnHitAndDestroyed(SceneRenderer renderer, SKSurface surface)
+    {
+        var image = Add(new Image());
+        renderer.Draw(surface, new SKRect(0, 0, 64, 64));
+        Assert.Equal([image], HitsAt(0, 0));
+        image.Node.DestroyNow();
+        return new WeakReference(image);
     }
 }
