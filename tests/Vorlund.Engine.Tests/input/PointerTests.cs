@@ -79,6 +79,21 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void WhenWhatThePointerIsOverGoesThePointerIsOverWhatLayBeneath()
+    {
+        var beneath = Box(200, 200).AddComponent(new Probe("beneath", Heard));
+        var above = Box(100, 100).AddComponent(new Probe("above", Heard));
+        MoveTo(0, 0);
+        AssertHeard("enter above");
+
+        above.Node.DestroyNow();
+        Step();
+
+        AssertHeard("enter beneath");
+        Assert.Same(beneath.Node, Events.Hovered);
+    }
+
+    [Fact]
     public void AllListenersRunInOrderWhateverOneOfThemDoes()
     {
         var button = Box(200, 200).AddComponent<Button>();

@@ -47,7 +47,10 @@ public sealed class EventSystem : Component
     private void ProcessPointer()
     {
         var moved = Input.MouseDelta != Vector2.Zero;
-        if (!moved && Input.TouchCount == 0 && Input.Wheel == Vector2.Zero)
+
+        // Once what the pointer was over is destroyed, what lies beneath is hovered, and the destroyed branch is let go of.
+        var lostHover = pointer.Hit is { IsDestroyed: true };
+        if (!moved && !lostHover && Input.TouchCount == 0 && Input.Wheel == Vector2.Zero)
             return;
 
         pointer.Position = Input.MousePosition;
@@ -137,10 +140,12 @@ public sealed class EventSystem : Component
     // Handlers may switch input off, which releases again: each step forgets its target before it calls them.
     private void Release()
     {
-        var isClick = pointer.EligibleForClick && clickTarget == PointerDispatch.FindHandler<IPointerClickHandler>(Hovered);
+        var target = clickTarget;
+        clickTarget = null;
+        var isClick = pointer.EligibleForClick && target == PointerDispatch.FindHandler<IPointerClickHandler>(Hovered);
         EndPress();
         if (isClick && pointer.EligibleForClick)
-            PointerDispatch.Send<IPointerClickHandler>(clickTarget, handler => handler.OnPointerClick(pointer));
+            PointerDispatch.Send<IPointerClickHandler>(target, handler => handler.OnPointerClick(pointer));
         pointer.EligibleForClick = false;
 
         var dragged = pointer.IsDragging ? pointer.Dragged : null;
