@@ -36,6 +36,23 @@ public sealed class TroopFiguresTests : GameTest
         Assert.Equal(4, calculator.armyTypes.Count);
     }
 
+    [Fact]
+    public void EachAnswerCallsTheLatestRequestBackWhichIsLetGoOnceAllAreIn()
+    {
+        List<string> calls = [];
+        CalculateArmyPowerController.GetArmyBuffBaseInfo("1", 0, 0, () => calls.Add("first"));
+        CalculateArmyPowerController.GetArmyBuffBaseInfo("2", 0, 0, () => calls.Add("second"));
+
+        ReceiveBuffs(0, 0);
+        CalculateArmyPowerController.GetArmyBuffBaseInfoHandlerDoEvent();
+        Assert.NotNull(CalculateArmyPowerController.getBuffBaseCall);
+        ReceiveBuffs(0, 0);
+        CalculateArmyPowerController.GetArmyBuffBaseInfoHandlerDoEvent();
+
+        Assert.Equal(["second", "second"], calls);
+        Assert.Null(CalculateArmyPowerController.getBuffBaseCall);
+    }
+
     [Theory]
     [InlineData("rifleman", "gunner", "food", 9)] // (58 - 40) × 0.5
     [InlineData("rifleman", "gunner", "metal", 9)] // 14 - 10 × 0.5: only the old cost is scaled

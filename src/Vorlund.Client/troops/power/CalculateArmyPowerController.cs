@@ -10,9 +10,11 @@ public sealed partial class CalculateArmyPowerController
 
     private static CalculateArmyPowerController? instance;
 
-    /// <summary>The callback of the last request.</summary>
+    /// <summary>The callback of the last request, kept until every request sent has been answered.</summary>
     public static Action? getBuffBaseCall;
     public static byte getArmyBuffBaseInfoResult;
+
+    private static int unanswered;
 
     public readonly List<ArmyType> armyTypes = [];
 
@@ -34,7 +36,7 @@ public sealed partial class CalculateArmyPowerController
     /// <summary>Asks for the buffs against the tile (0, 0 without a target), and calls back when they have come.</summary>
     public static void GetArmyBuffBaseInfo(string formationId, int x, int y, Action? callback)
     {
-        getBuffBaseCall = callback;
+        (getBuffBaseCall, unanswered) = (callback, unanswered + 1);
         ADebug.Log($"GetArmyBuffBaseInfo > {formationId} > {x} > {y}");
         ANetManager.SocketGameSend(INSTRUCTION_GET_BUFF_BASEINFO, stream =>
         {
@@ -57,8 +59,14 @@ public sealed partial class CalculateArmyPowerController
     public static void GetArmyBuffBaseInfoHandlerDoEvent()
     {
         ADebug.Log("[GetArmyBuffBaseInfo  DoEvent]");
+        var callback = getBuffBaseCall;
+
+        // Each answer calls the latest request back, since it brings buffs that may stand in for that request's own.
+        // Once all are in, the callback goes, and with it the dialog that made it.
+        if (--unanswered <= 0)
+            (getBuffBaseCall, unanswered) = (null, 0);
         if (getArmyBuffBaseInfoResult == 0)
-            getBuffBaseCall?.Invoke();
+            callback?.Invoke();
     }
 
     public void ReadFormNet(NetStream stream)

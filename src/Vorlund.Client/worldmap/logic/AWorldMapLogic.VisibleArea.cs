@@ -70,8 +70,12 @@ public sealed partial class AWorldMapLogic
 
     public void InvokeFirstReceiveEvents()
     {
-        if (++receiveCount == RepliesToEnter)
-            OnFirstReceive?.Invoke();
+        if (++receiveCount == RepliesToEnter && OnFirstReceive is { } action)
+        {
+            // Run once, the action lets go of the cut-scene that it closes.
+            OnFirstReceive = null;
+            action();
+        }
     }
 
     private static double SecondsSince(DateTime time) => (Clock.UtcNow - time).TotalSeconds;
