@@ -19,7 +19,7 @@ public sealed class ConstructionJourneys
         Assert.Equal("FoodFact", ViewBuildingItemsAdapter.selectedBuilding!.id);
         Assert.Equal(("Free", false), (pilot.Text("price_fastBuild"), pilot.Has("btn_fastBuild2/subIcon"))); // A short job.
         pilot.Tap(CellOf("Refinery"));
-        Assert.False(ViewBuildingLogic.buildingBtn!.Interactable);
+        Assert.False(ViewBuildingLogic.instance!["btn_building2"].Button.Interactable);
         Assert.True(pilot.Has("btn_jump2"));
         pilot.Tap(CellOf("PowerPlant"));
 

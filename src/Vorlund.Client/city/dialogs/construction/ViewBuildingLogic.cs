@@ -6,7 +6,6 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     public const string DialogName = "buildView";
 
     public static ViewBuildingLogic? instance;
-    public static Button? buildingBtn, buildingFastBtn, buildJumpBtn;
 
     /// <summary>The button that was pressed last, so that the attempt can be repeated once a queue has been bought.</summary>
     public static UpgradeButton buildState;
@@ -129,11 +128,9 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
 
     private void SetBuildingBtn(bool isReady)
     {
-        (buildingBtn, buildingFastBtn, buildJumpBtn) =
-            (this["btn_building2"].Button, this["btn_fastBuild2"].Button, this["btn_jump2"].Button);
-        buildJumpBtn.Node.SetActive(!isReady);
-        AGameTools.MakeButtonGrayOrNormal(buildingBtn, gray: !isReady);
-        AGameTools.MakeButtonGrayOrNormal(buildingFastBtn, gray: !isReady);
+        this["btn_jump2"].SetActive(!isReady);
+        AGameTools.MakeButtonGrayOrNormal(this["btn_building2"].Button, gray: !isReady);
+        AGameTools.MakeButtonGrayOrNormal(this["btn_fastBuild2"].Button, gray: !isReady);
     }
 
     private void ShowRequirement()
