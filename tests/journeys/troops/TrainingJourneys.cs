@@ -46,8 +46,11 @@ public sealed class TrainingJourneys
         pilot.TapBuilding(Barracks);
         Assert.Equal(riflemen + 50, Count("rifleman"));
 
-        // Only the infantry has troops, and an empty group has nothing to open.
+        // Only the infantry has troops, and an empty group has nothing to open. The "+50" still rising lies under the overview.
         pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        var flying = Elements.Find("FlyText");
+        Assert.Contains("+50", flying.Select(text => text.Require<Label>().Text));
+        Assert.All(flying, text => Assert.True(text.Require<Canvas>().SortingOrder < pilot.Wait("ForceInfoView").uiDepth!.order));
         Assert.Equal((1, 0), (Elements.Find("arrow_open").Count, Elements.Find("arrow_close").Count));
     }
 

@@ -2,7 +2,7 @@ namespace Vorlund.Client.UI;
 
 public sealed partial class AUIManager
 {
-    private const int FlyTextOrder = 99;
+    private const int FlyTextAboveItsDialog = 1;
 
     /// <summary>Opens a template of <see cref="ViewFolder"/> with the text in its element "tips_text".</summary>
     public static Dialog ShowHelpTip(string templateName, string tip)
@@ -41,7 +41,7 @@ public sealed partial class AUIManager
         var node = AddChild(parent.Live() ?? instance.uiCamera.Node, "FlyText");
         node.Size = new Vector2(500, 100);
         node.Position = position;
-        UIDepth.Add(node, FlyTextOrder);
+        UIDepth.Add(node, FlyTextOrder(parent));
         var label = node.AddComponent(new RtlText
         {
             Text = text,
@@ -60,6 +60,13 @@ public sealed partial class AUIManager
             .Insert(0.8f, label.TweenAlpha(0, 2).WithEase(Ease.OutSine))
             .OnComplete(node.DestroyNow);
     }
+
+    /// <summary>
+    /// Just above the dialog it rises from, or the main screen, so that a dialog opened while it rises covers it; a dialog's
+    /// slot leaves room for this below the blur and scrim of the next.
+    /// </summary>
+    private static int FlyTextOrder(Node? parent) =>
+        (parent.Live()?.GetComponentInParent<Dialog>() ?? HUD.Live())?.uiDepth?.order + FlyTextAboveItsDialog ?? FlyTextAboveItsDialog;
 
     public static void ShowItemMoreInfoDialog(
         string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default)
