@@ -42,6 +42,7 @@ public sealed class FacilityJourneys
         var tower = Function<Defense>("LaserTower", "defense");
         Assert.Equal((0, tower.totalValue), (tower.state, tower.value));
         Assert.False(pilot.Find("btn_fix").Require<Button>().Interactable);
+        Assert.False(pilot.Has("btn_fixNow/second")); // A whole tower costs nothing to repair.
         pilot.Back();
 
         pilot.OpenBuilding("TradeCenter", "Trade", "business_res");

@@ -82,6 +82,7 @@ public sealed class TrainingJourneys
         Assert.Equal(mines + 5, Count("landMine"));
 
         pilot.OpenBuilding("Hospital", "Heal", "TreatmentView");
+        Assert.False(pilot.Has("btn_treatment_imme/second") || pilot.Has("btn_treatment/second")); // Nothing chosen costs nothing.
         pilot.Tap("btn_help");
         Assert.Equal("treatment_detail".ToI18NString(), pilot.Text("generalTips_prepared/tips_text"));
         pilot.Back();

@@ -72,7 +72,7 @@ public abstract class FacilityView : UIViewDataBind
 
     protected void ShowPrice(string key, int gold) => AUILogic.ShowPrice(this[key].Text, gold, Theme.Color("gold"));
 
-    protected void SetEnabled(string key, bool isEnabled) => AGameTools.MakeButtonGrayOrNormal(this[key].Button, gray: !isEnabled);
+    protected void SetEnabled(string key, bool isEnabled) => AUILogic.EnableCostButton(this[key].Button, isEnabled);
 
     private void RemoveCallback()
     {

@@ -50,7 +50,7 @@ public abstract class TroopOrderView : UIViewDataBind
     protected void EnableButtons(bool isEnabled, params string[] keys)
     {
         foreach (var key in keys)
-            MakeButtonGrayOrNormal(this[key].Button, gray: !isEnabled);
+            AUILogic.EnableCostButton(this[key].Button, isEnabled);
     }
 
     protected void RefreshOnResourceChange(string key)

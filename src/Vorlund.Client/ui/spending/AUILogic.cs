@@ -62,6 +62,15 @@ public static partial class AUILogic
         priceLabel.Node.Parent?.Find("subIcon")?.SetActive(price != 0);
     }
 
+    /// <summary>
+    /// Enables a button, or greys it. A greyed button hides the cost or time on its second line, which would be that of nothing.
+    /// </summary>
+    public static void EnableCostButton(Button button, bool isEnabled)
+    {
+        AGameTools.MakeButtonGrayOrNormal(button, gray: !isEnabled);
+        button.Node.Find("second")?.SetActive(isEnabled);
+    }
+
     /// <summary>Whether the player owns an item of any of the "|"-separated buffs. No buff counts as owned.</summary>
     public static int TryFindItem(string? buffId)
     {
