@@ -122,6 +122,7 @@ public sealed class TrainingJourneys
         Assert.Equal(["rifleman"], soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
         pilot.Tap("vertex_rocketFlight/cell_btn");
         Assert.False(pilot.Has("btn_lock"));
+        AssertEveryPropertyShows();
         pilot.Back();
         pilot.Tap("vertex_gunner/cell_btn");
         pilot.Tap("btn_lock");
@@ -134,6 +135,7 @@ public sealed class TrainingJourneys
         pilot.Wait("armyListView");
         pilot.Back();
         pilot.Tap("Minor_0_0/btn_forceCell1");
+        AssertEveryPropertyShows();
         pilot.Tap("soldier_skill2");
         Assert.Contains("Front Line", pilot.Text("soldier_skillInfo"));
         pilot.Back();
@@ -258,5 +260,15 @@ public sealed class TrainingJourneys
         var left = userInfo.money - int.Parse(pilot.Text(price), System.Globalization.CultureInfo.InvariantCulture);
         pilot.Tap(button);
         Assert.Equal(left, userInfo.money);
+    }
+
+    /// <summary>A unit's properties show whole, with no row cut off at the foot of their list.</summary>
+    private static void AssertEveryPropertyShows()
+    {
+        var list = Assert.Single(Elements.Find("soldierProperty_list"));
+        var (shown, rows) = (Elements.ScreenRect(list).Inflate(1), list.GetComponentsInChildren<ViewSoldierPropertyCellMapper>());
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(shown.Intersect(Elements.ScreenRect(row.Node)) == Elements.ScreenRect(row.Node),
+            $"{row.propertyName.Text} at {Elements.ScreenRect(row.Node)}, outside {shown}"));
     }
 }
