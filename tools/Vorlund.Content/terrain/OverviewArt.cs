@@ -1,14 +1,22 @@
 namespace Vorlund.Content;
 
-/// <summary>The picture of the whole island for the overview map, and the frames of its markers.</summary>
+/// <summary>
+/// The picture of the whole island for the overview map, and the frames of its markers. It is drawn as a map: lakes, woods and
+/// hills are smooth shapes with clean edges, lakes have a shore and deepen towards their middle, in the world's own colours.
+/// </summary>
 public static class OverviewArt
 {
     private const string Atlas = "Overview";
 
-    /// <summary>The land is averaged over this many tiles to each side, which calms its small lakes and woods.</summary>
-    private const int Blur = 1;
+    /// <summary>Each kind of land is averaged over this many tiles to each side, which rounds its shapes.</summary>
+    private const int Blur = 2;
 
-    private static readonly Tint Grass = "#4f8250", Forest = "#3f7248", Hills = "#668a58", Water = "#437f7c";
+    /// <summary>How much of a kind a place needs to count as it, and how softly its edge turns, in shares of that kind.</summary>
+    private const double Edge = 0.5, Softness = 0.11, ShoreWidth = 0.17;
+
+    // A little duller than the world's own, so that the markers stand out.
+    private static readonly Tint Grass = "#5a8a47", Meadow = "#67944c", Forest = "#46764a", Hills = "#84945c";
+    private static readonly Tint Shore = "#c8bd8e", Shallows = "#5aaab4", OpenWater = "#3d86b0", DeepWater = "#336f9e";
 
     private static readonly (string Name, Tint Rim)[] Frames =
     [
@@ -18,33 +26,71 @@ public static class OverviewArt
 
     public static void Write(ContentWriter content, Landscape land)
     {
-        content.File("default/Game/Textures/overview.png", Png.Draw(2 * Landscape.Size, Landscape.Size, (x, y) => Pixel(land, x, y)));
+        var (water, wood, hills) = (Share(land, TerrainKind.Water), Share(land, TerrainKind.Tree), Share(land, TerrainKind.Hill));
+        content.File("default/Game/Textures/overview.png",
+            Png.Draw(2 * Landscape.Size, Landscape.Size, (x, y) => Pixel(water, wood, hills, x, y)));
         foreach (var (name, rim) in Frames)
             content.Sprite(Atlas, name, Svg.Square(128, svg => svg.Fill(Paths.Circle(64, 64, 58), (Tint)"#142230", rim, 9)));
     }
 
-    private static Tint Pixel(Landscape land, int column, int row)
+    private static Tint Pixel(float[,] water, float[,] wood, float[,] hills, int column, int row)
     {
-        var across = (column - Landscape.Size) / 2.0;
-        var (x, y) = ((int)Math.Floor(row + across), (int)Math.Floor(row - across));
-        var inland = Math.Min(Math.Min(x, y), Landscape.Size - 1 - Math.Max(x, y));
-        if (inland < Blur)
-            return Water.Faded(0);
+        // The middle of the pixel, in tiles; the picture is the map's diamond, twice as wide as high.
+        var across = (column + 0.5 - Landscape.Size) / 2.0;
+        var (x, y) = (row + 0.5 + across, row + 0.5 - across);
+        var inland = Math.Min(Math.Min(x, y), Landscape.Size - Math.Max(x, y));
+        if (inland < 0)
+            return OpenWater.Faded(0);
 
-        var sum = Vector3.Zero;
-        for (var dx = -Blur; dx <= Blur; dx++)
-        {
-            for (var dy = -Blur; dy <= Blur; dy++)
-                sum += TintOf(land.KindAt(x + dx, y + dy)).Rgb;
-        }
-        return new Tint(sum / ((2 * Blur + 1) * (2 * Blur + 1)), Math.Min(1, (double)inland / Landscape.Border));
+        var land = Grass.Mix(Meadow, Noise.Smooth(x / 40, y / 40, seed: 3))
+            .Mix(Hills, Cover(Sample(hills, x, y)) * 0.8)
+            .Mix(Forest, Cover(Sample(wood, x, y)));
+        var wet = Sample(water, x, y);
+        var lake = Shallows.Mix(OpenWater, Noise.Step(Edge, 0.75, wet)).Mix(DeepWater, Noise.Step(0.8, 1, wet));
+        var shore = land.Mix(Shore, Cover(wet + ShoreWidth));
+        return shore.Mix(lake, Cover(wet)).Faded(Math.Clamp(inland / Landscape.Border, 0, 1));
     }
 
-    private static Tint TintOf(TerrainKind kind) => kind switch
+    /// <summary>How far a place lies inside a shape whose edge is at <see cref="Edge"/>, from 0 to 1 with a soft step.</summary>
+    private static double Cover(double share) => Noise.Step(Edge - Softness, Edge + Softness, share);
+
+    /// <summary>The share of a kind around a place, between the middles of the four tiles nearest it.</summary>
+    private static double Sample(float[,] share, double x, double y)
     {
-        TerrainKind.Water => Water,
-        TerrainKind.Tree => Forest,
-        TerrainKind.None => Grass,
-        _ => Hills,
-    };
+        var (left, top) = (Math.Floor(x - 0.5), Math.Floor(y - 0.5));
+        var (u, v) = (x - 0.5 - left, y - 0.5 - top);
+        return double.Lerp(
+            double.Lerp(At((int)left, (int)top), At((int)left + 1, (int)top), u),
+            double.Lerp(At((int)left, (int)top + 1), At((int)left + 1, (int)top + 1), u), v);
+
+        double At(int tx, int ty) => share[Math.Clamp(tx, 0, Landscape.Size - 1), Math.Clamp(ty, 0, Landscape.Size - 1)];
+    }
+
+    /// <summary>For each tile, the share of its neighbourhood that is of a kind.</summary>
+    private static float[,] Share(Landscape land, TerrainKind kind)
+    {
+        const int Size = Landscape.Size, Width = 2 * Blur + 1;
+        var (rows, shares) = (new float[Size, Size], new float[Size, Size]);
+        Parallel.For(0, Size, x =>
+        {
+            for (var y = 0; y < Size; y++)
+            {
+                var count = 0;
+                for (var d = -Blur; d <= Blur; d++)
+                    count += Math.Clamp(y + d, 0, Size - 1) is var at && land.KindAt(x, at) == kind ? 1 : 0;
+                rows[x, y] = count / (float)Width;
+            }
+        });
+        Parallel.For(0, Size, x =>
+        {
+            for (var y = 0; y < Size; y++)
+            {
+                var sum = 0f;
+                for (var d = -Blur; d <= Blur; d++)
+                    sum += rows[Math.Clamp(x + d, 0, Size - 1), y];
+                shares[x, y] = sum / Width;
+            }
+        });
+        return shares;
+    }
 }
