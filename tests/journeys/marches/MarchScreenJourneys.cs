@@ -174,7 +174,9 @@ public sealed class MarchScreenJourneys : IDisposable
         // Gold names no resource of its own and is carried by the plain load; an emptied row frees its places.
         (ViewConfirmExpeditionLogic.isGoing2Collect, ViewConfirmExpeditionLogic.resourceType) = (true, "");
         Open("getWarRowsView", Near(6, -3));
+        Assert.False(pilot.Has("btn_getWar/second")); // A march of nobody takes no time.
         pilot.Tap("btn_shortcut");
+        Assert.True(pilot.Has("btn_getWar/second"));
         var filled = (pilot.Text("text_Weight"), pilot.Text("num_Weight"), pilot.Text("num_Army_cap"));
         Assert.Equal("Load", filled.Item1);
         pilot.Tap("btn_delete_top");

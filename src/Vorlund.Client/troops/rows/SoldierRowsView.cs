@@ -37,7 +37,7 @@ public abstract class SoldierRowsView : UIViewDataBind
         expeditionSoldiersDic[soldier.soldierFixedId] = soldier;
         row.Fill(soldier, mode);
         requiredRow = soldier.soldierRow;
-        AGameTools.MakeButtonGrayOrNormal(expeditionButton, gray: false);
+        AUILogic.EnableCostButton(expeditionButton, isEnabled: true);
         ShowFigures();
     }
 

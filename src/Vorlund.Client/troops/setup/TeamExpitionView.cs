@@ -100,7 +100,7 @@ public sealed partial class TeamExpitionView : SoldierListView
         m_helpBtn.Node.SetActive(!ShowsStamina);
         m_weightBtn.Node.SetActive(ShowsStamina);
         m_armyPower.Text = $"{(long)TotalPower}";
-        AGameTools.MakeButtonGrayOrNormal(m_expiditionBtn, gray: TotalPower <= 0);
+        AUILogic.EnableCostButton(m_expiditionBtn, TotalPower > 0);
         OnExpeditionTroopChange();
         SetAttackMonsterTip();
     }

@@ -94,7 +94,7 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         this["panel_formation"].SetActive(selectFromHome);
         foreach (var number in Enumerable.Range(1, Presets))
             this[$"btn_formation_{number}"].Toggle.OnValueChanged.Add(isOn => OnPresetToggled(number, isOn));
-        AGameTools.MakeButtonGrayOrNormal(expeditionButton, gray: selectFromHome);
+        AUILogic.EnableCostButton(expeditionButton, !selectFromHome);
         AGameTools.MakeButtonGrayOrNormal(this["btn_shortcut"].Button, gray: !selectFromHome);
         FillSoldiers(LineUp(expeditionSoldiersList), FillMode.Fixed);
         soldierRowUIList.ForEach(row => row.panelAdd.SetActive(selectFromHome));
