@@ -16,7 +16,20 @@ public sealed class TrainingJourneys
     {
         using var pilot = GamePilot.Start("new");
         var (riflemen, food) = (Count("rifleman"), Food);
-        pilot.OpenBuilding(Barracks, "Train", Training);
+        // The ring of a building low on the screen keeps clear of the task bar.
+        pilot.TapBuilding(Barracks);
+        pilot.Back();
+        pilot.Drag(0, 200, 0, -250);
+        pilot.Run(2);
+        pilot.Tap(ButtonBuilding.FindBB(Barracks)!.Node);
+        pilot.Wait("modulesDialog");
+        var taskBar = Elements.ScreenRect(pilot.Find("hud_task_btn"));
+        var labels = Elements.Find("modulesDialog/label");
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.True(Elements.ScreenRect(label).Bottom >= taskBar.Top,
+            $"{label.Require<Label>().Text} at {Elements.ScreenRect(label)}, over the task bar at {taskBar}"));
+        pilot.TapRing("Train");
+        pilot.Wait(Training);
         pilot.Tap("text:Machine Gunner");
         Assert.False(pilot.Has("btn_training"));
         pilot.Tap("goToTree");

@@ -19,6 +19,9 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
+    /// <summary>The height of the main screen's bars at the foot of the screen, up to the top of its task bar.</summary>
+    private const float FootBars = 368;
+
     public static ViewModulesLogic? instance;
 
     /// <summary>The building whose ring opened last.</summary>
@@ -155,11 +158,14 @@ public sealed partial class ViewModulesLogic : Component
             Fill(slot, GetRow<Module>(entry.Id), entry.IsGrey, building);
     }
 
-    /// <summary>A building at the map's edge cannot be scrolled to the middle, so its buttons step aside.</summary>
+    /// <summary>
+    /// The ring opens where the building is, so the buttons of one near an edge step aside, and rise above the main screen's bars.
+    /// </summary>
     private void KeepOnScreen()
     {
         var room = Screen.Size / 2 - new Vector2(shownCount * SlotPitch / 2, ArcDepth + LabelRoom);
         var centre = Node.Position.XY();
-        diBg.LocalPosition = (Vector2.Max(-room, Vector2.Min(room, centre)) - centre).WithZ();
+        var lowest = -room + new Vector2(0, FootBars);
+        diBg.LocalPosition = (Vector2.Max(lowest, Vector2.Min(room, centre)) - centre).WithZ();
     }
 }
