@@ -24,6 +24,14 @@ public sealed class WorldMapJourneys
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         pilot.Advance(3);
 
+        // The buttons of a place low on the screen rise above the coordinates and the bars below them.
+        pilot.TapAt(0, -560);
+        pilot.Wait(WorldGestureEvent.PopupName);
+        var (buttons, bars) = (Elements.ScreenRect(pilot.Find("btnGroupBg")), Elements.ScreenRect(pilot.Find("btn_coordinateSearch")));
+        Assert.True(buttons.Bottom >= bars.Top, $"The buttons at {buttons} lie over the coordinates at {bars}.");
+        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        pilot.Advance(3);
+
         // The ground follows the pointer, and a fling carries on.
         var grabbed = GroundAt(new Vector2(200, 100));
         pilot.Drag(200, 100, -200, -300);

@@ -19,9 +19,6 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
-    /// <summary>The height of the main screen's bars at the foot of the screen, up to the top of its task bar.</summary>
-    private const float FootBars = 368;
-
     public static ViewModulesLogic? instance;
 
     /// <summary>The building whose ring opened last.</summary>
@@ -165,7 +162,7 @@ public sealed partial class ViewModulesLogic : Component
     {
         var room = Screen.Size / 2 - new Vector2(shownCount * SlotPitch / 2, ArcDepth + LabelRoom);
         var centre = Node.Position.XY();
-        var lowest = -room + new Vector2(0, FootBars);
+        var lowest = -room + new Vector2(0, ViewHUDLogic.FootHeight);
         diBg.LocalPosition = (Vector2.Max(lowest, Vector2.Min(room, centre)) - centre).WithZ();
     }
 }

@@ -6,6 +6,12 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     private const string MusicSetting = "MUSIC_OFFON";
     private const int InvitationTextCount = 10;
 
+    /// <summary>
+    /// How high the bars at the foot of the main screen reach, up to the top of the task bar in the city and of the coordinates on
+    /// the world map. Menus that open over the map keep clear of them.
+    /// </summary>
+    public const float FootHeight = 368;
+
     /// <summary>Dialogs that lie beside the main screen and do not count as covering it.</summary>
     private static readonly string[] companions =
         [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", AllianceInvitation, SocialInvitation];

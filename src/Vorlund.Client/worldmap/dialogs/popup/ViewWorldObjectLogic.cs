@@ -109,12 +109,15 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
             KeepOnScreen();
     }
 
-    /// <summary>Near an edge of the screen, card and buttons give way; afterwards they move with the map.</summary>
+    /// <summary>
+    /// Near an edge of the screen, card and buttons give way, and the buttons rise above the main screen's bars; afterwards they
+    /// move with the map.
+    /// </summary>
     private void KeepOnScreen()
     {
         var (top, bottom) =
             (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
-        var lift = Math.Min(0, Room.Y - top) + Math.Max(0, -Room.Y - bottom);
+        var lift = Math.Min(0, Room.Y - top) + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
         Shift(card, restingPlaces.Card);
         Shift(btnGroupBg, restingPlaces.Buttons);
 
