@@ -10,7 +10,7 @@ internal sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, SKRect area)
     {
-        var image = sprite.Picture.ImageAt(Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+        var image = sprite.Picture.ImageAt(Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y), gpu);
         var isFarLarger = Math.Min(image.Width / area.Width, image.Height / area.Height) > 2 * Scale;
         Canvas.DrawImage(image, area, isFarLarger ? Shrinking : Smooth, Tinted(sprite));
     }
@@ -18,7 +18,7 @@ internal sealed partial class Painter
     /// <summary>Keeps the sprite's border, which shrinks only when the area is too small for it.</summary>
     public void DrawSliced(Sprite sprite, SKRect area)
     {
-        var image = sprite.Picture.ImageAt(Scale);
+        var image = sprite.Picture.ImageAt(Scale, gpu);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var border = sprite.Border;
         var middle = SKRectI.Round(new SKRect(
@@ -33,7 +33,7 @@ internal sealed partial class Painter
 
     public void DrawTiled(Sprite sprite, SKRect area)
     {
-        var image = sprite.Picture.ImageAt(Scale);
+        var image = sprite.Picture.ImageAt(Scale, gpu);
         Canvas.Save();
         var pixels = EnterPixels(area, new Vector2(image.Width, image.Height) / sprite.Size);
         Canvas.DrawRect(pixels, Shaded(TextureOf(image, SKShaderTileMode.Repeat), sprite));
@@ -43,7 +43,7 @@ internal sealed partial class Painter
     /// <summary>Draws a mesh with one of its channels of texture points. A texture that is scrolled repeats.</summary>
     public void DrawMesh(Mesh mesh, Sprite? texture, int channel = 0, float textureScale = 1, Vector2? scroll = null)
     {
-        var image = texture?.Picture.ImageAt(textureScale);
+        var image = texture?.Picture.ImageAt(textureScale, gpu);
         var mapping = new TextureMapping(channel, image is null ? default : new Vector2(image.Width, image.Height), scroll ?? default);
         if (mesh.Prepare(mapping, projection) is not { } triangles)
             return;

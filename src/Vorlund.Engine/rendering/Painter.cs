@@ -22,6 +22,7 @@ internal sealed partial class Painter : IDisposable
     private bool grey;
     private bool additive;
     private int givenUpSeen;
+    private GRContext? gpu;
 
     public SKSurface Surface { get; private set; } = null!;
 
@@ -44,6 +45,10 @@ internal sealed partial class Painter : IDisposable
             givenUpSeen = PictureKeeper.GivenUpCount;
             Forget(textures);
         }
+        // The drawing library would keep the textures of given-up pictures for reuse.
+        gpu = surface.Context as GRContext;
+        if (gpu is not null && PictureKeeper.DisposeReleased())
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         Surface = surface;
         Canvas = surface.Canvas;
         Viewport = viewport;

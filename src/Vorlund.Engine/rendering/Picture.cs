@@ -13,11 +13,14 @@ internal abstract class Picture
     /// <summary>Whether <see cref="PictureKeeper"/> counts it among those with pixels. Only the keeper sets it, under its lock.</summary>
     public bool IsHeld { get; set; }
 
-    /// <summary>An image that is sharp at this many pixels to a design unit, as far as the source allows.</summary>
-    public SKImage ImageAt(float scale)
+    /// <summary>
+    /// An image that is sharp at this many pixels to a design unit, as far as the source allows. Given a GPU, it may be a
+    /// texture on it.
+    /// </summary>
+    public SKImage ImageAt(float scale, GRContext? gpu = null)
     {
         Volatile.Write(ref lastDrawn, PictureKeeper.Now);
-        return MakeImageAt(scale);
+        return gpu is null ? MakeImageAt(scale) : TextureAt(scale, gpu);
     }
 
     /// <summary>Does now, on any thread, the work that the first image would otherwise wait for.</summary>
@@ -40,7 +43,34 @@ internal abstract class Picture
     /// <summary>Whether it gave up pixels that it has not made again yet.</summary>
     public virtual bool IsGivenUp => false;
 
+    /// <summary>The bytes of the pixels that it holds in memory, and not on a GPU.</summary>
+    public abstract long BytesInMemory { get; }
+
     protected abstract SKImage MakeImageAt(float scale);
+
+    /// <summary>By default the pixels themselves, of which the drawing library keeps a copy on the GPU while they live.</summary>
+    protected virtual SKImage TextureAt(float scale, GRContext gpu) => MakeImageAt(scale);
+
+    /// <summary>
+    /// Sends pixels that can be made again to the GPU, and lets them go, so that they are not held twice. Null when it fails,
+    /// and the pixels are then kept.
+    /// </summary>
+    protected static SKImage? Upload(SKImage pixels, GRContext gpu)
+    {
+        if (pixels.ToTextureImage(gpu, mipmapped: false) is not { } texture)
+            return null;
+        PictureKeeper.Retire(pixels);
+        return texture;
+    }
+
+    /// <summary>The texture if it belongs to this GPU. One of another is let go.</summary>
+    protected static SKImage? Current(ref SKImage? texture, GRContext gpu)
+    {
+        if (texture is null || texture.IsValid(gpu))
+            return texture;
+        PictureKeeper.Release(texture);
+        return texture = null;
+    }
 }
 
 /// <summary>A PNG file, decoded when it is first needed, and again after it has been given up.</summary>
@@ -48,21 +78,32 @@ internal sealed class BitmapFile(string file) : Picture
 {
     private readonly Lock decoding = new();
     private BitmapPicture? decoded;
+    private SKImage? texture;
     private volatile bool isGivenUp;
 
     public static Vector2 SizeOf(string file) =>
         SKBitmap.DecodeBounds(file) is { IsEmpty: false } info ? new Vector2(info.Width, info.Height) : throw NoPicture(file);
 
-    public override void Read() => _ = Decoded();
+    public override void Read()
+    {
+        lock (decoding)
+        {
+            if (texture is null)
+                _ = Decoded();
+        }
+    }
 
     public override bool GiveUp()
     {
         lock (decoding)
         {
-            if (decoded is null)
+            if (decoded is null && texture is null)
                 return false;
-            decoded.Dispose();
+            decoded?.Dispose();
             decoded = null;
+            if (texture is not null)
+                PictureKeeper.Release(texture);
+            texture = null;
             isGivenUp = true;
             return true;
         }
@@ -70,7 +111,30 @@ internal sealed class BitmapFile(string file) : Picture
 
     public override bool IsGivenUp => isGivenUp;
 
+    public override long BytesInMemory
+    {
+        get
+        {
+            lock (decoding)
+                return decoded?.BytesInMemory ?? 0;
+        }
+    }
+
     protected override SKImage MakeImageAt(float scale) => Decoded().Image;
+
+    protected override SKImage TextureAt(float scale, GRContext gpu)
+    {
+        lock (decoding)
+        {
+            if (Current(ref texture, gpu) is { } current)
+                return current;
+            var pixels = Decoded();
+            if (Upload(pixels.Image, gpu) is not { } uploaded)
+                return pixels.Image;
+            decoded = null;
+            return texture = uploaded;
+        }
+    }
 
     private BitmapPicture Decoded()
     {
@@ -96,6 +160,8 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
     public Vector2 Size => new(image.Width, image.Height);
 
     public SKImage Image => image;
+
+    public override long BytesInMemory => image.Info.BytesSize64;
 
     public static BitmapPicture? Decode(byte[] bytes)
     {

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
 namespace Vorlund.Engine;
 
 /// <summary>
@@ -11,6 +14,8 @@ internal static class PictureKeeper
     private const double SweepSeconds = 1;
 
     private static readonly List<Picture> Holding = [];
+    private static readonly ConcurrentQueue<SKImage> Released = new();
+    private static readonly ConcurrentQueue<SKImage> Retired = new();
     private static readonly List<Picture> Leaving = [];
 
     /// <summary>Renderers draw under its read lock, and pictures are given up only under its write lock, when none draws.</summary>
@@ -45,11 +50,15 @@ internal static class PictureKeeper
     {
         var seconds = time.GetTimestamp() / (double)time.TimestampFrequency;
         Volatile.Write(ref now, seconds);
-        if (Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds && Drawing.TryEnterWriteLock(0))
+        var isDue = Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds;
+        if ((isDue || !Retired.IsEmpty) && Drawing.TryEnterWriteLock(0))
         {
             try
             {
-                Sweep(seconds);
+                while (Retired.TryDequeue(out var pixels))
+                    pixels.Dispose();
+                if (isDue)
+                    Sweep(seconds);
             }
             finally
             {
@@ -60,6 +69,24 @@ internal static class PictureKeeper
     }
 
     public static void EndDrawing() => Drawing.ExitReadLock();
+
+    /// <summary>Disposes pixels that a picture no longer hands out once no renderer draws, as one may be drawing them now.</summary>
+    public static void Retire(SKImage pixels) => Retired.Enqueue(pixels);
+
+    /// <summary>Hands a texture that a picture has let go to the renderer of its GPU, which disposes it on its own thread.</summary>
+    public static void Release(SKImage texture) => Released.Enqueue(texture);
+
+    /// <summary>Called by a renderer that draws on a GPU, before it draws. Says whether it disposed any.</summary>
+    public static bool DisposeReleased()
+    {
+        var any = false;
+        while (Released.TryDequeue(out var texture))
+        {
+            texture.Dispose();
+            any = true;
+        }
+        return any;
+    }
 
     /// <summary>A picture takes its own lock to give up, and calls <see cref="Holds"/> with it, so the list's lock is let go first.</summary>
     private static void Sweep(double seconds)

@@ -5,7 +5,8 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// An SVG file, rasterised once for each scale that is asked for. Scales go in steps of half an octave. Given up, it keeps
-/// its drawing and remembers its scales, so that it can make them again before it is next drawn.
+/// its drawing and remembers its scales, so that it can make them again before it is next drawn. A scale drawn on the GPU
+/// is held there only.
 /// </summary>
 internal sealed class VectorPicture(string file, Vector2 size) : Picture
 {
@@ -14,6 +15,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     private const float LargestSide = 4096;
 
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
+    private readonly SKImage?[] textures = new SKImage?[LargestStep - SmallestStep + 1];
     private readonly Lazy<SKPicture?> drawing = new(() => Parse(file));
     private int givenUpSteps;
     private bool hasFailed;
@@ -36,7 +38,8 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         get
         {
             lock (images)
-                return [.. images.Index().Where(pair => pair.Item is not null).Select(pair => ScaleOf(pair.Index))];
+                return [.. images.Index().Where(pair => pair.Item is not null || textures[pair.Index] is not null)
+                    .Select(pair => ScaleOf(pair.Index))];
         }
     }
 
@@ -61,10 +64,13 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
             var held = false;
             for (var index = 0; index < images.Length; index++)
             {
-                if (images[index] is not { } image)
+                if (images[index] is null && textures[index] is null)
                     continue;
-                image.Dispose();
+                images[index]?.Dispose();
                 images[index] = null;
+                if (textures[index] is { } texture)
+                    PictureKeeper.Release(texture);
+                textures[index] = null;
                 givenUpSteps |= 1 << index;
                 held = true;
             }
@@ -74,12 +80,40 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
 
     public override bool IsGivenUp => Volatile.Read(ref givenUpSteps) != 0;
 
+    public override long BytesInMemory
+    {
+        get
+        {
+            lock (images)
+                return images.Sum(image => image?.Info.BytesSize64 ?? 0);
+        }
+    }
+
     protected override SKImage MakeImageAt(float scale)
     {
-        scale = Math.Min(scale, LargestSide / Math.Max(size.X, size.Y));
-        var step = (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - 0.05f), SmallestStep, LargestStep);
         lock (images)
-            return Made(step - SmallestStep);
+            return Made(IndexAt(scale));
+    }
+
+    protected override SKImage TextureAt(float scale, GRContext gpu)
+    {
+        var index = IndexAt(scale);
+        lock (images)
+        {
+            if (Current(ref textures[index], gpu) is { } current)
+                return current;
+            var pixels = Made(index);
+            if (Upload(pixels, gpu) is not { } uploaded)
+                return pixels;
+            images[index] = null;
+            return textures[index] = uploaded;
+        }
+    }
+
+    private int IndexAt(float scale)
+    {
+        scale = Math.Min(scale, LargestSide / Math.Max(size.X, size.Y));
+        return (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - 0.05f), SmallestStep, LargestStep) - SmallestStep;
     }
 
     /// <summary>Gives a copy of the drawing: the library's own keeps the whole document alive, which is far larger.</summary>

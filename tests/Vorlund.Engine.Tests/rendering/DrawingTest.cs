@@ -49,12 +49,18 @@ public abstract class DrawingTest : IDisposable
     protected static void AssertPixels(params (float X, float Y, Color Color)[] expected)
     {
         const float Scale = 0.5f;
-        const int Tolerance = 6;
         using var image = Screenshot.Take(Scale);
+        AssertPixelsOf(image, Scale, expected);
+    }
+
+    /// <summary>Checks the colour of a picture of the screen at points given from its centre.</summary>
+    protected static void AssertPixelsOf(SKImage image, float scale, params (float X, float Y, Color Color)[] expected)
+    {
+        const int Tolerance = 6;
         using var pixels = image.PeekPixels();
         foreach (var (x, y, color) in expected)
         {
-            var seen = pixels.GetPixelColor((int)((Screen.Center.X + x) * Scale), (int)((Screen.Center.Y - y) * Scale));
+            var seen = pixels.GetPixelColor((int)((Screen.Center.X + x) * scale), (int)((Screen.Center.Y - y) * scale));
             var wanted = new SKColor(color.Argb);
             var distance = Math.Abs(seen.Red - wanted.Red) + Math.Abs(seen.Green - wanted.Green) + Math.Abs(seen.Blue - wanted.Blue);
             Assert.True(distance <= Tolerance, $"At ({x}, {y}) the colour is {seen} and not {wanted}.");

@@ -56,6 +56,42 @@ public class PictureKeeperTests : DrawingTest
         AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
     }
 
+    [Fact]
+    public void OnAGpuAPictureKeepsOnlyItsTextureAndGivesThatUpToo()
+    {
+        using var gpu = new SoftwareGpu();
+        using var renderer = new SceneRenderer();
+        using var surface = gpu.Surface(0.5f);
+        var vector = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") }, x: -300);
+        var bitmap = Add(new Image { Sprite = Png("blue", BluePng()) }, x: 300);
+        Picture[] pictures = [vector.Sprite!.Picture, bitmap.Sprite!.Picture];
+        DrawOn(surface, (-300, 0, Color.Red), (300, 0, Color.Blue));
+        Assert.All(pictures, picture => Assert.Equal(0, picture.BytesInMemory));
+        var drawn = gpu.TextureBytes;
+
+        // A drawing without the GPU makes the pixels again.
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue));
+
+        vector.Node.Active = bitmap.Node.Active = false;
+        Scene.Step(Longer);
+        DrawOn(surface, (-300, 0, Ground), (300, 0, Ground));
+        Assert.All(pictures, picture => Assert.True(picture is { IsGivenUp: true, BytesInMemory: 0 }));
+        Assert.True(gpu.TextureBytes < drawn, $"The textures take {gpu.TextureBytes} bytes, as before.");
+
+        vector.Node.Active = bitmap.Node.Active = true;
+        DrawOn(surface, (-300, 0, Color.Red), (300, 0, Color.Blue));
+        Assert.All(pictures, picture => Assert.True(picture is { IsGivenUp: false, BytesInMemory: 0 }));
+
+        void DrawOn(SKSurface target, params (float X, float Y, Color Color)[] expected)
+        {
+            renderer.Draw(target, SKRect.Create(target.Canvas.DeviceClipBounds.Size));
+            target.Flush();
+            using var snapshot = target.Snapshot();
+            using var image = snapshot.ToRasterImage();
+            AssertPixelsOf(image, 0.5f, expected);
+        }
+    }
+
     private static byte[] BluePng()
     {
         using var bitmap = new SKBitmap(40, 40);
