@@ -10,6 +10,12 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
 
+    /// <summary>
+    /// Glyphs lie on pages of this many bytes, to which the drawing library adds more while the text needs them. Its own
+    /// default, a page of four megabytes, is far more than the game's text takes.
+    /// </summary>
+    private const int GlyphPages = 1 << 20;
+
     /// <summary>A texture that has not been drawn for this long is given up; its picture can be sent again.</summary>
     private static readonly TimeSpan TextureLife = TimeSpan.FromSeconds(5);
 
@@ -33,7 +39,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
 
         // A GLX driver answers to every name, and the drawing library would then call EGL functions that are not there.
         functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        context = functions is null ? null : GRContext.CreateGl(functions);
+        context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPages });
     }
 
     public SDL_Window* Window { get; }
