@@ -98,19 +98,21 @@ internal sealed partial class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>Clips to a slice of an area around its centre. Angles are in degrees, clockwise from the right.</summary>
+    /// <summary>
+    /// Clips to a slice of an area around its centre. Angles are in degrees, clockwise from the right. The clip is a convex
+    /// polygon, or the area less one, which the GPU applies as it draws: a curved one it would first draw to a mask.
+    /// </summary>
     public void ClipSector(SKRect area, float start, float sweep)
     {
+        var isWide = Math.Abs(sweep) > 180;
         var key = (area, start, sweep);
         if (!sectors.TryGetValue(key, out var sector))
         {
-            using var path = new SKPathBuilder();
-            path.MoveTo(area.MidX, area.MidY);
-            path.ArcTo(SKRect.Inflate(area, area.Width / 2, area.Height / 2), start, sweep, false);
-            path.Close();
-            sector = Remember(sectors, key, path.Detach());
+            sector = Remember(sectors, key, isWide
+                ? Wedge(area, start + sweep, MathF.CopySign(360 - Math.Abs(sweep), sweep))
+                : Wedge(area, start, sweep));
         }
-        Canvas.ClipPath(sector, antialias: true);
+        Canvas.ClipPath(sector, isWide ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
     }
 
     public void Dispose()
@@ -119,6 +121,24 @@ internal sealed partial class Painter : IDisposable
         Forget(filters);
         Forget(sectors);
         Forget(textures);
+    }
+
+    /// <summary>
+    /// A slice of at most half a turn, from the centre out beyond the area: three chords of an ellipse twice the area's size
+    /// stand in for the arc, and lie outside the area.
+    /// </summary>
+    private static SKPath Wedge(SKRect area, float start, float sweep)
+    {
+        const int Chords = 3;
+        using var path = new SKPathBuilder();
+        path.MoveTo(area.MidX, area.MidY);
+        for (var chord = 0; chord <= Chords; chord++)
+        {
+            var angle = float.DegreesToRadians(start + sweep * chord / Chords);
+            path.LineTo(area.MidX + area.Width * MathF.Cos(angle), area.MidY + area.Height * MathF.Sin(angle));
+        }
+        path.Close();
+        return path.Detach();
     }
 
     private SKPaint Plain(Color color, float strokeWidth)

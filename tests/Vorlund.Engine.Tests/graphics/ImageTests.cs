@@ -45,6 +45,20 @@ public class ImageTests : DrawingTest
     }
 
     [Fact]
+    public void ARadialFillOfMoreThanHalfATurnLeavesOnlyTheRestOutOnEitherDrawing()
+    {
+        Add(new Image { FillAmount = 0.75f, FillMethod = FillMethod.Radial });
+        Add(new Image { FillAmount = 0.75f, FillMethod = FillMethod.Radial, FillClockwise = false }, y: 300);
+        (float, float, Color)[] expected =
+        [
+            (60, 60, Color.White), (60, -60, Color.White), (-60, -60, Color.White), (-60, 60, Ground),
+            (-60, 360, Color.White), (-60, 240, Color.White), (60, 240, Color.White), (60, 360, Ground),
+        ];
+        AssertPixels(expected);
+        AssertPixelsOnGpu(expected);
+    }
+
+    [Fact]
     public void ColourGreyAndAtlasTintApplyToSprites()
     {
         var white = Svg("white", "<rect width='100' height='100' fill='white'/>");

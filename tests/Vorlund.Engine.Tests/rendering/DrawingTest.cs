@@ -53,6 +53,20 @@ public abstract class DrawingTest : IDisposable
         AssertPixelsOf(image, Scale, expected);
     }
 
+    /// <summary>Draws the scene on a GPU of its own and checks the colour at points given from the screen's centre.</summary>
+    protected static void AssertPixelsOnGpu(params (float X, float Y, Color Color)[] expected)
+    {
+        const float Scale = 0.5f;
+        using var gpu = new SoftwareGpu();
+        using var renderer = new SceneRenderer();
+        using var surface = gpu.Surface(Scale);
+        renderer.Draw(surface, SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+        surface.Flush();
+        using var snapshot = surface.Snapshot();
+        using var image = snapshot.ToRasterImage();
+        AssertPixelsOf(image, Scale, expected);
+    }
+
     /// <summary>Checks the colour of a picture of the screen at points given from its centre.</summary>
     protected static void AssertPixelsOf(SKImage image, float scale, params (float X, float Y, Color Color)[] expected)
     {
