@@ -34,6 +34,7 @@ public sealed class FacilityJourneys
 
         pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
         Assert.Equal((true, false), (pilot.Has("cost_metal"), pilot.Has("cost_mithral"))); // Towers take no mithral.
+        Assert.True(pilot.Has("requirement_panel"));
         var (metal, cost) = (Stock("metal"), ViewFixLogic.instance!.GetFixCost("metal"));
         pilot.Tap("btn_fix");
         Assert.Equal(metal - cost, Stock("metal"));
@@ -42,7 +43,8 @@ public sealed class FacilityJourneys
         var tower = Function<Defense>("LaserTower", "defense");
         Assert.Equal((0, tower.totalValue), (tower.state, tower.value));
         Assert.False(pilot.Find("btn_fix").Require<Button>().Interactable);
-        Assert.False(pilot.Has("btn_fixNow/second")); // A whole tower costs nothing to repair.
+        Assert.False(pilot.Has("btn_fixNow/second")); // A whole tower costs nothing to repair, and lists no costs.
+        Assert.Equal((false, false), (pilot.Has("panel_cost"), pilot.Has("requirement_panel")));
         pilot.Back();
 
         pilot.OpenBuilding("TradeCenter", "Trade", "business_res");

@@ -54,6 +54,9 @@ public sealed class ViewFixLogic : FacilityView
         var canRepair = defenseComponent.state == FunctionState.Repairable && MissingShare > 0;
         SetEnabled("btn_fix", canRepair);
         SetEnabled("btn_fixNow", canRepair);
+        // A whole tower costs nothing to repair, so it lists no costs.
+        this["panel_cost"].SetActive(MissingShare > 0);
+        this["requirement_panel"].SetActive(MissingShare > 0);
         this["panel_accelerate"].SetActive(IsRepairing);
         this["Panel_btngroup"].SetActive(!IsRepairing);
         Follow(IsRepairing ? CountdownDisplay.Find(currentBuildingInfo, "DEFENSE_REPAIR") : null, SetTimer);
