@@ -121,6 +121,9 @@ public sealed class PopupJourneys : IDisposable
         Open(site);
         pilot.TapPopup("Upgrade");
         Assert.Equal("1/5", pilot.Text("buid_lvl"));
+        // Each cost reads as on the upgrade screen: what the city holds, what it takes, and a tick once it is met.
+        Assert.Equal((Holdings.Stock("food").ToString("N0", CultureInfo.InvariantCulture), "mark_met"),
+            (pilot.Text("own_num2"), pilot.Find("tag_require2").Require<Image>().Sprite!.Name));
         pilot.Tap("Btn_lvUp");
         pilot.Advance(WorldFortress.GetLevelUpTime(1));
         Open(site);

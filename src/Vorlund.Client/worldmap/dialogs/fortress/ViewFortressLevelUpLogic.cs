@@ -22,10 +22,13 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
         ShowButtons(canRaise: !isMaxed && (ShowNeededBuildings() & ShowCosts()));
     }
 
-    private static void ShowNeed(DataBind need, bool isMet, string text)
+    /// <summary>A requirement reads as on the upgrade screen: in red while it is not met, with a tick once it is.</summary>
+    private void ShowNeed(int number, bool isMet, string text)
     {
+        var need = this[$"require_num{number}"];
         need.SetText(text);
         need.Text.Color = Theme.Color(isMet ? "text" : "bad");
+        this[$"tag_require{number}"].Image.ShowMark(isMet);
     }
 
     private static string Describe(string fixedId) =>
@@ -58,7 +61,7 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
     {
         var needed = WorldFortress.GetLevelUpNeedBuildingIDList(currentLevel) ?? [];
         var isMet = needed.TrueForAll(IsHighEnough);
-        ShowNeed(this["require_num1"], isMet, string.Join(';', needed.Select(Describe)));
+        ShowNeed(1, isMet, string.Join(';', needed.Select(Describe)));
         return isMet;
     }
 
@@ -68,10 +71,12 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
         foreach (var (index, resource) in CostOrder.Index())
         {
             var cost = WorldFortress.getLevelupDetail(currentLevel)?.GetValueOrDefault(resource) ?? 0;
-            var isMet = (ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0) >= cost;
-            var element = this[$"require_num{index + 2}"];
-            ShowNeed(element, isMet, AGameTools.ToCommaFormat(cost));
-            element.Node.Parent?.SetActive(cost > 0);
+            var held = ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
+            var (number, isMet) = (index + 2, held >= cost);
+            ShowNeed(number, isMet, AGameTools.ToCommaFormat(cost));
+            this[$"own_num{number}"].SetText(AGameTools.ToCommaFormat(held));
+            this[$"own_num{number}"].Text.Color = Theme.Color(isMet ? "text" : "bad");
+            this[$"panel_require{number}"].SetActive(cost > 0);
             canPay &= isMet;
         }
 
