@@ -32,6 +32,23 @@ public sealed class WorldMapJourneys
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         pilot.Advance(3);
 
+        // Those of a place at the left or right foot keep clear of the buttons down the sides.
+        foreach (var x in new[] { -330, 330 })
+        {
+            pilot.TapAt(x, -480);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            buttons = Elements.ScreenRect(pilot.Find("btnGroupBg"));
+            var sides = new[] { ("btn_searchresandenemy", "label"), ("btn_mech", "label"), ("btn_skill", "btn_skill_text") };
+            foreach (var (side, caption) in sides)
+            {
+                var reach = Elements.ScreenRect(pilot.Find(side)).Union(Elements.ScreenRect(pilot.Find($"{side}/{caption}")));
+                Assert.False(buttons.Overlaps(reach), $"The buttons at {buttons} lie over {side} at {reach}.");
+            }
+
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+        }
+
         // The ground follows the pointer, and a fling carries on.
         var grabbed = GroundAt(new Vector2(200, 100));
         pilot.Drag(200, 100, -200, -300);

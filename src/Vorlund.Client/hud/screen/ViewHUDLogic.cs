@@ -12,6 +12,9 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     /// </summary>
     public const float FootHeight = 368;
 
+    /// <summary>How far the buttons down the sides of the main screen reach in from its edges, with their captions and some room.</summary>
+    public const float SideWidth = 160;
+
     /// <summary>Dialogs that lie beside the main screen and do not count as covering it.</summary>
     private static readonly string[] companions =
         [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", AllianceInvitation, SocialInvitation];

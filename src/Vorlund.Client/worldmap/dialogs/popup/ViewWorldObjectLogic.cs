@@ -110,20 +110,20 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     }
 
     /// <summary>
-    /// Near an edge of the screen, card and buttons give way, and the buttons rise above the main screen's bars; afterwards they
-    /// move with the map.
+    /// Near an edge of the screen, card and buttons give way; the buttons rise above the main screen's bars and keep clear of the
+    /// buttons down its sides. Afterwards they move with the map.
     /// </summary>
     private void KeepOnScreen()
     {
         var (top, bottom) =
             (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
         var lift = Math.Min(0, Room.Y - top) + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
-        Shift(card, restingPlaces.Card);
-        Shift(btnGroupBg, restingPlaces.Buttons);
+        Shift(card, restingPlaces.Card, Room.X);
+        Shift(btnGroupBg, restingPlaces.Buttons, Screen.Size.X / 2 - ViewHUDLogic.SideWidth);
 
-        void Shift(Node part, Vector3 rest)
+        void Shift(Node part, Vector3 rest, float room)
         {
-            var reach = Math.Max(0, Room.X - part.Size.X / 2);
+            var reach = Math.Max(0, room - part.Size.X / 2);
             part.LocalPosition = rest + new Vector3(Math.Clamp(Node.Position.X, -reach, reach) - Node.Position.X, lift, 0);
         }
     }
