@@ -119,6 +119,8 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
         marchTime =
             (int)WorldExpeditionLine.GetExpeditionTime(start, MarchDialogs.TargetTile, soldiers.Select(row => row.soldierFixedId));
         this["time_Marching_time"].SetText(VLTime.SecondsAsFormattedString(marchTime));
+        // Rows emptied again leave the button as it was, but a march of nobody takes no time.
+        expeditionButton.Node.Find("second")?.SetActive(marchTime > 0);
         var load = soldiers.Sum(LoadOf) / Math.Max(1, Gathered?.weight ?? 1);
         this["num_Weight"].SetText(load.ToString("F0", CultureInfo.InvariantCulture));
         ShowArrival();
