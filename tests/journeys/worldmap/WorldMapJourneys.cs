@@ -4,6 +4,10 @@ namespace Vorlund.Journeys;
 
 public sealed class WorldMapJourneys
 {
+    /// <summary>The buttons down the sides of the main screen on the map.</summary>
+    private static readonly string[] SideButtons =
+        ["openbtn", "btn_searchresandenemy", "btn_alliancesignin", "btn_help", "btn_mech", "btn_skill"];
+
     private static AWorldMapLogic Map => AWorldMapLogic.Instance;
 
     private static CameraGestureEvent WorldCamera => CameraGestureEvent.Instance;
@@ -32,21 +36,35 @@ public sealed class WorldMapJourneys
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         pilot.Advance(3);
 
-        // Those of a place at the left or right foot keep clear of the buttons down the sides.
-        foreach (var x in new[] { -330, 330 })
+        // Card and buttons of a place at the left or right foot keep clear of the buttons down the sides, however many buttons
+        // the place offers.
+        foreach (var count in new[] { 0, 5, 6 })
         {
-            pilot.TapAt(x, -480);
-            pilot.Wait(WorldGestureEvent.PopupName);
-            buttons = Elements.ScreenRect(pilot.Find("btnGroupBg"));
-            var sides = new[] { ("btn_searchresandenemy", "label"), ("btn_mech", "label"), ("btn_skill", "btn_skill_text") };
-            foreach (var (side, caption) in sides)
+            if (count > 0)
+                OfferButtons(count);
+            foreach (var x in new[] { -330, 330 })
             {
-                var reach = Elements.ScreenRect(pilot.Find(side)).Union(Elements.ScreenRect(pilot.Find($"{side}/{caption}")));
-                Assert.False(buttons.Overlaps(reach), $"The buttons at {buttons} lie over {side} at {reach}.");
-            }
+                pilot.TapAt(x, -480);
+                pilot.Wait(WorldGestureEvent.PopupName);
+                var parts = new[] { "card", "btnGroupBg" }.Select(part => (part, Elements.ScreenRect(pilot.Find(part))));
+                if (count > 0)
+                {
+                    parts = parts.Concat(Enumerable.Range(1, count)
+                        .Select(i => ($"button {i}", Reach(pilot, $"btn{i}_{count}").Union(Reach(pilot, $"label{i}_{count}")))));
+                }
 
-            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
-            pilot.Advance(3);
+                foreach (var (part, at) in parts)
+                {
+                    foreach (var side in SideButtons)
+                    {
+                        var reach = Reach(pilot, side);
+                        Assert.False(at.Overlaps(reach), $"{part} at {at} lies over {side} at {reach} (offering {count}).");
+                    }
+                }
+
+                AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+                pilot.Advance(3);
+            }
         }
 
         // The ground follows the pointer, and a fling carries on.
@@ -138,6 +156,22 @@ public sealed class WorldMapJourneys
         Assert.Equal((true, false, 0), (ASceneManager.isInCity, ASceneManager.isInWorld, ANetModulesDataAtlas.currentServerId));
         Assert.Equal(["start", "covered", "uncovered", "home"], calls);
         Assert.False(AUIManager.IsDialogOpen("Cutscenes"));
+    }
+
+    /// <summary>Where an element reaches on the screen, with its caption and whatever else it shows.</summary>
+    private static Rect Reach(GamePilot pilot, string name) => pilot.Find(name).SelfAndDescendants(includeInactive: false)
+        .Where(node => node.GetComponent<Graphic>() is not null)
+        .Select(Elements.ScreenRect)
+        .Where(rect => !rect.IsEmpty)
+        .Aggregate((reach, rect) => reach.Union(rect));
+
+    /// <summary>Has open land and players' cities offer that many buttons, with long labels among them.</summary>
+    private static void OfferButtons(int count)
+    {
+        string[] buttons =
+            ["atlas_movecity", "atlas_garrison", "atlas_CoordCollect", "atlas_fortbuild", "atlas_userdetails", "atlas_explain"];
+        foreach (var row in new[] { "free", "base" })
+            ADataAtlasManager.GetRow<Worldbuilding>(row).moduleList = [.. buttons.Take(count).Select(id => $"{id}:1>0")];
     }
 
     private static void AssertNear(Vector2 tile, float within) => Assert.InRange(Vector2.Distance(tile, CentreTile), 0, within);

@@ -7,8 +7,8 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
 
     private const int LastClosingBattleType = 5, QuietBattleType = 2;
 
-    /// <summary>The half of the screen's size within which card and buttons are kept.</summary>
-    private static readonly Vector2 Room = new(524, 800);
+    /// <summary>How far above the centre of the screen the top of the card may reach.</summary>
+    private const float CardTop = 800;
 
     public static ViewWorldObjectLogic? instance;
     public static bool isOpening;
@@ -110,20 +110,20 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     }
 
     /// <summary>
-    /// Near an edge of the screen, card and buttons give way; the buttons rise above the main screen's bars and keep clear of the
-    /// buttons down its sides. Afterwards they move with the map.
+    /// Near an edge of the screen, card and buttons give way: they keep clear of the buttons down its sides, and the buttons rise
+    /// above the main screen's bars. Each moves sideways no further than that takes. Afterwards they move with the map.
     /// </summary>
     private void KeepOnScreen()
     {
         var (top, bottom) =
             (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
-        var lift = Math.Min(0, Room.Y - top) + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
-        Shift(card, restingPlaces.Card, Room.X);
-        Shift(btnGroupBg, restingPlaces.Buttons, Screen.Size.X / 2 - ViewHUDLogic.SideWidth);
+        var lift = Math.Min(0, CardTop - top) + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
+        Shift(card, restingPlaces.Card);
+        Shift(btnGroupBg, restingPlaces.Buttons);
 
-        void Shift(Node part, Vector3 rest, float room)
+        void Shift(Node part, Vector3 rest)
         {
-            var reach = Math.Max(0, room - part.Size.X / 2);
+            var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - part.Size.X / 2);
             part.LocalPosition = rest + new Vector3(Math.Clamp(Node.Position.X, -reach, reach) - Node.Position.X, lift, 0);
         }
     }
