@@ -54,6 +54,20 @@ public sealed class MarchSetUpJourneys
     }
 
     [Fact]
+    public void ABuffRequestLostWithTheLineIsForgottenAtTheNextLogin()
+    {
+        using var pilot = GamePilot.Start();
+        CalculateArmyPowerController.GetArmyBuffBaseInfo("1", 0, 0, null);
+        pilot.Reconnect();
+
+        // The one answer after the login is the last, so the screen that asked is let go.
+        var answered = false;
+        CalculateArmyPowerController.GetArmyBuffBaseInfo("1", 0, 0, () => answered = true);
+        pilot.WaitUntil(() => answered);
+        Assert.Null(CalculateArmyPowerController.getBuffBaseCall);
+    }
+
+    [Fact]
     public void ThePlayerChangesFlag()
     {
         using var pilot = GamePilot.Start();

@@ -62,6 +62,7 @@ public sealed partial class Global
         }
 
         ANetManager.CloseSocket();
+        CalculateArmyPowerController.ForgetRequests();
         AUIManager.DestroyAllDialogs();
         UnionInfo.ClearAllData();
         AGameTools.SetPlayerInput(true, true);

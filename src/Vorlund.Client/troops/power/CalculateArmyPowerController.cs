@@ -46,6 +46,12 @@ public sealed partial class CalculateArmyPowerController
         });
     }
 
+    /// <summary>
+    /// Lets go of the callback and of the count of unanswered requests. Those sent on a connection that has ended are never
+    /// answered.
+    /// </summary>
+    public static void ForgetRequests() => (getBuffBaseCall, unanswered) = (null, 0);
+
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_BUFF_BASEINFO)]
     public static void GetArmyBuffBaseInfoHandler(NetStream stream)
     {
@@ -64,7 +70,7 @@ public sealed partial class CalculateArmyPowerController
         // Each answer calls the latest request back, since it brings buffs that may stand in for that request's own.
         // Once all are in, the callback goes, and with it the dialog that made it.
         if (--unanswered <= 0)
-            (getBuffBaseCall, unanswered) = (null, 0);
+            ForgetRequests();
         if (getArmyBuffBaseInfoResult == 0)
             callback?.Invoke();
     }
