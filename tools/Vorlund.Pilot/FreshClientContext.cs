@@ -9,7 +9,12 @@ namespace Vorlund.Pilot;
 /// The engine and the local server keep no changing state in statics, and are shared. The assertion library is copied
 /// too: it caches the types it compares in statics, which would otherwise hold this context's types for good.
 /// </summary>
-public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCollectible: true), IDisposable
+/// <remarks>
+/// The context is never unloaded. Under compacting collections the runtime crashed in collectible contexts: generic code over
+/// their types read per-type statics that the collector had already moved or reclaimed. So once its run is over, the context
+/// clears its copies' statics instead, which lets go of the client that they held, and only its code stays loaded.
+/// </remarks>
+public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext("fresh client"), IDisposable
 {
     private readonly string?[] ownAssemblies = ["Vorlund.Client", "Vorlund.Pilot", "xunit.assert", user.GetName().Name];
 
@@ -34,7 +39,12 @@ public sealed class FreshClientContext(Assembly user) : AssemblyLoadContext(isCo
         return argument => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [argument], null);
     }
 
-    public void Dispose() => Unload();
+    /// <summary>Lets go of all that the copies' statics hold. Nothing of this context may run afterwards.</summary>
+    public void Dispose()
+    {
+        foreach (var assembly in Assemblies)
+            StaticFields.Clear(assembly);
+    }
 
     private object CopyOfClosure(object closure)
     {

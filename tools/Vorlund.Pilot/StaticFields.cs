@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Vorlund.Pilot;
+
+/// <summary>Sets the static fields of an assembly's types back to their defaults, so that what they held can be collected.</summary>
+internal static class StaticFields
+{
+    private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// Only for an assembly whose code will not run again: readonly fields are cleared too, and a type that was never used
+    /// runs its initialiser first.
+    /// </summary>
+    public static void Clear(Assembly assembly)
+    {
+        foreach (var type in TypesOf(assembly))
+        {
+            var fields = type.GetFields(Declared).Where(IsClearable).ToArray();
+            if (fields.Length == 0)
+                continue;
+
+            // Reflection refuses to write a readonly static once its type is set up; code that skips the checks may.
+            var clear = new DynamicMethod("Clear" + type.Name, null, null, type.Module, skipVisibility: true);
+            var code = clear.GetILGenerator();
+            foreach (var field in fields)
+            {
+                code.Emit(OpCodes.Ldsflda, field);
+                code.Emit(OpCodes.Initobj, field.FieldType);
+            }
+
+            code.Emit(OpCodes.Ret);
+            try
+            {
+                clear.Invoke(null, null);
+            }
+            catch (TargetInvocationException)
+            {
+                // A type whose initialiser failed has no statics to hold anything.
+            }
+        }
+    }
+
+    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes().Where(type => !type.ContainsGenericParameters);
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>().Where(type => !type.ContainsGenericParameters);
+        }
+    }
+
+    /// <summary>
+    /// Constants have no storage, initial data lies in the read-only image, and a thread's own statics can be reached only from
+    /// that thread.
+    /// </summary>
+    private static bool IsClearable(FieldInfo field) =>
+        !field.IsLiteral
+        && !field.Attributes.HasFlag(FieldAttributes.HasFieldRVA)
+        && !field.IsDefined(typeof(ThreadStaticAttribute))
+        && !field.FieldType.IsPointer
+        && !field.FieldType.IsFunctionPointer;
+}
