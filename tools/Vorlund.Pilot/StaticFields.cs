@@ -41,16 +41,30 @@ internal static class StaticFields
         }
     }
 
+    /// <summary>The assembly's types, with the forms of its generic classes that they derive from, such as a singleton's.</summary>
     private static IEnumerable<Type> TypesOf(Assembly assembly)
     {
+        Type?[] types;
         try
         {
-            return assembly.GetTypes().Where(type => !type.ContainsGenericParameters);
+            types = assembly.GetTypes();
         }
         catch (ReflectionTypeLoadException partly)
         {
-            return partly.Types.OfType<Type>().Where(type => !type.ContainsGenericParameters);
+            types = partly.Types;
         }
+
+        var plain = types.OfType<Type>().Where(type => !type.ContainsGenericParameters).ToList();
+        var bases = plain
+            .SelectMany(type => Ancestors(type).Where(ancestor => ancestor.IsConstructedGenericType && ancestor.Assembly == assembly))
+            .Where(ancestor => !ancestor.ContainsGenericParameters);
+        return plain.Concat(bases).Distinct();
+    }
+
+    private static IEnumerable<Type> Ancestors(Type type)
+    {
+        for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
+            yield return ancestor;
     }
 
     /// <summary>
