@@ -10,7 +10,7 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     public TemplatePlan Compile(MarkupElement rootElement)
     {
         AddFieldsOfTree(AddNode(rootElement, null));
-        return plan;
+        return plan.Trimmed();
     }
 
     /// <summary>Children come first, so that a control finds its parts ready when it is given its value.</summary>

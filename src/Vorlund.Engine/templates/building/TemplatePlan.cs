@@ -45,6 +45,14 @@ internal sealed class TemplatePlan
             ? new Step(source, owner, member, constant.Value, null, null)
             : new Step(source, owner, member, null, value, null));
 
+    /// <summary>Gives back the room that the lists grew into while the plan was being compiled.</summary>
+    public TemplatePlan Trimmed()
+    {
+        creations.TrimExcess();
+        steps.TrimExcess();
+        return this;
+    }
+
     public object[] CreateObjects(string rootName)
     {
         var objects = new object[creations.Count];
