@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vorlund.Client.World;
 
@@ -126,8 +127,7 @@ public sealed class AMapPhysic
     public readonly record struct PhysicData(ObstructionType pData, BLOCK_INFO pType, byte stateId, byte cityId);
 
     /// <summary>
-    /// The file's few distinct entries, and for each tile the index of its own in 1, 2, 4, 8, 16 or 32 bits: most tiles are
-    /// alike.
+    /// The file's few distinct entries, and for each tile the index of its own in 4, 8, 16 or 32 bits: most tiles are alike.
     /// </summary>
     private sealed class PackedEntries(uint[] entries, ulong[] words, int count, int bitShift)
     {
@@ -143,33 +143,69 @@ public sealed class AMapPhysic
 
         public static PackedEntries Pack(ReadOnlySpan<byte> file)
         {
-            int count = file.Length / EntrySize;
-            if (count == 0)
+            var values = MemoryMarshal.Cast<byte, uint>(file[..(file.Length / EntrySize * EntrySize)]);
+            if (values.IsEmpty)
                 return Empty;
-            var known = new Dictionary<uint, int>();
-            for (int position = 0; position < count; position++)
-                known.TryAdd(Entry(file, position), known.Count);
 
-            int needed = BitOperations.Log2((uint)Math.Max(known.Count - 1, 1)) + 1;
-            int bitShift = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)needed));
-            int perWord = 64 >> bitShift;
-            var words = new ulong[(count + perWord - 1) / perWord];
-            (uint last, int index) = (Entry(file, 0), 0);
-            for (int position = 0; position < count; position++)
-            {
-                uint entry = Entry(file, position);
-                if (entry != last)
-                    (last, index) = (entry, known[entry]);
-                words[position / perWord] |= (ulong)(uint)index << (position % perWord << bitShift);
-            }
-
-            var entries = new uint[known.Count];
-            foreach (var (entry, at) in known)
-                entries[at] = entry;
-            return new PackedEntries(entries, words, count, bitShift);
+            // Four bits are enough for the packaged map, and more are taken only when the entries outnumber them.
+            PackedEntries? packed = null;
+            for (int bitShift = 2; packed is null; bitShift++)
+                packed = TryPack(values, bitShift);
+            return packed;
         }
 
-        private static uint Entry(ReadOnlySpan<byte> file, int position) =>
-            BinaryPrimitives.ReadUInt32LittleEndian(file[(position * EntrySize)..]);
+        private static PackedEntries? TryPack(ReadOnlySpan<uint> values, int bitShift)
+        {
+            var known = new Palette();
+            long room = 1L << (1 << bitShift);
+            int perWord = 64 >> bitShift;
+            var words = new ulong[(values.Length + perWord - 1) / perWord];
+            (uint last, int index) = (Entry(values, 0), known.IndexOf(Entry(values, 0)));
+            for (int at = 0, position = 0; at < words.Length; at++)
+            {
+                ulong word = 0;
+                for (int slot = 0; slot < perWord && position < values.Length; slot++, position++)
+                {
+                    // Neighbours are mostly alike, so the entries are looked up only where they change.
+                    uint entry = Entry(values, position);
+                    if (entry != last && (index = known.IndexOf(last = entry)) >= room)
+                        return null;
+                    word |= (ulong)(uint)index << (slot << bitShift);
+                }
+                words[at] = word;
+            }
+            return new PackedEntries([.. known.Entries], words, values.Length, bitShift);
+        }
+
+        /// <summary>The distinct entries in their order of coming, with a small cache in front, since only a few recur.</summary>
+        private sealed class Palette
+        {
+            private const int CacheBits = 6;
+
+            private readonly Dictionary<uint, int> indices = [];
+            private readonly (uint Entry, int Index)[] cache = new (uint, int)[1 << CacheBits];
+
+            public List<uint> Entries { get; } = [];
+
+            public int Count => Entries.Count;
+
+            /// <summary>Adds an entry that is new.</summary>
+            public int IndexOf(uint entry)
+            {
+                ref var cached = ref cache[(int)((entry * 0x9E3779B1u) >> (32 - CacheBits))];
+                if (cached.Entry == entry && cached.Index > 0)
+                    return cached.Index - 1;
+                if (!indices.TryGetValue(entry, out int index))
+                {
+                    indices.Add(entry, index = Count);
+                    Entries.Add(entry);
+                }
+                cached = (entry, index + 1);
+                return index;
+            }
+        }
+
+        private static uint Entry(ReadOnlySpan<uint> values, int position) =>
+            BitConverter.IsLittleEndian ? values[position] : BinaryPrimitives.ReverseEndianness(values[position]);
     }
 }
