@@ -9,11 +9,11 @@ public sealed class SmallWidgetTests : UITest
     [InlineData(true, 2)]
     public void AGuideMaskLetsTouchesThroughItsHole(bool passesEvents, int expectedClicks)
     {
-        var screen = Spawn("""<Column dock="fill" pad="margin"><WebView/></Column>""");
+        var screen = Spawn("""<Column dock="fill" pad="margin"><WebView/><Footer><Button text="web_open_browser"/></Footer></Column>""");
         var loads = 0;
         screen.GetComponentInChildren<OstraWebView>()!.Start("https://help.example/faq?lang=en", () => loads++);
         Advance(1);
-        var button = screen.GetComponentInChildren<WebPanel>()!.GetComponentInChildren<Button>()!;
+        var button = screen.GetComponentInChildren<Button>()!;
         var (clicks, misses, target) = (0, 0, button.Node.WorldRect);
         button.OnClick.Add(() => clicks++);
         var mask = GuideMask.SetRectCenter(target.Center, target.Size, () => misses++, GuideMask.VignetteOnMiss, passesEvents);

@@ -20,8 +20,23 @@ public class SupportJourneys
         Assert.Equal(WebHelperChatManager.EncryptToSHA1(string.Concat(signed.Select(key => query[key])) + "key"), query["token"]);
         Assert.DoesNotContain(query["token"]!, string.Concat(pilot.Log));
 
+        AssertReadsAsAPage(pilot);
+        pilot.Tap("open");
+        Assert.Equal(2, pilot.Host.OpenedAddresses.Count);
+        Assert.Equal(pilot.Host.OpenedAddresses[0], pilot.Host.OpenedAddresses[1]);
+
         pilot.Back();
         pilot.Open("WebHelperFAQ");
+        AssertReadsAsAPage(pilot);
+    }
+
+    /// <summary>Picture, lead and address lie one below the other down the page, and the browser's button in its footer.</summary>
+    private static void AssertReadsAsAPage(GamePilot pilot)
+    {
+        var parts = new[] { "picture", "address", "open" }.Select(name => Elements.ScreenRect(pilot.Find(name))).ToArray();
+        for (int i = 1; i < parts.Length; i++)
+            Assert.True(parts[i - 1].Bottom > parts[i].Top, $"{parts[i - 1]} does not lie above {parts[i]}.");
+        Assert.InRange(parts[^1].Bottom, 0, 60);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public abstract class SupportPage : UIViewDataBind
     protected abstract string Address { get; }
 
     protected override void OnStart() => webView.Start(Address);
+
+    /// <summary>The footer's button.</summary>
+    public void OpenInBrowser() => webView.OpenInBrowser();
 }
 
 /// <summary>The frequently asked questions.</summary>

@@ -29,6 +29,9 @@ public sealed class OstraWebView : Component
 
     public void ReLoad() => Start(loadUrl, onLoadCompleteFunc);
 
+    /// <summary>Opens the page in the system's browser, for the button that the dialog around the view offers.</summary>
+    public void OpenInBrowser() => uniWeb.OpenInBrowser();
+
     private void OnPageFinished()
     {
         PlaceView();
