@@ -8,6 +8,9 @@ public sealed class WorldMapJourneys
     private static readonly string[] SideButtons =
         ["openbtn", "btn_searchresandenemy", "btn_alliancesignin", "btn_help", "btn_mech", "btn_skill"];
 
+    /// <summary>What the main screen shows at its head, below the resources.</summary>
+    private static readonly string[] HeadParts = ["commanderPlate", "num_time"];
+
     private static AWorldMapLogic Map => AWorldMapLogic.Instance;
 
     private static CameraGestureEvent WorldCamera => CameraGestureEvent.Instance;
@@ -35,6 +38,25 @@ public sealed class WorldMapJourneys
         Assert.True(buttons.Bottom >= bars.Top, $"The buttons at {buttons} lie over the coordinates at {bars}.");
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         pilot.Advance(3);
+
+        // The card of a place high on the screen sinks below the commander's plate and the clock.
+        foreach (var x in new[] { -330, 330 })
+        {
+            pilot.TapAt(x, 640);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            foreach (var part in new[] { "card", "btnGroupBg" }.Where(pilot.Has))
+            {
+                var at = Elements.ScreenRect(pilot.Find(part));
+                foreach (var head in HeadParts)
+                {
+                    var reach = Reach(pilot, head);
+                    Assert.False(at.Overlaps(reach), $"{part} at {at} lies over {head} at {reach}.");
+                }
+            }
+
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+        }
 
         // Card and buttons of a place at the left or right foot keep clear of the buttons down the sides, however many buttons
         // the place offers.

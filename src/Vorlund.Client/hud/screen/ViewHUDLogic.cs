@@ -12,6 +12,12 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     /// </summary>
     public const float FootHeight = 368;
 
+    /// <summary>
+    /// How far the bars at the head of the main screen reach down: the resources, the commander's plate and the clock, with some
+    /// room. Menus that open over the map keep clear of them too.
+    /// </summary>
+    public const float HeadHeight = 280;
+
     /// <summary>How far the buttons down the sides of the main screen reach in from its edges, with their captions and some room.</summary>
     public const float SideWidth = 160;
 

@@ -7,9 +7,6 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
 
     private const int LastClosingBattleType = 5, QuietBattleType = 2;
 
-    /// <summary>How far above the centre of the screen the top of the card may reach.</summary>
-    private const float CardTop = 800;
-
     public static ViewWorldObjectLogic? instance;
     public static bool isOpening;
 
@@ -110,14 +107,16 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     }
 
     /// <summary>
-    /// Near an edge of the screen, card and buttons give way: they keep clear of the buttons down its sides, and the buttons rise
-    /// above the main screen's bars. Each moves sideways no further than that takes. Afterwards they move with the map.
+    /// Near an edge of the screen, card and buttons give way: they keep clear of the buttons down its sides, the card sinks below
+    /// the main screen's bars at the head, and the buttons rise above those at the foot. Each moves sideways no further than that
+    /// takes. Afterwards they move with the map.
     /// </summary>
     private void KeepOnScreen()
     {
         var (top, bottom) =
             (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
-        var lift = Math.Min(0, CardTop - top) + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
+        var lift = Math.Min(0, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight - top)
+            + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
         Shift(card, restingPlaces.Card);
         Shift(btnGroupBg, restingPlaces.Buttons);
 
