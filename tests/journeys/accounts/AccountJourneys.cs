@@ -66,6 +66,35 @@ public class AccountJourneys
     }
 
     [Fact]
+    public void TheNoticeCardIsAsTallAsItsTextAndALongOneScrollsWithinTheScreen()
+    {
+        using var pilot = GamePilot.Start();
+        var notes = string.Join("\n", Enumerable.Range(1, 60).Select(line => $"{line}. The harbour gates open at dawn."));
+        ViewGameNoticeLogic.noticeText = ViewGameNoticeLogic.noticeText with
+        {
+            textNews = [.. ViewGameNoticeLogic.noticeText.textNews, new NoticeContent("Harbour notes", notes)],
+        };
+        pilot.Eval("DoModule('hud_more_notice')");
+        pilot.Wait("gameAnnouncementView");
+        var info = pilot.Find("info_list");
+        var (card, text) = (info.Parent!, info.Require<ScrollView>().Content);
+        var foot = pilot.Find("gameAnnouncementView").WorldRect.Min.Y;
+
+        // A few lines: the whole text shows, and the card ends well above the foot of the screen.
+        Assert.Equal(text.Height, info.Height, tolerance: 1);
+        Assert.True(card.WorldRect.Min.Y - foot > 600, $"the card ends at {card.WorldRect.Min.Y}, the screen at {foot}");
+
+        // Sixty lines: the card reaches down to the margin, not past it, and the text scrolls inside it.
+        pilot.Tap("toggle_annbtn[3]");
+        pilot.Run(0.2);
+        Assert.True(text.Height > info.Height + 500, $"the text is {text.Height} tall in {info.Height}");
+        Assert.InRange(card.WorldRect.Min.Y - foot, 0, 100);
+        var at = info.WorldRect.Center;
+        pilot.Drag(at.X, at.Y - 200, at.X, at.Y + 300);
+        Assert.True(info.Require<ScrollView>().VerticalPosition < 0.9f);
+    }
+
+    [Fact]
     public void APlayerRegistersMovesByCodeAndTakesOverAnAccountByMail()
     {
         using var pilot = GamePilot.Start("new");
