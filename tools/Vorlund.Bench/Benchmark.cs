@@ -17,6 +17,7 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
 {
     private const int MoreDialogs = 200;
     private const int MoreLogins = 20;
+    private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
     private readonly FrameMeter meter = new(pilot, window);
@@ -75,14 +76,33 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         ReportIdle("World", meter.Measure());
 
         using var crowd = new Crowd(pilot);
-        var frames = meter.Measure(Drag.InLoops);
+        var frames = MeasureDrag();
         ReportFrames("Crowded world", frames);
         Report.Remark($"{Crowd.Describe()}; {frames.MeanKilobytes:0} KB allocated in a frame");
 
-        crowd.AddOffScreen();
-        Report.Figure(
-            "Ten times the objects: median against before", meter.Measure(Drag.InLoops).Logic(0.5) / frames.Logic(0.5), 1.2, "x");
-        Report.Remark(Crowd.Describe());
+        // Each drag with ten times the objects is held against the drag that follows it without them. The machine's other
+        // work changes the pace of both from one minute to the next, and the pool of the objects' views grows when objects
+        // arrive near the view and never shrinks: only the drag after has as many views.
+        List<double> ratios = [];
+        var tenfold = "";
+        for (var turn = 0; turn < CrowdTurns; turn++)
+        {
+            crowd.AddOffScreen();
+            var crowded = MeasureDrag();
+            tenfold = Crowd.Describe();
+            crowd.RemoveOffScreen();
+            ratios.Add(crowded.Logic(0.5) / MeasureDrag().Logic(0.5));
+        }
+
+        Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.2, "x");
+        Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
+    }
+
+    /// <summary>Each world starts from a collected heap, which holds only what it holds.</summary>
+    private FrameSeries MeasureDrag()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return meter.Measure(Drag.InLoops);
     }
 
     private void Dialogs()

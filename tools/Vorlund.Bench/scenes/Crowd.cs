@@ -15,6 +15,7 @@ internal sealed class Crowd : IDisposable
     private readonly Random random = new(1);
     private readonly List<WorldObject> objects = [];
     private readonly List<March> marches = [];
+    private readonly List<WorldObject> offScreen = [];
 
     public Crowd(GamePilot pilot)
     {
@@ -36,8 +37,25 @@ internal sealed class Crowd : IDisposable
         $"{AWorldMapLogic.Instance.worldObejctDic.Count} objects, {AWorldMapLogic.Instance.pathRoot.GetComponentsInChildren<WorldPathLogic>().Count()} march lines";
 
     /// <summary>Makes the objects ten times as many, out of sight but near enough for the client to keep them.</summary>
-    public void AddOffScreen() =>
-        pilot.OnServer(player => Populate(player, FreeTiles(player).Where(tile => !Around(player).Contains(tile)).Take(9 * Objects)));
+    /// <remarks>The same objects each time, on the same tiles.</remarks>
+    public void AddOffScreen()
+    {
+        pilot.OnServer(player =>
+        {
+            if (offScreen.Count == 0)
+                offScreen.AddRange(Populate(player, FreeTiles(player).Where(tile => !Around(player).Contains(tile)).Take(9 * Objects)));
+            else
+                offScreen.ForEach(entry => player.Realm.World().Add(entry));
+        });
+        pilot.Settle();
+    }
+
+    /// <summary>Takes away what <see cref="AddOffScreen"/> added, on the server and so on the client.</summary>
+    public void RemoveOffScreen()
+    {
+        pilot.OnServer(player => offScreen.ForEach(player.Realm.World().Remove));
+        pilot.Settle();
+    }
 
     /// <summary>Clears the map, and goes back to the city.</summary>
     public void Dispose()
@@ -60,15 +78,18 @@ internal sealed class Crowd : IDisposable
         return ServerWorld.TilesOutwardFrom(player.Home()).Where(tile => world.Terrain.IsOpen(tile) && !taken.Contains(tile));
     }
 
-    private void Populate(Player player, IEnumerable<Tile> tiles)
+    private List<WorldObject> Populate(Player player, IEnumerable<Tile> tiles)
     {
         var monster = player.Realm.World().All<MapMonster>().First(entry => entry.Size == 1).RowId;
+        List<WorldObject> added = [];
         foreach (var tile in tiles)
         {
             WorldObject entry = random.Next(2) == 0 ? new MapField { Amount = 1000 } : new MapMonster { RowId = monster };
             entry.Tile = tile;
-            objects.Add(player.Realm.World().Add(entry));
+            added.Add(player.Realm.World().Add(entry));
         }
+        objects.AddRange(added);
+        return added;
     }
 
     private March MarchBetween(Realm realm, Tile[] ends)
