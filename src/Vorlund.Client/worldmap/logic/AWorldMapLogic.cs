@@ -18,7 +18,7 @@ public sealed partial class AWorldMapLogic : Component
     public static bool isMoving2NewCity;
 
     /// <summary>By tile key.</summary>
-    public readonly Dictionary<long, TileInfo> tileInfoDic = [];
+    public readonly TileIndex tileInfoDic = new();
 
     /// <summary>By database id.</summary>
     public readonly Dictionary<long, WorldBaseObject> worldObejctDic = [];

@@ -79,16 +79,11 @@ public partial class ATiledMap : Component
     /// <summary>Updates the objects that have a view or may need one.</summary>
     public void UpdateVisibleBuilding()
     {
-        var near = Viewport(ObjectMargin, ObjectMargin);
         var tiles = AWorldMapLogic.Instance.tileInfoDic;
         dueTiles.Clear();
 
-        // By their keys alone: most objects are far away, and merely reading each would cost more than all the rest.
-        foreach (var key in tiles.Keys)
-        {
-            if (near.Contains(MapTool.Tile2World(MapTool.GetKey(key))))
-                dueTiles.Add(key);
-        }
+        // Most objects are far away, and merely reading each would cost more than all the rest.
+        tiles.AddKeysWithin(Viewport(ObjectMargin, ObjectMargin), dueTiles);
         dueTiles.UnionWith(AWorldMapLogic.myTileInfoDic.Keys);
         foreach (var borrower in WorldBufferManager.Instance.Borrowers())
             dueTiles.Add(MapTool.MakeKey(borrower.linkedTile.tilePos));
