@@ -132,6 +132,46 @@ public sealed class MapTests : UITest
     }
 
     [Fact]
+    public void TheTilesNearAViewAreFoundWithoutReadingTheFarOnes()
+    {
+        var index = new TileIndex();
+        var view = Rect.FromCenter(MapTool.Tile2World(new Vector2(413, 413)), MapTool.TileSize * 12);
+        Put(new CellRange(395, 395, 430, 430));
+        var read = index.AddKeysWithin(view, new List<long>());
+        Put(new CellRange(100, 600, 300, 800));
+
+        Assert.NotEqual(0, AssertFound(view));
+        Assert.Equal(read, index.AddKeysWithin(view, new List<long>()));
+
+        var near = index.Keys.First(key => view.Contains(MapTool.Tile2World(MapTool.GetKey(key))));
+        Assert.True(index.Remove(near));
+        Assert.False(index.Remove(near));
+        index[MapTool.MakeKey(1199, 1199)] = index[MapTool.MakeKey(300, 800)] = new TileInfo();
+        AssertFound(view);
+        var (left, right) = (MapTool.Tile2World(0, 1199).X - 1, MapTool.Tile2World(1199, 0).X + 1);
+        var (top, bottom) = (MapTool.Tile2World(0, 0).Y + 1, MapTool.Tile2World(1199, 1199).Y - 1);
+        Assert.Equal(index.Count, AssertFound(Rect.FromMinMax(new Vector2(left, bottom), new Vector2(right, top))));
+
+        index.Clear();
+        Assert.Equal(0, AssertFound(view));
+        Assert.Empty(index.Keys);
+
+        void Put(CellRange tiles)
+        {
+            foreach (var tile in tiles.Cells)
+                index[MapTool.MakeKey(tile)] = new TileInfo { tilePos = tile };
+        }
+
+        int AssertFound(Rect area)
+        {
+            HashSet<long> found = [];
+            index.AddKeysWithin(area, found);
+            Assert.Equal(index.Keys.Where(key => area.Contains(MapTool.Tile2World(MapTool.GetKey(key)))).Order(), found.Order());
+            return found.Count;
+        }
+    }
+
+    [Fact]
     public void BlocksWithTheSameTilesAreSharedUntilOneOfThemChanges()
     {
         var tiles = new CompressLayerUVTileID(width: 70, height: 40);
