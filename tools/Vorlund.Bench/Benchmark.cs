@@ -22,6 +22,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
 
     private readonly FrameMeter meter = new(pilot, window);
 
+    private Vector3? dragStart;
+
     private DialogTour Tour => field ??= new DialogTour(pilot, meter);
 
     public static int Run(Work[] chosen)
@@ -98,9 +100,18 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
     }
 
-    /// <summary>Each world starts from a collected heap, which holds only what it holds.</summary>
+    /// <summary>
+    /// Each drag starts where the first began, for a drag need not end where it began, and from a collected heap, which holds
+    /// only what its world holds.
+    /// </summary>
     private FrameSeries MeasureDrag()
     {
+        var camera = CameraGestureEvent.Instance;
+        dragStart ??= camera.Node.Position;
+        camera.StopMovement();
+        camera.Node.Position = dragStart.Value;
+        camera.ReportMove();
+        pilot.Settle();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         return meter.Measure(Drag.InLoops);
     }
