@@ -49,6 +49,14 @@ public sealed class ViewCoreListCell2Logic : ListViewCell
     {
         selectedTreasureBox = box;
         var row = ADataAtlasManager.GetRow<Activereward>(box);
-        Pending.Call("ViewTaskPrizeLogic.boxIconId, isPrizeReady and onGetClick", (row.reward, row.icon, StateOf(box) == Claimable));
+        ViewTaskPrizeCellAdapter.rewards = [.. row.reward];
+        ViewTaskPrizeLogic.boxIconId = row.icon;
+        ViewTaskPrizeLogic.isPrizeReady = StateOf(box) == Claimable;
+        ViewTaskPrizeLogic.hasGet = StateOf(box) == Opened;
+        ViewTaskPrizeLogic.onGetClick = () =>
+        {
+            GetDailyTaskReward();
+            AUIManager.TryCloseDialog(ViewShowItemDetailLogic.DialogName);
+        };
     }
 }

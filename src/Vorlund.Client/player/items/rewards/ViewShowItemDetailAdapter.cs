@@ -9,7 +9,7 @@ public sealed class ViewShowItemDetailAdapter : ItemsAdapter<GameItem>
         if (ADataAtlasManager.GetDataWithTypeById<Item>(received.id) is { } row)
             item.Require<CommonItemRewardCell>().SetData(row, $"{received.count}");
         else
-            Pending.Call("ViewTaskPrizeCellMapper.UpdateUI", received);
+            item.Require<ViewTaskPrizeCellMapper>().UpdateUI(received);
     }
 
     protected override IEnumerable<GameItem> LoadItems() => ANetModulesDataAtlas.equipmentDecomposeMaterialList.GroupBy(

@@ -46,7 +46,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     protected override void OnDisable()
     {
-        Pending.Call("ViewTaskPrizeLogic.hasGet", false);
+        ViewTaskPrizeLogic.hasGet = false;
         if (!HasRuinsRun && AUIManager.TryCloseDialog(RuinsView))
             AUILogic.ShowViewInState(RuinsChooser);
     }
@@ -62,9 +62,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     private void ShowPrize()
     {
-        Pending.Call("ViewTaskPrizeCellAdapter.Initialize");
-        var (hasGet, isReady) =
-            (Pending.Call("ViewTaskPrizeLogic.hasGet", false), Pending.Call("ViewTaskPrizeLogic.isPrizeReady", false));
+        this["prize_list"].Inside<ListView>().Show<ViewTaskPrizeCellAdapter>();
+        var (hasGet, isReady) = (ViewTaskPrizeLogic.hasGet, ViewTaskPrizeLogic.isPrizeReady);
         this["btn_get_text"].SetActive(!hasGet);
         this["btn_hasget_text"].SetActive(hasGet);
         AGameTools.MakeButtonGrayOrNormal(this["btn_get"].Button, gray: hasGet || !isReady);
@@ -83,6 +82,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         else if (Pending.Call("ViewUnionGiftLogic.instance", false))
             CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
-        Pending.Call("ViewTaskPrizeLogic.onGetClick"); // Runs once, and is cleared.
+        var then = ViewTaskPrizeLogic.onGetClick;
+        ViewTaskPrizeLogic.onGetClick = null;
+        then?.Invoke();
     }
 }

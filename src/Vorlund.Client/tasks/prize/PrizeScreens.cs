@@ -1,0 +1,24 @@
+namespace Vorlund.Client.Tasks;
+
+/// <summary>The screens that open a reward preview, by which it knows how their rewards are written and claimed.</summary>
+public static class PrizeScreens
+{
+    public const string RuinsView = "ruinsView", RuinsDetailsView = "ruinsChallengeDetailsView";
+    public const string CrossScoreRushRank = "CrossServiceBF_personalRank";
+
+    public static bool DailyTasks => Pending.Call("ViewTaskDailyLogic.IsDialogOpen", false);
+
+    public static bool TreasureBox => Pending.Call("ViewTreasureBoxDetailLogic.instance", false);
+
+    public static bool SevenDaysRush => Pending.Call("ViewActivity7DaysRushLogic.instance", false);
+
+    public static bool UnionGift => Pending.Call("ViewUnionGiftLogic.instance", false);
+
+    public static bool AllianceTask => Pending.Call("ViewAllianceTaskLogic.instance", false);
+
+    public static bool Friends => Pending.Call("ViewFriendsLogic.instance", false);
+
+    public static bool SpecialCharge => Pending.Call("ActivitySpChargeViewLogic.instance", false);
+
+    public static bool CrossScoreRush => Pending.Call("ActivityCrossScoreRushLogic.instance", false);
+}

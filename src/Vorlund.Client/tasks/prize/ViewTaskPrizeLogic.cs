@@ -1,0 +1,99 @@
+namespace Vorlund.Client.Tasks;
+
+/// <summary>
+/// The reward preview: the rewards that the opening screen left in <see cref="ViewTaskPrizeCellAdapter.rewards"/>, and a button
+/// that claims them from that screen once <see cref="isPrizeReady"/> says they can be claimed.
+/// </summary>
+public sealed class ViewTaskPrizeLogic : UIViewDataBind
+{
+    public const string DialogName = "prizeInfo";
+
+    public static ViewTaskPrizeLogic? instance;
+
+    public static bool isPrizeReady;
+
+    /// <summary>The rewards were claimed already; the item details show them so.</summary>
+    public static bool hasGet;
+
+    /// <summary>The box shown above the rewards of a daily box.</summary>
+    public static string boxIconId = "";
+    public static int activityRushRewardIndex;
+
+    /// <summary>Runs once after the get button's own action, and is then cleared.</summary>
+    public static Action? onGetClick;
+
+    public Button? buyButton;
+
+    private static bool ShowsBox => boxIconId != "" && PrizeScreens.DailyTasks;
+
+    public static void GetTaskPrize() { }
+
+    /// <summary>Claims the rewards from the screen that opened the preview, and then runs <see cref="onGetClick"/>.</summary>
+    public static void Claim()
+    {
+        if (PrizeScreens.DailyTasks)
+            Pending.Call("ViewTaskDailyLogic.GetDailyTaskReward");
+        else if (AUIManager.IsDialogOpen(PrizeScreens.RuinsView))
+            Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
+        else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))
+            Pending.Call("ActivityCrossScoreRushLogic.GetReward");
+        else if (PrizeScreens.SevenDaysRush)
+            Pending.Call("ViewMainActivityCenterLogic.GetActivityReward", activityRushRewardIndex);
+        else if (PrizeScreens.UnionGift)
+            ClaimUnionGift();
+
+        var then = onGetClick;
+        onGetClick = null;
+        then?.Invoke();
+    }
+
+    public void CloseThisDialog(long buildingDataBaseId) => Close();
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "btn_get":
+                BindGetButton(element);
+                break;
+            case "panel_box_particle":
+                element.SetActive(isPrizeReady);
+                break;
+            case "prize_list":
+                var list = element.Inside<ListView>();
+                if (list.GetComponent<ViewTaskPrizeCellAdapter>() is null)
+                    list.Adapter = list.Node.AddComponent<ViewTaskPrizeCellAdapter>();
+                break;
+            case "panel_box":
+                element.SetActive(ShowsBox);
+                break;
+            case "box_icon" when ShowsBox:
+                element.SetIcon(boxIconId);
+                break;
+        }
+    }
+
+    private static void ClaimUnionGift()
+    {
+        UnionInfo.SendGetUnionGiftUpgrade();
+        AUIManager.CloseDialog(DialogName);
+        AUIManager.TryCloseDialog(ViewShowItemDetailLogic.DialogName);
+    }
+
+    private void BindGetButton(DataBind element)
+    {
+        buyButton = element.Button;
+        if (!isPrizeReady)
+        {
+            AGameTools.MakeButtonGrayOrNormal(buyButton, gray: true);
+            return;
+        }
+
+        this["btn_get_text"].SetActive(true);
+        this["btn_hasget_text"].SetActive(false);
+        AGameTools.MakeButtonGrayOrNormal(buyButton, gray: false);
+        element.OnClick(Claim);
+    }
+}
