@@ -1,0 +1,120 @@
+namespace Vorlund.LocalServer;
+
+public sealed partial record HeroiconRow(int Price) : Row;
+
+/// <summary>The commanders' statistics, their attribute lines and portraits, and what another player may read of them.</summary>
+internal static class CommanderProfiles
+{
+    private const int PlayerDetails = 117;
+    private const int OwnDetails = 72;
+    private const int ChangePortrait = 82;
+    private const int DetailsModule = 10040;
+    private const int CommanderModule = 10053;
+    private const int PortraitsModule = 20036;
+    private const string None = "0";
+
+    /// <summary>The attribute lines: a text id of the label, the group's text id, and whether the value is a fraction.</summary>
+    private static readonly (string Name, string Group, bool IsFraction, Func<Player, double> Value)[] Lines =
+    [
+        ("detail_might", "detail_group_commander", false, player => player.Might()),
+        ("detail_level", "detail_group_commander", false, player => player.Profile().Level),
+        ("detail_skillPoints", "detail_group_commander", false, player => player.Profile().SkillPoints),
+        ("detail_foodOutput", "detail_group_economy", true, player => player.Bonus(BonusId.Output(Goods.Food))),
+        ("detail_metalOutput", "detail_group_economy", true, player => player.Bonus(BonusId.Output(Goods.Metal))),
+        ("detail_oilOutput", "detail_group_economy", true, player => player.Bonus(BonusId.Output(Goods.Oil))),
+        ("detail_alloyOutput", "detail_group_economy", true, player => player.Bonus(BonusId.Output(Goods.Alloy))),
+        ("detail_buildSpeed", "detail_group_economy", true, player => player.Bonus(BonusId.BuildSpeed)),
+        ("detail_attack", "detail_group_military", true, player => player.Bonus(BonusId.Attack)),
+        ("detail_defence", "detail_group_military", true, player => player.Bonus(BonusId.Defence)),
+        ("detail_marchSpeed", "detail_group_military", true, player => player.Bonus(BonusId.MarchSpeed)),
+        ("detail_marchLoad", "detail_group_military", true, player => player.Bonus(BonusId.MarchLoad)),
+        ("detail_marchSlots", "detail_group_military", false, player => player.MarchSlots()),
+        ("detail_trainingSpeed", "detail_group_military", true, player => player.Bonus(BonusId.TrainingSpeed)),
+    ];
+
+    [Seed]
+    private static void SeedRecord(Player player)
+    {
+        var record = player.State<CommanderRecord>();
+        var seasoned = player.Kind != AccountKind.New;
+        record.Kills = seasoned ? (int)(player.Id * 7919 % 4000) + 120 : 0;
+        record.Medals = seasoned ? (int)(player.Id % 9) + 2 : 0;
+    }
+
+    [LoginPush]
+    private static void PushCommander(Player player)
+    {
+        var record = player.State<CommanderRecord>();
+        player.Push(CommanderModule).Int32(record.Kills).String16(Decimal(CompletionOf(player))).Int32(record.Medals);
+        player.Push(PortraitsModule).List(record.BoughtPortraits, (writer, id) => writer.String16($"{id}"));
+    }
+
+    [Instruction(PlayerDetails)]
+    private static void OnPlayerDetails(Request request)
+    {
+        var target = request.Realm.FindPlayer(request.Int64());
+        Refusal.Unless(target is not null, "msg_player_not_found");
+        var profile = target.Profile();
+        var alliance = target.Alliance();
+        var member = alliance?.Members.Find(entry => entry.PlayerId == target.Id);
+        var record = target.State<CommanderRecord>();
+        request.Ok().String16(target.Name).Portrait(target)
+            .Byte(profile.Level).Byte(target.LevelOf(BuildingKind.Centre)).Int64(profile.Experience)
+            .Int64(alliance?.Id ?? 0).String16(alliance?.Name ?? None).String16(member is null ? None : $"{member.Rank}")
+            .List(Array.Empty<string>(), (writer, id) => writer.String16(id)) // No equipment is worn yet.
+            .Int64(target.Might()).Int32(record.Kills).String16(Decimal(CompletionOf(target))).Int32(record.Medals)
+            .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
+            .List(Array.Empty<string>(), (writer, id) => writer.String16(id)) // Nor medals.
+            .String16(profile.Flag).Int32(1);
+    }
+
+    [Instruction(OwnDetails)]
+    private static void OnOwnDetails(Request request)
+    {
+        request.ReadCity();
+        var player = request.Player;
+        player.Push(DetailsModule).List(Lines.Index(), (writer, line) => WriteLine(writer, player, line.Index, line.Item));
+    }
+
+    [Instruction(ChangePortrait)]
+    private static void OnChangePortrait(Request request)
+    {
+        const int builtIn = 0;
+        Refusal.Unless(request.Int32() == builtIn);
+        var player = request.Player;
+        var text = request.String16();
+        Refusal.Unless(byte.TryParse(text, out var id) && $"{id}" == text);
+        var row = request.Realm.Tables.Get<HeroiconRow>().Find(text);
+        Refusal.Unless(row is not null);
+        var record = player.State<CommanderRecord>();
+        var profile = player.Profile();
+        if (id != profile.Portrait && !record.BoughtPortraits.Contains(id) && row.Price > 0)
+        {
+            player.Pay(Goods.Gold, row.Price);
+            record.BoughtPortraits.Add(id);
+            PushCommander(player);
+        }
+
+        profile.Portrait = id;
+        player.PushProfile();
+    }
+
+    private static void WriteLine(WireWriter writer, Player player, int index, (string Name, string Group, bool IsFraction, Func<Player, double> Value) line) =>
+        writer.String16($"{index + 1}").String16(line.Name).String16(line.Group).Bool(line.IsFraction)
+            .String16(Decimal(line.Value(player)));
+
+    /// <summary>The share of the guides that the player has seen stands for the achievements.</summary>
+    private static double CompletionOf(Player player) => player.Kind == AccountKind.Veteran ? 0.62 : 0.05;
+
+    private static string Decimal(double value) => value.ToString("0.####", System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>What the commander has done, beside the profile.</summary>
+public sealed class CommanderRecord
+{
+    public int Kills { get; set; }
+
+    public int Medals { get; set; }
+
+    public List<int> BoughtPortraits { get; } = [];
+}
