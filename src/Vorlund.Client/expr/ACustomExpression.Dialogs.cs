@@ -105,7 +105,7 @@ public static partial class ACustomExpression
     private static Dialog? ShowViewRow(string viewID, string state)
     {
         if (state == "rename")
-            Pending.Call("ViewHeroRenameLogic.isFirstRename", true);
+            ViewHeroRenameLogic.isFirstRename = true;
         return AUILogic.ShowViewInState(viewID, state);
     }
 

@@ -25,10 +25,26 @@ public static partial class ACustomExpression
     public static void ExecuteUseSkill() => Pending.Open("ViewHUDSkillLogic.UseSkill");
 
     [Command]
-    public static void ChangeHead() => Pending.Open("ViewChangeHeadLogic.SendChangeHeadMessage");
+    public static void ChangeHead() => ViewChangeHeadLogic.SendChangeHeadMessage();
 
     [Command]
-    public static void ExecuteChangeHeroName() => Pending.Open("ViewHeroRenameLogic.rename");
+    public static void ExecuteChangeHeroName() => ViewHeroRenameLogic.SendRename();
+
+    /// <summary>Whether the chosen portrait costs nothing; the price is kept for the gold confirmation.</summary>
+    [Command]
+    public static bool IsChangeHeadFree()
+    {
+        AUILogic.cost = ViewChangeHeadLogic.GetPrice(ViewChangeHeadListAdapter.selectIconId);
+        return ViewChangeHeadLogic.instance.Live() is not null && AUILogic.cost == 0;
+    }
+
+    /// <summary>Whether the rename is free or paid with a name tag; the gold price is kept for the confirmation.</summary>
+    [Command]
+    public static bool IsRenameWithoutGold()
+    {
+        AUILogic.cost = ViewHeroRenameLogic.Price;
+        return ViewHeroRenameLogic.IsWithoutGold;
+    }
 
     [Command]
     public static void EquipLoad() => Pending.Open("ViewEquDetailsLogic.Equip");
@@ -64,10 +80,10 @@ public static partial class ACustomExpression
     public static void EquipLevelupAccWithGold() { }
 
     [Command(CheckCount = false)]
-    public static bool PositionEquiped() => Pending.Call("ViewUserInfoLogic.isCurrentEquipHave", false);
+    public static bool PositionEquiped() => ViewUserInfoLogic.isCurrentEquipHave;
 
     [Command(CheckCount = false)]
-    public static bool HaveEquip() => Pending.Call("ViewUserInfoLogic.isCurrentEquipReady", false);
+    public static bool HaveEquip() => ViewUserInfoLogic.isCurrentEquipReady;
 
     [Command]
     public static bool IsEquiped() => Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", false);

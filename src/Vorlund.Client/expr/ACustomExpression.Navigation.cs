@@ -13,6 +13,14 @@ public static partial class ACustomExpression
         ASceneEventManager.instance.Live()?.CheckStartState();
     }
 
+    /// <summary>Asks for the selected player's profile, or the own one, and opens it when it arrives.</summary>
+    [Command(CheckCount = false)]
+    public static bool ShowUserDetails()
+    {
+        AGameTools.RequestUserInfo();
+        return true;
+    }
+
     [Command]
     public static void BuildingMove() => CityMapManager.instance.Live()?.MoveStateStart();
 

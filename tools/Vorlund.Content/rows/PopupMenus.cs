@@ -16,7 +16,7 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry Explain = new("atlas_explain", "Details", "menu_details", Show("gatheringInfo"));
     private static readonly Entry Bookmark = new("atlas_CoordCollect", "Bookmark", "hud_bookmark", Show("CoordinateAddFavoritesView"));
     private static readonly Entry Profile =
-        new("atlas_userdetails", "Profile", "hud_friends", Call("OpenPending", "ViewUserInfoLogic"));
+        new("atlas_userdetails", "Profile", "hud_friends", Call("ShowUserDetails"));
     private static readonly Entry Attack = new("atlas_battle", "Attack", "menu_attack", March);
     private static readonly Entry Scout = new("atlas_scout", "Scout", "menu_scout", Ask("world_scout", "world_scout_confirm"));
     private static readonly Entry Recall = new("atlas_return", "Recall", "menu_recall", Call("ReturnHome"));

@@ -19,7 +19,7 @@ public sealed class PrintUITree : Component
         File.AppendAllText(Path.Combine(Platform.DataFolder, name), roots.ToJsonString(new() { MaxDepth = 512 }));
     }
 
-    protected override void OnUpdate() => button.SetActive(Pending.Call("ViewUserInfoLogic.instance", false));
+    protected override void OnUpdate() => button.SetActive(ViewUserInfoLogic.instance.Live() is not null);
 
     private static JsonObject Describe(Node node)
     {

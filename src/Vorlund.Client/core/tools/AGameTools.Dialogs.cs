@@ -86,7 +86,7 @@ public static partial class AGameTools
         {
             UnionInfo.OnOtherPlayerDetailUpdate = null;
             OpenDiaolg("hero_info")?.SetDialogState(tavId == ownId ? "my" : "they");
-            Pending.Open("ViewUserInfoLogic.OnPlayerDetailUpdate");
+            ViewUserInfoLogic.OnPlayerDetailUpdate();
         };
     }
 

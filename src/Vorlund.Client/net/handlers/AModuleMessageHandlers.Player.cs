@@ -34,7 +34,7 @@ public static partial class AModuleMessageHandlers
             AnnounceJoinedUnion();
 
         userInfo.preUnion = userInfo.unionId;
-        Pending.Call("ViewUserInfoLogic.RefreashThis");
+        ViewUserInfoLogic.RefreashThis();
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_ROLE_FREQUENT_VARIABLES)]
@@ -93,7 +93,7 @@ public static partial class AModuleMessageHandlers
             return;
 
         AUIManager.CloseDialog("buy_power");
-        Pending.Call("ViewUserInfoLogic.RefreshDataBind");
+        ViewUserInfoLogic.RefreshKeys("progressBar_strength", "num_progressBar_strength");
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_BUFF_TIME)]

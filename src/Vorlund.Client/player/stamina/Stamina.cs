@@ -20,7 +20,7 @@ public class Stamina
         maxTimes = stream.ReadInt32();
         isCanBuy = stream.ReadByte();
         staminaResumeSpeed = stream.ReadInt64();
-        Pending.Call("ViewUserInfoLogic.RefreshDataBind");
+        ViewUserInfoLogic.RefreshKeys("progressBar_strength", "num_progressBar_strength");
         TeamExpitionView.instance.Live()?.RefreshStrenthPower();
     }
 }

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Vorlund.Client.Player;
+
+/// <summary>A commander's attribute lines in order of their ids, with a group for each run of one kind.</summary>
+public sealed class ViewHeroEffListAdapter : ListViewAdapter
+{
+    private List<(string Type, List<Detail> Lines)> groups = [];
+
+    public override void Initialize()
+    {
+        var lines = ViewInvitationUserInfoLogic.IsSelected
+            ? UnionInfo.selectedUnionPlayerInfo.Details
+            : ViewInvitationUserInfoLogic.Instance?.allDetails ?? [];
+        groups = [];
+        foreach (var line in lines.OrderBy(line => long.TryParse(line.id, CultureInfo.InvariantCulture, out var id) ? id : 0))
+        {
+            if (groups.Count == 0 || groups[^1].Type != line.type)
+                groups.Add((line.type, []));
+            groups[^1].Lines.Add(line);
+        }
+    }
+
+    public override int GetCount() => groups.Count;
+
+    public override int GetChildCount(int mainIndex) => groups[mainIndex].Lines.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        if (item.GetComponentInChildren<ViewForceDetailSoldierMapper>() is not { } header)
+            return;
+        var type = groups[cellindex].Type;
+        AGameTools.SetImageSprite(header.soldierIcon, type);
+        header.soldierName.Text = AGameTools.GetStringContentFormat(type);
+        header.soldierCount.Text = $"{groups[cellindex].Lines.Count}";
+    }
+
+    public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
+    {
+        var line = groups[mainIndex].Lines[cellIndex];
+        var cell = item.GetComponentInChildren<ViewHeroEffCellMapper>() ?? item.Require<ViewHeroEffCellMapper>();
+        cell["line_name"].SetText(AGameTools.GetStringContentFormat(line.name));
+        cell["line_value"].SetText(Value(line));
+    }
+
+    /// <summary>A fraction as a signed percentage with one decimal; a number rounded, halves to the even one.</summary>
+    public static string Value(Detail line)
+    {
+        if (!double.TryParse(line.num, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            return line.num;
+        return line.intOrFloat == 1
+            ? AGameTools.FloatToPercentString((float)value, 1, needPlus: true, needReduce: true)
+            : Math.Round(value, MidpointRounding.ToEven).ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,375 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Player;
+
+/// <summary>
+/// A commander's profile: the own one, with the ways into skills, rename, details and the portrait, or another player's, which
+/// can only be read. It also answers the rename requests.
+/// </summary>
+public sealed class ViewUserInfoLogic : UIViewDataBind
+{
+    public const int SlotCount = 8;
+    private const int Equipment = 1;
+    private const int CommanderExperience = 12;
+    private const int Refit = 3;
+
+    public static ViewUserInfoLogic? instance;
+    public static bool isCurrentEquipHave;
+    public static bool isCurrentEquipReady;
+    public static int renameResult;
+    public static int type;
+
+    /// <summary>The equipment type of each slot, from the first.</summary>
+    private static readonly int[] SlotTypes = [1, 2, 5, 8, 3, 6, 4, 7];
+
+    public readonly Dictionary<int, PackEquipItem> userGameItems = [];
+    public Userlevel? fixedUserLevel;
+    public long tavID;
+    public string playerName = "";
+    private bool isEquipUnlock;
+    private bool isSubscribed;
+
+    public static UnionPlayerInfo Selected => UnionInfo.selectedUnionPlayerInfo;
+
+    /// <summary>Another player's profile, which shows no own figures and offers no own actions.</summary>
+    public static bool IsViewingOther => selectedTavID != 0 && selectedTavID != userInfo.tavId;
+
+    public bool IsEquipUnlock => isEquipUnlock = isEquipUnlock || userInfo.isEqupmentUnlock;
+
+    public static void RefreashThis()
+    {
+        if (instance.Live() is not { } view)
+            return;
+        view.StartBegin();
+        view.RefreshDataBind();
+        view.RefreshFlag();
+    }
+
+    public static void OnPlayerDetailUpdate()
+    {
+        AUIManager.SetDialogActive(DialogNames.Spinner, active: false);
+        if (instance.Live() is not { } view)
+            return;
+        view.SetButtonState();
+        RefreashThis();
+    }
+
+    public static void RefreshKeys(params string[] keys) => instance.Live()?.RefreshDataBind(keys);
+
+    /// <summary>The first level at which the slot of an equipment type opens.</summary>
+    public static int GetUserLimitLevel(int equipType)
+    {
+        var levels = ADataAtlasManager.GetRows<Userlevel>().ToList();
+        var opening = levels.OrderBy(row => row.level).FirstOrDefault(row => row.equip?.Contains($"{equipType}") == true);
+        return opening?.level ?? levels.Count;
+    }
+
+    /// <summary>Whether the backpack holds an unworn piece of this type that the commander may wear.</summary>
+    public static bool TryFindReadyEquip(int equipType) => PackMgr.Instance.GetEquipByState(AGameConst.EquipState.Unequip)
+        .Select(item => ADataAtlasManager.GetDataWithTypeById<Equip>(item.id))
+        .Any(row => row is not null && row.useLimitation <= userInfo.userLevel && row.equipType == equipType);
+
+    public static void SetBtn(PackEquipItem? item, int equipType)
+    {
+        Pending.Call("ViewSelectEquipment.itemType", Equipment);
+        Pending.Call("ViewSelectEquipment.equipType", equipType);
+        isCurrentEquipHave = item is not null;
+        if (item is null)
+        {
+            isCurrentEquipReady = TryFindReadyEquip(equipType);
+            return;
+        }
+
+        if (AGameTools.SetCurrentBuilding("EquipLab") is null)
+            ADebug.LogError("The equipment lab is not built.");
+        Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", item);
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_HERO_RENAME)]
+    public static void RenameHandler(NetStream stream)
+    {
+        renameResult = stream.ReadByte();
+        type = stream.ReadInt32();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_HERO_RENAME)]
+    public static void RenameEvent()
+    {
+        const int check = 0, apply = 1;
+        if (renameResult != 0)
+        {
+            if (type == check)
+                ViewHeroRenameLogic.instance.Live()?.AfterGetTrueName(isOk: false);
+            return;
+        }
+
+        ASoundManager.AddAudioSourceWithSoundId("click_UIbutton_second");
+        if (type == check)
+            ViewHeroRenameLogic.instance.Live()?.AfterGetTrueName(isOk: true);
+        else if (type == apply)
+        {
+            instance.Live()?.RefreshDataBind("heroName");
+            ViewInvitationUserInfoLogic.Instance?.RefreshDataBind("heroName");
+            AUIManager.CloseDialog("heroInfo_rename");
+            ANotifications.OnUserNameChanged();
+        }
+    }
+
+    public void RefreshFlag()
+    {
+        var flagId = ViewCountryFlagLogic.ProcessFlagName(IsViewingOther ? Selected.flag : nationalFlag);
+        if (IsViewingOther)
+            GetDataBind("btn_replaceflag")?.Button.Enabled = false;
+        if (flagId is null || !AFlagManager.FlagDic.TryGetValue(flagId, out var flag))
+            return;
+        GetDataBind("flagpic")?.Image.Sprite = ViewCountryFlagLogic.GetFlag(flagId);
+        GetDataBind("Countryname")?.SetLocalized(flag.namedesc);
+    }
+
+    public void RefreashHonorWallTag() => RefreshDataBind("num_tag_1");
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        tavID = selectedTavID == 0 ? userInfo.tavId : selectedTavID;
+        playerName = selectedTavID != 0 ? Selected.playerName : userInfo.userName;
+        AUIManager.CloseDialog("modulesDialogWorld");
+        base.OnCreate();
+        currentBuilding = null;
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        if (!isSubscribed)
+        {
+            isSubscribed = true;
+            ANotifications.OnHonorWallChangedHandler += RefreashHonorWallTag;
+            ANotifications.OnChangeFlagEvent += RefreshFlag;
+            WhenDestroyed(Unsubscribe);
+        }
+
+        fixedUserLevel = ADataAtlasManager.GetDataWithTypeById<Userlevel>($"{userInfo.userLevel}");
+        foreach (var slot in Enumerable.Range(1, SlotCount))
+            GetDataBind($"panel_addEqu_{slot}")?.SetActive(false);
+        if (IsViewingOther)
+            return;
+
+        userGameItems.Clear();
+        PackMgr.Instance.ForeachEquipByState(AGameConst.EquipState.Equiped, item =>
+        {
+            if (ADataAtlasManager.GetDataWithTypeById<Equip>(item.id) is { equipType: >= 1 and <= SlotCount } row)
+                userGameItems[row.equipType] = item;
+        });
+        foreach (var (index, equipType) in SlotTypes.Index())
+            GetDataBind($"panel_addEqu_{index + 1}")?.SetActive(!userGameItems.ContainsKey(equipType));
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_replaceflag":
+                button.OnClick.Add(() => ViewCountryFlagLogic.way = ViewCountryFlagLogic.CHANGE_FLAG_WAYS.HERO_INFO);
+                break;
+            case "exp_btn_add":
+                button.OnClick.Add(() =>
+                {
+                    propType = CommanderExperience;
+                    recommendGoodsType = RecommendGoodsType.CommandExp;
+                    ViewUsePropsLogic.SetTitle(AGameTools.GetStringContentFormat("Commander_experience_tips1"));
+                });
+                break;
+            case "btn_sendMail":
+                button.OnClick.Add(() =>
+                {
+                    AChatManager.currentPredictiveChatPartner = tavID;
+                    AChatManager.currentPredictiveChatPartnerName = playerName;
+                });
+                break;
+        }
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var other = IsViewingOther;
+        switch (element.key)
+        {
+            case "heroName":
+                element.SetText(selectedTavID != 0 && other ? Selected.playerName : userInfo.userName);
+                break;
+            case "heroHead":
+                ViewInvitationUserInfoLogic.ShowHead(element.Image, other);
+                break;
+            case "heroPic":
+                AGameTools.GetHeroIcon(other ? Selected.playerIconID : userInfo.iconId, element.Image);
+                break;
+            case "num_level":
+                element.SetText(ViewedLevel);
+                break;
+            case "heroLV":
+                element.SetLocalized("Lv_tag", ViewedLevel);
+                break;
+            case "heroUid":
+                element.SetText(userInfo.tavId);
+                break;
+            case "num_jidilevel":
+                element.SetLocalized("Lv_tag", other ? Selected.cityCenterLevel : userInfo.baseLevel);
+                break;
+            case "progressBar_exp":
+                ShowBar(element, fixedUserLevel?.experience ?? 0, userInfo.userExperience);
+                break;
+            case "num_progressBar_exp":
+                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.experience ?? 0, userInfo.userExperience));
+                break;
+            case "progressBar_strength":
+                ShowBar(element, fixedUserLevel?.stamina ?? 0, stamina.currentStamina);
+                break;
+            case "num_progressBar_strength":
+                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.stamina ?? 0, stamina.currentStamina));
+                break;
+            case "recoverExplain_strength":
+                element.SetLocalized("recoverExplain_strength", stamina.staminaResumeSpeed / 1000);
+                break;
+            case "num_tag_1":
+                var honours = AGameTools.GetCompleteHonorCount();
+                element.SetText(honours);
+                element.Node.Parent?.SetActive(honours > 0);
+                break;
+            case "num_tag_2":
+                element.SetText(userInfo.leftSkillPoints);
+                break;
+            case "panel_tag_2":
+                if (!other)
+                    element.SetActive(userInfo.leftSkillPoints > 0);
+                break;
+            case "btn_icon_mr":
+                // The offices of the alliance's military are shown once they are kept.
+                Pending.Call("MilitaryRankController.CurrMilitary", element);
+                break;
+            default:
+                BindSlot(element);
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        RefreshFlag();
+        foreach (var (index, equipType) in SlotTypes.Index())
+            GetDataBind($"btn_heroEqu_{index + 1}")?.OnClick(() => EquipmentOperate(equipType));
+    }
+
+    private int ViewedLevel => IsViewingOther ? Selected.playerLevel : userInfo.userLevel;
+
+    private static void ShowBar(DataBind element, long maximum, long value)
+    {
+        var slider = element.Slider;
+        slider.MinValue = 0;
+        slider.MaxValue = Math.Max(maximum, 1);
+        slider.Value = Math.Min(value, maximum);
+    }
+
+    private void BindSlot(DataBind element)
+    {
+        foreach (var prefix in new[] { "equ_level_", "equipIcon" })
+        {
+            if (!element.key.StartsWith(prefix, StringComparison.Ordinal)
+                || !int.TryParse(element.key.AsSpan(prefix.Length), out var slot) || slot is < 1 or > SlotCount)
+                continue;
+            var equipType = SlotTypes[slot - 1];
+            var worn = IsViewingOther ? null : userGameItems.GetValueOrDefault(equipType);
+            var row = worn is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(worn.id);
+            if (prefix == "equ_level_")
+            {
+                element.SetActive(row is not null);
+                if (row is not null)
+                    element.SetLocalized("Lv_tag", row.useLimitation);
+            }
+            else
+                SetEquipIcon(element, worn, slot, equipType);
+        }
+    }
+
+    private void SetEquipIcon(DataBind icon, PackEquipItem? worn, int slot, int equipType)
+    {
+        var background = GetDataBind($"btn_heroEquBg_{slot}");
+        var lockPanel = GetDataBind($"panel_unlock_{slot}");
+        background?.SetActive(false);
+        GetDataBind($"panel_upgrade_{slot}")?.SetActive(false);
+        lockPanel?.SetActive(false);
+        icon.SetActive(false);
+        var button = GetDataBind($"btn_heroEqu_{slot}")?.Button;
+        if (IsViewingOther)
+        {
+            button?.Enabled = false;
+            GetDataBind("btn_replace")?.Button.Enabled = false;
+            foreach (var id in Selected.equipIDList)
+            {
+                if (ADataAtlasManager.GetDataWithTypeById<Equip>(id) is { } row && row.equipType == equipType)
+                    ShowPiece(icon, background, row);
+            }
+            return;
+        }
+
+        GetDataBind("btn_replace")?.Button.Enabled = true;
+        var limit = GetUserLimitLevel(equipType);
+        var isOpen = IsEquipUnlock && userInfo.userLevel >= limit;
+        lockPanel?.SetActive(!isOpen);
+        if (!isOpen)
+        {
+            GetDataBind($"panel_addEqu_{slot}")?.SetActive(false);
+            lockPanel?.OnClick(() => ACommonDialogUtils.Instance.ShowInternationalTip(IsEquipUnlock
+                ? AGameTools.GetStringContentFormat("msg_equipUnlockTips", [$"{limit}"])
+                : AGameTools.GetStringContentFormat("feture_equipment_tips")));
+        }
+
+        button?.Enabled = true;
+        if (worn is null || ADataAtlasManager.GetDataWithTypeById<Equip>(worn.id) is not { } wornRow)
+            return;
+        ShowPiece(icon, background, wornRow);
+        GetDataBind($"panel_upgrade_{slot}")?.SetActive(AGameTools.CanEquipUpgrade(wornRow, Refit));
+    }
+
+    private static void ShowPiece(DataBind icon, DataBind? background, Equip row)
+    {
+        icon.SetActive(true);
+        icon.SetIcon(row.iconId);
+        background?.SetActive(true);
+        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.equipQuality}") is { } quality)
+            background?.SetIcon(quality.bottom);
+    }
+
+    private void EquipmentOperate(int equipType)
+    {
+        if (userGameItems.TryGetValue(equipType, out var worn))
+        {
+            Pending.Call("ViewEquMakeMainLogic.selectedEquipGamrItem", worn);
+            Pending.Open("ViewEquMakeMainLogic.RecastOrAdvance");
+            return;
+        }
+
+        Pending.Open("ViewEquMakeMainLogic.make");
+    }
+
+    private void SetButtonState()
+    {
+        var button = GetDataBind("btn_alliance")?.Button;
+        if (Selected.unionName == "0")
+            AGameTools.MakeButtonGrayOrNormal(button, gray: true);
+        else
+        {
+            AGameTools.MakeButtonGrayOrNormal(button, gray: false);
+            Pending.Call("ViewUnionInfoLogic.searchUnionID", Selected.unionID);
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        ANotifications.OnHonorWallChangedHandler -= RefreashHonorWallTag;
+        ANotifications.OnChangeFlagEvent -= RefreshFlag;
+        ViewHUDLogic.Instance?.RefreshRedPoint();
+        ViewHUDLogic.Instance?.RefreshRedPoint_num();
+        comeFromUnion = false;
+    }
+}
