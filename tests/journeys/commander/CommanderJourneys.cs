@@ -1,0 +1,124 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The commander's profile, details, portrait and name, and another player's profile from the world map.</summary>
+public sealed class CommanderJourneys
+{
+    [Fact]
+    public void TheCommanderLooksAtTheirProfileAndChangesPortraitAndName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenOwnProfile(pilot);
+        Assert.Equal(userInfo.userName, pilot.Text("heroName"));
+        Assert.True(pilot.Has("btn_skill") && pilot.Has("btn_changeName") && !pilot.Has("btn_sendMail"));
+
+        pilot.Tap("btn_detail");
+        pilot.Wait("heroInfo_detail");
+        Assert.Equal($"{userInfo.fightingForce}", pilot.Text("num_fight"));
+        var lines = ViewInvitationUserInfoLogic.Instance!.allDetails.Count;
+        Assert.True(lines > 0);
+        ViewInvitationUserInfoLogic.SendHeroDetailsGetMessage();
+        pilot.Settle();
+        Assert.Equal(lines, ViewInvitationUserInfoLogic.Instance!.allDetails.Count); // Each push replaces the lines.
+        Assert.Contains("+10%", pilot.Tree("listpro"));
+        pilot.Back();
+
+        // A bought portrait is paid once; the current one and those bought before are free.
+        var (portrait, gold) = (userInfo.iconId, Gold);
+        var priced = ADataAtlasManager.GetRows<Heroicon>().First(row => row.price > 0 && row.id != $"{portrait}");
+        pilot.Tap("btn_changeHead");
+        pilot.Wait("heroInfo_changeHeadView");
+        Assert.False(pilot.Find("btn_ChangingImage").Require<Button>().Interactable);
+        TapPortrait(pilot, priced.id);
+        Assert.Equal($"{priced.price}", pilot.Text("prize_num"));
+        pilot.Tap("btn_ChangingImage");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_changeHeadView"), "the chooser to close");
+        Assert.Equal(($"{priced.id}", gold - priced.price), ($"{userInfo.iconId}", Gold));
+        Assert.Contains(priced.id, buyedCommanderIconSet);
+
+        pilot.Tap("btn_changeHead");
+        pilot.Wait("heroInfo_changeHeadView");
+        TapPortrait(pilot, $"{portrait}");
+        Assert.True(pilot.Has("panel_free"));
+        pilot.Tap("btn_ChangingImage");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_changeHeadView"), "the chooser to close");
+        Assert.Equal((portrait, gold - priced.price), (userInfo.iconId, Gold));
+
+        // The first rename is free, the next takes a name tag, and one without a tag costs gold.
+        var tags = pilot.OnServer(player => player.ItemCount("modify_userName"));
+        Rename(pilot, "ab", isValid: false);
+        Rename(pilot, "Marshal7", isValid: true);
+        Assert.Equal(pilot.Text("prize_num"), AGameTools.GetStringContentFormat("freeofcharge"));
+        pilot.Tap("btn_rename");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_rename"), "the rename to close");
+        Assert.Equal(("Marshal7", "Marshal7", gold - priced.price), (userInfo.userName, pilot.Text("heroName"), Gold));
+        Assert.Equal(0, freeTime.isFirstRename);
+
+        Rename(pilot, "Marshal8", isValid: true);
+        pilot.Tap("btn_rename");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_rename"), "the rename to close");
+        Assert.Equal(tags - 1, pilot.OnServer(player => player.ItemCount("modify_userName")));
+
+        pilot.OnServer(player => player.Pay("modify_userName", player.ItemCount("modify_userName")));
+        var neighbour = pilot.OnServer(player => player.Realm.Neighbours.First().Name);
+        Rename(pilot, neighbour, isValid: false);
+        Rename(pilot, "Marshal9", isValid: true);
+        pilot.Tap("btn_rename");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_rename"), "the rename to close");
+        Assert.Equal(("Marshal9", gold - priced.price - 200), (userInfo.userName, Gold));
+    }
+
+    [Fact]
+    public void ANeighboursProfileOpensFromTheirCity()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var neighbour = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Profile().AllianceId != 0));
+        var (name, home) = pilot.OnServer(_ => (neighbour.Name, neighbour.Home()));
+        pilot.EnterWorld();
+        pilot.TapTile(home.X, home.Y);
+        pilot.TapPopup("Profile");
+        pilot.Wait("hero_info");
+        Assert.Equal("they", pilot.Find("hero_info").Require<Dialog>().tabName);
+        Assert.Equal(name, pilot.Text("heroName"));
+        Assert.True(pilot.Has("btn_sendMail") && !pilot.Has("btn_changeName") && !pilot.Has("exp_btn_add"));
+        Assert.False(pilot.Find("btn_heroEqu_1").Require<Button>().Enabled);
+
+        pilot.Tap("btn_theirDetail");
+        pilot.Wait("heroInfo_detail");
+        Assert.Equal(name, pilot.Text("heroName"));
+        Assert.NotEqual(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("name_alliance"));
+        Assert.Contains("March speed", pilot.Tree("listpro"));
+    }
+
+    private static int Gold => userInfo.money;
+
+    private static void OpenOwnProfile(GamePilot pilot)
+    {
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        Assert.Equal("my", pilot.Find("hero_info").Require<Dialog>().tabName);
+    }
+
+    private static void TapPortrait(GamePilot pilot, string id)
+    {
+        var cell = pilot.Find("heroPic_list").GetComponentsInChildren<ViewChangeHeadCellMapper>().First(cell => $"{cell.id}" == id);
+        pilot.Tap(cell.Node);
+    }
+
+    private static void Rename(GamePilot pilot, string name, bool isValid)
+    {
+        if (!pilot.IsShown("heroInfo_rename"))
+            pilot.Tap("btn_changeName");
+        pilot.Wait("heroInfo_rename");
+        pilot.Type("name_input", name);
+        pilot.Settle();
+        Assert.Equal((isValid, !isValid), (pilot.Has("right"), pilot.Has("wrong")));
+        Assert.Equal(isValid, pilot.Find("btn_rename").Require<Button>().Interactable);
+    }
+}
