@@ -8,6 +8,7 @@ namespace Vorlund.LocalServer;
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
+    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly Lock gate = new();
     private readonly List<Session> sessions = [];
@@ -17,7 +18,7 @@ public sealed class GameServer : IDisposable
     private readonly WebHost web;
     private readonly ITimer? ticker;
     private Realm realm = null!;
-    private bool isStopped;
+    private volatile bool isStopped;
 
     /// <summary>Listens at once, and reads the realm in the background; whatever needs the realm waits for it.</summary>
     public GameServer(ServerOptions options)
@@ -159,24 +160,63 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Accepts until the server stops. A failed accept, for want of file descriptors or memory or because the client gave up
+    /// at once, is no reason to stop: the loop waits a moment and goes on.
+    /// </summary>
     private async Task AcceptAsync()
     {
-        try
+        var failing = false;
+        while (!isStopped)
         {
-            while (true)
+            try
             {
-                var session = new Session(this, await listener.AcceptSocketAsync());
-                lock (gate)
+                Adopt(await listener.AcceptSocketAsync());
+                failing = false;
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
+            {
+                if (isStopped)
                 {
-                    sessions.Add(session);
+                    return;
                 }
 
-                _ = Task.Run(session.RunAsync);
+                if (!failing)
+                {
+                    Report($"A game connection could not be accepted, and the server goes on trying: {error.Message}");
+                }
+
+                failing = true;
+                await Task.Delay(AcceptRetryDelay);
             }
         }
-        catch (Exception error) when (error is SocketException or InvalidOperationException)
+    }
+
+    private void Adopt(Socket socket)
+    {
+        Session session;
+        try
         {
-            // The listener was closed.
+            session = new Session(this, socket);
         }
+        catch (SocketException)
+        {
+            // The client hung up before it could be seen.
+            socket.Dispose();
+            return;
+        }
+
+        lock (gate)
+        {
+            if (isStopped)
+            {
+                session.Close();
+                return;
+            }
+
+            sessions.Add(session);
+        }
+
+        _ = Task.Run(session.RunAsync);
     }
 }
