@@ -35,6 +35,7 @@ public sealed partial class GamePilot : IDisposable
             Time = serverTime,
             TicksItself = false,
             Report = problem => findings.Add($"Server: {problem}"),
+            Limits = new ConnectionLimits { SocketTime = new SlowedTime(WaitTimeFactor) },
         };
         server = options.Server is null ? new GameServer(serverOptions) : null;
         scene = GameLauncher.CreateScene(new SceneOptions

@@ -32,7 +32,7 @@ public sealed class GameServer : IDisposable
         });
         listener.Start();
         SocketPort = ((IPEndPoint)listener.LocalEndpoint).Port;
-        web = new WebHost(this);
+        web = new WebHost(this, options.Limits);
         ticker = options.TicksItself ? options.Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval) : null;
         _ = Task.Run(AcceptAsync);
     }
@@ -131,6 +131,8 @@ public sealed class GameServer : IDisposable
         // Nothing touches the data folder after this; a failure to load was told to whoever asked for the realm.
         ((IAsyncResult)Loaded).AsyncWaitHandle.WaitOne();
     }
+
+    internal ConnectionLimits Limits => options.Limits;
 
     internal void Report(string problem) => options.Report(problem);
 

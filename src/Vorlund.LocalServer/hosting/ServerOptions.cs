@@ -20,5 +20,8 @@ public sealed record ServerOptions
     /// <summary>Hears of unknown requests, unread bytes, failed handlers and a bad save; on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>What a connection may cost before it is closed.</summary>
+    public ConnectionLimits Limits { get; init; } = new();
+
     public FeatureCatalog Features { get; init; } = FeatureCatalog.All;
 }

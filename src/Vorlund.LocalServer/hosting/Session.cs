@@ -9,6 +9,9 @@ namespace Vorlund.LocalServer;
 internal sealed class Session(GameServer server, Socket socket)
 {
     private const int MaxFrameSize = 1 << 20;
+
+    /// <summary>A frame's buffer starts at most this large and grows as its bytes arrive, so that an announcement costs little.</summary>
+    private const int FirstBufferSize = 16 << 10;
     private const int BytesBeforeMessageId = 21;
     private const int BytesAfterMessageId = 16;
     private const int BytesAfterActingAccount = 12;
@@ -36,6 +39,10 @@ internal sealed class Session(GameServer server, Socket socket)
         catch (Exception error) when (error is IOException or SocketException or ObjectDisposedException)
         {
             // The client has gone, or the server has stopped.
+        }
+        catch (TimeoutException error)
+        {
+            server.Report($"A connection was closed: {error.Message}");
         }
         catch (Exception error)
         {
@@ -74,14 +81,21 @@ internal sealed class Session(GameServer server, Socket socket)
     private async Task ReceiveAsync()
     {
         var prefix = new byte[sizeof(int)];
+        var limits = server.Limits;
         while (true)
         {
-            await stream.ReadExactlyAsync(prefix);
+            using (var silence = new CancellationTokenSource(limits.SocketSilence, limits.SocketTime))
+            {
+                await ReadAsync(prefix.AsMemory(0, 1), silence.Token, $"it was silent for {limits.SocketSilence.TotalSeconds} s (SocketSilence).");
+            }
+
+            using var unfinished = new CancellationTokenSource(limits.UnfinishedFrame, limits.SocketTime);
+            var tooSlow = $"a frame took over {limits.UnfinishedFrame.TotalSeconds} s (UnfinishedFrame).";
+            await ReadAsync(prefix.AsMemory(1), unfinished.Token, tooSlow);
             var length = BinaryPrimitives.ReadInt32BigEndian(prefix);
             var frame = length is >= 0 and <= MaxFrameSize
-                ? new byte[length]
+                ? await ReadFrameAsync(length, unfinished.Token, tooSlow)
                 : throw new InvalidDataException($"A frame of {length} bytes.");
-            await stream.ReadExactlyAsync(frame);
             server.Run(realm =>
             {
                 if (!server.Outages.SocketIsDeaf)
@@ -91,6 +105,35 @@ internal sealed class Session(GameServer server, Socket socket)
 
                 handled += prefix.Length + frame.Length;
             });
+        }
+    }
+
+    private async Task<byte[]> ReadFrameAsync(int length, CancellationToken limit, string tooSlow)
+    {
+        var frame = new byte[Math.Min(length, FirstBufferSize)];
+        var read = 0;
+        while (true)
+        {
+            await ReadAsync(frame.AsMemory(read), limit, tooSlow);
+            read = frame.Length;
+            if (read == length)
+            {
+                return frame;
+            }
+
+            Array.Resize(ref frame, (int)Math.Min(length, 2L * frame.Length));
+        }
+    }
+
+    private async Task ReadAsync(Memory<byte> buffer, CancellationToken limit, string tooSlow)
+    {
+        try
+        {
+            await stream.ReadExactlyAsync(buffer, limit);
+        }
+        catch (OperationCanceledException) when (limit.IsCancellationRequested)
+        {
+            throw new TimeoutException(tooSlow);
         }
     }
 

@@ -1,107 +1,102 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using System.Web;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
 
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// The HTTP side of the server: turns each request into a <see cref="WebCall"/> and sends what its handler returns.
+/// The HTTP side of the server: turns each request into a <see cref="WebCall"/> and sends what its handler returns. Each
+/// connection is served on its own, within the <see cref="ConnectionLimits"/>, so that a slow one holds up no other.
 /// </summary>
 internal sealed class WebHost : IDisposable
 {
-    private const int MaxBodySize = 8 << 20;
-    private const int PortAttempts = 10;
-
     private readonly GameServer server;
-    private readonly HttpListener listener;
+    private readonly KestrelServer kestrel;
 
-    public WebHost(GameServer server)
+    public WebHost(GameServer server, ConnectionLimits limits)
     {
         this.server = server;
-        listener = Listen(PortAttempts);
-        Address = new Uri(listener.Prefixes.Single());
-        _ = Task.Run(AcceptAsync);
+        var options = new KestrelServerOptions
+        {
+            AddServerHeader = false,
+            ApplicationServices = new ServiceCollection().AddLogging().BuildServiceProvider(),
+        };
+        options.Listen(IPAddress.Loopback, 0);
+        options.Limits.RequestHeadersTimeout = limits.WebHeaders;
+        options.Limits.KeepAliveTimeout = limits.WebKeepAlive;
+        options.Limits.MinRequestBodyDataRate = new MinDataRate(limits.WebBodyBytesPerSecond, limits.WebBodyGrace);
+        options.Limits.MaxRequestBodySize = limits.WebBodySize;
+        options.Limits.MaxRequestHeadersTotalSize = limits.WebHeadersSize;
+        kestrel = new KestrelServer(
+            Options.Create(options), new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
+            NullLoggerFactory.Instance);
+        kestrel.StartAsync(new Application(ServeAsync), CancellationToken.None).GetAwaiter().GetResult();
+        Address = new Uri(kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Single() + "/");
     }
 
     public Uri Address { get; }
 
-    public void Dispose() => listener.Abort();
-
-    /// <summary>The listener cannot choose a port itself, and one that was free a moment ago may be taken by now.</summary>
-    private static HttpListener Listen(int attempts)
+    public void Dispose()
     {
-        var listener = new HttpListener { Prefixes = { $"http://{IPAddress.Loopback}:{FreePort()}/" } };
-        try
-        {
-            listener.Start();
-            return listener;
-        }
-        catch (Exception error) when (error is HttpListenerException or SocketException && attempts > 1)
-        {
-            return Listen(attempts - 1);
-        }
+        // Requests still being served are cut off at once.
+        using var now = new CancellationTokenSource(TimeSpan.Zero);
+        kestrel.StopAsync(now.Token).GetAwaiter().GetResult();
+        kestrel.Dispose();
     }
 
-    private static int FreePort()
-    {
-        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        probe.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.LocalEndPoint!).Port;
-    }
+    private static bool IsHangUp(Exception error) => error is IOException or OperationCanceledException or ObjectDisposedException;
 
-    private static bool IsHangUp(Exception error) => error is HttpListenerException or IOException or InvalidOperationException;
-
-    private async Task AcceptAsync()
+    private async Task ServeAsync(HttpContext context)
     {
         try
         {
-            while (true)
-            {
-                _ = ServeAsync(await listener.GetContextAsync());
-            }
-        }
-        catch (Exception error) when (IsHangUp(error))
-        {
-            // The listener was closed.
-        }
-    }
-
-    private async Task ServeAsync(HttpListenerContext context)
-    {
-        try
-        {
-            var body = new byte[Math.Clamp(context.Request.ContentLength64, 0, MaxBodySize)];
-            await context.Request.InputStream.ReadExactlyAsync(body);
-            var (status, answer) = Answer(context.Request, body);
+            using var received = new MemoryStream();
+            await context.Request.Body.CopyToAsync(received, context.RequestAborted);
+            var (status, answer) = Answer(context.Request, received.ToArray());
             var bytes = answer as byte[] ?? Encoding.UTF8.GetBytes(answer as string ?? JsonSerializer.Serialize(answer));
             context.Response.StatusCode = (int)status;
-            context.Response.ContentLength64 = bytes.Length;
+            context.Response.ContentLength = bytes.Length;
             if (answer is byte[] && server.Outages.DownloadsAreCut)
             {
-                await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
-                context.Response.Abort();
+                await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2), context.RequestAborted);
+                await context.Response.Body.FlushAsync(context.RequestAborted);
+                context.Abort();
                 return;
             }
 
-            await context.Response.OutputStream.WriteAsync(bytes);
-            context.Response.Close();
+            await context.Response.Body.WriteAsync(bytes, context.RequestAborted);
+        }
+        catch (Microsoft.AspNetCore.Http.BadHttpRequestException refused) when (!context.Response.HasStarted)
+        {
+            // A body larger than the limit, or one that came too slowly.
+            context.Response.StatusCode = refused.StatusCode;
         }
         catch (Exception error) when (IsHangUp(error))
         {
-            context.Response.Abort();
+            context.Abort();
         }
     }
 
-    private (HttpStatusCode Status, object Answer) Answer(HttpListenerRequest request, byte[] body)
+    private (HttpStatusCode Status, object Answer) Answer(HttpRequest request, byte[] body)
     {
-        if (server.Outages.WebIsDown || request.ContentLength64 > MaxBodySize)
+        if (server.Outages.WebIsDown)
         {
-            return (server.Outages.WebIsDown ? HttpStatusCode.ServiceUnavailable : HttpStatusCode.RequestEntityTooLarge, "");
+            return (HttpStatusCode.ServiceUnavailable, "");
         }
 
-        var url = request.Url!;
+        // The address is this server's own: a Host header names whatever the sender likes.
+        var url = new Uri(Address, request.Path.ToUriComponent().TrimStart('/') + request.QueryString.ToUriComponent());
         var values = HttpUtility.ParseQueryString(url.Query);
         if (request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.Ordinal) == true)
         {
@@ -128,6 +123,18 @@ internal sealed class WebHost : IDisposable
         {
             server.Report($"The web request {url.AbsolutePath} with logic \"{values["logic"]}\" failed: {error}");
             return (HttpStatusCode.InternalServerError, "");
+        }
+    }
+
+    /// <summary>Hands each request to the host with a context of its own.</summary>
+    private sealed class Application(Func<HttpContext, Task> serve) : IHttpApplication<HttpContext>
+    {
+        public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
+
+        public Task ProcessRequestAsync(HttpContext context) => serve(context);
+
+        public void DisposeContext(HttpContext context, Exception? exception)
+        {
         }
     }
 }
