@@ -111,11 +111,21 @@ public static partial class ANetManager
             OnRecieveResponse?.Invoke();
         }
 
-        if (instructionHandlerDic.TryGetValue(code, out var handler))
+        if (!instructionHandlerDic.TryGetValue(code, out var handler))
+        {
+            return;
+        }
+
+        try
         {
             handler(stream);
             CheckAllRead($"reply {code}", stream);
             instructionDoEventDic.GetValueOrDefault(code)?.Invoke();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"reply {code} failed: {error}");
+            OnParseModuleErrorAction?.Invoke(error);
         }
     }
 
