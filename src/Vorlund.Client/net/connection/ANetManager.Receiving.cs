@@ -2,6 +2,9 @@ namespace Vorlund.Client.Net;
 
 public static partial class ANetManager
 {
+    /// <summary>How long the first announced multi-part message may wait for its parts before it is given up.</summary>
+    internal const float PartsPatience = 30;
+
     private static bool canDealNetData = true;
 
     public static void StartDealNetData() => canDealNetData = true;
@@ -10,6 +13,9 @@ public static partial class ANetManager
     public sealed class NetReveiveAction : Component
     {
         private static NetReveiveAction? instance;
+
+        /// <summary>The first announced message while its parts are missing, and the unscaled time since when.</summary>
+        private static (InnerServerData? Message, float Since) incomplete;
 
         public static NetReveiveAction Instance =>
             instance = instance.Live() ?? new Node(nameof(NetReveiveAction)).AddComponent<NetReveiveAction>();
@@ -22,6 +28,7 @@ public static partial class ANetManager
             }
 
             socket?.receiveMultipleDataHandlers.Clear();
+            incomplete = default;
         }
 
         protected override void OnUpdate()
@@ -33,6 +40,7 @@ public static partial class ANetManager
 
             // Read before the queues are drained: what the server said before it hung up must be heard first.
             var end = connection.End;
+            GiveUpOnMissingParts(connection);
             DispatchJoinedMessage(connection);
 
             // What follows a message's last part waits for that message, or the older state would overwrite the newer.
@@ -67,6 +75,26 @@ public static partial class ANetManager
             connection.receiveMultipleDataHandlers.TryPeek(out var announced) && announced.IsCompleteIn(moduleMultipleDatas)
                 ? announced
                 : null;
+
+        /// <summary>A message whose parts never all come would hold back everything behind it.</summary>
+        private static void GiveUpOnMissingParts(GameConnection connection)
+        {
+            if (!connection.receiveMultipleDataHandlers.TryPeek(out var announced) || announced.IsCompleteIn(moduleMultipleDatas))
+            {
+                incomplete = default;
+            }
+            else if (incomplete.Message != announced)
+            {
+                incomplete = (announced, Clock.UnscaledTime);
+            }
+            else if (Clock.UnscaledTime - incomplete.Since > PartsPatience)
+            {
+                connection.receiveMultipleDataHandlers.TryDequeue(out _);
+                _ = announced.JoinFrom(moduleMultipleDatas); // lets go of the parts that did come
+                incomplete = default;
+                EngineLog.Error($"A message in parts was given up, for its parts did not all come within {PartsPatience} s.");
+            }
+        }
 
         private static void DispatchJoinedMessage(GameConnection connection)
         {
