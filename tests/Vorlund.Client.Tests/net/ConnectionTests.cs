@@ -29,6 +29,7 @@ public sealed class ConnectionTests : IDisposable
         ANetManager.RegisterInstructionHandler(900, stream => heard.Add($"reply {stream.ReadInt32()}"));
         ANetManager.RegisterModuleHandler(1, stream => heard.Add($"module {stream.ReadByte()}"));
         ANetManager.RegisterModuleHandler(2, _ => throw new InvalidOperationException("broken handler"));
+        ANetManager.RegisterInstructionHandler(901, _ => throw new InvalidOperationException("broken reply"));
         ANetManager.SocketConnect(["127.0.0.1"], Port, null, null);
         server = Accept();
     }
@@ -107,6 +108,32 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void ABrokenReplyHandlerIsLoggedAndTheNextMessageOfTheFrameIsHeard()
+    {
+        Send(Frame(Reply, "00" + "00000385" + Zero8 + Zero8) + Frame(Reply, "00" + ReplyBody));
+        StepUntil(() => heard.Count == 1);
+        Assert.Contains("reply 901 failed: System.InvalidOperationException: broken reply", Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void AMessageWhosePartsNeverAllComeIsGivenUpAndTheNextInPartsIsHeard()
+    {
+        var packed = Gzip(Convert.FromHexString(ReplyBody));
+        var sent = server.Send(Convert.FromHexString(
+            Frame(Reply, "02" + "00000002" + "000000000000000A" + "000000000000000B")
+            + Part("000000000000000A", packed[..20])
+            + Frame(Reply, "02" + "00000001" + "000000000000000C")
+            + Part("000000000000000C", packed)));
+        StepUntil(() => ANetManager.socket!.BytesReceived == sent);
+        scene.Run(ANetManager.PartsPatience - 1);
+        Assert.Empty(heard);
+
+        scene.Run(2);
+        Assert.Equal(["reply 7"], heard);
+        Assert.Contains("did not all come", Assert.Single(Errors));
+    }
+
+    [Fact]
     public void BothStepsOfTheLinkTestEchoTheServersTime()
     {
         const int requestSize = 89;
@@ -140,6 +167,15 @@ public sealed class ConnectionTests : IDisposable
         Send(Frame(Reply, "00" + ReplyBody) + "0000000F" + "FF" + "00000001" + loopback);
         StepUntil(() => heard.Contains("failed"));
         Assert.Equal(["login", "reply 7", "failed"], heard);
+    }
+
+    [Fact]
+    public void ARedirectToAHostThatNoServerListNamesIsRefused()
+    {
+        Send("0000000F" + "FF" + $"{Port:X8}" + "09" + "3132372E302E302E32");
+        StepUntil(() => heard.Contains("failed"));
+        Assert.Contains("127.0.0.2", Assert.Single(Errors));
+        Assert.DoesNotContain(log, entry => entry.Message.Contains("[Socket connecting]127.0.0.2", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -167,7 +167,8 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
         ANetManager.OnRedirect = OnESBRedirect;
         var port = AppConfig.GetIntValue(AppConfig.Key.SocketPort);
         var portText = port.ToString(CultureInfo.InvariantCulture);
-        ANetManager.SocketConnect(ChooseDomains(), port, () => OnConnected(portText), () => OnConnectFailed(portText));
+        ANetManager.SocketConnect(
+            ChooseDomains(), port, () => OnConnected(portText), () => OnConnectFailed(portText), LoginServer.Instance.ServerArray);
     }
 
     private string[] ChooseDomains()

@@ -31,6 +31,9 @@ public static partial class ANetManager
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>The hosts that the last connect chose from, which a redirect may lead to.</summary>
+    private static IReadOnlyList<string> knownHosts = [];
+
     /// <summary>Counts connects and closes, so that a connect that was overtaken by either is dropped when it completes.</summary>
     private static int attempt;
 
@@ -42,8 +45,15 @@ public static partial class ANetManager
 
     public static bool IsCannotSendRequest() => socket is null;
 
-    /// <summary>Connects to the first of the hosts.</summary>
-    public static void SocketConnect(IReadOnlyList<string> hosts, int port, Action? onConnected, Action? onFailed)
+    /// <summary>Connects to the first of the hosts. A redirect may lead to those or to <paramref name="redirectHosts"/>.</summary>
+    public static void SocketConnect(
+        IReadOnlyList<string> hosts, int port, Action? onConnected, Action? onFailed, IReadOnlyList<string>? redirectHosts = null)
+    {
+        knownHosts = [.. hosts, .. redirectHosts ?? []];
+        Connect(hosts, port, onConnected, onFailed);
+    }
+
+    private static void Connect(IReadOnlyList<string> hosts, int port, Action? onConnected, Action? onFailed)
     {
         DropConnection();
         var host = hosts.FirstOrDefault("");
@@ -182,11 +192,18 @@ public static partial class ANetManager
         moduleMultipleDatas.Clear();
     }
 
+    /// <summary>Goes to another port or another of the known hosts; a host that neither the server list nor the login named is refused.</summary>
     private static void FollowRedirect(string host, int port)
     {
+        if (!knownHosts.Contains(host, StringComparer.OrdinalIgnoreCase))
+        {
+            LoseConnection($"A redirect to {host}:{port} is refused, for no server list names that host.");
+            return;
+        }
+
         OnRedirect?.Invoke(host, port.ToString(CultureInfo.InvariantCulture));
         EngineLog.Info($"[Socket conneting redirection server {host}:{port}]");
-        SocketConnect([host], port, OnLoginRequestAction, () => ReportFailure(NoInstruction));
+        Connect([host], port, OnLoginRequestAction, () => ReportFailure(NoInstruction));
     }
 
     private static void LoseConnection(string reason)
