@@ -65,11 +65,18 @@ internal abstract class KeyValueFile : IDisposable
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+            if (Directory.Exists(path))
+            {
+                throw new JsonException("A folder stands in its place.");
+            }
+
+            return !File.Exists(path) ? []
+                : JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path))
+                    ?? throw new JsonException("It holds null.");
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            EngineLog.Warning($"{path} could not be read, and is kept as {SafeFile.SetAside(path)}.");
+            EngineLog.Warning($"{path} could not be read, and is kept as {SafeFile.SetAside(path)}. {error.Message}");
             return [];
         }
     }

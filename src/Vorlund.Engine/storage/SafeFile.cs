@@ -28,11 +28,22 @@ public static class SafeFile
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Renames a file that cannot be read, so that the next write does not destroy it. Gives its new path.</summary>
+    /// <summary>
+    /// Renames a file that cannot be read, or a folder that stands in a file's place, so that the next write neither destroys
+    /// it nor fails on it. Gives its new path.
+    /// </summary>
     public static string SetAside(string path)
     {
-        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !File.Exists(name));
-        File.Move(path, target);
+        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !Path.Exists(name));
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
+
         return target;
     }
 

@@ -24,14 +24,38 @@ public sealed class SettingsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ADamagedFileIsSetAside()
+    [Theory]
+    [InlineData("settings.json", "{ broken")]
+    [InlineData("settings.json", "null")]
+    [InlineData("credentials.json", "null")]
+    [InlineData("settings.json", null)]
+    [InlineData("credentials.json", null)]
+    public void ADamagedFileOrAFolderInItsPlaceIsSetAsideWithALineInTheLog(string name, string? content)
     {
-        File.WriteAllText(Path.Join(folder, "settings.json"), "{ broken");
-        using var scene = Start();
+        var path = Path.Join(folder, name);
+        if (content is null)
+        {
+            Directory.CreateDirectory(Path.Join(path, "inside"));
+        }
+        else
+        {
+            File.WriteAllText(path, content);
+        }
 
-        Assert.Equal(7, Settings.GetInt("volume", 7));
-        Assert.Equal("{ broken", File.ReadAllText(Path.Join(folder, "settings.json.damaged1")));
+        var log = new List<LogEntry>();
+        using (Start())
+        {
+            EngineLog.Written += log.Add;
+            Assert.Equal((7, "kept"), (Settings.GetInt("volume", 7), ProtectedStore.Get("token", "kept")));
+            Settings.Set("volume", 3);
+            ProtectedStore.Set("token", "new");
+        }
+
+        Assert.Equal(content is null, Directory.Exists(Path.Join(path + ".damaged1", "inside")));
+        Assert.Equal(content ?? "", content is null ? "" : File.ReadAllText(path + ".damaged1"));
+        Assert.Contains($"kept as {path}.damaged1", Assert.Single(log, entry => entry.Level == LogLevel.Warning).Message);
+        using var again = Start();
+        Assert.Equal((3, "new"), (Settings.GetInt("volume"), ProtectedStore.Get("token")));
     }
 
     private Scene Start() => new(new SceneOptions { DataFolder = folder });
