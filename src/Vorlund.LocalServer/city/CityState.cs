@@ -1,7 +1,7 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>A player's one city.</summary>
-public sealed class CityState
+public sealed class CityState : ICheckedState
 {
     /// <summary>The linear tile position on the world map.</summary>
     public int Position { get; set; }
@@ -21,4 +21,15 @@ public sealed class CityState
     public long ExtraQueue { get; set; }
 
     public bool OwnsExtraQueue { get; set; }
+
+    public void Check(Realm realm)
+    {
+        foreach (var building in Buildings)
+        {
+            var kind = realm.Tables.Get<BuildingRow>().Find(building.Kind)
+                ?? throw new InvalidDataException($"Building {building.Id} is of the unknown kind \"{building.Kind}\".");
+            _ = realm.Tables.Get<BuildinglevelRow>().Find(kind.Id + building.Level)
+                ?? throw new InvalidDataException($"Building {building.Id}, a {kind.Id}, has the impossible level {building.Level}.");
+        }
+    }
 }

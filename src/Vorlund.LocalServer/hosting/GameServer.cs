@@ -27,7 +27,7 @@ public sealed class GameServer : IDisposable
         saveFile = options.DataFolder is null ? null : new SaveFile(options.DataFolder);
         Loaded = Task.Run(() =>
         {
-            realm = new Realm(options, saveFile?.Load(Report));
+            realm = ReadRealm();
             CatchUp();
         });
         listener.Start();
@@ -132,6 +132,9 @@ public sealed class GameServer : IDisposable
         ((IAsyncResult)Loaded).AsyncWaitHandle.WaitOne();
     }
 
+    /// <summary>Where a saved realm that could not be read, or was impossible, was moved to; null while none was.</summary>
+    public string? SetAsideRealm => Loaded.IsCompletedSuccessfully ? saveFile?.SetAsidePath : null;
+
     internal ConnectionLimits Limits => options.Limits;
 
     internal void Report(string problem) => options.Report(problem);
@@ -142,6 +145,28 @@ public sealed class GameServer : IDisposable
         {
             sessions.Remove(session);
             session.Close();
+        }
+    }
+
+    /// <summary>A realm whose save reads but is impossible is set aside as one that does not read, and founded anew.</summary>
+    private Realm ReadRealm()
+    {
+        var saved = saveFile?.Load(Report);
+        var read = new Realm(options, saved);
+        if (saved is null)
+        {
+            return read;
+        }
+
+        try
+        {
+            read.Check();
+            return read;
+        }
+        catch (InvalidDataException problem)
+        {
+            saveFile!.SetAside(problem.Message, Report);
+            return new Realm(options, null, read.Tables);
         }
     }
 

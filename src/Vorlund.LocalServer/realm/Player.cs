@@ -53,6 +53,14 @@ public sealed class Player
     /// <summary>Starts a module push, whose fields the caller writes. Nothing is sent to a player who is offline.</summary>
     public WireWriter Push(int module) => Session?.Outbox.Push(module) ?? new WireWriter();
 
+    /// <summary>A push whose writing may fail half-way, as where it reads tables: it is sent whole, or not at all.</summary>
+    public void Push(int module, Action<WireWriter> write)
+    {
+        var fields = new WireWriter();
+        write(fields);
+        Push(module).Bytes(fields.Written);
+    }
+
     /// <summary>Shows a text of the client's text table. An argument may itself be a text id.</summary>
     public void Tip(string textId, params object[] arguments) => Push(TipModule)
         .Byte(GeneralTip)

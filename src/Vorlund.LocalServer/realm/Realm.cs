@@ -17,13 +17,13 @@ public sealed class Realm
     private readonly StateBag states;
     private readonly List<Player> players;
 
-    internal Realm(ServerOptions options, RealmSave? saved)
+    internal Realm(ServerOptions options, RealmSave? saved, Tables? tables = null)
     {
         time = options.Time;
         Now = time.GetUtcNow().ToUnixTimeSeconds();
         Random = new Random(unchecked((int)Now));
         Features = options.Features;
-        Tables = new Tables(options.ContentFolders);
+        Tables = tables ?? new Tables(options.ContentFolders);
         Timers = new Timers(this, NoPlayer);
         Save = saved ?? new RealmSave { OpenedAt = Now };
         states = new StateBag(Save.States);
@@ -76,6 +76,25 @@ public sealed class Realm
         player.SetPassword(password);
         Features.Seed([player], newRealm: null);
         return player;
+    }
+
+    /// <summary>Throws an <see cref="InvalidDataException"/> if any saved state is impossible.</summary>
+    internal void Check()
+    {
+        foreach (var (owner, states) in Save.Accounts.Select(a => (a.Login, a.States)).Prepend(("the realm", Save.States)))
+        {
+            foreach (var (name, state) in states)
+            {
+                try
+                {
+                    (state as ICheckedState)?.Check(this);
+                }
+                catch (InvalidDataException problem)
+                {
+                    throw new InvalidDataException($"{name} of {owner}: {problem.Message}", problem);
+                }
+            }
+        }
     }
 
     /// <summary>Moves the realm to the clock's time, ending each timer on the way at its own moment. True if any ended.</summary>

@@ -25,6 +25,9 @@ internal sealed class SaveFile(string folder)
     private MemoryStream draft = new();
     private MemoryStream written = new();
 
+    /// <summary>Where the last save that could not be read was moved to; null while none was.</summary>
+    public string? SetAsidePath { get; private set; }
+
     /// <summary>The saved realm; null when there is none, or when it could not be read and was set aside.</summary>
     public RealmSave? Load(Action<string> report)
     {
@@ -43,11 +46,18 @@ internal sealed class SaveFile(string folder)
         }
         catch (JsonException error)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
-            File.Move(path, aside);
-            report($"The saved realm could not be read and was set aside as {aside}: {error.Message}");
+            SetAside(error.Message, report);
             return null;
         }
+    }
+
+    /// <summary>Moves the save out of the way, so that the next write founds a realm anew without destroying it.</summary>
+    public void SetAside(string problem, Action<string> report)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
+        File.Move(path, aside);
+        SetAsidePath = aside;
+        report($"The saved realm could not be read and was set aside as {aside}: {problem}");
     }
 
     public void Write(RealmSave save)

@@ -12,7 +12,8 @@ public sealed class WireWriter
 
     public ReadOnlySpan<byte> Written => buffer.WrittenSpan;
 
-    public WireWriter Byte(int value) => Integer((byte)value);
+    /// <summary>A value out of 0 to 255 is an error, which would otherwise wrap into another.</summary>
+    public WireWriter Byte(int value) => Integer(checked((byte)value));
 
     /// <summary>One byte, 1 or 0.</summary>
     public WireWriter Bool(bool value) => Byte(value ? 1 : 0);
