@@ -56,7 +56,8 @@ internal static class DesktopGame
         GameLauncher.Launch(
             server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
             account: options.Account is null ? null : SampleAccount(options.Account),
-            firstAccount: server is null ? null : SampleAccount("new"));
+            firstAccount: server is null ? null : SampleAccount("new"),
+            setAside: () => server?.SetAsideRealm is { } realm ? [realm] : []);
         new GameLoop(scene, window, host).Run();
     }
 

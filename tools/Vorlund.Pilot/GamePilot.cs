@@ -26,6 +26,11 @@ public sealed partial class GamePilot : IDisposable
         // Pilots block their threads while they wait for sockets, and the pool would add the ones that serve those only slowly.
         System.Threading.ThreadPool.SetMinThreads(64, 64);
         this.options = options;
+        foreach (var text in options.ExpectedErrors)
+        {
+            findings.Allow(text);
+        }
+
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("vorlund-").FullName;
         serverTime = new ManualTime(options.StartTime);
         var serverOptions = new ServerOptions
@@ -58,7 +63,8 @@ public sealed partial class GamePilot : IDisposable
         inspector = new DialogInspector(findings, options.ShotFolder);
         GameLauncher.Launch(
             server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
-            options.Account is { } account ? new Credentials(account, serverOptions.SamplePassword) : null);
+            options.Account is { } account ? new Credentials(account, serverOptions.SamplePassword) : null,
+            setAside: () => server?.SetAsideRealm is { } realm ? [realm] : []);
     }
 
     public string DataFolder { get; }

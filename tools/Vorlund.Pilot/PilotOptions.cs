@@ -18,6 +18,9 @@ public sealed record PilotOptions
 
     public PlatformKind Platform { get; init; } = PlatformKind.WindowsEditor;
 
+    /// <summary>Findings with these texts fail no run, as where the start itself is to find fault with what it reads.</summary>
+    public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
+
     /// <summary>Where each dialog that opens is saved as a picture.</summary>
     public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
 }

@@ -37,6 +37,9 @@ internal sealed class Findings
         }
     }
 
+    /// <summary>Lets findings with that text pass from now on.</summary>
+    public void Allow(string text) => expected[text] = true;
+
     public void Expect(string text, Action steps)
     {
         expected[text] = false;

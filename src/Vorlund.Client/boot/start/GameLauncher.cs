@@ -11,6 +11,9 @@ public static class GameLauncher
 {
     private const string TitlePicture = AResource.AtlasFolder + "Title/title_picture";
 
+    /// <summary>See <see cref="Launch"/>.</summary>
+    internal static Func<IReadOnlyList<string>>? SetAside { get; private set; }
+
     /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
 
@@ -24,9 +27,15 @@ public static class GameLauncher
     /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
     /// <param name="account">Logs in with this account from now on, in place of the remembered one.</param>
     /// <param name="firstAccount">Is used when no account is remembered; without it the server makes a guest.</param>
+    /// <param name="setAside">
+    /// Where the program kept saves that it could not read, which the first screen tells the player. It is asked once the
+    /// first login has been answered.
+    /// </param>
     public static void Launch(
-        IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null)
+        IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null,
+        Func<IReadOnlyList<string>>? setAside = null)
     {
+        SetAside = setAside;
         foreach (var (key, value) in serverConfig)
         {
             AppConfig.SetValue(key, value);

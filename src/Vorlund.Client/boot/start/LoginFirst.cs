@@ -85,6 +85,8 @@ public sealed class LoginFirst : UIViewDataBind
             yield return null;
         }
 
+        yield return ViewSetAsideLogic.Tell(GameLauncher.SetAside?.Invoke() ?? []);
+
         HttpLoginSuccess(LoginResponseText);
         SetProgress(0.1f);
     }
