@@ -6,6 +6,9 @@ namespace Vorlund.LocalServer;
 /// <summary>Finds the roles and the owner of an account.</summary>
 public static class Identities
 {
+    /// <summary>One for each device or transfer that an account may be remembered on at once.</summary>
+    private const int MostKeys = 16;
+
     public static Player Owner(this Player player) => player.Realm.FindPlayer(player.State<Identity>().OwnerId) ?? player;
 
     public static Identity Identity(this Player player) => player.Owner().State<Identity>();
@@ -24,10 +27,13 @@ public static class Identities
     internal static Player? FindSignIn(this Realm realm, string id) =>
         realm.Players.FirstOrDefault(player => player.State<Identity>().SignIn?.Id == id);
 
+    /// <summary>A new key to the account, which a login takes in place of the password. Only the latest few stay good.</summary>
     internal static string IssueKey(this Player player)
     {
         var key = RandomNumberGenerator.GetHexString(32);
-        player.Identity().KeyDigests.Add(Digest(key));
+        var digests = player.Identity().KeyDigests;
+        digests.Add(Digest(key));
+        digests.RemoveRange(0, Math.Max(0, digests.Count - MostKeys));
         return key;
     }
 

@@ -40,6 +40,9 @@ internal static class WebLogin
             return new { status = Refused, msg = "login_wrong_password" };
         }
 
+        // The client remembers what this field holds: a key that the realm can check, and never the password itself.
+        var remembered = owner.HasKey(password) ? password : owner.IssueKey();
+
         var player = owner.CurrentRole();
         player.Token = NewSecret();
         return new
@@ -48,7 +51,7 @@ internal static class WebLogin
             content = new
             {
                 uname = login,
-                password,
+                password = remembered,
                 uid = Text(player.Id),
                 token = player.Token,
                 reg_date = DateTimeOffset.FromUnixTimeSeconds(player.CreatedAt)

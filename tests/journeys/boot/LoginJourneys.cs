@@ -35,6 +35,18 @@ public class LoginJourneys
     }
 
     [Fact]
+    public void TheLoginIsRememberedByAKeyThatTheServerChecksAndNotByThePassword()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var remembered = File.ReadAllText(Path.Join(pilot.DataFolder, "credentials.json"));
+        Assert.DoesNotContain(new ServerOptions().SamplePassword, remembered);
+        Assert.Contains(StoredCredentials.Password, remembered);
+
+        var id = ANetModulesDataAtlas.userInfo.tavId;
+        pilot.Restart(again => Assert.Equal(id, ANetModulesDataAtlas.userInfo.tavId));
+    }
+
+    [Fact]
     public void TheWholeRealmIsReadBackAsItWasSaved()
     {
         using var pilot = GamePilot.Start();
@@ -86,7 +98,8 @@ public class LoginJourneys
         pilot.Tap("Btn_login");
 
         ExpectGame(pilot);
-        Assert.Equal(password, StoredCredentials.Password);
+        Assert.Equal("veteran", StoredCredentials.Name);
+        Assert.NotEqual(password, StoredCredentials.Password);
     }
 
     [Fact]
