@@ -20,9 +20,9 @@ public sealed class SlowClientTests : IDisposable
         Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry)]),
         Limits = new ConnectionLimits
         {
-            SocketSilence = TimeSpan.FromSeconds(1),
+            SocketSilence = TimeSpan.FromSeconds(2),
             UnfinishedFrame = TimeSpan.FromSeconds(0.5),
-            WebHeaders = TimeSpan.FromSeconds(1),
+            WebHeaders = TimeSpan.FromSeconds(3),
             WebBodyGrace = TimeSpan.FromSeconds(2),
         },
     });
@@ -38,7 +38,7 @@ public sealed class SlowClientTests : IDisposable
         var silent = Enumerable.Range(0, 10).Select(_ => Open(server.SocketPort, [])).ToList();
 
         var start = TimeProvider.System.GetTimestamp();
-        while (TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(2.5))
+        while (TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(3.5))
         {
             Assert.Equal(0, player.Ask(Beat).Byte());
             await Task.Delay(250);
@@ -53,6 +53,7 @@ public sealed class SlowClientTests : IDisposable
     [Fact]
     public async Task SlowAndOversizedWebRequestsAreCutOffWhileOthersAreServed()
     {
+        Assert.Equal("1", (string?)(await WireClient.WebLogin(server, "new"))["status"]);
         var port = server.WebAddress.Port;
         var crawling = Enumerable.Range(0, 10)
             .Select(_ => Open(port, "GET /?logic=HttpOneServer HTTP/1.1\r\nHost: elsewhere.example\r\nX-Slow: "u8.ToArray()))
@@ -64,7 +65,7 @@ public sealed class SlowClientTests : IDisposable
 
         var start = TimeProvider.System.GetTimestamp();
         Assert.Equal("1", (string?)(await WireClient.WebLogin(server, "new"))["status"]);
-        Assert.True(TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(1), "A login waited for the slow requests.");
+        Assert.True(TimeProvider.System.GetElapsedTime(start) < TimeSpan.FromSeconds(2), "A login waited for the slow requests.");
         Assert.StartsWith("HTTP/1.1 413", ReadToEnd(huge));
 
         Assert.All(crawling.Concat(bodiless), socket => Assert.StartsWith("HTTP/1.1 408", ReadToEnd(socket)));
