@@ -82,15 +82,16 @@ internal sealed class Session(GameServer server, Socket socket)
     {
         var prefix = new byte[sizeof(int)];
         var limits = server.Limits;
+        var tooQuiet = $"it was silent for {limits.SocketSilence.TotalSeconds} s (SocketSilence).";
+        var tooSlow = $"a frame took over {limits.UnfinishedFrame.TotalSeconds} s (UnfinishedFrame).";
         while (true)
         {
             using (var silence = new CancellationTokenSource(limits.SocketSilence, limits.SocketTime))
             {
-                await ReadAsync(prefix.AsMemory(0, 1), silence.Token, $"it was silent for {limits.SocketSilence.TotalSeconds} s (SocketSilence).");
+                await ReadAsync(prefix.AsMemory(0, 1), silence.Token, tooQuiet);
             }
 
             using var unfinished = new CancellationTokenSource(limits.UnfinishedFrame, limits.SocketTime);
-            var tooSlow = $"a frame took over {limits.UnfinishedFrame.TotalSeconds} s (UnfinishedFrame).";
             await ReadAsync(prefix.AsMemory(1), unfinished.Token, tooSlow);
             var length = BinaryPrimitives.ReadInt32BigEndian(prefix);
             var frame = length is >= 0 and <= MaxFrameSize
