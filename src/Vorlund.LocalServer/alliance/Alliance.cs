@@ -21,6 +21,17 @@ public sealed class Alliance
     public List<AllianceMember> Members { get; } = [];
     public List<HelpRequest> HelpRequests { get; } = [];
     public List<AllianceMark> Marks { get; } = [];
+
+    /// <summary>The players who have asked to join, the earliest first.</summary>
+    public List<long> Applicants { get; } = [];
+
+    /// <summary>The titles that the alliance has given its ranks; a rank without one has the usual title.</summary>
+    public Dictionary<int, string> RankTitles { get; } = [];
+
+    /// <summary>What has happened in the alliance, the oldest first.</summary>
+    public List<AllianceNews> News { get; } = [];
+
+    public AllianceMember? MemberOf(Player player) => Members.Find(member => member.PlayerId == player.Id);
 }
 
 /// <summary>A player's standing in their alliance.</summary>
@@ -31,6 +42,9 @@ public sealed record AllianceMember(long PlayerId)
     public int Rank { get; set; } = Lowest;
     public long Contribution { get; set; }
 }
+
+/// <summary>A line of an alliance's news: a text id with its arguments, and the colour of its kind.</summary>
+public sealed record AllianceNews(int Color, string TextId, string[] Arguments, long Time);
 
 /// <summary>A tile that an alliance has marked on the map.</summary>
 public sealed record AllianceMark(int Position, string Text);

@@ -10,7 +10,7 @@ public static class Alliances
     private const int HeaderModule = 10019, MembersModule = 10020, MarksModule = 10108;
     private const int ReplaceAll = 3;
     private const int PortraitByNumber = 0;
-    private const int FirstSeats = 20, SeatsPerLevel = 5;
+    private const int MilitaryLevel = 1;
 
     public static List<Alliance> AllAlliances(this Realm realm) => realm.State<AllianceState>().All;
 
@@ -36,13 +36,23 @@ public static class Alliances
         if (player.Alliance() is not { } alliance)
             return;
         player.PushMembers(alliance);
-        WriteHeader(player.Push(HeaderModule), alliance, player.Realm);
-        player.Push(MarksModule).List(alliance.Marks, (writer, mark) => writer.Int32(mark.Position).String16(mark.Text));
+        player.PushHeader(alliance);
+        player.PushMarks(alliance);
     }
 
     public static void PushMembers(this Player player, Alliance alliance) =>
-        player.Push(MembersModule).Int32(ReplaceAll)
-            .List(alliance.Members, (writer, member) => WriteMember(writer, member, player.Realm));
+        player.PushMembers(ReplaceAll, alliance.Members);
+
+    /// <summary>Tells a player of members added (0), gone (1), changed (2), or of all of them (3).</summary>
+    public static void PushMembers(this Player player, int change, IEnumerable<AllianceMember> members) =>
+        player.Push(MembersModule).Int32(change)
+            .List(members.ToList(), (writer, member) => WriteMember(writer, member, player.Realm));
+
+    public static void PushHeader(this Player player, Alliance alliance) =>
+        WriteHeader(player.Push(HeaderModule), alliance, player.Realm);
+
+    public static void PushMarks(this Player player, Alliance alliance) =>
+        player.Push(MarksModule).List(alliance.Marks, (writer, mark) => writer.Int32(mark.Position).String16(mark.Text));
 
     internal static WireWriter Portrait(this WireWriter writer, Player player) =>
         writer.Byte(PortraitByNumber).Byte(player.Profile().Portrait);
@@ -55,47 +65,53 @@ public static class Alliances
             .List(request.Realm.AllAlliances().Take(count), (writer, alliance) => WriteSummary(writer, alliance, request.Realm));
     }
 
-    private static int Seats(Alliance alliance) => FirstSeats + SeatsPerLevel * (alliance.Level - 1);
+    internal static void WriteSummary(WireWriter writer, Alliance alliance, Realm realm)
+    {
+        var leader = realm.LeaderOf(alliance);
+        writer.Int64(alliance.Id).Int32(leader.Home().Position)
+            .String16(alliance.Name).String16(alliance.Tag).String16(alliance.CountryFlag).String16(alliance.Notice)
+            .String16(leader.Name).Portrait(leader).String16("").String16(alliance.Banner).String16(alliance.JoinRule)
+            .Int32(alliance.Members.Count).Int32(realm.Seats(alliance)).Int64(Might(alliance, realm)).Int32(alliance.Level)
+            .List(alliance.Applicants, (ids, id) => ids.Int64(id));
+    }
+
+    internal static void WriteApplicant(WireWriter writer, Player player) =>
+        writer.Int64(player.Id).String16(player.Name).Portrait(player).Int64(player.Might()).Int32(MilitaryLevel);
 
     private static long Might(Alliance alliance, Realm realm) => realm.MembersOf(alliance).Sum(member => member.Might());
 
     private static void WriteHeader(WireWriter writer, Alliance alliance, Realm realm)
     {
-        const int noTarget = 0, noInactiveMembers = 0, noApplicants = 0;
+        const int noTarget = 0, noInactiveMembers = 0;
         writer.Int64(alliance.Id).String16(alliance.Name).String16(alliance.Tag)
             .Int32(realm.LeaderOf(alliance).Home().Position).Int32(noTarget)
             .String16(alliance.CountryFlag).Int32(GameRules.AllianceFlagPrice).String16(alliance.Banner)
             .String16(alliance.Notice).String16(alliance.InnerNotice)
             .Int32(alliance.Level).Int64(alliance.Funds).Int64(alliance.Crystals).String16(alliance.JoinRule)
-            .Int32(Seats(alliance)).Int32(noInactiveMembers).Int64(Might(alliance, realm)).Int32(noApplicants)
+            .Int32(realm.Seats(alliance)).Int32(noInactiveMembers).Int64(Might(alliance, realm))
+            .List(alliance.Applicants.Select(realm.FindPlayer).OfType<Player>().ToList(), WriteApplicant)
             .List(alliance.HelpRequests, (requests, help) => AllianceHelp.Write(requests, help, realm))
             .List(Enumerable.Range(AllianceMember.Leader, AllianceMember.Lowest),
-                (titles, rank) => titles.Int32(rank).String16(Title(rank)));
+                (titles, rank) => titles.Int32(rank).String16(Title(alliance, rank)));
     }
 
-    private static void WriteSummary(WireWriter writer, Alliance alliance, Realm realm)
+    internal static void WriteMember(WireWriter writer, AllianceMember member, Realm realm)
     {
-        const int noApplicants = 0;
-        var leader = realm.LeaderOf(alliance);
-        writer.Int64(alliance.Id).Int32(leader.Home().Position)
-            .String16(alliance.Name).String16(alliance.Tag).String16(alliance.CountryFlag).String16(alliance.Notice)
-            .String16(leader.Name).Portrait(leader).String16("").String16(alliance.Banner).String16(alliance.JoinRule)
-            .Int32(alliance.Members.Count).Int32(Seats(alliance)).Int64(Might(alliance, realm)).Int32(alliance.Level)
-            .Int32(noApplicants);
-    }
-
-    private static void WriteMember(WireWriter writer, AllianceMember member, Realm realm)
-    {
-        const int militaryLevel = 1, mayNotDonate = 1, noCooldown = 0, noGifts = 0;
+        const int mayNotDonate = 1, noCooldown = 0, noGifts = 0;
         var player = realm.FindPlayer(member.PlayerId)!;
+        var alliance = realm.FindAlliance(player.Profile().AllianceId);
         writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name)
-            .Int32(player.Profile().Level).Int32(militaryLevel)
+            .Int32(player.Profile().Level).Int32(MilitaryLevel)
             .Int64(member.Contribution).Int64(0).Int64(0).Int64(member.Contribution) // To spend, today, this week and ever.
             .Int64(0).Int64(0).Int64(0).Int32(mayNotDonate).Int32(noCooldown) // There are no sciences to donate to.
-            .String16(Title(member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
+            .String16(alliance is null ? Title(member.Rank) : Title(alliance, member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
             .Int32(noGifts).Int32(noGifts)
             .Bool(player.IsOnline || player.Kind == AccountKind.Neighbour).Int64(realm.Now);
     }
+
+    /// <summary>A title of the alliance's own is shown as it stands; the others are text ids.</summary>
+    internal static string Title(Alliance alliance, int rank) =>
+        alliance.RankTitles.TryGetValue(rank, out var title) ? $"1|{title}" : Title(rank);
 
     private static string Title(int rank) => rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{rank}";
 }

@@ -1,11 +1,15 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>The veteran leads one alliance and a neighbour another. The remaining neighbours, like a beginner, have none.</summary>
+/// <summary>
+/// The veteran leads one alliance, which asks for a level and power of those who join, and a neighbour another, which anybody
+/// may join. The remaining neighbours, like a beginner, have none, and two of them have applied to the veteran's.
+/// </summary>
 public static class SampleAlliances
 {
     public const int SeedOrder = 500;
 
     private const int Size = 5;
+    private const int Applicants = 2;
     private const long NeighbourUpgradeSeconds = 2 * TimeSpan.SecondsPerDay;
 
     [Seed(SeedOrder)]
@@ -23,7 +27,9 @@ public static class SampleAlliances
             Crystals = 24_000,
             Notice = "We hold the north together. Active commanders are welcome.",
             InnerNotice = "Answer every call for help, and gather on our own land.",
+            JoinRule = "getBuilding('uid','0','CityCenter')>=5&&getFight('uid')>=10000",
         });
+        wardens.Applicants.AddRange(realm.Neighbours.Skip(2 * (Size - 1)).Take(Applicants).Select(neighbour => neighbour.Id));
         wardens.Marks.Add(new AllianceMark(realm.World().FreeTileNear(veteran.Home().Offset(-5, 5)).Position, "Muster here"));
         foreach (var member in realm.MembersOf(wardens).Skip(1).Take(2))
         {
@@ -54,6 +60,8 @@ public static class SampleAlliances
             player.Profile().AllianceId = alliance.Id;
             alliance.Members.Add(new AllianceMember(player.Id)
             { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level });
+            alliance.News.Add(new AllianceNews(AllianceNewsLog.Membership,
+                index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name], realm.Now));
         }
         return alliance;
     }

@@ -1,0 +1,202 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Founding, finding, joining and leaving alliances, and the applications of those who may not join at once.</summary>
+public static class AllianceMembership
+{
+    private const int Create = 50;
+    private const int CheckName = 0, CheckTag = 1, Found = 2;
+    private const int Search = 1, Join = 2, Decide = 3, Leave = 4, ListMembers = 21, SearchById = 31;
+    private const int ExitModule = 10021;
+    private const int Added = 0, Removed = 1;
+    private const int JoinedAtOnce = 0, Applied = 1;
+    private const int MostFound = 20;
+    private const string Licence = "allianceLicence";
+
+    /// <summary>Makes the player a member of the lowest rank and tells everybody concerned.</summary>
+    public static void Enter(this Player player, Alliance alliance, int rank = AllianceMember.Lowest)
+    {
+        var member = new AllianceMember(player.Id) { Rank = rank };
+        alliance.Members.Add(member);
+        alliance.Applicants.Remove(player.Id);
+        player.Profile().AllianceId = alliance.Id;
+        player.PushProfile();
+        player.PushMembers(alliance);
+        player.PushHeader(alliance);
+        player.PushMarks(alliance);
+        foreach (var other in player.Realm.MembersOf(alliance).Where(other => other != player))
+            other.PushMembers(Added, [member]);
+        player.PushLands();
+        player.Realm.Tell(alliance, AllianceNewsLog.Membership,
+            rank == AllianceMember.Leader ? "alliance_news_founded" : "alliance_news_joined", player.Name);
+    }
+
+    /// <summary>Takes the player out of their alliance, which ends with its last member.</summary>
+    public static void Depart(this Player player, Alliance alliance, string newsId = "alliance_news_left")
+    {
+        var member = alliance.MemberOf(player)!;
+        alliance.Members.Remove(member);
+        alliance.HelpRequests.RemoveAll(help => help.PlayerId == player.Id);
+        player.Profile().AllianceId = 0;
+        player.Push(ExitModule).String16(alliance.Name);
+        player.PushProfile();
+        if (alliance.Members.Count == 0)
+            player.Realm.AllAlliances().Remove(alliance);
+        foreach (var other in player.Realm.MembersOf(alliance))
+        {
+            other.PushMembers(Removed, [member]);
+            other.PushHeader(alliance);
+        }
+        if (alliance.Members.Count > 0)
+            player.Realm.Tell(alliance, AllianceNewsLog.Membership, newsId, player.Name);
+    }
+
+    public static bool IsTaken(Realm realm, Func<Alliance, string> part, string text) =>
+        realm.AllAlliances().Exists(alliance => string.Equals(part(alliance), text, StringComparison.OrdinalIgnoreCase));
+
+    [Instruction(Create)]
+    private static void OnCreate(Request request)
+    {
+        var type = request.Byte();
+        var (name, tag, flag) = (request.String16(), request.String16(), request.String16());
+        request.OnRefusal(reply => reply.Byte(1).Byte(type));
+        var realm = request.Realm;
+        switch (type)
+        {
+            case CheckName:
+                CheckFreeName(realm, name);
+                break;
+            case CheckTag:
+                CheckFreeTag(realm, tag);
+                break;
+            case Found:
+                FoundAlliance(request.Player, name, tag, flag);
+                break;
+            default:
+                throw new Refusal(Refusal.Invalid);
+        }
+        request.Ok().Byte(type);
+    }
+
+    internal static void CheckFreeName(Realm realm, string name)
+    {
+        Refusal.Unless(name.Length is >= GameRules.AllianceNameMin and <= GameRules.AllianceNameMax
+            && name.All(c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '\''), "msg_alliance_name_invalid");
+        Refusal.If(IsTaken(realm, alliance => alliance.Name, name), "msg_alliance_name_taken");
+    }
+
+    internal static void CheckFreeTag(Realm realm, string tag)
+    {
+        Refusal.Unless(tag.Length == GameRules.AllianceTagMax && tag.All(char.IsAsciiLetterOrDigit), "msg_alliance_tag_invalid");
+        Refusal.If(IsTaken(realm, alliance => alliance.Tag, tag), "msg_alliance_tag_taken");
+    }
+
+    private static void FoundAlliance(Player player, string name, string tag, string flag)
+    {
+        var realm = player.Realm;
+        Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");
+        CheckFreeName(realm, name);
+        CheckFreeTag(realm, tag);
+        if (player.LevelOf(BuildingKind.Centre) < AllianceLevels.FreeFoundingLevel)
+        {
+            if (player.Owned(Licence) > 0)
+                player.Pay(Licence, 1);
+            else
+                player.Pay(Goods.Gold, realm.FoundingPrice());
+        }
+        var alliance = new Alliance
+        {
+            Id = realm.NextId(),
+            Name = name,
+            Tag = tag.ToUpperInvariant(),
+            Banner = "lanse",
+            CountryFlag = flag.Length == 0 ? "UN" : flag,
+        };
+        realm.AllAlliances().Add(alliance);
+        player.Enter(alliance, AllianceMember.Leader);
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = Search)]
+    private static void OnSearch(Request request)
+    {
+        var text = request.String16().Trim();
+        var found = request.Realm.AllAlliances()
+            .Where(alliance => text.Length > 0 && (alliance.Name.Contains(text, StringComparison.OrdinalIgnoreCase)
+                || alliance.Tag.Contains(text, StringComparison.OrdinalIgnoreCase)))
+            .Take(MostFound).ToList();
+        request.OkOperation().List(found, (writer, alliance) => Alliances.WriteSummary(writer, alliance, request.Realm));
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = SearchById)]
+    private static void OnSearchById(Request request)
+    {
+        var alliance = request.Realm.FindAlliance(request.Int64());
+        Refusal.If(alliance is null, "msg_alliance_not_found");
+        request.OkOperation().List([alliance], (writer, one) => Alliances.WriteSummary(writer, one, request.Realm));
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = ListMembers)]
+    private static void OnListMembers(Request request)
+    {
+        var alliance = request.Realm.FindAlliance(request.Int64());
+        Refusal.If(alliance is null, "msg_alliance_not_found");
+        var writer = request.OkOperation().Int32(alliance.Level);
+        for (var rank = AllianceMember.Leader; rank < AllianceMember.Lowest; rank++)
+            writer.String16(Alliances.Title(alliance, rank));
+        writer.List(alliance.Members, (members, member) => Alliances.WriteMember(members, member, request.Realm));
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = Join)]
+    private static void OnJoin(Request request)
+    {
+        var (player, alliance) = (request.Player, request.Realm.FindAlliance(request.Int64()));
+        Refusal.If(alliance is null, "msg_alliance_not_found");
+        Refusal.If(player.Alliance() is not null, "msg_alliance_already_member");
+        Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
+        if (alliance.JoinRule.Length == 0)
+        {
+            player.Enter(alliance);
+            request.OkOperation().Int32(JoinedAtOnce);
+            return;
+        }
+        Refusal.If(alliance.Applicants.Contains(player.Id), "msg_alliance_applied_already");
+        alliance.Applicants.Add(player.Id);
+        foreach (var officer in request.Realm.MembersOf(alliance))
+            officer.PushHeader(alliance);
+        var reply = request.OkOperation().Int32(Applied);
+        Alliances.WriteSummary(reply, alliance, request.Realm);
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = Decide)]
+    private static void OnDecide(Request request)
+    {
+        var (accept, applicantId) = (request.Bool(), request.Int64());
+        var alliance = request.OwnAlliance();
+        AllianceRights.Require(request.Player, alliance, AllianceRights.Recruit);
+        Refusal.Unless(alliance.Applicants.Contains(applicantId), "msg_alliance_application_gone");
+        var applicant = request.Realm.FindPlayer(applicantId)!;
+        alliance.Applicants.Remove(applicantId);
+        if (accept)
+        {
+            if (applicant.Alliance() is not null)
+            {
+                request.Player.PushHeader(alliance);
+                throw new Refusal("msg_alliance_applicant_joined_other");
+            }
+            Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
+            applicant.Enter(alliance);
+        }
+        foreach (var member in request.Realm.MembersOf(alliance))
+            member.PushHeader(alliance);
+        request.OkOperation();
+    }
+
+    [Instruction(Alliances.Instruction, ByteOperation = Leave)]
+    private static void OnLeave(Request request)
+    {
+        var (player, alliance) = (request.Player, request.OwnAlliance());
+        Refusal.If(alliance.MemberOf(player)!.Rank == AllianceMember.Leader && alliance.Members.Count > 1,
+            "msg_alliance_leader_cannot_leave");
+        player.Depart(alliance);
+        request.OkOperation();
+    }
+}

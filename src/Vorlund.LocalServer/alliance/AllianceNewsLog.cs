@@ -1,0 +1,33 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Keeps the alliance's news, and tells the members of it.</summary>
+public static class AllianceNewsLog
+{
+    public const int Fight = 1, Declaration = 2, Membership = 3;
+
+    private const int RecordsModule = 10034;
+    private const int NewsRecord = 5;
+    private const int Kept = 30;
+
+    /// <summary>Adds a line and pushes the news to every member.</summary>
+    public static void Tell(this Realm realm, Alliance alliance, int color, string textId, params string[] arguments)
+    {
+        alliance.News.Add(new AllianceNews(color, textId, arguments, realm.Now));
+        if (alliance.News.Count > Kept)
+            alliance.News.RemoveAt(0);
+        foreach (var member in realm.MembersOf(alliance))
+            member.PushNews(alliance);
+    }
+
+    [LoginPush]
+    public static void PushNews(this Player player)
+    {
+        if (player.Alliance() is { } alliance)
+            player.PushNews(alliance);
+    }
+
+    private static void PushNews(this Player player, Alliance alliance) =>
+        player.Push(RecordsModule).List(alliance.News, (writer, news) =>
+            writer.Byte(NewsRecord).Byte(news.Color).String16(news.TextId).String16(string.Join(':', news.Arguments))
+                .Int64(news.Time));
+}
