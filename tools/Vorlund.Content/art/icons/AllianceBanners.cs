@@ -5,10 +5,31 @@ public sealed class AllianceBanners : IGenerator
 {
     private const string Atlas = "Alliance";
 
+    /// <summary>The flags that an alliance may choose, in the chooser's order: an id, its cloth and the points of its star.</summary>
+    public static readonly (string Id, string Name, Tint Cloth, int StarPoints)[] Flags =
+    [
+        ("lanse", "Blue Star", Blue, 4),
+        ("hongse", "Red Star", Red, 5),
+        ("lvse", "Green Star", Fir, 6),
+        ("zise", "Violet Star", Violet, 5),
+        ("huangse", "Golden Star", Orange, 4),
+        ("heise", "Night Star", Iron, 6),
+    ];
+
     public void Generate(ContentWriter content)
     {
-        content.Sprite(Atlas, "hongse", Banner(Red, starPoints: 5));
-        content.Sprite(Atlas, "lanse", Banner(Blue, starPoints: 4));
+        foreach (var (rank, (id, name, cloth, starPoints)) in Flags.Index())
+        {
+            content.Sprite(Atlas, id, Banner(cloth, starPoints));
+            content.Row("Flageffects", new
+            {
+                nId = rank + 1,
+                id,
+                uID = id,
+                rank = rank + 1,
+                description = content.Text($"flag_{id}_name", name),
+            });
+        }
         content.Sprite(Atlas, "alliance_mark", new Iso(Mark).Framed(192, 240, 3, 0.2));
     }
 
