@@ -42,7 +42,7 @@ public static partial class ACustomExpression
     public static void QuickJoin()
     {
         AUIManager.CloseDialog("allianceJoinView");
-        Pending.Call("ViewSearchJoinUnionLogic.ShowAllianceJoinView", false);
+        ViewSearchJoinUnionLogic.ShowAllianceJoinView = false;
         if (!AUIManager.IsDialogOpen("allianceListView"))
             ShowView("allianceListView");
     }

@@ -11,6 +11,9 @@ public sealed partial class UnionInfo
     public static Action<int>? OnUnionGiftDataUpdate;
     public static Action? OnHelpInfoDataUpdate;
     public static Action? OnHelpRequestReceived;
+
+    /// <summary>Raised by any refused request of the alliance, which does not say what it refused.</summary>
+    public static Action? OnHelpRequestRefused;
     public static Action? OnScienceInfoDataUpdate;
     public static Action? OnScienceDonationDataUpdate;
     public static Action? OnBattleNumChange;
@@ -21,6 +24,7 @@ public sealed partial class UnionInfo
     // Raised when a list that was asked for has arrived.
     public static Action? OnUnionListDataUpdate;
     public static Action? OnSearchUnionListDataUpdate;
+    public static Action? OnSearchUnionByIdUpdate;
     public static Action? OnUserUnionBattleInfoUpdate;
     public static Action? OnGetUnionMemberListSuccess;
     public static Action? OnUserBriefDataUpdate;

@@ -5,6 +5,9 @@ public sealed partial class UnionInfo
     public static readonly List<UnionBriefInfo> recommendUnionList = [];
     public static readonly List<UnionBriefInfo> searchUnionResult = [];
 
+    /// <summary>The alliance last looked up by its id, apart from the search so that a card leaves an open list alone.</summary>
+    public static readonly List<UnionBriefInfo> unionByIdResult = [];
+
     /// <summary>The players who can be invited, and those of them found by name.</summary>
     public static readonly List<BriefUserInfo> userBriefList = [], searchBriefList = [];
     public static readonly UnionPlayerInfo selectedUnionPlayerInfo = new();

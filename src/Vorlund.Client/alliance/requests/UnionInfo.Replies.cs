@@ -34,8 +34,11 @@ public sealed partial class UnionInfo
             case UnionOperation.Recommend:
                 ReadRecommended(stream);
                 break;
-            case UnionOperation.Search or UnionOperation.SearchById:
+            case UnionOperation.Search:
                 stream.ReadRecords(searchUnionResult);
+                break;
+            case UnionOperation.SearchById:
+                stream.ReadRecords(unionByIdResult);
                 break;
             case UnionOperation.Join:
                 ReadJoinAnswer(stream);
@@ -64,12 +67,15 @@ public sealed partial class UnionInfo
     {
         if (UnionParams.readUnionUITypeResult == 0)
             EffectOf(UnionParams.readUnionUIType)?.Invoke();
+        else
+            OnHelpRequestRefused?.Invoke(); // A refusal carries no sub-code: the help list, which may be waiting, looks again.
     }
 
     private static Action? EffectOf(UnionOperation operation) => operation switch
     {
         UnionOperation.Recommend => OnUnionListDataUpdate,
-        UnionOperation.Search or UnionOperation.SearchById => OnSearchUnionListDataUpdate,
+        UnionOperation.Search => OnSearchUnionListDataUpdate,
+        UnionOperation.SearchById => OnSearchUnionByIdUpdate,
         UnionOperation.Join => UnionParams.readUnionUICate == Applied ? OnUnionDataUpdate : WelcomeToAlliance,
         UnionOperation.Leave => ShowLeftAlliance,
         UnionOperation.Appoint => OnAppointSuccessUpdate,
@@ -130,7 +136,7 @@ public sealed partial class UnionInfo
     private static void WelcomeToAlliance()
     {
         ACommonDialogUtils.Instance.ShowInternationalTip(
-            "msg_joined_in_union", onOpened: _ => Pending.Call("ViewMyUnionLogic", "allianceView")); // ShowView, in "defalut".
+            "msg_joined_in_union", onOpened: _ => AUILogic.ShowViewInState("allianceView"));
         AddBuildingHelperIcon();
     }
 

@@ -124,7 +124,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
     private void HandToCreation()
     {
         if (way == CHANGE_FLAG_WAYS.CREAT_UNION)
-            Pending.Call<Image?>("ViewCreateUnionLogic.flagImage", null)?.Sprite = GetFlag(ViewCountryFlagAdapter.selectId);
+            ViewCreateUnionLogic.Instance?.flagImage.Sprite = GetFlag(ViewCountryFlagAdapter.selectId);
         else
             Pending.Open("BFCrossServerController.GroupCountryFlagAlert");
         Close();

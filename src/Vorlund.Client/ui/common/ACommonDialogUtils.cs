@@ -19,7 +19,12 @@ public sealed class ACommonDialogUtils
         string stringcontentID, Action<Dialog>? onOpened = null, Action? onBeginClose = null, string? substitute = null)
     {
         var dialog = ShowTip(Fill(stringcontentID.ToI18NString(substitute), tipsParam));
-        dialog.AddOpened(onOpened).AddBeginClose(_ => onBeginClose?.Invoke());
+        // A tip that was showing already takes the new text, and has opened already.
+        if (dialog.IsOpenCompleteActionCalled)
+            onOpened?.Invoke(dialog);
+        else
+            dialog.AddOpened(onOpened);
+        dialog.AddBeginClose(_ => onBeginClose?.Invoke());
         dialog.Node.Require<ViewGeneralTipsLogic>().FillDataBind();
         return dialog;
     }

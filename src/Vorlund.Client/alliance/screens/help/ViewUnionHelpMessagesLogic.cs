@@ -1,0 +1,150 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The help requests that the player can still help with, their own first and without a button. The list is rebuilt every
+/// few seconds and on each change, except while an answer to helping all is awaited.
+/// </summary>
+public sealed class ViewUnionHelpMessagesLogic : UIViewDataBind
+{
+    private const float RefreshSeconds = 3;
+
+    public static ViewUnionHelpMessagesLogic? instance;
+    public static bool needRefresh, forceRefresh, lockRefresh;
+
+    public ListView listViewInstance = null!;
+    public List<UnionHelperInfo> helperInfoList = [];
+    private Node notification = null!;
+    private Node helpallButton = null!;
+
+    public static ViewUnionHelpMessagesLogic? Instance => instance.Live();
+
+    private static bool HasOthers(List<UnionHelperInfo> requests) => requests.Exists(request => !request.IsOwn);
+
+    /// <summary>Rebuilds the list when it is due, or when it must be.</summary>
+    public void OnHelpListUpdate()
+    {
+        if (!forceRefresh && !(needRefresh && !lockRefresh))
+            return;
+        needRefresh = forceRefresh = false;
+        var listed = UnionInfo.UserUnion.GetUnionHelperList();
+        notification.SetActive(listed.Count == 0);
+        listViewInstance.Node.Parent?.SetActive(listed.Count > 0);
+        helpallButton.SetActive(HasOthers(listed));
+        if (listed.Count == 0)
+            return;
+        helperInfoList = listed;
+        listViewInstance.Show<ViewUnionHelpMessagesAdapter>();
+    }
+
+    public void OnHelpRequestReceived()
+    {
+        forceRefresh = true;
+        lockRefresh = false;
+        OnHelpListUpdate();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        helperInfoList = UnionInfo.UserUnion.GetUnionHelperList();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "help_list":
+                listViewInstance = element.Inside<ListView>();
+                if (listViewInstance.Adapter is null)
+                    listViewInstance.Show<ViewUnionHelpMessagesAdapter>();
+                break;
+            case "panel_text":
+                notification = element.Node;
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key != "btn_helpAll")
+            return;
+        helpallButton = element.Node;
+        actionInModuleBegin += () => lockRefresh = true;
+    }
+
+    protected override void StartEnd()
+    {
+        notification.SetActive(helperInfoList.Count == 0);
+        helpallButton.SetActive(HasOthers(helperInfoList));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UnionInfo.OnHelpInfoDataUpdate += OnHelpUpdate;
+        UnionInfo.OnHelpRequestReceived += OnHelpRequestReceived;
+        UnionInfo.OnHelpRequestRefused += OnHelpRequestReceived;
+        StartRoutine(RefreshDaemon());
+    }
+
+    protected override void OnDisable()
+    {
+        UnionInfo.OnHelpInfoDataUpdate -= OnHelpUpdate;
+        UnionInfo.OnHelpRequestReceived -= OnHelpRequestReceived;
+        UnionInfo.OnHelpRequestRefused -= OnHelpRequestReceived;
+        base.OnDisable();
+    }
+
+    private void OnHelpUpdate() => OnHelpListUpdate();
+
+    private IEnumerator RefreshDaemon()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(RefreshSeconds);
+            needRefresh = true;
+            OnHelpListUpdate();
+        }
+    }
+}
+
+/// <summary>The requests that the help view last listed.</summary>
+public sealed class ViewUnionHelpMessagesAdapter : ItemsAdapter<UnionHelperInfo>
+{
+    public static ViewUnionHelpMessagesAdapter? instance;
+
+    public override void Initialize()
+    {
+        instance = this;
+        base.Initialize();
+    }
+
+    protected override IEnumerable<UnionHelperInfo> LoadItems() =>
+        ViewUnionHelpMessagesLogic.Instance?.helperInfoList ?? UnionInfo.UserUnion.GetUnionHelperList();
+}
+
+/// <summary>A help request: who asks, for what, and how many have helped.</summary>
+public sealed class ViewUnionHelpMessageCell : ListViewCell
+{
+    public UnionHelperInfo unionHelperInfo = new();
+
+    public override void FillData(object data, int cellIndex)
+    {
+        var request = unionHelperInfo = (UnionHelperInfo)data;
+        this.cellIndex = cellIndex;
+        this["btn_help"].SetActive(!request.IsOwn);
+        Node.FindDescendant("bgm")?.SetActive(request.IsOwn);
+        if (request.iconType == 0 && byte.TryParse(request.iconId, CultureInfo.InvariantCulture, out var head))
+            AGameTools.GetHeadIcon(this["herohead"].Image, head, 0);
+        this["heroName"].SetText(request.name);
+        this["text_help"].SetText(request.des);
+        this["number_help"].SetText(AGameTools.NumTotalString("/", request.helperMaxSize, request.helperSize));
+        this["help_progressBar"].Slider.Value = (float)request.helperSize / Math.Max(request.helperMaxSize, 1);
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "btn_help")
+            actionInModuleBegin += () => ANetModulesDataAtlas.selectedHelper = unionHelperInfo;
+    }
+}

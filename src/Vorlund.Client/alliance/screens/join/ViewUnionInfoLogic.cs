@@ -1,0 +1,134 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The card of an alliance: its names, flag, leader, level, power, members, notice and join rule, with the ways to join it and
+/// to write to its leader. It looks the alliance up by <see cref="searchUnionID"/>, and then its members.
+/// </summary>
+public sealed class ViewUnionInfoLogic : UIViewDataBind
+{
+    public static ViewUnionInfoLogic? instance;
+
+    /// <summary>Set by the caller before the card opens.</summary>
+    public static long searchUnionID;
+
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
+    private Button? contactLeader;
+
+    public static ViewUnionInfoLogic? Instance => instance.Live();
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    private static UnionBriefInfo Shown => ANetModulesDataAtlas.selectedUnion;
+
+    private static bool IsOwn => User.isJoinUnion && Shown.unionId == User.unionId;
+
+    public void RefreshContactButton(Button? button) =>
+        button?.Node.SetActive(!(IsOwn && UnionInfo.UserUnion.GetUserSelf()?.IsLeader == true));
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        UnionInfo.OnSearchUnionByIdUpdate += OnSearchUnionResultReceived;
+        UnionInfo.OnGetUnionMemberListSuccess += OnSearchResultReceived;
+        WhenDestroyed(() =>
+        {
+            UnionInfo.OnSearchUnionByIdUpdate -= OnSearchUnionResultReceived;
+            UnionInfo.OnGetUnionMemberListSuccess -= OnSearchResultReceived;
+        });
+        UnionInfo.SendSearchUnionByIDMessage(searchUnionID);
+        ANetModulesDataAtlas.selectedUnion = User.isJoinUnion && User.unionId == searchUnionID
+            ? UnionInfo.UserUnion.ToUnionBriefInfo()
+            : UnionBriefInfo.CreateDummy();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var union = Shown;
+        switch (element.key)
+        {
+            case "alliance_name":
+                element.SetText($"[{union.shortName}]{union.name}");
+                break;
+            case "alliance_flag":
+                myFlag = element.Image;
+                element.SetIcon(union.icon);
+                break;
+            case "panel_flagEffect":
+                myFlagParticle = element.Node;
+                break;
+            case "CountryFlag":
+                element.Image.Sprite = ViewCountryFlagLogic.GetFlag(union.countryFlag);
+                break;
+            case "alliance_language":
+                element.SetText(union.countryFlag);
+                break;
+            case "name_allianceMaster":
+                element.SetText(union.commadName);
+                break;
+            case "alliance_levelname":
+                element.SetLocalized("lv3", union.level);
+                break;
+            case "num_fight":
+                element.SetText($"{union.attack}");
+                break;
+            case "num_member":
+                element.SetText(AGameTools.NumTotalString("/", union.maxSize, union.size));
+                break;
+            case "text_message":
+                element.SetText(Message(union));
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_applyJoin":
+                element.SetActive(!User.isJoinUnion);
+                break;
+            case "btn_contactLeader":
+                contactLeader = button;
+                RefreshContactButton(button);
+                actionInModuleBegin += ContactLeader;
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        if (Node.FindDescendant("TitleText")?.GetComponent<Label>() is { } title)
+            title.Text = (IsOwn ? "checkMyAlliance" : "checkAllianceUnfo").ToI18NString();
+    }
+
+    /// <summary>The notice, and under it the join rule when there is one.</summary>
+    public static string Message(UnionBriefInfo union) => union.recruitCondition.Length == 0
+        ? union.unionNotice
+        : $"{union.unionNotice}\n{"fortressLVThan".ToI18NString()}{union.recruitLimitLevel},"
+            + $"{"fightThan".ToI18NString()}{union.recruitLimitFight}";
+
+    private void OnSearchUnionResultReceived()
+    {
+        if (UnionInfo.unionByIdResult is [var found, ..])
+        {
+            ANetModulesDataAtlas.selectedUnion = found;
+            RefreshContactButton(contactLeader);
+        }
+        else
+        {
+            ADebug.Log("No alliance of that id.");
+        }
+        UnionInfo.SendGetUnionMemberList(Shown.unionId);
+    }
+
+    private void OnSearchResultReceived() => RefreshDataBind();
+
+    private static void ContactLeader()
+    {
+        var leader = UnionInfo.searchedUnion.lookMemberInfoList.LastOrDefault(member => member.IsLeader) ?? new UnionMemberInfo();
+        ANetModulesDataAtlas.selectedTavID = leader.tavId;
+        AChatManager.currentPredictiveChatPartner = leader.tavId;
+        AChatManager.currentPredictiveChatPartnerName = leader.name;
+    }
+}

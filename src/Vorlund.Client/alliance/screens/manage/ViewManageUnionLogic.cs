@@ -1,0 +1,160 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The management menu: settings, applications, invitations, the alliance's own card, mail to all, the level-up, the clearing
+/// of inactive members, leaving and dissolving. Each entry shows only to the ranks and rights that may use it.
+/// </summary>
+public sealed class ViewManageUnionLogic : UIViewDataBind
+{
+    private const int Quit = 1, Dismiss = 2;
+    private const int LowestRankForInvitations = 3;
+
+    public static ViewManageUnionLogic? instance;
+
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
+    public Node redTag = null!;
+
+    public static ViewManageUnionLogic? Instance => instance.Live();
+
+    private static UnionInfo Union => UnionInfo.UserUnion;
+
+    private static int MyRank => Union.GetUserSelf()?.rank ?? UnionMemberInfo.LowestRank;
+
+    /// <summary>Only a leader who is alone may dissolve the alliance. The leader is told by name.</summary>
+    public static bool OnCheckDismissUnion() =>
+        Union.GetLeader(UnionMemberInfo.LeaderRank).FirstOrDefault()?.name == ANetModulesDataAtlas.userInfo.userName
+        && Union.memberList.Count < 2;
+
+    public static void OnDismissUnion()
+    {
+        ANetModulesDataAtlas.generalTip = [Union.unionName];
+        UnionInfo.SendExitUnionMessage();
+    }
+
+    public void RefreshFlag(string flagId)
+    {
+        AGameTools.SetImageSprite(myFlag, flagId);
+        foreach (var effect in myFlagParticle.Children.Reverse().ToList())
+            effect.Destroy();
+    }
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "alliance_flag":
+                myFlag = element.Image;
+                break;
+            case "panel_flagEffect":
+                myFlagParticle = element.Node;
+                break;
+            case "manage_name":
+                element.SetText($"[{Union.shortName}] {Union.unionName}");
+                break;
+            case "manage_rank":
+                element.SetText(Union.GetRankName(MyRank) is { Length: > 0 } title ? title : "general_member".ToI18NString());
+                break;
+            case "apply_num":
+                element.SetText($"{Union.applyInfoList.Count}");
+                element.Node.Parent?.SetActive(Union.applyInfoList.Count > 0);
+                break;
+            case "clear_tag":
+                redTag = element.Node;
+                element.SetActive(UnionInfo.redTagFlag);
+                break;
+            case "btn_clear":
+                element.OnClick(() => ACustomExpression.ShowView("alliance_clearMainView"));
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_apply":
+                actionInModuleBegin += () => ANetModulesDataAtlas.applyORinvition = 1;
+                break;
+            case "Btn_allianceInvite":
+                Entry(element).SetActive(MyRank <= LowestRankForInvitations);
+                actionInModuleBegin += () =>
+                {
+                    ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
+                    ANetModulesDataAtlas.applyORinvition = 2;
+                };
+                break;
+            case "btn_myAlliance":
+                actionInModuleBegin += () =>
+                {
+                    ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
+                    ViewUnionInfoLogic.searchUnionID = Union.unionId;
+                };
+                break;
+            case "Btn_allianceAllMail":
+                Entry(element).SetActive(Union.GetUserSelf()?.HasAuthority("15") == true);
+                break;
+            case "btn_upgrade":
+                Entry(element).SetActive(Union.GetUserSelf()?.HasAuthority("1") == true);
+                break;
+            case "btn_quit":
+                actionInModuleBegin += () =>
+                {
+                    ANetModulesDataAtlas.dismissORquit = Quit;
+                    ANetModulesDataAtlas.secondConfirm = [Union.unionName];
+                };
+                break;
+            case "dismiss":
+                actionInModuleBegin += () => ANetModulesDataAtlas.dismissORquit = Dismiss;
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        RefreshFlag(Union.flagIcon);
+        string[] hidden = MyRank switch
+        {
+            1 => ["btn_quit"],
+            2 => ["dismiss"],
+            3 => ["dismiss", "btn_clear"],
+            4 => ["btn_allianceSet", "dismiss", "btn_clear"],
+            _ => ["btn_allianceSet", "btn_apply", "dismiss", "btn_clear"],
+        };
+        foreach (var key in hidden)
+            Entry(this[key]).SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UnionInfo.OnExitUnionFunc += OnLeft;
+        UnionInfo.OnUserUnionInfoDataUpdate += RefreshApplications;
+        if (dataBindsDic.Count > 0)
+            RefreshApplications();
+    }
+
+    protected override void OnDisable()
+    {
+        UnionInfo.OnExitUnionFunc -= OnLeft;
+        UnionInfo.OnUserUnionInfoDataUpdate -= RefreshApplications;
+        base.OnDisable();
+    }
+
+    private static Node Entry(DataBind element) => element.Node.Parent ?? element.Node;
+
+    private void RefreshApplications() => RefreshDataBind("apply_num");
+
+    private static void OnLeft()
+    {
+        AUIManager.SetDialogActive("SpinnerSun", active: false);
+        var tip = ANetModulesDataAtlas.dismissORquit == Quit ? "alliance_quit_success" : "alliance_dissolution_success";
+        ACommonDialogUtils.Instance.ShowInternationalTip(tip, onOpened: _ =>
+        {
+            AUIManager.CloseDialog("allianceManageView");
+            AUIManager.CloseDialog("allianceView");
+        });
+    }
+}

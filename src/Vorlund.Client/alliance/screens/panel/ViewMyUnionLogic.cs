@@ -1,0 +1,335 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The home screen of a member: the alliance's flag, names, level, leader, members, power and points, its notice and newest
+/// news, and the ways to its other screens, with a badge on each that has something waiting. Entries follow the player's rank.
+/// </summary>
+public sealed partial class ViewMyUnionLogic : UIViewDataBind
+{
+    private const int HighestRankForFlag = 2, LowestRankForApplications = 4, LowestRankForMail = 4;
+    private const int MostShownChats = 99;
+    private const int BuildingsLevel = 5;
+    private const string LevelText = "lv3";
+
+    public static ViewMyUnionLogic? instance;
+
+    /// <summary>Read once by the donation screen, which then opens the science that levels the alliance up.</summary>
+    public static bool needOpenUnionUpLV;
+
+    public readonly UnionNews[] unionNewsList = [new(), new(), new()];
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
+    public Image myCountryFlag = null!;
+    public Action RedPointRefreshCall = null!, OnMilitaryUpdateCall = null!;
+
+    private bool unconformedFirstIntoUnionGiftFlag;
+    private int canGetGiftRedPointNum;
+
+    public static ViewMyUnionLogic? Instance => instance.Live();
+
+    private static UnionInfo Union => UnionInfo.UserUnion;
+
+    private static int MyRank => Union.GetUserSelf()?.rank ?? UnionMemberInfo.LowestRank;
+
+    private static bool IsCrossServer => ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter;
+
+    public void RefreshFlag(string flagId)
+    {
+        AGameTools.SetImageSprite(myFlag, flagId);
+        foreach (var effect in myFlagParticle.Children.Reverse().ToList())
+            effect.Destroy();
+    }
+
+    public void RefreshCountryFlag(string flagId) => myCountryFlag.Sprite = ViewCountryFlagLogic.GetFlag(flagId);
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        ANetModulesDataAtlas.currentBuilding = null;
+        RedPointRefreshCall = () =>
+        {
+            RefreshDataBind("btn_chat_numbg", "btn_chat_num", "btn_allianceMilitary_numbg", "btn_allianceMilitary_num");
+            OnUnionRewardUpdate();
+        };
+        OnMilitaryUpdateCall = () => RefreshDataBind("military_icon", "alliance_juxian");
+    }
+
+    protected override void StartEnd()
+    {
+        RefreshFlag(Union.flagIcon);
+        RefreshCountryFlag(Union.nationalFlag);
+        RefreshUnionNews();
+        UnionInfo.SendGetUnionBattleInfoListMessage();
+        foreach (var slot in unionNewsList)
+            slot.newsButton?.OnClick.Add(() => ShowNews(true));
+        this["btn_close"].OnClick(() => ShowNews(false));
+        UnionInfo.OnUnionNewsUpdate += RefreshUnionNews;
+        UnionInfo.OnUnionGiftDataUpdate += RefreshGifts;
+        WhenDestroyed(() =>
+        {
+            UnionInfo.OnUnionNewsUpdate -= RefreshUnionNews;
+            UnionInfo.OnUnionGiftDataUpdate -= RefreshGifts;
+        });
+        AUIManager.CloseDialog("modulesDialogWorld");
+        Dialog.AddOpened(_ =>
+        {
+            foreach (var dialog in new[] { "allianceInfoCheckView", "allianceListView", "allianceInviteEntrance" })
+                AUIManager.CloseDialog(dialog);
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UnionInfo.OnHelpInfoDataUpdate += RefreshDataBind;
+        UnionInfo.OnUserUnionInfoDataUpdate += RefreshDataBind;
+        UnionInfo.OnUnionMemberDataUpdate += RefreshDataBind;
+        UnionInfo.OnBattleNumChange += RefreshDataBind;
+        UnionInfo.OnUnionChatInfoDataUpdate += RefreshChat;
+        if (dataBindsDic.Count == 0)
+            return;
+        RefreshDataBind("num_redtag", "btn_help_num", "btn_mamage_num", "btn_allianceWar_num", "btn_allianceTask_num");
+        RefreshChat();
+        OnUnionRewardUpdate();
+    }
+
+    protected override void OnDisable()
+    {
+        UnionInfo.OnHelpInfoDataUpdate -= RefreshDataBind;
+        UnionInfo.OnUserUnionInfoDataUpdate -= RefreshDataBind;
+        UnionInfo.OnUnionMemberDataUpdate -= RefreshDataBind;
+        UnionInfo.OnBattleNumChange -= RefreshDataBind;
+        UnionInfo.OnUnionChatInfoDataUpdate -= RefreshChat;
+        ViewHUDLogic.Instance?.RefreshDataBind("btn_uni_num");
+        base.OnDisable();
+    }
+
+    /// <summary>The reward badge: city income, territory, offices and gifts.</summary>
+    public void OnUnionRewardUpdate()
+    {
+        var sum = OneIf(Pending.Call("CityBufferArgs.canGetRedPointNum", false))
+            + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
+            + Pending.Call("MilitaryRankController.canGetRedPointNum", 0)
+            + canGetGiftRedPointNum;
+        if (GetDataBind("btn_jiangli_num") is not { } badge)
+            return;
+        badge.SetText($"{sum}");
+        badge.Node.Parent?.SetActive(sum >= 1 && !IsCrossServer);
+    }
+
+    /// <summary>Shows the newest line of news in the slot of its colour.</summary>
+    public void RefreshUnionNews()
+    {
+        ShowNewsList();
+        if (UnionInfo.unionNewsList is not [var newest, ..])
+        {
+            foreach (var slot in unionNewsList)
+                slot.newsPanel?.SetActive(false);
+            return;
+        }
+        if (StringContentHelper.Find(newest.stringcontentID) is null)
+            return;
+        var shown = newest.color switch { 1 => 0, 2 => 1, _ => 2 };
+        foreach (var (index, slot) in unionNewsList.Index())
+            slot.newsPanel?.SetActive(index == shown);
+        unionNewsList[shown].newsInfo?.Text = UnionNewsText.Of(newest);
+        unionNewsList[shown].newsTime?.Text = AGameTools.ServerTime2HUDTime(newest.time).ToString("HH:mm", CultureInfo.InvariantCulture);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        if (BindSlot(element) || BindBadge(element))
+            return;
+        switch (element.key)
+        {
+            case "alliance_flag":
+                myFlag = element.Image;
+                break;
+            case "panel_flagEffect":
+                myFlagParticle = element.Node;
+                break;
+            case "flagpic":
+                myCountryFlag = element.Image;
+                break;
+            case "alliance_name":
+                element.SetText(AGameTools.NumTotalString("", $"[{Union.shortName}]", Union.unionName));
+                break;
+            case "alliance_levelname":
+                element.SetLocalized(LevelText, Union.level);
+                break;
+            case "name_allianceMaster":
+                element.SetText(Union.GetLeader(UnionMemberInfo.LeaderRank).FirstOrDefault()?.name ?? "");
+                break;
+            case "num_member":
+                element.SetText(AGameTools.NumTotalString("/", Union.maxSize, Union.memberList.Count));
+                break;
+            case "num_fight":
+                element.SetText($"{Union.fight}");
+                break;
+            case "num_integral":
+                element.SetText($"{Union.donation}");
+                break;
+            case "num_myintegral":
+                element.SetText($"{Union.GetUserSelf()?.score ?? 0}");
+                break;
+            case "text_notice":
+                element.SetText(Union.innerNotice);
+                break;
+            case "panel_havecity":
+                element.SetActive(Union.occupiedCitys.Count > 0);
+                break;
+            case "panel_nocity":
+                element.SetActive(Union.occupiedCitys.Count == 0);
+                break;
+            case "Btn_building1":
+                AGameTools.MakeRectTransformGray(element.Button, Union.level < BuildingsLevel);
+                break;
+            case "Btn_territory1":
+                AGameTools.MakeRectTransformGray(element.Button, Union.level < BuildingsLevel || Union.UnionLandsCount < 1);
+                break;
+            case "union_upgrade_arrow":
+                ShowLevelUpArrow(element);
+                break;
+            case "Panel_upgrade":
+                element.SetActive(MyRank <= HighestRankForFlag);
+                break;
+            case "panel_noticeeditbtn":
+                element.SetActive(Union.GetUserSelf()?.HasAuthority("2") == true);
+                break;
+            case "alliance_verification":
+                element.SetActive(GameSwitch.IsBtnOpen("allianceVerification"));
+                break;
+            case "btn_uniongift":
+                element.OnClick(OpenGifts);
+                break;
+            case "btn_member_go":
+                element.OnClick(OpenPoints);
+                break;
+            case "btn_news":
+                element.OnClick(() => ShowNews(true));
+                break;
+            case "verified_button":
+                element.OnClick(() => ACommonDialogUtils.Instance.ShowInternationalTip("officialaccounts_tips3"));
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_newsInfo_red" or "btn_newsInfo_green" or "btn_newsInfo_blue":
+                unionNewsList[Array.IndexOf(NewsColours, element.key["btn_newsInfo_".Length..])].newsButton = button;
+                break;
+            case "btn_replaceflag":
+                element.SetActive(MyRank <= HighestRankForFlag);
+                actionInModuleBegin += () => ViewCountryFlagLogic.way = ViewCountryFlagLogic.CHANGE_FLAG_WAYS.UNION_INFO;
+                break;
+            case "btn_mail":
+                element.SetActive(MyRank <= LowestRankForMail);
+                break;
+            case "btn_allianceDonation":
+                actionInModuleBegin += ClearDonationBadge;
+                break;
+            case "btn_manage" or "btn_member":
+                actionInModuleBegin += () => ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
+                break;
+            case "btn_chat":
+                actionInModuleBegin += () => Pending.Call("ViewChatLogic.isWorld", false);
+                break;
+            case "btn_noticeEdit":
+                actionInModuleBegin += () => ANetModulesDataAtlas.unionNameType = UnionInfo.InnerNoticeText;
+                break;
+        }
+    }
+
+    private static readonly string[] NewsColours = ["red", "green", "blue"];
+
+    private static int OneIf(bool condition) => condition ? 1 : 0;
+
+    private bool BindSlot(DataBind element)
+    {
+        foreach (var (index, colour) in NewsColours.Index())
+        {
+            var slot = unionNewsList[index];
+            if (element.key == $"panel_newsBg_{colour}")
+                slot.newsPanel = element.Node;
+            else if (element.key == $"text_news_{colour}")
+                slot.newsInfo = element.Text;
+            else if (element.key == $"time_news_{colour}")
+                slot.newsTime = element.Text;
+            else
+                continue;
+            return true;
+        }
+        return false;
+    }
+
+    private void ShowLevelUpArrow(DataBind element)
+    {
+        element.SetActive(Union.level < Union.maxlevel);
+        var arrow = element.Node.Parent?.GetComponent<Image>();
+        if (ADataAtlasManager.GetDataWithTypeById<Alliance>($"{Union.level + 1}") is not { } next)
+        {
+            element.SetActive(false);
+            return;
+        }
+        var isDue = ProtoExpression.ExecuteExpressionInfix(next.clientneed) is true && Union.donation >= next.expend;
+        element.SetActive(isDue);
+        arrow?.Grey = !isDue;
+    }
+
+    private void RefreshChat() => RefreshDataBind("btn_chat_numbg", "btn_chat_num");
+
+    private void RefreshGifts(int _) => RefreshDataBind("num_redtag");
+
+    private void ShowNews(bool isShown)
+    {
+        this["panel_alliance"].SetActive(!isShown);
+        this["panel_news"].SetActive(isShown);
+        if (isShown)
+            ShowNewsList();
+    }
+
+    private void ShowNewsList()
+    {
+        this["news_empty"].SetActive(UnionInfo.unionNewsList.Count == 0);
+        this["news_list"].Inside<ListView>().Show<ViewUnionNewsAdapter>();
+    }
+
+    private void ClearDonationBadge()
+    {
+        if (ViewHUDLogic.Instance is not { firstIntoUnion: true } hud)
+            return;
+        hud.firstIntoUnion = false;
+        RefreshDataBind("panel_donate_numbg");
+        hud.RefreshDataBind("btn_uni_num");
+    }
+
+    private void OpenGifts()
+    {
+        if (unconformedFirstIntoUnionGiftFlag && ViewHUDLogic.Instance is { firstIntoUnionGift: true } hud)
+            (unconformedFirstIntoUnionGiftFlag, hud.firstIntoUnionGift) = (false, false);
+        ACustomExpression.ShowView("allianceGiftView");
+    }
+
+    private static void OpenPoints()
+    {
+        if (IsCrossServer)
+        {
+            Pending.Call("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+            return;
+        }
+        needOpenUnionUpLV = true;
+        ACustomExpression.ShowView("allianceScience_store");
+    }
+
+    /// <summary>A slot of the news line, one to a colour.</summary>
+    public sealed class UnionNews
+    {
+        public Node? newsPanel;
+        public Button? newsButton;
+        public Label? newsInfo;
+        public Label? newsTime;
+    }
+}

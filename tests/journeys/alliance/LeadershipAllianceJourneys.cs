@@ -1,0 +1,148 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class LeadershipAllianceJourneys
+{
+    [Fact]
+    public void The_leader_edits_the_alliance_appoints_hands_on_the_lead_leaves_and_dissolves_a_new_one()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        Assert.Contains("joined", pilot.Text("text_news_blue"));
+        pilot.Tap("btn_news");
+        Assert.Equal(UserUnion.memberList.Count, pilot.Find("news_list").GetComponentInChildren<ListView>()!.Node.ChildCount);
+        pilot.Tap("btn_close");
+
+        Assert.Equal("2", pilot.Text("btn_help_num"));
+        pilot.Tap("btn_help");
+        pilot.Wait("allianceHelpView");
+        Assert.Equal(2, pilot.Find("help_list").GetComponentInChildren<ListView>()!.Node.ChildCount);
+        pilot.Tap("btn_helpAll");
+        pilot.WaitUntil(() => pilot.Has("panel_text"), "the help list to empty");
+        Assert.Equal(0, UserUnion.GetUnionHelperNum());
+        pilot.Tap("allianceHelpView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceHelpView"), "the help list to close");
+
+        pilot.Tap("btn_noticeEdit");
+        pilot.Wait("alliance_declaration");
+        pilot.Type("declarationInput", "Gather at dawn.");
+        pilot.Tap("btn_save");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_declaration"), "the notice dialog to close");
+        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
+        Assert.Contains("dawn", pilot.Text("text_notice"));
+
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("btn_allianceSet");
+        pilot.Wait("AllianceSetView");
+
+        pilot.Tap("btn_reviseName");
+        pilot.Wait("alliance_name");
+        pilot.Type("nameInput", "Bad|Name");
+        Assert.True(pilot.Find("alliance_name/wrong").Active);
+        pilot.Type("nameInput", "Shieldwall");
+        Assert.True(pilot.Find("alliance_name/right").Active);
+        var gold = userInfo.money;
+        pilot.Tap("btn_revise");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_name"), "the rename dialog to close");
+        Assert.Equal(("Shieldwall", gold - 500), (UserUnion.unionName, userInfo.money));
+
+        pilot.Tap("btn_reviseOfficeName");
+        pilot.Wait("alliance_appellation");
+        pilot.Type("nameInput_2", "Warden");
+        pilot.Type("nameInput_3", "Warden");
+        Assert.True(pilot.Find("panel_judge3/wrong").Active); // A title twice is refused before the server is asked.
+        pilot.Type("nameInput_3", "Scout");
+        pilot.Tap("btn_revise");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_appellation"), "the titles dialog to close");
+        Assert.Equal(("Warden", "Scout"), (UserUnion.GetRankName(2), UserUnion.GetRankName(3)));
+
+        pilot.Tap("btn_reviseRecruit");
+        pilot.Wait("alliance_recruit");
+        pilot.Tap("btn_on");
+        pilot.Tap("btn_save");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_recruit"), "the recruit dialog to close");
+        Assert.True(UserUnion.isOpenRecruit());
+
+        pilot.Tap("btn_reviseFlag");
+        pilot.Wait("allianceFlagView");
+        pilot.Tap("flag_list/2");
+        gold = userInfo.money;
+        pilot.Tap("btn_revise");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceFlagView"), "the flag chooser to close");
+        Assert.Equal(("lvse", gold - 200), (UserUnion.flagIcon, userInfo.money));
+
+        // What the client hides, the server refuses all the same, with its tip.
+        pilot.OnServer(player =>
+        {
+            player.Alliance()!.MemberOf(player)!.Rank = 5;
+            player.PushMembers(player.Alliance()!);
+        });
+        (unionNameType, newUnionName) = (UnionInfo.InnerNoticeText, "Nobody reads this.");
+        pilot.Eval("SaveUnionDeclaration()");
+        Assert.Contains("rank may not", pilot.Text("generalTips"));
+        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
+        pilot.OnServer(player =>
+        {
+            player.Alliance()!.MemberOf(player)!.Rank = 1;
+            player.PushMembers(player.Alliance()!);
+        });
+
+        var sergeant = UserUnion.memberList.Find(member => member.rank == 5)!;
+        selectedMember = sergeant;
+        pilot.Open("allianceAppointOffice");
+        pilot.Tap("btn_lieutenantGeneral");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceAppointOffice"), "the appointment to be made");
+        Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
+
+        selectedMember = UserUnion.memberList.Find(member => member.rank == 2)!;
+        pilot.Open("allianceAppointOffice");
+        pilot.Tap("btn_demise");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !UserUnion.IamLeader(), "the lead to pass");
+        Assert.Equal(2, UserUnion.GetUserSelf()!.rank);
+
+        pilot.WaitUntil(() => !pilot.IsShown("allianceAppointOffice"), "the lead to be handed on");
+        foreach (var dialog in new[] { "AllianceSetView", "allianceManageView", "allianceView" })
+        {
+            pilot.Tap($"{dialog}/close");
+            pilot.WaitUntil(() => !pilot.IsShown(dialog), $"{dialog} to close");
+        }
+        pilot.Tap("btn_uni");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("btn_quit");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
+
+        pilot.Tap("btn_uni");
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+        Assert.Equal("freeofcharge".ToI18NString(), pilot.Text("gold_num"));
+        pilot.Type("name_input", "Lone Wolves");
+        pilot.Type("declaration_input", "LNW");
+        var charters = pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem));
+        pilot.Tap("btn_declaration2"); // A commander of this level founds for nothing, and keeps the charter.
+        pilot.Wait("allianceView");
+        Assert.Equal(charters, pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem)));
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        pilot.Tap("dismiss");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !userInfo.isJoinUnion, "dissolving");
+        Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(union => union.Tag == "LNW")));
+    }
+}

@@ -1,0 +1,92 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class MembershipAllianceJourneys
+{
+    [Fact]
+    public void A_newcomer_finds_an_alliance_joins_leaves_applies_and_founds_one_of_their_own()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        Assert.Equal(["NWD", "EMB"], recommendUnionList.Select(union => union.shortName));
+
+        pilot.Type("InputField_search", "ember");
+        pilot.Tap("btn_search");
+        Assert.Equal("EMB", Assert.Single(searchUnionResult).shortName);
+        pilot.Tap("btn_alliance");
+        pilot.Wait("allianceInfoCheckView");
+        Assert.Contains("Strike first", pilot.Text("text_message"));
+        Assert.Single(searchUnionResult); // The card's look-up leaves the search alone.
+        pilot.Back();
+
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        Assert.Equal(("EMB", true), (UserUnion.shortName, userInfo.isJoinUnion));
+        Assert.Contains(UserUnion.memberList, member => member.tavId == userInfo.tavId && member.rank == 5);
+
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+        Assert.False(pilot.Has("btn_allianceSet") && pilot.Find("btn_allianceSet").Active);
+        pilot.Tap("btn_quit");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
+        Assert.False(pilot.IsShown("allianceView"));
+
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_apply");
+        Assert.True(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
+        Assert.False(userInfo.isJoinUnion);
+        Assert.True(pilot.OnServer(player => player.Realm.AllAlliances().Single(union => union.Tag == "NWD")
+            .Applicants.Contains(player.Id)));
+
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+        pilot.Type("name_input", " Iron  tide ");
+        Assert.Equal("Irontide", pilot.Find("name_input").GetComponent<TextField>()!.Text);
+        Assert.True(pilot.Find("allianceFoundView/yes").Active);
+        pilot.Type("declaration_input", "nwd");
+        Assert.Contains("taken", pilot.Text("generalTips"));
+        Assert.True(pilot.Find("allianceFoundView/no (1)").Active);
+        pilot.Type("declaration_input", "ir-t");
+        Assert.Equal("IRT", pilot.Find("declaration_input").GetComponent<TextField>()!.Text);
+
+        // Without the gold the server refuses, and nothing changes.
+        pilot.OnServer(player => player.Pay(Goods.Gold, player.Owned(Goods.Gold)));
+        pilot.Tap("btn_declaration");
+        Assert.True(pilot.IsShown("allianceFoundView"));
+        Assert.False(userInfo.isJoinUnion);
+        pilot.Wait("secondConfirmation"); // The offer of gold that the shortage brings.
+        pilot.Tap("secondConfirmation/close");
+        pilot.WaitUntil(() => !pilot.IsShown("secondConfirmation"), "the offer of gold to close");
+
+        pilot.OnServer(player => player.Grant(Goods.Gold, 600));
+        pilot.Tap("btn_declaration");
+        pilot.Wait("allianceView");
+        Assert.Equal(("IRT", "Irontide", true, 100), (UserUnion.shortName, UserUnion.unionName, UserUnion.IamLeader(), userInfo.money));
+        Assert.Equal("alliance_news_founded", Assert.Single(unionNewsList).stringcontentID);
+    }
+
+    [Fact]
+    public void A_charter_founds_an_alliance_in_place_of_gold()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Grant(ViewCreateUnionLogic.LicenceItem, 1));
+        pilot.Tap("btn_uni");
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+        Assert.False(pilot.Has("btn_declaration"));
+        pilot.Type("name_input", "Charter Guild");
+        pilot.Type("declaration_input", "CHG");
+        var gold = userInfo.money;
+        pilot.Tap("btn_declaration2");
+        pilot.Wait("allianceView");
+        Assert.Equal((true, gold, 0L), (UserUnion.IamLeader(), userInfo.money,
+            pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem))));
+    }
+}
