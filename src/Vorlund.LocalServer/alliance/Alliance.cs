@@ -25,6 +25,9 @@ public sealed class Alliance
     /// <summary>The players who have asked to join, the earliest first.</summary>
     public List<long> Applicants { get; } = [];
 
+    /// <summary>The players whom an officer has invited, and who have not answered.</summary>
+    public List<long> Invited { get; } = [];
+
     /// <summary>The titles that the alliance has given its ranks; a rank without one has the usual title.</summary>
     public Dictionary<int, string> RankTitles { get; } = [];
 
@@ -41,6 +44,14 @@ public sealed record AllianceMember(long PlayerId)
 
     public int Rank { get; set; } = Lowest;
     public long Contribution { get; set; }
+
+    /// <summary>When the member was last in the game.</summary>
+    public long LastActive { get; set; }
+
+    /// <summary>A computer-run member who has stopped playing. The others are always in the game.</summary>
+    public bool Away { get; set; }
+
+    public bool IsInGame(Player player) => player.IsOnline || (player.Kind == AccountKind.Neighbour && !Away);
 }
 
 /// <summary>A line of an alliance's news: a text id with its arguments, and the colour of its kind.</summary>

@@ -82,13 +82,13 @@ public static class Alliances
 
     private static void WriteHeader(WireWriter writer, Alliance alliance, Realm realm)
     {
-        const int noTarget = 0, noInactiveMembers = 0;
+        const int noTarget = 0;
         writer.Int64(alliance.Id).String16(alliance.Name).String16(alliance.Tag)
             .Int32(realm.LeaderOf(alliance).Home().Position).Int32(noTarget)
             .String16(alliance.CountryFlag).Int32(GameRules.AllianceFlagPrice).String16(alliance.Banner)
             .String16(alliance.Notice).String16(alliance.InnerNotice)
             .Int32(alliance.Level).Int64(alliance.Funds).Int64(alliance.Crystals).String16(alliance.JoinRule)
-            .Int32(realm.Seats(alliance)).Int32(noInactiveMembers).Int64(Might(alliance, realm))
+            .Int32(realm.Seats(alliance)).Int32(AllianceRecruiting.Inactive(realm, alliance).Count).Int64(Might(alliance, realm))
             .List(alliance.Applicants.Select(realm.FindPlayer).OfType<Player>().ToList(), WriteApplicant)
             .List(alliance.HelpRequests, (requests, help) => AllianceHelp.Write(requests, help, realm))
             .List(Enumerable.Range(AllianceMember.Leader, AllianceMember.Lowest),
@@ -106,7 +106,7 @@ public static class Alliances
             .Int64(0).Int64(0).Int64(0).Int32(mayNotDonate).Int32(noCooldown) // There are no sciences to donate to.
             .String16(alliance is null ? Title(member.Rank) : Title(alliance, member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
             .Int32(noGifts).Int32(noGifts)
-            .Bool(player.IsOnline || player.Kind == AccountKind.Neighbour).Int64(realm.Now);
+            .Bool(member.IsInGame(player)).Int64(member.IsInGame(player) ? realm.Now : member.LastActive);
     }
 
     /// <summary>A title of the alliance's own is shown as it stands; the others are text ids.</summary>

@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The veteran leads one alliance, which asks for a level and power of those who join, and a neighbour another, which anybody
-/// may join. The remaining neighbours, like a beginner, have none, and two of them have applied to the veteran's.
+/// may join. The remaining neighbours, like a beginner, have none, and two of them have applied to the veteran's. One of the
+/// veteran's members has stopped playing.
 /// </summary>
 public static class SampleAlliances
 {
@@ -10,6 +11,7 @@ public static class SampleAlliances
 
     private const int Size = 5;
     private const int Applicants = 2;
+    private const long AwaySeconds = 5 * TimeSpan.SecondsPerDay;
     private const long NeighbourUpgradeSeconds = 2 * TimeSpan.SecondsPerDay;
 
     [Seed(SeedOrder)]
@@ -29,6 +31,8 @@ public static class SampleAlliances
             InnerNotice = "Answer every call for help, and gather on our own land.",
             JoinRule = "getBuilding('uid','0','CityCenter')>=5&&getFight('uid')>=10000",
         });
+        var sleeper = wardens.Members[^1];
+        (sleeper.Away, sleeper.LastActive) = (true, realm.Now - AwaySeconds);
         wardens.Applicants.AddRange(realm.Neighbours.Skip(2 * (Size - 1)).Take(Applicants).Select(neighbour => neighbour.Id));
         wardens.Marks.Add(new AllianceMark(realm.World().FreeTileNear(veteran.Home().Offset(-5, 5)).Position, "Muster here"));
         foreach (var member in realm.MembersOf(wardens).Skip(1).Take(2))
@@ -59,7 +63,7 @@ public static class SampleAlliances
         {
             player.Profile().AllianceId = alliance.Id;
             alliance.Members.Add(new AllianceMember(player.Id)
-            { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level });
+            { Rank = AllianceMember.Leader + index, Contribution = 250 * player.Profile().Level, LastActive = realm.Now });
             alliance.News.Add(new AllianceNews(AllianceNewsLog.Membership,
                 index == 0 ? "alliance_news_founded" : "alliance_news_joined", [player.Name], realm.Now));
         }
