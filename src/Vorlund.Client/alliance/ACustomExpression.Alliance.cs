@@ -120,7 +120,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void InviteAlone() => Pending.Call("ViewInviteOrApplyUserLogic.SendInvitation");
+    public static void InviteAlone() => ViewUnionInvitationLogic.SendInvitation();
 
     /// <summary>A rank below the lowest is sent as the lowest.</summary>
     [Command]
@@ -228,7 +228,7 @@ public static partial class ACustomExpression
     private static void SendAllianceText() =>
         UnionInfo.SendModifyNameMessage(ANetModulesDataAtlas.unionNameType, ANetModulesDataAtlas.newUnionName);
 
-    private static void AskMembersAgain() => Pending.Call("ViewUnionMembersLogic.needRefresh", true);
+    private static void AskMembersAgain() => ViewUnionMembersLogic.needRefresh = true;
 
     private static void ShowSpinner() => AUIManager.SetDialogActive(Spinner, active: true);
 }

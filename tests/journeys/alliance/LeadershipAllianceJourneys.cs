@@ -80,6 +80,50 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !pilot.IsShown("allianceFlagView"), "the flag chooser to close");
         Assert.Equal(("lvse", gold - 200), (UserUnion.flagIcon, userInfo.money));
 
+        pilot.Tap("AllianceSetView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("AllianceSetView"), "the settings to close");
+
+        // Two neighbours have applied: one is taken in, the other turned away.
+        Assert.Equal(2, UserUnion.applyInfoList.Count);
+        pilot.Tap("btn_apply");
+        pilot.Wait("allianceApplyListView");
+        var members = UserUnion.memberList.Count;
+        pilot.Tap("Btn_agree");
+        pilot.WaitUntil(() => UserUnion.applyInfoList.Count == 1, "the first application to be answered");
+        Assert.Equal(members + 1, UserUnion.memberList.Count);
+        pilot.Tap("Btn_refuse");
+        pilot.WaitUntil(() => pilot.Has("panel_text"), "the applications to be answered");
+        Assert.Equal(members + 1, UserUnion.memberList.Count);
+        pilot.Tap("allianceApplyListView/close");
+
+        // A neighbour without an alliance answers an invitation at once.
+        pilot.Tap("Btn_allianceInvite");
+        pilot.Wait("allianceInviteView");
+        pilot.Type("name_input", "a");
+        pilot.Tap("btn_search");
+        Assert.NotEmpty(searchBriefList);
+        var invited = searchBriefList[0].tavId;
+        pilot.Tap("playerList/btn_cell");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => UserUnion.memberList.Exists(member => member.tavId == invited), "the invited player to join");
+        pilot.Tap("allianceInviteView/close");
+
+        // The member who stopped playing is cleared out.
+        Assert.True(redTagFlag);
+        pilot.Tap("btn_clear");
+        pilot.Wait("alliance_clearMainView");
+        Assert.False(redTagFlag);
+        var away = Assert.Single(ViewUnionMemberClearListAdapter.inactiveMemList);
+        pilot.Tap("clearAllMem");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !UserUnion.memberList.Exists(member => member.tavId == away.tavId), "the inactive member to go");
+        Assert.Empty(ViewUnionMemberClearListAdapter.inactiveMemList);
+        pilot.Tap("alliance_clearMainView/close");
+        pilot.Tap("btn_allianceSet");
+        pilot.Wait("AllianceSetView");
+
         // What the client hides, the server refuses all the same, with its tip.
         pilot.OnServer(player =>
         {
@@ -96,25 +140,41 @@ public sealed class LeadershipAllianceJourneys
             player.PushMembers(player.Alliance()!);
         });
 
-        var sergeant = UserUnion.memberList.Find(member => member.rank == 5)!;
-        selectedMember = sergeant;
-        pilot.Open("allianceAppointOffice");
+        pilot.Tap("AllianceSetView/close");
+        pilot.Tap("allianceManageView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceManageView"), "the management menu to close");
+
+        // The members, by rank: the newest ordinary member is made a Sergeant.
+        pilot.Tap("btn_member");
+        pilot.Wait("allianceMemberView");
+        pilot.Tap("class_name[4]");
+        var ordinary = UserUnion.memberList.FindAll(member => member.rank == 5);
+        Assert.Equal(ordinary.Count, pilot.Find("member_list").GetComponentsInChildren<ViewUnionMembersMapper>().Count);
+        pilot.Tap("member_list/btn_cell");
+        pilot.Wait("allianceMemberInfoView");
+        var sergeant = selectedMember!;
+        Assert.Equal(5, sergeant.rank);
+        pilot.Tap("btn_appoint");
+        pilot.Wait("allianceAppointOffice");
         pilot.Tap("btn_lieutenantGeneral");
         pilot.Wait("secondConfirmation_normal");
         pilot.Tap("btn_ok");
-        pilot.WaitUntil(() => !pilot.IsShown("allianceAppointOffice"), "the appointment to be made");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the appointment to be made");
         Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
 
-        selectedMember = UserUnion.memberList.Find(member => member.rank == 2)!;
-        pilot.Open("allianceAppointOffice");
+        pilot.Tap("class_name[1]");
+        pilot.Tap("member_list/btn_cell");
+        pilot.Wait("allianceMemberInfoView");
+        Assert.Equal(2, selectedMember!.rank);
+        pilot.Tap("btn_appoint");
+        pilot.Wait("allianceAppointOffice");
         pilot.Tap("btn_demise");
         pilot.Wait("secondConfirmation_normal");
         pilot.Tap("btn_ok");
         pilot.WaitUntil(() => !UserUnion.IamLeader(), "the lead to pass");
         Assert.Equal(2, UserUnion.GetUserSelf()!.rank);
-
-        pilot.WaitUntil(() => !pilot.IsShown("allianceAppointOffice"), "the lead to be handed on");
-        foreach (var dialog in new[] { "AllianceSetView", "allianceManageView", "allianceView" })
+        pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the lead to be handed on");
+        foreach (var dialog in new[] { "allianceMemberView", "allianceView" })
         {
             pilot.Tap($"{dialog}/close");
             pilot.WaitUntil(() => !pilot.IsShown(dialog), $"{dialog} to close");

@@ -83,12 +83,12 @@ public sealed partial class UnionInfo
     {
         nationalFlag = stream.ReadString16();
         nationalFlagPrice = stream.ReadInt32();
-        EngineLog.Guard(() => Pending.Call("ViewMyUnionLogic.RefreshCountryFlag", nationalFlag));
+        EngineLog.Guard(() => ViewMyUnionLogic.Instance?.RefreshCountryFlag(nationalFlag));
         if (ViewCountryFlagLogic.way == ViewCountryFlagLogic.CHANGE_FLAG_WAYS.UNION_INFO)
             EngineLog.Guard(() => AUIManager.CloseDialog("CountryFlagView"));
         if (Enum.GetNames<ASystemLanguage>().Contains(nationalFlag))
             nationalFlag = ALocalizeManager.GetLanguageNick(Enum.Parse<ASystemLanguage>(nationalFlag));
         flagIcon = stream.ReadString16();
-        EngineLog.Guard(() => Pending.Call("ViewEditUnionInfoLogic.RefreshDataBind", "alliance_flag"));
+        EngineLog.Guard(() => ViewEditUnionInfoLogic.Instance?.RefreshDataBind("alliance_flag"));
     }
 }

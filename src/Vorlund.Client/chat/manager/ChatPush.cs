@@ -162,7 +162,7 @@ internal static class ChatPush
             ACommonDialogUtils.Instance.ShowInternationalTip("msg_ShareToChannelAllianceHasBeenSuccessful");
         }
         Pending.Call("UnionChatListView.AddFutureItem", line);
-        Pending.Call("ViewMyUnionLogic.RedPointRefreshCall");
+        ViewMyUnionLogic.Instance?.RedPointRefreshCall();
     }
 
     private static void AddGroupLines(List<ChatInfo.Chat> lines, bool areNew)

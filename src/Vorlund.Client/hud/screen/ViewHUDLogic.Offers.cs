@@ -44,7 +44,7 @@ public sealed partial class ViewHUDLogic
         if (AUIManager.GetCurrentDialog()?.dialogName != DialogNames.HUD)
             return false;
 
-        var isPicked = Pending.Call("ViewSystemInvitationLogic.recommendedUnion", false); // From UnionInfo.SelectRecommendUnion.
+        var isPicked = ViewSystemInvitationLogic.ChooseUnion();
         if (!isPicked || IsGuideRunning || !BGuide.Instance.IsForceGuideOver())
             return false;
         ACustomExpression.ShowView(AllianceInvitation);

@@ -360,7 +360,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
         else
         {
             AGameTools.MakeButtonGrayOrNormal(button, gray: false);
-            Pending.Call("ViewUnionInfoLogic.searchUnionID", Selected.unionID);
+            ViewUnionInfoLogic.searchUnionID = Selected.unionID;
         }
     }
 

@@ -31,7 +31,32 @@ public sealed class AllianceBanners : IGenerator
             });
         }
         content.Sprite(Atlas, "alliance_mark", new Iso(Mark).Framed(192, 240, 3, 0.2));
+        foreach (var (id, stars, tint) in RankInsignia)
+            content.Sprite(Atlas, id, Insignia(stars, tint));
     }
+
+    /// <summary>The insignia of the ranks, the leader's first: a shield with a star for each step above the members.</summary>
+    private static readonly (string Id, int Stars, Tint Tint)[] RankInsignia =
+        [("zsl", 4, Amber), ("wxsj", 3, Orange), ("sj2", 2, Cyan), ("sj", 1, Blue), ("zj", 0, Slate)];
+
+    private static string Insignia(int stars, Tint tint) => Svg.Square(128, svg =>
+    {
+        svg.Shape("M64 10L112 26V62C112 92 90 110 64 120C38 110 16 92 16 62V26Z", tint);
+        svg.Shape("M64 22L100 34V62C100 84 84 98 64 106C44 98 28 84 28 62V34Z", Iron);
+        if (stars == 0)
+            svg.Bar("M44 64H84", Chalk, 10);
+        for (var star = 0; star < stars; star++)
+        {
+            var (x, y) = stars switch
+            {
+                1 => (64.0, 62.0),
+                2 => (48.0 + 32 * star, 62.0),
+                3 => (star == 0 ? 64.0 : 46.0 + 36 * (star - 1), star == 0 ? 46.0 : 76.0),
+                _ => (48.0 + 32 * (star % 2), 46.0 + 32 * (star / 2)),
+            };
+            svg.Shape(Paths.Star(x, y, 13, 5.5, 5), Chalk);
+        }
+    });
 
     private static string Banner(Tint cloth, int starPoints) => Svg.Square(128, svg =>
     {

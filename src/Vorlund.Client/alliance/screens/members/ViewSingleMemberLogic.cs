@@ -1,0 +1,117 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// One member: name, rank title, office, portrait, power, contribution and base, with the ways to their profile, a mail, an
+/// appointment, expelling them and flying to their base. Appointing and expelling show only to a higher rank with the right.
+/// </summary>
+public sealed class ViewSingleMemberLogic : UIViewDataBind
+{
+    private const string ExpelRight = "10", AppointRight = "11";
+
+    public static ViewSingleMemberLogic? instance;
+
+    public Button? appointBtn, fireBtn, jumpBtn;
+    public Vector2 worldCoordinate;
+
+    public static ViewSingleMemberLogic? Instance => instance.Live();
+
+    private static UnionMemberInfo Member => ANetModulesDataAtlas.selectedMember ?? new UnionMemberInfo();
+
+    private static bool IsOwnAlliance => ANetModulesDataAtlas.userInfo.isJoinUnion
+        && ANetModulesDataAtlas.selectedUnion.unionId == ANetModulesDataAtlas.userInfo.unionId;
+
+    public static bool CanAppoint => MayActOn(AppointRight);
+
+    public static bool CanFire => MayActOn(ExpelRight);
+
+    private static bool MayActOn(string right) => IsOwnAlliance
+        && UnionInfo.UserUnion.GetUserSelf() is { } self && self.HasAuthority(right) && self.rank < Member.rank;
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void Bind(DataBind element)
+    {
+        var member = Member;
+        switch (element.key)
+        {
+            case "member_head":
+                AGameTools.GetHeadIcon(element.Image, member.iconID, member.iconType, member.iconName);
+                break;
+            case "member_name":
+                element.SetText(member.name);
+                break;
+            case "member_title":
+                element.SetText(member.officialName.ToI18NString());
+                break;
+            case "member_office":
+                element.SetText($"{member.miliLevel}");
+                break;
+            case "member_fight":
+                element.SetText($"{member.fight}");
+                break;
+            case "member_contribution":
+                element.SetText($"{member.score}");
+                break;
+            case "member_coordinate":
+                worldCoordinate = MapTool.Position2Coordinate(member.coords);
+                element.SetText(MapJump.Caption(worldCoordinate));
+                break;
+            case "btn_Coordinate":
+                jumpBtn = element.Button;
+                element.OnClick(FlyToBase);
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "btn_appoint":
+                appointBtn = button;
+                element.SetActive(CanAppoint);
+                break;
+            case "Btn_expel":
+                fireBtn = button;
+                element.SetActive(CanFire);
+                actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [Member.name];
+                break;
+            case "btn_heroinfo":
+                actionInModuleBegin += () => ANetModulesDataAtlas.selectedTavID = Member.tavId;
+                break;
+            case "btn_sendMail":
+                actionInModuleBegin += () =>
+                {
+                    AChatManager.currentPredictiveChatPartner = Member.tavId;
+                    AChatManager.currentPredictiveChatPartnerName = Member.name;
+                };
+                break;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UnionInfo.OnKickSuccessUpdate += OnExpelled;
+    }
+
+    protected override void OnDisable()
+    {
+        UnionInfo.OnKickSuccessUpdate -= OnExpelled;
+        base.OnDisable();
+    }
+
+    private void FlyToBase()
+    {
+        ANetModulesDataAtlas.selectedCoordinate = worldCoordinate;
+        ACustomExpression.Coordjump();
+    }
+
+    private static void OnExpelled()
+    {
+        AUIManager.SetDialogActive("SpinnerSun", active: false);
+        ViewMyUnionLogic.Instance?.RefreshDataBind();
+        ACommonDialogUtils.Instance.ShowInternationalTip("alliance_expel_success", onOpened: _ =>
+            AUIManager.CloseDialog("allianceMemberInfoView"));
+    }
+}
