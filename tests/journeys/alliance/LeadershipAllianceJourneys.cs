@@ -205,4 +205,22 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "dissolving");
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(union => union.Tag == "LNW")));
     }
+
+    [Fact]
+    public void An_officer_marks_a_tile_for_the_alliance_and_a_mark_without_words_is_refused()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tile = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(4, -4)));
+        pilot.EnterWorld();
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.TapPopup("Mark");
+        pilot.Wait("world_alliancesignnameview");
+        pilot.Tap("Btn_sure");
+        Assert.Contains("few words", pilot.Text("generalTips"));
+        Assert.Single(marks);
+        pilot.Type("InputField_name", "Iron deposits");
+        pilot.Tap("Btn_sure");
+        Assert.Equal(2, marks.Count);
+        Assert.Equal(tile.Position, pilot.OnServer(player => player.Alliance()!.Marks[^1].Position));
+    }
 }

@@ -53,6 +53,7 @@ public sealed class PopupMenus : IGenerator
             (new("Alliance_Building_Attack", "Claim", "hud_alliance", March) { If = Call("IsManorLandCanAttack") },
                 "ManorLandBelong(0)&&UnionManorOwner(1)"),
             (Guard, "UnionManorOwner(0)"),
+            (new("alliance_tag", "Mark", "hud_bookmark", Call("SetTarget")), "AuthorityMinLevel(3)"),
         ],
         ["base"] =
         [
