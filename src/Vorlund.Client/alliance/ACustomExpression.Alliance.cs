@@ -165,6 +165,9 @@ public static partial class ACustomExpression
     public static void SaveUnionDeclaration() => SendAllianceText();
 
     [Command]
+    public static void ExecuteSendAllianceGroupMail() => ViewUnionNoticeLogic.SendUnionNotice();
+
+    [Command]
     public static void ChangeFlagConfirm()
     {
         UnionInfo.SendModifyFlagMessage(ANetModulesDataAtlas.selectedFlagName);

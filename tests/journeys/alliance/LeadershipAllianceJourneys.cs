@@ -109,6 +109,31 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => UserUnion.memberList.Exists(member => member.tavId == invited), "the invited player to join");
         pilot.Tap("allianceInviteView/close");
 
+        // A mail to every member; the alliance, its flag and the kind in it are the server's, whatever the client wrote.
+        pilot.Tap("Btn_allianceAllMail");
+        pilot.Wait("allianceMailView");
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
+        pilot.Tap("btn_send");
+        Assert.Contains("subject", pilot.Text("generalTips"));
+        pilot.Type("InputField_name", "Muster");
+        pilot.Type("InputField_content", "Gather at the fortress at dawn.");
+        pilot.Tap("btn_send");
+        var mail = AChatManager.ReportInfo.chatMsgs.Single(line => line.reportType == AGameConst.REPORTTYPE_UNION_MAIL);
+        var sent = ChatJson.Read<UnionNotice>(mail.msgText)!;
+        Assert.Equal(("Muster", "Gather at the fortress at dawn.", UserUnion.unionId, 1), (sent.title, sent.content, sent.unionId, sent.type));
+        Assert.Equal(("", ""), (ViewUnionNoticeLogic.title, ViewUnionNoticeLogic.content));
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_CHATTEXT_SEND, stream =>
+        {
+            stream.WriteByte(2);
+            stream.WriteByte(4);
+            stream.WriteString16("""{"title":"Forged","content":"Hello","unionId":999,"iconName":"hongse","type":0}""");
+            stream.WriteInt64(0);
+        });
+        pilot.Settle();
+        var forged = ChatJson.Read<UnionNotice>(AChatManager.ReportInfo.chatMsgs.Single(line => line.title == "Forged").msgText)!;
+        Assert.Equal(("Forged", UserUnion.unionId, UserUnion.flagIcon, 1), (forged.title, forged.unionId, forged.iconName, forged.type));
+        pilot.Tap("allianceMailView/close");
+
         // The member who stopped playing is cleared out.
         Assert.True(redTagFlag);
         pilot.Tap("btn_clear");
