@@ -97,6 +97,11 @@ internal static class Bindings
     private static void SendPhoneCode(Request request)
     {
         var (kind, number) = (request.String16(), request.String16());
+        if (kind == AllianceAccounts.BindType)
+        {
+            AllianceAccounts.Bind(request, number);
+            return;
+        }
         Refusal.If(kind != "phone" || number.Count(char.IsAsciiDigit) < 6, "msg_phone_invalid");
         Deliver(request.Realm, number, [request.Player]);
         PushPhone(request.Player, number, CodeSent);

@@ -25,6 +25,9 @@ public sealed class Alliance
     /// <summary>The players who have asked to join, the earliest first.</summary>
     public List<long> Applicants { get; } = [];
 
+    /// <summary>The official account of an outside service to which the alliance is bound; empty when none.</summary>
+    public string OfficialAccount { get; set; } = "";
+
     /// <summary>The players whom an officer has invited, and who have not answered.</summary>
     public List<long> Invited { get; } = [];
 

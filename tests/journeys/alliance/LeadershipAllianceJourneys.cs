@@ -27,6 +27,20 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("allianceHelpView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceHelpView"), "the help list to close");
 
+        pilot.Tap("renzheng_type1_button");
+        pilot.Wait("allianceVerificationView");
+        pilot.Tap("type1_button");
+        Assert.Contains("name of the account", pilot.Text("generalTips"));
+        long GoldBags() => pilot.OnServer(player => player.Owned("add_gold_100"));
+        var bagsBefore = GoldBags();
+        pilot.Type("inputfield1", "northern_wardens");
+        pilot.Tap("type1_button");
+        Assert.Equal("northern_wardens", pilot.Text("inputfield2"));
+        Assert.Equal((byte)1, vertifications["wechat_union"].statetype);
+        Assert.Equal(bagsBefore + 2, GoldBags()); // The reward of the first binding.
+        pilot.Tap("allianceVerificationView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceVerificationView"), "the binding to close");
+
         pilot.Tap("btn_noticeEdit");
         pilot.Wait("alliance_declaration");
         pilot.Type("declarationInput", "Gather at dawn.");

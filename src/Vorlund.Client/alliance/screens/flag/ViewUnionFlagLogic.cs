@@ -39,9 +39,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        AGameTools.SetImageSprite(myFlag, flagId);
-        foreach (var effect in myFlagParticle.Children.Reverse().ToList())
-            effect.Destroy();
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
         RefreshReviseBtn(flagId);
     }
 

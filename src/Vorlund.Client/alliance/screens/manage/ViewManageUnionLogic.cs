@@ -34,9 +34,7 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        AGameTools.SetImageSprite(myFlag, flagId);
-        foreach (var effect in myFlagParticle.Children.Reverse().ToList())
-            effect.Destroy();
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
     }
 
     protected override void StartBegin() => instance = this;

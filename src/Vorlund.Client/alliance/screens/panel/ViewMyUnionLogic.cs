@@ -35,9 +35,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        AGameTools.SetImageSprite(myFlag, flagId);
-        foreach (var effect in myFlagParticle.Children.Reverse().ToList())
-            effect.Destroy();
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
     }
 
     public void RefreshCountryFlag(string flagId) => myCountryFlag.Sprite = ViewCountryFlagLogic.GetFlag(flagId);
