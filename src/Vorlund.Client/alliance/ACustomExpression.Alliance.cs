@@ -90,7 +90,7 @@ public static partial class ACustomExpression
     public static void Applyjoin()
     {
         var unionId = ANetModulesDataAtlas.selectedUnion.unionId;
-        if (Pending.Call("ViewUnionRecommendLogic.Instance", false))
+        if (ViewUnionRecommendLogic.Instance is not null)
             ANetManager.SocketGameSend(ANetCode.INSTRUCTION_JOIN_RECOMMEND_ALLIANCE, stream => stream.WriteInt64(unionId));
         else
             UnionInfo.SendJoinUnionMessage(unionId);

@@ -89,4 +89,27 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal((true, gold, 0L), (UserUnion.IamLeader(), userInfo.money,
             pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem))));
     }
+
+    [Fact]
+    public void The_recommended_alliances_refresh_at_most_every_ten_seconds_and_join_at_once()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Push(ANetCode.NTC_DTCD_UNION_RECC_ACTIVE_UNION_POINT, writer => writer.Byte(1));
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        pilot.Tap("allianceRecommendbtn");
+        pilot.Wait("allianceRecommendView");
+        Assert.Equal(["EMB", "NWD"], ViewUnionRecommendAdapter.recommendList.Select(union => union.shortName));
+        Assert.True(pilot.Has("recommend_tag"));
+
+        pilot.Tap("Button_Refresh");
+        Assert.Equal("Refresh(10s)", pilot.Text("text_Refresh"));
+        pilot.Advance(11);
+        Assert.Equal("Refresh", pilot.Text("text_Refresh"));
+
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        Assert.Equal(("EMB", false), (UserUnion.shortName, pilot.IsShown("allianceRecommendView")));
+        Assert.False(ViewHudMoreLogic.needRecommenUnion);
+    }
 }

@@ -150,7 +150,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 myCountryFlag = element.Image;
                 break;
             case "alliance_name":
-                element.SetText(AGameTools.NumTotalString("", $"[{Union.shortName}]", Union.unionName));
+                element.SetText(AGameTools.NumTotalString("", Union.unionName, $"[{Union.shortName}]"));
                 break;
             case "alliance_levelname":
                 element.SetLocalized(LevelText, Union.level);
