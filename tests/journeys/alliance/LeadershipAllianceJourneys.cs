@@ -40,6 +40,8 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(bagsBefore + 2, GoldBags()); // The reward of the first binding.
         pilot.Tap("allianceVerificationView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceVerificationView"), "the binding to close");
+        Assert.False(pilot.Has("renzheng_type1_button"));
+        Assert.True(pilot.Has("verified_button"));
 
         pilot.Tap("btn_noticeEdit");
         pilot.Wait("alliance_declaration");
@@ -83,6 +85,17 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_save");
         pilot.WaitUntil(() => !pilot.IsShown("alliance_recruit"), "the recruit dialog to close");
         Assert.True(UserUnion.isOpenRecruit());
+
+        // An emptied field stands for the limit that it shows, and that limit is what goes out.
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
+        pilot.Tap("btn_reviseRecruit");
+        pilot.Wait("alliance_recruit");
+        pilot.Tap("btn_off");
+        pilot.Type("levelInput", "");
+        pilot.Type("powerInput", "20000");
+        pilot.Tap("btn_save");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_recruit"), "the recruit dialog to close");
+        Assert.Equal((false, 5, 20000), (UserUnion.isOpenRecruit(), UserUnion.recruitLimitLevel, UserUnion.recruitLimitFight));
 
         pilot.Tap("btn_reviseFlag");
         pilot.Wait("allianceFlagView");

@@ -81,6 +81,7 @@ public sealed class ViewUnionVerificationLogic : UIViewDataBind
     protected override void OnDisable()
     {
         ANotifications.OnVerificationReceivedEvent -= OnVerificationReceived;
+        ViewMyUnionLogic.Instance?.RefreshDataBind("renzheng_type1_button", "verified_button");
         base.OnDisable();
     }
 

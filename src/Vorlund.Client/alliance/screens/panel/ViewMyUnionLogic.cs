@@ -136,7 +136,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (BindSlot(element) || BindBadge(element))
+        if (BindSlot(element) || BindBadge(element) || ShowEntry(element))
             return;
         switch (element.key)
         {
@@ -169,6 +169,9 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 break;
             case "num_myintegral":
                 element.SetText($"{Union.GetUserSelf()?.score ?? 0}");
+                break;
+            case "level_uniongift":
+                element.SetLocalized("Lv_tag", Union.unionGiftSet.level);
                 break;
             case "text_notice":
                 element.SetText(Union.innerNotice);
@@ -207,6 +210,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 element.OnClick(() => ShowNews(true));
                 break;
             case "verified_button":
+                element.SetActive(IsBound);
                 element.OnClick(() => ACommonDialogUtils.Instance.ShowInternationalTip("officialaccounts_tips3"));
                 break;
         }
@@ -220,17 +224,20 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 unionNewsList[Array.IndexOf(NewsColours, element.key["btn_newsInfo_".Length..])].newsButton = button;
                 break;
             case "btn_replaceflag":
-                element.SetActive(MyRank <= HighestRankForFlag);
+                ShowEntry(element);
                 actionInModuleBegin += () => ViewCountryFlagLogic.way = ViewCountryFlagLogic.CHANGE_FLAG_WAYS.UNION_INFO;
                 break;
             case "btn_mail":
-                element.SetActive(MyRank <= LowestRankForMail);
+                ShowEntry(element);
                 break;
             case "btn_allianceDonation":
                 actionInModuleBegin += ClearDonationBadge;
                 break;
             case "btn_manage" or "btn_member":
                 actionInModuleBegin += () => ANetModulesDataAtlas.selectedUnion = Union.ToUnionBriefInfo();
+                break;
+            case "renzheng_type1_button":
+                ShowEntry(element);
                 break;
             case "btn_chat":
                 actionInModuleBegin += () => Pending.Call("ViewChatLogic.isWorld", false);
@@ -243,7 +250,26 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     private static readonly string[] NewsColours = ["red", "green", "blue"];
 
+    private static bool IsBound =>
+        ANetModulesDataAtlas.vertifications.GetValueOrDefault(ViewUnionVerificationLogic.BindType) is { statetype: 1 };
+
     private static int OneIf(bool condition) => condition ? 1 : 0;
+
+    /// <summary>The entries that follow the player's rank or the binding; a refresh reaches module buttons here only.</summary>
+    private static bool ShowEntry(DataBind element)
+    {
+        bool? isShown = element.key switch
+        {
+            "btn_replaceflag" => MyRank <= HighestRankForFlag,
+            "btn_mail" => MyRank <= LowestRankForMail,
+            "renzheng_type1_button" => !IsBound,
+            _ => null,
+        };
+        if (isShown is not { } shown)
+            return false;
+        element.SetActive(shown);
+        return true;
+    }
 
     private bool BindSlot(DataBind element)
     {
