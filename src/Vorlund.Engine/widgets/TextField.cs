@@ -230,6 +230,8 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         var shown = Text.Insert(editor.Caret, composition);
         TextLabel.RichText = false;
         TextLabel.Wrap = Multiline;
+        // A whole number reads as every amount does, but for while it is edited, where the caret counts plain digits.
+        TextLabel.GroupDigits = !IsFocused && ContentType == TextContent.Integer;
         TextLabel.Text = ContentType == TextContent.Password ? new string(PasswordMark, shown.Length) : Present(shown);
         Placeholder?.Enabled = shown.Length == 0;
         if (!IsFocused)

@@ -14,6 +14,7 @@ public sealed class TextTests : GameTest
         Assert.Equal("Oil: ", GetStringContentFormat("gain%oil"));
         Assert.Equal("50% more", GetStringContentFormat("50% more"));
         Assert.Equal("Oil: 3", GetStringContentFormat("gain", "oil", 3));
+        Assert.Equal("Oil: 84,001", GetStringContentFormat("gain", "oil", 84001L));
         Assert.Equal("15.5: 12", GetWholeStrBySplitString("gain:0.155:12", needChange: true, ':'));
         Assert.Equal("10: 0.5", GetWholeStrBySplitString("gain:0.10:0.005", needChange: true, ':'));
     }

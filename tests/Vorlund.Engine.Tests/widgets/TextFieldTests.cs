@@ -48,6 +48,18 @@ public class TextFieldTests : UITest
     }
 
     [Fact]
+    public void AWholeNumberReadsAsAnAmountOnceItIsNoLongerEdited()
+    {
+        field.ContentType = TextContent.Integer;
+        Type("1410");
+        Assert.Equal("1410", field.TextLabel.LaidOut.Text);
+
+        Hit(Key.Enter);
+
+        Assert.Equal(("1410", "1,410"), (field.Text, field.TextLabel.LaidOut.Text));
+    }
+
+    [Fact]
     public void APasswordIsNeitherShownNorCopied()
     {
         field.ContentType = TextContent.Password;

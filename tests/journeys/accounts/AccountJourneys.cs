@@ -35,6 +35,7 @@ public class AccountJourneys
         pilot.Type("certification_mobilephone_InputField2", code);
         pilot.Tap("button2");
         Assert.Contains("5550100", pilot.Text("type2"));
+        Assert.Equal("5550100", pilot.Find("mobilephone_type2_input box1_text").Require<Label>().LaidOut.Text);
         pilot.Run(3);
         pilot.Back();
 

@@ -50,7 +50,7 @@ public sealed class MarchScreenJourneys : IDisposable
         Assert.True(pilot.Has("tag_tuijian2"));
         Assert.Equal(1260, Screen.totalSoliderPower, tolerance: 1);
         pilot.Tap("m_powerBtn");
-        Assert.Contains("Troops: 1200", pilot.Text("generalTips_detail"));
+        Assert.Contains("Troops: 1,200", pilot.Text("generalTips_detail"));
         pilot.Back();
         pilot.Tap("m_expeditionDetailBtn");
         pilot.Tap("btn_pincer");

@@ -46,7 +46,7 @@ public static partial class AGameTools
 
     public static string ToCommaFormat(string str) => ToCommaFormat(long.Parse(str));
 
-    public static string ToCommaFormat(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string ToCommaFormat(long value) => Amounts.Format(value);
 
     public static int EmptyStringToInt(string? str) => string.IsNullOrEmpty(str) ? 0 : int.Parse(str);
 

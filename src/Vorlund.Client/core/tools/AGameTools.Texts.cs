@@ -25,7 +25,8 @@ public static partial class AGameTools
     }
 
     /// <summary>
-    /// The text of an id filled with the arguments. One that is a text id is replaced by its text, in the array itself.
+    /// The text of an id filled with the arguments. One that is a text id is replaced by its text, and a whole number by
+    /// the amount as every label prints it, in the array itself.
     /// </summary>
     public static string GetStringContentFormat(string stringID, params object?[]? args)
     {
@@ -38,7 +39,7 @@ public static partial class AGameTools
             return content;
 
         for (int i = 0; i < args.Length; i++)
-            args[i] = StringContentHelper.Find(args[i]?.ToString()) ?? args[i];
+            args[i] = StringContentHelper.Find(args[i]?.ToString()) ?? Amounts.Argument(args[i]);
         return string.Format(content, args);
     }
 
