@@ -34,7 +34,7 @@ public class MechJourneys
             player.Mechs()[0].Damage = 1000;
             player.PushMechs();
         });
-        Assert.Equal("FFF800FF", Warden.robotHpColor);
+        Assert.Equal(RichTextUtils.KitHex("gold"), Warden.robotHpColor);
         Mechs.RepairTheRobot(Warden.robotServerId, RobotController.RepairMode.BuyingResources);
         pilot.Settle();
         Assert.NotNull(GameTimerManager.GetTimer(GameTimerType.RepairRobotTimer, "mech_wardenCURE"));

@@ -12,10 +12,10 @@ public sealed class OccupyLandRecord : LandRecord
     {
         color = record.color switch
         {
-            1 => "FF0000FF",
-            2 => "00FF00FF",
-            3 => "0000FFFF",
-            _ => "FFFFFFFF",
+            1 => RichTextUtils.KitHex("bad"),
+            2 => RichTextUtils.KitHex("good"),
+            3 => RichTextUtils.KitHex("accent"),
+            _ => RichTextUtils.KitHex("text"),
         };
         var arguments = TakeText(record);
         FormatText(arguments);

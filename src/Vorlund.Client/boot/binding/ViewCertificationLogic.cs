@@ -41,6 +41,7 @@ public sealed class ViewCertificationLogic : UIViewDataBind
     {
         instance = this;
         BindingRewards.SetReward(this, RewardRow);
+        phoneNumInput.OnValueChanged.Add(_ => ShowWait(0));
         RefreshView();
     }
 
@@ -66,7 +67,8 @@ public sealed class ViewCertificationLogic : UIViewDataBind
     private void ShowWait(long seconds)
     {
         phoneNumInput.Interactable = seconds <= 0;
-        this["button1"].Button.SetUsable(seconds <= 0);
+        // As on the mail's page: the code can be asked for once there is a number to send it to.
+        this["button1"].Button.SetUsable(seconds <= 0 && phoneNumInput.Text != "");
         this["mobilephone_Type1_button1_Text"].SetText(seconds > 0
             ? VLTime.SecondsAsFormattedString(seconds) : "sendOut".ToI18NString());
     }

@@ -53,8 +53,8 @@ public sealed partial class LoginManager : UIViewDataBind
     {
         (label.Text, label.Color) = state switch
         {
-            5 or 6 => ("fullhouse".ToI18NString(), new Color(1, 99 / 255f, 37 / 255f)),
-            0 or 2 => ("maintain".ToI18NString(), new Color(158 / 255f, 157 / 255f, 157 / 255f)),
+            5 or 6 => ("fullhouse".ToI18NString(), Theme.Color("bad")),
+            0 or 2 => ("maintain".ToI18NString(), Theme.Color("faint")),
             _ => ("", label.Color),
         };
         label.Node.SetActive(label.Text != "");

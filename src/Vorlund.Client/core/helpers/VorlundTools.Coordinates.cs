@@ -13,7 +13,7 @@ public static partial class VorlundTools
     /// <summary>The text as rich text in which each coordinate is a link.</summary>
     public static Paragraph GetPosParagraph(string tempStr, TextGenConfig config)
     {
-        var link = new TextGenConfig { underline = true, underlineWidth = 3, color = RichTextUtils.HexToColor("006700FF") };
+        var link = new TextGenConfig { underline = true, underlineWidth = 3, color = Theme.Color("accent") };
         var paragraph = new Paragraph();
         var position = 0;
         foreach (var coordinate in GetPosMatchList(tempStr))

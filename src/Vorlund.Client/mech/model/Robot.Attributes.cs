@@ -3,10 +3,10 @@ namespace Vorlund.Client.Mechs;
 // The mech's figures. A base value is that of its level row plus that of its star row; a missing row adds nothing.
 public sealed partial class Robot
 {
-    public const string robotMaxHpColor = "14F2E5FF";
+    public static string robotMaxHpColor => RichTextUtils.KitHex("accent");
 
-    private const string WreckedColor = "FF2929FF";
-    private const string DamagedColor = "FFF800FF";
+    private static string WreckedColor => RichTextUtils.KitHex("bad");
+    private static string DamagedColor => RichTextUtils.KitHex("gold");
 
     public double baseHp => Base(CurrAttribute?.hitPoints, CurrStarAttribute?.hitPoints);
 

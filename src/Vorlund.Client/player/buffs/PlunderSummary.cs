@@ -11,7 +11,7 @@ internal static class PlunderSummary
 
     public static void Show(DataBindView view)
     {
-        var colour = Data.curSpace < Data.maxSpace ? "ffffff" : "B81E00";
+        var colour = Data.curSpace < Data.maxSpace ? RichTextUtils.KitHex("text") : RichTextUtils.KitHex("bad");
         view["plunderdata_slider"].Slider.Value = Data.maxSpace > 0 ? (float)Data.curSpace / Data.maxSpace : 0;
         view["plunder_msg"].SetText($"<color=#{colour}>{AGameTools.NumTotalString("/", Data.maxSpace, Data.curSpace)}</color>");
         view["CityPlunderCell_info"].SetLocalized("resources_plunder_2", Data.targetLv, AGameTools.ToResourceString(Data.maxSpace));

@@ -101,7 +101,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
         {
             case "price_replaceflag":
                 var price = Price == 0 ? AGameTools.GetStringContentFormat("free") : $"{Price}";
-                element.SetText(GameUtility.SetStringColor(price, AGameTools.IsGoldSufficient(Price) ? "ffffff" : "ff0000"));
+                element.SetText(GameUtility.SetStringColor(price, AGameTools.IsGoldSufficient(Price) ? RichTextUtils.KitHex("text") : RichTextUtils.KitHex("bad")));
                 break;
             case "flagPrice_icon":
                 element.SetActive(ListedPrice != 0);

@@ -31,7 +31,7 @@ public sealed class PositionUnderline : RtlText
     {
         var line = new Node(name, Node) { Size = new Vector2(box.Width, Thickness) };
         line.LocalPosition = new Vector3(box.Center.X, box.Bottom + Thickness, 0);
-        line.AddComponent(new Image { Color = Color.Red, RaycastTarget = false });
+        line.AddComponent(new Image { Color = Theme.Color("accent"), RaycastTarget = false });
         _lines.Add(line);
     }
 }

@@ -56,7 +56,7 @@ public sealed class OrePurifierMaterialDragable : MaterialTipHolder, IDragHandle
         tip.name.Text = AGameTools.GetStringContentFormat(currMaterial.materialname);
         tip.time.Text = VLTime.SecondsAsFormattedString(currMaterial.producetime);
         tip.cost.Text = $"{currMaterial.titaniumnumber}";
-        tip.cost.Color = IsAffordable ? Color.Black : Color.Red;
+        tip.cost.Color = Theme.Color(IsAffordable ? "text" : "bad");
     }
 
     private static bool TryGoIntoProduct(Vector3 point) =>

@@ -17,7 +17,7 @@ public class Troop : INetRecord
 
     public float hpPercent => hp <= 0 || maxHp <= 0 ? 0 : Math.Min(1, (float)hp / maxHp);
 
-    public string hpColor => hp <= 0 || maxHp <= 0 ? "FF2929FF" : hp >= maxHp ? "14F2E5FF" : "FFF800FF";
+    public string hpColor => hp <= 0 || maxHp <= 0 ? RichTextUtils.KitHex("bad") : hp >= maxHp ? RichTextUtils.KitHex("accent") : RichTextUtils.KitHex("gold");
 
     public string hpStr => $"<color=#{hpColor}>{hp}</color>";
 

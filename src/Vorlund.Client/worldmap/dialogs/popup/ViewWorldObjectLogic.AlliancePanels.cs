@@ -150,7 +150,7 @@ public sealed partial class ViewWorldObjectLogic
         ShowPanel(uiNode.cityPanel, uiNode.cityCoordinate);
         (uiNode.cityName.Text, uiNode.cityState.Text) = (city.GetName(), city.GetOwnerState());
         if (city.newCityState == NewCityState.Fighting)
-            uiNode.cityState.Color = RichTextUtils.HexToColor("D5331DFF");
+            uiNode.cityState.Color = Theme.Color("bad");
 
         uiNode.cityInfo1Title.Text = Localized(city.newCityState switch
         {

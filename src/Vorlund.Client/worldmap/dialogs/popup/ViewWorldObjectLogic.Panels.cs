@@ -16,22 +16,21 @@ public sealed partial class ViewWorldObjectLogic
         AGameTools.SetResText(text, content);
     }
 
-    public static void SetNameColor(Label text, WorldObjectBelong belong) => text.Color = RichTextUtils.HexToColor(belong switch
+    public static void SetNameColor(Label text, WorldObjectBelong belong) => text.Color = Theme.Color(belong switch
     {
-        WorldObjectBelong.Team => "4CF4FFFF",
-        WorldObjectBelong.Self => "AEFF00FF",
-        _ => "FFFFFFFF",
+        WorldObjectBelong.Team => "accent",
+        WorldObjectBelong.Self => "good",
+        _ => "text",
     });
 
-    /// <summary>From bright green for a far weaker city to red for a far stronger one.</summary>
+    /// <summary>Green for a far weaker city, amber for a stronger one and red for one far stronger.</summary>
     public static void SetPlayerCityFightColor(WorldPlayerCity city, Label text)
     {
         var (own, theirs) = (ANetModulesDataAtlas.userInfo.fightingForce, city.GetFight());
-        text.Color = RichTextUtils.HexToColor(
-            own >= 4 * theirs ? "92FF00FF"
-            : own >= 2 * theirs ? "00FF41FF"
-            : theirs >= 4 * own ? "FF0000FF"
-            : theirs >= 2 * own ? "FF9900FF" : "FFFFFFFF");
+        text.Color = Theme.Color(
+            own >= 2 * theirs ? "good"
+            : theirs >= 4 * own ? "bad"
+            : theirs >= 2 * own ? "amber" : "text");
     }
 
     public void RefreshUI()

@@ -20,11 +20,11 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
     public static bool IsPopupOpenFor(WorldBaseObject shown) =>
         AUIManager.IsDialogOpen(DialogNames.WorldRingMenu) && ANetModulesDataAtlas.currentWorldObject == shown;
 
-    public static void SetNameColor(WorldObjectType kind, Label text, WorldObjectBelong belong) => text.Color = Color.Parse(belong switch
+    public static void SetNameColor(WorldObjectType kind, Label text, WorldObjectBelong belong) => text.Color = Theme.Color(belong switch
     {
-        WorldObjectBelong.Team => "#4CF4FFFF",
-        WorldObjectBelong.Self when kind != WorldObjectType.MAP_CELL_TYPE_UNION_FORTRESS => "#AEFF00FF",
-        _ => "#C4C7C7FF",
+        WorldObjectBelong.Team => "accent",
+        WorldObjectBelong.Self when kind != WorldObjectType.MAP_CELL_TYPE_UNION_FORTRESS => "good",
+        _ => "dim",
     });
 
     public void RefreshUI()
