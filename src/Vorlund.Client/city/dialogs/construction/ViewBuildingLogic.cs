@@ -104,7 +104,7 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     {
         "btn_building2" => () => buildState = UpgradeButton.Normal,
         "btn_fastBuild2" => () => buildState = UpgradeButton.Gold,
-        _ when ResourceTab(element.key["btn_".Length..]) is >= 0 and var tab =>
+        ['b', 't', 'n', '_', .. var resource] when ResourceTab(resource) is >= 0 and var tab =>
             () => ViewResPropsMainLogic.toggleIndex = tab,
         _ => null,
     };

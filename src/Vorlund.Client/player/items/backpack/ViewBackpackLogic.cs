@@ -34,6 +34,9 @@ public sealed partial class ViewBackpackLogic : UIViewDataBind
     }
 
     /// <summary>Scrolls to an item, for a guide to point at it.</summary>
+    /// <summary>The next step while the store is closed.</summary>
+    public void ShowItems() => backpackToggle.IsOn = true;
+
     public bool TryGetItemCellAndGotoWithId(string itemId, out Node? cellRect)
     {
         cellRect = null;

@@ -44,6 +44,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     public void SetTargetMonstor() => _currentTarget = MonsterTarget;
 
+    /// <summary>The next step when no rebels near the base can be taken on: choose a level by hand.</summary>
+    public void ShowSearchByLevel() => tab_Toggles[SearchTab].IsOn = true;
+
     public void SetTargetRes() => _currentTarget = FoodTarget;
 
     public void RefreshView()
