@@ -35,6 +35,9 @@ public sealed class TextLayout
 
     public string Text { get; }
 
+    /// <summary>The size at which the text is laid out, after any shrinking to fit.</summary>
+    public float FontSize => style.Size;
+
     /// <summary>Never empty: an empty text has one empty line.</summary>
     public IReadOnlyList<TextLine> Lines => lines;
 

@@ -27,6 +27,18 @@ public static class Tweens
 
     public static bool IsTweening(object target) => Runner.FindAll(tween => tween.Target == target).Count > 0;
 
+    /// <summary>
+    /// A tween that ends moves a node under this one, or fades or fills what it shows: a picture still on its way. Endless
+    /// and paused ones count as the node's rest, and so do those of sounds.
+    /// </summary>
+    public static bool IsSettling(Node node) => Runner.FindAll(tween =>
+        !tween.IsPaused && !float.IsPositiveInfinity(tween.TotalDuration) && tween.Target switch
+        {
+            Node target => target.IsUnder(node),
+            Visual or CanvasGroup => ((Component)tween.Target).Node.IsUnder(node),
+            _ => false,
+        }).Count > 0;
+
     public static void Kill(object target, bool complete = false) =>
         KillEach(Runner.FindAll(tween => tween.Target == target), complete);
 

@@ -45,6 +45,9 @@ public sealed class PilotTests : IDisposable
                 .GetComponentInChildren<Label>()!.Text = "no_such_text".ToI18NString()),
             ("is cut off", () => OpenPopup("""<Label size="100 40" literal="Far too many words for this box"/>""")),
             ("off the screen", () => OpenPopup("""<Hotspot anchor="right" pos="200 0" size="200"/>""")),
+            ("below the smallest of 26", () => OpenPopup("""<Label literal="Small print" fontSize="22"/>""")),
+            ("a second amber button", () => OpenPopup("""<Button kind="primary" literal="One"/><Button kind="primary" literal="Two"/>""")),
+            ("offers no next step", () => OpenPopup("""<Empty literal="Nothing here"/>""")),
             ("did not come", () => pilot.ExpectError("never logged", () => { })),
         ];
         foreach (var (finding, cause) in faults)

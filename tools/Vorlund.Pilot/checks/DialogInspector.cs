@@ -9,10 +9,19 @@ internal sealed partial class DialogInspector
 
     private const float ScreenTolerance = 2;
 
+    /// <summary>The smallest text a player is given to read, in design units.</summary>
+    private const float SmallestText = 26;
+
+    private const string MainActionSprite = "button_primary";
+
+    /// <summary>The tag of the kit's Empty widget.</summary>
+    private const string EmptyListTag = "EmptyList";
+
     private readonly Findings findings;
     private readonly string? shotFolder;
     private readonly List<Dialog> alive = [];
     private readonly List<Dialog> unseen = [];
+    private readonly List<Dialog> unshot = [];
 
     /// <summary>What was looked up as a text id in vain, and does not look like a plain word or name.</summary>
     private readonly HashSet<string> missedIds = [];
@@ -23,6 +32,7 @@ internal sealed partial class DialogInspector
         this.shotFolder = shotFolder;
         AUIManager.DialogSpawned += alive.Add;
         AUIManager.DialogSpawned += unseen.Add;
+        AUIManager.DialogSpawned += unshot.Add;
         StringContentHelper.Missed += id =>
         {
             if (TextId().IsMatch(id))
@@ -36,24 +46,37 @@ internal sealed partial class DialogInspector
 
     public bool AllAtRest => alive.TrueForAll(dialog => dialog.IsDestroyed || dialog.IsAtRest || !dialog.Node.ActiveInHierarchy);
 
+    /// <summary>Every dialog at rest, and nothing in one on its way, so that a picture shows no dialog half come.</summary>
+    private bool AllStill => AllAtRest && !alive.Exists(dialog => IsInView(dialog) && Tweens.IsSettling(dialog.Node));
+
     public void CheckNewDialogs()
     {
         alive.RemoveAll(dialog => dialog.IsDestroyed);
         unseen.RemoveAll(dialog => dialog.IsDestroyed);
+        unshot.RemoveAll(dialog => dialog.IsDestroyed);
         foreach (var dialog in unseen.FindAll(IsInView))
         {
             unseen.Remove(dialog);
-            SaveShot(dialog);
             CheckTexts(dialog);
             if (ChecksButtons)
             {
                 CheckButtons(dialog);
             }
         }
+
+        if (AllStill)
+        {
+            unshot.FindAll(IsInView).ForEach(SaveShot);
+            unshot.RemoveAll(IsInView);
+        }
     }
 
-    /// <summary>Checks the texts of all dialogs again, since tabs and replies change them.</summary>
-    public void CheckTexts() => alive.FindAll(IsInView).ForEach(CheckTexts);
+    /// <summary>Checks the texts and empty lists of all dialogs again, since tabs and replies change them.</summary>
+    public void CheckTexts() => alive.FindAll(IsInView).ForEach(dialog =>
+    {
+        CheckTexts(dialog);
+        CheckEmptyLists(dialog);
+    });
 
     private static bool IsInView(Dialog dialog) => dialog is { IsDestroyed: false, IsAtRest: true, Node.ActiveInHierarchy: true };
 
@@ -87,11 +110,39 @@ internal sealed partial class DialogInspector
             {
                 Report(dialog, label, $"\"{label.Text}\" is cut off by its box of {label.Node.Width:0} x {label.Node.Height:0}");
             }
+            else if (!Tweens.IsSettling(dialog.Node) && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
+            {
+                Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}");
+            }
+        }
+    }
+
+    private static bool IsMainAction(Button button) =>
+        button.Node.ActiveInHierarchy && button.Node.GetComponent<Image>()?.Sprite?.Name.EndsWith(MainActionSprite, StringComparison.Ordinal) == true;
+
+    private static float ShownSize(Dialog dialog, Label label) =>
+        label.LaidOut.FontSize * Math.Abs(label.Node.WorldScale.Y / dialog.Node.WorldScale.Y);
+
+    /// <summary>An empty list shows the next step to take, as a button.</summary>
+    private void CheckEmptyLists(Dialog dialog)
+    {
+        foreach (var empty in dialog.Node.SelfAndDescendants(includeInactive: false).Where(node => node.Tag == EmptyListTag))
+        {
+            if (empty.GetComponentsInChildren<Button>().Count == 0)
+            {
+                findings.Add($"{dialog.TemplateName}{empty.Path[dialog.Node.Path.Length..]}: the empty list offers no next step.");
+            }
         }
     }
 
     private void CheckButtons(Dialog dialog)
     {
+        var main = Shown<Button>(dialog).Where(IsMainAction).ToList();
+        if (main.Count > 1)
+        {
+            Report(dialog, main[1], $"a second amber button, beside {main[0].Node.Name}: amber marks the one main action");
+        }
+
         var screen = Screen.Rect.Inflate(ScreenTolerance);
         foreach (var button in Shown<Control>(dialog).Where(button => button.GetComponentInParent<ScrollView>() is null))
         {
