@@ -18,6 +18,13 @@ internal sealed unsafe class Speakers : IDisposable
         mixer = new GCHandle<AudioMixer>(source);
         var handle = GCHandle<AudioMixer>.ToIntPtr(mixer);
         var format = FloatFormat(AudioMixer.Channels, AudioMixer.Frequency);
+        if (!SoundDevices.AnyFound())
+        {
+            // Opening one anyway has the sound library print its failures over several lines of the console.
+            EngineLog.Info("There is no sound device, so the game plays without sound.");
+            return;
+        }
+
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, handle);
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
@@ -29,7 +36,8 @@ internal sealed unsafe class Speakers : IDisposable
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(stream);
+        if (stream is not null)
+            SDL_DestroyAudioStream(stream);
         mixer.Dispose();
     }
 
