@@ -69,6 +69,30 @@ public sealed class MarchJourneys : IDisposable
     }
 
     [Fact]
+    public void ABattleThatIsOverTakesTheMarchOffTheMapUnlessItsTileHasLostItsObject()
+    {
+        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        currentWorldObject = ObjectAt(lair);
+        Send(Expedition_Other, lair, 2000);
+        Finish();
+        pilot.WaitUntil(() => OwnLine.isInBattle, "the battle");
+        var march = OwnMarch;
+        var tile = AWorldMapLogic.Instance.tileInfoDic[MapTool.MakeKey(lair.X, lair.Y)];
+        (WorldMapParams.battletype, WorldMapParams.linekey, WorldMapParams.tiledkey) =
+            (MarchChange.BattleOver, march.troopDataBaseId, MapTool.MakeKey(lair.X, lair.Y));
+
+        var monster = tile.worldObject;
+        tile.worldObject = null;
+        AModuleMessageHandlers.ExpeditionEndHandler();
+        Assert.NotNull(WorldExpeditionLine.GetPathWithKey(march.troopDataBaseId));
+
+        tile.worldObject = monster;
+        AModuleMessageHandlers.ExpeditionEndHandler();
+        Assert.Null(WorldExpeditionLine.GetPathWithKey(march.troopDataBaseId));
+        Assert.DoesNotContain(march, myExpeditionTroopList);
+    }
+
+    [Fact]
     public void AMarchIsSpedUpWithAnOwnedItemAndABoughtOne()
     {
         pilot.OnServer(player => player.Pay("march_acc_50", player.Owned("march_acc_50")));

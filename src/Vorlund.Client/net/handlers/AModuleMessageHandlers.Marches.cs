@@ -149,12 +149,21 @@ public static partial class AModuleMessageHandlers
         {
             DropLine(line);
         }
+        else if (tile.worldObject is not { } target)
+        {
+            // A tile that has lost its object keeps the march as it is, until a later push says where it went.
+            return;
+        }
         else if (WorldMapParams.battletype == MarchChange.BattleOver)
         {
-            tile.worldObject?.ReduceAttack();
+            target.ReduceAttack();
+            if (line is null)
+                return;
+
+            WorldExpeditionTroop.OnEndExpedition(WorldMapParams.linekey);
             DropLine(line);
         }
-        else if (tile.worldObject is { } target)
+        else
         {
             target.AddAttack();
             if (line is null)
