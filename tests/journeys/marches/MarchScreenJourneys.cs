@@ -186,7 +186,7 @@ public sealed class MarchScreenJourneys : IDisposable
             pilot.Tap($"btn_delete_{row}");
         Assert.Equal(($"0/{Size}", "0"), (pilot.Text("num_Army_cap"), pilot.Text("num_Weight")));
         // Once chosen soldiers are all taken out again, a march arrives nowhere and the button says that nobody goes.
-        Assert.Equal(("00:00:00", false), (pilot.Text("time_arrival_time"), pilot.Has("btn_getWar/second")));
+        Assert.Equal(("No troops chosen", false), (pilot.Text("time_arrival_time"), pilot.Has("btn_getWar/second")));
         pilot.Tap("btn_getWar");
         Assert.Contains("insufficient_number_of_troops".ToI18NString(), pilot.Text("generalTips"));
         pilot.Back();

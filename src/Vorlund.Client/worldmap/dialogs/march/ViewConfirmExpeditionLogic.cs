@@ -172,9 +172,10 @@ public sealed partial class ViewConfirmExpeditionLogic : SoldierRowsView
             currentWorldObject?.objectType == MAP_CELL_TYPE_ECTYPE ? GameConfig.StaminaCostFuBen : GameConfig.StaminaCostMonster);
     }
 
+    /// <summary>A march without troops arrives at no time, and says so rather than "00:00:00".</summary>
     private void ShowArrival() => this["time_arrival_time"].SetText(
         marchTime == 0
-            ? VLTime.SecondsAsFormattedString(0)
+            ? "march_arrival_none".ToI18NString()
             : VLTime.DateTimeAsFormattedString(Global.serverTime.AddSeconds(marchTime)));
 
     private void RecalculateMarchCountMax() => marchCountMax = TeamExpitionController.CapacityOf(expeditionType);
