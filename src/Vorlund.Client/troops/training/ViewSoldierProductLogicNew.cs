@@ -211,14 +211,26 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
         ShowTimeAndPrice(count, (int)((long)count * (int)army.trainTime / (TroopRules.SpeedBonus(building) + 1)));
     }
 
+    /// <summary>
+    /// Selects the guide's unit, or else the last unlocked row; among defences only the first, and only when it is unlocked. A
+    /// locked row is never chosen for the player: with none to choose, the dialog waits for a tap on a row.
+    /// </summary>
     private void InitListData()
     {
         armyList = UnitList.Of(type);
         var first = armyList.FindIndex(entry => !entry.isLock && entry.army.id == guide_ArmyId);
-        if (first < 0 && !IsDefence)
-            first = armyList.FindLastIndex(entry => !entry.isLock);
-        if (armyList.Count > 0)
-            SetSelectedArmy(Math.Max(first, 0));
+        if (first < 0)
+            first = IsDefence ? (armyList is [{ isLock: false }, ..] ? 0 : -1) : armyList.FindLastIndex(entry => !entry.isLock);
+        if (first >= 0)
+        {
+            SetSelectedArmy(first);
+            return;
+        }
+
+        ADebug.LogRoutineError("preSelectedArmy is NULL !");
+        ADebug.LogRoutineError("selectedArmyId is :" + selectedArmyId);
+        ADebug.LogRoutineError("Army List Count is :" + armyList.Count);
+        ADebug.LogRoutineError("guide enemy is :" + guide_ArmyId);
     }
 
     private void RefreashList()
