@@ -11,6 +11,9 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
     private const float GoldButtonPause = 1;
     private const float GuideArrowOffset = 100;
 
+    /// <summary>What an element keyed "title" shows. The dialog's own title is the building's name.</summary>
+    private const string FixedTitle = "界面标题";
+
     public static ViewLevelUpLogic? instance;
 
     /// <summary>The timer type of the queue row whose speed-up was pressed last.</summary>
@@ -94,7 +97,13 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
             case "build_level":
                 element.SetText(buildInfo.level);
                 break;
-            case "training_duration":
+            case "nextLevel_text":
+                element.SetLocalized("nextLevel");
+                break;
+            case "title":
+                element.SetText(FixedTitle);
+                break;
+            case "building_duration" or "training_duration":
                 element.SetText(VLTime.SecondsAsFormattedString(levelUpTime));
                 break;
             case "price_fastUp":
