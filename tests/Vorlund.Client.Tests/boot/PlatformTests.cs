@@ -19,6 +19,17 @@ public class PlatformTests : GameTest
         Assert.Equal(["a", "b", "c"], domains.ServerArray);
     }
 
+    [Fact]
+    public void TheRoleRecordIsWrittenUnderTheKeysOfItsTableInOrder()
+    {
+        var keys = typeof(QvsdkKey).GetFields().Select(field => (string)field.GetRawConstantValue()!).ToList();
+        var json = JsonText.Parse(new ZeViroInfo { RoleName = "Ada", GameUUID = "d-1" }.toJson())!;
+
+        Assert.Equal(32, keys.Count);
+        Assert.Equal(keys, json.Select(member => member.Key));
+        Assert.Equal(("Ada", "d-1"), ((string?)json[QvsdkKey.RoleName], (string?)json[QvsdkKey.GameUUID]));
+    }
+
     [Theory]
     [InlineData("""{"code":1}""", 1)]
     [InlineData("""{"code":"0"}""", 0)]
