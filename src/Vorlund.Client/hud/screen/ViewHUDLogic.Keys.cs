@@ -137,8 +137,9 @@ public sealed partial class ViewHUDLogic
             case "btn_skill_slider" when city != null:
                 element.Image.FillAmount = Share(city.freePower, city.allPower);
                 break;
+            // The dial shows the share; the plate beneath has room for the free power alone at a readable size.
             case "btn_skill_text" when city != null:
-                element.SetText(AGameTools.NumTotalString("/", city.allPower, city.freePower));
+                element.SetText(city.freePower);
                 break;
         }
     }

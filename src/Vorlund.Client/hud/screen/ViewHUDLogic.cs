@@ -19,7 +19,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     public const float HeadHeight = 280;
 
     /// <summary>How far the buttons down the sides of the main screen reach in from its edges, with their captions and some room.</summary>
-    public const float SideWidth = 172;
+    public const float SideWidth = 160;
 
     /// <summary>Dialogs that lie beside the main screen and do not count as covering it.</summary>
     private static readonly string[] companions =
