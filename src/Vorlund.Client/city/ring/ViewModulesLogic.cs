@@ -19,12 +19,16 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
+    /// <summary>How far the foot of the name plate lies above the top of the building's body.</summary>
+    private const float NameRise = 8;
+
     public static ViewModulesLogic? instance;
 
     /// <summary>The building whose ring opened last.</summary>
     public static long currentDatabaseId = -1;
 
     public Label constructionName = null!;
+    public Node namePlate = null!;
     public ViewModuleBtnInfoMapper[] modulesButtons = [];
 
     /// <summary>Holds the buttons.</summary>
@@ -34,6 +38,10 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>The only function of the building, which runs in place of the ring.</summary>
     private Module? module;
     private int shownCount;
+
+    /// <summary>The part of the building's picture that takes taps, which covers its body: the name stands on its top.</summary>
+    private Node? body;
+    private Node? building;
 
     private Dialog Dialog => Node.Require<Dialog>();
 
@@ -104,10 +112,13 @@ public sealed partial class ViewModulesLogic : Component
 
         ShowBoostCountdown();
         KeepOnScreen();
+        PlaceName();
     }
 
     protected override void OnDestroy()
     {
+        if (building.Exists())
+            ATargetPickManager.instance.Live()?.SetPicksOverActive(building!, true);
         if (AUIManager.FindDialog(DialogNames.CityRingMenu) is not { } open || open.Node == Node)
             ButtonBuilding.SetAllBuildingName(gameSetting.displayBuildName == 1);
     }
@@ -133,6 +144,10 @@ public sealed partial class ViewModulesLogic : Component
     {
         currentDatabaseId = building.dataBaseId;
         ButtonBuilding.SetAllBuildingName(false, currentDatabaseId);
+        this.building = building.transform.Live();
+        body = this.building?.FindDescendant("touch");
+        if (this.building is not null)
+            ATargetPickManager.instance.Live()?.SetPicksOverActive(this.building, false);
         ProtoExpression.RegisterFunction(nameof(TrainState), TrainState);
         if (GetDataWithTypeById<Building>(building.buildingID) is not { } row)
         {
@@ -153,6 +168,17 @@ public sealed partial class ViewModulesLogic : Component
         shownCount = entries.Count;
         foreach (var (slot, entry) in ShowBtns(shownCount).Zip(entries))
             Fill(slot, GetRow<Module>(entry.Id), entry.IsGrey, building);
+    }
+
+    /// <summary>Keeps the name on the top of the building's picture, whatever the size of the building and the zoom.</summary>
+    private void PlaceName()
+    {
+        if (!body.Exists())
+            return;
+
+        var rect = body!.WorldRect;
+        var top = AGameTools.WorldToUI(new Vector3(rect.Center.X, rect.Top, 0));
+        namePlate.LocalPosition = new Vector3(0, top.Y - Node.Position.Y + NameRise + namePlate.Height / 2, 0);
     }
 
     /// <summary>

@@ -64,6 +64,11 @@ public sealed partial class ATargetPickManager : Component
 
     public void SetPicksEnabled(bool enabled) => picks.ForEach(pick => pick.Node.SetActive(enabled));
 
+    /// <summary>Hides the bubbles over one building while it is selected, so that they do not cover its name, and shows them again.</summary>
+    public void SetPicksOverActive(Node building, bool active) => picks
+        .FindAll(pick => pick.Exists() && pick.GetComponent<FollowTarget>()?.target?.IsUnder(building) == true)
+        .ForEach(pick => pick.Node.SetActive(active));
+
     public void CheckHideShow() => isShow = isPlayState && !isUiFrozen;
 
     protected override void OnCreate() => instance = this;
