@@ -22,6 +22,27 @@ public sealed class RingNameJourneys
         Assert.All(bubbles, bubble => Assert.True(bubble.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData("veteran")]
+    [InlineData("new")]
+    public void NoNameShowsUnderTheButtonsDownTheSides(string account)
+    {
+        using var pilot = GamePilot.Start(account);
+        pilot.Run(1);
+        var sides = AUIManager.HUD!.GetComponentsInChildren<Button>()
+            .Select(button => Elements.ScreenRect(button.Node))
+            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
+            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)
+            .ToList();
+        var shown = ATargetPickManager.instance!.GetBuildingNameTag.Values
+            .Select(parts => parts[1])
+            .Where(plate => plate.ActiveInHierarchy && plate.GetComponent<CanvasGroup>() is not { Alpha: 0 })
+            .Select(plate => Elements.ScreenRect(plate.Children[0]));
+
+        Assert.NotEmpty(sides);
+        Assert.All(shown, name => Assert.DoesNotContain(sides, name.Overlaps));
+    }
+
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()
             .Where(follow => follow.target?.IsUnder(building) == true).Select(follow => follow.Node)];

@@ -5,8 +5,18 @@ public sealed partial class ATargetPickManager
 {
     private const float PlatePadding = 30;
 
+    /// <summary>How often the main screen's buttons are looked up again, since some come and go.</summary>
+    private const float ButtonSearchSeconds = 1;
+
+    /// <summary>The building's level, which stands at the head of its name.</summary>
+    private const string LevelBadge = "badge";
+
     public Node panel_name = null!;
     public Node panel_nameBG = null!;
+
+    private ViewHUDLogic? buttonsOf;
+    private float buttonsFoundAt;
+    private List<Button> hudButtons = [];
 
     /// <summary>The text and the plate, by the building's database id.</summary>
     public Dictionary<long, Node[]> GetBuildingNameTag { get; } = [];
@@ -54,6 +64,42 @@ public sealed partial class ATargetPickManager
     }
 
     public void ClearBuildingNameDict() => GetBuildingNameTag.Keys.ToList().ForEach(RemoveName);
+
+    /// <summary>
+    /// The buttons down the sides of the main screen would cover the names of the buildings beneath them, and leave a word or
+    /// two showing: such a name fades until the city moves it clear.
+    /// </summary>
+    private void FadeNamesUnderSideButtons()
+    {
+        var sides = SideButtons();
+        foreach (var parts in GetBuildingNameTag.Values)
+        {
+            if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
+                continue;
+
+            var rect = GraphicRaycast.ScreenRect(plate.Children[0], null);
+            var alpha = sides.Exists(side => side.Overlaps(rect)) ? 0 : 1;
+            Array.ForEach(parts, part => part.GetOrAddComponent<CanvasGroup>().Alpha = alpha);
+            if (plate.GetComponent<FollowTarget>()?.target.Live()?.FindDescendant(LevelBadge) is { } badge)
+                badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
+        }
+    }
+
+    /// <summary>Where the main screen's buttons lie along its sides, between its head and its foot, on the screen.</summary>
+    private List<Rect> SideButtons()
+    {
+        if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy || GetBuildingNameTag.Count == 0)
+            return [];
+
+        if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
+            (buttonsOf, buttonsFoundAt, hudButtons) = (hud, Clock.Time, hud.GetComponentsInChildren<Button>());
+
+        var screen = Screen.Rect;
+        return [.. hudButtons.Where(button => button.Exists() && button.Node.ActiveInHierarchy)
+            .Select(button => GraphicRaycast.ScreenRect(button.Node, null))
+            .Where(rect => rect.Left < screen.Left + ViewHUDLogic.SideWidth || rect.Right > screen.Right - ViewHUDLogic.SideWidth)
+            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < screen.Top - ViewHUDLogic.HeadHeight)];
+    }
 
     private static void ShowMechs(Node tag, Label name)
     {

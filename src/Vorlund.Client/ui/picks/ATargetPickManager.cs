@@ -73,7 +73,11 @@ public sealed partial class ATargetPickManager : Component
 
     protected override void OnCreate() => instance = this;
 
-    protected override void OnLateUpdate() => isBatchCharging &= Input.MouseHeld;
+    protected override void OnLateUpdate()
+    {
+        isBatchCharging &= Input.MouseHeld;
+        FadeNamesUnderSideButtons();
+    }
 
     private static Node SpawnFollower(Template template, Node panel, Node target, Vector2 offset)
     {
