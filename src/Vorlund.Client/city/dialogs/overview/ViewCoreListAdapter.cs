@@ -16,13 +16,18 @@ public sealed class ViewCoreListAdapter : ItemsAdapter<AdapterCellData>
 
     protected override IEnumerable<AdapterCellData> LoadItems() =>
     [
-        Title("JianZaoDuiLie", "List_jianzhujianzao"), .. BuildQueues(),
-        Title("KeYanDuiLie", "List_kejiyanjiu"), .. Rows(QueueRowKind.Research, "TechCenter"),
-        Title("ShengChanDuiLie", "List_buduishengchan"), .. Rows(QueueRowKind.Training, TrainingBuildings),
-        Title("CaiLiaoDuiLie", "List_cailiaoshengchan"), .. Rows(QueueRowKind.Material, "OrePurifier"),
+        .. Section("JianZaoDuiLie", "List_jianzhujianzao", BuildQueues()),
+        .. Section("KeYanDuiLie", "List_kejiyanjiu", Rows(QueueRowKind.Research, "TechCenter")),
+        .. Section("ShengChanDuiLie", "List_buduishengchan", Rows(QueueRowKind.Training, TrainingBuildings)),
+        .. Section("CaiLiaoDuiLie", "List_cailiaoshengchan", Rows(QueueRowKind.Material, "OrePurifier")),
     ];
 
-    private static AdapterCellData Title(string icon, string text) => new(QueueRowKind.Title) { tileParams = (icon, text) };
+    /// <summary>A title and its rows; a city without the building of a section shows neither.</summary>
+    private static IEnumerable<AdapterCellData> Section(string icon, string text, IEnumerable<AdapterCellData> rows)
+    {
+        List<AdapterCellData> listed = [.. rows];
+        return listed.Count == 0 ? [] : [new(QueueRowKind.Title) { tileParams = (icon, text) }, .. listed];
+    }
 
     private static IEnumerable<AdapterCellData> Rows(QueueRowKind kind, params string[] buildingIds) =>
         buildingIds.Select(BuildingMgr.Instance.GetBuildingByBuildingID).OfType<BuildingInfo>()
