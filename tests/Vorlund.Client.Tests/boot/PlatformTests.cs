@@ -19,6 +19,21 @@ public class PlatformTests : GameTest
         Assert.Equal(["a", "b", "c"], domains.ServerArray);
     }
 
+    [Theory]
+    [InlineData("beginDown", "resources.zip", 1, 1)]
+    [InlineData("downing", "resources.zip", "49.79", 1, 1)]
+    [InlineData("decompress", "resources.zip", 1, 1)]
+    public void TheUpdateSaysWhatItDoesWithoutFileNamesOrCounts(string key, params object[] arguments)
+    {
+        AUIManager.Create();
+        AUIManager.InstantiatePrefabToUIRoot("Framework/Prefabs/VersionLocalize");
+
+        var said = UpdateChain.Text(key, arguments);
+
+        Assert.Contains("the game's files", said);
+        Assert.DoesNotMatch("zip|[0-9]", said);
+    }
+
     [Fact]
     public void TheRoleRecordIsWrittenUnderTheKeysOfItsTableInOrder()
     {
