@@ -9,7 +9,7 @@ public class SupportJourneys
     {
         using var pilot = GamePilot.Start();
         var desk = SDKConfig.Instance.Config!["WebHelper"]!;
-        (desk["conversationDomain"], desk["apiKey"]) = ("https://example.org/desk", "key");
+        (desk["conversationDomain"], desk["faqDomain"], desk["apiKey"]) = ("https://example.org/desk", "https://example.org/faq", "key");
         ANetModulesDataAtlas.userInfo.userName = "A&B %20";
         HelpshiftManager.ShowConversation();
         pilot.Open("WebHelperChat");
@@ -28,6 +28,19 @@ public class SupportJourneys
         pilot.Back();
         pilot.Open("WebHelperFAQ");
         AssertReadsAsAPage(pilot);
+    }
+
+    [Fact]
+    public void APageWhoseAddressHasNoHostShowsNoAddress()
+    {
+        using var pilot = GamePilot.Start();
+        SDKConfig.Instance.Config!["WebHelper"]!["faqDomain"] = "";
+        pilot.Open("WebHelperFAQ");
+
+        Assert.False(pilot.Has("address"));
+        pilot.Tap("open");
+        Assert.Empty(pilot.Host.OpenedAddresses);
+        Assert.Contains("web_cannot_open".ToI18NString(), pilot.Text("generalTips"));
     }
 
     /// <summary>Picture, lead and address lie one below the other down the page, and the browser's button in its footer.</summary>
