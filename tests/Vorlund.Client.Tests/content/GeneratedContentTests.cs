@@ -24,6 +24,21 @@ public sealed class GeneratedContentTests : GameTest
     }
 
     [Fact]
+    public void TheCityTableAllowsFortressesOnlyWhereOneCanBeBuilt()
+    {
+        var firstFortress = ADataAtlasManager.GetRow<Worldbuildinglevel>("fortress1").needBuildingIDList.Single();
+        var centreNeeded = Number(firstFortress["CityCenter".Length..]);
+        foreach (var city in ADataAtlasManager.GetRows<Worldbuildinglevel>().Where(row => row.buildingID == "base"))
+        {
+            var (count, highest) = (Number(city.paramList[0]), Number(city.paramList[1]));
+            var level = Number(city.id["base".Length..]);
+            Assert.Equal((level >= centreNeeded, level >= centreNeeded), (count > 0, highest > 0));
+        }
+
+        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void EveryLevelNamesAPrerequisiteAndAllItsEffects()
     {
         foreach (var kind in ADataAtlasManager.GetRows<Building>())

@@ -191,6 +191,9 @@ public sealed class MapObjectRows : IGenerator
         for (var level = 1; level <= CityLevels; level++)
         {
             var model = $"castle{FirstLevelOfCastle.Count(first => first <= level)}";
+            // A fortress can be built once the centre allows its first level, so the table lists none before that.
+            var highestFortress = Enumerable.Range(1, FortressLevels).Count(fortress => CentreForFortress(fortress) <= level);
+            var fortresses = highestFortress == 0 ? 0 : FortressCounts.First(band => band.To >= level).Count;
             content.Row("Worldbuildinglevel", new
             {
                 id = $"base{level}",
@@ -200,8 +203,8 @@ public sealed class MapObjectRows : IGenerator
                 buildCostList = Figures.Costs(MoveCostPerLevel * level, MoveCostPerLevel * level),
                 paramList = new[]
                 {
-                    $"{FortressCounts.First(band => band.To >= level).Count}",
-                    $"{Enumerable.Range(1, FortressLevels).Count(fortress => CentreForFortress(fortress) <= level)}",
+                    $"{fortresses}",
+                    $"{highestFortress}",
                     $"{MoveCostPerLevel * level / 1000}K",
                 },
             });
