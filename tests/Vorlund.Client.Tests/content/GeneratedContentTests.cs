@@ -39,6 +39,17 @@ public sealed class GeneratedContentTests : GameTest
     }
 
     [Fact]
+    public void RebelsLeaveMoreLootAtEveryLevel()
+    {
+        var loot = Enumerable.Range(1, 30)
+            .Select(level => ADataAtlasManager.GetRow<Monster>($"monster{level}").droplist)
+            .Select(pool => string.Join(" ", ADataAtlasManager.GetRow<Droppool>(pool).fixdropreward))
+            .ToList();
+
+        Assert.Equal(loot.Count, loot.Distinct().Count());
+    }
+
+    [Fact]
     public void EveryLevelNamesAPrerequisiteAndAllItsEffects()
     {
         foreach (var kind in ADataAtlasManager.GetRows<Building>())

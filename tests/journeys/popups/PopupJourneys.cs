@@ -37,7 +37,7 @@ public sealed class PopupJourneys : IDisposable
         pilot.Wait("MarchAccPropView");
         pilot.Back();
         ComeHome();
-        Assert.Equal(packs + 1, PackMgr.Instance.GetItemCount("add_food_1K"));
+        Assert.Equal(packs + 5, PackMgr.Instance.GetItemCount("add_food_1K")); // A rebel of level 5 leaves five packs.
 
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -3);
         Open(field);

@@ -82,12 +82,22 @@ public sealed class MapObjectRows : IGenerator
 
     private static int CentreForFortress(int level) => 3 + 2 * level;
 
-    /// <summary>The items that a monster leaves behind, besides its hoard.</summary>
+    /// <summary>
+    /// The items that a monster leaves behind, besides its hoard: more at every level, in larger packs every ten levels.
+    /// </summary>
     private static string Loot(ContentWriter content, string monster, int level)
     {
-        var (id, pack) = ($"drop_{monster}", level < 10 ? "1K" : level < 20 ? "10K" : "50K");
-        string[] items = [$"add_food_{pack}", $"add_metal_{pack}", level < 10 ? "general_acc_1M" : "general_acc_5M", "add_exp_500"];
-        content.Row("Droppool", new { id, fixdropreward = items.Take(level < 5 ? 3 : 4).Select(item => $"item:{item}:1") });
+        var (id, pack, packs) = ($"drop_{monster}", level < 10 ? "1K" : level < 20 ? "10K" : "50K", 1 + (level - 1) % 10);
+        (string Item, int Count)[] items =
+        [
+            ($"add_food_{pack}", packs), ($"add_metal_{pack}", packs),
+            (level < 10 ? "general_acc_1M" : "general_acc_5M", 1 + level / 10), ("add_exp_500", level),
+        ];
+        content.Row("Droppool", new
+        {
+            id,
+            fixdropreward = items.Take(level < 5 ? 3 : 4).Select(item => $"item:{item.Item}:{item.Count}"),
+        });
         return id;
     }
 
