@@ -24,12 +24,17 @@ public sealed class CityState : ICheckedState
 
     public void Check(Realm realm)
     {
+        foreach (var land in Lands.Where(land => realm.Tables.Get<BaselandRow>().Find(land) is null))
+            throw new InvalidDataException($"The land \"{land}\" is unknown.");
+
         foreach (var building in Buildings)
         {
             var kind = realm.Tables.Get<BuildingRow>().Find(building.Kind)
                 ?? throw new InvalidDataException($"Building {building.Id} is of the unknown kind \"{building.Kind}\".");
             _ = realm.Tables.Get<BuildinglevelRow>().Find(kind.Id + building.Level)
                 ?? throw new InvalidDataException($"Building {building.Id}, a {kind.Id}, has the impossible level {building.Level}.");
+            _ = realm.Tables.Get<BasebuildingslotRow>().Find(building.Slot)
+                ?? throw new InvalidDataException($"Building {building.Id} stands on the unknown slot \"{building.Slot}\".");
         }
     }
 }

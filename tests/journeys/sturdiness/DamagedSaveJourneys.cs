@@ -19,6 +19,7 @@ public sealed class DamagedSaveJourneys : IDisposable
     [InlineData("Level", -5, "impossible level -5")]
     [InlineData("Level", 256, "impossible level 256")]
     [InlineData("Kind", "Windmill", "unknown kind \"Windmill\"")]
+    [InlineData("Slot", "nowhere", "unknown slot \"nowhere\"")]
     public void AnImpossibleRealmIsSetAsideAndFoundedAnew(string field, object value, string problem)
     {
         var problems = new List<string>();
