@@ -31,6 +31,12 @@ internal sealed class SaveFile(string folder)
     /// <summary>The saved realm; null when there is none, or when it could not be read and was set aside.</summary>
     public RealmSave? Load(Action<string> report)
     {
+        if (Directory.Exists(path))
+        {
+            SetAside("A folder stands in its place.", report);
+            return null;
+        }
+
         if (!File.Exists(path))
         {
             return null;
@@ -55,7 +61,15 @@ internal sealed class SaveFile(string folder)
     public void SetAside(string problem, Action<string> report)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !Path.Exists(name));
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
         SetAsidePath = aside;
         report($"The saved realm could not be read and was set aside as {aside}: {problem}");
     }

@@ -35,12 +35,27 @@ public sealed class GameServerTests : IDisposable
     [InlineData("{\"OpenedAt\":1,\"Accounts\":[{\"Id\"")]
     [InlineData("{\"OpenedAt\":1,\"Accounts\":null}")]
     [InlineData("{\"OpenedAt\":1,\"States\":{\"Maintenance\":[]}}")]
-    public async Task ABadSaveIsSetAside(string save)
+    [InlineData("null")]
+    [InlineData(null)]
+    public async Task ABadSaveOrAFolderInItsPlaceIsSetAside(string? save)
     {
-        File.WriteAllText(Path.Combine(folder, "realm.json"), save);
+        var path = Path.Combine(folder, "realm.json");
+        if (save is null)
+        {
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        }
+        else
+        {
+            File.WriteAllText(path, save);
+        }
+
         using var server = Start();
         using var client = await WireClient.LoggedIn(server, "new");
-        Assert.Equal(save, File.ReadAllText(Path.Combine(folder, "realm.json.unreadable-1")));
+        Assert.Equal(0, client.Ask(Plant, new WireWriter().Int32(60)).Byte());
+        Assert.True(File.Exists(path));
+        Assert.Equal(save ?? "", save is null ? "" : File.ReadAllText(path + ".unreadable-1"));
+        Assert.Equal(save is null, Directory.Exists(Path.Combine(path + ".unreadable-1", "inside")));
+        Assert.Equal(path + ".unreadable-1", server.SetAsideRealm);
         Assert.Contains("set aside", Assert.Single(problems));
     }
 
