@@ -26,9 +26,6 @@ public sealed class ViewSetAsideLogic : UIViewDataBind
         return Wait.Until(() => isRead);
     }
 
-    protected override void StartEnd()
-    {
-        this["btn_ok"].OnClick(Close);
+    protected override void StartEnd() =>
         this["setAside_text"].SetText(ACommonDialogUtils.Fill("setAside_text".ToI18NString(), [string.Join("\n", places)]));
-    }
 }
