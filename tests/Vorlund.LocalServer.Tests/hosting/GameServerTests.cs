@@ -89,6 +89,24 @@ public sealed class GameServerTests : IDisposable
     }
 
     [Fact]
+    public async Task ALoginAnswersWithAKeyThatStandsForThePasswordUntilSixteenNewerOnesAreIssued()
+    {
+        using var server = Start();
+        var key = (string)(await WireClient.WebLogin(server, "new"))["content"]!["password"]!;
+        Assert.NotEqual("vorlund", key);
+        Assert.Equal(key, (string?)(await WireClient.WebLogin(server, "new", key))["content"]!["password"]);
+
+        for (var i = 0; i < 15; i++)
+        {
+            await WireClient.WebLogin(server, "new");
+        }
+
+        Assert.Equal("1", (string?)(await WireClient.WebLogin(server, "new", key))["status"]);
+        await WireClient.WebLogin(server, "new");
+        Assert.Equal("2", (string?)(await WireClient.WebLogin(server, "new", key))["status"]);
+    }
+
+    [Fact]
     public async Task ReportsBadRequestsAndSurvivesGarbage()
     {
         using var server = Start();
