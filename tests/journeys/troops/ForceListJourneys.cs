@@ -14,4 +14,16 @@ public sealed class ForceListJourneys
 
         Assert.InRange(panel.Height, rows.Height, rows.Height + 400);
     }
+
+    [Fact]
+    public void ABoostWithOneItemTakesAPopupAsTallAsItsRow()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        MarchDialogs.AddSoldiersCapacity();
+        pilot.Wait("CityBuffPropView");
+
+        var rows = pilot.Find("buffProp_list");
+        Assert.InRange(rows.Height, 150, 220);
+        Assert.InRange(pilot.Find("CityBuffPropView/panel").Height, 700, 1100);
+    }
 }
