@@ -17,9 +17,14 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
         usableColor = this["Btn_2_text"].Text.Color;
         this["info_server_name"].SetText(role.serverName);
         this["info_hero_name"].SetText(role.playerName);
-        this["info_hero_fight"].SetText($"{role.fightInfo}");
-        this["info_hero_level"].SetText($"{role.playerLevel}");
-        this["info_castle_level"].SetText($"{role.cityLevel}");
+        this["info_hero_fight"].SetText(role.fightInfo);
+        this["info_hero_level"].SetText(role.playerLevel);
+        this["info_castle_level"].SetText(role.cityLevel);
+        // A commander that has not entered its server yet has no city to measure: it says so instead of three zeros.
+        var hasPlayed = role.cityLevel > 0;
+        foreach (var row in new[] { "row_level", "row_city", "row_might" })
+            this[row].SetActive(hasPlayed);
+        this["text_unplayed"].SetActive(!hasPlayed);
         this["btn_1"].OnClick(Close);
         this["btn_2"].OnClick(() =>
         {
@@ -51,7 +56,7 @@ public sealed class ViewAccountTipstoggleRoleslogic : UIViewDataBind
 
     private void CooltimeVisitDo(int seconds)
     {
-        ButtonWork(seconds <= 0, seconds <= 0 ? Yes : $"{Yes}({VLTime.SecondsAsFormattedString(seconds)})");
+        ButtonWork(seconds <= 0, seconds <= 0 ? Yes : $"{Yes} ({VLTime.SecondsAsFormattedString(seconds)})");
         if (seconds > 0)
             CallLater(() => CooltimeVisitDo(seconds - 1), 1);
     }
