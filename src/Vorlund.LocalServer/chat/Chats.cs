@@ -18,7 +18,6 @@ public static class Chats
 {
     public const int Module = 10023;
 
-    private const int LinesStored = 55;
     private const int WorldHistory = 8, AllianceHistory = 10;
     private const int WorldChannel = 1, AllianceChannel = 2;
     private const long NoAlliance = 0;
@@ -56,10 +55,6 @@ public static class Chats
         if (player.Alliance() is { } alliance)
             PushLatest(player, AllianceHistory, alliance.Id);
     }
-
-    /// <summary>The client names the mail that it has stored. This server keeps none that would have to be sent again.</summary>
-    [Instruction(LinesStored)]
-    private static void OnLinesStored(Request request) => request.SkipRest();
 
     private static void PushLatest(Player player, int kind, long allianceId) => player.Push(Module).Int16(kind).List(
         player.Realm.State<ChatState>().Lines.Where(line => line.AllianceId == allianceId).Reverse().Take(PageSize),

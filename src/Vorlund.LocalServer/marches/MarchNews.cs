@@ -1,7 +1,7 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>News for each player on either side: a battle is over, and the attacker has taken the loot.</summary>
-public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot);
+/// <summary>News for each player on either side: a battle is over, and the attacker has taken the loot. A monster names its row.</summary>
+public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot, string? Monster = null);
 
 /// <summary>News: the player's march has destroyed a monster.</summary>
 public sealed record MonsterDefeated(string MonsterId, int Level);
@@ -9,5 +9,5 @@ public sealed record MonsterDefeated(string MonsterId, int Level);
 /// <summary>News: the player's drone has looked at a tile.</summary>
 public sealed record TileScouted(Tile Tile, Player? Owner, IReadOnlyList<Goods> Troops, IReadOnlyList<Goods> Resources);
 
-/// <summary>News: the player's troops have left a field with this much.</summary>
-public sealed record FieldGathered(Tile Tile, Goods Yield);
+/// <summary>News: the player's troops have left a field of this level with this much.</summary>
+public sealed record FieldGathered(Tile Tile, Goods Yield, int Level = 1);

@@ -45,7 +45,7 @@ internal sealed class Gathering : Errand
         (field.Amount, field.OwnerId) = (field.Amount - taken, 0);
         if (field.Amount == 0)
             player.Realm.World().Remove(field);
-        player.Raise(new FieldGathered(field.Tile, yield));
+        player.Raise(new FieldGathered(field.Tile, yield, field.Level));
     }
 
     private static bool Clear(Player player, March march, MapField field)
@@ -54,7 +54,7 @@ internal sealed class Gathering : Errand
             return !player.IsHostileTo(field) || Raid.Storm(player, march, field);
 
         var battle = march.Fight(player, null, [.. new MapMonster { RowId = mine.Guards }.Soldiers(player.Realm)]);
-        player.Raise(new BattleFought(battle, []));
+        player.Raise(new BattleFought(battle, [], mine.Guards));
         if (battle.AttackerWon)
             mine.Guards = "";
         return battle.AttackerWon;

@@ -61,13 +61,13 @@ internal sealed class Hunt : Errand
         if (battle.AttackerWon)
         {
             player.Realm.World().Remove(monster);
-            player.Raise(new BattleFought(battle, Reward(player, march, monster.Row(player.Realm))));
+            player.Raise(new BattleFought(battle, Reward(player, march, monster.Row(player.Realm)), monster.RowId));
             return;
         }
 
         monster.Health *= 1 - WorstWear * battle.Attacker.Power / battle.Defender.Power;
         player.Realm.World().Changed(monster);
-        player.Raise(new BattleFought(battle, []));
+        player.Raise(new BattleFought(battle, [], monster.RowId));
     }
 
     private static List<Goods> Reward(Player player, March march, MonsterRow monster)

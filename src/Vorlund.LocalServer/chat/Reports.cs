@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Writes a report of every battle to each player who fought in it, of every scouting and of every gathering.</summary>
+internal static class Reports
+{
+    private const string MonsterTitle = "report_title_monster", AttackTitle = "report_title_attack", FieldTitle = "report_title_field";
+    private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
+    private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, OwnCityScouted = 4;
+    private const int Succeeded = 1;
+
+    /// <summary>Each side's copy is written when the news reaches that side, once for the attacker and once for the defender.</summary>
+    [On]
+    private static void WriteBattle(Player player, BattleFought news)
+    {
+        var battle = news.Battle;
+        var side = battle.Attacker.Player == player ? FightRecord.Attacking : FightRecord.Defending;
+        if (side == FightRecord.Defending && battle.Defender.Player != player)
+            return; // A guard of the place hears of the battle too; its holder's report tells it.
+
+        var record = Record(player.Realm, news);
+        player.Send(new MailLine { Kind = Mail.BattleReport, Fight = record.For(side) });
+    }
+
+    [On]
+    private static void WriteScouting(Player scout, TileScouted news)
+    {
+        var realm = scout.Realm;
+        var target = realm.World().At(news.Tile);
+        var spyType = target switch
+        {
+            MapCity => CityScouted,
+            MapField => FieldScouted,
+            _ => FortressScouted,
+        };
+        List<string> content = spyType switch
+        {
+            CityScouted => CityLines(news, target!),
+            FieldScouted => FieldLines(news, (MapField)target!, realm),
+            _ => [ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
+        };
+        var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile) : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
+        scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content) });
+        if (news.Owner is { } watched && spyType == CityScouted)
+        {
+            var by = Info(realm, scout, scout.Home());
+            watched.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, OwnCityScouted, news.Tile, by, []) });
+        }
+    }
+
+    [On]
+    private static void WriteGathering(Player player, FieldGathered news)
+    {
+        var report = new JsonObject
+        {
+            ["collect"] = news.Yield.Amount,
+            ["key"] = news.Yield.Id,
+            ["level"] = news.Level,
+            ["position"] = news.Tile.Position,
+            ["packages"] = new JsonObject(),
+            ["time"] = $"{player.Realm.Now}",
+            ["resourceBuild"] = "",
+            ["pax"] = 0,
+            ["unionName"] = "",
+            ["unionScore"] = 0,
+        };
+        player.Send(new MailLine { Kind = Mail.GatheringReport, Body = report.ToJsonString() });
+    }
+
+    private static FightRecord Record(Realm realm, BattleFought news)
+    {
+        var battle = news.Battle;
+        var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile);
+        var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile);
+        if (battle.Defender.Player is null)
+        {
+            var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
+            (defender.Name, defender.Level) = (row?.Id ?? "", row?.Level ?? 0);
+        }
+        var isAgainstMonster = battle.Defender.Player is null;
+        return new FightRecord
+        {
+            Position = battle.Tile.Position,
+            Time = realm.Now,
+            Title = isAgainstMonster ? MonsterTitle : realm.World().At(battle.Tile) is MapField ? FieldTitle : AttackTitle,
+            Result = battle.AttackerWon ? 1 : 0,
+            Attacker = attacker,
+            Defender = defender,
+            Rewards = [.. news.Loot.Select(goods =>
+                new ReportReward(Goods.Resources.Contains(goods.Id) ? Resource : Item, goods.Id, goods.Amount))],
+        };
+    }
+
+    private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield)
+    {
+        var total = side.Troops.Sum(troop => troop.Amount);
+        var fallen = side.Casualties.Sum(troop => troop.Amount);
+        var killed = enemy.Casualties.Sum(troop => troop.Amount);
+        var isMonster = side.Player is null;
+        var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
+        report.Armies = [.. side.Troops.Select(troop =>
+        {
+            var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
+            var share = total > 0 ? (double)troop.Amount / total : 0;
+            var (injured, dead) = isMonster ? (0L, lost) : (lost, 0L);
+            return new ReportArmy(side.Player?.Id ?? 0, 0, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
+                troop.Amount - lost, injured, dead, (long)(killed * share));
+        })];
+        report.Results =
+        [
+            $"TROOPS_TYPE_TOTAL_NUM|{total}",
+            $"TROOPS_TYPE_ALIVE_NUM|{total - fallen}",
+            $"TROOPS_TYPE_INJUDIE_VIEW|{fallen}",
+            $"TROOPS_TYPE_INJU_NUM|{(isMonster ? 0 : fallen)}",
+            $"TROOPS_TYPE_DIE_NUM|{(isMonster ? fallen : 0)}",
+            $"TROOPS_TYPE_DESTORY_NUM|{killed}",
+            string.Create(CultureInfo.InvariantCulture, $"TROOPS_TYPE_RED_FIGHT|{(long)(realm.PowerOf(side.Casualties))}"),
+        ];
+        return report;
+    }
+
+    private static ReportSide Leader(Realm realm, Player player)
+    {
+        var alliance = player.Alliance();
+        return new ReportSide
+        {
+            Uid = player.Id,
+            Name = player.Name,
+            Level = player.Profile().Level,
+            CityLevel = player.LevelOf(BuildingKind.Centre),
+            Portrait = player.Profile().Portrait,
+            Position = player.Home().Position,
+            AllianceId = alliance?.Id ?? 0,
+            AllianceName = alliance?.Name ?? "",
+            AllianceTag = alliance?.Tag ?? "",
+        };
+    }
+
+    private static List<string> CityLines(TileScouted news, WorldObject target)
+    {
+        var owner = news.Owner!;
+        var wall = WallOf(owner);
+        List<string> lines = [$"SPY_CITY_DEFENCE_VALUE|{wall.Value}|{wall.Total}|{owner.LevelOf(BuildingKind.Centre)}|{target.Tile.Position}"];
+        lines.Add("SPY_CITY_RESOURCE" + string.Concat(news.Resources.Select(goods => $"|{goods.Id}|{goods.Amount}|0")));
+        lines.Add(ArmyLine("SPY_CITY_ARMY_NP", news.Troops, owner.Realm));
+        return lines;
+    }
+
+    private static List<string> FieldLines(TileScouted news, MapField field, Realm realm) =>
+    [
+        $"SPY_RESOURCE_BASE_VALUE|{field.Resource}|{field.Level}|{field.Tile.Position}|{(long)field.Amount}|0",
+        ArmyLine("SPY_CITY_ARMY_NP", news.Troops, realm),
+    ];
+
+    /// <summary>A rough total, or with the realm the slot, kind and number of each troop.</summary>
+    private static string ArmyLine(string key, IReadOnlyList<Goods> troops, Realm? realm = null)
+    {
+        if (realm is null && key.EndsWith("_R", StringComparison.Ordinal))
+            return $"{key}|?|0|?|{troops.Sum(troop => troop.Amount)}";
+        var rows = realm?.Tables.Get<ArmyRow>();
+        return key + string.Concat(troops.Select(troop =>
+            $"|{Math.Clamp(rows?.Find(troop.Id)?.ArmyType ?? 1, 1, 4)}|{troop.Id}|{troop.Amount}"));
+    }
+
+    private static (long Value, long Total) WallOf(Player owner)
+    {
+        var wall = owner.City().Buildings.FirstOrDefault(building => owner.HasFunction(building, "wall"));
+        if (wall is null)
+            return (0, 0);
+        var hitPoints = (long)owner.LevelRow(wall).ParamList[1];
+        return (hitPoints - wall.Damage, hitPoints);
+    }
+
+    private static JsonObject Info(Realm realm, Player player, Tile tile)
+    {
+        var alliance = player.Alliance();
+        return new JsonObject
+        {
+            ["position"] = tile.Position,
+            ["uid"] = player.Id,
+            ["icon"] = new JsonObject { ["iconId"] = player.Profile().Portrait, ["iconName"] = "", ["iconType"] = 0 },
+            ["level"] = player.Profile().Level,
+            ["cityLevel"] = player.LevelOf(BuildingKind.Centre),
+            ["name"] = player.Name,
+            ["unionId"] = alliance?.Id ?? 0,
+            ["unionName"] = alliance?.Name ?? "",
+            ["unionShortName"] = alliance?.Tag ?? "",
+        };
+    }
+
+    private static JsonObject MonsterInfo(Tile tile, string monster) => new()
+    {
+        ["position"] = tile.Position,
+        ["uid"] = 0,
+        ["name"] = monster,
+        ["level"] = 0,
+        ["cityLevel"] = 0,
+        ["unionId"] = 0,
+        ["unionName"] = "",
+        ["unionShortName"] = "",
+    };
+
+    private static string SpyJson(Realm realm, int spyType, Tile tile, JsonObject aim, List<string> content) => new JsonObject
+    {
+        ["spyType"] = spyType,
+        ["spyResult"] = Succeeded,
+        ["time"] = $"{realm.Now}",
+        ["position"] = tile.Position,
+        ["form"] = "",
+        ["aimRole"] = new JsonObject { ["info"] = aim, ["type"] = 0 },
+        ["content"] = new JsonArray([.. content.Select(line => (JsonNode)line)]),
+    }.ToJsonString(new JsonSerializerOptions());
+}
