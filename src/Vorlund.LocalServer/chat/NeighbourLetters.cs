@@ -9,8 +9,8 @@ public sealed class Correspondence
 }
 
 /// <summary>
-/// A new commander finds a welcome with a gift in the mail box, and now and then a neighbour who leads an alliance writes to its
-/// members, or to those who have none, to win them.
+/// A new commander finds a welcome with a gift in the mail box, and now and then a neighbour writes to the members of an alliance,
+/// or to those who have none, to win them.
 /// </summary>
 internal static class NeighbourLetters
 {
@@ -26,8 +26,10 @@ internal static class NeighbourLetters
         ("Rebels in the north", "Rebel camps are gathering north of the lakes. Scout them before you attack, and go in strength."),
         ("Help each other", "Ask for help with every upgrade. Each tap from a friend takes minutes off the timer."),
         ("Shields before sleep", "Raise a shield before you log off. Raiders watch for cities that are left open at night."),
-        ("We are recruiting", "Active commanders are always welcome among us. Ask in world chat, and we will answer."),
     ];
+
+    private static readonly (string Title, string Words) Recruiting =
+        ("We are recruiting", "Active commanders are always welcome among us. Ask in world chat, and we will answer.");
 
     [Seed(SampleAlliances.SeedOrder + 2)]
     private static void Welcome(Player player)
@@ -41,7 +43,8 @@ internal static class NeighbourLetters
             Body = "mail_welcome_text",
             Gifts = [.. WelcomeGifts],
         });
-        player.State<Correspondence>().LastLetterAt = player.Realm.Now;
+        player.State<Correspondence>().LastLetterAt = player.Realm.Now - HoursBetweenLetters * TimeSpan.SecondsPerHour;
+        WriteIfDue(player);
     }
 
     [LoginPush(LoginOrder.Summary)]
@@ -57,7 +60,7 @@ internal static class NeighbourLetters
         if (writer is null)
             return;
 
-        var (title, words) = Letters[realm.Random.Next(Letters.Length)];
+        var (title, words) = player.Alliance() is null ? Recruiting : Letters[realm.Random.Next(Letters.Length)];
         var notice = new JsonObject
         {
             ["title"] = title,

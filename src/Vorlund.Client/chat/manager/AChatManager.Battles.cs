@@ -18,7 +18,7 @@ public sealed partial class AChatManager
         else if (report.people2.info is { level: LessonMonsterLevel, uid: 0 } && monster is { monstertype: 0 })
         {
             Settings.Set($"{PlayerId}{BGuide.LEVEL_3_MONSTER_FAIL}", 1);
-            Pending.Call("ViewMailLogic.monster3FailReport", report);
+            ViewMailLogic.monster3FailReport = report;
         }
     }
 
@@ -45,7 +45,7 @@ public sealed partial class AChatManager
         if (!IsMainScreenOnTop() || monster is null || ViewHUDLogic.Instance?.uiNode is not { m_fightJBbtn.Active: false } hud)
             return;
         report.isReward = false;
-        Pending.Call("ViewMailLogic.currentClickFightReportInChat", report);
+        ViewMailLogic.currentClickFightReportInChat = report;
         hud.m_fightJBText.setText(AGameTools.GetStringContentFormat("HUD_killEnemyTips2", monster.name));
         hud.m_fightJBbtn.SetActive(true);
     }

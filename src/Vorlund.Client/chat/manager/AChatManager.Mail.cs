@@ -140,8 +140,8 @@ public sealed partial class AChatManager
             return;
         SendChatAlreadySaveMsg([claimedMailId]);
         SaveAllReport();
-        Pending.Call("ViewSystemMailLoigic.instance"); // Starts again and refreshes.
-        Pending.Call("ViewSystemListAdapter.Initialize");
+        ViewSystemMailLoigic.instance.Live()?.Restart();
+        ViewSystemListAdapter.instance.Live()?.Rebuild();
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
     }
 }

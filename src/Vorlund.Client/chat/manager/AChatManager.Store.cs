@@ -50,7 +50,7 @@ public sealed partial class AChatManager
     public static void SaveAllReport()
     {
         LoadAllReport();
-        if (ReportInfo.chatMsgs.Count > MaxReportSave && !Pending.Call("ViewMailLogic.Instance", false))
+        if (ReportInfo.chatMsgs.Count > MaxReportSave && ViewMailLogic.isCheckShareReport())
             TrimReports();
 
         // Both are taken now: by the time of the write, another player may have logged in.

@@ -111,25 +111,26 @@ internal static class ChatPush
 
     private static void ShowNewMail(ChatInfo.Chat mail)
     {
-        Pending.Call("ViewMailLogic.reportsDict.TryAdd", mail);
+        if (ViewMailLogic.Instance is not null)
+            ViewMailLogic.reportsDict.TryAdd(mail.msgId, mail);
         IsHasBattleReport |= mail.IsBattleReport;
         if (mail.reportType == REPORTTYPE_UNION_MAIL)
             AUIManager.CloseDialog("mail_writeView");
 
         if (mail.IsSystemMail)
-            Pending.Call("ViewSystemListAdapter.InsertAtIndex", (0, mail));
+            ViewSystemListAdapter.InsertAtIndex(0, mail);
         else if (mail.reportType == REPORTTYPE_INVESTIGATION_REPORT)
             InsertIntoReportTab("SCOUT", mail);
         else if (mail is { IsBattleReport: true, fightReport.IsAgainstMonster: true })
             InsertIntoReportTab("MOSTER", mail);
         else if (mail.IsBattleReport)
-            Pending.Call("ViewBattelReportAdapter.InsertAtIndex", (0, mail));
+            ViewBattelReportAdapter.InsertAtIndex(0, mail);
     }
 
     private static void InsertIntoReportTab(string tab, ChatInfo.Chat mail)
     {
-        if (Pending.Call("ViewMailLogic.currentClickReport", "") == tab)
-            Pending.Call("ViewMonsterListAdapter.InsertAtIndex", (0, mail));
+        if (ViewMailLogic.currentClickReport == tab)
+            ViewMonsterListAdapter.InsertAtIndex(0, mail);
     }
 
     /// <summary>Older lines come newest first.</summary>
@@ -179,7 +180,7 @@ internal static class ChatPush
                 Pending.Call("GroupChatListView.AddFutureItem", line);
         }
         if (areNew)
-            Pending.Call("ViewChatListAdapter.Initialize"); // Unless the chat dialog is open.
+            ViewChatListAdapter.instance.Live()?.Rebuild(); // Unless the chat dialog is open.
     }
 
     private static void CountUnread(ChatInfo.Chat line)

@@ -17,7 +17,7 @@ public sealed partial class ViewHUDLogic
     {
         if (Instance is not { } hud)
             return;
-        Pending.Call("ViewMailLogic.SetAllUnread", isNeedSave);
+        ViewMailLogic.SetAllUnread(isNeedSave);
         var unread = AChatManager.chatUnread + AChatManager.systemUnread + AChatManager.reportUnread + AChatManager.battleReportUnread;
         hud.ShowBadge("btn_mail_numbg", "btn_mail_num", unread);
         hud.ShowMailIcon();

@@ -10,5 +10,5 @@ public sealed class ViewLevelUpRewardListAdapter : ListViewAdapter
     public override int GetCount() => rewards.Count;
 
     public override void FillItemData(Node item, int cellindex) =>
-        Pending.Call("ViewFightEarningCellMapper.UpdateUI", rewards[cellindex]);
+        item.Require<ViewFightEarningCellMapper>().UpdateUI(rewards[cellindex]);
 }

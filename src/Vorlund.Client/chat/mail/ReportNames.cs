@@ -1,0 +1,36 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>Who a report is about: a player by name, a monster by its row's name.</summary>
+public static class ReportNames
+{
+    /// <summary>The defender of a battle report.</summary>
+    public static string Opponent(FightReport report) => report.people2.info is { } enemy ? Of(enemy) : "";
+
+    /// <summary>The side of a battle report, with a monster's row turned into its name.</summary>
+    public static string Of(FightReport.People.Info side) => side.uid != 0
+        ? side.name
+        : ADataAtlasManager.GetDataWithTypeById<Monster>(side.name) is { } monster
+            ? AGameTools.GetStringContentFormat(monster.name)
+            : side.name;
+
+    /// <summary>What a scout report looked at.</summary>
+    public static string Target(SpyReport report) => report.aimRole.info is { } aim ? Of(aim) : "";
+
+    /// <summary>A number field of a report line, which counts as 0 when it is missing or is no number.</summary>
+    public static long Number(string? field) =>
+        long.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    /// <summary>A decimal field, 0 when it is missing or is no number.</summary>
+    public static double Decimal(string? field) =>
+        double.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    /// <summary>The value of a result line "KEY|value", 0 when it has none or it is no number.</summary>
+    public static long ValueOf(string entry) => Number(entry.Split('|') is [_, var value, ..] ? value : null);
+
+    /// <summary>A coordinate as the reports write it.</summary>
+    public static string Coordinate(int position)
+    {
+        var tile = MapTool.Position2Coordinate(position);
+        return $"X:{tile.X},Y:{tile.Y}";
+    }
+}

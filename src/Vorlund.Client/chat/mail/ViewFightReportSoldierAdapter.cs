@@ -1,0 +1,109 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>
+/// The troops of a battle report: a title to each troop, the player's first, with a row to each kind of unit in it. Only one
+/// troop is open at a time.
+/// </summary>
+public sealed class ViewFightReportSoldierAdapter : Component
+{
+    private static readonly string[] DefenceBuildings = ["prismTower", "teslaCoil", "cannon"];
+
+    public Template? titlePrefab, rowPrefab;
+    public List<ViewFightReportSoldierTitleCell> titleList = [];
+    public Dictionary<long, List<Node>> dict = [];
+
+    /// <summary>Builds the section from the player's own units and the enemy's.</summary>
+    public void FillItemData(List<FightReport.Army> own, List<FightReport.Army> enemy)
+    {
+        if (titlePrefab is null || rowPrefab is null)
+            return;
+        var groups = new List<(long Troop, List<(FightReport.Army Army, bool IsEnemy)> Rows)>();
+        foreach (var (army, isEnemy) in own.Select(army => (army, false)).Concat(enemy.Select(army => (army, true))))
+        {
+            var key = isEnemy ? -1 - army.uid : army.uid; // Each side's troops apart, one to each leader.
+            if (groups.Find(group => group.Troop == key) is { Rows: { } rows })
+                rows.Add((army, isEnemy));
+            else
+                groups.Add((key, [(army, isEnemy)]));
+        }
+
+        var (ownCount, enemyCount) = (0, 0);
+        foreach (var (index, (troop, rows)) in groups.Index())
+        {
+            var title = titlePrefab.Instantiate(Node).Require<ViewFightReportSoldierTitleCell>();
+            var first = rows[0];
+            var number = first.IsEnemy ? ++enemyCount : ++ownCount;
+            title.Show(troop, first.Army, first.IsEnemy, number, isOpen: index == 0, this);
+            titleList.Add(title);
+            dict[troop] = [.. rows.Select(row =>
+            {
+                var cell = rowPrefab.Instantiate(Node);
+                Fill(cell, row.Army);
+                cell.SetActive(index == 0);
+                return cell;
+            })];
+        }
+    }
+
+    /// <summary>Opens one troop and closes the others, or closes it when it is open.</summary>
+    public void Toggle(ViewFightReportSoldierTitleCell tapped)
+    {
+        var opens = !tapped.isOpen;
+        foreach (var title in titleList)
+        {
+            var isOpen = opens && title == tapped;
+            title.SetOpen(isOpen);
+            dict[title.troopid].ForEach(row => row.SetActive(isOpen));
+        }
+    }
+
+    private static void Fill(Node cell, FightReport.Army army)
+    {
+        var row = cell.Require<ViewFightReportSoldierInfoCell>();
+        var kind = army.armyid.Split('_')[0];
+        var unit = ADataAtlasManager.GetDataWithTypeById<Army>(army.armyid);
+        var isBuilding = DefenceBuildings.Contains(kind);
+        row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
+        AGameTools.SetImageSprite(row["icon"].Image, unit?.iconId);
+        row["Total"].SetLocalized(isBuilding ? "durability" : "name_total");
+        row["Injured"].SetLocalized(isBuilding ? "Damaged" : "injured2");
+        row["total"].SetText(isBuilding ? army.alive + army.injured : army.alive + army.injured + army.dead);
+        row["alive"].SetText(army.alive);
+        row["injured"].SetText(army.injured);
+        row["dead"].SetText(army.dead);
+        row["kill"].SetText(army.kill);
+    }
+}
+
+/// <summary>The title of one troop in a battle report: whose it is, and which side's.</summary>
+public sealed class ViewFightReportSoldierTitleCell : UIViewDataBind
+{
+    public long troopid, uid;
+    public bool enemy, isOpen;
+
+    public void Show(long troop, FightReport.Army first, bool isEnemy, int number, bool isOpen, ViewFightReportSoldierAdapter list)
+    {
+        (troopid, uid, enemy) = (troop, first.uid, isEnemy);
+        var name = first.uid != 0 || ADataAtlasManager.GetDataWithTypeById<Monster>(first.name) is not { } monster
+            ? first.name
+            : AGameTools.GetStringContentFormat(monster.name);
+        this["playerName"].SetText(name);
+        this["name_a"].SetActive(!isEnemy);
+        this["icon_a"].SetActive(!isEnemy);
+        this["name_d"].SetActive(isEnemy);
+        this["icon_d"].SetActive(isEnemy);
+        this[isEnemy ? "name_d" : "name_a"].SetLocalized(isEnemy ? "txt_defense_m" : "txt_attack_m", number);
+        SetOpen(isOpen);
+        this["titleBtn"].OnClick(() => list.Toggle(this));
+    }
+
+    public void SetOpen(bool open)
+    {
+        isOpen = open;
+        this["arrow_open"].SetActive(open);
+        this["arrow_close"].SetActive(!open);
+    }
+}
+
+/// <summary>One kind of unit of a troop: how many came, were left, wounded, lost, and how many it killed.</summary>
+public sealed class ViewFightReportSoldierInfoCell : UIViewDataBind;

@@ -1,0 +1,35 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>A chat group in the mail box: its members' heads, its name, its latest line or draft.</summary>
+public sealed class ViewMailChatListCellMapper : ListViewCell
+{
+    private const int Heads = 9;
+
+    public long groupId;
+    public Label groupName = null!, time = null!, content = null!, draft = null!;
+    public Image?[] icon = new Image?[Heads];
+    public Node panel_draft = null!, panel_normal = null!, unreadIcon = null!;
+
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "mail_typeIcon")
+            icon[0] = element.Image;
+        else if (element.key.StartsWith("mail_typeIcon", StringComparison.Ordinal)
+            && int.TryParse(element.key["mail_typeIcon".Length..], CultureInfo.InvariantCulture, out var index) && index is > 0 and < Heads)
+        {
+            icon[index] = element.Image;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key is "btn_info" or "btn_delete")
+        {
+            actionInModuleBegin += () =>
+            {
+                AChatManager.currentGroupId = groupId;
+                ViewMailLogic.isGroup = true;
+            };
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>The sub-list of the report tab: fights against monsters, or scout reports, newest first.</summary>
+public sealed class ViewMonsterListAdapter : ListViewAdapter
+{
+    public static ViewMonsterListAdapter? instance;
+    public static Dictionary<long, ChatInfo.Chat> reportsDict = [];
+    public static List<ChatInfo.Chat> SelectReportsDict = [];
+
+    public List<ChatInfo.Chat> reports = [];
+    public SpyReport spyReport = new();
+
+    private static bool IsMonsters => ViewMailLogic.currentClickReport == ViewMailLogic.MONSTERBATTLE;
+
+    public static void SetTextPanel()
+    {
+        if (instance.Live() is { } adapter && ViewMailListViewLogic.instance.Live() is { } view)
+        {
+            view.textPanel.SetActive(adapter.reports.Count == 0);
+            view.textPanelText.Text = AGameTools.GetStringContentFormat(IsMonsters ? "mail_nonews_hint4" : "mail_nonews_hint5");
+        }
+    }
+
+    /// <summary>A new report of the kind shown goes on top, unless the list is in edit mode.</summary>
+    public static void InsertAtIndex(int index, ChatInfo.Chat mail)
+    {
+        if (instance.Live() is not { } adapter || ViewMailListViewLogic.instance.Live()?.isBatchMode == true)
+            return;
+        adapter.reports.Insert(Math.Min(index, adapter.reports.Count), mail);
+        adapter.aListview.RefreshData();
+        SetTextPanel();
+    }
+
+    public override void Initialize()
+    {
+        instance = this;
+        reportsDict.Clear();
+        reports = ViewMailLogic.currentClickReport switch
+        {
+            ViewMailLogic.MONSTERBATTLE => AChatManager.ReportInfo.chatMsgs.FindAll(mail =>
+                mail.IsBattleReport && !ViewMailLogic.IsPlayerFight(mail)),
+            ViewMailLogic.SCOUT => AChatManager.ReportInfo.chatMsgs.FindAll(mail =>
+                mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT),
+            _ => [],
+        };
+        SetTextPanel();
+    }
+
+    public void Rebuild()
+    {
+        Initialize();
+        aListview.RefreshData();
+    }
+
+    public override int GetCount() => reports.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        var cell = item.Require<ViewReportCellMapper>();
+        var mail = reports[cellindex];
+        cell.FillCommon(mail, SelectReportsDict);
+        cell["panel_title_alliance"].SetActive(false);
+        cell.title.Node.SetActive(true);
+        if (mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT)
+            cell.FillScout();
+        else
+            cell.FillBattle();
+        cell.ShowEditMode(ViewMailListViewLogic.instance.Live()?.isBatchMode == true);
+        reportsDict[mail.msgId] = mail;
+    }
+}
