@@ -115,7 +115,7 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
         cell.position1 = MapTool.Position2Coordinate(Own.position);
         cell.position2 = MapTool.Position2Coordinate(Enemy.position);
         var ours = AGameTools.GetStringContentFormat("our_side");
-        cell["titleAttack"].SetText(AGameTools.GetStringContentFormat("atlas_occupybattle") + (IsAttacker ? ours : ""));
+        cell["titleAttack"].SetText(AGameTools.GetStringContentFormat("report_attacker") + (IsAttacker ? ours : ""));
         cell["titleDefense"].SetText(AGameTools.GetStringContentFormat("title_Defense") + (IsAttacker ? "" : ours));
     }
 

@@ -155,6 +155,7 @@ public sealed partial class ViewMailLogic
         list.Toggle?.SetWithoutNotify(false);
         view["Button_ok"].SetActive(isOn);
         view["Panel_bottom"].SetActive(isOn);
+        view["Panel_select"].SetActive(isOn);
         view["btn_edit"].SetActive(!isOn);
         list.Refresh();
     }

@@ -1,0 +1,180 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Troops.ExpeditionType;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The mail box: mail from the system and the alliance, and the reports that the marches write to both sides.</summary>
+public sealed class MailJourneys : IDisposable
+{
+    private const string Tank = "lightTank";
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void MailIsReadClaimedStarredAndDeletedOneByOneAndAllAtOnce()
+    {
+        OpenMailBox();
+        Assert.True(ViewMailLogic.Instance!.systemToggle.IsOn);
+        var notice = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_UNION_MAIL);
+        Assert.NotEqual(0, notice.speakerId);
+
+        // The welcome is read, its attachment claimed once, and it is starred against deleting.
+        var welcome = Cell("text:Welcome, Commander").chatInfo;
+        var food = Food;
+        pilot.Tap(Cell("text:Welcome, Commander").currentBtn!.Node);
+        pilot.Wait("mail_system");
+        Assert.True(welcome.isRead);
+        pilot.Tap("btn_collect");
+        pilot.Run(0.5);
+        Assert.Equal(food + 20_000, Food);
+        Assert.True(welcome.isGeted);
+        Assert.Equal("Claimed", pilot.Text("text_collect"));
+        pilot.Tap("btn_locking");
+        Assert.True(welcome.isLock);
+        pilot.Tap("btn_delete");
+        Assert.True(pilot.IsShown("mail_system"));
+        pilot.Tap("btn_unlock");
+        pilot.Tap("btn_delete");
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("mail_system"));
+        Assert.DoesNotContain(welcome, AChatManager.ReportInfo.chatMsgs);
+        Assert.False(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Kind == Mail.SystemMail)));
+
+        // In edit mode everything is selected, marked read and deleted at once.
+        pilot.Tap("btn_edit");
+        Assert.True(pilot.IsShown("mail_view") && pilot.Has("Panel_bottom"));
+        pilot.Tap(pilot.Find("Panel_bottom_SelIcon").Children.Last());
+        Assert.Equal(AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsSystemMail), ViewSystemListAdapter.SelectReportsDict.Count);
+        pilot.Tap("btn_markRead");
+        Assert.True(AChatManager.ReportInfo.chatMsgs.TrueForAll(mail => !mail.IsSystemMail || mail.isRead));
+        pilot.Tap("btn_deleteAll");
+        pilot.Run(0.5);
+        Assert.DoesNotContain(AChatManager.ReportInfo.chatMsgs, mail => mail.IsSystemMail);
+        Assert.True(pilot.Has("panel_text"));
+        Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
+    }
+
+    [Fact]
+    public void EveryBattleScoutAndGatheringWritesAReportThatOpensInItsViewer()
+    {
+        pilot.EnterWorld();
+        var rival = pilot.OnServer(player => player.Realm.Neighbours
+            .Where(other => other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId)
+            .MinBy(other => other.Might())!);
+        var rivalHome = pilot.OnServer(_ => rival.Home());
+        pilot.LookAt(rivalHome.X, rivalHome.Y);
+        currentWorldObject = AWorldMapLogic.Instance.GetWorldObjectByCoord(rivalHome.X, rivalHome.Y);
+        TeamExpitionController.GetInstance().ExpeditionSpyOn();
+        pilot.Settle();
+        FinishMarch();
+        FinishMarch();
+        Send(rivalHome, 3000);
+        FinishMarch();
+        pilot.Advance(3);
+        FinishMarch();
+        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        Send(lair, 2000);
+        FinishMarch();
+        pilot.Advance(3);
+        FinishMarch();
+
+        Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT);
+        Assert.Equal(2, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
+        Assert.True(pilot.OnServer(_ => rival.State<MailBox>().Lines.Exists(line =>
+            line.Fight?.PeopleSide == FightRecord.Defending && line.Fight.Attacker.Uid != rival.Id)));
+        Assert.True(pilot.OnServer(_ => rival.State<MailBox>().Lines.Exists(line => line.Kind == Mail.ScoutReport)));
+
+        OpenMailBox();
+        pilot.Tap("btn_fight");
+        var battle = Cell("text:Attack on a city Victory").chatInfo;
+        pilot.Tap(Cell("text:Attack on a city Victory").currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        pilot.Run(0.5);
+        Assert.True(pilot.Has("Name_enemy") && pilot.Has("num_kill_attack") && pilot.Has("slider_line_L"));
+        Assert.Equal(pilot.OnServer(_ => rival.Name), pilot.Text("Name_enemy"));
+        Assert.True(battle.isRead);
+        pilot.Back();
+
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openEnemyRpt");
+        pilot.Wait("mailListView");
+        pilot.Tap(Cell("text:Attack on rebels Victory").currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        pilot.Run(2);
+        Assert.True(pilot.Has("pic_win") && pilot.Has("resGroup"));
+        pilot.Back();
+        pilot.Back();
+
+        pilot.Tap("btn_openScourRpt");
+        pilot.Wait("mailListView");
+        pilot.Tap(Cell("text:Scouting succeeded").currentBtn!.Node);
+        pilot.Wait("mail_InvestigationReportView");
+        Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
+        pilot.Back();
+        pilot.Back();
+
+        // Gathering: what the troops bring home is reported.
+        var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        Send(field, 1000);
+        FinishMarch();
+        pilot.Advance(85);
+        var troop = Assert.Single(WorldTroop.myStaticTroops);
+        selectedTroopID = troop.dataBaseId;
+        AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
+        pilot.Run(0.2);
+        FinishMarch();
+        var gathered = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_RESOURCE_REPORT);
+        OpenMailBox();
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openCollectRpt");
+        pilot.Wait("mail_ResourceReportView");
+        Assert.True(gathered.isRead);
+        Assert.StartsWith("x", pilot.Text("text_resNum"));
+    }
+
+    [Fact]
+    public void TheLessonOpensTheLostFightOnlyWhenThereIsOne()
+    {
+        Assert.False(ViewMailLogic.OpenSpecialReportWhenTriggerGuide());
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("mail_CombatReportsView"));
+
+        var lost = new FightReport { result = 0, title = "report_title_monster", peopleSide = "ATTACK" };
+        (lost.people1.info, lost.people2.info) = (new() { uid = userInfo.tavId, name = "me" }, new() { name = "monster3", level = 3 });
+        ViewMailLogic.monster3FailReport = lost;
+        Assert.True(ViewMailLogic.OpenSpecialReportWhenTriggerGuide());
+        pilot.Wait("mail_CombatReportsView");
+        Assert.True(pilot.Has("title_fight_fail") && !pilot.Has("btn_delete"));
+    }
+
+    private void OpenMailBox()
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+    }
+
+    private ViewReportCellMapper Cell(string text) => pilot.Find(text).GetComponentInParent<ViewReportCellMapper>()!;
+
+    private Tile Put(MapObject entry, int x, int y)
+    {
+        entry.Tile = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 3));
+        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
+    }
+
+    private void Send(Tile target, int tanks)
+    {
+        var controller = TeamExpitionController.GetInstance();
+        controller.SetExpeditionType(Expedition_Other);
+        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
+        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
+        pilot.Run(0.2);
+    }
+
+    private void FinishMarch() => pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+}
