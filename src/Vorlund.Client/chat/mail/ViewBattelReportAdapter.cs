@@ -43,16 +43,8 @@ public sealed class ViewBattelReportAdapter : ListViewAdapter
 
     public override void FillItemData(Node item, int cellindex)
     {
-        var cell = item.Require<ViewReportCellMapper>();
         var mail = battleReports[cellindex];
-        cell.FillCommon(mail, SelectReportsDict);
-        cell["panel_title_alliance"].SetActive(false);
-        cell.title.Node.SetActive(true);
-        if (mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT)
-            cell.FillScout();
-        else
-            cell.FillBattle();
-        cell.ShowEditMode(ViewMailLogic.Instance?.isBatchMode == true);
+        item.Require<ViewReportCellMapper>().FillReport(mail, SelectReportsDict, ViewMailLogic.Instance?.isBatchMode == true);
         reportsDict[mail.msgId] = mail;
     }
 }

@@ -56,16 +56,8 @@ public sealed class ViewMonsterListAdapter : ListViewAdapter
 
     public override void FillItemData(Node item, int cellindex)
     {
-        var cell = item.Require<ViewReportCellMapper>();
         var mail = reports[cellindex];
-        cell.FillCommon(mail, SelectReportsDict);
-        cell["panel_title_alliance"].SetActive(false);
-        cell.title.Node.SetActive(true);
-        if (mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT)
-            cell.FillScout();
-        else
-            cell.FillBattle();
-        cell.ShowEditMode(ViewMailListViewLogic.instance.Live()?.isBatchMode == true);
+        item.Require<ViewReportCellMapper>().FillReport(mail, SelectReportsDict, ViewMailListViewLogic.instance.Live()?.isBatchMode == true);
         reportsDict[mail.msgId] = mail;
     }
 }

@@ -43,6 +43,19 @@ public sealed class ViewReportCellMapper : ListViewCell
         toggle.SetWithoutNotify(selection.Contains(mail));
     }
 
+    /// <summary>Fills a cell of a list of reports: a battle or a scout report.</summary>
+    public void FillReport(ChatInfo.Chat mail, List<ChatInfo.Chat> selection, bool isEditing)
+    {
+        FillCommon(mail, selection);
+        this["panel_title_alliance"].SetActive(false);
+        title.Node.SetActive(true);
+        if (mail.reportType == REPORTTYPE_INVESTIGATION_REPORT)
+            FillScout();
+        else
+            FillBattle();
+        ShowEditMode(isEditing);
+    }
+
     /// <summary>In edit mode the selection toggle shows, and the entry does not open.</summary>
     public void ShowEditMode(bool isEditing)
     {
