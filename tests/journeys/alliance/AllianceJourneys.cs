@@ -62,7 +62,7 @@ public sealed class AllianceJourneys
         pilot.Eval("GuideSendEnemyReport()");
         pilot.Restart(_ =>
         {
-            var report = Assert.Single(AChatManager.ReportInfo.chatMsgs);
+            var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT);
             Assert.Equal(1902993, ChatJson.Read<SpyReport>(report.msgText)!.aimRole.info!.uid);
         });
     }

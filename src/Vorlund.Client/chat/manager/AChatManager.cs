@@ -94,11 +94,14 @@ public sealed partial class AChatManager : Component
 
     public static void CalculatChatUnreadNum() => chatUnread = chatGroup.groupsInfo.Values.Sum(group => group.UnreadNum);
 
-    /// <summary>Tells the server which lines the client has stored or removed, so that it need not send them again.</summary>
+    /// <summary>
+    /// Tells the server which lines the client has stored or removed, so that it need not send them again. Nobody waits for the
+    /// answer, so no spinner shows.
+    /// </summary>
     public static void SendChatAlreadySaveMsg(IEnumerable<long> msgIds)
     {
         var ids = msgIds.ToList();
-        ANetManager.SocketGameSend(INSTRUCTION_CHATGROUP_MSGSSAVE, stream => stream.WriteList(ids, stream.WriteInt64));
+        ANetManager.SocketGameSendWithNoWaitingUI(INSTRUCTION_CHATGROUP_MSGSSAVE, stream => stream.WriteList(ids, stream.WriteInt64));
     }
 
     /// <summary>Another device has taken the account over: unless this is that device, the remembered login goes.</summary>

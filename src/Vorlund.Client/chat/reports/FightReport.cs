@@ -63,7 +63,7 @@ public sealed partial class FightReport : INetRecord
         result = stream.ReadInt32();
         mass = stream.ReadInt32();
         if (result != 0)
-            CityPlunderInfoView.GetPlunderData();
+            CityPlunderInfoView.RefreshPlunderData();
         ReadSides(stream);
     }
 

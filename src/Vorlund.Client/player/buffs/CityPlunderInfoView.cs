@@ -25,6 +25,14 @@ public sealed class CityPlunderInfoView : UIViewDataBind
         ANetManager.SocketGameSend(INSTRUCTION_PLUNDER_DATA);
     }
 
+    /// <summary>Asks for the allowance anew after a battle report has come, which the player did not ask for, so no spinner shows.</summary>
+    public static void RefreshPlunderData()
+    {
+        plunderDataAction = null;
+        ADebug.Log("-------GetPlunderData");
+        ANetManager.SocketGameSendWithNoWaitingUI(INSTRUCTION_PLUNDER_DATA);
+    }
+
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_PLUNDER_DATA)]
     public static void PlunderDataHandler(NetStream stream)
     {
