@@ -122,11 +122,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void ConfirmScout()
-    {
-        AUIManager.CloseDialog("InvestigationView");
-        TeamExpitionController.GetInstance().ExpeditionSpyOn();
-    }
+    public static void ConfirmScout() => ViewInvestigationLogic.OnConfirmScout();
 
     /// <summary>Lets the player place the city, and then choose the troops that move it.</summary>
     [Command(CheckCount = false)]

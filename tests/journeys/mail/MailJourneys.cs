@@ -66,10 +66,15 @@ public sealed class MailJourneys : IDisposable
             .Where(other => other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId)
             .MinBy(other => other.Might())!);
         var rivalHome = pilot.OnServer(_ => rival.Home());
-        pilot.LookAt(rivalHome.X, rivalHome.Y);
-        currentWorldObject = AWorldMapLogic.Instance.GetWorldObjectByCoord(rivalHome.X, rivalHome.Y);
-        TeamExpitionController.GetInstance().ExpeditionSpyOn();
+        pilot.TapTile(rivalHome.X, rivalHome.Y);
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.TapPopup("Scout");
+        pilot.Wait("InvestigationView");
+        Assert.Equal("50Food", pilot.Text("prize_InvestigationCost").Replace(" ", ""));
+        Assert.Equal(pilot.OnServer(_ => rival.Name), pilot.Text("hero_name"));
+        pilot.Tap("btn_Investigation");
         pilot.Settle();
+        Assert.False(pilot.IsShown("InvestigationView") || pilot.IsShown(DialogNames.WorldRingMenu));
         FinishMarch();
         FinishMarch();
         Send(rivalHome, 3000);

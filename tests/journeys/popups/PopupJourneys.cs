@@ -77,7 +77,8 @@ public sealed class PopupJourneys : IDisposable
         var (rival, ally) = (HomeOfWeakest(isAlly: false), HomeOfWeakest(isAlly: true));
         Open(rival);
         pilot.TapPopup("Scout");
-        pilot.Tap("Btn_sure");
+        pilot.Wait("InvestigationView");
+        pilot.Tap("btn_Investigation");
         Assert.True(Assert.Single(WorldExpeditionTroop.myExpeditionTroopList).IsScouting);
         ComeHome();
 

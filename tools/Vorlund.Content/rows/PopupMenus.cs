@@ -18,7 +18,7 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry Profile =
         new("atlas_userdetails", "Profile", "hud_friends", Call("ShowUserDetails"));
     private static readonly Entry Attack = new("atlas_battle", "Attack", "menu_attack", March);
-    private static readonly Entry Scout = new("atlas_scout", "Scout", "menu_scout", Ask("world_scout", "world_scout_confirm"));
+    private static readonly Entry Scout = new("atlas_scout", "Scout", "menu_scout", Show("InvestigationView"));
     private static readonly Entry Recall = new("atlas_return", "Recall", "menu_recall", Call("ReturnHome"));
     private static readonly Entry RecallOwn = Recall with { Id = "atlas_return_own" };
     private static readonly Entry Guard = new("atlas_garrison", "Garrison", "menu_defence", Show("garrisonView"));
@@ -139,7 +139,7 @@ public sealed class PopupMenus : IGenerator
         Step("world_march",
             Show("getWarSelectTroopsView")) with { If = Call("AtlasTroopsState"), Else = Call("DoModule", "world_marchFromHome") },
         Step("world_marchFromHome", Show("getWarView2")) with { If = Call("BattleQueue"), Else = Call("ShowMarchingTroopsTips") },
-        Step("world_scout", CloseQuestion, ClosePopup, Call("ConfirmScout")),
+        Step("world_scout", ClosePopup, Call("ConfirmScout")),
         Step("world_withdraw", Call("Withdraw")),
         Step("world_showTroops", Show("expeditionTroopDetail")),
         Step("monster_attack", March),
