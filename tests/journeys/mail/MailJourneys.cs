@@ -109,18 +109,16 @@ public sealed class MailJourneys : IDisposable
         pilot.Wait("mailListView");
         pilot.Tap(Cell("text:Attack on rebels Victory").currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
-        pilot.Run(2);
+        pilot.Run(3);
         Assert.True(pilot.Has("pic_win") && pilot.Has("resGroup"));
-        pilot.Back();
-        pilot.Back();
+        BackTo("mail_view");
 
         pilot.Tap("btn_openScourRpt");
         pilot.Wait("mailListView");
         pilot.Tap(Cell("text:Scouting succeeded").currentBtn!.Node);
         pilot.Wait("mail_InvestigationReportView");
         Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
-        pilot.Back();
-        pilot.Back();
+        BackTo("mail_view");
 
         // Gathering: what the troops bring home is reported.
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
@@ -162,6 +160,16 @@ public sealed class MailJourneys : IDisposable
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
+    }
+
+    /// <summary>Closes dialogs until that one is on top.</summary>
+    private void BackTo(string dialog)
+    {
+        while (AUIManager.openedDialogs.Keys.Last() != dialog)
+        {
+            pilot.Back();
+            pilot.Settle();
+        }
     }
 
     private ViewReportCellMapper Cell(string text) => pilot.Find(text).GetComponentInParent<ViewReportCellMapper>()!;

@@ -87,6 +87,35 @@ public sealed class ViewFightReportPreviewMapper : ListViewCell
         this["slindernum_R"].SetText((long)aliveNumR);
     }
 
+    /// <summary>
+    /// The first showing: both bars fall from full to what was left over two seconds, while the losses pop up at the handles a
+    /// quarter at a time; then <paramref name="done"/> runs.
+    /// </summary>
+    public void Play(Action done)
+    {
+        const float seconds = 2, pause = 0.5f;
+        var quarters = new[] { (long)((totalNumL - aliveNumL) * 0.25f), (long)((totalNumR - aliveNumR) * 0.25f) };
+        this["N_buduiNUM_L"].SetText((long)totalNumL);
+        this["N_buduiNUM_R"].SetText((long)totalNumR);
+        foreach (var (side, total, alive, quarter) in new[] { ("L", totalNumL, aliveNumL, quarters[0]), ("R", totalNumR, aliveNumR, quarters[1]) })
+        {
+            var slider = this[$"slider_line_{side}"].Slider;
+            slider.Value = 1;
+            this[$"lossNum{side}"].SetText($"-{quarter}");
+            this[$"lossNum{side}"].SetActive(true);
+            var loss = this[$"lossNum{side}"];
+            Tweens.To(() => slider.Value, value => slider.Value = value, total > 0 ? alive / total : 0, seconds, this);
+            Tweens.Value(0, 1, 3 * pause, _ => { }).OnComplete(() => loss.SetText($"-{(long)(total - alive - 3 * quarter)}"));
+        }
+        Tweens.Value(0, 1, seconds, _ => { }).OnComplete(() =>
+        {
+            this["lossNumL"].SetActive(false);
+            this["lossNumR"].SetActive(false);
+            Show();
+            done();
+        });
+    }
+
     protected override void StartBegin()
     {
         this["slider_line_L"].Slider.OnValueChanged.RemoveAll();

@@ -212,8 +212,14 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
         cell["title2"].SetActive(Enemy.uid == 0 && reportInfo.people2.info?.uid == 0);
         (cell.totalNumL, cell.aliveNumL) = Tally(OwnResults);
         (cell.totalNumR, cell.aliveNumR) = Tally(EnemyResults);
-        cell.Show();
+        var isFirst = !reportInfo.isRead;
         reportInfo.isRead = true;
+        if (isFirst)
+        {
+            cell.Play(ShowReward);
+            return;
+        }
+        cell.Show();
         ShowReward();
     }
 
