@@ -16,7 +16,13 @@ public sealed class ReportSide
     /// <summary>Lines of a key and a value joined by "|".</summary>
     public List<string> Results { get; set; } = [];
     public List<ReportArmy> Armies { get; set; } = [];
+
+    /// <summary>What strengthened the side, in hundredths of a percent.</summary>
+    public List<ReportBuff> Buffs { get; set; } = [];
 }
+
+/// <summary>A bonus of a side in a battle: its group, a text id that names it, and its value in hundredths of a percent.</summary>
+public sealed record ReportBuff(int Type, string Id, int Value);
 
 /// <summary>How one kind of soldier of one side fared.</summary>
 public sealed record ReportArmy(long Uid, long TroopId, string Name, string ArmyId, int Level, int Star,
@@ -63,7 +69,7 @@ public sealed class FightRecord
         WriteLeader(writer, Defender);
         writer.List(Attacker.Results, (line, text) => line.String16(text)).List(Defender.Results, (line, text) => line.String16(text));
         writer.List(Attacker.Armies, WriteArmy).List(Defender.Armies, WriteArmy);
-        writer.Int32(0).Int32(0); // Neither side's buffs are told.
+        writer.List(Attacker.Buffs, WriteBuff).List(Defender.Buffs, WriteBuff);
         writer.List(Rewards, (line, reward) => line.String16(reward.Type).String16(reward.Id).Int64(reward.Num));
         writer.Int32(0).Int32(0); // Nor mechs, which do not fight on the world map.
     }
@@ -75,6 +81,8 @@ public sealed class FightRecord
             .Int32(side.Level).Int32(side.CityLevel).String16(side.Name)
             .Int64(side.AllianceId).String16(side.AllianceName).String16(side.AllianceTag);
     }
+
+    private static void WriteBuff(WireWriter writer, ReportBuff buff) => writer.Int32(buff.Type).String16(buff.Id).Int32(buff.Value);
 
     private static void WriteArmy(WireWriter writer, ReportArmy army) => writer.Int64(army.Uid).Int64(army.TroopId)
         .String16(army.Name).String16(army.ArmyId).Int32(army.Level).Int32(army.Star)

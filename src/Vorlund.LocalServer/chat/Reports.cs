@@ -12,6 +12,10 @@ internal static class Reports
     private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, OwnCityScouted = 4;
     private const int Succeeded = 1;
 
+    /// <summary>The bonuses that a battle compares, with the text that names each.</summary>
+    private static readonly (string Id, string Text)[] Strengths =
+        [(BonusId.Attack, "report_buff_attack"), (BonusId.Defence, "report_buff_defence"), (BonusId.MarchSize, "report_buff_marchSize")];
+
     /// <summary>Each side's copy is written when the news reaches that side, once for the attacker and once for the defender.</summary>
     [On]
     private static void WriteBattle(Player player, BattleFought news)
@@ -109,6 +113,8 @@ internal static class Reports
             return new ReportArmy(side.Player?.Id ?? 0, 0, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
                 troop.Amount - lost, injured, dead, (long)(killed * share));
         })];
+        if (side.Player is { } strengthened)
+            report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id))))];
         report.Results =
         [
             $"TROOPS_TYPE_TOTAL_NUM|{total}",
@@ -121,6 +127,8 @@ internal static class Reports
         ];
         return report;
     }
+
+    private static int Hundredths(double share) => (int)Math.Round(share * 10_000);
 
     private static ReportSide Leader(Realm realm, Player player)
     {

@@ -102,7 +102,11 @@ public sealed class MailJourneys : IDisposable
         Assert.True(pilot.Has("Name_enemy") && pilot.Has("num_kill_attack") && pilot.Has("slider_line_L"));
         Assert.Equal(pilot.OnServer(_ => rival.Name), pilot.Text("Name_enemy"));
         Assert.True(battle.isRead);
-        pilot.Back();
+        pilot.Tap("btn_detailsP");
+        Assert.True(pilot.Has("text:Attack") && !pilot.Has("num_kill_attack"));
+        pilot.Tap("btn_detailsF");
+        Assert.True(pilot.Has("num_kill_attack") && !pilot.Has("buffTypeName"));
+        BackTo("mail_view");
 
         pilot.Tap("btn_report");
         pilot.Tap("btn_openEnemyRpt");

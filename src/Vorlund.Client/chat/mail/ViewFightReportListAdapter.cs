@@ -11,6 +11,9 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
     public List<int> countList = [];
     public FightReport reportInfo = new();
     public bool isBattle = true;
+    public Dictionary<Node, bool> PropComponentEnableDict = [];
+
+    private readonly Dictionary<int, Node> sections = [];
 
     private static readonly string[] FlownResources = ["food", "oil", "metal", "alloy", "mithral"];
 
@@ -40,19 +43,43 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
         }
         if (reportInfo.reward is { Count: > 0 })
             cellsIndex.Add(GOODS);
-        cellsIndex.AddRange([PREVIEW, COMPENSATION, BATTLEDATA, SOLDIER]);
+        cellsIndex.AddRange([PREVIEW, COMPENSATION, BATTLEDATA, SOLDIER, BUFF]);
         (iconList, countList) = ([], []);
     }
 
     public override int GetCount() => cellsIndex.Count;
 
-    /// <summary>The templates come in the order of the kinds; the buffs, which no report carries here, have none.</summary>
-    public override int GetCellPrefabIndex(int index) => cellsIndex[index] is var kind && kind < BUFF ? kind - 1 : kind - 2;
+    /// <summary>The templates come in the order of the kinds.</summary>
+    public override int GetCellPrefabIndex(int index) => cellsIndex[index] - 1;
+
+    /// <summary>Switches between the battle's sections and the bonuses of both sides; the title, place and commanders stay.</summary>
+    public void ShowBuffs(bool isOn)
+    {
+        SetPropComponentDictEnable(!isOn);
+        if (sections.GetValueOrDefault(BUFF) is not { } buffs)
+            return;
+        buffs.SetActive(isOn);
+        if (isOn)
+        {
+            buffs.Require<ViewFightReportBuffAdapter>().FillItemData(
+                (IsAttacker ? reportInfo.buff1 : reportInfo.buff2) ?? [], (IsAttacker ? reportInfo.buff2 : reportInfo.buff1) ?? [],
+                reportInfo.peopleSide);
+        }
+    }
+
+    /// <summary>Shows or hides the sections of the battle view that were shown when they were built.</summary>
+    public void SetPropComponentDictEnable(bool isOn)
+    {
+        foreach (var (section, wasShown) in PropComponentEnableDict)
+            section.SetActive(wasShown && isOn);
+    }
 
     public override void FillItemData(Node item, int cellindex)
     {
         var cell = item.Require<ListViewCell>();
-        switch (cellsIndex[cellindex])
+        var kind = cellsIndex[cellindex];
+        sections[kind] = item;
+        switch (kind)
         {
             case RESULTTITLE:
                 FillResult(cell);
@@ -73,6 +100,9 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
                 item.Require<ViewFightReportSoldierAdapter>().FillItemData(
                     (IsAttacker ? reportInfo.army1 : reportInfo.army2) ?? [], (IsAttacker ? reportInfo.army2 : reportInfo.army1) ?? []);
                 break;
+            case BUFF:
+                item.SetActive(false);
+                break;
             case PREVIEW:
                 FillPreview((ViewFightReportPreviewMapper)cell);
                 break;
@@ -83,6 +113,8 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
                 FillTerritory(cell);
                 break;
         }
+        if (kind is SOLDIER or GOODS or COMPENSATION or BATTLEDATA or PREVIEW)
+            PropComponentEnableDict[item] = item.Active;
     }
 
     private void FillResult(ListViewCell cell)

@@ -38,6 +38,13 @@ public sealed class ViewFightReportLogic : UIViewDataBind
             cell.lockTag.SetActive(isLocked);
     }
 
+    private void SwitchView(ViewFightReportListAdapter sections, bool toBuffs)
+    {
+        sections.ShowBuffs(toBuffs);
+        this["btn_detailsP"].SetActive(!toBuffs);
+        this["btn_detailsF"].SetActive(toBuffs);
+    }
+
     protected override void StartBegin()
     {
         instance = this;
@@ -112,8 +119,14 @@ public sealed class ViewFightReportLogic : UIViewDataBind
             }
         }
         SetLockSprite();
+        this["btn_detailsF"].SetActive(false);
+        this["btn_detailsP"].SetActive(reportInfo.type != FightReport.NoBattle);
         if (reportInfo.type != FightReport.NoBattle)
-            report_list.Show<ViewFightReportListAdapter>();
+        {
+            var sections = report_list.Show<ViewFightReportListAdapter>();
+            this["btn_detailsP"].OnClick(() => SwitchView(sections, toBuffs: true));
+            this["btn_detailsF"].OnClick(() => SwitchView(sections, toBuffs: false));
+        }
         Dialog.AddOpened(_ => callBack?.Invoke());
     }
 }
