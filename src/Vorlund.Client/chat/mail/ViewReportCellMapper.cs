@@ -88,7 +88,7 @@ public sealed class ViewReportCellMapper : ListViewCell
         var report = chatInfo.fightReport;
         if (report.type == FightReport.NoBattle)
         {
-            title.Text = $"<color=#3D5C82FF>{AGameTools.GetStringContentFormat("text_fight_nowar")}</color>";
+            title.Text = $"<color=#9FB4C6FF>{AGameTools.GetStringContentFormat("text_fight_nowar")}</color>";
             (iconBg.Sprite, icon.Sprite) = (null, null);
             AGameTools.SetImageSprite(iconBg, "youjianlv");
             AGameTools.SetImageSprite(icon, "nofighting1113");
@@ -136,7 +136,7 @@ public sealed class ViewReportCellMapper : ListViewCell
 
     private static (string Background, string Icon, string Colour, string Word) Outcome(int result, bool isAttacker, bool isTerritory)
     {
-        const string win = "<color=#3D5C82FF>", loss = "<color=#D24000FF>";
+        const string win = "<color=#62D67FFF>", loss = "<color=#FF7A6EFF>";
         var victory = isTerritory ? "success" : "victory";
         return (result, isAttacker) switch
         {
