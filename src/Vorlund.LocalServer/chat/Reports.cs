@@ -44,7 +44,7 @@ internal static class Reports
         {
             CityScouted => CityLines(news, target!),
             FieldScouted => FieldLines(news, (MapField)target!, realm),
-            _ => [ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
+            _ => [FortressLine(target, news.Owner), ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
         };
         var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile) : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
         scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content) });
@@ -162,6 +162,20 @@ internal static class Reports
         $"SPY_RESOURCE_BASE_VALUE|{field.Resource}|{field.Level}|{field.Tile.Position}|{(long)field.Amount}|0",
         ArmyLine("SPY_CITY_ARMY_NP", news.Troops, realm),
     ];
+
+    /// <summary>The header of a fortress, camp or alliance building: its kind, name, level and place.</summary>
+    private static string FortressLine(WorldObject? target, Player? holder)
+    {
+        const string camp = "0", fortress = "1", other = "4";
+        var (kind, level) = target switch
+        {
+            MapGarrison { IsCamp: true } garrison => (camp, garrison.Level),
+            MapGarrison garrison => (fortress, garrison.Level),
+            MapAllianceBuilding building => (fortress, building.Level),
+            _ => (other, 1),
+        };
+        return $"SPY_FORTRESS_BASE_LEVEL|{kind}|{holder?.Name ?? ""}|{level}|{target?.Tile.Position ?? 0}";
+    }
 
     /// <summary>A rough total, or with the realm the slot, kind and number of each troop.</summary>
     private static string ArmyLine(string key, IReadOnlyList<Goods> troops, Realm? realm = null)
