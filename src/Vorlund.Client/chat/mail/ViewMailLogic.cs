@@ -115,12 +115,14 @@ public sealed partial class ViewMailLogic : UIViewDataBind
         ShowCount("scoutrpt_UnreadTag", "scoutrpt_num", AChatManager.investigationReportUnread);
     }
 
-    /// <summary>Shows the empty list's panel with a text, or hides it.</summary>
+    /// <summary>Shows the empty list's panel with a text and what to do next, or hides it.</summary>
     public void ShowTextPanel(bool isEmpty, string textId)
     {
         textPanel.SetActive(isEmpty);
-        if (isEmpty)
-            textPanelText.Text = AGameTools.GetStringContentFormat(textId);
+        if (!isEmpty)
+            return;
+        textPanelText.Text = AGameTools.GetStringContentFormat(textId);
+        this["text_next"].SetLocalized(textId + "_next");
     }
 
     protected override void StartBegin()
