@@ -45,6 +45,15 @@ public sealed class ViewChatListAdapter : ListViewAdapter
         aListview.RefreshData();
     }
 
+    /// <summary>Takes a group that was left or deleted off the list, with its cell.</summary>
+    public void RemoveGroup(long groupId)
+    {
+        chatGroupId.Remove(groupId);
+        mappersList.RemoveAll(cell => cell.groupId == groupId);
+        aListview.RefreshData();
+        SetTextPanel();
+    }
+
     /// <summary>Adds a group without lines at the end.</summary>
     public void AddItem(long groupId)
     {
