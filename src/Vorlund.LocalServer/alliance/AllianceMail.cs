@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -12,8 +11,6 @@ internal static class AllianceMail
 {
     private const int ChatSend = 60, AllianceChannel = 2;
     private const int NoticeInput = 4;
-    private const int NewMail = 7;
-    private const int MailChannel = 4, NoticeLine = 4, AllianceMailKind = 2;
     private const int WrittenByMember = 1;
     private const int LongestTitle = 30, LongestContent = 800;
 
@@ -35,9 +32,17 @@ internal static class AllianceMail
             iconName = alliance.Banner,
             type = WrittenByMember,
         });
-        var id = request.Realm.NextId();
         foreach (var member in request.Realm.MembersOf(alliance))
-            member.Push(Chats.Module).Int16(NewMail).List([record], (writer, body) => Write(writer, id, player, title, body));
+        {
+            member.Send(new MailLine
+            {
+                Kind = Mail.AllianceNotice,
+                MsgType = Mail.MemberNotice,
+                SenderId = player.Id,
+                Title = title,
+                Body = record,
+            });
+        }
         request.Ok();
     }
 
@@ -54,16 +59,5 @@ internal static class AllianceMail
         {
             throw new Refusal(Refusal.Invalid);
         }
-    }
-
-    private static void Write(WireWriter writer, long id, Player sender, string title, string record)
-    {
-        const int noGroup = 0, withSpeaker = 1, portraitByNumber = 0, noAttachment = 0;
-        var body = Encoding.UTF8.GetBytes(record);
-        writer.Byte(MailChannel).Int64(noGroup).Int64(id).Byte(NoticeLine).Byte(AllianceMailKind)
-            .Int32(withSpeaker).Int64(sender.Id).Int64(sender.Profile().AllianceId).String16(sender.Alliance()?.Tag ?? "")
-            .Byte(0).Bool(value: false)
-            .String16(sender.Name).Byte(sender.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE")
-            .Int64(sender.Realm.Now).String16(title).Int32(body.Length).Bytes(body).Int32(noAttachment).String16("000000");
     }
 }

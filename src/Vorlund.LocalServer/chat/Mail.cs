@@ -14,6 +14,9 @@ public sealed class MailLine
 
     /// <summary>What the client files it under: a system mail, an alliance notice, a battle, scout or gathering report.</summary>
     public byte Kind { get; set; }
+
+    /// <summary>The kind of line: 0 for most, 4 for a member's mail to the alliance.</summary>
+    public byte MsgType { get; set; }
     public long Time { get; set; }
 
     /// <summary>0 for the system.</summary>
@@ -37,6 +40,9 @@ public sealed class MailBox
 public static class Mail
 {
     public const byte AllianceNotice = 2, ScoutReport = 4, BattleReport = 5, SystemMail = 7, GatheringReport = 8;
+
+    /// <summary>The kind of line of a notice that a member wrote.</summary>
+    public const byte MemberNotice = 4;
 
     private const int StoredAndRemoved = 55, Claim = 149;
     private const int MailInBox = 6, NewMail = 7;
@@ -107,9 +113,9 @@ public static class Mail
 
     private static void Write(WireWriter writer, MailLine line, Player reader)
     {
-        const int noGroup = 0, ordinary = 0, noSpeaker = 0, withSpeaker = 1, portraitByNumber = 0;
+        const int noGroup = 0, noSpeaker = 0, withSpeaker = 1, portraitByNumber = 0;
         writer.Byte(line.Kind is BattleReport or ScoutReport or GatheringReport ? ReportChannel : MailChannel)
-            .Int64(noGroup).Int64(line.Id).Byte(ordinary).Byte(line.Kind);
+            .Int64(noGroup).Int64(line.Id).Byte(line.MsgType).Byte(line.Kind);
         if (reader.Realm.FindPlayer(line.SenderId) is { } sender)
         {
             writer.Int32(withSpeaker).Int64(sender.Id).Int64(sender.Profile().AllianceId).String16(sender.Alliance()?.Tag ?? "")

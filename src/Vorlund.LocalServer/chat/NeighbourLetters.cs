@@ -69,7 +69,7 @@ internal static class NeighbourLetters
             ["iconName"] = alliance.Banner,
             ["type"] = WrittenByPlayer,
         };
-        player.File(new MailLine { Kind = Mail.AllianceNotice, SenderId = writer.Id, Body = notice.ToJsonString() });
+        player.File(new MailLine { Kind = Mail.AllianceNotice, MsgType = Mail.MemberNotice, SenderId = writer.Id, Body = notice.ToJsonString() });
         letters.LastLetterAt = realm.Now;
     }
 }

@@ -106,9 +106,9 @@ public sealed class ViewSystemReportListAdapter : ListViewAdapter
         switch (mail.reportType)
         {
             case REPORTTYPE_UNION_MAIL:
-                var notice = UnionNotice.Parse(mail.msgText) ?? new UnionNotice();
-                title = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice.ShownTitle}";
-                content = notice.type == UnionNotice.ByServer ? ServerNotice(notice.content) : notice.content;
+                var notice = UnionNotices.Parse(mail.msgText) ?? new UnionNotice();
+                title = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice.ShownTitle()}";
+                content = notice.type == UnionNotices.ByServer ? ServerNotice(notice.content) : notice.content;
                 cellIndex.AddRange([TITLE, CONTENT]);
                 break;
             case REPORTTYPE_SYSTEM_MAIL or REPORTTYPE_SYSTEM_MAIL_GM:
