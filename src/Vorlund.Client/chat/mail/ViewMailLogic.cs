@@ -123,6 +123,9 @@ public sealed partial class ViewMailLogic : UIViewDataBind
             return;
         textPanelText.Text = AGameTools.GetStringContentFormat(textId);
         this["text_next"].SetLocalized(textId + "_next");
+        var isChat = textId == "mail_nonews_hint1";
+        this["btn_next_chat"].SetActive(isChat);
+        this["btn_next_world"].SetActive(!isChat);
     }
 
     protected override void StartBegin()
