@@ -22,6 +22,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     private readonly MouseCursor cursor = new();
     private readonly DialogLog dialogs = new();
     private bool wasGameShown;
+    private bool wasVisible;
 
     private int FrameRate =>
         !window.IsVisible ? HiddenFrameRate : Clock.TargetFrameRate > 0 ? Clock.TargetFrameRate : DefaultFrameRate;
@@ -40,7 +41,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
                 continue;
 
             cursor.Update();
-            if (window.IsVisible)
+            if (IsVisible())
                 Draw();
             dialogs.Update();
             lastDrawn = time.GetTimestamp();
@@ -49,10 +50,19 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         }
     }
 
+    /// <summary>A window that shows again may have lost its pixels.</summary>
+    private bool IsVisible()
+    {
+        var isVisible = window.IsVisible;
+        if (isVisible && !wasVisible)
+            window.Invalidate();
+        wasVisible = isVisible;
+        return isVisible;
+    }
+
     private void Draw()
     {
-        window.Draw();
-        if (wasGameShown || Global.isLoginGame)
+        if (!window.Draw() || wasGameShown || Global.isLoginGame)
             return;
         wasGameShown = true;
         StartProfile.End();

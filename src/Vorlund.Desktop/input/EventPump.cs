@@ -26,6 +26,9 @@ internal sealed unsafe class EventPump(GameWindow window, IHost host)
             case SDL_EVENT_QUIT:
                 host.Quit();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN:
+                window.Invalidate();
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 feed.MoveMouse(window.WindowToScreen(new Vector2(received.motion.x, received.motion.y)));
                 break;

@@ -65,20 +65,27 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(Title, WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
 
-    public void Draw()
+    /// <summary>Draws and shows the game, unless it would look as the frame last shown. Says whether it drew.</summary>
+    public bool Draw()
     {
         int width, height;
         if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
-            return;
+            return false;
 
         var size = new SKSizeI(width, height);
-        var surface = presenter.BeginFrame(size);
         var viewport = SKRectI.Round(ViewportIn(size));
+        if (!renderer.HasChanged(viewport))
+            return false;
+        var surface = presenter.BeginFrame(size);
         if (viewport.Size != size)
             surface.Canvas.Clear(Bars);
         renderer.Draw(surface, viewport);
         presenter.Present();
+        return true;
     }
+
+    /// <summary>Has the next frame drawn even if nothing changed, as when the system may have lost the window's pixels.</summary>
+    public void Invalidate() => renderer.Invalidate();
 
     public Vector2 WindowToScreen(Vector2 point)
     {

@@ -10,7 +10,7 @@ public sealed class BlurBackdrop : Graphic
     private SKImage? picture;
 
     /// <summary>In design units.</summary>
-    public float Radius { get; set; } = 14;
+    public float Radius { get; set => SetShown(ref field, value); } = 14;
 
     internal override Rect? DrawnArea => Node.Rect;
 
@@ -19,6 +19,7 @@ public sealed class BlurBackdrop : Graphic
     {
         picture?.Dispose();
         picture = null;
+        SetChanged();
     }
 
     protected override void OnDestroy() => Release();

@@ -16,13 +16,13 @@ public enum FillOrigin
 public abstract class FilledGraphic : Graphic
 {
     /// <summary>The part that shows, from 0 to 1.</summary>
-    public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+    public float FillAmount { get; set => SetShown(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get; set => SetShown(ref field, value); }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get; set => SetShown(ref field, value); }
 
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise { get; set => SetShown(ref field, value); } = true;
 
     internal override Rect? DrawnArea => Node.Rect;
 

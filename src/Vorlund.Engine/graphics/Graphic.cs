@@ -42,6 +42,7 @@ public class Graphic : Visual
             return;
         field = value;
         SetLayoutDirty();
+        SetChanged();
     }
 
     internal override void Draw(Painter painter)

@@ -19,9 +19,9 @@ public class Image : FilledGraphic, ILayoutElement
     }
 
     /// <summary>A sprite with a slice border keeps that border under every type but <see cref="ImageType.Tiled"/>.</summary>
-    public ImageType Type { get; set; }
+    public ImageType Type { get; set => SetShown(ref field, value); }
 
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => SetShown(ref field, value); }
 
     public virtual float PreferredWidth => NaturalSize.X;
 

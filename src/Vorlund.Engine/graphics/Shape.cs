@@ -24,26 +24,26 @@ public class Shape : FilledGraphic
     private Cached<(ShapeKind, float, SKRect), SKPath> borderLine;
     private Cached<(GradientKind, Color, Color, SKRect), SKShader> gradient;
 
-    public ShapeKind Kind { get; set; }
+    public ShapeKind Kind { get; set => SetShown(ref field, value); }
 
     /// <summary>The radius of a rounded corner or the length of a cut one; at most half the shorter side counts.</summary>
-    public float Corner { get; set; }
+    public float Corner { get; set => SetShown(ref field, value); }
 
     /// <summary>The colour inside; with a gradient, that at the top, the left or the centre.</summary>
-    public Color Fill { get; set; } = Color.White;
+    public Color Fill { get; set => SetShown(ref field, value); } = Color.White;
 
     /// <summary>The other end of the gradient; null for a solid fill.</summary>
-    public Color? FillEnd { get; set; }
+    public Color? FillEnd { get; set => SetShown(ref field, value); }
 
-    public GradientKind Gradient { get; set; }
+    public GradientKind Gradient { get; set => SetShown(ref field, value); }
 
-    public Color Border { get; set; } = Color.Clear;
+    public Color Border { get; set => SetShown(ref field, value); } = Color.Clear;
 
     /// <summary>The border lies inside the rectangle.</summary>
-    public float BorderWidth { get; set; } = 2;
+    public float BorderWidth { get; set => SetShown(ref field, value); } = 2;
 
     /// <summary>The colour of a thin line of light under the top edge.</summary>
-    public Color Highlight { get; set; } = Color.Clear;
+    public Color Highlight { get; set => SetShown(ref field, value); } = Color.Clear;
 
     /// <summary>Null for a plain rectangle.</summary>
     internal SKPath? Outline(SKRect area) =>

@@ -17,7 +17,11 @@ public sealed class SpriteAtlas
     public Color Tint
     {
         get => Stage.Current.AtlasTints.GetValueOrDefault(Path, Color.White);
-        set => Stage.Current.AtlasTints[Path] = value;
+        set
+        {
+            Stage.Current.AtlasTints[Path] = value;
+            Stage.Current.AtlasTintsVersion++;
+        }
     }
 
     public Sprite? this[string name] => Sprite.Load($"{Path}/{name}");

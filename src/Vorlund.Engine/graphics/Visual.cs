@@ -3,6 +3,20 @@ namespace Vorlund.Engine;
 /// <summary>A component that is drawn: a <see cref="Graphic"/> of the UI, or a <see cref="WorldView"/>.</summary>
 public abstract class Visual : Component
 {
+    private static long made;
+
+    /// <summary>Tells visuals apart in <see cref="FrameLook"/>, which holds no references to them.</summary>
+    internal long Id { get; } = Interlocked.Increment(ref made);
+
+    /// <summary>
+    /// Grows when something that it draws changes other than its node's place and rectangle and the colours below, which
+    /// the renderer compares itself. A frame in which no visual changed is not drawn.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Changes from one frame to the next without being told, so that a frame that shows it is always drawn.</summary>
+    internal virtual bool IsAnimated => false;
+
     public virtual Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies <see cref="Color"/>, for passing effects such as the press of a button.</summary>
@@ -27,4 +41,16 @@ public abstract class Visual : Component
     internal abstract Rect? DrawnArea { get; }
 
     internal abstract void Draw(Painter painter);
+
+    /// <summary>Has the next frame drawn, for something that this visual shows has changed.</summary>
+    protected void SetChanged() => Version++;
+
+    /// <summary>Sets a field that the drawing depends on.</summary>
+    protected void SetShown<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetChanged();
+    }
 }

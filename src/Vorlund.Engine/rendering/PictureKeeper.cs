@@ -13,6 +13,9 @@ internal static class PictureKeeper
 
     private const double SweepSeconds = 1;
 
+    /// <summary>A longer pause between frames, as between the clocks of two scenes, counts as this long.</summary>
+    private const double LongestRest = 1;
+
     private static readonly List<Picture> Holding = [];
     private static readonly ConcurrentQueue<SKImage> Released = new();
     private static readonly ConcurrentQueue<SKImage> Retired = new();
@@ -21,6 +24,8 @@ internal static class PictureKeeper
     /// <summary>Renderers draw under its read lock, and pictures are given up only under its write lock, when none draws.</summary>
     private static readonly ReaderWriterLockSlim Drawing = new();
     private static double now;
+    private static double lastRead;
+    private static double rested;
     private static double lastSwept;
     private static int givenUp;
 
@@ -48,7 +53,7 @@ internal static class PictureKeeper
     /// </summary>
     public static void BeginDrawing(TimeProvider time)
     {
-        var seconds = time.GetTimestamp() / (double)time.TimestampFrequency;
+        var seconds = Read(time);
         Volatile.Write(ref now, seconds);
         var isDue = Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds;
         if ((isDue || !Retired.IsEmpty) && Drawing.TryEnterWriteLock(0))
@@ -69,6 +74,30 @@ internal static class PictureKeeper
     }
 
     public static void EndDrawing() => Drawing.ExitReadLock();
+
+    /// <summary>
+    /// Called by a renderer that leaves a frame undrawn, since it would look as the last: time passes for the pictures only
+    /// while frames are drawn, so that those on a screen at rest keep their pixels.
+    /// </summary>
+    public static void Rest(TimeProvider time)
+    {
+        lock (Holding)
+        {
+            var seconds = time.GetTimestamp() / (double)time.TimestampFrequency;
+            rested += Math.Clamp(seconds - lastRead, 0, LongestRest);
+            lastRead = seconds;
+        }
+    }
+
+    /// <summary>The seconds of the keeper's clock, which stands while frames rest.</summary>
+    private static double Read(TimeProvider time)
+    {
+        lock (Holding)
+        {
+            lastRead = time.GetTimestamp() / (double)time.TimestampFrequency;
+            return lastRead - rested;
+        }
+    }
 
     /// <summary>Disposes pixels that a picture no longer hands out once no renderer draws, as one may be drawing them now.</summary>
     public static void Retire(SKImage pixels) => Retired.Enqueue(pixels);

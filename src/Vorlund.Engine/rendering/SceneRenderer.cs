@@ -2,10 +2,15 @@ using SkiaSharp;
 
 namespace Vorlund.Engine;
 
-/// <summary>Draws the current scene on a surface of the host's. A frame in which nothing changed allocates nothing.</summary>
+/// <summary>
+/// Draws the current scene on a surface of the host's. A frame in which nothing changed allocates nothing, and a host that
+/// asks <see cref="HasChanged"/> first need not draw it at all.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly DrawList list = new();
+    private readonly FrameLook look = new();
+    private bool isCollected;
     private readonly Painter painter = new();
     private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
     private readonly Stack<OpenClip> openClips = new();
@@ -31,6 +36,24 @@ public sealed class SceneRenderer : IDisposable
         return Task.WhenAll(Task.Run(VectorPicture.WarmUp), Task.Run(() => new TextLayout("Aa", new TextStyle(32))));
     }
 
+    /// <summary>
+    /// Whether the screen, drawn into this viewport now, would differ from the frame last drawn. When it would, the next
+    /// <see cref="Draw"/> uses the scene as read here; when not, the frame rests, and pictures on the screen keep their pixels.
+    /// </summary>
+    public bool HasChanged(SKRect viewport)
+    {
+        Collect(viewport);
+        if (look.HasChanged)
+            return true;
+        list.Clear();
+        isCollected = false;
+        PictureKeeper.Rest(Clock.Provider);
+        return false;
+    }
+
+    /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
+    public void Invalidate() => look.Forget();
+
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
     public void Draw(SKSurface surface, SKRect viewport)
     {
@@ -51,9 +74,18 @@ public sealed class SceneRenderer : IDisposable
         cutOut.Dispose();
     }
 
-    private void DrawScene(SKSurface surface, SKRect viewport)
+    private void Collect(SKRect viewport)
     {
         list.Collect();
+        look.Read(list, viewport, Background);
+        isCollected = true;
+    }
+
+    private void DrawScene(SKSurface surface, SKRect viewport)
+    {
+        if (!isCollected)
+            Collect(viewport);
+        isCollected = false;
         painter.BeginFrame(surface, viewport);
         var canvas = painter.Canvas;
         var saved = canvas.Save();

@@ -13,6 +13,9 @@ internal sealed class Stage
 
     public Dictionary<string, Color> AtlasTints { get; } = [];
 
+    /// <summary>Grows each time an atlas's tint is set.</summary>
+    public int AtlasTintsVersion { get; set; }
+
     /// <summary>The scene as it would be drawn now, in a list that the next call reuses.</summary>
     private bool pointerTargetsHeld;
 

@@ -37,25 +37,25 @@ public class Label : Graphic, ILayoutElement
     /// <summary>Prints the text in capitals.</summary>
     public bool Capitals { get; set => SetMeasured(ref field, value); }
 
-    public Alignment Alignment { get; set; } = Alignment.Left;
+    public Alignment Alignment { get; set => SetShown(ref field, value); } = Alignment.Left;
 
-    public TextOverflow Overflow { get; set; }
+    public TextOverflow Overflow { get; set => SetShown(ref field, value); }
 
     /// <summary>Shows the text at the largest size between the minimum and the maximum at which it fits the box.</summary>
-    public bool BestFit { get; set; }
+    public bool BestFit { get; set => SetShown(ref field, value); }
 
-    public int MinFontSize { get; set; } = 20;
+    public int MinFontSize { get; set => SetShown(ref field, value); } = 20;
 
     /// <summary>0 stands for <see cref="FontSize"/>.</summary>
-    public int MaxFontSize { get; set; }
+    public int MaxFontSize { get; set => SetShown(ref field, value); }
 
-    public Color Outline { get; set; } = Color.Clear;
+    public Color Outline { get; set => SetShown(ref field, value); } = Color.Clear;
 
-    public float OutlineWidth { get; set; } = 2;
+    public float OutlineWidth { get; set => SetShown(ref field, value); } = 2;
 
-    public Color Shadow { get; set; } = Color.Clear;
+    public Color Shadow { get; set => SetShown(ref field, value); } = Color.Clear;
 
-    public Vector2 ShadowOffset { get; set; } = new(0, -2);
+    public Vector2 ShadowOffset { get; set => SetShown(ref field, value); } = new(0, -2);
 
     /// <summary>The width without wrapping.</summary>
     public virtual float PreferredWidth => MathF.Ceiling(Unwrapped.Width);

@@ -38,6 +38,9 @@ public sealed class Mesh
     /// <summary>The first channel of texture points.</summary>
     public Vector2[] Uvs { get => GetUvs(0); set => SetUvs(0, value); }
 
+    /// <summary>Grows each time an array is set.</summary>
+    internal int Version => version;
+
     public Bounds Bounds => bounds ??= Bounds.Around(Vertices);
 
     /// <summary>All vertices lie at z = 0, so the mesh is drawn in true perspective from triangles that are kept.</summary>

@@ -5,26 +5,28 @@ public class MeshView : WorldView
 {
     private readonly Sprite?[] textures = new Sprite?[Mesh.Channels];
 
-    public Mesh Mesh { get; set; } = new();
+    public Mesh Mesh { get; set => SetShown(ref field, value); } = new();
 
     /// <summary>The texture of the first channel. With no texture at all, the mesh shows its colours.</summary>
     public Sprite? Texture { get => textures[0]; set => SetTexture(0, value); }
 
     /// <summary>Pixels to a design unit at which a vector texture is rasterised.</summary>
-    public float TextureScale { get; set; } = 1;
+    public float TextureScale { get; set => SetShown(ref field, value); } = 1;
 
     /// <summary>Whether texture points beyond 0..1 repeat the texture.</summary>
-    public bool Repeat { get; set; }
+    public bool Repeat { get; set => SetShown(ref field, value); }
 
     /// <summary>Texture widths and heights per second by which a repeating texture runs over the mesh.</summary>
-    public Vector2 ScrollSpeed { get; set; }
+    public Vector2 ScrollSpeed { get; set => SetShown(ref field, value); }
+
+    internal override bool IsAnimated => ScrollSpeed != default;
 
     internal override Rect? DrawnArea =>
         Mesh.IsFlat ? new Rect(Mesh.Bounds.Min.X, Mesh.Bounds.Min.Y, Mesh.Bounds.Size.X, Mesh.Bounds.Size.Y) : null;
 
     public void SetTexture(int channel, Sprite? texture)
     {
-        textures[channel] = texture;
+        SetShown(ref textures[channel], texture);
         texture?.Picture.Wake();
     }
 

@@ -16,52 +16,54 @@ public class ParticleSystem : WorldView
     private float? startTime;
     private float stopTime;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetShown(ref field, value); }
 
-    public bool PlayOnEnable { get; set; } = true;
+    public bool PlayOnEnable { get; set => SetShown(ref field, value); } = true;
 
     /// <summary>When false, it emits for <see cref="Duration"/> seconds.</summary>
-    public bool Loop { get; set; } = true;
+    public bool Loop { get; set => SetShown(ref field, value); } = true;
 
-    public float Duration { get; set; } = 1;
+    public float Duration { get; set => SetShown(ref field, value); } = 1;
 
     /// <summary>Particles per second.</summary>
-    public float Rate { get; set; } = 10;
+    public float Rate { get; set => SetShown(ref field, value); } = 10;
 
     /// <summary>Particles emitted at once at the start.</summary>
-    public int Burst { get; set; }
+    public int Burst { get; set => SetShown(ref field, value); }
 
-    public float Lifetime { get; set; } = 1;
+    public float Lifetime { get; set => SetShown(ref field, value); } = 1;
 
     /// <summary>The size of the rectangle around the node in which particles are born.</summary>
-    public Vector2 Area { get; set; }
+    public Vector2 Area { get; set => SetShown(ref field, value); }
 
-    public float Speed { get; set; } = 100;
+    public float Speed { get; set => SetShown(ref field, value); } = 100;
 
     /// <summary>In degrees, anticlockwise from the right.</summary>
-    public float Direction { get; set; } = 90;
+    public float Direction { get; set => SetShown(ref field, value); } = 90;
 
     /// <summary>The angle of the fan around <see cref="Direction"/>.</summary>
-    public float Spread { get; set; } = 360;
+    public float Spread { get; set => SetShown(ref field, value); } = 360;
 
-    public Vector2 Gravity { get; set; }
+    public Vector2 Gravity { get; set => SetShown(ref field, value); }
 
-    public float StartSize { get; set; } = 24;
+    public float StartSize { get; set => SetShown(ref field, value); } = 24;
 
     /// <summary>Null keeps the start size.</summary>
-    public float? EndSize { get; set; }
+    public float? EndSize { get; set => SetShown(ref field, value); }
 
     /// <summary>The colour that multiplies a particle at the end of its life, having been white at its birth.</summary>
-    public Color EndColor { get; set; } = new(1, 1, 1, 0);
+    public Color EndColor { get; set => SetShown(ref field, value); } = new(1, 1, 1, 0);
 
     /// <summary>The fastest turn of a particle, in degrees per second.</summary>
-    public float Spin { get; set; }
+    public float Spin { get; set => SetShown(ref field, value); }
 
     /// <summary>The fraction by which a particle's speed, size and life may fall short.</summary>
-    public float Variation { get; set; } = 0.4f;
+    public float Variation { get; set => SetShown(ref field, value); } = 0.4f;
 
     /// <summary>True while it emits or its particles may still live.</summary>
     public bool IsPlaying => startTime is { } start && Clock.Time - start < EmissionTime + Lifetime;
+
+    internal override bool IsAnimated => IsPlaying;
 
     private float EmissionTime => Math.Min(stopTime, Loop ? float.MaxValue : Duration);
 

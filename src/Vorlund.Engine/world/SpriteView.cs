@@ -8,15 +8,15 @@ public class SpriteView : WorldView
         get;
         set
         {
-            field = value;
+            SetShown(ref field, value);
             value?.Picture.Wake();
         }
     }
 
     /// <summary>Design units of the sprite to one unit of the node's space.</summary>
-    public float PixelsPerUnit { get; set; } = 100;
+    public float PixelsPerUnit { get; set => SetShown(ref field, value); } = 100;
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => SetShown(ref field, value); }
 
     /// <summary>What the picture covers in its node's space.</summary>
     public Rect Area

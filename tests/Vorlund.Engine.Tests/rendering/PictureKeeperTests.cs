@@ -33,6 +33,26 @@ public class PictureKeeperTests : DrawingTest
     }
 
     [Fact]
+    public void PicturesOfAScreenAtRestKeepTheirPixelsWhileItsFramesAreNotDrawn()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(54, 96);
+        var image = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") });
+        renderer.Draw(surface, viewport);
+        var givenUp = PictureKeeper.GivenUpCount;
+        for (var second = 0; second < Longer.TotalSeconds; second++)
+        {
+            Scene.Step(TimeSpan.FromSeconds(1));
+            Assert.False(renderer.HasChanged(viewport));
+        }
+
+        image.Color = Color.Green;
+        renderer.Draw(surface, viewport);
+        Assert.Equal(givenUp, PictureKeeper.GivenUpCount);
+    }
+
+    [Fact]
     public void AGivenUpPictureIsMadeAgainAheadOfDrawingAtEveryScaleItHad()
     {
         var sprite = Svg("square", "<rect width='100' height='100' fill='red'/>");

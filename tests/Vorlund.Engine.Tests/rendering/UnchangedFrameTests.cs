@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+public class UnchangedFrameTests : DrawingTest, IDisposable
+{
+    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(0.025);
+
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(54, 96));
+    private readonly SceneRenderer renderer = new();
+
+    private SKRect Viewport => SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+
+    [Fact]
+    public void AFrameIsDrawnOnlyAfterSomethingThatItShowsHasChanged()
+    {
+        var image = Add(new Image { Color = Color.Red });
+        var label = Add(new Label { Text = "Aa" }, y: 300);
+        var shape = Add(new Shape { Fill = Color.Blue }, y: -300);
+        var sprite = Svg("dot", "<circle cx='50' cy='50' r='50' fill='lime'/>");
+        var mesh = Add(new MeshView(), x: 300);
+        mesh.Mesh.AddPolygon([new(0, 0), new(90, 0), new(0, 90)], Color.Red);
+        var camera = new Node("camera").AddComponent<Camera>();
+        camera.CullingMask = LayerMask.Of(Layers.Default);
+        AssertDrawnOnce();
+
+        (string What, Action Change)[] changes =
+        [
+            ("a colour", () => image.Color = Color.Green),
+            ("a tint", () => image.Tint = new Color(0.5f, 0.5f, 0.5f, 1)),
+            ("a canvas group's alpha", () => image.Node.AddComponent<CanvasGroup>().Alpha = 0.5f),
+            ("a place", () => image.Node.AnchoredPosition = new(10, 0)),
+            ("a size", () => image.Node.Size = new(100, 300)),
+            ("a sprite", () => image.Sprite = sprite),
+            ("a fill", () => image.FillAmount = 0.5f),
+            ("a text", () => label.Text = "Bb"),
+            ("a text's outline", () => label.Outline = Color.Black),
+            ("a shape's fill", () => shape.Fill = Color.Green),
+            ("a shape's corner", () => shape.Corner = 20),
+            ("a mesh's vertices", () => mesh.Mesh.Vertices = [new(0, 0, 0), new(50, 0, 0), new(0, 50, 0)]),
+            ("an atlas's tint", () => SpriteAtlas.Load("atlas")!.Tint = Color.Red),
+            ("the camera's background", () => camera.Background = Color.Black),
+            ("a node switched off", () => shape.Node.Active = false),
+            ("a node switched on", () => shape.Node.Active = true),
+            ("the order", () => image.Node.SiblingIndex = 9),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(Viewport), $"After {what} the frame is not drawn.");
+            renderer.Draw(surface, Viewport);
+            Scene.Step(Frame);
+            Assert.False(renderer.HasChanged(Viewport), $"The frame after {what} is drawn again.");
+        }
+
+        image.Color = Color.Green;
+        image.Node.AnchoredPosition = new(10, 0);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(Viewport), "Values set again as they were count as a change.");
+
+        renderer.Invalidate();
+        Assert.True(renderer.HasChanged(Viewport), "A frame is not drawn after its surface was said to be lost.");
+        Assert.True(renderer.HasChanged(SKRect.Create(27, 48)), "A frame is not drawn into a new viewport.");
+    }
+
+    [Fact]
+    public void WhatMovesOffTheScreenChangesNothingAndAnimationIsDrawnUntilItsFrameAfterTheLast()
+    {
+        var far = Add(new Image { Color = Color.Red }, x: 5000);
+        var particles = Add(new ParticleSystem { Rate = 0, Burst = 5, Loop = false, Duration = 0.1f, Lifetime = 0.2f });
+        particles.Stop();
+        Scene.Step(TimeSpan.FromSeconds(1));
+        AssertDrawnOnce();
+
+        far.Node.AnchoredPosition = new(5100, 0);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(Viewport), "A frame is drawn for a change off the screen.");
+
+        particles.Play();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(Viewport), $"Frame {frame} of the particles is not drawn.");
+            renderer.Draw(surface, Viewport);
+        }
+        Scene.Step(TimeSpan.FromSeconds(1));
+        Assert.True(renderer.HasChanged(Viewport), "The frame without the last particles is not drawn.");
+        renderer.Draw(surface, Viewport);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(Viewport), "A frame is drawn after the particles ended.");
+    }
+
+    public new void Dispose()
+    {
+        renderer.Dispose();
+        surface.Dispose();
+        base.Dispose();
+    }
+
+    private void AssertDrawnOnce()
+    {
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(Viewport));
+        renderer.Draw(surface, Viewport);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(Viewport), "An unchanged frame is drawn.");
+    }
+}
