@@ -82,45 +82,82 @@ public sealed class Mesh
         return kept.Triangles;
     }
 
-    private SKVertices? Build(TextureMapping mapping, PlaneProjection projection)
+    /// <summary>Copies the corners of the triangles shown, through arrays that are kept while their length serves.</summary>
+    private SKVertices? Build(TextureMapping mapping, in PlaneProjection projection)
     {
         var points = mapping.Size == default || uvs[mapping.Channel].Length != Vertices.Length ? null : uvs[mapping.Channel];
-        var shown = ShownCorners(points);
-        if (shown.Length == 0)
+        var count = CountShown(points);
+        if (count == 0)
             return null;
-        return SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            Array.ConvertAll(shown, index => Position(Vertices[index])),
-            points is null ? null : Array.ConvertAll(shown, index => Texel(points[index] + mapping.Offset)),
-            Colors.Length != Vertices.Length ? null : Array.ConvertAll(shown, index => Colors[index].ToSkia()));
-
-        SKPoint Texel(Vector2 uv) => new(uv.X * mapping.Size.X, (1 - uv.Y) * mapping.Size.Y);
-
-        SKPoint Position(Vector3 vertex)
-        {
-            if (IsFlat)
-                return new SKPoint(vertex.X, -vertex.Y);
-            projection.TryProject(vertex, out var screen);
-            return new SKPoint(screen.X, screen.Y);
-        }
-    }
-
-    /// <summary>Leaves out the triangles whose texture points are all zero, which is how an empty map tile is written.</summary>
-    private int[] ShownCorners(Vector2[]? points)
-    {
-        var shown = new List<int>(Triangles.Length);
+        var positions = Scratch.Of(ref Scratch.Positions, count);
+        var texels = points is null ? null : Scratch.Of(ref Scratch.Texels, count);
+        var colors = Colors.Length != Vertices.Length ? null : Scratch.Of(ref Scratch.Colors, count);
+        var isFlat = IsFlat;
+        var at = 0;
         for (var first = 0; first + 2 < Triangles.Length; first += 3)
         {
-            var triangle = Triangles.AsSpan(first, 3);
-            if (points is null || (points[triangle[0]], points[triangle[1]], points[triangle[2]]) != default)
-                shown.AddRange(triangle);
+            if (!IsShown(points, first))
+                continue;
+            for (var corner = first; corner < first + 3; corner++, at++)
+            {
+                var index = Triangles[corner];
+                positions[at] = Position(Vertices[index], isFlat, projection);
+                if (texels is not null)
+                    texels[at] = Texel(points![index] + mapping.Offset, mapping.Size);
+                if (colors is not null)
+                    colors[at] = Colors[index].ToSkia();
+            }
         }
-        return [.. shown];
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors);
     }
+
+    private static SKPoint Texel(Vector2 uv, Vector2 size) => new(uv.X * size.X, (1 - uv.Y) * size.Y);
+
+    private static SKPoint Position(Vector3 vertex, bool isFlat, in PlaneProjection projection)
+    {
+        if (isFlat)
+            return new SKPoint(vertex.X, -vertex.Y);
+        projection.TryProject(vertex, out var screen);
+        return new SKPoint(screen.X, screen.Y);
+    }
+
+    /// <summary>The corners of the triangles shown: those whose texture points are not all zero, which is how an empty map tile is written.</summary>
+    private int CountShown(Vector2[]? points)
+    {
+        var count = 0;
+        for (var first = 0; first + 2 < Triangles.Length; first += 3)
+        {
+            if (IsShown(points, first))
+                count += 3;
+        }
+        return count;
+    }
+
+    private bool IsShown(Vector2[]? points, int first) =>
+        points is null || (points[Triangles[first]], points[Triangles[first + 1]], points[Triangles[first + 2]]) != default;
 
     private void Change<T>(ref T[] array, T[] value)
     {
         array = value;
         version++;
+    }
+
+    /// <summary>
+    /// The drawing library copies the corners, and wants arrays of their exact number: a mesh that changes in every frame,
+    /// as a march line does, keeps that number, and so needs no new arrays.
+    /// </summary>
+    private static class Scratch
+    {
+        [ThreadStatic]
+        public static SKPoint[]? Positions;
+
+        [ThreadStatic]
+        public static SKPoint[]? Texels;
+
+        [ThreadStatic]
+        public static SKColor[]? Colors;
+
+        public static T[] Of<T>(ref T[]? kept, int length) =>
+            kept is { } array && array.Length == length ? array : kept = new T[length];
     }
 }

@@ -24,6 +24,9 @@ public sealed class WorldPathLogic : Component
     private Mesh? meshA;
     private int band;
 
+    /// <summary>How far the new mesh is drawn as passed; it is set again only when that moves.</summary>
+    private float? shownPassed;
+
     public float totalDis { get; private set; }
 
     public void InitPath(IMarchLine line)
@@ -37,6 +40,7 @@ public sealed class WorldPathLogic : Component
             Triangles = [0, 3, 2, 0, 2, 1, 4, 7, 6, 4, 6, 5],
             Colors = [.. Enumerable.Repeat(Passed, 4), .. Enumerable.Repeat(Color.White, 4)],
         };
+        shownPassed = null;
         SetProgress(0);
         if (totalDis == 0)
             return;
@@ -56,6 +60,9 @@ public sealed class WorldPathLogic : Component
             return;
 
         float passed = totalDis * Math.Clamp(progress, 0, 1);
+        if (passed == shownPassed)
+            return;
+        shownPassed = passed;
         SetQuad(0, 0, passed);
         SetQuad(4, passed, totalDis);
         meshA.Vertices = vertices;
