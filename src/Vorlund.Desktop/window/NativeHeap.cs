@@ -5,8 +5,15 @@ namespace Vorlund.Desktop;
 /// <summary>The C library's heap, in which pixels and drawings lie.</summary>
 internal static unsafe class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int LargeBlock = 128 * 1024;
+
+    /// <summary>
+    /// Fixing the limit for large blocks also stops the library from raising this one, which then stays at 128 KB: the heap
+    /// gave its top back and took it again some 2,000 times a second while the game drew.
+    /// </summary>
+    private const int FreeTopKept = 32 * 1024 * 1024;
 
     private static readonly nint TrimFunction = Export("malloc_trim");
     private static readonly nint OptionFunction = Export("mallopt");
@@ -14,12 +21,16 @@ internal static unsafe class NativeHeap
     /// <summary>
     /// Gives every large block pages of its own, which go back to the system as soon as it is freed. Left alone, the GNU
     /// library raises that limit each time a large block is freed, until the pixels of given-up pictures lie in its heap and
-    /// stay there. Elsewhere this does nothing.
+    /// stay there. Up to 32 MB free at the heap's top is kept for the next frames; <see cref="Trim"/> gives it back.
+    /// Elsewhere this does nothing.
     /// </summary>
     public static void Configure()
     {
-        if (OptionFunction != 0)
-            _ = ((delegate* unmanaged<int, int, int>)OptionFunction)(MmapThreshold, LargeBlock);
+        if (OptionFunction == 0)
+            return;
+        var setOption = (delegate* unmanaged<int, int, int>)OptionFunction;
+        _ = setOption(MmapThreshold, LargeBlock);
+        _ = setOption(TrimThreshold, FreeTopKept);
     }
 
     /// <summary>Gives freed pages back to the system. Only the GNU library keeps them, and elsewhere this does nothing.</summary>
