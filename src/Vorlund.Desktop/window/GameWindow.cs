@@ -78,8 +78,14 @@ internal sealed unsafe class GameWindow : IDisposable
             return false;
         var surface = presenter.BeginFrame(size);
         if (viewport.Size != size)
+        {
+            // The viewport may keep the last frame, of which only what changed is drawn again.
+            surface.Canvas.Save();
+            surface.Canvas.ClipRect(viewport, SKClipOperation.Difference);
             surface.Canvas.Clear(Bars);
-        renderer.Draw(surface, viewport);
+            surface.Canvas.Restore();
+        }
+        renderer.DrawChanges(surface, viewport);
         presenter.Present();
         return true;
     }

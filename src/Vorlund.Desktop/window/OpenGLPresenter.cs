@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Vorlund.Desktop;
 
-/// <summary>Draws straight into the window through OpenGL.</summary>
+/// <summary>
+/// Draws through OpenGL on a texture that keeps the last frame, so that only what changed need be drawn again, and copies
+/// that into the window.
+/// </summary>
 internal sealed unsafe class OpenGLPresenter : IPresenter
 {
     private const int StencilBits = 8;
@@ -19,11 +22,13 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     /// <summary>A texture that has not been drawn for this long is given up; its picture can be sent again.</summary>
     private static readonly TimeSpan TextureLife = TimeSpan.FromSeconds(5);
 
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface? functions;
     private readonly GRContext? context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private SKSurface? frame;
     private long lastTidied = TimeProvider.System.GetTimestamp();
 
     private OpenGLPresenter()
@@ -56,18 +61,20 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
 
     public SKSurface BeginFrame(SKSizeI size)
     {
-        if (surface is null || target?.Size != size)
+        if (surface is null || frame is null || target?.Size != size)
         {
-            surface?.Dispose();
-            target?.Dispose();
+            ReleaseSurfaces();
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            frame = SKSurface.Create(
+                context, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
         }
-        return surface;
+        return frame;
     }
 
     public void Present()
     {
+        surface!.Canvas.DrawSurface(frame, 0, 0, copy);
         context!.Flush();
         SDL_GL_SwapWindow(Window);
         if (TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)
@@ -76,8 +83,8 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
 
     public void Dispose()
     {
-        surface?.Dispose();
-        target?.Dispose();
+        ReleaseSurfaces();
+        copy.Dispose();
         context?.AbandonContext(releaseResources: true);
         context?.Dispose();
         functions?.Dispose();
@@ -85,6 +92,13 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             SDL_GL_DestroyContext(glContext);
         if (Window is not null)
             SDL_DestroyWindow(Window);
+    }
+
+    private void ReleaseSurfaces()
+    {
+        frame?.Dispose();
+        surface?.Dispose();
+        target?.Dispose();
     }
 
     private void Tidy()

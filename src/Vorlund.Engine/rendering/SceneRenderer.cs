@@ -11,6 +11,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList list = new();
     private readonly FrameLook look = new();
     private bool isCollected;
+    private SKSurface? lastSurface;
+    private Rect partArea = Screen.Rect;
     private readonly Painter painter = new();
     private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
     private readonly Stack<OpenClip> openClips = new();
@@ -25,7 +27,7 @@ public sealed class SceneRenderer : IDisposable
 
     private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
 
-    private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : Screen.Rect;
+    private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : partArea;
 
     /// <summary>
     /// Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.
@@ -51,16 +53,27 @@ public sealed class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>Whether all of the next frame is to be drawn, rather than the parts that changed.</summary>
+    internal bool IsWholeChanged => look.IsWhole;
+
     /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
     public void Invalidate() => look.Forget();
 
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
-    public void Draw(SKSurface surface, SKRect viewport)
+    public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false);
+
+    /// <summary>
+    /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
+    /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole.
+    /// </summary>
+    public void DrawChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true);
+
+    private void Draw(SKSurface surface, SKRect viewport, bool inParts)
     {
         PictureKeeper.BeginDrawing(Clock.Provider);
         try
         {
-            DrawScene(surface, viewport);
+            DrawScene(surface, viewport, inParts);
         }
         finally
         {
@@ -81,28 +94,73 @@ public sealed class SceneRenderer : IDisposable
         isCollected = true;
     }
 
-    private void DrawScene(SKSurface surface, SKRect viewport)
+    private void DrawScene(SKSurface surface, SKRect viewport, bool inParts)
     {
         if (!isCollected)
             Collect(viewport);
         isCollected = false;
+
+        // Only a surface that holds the frame before can be drawn in parts.
+        var isWhole = !inParts || look.IsWhole || surface != lastSurface;
+        lastSurface = surface;
         painter.BeginFrame(surface, viewport);
+        DrawnCount = 0;
+        if (isWhole)
+        {
+            DrawPart(viewport, Screen.Rect);
+        }
+        else
+        {
+            // One part after the other, each over the background: parts may share a pixel at their edges.
+            foreach (var part in look.Changed)
+            {
+                var pixels = PixelsOf(part, viewport);
+                DrawPart(pixels, ScreenOf(pixels, viewport));
+            }
+        }
+        list.Clear();
+    }
+
+    /// <summary>Rounded out to whole pixels, and a pixel more for the soft edges.</summary>
+    private static SKRectI PixelsOf(Rect part, SKRect viewport)
+    {
+        var scale = viewport.Width / Screen.Width;
+        var pixels = SKRectI.Ceiling(
+            new SKRect(
+                viewport.Left + part.Left * scale, viewport.Bottom - part.Top * scale,
+                viewport.Left + part.Right * scale, viewport.Bottom - part.Bottom * scale),
+            outwards: true);
+        pixels.Inflate(1, 1);
+        return SKRectI.Intersect(pixels, SKRectI.Round(viewport));
+    }
+
+    private static Rect ScreenOf(SKRectI pixels, SKRect viewport)
+    {
+        var scale = Screen.Width / viewport.Width;
+        return new Rect(
+            (pixels.Left - viewport.Left) * scale, (viewport.Bottom - pixels.Bottom) * scale, pixels.Width * scale, pixels.Height * scale);
+    }
+
+    /// <summary>Draws, over the background, all that lies in an area of the surface.</summary>
+    private void DrawPart(SKRect pixels, Rect visible)
+    {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(viewport);
+        canvas.ClipRect(pixels);
         canvas.Clear(Background.ToSkia());
-        DrawnCount = 0;
-        foreach (ref readonly var item in list.Items)
+        partArea = visible;
+        var items = list.Items;
+        for (var index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
             if (item.Visual is null)
                 BeginView(item.Camera);
-            else
+            else if (look.BoundOf(index).Overlaps(visible))
                 Draw(item.Visual, item);
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
-        list.Clear();
     }
 
     private void BeginView(Camera? camera)

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+public class PartialFrameTests : DrawingTest
+{
+    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(0.025);
+
+    [Fact]
+    public void AFrameDrawnOnlyWhereItChangedMatchesOneDrawnWhole()
+    {
+        var moved = Add(new Image { Color = Color.Red }, x: -300, y: 600);
+        var label = Add(new Label { Text = "Before", FontSize = 60 }, y: -500, width: 600, height: 100);
+        var shape = Add(new Shape { Fill = Color.Blue, Corner = 30, Border = Color.White, BorderWidth = 6 }, x: 250, y: 100);
+        var over = Add(new Image { Color = new Color(0, 1, 0, 0.5f) }, x: 300, y: 150);
+        var hidden = Add(new Image { Color = Color.Green }, x: -300, y: -100);
+        var marker = new SKPointI(5, 5);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(270, 480);
+        renderer.DrawChanges(kept, viewport);
+
+        // A pixel that nothing covers tells whether the next frame was drawn whole.
+        using (var dot = new SKPaint { Color = SKColors.Magenta })
+            kept.Canvas.DrawPoint(marker, dot);
+        moved.Node.AnchoredPosition = new(-250, 550);
+        label.Text = "After";
+        shape.Fill = Color.Green;
+        over.Color = Color.White.WithAlpha(0.3f);
+        hidden.Node.Active = false;
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(kept, viewport);
+
+        using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+        using (var fresh = new SceneRenderer())
+            fresh.Draw(whole, viewport);
+        using var partly = kept.Snapshot();
+        using var wholly = whole.Snapshot();
+        using var partPixels = partly.PeekPixels();
+        using var wholePixels = wholly.PeekPixels();
+        Assert.Equal(SKColors.Magenta, partPixels.GetPixelColor(marker.X, marker.Y));
+        var differing = 0;
+        for (var y = 0; y < 480; y++)
+        {
+            for (var x = 0; x < 270; x++)
+            {
+                if ((x, y) != (marker.X, marker.Y) && partPixels.GetPixelColor(x, y) != wholePixels.GetPixelColor(x, y))
+                    differing++;
+            }
+        }
+        Assert.Equal(0, differing);
+    }
+
+    [Fact]
+    public void AFrameIsDrawnWholeOnAnotherSurfaceAfterACameraMovesOrWhenItChangesMostOfTheScreen()
+    {
+        var camera = new Node("camera").AddComponent<Camera>();
+        camera.CullingMask = LayerMask.Of(Layers.Default);
+        var world = new Node("world");
+        new Node("tree", world).AddComponent(new SpriteView { Sprite = Svg("dot", "<circle cx='50' cy='50' r='50' fill='lime'/>") });
+        var panel = Add(new Image { Color = Color.Red }, width: 100, height: 100);
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var other = SKSurface.Create(new SKImageInfo(54, 96));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(54, 96);
+        renderer.DrawChanges(surface, viewport);
+
+        (string What, Action Change, bool IsWhole)[] changes =
+        [
+            ("a small panel's colour", () => panel.Color = Color.Blue, false),
+            ("the camera's place", () => camera.Node.Position += new Vector3(10, 0, 0), true),
+            ("a panel grown over the screen", () => panel.Node.Size = new(1000, 1800), true),
+        ];
+        foreach (var (what, change, isWhole) in changes)
+        {
+            change();
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport), what);
+            Assert.True(renderer.IsWholeChanged == isWhole, $"After {what} the whole frame is drawn: {renderer.IsWholeChanged}.");
+            renderer.DrawChanges(surface, viewport);
+        }
+
+        panel.Color = Color.Green;
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(other, viewport);
+        using var image = other.Snapshot();
+        using var pixels = image.PeekPixels();
+        Assert.Equal(new SKColor(Ground.Argb), pixels.GetPixelColor(1, 1));
+    }
+}
