@@ -20,6 +20,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
+    private static readonly TimeSpan RestSpan = TimeSpan.FromSeconds(10);
+
     private readonly FrameMeter meter = new(pilot, window);
 
     private Vector3? dragStart;
@@ -55,27 +57,37 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
 
     private static void ReportIdle(string scene, FrameSeries frames)
     {
-        Report.Figure($"{scene}: allocation in an idle frame, median", frames.Kilobytes(0.5), 1, "KB");
+        Report.Figure($"{scene}: allocation in an idle frame, all threads, median", frames.Kilobytes(0.5), 1, "KB");
         Report.Remark($"{frames.MeanKilobytes:0.00} KB on average, with the frames in which clocks tick or messages arrive");
     }
 
     private static void ReportFrames(string scene, FrameSeries frames)
     {
-        Report.Figure($"{scene}: logic and layout, median", frames.Logic(0.5), 2, "ms");
-        Report.Figure($"{scene}: logic and layout, 99th percentile", frames.Logic(0.99), 8, "ms");
-        Report.Figure($"{scene}: whole frame on OpenGL, median", frames.Whole(0.5), 25, "ms");
+        Report.Figure($"{scene}: logic and layout, 90th percentile", frames.Logic(0.9), 2, "ms");
+        Report.Figure($"{scene}: logic and layout, 99th percentile", frames.Logic(0.99), 6, "ms");
+        Report.Figure($"{scene}: whole frame on OpenGL, median", frames.Whole(0.5), 20, "ms");
+        Report.Figure($"{scene}: whole frame on OpenGL, 99th percentile", frames.Whole(0.99), 25, "ms");
+    }
+
+    private void ReportRest(string scene, double goal)
+    {
+        var (percent, frames) = meter.AtRest(RestSpan);
+        Report.Figure($"{scene} at rest: processor, one is 100", window is null ? null : percent, goal, "%");
+        Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn, over {RestSpan.TotalSeconds:0} s of the game's pace");
     }
 
     private void City()
     {
         ReportFrames("City", meter.Measure(Drag.InLoops));
         ReportIdle("City", meter.Measure());
+        ReportRest("City", 40);
     }
 
     private void World()
     {
         pilot.EnterWorld();
         ReportIdle("World", meter.Measure());
+        ReportRest("World", 40);
 
         using var crowd = new Crowd(pilot);
         var frames = MeasureDrag();
@@ -118,6 +130,10 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
 
     private void Dialogs()
     {
+        var shown = Tour.OpenFullScreen();
+        ReportRest($"A full-screen dialog ({shown})", 5);
+        Tour.CloseAll();
+
         var openings = Tour.TimeEach().OrderByDescending(opening => opening.Milliseconds).ToList();
         Report.Figure($"Opening a dialog again, the slowest of {openings.Count}", openings[0].Milliseconds, 16, "ms");
         Report.Remark(string.Join(", ", openings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));

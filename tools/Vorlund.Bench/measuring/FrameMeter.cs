@@ -4,9 +4,15 @@ using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
 
-/// <summary>Times the frames that the pilot runs, without the pilot's own checks and waits.</summary>
+/// <summary>
+/// Times the frames that the pilot runs, without the pilot's own checks and waits. A frame in a window has what the game's
+/// loop does around the scene: the window's events before, the pointer's shape and the drawing after.
+/// </summary>
 internal sealed class FrameMeter(GamePilot pilot, GameWindow? window)
 {
+    private readonly EventPump? events = window is null ? null : new EventPump(window, pilot.Host);
+    private readonly MouseCursor cursor = new();
+
     private const int WarmUpFrames = 200;
     private const int MeasuredFrames = 500;
     private const double FrameSeconds = 0.025;
@@ -43,24 +49,57 @@ internal sealed class FrameMeter(GamePilot pilot, GameWindow? window)
         }
     }
 
-    public void Draw()
+    /// <summary>
+    /// Runs frames at the game's pace for this long, without input, and gives the processor time of the whole process in
+    /// percent of one processor, with the frames.
+    /// </summary>
+    public (double Percent, FrameSeries Frames) AtRest(TimeSpan span)
+    {
+        pilot.Settle();
+        using var process = Process.GetCurrentProcess();
+        var used = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        var frames = Record(drawn: true, () =>
+        {
+            for (var frame = 1; watch.Elapsed < span; frame++)
+            {
+                pilot.Run(FrameSeconds);
+                var ahead = TimeSpan.FromSeconds(frame * FrameSeconds) - watch.Elapsed;
+                if (ahead > TimeSpan.Zero)
+                    SDL3.SDL_DelayNS((ulong)ahead.TotalNanoseconds);
+            }
+        });
+        process.Refresh();
+        var percent = (process.TotalProcessorTime - used) / watch.Elapsed * 100;
+        pilot.Settle();
+        return (percent, new FrameSeries(frames));
+    }
+
+    public bool Draw()
     {
         if (window is null)
-            return;
+            return false;
         SDL3.SDL_PumpEvents();
-        window.Draw();
+        return window.Draw();
     }
 
     private FrameCost Step(Scene scene, TimeSpan elapsed, bool drawn)
     {
-        var (allocated, started, worked) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadClock.Now);
+        var (allocated, started, worked) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp(), ThreadClock.Now);
+        if (drawn)
+            events?.Pump();
         scene.Step(elapsed);
         var logic = ThreadClock.Now - worked;
-        if (drawn)
-            Draw();
+        var isDrawn = false;
+        if (drawn && window is not null)
+        {
+            cursor.Update();
+            isDrawn = window.Draw();
+        }
         return new FrameCost(
             logic.TotalMilliseconds,
             drawn ? Stopwatch.GetElapsedTime(started).TotalMilliseconds : null,
-            GC.GetAllocatedBytesForCurrentThread() - allocated);
+            GC.GetTotalAllocatedBytes(precise: true) - allocated,
+            isDrawn);
     }
 }

@@ -1,12 +1,19 @@
 namespace Vorlund.Bench;
 
-/// <summary>What one frame cost, in milliseconds and bytes. <paramref name="Whole"/> is null for a frame that was not drawn.</summary>
-internal readonly record struct FrameCost(double Logic, double? Whole, long Allocated);
+/// <summary>
+/// What one frame cost, in milliseconds and bytes. <paramref name="Whole"/> is null without a window; <paramref name="Drawn"/>
+/// says whether the window drew it, rather than leaving it as the frame before.
+/// </summary>
+internal readonly record struct FrameCost(double Logic, double? Whole, long Allocated, bool Drawn = false);
 
 /// <summary>The costs of frames in a row.</summary>
 internal sealed class FrameSeries(List<FrameCost> frames)
 {
     public double MeanKilobytes => frames.Average(frame => frame.Allocated) / 1024;
+
+    public int Count => frames.Count;
+
+    public int DrawnCount => frames.Count(frame => frame.Drawn);
 
     /// <summary>The time that this share of the frames stays within.</summary>
     public double Logic(double share) => Quantile(frame => frame.Logic, share);

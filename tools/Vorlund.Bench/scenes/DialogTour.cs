@@ -30,6 +30,22 @@ internal sealed class DialogTour
     public List<(string Template, double Milliseconds)> TimeEach() => stops.ConvertAll(stop =>
         (Path.GetFileName(stop.Path), Enumerable.Range(0, Repeats).Select(_ => Visit(stop)).Order().ElementAt(Repeats / 2)));
 
+    /// <summary>Opens the first dialog of the tour that covers the whole screen, and gives its template's name.</summary>
+    public string OpenFullScreen()
+    {
+        var stop = stops.First(stop => AResource.TryLoad<Template>(stop.Path)?.GetComponent<HideOtherDialog>() is not null);
+        ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID(stop.Subject);
+        MainThread.Post(() => AUIManager.OpenDialog(stop.Path));
+        pilot.Settle();
+        return Path.GetFileName(stop.Path);
+    }
+
+    public void CloseAll()
+    {
+        AUIManager.DestroyAllDialogs(mainScreen);
+        pilot.Settle();
+    }
+
     public void Open(int count)
     {
         for (var opened = 0; opened < count; opened++)
