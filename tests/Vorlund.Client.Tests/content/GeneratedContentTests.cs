@@ -72,4 +72,18 @@ public sealed class GeneratedContentTests : GameTest
         Assert.All(
             sounds, sound => Assert.InRange(AudioClip.Load($"{sound.foldername}/{sound.uID}")!.Samples.Max(Math.Abs), 0.1f, 0.9f));
     }
+
+    [Fact]
+    public void EachBossTierHasItsOwnIconAndLookOnTheMap()
+    {
+        var tiers = Enumerable.Range(1, 3).Select(tier => ADataAtlasManager.GetRow<Monster>($"worldBoss{tier}")).ToList();
+        var pictures = tiers.Select(row => ADataAtlasManager.GetRow<Iconlist>(row.icon))
+            .Select(icon => ContentFiles.ReadText($"default/Game/Prefabs/SpritesEtc/{icon.foldername}/{icon.uID}.svg"))
+            .ToList();
+        Assert.All(pictures, Assert.NotNull);
+        Assert.Equal(tiers.Count, pictures.Distinct().Count());
+
+        var variants = Template.Load(WorldBoss.WORLD_BOSS_PREFAB_PATH)!.Root.Find("panel_boss")!;
+        Assert.Equal(tiers.Select(row => row.animation), variants.Children.Select(child => child.Name));
+    }
 }

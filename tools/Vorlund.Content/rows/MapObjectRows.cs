@@ -29,11 +29,14 @@ public sealed class MapObjectRows : IGenerator
         ("warlords", "Rebel Warlord", ["exoTrooper", "missileCarrier", "fortressTank"]),
     ];
 
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    /// <summary>The tiers of one boss share its name, and each has a look of its own.</summary>
     private static readonly (string Id, string Name, string Look, int Level, int Soldiers)[] Bosses =
     [
-        ("worldBoss1", "Siege Crawler", "crawler", 20, 60_000),
-        ("worldBoss2", "Siege Crawler", "crawler", 25, 120_000),
-        ("worldBoss3", "Siege Crawler", "crawler", 30, 240_000),
+        ("worldBoss1", "Siege Crawler", "crawler1", 20, 60_000),
+        ("worldBoss2", "Siege Crawler", "crawler2", 25, 120_000),
+        ("worldBoss3", "Siege Crawler", "crawler3", 30, 240_000),
         ("eliteBoss1", "Dreadnought", "dreadnought", 15, 30_000),
         ("mechBoss1", "Rogue Titan", "titan", 10, 12_000),
     ];
@@ -163,7 +166,7 @@ public sealed class MapObjectRows : IGenerator
         void Monster(string id, string name, string look, int level, string[] armies, int soldiers) => content.Row("Monster", new
         {
             id,
-            name = content.Text($"monster_{look}_name", name),
+            name = content.Text($"monster_{look.TrimEnd(Digits)}_name", name),
             level,
             exp = 40 * level * level,
             troops = armies.Select((army, index) => $"{index + 1}:1:{army}:{soldiers / armies.Length}"),

@@ -21,25 +21,45 @@ public static class Enemies
         iso.Place(vehicle, (2, 6, 0), 1.05);
     }
 
-    /// <summary>A siege crawler on four legs.</summary>
-    public static void Crawler(Iso iso, Tint armour, Tint glow)
+    /// <summary>
+    /// A siege crawler on four legs. A higher tier stands on a wider scorch, carries a second gun deck and more rockets,
+    /// and at the top a radar mast and armoured leg plates, so that each reads apart at a glance.
+    /// </summary>
+    public static void Crawler(Iso iso, Tint armour, Tint glow, int tier = 1)
     {
-        iso.Clearing(96, Scorched);
-        iso.Ring((0, 0, 0), 70, 3, glow.Faded(0.6));
+        iso.Clearing(90 + 6 * tier, Scorched);
+        iso.Ring((0, 0, 0), 64 + 6 * tier, 3, glow.Faded(0.6));
+        if (tier >= 3)
+            iso.Ring((0, 0, 0), 50, 2, glow.Faded(0.75));
         foreach (var (x, y) in MapProps.Corners(52))
         {
             iso.Prism((x, y, 0), 6, 11, 7, Iron, 7);
             iso.Rod((x, y, 7), (x * 0.88, y * 0.88, 46), 4, armour, 7.5);
-            iso.Ball((x * 0.88, y * 0.88, 48), 8, Iron);
+            iso.Ball((x * 0.88, y * 0.88, 48), 8, tier >= 3 ? armour.Darker(0.2) : Iron);
             iso.Rod((x * 0.82, y * 0.82, 47), (x * 0.45, y * 0.45, 38), 4.5, Slate);
+            if (tier >= 3)
+                iso.Box((x * 0.94, y * 0.94, 20), 9, 9, 14, armour.Darker(0.1), taper: 1.5).Band(0.7, 0.9, glow);
         }
         iso.Prism((0, 0, 26), 8, 26, 12, Iron, 36).Band(0.5, 0.8, glow);
         iso.Prism((0, 0, 38), 8, 36, 18, armour, 30).Hazard(0, 0.25).Deck(Slate);
         iso.Box((0, 0, 56), 40, 34, 20, armour, taper: 3).Panel(Side.Left, 0.2, 0.8, 0.45, 0.7, glow).FlatRoof(Iron);
         foreach (var y in new[] { -8, 8 })
             iso.Gun((18, y, 67), (70, y, 78), 3.2);
-        foreach (var y in new[] { -9, 0, 9 })
+        var rockets = tier switch { 1 => new[] { -9, 0, 9 }, 2 => [-12, -4, 4, 12], _ => [-14, -7, 0, 7, 14] };
+        foreach (var y in rockets)
             iso.Missile((-22, y, 79), (2, y, 100), 3);
+        if (tier >= 2)
+        {
+            iso.Box((6, 0, 76), 22, 24, 11, armour.Darker(0.15), taper: 2).Band(0.3, 0.6, glow).FlatRoof(Slate);
+            foreach (var y in new[] { -5, 5 })
+                iso.Gun((14, y, 82), (54, y, 90), 2.4);
+        }
+        if (tier >= 3)
+        {
+            iso.Rod((-10, -12, 76), (-10, -12, 118), 1.8, Steel);
+            iso.Disc((-10, -12, 118), 9, Chalk);
+            iso.Light((-10, -12, 121), 2.5, glow);
+        }
         iso.Light((0, 19, 67), 3.5, glow);
     }
 
