@@ -86,4 +86,17 @@ public sealed class GeneratedContentTests : GameTest
         var variants = Template.Load(WorldBoss.WORLD_BOSS_PREFAB_PATH)!.Root.Find("panel_boss")!;
         Assert.Equal(tiers.Select(row => row.animation), variants.Children.Select(child => child.Name));
     }
+
+    [Fact]
+    public void ABurningWallShowsFireAndSmokeStandingOnTheGround()
+    {
+        var wall = Template.Load("default/Game/Prefabs/Building/Fence")!.Root;
+        var fire = wall.GetComponentsInChildren<DataBind>(includeInactive: true).Single(element => element.key == "fire").Node;
+        var sprites = fire.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite!).ToList();
+
+        // Drawn at the city's scale and pivot like the buildings around it, not a flat icon held up in the middle.
+        Assert.Equal(["city_fire", "city_smoke"], sprites.Select(sprite => sprite.Name).Order());
+        Assert.All(sprites, sprite => Assert.NotEqual(new Vector2(0.5f), sprite.Pivot));
+        Assert.NotNull(fire.GetComponentInChildren<Animator>(includeInactive: true));
+    }
 }

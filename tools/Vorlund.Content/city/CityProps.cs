@@ -39,6 +39,8 @@ public sealed class CityProps : IGenerator
         Prop("mast", Medium, iso => iso.Cylinder(default, 5, 86, Chalk, 2.2).Band(0, 0.12, Red));
         Prop("case", Figure, iso => iso.Crate(default, 22, Amber));
         Prop("cliff", Large, Cliff);
+        content.Sprite("City", "city_fire", new Iso(Scenery.Fire, hasShadows: false).Framed(Small, Small, CityArt.Scale, CityArt.PivotY));
+        content.Sprite("City", "city_smoke", new Iso(Scenery.Smoke, hasShadows: false).Framed(Small, Small, CityArt.Scale, 0.12));
         Prop("wilds", Large, Wilds);
         content.Sprite("City", "plot", Plot(Scenery.EmptyPlot));
         content.Sprite("City", "defbg", Plot(TowerBase));

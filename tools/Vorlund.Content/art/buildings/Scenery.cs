@@ -89,6 +89,52 @@ public static class Scenery
         iso.Bush(17, 19);
     }
 
+    /// <summary>
+    /// A fire among charred beams: tongues of flame that swell from a round foot and lean as they rise, lit like every solid,
+    /// red and orange around a yellow core, over a glow on the ground.
+    /// </summary>
+    public static void Fire(Iso iso)
+    {
+        var charred = Iron.Darker(0.35);
+        iso.Patch((0, 0, 0), 46, 40, Soil.Darker(0.45).Faded(0.8));
+        iso.Light((0, 0, 2), 9, Orange);
+        iso.Rod((-20, -6, 2), (18, 10, 4), 2.6, charred);
+        iso.Rod((-8, 18, 2), (10, -18, 6), 2.2, Wood.Darker(0.5));
+        iso.Box((16, -14, 0), 9, 7, 5, charred);
+        iso.Box((-16, 14, 0), 7, 8, 4, Stone.Darker(0.4));
+        var (outer, core) = (Orange.Mix(Red, 0.3).Lighter(0.15), Yellow.Lighter(0.3));
+        (double X, double Y, double Height, double Lean, double Radius)[] tongues =
+        [
+            (-12, -4, 24, -5, 6), (9, -9, 28, 4, 6.5), (1, 11, 22, 3, 6), (13, 7, 18, 6, 5),
+            (-11, 11, 17, -4, 5), (0, -1, 38, 2, 8.5),
+        ];
+        foreach (var (x, y, height, lean, radius) in tongues)
+            Tongue(x, y, height, lean, radius, outer);
+        foreach (var (x, y, height, radius) in new[] { (-3.0, 6.0, 22.0, 5.0), (7, 1, 26, 5), (2, 10, 15, 4) })
+            Tongue(x, y, height, 2, radius, core);
+        iso.Light((2, 4, 5), 6, Amber);
+        foreach (var (x, y, z) in new[] { (-14.0, 2.0, 32.0), (10, -12, 40), (4, 12, 30), (-2, -8, 52) })
+            iso.Light((x, y, z), 1.6, Amber);
+
+        void Tongue(double x, double y, double height, double lean, double radius, Tint tint)
+        {
+            iso.Ball((x, y, radius * 0.8), radius * 0.8, tint);
+            iso.Rod((x, y, radius * 0.6), (x + lean, y - lean / 2, height), radius, tint, endRadius: 0.3);
+        }
+    }
+
+    /// <summary>A column of smoke that leans away with the wind, paler and wider as it rises.</summary>
+    public static void Smoke(Iso iso)
+    {
+        (double X, double Y, double Z, double Radius)[] puffs =
+        [
+            (0, 0, 8, 7), (-4, 3, 14, 7), (3, -3, 18, 8), (-1, 0, 26, 9), (6, -6, 32, 10), (1, -3, 40, 10),
+            (10, -10, 46, 11), (5, -7, 54, 12), (15, -15, 60, 12), (10, -13, 68, 13),
+        ];
+        foreach (var (index, (x, y, z, radius)) in puffs.Index())
+            iso.Ball((x, y, z), radius, Slate.Darker(0.35).Mix(Stone, index / 12.0));
+    }
+
     public static void Flame(Svg svg)
     {
         svg.Glow(64, 76, 64, Amber.Faded(0.6));
