@@ -99,4 +99,24 @@ public sealed class GeneratedContentTests : GameTest
         Assert.All(sprites, sprite => Assert.NotEqual(new Vector2(0.5f), sprite.Pivot));
         Assert.NotNull(fire.GetComponentInChildren<Animator>(includeInactive: true));
     }
+
+    [Fact]
+    public void EveryBuildingOfSeveralLevelsHasADifferentPictureForEachTier()
+    {
+        var kinds = ADataAtlasManager.GetRows<Building>().Where(kind => kind.maxLevel >= BuildingTiers.Count).ToList();
+        Assert.NotEmpty(kinds);
+        foreach (var kind in kinds)
+        {
+            var names = Enumerable.Range(1, kind.maxLevel)
+                .Select(level => BuildingTiers.PictureOf(kind.id, level, kind.maxLevel))
+                .Distinct()
+                .ToList();
+            var pictures = names.Select(name => ADataAtlasManager.GetRow<Iconlist>(name))
+                .Select(icon => ContentFiles.ReadText($"default/Game/Prefabs/SpritesEtc/{icon.foldername}/{icon.uID}.svg"))
+                .ToList();
+            Assert.Equal(BuildingTiers.Count, names.Count);
+            Assert.All(pictures, Assert.NotNull);
+            Assert.Equal(names.Count, pictures.Distinct().Count());
+        }
+    }
 }

@@ -48,7 +48,7 @@ public sealed class BuildingTemplates : IGenerator
         var isLarge = kind.Id is BuildingKinds.Centre or BuildingKinds.Wall;
         var isCentre = kind.Id == BuildingKinds.Centre;
         return $"""
-            <CityBuilding art="city_{kind.Id}" frame="{(isLarge ? "large" : "plot")}" {(isCentre ? "picture.key=\"defaultskin\"" : "")}
+            <CityBuilding art="city_{kind.Id}" frame="{(isLarge ? "large" : "plot")}" picture.key="{(isCentre ? "defaultskin" : "picture")}"
                           badge.{Pos(TagJoint(kind))}>
               {FunctionSigns(kind)}{OwnSigns(kind)}
             </CityBuilding>

@@ -42,7 +42,7 @@ public sealed partial class ButtonBuilding
     {
         var skinId = BaseSkinManager.Instance.CurrentId;
         var skin = BaseSkinManager.IsDefaultSkin(skinId) ? null : ADataAtlasManager.GetDataWithTypeById<SkinData>(skinId);
-        var picture = skin is null ? "cityskin_shizhengting" : skin.icon;
+        var picture = skin is null ? TierPicture : skin.icon;
         var isModel = string.IsNullOrEmpty(picture);
         SetDataBindActive("defaultskin", !isModel);
         SetDataBindActive("cityskin", isModel);

@@ -50,6 +50,7 @@ public sealed partial class ButtonBuilding : Button
             ViewCountryFlagLogic.UpdateCitymapFlag();
         SetDataBindActive("effect_sleep", true);
         ShowWorking(BuildingMgr.Instance.IsInWorkingState(DBID));
+        ShowTier();
         if (ADataAtlasManager.GetRow<Building>(Info.buildingID).maxLevel > 1 && SetDataBindActive("levelBG", true))
         {
             UpdateLevel();
@@ -71,6 +72,16 @@ public sealed partial class ButtonBuilding : Button
         if (inited)
             SetDataBindActive("lvArrow", BuildingMgr.Instance.IsCanUpgrade(DBID));
     }
+
+    /// <summary>The picture of the building's level tier; the centre's comes with its skin.</summary>
+    private void ShowTier()
+    {
+        if (uiDataBindDict.TryGetValue("picture", out var picture))
+            picture.SetIcon(TierPicture);
+    }
+
+    private string TierPicture =>
+        BuildingTiers.PictureOf(Info.buildingID, Info.level, ADataAtlasManager.GetRow<Building>(Info.buildingID).maxLevel);
 
     public void UpdateLevel() =>
         LevelBadge.Show(uiDataBindDict["levelBG"].Node, Info.level, single: "image_single", tens: "image_1", ones: "image_10");

@@ -73,10 +73,15 @@ public sealed class CityArt : IGenerator
     {
         foreach (var kind in BuildingKinds.All)
         {
-            var scene = new Iso(Models[kind.Id]);
+            var model = Models[kind.Id];
             var frame = kind.Id is BuildingKinds.Centre or BuildingKinds.Wall ? LargeFrame : PlotFrame;
-            content.Sprite("City", $"city_{kind.Id}", scene.Framed(frame, frame, Scale, PivotY));
-            content.Sprite("Buildings", kind.Icon, scene.Fitted(256));
+            var tiers = kind.MaxLevel >= LevelTiers.Count ? LevelTiers.Count : 1;
+            for (var tier = 1; tier <= tiers; tier++)
+            {
+                var picture = tiers == 1 ? model : LevelTiers.Of(kind.Id, model, tier);
+                content.Sprite("City", LevelTiers.SpriteName(kind.Id, tier), new Iso(picture).Framed(frame, frame, Scale, PivotY));
+            }
+            content.Sprite("Buildings", kind.Icon, new Iso(model).Fitted(256));
         }
 
         foreach (var (name, frame, model) in Surroundings)
