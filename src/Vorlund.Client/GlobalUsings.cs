@@ -22,3 +22,4 @@ global using Vorlund.Client.Mechs;
 global using Vorlund.Client.Activities;
 global using Vorlund.Client.Shops;
 global using Vorlund.Client.Tasks;
+global using Vorlund.Client.Commander;

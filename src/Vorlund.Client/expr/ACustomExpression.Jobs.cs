@@ -16,7 +16,7 @@ public static partial class ACustomExpression
                 ViewLevelUpLogic.instance.Live()?.UpgradeAtOnce();
                 break;
             case "research":
-                Pending.Open("ViewResearchTechLevelUpLogic.Research");
+                ViewResearchTechLevelUpLogic.Research(PayMode.AtOnce);
                 break;
             case "train":
                 ViewSoldierProductLogicNew.Training(PayMode.AtOnce);
@@ -48,7 +48,7 @@ public static partial class ACustomExpression
                 ViewLevelUpLogic.SendCancelBuildingRemoveMessage();
                 break;
             case "research":
-                Pending.Open("ViewResearchTechLevelUpLogic.CancelResearch");
+                ViewResearchTechLevelUpLogic.CancelResearch();
                 break;
             case "train":
                 ViewSoldierProductLogicNew.CancelTraining();
@@ -79,7 +79,7 @@ public static partial class ACustomExpression
     public static void Acceleration_Prop() => ADebug.LogError("AccelerationProp not support yet");
 
     [Command]
-    public static void Research() => AUILogic.StartOrBuyMissing(_ => Pending.Open("ViewResearchTechLevelUpLogic.Research"));
+    public static void Research() => AUILogic.StartOrBuyMissing(ViewResearchTechLevelUpLogic.Research);
 
     [Command]
     public static void Training() => AUILogic.StartOrBuyMissing(ViewSoldierProductLogicNew.Training);

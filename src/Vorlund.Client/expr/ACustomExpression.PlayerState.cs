@@ -48,7 +48,7 @@ public static partial class ACustomExpression
         ANetModulesDataAtlas.soldierUnlockInfoMapper.Values.Sum(tree => tree.armyUnlockMapper.Count);
 
     [Command]
-    public static bool IsSelectedTechMax() => Pending.Call<Tech?>("ViewTechOrSkillTreeLogic.currentSelectedTech", null) is { } tech
+    public static bool IsSelectedTechMax() => ViewTechOrSkillTreeLogic.currentSelectedTech is { } tech
         && ANetModulesDataAtlas.techDic.GetValueOrDefault(tech.id) == tech.maxPoints;
 
     [Command]

@@ -23,7 +23,7 @@ public sealed class RingMenus : IGenerator
     [
         new("p_finish_with_gold", "", "", "", Call("ImmediatelyAccGold")),
         new("p_boost_with_gold", "", "", "", Call("AccGold"), Call("CloseDialog", "secondConfirmation")),
-        .. new[] { "upgrade", "build", "remove" }.Select(work =>
+        .. new[] { "upgrade", "build", "remove", "research" }.Select(work =>
             new Entry($"p_cancel_{work}", "", "", "", Call("Cancel", work), Call("CloseDialog", "secondConfirmation_normal"))),
     ];
 
@@ -79,7 +79,7 @@ public sealed class RingMenus : IGenerator
         [
             new("research_free", "Research", "menu_research", Idle, Show("collageView", "free")),
             new("research_busy", "Research", "menu_research", Researching, Show("collageView", "busy")),
-            WithItems(Researching), WithGold("research", Researching),
+            WithItems(Researching), WithGold("research", Researching), Cancel("research", Researching),
         ],
         "Hospital" =>
             [new("hospital", "Heal", "menu_heal", Idle, Show("TreatmentView")), WithItems(Healing), WithGold("treatment", Healing)],

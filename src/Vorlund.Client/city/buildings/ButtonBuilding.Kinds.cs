@@ -152,7 +152,8 @@ public sealed partial class ButtonBuilding
     private void UpdateTechCenter()
     {
         ShowHelpBubble(UnionInfo.IsTechCenterNeedResearchBubble(Info));
-        Pending.Call("ViewTechOrSkillTreeLogic.TechTreeRefresh");
+        if (AUIManager.IsDialogOpen("researchTechView"))
+            ViewTechOrSkillTreeLogic.instance.Live()?.TechTreeRefresh();
         ViewCollageLogic.instance.Live()?.RefreashDialog();
         AUIManager.CloseDialog("researchTechLevelUp");
     }
