@@ -1,0 +1,142 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The research centre: the trees, starting, buying, hurrying, cancelling and finishing a research.</summary>
+public sealed class ResearchJourneys
+{
+    private const string Centre = "TechCenter";
+
+    [Fact]
+    public void AVeteranResearchesThroughTheTree()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_res");
+        Assert.Equal(ADataAtlasManager.GetRows<Tech>().Count(tech => tech.techTreeID == "11"),
+            pilot.Find("researchTechView").GetComponentsInChildren<ViewResearchTechCellLogic>().Count);
+        Assert.Equal("0/5", pilot.Text("vertex_tech_alloys/cell_level"));
+
+        // Starting takes the resources, and the centre then works on nothing else.
+        OpenTech(pilot, "tech_mining");
+        var cost = ViewResearchTechLevelUpLogic.Costs(ViewResearchTechLevelUpLogic.instance!.nextTechUpgradeInfo).ToList();
+        var (food, metal) = (Stock("food"), Stock("metal"));
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        Assert.Equal((food - Cost(cost, "food"), metal - Cost(cost, "metal")), (Stock("food"), Stock("metal")));
+        Assert.Equal(("tech_mining", FunctionState.Busy), (Research.techID, Research.state));
+        Assert.True(pilot.Has("vertex_tech_mining/cell_studying"));
+
+        OpenTech(pilot, "tech_refining");
+        Assert.False(pilot.Find("btn_study").Require<Button>().Interactable);
+        Assert.True(pilot.Has("btn_speedup"));
+        (food, metal) = (Stock("food"), Stock("metal"));
+        ViewTechOrSkillTreeLogic.currentSelectedTech = ADataAtlasManager.GetRow<Tech>("tech_refining");
+        ViewResearchTechLevelUpLogic.Research(Vorlund.Client.UI.PayMode.Normal);
+        pilot.Settle();
+        Assert.Contains(AGameTools.GetStringContentFormat("msg_research_busy"), pilot.Text("generalTips"));
+        Assert.Equal((food, metal), (Stock("food"), Stock("metal")));
+
+        // The speed-up dialog finishes it for gold.
+        pilot.Tap("btn_speedup");
+        pilot.Wait("researchAccelerate");
+        pilot.Tap("btn_finishNow");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => techDic.GetValueOrDefault("tech_mining") == 1, "the research to end");
+        Assert.False(pilot.IsShown("researchAccelerate"));
+        Assert.Equal(FunctionState.Idle, Research.state);
+
+        // A research that is cancelled gives back half of its cost; one left alone ends on its timer.
+        OpenTech(pilot, "tech_refining");
+        (food, metal) = (Stock("food"), Stock("metal"));
+        cost = ViewResearchTechLevelUpLogic.Costs(ViewResearchTechLevelUpLogic.instance!.nextTechUpgradeInfo).ToList();
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        LeaveForTheCity(pilot);
+        pilot.OpenBuilding(Centre, "Cancel", "secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.Settle();
+        Assert.Equal((food - Cost(cost, "food") / 2, FunctionState.Idle), (Stock("food"), Research.state));
+
+        OpenTree(pilot, "btn_res");
+        OpenTech(pilot, "tech_refining");
+        var seconds = ViewResearchTechLevelUpLogic.instance!.ResearchSeconds();
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        pilot.Advance(seconds + 2);
+        Assert.Equal(1, techDic.GetValueOrDefault("tech_refining"));
+        Assert.Equal("1/5", pilot.Text("vertex_tech_refining/cell_level"));
+        Assert.False(pilot.Has("vertex_tech_refining/cell_studying"));
+    }
+
+    [Fact]
+    public void ResearchBuysWhatIsMissingAndFinishesAtOnceOrWithItems()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_war");
+
+        // With no food the lack dialog buys it for gold, and the research runs.
+        OpenTech(pilot, "tech_piercing");
+        pilot.OnServer(player => player.Pay(new Goods(Goods.Food, player.Owned(Goods.Food))));
+        pilot.Settle();
+        var gold = userInfo.money - AResourceLackCheck.calculateResourceCost();
+        pilot.Tap("btn_study");
+        pilot.Wait("generalTips_lackRes");
+        pilot.Tap("btn_levelup_imme");
+        pilot.Wait("researchTechView");
+        Assert.Equal((gold, "tech_piercing"), (userInfo.money, Research.techID));
+
+        // Items shorten it.
+        LeaveForTheCity(pilot);
+        pilot.OpenBuilding(Centre, "Speed up", "AcceWithPropsDialog");
+        var before = Countdown().leftSeconds;
+        pilot.Tap("btn_use[0]");
+        pilot.WaitUntil(() => Research.state == FunctionState.Idle || Countdown().leftSeconds < before - 50, "the items to act");
+        pilot.Back();
+        pilot.Advance(Countdown()?.leftSeconds + 2 ?? 0);
+        Assert.Equal(4, techDic.GetValueOrDefault("tech_piercing"));
+
+        // Gold finishes a level at once, resources and time together.
+        OpenTree(pilot, "btn_war");
+        OpenTech(pilot, "tech_drill");
+        var price = int.Parse(pilot.Text("price_study_imme"), System.Globalization.CultureInfo.InvariantCulture);
+        gold = userInfo.money;
+        pilot.Tap("btn_study_imme");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => techDic.GetValueOrDefault("tech_drill") == 1, "the research to end");
+        Assert.Equal(gold - price, userInfo.money);
+    }
+
+    private static Research Research => (Research)BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!["research"]!;
+
+    private static Timer Countdown() => CountdownDisplay.Find(BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!, "RESEARCH")!;
+
+    private static long Stock(string resource) => CurrentCity!.resouceDic.GetValueOrDefault(resource);
+
+    private static long Cost(List<(string Id, long Amount)> cost, string resource) =>
+        cost.Where(entry => entry.Id == resource).Sum(entry => entry.Amount);
+
+    /// <summary>Closes the research dialogs. The first tap on a centre at work asks the alliance for help.</summary>
+    private static void LeaveForTheCity(GamePilot pilot)
+    {
+        pilot.Back();
+        pilot.Back();
+        pilot.TapBuilding(Centre);
+        pilot.Settle();
+    }
+
+    private static void OpenTree(GamePilot pilot, string branch)
+    {
+        pilot.OpenBuilding(Centre, "Research", "collageView");
+        pilot.Tap(branch);
+        pilot.Wait("researchTechView");
+    }
+
+    private static void OpenTech(GamePilot pilot, string tech)
+    {
+        pilot.Tap($"vertex_{tech}/cell_btn");
+        pilot.Wait("researchTechLevelUp");
+    }
+}
