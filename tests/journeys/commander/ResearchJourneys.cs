@@ -16,6 +16,7 @@ public sealed class ResearchJourneys
         Assert.Equal(ADataAtlasManager.GetRows<Tech>().Count(tech => tech.techTreeID == "11"),
             pilot.Find("researchTechView").GetComponentsInChildren<ViewResearchTechCellLogic>().Count);
         Assert.Equal("0/5", pilot.Text("vertex_tech_alloys/cell_level"));
+        ResearchOnce(pilot, "tech_farming");
 
         // Starting takes the resources, and the centre then works on nothing else.
         OpenTech(pilot, "tech_mining");
@@ -95,7 +96,7 @@ public sealed class ResearchJourneys
         pilot.WaitUntil(() => Research.state == FunctionState.Idle || Countdown().leftSeconds < before - 50, "the items to act");
         pilot.Back();
         pilot.Advance(Countdown()?.leftSeconds + 2 ?? 0);
-        Assert.Equal(4, techDic.GetValueOrDefault("tech_piercing"));
+        Assert.Equal(1, techDic.GetValueOrDefault("tech_piercing"));
 
         // Gold finishes a level at once, resources and time together.
         OpenTree(pilot, "btn_war");
@@ -107,6 +108,16 @@ public sealed class ResearchJourneys
         pilot.Tap("btn_accelerate");
         pilot.WaitUntil(() => techDic.GetValueOrDefault("tech_drill") == 1, "the research to end");
         Assert.Equal(gold - price, userInfo.money);
+    }
+
+    /// <summary>Researches a level and waits for its timer.</summary>
+    private static void ResearchOnce(GamePilot pilot, string tech)
+    {
+        OpenTech(pilot, tech);
+        var seconds = ViewResearchTechLevelUpLogic.instance!.ResearchSeconds();
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        pilot.Advance(seconds + 2);
     }
 
     private static Research Research => (Research)BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!["research"]!;

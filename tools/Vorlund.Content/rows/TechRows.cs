@@ -112,7 +112,7 @@ public sealed class TechRows : IGenerator
                 buffList = new[] { tech.Buff, Figures.Text(tech.Step * level) },
                 researchCostList = Figures.Costs(
                     food: 900 * weight, metal: 700 * weight, oil: row >= 2 ? 300 * weight : 0, alloy: row >= 3 ? 90 * weight : 0),
-                researchTime = Figures.Tidy(60 * weight),
+                researchTime = Figures.Tidy(600 * weight),
                 iconId = tech.Icon,
                 techID = tech.Id,
                 attackForce = Figures.Tidy(40 * weight),

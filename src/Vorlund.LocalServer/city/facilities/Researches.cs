@@ -33,17 +33,6 @@ internal static class Researches
     public static int ResearchLevel(this Player player, string techId) =>
         player.State<ResearchState>().Levels.GetValueOrDefault(techId);
 
-    [Seed(LoginOrder.Belongings)]
-    private static void SeedResearch(Player player)
-    {
-        if (player.Kind == AccountKind.New)
-            return;
-        var levels = player.State<ResearchState>().Levels;
-        foreach (var tech in player.Realm.Tables.Get<TechRow>().Where(tech => tech.SkillType == TechRow.Research && tech.IsRoot))
-            levels[tech.Id] = player.Kind == AccountKind.Veteran ? 3 : 1;
-        ApplyBonuses(player);
-    }
-
     [LoginPush(LoginOrder.City)]
     private static void PushTechs(Player player) => player.Push(TechModule)
         .List(player.State<ResearchState>().Levels, (writer, tech) => writer.String16(tech.Key).Int32(tech.Value));
