@@ -10,19 +10,19 @@ public static partial class ACustomExpression
     public static long getFight(object? uid) => ANetModulesDataAtlas.userInfo.fightingForce;
 
     [Command]
-    public static void ResetSkillPointGold() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillReset");
+    public static void ResetSkillPointGold() => ViewHeroSkillLearnLogic.RoleSkillReset(0);
 
     [Command]
-    public static void ResetSkillPointProp() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillReset");
+    public static void ResetSkillPointProp() => ViewHeroSkillLearnLogic.RoleSkillReset(1);
 
     [Command]
-    public static void HeroSkillLearn() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillLearn");
+    public static void HeroSkillLearn() => ViewHeroSkillLearnLogic.RoleSkillLearn(0);
 
     [Command]
-    public static void HeroSkillLearnAll() => Pending.Open("ViewHeroSkillLearnLogic.RoleSkillLearn");
+    public static void HeroSkillLearnAll() => ViewHeroSkillLearnLogic.RoleSkillLearn(1);
 
     [Command]
-    public static void ExecuteUseSkill() => Pending.Open("ViewHUDSkillLogic.UseSkill");
+    public static void ExecuteUseSkill() => ViewHUDSkillLogic.UseSkill();
 
     [Command]
     public static void ChangeHead() => ViewChangeHeadLogic.SendChangeHeadMessage();

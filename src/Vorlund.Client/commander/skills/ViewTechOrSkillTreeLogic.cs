@@ -52,6 +52,8 @@ public sealed class ViewTechOrSkillTreeLogic : Component
     {
         foreach (var cell in GetComponentsInChildren<ViewResearchTechCellLogic>(includeInactive: true))
             cell.RefreashDialog();
+        foreach (var cell in GetComponentsInChildren<ViewHeroSkillCellLogic>(includeInactive: true))
+            cell.RefreashDialog();
     }
 
     protected override void OnCreate()

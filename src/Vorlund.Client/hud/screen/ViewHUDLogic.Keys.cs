@@ -132,7 +132,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "effect_ok":
                 uiNode.skillEffect = element.Node;
-                element.SetActive(Pending.Call("ViewHUDSkillLogic.CanUseSkill", false));
+                element.SetActive(ViewHUDSkillLogic.CanUseSkill());
                 break;
             case "btn_skill_slider" when city != null:
                 element.Image.FillAmount = Share(city.freePower, city.allPower);

@@ -74,7 +74,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SKILL)]
     public static void RoleSkillGetterDoEvent()
     {
-        Pending.Call("ViewHUDSkillLogic.RefreashDialog");
+        ViewHUDSkillLogic.RefreashDialog();
         Pending.Call("ViewHUDLogic.SetHudSkillEffect");
     }
 }
