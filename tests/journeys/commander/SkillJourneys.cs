@@ -1,0 +1,94 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The commander's skills: learning them, taking the points back, and launching an active one from the main screen.</summary>
+public sealed class SkillJourneys
+{
+    [Fact]
+    public void TheCommanderLearnsLaunchesAndResetsSkills()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Profile().SkillPoints = 10;
+            player.PushProfile();
+        });
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        Assert.Equal("10", pilot.Text("num_tag_2"));
+        pilot.Tap("btn_skill");
+        pilot.Wait("heroInfo_skillView");
+        Assert.Equal("10", pilot.Text("num_skillPoint"));
+        Assert.True(pilot.Has("vertex_skill_fortify/panel_locked"));
+
+        // One point, then the rest up to the top, which closes the dialog and opens the skills below.
+        Learn(pilot, "skill_assault", "btn_learn");
+        Assert.Equal(("1/3", "9"), (pilot.Text("vertex_skill_assault/num_skillLevel"), pilot.Text("num_skillPoint")));
+        Assert.True(pilot.IsShown("heroSkill_learning"));
+        pilot.Tap("btn_learnAll");
+        pilot.WaitUntil(() => !pilot.IsShown("heroSkill_learning"), "the learn dialog to close");
+        Assert.Equal(("3/3", "7", "3"), (pilot.Text("vertex_skill_assault/num_skillLevel"), pilot.Text("num_skillPoint"),
+            pilot.Text("num_skillType_fight")));
+        Assert.False(pilot.Has("vertex_skill_fortify/panel_locked"));
+        Assert.Contains(pilot.Find("heroInfo_skillTree1").GetComponentsInChildren<SkillTreeLine>(), line => line.Node.ActiveInHierarchy);
+
+        pilot.Tap("tab_develop");
+        Learn(pilot, "skill_harvest", "btn_learnAll");
+        Learn(pilot, "Tech171", "btn_learn");
+        Assert.Equal(("3", "4"), (pilot.Text("num_skillPoint"), pilot.Text("num_skillType_develop")));
+        pilot.Back();
+        pilot.Back();
+
+        // The active skill is launched from the main screen, acts, cools down and is ready again.
+        Assert.True(ViewHUDSkillLogic.CanUseSkill());
+        pilot.Tap("btn_skill");
+        pilot.Wait("HUDSkill");
+        Assert.Equal("Tech171", ViewHUDSkillLogic.selectedSkillID);
+        pilot.Tap("Btn_use");
+        pilot.WaitUntil(() => !pilot.IsShown("HUDSkill"), "the skills to close");
+        Assert.Contains("Gold Rush", pilot.Text("Specialeffects_props"));
+        Assert.Equal(AGameConst.SkillState.effecting, Skill("Tech171").skillState);
+        Assert.False(ViewHUDSkillLogic.CanUseSkill());
+        pilot.Advance(1801);
+        Assert.Equal(AGameConst.SkillState.CDing, Skill("Tech171").skillState);
+        pilot.Advance(14_401);
+        Assert.Equal(AGameConst.SkillState.normal, Skill("Tech171").skillState);
+
+        // A reset takes the item when the backpack holds one, and gold when it holds none.
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_skill");
+        pilot.Wait("heroInfo_skillView");
+        var items = PackMgr.Instance.GetItemCount(ViewHeroSkillLogic.ResetItem);
+        pilot.Tap("btn_resetProp");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => userInfo.leftSkillPoints == 10, "the points to come back");
+        Assert.Equal((items - 1, "0"), (PackMgr.Instance.GetItemCount(ViewHeroSkillLogic.ResetItem), pilot.Text("num_skillType_fight")));
+        Assert.Equal("0/3", pilot.Text("vertex_skill_assault/num_skillLevel"));
+
+        pilot.OnServer(player => player.Pay(ViewHeroSkillLogic.ResetItem, player.ItemCount(ViewHeroSkillLogic.ResetItem)));
+        Learn(pilot, "skill_assault", "btn_learn");
+        pilot.Back();
+        var (gold, price) = (userInfo.money, ViewHeroSkillLogic.ResetPrice);
+        pilot.Tap("btn_resetGold");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => userInfo.leftSkillPoints == 10, "the points to come back");
+        Assert.Equal(gold - price, userInfo.money);
+    }
+
+    private static RoleSkill Skill(string id) => roleSkillInfo.roleSkillDic[id];
+
+    private static void Learn(GamePilot pilot, string skill, string button)
+    {
+        pilot.Tap($"vertex_{skill}/btn_skllInfo1");
+        pilot.Wait("heroSkill_learning");
+        pilot.Tap(button);
+        pilot.Settle();
+        if (pilot.IsShown("heroSkill_learning") && button == "btn_learnAll")
+            pilot.Back();
+    }
+}
