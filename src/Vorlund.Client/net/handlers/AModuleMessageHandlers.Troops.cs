@@ -60,15 +60,23 @@ public static partial class AModuleMessageHandlers
     public static void RoleSkillGetter(NetStream stream)
     {
         ADebug.Log("read RoleSkill info");
+
+        // The whole record is read before any of it replaces the one held.
+        List<RoleSkill> skills = [];
+        stream.ReadEach<RoleSkill>(skills.Add);
+        List<(AGameConst.SkillType Tree, int Points)> spent = [];
+        stream.ReadEach(() => spent.Add(((AGameConst.SkillType)stream.ReadByte(), stream.ReadInt32())));
+
         roleSkillInfo.Clear();
-        stream.ReadEach<RoleSkill>(skill =>
+        foreach (var skill in skills)
         {
             if (skill is { skillID: GatheringSkillId, skillState: AGameConst.SkillState.effecting })
                 GameTimerManager.Add(GatheringBuffId, skill.timer, GameTimerType.GatheringSKILL);
+            roleSkillInfo.roleSkillDic[skill.skillID] = skill;
+        }
 
-            roleSkillInfo.roleSkillDic.Add(skill.skillID, skill);
-        });
-        stream.ReadEach(() => roleSkillInfo.ReadSkillPointFromNet(stream));
+        foreach (var (tree, points) in spent)
+            roleSkillInfo.skillPointDic[tree] = points;
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_SKILL)]
