@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vorlund.Content;
 
 /// <summary>The commander's two skill trees, their levels, the bonuses they give, and the templates that lay them out.</summary>
@@ -7,11 +5,7 @@ public sealed class SkillRows : IGenerator
 {
     private const int Active = 0, Fighting = 5, Developing = 6;
     private const int Percent = 2;
-    private const int CellSize = 240, RowHeight = 330, TreeTop = 160, Column = 320, LineWidth = 10;
-
-    /// <summary>By place in a tree: its column and row, and the places that lead to it, any one of which will do.</summary>
-    private static readonly (int Column, int Row, int[] After)[] Shape =
-        [(0, 0, []), (-1, 1, [0]), (1, 1, [0]), (0, 2, [1, 2]), (0, 3, [3])];
+    private const int CellSize = 240, RowHeight = 330;
 
     private static readonly Skill[][] Trees =
     [
@@ -39,7 +33,8 @@ public sealed class SkillRows : IGenerator
         {
             foreach (var (place, skill) in tree.Index())
                 WriteSkill(content, index + 1, place, skill, tree);
-            WriteTemplate(content, index + 1, tree);
+            content.File($"default/Game/Prefabs/UIView/heroInfo_skillTree{index + 1}.xml",
+                TreeTemplates.Write(techOrSkill: 2, [.. tree.Select(skill => skill.Id)], CellSize, RowHeight));
         }
 
         foreach (var skill in Trees.SelectMany(tree => tree).DistinctBy(skill => skill.Buff))
@@ -48,7 +43,6 @@ public sealed class SkillRows : IGenerator
 
     private static void WriteSkill(ContentWriter content, int tree, int place, Skill skill, Skill[] all)
     {
-        var after = Shape[place].After;
         var name = content.Text($"{skill.Id}_name", skill.Name);
         var description = content.Text($"{skill.Id}_description", skill.Description);
         content.Row("Tech", new
@@ -58,7 +52,7 @@ public sealed class SkillRows : IGenerator
             branchID = tree,
             name,
             description,
-            precedingTechList = after.Length == 0 ? ["ture"] : after.Select(before => all[before].Id).ToArray(),
+            precedingTechList = TreeTemplates.Preceding(place, [.. all.Select(other => other.Id)]),
             maxPoints = skill.Levels,
             limitation = Array.Empty<string>(),
             iconId = skill.Icon,
@@ -88,40 +82,6 @@ public sealed class SkillRows : IGenerator
                 attackForce = 0,
             });
         }
-    }
-
-    /// <summary>A tree: a cell's place for each skill, and lines that light up once the skill above is learned to the top.</summary>
-    private static void WriteTemplate(ContentWriter content, int tree, Skill[] skills)
-    {
-        var height = TreeTop * 2 + RowHeight * Shape.Max(place => place.Row);
-        var xml = new StringBuilder($"<Node view=\"ViewTechOrSkillTreeLogic\" techOrSkill=\"2\" size=\"page {height}\">\n");
-        foreach (var (place, (_, _, after)) in Shape.Index())
-        {
-            foreach (var before in after)
-                xml.Append(Line(Position(Shape[before]), Position(Shape[place]), skills[before].Id));
-        }
-
-        foreach (var (place, skill) in skills.Index())
-        {
-            var (x, y) = Position(Shape[place]);
-            xml.Append($"  <Node pos=\"{x} {y}\" size=\"{CellSize} {CellSize}\">"
-                + $"<TechTreeVertex name=\"vertex_{skill.Id}\" techID=\"{skill.Id}\" dock=\"fill\"/></Node>\n");
-        }
-
-        content.File($"default/Game/Prefabs/UIView/heroInfo_skillTree{tree}.xml", xml.Append("</Node>\n").ToString());
-
-        (int X, int Y) Position((int Column, int Row, int[] After) place) =>
-            (place.Column * Column, height / 2 - TreeTop - place.Row * RowHeight);
-    }
-
-    private static string Line((int X, int Y) from, (int X, int Y) to, string lit)
-    {
-        var middle = (from.Y + to.Y) / 2;
-        var line = Bar(from.X, (from.Y + middle) / 2, LineWidth, from.Y - middle) + Bar(to.X, (middle + to.Y) / 2, LineWidth, middle - to.Y);
-        return from.X == to.X ? line : line + Bar((from.X + to.X) / 2, middle, Math.Abs(from.X - to.X) + LineWidth, LineWidth);
-
-        string Bar(int x, int y, int width, int height) =>
-            $"  <TreeLine pos=\"{x} {y}\" size=\"{width} {height}\" to=\"{lit}\"/>\n";
     }
 
     private sealed record Skill(

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vorlund.Content;
 
 /// <summary>The four research trees of the research centre, their levels, and the templates that lay each tree out.</summary>
@@ -10,11 +8,7 @@ public sealed class TechRows : IGenerator
 
     private const int Percent = 2, Number = 1;
     private const int ResearchKind = 1;
-    private const int CellWidth = 260, RowHeight = 360, TreeTop = 170, Column = 320, LineWidth = 10;
-
-    /// <summary>By place in a tree: its column and row, and the places that lead to it, any one of which will do.</summary>
-    private static readonly (int Column, int Row, int[] After)[] Shape =
-        [(0, 0, []), (-1, 1, [0]), (1, 1, [0]), (0, 2, [1, 2]), (0, 3, [3])];
+    private const int CellSize = 260, RowHeight = 360;
 
     /// <summary>The research centre's level that each row of a tree asks for.</summary>
     private static readonly int[] CentreLevels = [1, 2, 4, 6, 9];
@@ -62,7 +56,8 @@ public sealed class TechRows : IGenerator
                 "Research one technology at a time. Each opens once any technology above it is researched.");
             foreach (var (place, tech) in branch.Techs.Index())
                 WriteTech(content, tree, place, tech, branch);
-            WriteTemplate(content, tree, branch);
+            content.File($"default/Game/Prefabs/UIView/researchTechTree{tree}.xml",
+                TreeTemplates.Write(techOrSkill: 1, [.. branch.Techs.Select(tech => tech.Id)], CellSize, RowHeight));
         }
     }
 
@@ -76,7 +71,7 @@ public sealed class TechRows : IGenerator
 
     private static void WriteTech(ContentWriter content, int tree, int place, Tech tech, Branch branch)
     {
-        var (_, row, after) = Shape[place];
+        var row = TreeTemplates.Shape[place].Row;
         var name = content.Text($"{tech.Id}_name", tech.Name);
         var description = content.Text($"{tech.Id}_description", tech.Description);
         content.Row("Tech", new
@@ -86,7 +81,7 @@ public sealed class TechRows : IGenerator
             branchID = tree,
             name,
             description,
-            precedingTechList = after.Length == 0 ? ["ture"] : after.Select(before => branch.Techs[before].Id).ToArray(),
+            precedingTechList = TreeTemplates.Preceding(place, [.. branch.Techs.Select(other => other.Id)]),
             maxPoints = tech.Levels,
             limitation = new[] { $"TechCenter:{CentreLevels[row]}" },
             iconId = tech.Icon,
@@ -118,41 +113,6 @@ public sealed class TechRows : IGenerator
                 attackForce = Figures.Tidy(40 * weight),
             });
         }
-    }
-
-    /// <summary>A tree: a cell's place for each tech, and the lines from each to those that it opens.</summary>
-    private static void WriteTemplate(ContentWriter content, int tree, Branch branch)
-    {
-        var height = TreeTop * 2 + RowHeight * Shape.Max(place => place.Row);
-        var xml = new StringBuilder($"<Node view=\"ViewTechOrSkillTreeLogic\" techOrSkill=\"1\" size=\"page {height}\">\n");
-        foreach (var (place, (column, row, after)) in Shape.Index())
-        {
-            foreach (var before in after)
-                xml.Append(Line(Position(Shape[before]), Position(Shape[place])));
-        }
-
-        foreach (var (place, tech) in branch.Techs.Index())
-        {
-            var (x, y) = Position(Shape[place]);
-            xml.Append($"  <Node pos=\"{x} {y}\" size=\"{CellWidth} {CellWidth}\">"
-                + $"<TechTreeVertex name=\"vertex_{tech.Id}\" techID=\"{tech.Id}\" dock=\"fill\"/></Node>\n");
-        }
-
-        content.File($"default/Game/Prefabs/UIView/researchTechTree{tree}.xml", xml.Append("</Node>\n").ToString());
-
-        (int X, int Y) Position((int Column, int Row, int[] After) place) =>
-            (place.Column * Column, height / 2 - TreeTop - place.Row * RowHeight);
-    }
-
-    /// <summary>A line with a bend: down from the upper cell, across, and down into the lower one.</summary>
-    private static string Line((int X, int Y) from, (int X, int Y) to)
-    {
-        var middle = (from.Y + to.Y) / 2;
-        var line = Bar(from.X, (from.Y + middle) / 2, LineWidth, from.Y - middle) + Bar(to.X, (middle + to.Y) / 2, LineWidth, middle - to.Y);
-        return from.X == to.X ? line : line + Bar((from.X + to.X) / 2, middle, Math.Abs(from.X - to.X) + LineWidth, LineWidth);
-
-        static string Bar(int x, int y, int width, int height) =>
-            $"  <Shape pos=\"{x} {y}\" size=\"{width} {height}\" fill=\"line\"/>\n";
     }
 
     private sealed record Branch(string Id, Tech[] Techs);
