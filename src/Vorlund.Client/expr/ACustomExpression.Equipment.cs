@@ -80,14 +80,22 @@ public static partial class ACustomExpression
     public static void EquipLevelupAccWithGold() { }
 
     [Command(CheckCount = false)]
-    public static bool PositionEquiped() => ViewUserInfoLogic.isCurrentEquipHave;
+    public static bool PositionEquiped() => ShowsEquipment(ViewUserInfoLogic.isCurrentEquipHave);
 
     [Command(CheckCount = false)]
-    public static bool HaveEquip() => ViewUserInfoLogic.isCurrentEquipReady;
+    public static bool HaveEquip() => ShowsEquipment(ViewUserInfoLogic.isCurrentEquipReady);
 
     [Command]
-    public static bool IsEquiped() => Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", false);
+    public static bool IsEquiped() => ViewStorageBoxEquipAdapter.selectedEquipment is PackEquipItem { equipState: AGameConst.EquipState.Equiped };
 
     [Command]
-    public static bool IsHaveThisEquipOrMaterial() => Pending.Call("ViewSelectEquipmentAdapter.IsHaveThisEquipOrMaterial", false);
+    public static bool IsHaveThisEquipOrMaterial() => ViewSelectEquipmentAdapter.IsHaveThisEquipOrMaterial();
+
+    /// <summary>A yes also makes the storage box open next on its equipment.</summary>
+    private static bool ShowsEquipment(bool answer)
+    {
+        if (answer)
+            ViewStorageBoxLogic.isShowMaterialOrEquip = false;
+        return answer;
+    }
 }

@@ -61,7 +61,11 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void ExecuteOpenRankList() => Pending.Open("ViewHeroInfoRanwLogic.SendRankGetMessage");
+    public static void ExecuteOpenRankList()
+    {
+        if (ViewHeroInfoRanwLogic.currentRank is { } rank)
+            ViewHeroInfoRanwLogic.SendRankGetMessage(rank.id, 100);
+    }
 
     [Command]
     public static void GetHonorWallInfo() => Pending.Open("ViewAchievementLogic.SendHonorWallMessage");

@@ -96,6 +96,35 @@ public sealed class CommanderJourneys
         Assert.Contains("March speed", pilot.Tree("listpro"));
     }
 
+    [Fact]
+    public void TheStorageBoxShowsTheMaterialsAndTheRankingsArrive()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenOwnProfile(pilot);
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        var materials = PackMgr.Instance.GetData(AGameConst.ItemType.material).Values.ToList();
+        Assert.NotEmpty(materials);
+        Assert.Equal($"{userInfo.silver}", pilot.Text("yinbi_num"));
+        pilot.Tap("btn_Synthesis1");
+        pilot.Wait("itemMoreInfo");
+        Assert.Contains(ViewItemMoreInfoLogic.gameItemInfo, materials);
+        pilot.Back();
+        pilot.Tap("btn_equ");
+        Assert.True(pilot.Has("panel_empty")); // The sample accounts own no equipment yet.
+
+        foreach (var (rank, isCommanders) in new[] { ("1", true), ("11", false) })
+        {
+            ViewHeroInfoRanwLogic.currentRank = ADataAtlasManager.GetRow<Rankinglist>(rank);
+            pilot.Eval("ExecuteOpenRankList()");
+            pilot.Settle();
+            if (isCommanders)
+                Assert.Contains(ViewHeroInfoRanwLogic.rankInfo.members, member => member.uid == userInfo.tavId);
+            else
+                Assert.NotEmpty(ViewHeroInfoRanwLogic.unionRankInfo.members);
+        }
+    }
+
     private static int Gold => userInfo.money;
 
     private static void OpenOwnProfile(GamePilot pilot)

@@ -68,7 +68,7 @@ public static partial class AGameTools
 
     public static void ShowEquipment(GameItem gameItem)
     {
-        Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", gameItem);
+        ViewStorageBoxEquipAdapter.selectedEquipment = gameItem;
         ShowDialog("EquDetailsView", dialogState: "none");
     }
 

@@ -84,14 +84,14 @@ public static partial class AModuleMessageHandlers
     public static void AdvertiseBannerHandler(NetStream stream) => stream.ReadRecords(advertiseInfoList);
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_RANK)]
-    public static void RankMsgsHandler(NetStream stream) => Pending.Call("ViewHeroInfoRanwLogic.rankInfo", stream.Read<Rank>());
+    public static void RankMsgsHandler(NetStream stream) => ViewHeroInfoRanwLogic.Replace(players: stream.Read<Rank>());
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_RANK)]
     public static void RankMsgsEvent() => ACustomExpression.ShowView("heroInfo_rankListView", "defalut");
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_RANK)]
     public static void UnionRankMsgsHandler(NetStream stream) =>
-        Pending.Call("ViewHeroInfoRanwLogic.unionRankInfo", stream.Read<UnionRank>());
+        ViewHeroInfoRanwLogic.Replace(alliances: stream.Read<UnionRank>());
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_UNION_RANK)]
     public static void UnionRankMsgsEvent()

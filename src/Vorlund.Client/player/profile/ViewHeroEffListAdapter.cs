@@ -32,15 +32,15 @@ public sealed class ViewHeroEffListAdapter : ListViewAdapter
         var type = groups[cellindex].Type;
         AGameTools.SetImageSprite(header.soldierIcon, type);
         header.soldierName.Text = AGameTools.GetStringContentFormat(type);
-        header.soldierCount.Text = $"{groups[cellindex].Lines.Count}";
+        header.soldierCount.Text = "";
     }
 
     public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
     {
         var line = groups[mainIndex].Lines[cellIndex];
-        var cell = item.GetComponentInChildren<ViewHeroEffCellMapper>() ?? item.Require<ViewHeroEffCellMapper>();
-        cell["line_name"].SetText(AGameTools.GetStringContentFormat(line.name));
-        cell["line_value"].SetText(Value(line));
+        var cell = item.GetComponentInChildren<ViewHeroEffListEffMapper>() ?? item.Require<ViewHeroEffListEffMapper>();
+        cell["project_name"].SetText(AGameTools.GetStringContentFormat(line.name));
+        cell["project_num"].SetText(Value(line));
     }
 
     /// <summary>A fraction as a signed percentage with one decimal; a number rounded, halves to the even one.</summary>

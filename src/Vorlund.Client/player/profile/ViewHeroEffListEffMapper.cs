@@ -1,4 +1,4 @@
 namespace Vorlund.Client.Player;
 
 /// <summary>One attribute line: its name and its value.</summary>
-public sealed class ViewHeroEffCellMapper : ListViewCell;
+public sealed class ViewHeroEffListEffMapper : ListViewCell;

@@ -71,8 +71,8 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
 
     public static void SetBtn(PackEquipItem? item, int equipType)
     {
-        Pending.Call("ViewSelectEquipment.itemType", Equipment);
-        Pending.Call("ViewSelectEquipment.equipType", equipType);
+        ViewSelectEquipmentAdapter.itemType = Equipment;
+        ViewSelectEquipmentAdapter.equipType = equipType;
         isCurrentEquipHave = item is not null;
         if (item is null)
         {
@@ -82,7 +82,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
 
         if (AGameTools.SetCurrentBuilding("EquipLab") is null)
             ADebug.LogError("The equipment lab is not built.");
-        Pending.Call("ViewStorageBoxEquipAdapter.selectedEquipment", item);
+        ViewStorageBoxEquipAdapter.selectedEquipment = item;
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_HERO_RENAME)]
@@ -370,6 +370,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
         ANotifications.OnChangeFlagEvent -= RefreshFlag;
         ViewHUDLogic.Instance?.RefreshRedPoint();
         ViewHUDLogic.Instance?.RefreshRedPoint_num();
+        ViewStorageBoxLogic.isShowMaterialOrEquip = true;
         comeFromUnion = false;
     }
 }

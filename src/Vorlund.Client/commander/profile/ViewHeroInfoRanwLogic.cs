@@ -1,0 +1,31 @@
+namespace Vorlund.Client.Commander;
+
+/// <summary>The request for a ranking, and the rankings that the leaderboards show.</summary>
+public sealed class ViewHeroInfoRanwLogic : UIViewDataBind
+{
+    public static Rankinglist? currentRank;
+    public static Rank rankInfo = new();
+    public static UnionRank unionRankInfo = new();
+    public static byte rankGetResult;
+
+    public static void SendRankGetMessage(string rankId, int count)
+    {
+        if (!int.TryParse(rankId, CultureInfo.InvariantCulture, out var id))
+            return;
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_RANK_GET, stream =>
+        {
+            stream.WriteInt32(id);
+            stream.WriteInt32(count);
+        });
+    }
+
+    /// <summary>A new page replaces both rankings.</summary>
+    public static void Replace(Rank? players = null, UnionRank? alliances = null)
+    {
+        rankInfo = players ?? new Rank();
+        unionRankInfo = alliances ?? new UnionRank();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_RANK_GET)]
+    public static void RankGetMessageHandler(NetStream stream) => rankGetResult = stream.ReadByte();
+}
