@@ -78,7 +78,7 @@ public static partial class ACustomExpression
     /// <summary>True while the selected material is below the top quality, whatever the name says.</summary>
     [Command]
     public static bool IsTopQuality() =>
-        Pending.Call<Item?>("ViewStorageBoxMaterialAdapter.selectedMaterial", null)?.itemLevel <= TopUpgradableQuality;
+        ViewStorageBoxMaterialAdapter.selectedMaterial?.Row().itemLevel <= TopUpgradableQuality;
 
     [Command]
     public static bool IsUpgradedEquipValid() => Pending.Call("ViewForgingLogic.upgradedEquip", false);
