@@ -3,9 +3,13 @@ using System.Text;
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// One line of the world's chat, or with <paramref name="AllianceId"/> of that alliance's. Its text begins with its kind digit.
+/// One line of the world's chat, with <paramref name="AllianceId"/> of that alliance's, or with <paramref name="GroupId"/> of
+/// that chat group's. Its text begins with its kind digit, but for a voice line (<paramref name="Kind"/> 1), which names its clip.
 /// </summary>
-public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text);
+public sealed record ChatLine(long Id, long AllianceId, long SpeakerId, long Time, string Text, byte Kind = 0, long GroupId = 0)
+{
+    public bool IsWorld => AllianceId == 0 && GroupId == 0;
+}
 
 /// <summary>The lines of all channels, the oldest first.</summary>
 public sealed class ChatState
@@ -19,7 +23,7 @@ public static class Chats
     public const int Module = 10023;
 
     private const int WorldHistory = 8, AllianceHistory = 10;
-    private const int WorldChannel = 1, AllianceChannel = 2;
+    private const int WorldChannel = 1, AllianceChannel = 2, GroupChannel = 3;
     private const long NoAlliance = 0;
     private const int PageSize = 20;
     private const string PlainText = "0";
@@ -56,18 +60,22 @@ public static class Chats
             PushLatest(player, AllianceHistory, alliance.Id);
     }
 
-    private static void PushLatest(Player player, int kind, long allianceId) => player.Push(Module).Int16(kind).List(
-        player.Realm.State<ChatState>().Lines.Where(line => line.AllianceId == allianceId).Reverse().Take(PageSize),
-        (writer, line) => Write(writer, line, player.Realm));
+    private static void PushLatest(Player player, int kind, long allianceId) => PushLines(player, kind,
+        player.Realm.State<ChatState>().Lines.Where(line => line.AllianceId == allianceId && line.GroupId == 0).Reverse()
+            .Take(PageSize));
+
+    /// <summary>Pushes lines under one kind of the chat module; older lines go newest first.</summary>
+    internal static void PushLines(Player player, int kind, IEnumerable<ChatLine> lines) =>
+        player.Push(Module).Int16(kind).List(lines, (writer, line) => Write(writer, line, player.Realm));
 
     private static void Write(WireWriter writer, ChatLine line, Realm realm)
     {
-        const int noGroup = 0, ordinaryLine = 0, noMail = 0, withSpeaker = 1, portraitByNumber = 0, noAttachment = 0;
+        const int noMail = 0, withSpeaker = 1, portraitByNumber = 0, noAttachment = 0;
         var speaker = realm.FindPlayer(line.SpeakerId)!;
         var vip = speaker.ActiveVip();
         var text = Encoding.UTF8.GetBytes(line.Text);
-        writer.Byte(line.AllianceId == NoAlliance ? WorldChannel : AllianceChannel)
-            .Int64(noGroup).Int64(line.Id).Byte(ordinaryLine).Byte(noMail)
+        var channel = line.GroupId != 0 ? GroupChannel : line.AllianceId == NoAlliance ? WorldChannel : AllianceChannel;
+        writer.Byte(channel).Int64(line.GroupId).Int64(line.Id).Byte(line.Kind).Byte(noMail)
             .Int32(withSpeaker).Int64(speaker.Id).Int64(speaker.Profile().AllianceId).String16(speaker.Alliance()?.Tag ?? "")
             .Byte(vip?.VipLevel ?? 0).Bool(vip is not null)
             .String16(speaker.Name).Byte(speaker.Profile().Portrait).Byte(portraitByNumber).String16("").String16("NONE")

@@ -27,6 +27,9 @@ public sealed class WebAttribute(string route) : Attribute
 
     /// <summary>The key of the client's configuration that is to hold this handler's address.</summary>
     public string? ConfigKey { get; init; }
+
+    /// <summary>The path that the configuration gives instead of the route, for a client that adds the rest itself.</summary>
+    public string? ConfigPath { get; init; }
 }
 
 /// <summary>

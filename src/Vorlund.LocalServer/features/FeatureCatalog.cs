@@ -28,7 +28,7 @@ public sealed class FeatureCatalog
         seeds = [.. Marked<SeedAttribute>().OrderBy(m => m.Mark.Order).Select(m => m.Method)];
         ConfigPaths = Marked<WebAttribute>()
             .Where(m => m.Mark.ConfigKey is not null)
-            .ToDictionary(m => m.Mark.ConfigKey!, m => m.Mark.Route.StartsWith('/') ? m.Mark.Route : "/");
+            .ToDictionary(m => m.Mark.ConfigKey!, m => m.Mark.ConfigPath ?? (m.Mark.Route.StartsWith('/') ? m.Mark.Route : "/"));
     }
 
     public static FeatureCatalog All { get; } = new(typeof(FeatureCatalog).Assembly.GetTypes());

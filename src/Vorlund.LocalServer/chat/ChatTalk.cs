@@ -1,0 +1,105 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Takes the lines that players write, hands out older ones, and lets the neighbours talk in world chat.</summary>
+public static class ChatTalk
+{
+    private const int Send = 60, Older = 63;
+    private const int WorldChannel = 1, AllianceChannel = 2, GroupChannel = 3;
+    private const int OlderWorld = 8, NewWorld = 9, OlderAlliance = 10, NewAlliance = 11, NewGroupLine = 13;
+    private const int WorldKind = 1, AllianceKind = 2;
+    private const byte TypedLine = 0, VoiceLine = 1, NoticeLine = 3;
+    private const byte VoiceInput = 1, NoticeInput = 3;
+    private const int MostPerPage = 30;
+    private const int AllSent = 0, NothingOlder = 1;
+    private const int LongestText = 1000;
+    private const int LinesKept = 400;
+    private const string Chatter = "chatter";
+    private const long ChatterSeconds = 15 * 60;
+
+    private static readonly string[] Sayings =
+    [
+        "0Anyone up for a rebel hunt at dusk?",
+        "0Iron is cheap in the market this morning.",
+        "0Keep your walls repaired, the raiders are out again.",
+        "0Good morning, commanders! /smile/",
+        "0Who took the oil field by the river? Nicely done.",
+        "0Remember to collect your daily supplies.",
+        "0The north road is clear of rebels for now.",
+        "0Our tanks are ready. Waiting for orders. /soldier/",
+    ];
+
+    [Seed(SampleAlliances.SeedOrder + 2)]
+    private static void Seed(Realm realm) => realm.Timers.Start(Chatter, 0, ChatterSeconds);
+
+    [TimerEnd(Chatter)]
+    private static void OnChatter(Realm realm, RealmTimer timer)
+    {
+        realm.Timers.Start(Chatter, 0, ChatterSeconds);
+        var speakers = realm.Neighbours.ToList();
+        if (speakers.Count == 0)
+            return;
+        var speaker = speakers[realm.Random.Next(speakers.Count)];
+        Say(realm, new ChatLine(realm.NextId(), 0, speaker.Id, realm.Now, Sayings[realm.Random.Next(Sayings.Length)]));
+    }
+
+    [Instruction(Send)]
+    private static void OnSend(Request request)
+    {
+        var (channel, input, text, groupId) = (request.Byte(), request.Byte(), request.String16(), request.Int64());
+        var player = request.Player;
+        Refusal.Unless(text.Length is > 0 and <= LongestText);
+        var kind = input switch
+        {
+            VoiceInput => VoiceLine,
+            NoticeInput => NoticeLine,
+            _ => TypedLine,
+        };
+        Refusal.If(kind == VoiceLine ? !ChatFiles.IsVoiceName(text) : !char.IsAsciiDigit(text[0]));
+        var line = channel switch
+        {
+            WorldChannel => new ChatLine(request.Realm.NextId(), 0, player.Id, request.Realm.Now, text, kind),
+            AllianceChannel => new ChatLine(
+                request.Realm.NextId(), request.OwnAlliance().Id, player.Id, request.Realm.Now, text, kind),
+            GroupChannel when ChatGroups.Find(request.Realm, groupId) is { } group && group.Members.Contains(player.Id) =>
+                new ChatLine(request.Realm.NextId(), 0, player.Id, request.Realm.Now, text, kind, group.Id),
+            _ => throw new Refusal(Refusal.Invalid),
+        };
+        Say(request.Realm, line);
+    }
+
+    /// <summary>Older lines, newest first, and whether there were any.</summary>
+    [Instruction(Older)]
+    private static void OnOlder(Request request)
+    {
+        var (type, before, count, _) = (request.Int32(), request.Int64(), request.Int32(), request.Int64());
+        var allianceId = type == AllianceKind ? request.Player.Alliance()?.Id : 0;
+        var lines = allianceId is not { } id || type is not (WorldKind or AllianceKind)
+            ? []
+            : request.Realm.State<ChatState>().Lines
+                .Where(line => line.AllianceId == id && line.GroupId == 0 && (before == 0 || line.Id <= before))
+                .Reverse().Take(Math.Clamp(count, 0, MostPerPage)).ToList();
+        if (lines.Count > 0)
+            Chats.PushLines(request.Player, type == WorldKind ? OlderWorld : OlderAlliance, lines);
+        request.Ok().Byte(lines.Count > 0 ? AllSent : NothingOlder);
+    }
+
+    /// <summary>Keeps a line and sends it to everyone who reads its channel, the speaker too.</summary>
+    public static void Say(Realm realm, ChatLine line)
+    {
+        var lines = realm.State<ChatState>().Lines;
+        lines.Add(line);
+        if (lines.Count > LinesKept)
+            lines.RemoveRange(0, lines.Count - LinesKept);
+
+        var (kind, readers) = line switch
+        {
+            { GroupId: not 0 } => (NewGroupLine, ChatGroups.Find(realm, line.GroupId)!.Members.Select(realm.FindPlayer)),
+            { AllianceId: not 0 } => (NewAlliance, realm.FindAlliance(line.AllianceId) is { } alliance
+                ? realm.MembersOf(alliance)
+                : []),
+            _ => (NewWorld, realm.Players),
+        };
+        foreach (var reader in readers.OfType<Player>().Where(reader => reader.IsOnline))
+            Chats.PushLines(reader, kind, [line]);
+    }
+}
