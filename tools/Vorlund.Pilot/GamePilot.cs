@@ -51,6 +51,7 @@ public sealed partial class GamePilot : IDisposable
             ContentFolders = options.ContentFolders,
             Host = Host,
         });
+        Microphone.Current.Device = FakeMicrophone;
         Platform.Kind = options.Platform;
         if (!Platform.IsEditor)
         {
@@ -71,6 +72,9 @@ public sealed partial class GamePilot : IDisposable
 
     /// <summary>Knows the clipboard, the addresses that were opened, and whether the game asked to quit.</summary>
     public HeadlessHost Host { get; } = new();
+
+    /// <summary>What the game records from.</summary>
+    public ToneMicrophone FakeMicrophone { get; } = new();
 
     public GameServer Server => server ?? throw new PilotException("The game is not on the local server.");
 
