@@ -80,7 +80,7 @@ public static class ChatTalk
                 .Reverse().Take(Math.Clamp(count, 0, MostPerPage)).ToList();
         if (lines.Count > 0)
             Chats.PushLines(request.Player, type == WorldKind ? OlderWorld : OlderAlliance, lines);
-        request.Ok().Byte(lines.Count > 0 ? AllSent : NothingOlder);
+        request.Reply().Byte(lines.Count > 0 ? AllSent : NothingOlder);
     }
 
     /// <summary>Keeps a line and sends it to everyone who reads its channel, the speaker too.</summary>

@@ -37,7 +37,10 @@ public sealed partial class SDKMsg
         var json = JsonText.Parse(text);
         if (json.TextAt("code") == "0" && json.TextAt("permissions") == "android.permission.RECORD_AUDIO")
         {
-            Pending.Call(AChatManager.currentGroupId != 0 ? "ViewGroupChatLogic.TurnToVoice" : "ViewChatLogic.TurnToVoice");
+            if (AChatManager.currentGroupId != 0)
+                Pending.Call("ViewGroupChatLogic.TurnToVoice");
+            else
+                ViewChatLogic.TurnToVoice();
         }
     }
 

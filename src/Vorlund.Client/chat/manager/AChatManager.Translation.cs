@@ -73,7 +73,11 @@ public sealed partial class AChatManager
         if (getTranslateResult != 0 || lines.Find(line => line.msgId == getTranslateMsgId) is not { } translated)
             return;
         translated.translate = translateText;
-        Pending.Call("ChatListView.UpdateChatTranslateInfo", translated); // On the list of the line's channel.
+        ChatListView? list = getTranslateChannel == ChatChannelType.GUILD ? UnionChatListView.instance : ChatListView.instance;
+        if (getTranslateChannel == ChatChannelType.GROUP)
+            Pending.Call("GroupChatListView.UpdateChatTranslateInfo", translated);
+        else
+            list.Live()?.UpdateChatTranslateInfo(translated);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TEXT_TRANSLATE2)]

@@ -67,7 +67,7 @@ public sealed partial class AChatManager : Component
     {
         var input = currentGroupId != 0
             ? Pending.Call<TextField?>("ViewGroupChatLogic.input_chat", null)
-            : Pending.Call<TextField?>("TeamChatLogic.input_chat", null) ?? Pending.Call<TextField?>("ViewChatLogic.input_chat", null);
+            : Pending.Call<TextField?>("TeamChatLogic.input_chat", null) ?? ViewChatLogic.instance.Live()?.input_chat;
         input?.Text = "";
         input?.OnEndEdit.Invoke("");
     }
@@ -76,9 +76,9 @@ public sealed partial class AChatManager : Component
     public static void GoEnd()
     {
         if (channel == ChatChannelType.GUILD)
-            Pending.Call("UnionChatListView.goEnd");
+            UnionChatListView.instance.Live()?.goEnd();
         else if (channel == ChatChannelType.WORLD)
-            Pending.Call("ChatListView.goEnd");
+            ChatListView.instance.Live()?.goEnd();
     }
 
     public static void ClearUnionChat() => UnionChatInfo.chatMsgs.Clear();

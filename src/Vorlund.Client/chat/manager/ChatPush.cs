@@ -147,8 +147,8 @@ internal static class ChatPush
     {
         WorldChatInfo.chatMsgs.Add(line);
         ViewChatLogic.worldChatUnread++;
-        Pending.Call("ViewChatLogic.SetWorldAndUnionChatUnread");
-        Pending.Call("ChatListView.AddFutureItem", line);
+        ViewChatLogic.SetWorldAndUnionChatUnread();
+        ChatListView.instance.Live()?.AddFutureItem(line);
     }
 
     private static void AddAllianceLine(ChatInfo.Chat line)
@@ -156,13 +156,13 @@ internal static class ChatPush
         UnionChatInfo.chatMsgs.Add(line);
         ViewChatLogic.unionChatUnread++;
         UnionInfo.OnUnionChatInfoDataUpdate?.Invoke();
-        Pending.Call("ViewChatLogic.SetWorldAndUnionChatUnread");
+        ViewChatLogic.SetWorldAndUnionChatUnread();
         if (line.speakerId == PlayerId && line is { msgType: MSGSTYPE_NORMAL, msgText.Length: > 0 }
             && line.msgText[..1] is MSG_HEAD_SHARE_BATTLE or MSG_HEAD_SHARE_ZC)
         {
             ACommonDialogUtils.Instance.ShowInternationalTip("msg_ShareToChannelAllianceHasBeenSuccessful");
         }
-        Pending.Call("UnionChatListView.AddFutureItem", line);
+        UnionChatListView.instance.Live()?.AddFutureItem(line);
         ViewMyUnionLogic.Instance?.RedPointRefreshCall();
     }
 

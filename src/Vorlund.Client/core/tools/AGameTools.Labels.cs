@@ -41,7 +41,7 @@ public static partial class AGameTools
 
         text = Regex.Replace(text, RichTextManager.emojiShield, " /wy/ ");
         while (limitNum > 1 && text.Length > limitNum)
-            text = Pending.Call("ViewEmojiLogic.DelEmojiFromString", text[..^1]);
+            text = ViewEmojiLogic.DelEmojiFromString(text);
         input.Text = text;
     }
 

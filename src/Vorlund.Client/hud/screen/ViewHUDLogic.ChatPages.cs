@@ -15,11 +15,11 @@ public sealed partial class ViewHUDLogic
         {
             case "chat_uni_text":
                 unionRollText = element.Node;
-                Pending.Call("ViewHUDLogic.SetWorldAndUnionChat");
+                SetWorldAndUnionChat(element.Node, AChatManager.UnionChatInfo, kind: 1);
                 break;
             case "chat_world_text":
                 worldRollText = element.Node;
-                Pending.Call("ViewHUDLogic.SetWorldAndUnionChat");
+                SetWorldAndUnionChat(element.Node, AChatManager.WorldChatInfo, kind: 0);
                 break;
             case "chat_list":
                 SetUpChatPages(element.Node.Require<TickScrollRect>());
@@ -39,7 +39,7 @@ public sealed partial class ViewHUDLogic
     private void ShowChatPage(bool isFirst)
     {
         this[isFirst ? "toggle1" : "toggle2"].Toggle.IsOn = true;
-        Pending.Call("ViewChatLogic.isWorld", isFirst != AGameTools.IsPersiaLang());
-        Pending.Call("ViewChatLogic.SetWorldAndUnionChatUnread");
+        ViewChatLogic.isWorld = isFirst != AGameTools.IsPersiaLang();
+        ViewChatLogic.SetWorldAndUnionChatUnread();
     }
 }

@@ -4,7 +4,6 @@ namespace Vorlund.Client.Hud;
 public sealed partial class ViewHUDLogic : UIViewDataBind
 {
     private const string MusicSetting = "MUSIC_OFFON";
-    private const int InvitationTextCount = 10;
 
     /// <summary>
     /// How high the bars at the foot of the main screen reach, up to the top of the task bar in the city and of the coordinates on
@@ -80,7 +79,8 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         thisDialog = Dialog;
         serverTimeStamp = Global.serverTimeJava;
         InitBuildQueue();
-        Pending.Call("ChatListView.UnionInviteStrs", InvitationTextCount);
+        if (ChatListView.UnionInviteStrs.Count == 0)
+            ChatListView.FillInviteTexts();
         this["ChapterBtn"].OnClick(() => Pending.Open("ViewHUDLogic.OnChapterBtnClick"));
         this["btn_mech"].OnClick(() => Pending.Open("ViewHUDLogic.MechClick"));
         Pending.Call("ViewHUDLogic.SetChapterBtnActive");
@@ -92,7 +92,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         this["toggle2"].Toggle.IsOn = true;
         RefreshVip();
         RefreshMailUnreadNum(isNeedSave: false);
-        Pending.Call("ViewHUDLogic.RefreshHUDChatInfo");
+        RefreshHUDChatInfo();
         RefreshMoreUnread();
         SubscribeForLife();
         OnBuildQueueChanged();
@@ -168,13 +168,14 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         ANotifications.OnUserInfoChangedHandler += RefreshUserInfo;
         ANotifications.onVipChanged += RefreshVip;
         ANotifications.OnAttackMeTroopChangedHandler += SetRadarWarning;
-        Pending.Call("ViewHUDLogic.RefreshHUDChatInfo"); // On ANotifications.onChatChange.
+        ANotifications.onChatChange += RefreshHUDChatInfo;
         WhenDestroyed(() =>
         {
             Global.OnServerTimeTick -= Global_OnServerTimeTick;
             ANotifications.OnUserInfoChangedHandler -= RefreshUserInfo;
             ANotifications.onVipChanged -= RefreshVip;
             ANotifications.OnAttackMeTroopChangedHandler -= SetRadarWarning;
+            ANotifications.onChatChange -= RefreshHUDChatInfo;
         });
     }
 

@@ -20,8 +20,8 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         }
 
         AGameTools.ClearGameDialog();
-        Pending.Call("ViewChatLogic.isWorld", isWorld);
-        Pending.Call("ViewChatLogic.msgText", GetPosDesc());
+        ViewChatLogic.isWorld = isWorld;
+        ViewChatLogic.msgText += GetPosDesc();
         AUILogic.ShowViewInState("chat_mainView");
     }
 

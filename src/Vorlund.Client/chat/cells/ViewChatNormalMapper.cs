@@ -1,0 +1,220 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>The cell of one chat line: the speaker's head, name and marks, and the bubble or voice button.</summary>
+public class ViewChatNormalMapper : ListViewCell
+{
+    public ChatInfo.Chat? chatInfo;
+
+    /// <summary>The line's text; of a voice line, the clip's name.</summary>
+    public string label = "";
+
+    public Image? vipImage { get; private set; }
+
+    public DataBind? iconBtn { get; private set; }
+
+    public Image? icon { get; protected set; }
+
+    public Label? alliance { get; private set; }
+
+    public Label? player_name { get; private set; }
+
+    public Label? vipLv { get; private set; }
+
+    public Node? chatBg { get; protected set; }
+
+    public Image? icon_mod { get; private set; }
+
+    public Image? icon_tmod { get; private set; }
+
+    public Label? time { get; protected set; }
+
+    public Node? play { get; protected set; }
+
+    public Node? stop { get; protected set; }
+
+    public Node? unread { get; protected set; }
+
+    /// <summary>The key of the head button, which opens the speaker's profile.</summary>
+    protected virtual string HeadKey => "they_icon_btn";
+
+    /// <summary>Whether a tap on the bubble opens the line's menu.</summary>
+    public void SetBubbleTappable(bool isTappable)
+    {
+        if (chatBg?.GetComponent<Button>() is { } bubble)
+            bubble.Interactable = isTappable;
+    }
+
+    /// <summary>Gives the bubble the colour of a kind of line, or leaves the plain one for null.</summary>
+    public void SetBubbleLook(string? colour)
+    {
+        if (colour is not null && chatBg?.GetComponent<Shape>() is { } bubble)
+            bubble.Fill = Theme.Color(colour);
+    }
+
+    /// <summary>Binds the head button: a tap on it shows the speaker's profile.</summary>
+    public void initHeadIcon(string key)
+    {
+        if (GetDataBind(key) is not { } button)
+            return;
+        iconBtn = button;
+        vipImage = button.Node.GetComponentInChildren<Image>(includeInactive: true);
+        button.OnClick(() =>
+        {
+            if (chatInfo is null)
+                return;
+            ANetModulesDataAtlas.selectedTavID = chatInfo.speakerId;
+            AGameTools.RequestUserInfo();
+            ViewEmojiLogic.CloseUIEvent();
+        });
+    }
+
+    protected override void StartBegin() => initHeadIcon(HeadKey);
+
+    /// <summary>A tapped bubble remembers its line for the line's menu, which its own row then opens.</summary>
+    protected void WatchBubble(DataBind element)
+    {
+        chatBg = element.Node;
+        actionInModuleBegin = () =>
+        {
+            ViewChatLogic.clickChatInfo = chatInfo;
+            ViewChatLogic.clickPosition = element.Node.Position;
+        };
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "they_allianceName":
+                alliance = element.Text;
+                break;
+            case "they_name":
+                player_name = element.Text;
+                break;
+            case "they_vip":
+                vipLv = element.Text;
+                break;
+            case "they_icon_mod":
+                icon_mod = element.Image;
+                break;
+            case "they_icon_tmod":
+                icon_tmod = element.Image;
+                break;
+        }
+    }
+}
+
+/// <summary>A text line of the player's own.</summary>
+public class ViewChatNormalMeMapper : ViewChatNormalMapper
+{
+    protected override string HeadKey => "me_icon_btn";
+
+    protected override void Bind(DataBind element)
+    {
+        base.Bind(element);
+        if (element.key == "my_icon")
+            icon = element.Image;
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "my_chatBg")
+            WatchBubble(element);
+    }
+}
+
+/// <summary>A text line of somebody else's, whose bubble opens the line's menu.</summary>
+public class ViewChatNormalTheyMapper : ViewChatNormalMapper
+{
+    protected override void Bind(DataBind element)
+    {
+        base.Bind(element);
+        if (element.key == "they_icon")
+            icon = element.Image;
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "they_chatBg")
+            WatchBubble(element);
+    }
+}
+
+/// <summary>A voice line: a button that plays the clip, its length, and a dot until it is heard.</summary>
+public abstract class ViewChatVoiceMapper : ViewChatNormalMapper
+{
+    protected abstract string IconKey { get; }
+
+    public void OpenVoice()
+    {
+        play?.SetActive(true);
+        stop?.SetActive(false);
+    }
+
+    public void StopVoice()
+    {
+        play?.SetActive(false);
+        stop?.SetActive(true);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        base.Bind(element);
+        switch (element.key)
+        {
+            case var key when key == IconKey:
+                icon = element.Image;
+                break;
+            case "unread_tag":
+                unread = element.Node;
+                break;
+            case "panel_play":
+                play = element.Node;
+                break;
+            case "red_tag":
+                stop = element.Node;
+                break;
+            case "time_voice_me":
+                time = element.Text;
+                break;
+        }
+    }
+
+    /// <summary>The clip becomes the one to play, and the line counts as heard before it is fetched.</summary>
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key != "btn_voice_me")
+            return;
+        actionInModuleBegin = () =>
+        {
+            AChatManager.currentVoice = label;
+            AChatManager.currentVoiceCell = this;
+            chatInfo?.isRead = true;
+            unread?.SetActive(false);
+        };
+    }
+}
+
+public sealed class ViewChatVoiceMeMapper : ViewChatVoiceMapper
+{
+    protected override string IconKey => "my_icon";
+
+    protected override string HeadKey => "me_icon_btn";
+}
+
+public sealed class ViewChatVoiceTheyMapper : ViewChatVoiceMapper
+{
+    protected override string IconKey => "they_icon";
+}
+
+/// <summary>The date between two lines that lie apart.</summary>
+public sealed class ViewChatTimeCellMapper : ListViewCell
+{
+    public Label? time { get; private set; }
+
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "they_content")
+            time = element.Text;
+    }
+}

@@ -1,0 +1,287 @@
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Chat;
+
+/// <summary>
+/// The chat of the world and of the alliance, a tab to each, above an input bar that types, records voice or types a notice.
+/// </summary>
+public sealed partial class ViewChatLogic : UIViewDataBind
+{
+    public const string DialogName = "chat_mainView";
+
+    private const byte KeyboardInput = 0, VoiceInput = 1, NoticeInput = 3;
+    private const string WorldSwitch = "Panel_InputSwitch3", AllianceSwitch = "Panel_InputSwitch2";
+    private const float NoAllianceDelay = 0.4f;
+    private const int MostShown = 99;
+
+    public static ViewChatLogic? instance;
+
+    /// <summary>What is being typed, kept between openings; callers may put a coordinate into it before opening.</summary>
+    public static string msgText = "";
+
+    /// <summary>The tab to open with: the world's, or else the alliance's.</summary>
+    public static bool isWorld = true;
+    public static Vector3 clickPosition;
+
+    public int maxNum = 100;
+    public Node? openArrow, closeArrow;
+
+    private Node? panelKeyboard, panelVoice, panelNotice;
+    private Node? keyboardBtn, voiceBtn, noticeBtn;
+    private Toggle? worldToggle, unionToggle;
+    private bool isNotice;
+
+    public TextField? input_chat => GetDataBind("input_chat")?.TextField;
+
+    /// <summary>Opens or closes the mode switch of the shown tab, and keeps the mode for the next start.</summary>
+    public static void OpenOrCloseBtnGroup()
+    {
+        Settings.Set(localChatType, type);
+        if (instance.Live() is not { } view)
+            return;
+        var (shown, other) = channel == ChatChannelType.WORLD ? (WorldSwitch, AllianceSwitch) : (AllianceSwitch, WorldSwitch);
+        view.GetDataBind(other)?.SetActive(false);
+        if (view.GetDataBind(shown) is not { } group)
+            return;
+        var isOpen = group.Node.Active;
+        group.SetActive(!isOpen);
+        view.openArrow?.SetActive(isOpen);
+        view.closeArrow?.SetActive(!isOpen);
+    }
+
+    public static void TurnToKeyboard() => instance.Live()?.SwitchInput(KeyboardInput);
+
+    public static void TurnToVoice() => instance.Live()?.SwitchInput(VoiceInput);
+
+    public static void TurnToNotice() => instance.Live()?.SwitchInput(NoticeInput);
+
+    /// <summary>Shows the unread counts of both tabs, and on the main screen that of the page it does not show.</summary>
+    public static void SetWorldAndUnionChatUnread()
+    {
+        if (instance.Live() is { } view)
+        {
+            if (view.worldToggle?.IsOn == true)
+                worldChatUnread = 0;
+            else if (view.unionToggle?.IsOn == true)
+                unionChatUnread = 0;
+            ShowCount(view.GetDataBind("chat_tag1"), view.GetDataBind("chat_tag_num1"), worldChatUnread);
+            ShowCount(view.GetDataBind("chat_tag2"), view.GetDataBind("chat_tag_num2"), unionChatUnread);
+        }
+        if (ViewHUDLogic.Instance is { } hud && hud.GetDataBind("chat_tag") is { } tag)
+            ShowCount(tag, hud.GetDataBind("chat_tag_num"), isWorld ? unionChatUnread : worldChatUnread);
+    }
+
+    /// <summary>Clears the rendered preview of a notice.</summary>
+    public static void CleanRichText()
+    {
+        if (instance.Live()?.GetDataBind("text_notice") is { } preview)
+            RichTextManager.ClearText(preview.Node);
+    }
+
+    public void AfterTurnAround()
+    {
+        isNotice = false;
+        panelNotice?.SetActive(false);
+    }
+
+    public void onSelectInputChatEvent() => ViewEmojiLogic.CloseUIEvent();
+
+    /// <summary>Keeps what was typed, within its length, and greys the send button while it is blank.</summary>
+    public void onEndInputChatEvent(TextField field, string text)
+    {
+        AGameTools.KillEmoji(field, ref text, maxNum);
+        if (text.Length > maxNum)
+        {
+            field.SetWithoutNotify(text[..maxNum]);
+        }
+        else
+        {
+            msgText = text;
+            if (channel == ChatChannelType.GROUP && chatGroup.groupsInfo.TryGetValue(currentGroupId, out var group))
+                group.draft = text;
+            GreySend(text);
+        }
+        DrawPreview(field.Text);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        (keyboardBtn, voiceBtn, noticeBtn) = (Find("btn_keyboard"), Find("btn_voice"), Find("btn_notice"));
+        (panelKeyboard, panelVoice, panelNotice) = (Find("Panel_keyboard"), Find("Panel_voice"), Find("notice"));
+        isRecordingPanel = Find("voicePanel");
+        this["btn_back"].OnClick(() =>
+        {
+            if (AUIManager.IsDialogOpen(ViewEmojiLogic.DialogName))
+                AUIManager.CloseDialog(ViewEmojiLogic.DialogName);
+            else
+                AUIManager.CloseDialog(DialogName);
+        });
+        worldToggle = this["btn_world"].Toggle;
+        unionToggle = this["btn_alliance"].Toggle;
+        worldToggle.OnValueChanged.Add(OnWorldToggle);
+        unionToggle.OnValueChanged.Add(OnAllianceToggle);
+        this["btn_playerlist"].OnClick(ShowAllianceMembers);
+        this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
+        var field = this["input_chat"].TextField;
+        field.OnEndEdit.Add(text => onEndInputChatEvent(field, text));
+        field.OnBeginEdit.Add(onSelectInputChatEvent);
+        field.OnSubmit.Add(_ => SendWorldChatMsg());
+        field.CharacterLimit = 0;
+        field.Text = msgText;
+        field.OnEndEdit.Invoke(field.Text);
+        WhenDestroyed(Destroyed);
+    }
+
+    protected override void StartEnd()
+    {
+        switch (type)
+        {
+            case KeyboardInput or NoticeInput or VoiceInput:
+                SwitchInput(type, toggleGroup: false);
+                break;
+        }
+        ShowTab(isWorld);
+        GreySend(msgText);
+        isCreatGroup = false;
+        SetWorldAndUnionChatUnread();
+    }
+
+    protected override void OnUpdate() => HideIdleRecording();
+
+    private static void ShowCount(DataBind? badge, DataBind? number, int count)
+    {
+        badge?.SetActive(count >= 1);
+        if (count >= 1)
+            number?.SetText(count > MostShown ? "99+" : count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private Node? Find(string key) => GetDataBind(key)?.Node;
+
+    private void ShowTab(bool world)
+    {
+        worldToggle?.SetWithoutNotify(world);
+        unionToggle?.SetWithoutNotify(!world);
+        this["worldChat_list"].SetActive(world);
+        this["allianceChat_list"].SetActive(!world);
+        if (world)
+        {
+            worldChatUnread = 0;
+            channel = ChatChannelType.WORLD;
+        }
+        else
+        {
+            unionChatUnread = 0;
+            channel = ChatChannelType.GUILD;
+            Pending.Call("ViewMyUnionLogic.RedPointRefreshCall");
+        }
+    }
+
+    private void OnWorldToggle(bool isOn)
+    {
+        if (isOn)
+        {
+            (channel, isWorld) = (ChatChannelType.WORLD, true);
+            ShowTab(true);
+        }
+        SetWorldAndUnionChatUnread();
+    }
+
+    private void OnAllianceToggle(bool isOn)
+    {
+        if (!isOn)
+            return;
+        (channel, isWorld) = (ChatChannelType.GUILD, false);
+        ShowTab(false);
+        if (type == NoticeInput)
+            TurnToKeyboard();
+        SetWorldAndUnionChatUnread();
+        CallLater(() =>
+        {
+            if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
+                ShowJoinAlliance();
+        }, NoAllianceDelay);
+    }
+
+    private static void ShowJoinAlliance()
+    {
+        AUILogic.ShowViewInState("allianceJoinView");
+        ACommonDialogUtils.Instance.ShowInternationalTip("msg_no_join_union");
+    }
+
+    private void ShowAllianceMembers()
+    {
+        if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
+        {
+            ShowJoinAlliance();
+            return;
+        }
+        Pending.Call("ANetModulesDataAtlas.selectedUnion", UnionInfo.UserUnion.ToUnionBriefInfo());
+        AUILogic.ShowViewInState("allianceMemberView");
+    }
+
+    private void SwitchInput(byte mode, bool toggleGroup = true)
+    {
+        panelKeyboard?.SetActive(mode != VoiceInput);
+        panelVoice?.SetActive(mode == VoiceInput);
+        keyboardBtn?.SetActive(mode == KeyboardInput);
+        voiceBtn?.SetActive(mode == VoiceInput);
+        noticeBtn?.SetActive(mode == NoticeInput);
+        isNotice = mode == NoticeInput;
+        type = mode;
+        if (toggleGroup)
+            OpenOrCloseBtnGroup();
+        else
+            Settings.Set(localChatType, type);
+        GetDataBind(AllianceSwitch)?.SetActive(false);
+        GetDataBind(WorldSwitch)?.SetActive(false);
+        openArrow?.SetActive(true);
+        closeArrow?.SetActive(false);
+        if (GetDataBind("writer") is { } writer)
+        {
+            writer.SetActive(false);
+            writer.SetActive(true);
+        }
+    }
+
+    private void GreySend(string text)
+    {
+        if (GetDataBind("btn_send")?.Node.GetComponent<Button>() is { } send)
+            AGameTools.MakeButtonGrayOrNormal(send, string.IsNullOrWhiteSpace(text.Replace(" ", "")), canClick: false);
+    }
+
+    /// <summary>The one-line preview of what is typed, with its emoji drawn.</summary>
+    private void DrawPreview(string text)
+    {
+        if (GetDataBind("richText") is not { } preview || GetDataBind("richText_content") is not { } room)
+            return;
+        RichTextManager.ClearText(preview.Node);
+        var width = (int)room.Node.Width;
+        var paragraph = RichTextManager.Instance.HumanReadable2XML(
+            UPersianUtils.IsRtlAndFix(text), new TextGenConfig { color = Theme.Color("text"), size = 32 });
+        RichTextManager.Instance.SetText(preview.Node, paragraph, width, ShowMode.SingleLine);
+    }
+
+    private void Destroyed()
+    {
+        Pending.Call("ViewChatListAdapter.Initialize");
+        ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
+        if (ViewHUDLogic.Instance?.GetDataBind("chat_list")?.Node.Find("Grid") is { } grid
+            && channel is ChatChannelType.WORLD or ChatChannelType.GUILD)
+        {
+            var side = (channel == ChatChannelType.WORLD ? 0.25f : -0.25f) * (AGameTools.IsPersiaLang() ? -1 : 1);
+            grid.LocalPosition = new Vector3(grid.Width * side, 0, 0);
+        }
+        currentPredictiveChatPartner = 0;
+        currentPredictiveChatPartnerName = "";
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Text.RegularExpressions;
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Chat;
+
+/// <summary>
+/// The emoji picker under a chat's input. While it is open it pushes the chat up by its own height and shortens the chat's
+/// line lists by as much, so that their newest lines stay in sight.
+/// </summary>
+public sealed partial class ViewEmojiLogic : UIViewDataBind
+{
+    public const string DialogName = "chat_emojiView2";
+
+    private const string TemplatePath = "default/Game/Prefabs/UIView/chat_emojiView2";
+    private static readonly string[] ListKeys = ["worldChat_list", "allianceChat_list", "groupChat_list"];
+
+    public static ViewEmojiLogic? instance;
+
+    public Toggle? emojiToggle;
+    public UIViewDataBind? fromView;
+
+    private readonly List<ChatListView> _viewList = [];
+    private float height;
+
+    /// <summary>Opens the picker for a chat, or closes it when it is open.</summary>
+    public static void ClickUIEvent(UIViewDataBind view)
+    {
+        if (AUIManager.IsDialogOpen(DialogName))
+        {
+            instance.Live()?.fromView = view;
+            AUIManager.CloseDialog(DialogName);
+            return;
+        }
+        var dialog = AUIManager.OpenDialog(TemplatePath);
+        if (dialog.Node.GetComponent<ViewEmojiLogic>() is not { } picker)
+            return;
+        picker.fromView = view;
+        picker.height = picker.GetDataBind("chat_bg")?.Node.Height ?? 0;
+        picker.adjustFromUIPos(picker.height);
+    }
+
+    public static void CloseUIEvent()
+    {
+        if (instance.Live() is not null)
+            AUIManager.CloseDialog(DialogName);
+    }
+
+    /// <summary>Adds the chosen emoji to the input of the chat that is being written in.</summary>
+    public static void AddEmojiToChat()
+    {
+        if (Input() is { } field && ViewEmojiCellMapper.selected.Live() is { } emoji)
+            Edit(field, field.Text + emoji.id);
+    }
+
+    public static void DelEmoji()
+    {
+        if (Input() is { } field)
+            Edit(field, DelEmojiFromString(field.Text));
+    }
+
+    /// <summary>The text without its last emoji, when it ends with one, or else without its last character.</summary>
+    public static string DelEmojiFromString(string text)
+    {
+        if (text.Length == 0)
+            return text;
+        var known = RichTextManager.Instance.SpriteDict;
+        var last = Token().Matches(text).LastOrDefault(token => known.ContainsKey(token.Value));
+        return last is not null && last.Index + last.Length == text.Length ? text[..last.Index] : text[..^1];
+    }
+
+    public void adjustFromUIPos(float offset)
+    {
+        if (fromView.Live() is not { } view)
+            return;
+        view.Node.AnchoredPosition += new Vector2(0, offset);
+        if (view.GetDataBind("ui_head") is { } head)
+            head.Node.AnchoredPosition -= new Vector2(0, offset);
+        foreach (var key in ListKeys)
+        {
+            if (view.GetDataBind(key) is not null)
+                adjustFromUISrcollRect(key, -offset);
+        }
+    }
+
+    public void adjustFromUISrcollRect(string key, float offset)
+    {
+        if (fromView.Live()?.GetDataBind(key)?.Node.Find("Grid")?.GetComponent<ChatListView>() is { } list)
+            adjustFromUISrcollRect(list, offset);
+    }
+
+    public void adjustFromUISrcollRect(ChatListView list, float offset)
+    {
+        if (offset > 0)
+            backListView(list);
+        else
+            moveChatList(list);
+    }
+
+    public void moveChatList(ChatListView list)
+    {
+        if (_viewList.Contains(list) || list.Live() is not { Node.ActiveInHierarchy: true })
+            return;
+        Resize(list, -height);
+        _viewList.Add(list);
+    }
+
+    public void backListView(ChatListView list)
+    {
+        if (!_viewList.Remove(list) || list.Live() is null)
+            return;
+        Resize(list, height);
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        emojiToggle = GetDataBind("btn_emoji")?.Toggle;
+        EventDispatcher.AddEventListener<ChatListView>(VX3EventName.ShowChatList, moveChatList);
+        WhenDestroyed(Closed);
+    }
+
+    protected override void StartEnd()
+    {
+        emojiToggle?.IsOn = true;
+        GetDataBind("btn_redPacket")?.SetActive(
+            channel is not (ChatChannelType.GROUP or ChatChannelType.CROSS_GROUP) && GameSwitch.IsBtnOpen("redPacket"));
+        GetDataBind("emoji_list")?.Inside<ListView>().Show<ViewEmojiListAdapter>();
+    }
+
+    private static TextField? Input()
+    {
+        if (currentGroupId != 0)
+            return Pending.Call<TextField?>("ViewGroupChatLogic.input_chat", null);
+        if (channel == ChatChannelType.CROSS_GROUP)
+            return Pending.Call<TextField?>("TeamChatLogic.input_chat", null);
+        return ViewChatLogic.instance.Live()?.input_chat;
+    }
+
+    private static void Edit(TextField field, string text)
+    {
+        field.SetWithoutNotify(text);
+        field.OnEndEdit.Invoke(text);
+    }
+
+    /// <summary>Changes a list's window by an amount, keeping its top edge where it is, and lays the list out again.</summary>
+    private static void Resize(ChatListView list, float change)
+    {
+        var viewport = list.Viewport;
+        viewport.Height += change;
+        viewport.AnchoredPosition -= new Vector2(0, change / 2);
+        list.AfterUpdateNoneMessages();
+    }
+
+    private void Closed()
+    {
+        EventDispatcher.RemoveEventListener<ChatListView>(VX3EventName.ShowChatList, moveChatList);
+        if (fromView.Live() is not null)
+        {
+            foreach (var list in _viewList.ToList())
+                backListView(list);
+            adjustFromUIPos(-height);
+        }
+        fromView = null;
+        if (instance == this)
+            instance = null;
+    }
+
+    [GeneratedRegex(@"\/\w+\/")]
+    private static partial Regex Token();
+}

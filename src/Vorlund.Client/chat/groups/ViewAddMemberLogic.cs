@@ -1,0 +1,217 @@
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Chat;
+
+/// <summary>
+/// Picks the people of a new chat group, or those to add to the open one: from the alliance's members, or by a search for
+/// a name. The confirm button's row then makes the group or adds them.
+/// </summary>
+public sealed class ViewAddMemberLogic : UIViewDataBind
+{
+    public static ViewAddMemberLogic? instance;
+
+    /// <summary>Everybody who will be in the group.</summary>
+    public static readonly List<long> tempGroupMembersId = [];
+
+    /// <summary>Only those picked here.</summary>
+    public static readonly List<long> NewGroupMembersId = [];
+
+    /// <summary>Starts from the open group's members, or from the player alone.</summary>
+    public static void Init(bool clearNew)
+    {
+        tempGroupMembersId.Clear();
+        if (clearNew)
+            NewGroupMembersId.Clear();
+        if (currentGroupId != 0 && chatGroup.groupsInfo.TryGetValue(currentGroupId, out var group))
+            tempGroupMembersId.AddRange(group.groupMembers.Keys);
+        else
+            tempGroupMembersId.Add(ANetModulesDataAtlas.userInfo.tavId);
+        SetAddButton();
+    }
+
+    public static void SetAddButton()
+    {
+        if (instance.Live()?.GetDataBind("btn_ok")?.Node.GetComponent<Button>() is { } ok)
+            AGameTools.MakeButtonGrayOrNormal(ok, NewGroupMembersId.Count == 0, canClick: false);
+    }
+
+    /// <summary>Picks or unpicks a player.</summary>
+    public static void Pick(long id, bool isPicked)
+    {
+        tempGroupMembersId.Remove(id);
+        NewGroupMembersId.Remove(id);
+        if (isPicked)
+        {
+            tempGroupMembersId.Add(id);
+            NewGroupMembersId.Add(id);
+        }
+        SetAddButton();
+    }
+
+    public static void SendSearchMessage() => ANetManager.SocketGameSend(INSTRUCTION_GROUPMEMBERS_SEARCH,
+        stream => stream.WriteString16(instance.Live()?.GetDataBind("search_input")?.TextField.Text ?? ""));
+
+    public static void refreshTitle() { }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        if (currentGroupId != 0 && chatGroup.groupsInfo.TryGetValue(currentGroupId, out var group) && group.groupMembers.Count < 3)
+            GetDataBind("btn_rename")?.SetActive(false);
+        WhenDestroyed(() =>
+        {
+            if (instance == this)
+                instance = null;
+        });
+    }
+
+    protected override void StartEnd()
+    {
+        var hasAlliance = ANetModulesDataAtlas.userInfo.isJoinUnion;
+        Dialog.AddOpened(_ =>
+        {
+            GetDataBind("toggle_search")?.Toggle.SetWithoutNotify(!hasAlliance);
+            GetDataBind("toggle_alliance")?.Toggle.SetWithoutNotify(hasAlliance);
+            ShowTab(hasAlliance);
+        });
+        this["toggle_alliance"].Toggle.WhenSwitchedOn(() => ShowTab(isAlliance: true));
+        this["toggle_search"].Toggle.WhenSwitchedOn(() => ShowTab(isAlliance: false));
+        Init(clearNew: true);
+        ShowTab(hasAlliance);
+    }
+
+    private void ShowTab(bool isAlliance)
+    {
+        this["panel_alliance"].SetActive(isAlliance);
+        this["panel_search"].SetActive(!isAlliance);
+        if (isAlliance)
+            this["alliance_list"].Inside<ListView>().Show<ViewAllianceMemberAdapter>();
+        GetDataBind("alliance_empty")?.SetActive(isAlliance && !ANetModulesDataAtlas.userInfo.isJoinUnion);
+    }
+}
+
+/// <summary>The members of the player's alliance, each with a toggle that picks them.</summary>
+public sealed class ViewAllianceMemberAdapter : ListViewAdapter
+{
+    public static ViewAllianceMemberAdapter? instance;
+
+    private static List<UnionMemberInfo> Members => ANetModulesDataAtlas.userInfo.isJoinUnion ? UnionInfo.UserUnion.memberList : [];
+
+    public override void Initialize()
+    {
+        instance = this;
+        ViewAddMemberLogic.Init(clearNew: true);
+    }
+
+    public override int GetCount() => Members.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        var member = Members[cellindex];
+        item.Require<ViewAddMemberCellMapper>().Show(member.tavId, member.name, member.iconType == 0 ? member.iconID : null);
+    }
+}
+
+/// <summary>The title of the alliance member list, which binds nothing.</summary>
+public sealed class ViewAllianceMemberTitleCell : UIViewDataBind;
+
+/// <summary>A player who can be picked. The player and those already in the group stay picked.</summary>
+public sealed class ViewAddMemberCellMapper : ListViewCell
+{
+    public Image? icon { get; private set; }
+
+    public Label? name { get; private set; }
+
+    public Toggle? toggle { get; private set; }
+
+    private long shownId;
+
+    public void Show(long id, string playerName, byte? headId)
+    {
+        shownId = id;
+        name?.Text = playerName;
+        if (headId is { } head)
+            AGameTools.GetHeadIcon(icon, head, 0);
+        if (toggle is null)
+            return;
+        toggle.OnValueChanged.RemoveAll();
+        var isFixed = id == ANetModulesDataAtlas.userInfo.tavId
+            || (ViewAddMemberLogic.tempGroupMembersId.Contains(id) && !ViewAddMemberLogic.NewGroupMembersId.Contains(id));
+        toggle.SetWithoutNotify(ViewAddMemberLogic.tempGroupMembersId.Contains(id));
+        toggle.OnValueChanged.Add(isOn =>
+        {
+            if (isFixed)
+                toggle.SetWithoutNotify(true);
+            else
+                ViewAddMemberLogic.Pick(shownId, isOn);
+        });
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "player_icon":
+                icon = element.Image;
+                break;
+            case "player_name":
+                name = element.Text;
+                break;
+            case "toggle_selected":
+                toggle = element.Toggle;
+                break;
+        }
+    }
+}
+
+/// <summary>The players that a search for a name found.</summary>
+public sealed class ViewSearchListAdapter : ListViewAdapter
+{
+    public static readonly List<BriefUserInfo> found = [];
+    public static bool isAlreadyInShown = true;
+    private static byte searchResult;
+
+    private static List<BriefUserInfo> Shown => isAlreadyInShown
+        ? found
+        : found.FindAll(user => !ViewAddMemberLogic.tempGroupMembersId.Contains(user.tavId) || ViewAddMemberLogic.NewGroupMembersId.Contains(user.tavId));
+
+    public static void OpenOrCloseAlreadyIn()
+    {
+        isAlreadyInShown = !isAlreadyInShown;
+        Refill();
+    }
+
+    public override int GetCount() => Shown.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        var user = Shown[cellindex];
+        item.Require<ViewAddMemberCellMapper>().Show(
+            user.tavId, user.name, user.iconType == 0 && byte.TryParse(user.iconId, CultureInfo.InvariantCulture, out var head) ? head : null);
+    }
+
+    private static void Refill()
+    {
+        if (ViewAddMemberLogic.instance.Live() is not { } view)
+            return;
+        view.GetDataBind("search_list")?.Inside<ListView>().Show<ViewSearchListAdapter>();
+        view.GetDataBind("search_empty")?.SetActive(Shown.Count == 0);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GROUPMEMBERS_SEARCH)]
+    private static void ReadFound(NetStream stream)
+    {
+        searchResult = stream.ReadByte();
+        if (searchResult == 0)
+            stream.ReadRecords(found);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GROUPMEMBERS_SEARCH)]
+    private static void ShowFound()
+    {
+        if (searchResult == 0)
+            Refill();
+    }
+}

@@ -1,0 +1,414 @@
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Chat;
+
+/// <summary>
+/// The lines of the world channel, and the base of the other channels' lists. Lines that were there when the list opened, and
+/// older pages pulled in later, stack upward from an anchor; lines that arrive meanwhile hang below it. Every line has a cell.
+/// </summary>
+public partial class ChatListView : ManualLayout
+{
+    public const int chatNormalMeCell = 0, chatNormalTheyCell = 1, chatTimeCell = 2, chatSystemCell = 3;
+    public const int chatVoiceMeCell = 4, chatVoiceTheyCell = 5, redPacketMeCell = 6, redPacketTheyCell = 7;
+
+    private const int PageLines = 11;
+    private const float MinEndSeconds = 0.2f;
+    private const float SteadyDeceleration = 0.135f;
+    private const int WorldType = 1;
+    private const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
+
+    public static ChatListView? instance;
+    public static long startTime, lastTime;
+    public static readonly List<string> UnionInviteStrs = [];
+    public static int updateResult;
+
+    /// <summary>The templates of the eight kinds of cell, by their paths joined by ",".</summary>
+    public string cellTemplateNames = "";
+    public Node? sizeRect;
+    public Node futureParent = null!;
+    public Node updateParent = null!;
+    public bool dynamicOpen = true;
+    public float upSpace = 50, bottomSpace = 45;
+    public int richTextWidth = 700;
+    public int spaceTime = 120;
+    public float turnSpeed = 5000;
+    public int chatLoadingSize = 30;
+    public float bubbleSpace = 20, bubbleArrow = 20;
+    public float minX = 146, minY = 126;
+    public string systemChatColor = "606B75FF";
+
+    public readonly List<ChatInfo.Chat> chatMsgs = [];
+    public readonly Dictionary<ChatInfo.Chat, Node> futureChatsCell = [], pastChatsCell = [];
+    public readonly List<Node> futureAllCell = [], pastAllCell = [];
+    public readonly List<int> futureChatCellIndex = [], pastChatCellIndex = [];
+    public readonly List<float> futureEveryCellHigh = [], pastEveryCellHigh = [];
+    public float futureOffest, pastOffest;
+    public int futureAllCellNum, pastAllCellNum;
+    public int newUnreadChatSize;
+    public bool permitUpdateMsgs = true, isDynamic = true, isOpenning = true, startEndDrag;
+
+    private readonly List<Template?> cellTemplates = [];
+    private ScrollView scrollView = null!;
+    private Tween? endTween;
+    private DataBind? newMessagePanel, newMessageNum;
+
+    public Node Viewport => Node.Parent!;
+
+    /// <summary>The dialog that shows the badge and the end-of-history text.</summary>
+    protected virtual UIViewDataBind? Owner => ViewChatLogic.instance;
+
+    protected virtual string EndOfHistoryKey => "update_info";
+
+    /// <summary>The lines of the channel, oldest first.</summary>
+    protected virtual List<ChatInfo.Chat> ChannelLines => WorldChatInfo.chatMsgs;
+
+    protected virtual ChatChannelType Channel => ChatChannelType.WORLD;
+
+    protected int ShownLineCount => futureChatsCell.Count + pastChatsCell.Count;
+
+    private float Scroll
+    {
+        get => Node.AnchoredPosition.Y;
+        set => Node.AnchoredPosition = new Vector2(Node.AnchoredPosition.X, value);
+    }
+
+    private float ListHeightToShow => Math.Max(pastOffest + futureOffest, Viewport.Height);
+
+    /// <summary>Adds an older line above the oldest shown, with a separator where the gap is long.</summary>
+    public Node AddPastItem(ChatInfo.Chat line, bool isShowTime)
+    {
+        if (startTime - line.time >= spaceTime)
+            AddPastCell(TimeCell(startTime));
+        var (cell, _) = SetNormalCell(line);
+        if (lastTime == 0 || lastTime < line.time)
+            lastTime = line.time;
+        startTime = line.time;
+        pastChatsCell[line] = cell;
+        pastChatCellIndex.Add(pastAllCell.Count);
+        AddPastCell(cell);
+        if (isShowTime)
+            AddPastCell(TimeCell(line.time));
+        RecalculateSize(isPast: true, isOnBottom: false);
+        return cell;
+    }
+
+    /// <summary>Adds a line that has just arrived below the newest.</summary>
+    public Node AddFutureItem(ChatInfo.Chat line)
+    {
+        if (lastTime == 0 || line.time - lastTime >= spaceTime)
+            AddFutureCell(TimeCell(line.time));
+        var (cell, isMine) = SetNormalCell(line);
+        if (startTime == 0 || startTime > line.time)
+            startTime = line.time;
+        lastTime = line.time;
+        futureChatsCell[line] = cell;
+        futureChatCellIndex.Add(futureAllCell.Count);
+        AddFutureCell(cell);
+        var wasAtEnd = IsListViewOnBottom();
+        RecalculateSize(isPast: false, isOnBottom: wasAtEnd || isMine);
+        if (!wasAtEnd && !isMine && line.channel == channel)
+        {
+            newUnreadChatSize++;
+            setNewUnreadChatNum(newUnreadChatSize);
+        }
+        return cell;
+    }
+
+    /// <summary>Stacks the cells again on both sides of the anchor, and sizes the list to them.</summary>
+    public void RecalculateSize(bool isPast, bool isOnBottom)
+    {
+        var oldHeight = Node.Height;
+        pastOffest = Stack(pastAllCell, pastEveryCellHigh, upward: true);
+        futureOffest = Stack(futureAllCell, futureEveryCellHigh, upward: false);
+        Node.Height = ListHeightToShow;
+        if (isPast)
+            Scroll += Node.Height - oldHeight;
+        futureParent.AnchoredPosition = new Vector2(0, -pastOffest);
+        PlaceStrip();
+        if (isOnBottom)
+            goEnd();
+    }
+
+    /// <summary>Scrolls to the newest line, at once while the list is opening, and clears the badge.</summary>
+    public void goEnd()
+    {
+        var target = Math.Max(0, Node.Height - Viewport.Height);
+        endTween?.Kill();
+        scrollView.StopMovement();
+        if (isOpenning)
+        {
+            Scroll = target;
+        }
+        else
+        {
+            var seconds = Math.Max(MinEndSeconds, Math.Abs(target - Scroll) / turnSpeed);
+            endTween = Tweens.To(() => Scroll, value => Scroll = value, target, seconds, Node).WithEase(Ease.OutSine);
+        }
+        newUnreadChatSize = 0;
+        setNewUnreadChatNum(0);
+    }
+
+    public bool IsListViewOnBottom() => Node.Height - Viewport.Height - Scroll <= 0.1f;
+
+    public void InitFillItem(int count)
+    {
+        for (var index = count - 1; index >= 0; index--)
+            AddPastItem(chatMsgs[index], isShowTime: index == 0);
+        startTime = 0;
+        goEnd();
+        isOpenning = false;
+    }
+
+    /// <summary>Takes the newest lines of a channel to show at opening.</summary>
+    public void SetChatMsgs(ChatInfo info)
+    {
+        if (info.chatMsgs.Count == 0)
+            return;
+        chatMsgs.Clear();
+        chatMsgs.AddRange(info.chatMsgs.TakeLast(chatLoadingSize));
+        InitFillItem(chatMsgs.Count);
+    }
+
+    public void setNewUnreadChatNum(int count)
+    {
+        newMessagePanel?.SetActive(count >= 1);
+        if (count >= 1)
+            newMessageNum?.SetText(count);
+    }
+
+    public void goBegin() { }
+
+    /// <summary>Bound to the scroll view: a pull past the top asks for older lines once it is let go.</summary>
+    public void OnScrollValueChange(Vector2 _)
+    {
+        if (dynamicOpen && isDynamic)
+            WatchPull();
+        CountSeenLines();
+    }
+
+    /// <summary>Draws a line's bubble again, once its translation has come.</summary>
+    public void UpdateChatTranslateInfo(ChatInfo.Chat line)
+    {
+        var isFuture = futureChatsCell.TryGetValue(line, out var cell);
+        if (!isFuture && !pastChatsCell.TryGetValue(line, out cell) || cell is null)
+            return;
+        if (cell.GetComponent<ViewChatNormalMapper>() is { } mapper)
+        {
+            SetRichText(mapper, line, line.speakerId == ANetModulesDataAtlas.userInfo.tavId ? 0 : 1);
+            (isFuture ? futureEveryCellHigh : pastEveryCellHigh)[IndexOf(cell, isFuture)] = cell.Height;
+        }
+        RecalculateSize(isPast: !isFuture, isOnBottom: false);
+    }
+
+    public virtual void Initialize()
+    {
+        EventDispatcher.TriggerEvent(VX3EventName.ShowChatList, this);
+        if (UnionInviteStrs.Count == 0)
+            FillInviteTexts();
+        SetChatMsgs(WorldChatInfo);
+    }
+
+    /// <summary>Shows older lines that the manager holds, or asks the server for them.</summary>
+    public virtual void GetMoreMessage()
+    {
+        if (ShownLineCount != ChannelLines.Count)
+        {
+            UpdateNewMessages();
+            return;
+        }
+        var oldest = ChannelLines.Count == 0 ? 0 : ChannelLines[0].msgId - 1;
+        ViewChatLogic.sendMoreChatMessage(WorldType, oldest, 0, chatLoadingSize);
+    }
+
+    public virtual void UpdateNewMessages() => StartRoutine(UpdateNewMessage(this, ChannelLines));
+
+    /// <summary>Shows that everything is loaded, and stops the pulling.</summary>
+    public virtual void AfterUpdateNoneMessages()
+    {
+        Owner.Live()?.GetDataBind(EndOfHistoryKey)?.SetLocalized("thatIsAll");
+        permitUpdateMsgs = true;
+        isDynamic = false;
+        RecalculateSize(isPast: true, isOnBottom: false);
+        scrollView.DecelerationRate = SteadyDeceleration;
+    }
+
+    public static void FillInviteTexts()
+    {
+        UnionInviteStrs.Clear();
+        for (var index = 0; index < 10; index++)
+        {
+            var id = "alliance_invitation_msg_" + index;
+            if (id.ToI18NString() is var text && text != id)
+                UnionInviteStrs.Add(text);
+        }
+    }
+
+    protected virtual void Register() => instance = this;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (cellTemplateNames.Length > 0)
+            cellTemplates.AddRange(cellTemplateNames.Split(',').Select(path => path.Length == 0 ? null : AResource.Load<Template>(path)));
+    }
+
+    protected override void OnStart()
+    {
+        Register();
+        scrollView = Viewport.Require<ScrollView>();
+        scrollView.OnValueChanged.Add(OnScrollValueChange);
+        Node.SetAnchor(new Vector2(0.5f, 1));
+        Node.Pivot = new Vector2(0.5f, 1);
+        futureParent.SetAnchor(new Vector2(0.5f, 1));
+        (futureOffest, futureAllCellNum, startTime, lastTime) = (0, 0, 0, 0);
+        if (sizeRect.Exists())
+            Viewport.Size = sizeRect.Size;
+        Node.Height = Viewport.Height;
+        newMessagePanel = Owner.Live()?.GetDataBind("panel_newMessage");
+        newMessageNum = Owner.Live()?.GetDataBind("num_newMessage");
+        setNewUnreadChatNum(newUnreadChatSize);
+        updateParent.SetActive(dynamicOpen);
+        Initialize();
+        isOpenning = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+        base.OnDestroy();
+    }
+
+    /// <summary>Pages in held lines, one a frame, the newest of them first.</summary>
+    protected static IEnumerator UpdateNewMessage(ChatListView list, List<ChatInfo.Chat> lines)
+    {
+        var already = list.ShownLineCount;
+        var need = Math.Min(lines.Count - already, PageLines);
+        for (var index = lines.Count - already - 1; index >= lines.Count - already - need; index--)
+        {
+            yield return null;
+            if (index >= lines.Count)
+                break;
+            var isOldest = index == lines.Count - already - need;
+            list.AddPastItem(lines[index], isShowTime: isOldest);
+            if (isOldest)
+            {
+                list.permitUpdateMsgs = true;
+                list.scrollView.DecelerationRate = SteadyDeceleration;
+            }
+        }
+        startTime = 0;
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_CHATMSG_UPDATE)]
+    private static void UpdateAfterNetMessageRecieve(NetStream stream) => updateResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GET_CHATMSG_UPDATE)]
+    private static void UpdateAfterNetMessageRecieveEvent()
+    {
+        foreach (var list in new ChatListView?[] { instance, UnionChatListView.instance })
+        {
+            if (list.Live() is not { Node.ActiveInHierarchy: true } shown)
+                continue;
+            if (updateResult != 0)
+                shown.AfterUpdateNoneMessages();
+            else
+                shown.UpdateNewMessages();
+        }
+    }
+
+    private void AddPastCell(Node cell)
+    {
+        pastAllCell.Add(cell);
+        pastEveryCellHigh.Add(cell.Height);
+        pastAllCellNum++;
+        cell.Name = pastAllCellNum + "_p";
+    }
+
+    private void AddFutureCell(Node cell)
+    {
+        futureAllCell.Add(cell);
+        futureEveryCellHigh.Add(cell.Height);
+        futureAllCellNum++;
+        cell.Name = futureAllCellNum.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private int IndexOf(Node cell, bool isFuture) => (isFuture ? futureAllCell : pastAllCell).IndexOf(cell);
+
+    /// <summary>Places cells one after another from the anchor, and gives their total height.</summary>
+    private static float Stack(List<Node> cells, List<float> heights, bool upward)
+    {
+        var offset = 0f;
+        for (var index = 0; index < cells.Count; index++)
+        {
+            var height = heights[index] = cells[index].Height;
+            var centre = offset + height / 2;
+            cells[index].AnchoredPosition = new Vector2(0, upward ? centre : -centre);
+            offset += height;
+        }
+        return offset;
+    }
+
+    private void PlaceStrip() =>
+        updateParent.AnchoredPosition = new Vector2(0, pastOffest + updateParent.Height / 2);
+
+    private void WatchPull()
+    {
+        var gap = -Scroll;
+        if (gap >= updateParent.Height)
+        {
+            startEndDrag = true;
+            return;
+        }
+        if (!startEndDrag || !permitUpdateMsgs)
+            return;
+
+        (startEndDrag, permitUpdateMsgs) = (false, false);
+        Node.Height += updateParent.Height;
+        Scroll = 0;
+        scrollView.StopMovement();
+        scrollView.DecelerationRate = 0;
+        futureParent.AnchoredPosition = new Vector2(0, -pastOffest - updateParent.Height);
+        GetMoreMessage();
+    }
+
+    /// <summary>The badge counts down as the new lines come into view.</summary>
+    private void CountSeenLines()
+    {
+        if (IsListViewOnBottom())
+        {
+            newUnreadChatSize = 0;
+        }
+        else if (newUnreadChatSize >= 1 && futureChatCellIndex.Count >= newUnreadChatSize)
+        {
+            var first = futureChatCellIndex[futureChatCellIndex.Count - newUnreadChatSize];
+            var unseen = futureEveryCellHigh.Skip(first).Sum();
+            var hiddenBelow = Node.Height - Viewport.Height - Scroll;
+            if (unseen > hiddenBelow)
+                newUnreadChatSize--;
+        }
+        setNewUnreadChatNum(newUnreadChatSize);
+    }
+
+    private Node TimeCell(long time)
+    {
+        var cell = Instantiate(chatTimeCell);
+        cell.GetComponent<ViewChatTimeCellMapper>()?.time?.Text =
+            AGameTools.ServerTime2HUDTime(time).ToString(TimeFormat, CultureInfo.InvariantCulture);
+        return cell;
+    }
+
+    private Node Instantiate(int kind)
+    {
+        var template = kind < cellTemplates.Count ? cellTemplates[kind] : null;
+        var cell = template?.Instantiate(futureParent) ?? new Node("placeholder", futureParent) { Size = Vector2.Zero };
+        cell.SetAnchor(new Vector2(0.5f, 0.5f));
+        cell.Pivot = new Vector2(0.5f, 0.5f);
+        cell.SetScale(1);
+        cell.Width = Node.Width;
+        return cell;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>The hold-to-talk button: tells the chat dialog of the press, of the finger's moves and of its release.</summary>
+public sealed class VoiceHoldButton : Component, IPointerDownHandler, IPointerUpHandler, IPotentialDragHandler, IBeginDragHandler, IDragHandler
+{
+    private ViewChatLogic? View => GetComponentInParent<ViewChatLogic>();
+
+    public void OnPointerDown(PointerEvent pointer) => View?.OnClickDown(pointer);
+
+    public void OnPointerUp(PointerEvent pointer) => View?.OnClickUp(pointer);
+
+    public void OnPotentialDrag(PointerEvent pointer) { }
+
+    public void OnBeginDrag(PointerEvent pointer) => View?.OnBeginDarg(pointer);
+
+    public void OnDrag(PointerEvent pointer) => View?.OnDarg(pointer);
+}

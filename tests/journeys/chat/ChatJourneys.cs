@@ -1,0 +1,137 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys;
+
+public sealed class ChatJourneys
+{
+    [Fact]
+    public void The_veteran_reads_the_strip_talks_in_world_chat_and_pulls_in_older_lines()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.Contains("Rebels are gathering", StripText(pilot));
+
+        // Older lines than the client was given wait on the server.
+        pilot.OnServer(player => player.Realm.State<ChatState>().Lines.InsertRange(0, Enumerable.Range(1, 40)
+            .Select(id => new ChatLine(id, 0, player.Realm.Neighbours.First().Id, player.Realm.Now - 90_000 + id * 60, $"0Old news {id}"))));
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        var list = ChatListView.instance!;
+        var held = WorldChatInfo.chatMsgs.Count;
+        Assert.Equal(held, list.pastChatsCell.Count);
+
+        pilot.Type("input_chat", "Meet me at 12,34 /smile/");
+        Assert.True(pilot.Find("btn_send").Require<Button>().Interactable);
+        pilot.Tap("input_chat");
+        pilot.PressKey("Enter");
+        var sent = WorldChatInfo.chatMsgs[^1];
+        Assert.Equal(("0Meet me at /pos/(12,34) /smile/", ""), (sent.msgText, ViewChatLogic.msgText));
+        Assert.Contains(sent, list.futureChatsCell.Keys);
+        Assert.Contains("Meet me at", StripText(pilot));
+
+        pilot.Drag(0, 300, 0, -300);
+        pilot.Run(1);
+        Assert.Equal(held + 1 + 11, list.pastChatsCell.Count + list.futureChatsCell.Count);
+        Assert.Equal(("0Old news 11", "0Old news 40"), (WorldChatInfo.chatMsgs[0].msgText, WorldChatInfo.chatMsgs[29].msgText));
+
+        // A line somebody else writes while the player reads older ones raises the badge.
+        pilot.OnServer(player => ChatTalk.Say(player.Realm,
+            new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id, player.Realm.Now, "0Anyone there?")));
+        Assert.Equal(1, list.newUnreadChatSize);
+        pilot.Tap("panel_newMessage");
+        Assert.Equal(0, list.newUnreadChatSize);
+
+        pilot.Tap("btn_alliance");
+        Assert.Equal(ChatChannelType.GUILD, channel);
+        pilot.Type("input_chat", "Alliance, rally at dusk");
+        pilot.Tap("btn_send");
+        Assert.Equal("0Alliance, rally at dusk", UnionChatInfo.chatMsgs[^1].msgText);
+        Assert.Contains(UnionChatInfo.chatMsgs[^1], UnionChatListView.instance!.futureChatsCell.Keys);
+    }
+
+    [Fact]
+    public void Emoji_links_and_the_clipboard_work_on_a_line()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+
+        var viewport = pilot.Find("worldChat_list").Height;
+        pilot.Tap("btn_emojishow");
+        pilot.Wait(ViewEmojiLogic.DialogName);
+        Assert.True(pilot.Find("worldChat_list").Height < viewport);
+        pilot.Tap("emoji_list/1");
+        Assert.Equal("/grin/", ViewChatLogic.msgText);
+        pilot.Tap("btn_delete");
+        Assert.Equal("", ViewChatLogic.msgText);
+        pilot.Tap("btn_emojishow");
+        Assert.Equal(viewport, pilot.Find("worldChat_list").Height);
+
+        var line = WorldChatInfo.chatMsgs[^1];
+        ViewChatLogic.clickChatInfo = line;
+        pilot.Eval("ExecuteChatCopy()");
+        Assert.Equal(line.msgText[1..], pilot.Host.Clipboard);
+
+        pilot.Eval("IllegalChat()");
+        pilot.Tap("Btn_sure");
+        pilot.Wait("generalTips");
+        Assert.Contains("moderator", pilot.Text("generalTips"));
+    }
+
+    [Fact]
+    public void A_voice_message_is_recorded_uploaded_and_played_back()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_inputswitch");
+        pilot.Tap("Panel_InputSwitch3/text:Voice");
+        Assert.Equal(1, type);
+
+        pilot.Hold("btn_record", 1.5);
+        Assert.Contains("2 seconds", pilot.Text("generalTips"));
+        pilot.Hold("btn_record", 3.5);
+        var voice = WorldChatInfo.chatMsgs[^1];
+        Assert.Equal(MSGSTYPE_VOICE, voice.msgType);
+        var (id, seconds) = (voice.msgText.Split('_')[0], voice.msgText.Split('_')[1]);
+        Assert.Equal("3", seconds);
+        Assert.True(ViewChatLogic.ReadVoiceFile(id, out _));
+
+        // Played from the server's copy once the local one is gone, and kept again.
+        DeleteFile(id, ViewChatLogic.VoiceFolder);
+        pilot.Tap("btn_voice_me");
+        Assert.Equal(voice.msgText, currentVoice);
+        Assert.True(ViewChatLogic.ReadVoiceFile(id, out _));
+        Assert.True(currentVoiceCell!.play!.Active);
+        pilot.Advance(4);
+        Assert.False(currentVoiceCell!.play!.Active);
+        Assert.False(ViewChatLogic.IsPlainVoiceId("../evil"));
+    }
+
+    [Fact]
+    public void A_chat_group_is_made_from_the_alliance_and_left()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        Assert.Equal([ANetModulesDataAtlas.userInfo.tavId], ViewAddMemberLogic.tempGroupMembersId);
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("alliance_list/2/toggle_selected");
+        Assert.Equal(2, ViewAddMemberLogic.NewGroupMembersId.Count);
+        pilot.Tap("toggle_search");
+        pilot.Type("search_input", "Esk");
+        pilot.Tap("text:Find");
+        Assert.Equal("Eskil", Assert.Single(ViewSearchListAdapter.found).name);
+        pilot.Tap("btn_ok");
+        var group = Assert.Single(chatGroup.groupsInfo.Values);
+        Assert.Equal(3, group.groupMembers.Count);
+        Assert.Equal(group.groupId, currentGroupId);
+
+        pilot.Eval("QuitGroup()");
+        Assert.Empty(chatGroup.groupsInfo);
+        Assert.Equal(0, currentGroupId);
+    }
+
+    private static string StripText(GamePilot pilot) =>
+        string.Concat(pilot.Find("chat_world_text").GetComponentsInChildren<Label>().Select(label => label.Text));
+}
