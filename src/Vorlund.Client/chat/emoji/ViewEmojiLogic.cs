@@ -15,6 +15,9 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     private const string TemplatePath = "default/Game/Prefabs/UIView/chat_emojiView2";
     private static readonly string[] ListKeys = ["worldChat_list", "allianceChat_list", "groupChat_list"];
 
+    /// <summary>The parts above the lists, which stay where they are on the screen while the chat is raised.</summary>
+    private static readonly string[] FixedKeys = ["ui_head", "ui_tabs"];
+
     public static ViewEmojiLogic? instance;
 
     public Toggle? emojiToggle;
@@ -74,8 +77,11 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         if (fromView.Live() is not { } view)
             return;
         view.Node.AnchoredPosition += new Vector2(0, offset);
-        if (view.GetDataBind("ui_head") is { } head)
-            head.Node.AnchoredPosition -= new Vector2(0, offset);
+        foreach (var key in FixedKeys)
+        {
+            if (view.GetDataBind(key) is { } fixedPart)
+                fixedPart.Node.AnchoredPosition -= new Vector2(0, offset);
+        }
         foreach (var key in ListKeys)
         {
             if (view.GetDataBind(key) is not null)
@@ -143,13 +149,19 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         field.OnEndEdit.Invoke(text);
     }
 
-    /// <summary>Changes a list's window by an amount, keeping its top edge where it is, and lays the list out again.</summary>
+    /// <summary>
+    /// Changes a list's window by an amount at its top, so that it keeps its place on the screen while the chat is raised, and
+    /// lays the list out again.
+    /// </summary>
     private static void Resize(ChatListView list, float change)
     {
         var viewport = list.Viewport;
+        var wasAtEnd = list.IsListViewOnBottom();
         viewport.Height += change;
-        viewport.AnchoredPosition -= new Vector2(0, change / 2);
+        viewport.AnchoredPosition += new Vector2(0, change / 2);
         list.AfterUpdateNoneMessages();
+        if (wasAtEnd)
+            list.goEnd();
     }
 
     private void Closed()

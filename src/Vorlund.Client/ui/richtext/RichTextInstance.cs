@@ -103,7 +103,7 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
         {
             var length = fromEnd
                 ? FittingSuffix(sentence.genCFG, rest)
-                : RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft);
+                : AtWordEnd(rest, RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft));
 
             // A character that is wider than a whole line gets one to itself.
             if (length == 0 && lines[^1].blocks.Count == 0)
@@ -115,6 +115,15 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
         }
         if (rest.Length > 0)
             lines[^1].blocks.Add(new TextBlock(sentence, rest, isLineEnd: false));
+    }
+
+    /// <summary>Breaks a line after the last space that fits, unless a word is the whole line or the cut lies at a space.</summary>
+    private static int AtWordEnd(string text, int length)
+    {
+        if (length <= 0 || length >= text.Length || text[length] == ' ')
+            return length;
+        var space = text.LastIndexOf(' ', length - 1);
+        return space > 0 ? space + 1 : length;
     }
 
     /// <summary>Closes and reopens a colour span that is cut, provided that the remainder still gets shorter.</summary>

@@ -1,0 +1,62 @@
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Tests;
+
+public sealed class ChatContentTests : GameTest
+{
+    [Theory]
+    [InlineData("0Hello there", DisplaySource.ChatView, "Hello there")]
+    [InlineData("1r77_Battle at the lake", DisplaySource.ChatView, "Battle at the lake")]
+    [InlineData("1r77_Battle at the lake", DisplaySource.HUD, "【Battle report】")]
+    [InlineData("2r78_Scouted Jorund", DisplaySource.HUD, "【Scout report】")]
+    [InlineData("1r77_Battle at the lake", DisplaySource.Notice, "1r77_Battle at the lake")]
+    [InlineData("4Northern Wardens|12|1", DisplaySource.ChatView, "Second 【Northern Wardens】")]
+    [InlineData("4Northern Wardens|12|7", DisplaySource.ChatView, "First 【Northern Wardens】")]
+    [InlineData("""5{"systemChatContent":"{0} and {1} and {2}","systemChatPara":"0$plain|2$kept|nodollar"}""", DisplaySource.HUD,
+        "plain and 2$kept and nodollar")]
+    [InlineData("3as it stands", DisplaySource.ChatView, "3as it stands")]
+    public void A_line_reads_by_its_kind_and_where_it_is_shown(string text, DisplaySource source, string shown)
+    {
+        ChatListView.UnionInviteStrs.AddRange(["First {0}", "Second {0}"]);
+        Assert.Equal(shown, ChatListView.ProcessChatContent(new ChatInfo.Chat { msgText = text }, source));
+    }
+
+    [Fact]
+    public void Voice_and_red_packet_lines_show_their_kind()
+    {
+        Assert.Equal("[Voice message]", ChatListView.ProcessChatContent(new ChatInfo.Chat { msgType = MSGSTYPE_VOICE, msgText = "x_3_1_1_1" }, DisplaySource.HUD));
+        Assert.Equal("[Red packet]", ChatListView.ProcessChatContent(new ChatInfo.Chat { msgType = MSGSTYPE_REDPACKET }, DisplaySource.ChatView));
+    }
+
+    [Theory]
+    [InlineData("Hi /smile/", "Hi ")]
+    [InlineData("Hi /nothing/", "Hi /nothing")]
+    [InlineData("/smile/ there", "/smile/ ther")]
+    [InlineData("", "")]
+    public void Delete_takes_a_whole_known_emoji_or_else_one_character(string text, string left)
+    {
+        RichTextManager.Instance.SpriteDict = new() { ["/smile/"] = new Emojilist { id = "/smile/" } };
+        Assert.Equal(left, ViewEmojiLogic.DelEmojiFromString(text));
+    }
+
+    [Fact]
+    public void The_picker_sorts_by_the_picture_number_and_one_without_sorts_first()
+    {
+        string[] names = ["emoji_10", "emoji_2", "plain", "emoji_1", "emoji_x"];
+        var sorted = names.Select(name => new Emojilist { uID = name }).OrderBy(ViewEmojiListAdapter.SortKey).Select(row => row.uID);
+        Assert.Equal(["plain", "emoji_x", "emoji_1", "emoji_2", "emoji_10"], sorted);
+    }
+
+    [Theory]
+    [InlineData("12025-03-05-09-07-00", true)]
+    [InlineData("abc-DEF-123", true)]
+    [InlineData("", false)]
+    [InlineData("../etc", false)]
+    [InlineData("a/b", false)]
+    [InlineData("naïve", false)]
+    public void Only_a_plain_clip_id_is_fetched(string id, bool isPlain) => Assert.Equal(isPlain, ViewChatLogic.IsPlainVoiceId(id));
+
+    [Fact]
+    public void Escaped_text_is_read_in_whole_groups_of_six() =>
+        Assert.Equal(("", "Hi"), (ViewChatLogic.UnicodeToString("\\u004"), ViewChatLogic.UnicodeToString("\\u0048\\u0069\\u00")));
+}
