@@ -213,5 +213,30 @@ public static partial class ACustomExpression
     [Command]
     public static void OpenOrCloseHaveIn() => ViewSearchListAdapter.OpenOrCloseAlreadyIn();
 
+    /// <summary>Whether a battle report has come since the last time this was asked.</summary>
+    [Command(CheckCount = false)]
+    public static bool IsHasBattleReporter()
+    {
+        var had = IsHasBattleReport;
+        IsHasBattleReport = false;
+        return had;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool IsHasMonsterBattleReport() =>
+        ReportInfo.chatMsgs.Exists(report => report.reportType == REPORTTYPE_BATTLE_REPORT && report.fightReport.people2.info?.uid == 0);
+
+    [Command]
+    public static void SendToGM() => Pending.Call("ViewGMMailLogic.SendMessageToGM");
+
+    [Command]
+    public static void ExecuteSendAllianceGroupMail() => Pending.Call("ViewUnionNoticeLogic.SendUnionNotice");
+
+    [Command]
+    public static void ExecuteApplyJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 0);
+
+    [Command]
+    public static void ExecuteRefuseJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 1);
+
     private static bool IsMine(ChatInfo.Chat line) => line.speakerId == ANetModulesDataAtlas.userInfo.tavId;
 }

@@ -60,3 +60,26 @@ public sealed class ChatContentTests : GameTest
     public void Escaped_text_is_read_in_whole_groups_of_six() =>
         Assert.Equal(("", "Hi"), (ViewChatLogic.UnicodeToString("\\u004"), ViewChatLogic.UnicodeToString("\\u0048\\u0069\\u00")));
 }
+
+public sealed class TextHyperlinkTests : GameTest
+{
+    [Fact]
+    public void Links_are_coloured_and_counted_without_the_tags_of_those_before()
+    {
+        var label = new Node("text").AddComponent(new TextHyperlink());
+        var drawn = label.GetOutputText("See [https://example.org/news] and [plain], not (99999,1)");
+        Assert.Equal("See <color=#1D00FF>[https://example.org/news]</color> and <color=#1D00FF>[plain]</color>, not (99999,1)", drawn);
+        Assert.Equal(
+            [(4, 29, HylinkEventType.URL), (35, 41, HylinkEventType.URL)],
+            label.m_HrefInfos.Select(link => (link.startIndex, link.endIndex, link.eventType)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=1", "https://example.org/a?b=1")]
+    [InlineData("http://example.org", "http://example.org/")]
+    [InlineData("plain", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void Only_a_web_address_is_offered_to_the_browser(string text, string? address) =>
+        Assert.Equal(address, TextHyperlink.WebAddress(text));
+}
