@@ -125,6 +125,14 @@ public static partial class ACustomExpression
         TranslateChatText(line);
     }
 
+    /// <summary>Asks the tapped line's speaker into the player's alliance.</summary>
+    [Command]
+    public static void InviteChatSpeaker()
+    {
+        if (TappedLine is { } line)
+            UnionInfo.SendInviteMessage(line.speakerId);
+    }
+
     [Command]
     public static void ExecuteChatCopy()
     {
@@ -135,8 +143,8 @@ public static partial class ACustomExpression
     [Command]
     public static void ExecuteChatShield()
     {
-        if (TappedLine is { } line)
-            Pending.Call("ViewShieldindUsersLogic.AddUserToBlackList", line.speakerId);
+        if (TappedLine is not null)
+            Pending.Open("ViewShieldindUsersLogic.AddUserToBlackList");
     }
 
     /// <summary>Asks before reporting the tapped line as abusive.</summary>

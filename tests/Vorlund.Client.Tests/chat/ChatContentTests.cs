@@ -83,3 +83,27 @@ public sealed class TextHyperlinkTests : GameTest
     public void Only_a_web_address_is_offered_to_the_browser(string text, string? address) =>
         Assert.Equal(address, TextHyperlink.WebAddress(text));
 }
+
+public sealed class ChatMenuTests : GameTest
+{
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(300, 45)]
+    [InlineData(200, -55)]
+    [InlineData(-300, -45)]
+    public void The_menu_moves_across_only_for_a_tap_far_from_the_middle(float distance, float across) =>
+        Assert.Equal(across, ViewChatOperationLogic.Across(distance));
+
+    [Fact]
+    public void The_menu_stays_within_the_screen_for_its_rows()
+    {
+        var menu = new ViewChatOperationLogic();
+        Assert.Equal((-760f, 610f, 20f), (menu.Upward(-5000, 40), menu.Upward(5000, 40), menu.Upward(20, 40)));
+        menu.maxYOffset = 800;
+        Assert.Equal(760f, menu.Upward(5000, 40));
+    }
+
+    [Fact]
+    public void Block_is_no_choice_in_the_team_chat() =>
+        Assert.DoesNotContain(ViewChatOperationLogic.Candidates(isTeamChat: true), candidate => candidate.StartsWith("p_chatShield"));
+}

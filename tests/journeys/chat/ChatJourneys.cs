@@ -73,7 +73,25 @@ public sealed class ChatJourneys
         pilot.Eval("ExecuteChatCopy()");
         Assert.Equal(line.msgText[1..], pilot.Host.Clipboard);
 
-        pilot.Eval("IllegalChat()");
+        // What is typed goes to the clipboard as in any text field.
+        pilot.Type("input_chat", "Copy me");
+        pilot.Tap("input_chat");
+        Input.Feed.HitKey(Key.A, KeyModifiers.Control);
+        Input.Feed.HitKey(Key.C, KeyModifiers.Control);
+        pilot.Settle();
+        Assert.Equal("Copy me", pilot.Host.Clipboard);
+
+        // The menu of somebody else's line translates it and reports it.
+        var bubble = ChatListView.instance!.pastChatsCell[line].GetComponent<ViewChatNormalMapper>()!.chatBg!;
+        pilot.Tap(bubble);
+        pilot.Wait(ViewChatOperationLogic.DialogName);
+        Assert.Equal(["p_chatTranslate", "p_chatShield", "p_illegalChat"], ViewChatOperationLogic.instance!.diplayModulesList);
+        pilot.Tap("Btn_1");
+        Assert.True(line.isNeedDisplayTrans);
+        Assert.Equal(line.msgText, line.translate);
+        pilot.Tap(bubble);
+        Assert.Equal(["p_chatShield", "p_illegalChat"], ViewChatOperationLogic.instance!.diplayModulesList);
+        pilot.Tap("Btn_2");
         pilot.Tap("Btn_sure");
         pilot.Wait("generalTips");
         Assert.Contains("moderator", pilot.Text("generalTips"));
