@@ -238,9 +238,6 @@ public static partial class ACustomExpression
     public static void SendToGM() => Pending.Call("ViewGMMailLogic.SendMessageToGM");
 
     [Command]
-    public static void ExecuteSendAllianceGroupMail() => Pending.Call("ViewUnionNoticeLogic.SendUnionNotice");
-
-    [Command]
     public static void ExecuteApplyJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 0);
 
     [Command]

@@ -9,17 +9,17 @@ namespace Vorlund.LocalServer;
 /// </summary>
 internal static class AllianceMail
 {
-    private const int ChatSend = 60, AllianceChannel = 2;
+    private const int AllianceChannel = 2;
     private const int NoticeInput = 4;
     private const int WrittenByMember = 1;
     private const int LongestTitle = 30, LongestContent = 800;
 
-    [Instruction(ChatSend, ByteOperation = AllianceChannel)]
-    private static void OnSend(Request request)
+    /// <summary>A line of the alliance's channel of the kind "notice" is a mail to every member; chat hands it on.</summary>
+    public static bool IsMail(int channel, int input) => channel == AllianceChannel && input == NoticeInput;
+
+    internal static void Send(Request request, string text)
     {
-        var (input, text, _) = (request.Byte(), request.String16(), request.Int64());
         var (player, alliance) = (request.Player, request.OwnAlliance());
-        Refusal.Unless(input == NoticeInput);
         AllianceRights.Require(player, alliance, AllianceRights.MailAll);
         var (title, content) = Read(text);
         Refusal.Unless(title.Trim().Length > 0 && content.Trim().Length > 0

@@ -47,6 +47,11 @@ public static class ChatTalk
     {
         var (channel, input, text, groupId) = (request.Byte(), request.Byte(), request.String16(), request.Int64());
         var player = request.Player;
+        if (AllianceMail.IsMail(channel, input))
+        {
+            AllianceMail.Send(request, text);
+            return;
+        }
         Refusal.Unless(text.Length is > 0 and <= LongestText);
         var kind = input switch
         {

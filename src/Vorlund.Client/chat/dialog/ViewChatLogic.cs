@@ -180,7 +180,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
         {
             unionChatUnread = 0;
             channel = ChatChannelType.GUILD;
-            Pending.Call("ViewMyUnionLogic.RedPointRefreshCall");
+            ViewMyUnionLogic.Instance?.RedPointRefreshCall();
         }
     }
 
@@ -223,7 +223,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
             ShowJoinAlliance();
             return;
         }
-        Pending.Call("ANetModulesDataAtlas.selectedUnion", UnionInfo.UserUnion.ToUnionBriefInfo());
+        ANetModulesDataAtlas.selectedUnion = UnionInfo.UserUnion.ToUnionBriefInfo();
         AUILogic.ShowViewInState("allianceMemberView");
     }
 

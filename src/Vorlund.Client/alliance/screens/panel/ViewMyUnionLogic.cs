@@ -240,7 +240,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 ShowEntry(element);
                 break;
             case "btn_chat":
-                actionInModuleBegin += () => Pending.Call("ViewChatLogic.isWorld", false);
+                actionInModuleBegin += () => ViewChatLogic.isWorld = false;
                 break;
             case "btn_noticeEdit":
                 actionInModuleBegin += () => ANetModulesDataAtlas.unionNameType = UnionInfo.InnerNoticeText;
