@@ -188,11 +188,7 @@ public static partial class ACustomExpression
 
     /// <summary>Gives the open group the name that its rename dialog has checked.</summary>
     [Command]
-    public static void GroupRename()
-    {
-        if (Pending.Call("ViewGroupRenameLogic.isOk", false))
-            SendNameChangeChatGroup(currentGroupId);
-    }
+    public static void GroupRename() => SendNameChangeChatGroup(currentGroupId);
 
     [Command]
     public static void QuitGroup()

@@ -31,6 +31,7 @@ public static class ChatTalk
     [Seed(SampleAlliances.SeedOrder + 2)]
     private static void Seed(Realm realm) => realm.Timers.Start(Chatter, 0, ChatterSeconds);
 
+    /// <summary>The speaker and the words follow from the hour, so that the realm's dice are left to the game.</summary>
     [TimerEnd(Chatter)]
     private static void OnChatter(Realm realm, RealmTimer timer)
     {
@@ -38,8 +39,9 @@ public static class ChatTalk
         var speakers = realm.Neighbours.ToList();
         if (speakers.Count == 0)
             return;
-        var speaker = speakers[realm.Random.Next(speakers.Count)];
-        Say(realm, new ChatLine(realm.NextId(), 0, speaker.Id, realm.Now, Sayings[realm.Random.Next(Sayings.Length)]));
+        var turn = timer.EndsAt / ChatterSeconds;
+        var speaker = speakers[(int)(turn % speakers.Count)];
+        Say(realm, new ChatLine(realm.NextId(), 0, speaker.Id, realm.Now, Sayings[(int)(turn % Sayings.Length)]));
     }
 
     [Instruction(Send)]

@@ -145,6 +145,19 @@ public sealed class ChatJourneys
         Assert.Equal(3, group.groupMembers.Count);
         Assert.Equal(group.groupId, currentGroupId);
 
+        // A group of three can be renamed, with a name that has been checked.
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("btn_rename");
+        pilot.Wait(ViewGroupRenameLogic.DialogName);
+        pilot.Type("name_input", "abc");
+        Assert.False(ViewGroupRenameLogic.isOk);
+        pilot.Eval("GroupRename()");
+        pilot.Type("name_input", "Lakeside");
+        Assert.True(ViewGroupRenameLogic.isOk);
+        pilot.Tap("chat_groupRenameView/btn_rename");
+        Assert.Equal("Lakeside", chatGroup.groupsInfo[group.groupId].groupName);
+        Assert.False(pilot.IsShown(ViewGroupRenameLogic.DialogName) || pilot.IsShown(AChatManager.MemberPicker));
+
         pilot.Eval("QuitGroup()");
         Assert.Empty(chatGroup.groupsInfo);
         Assert.Equal(0, currentGroupId);

@@ -33,10 +33,15 @@ public sealed partial class AChatManager
         {
             stream.WriteInt32(mode);
             stream.WriteInt64(id);
-            stream.WriteString16(Pending.Call("ViewGroupRenameLogic.rename", ""));
+            stream.WriteString16(ViewGroupRenameLogic.rename);
         });
 
-    public static void SendNameChangeChatGroup(long id) => SendChatGroupNameChangeMessege(1, id);
+    /// <summary>Gives the group the name that the rename dialog has had checked, and nothing before that.</summary>
+    public static void SendNameChangeChatGroup(long id)
+    {
+        if (ViewGroupRenameLogic.isOk)
+            SendChatGroupNameChangeMessege(1, id);
+    }
 
     public static void TestChatGroupChangeName(long id) => SendChatGroupNameChangeMessege(0, id);
 
