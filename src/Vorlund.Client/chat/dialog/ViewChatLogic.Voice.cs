@@ -80,7 +80,7 @@ public sealed partial class ViewChatLogic
     /// <summary>Keeps a recording, uploads it, and then posts its name as a line of the channel it was recorded for.</summary>
     public static void SendVoiceToServer(AudioClip clip, byte[] data, int seconds)
     {
-        EngineLog.Info($"The voice message takes {data.Length} bytes.");
+        ADebug.Log("data长度为  {0}", data.Length);
         var id = ANetModulesDataAtlas.userInfo.tavId.ToString(CultureInfo.InvariantCulture)
             + Clock.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
         var name = string.Join('_', id, seconds, clip.SampleCount, clip.Channels, clip.Frequency);
@@ -90,7 +90,7 @@ public sealed partial class ViewChatLogic
         {
             if (result.error is not null)
             {
-                EngineLog.Warning("The voice message could not be uploaded.");
+                ADebug.LogWarning("发送出错");
                 return;
             }
             SendLine(lineChannel, inputType, name, groupId, () => MainThread.Post(AfterSendMessageEvent));
@@ -117,6 +117,8 @@ public sealed partial class ViewChatLogic
         }
         QVHttp.SendGetRequest(AppConfig.GetValue(AppConfig.Key.ResourcesVoiceServer) + "/uploads/" + id, result =>
         {
+            if (result.error is not null)
+                ADebug.LogWarning("读取出错");
             if (result.error is not null || instance.Live() is not { } open)
                 return;
             if (open.Play(clip, result.bytes, seconds))

@@ -30,6 +30,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
     private Node? panelKeyboard, panelVoice, panelNotice;
     private Node? keyboardBtn, voiceBtn, noticeBtn;
     private Toggle? worldToggle, unionToggle;
+    private Button? unionMemberBtn;
     private bool isNotice;
 
     public TextField? input_chat => GetDataBind("input_chat")?.TextField;
@@ -128,7 +129,9 @@ public sealed partial class ViewChatLogic : UIViewDataBind
         unionToggle = this["btn_alliance"].Toggle;
         worldToggle.OnValueChanged.Add(OnWorldToggle);
         unionToggle.OnValueChanged.Add(OnAllianceToggle);
-        this["btn_playerlist"].OnClick(ShowAllianceMembers);
+        unionMemberBtn = this["btn_playerlist"].Button;
+        unionMemberBtn.OnClick.RemoveAll();
+        unionMemberBtn.OnClick.Add(ShowAllianceMembers);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
         var field = this["input_chat"].TextField;
         field.OnEndEdit.Add(text => onEndInputChatEvent(field, text));

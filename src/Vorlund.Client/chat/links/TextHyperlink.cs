@@ -42,9 +42,10 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
         [HylinkEventType.URL] = new(@"\[\S+\]", "1D00FF"),
     };
 
+    private readonly Listeners<HrefInfo> m_OnHrefClick = new();
     private string source = "";
 
-    public Listeners<HrefInfo> onHrefClick { get; } = new();
+    public Listeners<HrefInfo> onHrefClick => m_OnHrefClick;
 
     private Regex s_HrefRegex => field ??= new Regex(
         string.Join('|', regexMapper.Values.Select(style => "(" + style.regexString + ")")), RegexOptions.None, TimeSpan.FromSeconds(1));
@@ -107,7 +108,8 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
             FindBoxes(link);
             if (link.boxes.Exists(box => point.X >= box.Left && point.X < box.Right && point.Y >= box.Bottom && point.Y < box.Top))
             {
-                onHrefClick.Invoke(link);
+                m_OnHrefClick.Invoke(link);
+                ADebug.Log("点了一下");
                 return;
             }
         }
@@ -117,7 +119,7 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
     {
         base.OnCreate();
         RaycastTarget = true;
-        onHrefClick.Add(Follow);
+        m_OnHrefClick.Add(Follow);
         if (source.Length == 0 && BaseText.Length > 0)
             Text = BaseText;
     }
