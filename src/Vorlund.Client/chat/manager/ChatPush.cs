@@ -197,6 +197,6 @@ internal static class ChatPush
             currentGroupId = group.groupId;
         }
         Pending.Call("ViewGroupChatLogic.RefreshTitle");
-        Pending.Call("ViewAddMemberLogic.refreshTitle");
+        ViewAddMemberLogic.refreshTitle();
     }
 }
