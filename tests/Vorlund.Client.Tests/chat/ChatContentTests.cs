@@ -8,7 +8,7 @@ public sealed class ChatContentTests : GameTest
     [InlineData("0Hello there", DisplaySource.ChatView, "Hello there")]
     [InlineData("1r77_Battle at the lake", DisplaySource.ChatView, "Battle at the lake")]
     [InlineData("1r77_Battle at the lake", DisplaySource.HUD, "【Battle report】")]
-    [InlineData("2r78_Scouted Jorund", DisplaySource.HUD, "【Scout report】")]
+    [InlineData("2r78_Scouted Jorund", DisplaySource.HUD, "【Scout Report】")]
     [InlineData("1r77_Battle at the lake", DisplaySource.Notice, "1r77_Battle at the lake")]
     [InlineData("4Northern Wardens|12|1", DisplaySource.ChatView, "Second 【Northern Wardens】")]
     [InlineData("4Northern Wardens|12|7", DisplaySource.ChatView, "First 【Northern Wardens】")]
