@@ -29,6 +29,8 @@ internal static class ContentReferences
             Skill.name Skill.skilldesc
             Soldierstt.armyName Soldierstt.armydes
             Tech.name Tech.description
+            Task1.typeName Task2.taskName Task2.taskDescription Honorwall.honorName Honorwall.honorwallname
+            Plot.plotName Plot.name PlotTask.taskName
             """,
         [nameof(Iconlist)] = """
             Army.iconId
@@ -43,6 +45,7 @@ internal static class ContentReferences
             Skill.skillicon
             Soldierstt.iconId
             Tech.iconId
+            Task2.iconId Activereward.icon Plot.icon Plot.icon2
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
