@@ -31,7 +31,8 @@ public static partial class AModuleMessageHandlers
     {
         CityMapManager.UpdateBuild("WelfareCenter");
         ViewCoreListCell2Logic.instance.Live()?.Refresh();
-        Pending.Call("ViewTaskDailyLogic.RefreshData");
+        if (ViewTaskDailyLogic.IsDialogOpen)
+            ViewTaskDailyLogic.instance!.RefreshData();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_HONOR_WALL)]

@@ -6,7 +6,7 @@ public static class PrizeScreens
     public const string RuinsView = "ruinsView", RuinsDetailsView = "ruinsChallengeDetailsView";
     public const string CrossScoreRushRank = "CrossServiceBF_personalRank";
 
-    public static bool DailyTasks => Pending.Call("ViewTaskDailyLogic.IsDialogOpen", false);
+    public static bool DailyTasks => ViewTaskDailyLogic.IsDialogOpen;
 
     public static bool TreasureBox => Pending.Call("ViewTreasureBoxDetailLogic.instance", false);
 

@@ -32,7 +32,7 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
     public static void Claim()
     {
         if (PrizeScreens.DailyTasks)
-            Pending.Call("ViewTaskDailyLogic.GetDailyTaskReward");
+            ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(PrizeScreens.RuinsView))
             Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
         else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))

@@ -16,7 +16,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        Dialog.AddClosed(_ => Pending.Call("TaskController.awardSecMission")); // Opens "PlotToggleView" when a chapter has ended.
+        Dialog.AddClosed(_ => SecQuestController.GetInstance().OnChapterRewardShown());
         this["btn_confirm"].OnClick(Close);
         this["btn_get"].OnClick(Claim);
         this["btn_doAction"].OnClick(() => CloseAnd(FoundAlliance));
@@ -71,8 +71,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     private void Claim()
     {
-        if (Pending.Call("ViewTaskDailyLogic.instance", false))
-            Pending.Call("ViewTaskDailyLogic.GetDailyTaskReward");
+        if (ViewTaskDailyLogic.IsDialogOpen)
+            ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(RuinsView))
             Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
         else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
