@@ -84,7 +84,7 @@ public sealed partial class Global
     {
         BGuide.Instance.Clear();
         TaskGuide.Instance.Clear();
-        Pending.Call("SecQuestController.Clear");
+        SecQuestController.GetInstance().Clear();
         Pending.Call("SeasonCombineController.Clear");
         AUIManager.DestroyDialog(DialogNames.Spinner);
         Pending.Call("CGMapManager.instance"); // Its node is destroyed.
