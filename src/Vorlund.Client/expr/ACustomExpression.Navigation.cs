@@ -37,7 +37,7 @@ public static partial class ACustomExpression
     public static void TaskGoto()
     {
         if (!NoMainTask())
-            Pending.Open("ViewHUDLogic.ClickHUDTaskBarAction");
+            ViewHUDLogic.Instance?.ClickHUDTaskBarAction();
     }
 
     [Command]
@@ -68,7 +68,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void GetHonorWallInfo() => Pending.Open("ViewAchievementLogic.SendHonorWallMessage");
+    public static void GetHonorWallInfo() => ViewAchievementLogic.SendHonorWallMessage();
 
     [Command]
     public static void GetActivitySummaryInfo() => Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");

@@ -19,13 +19,13 @@ public static partial class ACustomExpression
         missionList.TryGetMissionInfoWithID(missionId ?? "", out var mission) && mission.IsClaimable;
 
     [Command]
-    public static bool IsTaskGet() => Pending.Call("ViewTaskLogic.isRecordGet", false);
+    public static bool IsTaskGet() => ViewTaskLogic.IsTaskGet();
 
     [Command]
-    public static void GetTaskReward() => Pending.Open("ViewTaskLogic.GetTaskReward");
+    public static void GetTaskReward() => ViewTaskLogic.GetTaskReward();
 
     [Command]
-    public static void GetTaskRewardMain() => Pending.Open("ViewTaskLogic.GetTaskRewardMain");
+    public static void GetTaskRewardMain() => ViewTaskLogic.GetTaskRewardMain();
 
     /// <summary>For a button whose row needs an operation and has nothing to do, like <see cref="ShortCut"/>.</summary>
     [Command]

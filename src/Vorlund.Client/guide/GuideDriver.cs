@@ -44,5 +44,5 @@ public abstract class GuideDriver : Component
     protected static T CreateDriver<T>() where T : GuideDriver, new() =>
         new Node(typeof(T).Name) { SurvivesUnload = true }.AddComponent<T>();
 
-    protected static void ShowTaskArrow(bool isShown) => Pending.Call("ViewHUDLogic.SetTaskArrowActive", isShown);
+    protected static void ShowTaskArrow(bool isShown) => ViewHUDLogic.SetTaskArrowActive(isShown);
 }

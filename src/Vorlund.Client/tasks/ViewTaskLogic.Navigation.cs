@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorlund.Client.Tasks;
 
 /// <summary>Leads the player to a building, or to a plot on which to build it.</summary>
@@ -46,6 +48,34 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
             ViewBuildingLogic.OpenOn(row, buildingID);
             AGameTools.SetPlayerInput(true);
         }, slot);
+    }
+
+    /// <summary>For a task that asks for several buildings of a kind: speeds one up, builds another, or opens the lowest.</summary>
+    public static void BuildSomeBuildings(string buildingId, int buildingCount)
+    {
+        if (IsBuildingBuilding(buildingId, out var building))
+            Pending.Call("TaskGuide.GuideAccBuilding", building);
+        else if (BuildingMgr.Instance.GetCountByBuildingID(buildingId) < buildingCount)
+            FindSlotAndBuild(buildingId, isTask: false);
+        else if (BuildingMgr.Instance.GetMinestLvBuildingByBuildingID(buildingId) is { } lowest)
+            ShowModuleList(lowest, null);
+    }
+
+    /// <summary>Opens a building's ring menu, and calls back once it is open.</summary>
+    public static void ShowModuleList(BuildingInfo buildingInfo, Action? onStepComplete)
+    {
+        if (onStepComplete is not null)
+            ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
+        buildingInfo.UIBuild.Live()?.OnClick.Invoke();
+    }
+
+    /// <summary>Whether a building of the kind stands in the current city's build queue.</summary>
+    public static bool IsBuildingBuilding(string buildingId, [NotNullWhen(true)] out BuildingInfo? buildingInfo)
+    {
+        buildingInfo = (ANetModulesDataAtlas.CurrentCity?.buildQueueList ?? [])
+            .Select(queue => BuildingMgr.Instance.GetBuildingByDBID(queue.buildingDataBaseID))
+            .FirstOrDefault(found => found?.buildingID == buildingId);
+        return buildingInfo is not null;
     }
 
     private static void InCity(Action action)

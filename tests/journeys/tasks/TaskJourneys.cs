@@ -1,10 +1,15 @@
 using Vorlund.Client.Tasks;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
-/// <summary>The reward preview, the task dialog and its claims, the daily tasks and the chapters.</summary>
+/// <summary>The reward preview, the task dialog and its claims, the daily tasks, the achievements and the chapters.</summary>
 public sealed class TaskJourneys
 {
+    private const string Tasks = ViewTaskLogic.DialogName, Chapter = SecQuestView.DialogName;
+
     [Fact]
     public void ARewardPreviewListsWhatItKnowsAndClaimsOnce()
     {
@@ -34,5 +39,121 @@ public sealed class TaskJourneys
         Assert.Equal(4, ViewTaskPrizeCellAdapter.rewardPosition.Count); // It grows until the data is cleared.
         ViewTaskPrizeCellAdapter.ClearData();
         Assert.Empty(ViewTaskPrizeCellAdapter.rewardPosition);
+    }
+
+    [Fact]
+    public void AVeteranClaimsTasksBoxesAchievementsAndAChapter()
+    {
+        using var pilot = GamePilot.Start("veteran");
+
+        // The main task is done: the bar claims it, and the next one is done too.
+        Assert.True(pilot.Has("Panel_ok"));
+        var food = Food;
+        pilot.Tap("hud_task_btn");
+        Assert.Equal(food + 3000, Food);
+        Assert.Equal("NewMain_1_1_2", missionList.mainMission!.missonId);
+
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
+        var metal = Stock("metal");
+        pilot.Tap("btn_get_recommend");
+        Assert.Equal(metal + 5000, Stock("metal"));
+        Assert.Equal(("NewMain_1_1_3", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
+        Assert.True(pilot.Has("panel_go"));
+
+        // From the list, and from a task's details.
+        pilot.Tap("btn_cityTask");
+        Assert.Equal("City tasks", pilot.Text("title"));
+        var claimable = missionList.baseMissionCompletedCount;
+        pilot.Tap("task_list/btn_get");
+        Assert.Contains("Base_1_2", missionList.baseMissionMapper.Keys); // The chain's next task opens.
+        Assert.Equal(claimable, missionList.baseMissionCompletedCount); // It is done already, like the one claimed.
+        pilot.Tap("task_list/btn_task_nor");
+        var selected = ViewTaskLogic.instance!.selectedTaskID;
+        pilot.Tap("panel_info/btn_get");
+        Assert.DoesNotContain(selected, missionList.baseMissionMapper.Keys);
+        Assert.True(pilot.Has("task_list"));
+
+        pilot.Tap("task/close");
+
+        // Troops trained for gold count for the main task, the daily task and the chapter.
+        pilot.OpenBuilding("SoldiersCamp", "Train", "soldierProduct");
+        pilot.Type("training_num", "50");
+        pilot.Tap("btn_training_imme");
+        Assert.True(missionList.mainMission!.IsClaimable);
+        Assert.Equal(1, missionList.dailyTaskTreasureBoxInfo["1"]);
+
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        Assert.Equal("Activity points today: 20", pilot.Text("my_point"));
+        food = Food;
+        pilot.Tap("btn_box1");
+        Assert.Equal(2, missionList.dailyTaskTreasureBoxInfo["1"]);
+        Assert.True(Food > food);
+        pilot.Tap("image_boxopen1");
+        pilot.Wait("getitemInfo");
+        Assert.True(pilot.Has("btn_hasget_text"));
+        pilot.Tap("getitemInfo/close");
+        pilot.Tap("taskDailyView/close");
+
+        pilot.Tap("btn_achievement");
+        pilot.Wait(ViewAchievementLogic.ViewId);
+        var gold = Gold;
+        pilot.Tap("btn_receive");
+        Assert.Equal(gold + 50, Gold);
+        Assert.Equal(1, userInfo.honorProcessDic["honor_builder"].receivedIndex);
+        pilot.Tap("btn_shop");
+        Assert.True(pilot.Has("item_icon1"));
+        pilot.Tap("achievement_view/close");
+        pilot.Tap("task/close");
+
+        // The chapter: five tasks, the food collected for real, and then the chapter's reward.
+        pilot.Advance(3600);
+        pilot.TapBubble("FoodFact");
+        pilot.Tap("ChapterBtn");
+        pilot.Wait(Chapter);
+        Assert.False(SecQuestView.instance!.m_GetBtn!.Interactable);
+        for (var claimed = 0; claimed < 5; claimed++)
+            pilot.Tap("m_secQuestView/m_GetBtn");
+        Assert.Equal(SecMission.RewardWaiting, SecQuestController.GetInstance().doingSecMission!.state);
+        pilot.Tap("m_GetBtn");
+        pilot.Wait("getitemInfo");
+        Assert.Equal("2", SecQuestController.GetInstance().doingSecMission!.missonId);
+        pilot.Tap("btn_confirm");
+        pilot.Wait(SecQuestController.CutSceneView);
+        Assert.Equal("Holding the line", pilot.Text("m_titleName"));
+        pilot.Run(3);
+        pilot.Wait(Chapter);
+
+        pilot.Restart(again =>
+        {
+            again.Wait(DialogNames.HUD);
+            Assert.Equal("2", SecQuestController.GetInstance().doingSecMission?.missonId);
+            Assert.Equal("NewMain_1_1_3", missionList.mainMission?.missonId);
+        });
+    }
+
+    [Fact]
+    public void ABeginnersTasksFollowTheCity()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.Equal(("NewMain_1_1_1", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
+        Assert.True(pilot.Has("panel_taskeffect"));
+
+        // Not done: a claim is refused, and the bar leads to the farm.
+        ViewTaskLogic.GetTaskRewardNormal("NewMain_1_1_1", "Main");
+        pilot.Wait("generalTips");
+        Assert.Contains("not done", pilot.Text("generalTips"));
+        pilot.Tap("hud_task_btn");
+        pilot.Wait("modulesDialog");
+
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        pilot.Tap("btn_training");
+        pilot.Advance(3600);
+        Assert.Equal(2, pilot.OnServer(player => player.LevelOf("CityCenter")));
+        Assert.True(missionList.mainMission!.IsClaimable);
+        Assert.True(pilot.Has("Panel_ok"));
     }
 }

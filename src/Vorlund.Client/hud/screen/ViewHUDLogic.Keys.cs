@@ -110,7 +110,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "hud_task_btn":
                 uiNode.taskGroup = element.Node;
-                element.OnClick(() => Pending.Open("ViewHUDLogic.ClickHUDTaskBarAction"));
+                element.OnClick(ClickHUDTaskBarAction);
                 if (IsCrossServerWar)
                 {
                     ADebug.LogWarning("跨服 隐藏bottom left任务");
@@ -128,7 +128,7 @@ public sealed partial class ViewHUDLogic
                 break;
             case "image_Complete":
                 uiNode.canGetMarkObj = element.Node;
-                Pending.Call("ViewHUDLogic.SetAwardMark");
+                SetAwardMark();
                 break;
             case "effect_ok":
                 uiNode.skillEffect = element.Node;

@@ -81,9 +81,9 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         InitBuildQueue();
         if (ChatListView.UnionInviteStrs.Count == 0)
             ChatListView.FillInviteTexts();
-        this["ChapterBtn"].OnClick(() => Pending.Open("ViewHUDLogic.OnChapterBtnClick"));
+        this["ChapterBtn"].OnClick(OnChapterBtnClick);
         this["btn_mech"].OnClick(() => Pending.Open("ViewHUDLogic.MechClick"));
-        Pending.Call("ViewHUDLogic.SetChapterBtnActive");
+        SetChapterBtnActive(BGuide.Instance.IsTriggerGuideCompleted(SectionOpenedLesson));
     }
 
     protected override void StartEnd()
@@ -100,10 +100,10 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         if (Settings.GetInt(MusicSetting, 1) == 0)
             audioCity.Enabled = audioWorld.Enabled = false;
         Pending.Call("ViewHUDLogic.SetActivityTip");
-        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+        SetHudSkillEffect();
         WireCoreView();
-        Pending.Call("ViewHUDLogic.SetMainTaskBar");
-        Pending.Call("ViewHUDLogic.SetChapterShow");
+        SetMainTaskBar();
+        SetChapterShow();
         ShowCrossServerLocks();
     }
 

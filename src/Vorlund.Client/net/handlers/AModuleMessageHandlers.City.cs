@@ -38,7 +38,7 @@ public static partial class AModuleMessageHandlers
         ANotifications.OnPowerChange();
         CityMapManager.instance.Live()?.RefreshBaseLand();
         ANotifications.OnResouceOnceChange();
-        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+        ViewHUDLogic.Instance?.SetHudSkillEffect();
         ViewHUDLogic.Instance?.RefreshCoreList();
     }
 

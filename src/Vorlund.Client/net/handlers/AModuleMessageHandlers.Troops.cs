@@ -83,6 +83,6 @@ public static partial class AModuleMessageHandlers
     public static void RoleSkillGetterDoEvent()
     {
         ViewHUDSkillLogic.RefreashDialog();
-        Pending.Call("ViewHUDLogic.SetHudSkillEffect");
+        ViewHUDLogic.Instance?.SetHudSkillEffect();
     }
 }

@@ -73,7 +73,7 @@ public partial class MissionList
         else if (mission is { missonId: NewMain_1_1_48, IsClaimable: false })
             Pending.Call("BGuide.TriggerGuideMainTask");
 
-        Pending.Call("ViewHUDLogic.SetMainTaskBar"); // With the clip "task_refresh" when the task or its state is new.
+        ViewHUDLogic.Instance?.SetMainTaskBar();
     }
 
     /// <summary>Daily tasks are not searched.</summary>

@@ -1,0 +1,369 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Tasks;
+
+/// <summary>
+/// The task dialog: the main task, the branch tasks of one category, and the details of one task with its rewards; and the claims
+/// of instruction 62, from there, from the list and from the main screen's task bar.
+/// </summary>
+public sealed partial class ViewTaskLogic
+{
+    public const string DialogName = "task";
+    public const string MainState = "taskMain", ListState = "taskList_base";
+
+    private const string MainCategory = "Main", GloryCategory = "Glory";
+    private const int CountryLevel = 8;
+    private const float TaskBarLockSeconds = 5;
+    private const int RewardsPerPopup = 4;
+    private const string NoCount = "0";
+
+    public static ViewTaskLogic? instance;
+    public static Task2? mainTask;
+
+    /// <summary>The task whose claim is under way; its rewards fly once the claim succeeds.</summary>
+    public static Task2? fixedTaskRewardInfo;
+
+    /// <summary>The state to return to after a claim, and from the details.</summary>
+    public static string dialogStateID = MainState;
+    public static bool isRecord;
+    public static bool isRecordGet;
+    public static byte getTaskRewardResult;
+
+    public ViewTaskRewardMapper[] taskRewardMapperArray = [];
+    public Dialog thisDialog = null!;
+    public string selectedTaskTypeID = "";
+    public string selectedTaskID = "";
+
+    private static readonly (string Key, string Category, string Title)[] CategoryButtons =
+    [
+        ("btn_cityTask", "Base", "Base_name"), ("btn_unionTask", "Alliance", "Alliance_name"),
+        ("btn_countryTask", "Country", "Country_name"), ("btn_storyTask", GloryCategory, "Glory_name"),
+    ];
+
+    private static readonly string[] RedHitKeys =
+    [
+        "tag_cityTask", "tag_unionTask", "tag_countryTask", "tag_storyTask", "num_cityTask", "num_unionTask", "num_countryTask",
+        "num_storyTask", "task_icon_recommend", "task_info_recommend", "task_progress_fill", "task_num_recommend", "panel_get",
+        "panel_go",
+    ];
+
+    /// <summary>The row of the main task, or null when there is none.</summary>
+    public static Task2? MainTask => mainTask = missionList.mainMission is { } mission
+        ? ADataAtlasManager.GetDataWithTypeById<Task2>(mission.missonId)
+        : null;
+
+    private static int CityLevel => BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
+
+    /// <summary>The progress of a task as the player reads it: done so far, then the target.</summary>
+    public static string ProgressText(int schedule, int stage) => AGameTools.NumTotalString("/", stage, schedule);
+
+    /// <summary>Claims the task shown in the details.</summary>
+    public static void GetTaskReward()
+    {
+        if (instance.Live() is not { } view)
+            return;
+        isRecord = true;
+        fixedTaskRewardInfo = ADataAtlasManager.GetDataWithTypeById<Task2>(view.selectedTaskID);
+        GetTaskRewardNormal(view.selectedTaskID, view.selectedTaskTypeID);
+    }
+
+    public static void GetTaskRewardNormal(string taskId, string taskType) =>
+        ANetManager.SocketGameSend(INSTRUCTION_GET_TASK_REWARD, stream =>
+        {
+            stream.WriteString16(taskId);
+            stream.WriteString16(taskType);
+        });
+
+    /// <summary>Claims the main task, and locks the task bar until the answer or for five seconds.</summary>
+    public static void GetTaskRewardMain()
+    {
+        if (MainTask is not { } task)
+            return;
+        if (instance.Live() is { } view)
+            dialogStateID = view.thisDialog.tabName;
+        fixedTaskRewardInfo = task;
+        isRecord = true;
+        ViewHUDLogic.SetTaskBarInteractable(false);
+        GetTaskRewardNormal(task.id, MainCategory);
+        Tweens.After(TaskBarLockSeconds, ViewHUDLogic.SetTaskBarInteractableTrue);
+    }
+
+    /// <summary>Answers once for each claim that watched it: whether it succeeded.</summary>
+    public static bool IsTaskGet()
+    {
+        if (!isRecord || !isRecordGet)
+            return false;
+        (isRecord, isRecordGet) = (false, false);
+        return true;
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_TASK_REWARD)]
+    public static void GetTaskRewardHandler(NetStream reader)
+    {
+        getTaskRewardResult = reader.ReadByte();
+        ADebug.Log("Get Task Reward has been responsed  " + getTaskRewardResult);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GET_TASK_REWARD)]
+    public static void GetTaskRewardHandlerDoEvent()
+    {
+        ViewHUDLogic.SetTaskBarInteractableTrue();
+        if (getTaskRewardResult == 0)
+        {
+            isRecordGet = true;
+            if (instance.Live() is { } view)
+            {
+                view.thisDialog.SetDialogState(dialogStateID);
+                view.RefreashDialog();
+            }
+
+            if (!AUIManager.IsDialogOpen(ViewTaskPrizeLogic.DialogName) && fixedTaskRewardInfo is { } task)
+                ShowRewards(task);
+            ViewHUDLogic.Instance?.ShowMainTaskAfterClaim();
+        }
+
+        BGuide.Instance.NetOperateDetect(getTaskRewardResult, GuideStep.step01, NetOperateType.getTaskReward);
+    }
+
+    /// <summary>The rewards of a task that are worth showing: resources, then items, then troops; none of count "0".</summary>
+    public static IEnumerable<(string IconId, string NameId, string Count, string Border)> RewardsOf(Task2 task)
+    {
+        foreach (var fields in task.rewardList.Select(Fields).Where(fields => fields is [_, not NoCount]))
+        {
+            if (ADataAtlasManager.GetDataWithTypeById<Resourcestype>(fields[0]) is { } resource)
+                yield return (resource.iconId, fields[0], fields[1], "");
+        }
+
+        foreach (var fields in task.itemReward.Select(Fields).Where(fields => fields is [_, _, not NoCount]))
+        {
+            if (ADataAtlasManager.GetDataWithTypeById<Item>(fields[1]) is { } item)
+                yield return (item.iconId, item.itemName, fields[2], "");
+        }
+
+        foreach (var fields in task.armyReward.Select(Fields).Where(fields => fields is [_, not NoCount]))
+        {
+            if (ADataAtlasManager.GetDataWithTypeById<Army>(fields[0]) is { } army)
+                yield return (army.iconId, army.armyName, fields[1], army.bordercolor);
+        }
+    }
+
+    public static void ShowTaskRewardDoober() => ShowTaskRewardList();
+
+    /// <summary>Flies the items of the last reward preview from their cells to the commander's portrait.</summary>
+    public static void ShowTaskRewardList()
+    {
+        var positions = ViewTaskPrizeCellAdapter.rewardPosition;
+        foreach (var (reward, index) in ViewTaskPrizeCellAdapter.rewardList.Select((reward, index) => (reward, index)))
+        {
+            if (reward.item is { } item && index < positions.Count)
+                AUIManager.CreateDooberForAcquire(new DooberArg
+                {
+                    icon = ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId),
+                    acquireType = AGameConst.AcquireType.Item,
+                    beginning = positions[index],
+                });
+        }
+    }
+
+    public void SetTaskReward(Task2 taskInfo)
+    {
+        foreach (var view in new[] { this, instance }.OfType<ViewTaskLogic>().Distinct())
+            (view.selectedTaskTypeID, view.selectedTaskID) = (taskInfo.mainID, taskInfo.id);
+
+        var found = missionList.TryGetMissionInfoWithID(taskInfo.id, out var mission);
+        var (schedule, claimable) = found ? (mission!.schedule, mission.IsClaimable) : (0, false);
+        var glory = taskInfo.mainID == GloryCategory;
+        this["panel_icon_hz"].SetActive(glory);
+        this["task_icon"].SetActive(!glory);
+        this[glory ? "task_icon_hz" : "task_icon"].SetIcon(taskInfo.iconId);
+
+        this["task_type"].SetLocalized(ADataAtlasManager.GetDataWithTypeById<Task1>(taskInfo.mainID)?.typeName ?? taskInfo.mainID);
+        this["task_name"].SetLocalized(taskInfo.taskName);
+        this["task_num"].SetText(ProgressText(schedule, taskInfo.stage));
+        this["task_info"].SetLocalized(taskInfo.taskDescription);
+        var bar = this["task_progressBar"].Slider;
+        (bar.MinValue, bar.MaxValue, bar.Value) = (0, taskInfo.stage, schedule);
+
+        var get = this["btn_get"].Button;
+        get.Enabled = claimable;
+        AGameTools.MakeButtonGrayOrNormal(get, gray: !claimable);
+        ShowRewardSlots(taskInfo);
+    }
+
+    public void RefreshRedHit() => RefreshDataBind(RedHitKeys);
+
+    public void RefreashDialog()
+    {
+        RefreshRedHit();
+        RefreashTaskList();
+    }
+
+    public void RefreashTaskList()
+    {
+        if (instance.Live()?.GetDataBind("task_list") is not { } element)
+            return;
+        var list = element.Inside<AListView>();
+        list.Adapter?.Initialize();
+        list.ReFillData();
+    }
+
+    public void CloseDialog() => Close();
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        thisDialog = Dialog;
+        dialogStateID = MainState;
+        taskRewardMapperArray = [.. GetComponentsInChildren<ViewTaskRewardMapper>(includeInactive: true)];
+    }
+
+    protected override void StartEnd()
+    {
+        var level = CityLevel;
+        this["btn_countryTask"].Button.Enabled = level > CountryLevel - 1;
+        this["tag_countryTask"].SetActive(level >= CountryLevel && missionList.countryMissionCompletedCount > 0);
+        this["country_mask"].SetActive(level < CountryLevel);
+        this["country_mask"].OnClick(() => AGameTools.ShowTip("task_deblocking_tips"));
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "task_bg_btn":
+                button.Enabled = MainTask is not null;
+                actionInModuleBegin += () =>
+                {
+                    if (MainTask is { } task)
+                    {
+                        SetTaskReward(task);
+                        dialogStateID = MainState;
+                    }
+                };
+                break;
+            case "btn_addfood" or "btn_addmetal" or "btn_addoil" or "btn_addalloy":
+                BindResourceButton(element);
+                break;
+            case "backbtn_base":
+                button.OnClick.Add(() => this["title"].SetLocalized(DialogName));
+                break;
+            default:
+                if (Array.FindIndex(CategoryButtons, entry => entry.Key == element.key) is var index and >= 0)
+                    BindCategoryButton(element, button, CategoryButtons[index]);
+                break;
+        }
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var mission = missionList.mainMission;
+        var task = MainTask;
+        switch (element.key)
+        {
+            case "task_list":
+                var list = element.Inside<AListView>();
+                list.GetComponent<ViewTaskAdapter>()?.Destroy();
+                list.Adapter = list.Node.AddComponent<ViewTaskAdapter>();
+                break;
+            case "tag_cityTask" or "tag_unionTask" or "tag_countryTask" or "tag_storyTask":
+                element.SetActive(ClaimableCount(element.key["tag_".Length..]) != 0);
+                break;
+            case "num_cityTask" or "num_unionTask" or "num_countryTask" or "num_storyTask":
+                element.SetText(ClaimableCount(element.key["num_".Length..]).ToString(CultureInfo.InvariantCulture));
+                break;
+            case "task_icon_recommend" when task is not null:
+                element.SetIcon(task.iconId);
+                break;
+            case "task_info_recommend":
+                element.SetLocalized(task?.taskDescription ?? "MainTaskAllCompleted");
+                break;
+            case "task_progress_fill":
+                var share = task is null || mission is null ? 1 : Math.Min((float)mission.schedule / task.stage, 1);
+                element.Node.LocalScale = new Vector3(float.IsNaN(share) ? 1 : share, 1, 1);
+                break;
+            case "task_num_recommend":
+                element.SetText(task is null || mission is null ? "1/1" : ProgressText(mission.schedule, task.stage));
+                break;
+            case "panel_get":
+                element.SetActive(mission is { IsClaimable: true });
+                break;
+            case "panel_go":
+                element.SetActive(mission is { IsClaimable: false });
+                break;
+            case "backbtn_info":
+                element.OnClick(() => thisDialog.SetDialogState(dialogStateID));
+                break;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        ViewTaskPrizeCellAdapter.ClearData();
+        base.OnDestroy();
+    }
+
+    private static string[] Fields(string reward) => reward.Split(':');
+
+    private static int ClaimableCount(string category) => category switch
+    {
+        "cityTask" => missionList.baseMissionCompletedCount,
+        "unionTask" => missionList.allianceMissionCompletedCount,
+        "countryTask" => missionList.countryMissionCompletedCount,
+        _ => missionList.gloryMissionCompletedCount,
+    };
+
+    /// <summary>Shows the rewards of a claimed task four to a popup, and flies the resources to their counters.</summary>
+    private static void ShowRewards(Task2 task)
+    {
+        var shown = RewardsOf(task).Select(reward => (Icon: ADataAtlasManager.GetDataWithTypeById<Iconlist>(reward.IconId), reward))
+            .Where(entry => entry.Icon is not null).ToList();
+        AUIManager.ShowRewardList([.. shown.Select(entry => entry.Icon!)],
+            [.. shown.Select(entry => int.Parse(entry.reward.Count, CultureInfo.InvariantCulture))], RewardsPerPopup);
+        foreach (var (icon, _) in shown.Where(entry => ADataAtlasManager.GetDataWithTypeById<Resourcestype>(entry.reward.NameId) is not null))
+            AUIManager.CreateDooberForAcquire(new DooberArg { icon = icon, acquireType = AGameConst.AcquireType.Resources });
+    }
+
+    private void ShowRewardSlots(Task2 task)
+    {
+        var rewards = RewardsOf(task).Take(taskRewardMapperArray.Length).ToList();
+        for (var slot = 0; slot < taskRewardMapperArray.Length; slot++)
+        {
+            var mapper = taskRewardMapperArray[slot];
+            mapper.Node.SetActive(slot < rewards.Count);
+            if (slot < rewards.Count)
+                mapper.Show(rewards[slot]);
+        }
+    }
+
+    private void BindResourceButton(DataBind element)
+    {
+        var index = Array.IndexOf(["btn_addfood", "btn_addmetal", "btn_addoil", "btn_addalloy"], element.key);
+        actionInModuleBegin += () => ViewResPropsMainLogic.toggleIndex = index;
+        var level = CityLevel;
+        element.SetActive(element.key switch
+        {
+            "btn_addoil" => level >= 10,
+            "btn_addalloy" => level >= 15,
+            _ => true,
+        });
+    }
+
+    private void BindCategoryButton(DataBind element, Button button, (string Key, string Category, string Title) entry)
+    {
+        button.OnClick.Add(() =>
+        {
+            ViewTaskAdapter.taskType = entry.Category;
+            RefreashTaskList();
+            this["title"].SetLocalized(entry.Title);
+        });
+        if (ClaimableCount(entry.Key["btn_".Length..]) == 0)
+            Tweens.After(6, () =>
+            {
+                if (element.Live()?.GetComponent<Animator>() is { } animator)
+                    animator.Enabled = false;
+                element.Live()?.Node.LocalEulerAngles = Vector3.Zero;
+            }, element);
+    }
+}
