@@ -7,13 +7,24 @@ namespace Vorlund.Client.Net;
 // Tasks, achievements, daily rewards, rankings and the ruins.
 public static partial class AModuleMessageHandlers
 {
+    /// <summary>Reads every category before it replaces any, so that a broken message leaves the lists as they were.</summary>
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ALL_MISSION)]
-    public static void MissionListGeter(NetStream stream) => stream.ReadEach(() =>
+    public static void MissionListGeter(NetStream stream)
     {
-        var branchId = stream.ReadString16();
-        missionList.ClearListWithID(branchId);
-        stream.ReadEach<MissionInfo>(mission => missionList.AddListWithID(branchId, mission));
-    });
+        List<(string Branch, List<MissionInfo> Missions)> branches = [];
+        stream.ReadEach(() =>
+        {
+            var branchId = stream.ReadString16();
+            List<MissionInfo> missions = [];
+            stream.ReadEach<MissionInfo>(missions.Add);
+            branches.Add((branchId, missions));
+        });
+        foreach (var (branchId, missions) in branches)
+        {
+            missionList.ClearListWithID(branchId);
+            missions.ForEach(mission => missionList.AddListWithID(branchId, mission));
+        }
+    }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ALL_MISSION)]
     public static void MissionListGeterDoEvent() => ViewHUDLogic.ShowTaskNum();
