@@ -1,0 +1,61 @@
+using Vorlund.Client.Tasks;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>How the reward preview reads each screen's reward strings, and where the daily points bar stands.</summary>
+public sealed class TaskModelTests : UITest
+{
+    public TaskModelTests()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Item>("""[{"id": "potion", "iconId": "item_gift", "itemName": "potion_name", "itemLevel": 3}]""");
+        ADataAtlasManager.ReplaceDataWithType<Resourcestype>("""[{"id": "food", "iconId": "foodbig", "name": "food"}]""");
+        ADataAtlasManager.ReplaceDataWithType<Equip>("""[{"id": "sword", "iconId": "item_attack", "equipName": "sword_name", "equipQuality": 4}]""");
+        ADataAtlasManager.ReplaceDataWithType<Alliancetaskreward>("""[{"id": "box", "taskreward": ["item:potion:5", "resource:food:3"]}]""");
+        ADataAtlasManager.ReplaceDataWithType<Activereward>("""
+            [{"id": "1", "points": 20, "commanderlv": ["1", "30"], "rewardlevel": 1, "reward": []},
+             {"id": "2", "points": 40, "commanderlv": ["1", "30"], "rewardlevel": 2, "reward": []},
+             {"id": "3", "points": 80, "commanderlv": ["1", "30"], "rewardlevel": 3, "reward": []}]
+            """);
+    }
+
+    [Theory]
+    [InlineData(PrizeForm.General, "resource:food:1000", "food x1000 -1")]
+    [InlineData(PrizeForm.General, "item:potion:2", "potion_name x2 3")]
+    [InlineData(PrizeForm.General, "Item:potion:2", "")]
+    [InlineData(PrizeForm.General, "equip:sword:1", "")]
+    [InlineData(PrizeForm.General, "item:nothing:1", "")]
+    [InlineData(PrizeForm.GeneralHashed, "resource#food#7", "food x7 -1")]
+    [InlineData(PrizeForm.Ruins, "resource:food:1000", "")]
+    [InlineData(PrizeForm.Ruins, "ResourcesType:food:9", "food x9 -1")]
+    [InlineData(PrizeForm.Ruins, "Equip:sword:1", "sword_name x1 4")]
+    [InlineData(PrizeForm.Ruins, "MATERIAL:potion:6", "potion_name x6 3")]
+    [InlineData(PrizeForm.RushItem, "anything#potion#2", "potion_name x2 3")]
+    [InlineData(PrizeForm.RushItem, "else#potion#2", "potion_name x2 3")]
+    [InlineData(PrizeForm.ItemCount, "potion:4", "potion_name x4 3")]
+    [InlineData(PrizeForm.ItemsOnly, "resource:food:5", "")]
+    [InlineData(PrizeForm.ItemsOnly, "item:potion:5", "potion_name x5 3")]
+    public void EachScreenWritesItsRewardsInItsOwnForm(PrizeForm form, string reward, string expected) =>
+        Assert.Equal(expected, string.Join(";", ViewTaskPrizeCellAdapter.Read(form, [reward]).Select(Describe)));
+
+    [Fact]
+    public void TheAllianceTaskNamesItsRewardRowInTheFirstStringAlone()
+    {
+        var entries = ViewTaskPrizeCellAdapter.Read(PrizeForm.AllianceTaskRow, ["box", "item:potion:9"]);
+        Assert.Equal(["potion_name x5 3"], entries.Select(Describe));
+        Assert.Empty(ViewTaskPrizeCellAdapter.Read(PrizeForm.AllianceTaskRow, ["none"]));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0f)]
+    [InlineData(20, 1, 1 / 3f)]
+    [InlineData(40, 2, 2 / 3f)]
+    [InlineData(60, 2, 2.5f / 3)]
+    [InlineData(200, 3, 1f)]
+    public void ThePointsBarReachesTheBoxesAtEqualDistances(int points, int reached, float fill)
+    {
+        Assert.Equal(reached, ViewTaskDailyLogic.ReachedBoxes(points));
+        Assert.Equal(fill, ViewTaskDailyLogic.BarFill(reached, 3, points), 3);
+    }
+
+    private static string Describe(TaskRewardItem reward) => $"{reward.nameId} x{reward.count} {reward.level}";
+}
