@@ -130,6 +130,11 @@ public static partial class ACustomExpression
         FacebookHelper.Instance.openFansUrl();
     }
 
+    /// <summary>Whether the reward of a task of the running chapter can be claimed.</summary>
+    [Command]
+    public static bool CanSectionTaskReward(string taskId) =>
+        SecQuestController.GetInstance().CheckSectionTaskState(taskId) == SecQuestMission.RewardWaiting;
+
     [Command]
     public static void TaskGotoBuilding([AsString] string? buildingID) => ViewTaskLogic.MoveCamera(buildingID ?? "", isTask: true);
 

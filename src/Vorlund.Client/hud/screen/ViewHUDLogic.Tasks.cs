@@ -147,6 +147,15 @@ public sealed partial class ViewHUDLogic
             && Pending.Call("ViewHUDSkillLogic.CanLaunch", false)));
     }
 
+    /// <summary>Opens the mechs once the base is grown enough for them, and otherwise says when they open.</summary>
+    public void MechClick()
+    {
+        if (RobotController.GetInstance().Opened)
+            DoModule("robots");
+        else
+            AGameTools.ShowTip(RobotController.mech_unlock_tips);
+    }
+
     private void UnlockTaskBar() => SetTaskBarInteractableTrue();
 
     private void PlayOpening(string key, string clip, Action? onEnd)

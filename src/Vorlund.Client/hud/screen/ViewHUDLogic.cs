@@ -82,7 +82,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         if (ChatListView.UnionInviteStrs.Count == 0)
             ChatListView.FillInviteTexts();
         this["ChapterBtn"].OnClick(OnChapterBtnClick);
-        this["btn_mech"].OnClick(() => Pending.Open("ViewHUDLogic.MechClick"));
+        this["btn_mech"].OnClick(MechClick);
         SetChapterBtnActive(BGuide.Instance.IsTriggerGuideCompleted(SectionOpenedLesson));
     }
 

@@ -66,6 +66,11 @@ public sealed class SecQuestView : UIViewDataBind
         view.Close();
     }
 
+    /// <summary>The cell of a chapter task in the chapter dialog, for a lesson to point at its buttons.</summary>
+    public static SecQuestCell? GetGotoBtnWithMissionId(string missionId) =>
+        instance.Live()?.m_secQuestView.Live()?.GetComponentsInChildren<SecQuestCell>()
+            .FirstOrDefault(cell => cell.m_cell?.missonId == missionId);
+
     /// <summary>Runs a chapter task's jump, first going to the city or the world map when the task is done there.</summary>
     public void DoSecQuest(PlotTask task)
     {
