@@ -95,7 +95,15 @@ public sealed class TaskJourneys
         pilot.Wait("getitemInfo");
         Assert.True(pilot.Has("btn_hasget_text"));
         pilot.Tap("getitemInfo/close");
-        pilot.Tap("taskDailyView/close");
+        pilot.Tap("item_list/btn_cityTask");
+        pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
+        Assert.StartsWith("Progress: ", pilot.Text("completed_num"));
+        pilot.Tap("btn_go");
+        Assert.False(pilot.IsShown(ViewTaskDailyLogic.DialogName));
+        AGameTools.ClearGameDialog();
+        pilot.Run(1);
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
 
         pilot.Tap("btn_achievement");
         pilot.Wait(ViewAchievementLogic.ViewId);
@@ -155,5 +163,11 @@ public sealed class TaskJourneys
         Assert.Equal(2, pilot.OnServer(player => player.LevelOf("CityCenter")));
         Assert.True(missionList.mainMission!.IsClaimable);
         Assert.True(pilot.Has("Panel_ok"));
+
+        // A chapter task leads to where it is done.
+        pilot.Tap("ChapterBtn");
+        pilot.Wait(Chapter);
+        pilot.Tap("m_secQuestView/m_GoBtn");
+        Assert.False(pilot.IsShown(Chapter));
     }
 }
