@@ -12,6 +12,7 @@ internal static class Dailies
     private const int Reached = 1, Opened = 2;
     private const int Done = 1;
     private const string CityCenter = "CityCenter";
+    private const string NewDay = "dailyTasks";
 
     public static void Push(Player player, bool always = false) => QuestNews.Send(player, DailyModule, always, writer =>
     {
@@ -24,6 +25,10 @@ internal static class Dailies
 
     [LoginPush]
     private static void PushAtLogin(Player player) => Push(player, always: true);
+
+    /// <summary>At midnight the day's tasks start afresh, and the client hears of it.</summary>
+    [TimerEnd(NewDay)]
+    private static void StartNewDay(Player player, RealmTimer timer) => Push(player);
 
     [Instruction(ClaimBox)]
     private static void OnClaimBox(Request request)
@@ -53,7 +58,10 @@ internal static class Dailies
 
     private static void StartDay(Player player, DailyBook book)
     {
-        book.Day = player.Realm.Today;
+        var realm = player.Realm;
+        book.Day = realm.Today;
+        player.Timers.Cancel(NewDay, 0);
+        player.Timers.Start(NewDay, 0, (realm.Today + 1) * TimeSpan.SecondsPerDay - realm.Now);
         book.Points = 0;
         book.Done.Clear();
         book.Boxes.Clear();

@@ -134,6 +134,11 @@ public sealed class TaskJourneys
         pilot.Run(3);
         pilot.Wait(Chapter);
 
+        // A new day starts the daily tasks afresh.
+        pilot.Advance(TimeSpan.SecondsPerDay);
+        Assert.Equal(0, missionList.gainTotalPoints);
+        Assert.Empty(missionList.dailyTaskTreasureBoxInfo);
+
         pilot.Restart(again =>
         {
             again.Wait(DialogNames.HUD);
