@@ -143,8 +143,8 @@ public sealed partial class ViewHUDLogic
         if (!uiNode.skillEffect.Exists())
             return;
         uiNode.skillEffect.SetActive(ADataAtlasManager.GetRows<Tech>().Any(tech => tech.techTreeID == CommanderTree
-            && tech.skillType == 0 && roleSkillInfo.roleSkillDic.ContainsKey(tech.id)
-            && Pending.Call("ViewHUDSkillLogic.CanLaunch", false)));
+            && tech.skillType == 0 && roleSkillInfo.roleSkillDic.TryGetValue(tech.id, out var skill)
+            && ViewHUDSkillLogic.CanLaunch(skill)));
     }
 
     /// <summary>Opens the mechs once the base is grown enough for them, and otherwise says when they open.</summary>
