@@ -38,7 +38,7 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         else
         {
             AGameTools.ClearGameDialog();
-            Pending.Call("ViewUnionNoticeLogic.content", GetPosDesc());
+            ViewUnionNoticeLogic.content = GetPosDesc();
             AUILogic.ShowViewInState("mail_writeView");
         }
     }
