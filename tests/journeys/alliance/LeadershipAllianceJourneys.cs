@@ -74,6 +74,10 @@ public sealed class LeadershipAllianceJourneys
         pilot.Type("nameInput_2", "Warden");
         pilot.Type("nameInput_3", "Warden");
         Assert.True(pilot.Find("panel_judge3/wrong").Active); // A title twice is refused before the server is asked.
+        pilot.Type("nameInput_4", "Ser!geant");
+        Assert.True(pilot.Find("panel_judge4/wrong").Active); // The server's answer lands on the slot that asked.
+        Assert.True(pilot.Find("panel_judge2/right").Active);
+        pilot.Type("nameInput_4", "");
         pilot.Type("nameInput_3", "Scout");
         pilot.Tap("btn_revise");
         pilot.WaitUntil(() => !pilot.IsShown("alliance_appellation"), "the titles dialog to close");
