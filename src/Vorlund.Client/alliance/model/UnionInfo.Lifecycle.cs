@@ -28,7 +28,8 @@ public sealed partial class UnionInfo
         "secondConfirmation_normal", "allianceHelpView", "alliance_storeBuy", "alliance_store", "allianceAppointOffice",
         "allianceMemberInfoView", "alliance_donateList", "alliance_appellation", "alliance_name", "AllianceSetView",
         "allianceApplyListView", "allianceMemberView", "allianceInfoCheckView", "allianceListView", "allianceUpgradeView",
-        "allianceFlagView", "allianceManageView", "allianceView",
+        "allianceFlagView", "allianceManageView", "alliance_clearMainView", "allianceInviteView", "allianceMailView",
+        "allianceVerificationView", "alliance_recruit", "alliance_declaration", "world_alliancesignnameview", "allianceView",
     ];
 
     public static UnionBriefInfo? GetUnion(long unionId) => recommendUnionList.Find(union => union.unionId == unionId);
