@@ -195,6 +195,11 @@ public sealed class LeadershipAllianceJourneys
             player.Alliance()!.MemberOf(player)!.Rank = 1;
             player.PushMembers(player.Alliance()!);
         });
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
+        newUnionName = new string('x', ViewEditUnionDeclarationLogic.LongestNotice + 1);
+        pilot.Eval("SaveUnionDeclaration()");
+        Assert.Contains("too long", pilot.Text("generalTips"));
+        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
 
         pilot.Tap("AllianceSetView/close");
         pilot.Tap("allianceManageView/close");
