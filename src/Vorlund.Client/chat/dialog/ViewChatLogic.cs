@@ -274,7 +274,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
 
     private void Destroyed()
     {
-        Pending.Call("ViewChatListAdapter.Initialize");
+        ViewChatListAdapter.instance.Live()?.Rebuild();
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
         if (ViewHUDLogic.Instance?.GetDataBind("chat_list")?.Node.Find("Grid") is { } grid
             && channel is ChatChannelType.WORLD or ChatChannelType.GUILD)

@@ -25,7 +25,7 @@ public sealed partial class AChatManager
         AUIManager.CloseDialog(GroupDialog);
         GroupChatInfo.chatMsgs.RemoveAll(line => line.groupId == id);
         SaveAllGroupChat();
-        Pending.Call("ViewMailLogic.DeleteReportOrGroup", true);
+        ViewMailLogic.DeleteReportOrGroup(true);
     }
 
     public static void SendChatGroupNameChangeMessege(int mode, long id) =>
@@ -81,7 +81,7 @@ public sealed partial class AChatManager
             return;
         AUIManager.CloseDialog(MemberPicker);
         AUILogic.ShowViewInState(GroupDialog);
-        Pending.Call("ViewChatListAdapter.Initialize");
+        ViewChatListAdapter.instance.Live()?.Rebuild();
         FCMManager.LogEventJoinChatGroup();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class AChatManager
             AUIManager.CloseDialog(GroupDialog);
             currentGroupId = 0;
         }
-        Pending.Call("ViewChatListAdapter.RemoveGroup", groupId);
+        ViewChatListAdapter.instance.Live()?.RemoveGroup(groupId);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_CHATGROUP_ENTER)]
