@@ -184,7 +184,7 @@ public static partial class ACustomExpression
     public static bool HaveRobot() => RobotController.GetInstance().GetAllHasGetRobots().Count > 0;
 
     [Command]
-    public static bool IsFirst() => !Pending.Call("ViewChatListAdapter.instance", false);
+    public static bool IsFirst() => ViewChatListAdapter.instance.Live() is null;
 
     /// <summary>Gives the open group the name that its rename dialog has checked.</summary>
     [Command]
