@@ -52,7 +52,7 @@ public static partial class ACustomExpression
     [Command]
     public static void ExecuteBuy()
     {
-        var isInShop = AUIManager.IsDialogOpen("backpack") || Pending.Call("ExchangeShopView.instance", false);
+        var isInShop = AUIManager.IsDialogOpen("backpack") || ExchangeShopView.instance.Exists();
         if (isInShop && IsResourceItemsOpen)
             UseItem(ShopItemId, BuyCount, isUseGold: true, selectedTroopID);
         else if (isInShop)

@@ -29,9 +29,9 @@ public sealed partial class ExchangeController
     private static void GetExchangeShopInfoDoEvent()
     {
         Pending.Call("ChargeCardInnerGiftView.CloseView");
-        Pending.Call("ExchangeShopView.Refresh");
+        ExchangeShopView.Refresh();
         Pending.Call("DeclareWarView.Refresh");
-        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+        ViewHUDLogic.SetChargeShopTip();
         updateAdsBanner?.Invoke();
     }
 
@@ -57,7 +57,7 @@ public sealed partial class ExchangeController
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_WEEK_DATA)]
-    private static void GetChargeCardInfoDoEvent() => Pending.Call("ViewHUDLogic.SetChargeShopTip");
+    private static void GetChargeCardInfoDoEvent() => ViewHUDLogic.SetChargeShopTip();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_RMBSHOP_RF)]
     private static void RefreshRechargeShopDialog(NetStream stream) => ADebug.Log("NTC_DTCD_RMBSHOP_RF Received -->> Buyed ShopItem");
@@ -78,7 +78,7 @@ public sealed partial class ExchangeController
         var purchase = ANetModulesDataAtlas.purchaseInfo;
         ADebug.Log("id={0}, currency={1}, price={2}", purchase.produceID, "USD", purchase.value / 100f);
         if (purchase.produceID.Contains("money", StringComparison.Ordinal))
-            Pending.Call("ExchangeShopView.BuyGoldSpecialeffects");
+            ExchangeShopView.BuyGoldSpecialeffects();
         TrackPurchase(purchase);
         EventDispatcher.TriggerEvent(VX3EventName.ServerPaySuccess);
     }
@@ -130,6 +130,6 @@ public sealed partial class ExchangeController
     private static void ReceiveChargeCardRewardHandlerDoEvent()
     {
         if (receiveCardResult == 0)
-            Pending.Call("ExchangeShopView.Refresh");
+            ExchangeShopView.Refresh();
     }
 }

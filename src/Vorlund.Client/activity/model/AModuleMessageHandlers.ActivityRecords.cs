@@ -66,6 +66,6 @@ public static partial class AModuleMessageHandlers
     private static void ActivityChargeRewardInfoHandler(NetStream stream)
     {
         activityInfo.chargeRewardActivityInfo.ReadFromNet(stream);
-        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+        ViewHUDLogic.SetChargeShopTip();
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class UnionInfo
     {
         SendGetUnionListMessage(RecommendedCount);
         if (!SDKMsg.Instance.IsUDPChannel)
-            Pending.Call("IapHelper.Init");
+            IapHelper.Instance.Init();
         if (Platform.IsAndroid)
             MainThread.Post(SendAdvertisingId);
     }

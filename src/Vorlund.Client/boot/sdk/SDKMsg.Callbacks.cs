@@ -85,7 +85,7 @@ public sealed partial class SDKMsg
     {
         Tracking.Track("PayFail");
         ADebug.Log("pay callback, reserve = {0}", reserve);
-        Pending.Call("ExchangeController.PayFail", reserve);
+        ExchangeController.PayFail(reserve);
     }
 
     private void ActOn(int code, JsonNode? json)

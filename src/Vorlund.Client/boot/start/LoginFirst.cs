@@ -98,8 +98,8 @@ public sealed class LoginFirst : UIViewDataBind
             return null;
         }
 
-        Pending.Call("IapHelper.Init");
-        return Wait.Until(() => Pending.Call("IapHelper.IsInitialized", true));
+        IapHelper.Instance.Init();
+        return Wait.Until(() => IapHelper.IsInitialized);
     }
 
     private static void ReadRemembered()

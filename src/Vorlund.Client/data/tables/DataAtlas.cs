@@ -44,6 +44,10 @@ public sealed class DataAtlas
     public List<Buildingcomponent> BuildingcomponentList = [];
     public List<Buildinglevel> BuildinglevelList = [];
     public List<Buildqueue> BuildqueueList = [];
+    public List<Chargebanner> ChargebannerList = [];
+    public List<Chargegoods> ChargegoodsList = [];
+    public List<Chargepoint> ChargepointList = [];
+    public List<Chargerow> ChargerowList = [];
     public List<Checkreward> CheckrewardList = [];
     public List<Citybuff> CitybuffList = [];
     public List<Cityinitialize> CityinitializeList = [];
@@ -214,6 +218,10 @@ public sealed class DataAtlas
         Add(dataDic, BuildingcomponentList);
         Add(dataDic, BuildinglevelList);
         Add(dataDic, BuildqueueList);
+        Add(dataDic, ChargebannerList);
+        Add(dataDic, ChargegoodsList);
+        Add(dataDic, ChargepointList);
+        Add(dataDic, ChargerowList);
         Add(dataDic, CheckrewardList);
         Add(dataDic, CitybuffList);
         Add(dataDic, CityinitializeList);

@@ -100,6 +100,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         if (Settings.GetInt(MusicSetting, 1) == 0)
             audioCity.Enabled = audioWorld.Enabled = false;
         Pending.Call("ViewHUDLogic.SetActivityTip");
+        SetChargeShopTip();
         SetHudSkillEffect();
         WireCoreView();
         SetMainTaskBar();

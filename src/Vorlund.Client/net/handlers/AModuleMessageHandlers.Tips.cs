@@ -80,6 +80,11 @@ public static partial class AModuleMessageHandlers
         }
     }
 
-    private static void OpenRechargeShop() =>
-        Pending.Open(AUIManager.IsDialogOpen(RechargeShop) ? "ExchangeShopView.GotoTab" : "ExchangeShopView.Open");
+    private static void OpenRechargeShop()
+    {
+        if (AUIManager.IsDialogOpen(RechargeShop))
+            ExchangeShopView.GotoTab(ShopTabType.SPECIAL_OFFER);
+        else
+            ExchangeShopView.ShowViewWithTab(ShopTabType.SPECIAL_OFFER);
+    }
 }

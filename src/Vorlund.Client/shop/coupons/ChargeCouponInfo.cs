@@ -46,8 +46,8 @@ public sealed class ChargeCouponInfo : INetRecord
 
     internal static void RefreshRedHints()
     {
-        Pending.Call("ExchangeShopView.RefreshCouponRedHint");
-        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+        ExchangeShopView.RefreshCouponRedHint();
+        ViewHUDLogic.SetChargeShopTip();
     }
 
     internal static string AmountText(int hundredths) => ExchangeController.Instance.PriceWithCurrency(

@@ -72,7 +72,7 @@ public abstract partial class UIViewDataBind
 
     private static long CityAmount(string resource) => ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
 
-    private static void OpenGoldShop() => Pending.Open("ExchangeShopView.ShowViewAuto");
+    private static void OpenGoldShop() => ExchangeShopView.ShowViewAuto();
 
     private static void FillGoldGroup(Node panel)
     {

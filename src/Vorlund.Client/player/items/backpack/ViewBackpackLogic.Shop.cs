@@ -39,10 +39,10 @@ public sealed partial class ViewBackpackLogic
 
     public static void RefreshRedPoint()
     {
-        Pending.Call("ViewHUDLogic.SetChargeShopTip");
+        ViewHUDLogic.SetChargeShopTip();
         Pending.Call("ViewBackpackShopAdapter.RefreshViewBackpack");
         instance.Live()?.ShowRedCount();
-        Pending.Call("ExchangeShopView.RefreshBackpackRedHint");
+        ExchangeShopView.RefreshBackpackRedHint();
         ViewHUDLogic.ShowItemNum();
     }
 
@@ -99,10 +99,16 @@ public sealed partial class ViewBackpackLogic
                 Pending.Call("BackpackShopController.OnBuyBackpackShopItemComplete");
                 break;
             case SHOP_UI_MONEY_BUY:
-                Pending.Call("ExchangeController.OnBuyExchangeItemFakeComplete");
+                ExchangeController.OnBuyExchangeItemFakeComplete();
                 break;
             case SHOP_UI_MONEY_BUY_TEST:
-                Pending.Call("ExchangeController.OnBuyExchangeItemTestComplete", payReserve);
+                ExchangeController.OnBuyExchangeItemTestComplete(payReserve);
+                break;
+            case SHOP_UI_MONEY_GET_REWARD:
+                ExchangeController.OnGetFreeRewardComplete();
+                break;
+            case SHOP_UI_EXCHANGE_GOLD_BUY:
+                ExchangeController.OnBuyMustBuyItemComplete();
                 break;
             case SEASON_PACKAGE:
                 Pending.Call("ViewActivitySeasonPackageLogic.SendUpdateResponse");

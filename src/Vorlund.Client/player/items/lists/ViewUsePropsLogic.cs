@@ -69,7 +69,7 @@ public sealed class ViewUsePropsLogic : UIViewDataBind
 
     private void OpenShop()
     {
-        Pending.Open("ExchangeShopView.ShowViewWithTab");
+        ExchangeShopView.ShowViewWithTab(ShopTabType.VIP_CARD);
         if (propType != PropKind.Experience)
             Close();
     }

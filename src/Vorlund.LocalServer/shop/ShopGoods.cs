@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>The goods of the shop's tabs, as the player sees them: with what is bought, and the windows of limited offers.</summary>
+public static class ShopGoods
+{
+    public const int GoodsModule = 20010;
+
+    public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6;
+
+    /// <summary>Tabs whose goods carry no count of purchases.</summary>
+    private static readonly HashSet<int> Uncounted = [14, 15, 16, 17, 21, 22, 24, 25, 100];
+
+    public static Table<ChargegoodsRow> Rows(Realm realm) => realm.Tables.Get<ChargegoodsRow>();
+
+    /// <summary>Whether the goods can be bought now: within their limit, and for a limited offer within its window.</summary>
+    public static bool CanBuy(Player player, ChargegoodsRow goods) =>
+        !goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit;
+
+    /// <summary>The gold that a purchase grants: a first purchase of a gold pack multiplies it.</summary>
+    public static long GoldOf(Player player, ChargegoodsRow goods) =>
+        IsFirstCharge(player, goods) ? (long)goods.Gold * goods.GoldRate : goods.Gold + goods.ExtraGold;
+
+    public static List<Goods> ItemsOf(ChargegoodsRow goods) => Goods.Parse(goods.Items);
+
+    [LoginPush(LoginOrder.Summary)]
+    public static void Push(Player player)
+    {
+        var tabs = Rows(player.Realm).GroupBy(goods => goods.Tab).ToList();
+        player.Push(GoodsModule).List(tabs, (writer, tab) =>
+        {
+            writer.Int32(tab.Key).List(tab, (entry, goods) => Write(entry, player, goods));
+            if (tab.Key == SpecialOffer)
+                writer.Int64(WindowEnd(player.Realm, tab.Max(goods => goods.Hours)));
+        });
+    }
+
+    private static bool IsFirstCharge(Player player, ChargegoodsRow goods) =>
+        goods.Tab == Money && goods.GoldRate > 1 && player.State<ShopBook>().BoughtCount(goods.Id) == 0;
+
+    private static void Write(WireWriter writer, Player player, ChargegoodsRow goods)
+    {
+        writer.String16(goods.Id).String16(goods.ProductId).Int32(goods.Category).Int32(goods.GoodType)
+            .String16(goods.Name).String16(goods.Icon).Int32(goods.BuyLimit).String16(goods.OldPrice).String16(goods.NewPrice)
+            .String16(goods.Currency).String16(goods.SalePercent).Int32(goods.Color).Int32(goods.Gold)
+            .List(ItemsOf(goods), (item, entry) => item.String16(entry.Id).Int32(entry.Amount))
+            .List(goods.Coupons, (coupon, value) => coupon.String16(value));
+        switch (goods.Tab)
+        {
+            case SpecialOffer:
+                writer.Int64(WindowEnd(player.Realm, goods.Hours)).String16(goods.Sale).String16(goods.AdsImage);
+                break;
+            case LowPrice:
+                writer.String16(goods.AdsImage);
+                break;
+            case Money:
+                writer.Bool(IsFirstCharge(player, goods)).Int32(goods.ExtraGold).Int32(goods.GoldRate);
+                break;
+            case Recommend:
+                writer.Int32(goods.RecommendType);
+                break;
+        }
+
+        if (!Uncounted.Contains(goods.Tab))
+            writer.Int32(player.State<ShopBook>().BoughtCount(goods.Id));
+    }
+
+    /// <summary>Limited offers change at the end of each window of their length, counted from the epoch; in milliseconds.</summary>
+    private static long WindowEnd(Realm realm, int hours)
+    {
+        var span = Math.Max(1, hours) * 3600L;
+        return (realm.Now / span + 1) * span * 1000;
+    }
+
+    internal static int Cents(string price) =>
+        decimal.TryParse(price, NumberStyles.Float, CultureInfo.InvariantCulture, out var dollars)
+            ? (int)decimal.Round(dollars * 100)
+            : 0;
+}

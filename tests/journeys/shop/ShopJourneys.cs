@@ -1,0 +1,72 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The shop: a purchase that the stand-in store pays, one that is cancelled, goods for gold and free goods.</summary>
+public sealed class ShopJourneys
+{
+    private const string Shop = ExchangeShopView.DialogName;
+    private const string Confirmation = "generalTips_yesORno";
+
+    [Fact]
+    public void AGoldPackIsPaidOnceAndACancelledPaymentChangesNothing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_gold");
+        var gold = Gold;
+
+        pilot.Tap("gold_btn");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(gold + 200, Gold); // The first purchase of the handful doubles it.
+        var reserve = ExchangeController.m_payReserve;
+        Assert.Contains("vorlund.money.099", reserve, StringComparison.Ordinal);
+
+        pilot.Tap("gold_btn");
+        pilot.Wait(Confirmation);
+        pilot.Tap("btn_cancel");
+        Assert.Contains("cancelled", pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(gold + 200, Gold);
+
+        // The client repeats the completion of the first order: the server does not pay it twice.
+        new IapTest().pay("vorlund.money.099", "0.99", "money_099", "shop_gold_handful", reserve, "");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(gold + 200, Gold);
+        Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("money_099")));
+    }
+
+    [Fact]
+    public void DailyGoodsAreClaimedOrBoughtWithGoldAndAnOfferThroughTheStore()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_daily");
+        Assert.Equal(1, ExchangeController.Instance.CountOfMustBuyFreeReward());
+        var speedUps = ItemCount("general_acc_5M");
+
+        pilot.Tap("freeGetBtn");
+        Assert.Equal(speedUps + 2, ItemCount("general_acc_5M"));
+        Assert.Equal(0, ExchangeController.Instance.CountOfMustBuyFreeReward());
+        var gold = Gold;
+        pilot.Tap("buyBtn");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        Assert.Equal(gold - 150, Gold);
+
+        pilot.Tap("tab_offers");
+        var permits = ItemCount("building_permit");
+        pilot.Tap("category1");
+        pilot.Tap("m_btnBuy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(permits + 1, ItemCount("building_permit"));
+    }
+
+    private static long ItemCount(string id) =>
+        PackMgr.Instance.GetItemCount(id);
+}
