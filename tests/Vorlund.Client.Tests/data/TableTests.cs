@@ -19,7 +19,7 @@ public sealed class TableTests : IDisposable
     public void EveryRowClassLoadsItsPackagedTableAndItsOwnJson()
     {
         var rowTypes = typeof(DataBase).Assembly.GetTypes().Where(IsTable).ToList();
-        Assert.Equal(163, rowTypes.Count);
+        Assert.Equal(167, rowTypes.Count);
         foreach (var type in rowTypes)
         {
             var row = (DataBase)Activator.CreateInstance(type)!;
