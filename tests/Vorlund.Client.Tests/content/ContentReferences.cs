@@ -31,6 +31,7 @@ internal static class ContentReferences
             Tech.name Tech.description
             Task1.typeName Task2.taskName Task2.taskDescription Honorwall.honorName Honorwall.honorwallname
             Plot.plotName Plot.name PlotTask.taskName
+            Jumpto.jumptodes MechaGemJumpto.jumptodes
             """,
         [nameof(Iconlist)] = """
             Army.iconId
@@ -46,6 +47,7 @@ internal static class ContentReferences
             Soldierstt.iconId
             Tech.iconId
             Task2.iconId Activereward.icon Plot.icon Plot.icon2
+            Jumpto.jumptoicon MechaGemJumpto.jumptoicon
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
@@ -57,8 +59,9 @@ internal static class ContentReferences
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",
-        [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto",
-        [Infix] = "PlotTask.jumpto",
+        [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto "
+            + "Jumpto.jumpto MechaGemJumpto.jumpto",
+        [Infix] = "PlotTask.jumpto Mechjumpto.jumpto",
         [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
     };
 

@@ -11,6 +11,9 @@ public sealed class MechRows : IGenerator
     private const int LevelsPerStar = 10;
     private const int OpeningLevel = 12;
 
+    /// <summary>A figure that moves over its own shadow, drawn at the scale of the picture.</summary>
+    private const int FigureSize = 512;
+
     private static readonly (string Code, int Amount)[] ExperiencePacks =
         [("100", 100), ("1K", 1_000), ("10K", 10_000), ("50K", 50_000), ("100K", 100_000)];
 
@@ -28,6 +31,8 @@ public sealed class MechRows : IGenerator
             content.Row("MechRepair", new { id = $"{star + 1}", advancedlevel = star, consume = RepairCost(star), time = 0.5 });
 
         new IconSheet(content, Atlas).Add("item_mech_exp", MechModels.Core);
+        content.Sprite(Atlas, "mech_shadow", Svg.Square(FigureSize, svg =>
+            svg.Fill(Paths.Ellipse(256, 400, 244, 104), svg.Outward(Ink.Faded(0.4), Ink.Faded(0.25), Ink.Faded(0)))));
         foreach (var (index, item) in MechKind.All.Select(Fragment).Concat(ExperiencePacks.Select(Experience)).Index())
             ItemRows.WriteItem(content, item, FirstItemRank + 10 * index);
     }
@@ -42,7 +47,7 @@ public sealed class MechRows : IGenerator
         };
 
     private static ItemKind Experience((string Code, int Amount) pack, int step) =>
-        new($"add_mechEXP_{pack.Code}", ItemType.Special, "item_mech_exp",
+        new($"add_mechEXP_{pack.Code}", ItemType.MechExperience, "item_mech_exp",
             $"Mech XP ({pack.Code})", $"Gives a mech {pack.Code} experience.")
         {
             Amount = pack.Amount,
@@ -155,6 +160,8 @@ public sealed class MechRows : IGenerator
     {
         content.Sprite(Atlas, $"unit_{mech.Id}", UnitArt.Picture(mech.Model, 256));
         content.Sprite(Atlas, $"picture_{mech.Id}", UnitArt.Picture(mech.Model, 768));
+        content.Sprite(Atlas, $"mech_figure_{mech.Id}", Svg.Square(FigureSize, svg =>
+            new Iso(mech.Model, hasShadows: false).FitOn(svg, 256, 248, 464)));
         new IconSheet(content, Atlas)
             .Add(mech.FragmentId, svg => new Iso(mech.Model, hasShadows: false).FitOn(svg, 64, 64, 128), MechModels.Shard);
     }

@@ -13,6 +13,9 @@ public enum ItemType
     Stamina = 11,
     VipPoints = 12,
     Fuel = 22,
+
+    /// <summary>Experience for a mech, fed to it in the mech centre.</summary>
+    MechExperience = 29,
 }
 
 public enum ItemUse

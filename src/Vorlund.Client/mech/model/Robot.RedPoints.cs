@@ -23,7 +23,7 @@ public sealed partial class Robot
     public int MosaicPoint => needAndCanProduce.Sum() + canMosaic.Sum();
 
     /// <summary>The count for the tab that the mech centre shows; 0 while it is closed.</summary>
-    public int redPointNum => Pending.Call<int?>("RobotMainCenterView.currindex", null) is { } tab ? GetCurTabRobotRedHintNum(tab) : 0;
+    public int redPointNum => RobotMainCenterView.instance.Live() is { } centre ? GetCurTabRobotRedHintNum(centre.Currindex) : 0;
 
     public int totalRedPointNum => EquipPoint + AdvancePoint + IntensifyPoint + MosaicPoint;
 

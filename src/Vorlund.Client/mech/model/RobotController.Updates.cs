@@ -26,7 +26,7 @@ public sealed partial class RobotController
         DataUpdateCall.DoUpdateEvent(true);
         InitNewEquipUnLock(GetTheMaxLevelRobot());
         UpdateRobotsRedHint();
-        Pending.Call("RobotMainCenterView.UpdateRedHints");
+        RobotMainCenterView.UpdateRedHints();
     }
 
     [TimerHandlers]
@@ -79,7 +79,7 @@ public sealed partial class RobotController
             return;
 
         ControlTheRobot = RobotDic[before.robotId];
-        Pending.Call("RobotMainCenterView.diagit", (int)(ControlTheRobot.totalFightingForce - before.totalFightingForce));
+        RobotMainCenterView.instance.Live()?.SetGain((int)(ControlTheRobot.totalFightingForce - before.totalFightingForce));
     }
 
     private bool UpdateTheRobotInfoEveryFrame(GameTimer timer)

@@ -84,7 +84,7 @@ public sealed partial class RobotController
 
     public int GetTheMaxLevelRobot() => GetAllHasGetRobots().Select(robot => robot.robotLv).DefaultIfEmpty().Max();
 
-    public Robot? GetCurRobot() => Pending.Call<Robot?>("RobotMainCenterView.robotListPanel", null);
+    public Robot? GetCurRobot() => RobotMainCenterView.instance.Live()?.panel.m_Robot;
 
     public List<Robot> GetAllHasGetRobots() => [.. RobotDic.Values.Where(robot => robot.IsOwned)];
 
@@ -121,7 +121,7 @@ public sealed partial class RobotController
     public void ShowTheRobotDetail(Robot robot)
     {
         ControlTheRobot = robot;
-        Pending.Open("RobotDetailView.show_robot_detail");
+        ACustomExpression.DoModule("show_robot_detail");
     }
 
     public void ShowTheRobotSkill(RobotSkill skill) =>
@@ -130,10 +130,17 @@ public sealed partial class RobotController
     public void ShowRobotMainView(Robot robot)
     {
         ControlTheRobot = robot;
-        Pending.Open(AUIManager.IsDialogOpen("mechMainView") ? "RobotMainView.JumpRefresh" : "RobotMainCenterView.robots");
+        // An open centre has been told by the strip already which mech it shows.
+        if (!AUIManager.IsDialogOpen("mechMainView"))
+            ACustomExpression.DoModule("robots");
     }
 
-    public void ShowGetRobotChipMethod(Robot robot) => Pending.Open("RobotChipGetView.Create");
+    public void ShowGetRobotChipMethod(Robot robot)
+    {
+        var row = ADataAtlasManager.GetRow<Item>(robot.CurrStarAttribute?.shardid ?? robot.chipId);
+        var fragments = new GameItem { id = row.id, count = robot.robotChipNum, itemType = (AGameConst.ItemType)row.itemType };
+        RobotChipGetView.Create(fragments, ADataAtlasManager.GetDataWithTypeById<Mechjumpto>(robot.robotId));
+    }
 
     private static (int, byte, byte, byte, bool, double) SelectionRank(Robot robot) =>
         (-robot.robotTempSelectIndex, robot.robotExpedition, robot.robotGuard, robot.robotRepair,

@@ -25,7 +25,7 @@ public sealed class SoldierCell : IUListItemView
 
     public void SetRobotCell(Robot mech)
     {
-        Pending.Call("RobotListCell.SetCell", mech);
+        m_robotPanel?.GetComponentInChildren<RobotListCell>(includeInactive: true)?.SetCell(mech);
         ShowFace(isMech: true);
     }
 

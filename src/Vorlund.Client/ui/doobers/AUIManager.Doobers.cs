@@ -92,7 +92,7 @@ public sealed partial class AUIManager
         AcquireType.Item => HudElement("hero_head"),
         AcquireType.Gold => HudElement("btn_gold"),
         AcquireType.CombatPower or AcquireType.Other => HudElement("fighting_num1"),
-        AcquireType.Robot => Pending.Call<Node?>("RobotMainCenterView.diagit", null),
+        AcquireType.Robot => RobotMainCenterView.instance.Live()?.diagit.Node,
         _ => null,
     };
 }

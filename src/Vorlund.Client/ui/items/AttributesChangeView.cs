@@ -26,7 +26,7 @@ public sealed class AttributesChangeView : Component
         var unusedLines = Math.Max(0, m_attrTxts.Length - m_attrs.Count);
         m_aniTran.LocalPosition = new Vector3(0, -m_attrTxts[0].PreferredHeight * unusedLines / 2, 0);
         animatorCs.Initialized(Close);
-        Pending.Call("RobotMainCenterView.PlayFightPowerEffect");
+        RobotMainCenterView.instance.Live()?.PlayFightPowerEffect();
     }
 
     /// <summary>Shows the changes in cells made from <see cref="itemPrefab"/>, instead of in the prepared lines.</summary>

@@ -69,8 +69,9 @@ public class ItemIconExpCell : IUListItemView, IPointerDownHandler, IPointerUpHa
     /// <summary>The inner cell's button takes the press, so it has to pass it on.</summary>
     protected override void StartEnd()
     {
-        if (itemCell.GetComponentInChildren<Button>(includeInactive: true) is { } button && button.Node != Node)
-            button.Node.AddComponent(new PressRelay(this));
+        if (itemCell.GetComponentInChildren<Button>(includeInactive: true) is { } button && button.Node != Node
+            && button.GetComponent<PressRelay>() is null)
+            button.Node.AddComponent<PressRelay>();
     }
 
     protected override void OnUpdate()
@@ -106,10 +107,11 @@ public class ItemIconExpCell : IUListItemView, IPointerDownHandler, IPointerUpHa
         return true;
     }
 
-    private sealed class PressRelay(ItemIconExpCell cell) : Component, IPointerDownHandler, IPointerUpHandler
+    /// <summary>Finds its cell above it, so that a copy of a filled cell passes the press to its own.</summary>
+    private sealed class PressRelay : Component, IPointerDownHandler, IPointerUpHandler
     {
-        public void OnPointerDown(PointerEvent pointer) => cell.OnPointerDown(pointer);
+        public void OnPointerDown(PointerEvent pointer) => GetComponentInParent<ItemIconExpCell>()?.OnPointerDown(pointer);
 
-        public void OnPointerUp(PointerEvent pointer) => cell.OnPointerUp(pointer);
+        public void OnPointerUp(PointerEvent pointer) => GetComponentInParent<ItemIconExpCell>()?.OnPointerUp(pointer);
     }
 }

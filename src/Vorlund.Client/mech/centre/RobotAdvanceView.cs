@@ -1,0 +1,169 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>The advance page of the mech centre: the figures at this star and the next, and the fragments that it takes.</summary>
+public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
+{
+    private const string FigureTemplate = "default/Game/Prefabs/Building/GundamUi";
+
+    public static RobotAdvanceView? instance;
+
+    public RobotAttributePanel m_attrPanel = null!;
+    public RobotSkillPanel skillPanel = null!;
+    public Label m_nameTxt = null!, m_starTxt = null!, m_starLvTxt = null!, m_starNextLvTxt = null!;
+    public Label m_advanExpendTxt = null!, m_canAdvanTipTxt = null!;
+    public Image m_chipImg = null!;
+    public Button m_advanceBtn = null!, m_expendGetBtn = null!;
+    public Node m_advancePointTran = null!, fullStarPanel = null!, notFullStarPanel = null!, m_model = null!;
+
+    public Robot? m_Robot;
+    public Item? advaceVChipItem;
+    public RobotShow? robotShow;
+    public readonly List<bool> Increated = [];
+
+    public bool CanShowLock => false;
+
+    private static RobotController Mechs => RobotController.GetInstance();
+
+    /// <summary>Whether each figure of the table rises at the next star.</summary>
+    public static List<bool> Rises(MechAdvancedAttribute now, MechAdvancedAttribute next) =>
+        [.. RobotAttributePanel.Figures(now).Zip(RobotAttributePanel.Figures(next), (before, after) => after > before)];
+
+    public void Initialized()
+    {
+        m_Robot = Mechs.ControlTheRobot ?? m_Robot;
+        if (m_Robot is not { } robot || IsDestroyed)
+            return;
+
+        var next = robot.NextStarAttribute;
+        fullStarPanel.SetActive(next is null);
+        notFullStarPanel.SetActive(next is not null);
+        m_nameTxt.Text = robot.FullName;
+        m_starTxt.Text = MechTexts.Star(robot.CurrStarAttribute?.level ?? 0);
+        if (next is not null && robot.CurrStarAttribute is { } now)
+            ShowNextStar(robot, now, next);
+        ModelInitialized(robot);
+    }
+
+    public void AdvanceTheRobot()
+    {
+        if (m_Robot is not { } robot)
+            return;
+
+        RobotAdvanceSucessView.CurrAttribute = robot.CurrStarAttribute;
+        RobotAdvanceSucessView.NextAttribute = robot.NextStarAttribute;
+        Mechs.AdvanceTheRobot(robot.robotServerId, () =>
+        {
+            Initialized();
+            RobotMainCenterView.instance.Live()?.SetFightScore();
+            ACustomExpression.DoModule("Successfully_mechAdvanced");
+        });
+    }
+
+    public void ExpendGetJumpTo()
+    {
+        if (m_Robot is { } robot)
+            Mechs.ShowGetRobotChipMethod(robot);
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        m_advanceBtn.OnClick.Add(AdvanceTheRobot);
+        m_expendGetBtn.OnClick.Add(ExpendGetJumpTo);
+        RobotMainCenterView.instance.Live()?.panel.SelectRobotCall = OnSelected;
+        Mechs.DataUpdateCall.RegistUpdateDataCall(nameof(RobotAdvanceView), _ => Initialized());
+        WhenDestroyed(() => Mechs.DataUpdateCall.UnRegistUpdateDataCall(nameof(RobotAdvanceView)));
+        Initialized();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ANotifications.onItemChange += Initialized;
+    }
+
+    protected override void OnDisable()
+    {
+        ANotifications.onItemChange -= Initialized;
+        base.OnDisable();
+    }
+
+    private void OnSelected(Robot robot)
+    {
+        m_Robot = robot;
+        Initialized();
+        robot.AttrAlterCall = () => RobotMainCenterView.instance.Live()?.OpenAttrAlterView();
+    }
+
+    private void ShowNextStar(Robot robot, MechAdvancedAttribute now, MechAdvancedAttribute next)
+    {
+        Increated.Clear();
+        Increated.AddRange(Rises(now, next));
+        m_attrPanel.Initialize(robot, robot.CurrAttribute, now, next, Increated);
+        var (owned, needed) = (robot.robotChipNum, next.shardnum);
+        m_starLvTxt.Text = $"+{now.level}";
+        m_starNextLvTxt.Text = $"+{next.level}";
+        m_advanExpendTxt.Text = AGameTools.GetStringContentFormat(RobotController.mech_stage_tips3, owned, needed);
+        m_advanExpendTxt.Color = Theme.Color(owned < needed ? "bad" : "accent");
+        m_advanceBtn.Node.Require<Image>().Grey = owned < needed;
+        m_advancePointTran.SetActive(robot.CanAdvance);
+        advaceVChipItem = ADataAtlasManager.GetDataWithTypeById<Item>(now.shardid);
+        SoldierHelper.SetIcon(m_chipImg, advaceVChipItem?.iconId);
+        var baseColour = RichTextUtils.KitHex(ANetModulesDataAtlas.userInfo.baseLevel < next.limitlevel ? "bad" : "good");
+        m_canAdvanTipTxt.Text = AGameTools.GetStringContentFormat(RobotController.mech_stage_base_tips1,
+            $"<color=#{baseColour}>{next.limitlevel}</color>", $"<color=#{RichTextUtils.KitHex("good")}>{robot.robotStar + 1}</color>");
+        skillPanel.SkillFill(robot);
+    }
+
+    private void ModelInitialized(Robot robot)
+    {
+        robotShow ??= AResource.Instantiate(FigureTemplate, m_model).GetComponent<RobotShow>();
+        robotShow?.Initialized(robot.army.id, robot.IsOwned);
+    }
+}
+
+/// <summary>The figures of a mech at its present star beside those at the next, with a mark on each that rises.</summary>
+public sealed class RobotAttributePanel : Component
+{
+    public Label? m_nameTxt, m_fightTxt, m_currStarLv, m_nextStarLv;
+    public List<Label> m_attrTxts = [], m_attrAdvanceTxts = [];
+    public List<Node> arrows = [];
+
+    public Robot? m_Robot;
+    public bool isNext;
+
+    /// <summary>Might, attack, defence, load, hit points, speed, critical rate, evasion and hit rate of a row.</summary>
+    public static double[] Figures(MechAdvancedAttribute row) =>
+        [row.fightingForce, row.attack, row.defense, row.weight, row.hitPoints, row.speed, row.critRate, row.evadeRate, row.attackRate];
+
+    public static double[] Figures(MechAttribute? row) => row is null ? new double[9]
+        : [row.fightingForce, row.attack, row.defense, row.weight, row.hitPoints, row.speed, row.critRate, row.evadeRate, row.attackRate];
+
+    /// <summary>What the equipment adds to each of the same figures.</summary>
+    public static double[] EquipFigures(Robot robot) =>
+    [
+        robot.equipFightingForce, robot.equipAttack, robot.equipDenfense, robot.equipWeight, robot.equipHp, robot.equipSpeed,
+        robot.equipCritRate, robot.equipEvadeRate, robot.equipAttackRate,
+    ];
+
+    public void Initialize(Robot robot, MechAttribute? level, MechAdvancedAttribute now, MechAdvancedAttribute next, List<bool>? rises)
+    {
+        m_Robot = robot;
+        m_nameTxt?.Text = robot.FullName;
+        m_fightTxt?.Text = MechTexts.Number((level?.fightingForce ?? 0) + now.fightingForce);
+        m_currStarLv?.Text = now.level >= 1 ? $"+{now.level}" : " ";
+        m_nextStarLv?.Text = next.level >= 1 ? $"+{next.level}" : " ";
+        var (own, equipment) = (Figures(level), EquipFigures(robot));
+        var (before, after) = (Figures(now), Figures(next));
+        for (var row = 0; row < own.Length; row++)
+        {
+            m_attrTxts.ElementAtOrDefault(row)?.Text = MechTexts.Number(own[row] + equipment[row] + before[row]);
+            m_attrAdvanceTxts.ElementAtOrDefault(row)?.Text = MechTexts.Number(own[row] + equipment[row] + after[row]);
+        }
+
+        if (rises is not null)
+            foreach (var (arrow, rise) in arrows.Zip(rises))
+                arrow.SetActive(rise);
+        isNext = rises is not null;
+    }
+}

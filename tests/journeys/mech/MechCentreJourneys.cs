@@ -1,0 +1,73 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+public class MechCentreJourneys
+{
+    private static RobotController Mechs => RobotController.GetInstance();
+
+    private static Robot Mech(string kind) => Mechs.RobotDic[kind];
+
+    [Fact]
+    public void TheCentreAssemblesAdvancesTrainsAndRepairsTheChosenMech()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        Assert.Equal("mech_warden", Mechs.ControlTheRobot?.robotId);
+        Assert.Equal("2900", pilot.Text("powerValue"));
+
+        pilot.Tap("m_detailBtn");
+        pilot.Wait("mechDetailView");
+        Assert.Equal("1160", pilot.Text("mechDetailView/attack"));
+        pilot.Tap("closeDetail");
+
+        pilot.Tap("strip_mech_lancer");
+        Assert.True(pilot.IsShown("mechMainView") && pilot.Find("m_hasnotGetPanel").ActiveInHierarchy);
+        pilot.Tap("m_getChipBtn");
+        pilot.Wait("mechPartAddGuideView");
+        Assert.Equal(2, pilot.Find("m_vGrid").Children.Count(row => row.Active));
+        var unequal = new Mechjumpto { id = "mech_lancer", jumptoicon = ["hud_shop"], jumptodes = [], jumpto = ["OpenStoreShop()"] };
+        pilot.ExpectError("name 1 icons, 0 texts and 1 ways", () => Assert.Equal(0, RobotChipGetView.SourceCount(unequal)));
+        pilot.Tap("CardRow(Clone)/m_jumpBtn");
+        Assert.False(pilot.IsShown("mechPartAddGuideView"));
+        pilot.Back();
+        pilot.Wait("mechMainView");
+
+        pilot.Tap("m_assemblBtn");
+        pilot.Wait("Successfully_mechAssembly");
+        pilot.Tap("assembledOk");
+        Assert.True(Mech("mech_lancer").IsOwned);
+
+        var warden = Mech("mech_warden");
+        pilot.Tap("strip_mech_warden");
+        pilot.Tap("tab1");
+        pilot.OnServer(player => player.Grant([new Goods(warden.chipId, warden.NextStarAttribute!.shardnum)]));
+        pilot.Tap("m_advanceBtn");
+        pilot.Wait("Successfully_mechAdvanced");
+        Assert.Equal((2, "+2"), (Mech("mech_warden").robotStar, pilot.Text("m_startTxt")));
+        pilot.Tap("closeBtn");
+
+        pilot.Tap("tab0");
+        pilot.OnServer(player => player.Grant([new Goods("add_mechEXP_1K", 3)]));
+        var experience = Mech("mech_warden").robotExp;
+        pilot.Tap("m_addExpBtn");
+        pilot.Tap("expItems/UsableItem(Clone)");
+        Assert.Equal(experience + 1000, Mech("mech_warden").robotExp);
+
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].Damage = 1000;
+            player.PushMechs();
+        });
+        pilot.Tap("m_repairBtn");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_repairBtn");
+        pilot.Settle();
+        Assert.Equal(1, Mech("mech_warden").robotRepair);
+        pilot.Tap("m_fastBtn");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        Assert.Equal((0, 1f), (Mech("mech_warden").robotRepair, Mech("mech_warden").robotHpPercent));
+    }
+}
