@@ -231,7 +231,7 @@ public static partial class ACustomExpression
         ReportInfo.chatMsgs.Exists(report => report.reportType == REPORTTYPE_BATTLE_REPORT && report.fightReport.people2.info?.uid == 0);
 
     [Command]
-    public static void SendToGM() => Pending.Call("ViewGMMailLogic.SendMessageToGM");
+    public static void SendToGM() => ViewGMMailLogic.SendMessageToGM();
 
     [Command]
     public static void ExecuteApplyJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 0);

@@ -23,6 +23,12 @@ internal static class Announcements
             },
             new
             {
+                tittle = "A gift for new commanders",
+                content = "Open Settings under More, choose \"Redeem a gift code\" and enter WELCOME2VORLUND for gold, "
+                    + "speed-ups and food. Each commander can redeem it once.",
+            },
+            new
+            {
                 tittle = "Try another commander",
                 content = "A transfer code takes you to another account. Enter one in the account screen of the Broadcast Station."
                     + string.Concat(SampleCodes(call.Realm)),

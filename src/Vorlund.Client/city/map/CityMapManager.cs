@@ -138,7 +138,7 @@ public sealed partial class CityMapManager : UIViewDataBind
         fireState.SetActive(ANetModulesDataAtlas.CurrentCity is { fireState: not 0 });
         yield return FrameScheduler.NextFrame;
         if (!LoginManager.isFirstLogin)
-            Pending.Call("EvaluateRewardsView.ShowEvaluateCoroutine");
+            EvaluateRewardsView.ShowEvaluateCoroutine();
         Pending.Call("ViewDailyOnlineLogic.SetDailyOnlineRewardCor");
     }
 

@@ -1,12 +1,14 @@
 namespace Vorlund.Client.Commander;
 
-/// <summary>The request for a ranking, and the rankings that the leaderboards show.</summary>
+/// <summary>The leaderboards' categories, the request for a ranking, and the rankings that the leaderboards show.</summary>
 public sealed class ViewHeroInfoRanwLogic : UIViewDataBind
 {
     public static Rankinglist? currentRank;
     public static Rank rankInfo = new();
     public static UnionRank unionRankInfo = new();
     public static byte rankGetResult;
+
+    public ListView rank_top = null!, rank_bottom = null!;
 
     public static void SendRankGetMessage(string rankId, int count)
     {
@@ -24,6 +26,12 @@ public sealed class ViewHeroInfoRanwLogic : UIViewDataBind
     {
         rankInfo = players ?? new Rank();
         unionRankInfo = alliances ?? new UnionRank();
+    }
+
+    protected override void StartBegin()
+    {
+        rank_top.Show<ViewRankTopAdapter>();
+        rank_bottom.Show<ViewRankBottomAdapter>();
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_RANK_GET)]

@@ -40,5 +40,9 @@ public sealed partial class AppConfig
         public const string ForceLang = "ForceLang";
         public const string OpenApple = "OpenApple";
         public const string ChatAttachmentKey = "chatAttachmentKey";
+        public const string ContactMail = "contactMail";
+        public const string MakerWebsite = "makerWebsite";
+        public const string StoreAppId = "storeAppId";
+        public const string StoreHost = "storeHost";
     }
 }

@@ -29,7 +29,7 @@ public static partial class AModuleMessageHandlers
     public static void VerticationEvent()
     {
         ViewCertificationLogic.Instance?.RefreshView();
-        Pending.Call("ViewOfficialAccountsLogic.RefreshView");
+        ViewOfficialAccountsLogic.instance.Live()?.RefreshView();
         ViewHUDLogic.Instance?.RefreshMoreUnread();
         ANotifications.OnPhoneBindResultReceived();
     }

@@ -27,7 +27,7 @@ public partial class GameSetting
         language = stream.ReadString16();
         displayBuildName = stream.ReadInt32();
         turnOffPush = stream.ReadInt32();
-        contactMail = AppConfig.GetValue("contactMail");
+        contactMail = AppConfig.GetValue(AppConfig.Key.ContactMail);
         stream.ReadStrings(notificationSwitches);
 
         // What this device shows wins over what the server remembers.

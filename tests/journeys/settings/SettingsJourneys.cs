@@ -1,0 +1,161 @@
+using System.Text.Json;
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The settings dialog and what it leads to: switches, language, gift codes, letters, rating and the rankings.</summary>
+public sealed class SettingsJourneys
+{
+    [Fact]
+    public void SwitchesAreKeptOnTheDeviceAndTheServerAndOutlastARestart()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenSettings(pilot);
+        Assert.False(pilot.Has("ban_music"));
+        pilot.Tap("setting_music");
+        pilot.Tap("setting_buildname");
+        Assert.True(pilot.Has("ban_music") && pilot.Has("ban_buildname"));
+        Assert.Equal((0, 0), (Settings.GetInt("MUSIC_OFFON"), Settings.GetInt("HUD_BUILD_NAME")));
+        Assert.Equal((0, 0), pilot.OnServer(player => (player.State<Preferences>().Music, player.State<Preferences>().BuildingNames)));
+
+        // Without the dialog a switch changes only the device.
+        pilot.Back();
+        pilot.Eval("ExecuteSwitchSound()");
+        Assert.Equal(0, Settings.GetInt("SOUND_OFFON", 1));
+        Assert.Equal(1, pilot.OnServer(player => player.State<Preferences>().Sound));
+
+        pilot.Restart(again =>
+        {
+            again.Wait(DialogNames.HUD);
+            Assert.False(ASoundManager.isAudioEffectOn);
+            Assert.False(ViewHUDLogic.Instance!.audioCity.Enabled);
+            Assert.Equal(0, ANetModulesDataAtlas.gameSetting.displayBuildName);
+            OpenSettings(again);
+            Assert.True(again.Has("ban_music") && again.Has("ban_sound") && again.Has("ban_buildname"));
+            again.Tap("setting_music");
+            Assert.Equal(1, again.OnServer(player => player.State<Preferences>().Music));
+        });
+    }
+
+    [Fact]
+    public void TheLanguageChangesToOneWhoseTextsShipAndBack()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var english = ADataAtlasManager.GetRows<Stringcontent>().ToDictionary(row => row.id, row => row.content);
+        var french = new Dictionary<string, string>(english) { ["setting_title"] = "Paramètres", ["setting_music"] = "Musique" };
+        var folder = Directory.CreateDirectory(AppConfig.UpdatePath + "fr/Game/ClientData").FullName;
+        File.WriteAllText(Path.Combine(folder, "Stringcontent.json"), JsonSerializer.Serialize(french));
+
+        SwitchLanguage(pilot, "Français");
+        Assert.Equal(ASystemLanguage.French, ALocalizeManager.Instance.CurrentLanguage);
+        Assert.Equal("French", pilot.OnServer(player => player.State<Preferences>().Language));
+        OpenSettings(pilot);
+        Assert.StartsWith("Musique", pilot.Text("setting_music"));
+
+        pilot.Back();
+        pilot.Back();
+        SwitchLanguage(pilot, "English");
+        OpenSettings(pilot);
+        Assert.StartsWith("Music ", pilot.Text("setting_music"));
+        Assert.Equal("English", pilot.OnServer(player => player.State<Preferences>().Language));
+    }
+
+    [Fact]
+    public void AGiftCodeALetterAndTheRatingEachGiveWhatTheyPromiseOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenSettings(pilot);
+        pilot.Tap("setting_giftcode");
+        pilot.Wait("codeInputView");
+        Assert.False(pilot.Find("btn_use").Require<Button>().Interactable);
+        var gold100 = ItemCount("add_gold_100");
+        pilot.Type("name_input", " welcome2vorlund ");
+        pilot.Tap("btn_use");
+        Assert.Equal(gold100 + 2, ItemCount("add_gold_100"));
+        pilot.Tap("btn_use");
+        Assert.Equal(gold100 + 2, ItemCount("add_gold_100"));
+        Assert.Contains("already", pilot.Text("generalTips"));
+        pilot.Type("name_input", "NOSUCHCODE");
+        pilot.Tap("btn_use");
+        Assert.Contains("not known", pilot.Text("generalTips"));
+        pilot.Tap("codeInputView/close");
+
+        pilot.Tap("setting_gmmail");
+        pilot.Wait("gmMailView");
+        pilot.Tap("btn_send");
+        Assert.Contains("Write your message", pilot.Text("generalTips"));
+        pilot.Type("InputField_content", "The harbour crane is lovely.");
+        pilot.Tap("btn_send");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("gmMailView"));
+        Assert.Equal(["The harbour crane is lovely."], pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
+
+        pilot.Tap("setting_rate");
+        pilot.Wait("evaluateRewards_view");
+        Assert.False(pilot.Has("Button_reward"));
+        pilot.Tap("Button_evaluate");
+        var speedUps = ItemCount("build_acc_1H");
+        pilot.Tap("Button_reward");
+        Assert.Equal(speedUps + 3, ItemCount("build_acc_1H"));
+        Assert.False(pilot.Has("Button_reward") || pilot.Has("Button_evaluate"));
+        pilot.Run(6);
+        pilot.Back();
+        pilot.Tap("setting_rate");
+        Assert.False(pilot.IsShown("evaluateRewards_view"));
+    }
+
+    [Fact]
+    public void TheRankingsListTheRealmAndLeadToAPlayer()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("moreBtn");
+        pilot.Tap("leaderboard");
+        pilot.Wait("heroInfo_rankView");
+        pilot.Tap(Cells(pilot, "rank_top")[0]);
+        pilot.Wait("heroInfo_rankListView");
+        var ranked = ViewHeroInfoRanwLogic.rankInfo.members;
+        Assert.Equal(Math.Min(20, ranked.Count), CellCount(pilot, "rank_list"));
+        Assert.True(pilot.Has("panel_theFirst"));
+        pilot.Tap("btn_hero");
+        pilot.Wait("hero_info");
+        Assert.Equal(ranked[0].uid, ANetModulesDataAtlas.selectedTavID);
+        pilot.Back();
+        pilot.Back();
+
+        pilot.Tap(Cells(pilot, "rank_bottom")[0]);
+        pilot.Wait("heroInfo_rankListView");
+        Assert.True(pilot.Has("panel_allianceInfo"));
+        Assert.NotEmpty(ViewHeroInfoRanwLogic.unionRankInfo.members);
+    }
+
+    private static void OpenSettings(GamePilot pilot)
+    {
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        pilot.Tap("settings");
+        pilot.Wait("gameSettingView");
+    }
+
+    private static void SwitchLanguage(GamePilot pilot, string name)
+    {
+        OpenSettings(pilot);
+        pilot.Tap("setting_language");
+        pilot.Wait("languageView");
+        Assert.Equal(2, CellCount(pilot, "language_list"));
+        pilot.Tap($"text:{name}");
+        pilot.Tap("btn_apply");
+        pilot.Tap("Btn_sure");
+        pilot.Run(1.5);
+        pilot.WaitForGame();
+    }
+
+    private static IReadOnlyList<Node> Cells(GamePilot pilot, string list) =>
+        pilot.Find(list).GetComponentInChildren<ListView>()!.Node.Children;
+
+    private static int CellCount(GamePilot pilot, string list) => Cells(pilot, list).Count;
+
+    private static long ItemCount(string id) =>
+        ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(id, out var item) ? item!.count : 0;
+}
