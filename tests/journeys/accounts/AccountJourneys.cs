@@ -11,12 +11,12 @@ public class AccountJourneys
     public void AVeteranReadsTheNewsBindsContactsAndStartsASecondRole()
     {
         using var pilot = GamePilot.Start();
-        Assert.Equal(3, ViewGameNoticeLogic.GetNoticeUnreadNum());
+        Assert.Equal(4, ViewGameNoticeLogic.GetNoticeUnreadNum());
         pilot.Eval("DoModule('hud_more_notice')");
         pilot.Wait("gameAnnouncementView");
         pilot.Tap("toggle_annbtn[1]");
         pilot.Tap("toggle_annbtn[0]");
-        Assert.Equal(1, ViewGameNoticeLogic.GetNoticeUnreadNum());
+        Assert.Equal(2, ViewGameNoticeLogic.GetNoticeUnreadNum());
         pilot.Back();
 
         pilot.Eval("DoModule('hud_more_certification')");
@@ -86,7 +86,7 @@ public class AccountJourneys
         Assert.True(card.WorldRect.Min.Y - foot > 600, $"the card ends at {card.WorldRect.Min.Y}, the screen at {foot}");
 
         // Sixty lines: the card reaches down to the margin, not past it, and the text scrolls inside it.
-        pilot.Tap("toggle_annbtn[3]");
+        pilot.Tap("toggle_annbtn[4]");
         pilot.Run(0.2);
         Assert.True(text.Height > info.Height + 500, $"the text is {text.Height} tall in {info.Height}");
         Assert.InRange(card.WorldRect.Min.Y - foot, 0, 100);

@@ -130,6 +130,26 @@ public sealed class SettingsJourneys
         Assert.NotEmpty(ViewHeroInfoRanwLogic.unionRankInfo.members);
     }
 
+    [Fact]
+    public void ABroadcastCrossesTheNoticeBarThenTheBarHides()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var bar = AUIManager.FindDialog(ViewNoticeLogic.DialogName)!;
+        Assert.False(bar.container.Active);
+        pilot.OnServer(player => player.Raise(new BuildingFinished(new CityBuilding(0, BuildingKind.Centre) { Slot = "", Level = 25 })));
+        Assert.True(bar.container.Active);
+        Assert.Equal("Realm :", pilot.Text("player_name"));
+        var line = pilot.Find("text_notice");
+        Assert.Contains("level 25", string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        var start = line.AnchoredPosition.X;
+        pilot.Run(2);
+        Assert.True(line.AnchoredPosition.X < start - 200, $"the line stands at {line.AnchoredPosition.X}, from {start}");
+        pilot.Tap("moreBtn"); // The bar takes no touches.
+        pilot.Back();
+        pilot.Run(19);
+        Assert.False(bar.container.Active);
+    }
+
     private static void OpenSettings(GamePilot pilot)
     {
         pilot.Tap("moreBtn");

@@ -32,7 +32,7 @@ internal static class ChatPush
         switch (push.chatModule)
         {
             case UI_TYPE_WORLD_NOTICE_MSG_SEND:
-                Pending.Call("ViewNoticeLogic.SetText", lines[0]); // After activating the container of "noticeScrollBar".
+                ViewNoticeLogic.SetText(lines[0]);
                 break;
             case UI_TYPE_ALL_REPORT_SEND or UI_TYPE_ALL_REPORT_UPDATE:
                 AddMails(lines, areNew: push.chatModule == UI_TYPE_ALL_REPORT_UPDATE);

@@ -111,7 +111,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     protected override void OnStart()
     {
         // The bar opens hidden, right behind the main screen, and takes no touches.
-        Pending.Call("ViewNoticeLogic.noticeScrollBar");
+        ViewNoticeLogic.OpenBar();
         thisDialog.scrim.SetActive(false);
         var mechUpdates = RobotController.GetInstance().DataUpdateCall;
         mechUpdates.RegistUpdateDataCall(nameof(ViewHUDLogic), changed => Instance?.RefreshRobotBtn(changed));
