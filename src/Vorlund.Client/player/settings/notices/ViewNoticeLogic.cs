@@ -31,7 +31,12 @@ public sealed class ViewNoticeLogic : UIViewDataBind
     {
         if (instance.Live() is not null || AUIManager.IsDialogOpen(DialogName))
             return;
-        AUIManager.OpenDialog(TemplatePath, onCreated: dialog => AUIManager.SetDialogActive(dialog, false));
+        AUIManager.OpenDialog(TemplatePath, onCreated: dialog =>
+        {
+            AUIManager.SetDialogActive(dialog, false);
+            if (AUIManager.HUD.Live() is { } hud && dialog.container.Parent == hud.container.Parent)
+                dialog.container.SiblingIndex = hud.container.SiblingIndex;
+        });
     }
 
     /// <summary>Shows a broadcast; its container is shown first by the chat push.</summary>
