@@ -3,12 +3,12 @@ namespace Vorlund.LocalServer;
 /// <summary>Tells a member which cities and how much land their alliance holds, and what stands on it.</summary>
 public static class AllianceLands
 {
-    private const int HoldingsModule = 10130, BuildingsModule = 20023;
+    private const int HoldingsModule = 10130;
 
     [LoginPush(AfterReply = true)]
     public static void PushLands(this Player player)
     {
-        const int noCities = 0, noneTakenBack = 0, noneUnbuilt = 0;
+        const int noCities = 0;
         if (player.Alliance() is not { } alliance)
             return;
         var world = player.Realm.World();
@@ -21,7 +21,6 @@ public static class AllianceLands
             .Int32(buildings.OfType<MapWarehouse>().FirstOrDefault()?.Level ?? 0)
             .Bool(value: false).Bool(value: false) // No building to attend to, and no tax to share out.
             .Int32(world.FortressOf(alliance.Id)?.Land.Tiles.Count() ?? 0);
-        player.Push(BuildingsModule)
-            .List(buildings, (writer, building) => building.WriteRecord(writer, player)).Int32(noneTakenBack).Int32(noneUnbuilt);
+        player.PushBuildings();
     }
 }

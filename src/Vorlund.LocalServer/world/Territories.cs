@@ -10,7 +10,6 @@ public static class Territories
     private const int TilesModule = 20022, AlliancesModule = 20024;
     private const int WholeList = 0;
     private const int LargestHalfSize = 60, Padding = 7;
-    private const int Colours = 6;
 
     private static readonly Tile[] SampleSites = [new(398, 424), new(430, 398), new(432, 432), new(394, 394)];
 
@@ -73,11 +72,11 @@ public static class Territories
     }
 
     [LoginPush]
-    private static void PushLandholders(Player player) => player.Push(AlliancesModule).Int32(WholeList)
+    public static void PushLandholders(Player player) => player.Push(AlliancesModule).Int32(WholeList)
         .List(player.Realm.World().All<MapAllianceFortress>().Index(), (writer, entry) =>
         {
             var badge = AllianceBadge.Of(player.Realm, entry.Item.AllianceId);
             writer.Int64(badge.Id).String16(badge.Name).String16(badge.Tag).String16(badge.Flag).String16(badge.Icon)
-                .Int32(entry.Index % Colours).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
+                .Int32(player.Realm.Territory(entry.Item.AllianceId).Colour).Int32(entry.Item.Tile.Position).Int32(entry.Item.Land.Tiles.Count());
         });
 }

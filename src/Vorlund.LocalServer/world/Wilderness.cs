@@ -89,7 +89,9 @@ public static class Wilderness
         {
             var tile = corner.Offset(random.Next(SectorSize), random.Next(SectorSize));
             var wild = Roll(realm, random, (int)tile.DistanceTo(World.Homeland));
-            if (wild is null || !world.Terrain.IsOpen(tile) || world.In(TileArea.Footprint(tile, Elbowroom)).Count > 0)
+            // An alliance's land is kept for its own buildings.
+            if (wild is null || !world.Terrain.IsOpen(tile) || world.In(TileArea.Footprint(tile, Elbowroom)).Count > 0
+                || world.LandOwner(tile) != 0)
                 continue;
             wild.Tile = tile;
             world.Add(wild);

@@ -75,19 +75,6 @@ public sealed class AllianceModelTests : GameTest
         Assert.Equal(["AllianceJiJie", "AllianceJiJie2"], GameTimerManager.AddList.Select(timer => timer.timerType));
     }
 
-    [Fact]
-    public void A_territory_handler_may_send_the_next_request()
-    {
-        var results = new List<byte>();
-        AllianceBuildingController.currNetHandler = _ => AllianceBuildingController.currNetHandler = results.Add;
-        foreach (var result in new byte[] { 0, 3, 4 })
-        {
-            AllianceBuildingController.GetSectionRewardHandler(Of(result));
-            AllianceBuildingController.GetSectionRewardDoEvent();
-        }
-        Assert.Equal([3], results);
-    }
-
     private static void Reply(params object[] fields)
     {
         ReadUnionUI(Of(fields));

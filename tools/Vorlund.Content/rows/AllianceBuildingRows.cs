@@ -4,11 +4,18 @@ namespace Vorlund.Content;
 public sealed class AllianceBuildingRows : IGenerator
 {
     private const int Levels = 5;
+    private const int LevelSeconds = 600;
 
-    /// <summary>In the order of their building types. The figures are those of level 1, and grow with the level.</summary>
+    /// <summary>The alliance level at which the territory opens.</summary>
+    private const int FortressAllianceLevel = 5;
+
+    /// <summary>
+    /// In the order of their building types. The figures are those of level 1, and grow with the level: the fortress's are the
+    /// percentages of its four boons (tax, gathering, wounded saved, protection), the others' the amounts of a day.
+    /// </summary>
     private static readonly (string Id, string Name, int Size, int[] Figures, string Description)[] Kinds =
     [
-        ("AllianceFortress", "Alliance Fortress", 2, [10_000], "The heart of an alliance's land. Members can garrison it."),
+        ("AllianceFortress", "Alliance Fortress", 2, [2, 1, 1, 2], "The heart of an alliance's land. Members can garrison it."),
         ("SuperFood", "Alliance Farm", 2, [200_000], "Members can gather food here every day, safe from attack."),
         ("SuperMetal", "Alliance Mine", 2, [200_000], "Members can gather metal here every day, safe from attack."),
         ("SuperOil", "Alliance Oil Field", 2, [200_000], "Members can gather oil here every day, safe from attack."),
@@ -21,6 +28,23 @@ public sealed class AllianceBuildingRows : IGenerator
         ("Detector", "Detector Array", 3, [], "Listens for marches near the alliance's land."),
         ("AllianceHall", "Alliance Hall", 3, [], "Where the alliance's council meets."),
     ];
+
+    /// <summary>What reaching a level needs: the fortress an alliance level, the others a fortress at least as high.</summary>
+    private static string Condition(string id, int level) => id switch
+    {
+        "AllianceFortress" => $"AllianceLevel:{Math.Max(FortressAllianceLevel, level + 2)}",
+        "SuperOil" => $"AllianceFortress:{level + 1}",
+        "SuperAlloy" => $"AllianceFortress:{level + 3}",
+        _ => $"AllianceFortress:{level}",
+    };
+
+    /// <summary>What going on from a level costs: crystals, and for the warehouse also alliance points.</summary>
+    private static string[] Costs(string id, int level) => id switch
+    {
+        "AllianceFortress" => [$"crystal:{2000 * level}"],
+        "AllianceDepot" => [$"crystal:{500 * level}", $"allianceContr:{5000 * level}"],
+        _ => [$"crystal:{1000 * level}"],
+    };
 
     public void Generate(ContentWriter content)
     {
@@ -35,6 +59,7 @@ public sealed class AllianceBuildingRows : IGenerator
                 buildingType = type,
                 buildingName = content.Text($"world_{id}_name", name),
                 buildingDescription = content.Text($"world_{id}_description", description),
+                isUpgrade = figures.Length > 0 ? 1 : 0,
                 initializeLevel = 1,
                 maxLevel = Levels,
                 maxBuildCount = 1,
@@ -61,6 +86,9 @@ public sealed class AllianceBuildingRows : IGenerator
                     id = $"{id}{level}",
                     buildingID = id,
                     level,
+                    upgradeLevelCondition = figures.Length > 0 ? new[] { Condition(id, level) } : [],
+                    buildCostList = figures.Length > 0 && level < Levels ? Costs(id, level) : [],
+                    time = LevelSeconds * level,
                     paramList = figures.Select(figure => $"{figure * level}"),
                     buildingIconID = icons,
                 });

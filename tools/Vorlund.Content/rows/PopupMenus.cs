@@ -129,7 +129,12 @@ public sealed class PopupMenus : IGenerator
                 $"{Allied}&&UnionResourceState(0)"),
             (RecallOwn, "UnionResourceState(1)"),
         ],
-        ["AllianceDepot"] = [(Explain, Always), (new("depot_open", "Stores", "hud_items", Show("allianceDepotAccess")), Allied)],
+        ["AllianceDepot"] =
+        [
+            (Explain, Always),
+            (new("depot_open", "Store", "hud_items", Call("UnionStorageControl", "1")), Allied),
+            (new("depot_take", "Take out", "menu_recall", Call("UnionStorageControl", "0")), Allied),
+        ],
         ["allianceBuilding"] = [(Explain, Always)],
     };
 

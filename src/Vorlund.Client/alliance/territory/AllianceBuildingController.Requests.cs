@@ -6,14 +6,24 @@ namespace Vorlund.Client.Alliances;
 // A reply is only its result byte, 0 for success. The new state arrives by pushes.
 public sealed partial class AllianceBuildingController
 {
-    /// <summary>The one handler that waits for a result. A later request replaces it.</summary>
-    public static Action<byte>? currNetHandler;
+    /// <summary>
+    /// The handlers of the requests written and not yet answered, in the order in which they went out; a request without one
+    /// (taking a building back) holds its place with null. A closed connection answers none of them, so it empties the queue.
+    /// </summary>
+    private static readonly Queue<Action<byte>?> waitingHandlers = new();
+
     public static byte AccResult;
 
     private const string FortressLesson = "alliance_fortress_2";
 
     /// <summary>The operation last written.</summary>
     public AarControl currAarControl;
+
+    /// <summary>The operation of each request that waits for its reply, in the same order as the handlers.</summary>
+    private readonly Queue<AarControl> waitingOperations = new();
+
+    /// <summary>How many requests wait for their replies.</summary>
+    public static int WaitingCount => waitingHandlers.Count;
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_WORLD_ARTS_CONTROL)]
     public static void GetSectionRewardHandler(NetStream stream)
@@ -25,10 +35,11 @@ public sealed partial class AllianceBuildingController
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_WORLD_ARTS_CONTROL)]
     public static void GetSectionRewardDoEvent()
     {
-        // Cleared first, since the handler may send the next request.
-        (var handler, currNetHandler) = (currNetHandler, null);
+        // Taken off first, since the handler may send the next request.
+        var handler = waitingHandlers.Count > 0 ? waitingHandlers.Dequeue() : null;
+        var operation = Instance.waitingOperations.Count > 0 ? Instance.waitingOperations.Dequeue() : Instance.currAarControl;
         handler?.Invoke(AccResult);
-        if (AccResult == 0 && Instance is { currAarControl: AarControl.CREATE_BUILD, CurrHandleBuilding.id: Fortress }
+        if (AccResult == 0 && operation == AarControl.CREATE_BUILD && Instance.CurrHandleBuilding?.id == Fortress
             && UnionInfo.IsLessonDueForLeader(FortressLesson))
         {
             Pending.Call("BGuide.TriggerGuideAllianceFortressPart2");
@@ -37,17 +48,24 @@ public sealed partial class AllianceBuildingController
         ADebug.Log("DOEVNET");
     }
 
-    public void GetAllianceBuildsData(Action<byte>? handler) => Ask(AarControl.OPEN_VIEW, handler);
+    /// <summary>Lets go of every handler that waits: the connection that would have answered them has ended.</summary>
+    public static void ForgetRequests()
+    {
+        waitingHandlers.Clear();
+        Instance.waitingOperations.Clear();
+    }
 
-    public void GetLandDetail(Action<byte>? handler) => Ask(AarControl.FORT_DETAIL, handler);
+    public void GetAllianceBuildsData(Action<byte>? handler) => Send(AarControl.OPEN_VIEW, handler, _ => { });
 
-    public void GetTaxRewardDetail(Action<byte>? handler) => Ask(AarControl.TAX_AWARD_GET, handler);
+    public void GetLandDetail(Action<byte>? handler) => Send(AarControl.FORT_DETAIL, handler, _ => { });
+
+    public void GetTaxRewardDetail(Action<byte>? handler) => Send(AarControl.TAX_AWARD_GET, handler, _ => { });
 
     /// <summary>Places <see cref="CurrHandleBuilding"/>.</summary>
     public void PlaceTheBuild(int position, Action<byte>? handler)
     {
         var id = CurrHandleBuilding?.id;
-        Command(AarControl.CREATE_BUILD, handler, stream =>
+        Send(AarControl.CREATE_BUILD, handler, stream =>
         {
             stream.WriteString16(id);
             stream.WriteInt32(position);
@@ -55,25 +73,25 @@ public sealed partial class AllianceBuildingController
     }
 
     public void LevelUpTheBuild(Action<byte>? handler, int position) =>
-        Command(AarControl.LEVELUP_BUILD, handler, stream => stream.WriteInt32(position));
+        Send(AarControl.LEVELUP_BUILD, handler, stream => stream.WriteInt32(position));
 
-    public void MoveTheBuild(int oldPosition, int newPosition, Action<byte>? handler) => Command(AarControl.MOVE_BUILD,
+    public void MoveTheBuild(int oldPosition, int newPosition, Action<byte>? handler) => Send(AarControl.MOVE_BUILD,
         handler, stream =>
     {
         stream.WriteInt32(oldPosition);
         stream.WriteInt32(newPosition);
     });
 
-    public void DeleteTheBuild(int position) => Send(AarControl.BUILD_ABANDON, stream => stream.WriteInt32(position));
+    public void DeleteTheBuild(int position) => Send(AarControl.BUILD_ABANDON, null, stream => stream.WriteInt32(position));
 
     public void ResetTheUnionLandColor(Action<byte>? handler, int colorIndex) =>
-        Command(AarControl.COLOR_RESET, handler, stream => stream.WriteInt32(colorIndex));
+        Send(AarControl.COLOR_RESET, handler, stream => stream.WriteInt32(colorIndex));
 
     public void GetDiscutributInfo(Action<byte>? handler, string keyword) =>
-        Command(AarControl.DISTRIBUTION_DETAIL, handler, stream => stream.WriteString16(keyword));
+        Send(AarControl.DISTRIBUTION_DETAIL, handler, stream => stream.WriteString16(keyword));
 
     public void ReDistributeTaxRate(Action<byte>? handler, long tavId, int rate, string keyword) =>
-        Command(AarControl.TAX_RATE_ADJUST, handler, stream =>
+        Send(AarControl.TAX_RATE_ADJUST, handler, stream =>
         {
             stream.WriteInt64(tavId);
             stream.WriteInt32(rate);
@@ -81,22 +99,15 @@ public sealed partial class AllianceBuildingController
         });
 
     public void ResetDiscutributRate(Action<byte>? handler, string keyword) =>
-        Command(AarControl.TAX_RATE_RESET, handler, stream => stream.WriteString16(keyword));
+        Send(AarControl.TAX_RATE_RESET, handler, stream => stream.WriteString16(keyword));
 
-    /// <summary>The handler begins to wait when the request is written.</summary>
-    private void Ask(AarControl operation, Action<byte>? handler) => Send(operation, _ => currNetHandler = handler);
-
-    /// <summary>The handler begins to wait at once.</summary>
-    private void Command(AarControl operation, Action<byte>? handler, Action<NetStream> writeFields)
-    {
-        currNetHandler = handler;
-        Send(operation, writeFields);
-    }
-
-    private void Send(AarControl operation, Action<NetStream> writeFields) =>
+    /// <summary>The handler begins to wait when the request is written, which is the order in which the replies come.</summary>
+    private void Send(AarControl operation, Action<byte>? handler, Action<NetStream> writeFields) =>
         ANetManager.SocketGameSend(INSTRUCTION_WORLD_ARTS_CONTROL, stream =>
         {
             currAarControl = operation;
+            waitingHandlers.Enqueue(handler);
+            waitingOperations.Enqueue(operation);
             stream.WriteByte((byte)operation);
             writeFields(stream);
         });

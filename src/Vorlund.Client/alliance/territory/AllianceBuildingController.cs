@@ -39,6 +39,19 @@ public sealed partial class AllianceBuildingController : Singleton<AllianceBuild
 
     public static AllianceBuildingController GetInstance() => Instance;
 
+    protected override void OnConstructor() => ANetManager.Closed += ForgetRequests;
+
+    /// <summary>Forgets the alliance's territory, so that the next account starts without it.</summary>
+    public static void Clear()
+    {
+        ForgetRequests();
+        var controller = Instance;
+        controller.unionLandList.Clear();
+        (controller.CurrHandleBuilding, controller.CurrHandleCall, controller.ExpeditionCall) = (null, null, null);
+        (controller.territoryData, controller.currUnionBuild) = (null, null);
+        TimeFrameCall = StateTimeFrameCall = LandTimeFrameCall = null;
+    }
+
     public List<AlliancePlotColor> MatchColorFromJson() => colors = [.. ADataAtlasManager.GetRows<AlliancePlotColor>()];
 
     /// <summary>The fortress once it has been built, be it on the map or taken back and ready to be placed again.</summary>

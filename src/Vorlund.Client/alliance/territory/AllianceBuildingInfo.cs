@@ -16,6 +16,9 @@ public sealed partial class AllianceBuildingInfo
     public readonly string[] propertyWareNames = Descriptors("Storage");
     public readonly string[] propertyResourceNames = Descriptors("TakeOut");
 
+    /// <summary>The land list's cell that shows it, while one does.</summary>
+    public UnionLandCell? linkCell;
+
     /// <summary>The id of its AllianceBuilding row.</summary>
     public string id = "";
     public AllianceBuilding building = null!;

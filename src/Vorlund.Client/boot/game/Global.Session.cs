@@ -65,6 +65,7 @@ public sealed partial class Global
         CalculateArmyPowerController.ForgetRequests();
         AUIManager.DestroyAllDialogs();
         UnionInfo.ClearAllData();
+        AllianceBuildingController.Clear();
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         Pending.Call("ViewOperationsActivityCenterLogic.Clear");

@@ -24,6 +24,9 @@ public static partial class ANetManager
     public static Action<int>? OnSendMessageException;
     public static Action<Exception>? OnParseModuleErrorAction;
 
+    /// <summary>Raised when the connection is closed, after which no request that was sent on it is answered.</summary>
+    public static event Action? Closed;
+
     /// <summary>The gzip codec; unlike the other hooks it is also called on pool threads.</summary>
     public static Func<byte[], CompressionMode, byte[]> OnConvertBytesGZip = (bytes, mode) => SVZip.ConvertBytesGZip(bytes, mode);
 
@@ -122,6 +125,7 @@ public static partial class ANetManager
     {
         DropConnection();
         ClearData();
+        Closed?.Invoke();
     }
 
     public static void ClearData()

@@ -1,11 +1,19 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
-/// <summary>An alliance's warehouse, in which each member keeps resources of their own.</summary>
+/// <summary>
+/// An alliance's warehouse, in which each member keeps resources of their own: no more in a day than its limit, and only what
+/// the depot at home does not protect already.
+/// </summary>
 public sealed class MapWarehouse : MapAllianceBuilding
 {
     private const int Operate = 512;
     private const int Deposit = 0, Take = 1;
     private const int DailyAmountPerLevel = 500_000;
+
+    /// <summary>The resources that a warehouse takes, in the order in which the client lists them.</summary>
+    private static readonly string[] Kept = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy];
 
     public override int Kind => 28;
 
@@ -34,6 +42,9 @@ public sealed class MapWarehouse : MapAllianceBuilding
         Refusal.Unless(warehouse.AllianceId == player.Profile().AllianceId);
         var stored = today.GetValueOrDefault(player.Id) + goods.Sum(entry => entry.Amount);
         Refusal.If(stored > warehouse.DailyLimit, "msg_warehouse_daily_limit");
+        var free = player.Plunderable();
+        Refusal.If(goods.Exists(entry => entry.Amount > free.Find(stock => stock.Id == entry.Id).Amount),
+            "msg_warehouse_protected");
         player.Pay(goods);
         today[player.Id] = stored;
         warehouse.Add(player, goods);
@@ -58,7 +69,8 @@ public sealed class MapWarehouse : MapAllianceBuilding
         return (warehouse, goods);
 
         static Goods Parse(string entry) =>
-            entry.Split(':') is [var id, var text] && Goods.Resources.Contains(id) && uint.TryParse(text, out var amount)
+            entry.Split(':') is [var id, var text] && Kept.Contains(id)
+            && uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
                 ? new Goods(id, amount)
                 : throw new Refusal(Refusal.Invalid);
     }

@@ -11,6 +11,9 @@ public sealed class AllianceBuildingLevel : DataBase
     public List<string> buildCostList;
     public List<string> needBuildingIDList;
     public List<string> paramList;
+
+    /// <summary>The seconds that building this level takes.</summary>
+    public int time;
     public List<string> buildingIconID;
     public List<string> buildingAnimationID;
     public List<string> buildingAudioID;

@@ -1,0 +1,87 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// One alliance building's level, the next, their figures and the crystals that going on costs. Whatever the server answers,
+/// the dialog shows the building as the latest list has it.
+/// </summary>
+public sealed class AllianceBuildingLevelUp : UIViewDataBind
+{
+    public const string DialogName = "allianceBuilding_LvUp";
+
+    public static AllianceBuildingLevelUp? instance;
+
+    public Dialog thisDialog = null!;
+    public Node m_currLvPanel = null!;
+    public Node m_arrow = null!;
+    public Node m_nextLvPanel = null!;
+    public Label m_currLvText = null!;
+    public Label m_nextLvText = null!;
+    public Node m_propertyView = null!;
+    public Template propertyTemplate = null!;
+    public Button m_upBtn = null!;
+    public Node m_maxLvTip = null!;
+    public Label m_upLvCost = null!;
+    public Label m_ownTotalTxt = null!;
+
+    public AllianceBuildingInfo? build;
+
+    public void Init()
+    {
+        if (build is null)
+            return;
+        var isBelowTop = build.level < build.maxLevel;
+        m_nextLvPanel.SetActive(isBelowTop);
+        m_arrow.SetActive(isBelowTop);
+        m_currLvText.Text = LevelText(build.level);
+        if (isBelowTop)
+            m_nextLvText.Text = LevelText(build.level + 1);
+        m_upBtn.Node.SetActive(isBelowTop);
+        m_maxLvTip.SetActive(!isBelowTop);
+
+        if (build.AbuildLevel?.buildCostList?.FirstOrDefault()?.Split(':') is [_, var cost, ..])
+        {
+            var crystals = UnionInfo.UserUnion.crystalOwn;
+            m_upLvCost.Text = Amounts.Format(NumberOrZero.Int(cost));
+            m_upLvCost.Color = Theme.Color(crystals < NumberOrZero.Int(cost) ? "bad" : "gold");
+            m_ownTotalTxt.Text = Amounts.Format(crystals);
+        }
+        SetGrid();
+    }
+
+    public new void Close() => AUIManager.CloseDialog(thisDialog);
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        thisDialog = Dialog;
+        build = AllianceBuildingController.Instance.CurrHandleBuilding;
+        Init();
+        AGameTools.AddListener(m_upBtn, UpTheBuildLevel);
+    }
+
+    private static string LevelText(int level) =>
+        string.Format(CultureInfo.InvariantCulture, StringContentHelper.LV_S_String, level);
+
+    private void SetGrid()
+    {
+        var rows = build!.currListProperty;
+        if (ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter && rows.Count > 0)
+            rows.RemoveAt(0);
+        GameUtility.SetList<AllianceBuildingLevelUpCell>(rows.Count, m_propertyView, propertyTemplate,
+            (cell, index) => cell.SetCell(rows[index]));
+    }
+
+    private void UpTheBuildLevel()
+    {
+        var controller = AllianceBuildingController.Instance;
+        var id = build?.id;
+        controller.LevelUpTheBuild(_ =>
+        {
+            if (controller.unionLandList.Find(entry => entry.id == id) is { } fresh)
+                build = controller.CurrHandleBuilding = fresh;
+            if (instance.Live() is not null)
+                Init();
+            controller.CurrHandleCall?.Invoke();
+        }, MapTool.Coordinate2Position(build!.position));
+    }
+}

@@ -1,0 +1,187 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The tax that an alliance's land yields, which each member claims a share of at intervals, the territory's colour, and its
+/// records. The leader alone changes the shares and the colour.
+/// </summary>
+public static class TerritoryTaxes
+{
+    public const int ColourCount = 8;
+
+    private const int Detail = 6, Recolour = 7, Shares = 8, AdjustShare = 9, ResetShares = 10, Claim = 12;
+    private const int DetailModule = 20025, SharesModule = 20026;
+    private const int ColourPrice = 500;
+    private const int WholeShare = 1000;
+    private const int ClaimInterval = 4 * 3600;
+    private const long LongestAccrual = 24 * 3600;
+    private const int Green = 2, Blue = 3;
+
+    /// <summary>What each tile of land yields in an hour, by resource.</summary>
+    private static readonly (string Resource, int PerTile)[] Yields =
+        [(Goods.Food, 40), (Goods.Metal, 40), (Goods.Oil, 16), (Goods.Alloy, 8), (Goods.Mithral, 2)];
+
+    public static void FortressPlaced(Realm realm, Alliance alliance, WorldObject fortress)
+    {
+        var territory = realm.Territory(alliance.Id);
+        territory.TaxedUntil = territory.PlacedAt = realm.Now;
+        Record(territory.Occupations, new TerritoryRecord(Green, "Territory_record_fortress",
+            [alliance.Tag, $"{fortress.Tile.X}", $"{fortress.Tile.Y}", $"{fortress.Tile.Position}"], realm.Now));
+    }
+
+    public static void PushDetail(this Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return;
+        var realm = player.Realm;
+        var territory = Accrue(realm, alliance);
+        var fortress = realm.World().FortressOf(alliance.Id);
+        var claimable = Claimable(realm, alliance, player);
+        var wait = WaitOf(realm, territory, player);
+        var writer = player.Push(DetailModule)
+            .Int32(fortress?.Land.Tiles.Count(tile => tile.IsOnMap) ?? 0).Int32(fortress?.Tile.Position ?? -1)
+            .Int32(territory.Colour).Int32(ColourPrice).Bool(value: true);
+        foreach (var (resource, _) in Yields)
+            writer.Int64(territory.Collected.GetValueOrDefault(resource));
+        writer.Bool(value: true).Int32(wait);
+        foreach (var (resource, _) in Yields)
+            writer.Int64(claimable.GetValueOrDefault(resource));
+        writer.Bool(wait == 0 && claimable.Values.Any(amount => amount > 0)).Int32(ShareOf(territory, alliance, player.Id))
+            .List(territory.Occupations, (records, record) => record.Write(records))
+            .List(territory.Taxes, (records, record) => record.Write(records));
+    }
+
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = Detail)]
+    private static void OnDetail(Request request)
+    {
+        request.OwnAlliance();
+        request.Player.PushDetail();
+    }
+
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = Recolour)]
+    private static void OnRecolour(Request request)
+    {
+        var colour = request.Int32();
+        var alliance = request.OwnAlliance();
+        AllianceRights.RequireRank(request.Player, alliance, AllianceMember.Leader);
+        var territory = request.Realm.Territory(alliance.Id);
+        Refusal.Unless(colour is >= 0 and < ColourCount && colour != territory.Colour);
+        request.Player.Pay(Goods.Gold, ColourPrice);
+        territory.Colour = colour;
+        foreach (var viewer in request.Realm.Players.Where(player => player.IsOnline))
+            Territories.PushLandholders(viewer);
+        request.Player.PushDetail();
+    }
+
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = Shares)]
+    private static void OnShares(Request request) => PushShares(request, request.String16());
+
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = AdjustShare)]
+    private static void OnAdjustShare(Request request)
+    {
+        var (memberId, share, keyword) = (request.Int64(), request.Int32(), request.String16());
+        var alliance = LeaderAlliance(request);
+        var territory = request.Realm.Territory(alliance.Id);
+        Refusal.Unless(alliance.Members.Exists(member => member.PlayerId == memberId) && share is >= 0 and <= WholeShare);
+        var others = alliance.Members.Where(member => member.PlayerId != memberId)
+            .Sum(member => ShareOf(territory, alliance, member.PlayerId));
+        Refusal.If(others + share > WholeShare, "msg_territory_shares_over");
+        foreach (var member in alliance.Members)
+            territory.Shares[member.PlayerId] = ShareOf(territory, alliance, member.PlayerId);
+        territory.Shares[memberId] = share;
+        PushShares(request, keyword);
+    }
+
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = ResetShares)]
+    private static void OnResetShares(Request request)
+    {
+        var keyword = request.String16();
+        request.Realm.Territory(LeaderAlliance(request).Id).Shares.Clear();
+        PushShares(request, keyword);
+    }
+
+    /// <summary>The reply comes first: the client reads the amounts it has been shown to make them fly.</summary>
+    [Instruction(TerritoryBuildings.Instruction, ByteOperation = Claim)]
+    private static void OnClaim(Request request)
+    {
+        var (player, realm) = (request.Player, request.Realm);
+        var alliance = request.OwnAlliance();
+        var territory = Accrue(realm, alliance);
+        Refusal.Unless(realm.World().FortressOf(alliance.Id) is not null, "Place_fortress");
+        Refusal.If(WaitOf(realm, territory, player) > 0, "msg_territory_tax_waiting");
+        var claimable = Claimable(realm, alliance, player).Where(entry => entry.Value > 0).ToList();
+        Refusal.If(claimable.Count == 0, "msg_territory_tax_none");
+
+        player.Grant(claimable.Select(entry => new Goods(entry.Key, entry.Value)));
+        territory.ClaimedAt[player.Id] = realm.Now;
+        foreach (var (resource, amount) in claimable)
+        {
+            Record(territory.Taxes, new TerritoryRecord(Blue, "Territory_record_tax",
+                [alliance.Tag, player.Name, $"{realm.World().FortressOf(alliance.Id)!.Tile.Position}", resource, $"{amount}"],
+                realm.Now));
+        }
+        request.AfterReply(player.PushDetail);
+    }
+
+    private static Alliance LeaderAlliance(Request request)
+    {
+        var alliance = request.OwnAlliance();
+        AllianceRights.RequireRank(request.Player, alliance, AllianceMember.Leader);
+        return alliance;
+    }
+
+    private static void PushShares(Request request, string keyword)
+    {
+        var (realm, alliance) = (request.Realm, LeaderAlliance(request));
+        var territory = realm.Territory(alliance.Id);
+        var members = alliance.Members.Select(member => (member, player: realm.FindPlayer(member.PlayerId)!))
+            .Where(entry => entry.player.Name.Contains(keyword, StringComparison.OrdinalIgnoreCase)).ToList();
+        request.Player.Push(SharesModule).List(members, (writer, entry) => writer.Int64(entry.player.Id)
+            .String16(entry.player.Name).Portrait(entry.player)
+            .String16(entry.member.Rank == AllianceMember.Lowest ? "0|general_member" : $"0|alliance_rank_{entry.member.Rank}")
+            .Int32(ShareOf(territory, alliance, entry.player.Id)).Int32(WholeShare));
+    }
+
+    /// <summary>A member's share in tenths of a percent: their own, or an even part of the whole.</summary>
+    private static int ShareOf(AllianceTerritory territory, Alliance alliance, long playerId) =>
+        territory.Shares.TryGetValue(playerId, out var share) ? share : WholeShare / Math.Max(1, alliance.Members.Count);
+
+    private static int WaitOf(Realm realm, AllianceTerritory territory, Player player) =>
+        (int)Math.Max(0, territory.ClaimedAt.GetValueOrDefault(player.Id) + ClaimInterval - realm.Now);
+
+    /// <summary>The member's share of what the land has yielded since they last claimed, for a day at most.</summary>
+    private static Dictionary<string, long> Claimable(Realm realm, Alliance alliance, Player player)
+    {
+        var territory = realm.Territory(alliance.Id);
+        var tiles = realm.World().FortressOf(alliance.Id)?.Land.Tiles.Count(tile => tile.IsOnMap) ?? 0;
+        var since = Math.Max(Math.Max(territory.ClaimedAt.GetValueOrDefault(player.Id), territory.PlacedAt),
+            realm.Now - LongestAccrual);
+        var hours = Math.Max(0, realm.Now - since) / 3600.0;
+        var share = ShareOf(territory, alliance, player.Id) / (double)WholeShare;
+        return Yields.ToDictionary(yield => yield.Resource, yield => (long)(tiles * yield.PerTile * hours * share));
+    }
+
+    /// <summary>Adds what the land has yielded since it was last counted to the alliance's totals.</summary>
+    private static AllianceTerritory Accrue(Realm realm, Alliance alliance)
+    {
+        var territory = realm.Territory(alliance.Id);
+        if (realm.World().FortressOf(alliance.Id) is not { } fortress)
+            return territory;
+        if (territory.TaxedUntil == 0)
+            territory.TaxedUntil = realm.Now - LongestAccrual;
+        var hours = (realm.Now - territory.TaxedUntil) / 3600;
+        if (hours < 1)
+            return territory;
+        var tiles = fortress.Land.Tiles.Count(tile => tile.IsOnMap);
+        foreach (var (resource, perTile) in Yields)
+            territory.Collected[resource] = territory.Collected.GetValueOrDefault(resource) + tiles * perTile * hours;
+        territory.TaxedUntil += hours * 3600;
+        return territory;
+    }
+
+    private static void Record(List<TerritoryRecord> records, TerritoryRecord record)
+    {
+        records.Insert(0, record);
+        if (records.Count > TerritoryRecord.Listed)
+            records.RemoveAt(records.Count - 1);
+    }
+}
