@@ -8,6 +8,18 @@ public sealed class TerritoryBuildingJourneys
 
     private static AllianceBuildingInfo Land(string id) => Lands.unionLandList.Single(building => building.id == id);
 
+    /// <summary>The corner of a free square of four tiles a side on the alliance's land.</summary>
+    private static Tile FreeSquareBeside(World world, long allianceId)
+    {
+        var fortress = world.FortressOf(allianceId)!;
+        return World.TilesOutwardFrom(fortress.Tile).Take(900).First(corner =>
+        {
+            var square = new TileArea(corner, corner.Offset(3, 3));
+            return square.Tiles.All(tile => world.Terrain.IsOpen(tile) && world.LandOwner(tile) == allianceId)
+                && world.In(square).Count == 0;
+        });
+    }
+
     [Fact]
     public void TheLeaderPlacesLevelsMovesAndTakesBackAnAllianceBuilding()
     {
@@ -30,5 +42,61 @@ public sealed class TerritoryBuildingJourneys
         pilot.WaitUntil(() => !pilot.IsShown(AllianceArtMoveSureTipView.DialogName), "the tip to close");
         Assert.Equal(UBuildingState.StateNormal, Land("SuperMetal").state);
         Assert.Equal(suggested + Vector2.One, Land("SuperMetal").position);
+
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        var crystals = UnionInfo.UserUnion.crystalOwn;
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineMetal)!.m_upLvBtn.Node);
+        pilot.Wait(AllianceBuildingLevelUp.DialogName);
+        Assert.Equal("1,000", pilot.Text("m_upLvCost"));
+        pilot.Tap("m_upBtn");
+        Assert.Equal((2, crystals - 1000), (Land("SuperMetal").level, UnionInfo.UserUnion.crystalOwn));
+        Assert.Equal("Lv.3", pilot.Text("m_nextLvText"));
+        pilot.Tap("allianceBuilding_LvUp/close");
+        pilot.Tap("allianceManorView/close");
+        pilot.Tap("allianceView/close");
+
+        var fortress = Land("AllianceFortress").position;
+        var target = pilot.OnServer(player => FreeSquareBeside(player.Realm.World(), player.Profile().AllianceId)).Offset(1, 1);
+        pilot.LookAt((int)fortress.X, (int)fortress.Y);
+        pilot.TapTile((int)fortress.X, (int)fortress.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Fortress");
+        pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
+        pilot.Tap("m_moveBtn");
+        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+        pilot.LookAt(target.X, target.Y + 1);
+        Assert.Equal($"[{target.X - 1},{target.Y - 1}]", pilot.Text("m_pos"));
+        pilot.Tap("m_YesBtn");
+        pilot.WaitUntil(() => !pilot.IsShown(AllianceArtMoveSureTipView.DialogName), "the tip to close");
+        Assert.Equal(new Vector2(target.X, target.Y), Land("AllianceFortress").position);
+
+        // Moved a moment ago, it cannot be taken back yet; once it can, the question keeps its yes locked for a while.
+        pilot.LookAt(target.X, target.Y);
+        pilot.TapTile(target.X, target.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Fortress");
+        pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
+        pilot.Run(1);
+        Assert.False(pilot.Find("m_backBtn").Require<Button>().Interactable);
+        pilot.Advance(61);
+        Assert.True(pilot.Find("m_backBtn").Require<Button>().Interactable);
+        pilot.Tap("m_backBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Advance(11);
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => Land("AllianceFortress").state == UBuildingState.StateBack, "the fortress to be taken back");
+        Assert.Null(pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)));
+        Assert.Equal(0, UnionInfo.UserUnion.UnionLandsCount);
+
+        // Each reply reaches the request that it answers, in the order in which they went out.
+        List<string> answers = [];
+        Lands.GetLandDetail(result => answers.Add($"detail {result}"));
+        Lands.GetTaxRewardDetail(result => answers.Add($"tax {result}"));
+        pilot.Settle();
+        Assert.Equal(["detail 0", "tax 1"], answers);
+        Assert.Equal(0, AllianceBuildingController.WaitingCount);
     }
 }

@@ -121,7 +121,12 @@ public sealed class PopupMenus : IGenerator
             (Guard, "WorldRelicOwner(0)"), (Scout, Hostile),
             (new("WorldRelic_attack", "Occupy", "menu_occupy", March) { If = Call("isCanWorldRelicAttack") }, "WorldRelicOwner(1)"),
         ],
-        ["AllianceFortress"] = [(Explain, Always), (Guard, Allied), (Scout, Hostile), (Assault, Hostile)],
+        ["AllianceFortress"] =
+        [
+            (Explain, Always),
+            (new("fortress_territory", "Fortress", "menu_details", Show("allianceTerritoryDetail")), Always),
+            (Guard, Allied), (Scout, Hostile), (Assault, Hostile),
+        ],
         ["allianceMine"] =
         [
             (Explain, Always),

@@ -11,6 +11,9 @@ public sealed partial class AllianceBuildingController
 
     public static bool AllianceUnionBackTimeRefresh(GameTimer timer) => Instance.ShowIfSelected(timer, TimeFrameCall);
 
+    /// <summary>The last tick may come before the countdown reaches zero, so its end shows zero too.</summary>
+    public static void AllianceUnionBackTimeOver(GameTimer timer) => Instance.ShowIfSelected(timer, TimeFrameCall, ended: true);
+
     public static bool AllianceUnionStateTimeRefresh(GameTimer timer) =>
         StateTimeFrameCall is not null && Instance.ShowIfSelected(timer, StateTimeFrameCall);
 
@@ -22,15 +25,14 @@ public sealed partial class AllianceBuildingController
 
     public static bool UnionCrystalResetRefresh(GameTimer timer)
     {
-        Pending.Call("AllianceManorView.refreshTimeCall", (TimeLeft(timer), AllianceBuildingType.Crystal));
+        AllianceManorView.Open?.refreshTimeCall?.Invoke(TimeLeft(timer), AllianceBuildingType.Crystal);
         Pending.Call("WorldAllianceCrystalDetailView.UpdateFrameText", TimeLeft(timer));
         return false;
     }
 
     public static bool UnionFortressResetRefresh(GameTimer timer)
     {
-        Pending.Call("AllianceManorView.refreshTimeCall", (TimeLeft(timer), AllianceBuildingType.Fort));
-        Pending.Call("WorldAllianceTerritoryDetailView.UpdateFrameText", TimeLeft(timer));
+        AllianceManorView.Open?.refreshTimeCall?.Invoke(TimeLeft(timer), AllianceBuildingType.Fort);
         return false;
     }
 
@@ -50,20 +52,21 @@ public sealed partial class AllianceBuildingController
     private static void RegisterTimers()
     {
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UnionBaseRecycleTimer, AllianceUnionBackTimeRefresh);
+        GameTimerManager.AddEndDelegateFunc(GameTimerType.UnionBaseRecycleTimer, AllianceUnionBackTimeOver);
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UIViewUnionCrystalTimer, UnionCrystalResetRefresh);
         GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.UIViewUnionFortressTimer, UnionFortressResetRefresh);
     }
 
     private static string TimeLeft(GameTimer timer) => VLTime.SecondsAsFormattedString((int)timer.leftSeconds);
 
-    private bool ShowIfSelected(GameTimer timer, Action<string>? show)
+    private bool ShowIfSelected(GameTimer timer, Action<string>? show, bool ended = false)
     {
         if (ANetModulesDataAtlas.currentWorldObject
             is WorldUnionBaseBuilding selected and (WorldUnionFortress or WorldObjectUnionStorage or WorldUnionMine))
         {
             currUnionBuild = selected;
             if (timer.databaseId == $"{selected.dataBaseId}")
-                show?.Invoke(TimeLeft(timer));
+                show?.Invoke(ended ? VLTime.SecondsAsFormattedString(0) : TimeLeft(timer));
         }
         return false;
     }

@@ -3,7 +3,7 @@ namespace Vorlund.LocalServer;
 /// <summary>The fortress around which an alliance's land lies.</summary>
 public sealed class MapAllianceFortress : MapAllianceBuilding
 {
-    private const int DefencePerLevel = 10_000, RepairSpeed = 10, LandRadius = 7;
+    private const int DefencePerLevel = 10_000, RepairSpeed = 10, LandRadius = 10;
 
     public override int Kind => 26;
 
