@@ -64,7 +64,7 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
         ANotifications.onGoldChange -= refreshItemList;
         ANotifications.onResouceChange -= PlayDIagitEffect;
         ViewLevelUpLogic.instance.Live()?.RefreshView();
-        Pending.Call("WorldAllianceWareHouseAccessView.Init");
+        WorldAllianceWareHouseAccessView.Open?.Init();
     }
 
     private static long AmountOf(string resource) => CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
