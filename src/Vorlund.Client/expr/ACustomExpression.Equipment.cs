@@ -47,37 +47,37 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void EquipLoad() => Pending.Open("ViewEquDetailsLogic.Equip");
+    public static void EquipLoad() => ViewEquDetailsLogic.Equip();
 
     [Command]
-    public static void EquipUnload() => Pending.Open("ViewEquDetailsLogic.Unload");
+    public static void EquipUnload() => ViewEquDetailsLogic.Unload();
 
     [Command]
-    public static void EquMake() => Pending.Open("ViewEquMakeMainLogic.EquMake");
+    public static void EquMake() => ViewEquMakeMainLogic.EquMake();
 
     [Command]
-    public static void EquRefit() => Pending.Open("ViewEquMakeMainLogic.EquRefit");
+    public static void EquRefit() => ViewEquMakeMainLogic.EquRefit(1, "");
 
     [Command]
-    public static void SendEquipCollect() => Pending.Open("ViewEquMakeMainLogic.SendEquipCollectNew");
+    public static void SendEquipCollect() => ViewEquMakeMainLogic.SendEquipCollectNew();
 
     [Command]
-    public static void EquipLevelup() => Pending.Open("ViewForgingLogic.EquipLevelup");
+    public static void EquipLevelup() => ViewForgingLogic.EquipLevelup();
 
     [Command]
-    public static void EquipRefine() => Pending.Open("ViewForgingLogic.EquipRefine");
+    public static void EquipRefine() => ViewForgingLogic.EquipRefine();
 
     [Command]
-    public static void EquipRefineApply() => Pending.Open("ViewForgingLogic.EquipPropertyReplace");
+    public static void EquipRefineApply() => ViewForgingLogic.EquipPropertyReplace();
 
     [Command]
-    public static void EquipDecompose() => Pending.Open("ViewEquAnalysisLogic.EquipDecompose");
+    public static void EquipDecompose() => ViewEquAnalysisLogic.EquipDecompose();
 
     [Command]
-    public static void Synthesis() => Pending.Open("ViewEquSynthesis.SendSynthesisMessage");
+    public static void Synthesis() => ViewEquSynthesis.SendSynthesisMessage();
 
     [Command]
-    public static void EquipLevelupAccWithGold() { }
+    public static void EquipLevelupAccWithGold() => ViewForgingLogic.EquipLevelupAccWithGold();
 
     [Command(CheckCount = false)]
     public static bool PositionEquiped() => ShowsEquipment(ViewUserInfoLogic.isCurrentEquipHave);

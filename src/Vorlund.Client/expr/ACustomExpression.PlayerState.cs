@@ -81,7 +81,7 @@ public static partial class ACustomExpression
         ViewStorageBoxMaterialAdapter.selectedMaterial?.Row().itemLevel <= TopUpgradableQuality;
 
     [Command]
-    public static bool IsUpgradedEquipValid() => Pending.Call("ViewForgingLogic.upgradedEquip", false);
+    public static bool IsUpgradedEquipValid() => ViewForgingLogic.IsUpgradedEquipValid();
 
     /// <summary>Whether a march queue is free. Troops that are stationed on the map take none.</summary>
     [Command]

@@ -26,6 +26,15 @@ public static class NodeTweens
 
     public static Tween TweenScale(this Node node, float to, float duration) => node.TweenScale(new Vector3(to), duration);
 
+    /// <summary>Turns the node against its parent to these angles, in degrees, taking the short way round about each axis.</summary>
+    public static Tween TweenLocalRotation(this Node node, Vector3 toEuler, float duration) =>
+        new ValueTween(node, duration, () =>
+        {
+            var from = node.LocalEulerAngles;
+            var turn = new Vector3(Shortest(toEuler.X - from.X), Shortest(toEuler.Y - from.Y), Shortest(toEuler.Z - from.Z));
+            return t => node.LocalEulerAngles = t >= 1 ? toEuler : from + turn * t;
+        });
+
     /// <summary>Moves by a local offset, on top of whatever else moves the node meanwhile.</summary>
     public static Tween TweenMoveBy(this Node node, Vector3 offset, float duration) => node.TweenOffset(duration, t => offset * t);
 
@@ -38,6 +47,8 @@ public static class NodeTweens
         });
 
     public static void KillTweens(this Node node, bool complete = false) => Tweens.Kill(node, complete);
+
+    private static float Shortest(float degrees) => degrees - 360 * MathF.Round(degrees / 360);
 
     private static ValueTween TweenOffset(this Node node, float duration, Func<float, Vector3> offsetAt) => new(node, duration, () =>
     {

@@ -84,7 +84,8 @@ public sealed class RingMenus : IGenerator
         "Hospital" =>
             [new("hospital", "Heal", "menu_heal", Idle, Show("TreatmentView")), WithItems(Healing), WithGold("treatment", Healing)],
         "EquipLab" =>
-            [new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}", Show("forgingView")),
+            [new("equip_lab", "Equipment", "menu_build", Always, Show("EquSelectView")),
+                new("equip_forge", "Forge", "menu_forge", $"{Idle}+{Forging}", Show("forgingView")),
                 WithItems(Forging), WithGold("forging", Forging)],
         "OrePurifier" => [new("ore_refine", "Refine", "menu_refine", Idle, Show("OrePurifierView"))],
         "TradeCenter" => [new("trade", "Trade", "menu_trade", Idle, Show("business_res"))],

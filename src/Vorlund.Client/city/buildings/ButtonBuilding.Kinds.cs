@@ -163,8 +163,9 @@ public sealed partial class ButtonBuilding
         switch (Info["forging"]?.state)
         {
             case MakeDone or RefitDone:
-                Pending.Call("ViewForgingLogic.Rebuild");
-                Offer("zhuangbeiwancheng", () => Pending.Open("ViewEquMakeMainLogic.SendEquipCollectNew"));
+                if (AUIManager.IsDialogOpen(ViewForgingLogic.DialogName))
+                    ViewForgingLogic.RefreashDialog();
+                Offer("zhuangbeiwancheng", ViewEquMakeMainLogic.SendEquipCollectNew);
                 break;
             case Idle or Making or Refitting:
                 SetNormalState();

@@ -31,8 +31,19 @@ public sealed class ViewSelectEquipmentMapper : ListViewCell
     {
         if (AUIManager.IsDialogOpen("forgingView"))
         {
-            Pending.Call("ViewForgingLogic.selectedEquipment", item);
-            Pending.Call("ViewForgingLogic.RefreashDialog");
+            if (isEquipment)
+            {
+                ViewForgingLogic.selectedEquipment = item;
+                ViewForgingLogic.InitializeSelectedMaterialList();
+            }
+            else if (ViewForgingLogic.instance.Live()?.GetDataBind("btn_level")?.Toggle.IsOn == true
+                && ADataAtlasManager.GetDataWithTypeById<Item>(item.id) is { } material)
+            {
+                ViewForgingLogic.selectedMaterialForUpgradeList[ViewSelectEquipmentAdapter.materialIndex] = material;
+                ViewForgingLogic.selectedGameItem[ViewSelectEquipmentAdapter.materialIndex] = item;
+            }
+
+            ViewForgingLogic.RefreashDialog();
             AUIManager.CloseDialog(ViewSelectEquipmentLogic.DialogName);
             return;
         }

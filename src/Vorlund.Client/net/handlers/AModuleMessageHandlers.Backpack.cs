@@ -69,7 +69,7 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("read ShowGetItemListHandlerDoEvent");
         AUIManager.CloseDialog("getitemInfo");
-        if (Pending.Call("ViewEquMakeMainLogic.instance", false) && ShowForgedEquipment())
+        if (ViewEquMakeMainLogic.instance.Live() is not null && ShowForgedEquipment())
             return;
 
         if (getItemViewType is "common" or "alliance_license")
@@ -97,7 +97,7 @@ public static partial class AModuleMessageHandlers
                 return true;
             case [PackEquipItem]:
                 AGameTools.ShowDialog("EquMakeOkView");
-                if (Pending.Call("ViewEquMakeMainLogic.currentEquipmentOperation is make", false))
+                if (ViewEquMakeMainLogic.currentEquipmentOperation == EquipmentOperationType.make)
                     ACustomExpression.EquipLoad();
                 return true;
             default:

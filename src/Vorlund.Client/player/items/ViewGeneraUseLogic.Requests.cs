@@ -70,7 +70,7 @@ public sealed partial class ViewGeneraUseLogic
         if (itemUseResult != 0)
             return;
 
-        Pending.Call("ViewEquMakeMainLogic.RefreashDialog");
+        ViewEquMakeMainLogic.RefreashDialog();
         ShowItemSpent(BackpackDelay);
         if (itemUseID == RandomMove && ASceneManager.isInWorld)
             CloseBackpack();
@@ -78,7 +78,7 @@ public sealed partial class ViewGeneraUseLogic
         ViewCityBuffPropLogic.instance.Live()?.RefreashDialog();
         ViewCityBuffLogic.instance.Live()?.RefreashDialog();
         ViewUsePropsLogic.Instance?.RefreshDataBind();
-        Pending.Call("ViewForgingLogic.RefreshDataBind", ("num_SteelIngot_need2", "num_SteelIngot_need"));
+        ViewForgingLogic.instance.Live()?.RefreshDataBind("num_SteelIngot_need2", "num_SteelIngot_need");
         if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
             Tweens.After(RefreshDelay, ViewAccelerateWithPropsLogic.RefreshOrClose);
 

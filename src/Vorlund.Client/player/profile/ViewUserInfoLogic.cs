@@ -340,17 +340,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
             background?.SetIcon(quality.bottom);
     }
 
-    private void EquipmentOperate(int equipType)
-    {
-        if (userGameItems.TryGetValue(equipType, out var worn))
-        {
-            Pending.Call("ViewEquMakeMainLogic.selectedEquipGamrItem", worn);
-            Pending.Open("ViewEquMakeMainLogic.RecastOrAdvance");
-            return;
-        }
-
-        Pending.Open("ViewEquMakeMainLogic.make");
-    }
+    private static void EquipmentOperate(int equipType) => ViewEquSelectLogic.EquipmentOperate(equipType);
 
     private void SetButtonState()
     {

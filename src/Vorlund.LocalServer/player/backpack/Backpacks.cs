@@ -24,6 +24,10 @@ public static class Backpacks
     public static void ShowItems(this Player player, params IEnumerable<Goods> items) =>
         WriteStacks(player, player.Push(ReceivedModule).String16("common"), items.Select(item => NewStack(player, 0, item)));
 
+    /// <summary>Opens the dialog that a kind of received items names, with these stacks. Grants nothing.</summary>
+    public static void ShowStacks(this Player player, string kind, IEnumerable<ItemStack> stacks) =>
+        WriteStacks(player, player.Push(ReceivedModule).String16(kind), stacks);
+
     internal static void Change(Player player, IReadOnlyList<Goods> changes)
     {
         List<ItemStack> changed = [];

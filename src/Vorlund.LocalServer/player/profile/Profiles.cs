@@ -5,7 +5,7 @@ public static class Profiles
 {
     private const int ProfileModule = 10002;
     private const int MightModule = 10044;
-    private const int EquipmentLevel = 6;
+    public const int EquipmentLevel = 6;
 
     public static Profile Profile(this Player player) => player.State<Profile>();
 

@@ -49,7 +49,7 @@ public partial class UserInfo : INetRecord
     public long fightingForce;
     public short stamina;
     public int leftSkillPoints;
-    public int MaxRoleEquipLv = 100;
+    public int MaxRoleEquipLv = 30;
     public bool isEqupmentUnlock;
     public readonly Dictionary<string, HonorProcess> honorProcessDic = [];
     public readonly PlunderData plunderData = new();

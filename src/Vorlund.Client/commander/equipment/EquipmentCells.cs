@@ -1,0 +1,152 @@
+namespace Vorlund.Client.Commander;
+
+/// <summary>The main row of one piece of equipment in the lab's lists.</summary>
+public sealed class EquInfoCellMapper : ListViewCell
+{
+    public Label? equName;
+    public Image? icon;
+    public Image? iconBg;
+    public Label? levelText;
+    public Node? panelCanUpgrade;
+    public Button? btnEqu;
+    public Button? btnAdvance;
+    public Button? btnRecast;
+    public Node? open;
+    public Node? close;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "prop_name": equName = element.Text; break;
+            case "prop_icon": icon = element.Image; break;
+            case "prop_iconbg": iconBg = element.Image; break;
+            case "equ_level_1": levelText = element.Text; break;
+            case "prop_tag": panelCanUpgrade = element.Node; break;
+            case "btn_equip": btnEqu = element.Button; break;
+            case "btn_Btn_Advanced_op": btnAdvance = element.Button; break;
+            case "Btn_Recasting_op": btnRecast = element.Button; break;
+            case "arrow_open": open = element.Node; break;
+            case "arrow_close": close = element.Node; break;
+        }
+    }
+}
+
+/// <summary>The row of an equipment set, with a button into the set's pieces.</summary>
+public sealed class EquMakeCellMapper : ListViewCell
+{
+    public Label? title;
+    public Label? desc;
+    public Button? makeBtn;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "prop_name": title = element.Text; break;
+            case "prop_info": desc = element.Text; break;
+            case "btn_make": makeBtn = element.Button; break;
+        }
+    }
+}
+
+/// <summary>A property row: its name and value.</summary>
+public sealed class EquDetailCellLogic : ListViewCell
+{
+    public Label? desc;
+    public Label? value;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "text_attribute": desc = element.Text; break;
+            case "text_attributeNum": value = element.Text; break;
+        }
+    }
+}
+
+/// <summary>A material row: whether enough is held, the material, and the held and needed counts.</summary>
+public sealed class EquMaterialCellMapper : ListViewCell
+{
+    public Image? iconTag;
+    public Image? icon;
+    public Image? iconBg;
+    public Label? materialName;
+    public Label? num;
+
+    /// <summary>Shows one entry of a material list, "item id:count", against what the backpack holds.</summary>
+    public void Show(string entry)
+    {
+        var parts = entry.Split(':');
+        var need = parts.Length > 1 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) ? count : 0;
+        if (ADataAtlasManager.GetDataWithTypeById<Item>(parts[0]) is { } row)
+        {
+            materialName?.Text = AGameTools.GetStringContentFormat(row.itemName);
+            if (icon is not null)
+                AGameTools.SetImageSprite(icon, row.iconId);
+            if (iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+                AGameTools.SetImageSprite(iconBg, quality.bottom);
+        }
+
+        var held = ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(parts[0], out var item) ? item!.count : 0;
+        var isEnough = held >= need;
+        if (iconTag is not null)
+            AGameTools.SetImageSprite(iconTag, isEnough ? "gou_r21" : "cross_r19");
+        num?.Color = isEnough ? new Color(1, 1, 1) : new Color(1, 0, 0);
+        num?.Text = AGameTools.NumTotalString("/", need, held);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "panel_tag": iconTag = element.Image; break;
+            case "prop_icon": icon = element.Image; break;
+            case "prop_iconbg": iconBg = element.Image; break;
+            case "prop_name": materialName = element.Text; break;
+            case "prop_num": num = element.Text; break;
+        }
+    }
+}
+
+/// <summary>The row of a piece's cost in steel, with its make, refit and more-steel buttons.</summary>
+public sealed class EquOperateCellMapper : ListViewCell
+{
+    public Button? btnMake;
+    public Button? btnRefit;
+    public Label? cost;
+    public Image? costType;
+    public Action? makeAction;
+    public Action? refitAction;
+    public Action? addCurrencyAction;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "Btn_make": btnMake = element.Button; break;
+            case "Btn_refit": btnRefit = element.Button; break;
+            case "num_SteelIngot_need": cost = element.Text; break;
+            case "cost_type": costType = element.Image; break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        switch (element.key)
+        {
+            case "Btn_make":
+                btnMake = button;
+                button.OnClick.Add(() => makeAction?.Invoke());
+                break;
+            case "Btn_refit":
+                btnRefit = button;
+                button.OnClick.Add(() => refitAction?.Invoke());
+                break;
+            case "btn_addSteelIngot":
+                button.OnClick.Add(() => addCurrencyAction?.Invoke());
+                break;
+        }
+    }
+}

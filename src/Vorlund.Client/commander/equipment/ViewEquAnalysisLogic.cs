@@ -1,0 +1,241 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Commander;
+
+/// <summary>Takes a piece of equipment apart: shows the piece and the materials that it gives, and asks the server.</summary>
+public sealed class ViewEquAnalysisLogic : UIViewDataBind
+{
+    public const string DialogName = "EquAnalysisView";
+
+    public static ViewEquAnalysisLogic? instance;
+    public static GameItem? selectedEquip;
+    public static byte equipDecomposeResult;
+
+    public Equip? fixedEquip;
+    public ListView? decomposeView;
+
+    public static void RefreashDialog()
+    {
+        if (instance.Live() is not { } view)
+            return;
+        view.StartBegin();
+        view.RefreshDataBind();
+    }
+
+    public static void EquipDecompose()
+    {
+        if (selectedEquip is not { } piece)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQUIPMENT_DECOMPOSE);
+            stream.WriteInt64(piece.databaseId);
+        });
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQUIPMENT_DECOMPOSE)]
+    public static void EquipDecomposeHandler(NetStream stream)
+    {
+        ADebug.Log("EquipDecomposeHandler");
+        equipDecomposeResult = stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQUIPMENT_DECOMPOSE)]
+    public static void EquipDecomposeHandlerDoEvent()
+    {
+        if (equipDecomposeResult != 0)
+            return;
+        selectedEquip = null;
+        if (instance.Live() is not null)
+            AUIManager.CloseDialog(DialogName);
+        AGameTools.ShowDialog(ViewEquDecomposeLogic.DialogName);
+        if (AUIManager.IsDialogOpen("StorageBoxView"))
+            ViewStorageBoxLogic.instance.Live()?.StorageRefresh();
+        if (AUIManager.IsDialogOpen(ViewEquDetailsLogic.DialogName))
+            AUIManager.CloseDialog(ViewEquDetailsLogic.DialogName);
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        fixedEquip = selectedEquip is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(selectedEquip.id);
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "btn_decompose_bottom")
+            button.OnClick.Add(() => decomposeView?.GetComponent<ViewForgingDecomposeAdapter>()?.ClearAllCell());
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var equip = fixedEquip;
+        switch (element.key)
+        {
+            case "panel_decompose_equip":
+                element.SetActive(equip is not null);
+                break;
+            case "panel_add_decompose":
+                element.SetActive(equip is null);
+                break;
+            case "icon_equip_decompose" when equip is not null:
+                element.SetIcon(equip.iconId);
+                break;
+            case "equ_iconBg_decompose" when equip is not null:
+                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                    element.SetIcon(quality.bottom);
+                break;
+            case "equ_name_decompose" when equip is not null:
+                element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+                break;
+            case "equ_level_decompose" when equip is not null:
+                element.SetText(equip.useLimitation);
+                break;
+            case "btn_decompose_bottom":
+                if (equip is null)
+                    AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: false);
+                else
+                    AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+                break;
+            case "decompose_list" when equip is not null:
+                element.SetActive(true);
+                decomposeView = element.Inside<ListView>();
+                if (decomposeView.Node.GetComponent<ViewForgingDecomposeAdapter>() is { } old)
+                {
+                    old.ClearAllCell();
+                    old.DestroyNow();
+                }
+
+                decomposeView.Show<ViewForgingDecomposeAdapter>();
+                break;
+        }
+    }
+}
+
+/// <summary>The names of the materials that the piece in the analysis gives.</summary>
+public sealed class ViewForgingDecomposeAdapter : ListViewAdapter
+{
+    public readonly List<string> decomposeInfoList = [];
+
+    public override void Initialize()
+    {
+        decomposeInfoList.Clear();
+        foreach (var entry in ViewEquAnalysisLogic.instance.Live()?.fixedEquip?.fuseMaterial ?? [])
+        {
+            var id = entry.Split(':')[0];
+            if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } row)
+                decomposeInfoList.Add(AGameTools.GetStringContentFormat(row.itemName));
+            else
+                ADebug.LogError($"material Id:{id} is miss!");
+        }
+    }
+
+    public override int GetCount() => decomposeInfoList.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        if (item.GetComponent<ViewForgingDecomposeCellMapper>()?.name is not { } name)
+        {
+            ADebug.LogError("some component is miss");
+            return;
+        }
+
+        name.Text = decomposeInfoList[cellindex];
+    }
+
+    public void ClearAllCell() => GameUtility.RemoveAllChildren(Node);
+}
+
+/// <summary>A material's name in the analysis.</summary>
+public sealed class ViewForgingDecomposeCellMapper : ListViewCell
+{
+    public Label? name;
+
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "material_decompose_name")
+            name = element.Text;
+    }
+}
+
+/// <summary>What taking a piece apart gave: each material and how many in all.</summary>
+public sealed class ViewEquDecomposeLogic : UIViewDataBind
+{
+    public const string DialogName = "EquDecomposeView";
+
+    public static ViewEquDecomposeLogic? instance;
+    public int decomposeMaterialsCount;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin() => decomposeMaterialsCount = (int)equipmentDecomposeMaterialList.Sum(item => item.count);
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "material_list":
+                element.SetActive(true);
+                var list = element.Inside<ListView>();
+                list.Node.GetComponent<ViewEquDecomposeAdapter>()?.DestroyNow();
+                list.Show<ViewEquDecomposeAdapter>();
+                break;
+            case "text_info":
+                element.SetLocalized("EquDecView_haveMaterialInfo", decomposeMaterialsCount);
+                break;
+        }
+    }
+}
+
+/// <summary>The materials gained, as the server's list of received items gives them.</summary>
+public sealed class ViewEquDecomposeAdapter : ListViewAdapter
+{
+    public List<GameItem> decomposeMaterialList = [];
+
+    public override void Initialize() => decomposeMaterialList = equipmentDecomposeMaterialList;
+
+    public override int GetCount() => decomposeMaterialList.Count;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        var cell = item.GetComponent<ViewEquDecomposeCellMapper>();
+        if (cell?.bg is not { } bg || cell.icon is not { } icon)
+        {
+            ADebug.LogError("some component is miss");
+            return;
+        }
+
+        var gained = decomposeMaterialList[cellindex];
+        if (ADataAtlasManager.GetDataWithTypeById<Item>(gained.id) is not { } row)
+            return;
+        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+            AGameTools.SetImageSprite(bg, quality.bottom);
+        AGameTools.SetImageSprite(icon, row.iconId);
+        cell.levelAndName?.Text = AGameTools.GetStringContentFormat(row.itemName);
+        cell.count?.Text = $"{gained.count}";
+    }
+}
+
+/// <summary>One gained material.</summary>
+public sealed class ViewEquDecomposeCellMapper : ListViewCell
+{
+    public Image? bg;
+    public Image? icon;
+    public Label? levelAndName;
+    public Label? count;
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "cell_bg": bg = element.Image; break;
+            case "cell_icon": icon = element.Image; break;
+            case "cell_levelAndName": levelAndName = element.Text; break;
+            case "cell_num": count = element.Text; break;
+        }
+    }
+}

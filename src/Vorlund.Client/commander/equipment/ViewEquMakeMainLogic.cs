@@ -1,0 +1,654 @@
+using static Vorlund.Client.Commander.EquipmentOperationType;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Commander;
+
+/// <summary>What the equipment lab does with its target piece.</summary>
+public enum EquipmentOperationType
+{
+    make = 1,
+    recast = 2,
+    refit = 3,
+    advance = 4,
+    RecastOrAdvance = 5,
+}
+
+/// <summary>
+/// The equipment lab: makes a piece, or refits, advances or recasts the worn one, and collects what is finished. Its statics
+/// are where the other equipment screens leave the piece and the operation before they open it.
+/// </summary>
+public sealed class ViewEquMakeMainLogic : UIViewDataBind
+{
+    public const string DialogName = "EquMakeMainView";
+    public const string Lab = "EquipLab";
+    public const int MaterialSlots = 5;
+
+    /// <summary>The lab's states of a make or a refit under way or done.</summary>
+    public const int Making = 5, Refitting = 6, MakeDone = 7, RefitDone = 8;
+
+    /// <summary>The operations of the refit request.</summary>
+    private const int NextLevel = 1, Advance = 2, Recast = 3;
+
+    private const int FirstAdvancedLevel = 21, TopOfLadder = 20;
+    private const string Gain = "<color=#12f900ff>";
+    private const string GainColor = "12f900ff";
+    private const string LockedColor = "646464FF";
+
+    public static ViewEquMakeMainLogic? instance;
+    public static GameItem? selectedEquipGamrItem;
+    public static Equip? selectedEquip;
+    public static readonly List<Equip> equipmentList = [];
+    public static sbyte equipLevelUpResult;
+    public static int equCollectResult;
+
+    private static EquipmentOperationType _currentEquipmentOperation = make;
+
+    public Equip? fixedEquip;
+    public Forging? forgingComponent;
+    public readonly Dictionary<long, GameItem> materialsMapper = [];
+    private bool isSubscribed;
+
+    public static EquipmentOperationType currentEquipmentOperation
+    {
+        get => _currentEquipmentOperation;
+        set => _currentEquipmentOperation = value;
+    }
+
+    /// <summary>The piece that the finished dialogs and the slot list hand over: refit it, or recast or advance it at the top.</summary>
+    public static void SelectWorn(GameItem item)
+    {
+        selectedEquipGamrItem = item;
+        selectedEquip = ADataAtlasManager.GetDataWithTypeById<Equip>(item.id);
+        currentEquipmentOperation = string.IsNullOrEmpty(selectedEquip?.upgradeEquipID) ? RecastOrAdvance : refit;
+    }
+
+    public static void Open() => AGameTools.ShowDialog(DialogName);
+
+    public static void RefreashDialog()
+    {
+        if (instance.Live() is not { } view)
+            return;
+        view.OnLeave();
+        view.StartBegin();
+        view.RefreshDataBind();
+        view.StartEnd();
+    }
+
+    public static void RefreashCost() => instance.Live()?.RefreshDataBind("num_SteelIngot_need");
+
+    public static void EquMake()
+    {
+        if (selectedEquip is not { } equip || FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_MAKE);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+            stream.WriteString16(equip.id);
+        });
+    }
+
+    public static void EquRefit(int operationType, string selectedEquipment)
+    {
+        if (selectedEquip is null || selectedEquipGamrItem is not { } piece || FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_REFIT);
+            stream.WriteInt32(operationType);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+            stream.WriteInt64(piece.databaseId);
+            stream.WriteString16(selectedEquipment);
+        });
+    }
+
+    public static void SendEquipCollectNew()
+    {
+        if (FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_COLLECT);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+        });
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_MAKE)]
+    public static void EquMakeHandler(NetStream stream)
+    {
+        ADebug.Log("EquMakeHandler");
+        equipLevelUpResult = (sbyte)stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_MAKE)]
+    public static void EquMakeHandlerDoEvent() => ForgetTargetOnSuccess();
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_REFIT)]
+    public static void EquRefitHandler(NetStream stream)
+    {
+        ADebug.Log("EquRefitHandler");
+        equipLevelUpResult = (sbyte)stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_REFIT)]
+    public static void EquRefitHandlerDoEvent() => ForgetTargetOnSuccess();
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_COLLECT)]
+    public static void EquipCollectHandler(NetStream stream)
+    {
+        ADebug.Log("EquipLevelUpOverHandler");
+        equCollectResult = stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_COLLECT)]
+    public static void EquipCollectHandlerDoEvent()
+    {
+        if (equCollectResult != 0)
+            return;
+        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
+        switch (equipmentDecomposeMaterialList.Count)
+        {
+            case >= 2:
+                AGameTools.ShowDialog("EquUpgradeOkView");
+                break;
+            case 1:
+                AGameTools.ShowDialog("EquMakeOkView");
+                break;
+        }
+    }
+
+    public bool TryGetItemWithItemId(string itemId, out GameItem? item)
+    {
+        item = materialsMapper.Values.FirstOrDefault(owned => owned.id == itemId);
+        return item is not null;
+    }
+
+    public void goToItemMoreInfo(int slot)
+    {
+        if (SlotMaterials().ElementAtOrDefault(slot - 1) is not { } entry)
+            return;
+        AUIManager.ShowMaterialMoreInfoDialog(entry.Split(':')[0], 1, Dialog.DefaultState, 0);
+    }
+
+    /// <summary>Fills the property rows that compare a piece with its next form, and the locked rows of the top piece.</summary>
+    public static void SetBuff(Equip fixedEquip, Equip? nextEquip, Equip? maxEquip)
+    {
+        var rows = ViewForgingIntensifyAdapter.DataSource;
+        var (before, after) = (Pairs(fixedEquip), nextEquip is null ? [] : Pairs(nextEquip));
+        var k = 0;
+        for (; k < before.Count; k++)
+        {
+            if (k >= after.Count)
+                break;
+            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(after[k].Buff);
+            var (oldValue, newValue) = (before[k].Value, after[k].Value);
+            var diff = newValue - oldValue;
+            var value = buff?.buffdatatype switch
+            {
+                0 => Percent(oldValue) + RtlTextUtil.CreateColorLabel(Gain, "+" + Percent(diff)),
+                1 => Number(oldValue) + RtlTextUtil.CreateColorLabel(Gain, "+" + Number(diff)),
+                _ => "",
+            };
+            var isNewProperty = currentEquipmentOperation == recast && before[k].Buff != after[k].Buff;
+            rows.Add(new ViewForgingIntensifyData(BuffName(buff), isNewProperty ? GainColor : ViewForgingIntensifyData.DefaultColorStr, value));
+        }
+
+        for (; k < after.Count; k++)
+        {
+            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(after[k].Buff);
+            var value = buff?.buffdatatype == 0
+                ? RtlTextUtil.CreateColorLabel(Gain, Percent(after[k].Value))
+                : RtlTextUtil.CreateColorLabel(Gain, "+" + Number(after[k].Value));
+            rows.Add(new ViewForgingIntensifyData(BuffName(buff), GainColor, value));
+        }
+
+        if (maxEquip is not null)
+            AddLockedRows(maxEquip, k);
+    }
+
+    /// <summary>The steel that the operation costs: the cost entry less the lab's saving and the bonuses, in single precision.</summary>
+    public static int SteelCost(Equip priced, EquipmentOperationType operation, BuildingInfo? lab)
+    {
+        var entry = operation switch
+        {
+            make => 0,
+            refit => 1,
+            advance or RecastOrAdvance => 2,
+            _ => 3,
+        };
+        var levelRow = lab is null ? null : LabLevelRow(lab);
+        float a = levelRow?.paramList is [var first, ..] ? float.Parse(first, CultureInfo.InvariantCulture) : 0f;
+        float b = buffAtlas.GetBuffWithBuffId("C_ReduUpLevelTime");
+        float c = buffAtlas.GetBuffWithBuffId("C_ReduceEquipExpend");
+        var amount = priced.cost?.ElementAtOrDefault(entry)?.Split(':') is [_, var text, ..] ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
+        return (int)((1f - a - b - c) * amount);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        fixedEquip = null;
+        WhenDestroyed(OnLeave);
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        AGameTools.SetCurrentBuilding(Lab);
+        materialsMapper.Clear();
+        foreach (var (id, item) in PackMgr.Instance.GetData(AGameConst.ItemType.material))
+            materialsMapper[id] = item.Clone();
+        forgingComponent = currentBuilding?.buildingID == Lab ? currentBuilding["forging"] as Forging : null;
+        if (!isSubscribed)
+        {
+            isSubscribed = true;
+            ANotifications.OnUserInfoChangedHandler += RefreashCost;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key != "btn_addSteelIngot")
+            return;
+        button.OnClick.Add(() =>
+        {
+            propType = 8;
+            recommendGoodsType = RecommendGoodsType.Silver;
+            ViewUsePropsLogic.SetTitle(AGameTools.GetStringContentFormat("silver"));
+        });
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var operation = currentEquipmentOperation;
+        var equip = selectedEquip;
+        switch (element.key)
+        {
+            case "title":
+                element.SetLocalized(operation switch
+                {
+                    make => "titel_EquiMake",
+                    recast => "titel_EquipReset",
+                    refit => "titel_EquiRefit",
+                    _ => "titel_Equiplevelup",
+                });
+                break;
+            case "equ_name_level" when equip is not null:
+                element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+                break;
+            case "equ_level_main" when equip is not null:
+                element.SetLocalized("Lv_tag", equip.useLimitation);
+                break;
+            case "equ_name_left":
+                element.SetText(operation == refit && equip is not null ? AGameTools.GetStringContentFormat("lv_s", [$"{equip.useLimitation}"]) : "");
+                break;
+            case "equ_name_right":
+                var next = operation == refit && equip is not null ? ADataAtlasManager.GetDataWithTypeById<Equip>(equip.upgradeEquipID) : null;
+                element.SetText(next is null ? "" : AGameTools.GetStringContentFormat("lv_s", [$"{next.useLimitation}"]));
+                break;
+            case "arrow_bg":
+                element.SetActive(operation == refit);
+                break;
+            case "icon_equip_upgrade" when equip is not null:
+                element.SetIcon(equip.iconId);
+                break;
+            case "equ_iconBg_up_level" when equip is not null:
+                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                    element.SetIcon(quality.bottom);
+                break;
+            case "Panel_Max_level":
+                element.SetActive(equip is { equipQuality: 5 });
+                break;
+            case "panel_level_info" or "panel_level_equip":
+                element.SetActive(equip is not null);
+                break;
+            case "panel_add_level" or "Panel_Material_level":
+                element.SetActive(false);
+                break;
+            case "panel_level_ready":
+                element.SetActive(operation switch
+                {
+                    make => forgingComponent is { FState: not (Making or MakeDone) },
+                    refit => forgingComponent is { FState: not (Refitting or RefitDone) },
+                    _ => true,
+                });
+                break;
+            case "Panel_upgrade_completed":
+                element.SetActive(operation switch
+                {
+                    make => forgingComponent is { FState: MakeDone },
+                    refit => forgingComponent is { FState: RefitDone },
+                    _ => true,
+                });
+                break;
+            case "leftinfo_list" when equip is not null:
+                FillProperties(element, equip);
+                break;
+            case "num_SteelIngot_need" when equip is not null:
+                ShowCost(element, equip);
+                break;
+            case "btn_make":
+                BindMake(element, operation, equip);
+                break;
+            case "btn_refit":
+                BindRefit(element, operation, equip);
+                break;
+            case "Btn_Recasting":
+                BindChange(element, operation, equip, recast, Recast);
+                break;
+            case "btn_Btn_Advanced":
+                BindChange(element, operation, equip, advance, Advance);
+                break;
+            case "btn_Choose":
+                BindChooser(element, operation, equip);
+                break;
+            case "text_btn_Choose" when operation != make && equip is not null:
+                element.SetLocalized(operation is refit or RecastOrAdvance
+                    ? equip.useLimitation > TopOfLadder ? "EquipReset" : "Equiplevelup"
+                    : "titel_EquipResetSelect");
+                break;
+            case "btn_Choose_Advance":
+                BindAdvanceChooser(element, operation, equip);
+                break;
+            case "text_btn_Choose_Advance" when operation == RecastOrAdvance:
+                element.SetLocalized("Equiplevelup");
+                break;
+            default:
+                if (element.key.StartsWith("btn_material", StringComparison.Ordinal)
+                    && int.TryParse(element.key.AsSpan("btn_material".Length), out var slot))
+                    element.OnClick(() => goToItemMoreInfo(slot));
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        var materials = SlotMaterials();
+        for (var slot = 1; slot <= MaterialSlots; slot++)
+        {
+            GetDataBind($"panel_level_add_material{slot}")?.SetActive(false);
+            var isLocked = selectedEquip is null || materials.Count < slot;
+            GetDataBind($"panel_level_locking{slot}")?.SetActive(isLocked);
+            GetDataBind($"panel_level_material{slot}")?.SetActive(!isLocked);
+            if (!isLocked)
+                ShowMaterial(slot, materials[slot - 1]);
+        }
+    }
+
+    private static BuildingInfo? FindLab()
+    {
+        if (AGameTools.SetCurrentBuilding(Lab) is { } lab)
+            return lab;
+        AGameTools.ShowTip("equip_no_lab");
+        return null;
+    }
+
+    private static void ForgetTargetOnSuccess()
+    {
+        if (equipLevelUpResult == 0 && instance.Live() is not null)
+            selectedEquip = null;
+    }
+
+    private static Buildinglevel? LabLevelRow(BuildingInfo lab) =>
+        ADataAtlasManager.GetDataWithTypeById<Building>(lab.buildingID)?.levelDataList?.ElementAtOrDefault(lab.level - 1) is { } id
+            ? ADataAtlasManager.GetDataWithTypeById<Buildinglevel>(id)
+            : null;
+
+    private static List<(string Buff, float Value)> Pairs(Equip equip) =>
+        [.. (equip.buffList ?? []).Chunk(2).Where(pair => pair.Length == 2)
+            .Select(pair => (pair[0], float.TryParse(pair[1], CultureInfo.InvariantCulture, out var value) ? value : 0f))];
+
+    private static string BuffName(Buff? buff) => buff is null ? "" : AGameTools.GetStringContentFormat(buff.buffName);
+
+    private static string Percent(float value) => AGameTools.FloatToPercentString(value, 2);
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The properties that the top piece of the line has beyond the given position, each with where it unlocks.</summary>
+    private static void AddLockedRows(Equip maxEquip, int start)
+    {
+        var pairs = Pairs(maxEquip);
+        for (var k = start; k < pairs.Count; k++)
+        {
+            var name = k == 4
+                ? AGameTools.GetStringContentFormat("Weapon_skill_formation_improve")
+                : BuffName(ADataAtlasManager.GetDataWithTypeById<Buff>(pairs[k].Buff));
+            var note = k switch
+            {
+                1 or 2 or 3 => AGameTools.GetStringContentFormat("Weapon_skill_unlock", [$"{4 * k + 1}"]),
+                4 => AGameTools.GetStringContentFormat("Weapon_advanced_unlock"),
+                _ => "",
+            };
+            ViewForgingIntensifyAdapter.DataSource.Add(new ViewForgingIntensifyData($"{name} ({note})", LockedColor, ""));
+        }
+    }
+
+    /// <summary>The materials of the operation, one entry to a slot.</summary>
+    private List<string> SlotMaterials()
+    {
+        var list = currentEquipmentOperation switch
+        {
+            advance => fixedEquip?.upgradeMaterial,
+            recast => selectedEquip?.resetMaterial,
+            _ => selectedEquip?.equipMaterial,
+        };
+        return list ?? [];
+    }
+
+    private void ShowMaterial(int slot, string entry)
+    {
+        var parts = entry.Split(':');
+        var need = parts.Length > 1 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) ? count : 0;
+        if (ADataAtlasManager.GetDataWithTypeById<Item>(parts[0]) is { } row)
+        {
+            GetDataBind($"icon_level_material_need{slot}")?.SetIcon(row.iconId);
+            if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+                GetDataBind($"equ_iconBg_{slot}")?.SetIcon(quality.bottom);
+        }
+
+        if (GetDataBind($"num_level_material_need{slot}") is not { } text)
+            return;
+        if (!TryGetItemWithItemId(parts[0], out var owned) || owned is null)
+        {
+            text.Text.Color = new Color(1, 0, 0);
+            text.SetText("0/" + need);
+        }
+        else if (owned.count < need)
+        {
+            text.Text.Color = new Color(1, 0, 0);
+            text.SetText(AGameTools.NumTotalString("/", need, owned.count));
+        }
+        else
+        {
+            text.Text.Color = new Color(1, 1, 1);
+            text.SetText(AGameTools.NumTotalString("/", need, need));
+            owned.count -= need;
+        }
+    }
+
+    private void ShowCost(DataBind element, Equip equip)
+    {
+        var priced = currentEquipmentOperation is recast or advance ? fixedEquip ?? equip : equip;
+        var need = SteelCost(priced, currentEquipmentOperation, currentBuilding?.buildingID == Lab ? currentBuilding : null);
+        element.SetText(need);
+        var have = $"{userInfo.silver}";
+        GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel("<color=#ff0000ff>", have) : have);
+    }
+
+    private void FillProperties(DataBind element, Equip equip)
+    {
+        ViewForgingIntensifyAdapter.DataSource.Clear();
+        var parts = equip.id.Split('_');
+        Equip? maxEquip = null;
+        if (parts.Length > 2)
+        {
+            (parts[1], parts[2]) = ("20", $"{userInfo.MaxRoleEquipLv}");
+            maxEquip = ADataAtlasManager.GetDataWithTypeById<Equip>(string.Join('_', parts));
+        }
+
+        switch (currentEquipmentOperation)
+        {
+            case make or RecastOrAdvance:
+                var pairs = (equip.buffList ?? []).Chunk(2).Where(pair => pair.Length == 2).ToList();
+                foreach (var pair in pairs)
+                {
+                    var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(pair[0]);
+                    var shown = buff?.buffdatatype == 0 && float.TryParse(pair[1], CultureInfo.InvariantCulture, out var share)
+                        ? Percent(share)
+                        : pair[1];
+                    ViewForgingIntensifyAdapter.DataSource.Add(new ViewForgingIntensifyData(BuffName(buff), shown));
+                }
+
+                if (maxEquip is not null)
+                    AddLockedRows(maxEquip, pairs.Count);
+                break;
+            case refit:
+                fixedEquip = equip;
+                SetBuff(equip, ADataAtlasManager.GetDataWithTypeById<Equip>(equip.upgradeEquipID), maxEquip);
+                break;
+            default:
+                if (fixedEquip is not null)
+                    SetBuff(fixedEquip, equip, maxEquip);
+                break;
+        }
+
+        var list = element.Inside<ListView>();
+        list.Node.GetComponent<ViewForgingIntensifyAdapter>()?.DestroyNow();
+        list.Show<ViewForgingIntensifyAdapter>();
+    }
+
+    private static void BindMake(DataBind element, EquipmentOperationType operation, Equip? equip)
+    {
+        element.SetActive(operation == make);
+        if (operation != make)
+            return;
+        element.OnClick(EquMake);
+        if (equip is null)
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: false);
+        else
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+    }
+
+    private void BindRefit(DataBind element, EquipmentOperationType operation, Equip? equip)
+    {
+        element.SetActive(operation == refit);
+        if (operation != refit || equip is null)
+            return;
+        if (AGameTools.CanEquipUpgrade(fixedEquip ?? equip, (int)refit))
+        {
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+            element.OnClick(() => EquRefit(NextLevel, ""));
+            return;
+        }
+
+        AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: true);
+        element.OnClick(() =>
+        {
+            if (equip.useLimitation == userInfo.userLevel)
+                AGameTools.ShowTip("equip_level_tips");
+        });
+    }
+
+    private void BindChange(DataBind element, EquipmentOperationType operation, Equip? equip, EquipmentOperationType shownIn, int code)
+    {
+        element.SetActive(operation == shownIn);
+        if (operation != shownIn || equip is null)
+            return;
+        if (AGameTools.CanEquipUpgrade(fixedEquip ?? equip, (int)shownIn))
+        {
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+            element.OnClick(() => EquRefit(code, equip.id));
+        }
+        else
+        {
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: false);
+            element.OnClick(() => { });
+        }
+    }
+
+    private void BindChooser(DataBind element, EquipmentOperationType operation, Equip? equip)
+    {
+        if (operation == make || equip is null || (equip.useLimitation == TopOfLadder && userInfo.userLevel >= FirstAdvancedLevel))
+        {
+            element.SetActive(false);
+            return;
+        }
+
+        element.SetActive(true);
+        if (equip.useLimitation >= FirstAdvancedLevel)
+        {
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+            element.OnClick(() => Choose(recast));
+            return;
+        }
+
+        AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: true);
+        element.OnClick(() => AGameTools.ShowTip(equip.useLimitation <= TopOfLadder - 1 ? "equip_advanced_stage" : "equip_level_tips"));
+    }
+
+    private void BindAdvanceChooser(DataBind element, EquipmentOperationType operation, Equip? equip)
+    {
+        if (operation != RecastOrAdvance || equip is null)
+        {
+            element.SetActive(false);
+            GetDataBind("info_advanced")?.SetActive(false);
+            return;
+        }
+
+        if (userInfo.userLevel > TopOfLadder)
+        {
+            element.SetActive(true);
+            GetDataBind("info_advanced")?.SetActive(true);
+        }
+
+        var top = userInfo.MaxRoleEquipLv;
+        if (equip.useLimitation == userInfo.userLevel || equip.useLimitation >= top)
+        {
+            AGameTools.MakeButtonGrayOrNormal(element.Button, gray: true, canClick: true);
+            element.OnClick(() =>
+            {
+                if (equip.useLimitation < top)
+                    AGameTools.ShowTip("equip_level_tips");
+                else if (equip.useLimitation == top)
+                    AGameTools.ShowTip("equipment_Advanced");
+            });
+            return;
+        }
+
+        AGameTools.MakeButtonGrayOrNormal(element.Button, gray: false);
+        element.OnClick(() => Choose(advance));
+    }
+
+    /// <summary>Lists the pieces that the worn one can be recast or advanced into, to take one as the target.</summary>
+    private void Choose(EquipmentOperationType operation)
+    {
+        if (currentEquipmentOperation == RecastOrAdvance)
+            fixedEquip = selectedEquip;
+        currentEquipmentOperation = operation;
+        var worn = fixedEquip ?? selectedEquip;
+        var ids = operation == recast ? worn?.resetEquipID : worn?.advancedEquipID;
+        equipmentList.Clear();
+        foreach (var id in ids ?? [])
+        {
+            if (ADataAtlasManager.GetDataWithTypeById<Equip>(id) is { } row)
+                equipmentList.Add(row);
+        }
+
+        AGameTools.ShowDialog(ViewEquMakeListLogic.DialogName);
+    }
+
+    private void OnLeave()
+    {
+        if (isSubscribed)
+        {
+            isSubscribed = false;
+            ANotifications.OnUserInfoChangedHandler -= RefreashCost;
+        }
+
+        if (ViewUserInfoLogic.instance.Live() is not null)
+            ViewUserInfoLogic.RefreashThis();
+    }
+}
