@@ -1,0 +1,156 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The commander's equipment: making, wearing, refitting, the slot list, taking apart and combining materials.</summary>
+public sealed class EquipmentJourneys
+{
+    private const string Lab = "EquipLab";
+    private const string FirstRifle = "equip1_1_1";
+    private const string SecondRifle = "equip1_1_5";
+
+    [Fact]
+    public void AVeteranMakesARifleWearsItAndRefitsIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (steel, quartz) = (userInfo.silver, Held("material_1"));
+        MakeFirstRifle(pilot);
+        Assert.Equal((steel - Steel(FirstRifle, EquipmentOperationType.make), quartz - 2), (userInfo.silver, Held("material_1")));
+        Assert.Equal(ViewEquMakeMainLogic.Making, Forging.FState);
+        Assert.Null(ViewEquMakeMainLogic.selectedEquip);
+
+        // The finished piece waits as a pick on the lab, whose tap collects it.
+        pilot.Back();
+        pilot.Back();
+        pilot.Advance(Row(FirstRifle).time + 2);
+        Assert.Equal(ViewEquMakeMainLogic.MakeDone, Forging.FState);
+        pilot.TapBubble(Lab);
+        pilot.Wait("EquMakeOkView");
+        Assert.Contains("Recruit's Rifle", pilot.Text("equ_namebefore"));
+        Assert.Equal(0, Forging.FState);
+        pilot.Tap("btn_ok");
+        Assert.Equal((FirstRifle, EquipmentOperationType.refit),
+            (ViewEquMakeMainLogic.selectedEquip?.id, ViewEquMakeMainLogic.currentEquipmentOperation));
+
+        // The storage box shows the piece, and its details put it on.
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        pilot.Tap("btn_equ");
+        pilot.Tap("btn_equip1");
+        pilot.Wait("EquDetailsView");
+        Assert.Contains("Troop attack", pilot.Tree("need_list"));
+        pilot.Tap("btn_putOn");
+        pilot.Settle();
+        Assert.Equal(AGameConst.EquipState.Equiped, Piece(FirstRifle).equipState);
+        Assert.False(pilot.IsShown("EquDetailsView"));
+        pilot.Back();
+        pilot.Wait("hero_info");
+        Assert.True(pilot.Has("btn_heroEqu_1/equipIcon1") && pilot.Has("btn_heroEqu_1/panel_upgrade_1"));
+
+        // Its slot on the profile opens the lab on it; the refit takes the next level's cost and ends on its timer.
+        pilot.Tap("btn_heroEqu_1");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal("Lv.1", pilot.Text("equ_name_left"));
+        Assert.Equal("Lv.5", pilot.Text("equ_name_right"));
+        steel = userInfo.silver;
+        pilot.Tap("btn_refit");
+        pilot.Settle();
+        Assert.Equal((ViewEquMakeMainLogic.Refitting, steel - Steel(FirstRifle, EquipmentOperationType.refit)), (Forging.FState, userInfo.silver));
+        Assert.Equal(AGameConst.EquipState.Upgrading, Piece(FirstRifle).equipState);
+        AGameTools.ClearGameDialog();
+        pilot.Advance(Row(SecondRifle).time + 2);
+        pilot.TapBubble(Lab);
+        pilot.Wait("EquUpgradeOkView");
+        Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
+        Assert.Contains("+", pilot.Tree("property_list"));
+        pilot.Tap("btn_ok");
+        Assert.Equal(AGameConst.EquipState.Equiped, Piece(SecondRifle).equipState);
+        Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.id == FirstRifle);
+        Assert.Equal(SecondRifle, ViewEquMakeMainLogic.selectedEquip?.id);
+
+        // The slot list shows the worn piece, and takes it off.
+        pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
+        pilot.Tap("text:Commander's Slots");
+        pilot.Wait("forgingChoiceView");
+        pilot.Tap("btn_heroEqu_1");
+        pilot.Wait("EquUnloadView");
+        Assert.Contains("Soldier's Rifle", pilot.Text("equ_name_level"));
+        Assert.True(pilot.Find("shop_list").GetComponentsInChildren<EquMakeCellMapper>().Count >= 2);
+        pilot.Tap("btn_unload");
+        pilot.Settle();
+        Assert.Equal(AGameConst.EquipState.Unequip, Piece(SecondRifle).equipState);
+        Assert.False(pilot.Has("panel_level_equip"));
+    }
+
+    [Fact]
+    public void TheLabRefusesWhatCannotBeDoneAndSpendsNothing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var quartz = Held("material_1");
+        pilot.OnServer(player => player.Pay(Goods.Steel, player.Owned(Goods.Steel)));
+        pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
+        pilot.Tap("image_icon_btn");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal("0", pilot.Text("num_SteelIngot_have"));
+        pilot.Tap("btn_make");
+        pilot.Settle();
+        Assert.True(pilot.IsShown("generalTips"));
+        Assert.Equal((0, quartz, 0), (Forging.FState, Held("material_1"), userInfo.silver));
+        Assert.Equal(FirstRifle, ViewEquMakeMainLogic.selectedEquip?.id);
+
+        // While the lab works on one piece it takes no other.
+        pilot.OnServer(player => player.Grant(Goods.Steel, 10_000));
+        pilot.Tap("btn_make");
+        pilot.Settle();
+        Assert.Equal(ViewEquMakeMainLogic.Making, Forging.FState);
+        var steel = userInfo.silver;
+        ViewEquMakeMainLogic.selectedEquip = Row("equip2_1_1");
+        ViewEquMakeMainLogic.RefreashDialog();
+        pilot.Tap("btn_make");
+        pilot.Settle();
+        Assert.Contains(AGameTools.GetStringContentFormat("equip_working"), pilot.Text("generalTips"));
+        Assert.Equal(steel, userInfo.silver);
+    }
+
+    [Fact]
+    public void WithoutALabNothingIsSent()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.Null(BuildingMgr.Instance.GetBuildingByBuildingID(Lab));
+        ViewEquSelectLogic.EquipmentOperate(1);
+        pilot.Wait("EquMakeMainView");
+        var steel = userInfo.silver;
+        pilot.Tap("btn_make");
+        pilot.Settle();
+        Assert.Contains(AGameTools.GetStringContentFormat("equip_no_lab"), pilot.Text("generalTips"));
+        Assert.Equal(steel, userInfo.silver);
+        Assert.Equal(0, ViewEquMakeMainLogic.equipLevelUpResult);
+        Assert.NotNull(ViewEquMakeMainLogic.selectedEquip);
+    }
+
+    private static Forging Forging => (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(Lab)!["forging"]!;
+
+    private static int Steel(string id, EquipmentOperationType operation) =>
+        ViewEquMakeMainLogic.SteelCost(Row(id), operation, BuildingMgr.Instance.GetBuildingByBuildingID(Lab));
+
+    private static Equip Row(string id) => ADataAtlasManager.GetRow<Equip>(id);
+
+    private static PackEquipItem Piece(string id) => PackMgr.Instance.GetItems<PackEquipItem>().Single(piece => piece.id == id);
+
+    private static long Held(string itemId) => PackMgr.Instance.GetItemCount(itemId, AGameConst.ItemType.material);
+
+    private static void MakeFirstRifle(GamePilot pilot)
+    {
+        pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
+        pilot.Tap("image_icon_btn");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal(FirstRifle, ViewEquMakeMainLogic.selectedEquip?.id);
+        Assert.Equal("2/2", pilot.Text("num_level_material_need1"));
+        Assert.False(pilot.Has("panel_level_material2"));
+        pilot.Tap("btn_make");
+        pilot.Settle();
+    }
+}
