@@ -145,17 +145,8 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
             case "panel_tag_2" when !IsOther:
                 element.SetActive(userInfo.leftSkillPoints > 0);
                 break;
-            case "progressBar_exp":
-                ShowBar(element, fixedUserLevel?.experience ?? 0, userInfo.userExperience);
-                break;
-            case "num_progressBar_exp":
-                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.experience ?? 0, userInfo.userExperience));
-                break;
-            case "progressBar_strength":
-                ShowBar(element, fixedUserLevel?.stamina ?? 0, stamina.currentStamina);
-                break;
-            case "num_progressBar_strength":
-                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.stamina ?? 0, stamina.currentStamina));
+            case "progressBar_exp" or "num_progressBar_exp" or "progressBar_strength" or "num_progressBar_strength":
+                ViewUserInfoLogic.ShowOwnFigure(element, fixedUserLevel);
                 break;
             case "heroUid":
                 element.SetText(userInfo.tavId);
@@ -170,14 +161,6 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
     private static int? Slot(string key, string prefix) =>
         key.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(prefix.Length), out var slot)
         && slot is >= 1 and <= 8 ? slot : null;
-
-    private static void ShowBar(DataBind element, long maximum, long value)
-    {
-        var slider = element.Slider;
-        slider.MinValue = 0;
-        slider.MaxValue = Math.Max(maximum, 1);
-        slider.Value = Math.Min(value, maximum);
-    }
 
     private void OnPlayerDetailUpdate()
     {

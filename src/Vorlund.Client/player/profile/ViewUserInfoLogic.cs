@@ -216,17 +216,8 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
             case "num_jidilevel":
                 element.SetLocalized("Lv_tag", other ? Selected.cityCenterLevel : userInfo.baseLevel);
                 break;
-            case "progressBar_exp":
-                ShowBar(element, fixedUserLevel?.experience ?? 0, userInfo.userExperience);
-                break;
-            case "num_progressBar_exp":
-                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.experience ?? 0, userInfo.userExperience));
-                break;
-            case "progressBar_strength":
-                ShowBar(element, fixedUserLevel?.stamina ?? 0, stamina.currentStamina);
-                break;
-            case "num_progressBar_strength":
-                element.SetText(AGameTools.NumTotalString("/", fixedUserLevel?.stamina ?? 0, stamina.currentStamina));
+            case "progressBar_exp" or "num_progressBar_exp" or "progressBar_strength" or "num_progressBar_strength":
+                ShowOwnFigure(element, fixedUserLevel);
                 break;
             case "recoverExplain_strength":
                 element.SetLocalized("recoverExplain_strength", stamina.staminaResumeSpeed / 1000);
@@ -261,6 +252,26 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     }
 
     private int ViewedLevel => IsViewingOther ? Selected.playerLevel : userInfo.userLevel;
+
+    /// <summary>The bars of experience and stamina and their figures, which every commander panel shows for the own commander.</summary>
+    public static void ShowOwnFigure(DataBind element, Userlevel? level)
+    {
+        switch (element.key)
+        {
+            case "progressBar_exp":
+                ShowBar(element, level?.experience ?? 0, userInfo.userExperience);
+                break;
+            case "num_progressBar_exp":
+                element.SetText(AGameTools.NumTotalString("/", level?.experience ?? 0, userInfo.userExperience));
+                break;
+            case "progressBar_strength":
+                ShowBar(element, level?.stamina ?? 0, stamina.currentStamina);
+                break;
+            case "num_progressBar_strength":
+                element.SetText(AGameTools.NumTotalString("/", level?.stamina ?? 0, stamina.currentStamina));
+                break;
+        }
+    }
 
     private static void ShowBar(DataBind element, long maximum, long value)
     {

@@ -58,15 +58,7 @@ internal static class EquipmentLab
                 (equips[targetId], equips[targetId].ResetMaterial, RecastCost, current.UseLimitation),
             _ => throw new Refusal(Refusal.Invalid),
         };
-        Refusal.If(player.Profile().Level < level, "equip_level_tips");
-        player.Pay([.. Goods.Parse(materials), Steel(player, lab, current, cost)]);
-
-        player.Wardrobe().WasWorn = player.StateOf(piece) == WardrobeState.Worn;
-        player.Wardrobe().States[piece.Id] = WardrobeState.Upgrading;
-        Start(player, lab, RefittingState, target.Id, Refitting, target);
-        player.State<LabWork>().Pieces[lab.Id] = piece.Id;
-        player.PushItems(piece);
-        player.ApplyBonuses();
+        TakeIn(player, lab, piece, new Change(RefittingState, target, materials, current, cost, level));
     }
 
     [Instruction(Collect)]
@@ -98,14 +90,7 @@ internal static class EquipmentLab
         var current = player.RowOf(piece);
         Refusal.If(current.UpgradeEquipID.Length == 0, "forging_topLevel");
         var next = request.Realm.Tables.Get<EquipRow>()[current.UpgradeEquipID];
-        Refusal.If(player.Profile().Level < current.UseLimitation + 1, "equip_level_tips");
-        player.Pay([.. Goods.Parse(current.EquipMaterial), Steel(player, lab, current, RefitCost)]);
-        player.Wardrobe().WasWorn = player.StateOf(piece) == WardrobeState.Worn;
-        player.Wardrobe().States[piece.Id] = WardrobeState.Upgrading;
-        Start(player, lab, Upgrading, next.Id, Refitting, next);
-        player.State<LabWork>().Pieces[lab.Id] = piece.Id;
-        player.PushItems(piece);
-        player.ApplyBonuses();
+        TakeIn(player, lab, piece, new Change(Upgrading, next, current.EquipMaterial, current, RefitCost, current.UseLimitation + 1));
     }
 
     [Instruction(LevelUpOver)]
@@ -147,6 +132,19 @@ internal static class EquipmentLab
             _ => RefitDone,
         };
         player.PushBuilding(lab);
+    }
+
+    /// <summary>Checks the level and pays, then takes the piece into the lab, where it is changed on a timer.</summary>
+    private static void TakeIn(Player player, CityBuilding lab, ItemStack piece, Change change)
+    {
+        Refusal.If(player.Profile().Level < change.Level, "equip_level_tips");
+        player.Pay([.. Goods.Parse(change.Materials), Steel(player, lab, change.Priced, change.CostEntry)]);
+        player.Wardrobe().WasWorn = player.StateOf(piece) == WardrobeState.Worn;
+        player.Wardrobe().States[piece.Id] = WardrobeState.Upgrading;
+        Start(player, lab, change.State, change.Target.Id, Refitting, change.Target);
+        player.State<LabWork>().Pieces[lab.Id] = piece.Id;
+        player.PushItems(piece);
+        player.ApplyBonuses();
     }
 
     /// <summary>Puts the finished piece in place of the one that went into the lab, worn if that was, and shows both.</summary>
@@ -201,6 +199,9 @@ internal static class EquipmentLab
         return new Goods(Goods.Steel, (long)(share * amount));
     }
 }
+
+/// <summary>What a change of a piece makes of it, what it costs, and the commander level that it needs.</summary>
+internal sealed record Change(int State, EquipRow Target, string[] Materials, EquipRow Priced, int CostEntry, int Level);
 
 /// <summary>The piece that each lab is refitting, by the lab's id.</summary>
 public sealed class LabWork
