@@ -5,13 +5,16 @@ namespace Vorlund.Content;
 
 /// <summary>
 /// The commander's equipment: for each of the eight slots a ladder of pieces from level 1 to 20, a second level-20 piece to
-/// recast into, and the ascendant line above level 20; the sets, the properties, the higher qualities of the materials, and
+/// recast into, and the ascendant line above level 20 with its twin; the sets, the properties, the higher qualities of the materials, and
 /// the pictures of the equipment lab.
 /// </summary>
 public sealed class EquipmentRows : IGenerator
 {
     /// <summary>The line of ascendant pieces, which every level-20 piece advances into.</summary>
     public const int AscendantLine = 20;
+
+    /// <summary>The line of the ascendant pieces' twins, into which they recast.</summary>
+    public const int TwinLine = 21;
 
     /// <summary>The top level of equipment; the client knows it as the commander's highest equipment level.</summary>
     public const int TopLevel = 30;
@@ -97,8 +100,18 @@ public sealed class EquipmentRows : IGenerator
             Advanced = [Id(type, AscendantLine, 25)],
             Recast = [Id(type, 1, 20)],
         });
-        WritePiece(content, new Piece(type, AscendantLine, 25, 5, $"Ascendant {slot}", icon, 5) { Next = Id(type, AscendantLine, TopLevel) });
-        WritePiece(content, new Piece(type, AscendantLine, TopLevel, 5, $"Paragon {slot}", icon, 5));
+        foreach (var (line, twin, title, rotated) in new[] { (AscendantLine, TwinLine, "Ascendant", false), (TwinLine, AscendantLine, "Warden", true) })
+        {
+            WritePiece(content, new Piece(type, line, 25, 5, $"{title} {slot}", icon, 5, rotated)
+            {
+                Next = Id(type, line, TopLevel),
+                Recast = [Id(type, twin, 25)],
+            });
+            WritePiece(content, new Piece(type, line, TopLevel, 5, $"{title} {slot} Prime", icon, 5, rotated)
+            {
+                Recast = [Id(type, twin, TopLevel)],
+            });
+        }
     }
 
     private static void WritePiece(ContentWriter content, Piece piece)

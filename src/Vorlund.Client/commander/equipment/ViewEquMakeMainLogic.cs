@@ -224,8 +224,12 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
         float b = buffAtlas.GetBuffWithBuffId("C_ReduUpLevelTime");
         float c = buffAtlas.GetBuffWithBuffId("C_ReduceEquipExpend");
         var amount = priced.cost?.ElementAtOrDefault(entry)?.Split(':') is [_, var text, ..] ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
-        return (int)((1f - a - b - c) * amount);
+        return ReducedSteel(a, b, c, amount);
     }
+
+    /// <summary>An amount less three savings, one after the other, in single precision and cut to a whole number.</summary>
+    public static int ReducedSteel(float labSaving, float timeBonus, float steelBonus, int amount) =>
+        (int)((((1f - labSaving) - timeBonus) - steelBonus) * amount);
 
     protected override void OnCreate()
     {
