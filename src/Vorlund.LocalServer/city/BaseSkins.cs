@@ -14,6 +14,9 @@ public sealed class OwnedSkin
 {
     public required string Id { get; init; }
     public int Level { get; set; } = 1;
+
+    /// <summary>When the skin's time runs out, in seconds since 1970; -1 for a skin kept for good.</summary>
+    public long EndTime { get; set; } = -1;
     public List<SkinProperty> Properties { get; } = [];
 
     /// <summary>The result of a wash, until it is applied to <see cref="WashedSlot"/>.</summary>
@@ -23,15 +26,18 @@ public sealed class OwnedSkin
 
 public sealed record SkinProperty(string Attribute, int Grade);
 
-public sealed partial record SkinDataRow(string FragmentId, int ComposeCostNum, string WashFragmentId, int WashCostNum) : Row;
+/// <param name="InitSeconds">How long a skin lasts once made; -1 for good.</param>
+public sealed partial record SkinDataRow(string FragmentId, int ComposeCostNum, string WashFragmentId, int WashCostNum, long InitSeconds) : Row;
 
 public sealed partial record SkinLevelDataRow(int AttrNum, string FragmentId, int UpgradeCostNum) : Row;
 
 /// <param name="Value">For each grade, "value:weight".</param>
 public sealed partial record SkinAttributeDataRow(string Buffid, string[] Value, string SkinId) : Row;
 
-/// <summary>Skins are made from fragments, kept for good, levelled up and washed. The one in use gives its properties.</summary>
-internal static class BaseSkins
+/// <summary>
+/// Skins are made from fragments, kept for good or for a time, levelled up and washed. The one in use gives its properties.
+/// </summary>
+internal static partial class BaseSkins
 {
     private const int Compose = 527;
     private const int Upgrade = 528;
@@ -42,7 +48,6 @@ internal static class BaseSkins
     private const int SkinModule = 10133;
 
     private const int AllSkins = 0;
-    private const long Permanent = -1;
     private const string BuffPrefix = "skin_";
 
     [LoginPush]
@@ -63,6 +68,8 @@ internal static class BaseSkins
         player.Pay(row.FragmentId, row.ComposeCostNum);
         var skin = new OwnedSkin { Id = row.Id };
         player.State<SkinState>().Owned.Add(skin);
+        if (row.InitSeconds >= 0)
+            LastUntil(player, skin, request.Realm.Now + row.InitSeconds);
         FillSlots(player, skin);
     }
 
@@ -82,6 +89,7 @@ internal static class BaseSkins
     {
         var id = request.String16();
         Refusal.Unless(id == "" || Find(request.Player, id) is not null, "msg_skin_not_owned");
+        Refusal.Unless(id == "" || !HasRunOut(request.Realm, Find(request.Player, id)!), "msg_skin_run_out");
         request.Player.State<SkinState>().InUse = id;
         request.Realm.World().Changed(MapCity.Of(request.Player));
         Changed(request.Player);
@@ -162,7 +170,7 @@ internal static class BaseSkins
 
     private static void WriteSkin(WireWriter writer, OwnedSkin skin)
     {
-        writer.String16(skin.Id).Int32(skin.Level).Int64(Permanent).List(skin.Properties, WriteProperty).Bool(skin.Washed is not null);
+        writer.String16(skin.Id).Int32(skin.Level).Int64(skin.EndTime).List(skin.Properties, WriteProperty).Bool(skin.Washed is not null);
         if (skin.Washed is not null)
             WriteProperty(writer, skin.Washed);
         writer.Int32(skin.WashedSlot);

@@ -10,8 +10,13 @@ public sealed class BaseSkins : IGenerator
     private const int Grades = 6;
     private const int Permanent = -1;
 
-    private static readonly (string Id, string Name, Action<Iso> Model)[] Skins =
-        [("skin_keep", "Highland Keep", Keep), ("skin_spire", "Crystal Spire", Spire)];
+    private const int Week = 7 * 86400;
+
+    /// <summary>The keep is kept for good once made; the spire lasts a week, and its goods give it more time.</summary>
+    private static readonly (string Id, string Name, Action<Iso> Model, int Seconds)[] Skins =
+        [("skin_keep", "Highland Keep", Keep, Permanent), ("skin_spire", "Crystal Spire", Spire, Week)];
+
+    private static readonly (string Suffix, string Time)[] TimeGoods = [("7d", "7 days"), ("30d", "30 days")];
 
     /// <summary>A property's buff is "skin_" followed by the bonus that it gives.</summary>
     private static readonly (string Bonus, string Name)[] Properties =
@@ -22,10 +27,10 @@ public sealed class BaseSkins : IGenerator
     {
         foreach (var (bonus, name) in Properties)
         {
-            content.Row("Buff", new { id = $"skin_{bonus}", buffName = content.Text($"skin_{bonus}_name", name), buffdatatype = 2 });
+            content.Row("Buff", new { id = $"skin_{bonus}", buffName = content.Text($"skin_{bonus}_name", name), buffdatatype = 0 });
         }
 
-        foreach (var (index, (id, name, model)) in Skins.Index())
+        foreach (var (index, (id, name, model, seconds)) in Skins.Index())
         {
             var scene = new Iso(model);
             content.Sprite("City", $"city_{id}", scene.Framed(560, 560, CityArt.Scale, CityArt.PivotY));
@@ -38,13 +43,18 @@ public sealed class BaseSkins : IGenerator
                 icon2 = $"building_{id}",
                 fragmentId = Fragment,
                 composeCostNum = 5,
-                initSeconds = Permanent,
+                initSeconds = seconds,
                 washFragmentId = Fragment,
                 washCostNum = 1,
                 isshow = true,
                 sort = index + 1,
             });
             WriteGrowth(content, id);
+            if (seconds != Permanent)
+            {
+                foreach (var (suffix, time) in TimeGoods)
+                    content.Text($"skin_goods_{id}_{suffix}", $"{name}, {time}");
+            }
         }
     }
 

@@ -1,0 +1,105 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The skins of the Command Centre: made, worn, levelled up, refitted, and renewed when their time runs out.</summary>
+public sealed class BaseSkinJourneys
+{
+    private const string Fragment = "skin_fragment_ordinary";
+    private static BaseSkinManager Skins => BaseSkinManager.Instance;
+
+    [Fact]
+    public void ASkinIsMadeWornLevelledUpAndRefitted()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenSkins(pilot);
+        Assert.True(pilot.Has("defaultPanel") && pilot.Has("inusePanel"));
+        Assert.False(pilot.Has("lvupBtn"));
+
+        pilot.Tap("container/selectBtn[1]");
+        Assert.True(pilot.Has("synthesisPanel"));
+        var fragments = Owned();
+        pilot.Tap("synthesisBtn");
+        Assert.Equal(fragments - 5, Owned());
+        Assert.True(pilot.Has("propertyPanel") && pilot.Has("useTipsPannel"));
+        Assert.Equal("Kept for good", pilot.Text("timeText"));
+        pilot.Tap("useBtn");
+        Assert.Equal("skin_keep", Skins.CurrentId);
+        Assert.True(pilot.Has("inusePanel"));
+
+        pilot.Tap("lvupBtn");
+        pilot.Wait(BaseSkinLvUpView.DialogName);
+        pilot.Tap("BaseSkinLvUpView/lvupBtn");
+        Assert.Equal(2, Skins.Owned("skin_keep")!.level);
+        Assert.Equal(2, Skins.Owned("skin_keep")!.propList.Count);
+        Assert.Contains("Opens at level", pilot.Text("propertyPanel/lockText"));
+
+        pilot.Tap("refineBtn");
+        pilot.Wait(BaseSkinConciseView.DialogName);
+        Assert.False(pilot.Find("conciseBtn").Require<Button>().Interactable);
+        pilot.Tap("currentContainer/selectBtn[1]");
+        Assert.Equal(1, Skins.SlotId);
+        pilot.Tap("conciseBtn");
+        var pending = Skins.Owned("skin_keep")!.tempProp!;
+        Assert.Equal(1, pending.slotId);
+        Assert.True(pilot.Has("replaceBtn") && pilot.Has("tempPanel"));
+        pilot.Tap("replaceBtn");
+        var kept = Skins.Owned("skin_keep")!;
+        Assert.Null(kept.tempProp);
+        Assert.Equal((pending.attrId, pending.valueIndex), (kept.propList[1].attrId, kept.propList[1].valueIndex));
+
+        // A result that is not kept makes the dialog ask before it closes.
+        if (Skins.Owned("skin_keep")!.propList[1].valueIndex < 4)
+            pilot.Tap("conciseBtn");
+        pilot.Tap("close_btn");
+        pilot.Wait(DialogNames.YesOrNo);
+        pilot.Tap("Btn_sure");
+        Assert.False(pilot.IsShown(BaseSkinConciseView.DialogName));
+
+        pilot.Tap("helpBtn");
+        pilot.Wait(BaseSkinPropPreviewView.DialogName);
+        Assert.Contains("Troop attack", pilot.Tree(BaseSkinPropPreviewView.DialogName));
+    }
+
+    [Fact]
+    public void ASkinForAWeekRunsOutAndIsRenewedWithFragments()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Grant(Fragment, 20));
+        OpenSkins(pilot);
+        pilot.Tap("container/selectBtn[2]");
+        pilot.Tap("synthesisBtn");
+        pilot.Tap("useBtn");
+        Assert.Equal("skin_spire", Skins.CurrentId);
+        Assert.Matches(@"^\d+d? ?\d\d:\d\d:\d\d$|^\d", pilot.Text("timeText"));
+        pilot.Tap("timeBtn");
+        pilot.Wait(BaseSkinActiveView.DialogName);
+        Assert.False(pilot.Find("BaseSkin_Props/useBtn").Require<Button>().Interactable);
+        pilot.Back();
+        pilot.Back();
+
+        pilot.Advance(8 * 86400);
+        Assert.Equal("", Skins.CurrentId);
+        OpenSkins(pilot);
+        pilot.Tap("container/selectBtn[2]");
+        Assert.True(pilot.Has("activeBtn"));
+        Assert.False(pilot.Has("useTipsPannel"));
+        pilot.Tap("activeBtn");
+        pilot.Wait(BaseSkinActiveView.DialogName);
+        var fragments = Owned();
+        pilot.Tap("BaseSkin_Props/useBtn");
+        Assert.Equal(fragments - 3, Owned());
+        Assert.True(Skins.Owned("skin_spire")!.endTime > Global.serverTimeJava + 6 * 86400);
+        Assert.True(pilot.Has("useTipsPannel"));
+
+        // The goods rest a day before they can be bought again.
+        pilot.Tap("timeBtn");
+        pilot.Wait(BaseSkinActiveView.DialogName);
+        Assert.Matches(@"\d\d:\d\d:\d\d", pilot.Text("BaseSkin_Props/useBtnText"));
+    }
+
+    private static void OpenSkins(GamePilot pilot) => pilot.OpenBuilding("CityCenter", "Skins", BaseSkinView.DialogName);
+
+    private static long Owned() =>
+        ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(Fragment, out var item) ? item!.count : 0;
+}
