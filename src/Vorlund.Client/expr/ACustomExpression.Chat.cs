@@ -20,7 +20,7 @@ public static partial class ACustomExpression
     public static void SendChat()
     {
         if (IsGroupChat)
-            Pending.Call("ViewGroupChatLogic.SendGroupChatMsg");
+            ViewGroupChatLogic.SendGroupChatMsg();
         else if (IsTeamChat)
             Pending.Call("TeamChatLogic.SendChatMsg");
         else
@@ -31,7 +31,7 @@ public static partial class ACustomExpression
     public static void ExecutePlayVoice()
     {
         if (IsGroupChat)
-            Pending.Call("ViewGroupChatLogic.GetVoiceFromServer");
+            ViewGroupChatLogic.GetVoiceFromServer();
         else if (IsTeamChat)
             Pending.Call("TeamChatLogic.GetVoiceFromServer");
         else
@@ -42,7 +42,7 @@ public static partial class ACustomExpression
     public static void OpenInputState()
     {
         if (IsGroupChat)
-            Pending.Call("ViewGroupChatLogic.OpenOrCloseBtnGroup");
+            ViewGroupChatLogic.OpenOrCloseBtnGroup();
         else if (IsTeamChat)
             Pending.Call("TeamChatLogic.OpenOrCloseBtnGroup");
         else
@@ -54,7 +54,7 @@ public static partial class ACustomExpression
     {
         ViewEmojiLogic.CloseUIEvent();
         if (IsGroupChat)
-            Pending.Call("ViewGroupChatLogic.TurnToKeyboard");
+            ViewGroupChatLogic.TurnToKeyboard();
         else if (!IsTeamChat)
             ViewChatLogic.TurnToKeyboard();
     }
@@ -143,8 +143,8 @@ public static partial class ACustomExpression
     [Command]
     public static void ExecuteChatShield()
     {
-        if (TappedLine is not null)
-            Pending.Open("ViewShieldindUsersLogic.AddUserToBlackList");
+        if (TappedLine is { } line)
+            ViewShieldindUsersLogic.AddUserToBlackList(line.speakerId);
     }
 
     /// <summary>Asks before reporting the tapped line as abusive.</summary>
@@ -173,12 +173,12 @@ public static partial class ACustomExpression
     [Command]
     public static bool SendRedPacket()
     {
-        Pending.Call("ViewRedPacketSendLogic.SendRedPacket");
+        ViewRedPacketSendLogic.instance.Live()?.SendRedPacket();
         return false;
     }
 
     [Command]
-    public static void ExecuteCancelMask() => Pending.Call("ViewShieldindUsersLogic.CancelShield");
+    public static void ExecuteCancelMask() => ViewShieldindUsersLogic.CancelShield();
 
     [Command]
     public static bool HaveRobot() => RobotController.GetInstance().GetAllHasGetRobots().Count > 0;

@@ -111,13 +111,18 @@ public static class ChatGroups
     }
 
     private static void PushGroups(Player player, int kind, IEnumerable<ChatGroup> groups) =>
-        player.Push(Chats.Module).Int16(kind).List(groups, (writer, group) => Write(writer, group, player.Realm));
+        player.Push(Chats.Module).Int16(kind).List(groups, (writer, group) => Write(writer, group, player));
 
-    private static void Write(WireWriter writer, ChatGroup group, Realm realm)
+    /// <summary>A group without a name goes by the other member's name in a conversation of two, else by the default.</summary>
+    private static void Write(WireWriter writer, ChatGroup group, Player reader)
     {
-        const string noMark = "NONE";
+        const string noMark = "NONE", defaultName = "chat.group";
+        var realm = reader.Realm;
         var members = group.Members.Select(realm.FindPlayer).OfType<Player>().ToList();
-        writer.Int64(group.Id).String16(group.Name).Int64(group.CreatorId).List(members, (entry, member) =>
+        var name = group.Name.Length > 0 ? group.Name
+            : members.Count == 2 ? members.Find(member => member.Id != reader.Id)?.Name ?? defaultName
+            : defaultName;
+        writer.Int64(group.Id).String16(name).Int64(group.CreatorId).List(members, (entry, member) =>
         {
             var vip = member.ActiveVip();
             entry.Int64(member.Id).Int64(member.Profile().AllianceId).String16(member.Alliance()?.Tag ?? "")

@@ -38,7 +38,7 @@ public sealed partial class SDKMsg
         if (json.TextAt("code") == "0" && json.TextAt("permissions") == "android.permission.RECORD_AUDIO")
         {
             if (AChatManager.currentGroupId != 0)
-                Pending.Call("ViewGroupChatLogic.TurnToVoice");
+                ViewGroupChatLogic.TurnToVoice();
             else
                 ViewChatLogic.TurnToVoice();
         }

@@ -6,11 +6,10 @@ namespace Vorlund.Client.Chat;
 /// <summary>
 /// The chat of the world and of the alliance, a tab to each, above an input bar that types, records voice or types a notice.
 /// </summary>
-public sealed partial class ViewChatLogic : UIViewDataBind
+public sealed partial class ViewChatLogic : ChatWindow
 {
     public const string DialogName = "chat_mainView";
 
-    private const byte KeyboardInput = 0, VoiceInput = 1, NoticeInput = 3;
     private const string WorldSwitch = "Panel_InputSwitch3", AllianceSwitch = "Panel_InputSwitch2";
     private const float NoAllianceDelay = 0.4f;
     private const int MostShown = 99;
@@ -24,16 +23,10 @@ public sealed partial class ViewChatLogic : UIViewDataBind
     public static bool isWorld = true;
     public static Vector3 clickPosition;
 
-    public int maxNum = 100;
     public Node? openArrow, closeArrow;
 
-    private Node? panelKeyboard, panelVoice, panelNotice;
-    private Node? keyboardBtn, voiceBtn, noticeBtn;
     private Toggle? worldToggle, unionToggle;
     private Button? unionMemberBtn;
-    private bool isNotice;
-
-    public TextField? input_chat => GetDataBind("input_chat")?.TextField;
 
     /// <summary>Opens or closes the mode switch of the shown tab, and keeps the mode for the next start.</summary>
     public static void OpenOrCloseBtnGroup()
@@ -80,32 +73,6 @@ public sealed partial class ViewChatLogic : UIViewDataBind
             RichTextManager.ClearText(preview.Node);
     }
 
-    public void AfterTurnAround()
-    {
-        isNotice = false;
-        panelNotice?.SetActive(false);
-    }
-
-    public void onSelectInputChatEvent() => ViewEmojiLogic.CloseUIEvent();
-
-    /// <summary>Keeps what was typed, within its length, and greys the send button while it is blank.</summary>
-    public void onEndInputChatEvent(TextField field, string text)
-    {
-        AGameTools.KillEmoji(field, ref text, maxNum);
-        if (text.Length > maxNum)
-        {
-            field.SetWithoutNotify(text[..maxNum]);
-        }
-        else
-        {
-            msgText = text;
-            if (channel == ChatChannelType.GROUP && chatGroup.groupsInfo.TryGetValue(currentGroupId, out var group))
-                group.draft = text;
-            GreySend(text);
-        }
-        DrawPreview(field.Text);
-    }
-
     protected override void OnCreate()
     {
         instance = this;
@@ -115,9 +82,6 @@ public sealed partial class ViewChatLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        (keyboardBtn, voiceBtn, noticeBtn) = (Find("btn_keyboard"), Find("btn_voice"), Find("btn_notice"));
-        (panelKeyboard, panelVoice, panelNotice) = (Find("Panel_keyboard"), Find("Panel_voice"), Find("notice"));
-        isRecordingPanel = Find("voicePanel");
         this["btn_back"].OnClick(() =>
         {
             if (AUIManager.IsDialogOpen(ViewEmojiLogic.DialogName))
@@ -133,13 +97,8 @@ public sealed partial class ViewChatLogic : UIViewDataBind
         unionMemberBtn.OnClick.RemoveAll();
         unionMemberBtn.OnClick.Add(ShowAllianceMembers);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
-        var field = this["input_chat"].TextField;
-        field.OnEndEdit.Add(text => onEndInputChatEvent(field, text));
-        field.OnBeginEdit.Add(onSelectInputChatEvent);
-        field.OnSubmit.Add(_ => SendWorldChatMsg());
-        field.CharacterLimit = 0;
-        field.Text = msgText;
-        field.OnEndEdit.Invoke(field.Text);
+        BindInput(msgText);
+        this["input_chat"].TextField.OnSubmit.Add(_ => SendWorldChatMsg());
         WhenDestroyed(Destroyed);
     }
 
@@ -159,14 +118,14 @@ public sealed partial class ViewChatLogic : UIViewDataBind
 
     protected override void OnUpdate() => HideIdleRecording();
 
+    protected override void KeepTyped(string text) => msgText = text;
+
     private static void ShowCount(DataBind? badge, DataBind? number, int count)
     {
         badge?.SetActive(count >= 1);
         if (count >= 1)
             number?.SetText(count > MostShown ? "99+" : count.ToString(CultureInfo.InvariantCulture));
     }
-
-    private Node? Find(string key) => GetDataBind(key)?.Node;
 
     private void ShowTab(bool world)
     {
@@ -232,13 +191,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
 
     private void SwitchInput(byte mode, bool toggleGroup = true)
     {
-        panelKeyboard?.SetActive(mode != VoiceInput);
-        panelVoice?.SetActive(mode == VoiceInput);
-        keyboardBtn?.SetActive(mode == KeyboardInput);
-        voiceBtn?.SetActive(mode == VoiceInput);
-        noticeBtn?.SetActive(mode == NoticeInput);
-        isNotice = mode == NoticeInput;
-        type = mode;
+        ShowInputMode(mode);
         if (toggleGroup)
             OpenOrCloseBtnGroup();
         else
@@ -247,29 +200,7 @@ public sealed partial class ViewChatLogic : UIViewDataBind
         GetDataBind(WorldSwitch)?.SetActive(false);
         openArrow?.SetActive(true);
         closeArrow?.SetActive(false);
-        if (GetDataBind("writer") is { } writer)
-        {
-            writer.SetActive(false);
-            writer.SetActive(true);
-        }
-    }
-
-    private void GreySend(string text)
-    {
-        if (GetDataBind("btn_send")?.Node.GetComponent<Button>() is { } send)
-            AGameTools.MakeButtonGrayOrNormal(send, string.IsNullOrWhiteSpace(text.Replace(" ", "")), canClick: false);
-    }
-
-    /// <summary>The one-line preview of what is typed, with its emoji drawn.</summary>
-    private void DrawPreview(string text)
-    {
-        if (GetDataBind("richText") is not { } preview || GetDataBind("richText_content") is not { } room)
-            return;
-        RichTextManager.ClearText(preview.Node);
-        var width = (int)room.Node.Width;
-        var paragraph = RichTextManager.Instance.HumanReadable2XML(
-            UPersianUtils.IsRtlAndFix(text), new TextGenConfig { color = Theme.Color("text"), size = 32 });
-        RichTextManager.Instance.SetText(preview.Node, paragraph, width, ShowMode.SingleLine);
+        ResetWriter();
     }
 
     private void Destroyed()

@@ -137,7 +137,7 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     private static TextField? Input()
     {
         if (currentGroupId != 0)
-            return Pending.Call<TextField?>("ViewGroupChatLogic.input_chat", null);
+            return ViewGroupChatLogic.instance.Live()?.input_chat;
         if (channel == ChatChannelType.CROSS_GROUP)
             return Pending.Call<TextField?>("TeamChatLogic.input_chat", null);
         return ViewChatLogic.instance.Live()?.input_chat;

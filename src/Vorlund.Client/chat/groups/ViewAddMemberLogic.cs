@@ -58,8 +58,10 @@ public sealed class ViewAddMemberLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        if (currentGroupId != 0 && chatGroup.groupsInfo.TryGetValue(currentGroupId, out var group) && group.groupMembers.Count < 3)
+        var group = currentGroupId == 0 ? null : chatGroup.groupsInfo.GetValueOrDefault(currentGroupId);
+        if (group is null || group.groupMembers.Count < 3)
             GetDataBind("btn_rename")?.SetActive(false);
+        GetDataBind("btn_quit")?.SetActive(group is not null);
         WhenDestroyed(() =>
         {
             if (instance == this)

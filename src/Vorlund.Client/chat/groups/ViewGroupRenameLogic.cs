@@ -76,7 +76,7 @@ public sealed class ViewGroupRenameLogic : UIViewDataBind
         switch (renameResult, type)
         {
             case (0, RenameMode):
-                Pending.Call("ViewGroupChatLogic.RefreshTitle");
+                ViewGroupChatLogic.RefreshTitle();
                 AUIManager.CloseDialog(DialogName);
                 AUIManager.CloseDialog(MemberPicker);
                 break;

@@ -105,19 +105,15 @@ public partial class ChatListView
         };
         var cell = Instantiate(kind);
         if (cell.GetComponent<ViewChatNormalMapper>() is not { } mapper)
-        {
-            if (line.msgType == MSGSTYPE_REDPACKET)
-                Pending.Call("ViewChatRedPacketCell.FillData", line);
             return (cell, isMine);
-        }
 
         mapper.chatInfo = line;
         mapper.label = line.msgText;
         if (line.msgType == MSGSTYPE_VOICE)
             FillVoice(mapper, line, isMine);
-        else
+        else if (line.msgType != MSGSTYPE_REDPACKET)
             SetRichText(mapper, line, kind == chatSystemCell ? SystemCellType : isMine ? 0 : 1);
-        Decorate(mapper, line, isMine, isText: line.msgType != MSGSTYPE_VOICE);
+        Decorate(mapper, line, isMine, isText: line.msgType is not (MSGSTYPE_VOICE or MSGSTYPE_REDPACKET));
         return (cell, isMine);
     }
 

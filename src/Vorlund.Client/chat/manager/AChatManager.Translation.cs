@@ -75,7 +75,7 @@ public sealed partial class AChatManager
         translated.translate = translateText;
         ChatListView? list = getTranslateChannel == ChatChannelType.GUILD ? UnionChatListView.instance : ChatListView.instance;
         if (getTranslateChannel == ChatChannelType.GROUP)
-            Pending.Call("GroupChatListView.UpdateChatTranslateInfo", translated);
+            GroupChatListView.instance.Live()?.UpdateChatTranslateInfo(translated);
         else
             list.Live()?.UpdateChatTranslateInfo(translated);
     }
@@ -94,7 +94,7 @@ public sealed partial class AChatManager
     {
         if (getTranslateResult != 0)
             return;
-        Pending.Call("GroupChatListView.UpdateChatTranslateInfo", (TranslateGroupId, TranslateGroupMsgId, translateText));
+        GroupChatListView.UpdateChatTranslateInfo((TranslateGroupId, TranslateGroupMsgId, translateText));
         Pending.Call("TeamChatListView.UpdateChatTranslateInfo", (TranslateChatData, translateText));
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class AChatManager : Component
     public static void AfterSendMessageEvent()
     {
         var input = currentGroupId != 0
-            ? Pending.Call<TextField?>("ViewGroupChatLogic.input_chat", null)
+            ? ViewGroupChatLogic.instance.Live()?.input_chat
             : Pending.Call<TextField?>("TeamChatLogic.input_chat", null) ?? ViewChatLogic.instance.Live()?.input_chat;
         input?.Text = "";
         input?.OnEndEdit.Invoke("");

@@ -174,10 +174,10 @@ internal static class ChatPush
         lines.ForEach(line => SendChatAlreadySaveMsg([line.msgId]));
         foreach (var line in kept)
         {
-            if (!areNew || !Pending.Call("GroupChatListView.Instance", false))
+            if (!areNew || GroupChatListView.instance.Live() is null)
                 CountUnread(line);
             else if (line.groupId == currentGroupId)
-                Pending.Call("GroupChatListView.AddFutureItem", line);
+                GroupChatListView.instance.Live()?.AddFutureItem(line);
         }
         if (areNew)
             ViewChatListAdapter.instance.Live()?.Rebuild(); // Unless the chat dialog is open.
@@ -196,7 +196,7 @@ internal static class ChatPush
             AUIManager.DestroyDialog("chat_mainView");
             currentGroupId = group.groupId;
         }
-        Pending.Call("ViewGroupChatLogic.RefreshTitle");
+        ViewGroupChatLogic.RefreshTitle();
         ViewAddMemberLogic.refreshTitle();
     }
 }

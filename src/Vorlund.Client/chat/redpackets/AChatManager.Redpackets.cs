@@ -39,9 +39,9 @@ public sealed partial class AChatManager
             return;
         var (id, taken) = (currentRedpacket.id, currentRedpacket.gotRoles);
         if (isLookRecord)
-            Pending.Open("chat_redPacketRecordView");
+            AUILogic.ShowViewInState(ViewRedPacketRecordLogic.DialogName);
         else if (taken.Count >= currentRedpacket.redpacketNum || taken.Exists(share => share.uid == PlayerId))
-            Pending.Open("chat_redPacketView");
+            AUILogic.ShowViewInState(ViewRedPacketLogic.DialogName);
         else
             ANetManager.SocketGameSend(INSTRUCTION_GRAB_REDPACKET, stream => stream.WriteInt64(id));
     }

@@ -23,6 +23,14 @@ public sealed class Redpacket : INetRecord
     public int redpacketNum;
     public List<SmallRedpacket> gotRoles = [];
 
+    /// <summary>A copy that a later reading of the packet leaves as it is.</summary>
+    public Redpacket Copy()
+    {
+        var copy = (Redpacket)MemberwiseClone();
+        copy.gotRoles = [.. gotRoles];
+        return copy;
+    }
+
     public void ReadFromNet(NetStream stream)
     {
         id = stream.ReadInt64();

@@ -1,9 +1,9 @@
 namespace Vorlund.Client.Chat;
 
-/// <summary>The hold-to-talk button: tells the chat dialog of the press, of the finger's moves and of its release.</summary>
+/// <summary>The hold-to-talk button: tells its chat window of the press, of the finger's moves and of its release.</summary>
 public sealed class VoiceHoldButton : Component, IPointerDownHandler, IPointerUpHandler, IPotentialDragHandler, IBeginDragHandler, IDragHandler
 {
-    private ViewChatLogic? View => GetComponentInParent<ViewChatLogic>();
+    private ChatWindow? View => GetComponentInParent<ChatWindow>();
 
     public void OnPointerDown(PointerEvent pointer) => View?.OnClickDown(pointer);
 

@@ -1,0 +1,33 @@
+namespace Vorlund.Client.Chat;
+
+/// <summary>A red packet in a chat: its sender, and the packet that a tap opens.</summary>
+public abstract class ViewRedPacketMapper : ViewChatNormalMapper
+{
+    protected abstract string IconKey { get; }
+
+    protected override void Bind(DataBind element)
+    {
+        base.Bind(element);
+        if (element.key == IconKey)
+            icon = element.Image;
+    }
+
+    /// <summary>The packet's line becomes the tapped one, from which the command reads the packet.</summary>
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "btn_redpacket")
+            actionInModuleBegin = () => ViewChatLogic.clickChatInfo = chatInfo;
+    }
+}
+
+public sealed class ViewRedPacketMeMapper : ViewRedPacketMapper
+{
+    protected override string IconKey => "my_icon";
+
+    protected override string HeadKey => "me_icon_btn";
+}
+
+public sealed class ViewRedPacketTheyMapper : ViewRedPacketMapper
+{
+    protected override string IconKey => "they_icon";
+}

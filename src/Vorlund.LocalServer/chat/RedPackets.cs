@@ -1,0 +1,189 @@
+using System.Text.Json;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>Gold put into a chat channel, split into shares that the first players to open it take.</summary>
+public sealed class RedPacket
+{
+    public long Id { get; set; }
+    public long SenderId { get; set; }
+    public long AllianceId { get; set; }
+    public string ItemId { get; set; } = "";
+    public string Greeting { get; set; } = "";
+    public int Gold { get; set; }
+
+    /// <summary>Milliseconds since 1970.</summary>
+    public long SentAt { get; set; }
+
+    /// <summary>The shares still to be had, taken from the front.</summary>
+    public List<int> Left { get; set; } = [];
+    public List<RedPacketShare> Taken { get; set; } = [];
+
+    public int Shares => Left.Count + Taken.Count;
+}
+
+/// <summary>A share that a player took, and when.</summary>
+public sealed record RedPacketShare(long PlayerId, string Name, long Time, int Gold);
+
+/// <summary>Names a packet in a player's history.</summary>
+public sealed record PacketName(long Id, string ItemId);
+
+/// <summary>Every red packet of the realm.</summary>
+public sealed class RedPacketState
+{
+    public List<RedPacket> All { get; } = [];
+}
+
+/// <summary>What a player has given and taken in red packets, the latest first.</summary>
+public sealed class RedPacketHistory
+{
+    public long SentGold { get; set; }
+    public long GotGold { get; set; }
+    public List<PacketName> Sent { get; set; } = [];
+    public List<PacketName> Got { get; set; } = [];
+}
+
+/// <summary>Sends red packets, tells what is in one, and hands out its shares.</summary>
+public static class RedPackets
+{
+    private const int Send = 159, Details = 160, Grab = 161;
+    private const int HistoryModule = 10069;
+    private const int RedPacketItem = 88;
+    private const int WorldChannel = 1, AllianceChannel = 2;
+    private const byte RedPacketLine = 7;
+    private const int LeastGold = 100, MostShares = 100, LongestGreeting = 60;
+    private const int Kept = 50, HistoryKept = 20;
+    private const byte AskAgain = 0, Unknown = 1;
+    private const byte StateOpen = 0, StateEmpty = 1;
+    private const string NeighbourPacket = "redpacket_lucky";
+
+    [On]
+    private static void TurnOn(Player player, ListingSwitches switches) => switches.TurnOn("redPacket");
+
+    [LoginPush]
+    private static void PushHistory(Player player)
+    {
+        var history = player.State<RedPacketHistory>();
+        player.Push(HistoryModule).Int64(history.SentGold).Int64(history.GotGold)
+            .String16(Names(history.Sent)).String16(Names(history.Got));
+    }
+
+    /// <summary>A neighbour shares out some gold in world chat, so that a new realm has a packet to open.</summary>
+    [Seed(SampleAlliances.SeedOrder + 3)]
+    private static void Seed(Realm realm)
+    {
+        if (realm.Neighbours.FirstOrDefault() is { } sender)
+            Post(realm, sender, NeighbourPacket, WorldChannel, 600, 10, "Gold for the brave!");
+    }
+
+    [Instruction(Send)]
+    private static void OnSend(Request request)
+    {
+        var (itemId, channel, _, gold, shares, greeting) =
+            (request.String16(), request.Byte(), request.Int64(), request.Int32(), request.Int32(), request.String16());
+        var (player, realm) = (request.Player, request.Realm);
+        Refusal.Unless(realm.Tables.Get<ItemRow>().Find(itemId)?.ItemType == RedPacketItem);
+        Refusal.Unless(channel is WorldChannel or AllianceChannel && gold >= LeastGold && shares is >= 1 and <= MostShares);
+        Refusal.Unless(greeting.Length is > 0 and <= LongestGreeting);
+        if (channel == AllianceChannel)
+            request.OwnAlliance();
+        player.Pay(new Goods(itemId, 1), new Goods(Goods.Gold, gold));
+        var packet = Post(realm, player, itemId, channel, gold, shares, greeting);
+        var history = player.State<RedPacketHistory>();
+        history.SentGold += gold;
+        Remember(history.Sent, packet);
+        PushHistory(player);
+    }
+
+    [Instruction(Details)]
+    private static void OnDetails(Request request)
+    {
+        var packet = Find(request.Realm, request.Int64()) ?? throw new Refusal(Refusal.Invalid);
+        var sender = request.Realm.FindPlayer(packet.SenderId)!;
+        var taken = JsonSerializer.Serialize(packet.Taken.Select(share => new Dictionary<string, object>
+        {
+            ["uid"] = share.PlayerId,
+            ["name"] = share.Name,
+            ["time"] = share.Time,
+            ["redpacketUid"] = packet.SenderId,
+            ["redpacketId"] = packet.Id,
+            ["gotGold"] = share.Gold,
+        }));
+        request.Ok().Int64(packet.Id).Int64(packet.SentAt).Int64(sender.Id).String16(sender.Name).Portrait(sender)
+            .String16(packet.ItemId).Byte(packet.Left.Count == 0 ? StateEmpty : StateOpen).Byte(packet.AllianceId == 0 ? WorldChannel : AllianceChannel)
+            .Int64(packet.AllianceId).String16(packet.Greeting).Int32(packet.Gold).Int32(packet.Shares).String16(taken);
+    }
+
+    /// <summary>
+    /// Hands the next share to the player and answers with the packet's id. A packet that is all taken, or of which the player
+    /// has a share already, is refused with a zero, so that its details are shown.
+    /// </summary>
+    [Instruction(Grab)]
+    private static void OnGrab(Request request)
+    {
+        var (player, id) = (request.Player, request.Int64());
+        var packet = Find(request.Realm, id);
+        request.OnRefusal(writer => writer.Byte(1).Int64(id).Byte(packet is null ? Unknown : AskAgain));
+        Refusal.Unless(packet is not null && packet.Left.Count > 0 && !packet.Taken.Exists(share => share.PlayerId == player.Id));
+        Refusal.Unless(packet.AllianceId == 0 || player.Alliance()?.Id == packet.AllianceId);
+        var gold = packet.Left[0];
+        packet.Left.RemoveAt(0);
+        packet.Taken.Add(new RedPacketShare(player.Id, player.Name, request.Realm.Now, gold));
+        if (gold > 0)
+            player.Grant(Goods.Gold, gold);
+        var history = player.State<RedPacketHistory>();
+        history.GotGold += gold;
+        Remember(history.Got, packet);
+        PushHistory(player);
+        request.Ok().Int64(packet.Id);
+    }
+
+    /// <summary>
+    /// Splits gold into shares by weights that follow from the packet's id. Each share holds a whole number of gold, so of more
+    /// shares than gold some hold none.
+    /// </summary>
+    public static List<int> Split(long id, int gold, int shares)
+    {
+        var dice = new Random((int)(id % int.MaxValue));
+        var weights = Enumerable.Range(0, shares).Select(_ => dice.Next(1, 101)).ToList();
+        var total = weights.Sum();
+        var split = weights.Select(weight => (int)((long)gold * weight / total)).ToList();
+        split[0] += gold - split.Sum();
+        return split;
+    }
+
+    private static RedPacket Post(Realm realm, Player sender, string itemId, int channel, int gold, int shares, string greeting)
+    {
+        var allianceId = channel == AllianceChannel ? sender.Alliance()!.Id : 0;
+        var packet = new RedPacket
+        {
+            Id = realm.NextId(),
+            SenderId = sender.Id,
+            AllianceId = allianceId,
+            ItemId = itemId,
+            Greeting = greeting,
+            Gold = gold,
+            SentAt = realm.Now * 1000,
+        };
+        packet.Left = Split(packet.Id, gold, shares);
+        var all = realm.State<RedPacketState>().All;
+        all.Add(packet);
+        if (all.Count > Kept)
+            all.RemoveRange(0, all.Count - Kept);
+        var text = JsonSerializer.Serialize(new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = itemId });
+        ChatTalk.Say(realm, new ChatLine(realm.NextId(), allianceId, sender.Id, realm.Now, text, RedPacketLine));
+        return packet;
+    }
+
+    private static RedPacket? Find(Realm realm, long id) => realm.State<RedPacketState>().All.Find(packet => packet.Id == id);
+
+    private static void Remember(List<PacketName> list, RedPacket packet)
+    {
+        list.Insert(0, new PacketName(packet.Id, packet.ItemId));
+        if (list.Count > HistoryKept)
+            list.RemoveRange(HistoryKept, list.Count - HistoryKept);
+    }
+
+    private static string Names(List<PacketName> packets) =>
+        JsonSerializer.Serialize(packets.Select(packet => new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = packet.ItemId }));
+}

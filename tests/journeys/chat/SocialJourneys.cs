@@ -1,0 +1,145 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Chat.AChatManager;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Journeys;
+
+public sealed class SocialJourneys
+{
+    [Fact]
+    public void A_group_is_made_from_the_mail_box_talked_in_renamed_and_left()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("mail_view/btn_chat");
+        pilot.Tap("btn_next_group");
+        pilot.Wait(MemberPicker);
+        Assert.False(pilot.Has("btn_quit"));
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("alliance_list/2/toggle_selected");
+        pilot.Tap("btn_ok");
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        var group = chatGroup.groupsInfo[currentGroupId];
+        Assert.Equal(ChatChannelType.GROUP, channel);
+        Assert.Equal("(3)", pilot.Text("title_NotFixedNum"));
+        Assert.Equal(group.groupName, pilot.Text("title_NotFixed"));
+
+        // A blank line is not sent; a typed one goes to the group's members and shows in its list.
+        pilot.Type("input_chat", "   ");
+        Assert.False(pilot.Find("btn_send").Require<Button>().Interactable);
+        pilot.Type("input_chat", "Meet at 12,34");
+        pilot.Tap("btn_send");
+        var sent = GroupChatInfo.chatMsgs[^1];
+        Assert.Equal(("0Meet at /pos/(12,34)", group.groupId), (sent.msgText, sent.groupId));
+        Assert.Contains(sent, GroupChatListView.instance!.futureChatsCell.Keys);
+        Assert.Equal("", ViewGroupChatLogic.msgText);
+
+        // What is typed and not sent stays as the group's draft, and is there again at the next opening.
+        pilot.Type("input_chat", "Half a thought");
+        pilot.Tap("btn_back");
+        Assert.Equal((0L, "Half a thought"), (currentGroupId, group.draft));
+        pilot.Tap("chat_list/0/btn_info");
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        Assert.Equal("Half a thought", pilot.Find("input_chat").Require<TextField>().Text);
+        Assert.Contains(sent, GroupChatListView.instance!.pastChatsCell.Keys);
+
+        // The members' dialog renames the group, and the window's title follows.
+        pilot.Tap("btn_members");
+        pilot.Wait(MemberPicker);
+        pilot.Tap("btn_rename");
+        pilot.Type("name_input", "Lakeside");
+        pilot.Tap("chat_groupRenameView/btn_rename");
+        Assert.Equal("Lakeside", pilot.Text("title_NotFixed"));
+
+        pilot.Tap("btn_members");
+        pilot.Wait(MemberPicker);
+        pilot.Tap("btn_quit");
+        Assert.False(pilot.IsShown(ViewGroupChatLogic.DialogName));
+        Assert.Empty(chatGroup.groupsInfo);
+        Assert.DoesNotContain(GroupChatInfo.chatMsgs, line => line.groupId == group.groupId);
+    }
+
+    [Fact]
+    public void A_red_packet_is_opened_its_record_read_and_one_sent_and_a_speaker_blocked()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+
+        // The neighbour's packet waits in world chat; a tap takes a share of its gold.
+        var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
+        var cell = ChatListView.instance!.pastChatsCell[line];
+        var gold = Gold;
+        pilot.Tap(cell.FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        var share = Assert.Single(currentRedpacket.gotRoles);
+        Assert.Equal((ANetModulesDataAtlas.userInfo.tavId, gold + share.gotGold), (share.uid, Gold));
+        Assert.True(pilot.Find("panel_get").ActiveInHierarchy);
+        Assert.Equal(share.gotGold.ToString("#,0", CultureInfo.InvariantCulture), pilot.Text("redpacketNum"));
+
+        // A second tap takes nothing more and shows the same share.
+        pilot.Tap("lookbtn");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.True(pilot.Find("building_list/0/besttag").ActiveInHierarchy);
+        Assert.Contains("600", pilot.Text("chat_redPacketRecordView/redpacketNum"));
+        pilot.Back();
+        Assert.False(isLookRecord);
+        pilot.Back();
+        pilot.Tap(cell.FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        Assert.Equal(gold + share.gotGold, Gold);
+        pilot.Back();
+
+        // The player's own packet: a greeting is needed, the gold and the shares are checked as they are typed.
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("redpacket_list/0/btn_redpacketCell");
+        pilot.Wait(ViewRedPacketSendLogic.DialogName);
+        var send = ViewRedPacketSendLogic.instance!;
+        pilot.Type("input1", "99");
+        pilot.Type("input2", "100");
+        Assert.Equal((100, 10), (send.goldCount, send.shareCount));
+        pilot.Type("input1", "500");
+        pilot.Tap("btn_add2");
+        pilot.Type("inputyouidea", "");
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.Contains("greeting", pilot.Text("generalTips"));
+        pilot.Type("inputyouidea", "Drinks are on me tonight");
+        gold = Gold;
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+        Assert.Equal(gold - 500, Gold);
+        var mine = WorldChatInfo.chatMsgs[^1];
+        Assert.Equal(MSGSTYPE_REDPACKET, mine.msgType);
+        Assert.Contains(mine, ChatListView.instance!.futureChatsCell.Keys);
+        Assert.Equal(500, ANetModulesDataAtlas.userRedpacket.cumulativeSendGold);
+
+        pilot.Open("default/Game/Prefabs/UIView/chat_redPacketHistoryView");
+        Assert.True(pilot.Find("panel_redpacket1").ActiveInHierarchy);
+        Assert.False(pilot.Has("panel_redpacket2"));
+        pilot.Tap("btn_seeinfo1");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.Empty(currentRedpacket.gotRoles);
+        Assert.Equal("Drinks are on me tonight", pilot.Text("chat_redPacketRecordView/remark"));
+        pilot.Back();
+        pilot.Back();
+
+        // Somebody else's line is blocked from its menu, and the block list lets the speaker back in.
+        var other = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_NORMAL && line.speakerId != ANetModulesDataAtlas.userInfo.tavId)!;
+        pilot.Tap(ChatListView.instance!.pastChatsCell[other].GetComponent<ViewChatNormalMapper>()!.chatBg!);
+        pilot.Wait(ViewChatOperationLogic.DialogName);
+        pilot.Tap("text:Block");
+        pilot.Settle();
+        Assert.Equal(other.speakerId, Assert.Single(ANetModulesDataAtlas.blackList).id);
+        pilot.Tap("btn_blacklist");
+        pilot.Wait(ViewShieldindUsersLogic.DialogName);
+        Assert.Equal(other.speakerName, pilot.Text("black_list/0/hero_name"));
+        pilot.Tap("black_list/0/btn_cancel");
+        Assert.Empty(ANetModulesDataAtlas.blackList);
+        Assert.True(pilot.Find("black_empty").ActiveInHierarchy);
+    }
+
+    private static long Gold => ANetModulesDataAtlas.userInfo.money;
+}
