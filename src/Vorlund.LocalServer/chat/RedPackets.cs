@@ -56,6 +56,9 @@ public static class RedPackets
     private const byte AskAgain = 0, Unknown = 1;
     private const byte StateOpen = 0, StateEmpty = 1;
     private const string NeighbourPacket = "redpacket_lucky";
+    private const int NeighbourGold = 600, NeighbourShares = 10;
+    private const string Generosity = "generosity";
+    private const long GenerositySeconds = 6 * 3600;
 
     [On]
     private static void TurnOn(Player player, ListingSwitches switches) => switches.TurnOn("redPacket");
@@ -68,13 +71,22 @@ public static class RedPackets
             .String16(Names(history.Sent)).String16(Names(history.Got));
     }
 
-    /// <summary>A neighbour shares out some gold in world chat, so that a new realm has a packet to open.</summary>
     [Seed(SampleAlliances.SeedOrder + 3)]
-    private static void Seed(Realm realm)
+    private static void Seed(Realm realm) => realm.Timers.Start(Generosity, 0, GenerositySeconds);
+
+    /// <summary>Now and then a neighbour shares out some gold in world chat, the neighbours taking turns by the hour.</summary>
+    [TimerEnd(Generosity)]
+    private static void OnGenerosity(Realm realm, RealmTimer timer)
     {
-        if (realm.Neighbours.FirstOrDefault() is { } sender)
-            Post(realm, sender, NeighbourPacket, WorldChannel, 600, 10, "Gold for the brave!");
+        realm.Timers.Start(Generosity, 0, GenerositySeconds);
+        var neighbours = realm.Neighbours.ToList();
+        if (neighbours.Count > 0)
+            FromNeighbour(realm, neighbours[(int)(timer.EndsAt / GenerositySeconds % neighbours.Count)]);
     }
+
+    /// <summary>A neighbour's packet for everybody in world chat.</summary>
+    public static void FromNeighbour(Realm realm, Player neighbour) =>
+        Post(realm, neighbour, NeighbourPacket, WorldChannel, NeighbourGold, NeighbourShares, "Gold for the brave!");
 
     [Instruction(Send)]
     private static void OnSend(Request request)
@@ -170,9 +182,15 @@ public static class RedPackets
         all.Add(packet);
         if (all.Count > Kept)
             all.RemoveRange(0, all.Count - Kept);
-        var text = JsonSerializer.Serialize(new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = itemId });
-        ChatTalk.Say(realm, new ChatLine(realm.NextId(), allianceId, sender.Id, realm.Now, text, RedPacketLine));
+        ChatTalk.Say(realm, Line(realm, packet));
         return packet;
+    }
+
+    /// <summary>The chat line that shows a packet: the packet's id and item, as JSON.</summary>
+    private static ChatLine Line(Realm realm, RedPacket packet)
+    {
+        var text = JsonSerializer.Serialize(new Dictionary<string, object> { ["redpacketId"] = packet.Id, ["itemId"] = packet.ItemId });
+        return new ChatLine(realm.NextId(), packet.AllianceId, packet.SenderId, realm.Now, text, RedPacketLine);
     }
 
     private static RedPacket? Find(Realm realm, long id) => realm.State<RedPacketState>().All.Find(packet => packet.Id == id);

@@ -64,10 +64,11 @@ public sealed class SocialJourneys
     public void A_red_packet_is_opened_its_record_read_and_one_sent_and_a_speaker_blocked()
     {
         using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First()));
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
 
-        // The neighbour's packet waits in world chat; a tap takes a share of its gold.
+        // A neighbour's packet waits in world chat; a tap takes a share of its gold.
         var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
         var cell = ChatListView.instance!.pastChatsCell[line];
         var gold = Gold;
@@ -139,6 +140,46 @@ public sealed class SocialJourneys
         pilot.Tap("black_list/0/btn_cancel");
         Assert.Empty(ANetModulesDataAtlas.blackList);
         Assert.True(pilot.Find("black_empty").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Friends_are_listed_accepted_refused_removed_and_their_boxes_opened()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_friends");
+        pilot.Wait(ViewFriendsLogic.DialogName);
+        Assert.Equal((1, 2), (FriendBase.friends.Count, FriendBase.applicants.Count));
+        Assert.Equal(FriendBase.RewardSlots, FriendBase.historyRewards.Count);
+        var (first, second) = (FriendBase.applicants[0].gameFriend, FriendBase.applicants[1].gameFriend);
+
+        // Accepting adds the friend at once; the server's lists then drop the applicant.
+        pilot.Tap("friend_list/diff[1]:1/btn_agree");
+        Assert.Contains(FriendBase.friends, friend => friend.gameFriend.tavID == first.tavID);
+        Assert.DoesNotContain(FriendBase.applicants, applicant => applicant.gameFriend.tavID == first.tavID);
+        pilot.Tap("friend_list/diff[1]:1/btn_refuse");
+        Assert.Empty(FriendBase.applicants);
+        Assert.DoesNotContain(FriendBase.friends, friend => friend.gameFriend.tavID == second.tavID);
+
+        // A friend's first box is ready at every city level, and opens once; a locked one shows what it holds.
+        var friend = FriendBase.friends[0];
+        Assert.Equal([FriendReward.Ready, 2, 2], friend.friendRewards.Select(box => box.state));
+        var backpack = PackMgr.Instance.DataSource.Values.Sum(item => item.count);
+        pilot.Tap("friend_list/diff[3]:2/btn_box_animation4");
+        pilot.Wait("getitemInfo");
+        pilot.Tap("getitemInfo/btn_get");
+        Assert.Equal(FriendReward.Opened, FriendBase.friends[0].friendRewards[0].state);
+        Assert.True(PackMgr.Instance.DataSource.Values.Sum(item => item.count) > backpack);
+
+        pilot.Tap("friend_list/diff[3]:2/btn_delete");
+        Assert.Single(FriendBase.friends);
+
+        // Without the social network the invitation page lists nobody and its bar stays empty.
+        pilot.Tap("tab_invite");
+        Assert.Equal(0, pilot.Find("point_progressBar").GetComponentInChildren<Image>()!.FillAmount);
+        Assert.Equal(FriendBase.RewardSlots, NewFriendManager.DefaultNewFriendInfo!.rewards.Count);
+        Assert.Empty(NewFriendManager.DefaultNewFriendInfo.fbFriends);
     }
 
     private static long Gold => ANetModulesDataAtlas.userInfo.money;

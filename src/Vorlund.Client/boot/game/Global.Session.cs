@@ -98,7 +98,7 @@ public sealed partial class Global
         ViewHUDLogic.Clear();
         Pending.Call("ShopBannerLogic.Clear");
         ASceneEventManager.Clear();
-        Pending.Call("FriendBase.Clear");
+        FriendBase.Clear();
         Verification.Clear();
         ACoroutineManager.StopAllCoroutineTask();
         AGameTools.ClearAllCityData();

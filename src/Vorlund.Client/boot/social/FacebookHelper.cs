@@ -42,6 +42,12 @@ public sealed class FacebookHelper : OstraSingleton<FacebookHelper>
     /// <summary>Only notes the wish. The sign-out that acts is <see cref="Logout"/>.</summary>
     public void LogOut() => ADebug.LogRoutineError("{0} => LogOut", TAG);
 
+    /// <summary>Only notes the wish: invitations go through <see cref="appRequest"/>.</summary>
+    public void MobieAppInvite() => ADebug.LogRoutineError("{0} => MobieAppInvite", TAG);
+
+    /// <summary>Only notes the wish to share into a friend's feed.</summary>
+    public void FeedShare(string friendId) => ADebug.LogRoutineError("{0} => FeedShare {1}", TAG, friendId);
+
     /// <summary>Tells the game server when the player likes the game's page, which it rewards.</summary>
     public void ReportLike() => islikeGame(isLiked =>
     {

@@ -18,8 +18,7 @@ public static class FacebookMsg
             return;
         }
 
-        ADebug.Log("sendBindRequest bindKey = {0}, platName = {1}, platId = {2}, username = {3}",
-            bindKey, platName, platId, username);
+        ADebug.Log("sendBindRequest bindKey = {0}, platName = {1}, platId = {2}", bindKey, platName, platId);
         FriendBase.SendAccountOperation(FriendBase.BIND, serverInstanceId, [bindKey, platName, platId, username, password]);
     }
 

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Chat;
 
-/// <summary>The friends instruction. This share has its operations on outside sign-ins.</summary>
-public static partial class FriendBase
+// The friends instruction's operations on outside sign-ins, and the reading of every answer to it.
+public partial class FriendBase
 {
     public const int BIND = 0;
     public const int RETREIVE = 7;
@@ -18,6 +18,18 @@ public static partial class FriendBase
         var (result, operation) = (stream.ReadByte(), stream.ReadInt32());
         switch (operation, IsDone: result == 0)
         {
+            case (AGREE, true):
+                Agreed(stream.Read<Friend>());
+                break;
+            case (REFUSE, true):
+                ViewFriendsLogic.Instance.Live()?.MarkRemoved(ViewFriendsLogic.selectedCellID);
+                break;
+            case (DEL, true):
+                Deleted(ViewFriendsLogic.selectedCellID);
+                break;
+            case (REWARD, true):
+                Collected(stream.Read<Friend>());
+                break;
             case (BIND or UNBIND, true):
                 ANotifications.OnBindResultReceived((byte)(operation == BIND ? 0 : 1));
                 break;
@@ -25,6 +37,7 @@ public static partial class FriendBase
                 ViewSwitchFBLogic.oldAccount = stream.Read<ViewSwitchFBLogic.OldAccount>();
                 ACustomExpression.ShowView(ViewSwitchFBLogic.DialogName);
                 ANotifications.OnBindResultReceived(result);
+                ResetHistoryRewards();
                 break;
             case (RETREIVE, true):
                 ReadRetrievedAccount(stream);
@@ -36,6 +49,8 @@ public static partial class FriendBase
                 ANotifications.OnBindedAccountReceived(isKnown ? stream.ReadString16() : "", isKnown ? stream.ReadString16() : "");
                 break;
         }
+        if (result == 0)
+            ResetHistoryRewards();
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_FRIENDS)]
@@ -51,6 +66,30 @@ public static partial class FriendBase
             if (last is { } number)
                 stream.WriteInt32(number);
         });
+
+    /// <summary>The new friend counts at once; the applicant stays until the server's next lists.</summary>
+    private static void Agreed(Friend friend)
+    {
+        friends.Add(friend);
+        ViewFriendsLogic.Instance.Live()?.MarkAdded(friend.gameFriend.Id);
+    }
+
+    private static void Deleted(string id)
+    {
+        if (!FriendUtils.ContainsID(friends, id, out var index))
+            return;
+        friends.RemoveAt(index);
+        ViewFriendsLogic.Instance.Live()?.MarkRemoved(id);
+    }
+
+    /// <summary>The friend comes back with the boxes as they now stand.</summary>
+    private static void Collected(Friend friend)
+    {
+        var id = ViewFriendsLogic.selectedCellID;
+        if (FriendUtils.ContainsID(friends, id, out var index))
+            friends[index] = friend;
+        ViewFriendsLogic.Instance.Live()?.RefreshByCellID(id);
+    }
 
     private static void ReadRetrievedAccount(NetStream stream)
     {

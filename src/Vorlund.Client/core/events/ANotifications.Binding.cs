@@ -16,8 +16,8 @@ public static partial class ANotifications
             ADebug.Log("绑定失败或解绑！");
 
         ViewExternalAccountLogic.Instance?.UpdateButtons();
-        Pending.Call("ViewFriendsLogic.UpdateButtons");
-        Pending.Call("ViewFriendsLogic.RequestInvitalbeFriends");
+        ViewFriendsLogic.UpdateButtons();
+        ViewFriendsLogic.RequestInvitalbeFriends();
         CityMapManager.UpdateBuild("NewsService");
     }
 

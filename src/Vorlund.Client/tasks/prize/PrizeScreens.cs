@@ -16,7 +16,7 @@ public static class PrizeScreens
 
     public static bool AllianceTask => Pending.Call("ViewAllianceTaskLogic.instance", false);
 
-    public static bool Friends => Pending.Call("ViewFriendsLogic.instance", false);
+    public static bool Friends => ViewFriendsLogic.Instance.Live() is not null;
 
     public static bool SpecialCharge => Pending.Call("ActivitySpChargeViewLogic.instance", false);
 
