@@ -143,6 +143,40 @@ public abstract class ChatWindow : UIViewDataBind
     /// <summary>Keeps the text of the input where the window's sending reads it.</summary>
     protected abstract void KeepTyped(string text);
 
+    /// <summary>Clears the rendered preview of a notice in a window.</summary>
+    protected static void CleanRichText(ChatWindow? window)
+    {
+        if (window.Live()?.GetDataBind("text_notice") is { } preview)
+            RichTextManager.ClearText(preview.Node);
+    }
+
+    /// <summary>The back button closes the emoji picker first, and then the window.</summary>
+    protected void BindBack(string dialogName) => this["btn_back"].OnClick(() =>
+    {
+        if (AUIManager.IsDialogOpen(ViewEmojiLogic.DialogName))
+            AUIManager.CloseDialog(ViewEmojiLogic.DialogName);
+        else
+            AUIManager.CloseDialog(dialogName);
+    });
+
+    /// <summary>
+    /// What closing a chat window leaves behind: the mail box's groups and the main screen's counts brought up to date, the
+    /// main screen's strip on the page of the channel, and no partner chosen for a conversation.
+    /// </summary>
+    protected static void AfterClosing()
+    {
+        ViewChatListAdapter.instance.Live()?.Rebuild();
+        ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
+        if (ViewHUDLogic.Instance?.GetDataBind("chat_list")?.Node.Find("Grid") is { } grid
+            && channel is ChatChannelType.WORLD or ChatChannelType.GUILD)
+        {
+            var side = (channel == ChatChannelType.WORLD ? 0.25f : -0.25f) * (AGameTools.IsPersiaLang() ? -1 : 1);
+            grid.LocalPosition = new Vector3(grid.Width * side, 0, 0);
+        }
+        currentPredictiveChatPartner = 0;
+        currentPredictiveChatPartnerName = "";
+    }
+
     protected Node? Find(string key) => GetDataBind(key)?.Node;
 
     /// <summary>Takes the input's parts by their keys, and hands the input's events to this window.</summary>

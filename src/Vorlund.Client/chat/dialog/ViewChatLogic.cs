@@ -67,11 +67,7 @@ public sealed partial class ViewChatLogic : ChatWindow
     }
 
     /// <summary>Clears the rendered preview of a notice.</summary>
-    public static void CleanRichText()
-    {
-        if (instance.Live()?.GetDataBind("text_notice") is { } preview)
-            RichTextManager.ClearText(preview.Node);
-    }
+    public static void CleanRichText() => CleanRichText(instance);
 
     protected override void OnCreate()
     {
@@ -82,13 +78,7 @@ public sealed partial class ViewChatLogic : ChatWindow
     protected override void StartBegin()
     {
         instance = this;
-        this["btn_back"].OnClick(() =>
-        {
-            if (AUIManager.IsDialogOpen(ViewEmojiLogic.DialogName))
-                AUIManager.CloseDialog(ViewEmojiLogic.DialogName);
-            else
-                AUIManager.CloseDialog(DialogName);
-        });
+        BindBack(DialogName);
         worldToggle = this["btn_world"].Toggle;
         unionToggle = this["btn_alliance"].Toggle;
         worldToggle.OnValueChanged.Add(OnWorldToggle);
@@ -205,16 +195,7 @@ public sealed partial class ViewChatLogic : ChatWindow
 
     private void Destroyed()
     {
-        ViewChatListAdapter.instance.Live()?.Rebuild();
-        ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);
-        if (ViewHUDLogic.Instance?.GetDataBind("chat_list")?.Node.Find("Grid") is { } grid
-            && channel is ChatChannelType.WORLD or ChatChannelType.GUILD)
-        {
-            var side = (channel == ChatChannelType.WORLD ? 0.25f : -0.25f) * (AGameTools.IsPersiaLang() ? -1 : 1);
-            grid.LocalPosition = new Vector3(grid.Width * side, 0, 0);
-        }
-        currentPredictiveChatPartner = 0;
-        currentPredictiveChatPartnerName = "";
+        AfterClosing();
         if (instance == this)
             instance = null;
     }

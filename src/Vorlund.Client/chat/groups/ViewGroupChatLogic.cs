@@ -71,11 +71,7 @@ public sealed class ViewGroupChatLogic : ChatWindow
     }
 
     /// <summary>Clears the rendered preview of a notice.</summary>
-    public static void CleanRichText()
-    {
-        if (instance.Live()?.GetDataBind("text_notice") is { } preview)
-            RichTextManager.ClearText(preview.Node);
-    }
+    public static void CleanRichText() => CleanRichText(instance);
 
     protected override void OnCreate()
     {
@@ -87,13 +83,7 @@ public sealed class ViewGroupChatLogic : ChatWindow
     {
         instance = this;
         this["btn_back"].Button.OnClick.RemoveAll();
-        this["btn_back"].OnClick(() =>
-        {
-            if (AUIManager.IsDialogOpen(ViewEmojiLogic.DialogName))
-                AUIManager.CloseDialog(ViewEmojiLogic.DialogName);
-            else
-                AUIManager.CloseDialog(DialogName);
-        });
+        BindBack(DialogName);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
         BindInput(msgText);
         this["input_chat"].TextField.OnSubmit.Add(_ => SendGroupChatMsg());
@@ -133,17 +123,8 @@ public sealed class ViewGroupChatLogic : ChatWindow
 
     private void Destroyed()
     {
-        ViewChatListAdapter.instance.Live()?.Rebuild();
-        ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: true);
         currentGroupId = 0;
-        if (ViewHUDLogic.Instance?.GetDataBind("chat_list")?.Node.Find("Grid") is { } grid
-            && channel is ChatChannelType.WORLD or ChatChannelType.GUILD)
-        {
-            var side = (channel == ChatChannelType.WORLD ? 0.25f : -0.25f) * (AGameTools.IsPersiaLang() ? -1 : 1);
-            grid.LocalPosition = new Vector3(grid.Width * side, 0, 0);
-        }
-        currentPredictiveChatPartner = 0;
-        currentPredictiveChatPartnerName = "";
+        AfterClosing();
         ViewEmojiLogic.CloseUIEvent();
         if (instance == this)
             instance = null;
