@@ -71,13 +71,18 @@ public static partial class ACustomExpression
     public static void GetHonorWallInfo() => ViewAchievementLogic.SendHonorWallMessage();
 
     [Command]
-    public static void GetActivitySummaryInfo() => Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+    public static void GetActivitySummaryInfo() => ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Main);
 
     [Command]
-    public static void GetFuLiActivitySummaryInfo() => Pending.Open("ViewNewActivityCenterLogic.GetNewActivityDetailInfo");
+    public static void GetFuLiActivitySummaryInfo()
+    {
+        ViewMainActivityCenterLogic.myType = ActivityEntry.Welfare;
+        if (ANetModulesDataAtlas.activityInfo.newActivitySummaryInfoList is [var first, ..])
+            ViewNewActivityCenterLogic.GetNewActivityDetailInfo(first.id);
+    }
 
     [Command]
-    public static void GetRebelExtraInfo() => Pending.Open("ViewMainActivityCenterLogic.GetRebelExtraInfo");
+    public static void GetRebelExtraInfo() => ViewMainActivityCenterLogic.GetRebelExtraInfo();
 
     [Command]
     public static void ExecuteStartTurntable() => Pending.Open("ViewLuckyTurnTabelLogic.SendTurnStartMessage");

@@ -155,7 +155,18 @@ public static partial class ACustomExpression
     public static void OpenRobotMain() => DoModule("robots");
 
     [Command]
-    public static void CrossSignUpAct() => Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+    public static void CrossSignUpAct()
+    {
+        ViewMainActivityCenterLogic.myType = ActivityEntry.Main;
+        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
+        {
+            var listed = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+            if (listed.Find(summary => summary.type == ActivityInfo.CrossServerWar) is not { } signUp)
+                return;
+            ViewMainActivityCenterLogic.Select(signUp);
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(signUp.id, needSummaryList: false);
+        });
+    }
 
     private static int Parsed(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

@@ -19,6 +19,15 @@ public sealed class ACMyRewardRace : ActivityCell
         goal = stream.ReadString16();
         reward = stream.ReadString16();
         rewardState = (RewardState)stream.ReadInt32();
-        goal_long = long.Parse(goal.Replace(",", ""), CultureInfo.InvariantCulture);
+        goal_long = ActivityNumbers.Whole(goal);
+    }
+
+    /// <summary>The form of the stages of the mech trials, whose goal is a number and whose place comes first.</summary>
+    public void ReadFromNet_MechTrials(NetStream stream)
+    {
+        index = stream.ReadInt32();
+        goal_long = stream.ReadInt32();
+        reward = stream.ReadString16();
+        rewardState = (RewardState)stream.ReadInt32();
     }
 }

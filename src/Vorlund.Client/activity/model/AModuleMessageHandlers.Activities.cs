@@ -22,7 +22,7 @@ public static partial class AModuleMessageHandlers
 
         if (activityInfo.activityDetailInfoMapper.Count > 0)
         {
-            Pending.Call("ViewMainActivityCenterLogic.RefreshDialog", true);
+            ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
             Pending.Call("ViewOperationsActivityCenterLogic.RefreshDialog", true);
         }
 
@@ -105,7 +105,7 @@ public static partial class AModuleMessageHandlers
         {
             activityInfo.summaryInfoList_RechargeTalent = summary.CopyForMainCentre();
             if (activityInfo.activityDetailInfoMapper.Count > 0)
-                Pending.Call("ViewMainActivityCenterLogic.RefreshDialog", true);
+                ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
         }
         else
         {
@@ -117,7 +117,7 @@ public static partial class AModuleMessageHandlers
     private static void NewActivityDetailInfoHandler(NetStream stream)
     {
         var (type, id) = (stream.ReadString16(), stream.ReadInt32());
-        Pending.Call("ViewNewActivityCenterLogic.activityType", type);
+        ViewNewActivityCenterLogic.activityType = type;
         if (ActivityDetailFactory.CreateWelfare(type) is not { } detail)
             return;
 
@@ -144,6 +144,6 @@ public static partial class AModuleMessageHandlers
         else if (detail.summaryInfo is not null)
             Pending.Call("ViewActivityRechargeTalentLogic.RefreshDialog", true);
         else
-            Pending.Call("ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent");
+            ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent();
     }
 }

@@ -24,7 +24,7 @@ public static partial class AModuleMessageHandlers
             return;
 
         ActivityWeekCalendarView.hasRedHint = true;
-        Pending.Call("ViewMainActivityCenterLogic.RefreshDataBind", "zl_red_tag");
+        ViewMainActivityCenterLogic.instance.Live()?.RefreshDataBind("zl_red_tag");
 
         // The cells of the main screen's "more" list refresh their red points on this event.
         ANotifications.OnPhoneBindResultReceived();
@@ -35,7 +35,7 @@ public static partial class AModuleMessageHandlers
     {
         Pending.Call("ActivityWeekCalendarView.RefreshDialog");
         ViewHudMoreLogic.instance.Live()?.ShowEntries();
-        Pending.Call("ViewMainActivityCenterLogic.StartBegin");
+        ViewMainActivityCenterLogic.instance.Live()?.ShowWeekButton();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACT_CONTEST_CITY_HINT_IN_MAP)]

@@ -62,7 +62,7 @@ public sealed partial class ActivityInfo
     /// <summary>Moves the selection to the shown entry's first activity when the selected one has left the list.</summary>
     public void CheckCurActivity()
     {
-        var listed = GetActivitySummaryInfoList_ByHudIndex(Pending.Call("ViewMainActivityCenterLogic.myType", ActivityEntry.Main));
+        var listed = GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType);
         if (listed.Exists(summary => summary.id == curActivityId))
             return;
 
@@ -70,7 +70,7 @@ public sealed partial class ActivityInfo
         if (listed is not [var first, ..])
             return;
 
-        ADebug.LogRoutineError("The activity {0} is no longer listed.", curActivityId);
+        ADebug.Log("The activity {0} is no longer listed.", curActivityId);
         (curActivityInfo, curActivityId, curActivityTypeStr) = (first, first.id, first.type);
         ADebug.Log("The activity {0} is selected instead.", curActivityId);
     }

@@ -9,6 +9,9 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
     private const int WeeklySignInKind = 0;
     private const int MonthlySignInKind = 1;
 
+    /// <summary>One of the tabs that the client adds by itself, whose panels need no details.</summary>
+    public bool IsBuiltIn => type is SignIn or MonthSign or LuckyTurntable;
+
     /// <summary>Whether there is something to claim today.</summary>
     public bool HasReward => type switch
     {

@@ -84,7 +84,7 @@ public sealed partial class ButtonBuilding
         }
         var pick = enablePick(welfare.iconId);
         pick.icon?.Node.SetScale(ActivityIconScale);
-        pick.ClickHandler = () => Pending.Call("ViewNewActivityCenterLogic.GetNewActivityDetailInfo", welfare.id);
+        pick.ClickHandler = () => ViewNewActivityCenterLogic.GetNewActivityDetailInfo(welfare.id);
     }
 
     private void UpdateNewsService()

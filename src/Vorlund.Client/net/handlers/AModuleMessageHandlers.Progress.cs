@@ -34,7 +34,7 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("read DailyMissionList info");
         missionList.ReadDailyFromNet(stream);
-        Pending.Call("ViewMainActivityCenterLogic.RefreshDialog");
+        ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(false);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_DAILY_TASK)]

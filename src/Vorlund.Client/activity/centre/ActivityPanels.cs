@@ -1,0 +1,58 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>The panels that a centre shows beside its tabs, one template each, kept while the centre is open.</summary>
+public static class ActivityPanels
+{
+    /// <summary>
+    /// The panel of a template (whose root fills its parent by itself) under <paramref name="parent"/>, made once and then shown again. A name that is not a plain
+    /// name is logged and shows nothing; a panel that is not there yet says so.
+    /// </summary>
+    public static Node? Show(Dictionary<string, Node> cache, Node parent, string templateName, bool destroyOthers)
+    {
+        foreach (var (name, panel) in cache)
+        {
+            if (name == templateName || !panel.Exists())
+                continue;
+            panel.SetActive(false);
+            if (destroyOthers)
+                panel.Destroy();
+        }
+
+        if (cache.TryGetValue(templateName, out var cached) && cached.Exists())
+        {
+            cached.SetActive(true);
+            Refresh(cached);
+            return cached;
+        }
+
+        if (!SafeFile.IsPlainName(templateName))
+        {
+            ADebug.LogWarning("The panel \"{0}\" is not a plain name, and is not shown.", templateName);
+            return null;
+        }
+
+        if (AResource.TryLoad<Template>(AUIManager.ViewFolder + templateName) is not { } template)
+        {
+            Pending.Open(templateName);
+            return null;
+        }
+
+        parent.GetComponent<BoxCollider2D>()?.Enabled = true;
+        var made = template.Instantiate(parent);
+        cache[templateName] = made;
+        made.SetActive(true);
+        return made;
+    }
+
+    /// <summary>Has every live panel under <paramref name="parent"/> draw itself anew.</summary>
+    public static void Refresh(Node? parent)
+    {
+        if (!parent.Exists())
+            return;
+        foreach (var panel in parent.GetComponentsInChildren<IActivityPanel>())
+        {
+            if (panel is Component { IsActiveAndEnabled: true })
+                panel.RefreshDialog();
+        }
+    }
+}

@@ -1,0 +1,259 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Activities;
+
+// The list, the details, claims, purchases, launches and the rebels' state. Each reply's pushes have filled the model first.
+public sealed partial class ViewMainActivityCenterLogic
+{
+    private const char Entries = ',', Fields = '#';
+    private const string ItemKind = "item", EquipKind = "equip";
+
+    public static Action? getListCallBack;
+    public static byte getActivitySummaryInfoResult;
+    public static int targetId;
+    public static bool isNewActivity;
+    public static byte activityDetailInfoResult;
+    public static readonly List<Iconlist> iconList = [];
+    public static readonly List<int> counList = [];
+    public static byte activityRewardResult;
+    public static byte activityBuyResult;
+    public static byte luanchActivityResult;
+    public static byte rebelExtraInfoResult;
+
+    /// <summary>The rewards that the next successful claim shows, set by the panel before it claims.</summary>
+    public static string rewardList { get; set; } = "";
+
+    public static void GetActivitySummaryInfo(Action? callback)
+    {
+        getListCallBack = callback;
+        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_SUMMARY_INFO);
+    }
+
+    /// <summary>Asks for an activity's details, after a fresh list when <paramref name="needSummaryList"/> is set.</summary>
+    public static void GetActivityDetailInfo(int id, bool needSummaryList)
+    {
+        targetId = id;
+        if (!needSummaryList)
+        {
+            SendDetailRequest();
+            return;
+        }
+
+        activityInfo.activityDetailInfoMapper.Clear();
+        GetActivitySummaryInfo(SendDetailRequest);
+    }
+
+    public static void GetActivityReward(int id, int index, int type) =>
+        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_GET_REWARD, stream =>
+        {
+            stream.WriteInt32(id);
+            stream.WriteInt32(index);
+            stream.WriteInt32(type);
+        });
+
+    public static void BuyActivityItem(int id, int index) =>
+        ANetManager.SocketGameSend(INSTRUCTION_GROUP_BUY, stream =>
+        {
+            stream.WriteInt32(id);
+            stream.WriteInt32(index);
+        });
+
+    public static void LuanchActivity(int id) => ANetManager.SocketGameSend(INSTRUCTION_LUANCH_ACTIVITY, stream => stream.WriteInt32(id));
+
+    public static void GetRebelExtraInfo() => ANetManager.SocketGameSend(INSTRUCTION_REBEL_EXTRA_INFO);
+
+    public static void ChangeTargetId(int newId)
+    {
+        if (newId == targetId)
+            return;
+        isNewActivity = true;
+        targetId = newId;
+    }
+
+    /// <summary>Opens the centre of an entry on its first activity, after asking for the entry's list.</summary>
+    public static void OpenEntry(int entry)
+    {
+        myType = entry;
+        GetActivitySummaryInfo(() =>
+        {
+            if (activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry) is not [var first, ..])
+                return;
+            Select(first);
+            GetActivityDetailInfo(first.id, needSummaryList: false);
+        });
+    }
+
+    private static void SendDetailRequest() =>
+        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_DETAIL_INFO, stream => stream.WriteInt32(targetId));
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_SUMMARY_INFO)]
+    public static void GetActivitySummaryInfoHandler(NetStream stream) => getActivitySummaryInfoResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_SUMMARY_INFO)]
+    public static void GetActivitySummaryInfoHandlerDoEvent()
+    {
+        if (getActivitySummaryInfoResult != 0)
+            return;
+        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(myType);
+        if (listed.Count == 0)
+        {
+            CloseEmptyEntry();
+            return;
+        }
+
+        if (!listed.Exists(summary => summary.id == activityInfo.curActivityId))
+        {
+            ADebug.Log("The activity {0} has left the list; {1} is selected.", activityInfo.curActivityId, listed[0].id);
+            Select(listed[0]);
+        }
+
+        if (getListCallBack is null)
+            return;
+        ChangeTargetId(activityInfo.curActivityId);
+        getListCallBack();
+    }
+
+    /// <summary>An entry whose last activity has ended takes its centre and every other dialog with it.</summary>
+    private static void CloseEmptyEntry()
+    {
+        if (myType == ActivityEntry.Operations && AUIManager.IsDialogOpen(OperationsView))
+            AUIManager.CloseDialog(OperationsView);
+        if (myType == ActivityEntry.Mechs && AUIManager.IsDialogOpen(MechsView))
+        {
+            ADebug.Log("The mech activities have all ended.");
+            AUIManager.CloseDialog(MechsView);
+        }
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_DETAIL_INFO)]
+    public static void GetActivityDetailInfoHandler(NetStream stream)
+    {
+        activityDetailInfoResult = stream.ReadByte();
+        if (activityDetailInfoResult == 1)
+            ADebug.Log("The details of the activity {0} were refused.", targetId);
+    }
+
+    /// <summary>Shows the selected activity's panel, opening the centre first when it is not shown.</summary>
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_DETAIL_INFO)]
+    public static void GetActivityDetailInfoHandlerDoEvent()
+    {
+        var found = activityInfo.GetActivitySummaryInfoList_ByHudIndex(myType).Find(summary => summary.id == activityInfo.curActivityId);
+        if (found is not null)
+            (activityType, templateName) = (found.type, found.templateName);
+        if (myType == ActivityEntry.Operations)
+        {
+            Pending.Call("ViewOperationsActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent");
+            return;
+        }
+
+        if (!IsShown)
+        {
+            OpenMainActivityView();
+            return;
+        }
+
+        var centre = instance!;
+        if (activityDetailInfoResult != 0)
+        {
+            CreateActivityPanel(centre.activityPanels, templateName);
+            centre.RefreshDialog_TopListItem(false);
+        }
+        else if (found is not null)
+        {
+            CreateActivityPanel(centre.activityPanels, templateName);
+            if (!isNewActivity)
+                return;
+            isNewActivity = false;
+            centre.RefreshDialog_TopListItem(false);
+        }
+        else
+        {
+            centre.RefreshDialog_TopListItem(false);
+        }
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_GET_REWARD)]
+    public static void GetActivityRewardHandler(NetStream stream) => activityRewardResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_GET_REWARD)]
+    public static void GetActivityRewardHandlerDoEvent()
+    {
+        if (activityRewardResult != 0)
+            return;
+        var centre = instance.Live();
+        ActivityPanels.Refresh(centre?.activityPanels);
+        if (Pending.Call("ActivitySpChargeViewLogic.instance", false))
+            rewardList = "";
+        if (IsShown)
+            centre!.RefreshDialog(false);
+        ShowClaimedRewards();
+        if (!Pending.Call("ActivityCrossScoreRushLogic.instance", false) && !Pending.Call("ViewOperationsFeatActvtView.instance", false))
+        {
+            AUIManager.CloseDialog("prizeInfo");
+            AUIManager.CloseDialog("getitemInfo");
+        }
+    }
+
+    /// <summary>The rewards of <see cref="rewardList"/>, items and equipment, four to a popup.</summary>
+    public static void ShowClaimedRewards()
+    {
+        if (rewardList.Length == 0)
+            return;
+        iconList.Clear();
+        counList.Clear();
+        foreach (var entry in rewardList.Split(Entries, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (entry.Split(Fields) is not [var kind, var id, var count])
+                continue;
+            var iconId = kind switch
+            {
+                ItemKind => ADataAtlasManager.GetDataWithTypeById<Item>(id)?.iconId,
+                EquipKind => ADataAtlasManager.GetDataWithTypeById<Equip>(id)?.iconId,
+                _ => null,
+            };
+            if (iconId is null || ADataAtlasManager.GetDataWithTypeById<Iconlist>(iconId) is not { } icon)
+                continue;
+            iconList.Add(icon);
+            counList.Add((int)Math.Clamp(ActivityNumbers.Whole(count), 0, int.MaxValue));
+        }
+
+        if (iconList.Count == 0)
+            return;
+        AUIManager.ShowRewardList(iconList, counList, 4);
+        rewardList = "";
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GROUP_BUY)]
+    public static void BuyActivityItemHandler(NetStream stream) => activityBuyResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GROUP_BUY)]
+    public static void BuyActivityItemHandlerDoEvent()
+    {
+        if (activityBuyResult == 0)
+            Pending.Call("ViewActivityGroupBuyLogic.RefreshDialog");
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_LUANCH_ACTIVITY)]
+    public static void LuanchActivityHandler(NetStream stream) => luanchActivityResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_LUANCH_ACTIVITY)]
+    public static void LuanchActivityHandlerDoEvent()
+    {
+        if (luanchActivityResult == 0 && AUIManager.IsDialogOpen("activityRebelView"))
+            Pending.Call("ViewActivityRebelLogic.RefreshDialog");
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_REBEL_EXTRA_INFO)]
+    public static void GetRebelExtraInfoHandler(NetStream stream) => rebelExtraInfoResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_REBEL_EXTRA_INFO)]
+    public static void GetRebelExtraInfoHandlerDoEvent()
+    {
+        if (rebelExtraInfoResult == 0)
+            AUILogic.ShowViewInState("activityRebelView");
+    }
+}

@@ -1,0 +1,161 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The activity centre of a main-screen entry: the entry's activities as tabs, and beside them the panel of the one selected.
+/// Its statics are also the front of the activity requests, which panels and other screens call.
+/// </summary>
+public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
+{
+    public const string MainView = "activity_MainView";
+    public const string NewPlayerView = "activity_NewPlayerMainView";
+    public const string SeasonView = "activity_SeasonMainView";
+    public const string FestivalView = "activity_RobotMainView";
+    public const string CrossServerView = "activity_MainView_CSBF";
+    public const string OperationsView = "activity_MainView_YLZX";
+    public const string MechsView = "activity_mechTrialsMain";
+    public const int showRewardItemCount = 5;
+
+    private const float ScrollSeconds = 0.5f;
+
+    public static ViewMainActivityCenterLogic? instance;
+
+    /// <summary>The main-screen entry shown, an <see cref="ActivityEntry"/>.</summary>
+    public static int myType = ActivityEntry.Main;
+
+    public static readonly Dictionary<string, Node> newActivityPanelsList = [];
+    public static ScrollView? scrollRect;
+    public static string activityType = "";
+    public static string templateName = "";
+
+    public Node? activityPanels;
+    public float offectY = 3000;
+    public Node? weekBtn;
+    public AListView? alistView;
+
+    /// <summary>Whether a centre is open and shown.</summary>
+    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+
+    /// <summary>The View row of the centre of an entry.</summary>
+    public static string ViewOf(int entry) => entry switch
+    {
+        ActivityEntry.Mechs => MechsView,
+        ActivityEntry.Operations => OperationsView,
+        ActivityEntry.CrossServer => CrossServerView,
+        ActivityEntry.Festival => FestivalView,
+        ActivityEntry.CombinedServers => SeasonView,
+        ActivityEntry.NewPlayer => NewPlayerView,
+        _ => MainView,
+    };
+
+    /// <summary>Opens the centre of <see cref="myType"/>, and shows the selection in it once it is open.</summary>
+    public static void OpenMainActivityView()
+    {
+        var view = ViewOf(myType);
+        if (AUILogic.ShowViewInState(view) is not null && instance.Live() is { } centre)
+            centre.RefreshDialog_TopListItem(true);
+    }
+
+    /// <summary>Keeps the selection among the entry's activities, draws the tabs anew and scrolls to the selected one.</summary>
+    public void RefreshDialog_TopListItem(bool needDoEvent)
+    {
+        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(myType);
+        var position = listed.FindLastIndex(summary => summary.id == activityInfo.curActivityId);
+        if (position < 0)
+        {
+            ADebug.Log("The activity {0} has closed.", activityInfo.curActivityId);
+            if (listed is [var first, ..])
+            {
+                Select(first);
+                ADebug.Log("The activity {0} is selected instead.", first.id);
+            }
+
+            position = 0;
+        }
+
+        RefreshDialog(needDoEvent);
+        alistView?.GotoIndex(position, ScrollSeconds);
+    }
+
+    /// <summary>Draws the tabs anew, and the selected activity's panel too when asked.</summary>
+    public void RefreshDialog(bool needDoEvent)
+    {
+        weekBtn?.SetActive(ShowsWeekButton);
+        RefreshTabItemList();
+        if (needDoEvent)
+            GetActivityDetailInfoHandlerDoEvent();
+    }
+
+    public void RefreshTabItemList()
+    {
+        activityInfo.CheckCurActivity();
+        alistView?.Adapter?.Initialize();
+        alistView?.RefreshData();
+    }
+
+    /// <summary>Destroys the open centre at once.</summary>
+    public static void DelectComponent() => instance.Live()?.DestroyNow();
+
+    public void ShowWeekButton() => weekBtn?.SetActive(ShowsWeekButton);
+
+    /// <summary>Makes an activity the selected one.</summary>
+    public static void Select(ActivitySummaryInfo summary) =>
+        (activityInfo.curActivityInfo, activityInfo.curActivityId, activityInfo.curActivityTypeStr) = (summary, summary.id, summary.type);
+
+    private static bool ShowsWeekButton =>
+        ActivityWeekCalendarView.weekCalendarInfo.hasWeedCalendar && isCrossServerWar != AGameConst.CrossServerType.CrossAfter;
+
+    /// <summary>Shows the panel of a template, in place of the one shown before, which is destroyed.</summary>
+    public static Node? CreateActivityPanel(Node? parent, string name) =>
+        parent.Exists() ? ActivityPanels.Show(newActivityPanelsList, parent, name, destroyOthers: true) : null;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        currentBuilding = null;
+        alistView = GetDataBind("achieve_list")?.Inside<AListView>();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "Panel_shop":
+                activityPanels = element.Node;
+                break;
+            case "zl_red_tag":
+                element.SetActive(ActivityWeekCalendarView.hasRedHint);
+                break;
+            case "achieve_list":
+                scrollRect = element.Inside<ScrollView>();
+                var list = element.Inside<AListView>();
+                list.GetComponent<ViewMainActivitysListAdapter>()?.DestroyNow();
+                list.Adapter = list.Node.AddComponent<ViewMainActivitysListAdapter>();
+                alistView = list;
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        if (Dialog.TemplateName == CrossServerView && AUIManager.IsDialogOpen(MainView))
+            AUIManager.CloseDialog(MainView);
+        weekBtn = GetDataBind("btn_week")?.Node;
+        weekBtn?.SetActive(ShowsWeekButton);
+    }
+
+    protected override void OnDisable()
+    {
+        isNewActivity = false;
+        ViewNewActivityCenterLogic.activityId = 0;
+        newActivityPanelsList.Clear();
+        activityInfo.activityDetailInfoMapper.Clear();
+        base.OnDisable();
+    }
+}

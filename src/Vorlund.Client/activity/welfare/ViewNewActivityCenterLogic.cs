@@ -1,0 +1,225 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The welfare centre: the welfare activities and the three built-in ones (daily and monthly sign-in, the lucky wheel) as tabs,
+/// and the selected one's panel. Panels of other templates are kept, hidden, while the centre is open.
+/// </summary>
+public sealed class ViewNewActivityCenterLogic : UIViewDataBind
+{
+    public const string DialogName = "activityCenterView2";
+    public const int showRewardItemCount = 5;
+    public const string SignInPanel = "activity_SignIn", MonthSignPanel = "activity_MonthSign", WheelPanel = "activity_LuckyTurntable";
+
+    private const int SignIn = -1, MonthSign = -2, Wheel = -3;
+    private const char Entries = ',', Fields = ':';
+    private const float ScrollSeconds = 0.5f;
+
+    public static ViewNewActivityCenterLogic? instance;
+    public static Node? activityPanels;
+    public static ScrollView? scrollRect;
+    public static readonly Dictionary<string, Node> newActivityPanelsList = [];
+
+    /// <summary>The selected welfare activity; 0 when none.</summary>
+    public static int activityId;
+    public static string activityType = "";
+    public static byte activityDetailInfoResult;
+    public static string templateName = "";
+
+    /// <summary>The rewards of the last claim, set by the tier before it claims. The popup leaves it set.</summary>
+    public static string rewardList = "";
+    public static readonly List<Iconlist> iconList = [];
+    public static readonly List<int> counList = [];
+    public static byte activityRewardResult;
+
+    public float offectY = 3000;
+    public AListView? alistView;
+
+    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+
+    public static void GetNewActivityDetailInfo(int id)
+    {
+        activityId = id;
+        ADebug.Log("The details of the welfare activity {0} are asked for at {1}.", id, Global.serverTime);
+        ANetManager.SocketGameSend(INSTRUCTION_NEW_ACTIVITY_DETAIL_INFO, stream => stream.WriteInt32(id));
+    }
+
+    public static void GetNewActivityReward(int id, int index) =>
+        ANetManager.SocketGameSend(INSTRUCTION_NEW_ACTIVITY_GET_REWARD, stream =>
+        {
+            stream.WriteInt32(id);
+            stream.WriteInt32(index);
+        });
+
+    /// <summary>What the welfare entry of the main screen opens: the activity selected last, or the first.</summary>
+    public static void OpenFromEntry()
+    {
+        ViewMainActivityCenterLogic.myType = ActivityEntry.Welfare;
+        var id = activityId != 0 ? activityId : activityInfo.newActivitySummaryInfoList.FirstOrDefault()?.id ?? SignIn;
+        GetNewActivityDetailInfo(id);
+    }
+
+    public static void OpenNewActivityView()
+    {
+        if (AUILogic.ShowViewInState(DialogName) is not null && instance.Live() is { } centre)
+            centre.RefreshDialog_TopListItem(false);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_NEW_ACTIVITY_DETAIL_INFO)]
+    public static void GetNewActivityDetailInfoHandler(NetStream stream) => activityDetailInfoResult = stream.ReadByte();
+
+    /// <summary>Shows the selected activity's panel, opening the centre first when it is not shown.</summary>
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_NEW_ACTIVITY_DETAIL_INFO)]
+    public static void GetNewActivityDetailInfoHandlerDoEvent()
+    {
+        if (activityId == MainActivitysTagListTileItem.SharedWithWelfare)
+        {
+            activityInfo.curActivityId = MainActivitysTagListTileItem.SharedWithWelfare;
+            ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent();
+            return;
+        }
+
+        var found = activityInfo.newActivitySummaryInfoList.Find(summary => summary.id == activityId);
+        if (found is not null)
+            (activityType, templateName) = (found.type, found.templateName);
+        if (!IsShown)
+        {
+            OpenNewActivityView();
+            return;
+        }
+
+        if (found is null)
+            instance!.RefreshDialog_TopListItem(false);
+        else
+            CreateNewActivityPanel(activityPanels, templateName);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_NEW_ACTIVITY_GET_REWARD)]
+    public static void GetNewActivityRewardHandler(NetStream stream) => activityRewardResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_NEW_ACTIVITY_GET_REWARD)]
+    public static void GetNewActivityRewardHandlerDoEvent()
+    {
+        if (activityRewardResult != 0)
+            return;
+        ActivityPanels.Refresh(activityPanels);
+        ShowClaimedRewards();
+        AUIManager.CloseDialog("prizeInfo");
+        AUIManager.CloseDialog("getitemInfo");
+    }
+
+    /// <summary>The items of <see cref="rewardList"/>, "kind:id:count" each, four to a popup.</summary>
+    public static void ShowClaimedRewards()
+    {
+        if (rewardList.Length == 0)
+            return;
+        iconList.Clear();
+        counList.Clear();
+        foreach (var entry in rewardList.Split(Entries, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (entry.Split(Fields) is not [_, var id, var count]
+                || ADataAtlasManager.GetDataWithTypeById<Item>(id) is not { } item
+                || ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is not { } icon)
+                continue;
+            iconList.Add(icon);
+            counList.Add((int)Math.Clamp(ActivityNumbers.Whole(count), 0, int.MaxValue));
+        }
+
+        if (iconList.Count > 0)
+            AUIManager.ShowRewardList(iconList, counList, 4);
+    }
+
+    /// <summary>Shows the panel of a template and hides the others, which stay made.</summary>
+    public static Node? CreateNewActivityPanel(Node? parent, string name)
+    {
+        if (!parent.Exists())
+            return null;
+        var cached = newActivityPanelsList.ContainsKey(name);
+        var panel = ActivityPanels.Show(newActivityPanelsList, parent, name, destroyOthers: false);
+        if (cached && activityType == "LuckyTurntable")
+            Pending.Call("ViewLuckyTurnTabelLogic.RefreshView");
+        return panel;
+    }
+
+    /// <summary>Keeps the selection among the welfare activities, draws the tabs anew and scrolls to the selected one.</summary>
+    public void RefreshDialog_TopListItem(bool needMove)
+    {
+        var listed = activityInfo.newActivitySummaryInfoList;
+        var position = listed.FindLastIndex(summary => summary.id == activityId);
+        if (position < 0)
+        {
+            activityId = listed.FirstOrDefault()?.id ?? 0;
+            position = 0;
+        }
+
+        RefreshDialog();
+        alistView?.GotoIndex(position, ScrollSeconds);
+    }
+
+    public void RefreshDialog()
+    {
+        RefeshTabList();
+        GetNewActivityDetailInfoHandlerDoEvent();
+    }
+
+    public void RefeshTabList()
+    {
+        alistView?.Adapter?.Initialize();
+        alistView?.RefreshData();
+    }
+
+    /// <summary>A built-in activity shows at once; the others ask for their details.</summary>
+    public void RefreshSingleActivityDialog(int id)
+    {
+        var builtIn = id switch
+        {
+            Wheel => WheelPanel,
+            MonthSign => MonthSignPanel,
+            SignIn => SignInPanel,
+            _ => null,
+        };
+        if (builtIn is null)
+            GetNewActivityDetailInfo(id);
+        else
+            CreateNewActivityPanel(activityPanels, builtIn);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        currentBuilding = null;
+        alistView = GetDataBind("achieve_list")?.Inside<AListView>();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "Panel_shop":
+                activityPanels = element.Node;
+                break;
+            case "achieve_list":
+                scrollRect = element.Inside<ScrollView>();
+                var list = element.Inside<AListView>();
+                list.GetComponent<ViewNewActivitysListAdapter>()?.DestroyNow();
+                list.Adapter = list.Node.AddComponent<ViewNewActivitysListAdapter>();
+                alistView = list;
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        activityId = 0;
+        newActivityPanelsList.Clear();
+        base.OnDisable();
+    }
+}
