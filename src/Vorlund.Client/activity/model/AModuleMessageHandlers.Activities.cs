@@ -26,7 +26,7 @@ public static partial class AModuleMessageHandlers
             Pending.Call("ViewOperationsActivityCenterLogic.RefreshDialog", true);
         }
 
-        Pending.Call("ViewHUDLogic.SetActivityTip");
+        ViewHUDLogic.SetActivityTip();
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_ACTVT_LIST)]

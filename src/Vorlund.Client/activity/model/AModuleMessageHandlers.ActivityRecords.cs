@@ -11,7 +11,7 @@ public static partial class AModuleMessageHandlers
     private static void ActivityTipInfoHandler(NetStream stream) => stream.ReadRecords(activityInfo.activityTipInfoList);
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACTIVITY_TIP)]
-    private static void ActivityTipInfoHandlerDoEvent() => Pending.Call("ViewHUDLogic.SetActivityTip");
+    private static void ActivityTipInfoHandlerDoEvent() => ViewHUDLogic.SetActivityTip();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_RANK)]
     private static void ActivityRankInfoHandler(NetStream stream) => stream.ReadRecords(activityInfo.activityRankInfoList);

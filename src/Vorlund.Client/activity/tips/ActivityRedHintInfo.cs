@@ -34,6 +34,6 @@ public sealed class ActivityRedHintInfo : INetRecord
     [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
     private static void ActivityRedHintInfoDoevent()
     {
-        Pending.Call("ViewHUDLogic.RefreshHudActivity");
+        ViewHUDLogic.RefreshHudActivity();
     }
 }

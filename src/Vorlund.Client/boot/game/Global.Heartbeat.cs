@@ -84,7 +84,7 @@ public sealed partial class Global
     private static void HeartBeatsRecieveDoEvent()
     {
         OnSynchronizationServerTime(serverTimeJava);
-        Pending.Call("ViewHUDLogic.setDailyRecommendation");
+        ViewHUDLogic.Instance?.setDailyRecommendation();
     }
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_SPEED_DATA)]

@@ -99,8 +99,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         RefreshResourceBar(BuildingMgr.Instance.GetBuildingByBuildingID(CityCenter));
         if (Settings.GetInt(MusicSetting, 1) == 0)
             audioCity.Enabled = audioWorld.Enabled = false;
-        Pending.Call("ViewHUDLogic.SetActivityTip");
-        SetChargeShopTip();
+        SetActivityTip();
         SetHudSkillEffect();
         WireCoreView();
         SetMainTaskBar();

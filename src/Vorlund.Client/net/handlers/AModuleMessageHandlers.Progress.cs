@@ -62,7 +62,7 @@ public static partial class AModuleMessageHandlers
     public static void SignInRewardListGeterDoEvent()
     {
         CityMapManager.UpdateBuild("WelfareCenter");
-        Pending.Call("ViewHUDLogic.RefreshHudActivity");
+        ViewHUDLogic.RefreshHudActivity();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_DAILY_ONLINE)]

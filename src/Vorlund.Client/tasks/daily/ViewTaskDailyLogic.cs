@@ -5,7 +5,7 @@ using static Vorlund.Client.Net.NetAttribute;
 namespace Vorlund.Client.Tasks;
 
 /// <summary>The daily tasks: the day's tasks with the points they give, the six boxes that the points open, and the countdown.</summary>
-public sealed class ViewTaskDailyLogic : UIViewDataBind
+public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
 {
     public const string DialogName = "taskDailyView";
 
@@ -92,6 +92,8 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind
         if (getDailyTaskRewardResult == 0 && IsDialogOpen)
             instance!.RefreshData();
     }
+
+    public void RefreshDialog() => RefreshData();
 
     /// <summary>Draws the panel anew, its task cells included.</summary>
     public void RefreshData()

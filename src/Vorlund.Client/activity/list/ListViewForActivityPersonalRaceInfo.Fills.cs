@@ -1,0 +1,399 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+// How each kind of row is filled.
+public sealed partial class ListViewForActivityPersonalRaceInfo
+{
+    private const int FirstGoals = 0, SecondGoals = 1;
+    private const int RushIndexOffset = 7;
+    private const char Entries = ',', Fields = '#';
+
+    private void FillItemTarget()
+    {
+        for (var index = 0; index < activityCellList.Count; index++)
+        {
+            var cell = activityCellList[index];
+            switch (cell.cellType, cell)
+            {
+                case (ActivityCellType.ACMyScore, ACMyScore score):
+                    FillScore(score, index, withRank: true);
+                    break;
+                case (ActivityCellType.ACScoreNoRank, ACMyScore score):
+                    FillScore(score, index, withRank: false);
+                    break;
+                case (ActivityCellType.ACUnionScore, ACUnionScore union):
+                    FillUnionScore(union, index);
+                    break;
+                case (ActivityCellType.ACMyRewardRace, ACMyRewardRace race):
+                    FillRaceReward(race, index);
+                    break;
+                case (ActivityCellType.ACScoreType, ACScoreType scoreType):
+                    var next = index + 1 < activityCellList.Count ? activityCellList[index + 1] : null;
+                    if (next is ACScoreType { cellType: ActivityCellType.ACScoreType } right)
+                        index++;
+                    FillScoreTypes(scoreType, next as ACScoreType, index);
+                    break;
+                case (ActivityCellType.ACTitle, ACTitle title):
+                    FillTitle(title, index);
+                    break;
+                case (ActivityCellType.ACMyRewardRush, ACMyRewardRush rush):
+                    FillSevenDay(rush, index);
+                    break;
+                case (ActivityCellType.ACDesc, ACDesc desc):
+                    if (CreateCell<ActivityInfoCellDesc>("activityInfoCellDesc", index) is { } descCell)
+                        descCell.desc?.Text = desc.desc.ToI18NString();
+                    break;
+                case (ActivityCellType.ACGroupBuy, ACGroupBuy pack):
+                    FillGroupBuy(pack, index);
+                    break;
+                case (ActivityCellType.ACCharge, ACCumulate cumulate):
+                    FillCumulate(cumulate, index);
+                    break;
+                case (ActivityCellType.ACOccupyWorld, ACOccupyWorldCell city):
+                    FillOccupyWorld(city, index);
+                    break;
+                case (ActivityCellType.ACExchange, ExchangeEvent exchange):
+                    if (CreateCell<ListViewCell>("activity_listCell_exchange", index) is { } exchangeCell)
+                        Pending.Call("ViewActivityExchangeCellMapper.UpdateUI");
+                    break;
+                case (ActivityCellType.ACSpCharge, ACSpExchange offer):
+                    if (CreateCell<ListViewCell>("activitySpecialActionCell2", index) is { } offerCell)
+                        Pending.Call("ActivitySpExchangeCellMapper.SetButtonActive");
+                    break;
+                case (ActivityCellType.ACTargetCell or ActivityCellType.ACWishingPoolTargetCell, ACMyRewardRush target):
+                    FillRushTarget(target, index);
+                    break;
+                case (ActivityCellType.ACScoreTargetCell, ACMyRewardRace goal):
+                    FillScoreTarget(goal, index, FirstGoals);
+                    break;
+                case (ActivityCellType.ACPowerTargetCell, ACRankMsg ranked):
+                    FillRankMessage(ranked, index);
+                    break;
+                case (>= ActivityCellType.ARamadanWheel and <= ActivityCellType.ACSeason_completeAllinace_info, _):
+                    Pending.Call("SeasonActivityInfoCellBigPic.InitSetTime");
+                    break;
+            }
+        }
+    }
+
+    private void FillItemTarget1()
+    {
+        for (var index = 0; index < activityCellList.Count; index++)
+        {
+            if (activityCellList[index] is ACMyRewardRace { cellType: ActivityCellType.ACScoreTarget1Cell } goal)
+                FillScoreTarget(goal, index, SecondGoals);
+        }
+    }
+
+    /// <summary>The rank bands of one type against one ranking: the first (the player's) or the second (the alliance's).</summary>
+    private void FillItemRank(ActivityCellType bandType, int ranking)
+    {
+        var table = activityInfo.activityRankInfoList.ElementAtOrDefault(ranking);
+        for (var index = 0; index < activityCellList.Count; index++)
+        {
+            if (activityCellList[index] is not ACRankReward band)
+                continue;
+            var template = band.cellType == bandType ? "activity_listCell_rankReward"
+                : ranking == 0 && band.cellType == ActivityCellType.ACRankReward ? "activityInfoCellRankReward" : null;
+            if (template is not null && CreateCell<ActivityInfoCellRankReward>(template, index) is { } row)
+                FillRankBand(row, band, table);
+        }
+    }
+
+    private void FillRankBand(ActivityInfoCellRankReward row, ACRankReward band, ActivityRankInfo? table)
+    {
+        ShowColour(row, band.colorKey);
+        row.rankNum?.Text = band.rankDesc.ToI18NString();
+        if (row.GetDataBind("Panel_my") is { } mine)
+        {
+            var myRank = table?.myRank ?? 0;
+            if (myRank == 0)
+                mine.SetActive(false);
+            else if (band.rankList is [var only])
+                mine.SetActive(myRank == only);
+            else if (band.rankList is [var first, var last])
+                mine.SetActive(first <= myRank && myRank <= last);
+            else
+                ADebug.LogWarning("The band of places {0} cannot be read.", string.Join(",", band.rankList));
+        }
+
+        ShowRewards(row.slots, band.reward, detailClick: true);
+    }
+
+    private void FillTitle(ACTitle title, int index)
+    {
+        if (CreateCell<ActivityInfoCellTitle>("activityInfoCellTitle", index) is not { } cell)
+            return;
+        cell.title?.Text = title.title.ToI18NString();
+        cell.desc?.Text = title.desc.ToI18NString();
+    }
+
+    private void FillScore(ACMyScore score, int index, bool withRank)
+    {
+        if (CreateCell<ActivityInfoCellMyScore>("activityInfoCellMyScore", index) is not { } cell)
+            return;
+        ShowColour(cell, score.colorKey);
+        cell.scoreName?.Text = score.scoreDesc.ToI18NString();
+        cell.scoreValue?.Text = score.scoreValue.ToString(CultureInfo.InvariantCulture);
+        cell.rankName?.Text = score.rankDesc.ToI18NString();
+        cell.rankValue?.Text = RankText(score.rankValue);
+        if (!withRank)
+        {
+            cell.rankName?.Node.SetActive(false);
+            cell.rankValue?.Node.SetActive(false);
+        }
+
+        cell.scoreBar?.FillAmount = StagedFill(score.scoreValue, score.score1, score.score2, score.score3);
+        SetStage(cell, 0, score.score1);
+        SetStage(cell, 2, score.score2);
+        SetStage(cell, 5, score.score3);
+    }
+
+    private static void SetStage(ActivityInfoCellMyScore cell, int stage, int value) =>
+        cell.stageScore[stage]?.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// How full the bar of a staged score is: a quarter up to the first stage, another quarter up to the second, and the other
+    /// half up to the third. Stages of no width count as passed once reached, so that no bar is ever NaN.
+    /// </summary>
+    public static float StagedFill(long value, long first, long second, long third)
+    {
+        float fill = value <= first ? ActivityNumbers.Fill(value, first) * 0.25f
+            : value <= second ? 0.25f + ActivityNumbers.Fill(value - first, second - first) * 0.25f
+            : value <= third ? 0.5f + ActivityNumbers.Fill(value - second, third - second) * 0.5f
+            : 1;
+        return Math.Clamp(fill, 0, 1);
+    }
+
+    private void FillUnionScore(ACUnionScore union, int index)
+    {
+        if (CreateCell<ActivityInfoCellMyScore>("activityInfoCellScoreWithoutBar", index) is not { } cell)
+            return;
+        ShowColour(cell, union.colorKey);
+        cell.scoreValue?.Text = union.myScore.ToString(CultureInfo.InvariantCulture);
+        cell.rankValue?.Text = RankText(union.myRank);
+    }
+
+    private void FillRaceReward(ACMyRewardRace race, int index)
+    {
+        if (CreateCell<ActivityInfoCellMyReward>("activityInfoCellMyReward", index) is not { } cell)
+            return;
+        ShowColour(cell, race.colorKey);
+        ShowRewards(cell.slots, race.reward, detailClick: false);
+        cell.score?.Text = race.goal;
+        cell.targetDesc?.Text = race.goalDesc.ToI18NString();
+        ShowThreeStates(cell.panelGo, race.rewardState);
+        WireClaim(cell.btnGetReward, race.index, FirstGoals, race.reward);
+    }
+
+    private void FillScoreTypes(ACScoreType left, ACScoreType? right, int index)
+    {
+        if (CreateCell<ActivityInfoCellScoreType>("activityInfoCellScoreType", index) is not { } cell)
+            return;
+        ShowColour(cell, left.colorKey);
+        cell.desc1?.Text = left.desc1.ToI18NString();
+        cell.score1?.Text = left.score1;
+        cell.desc2?.Text = right?.desc1.ToI18NString() ?? "";
+        cell.score2?.Text = right?.score1 ?? "";
+    }
+
+    private void FillSevenDay(ACMyRewardRush rush, int index)
+    {
+        if (CreateCell<ActivityInfoCellRushSevenDay>("activity_listCell_7d", index) is not { } cell)
+            return;
+        ShowColour(cell, rush.colorKey);
+        cell.cellName?.Text = rush.desc.ToI18NString();
+        ShowRewards(cell.slots, rush.reward, detailClick: false);
+        ShowThreeStates(cell.panelGo, rush.rewardState);
+        cell.process?.Text = AGameTools.NumTotalString("/", rush.processAll, rush.processCur);
+        if (cell.processBar.Exists())
+            (cell.processBar.MinValue, cell.processBar.MaxValue, cell.processBar.Value) =
+                (0, Math.Max(rush.processAll, 1), Math.Clamp(rush.processCur, 0, Math.Max(rush.processAll, 1)));
+        WireClaim(cell.btnGetReward, rush.index + RushIndexOffset, FirstGoals, rush.reward);
+    }
+
+    private void FillRushTarget(ACMyRewardRush target, int index)
+    {
+        var template = target.cellType == ActivityCellType.ACTargetCell ? "activity_listCell_target" : "wishing_target_DetailCell";
+        if (CreateCell<ActivityInfoCellMyReward>(template, index) is not { } cell)
+            return;
+        ShowColour(cell, target.colorKey);
+        cell.targetDesc.setText(TargetText(target.desc, target.processAll, target.processCur));
+        ShowTargetState(cell, target.rewardState);
+        ShowRewards(cell.slots, target.reward, detailClick: true);
+        WireClaim(cell.btnGetReward, target.index, FirstGoals, target.reward);
+    }
+
+    private void FillScoreTarget(ACMyRewardRace goal, int index, int claimType)
+    {
+        if (CreateCell<ActivityInfoCellMyReward>("activity_listCell_scoreTarget", index) is not { } cell)
+            return;
+        ShowColour(cell, goal.colorKey);
+        ShowTargetState(cell, goal.rewardState);
+        cell.targetDesc.setText(TargetText(goal.goalDesc, goal.goal_long, goal.curGoal));
+        cell.score.setText("");
+        ShowRewards(cell.slots, goal.reward, detailClick: true);
+        WireClaim(cell.btnGetReward, goal.index, claimType, goal.reward);
+    }
+
+    private void FillRankMessage(ACRankMsg ranked, int index)
+    {
+        if (CreateCell<ActivityInfoCellMyRank>("activity_listCell_powerTarget", index) is not { } cell)
+            return;
+        ShowColour(cell, ranked.colorKey);
+        var myRank = activityInfo.activityRankInfoList.FirstOrDefault()?.myRank ?? 0;
+        cell.GetDataBind("Panel_my")?.SetActive(myRank == ranked.rankIndex);
+        cell.rank.setText(ranked.rankIndex.ToString(CultureInfo.InvariantCulture));
+        cell.score.setText(ranked.score.ToString(CultureInfo.InvariantCulture));
+        cell.name.setText(RankedName(ranked.name));
+    }
+
+    /// <summary>A ranked player's name, which is shown as it is, its commas included.</summary>
+    public static string RankedName(string name) =>
+        name.Contains(',') ? string.Format(CultureInfo.InvariantCulture, "arabic_conversation".ToI18NString(), name) : name;
+
+    private void FillGroupBuy(ACGroupBuy pack, int index)
+    {
+        if (CreateCell<ActivityInfoCellGroupBuy>("activityInfoCellGroupBuy", index) is not { } cell)
+            return;
+        cell.btnDetail?.Node.SetActive(false);
+        cell.title?.Text = pack.title.ToI18NString();
+        cell.desc1?.Text = pack.desc1.ToI18NString();
+        cell.desc2?.Text = pack.desc2.ToI18NString();
+        cell.buyPeopleCount?.Text = pack.discountInfo.ToI18NString();
+        if (SafeFile.IsPlainName(pack.icon) && AResource.TryLoad<Sprite>("default/Game/Activity/" + pack.icon) is { } picture)
+            cell.icon.Live()?.Sprite = picture;
+        var rewards = Parse(pack.rewards);
+        for (var slot = 0; slot < ActivityInfoCellGroupBuy.Slots; slot++)
+        {
+            var item = slot < rewards.Count ? ADataAtlasManager.GetDataWithTypeById<Item>(rewards[slot].Id) : null;
+            cell.rewardIconBg[slot]?.Node.SetActive(item is not null);
+            if (item is null)
+                continue;
+            AGameTools.SetImageSprite(cell.rewardIcon[slot], item.iconId);
+            if (QualityOf(item) is { } quality)
+                AGameTools.SetImageSprite(cell.rewardIconBg[slot], quality.bottom);
+            cell.rewardCount[slot]?.Text = rewards[slot].Count;
+            AGameTools.SetFaceValue(item, cell.faceValue[slot]);
+        }
+
+        cell.btnBuy?.Node.SetActive(pack.flag == ACGroupBuy.Buyable);
+        cell.btnGet?.Node.SetActive(pack.flag == ACGroupBuy.Claimable);
+        cell.panelReceived?.SetActive(pack.flag == ACGroupBuy.Received);
+        if (pack.flag == ACGroupBuy.Buyable)
+            AGameTools.AddListener(cell.btnBuy, () => { });
+        else if (pack.flag == ACGroupBuy.Claimable)
+            WireClaim(cell.btnGet, pack.index, FirstGoals, pack.rewards);
+    }
+
+    private void FillCumulate(ACCumulate cumulate, int index)
+    {
+        if (CreateCell<ActivityInfoCellCumulate>("ActivityInfoCellCumulate", index) is not { } cell)
+            return;
+        AGameTools.GetHeadIcon(cell.avatar, userInfo.iconId, userInfo.iconType, userInfo.iconName);
+        cell.desc1?.Text = cumulate.desc1.ToI18NString();
+        cell.score?.Text = cumulate.score;
+        cell.desc2?.Text = cumulate.desc2.ToI18NString();
+        cell.desc3?.Text = cumulate.desc3.ToI18NString();
+    }
+
+    private void FillOccupyWorld(ACOccupyWorldCell city, int index)
+    {
+        if (CreateCell<ActivityInfoCellOccupyWorld>("ActivityInfoCellOccupyWorld", index) is not { } cell)
+            return;
+        cell.title?.Text = city.title.ToI18NString();
+        cell.desc1?.Text = city.desc1.ToI18NString();
+        cell.desc2?.Text = city.desc2.ToI18NString();
+        cell.desc3?.Text = city.desc3.ToI18NString();
+        foreach (var panel in (Node?[])[cell.panelUnopened, cell.panelOpenning, cell.panelReceived, cell.panelUnachieve, cell.panelGet, cell.panelGot])
+            panel?.SetActive(false);
+        foreach (var panel in city.rewardState switch
+                 {
+                     RewardState.canReceive => (Node?[])[cell.panelReceived, cell.panelGet],
+                     RewardState.received => [cell.panelReceived, cell.panelGot],
+                     RewardState.special => [cell.panelUnopened, cell.panelUnachieve],
+                     _ => [cell.panelUnachieve],
+                 })
+            panel?.SetActive(true);
+        ShowRewards(cell.slots1, city.rewards1, detailClick: true);
+        ShowRewards(cell.slots2, city.rewards2, detailClick: true);
+        if (cell.panelGet?.GetComponentInChildren<Button>(includeInactive: true) is { } claim)
+            WireClaim(claim, city.index, FirstGoals, city.rewards2);
+    }
+
+    /// <summary>The description and progress of a target: "Gather crystals (300/1,000)", the progress no more than the whole.</summary>
+    public static string TargetText(string desc, long total, long reached) =>
+        $"{desc.ToI18NString()} ({AGameTools.NumTotalString("/", total, Math.Min(reached, total))})";
+
+    private static string RankText(int rank) =>
+        rank == 0 ? AGameTools.GetStringContentFormat("noRanking") : rank.ToString(CultureInfo.InvariantCulture);
+
+    private static void ShowColour(DataBindView cell, string colorKey)
+    {
+        if (colorKey.Length > 0)
+            cell.GetDataBind(colorKey)?.SetActive(true);
+    }
+
+    /// <summary>The red point and the picture of the claim follow the state; the claim can be tapped in every state.</summary>
+    private static void ShowTargetState(ActivityInfoCellMyReward cell, RewardState state)
+    {
+        var claimable = state == RewardState.canReceive;
+        cell.redHint?.SetActive(claimable);
+        if (cell.btnGetReward.Exists())
+            AGameTools.MakeRectTransformGray(cell.btnGetReward, !claimable);
+        var open = state is RewardState.notAchieve or RewardState.canReceive;
+        cell.panelGo[0]?.SetActive(false);
+        cell.panelGo[1]?.SetActive(open);
+        cell.panelGo[2]?.SetActive(!open);
+    }
+
+    private static void ShowThreeStates(Node?[] panels, RewardState state)
+    {
+        for (var panel = 0; panel < panels.Length; panel++)
+            panels[panel]?.SetActive(panel == (int)state);
+    }
+
+    private static void WireClaim(Button? button, int index, int type, string reward) => AGameTools.AddListener(button, () =>
+    {
+        ViewMainActivityCenterLogic.rewardList = reward;
+        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, index, type);
+    });
+
+    /// <summary>Fills the slots from a reward text, each entry "kind#item#count", and hides the slots left over.</summary>
+    private static void ShowRewards(RewardSlots slots, string reward, bool detailClick)
+    {
+        var rewards = Parse(reward);
+        for (var slot = 0; slot < slots.Count; slot++)
+        {
+            var item = slot < rewards.Count ? ADataAtlasManager.GetDataWithTypeById<Item>(rewards[slot].Id) : null;
+            slots.rewardIconBg[slot]?.Node.SetActive(item is not null);
+            if (item is null)
+                continue;
+            AGameTools.SetImageSprite(slots.rewardIcon[slot], item.iconId);
+            if (QualityOf(item) is { } quality)
+            {
+                AGameTools.SetImageSprite(slots.rewardIconBg[slot], quality.bottom);
+                AGameTools.SetImageSprite(slots.faceBg[slot]?.GetComponent<Image>(), quality.title);
+            }
+
+            var count = rewards[slot].Count;
+            slots.rewardCount[slot]?.Text = count;
+            AGameTools.SetFaceValue(item, slots.faceValue[slot], slots.faceBg[slot]);
+            if (detailClick && slots.rewardIconBg[slot]?.GetComponent<Button>() is { } details)
+            {
+                var id = item.id;
+                AGameTools.AddListener(details, () => AUIManager.ShowItemMoreInfoDialog(id, ActivityNumbers.Whole(count)));
+            }
+        }
+    }
+
+    private static Itemquality? QualityOf(Item item) =>
+        ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
+
+    private static List<(string Id, string Count)> Parse(string reward) =>
+    [
+        .. reward.Split(Entries, StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(Fields)).Where(fields => fields.Length == 3).Select(fields => (fields[1], fields[2])),
+    ];
+}
