@@ -70,7 +70,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                 case (ActivityCellType.ACPowerTargetCell, ACRankMsg ranked):
                     FillRankMessage(ranked, index);
                     break;
-                case (>= ActivityCellType.ARamadanWheel and <= ActivityCellType.ACSeason_completeAllinace_info, _):
+                case ( >= ActivityCellType.ARamadanWheel and <= ActivityCellType.ACSeason_completeAllinace_info, _):
                     Pending.Call("SeasonActivityInfoCellBigPic.InitSetTime");
                     break;
             }
@@ -309,12 +309,12 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         foreach (var panel in (Node?[])[cell.panelUnopened, cell.panelOpenning, cell.panelReceived, cell.panelUnachieve, cell.panelGet, cell.panelGot])
             panel?.SetActive(false);
         foreach (var panel in city.rewardState switch
-                 {
-                     RewardState.canReceive => (Node?[])[cell.panelReceived, cell.panelGet],
-                     RewardState.received => [cell.panelReceived, cell.panelGot],
-                     RewardState.special => [cell.panelUnopened, cell.panelUnachieve],
-                     _ => [cell.panelUnachieve],
-                 })
+        {
+            RewardState.canReceive => (Node?[])[cell.panelReceived, cell.panelGet],
+            RewardState.received => [cell.panelReceived, cell.panelGot],
+            RewardState.special => [cell.panelUnopened, cell.panelUnachieve],
+            _ => [cell.panelUnachieve],
+        })
             panel?.SetActive(true);
         ShowRewards(cell.slots1, city.rewards1, detailClick: true);
         ShowRewards(cell.slots2, city.rewards2, detailClick: true);
@@ -324,7 +324,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
 
     /// <summary>The description and progress of a target: "Gather crystals (300/1,000)", the progress no more than the whole.</summary>
     public static string TargetText(string desc, long total, long reached) =>
-        $"{desc.ToI18NString()} ({AGameTools.NumTotalString("/", total, Math.Min(reached, total))})";
+        $"{desc.ToI18NString()} ({AGameTools.NumTotalString("/", Amounts.Format(total), Amounts.Format(Math.Min(reached, total)))})";
 
     private static string RankText(int rank) =>
         rank == 0 ? AGameTools.GetStringContentFormat("noRanking") : rank.ToString(CultureInfo.InvariantCulture);

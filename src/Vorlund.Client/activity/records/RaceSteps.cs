@@ -19,7 +19,10 @@ internal static class RaceSteps
         for (var index = 0; index < Goals; index++)
             goals.Add(Cell(record, stream, new ACMyRewardRace
             {
-                cellType = type, index = index, colorKey = record.actColor, curGoal = curGoal,
+                cellType = type,
+                index = index,
+                colorKey = record.actColor,
+                curGoal = curGoal,
             }, listed));
         return goals;
     }
@@ -36,13 +39,15 @@ internal static class RaceSteps
     public static void ScoreTypes(ActivityDetailInfo record, NetStream stream, bool coloured = true) =>
         stream.ReadEach(() => Cell(record, stream, new ACScoreType
         {
-            cellType = ActivityCellType.ACScoreType, colorKey = coloured ? record.actColor : "",
+            cellType = ActivityCellType.ACScoreType,
+            colorKey = coloured ? record.actColor : "",
         }, listed: true));
 
     /// <summary>The heading of the rank rewards, which no message carries.</summary>
     public static ACTitle RankTitle(string textId = "rankReward") => new()
     {
-        cellType = ActivityCellType.ACTitle, title = AGameTools.GetStringContentFormat(textId),
+        cellType = ActivityCellType.ACTitle,
+        title = AGameTools.GetStringContentFormat(textId),
     };
 
     public static void RankBands(ActivityDetailInfo record, NetStream stream, ActivityCellType type) =>
@@ -61,7 +66,9 @@ internal static class RaceSteps
         List<ACMyRewardRace> goals = [];
         stream.ReadEach(() => goals.Add(Cell(record, stream, new ACMyRewardRace
         {
-            cellType = ActivityCellType.ACMyRewardRace, index = goals.Count, colorKey = record.actColor,
+            cellType = ActivityCellType.ACMyRewardRace,
+            index = goals.Count,
+            colorKey = record.actColor,
         }, listed: true)));
         return goals;
     }

@@ -28,7 +28,7 @@ public sealed class ActivityIcons : IGenerator
         sheet.Add("hud_activityMechs", Cog, Bolt);
         sheet.Add("hud_activitySeason", Crown);
         sheet.Add("hud_activityOperations", Box, Coin);
-        content.Sprite(Atlas, "activity_crystalBanner", Svg.Picture(984, 420, CrystalBanner));
+        content.Sprite(Atlas, "activity_crystalbanner", Svg.Picture(984, 420, CrystalBanner));
     }
 
     /// <summary>A leaf of a calendar with a day's number drawn as bars, not text.</summary>

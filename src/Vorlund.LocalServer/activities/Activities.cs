@@ -1,0 +1,144 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The list of activities, their details, claims and the red points of their entries. The list is pushed again whenever an
+/// activity appears, starts or ends, so that a centre drops an ended one without a restart.
+/// </summary>
+internal static class Activities
+{
+    private const int List = 139, Detail = 140, Claim = 141, Launch = 147, RebelState = 165, Buy = 173;
+    private const int WelfareDetail = 257, WelfareClaim = 258;
+    private const int ListModule = 10061, DetailModule = 10062, RankModule = 10063, RedPointModule = 10100;
+    private const int WelfareListModule = 10114;
+    private const int DailyTasks = 10000;
+    private const string Changes = "activities";
+    private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
+
+    [LoginPush]
+    private static void PushAtLogin(Player player)
+    {
+        PushList(player);
+        PushRedPoints(player);
+        player.Push(WelfareListModule).Int32(0);
+        Schedule(player);
+    }
+
+    [Seed]
+    private static void Seed(Player player)
+    {
+        if (player.Kind != AccountKind.Veteran)
+            return;
+        foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning))
+            window.Plan.Kind.Seed(player, window);
+    }
+
+    [TimerEnd(Changes)]
+    private static void OnChange(Player player, RealmTimer timer)
+    {
+        PushList(player);
+        PushRedPoints(player);
+        Schedule(player);
+    }
+
+    /// <summary>Tells the player of what a run's scores have changed.</summary>
+    public static void Changed(Player player)
+    {
+        PushList(player);
+        PushRedPoints(player);
+    }
+
+    [Instruction(List)]
+    private static void OnList(Request request) => PushList(request.Player);
+
+    [Instruction(Detail)]
+    private static void OnDetail(Request request)
+    {
+        var (player, id) = (request.Player, request.Int32());
+        if (id == DailyTasks)
+            return;
+        var window = ActivityCatalogue.Find(player, id);
+        Refusal.Unless(window is not null, "activity_over");
+        PushDetail(player, window);
+    }
+
+    [Instruction(Claim)]
+    private static void OnClaim(Request request)
+    {
+        var (player, id, index, type) = (request.Player, request.Int32(), request.Int32(), request.Int32());
+        var window = ActivityCatalogue.Find(player, id);
+        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window.Plan.Kind.Claim(player, window, index, type);
+        PushDetail(player, window);
+        Changed(player);
+    }
+
+    [Instruction(Launch)]
+    private static void OnLaunch(Request request)
+    {
+        request.Int32();
+        throw new Refusal("activity_cannotLaunch");
+    }
+
+    [Instruction(Buy)]
+    private static void OnBuy(Request request)
+    {
+        request.Int32();
+        request.Int32();
+        throw new Refusal("activity_nothingToBuy");
+    }
+
+    [Instruction(RebelState)]
+    private static void OnRebelState(Request request) => throw new Refusal("activity_noRebels");
+
+    /// <summary>The welfare centre's own activities show without details.</summary>
+    [Instruction(WelfareDetail)]
+    private static void OnWelfareDetail(Request request) => request.Int32();
+
+    [Instruction(WelfareClaim)]
+    private static void OnWelfareClaim(Request request)
+    {
+        request.Int32();
+        request.Int32();
+        throw new Refusal("activity_nothingToClaim");
+    }
+
+    private static void PushDetail(Player player, ActivityWindow window)
+    {
+        window.Plan.Kind.WriteRankings(player, window, player.Push(RankModule));
+        var plan = window.Plan;
+        var detail = player.Push(DetailModule).Int32(plan.Id).String16(plan.Color).String16(plan.Banner).String16(plan.Type)
+            .String16(plan.Name);
+        plan.Kind.WriteDetail(player, window, detail);
+    }
+
+    private static void PushList(Player player)
+    {
+        var realm = player.Realm;
+        player.Push(ListModule).List(ActivityCatalogue.Listed(player), (entry, window) =>
+        {
+            var plan = window.Plan;
+            var (start, last) = window.IsRunning ? (window.Start, plan.Lasts) : (realm.Now, window.Start - realm.Now);
+            entry.Int32(plan.Id).String16(plan.Template).String16(plan.Type).String16(plan.Name).String16(plan.Icon)
+                .Int32((int)window.Phase).String16(plan.Name + "_desc").String16("")
+                .String16(plan.TimerType).Int64(start).Int64(last).Int64(realm.Now)
+                .Int32(window.IsRunning ? plan.Kind.RewardsWaiting(player, window) : 0).Int32(plan.Entry);
+        });
+    }
+
+    private static void PushRedPoints(Player player)
+    {
+        var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
+        int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
+        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, 0)];
+        player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
+    }
+
+    private static void Schedule(Player player)
+    {
+        var next = ActivityCatalogue.Plans.Min(plan => plan.NextChange(player));
+        if (next == long.MaxValue)
+            player.Timers.Cancel(Changes, 0);
+        else
+            player.Timers.Start(Changes, 0, Math.Max(1, next - player.Realm.Now));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>What state an activity is in for a player now: counting down to its start, or running.</summary>
+public enum ActivityPhase { Prepare = 1, Running = 2 }
+
+/// <summary>
+/// An activity of the catalogue: its panel, its main-screen entry, and when it runs on the realm's clock. It starts
+/// <see cref="StartsAfter"/> seconds after the realm opened (before, when negative), runs for <see cref="Lasts"/> seconds and
+/// comes back every <see cref="Every"/> seconds; each run is a cycle with its own scores and claims.
+/// </summary>
+public sealed record ActivityPlan(
+    int Id, string Type, string Template, string Name, string Icon, int Entry, long StartsAfter, long Lasts, long Every,
+    ActivityKind Kind)
+{
+    /// <summary>A coming activity is listed this long before it starts.</summary>
+    public const long Lead = 3600;
+
+    public const int MainEntry = 1, NewcomerEntry = 4;
+
+    public string Color { get; init; } = "blue";
+    public string Banner { get; init; } = "activity_crystalbanner";
+
+    /// <summary>Listed only while the account is younger than this; 0 for everyone.</summary>
+    public long NewcomersFor { get; init; }
+
+    public string TimerType => "activity_" + Id;
+
+    /// <summary>The run that is under way, or the next one within <see cref="Lead"/> of its start; null otherwise.</summary>
+    public ActivityWindow? WindowAt(Player player)
+    {
+        var now = player.Realm.Now;
+        if (NewcomersFor > 0 && now - player.CreatedAt >= NewcomersFor)
+            return null;
+        var first = player.Realm.OpenedAt + StartsAfter;
+        var cycle = now < first ? -1 : (now - first) / Every;
+        if (cycle >= 0 && now < first + cycle * Every + Lasts)
+            return new ActivityWindow(this, cycle, first + cycle * Every, ActivityPhase.Running);
+        var next = first + (cycle + 1) * Every;
+        return next - now <= Lead ? new ActivityWindow(this, cycle + 1, next, ActivityPhase.Prepare) : null;
+    }
+
+    /// <summary>The next moment at which the activity appears, starts or ends for the player.</summary>
+    public long NextChange(Player player)
+    {
+        var now = player.Realm.Now;
+        if (NewcomersFor > 0 && now - player.CreatedAt >= NewcomersFor)
+            return long.MaxValue;
+        if (WindowAt(player) is { } window)
+            return window.Phase == ActivityPhase.Running ? window.Start + Lasts : window.Start;
+        var first = player.Realm.OpenedAt + StartsAfter;
+        var cycle = now < first ? -1 : (now - first) / Every;
+        var appears = first + (cycle + 1) * Every - Lead;
+        var ends = NewcomersFor > 0 ? player.CreatedAt + NewcomersFor : long.MaxValue;
+        return appears < ends ? appears : long.MaxValue;
+    }
+}
+
+/// <summary>One run of an activity: its cycle, when it starts, and whether it has.</summary>
+public sealed record ActivityWindow(ActivityPlan Plan, long Cycle, long Start, ActivityPhase Phase)
+{
+    public long End => Start + Plan.Lasts;
+
+    /// <summary>The key of this run's scores and claims.</summary>
+    public string Key => $"{Plan.Id}:{Cycle}";
+
+    public bool IsRunning => Phase == ActivityPhase.Running;
+}
+
+/// <summary>A player's scores and claims in the activities, by run.</summary>
+public sealed class ActivityBook
+{
+    public Dictionary<string, long> Scores { get; } = [];
+
+    /// <summary>The run's key, the kind of reward and its place, as "101:0:1:2".</summary>
+    public HashSet<string> Claimed { get; } = [];
+
+    public long Score(ActivityWindow window) => Scores.GetValueOrDefault(window.Key);
+
+    public void Add(ActivityWindow window, long amount) => Scores[window.Key] = Score(window) + amount;
+
+    public bool HasClaimed(ActivityWindow window, int type, int index) => Claimed.Contains($"{window.Key}:{type}:{index}");
+
+    public void Claim(ActivityWindow window, int type, int index) => Claimed.Add($"{window.Key}:{type}:{index}");
+}
+
+/// <summary>What an activity's panel shows and what can be claimed in it.</summary>
+public abstract class ActivityKind
+{
+    /// <summary>The rankings, pushed before the details.</summary>
+    public virtual void WriteRankings(Player player, ActivityWindow window, WireWriter writer) => writer.Int32(0);
+
+    /// <summary>The body of the details, after the header.</summary>
+    public abstract void WriteDetail(Player player, ActivityWindow window, WireWriter writer);
+
+    /// <summary>How many rewards wait to be claimed.</summary>
+    public abstract int RewardsWaiting(Player player, ActivityWindow window);
+
+    /// <summary>Gives a sample account something to see in a run that is under way when its realm is made.</summary>
+    public virtual void Seed(Player player, ActivityWindow window)
+    {
+    }
+
+    /// <summary>Checks, then grants the reward of a claim; refuses what cannot be claimed.</summary>
+    public abstract void Claim(Player player, ActivityWindow window, int index, int type);
+}

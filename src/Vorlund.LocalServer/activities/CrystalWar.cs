@@ -1,0 +1,143 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The crystal war: what the player gathers on the map is their score, and their alliance's is the sum of its members'. Three
+/// goals of the alliance (claimed as type 0) and three of the player's own (type 1), and rank rewards for the alliances.
+/// </summary>
+public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seeded) : ActivityKind
+{
+    public const string Type = "ScoreUnionCrystal";
+    public const string Template = "activity_CrystalWarfare";
+
+    private const int AllianceGoals = 0, OwnGoals = 1;
+    private const int Shown = 20;
+
+    public static readonly CrystalWar Standard = new([60_000, 200_000, 500_000], [10_000, 40_000, 100_000], seeded: 12_000);
+    public static readonly CrystalWar Sprint = new([30_000, 90_000, 200_000], [5_000, 15_000, 40_000], seeded: 6_000);
+    public static readonly CrystalWar Newcomer = new([20_000, 60_000, 150_000], [2_000, 8_000, 20_000], seeded: 2_500);
+
+    private static readonly string[] AllianceRewards =
+        ["item#add_food_10K#5,item#add_metal_10K#5", "item#general_acc_1H#3,item#add_gold_100#2", "item#shield_8H#1,item#add_gold_500#1"];
+    private static readonly string[] OwnRewards =
+        ["item#general_acc_5M#5,item#add_oil_2500#3", "item#build_acc_1H#2,item#add_exp_5K#1", "item#add_gold_100#5,item#march_acc_50#1"];
+    private static readonly (int Min, int Max, string Desc, string Reward)[] Bands =
+    [
+        (1, 1, "activity_rank1", "item#add_gold_1K#2,item#shield_1D#1,item#general_acc_8H#2"),
+        (2, 3, "activity_rank2to3", "item#add_gold_500#2,item#general_acc_3H#2"),
+        (4, 10, "activity_rank4to10", "item#add_gold_100#3,item#general_acc_1H#2"),
+    ];
+
+    public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, seeded);
+
+    /// <summary>The player's own standing first, then the alliance's.</summary>
+    public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var players = PlayerRanking(player, window);
+        var alliances = AllianceRanking(player, window);
+        var alliance = player.Alliance();
+        writer.Int32(2);
+        Ranking(writer, "activity_crystalScore", "activity_crystalRankDesc", Score(player, window), PlaceOf(players, player.Name),
+            "activity_crystalInfo", players);
+        Ranking(writer, "activity_allianceCrystals", "activity_allianceRankDesc", alliance is null ? 0 : AllianceScore(player.Realm, alliance, window),
+            alliance is null ? 0 : PlaceOf(alliances, alliance.Name), "activity_crystalAllianceInfo", alliances);
+    }
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var own = Score(player, window);
+        var ranked = PlayerRanking(player, window);
+        writer.String16(window.Plan.Name + "_desc");
+        writer.String16("activity_crystalScore").String16("activity_crystalRankDesc").Int64(own).Int32(PlaceOf(ranked, player.Name))
+            .Int32(ownGoals[0]).Int32(ownGoals[1]).Int32(ownGoals[2]);
+        var allianceValue = AllianceValue(player, window);
+        writer.Int64(allianceValue);
+        Goals(writer, player, window, AllianceGoals, allianceGoals, AllianceRewards, allianceValue, "activity_allianceGathers");
+        Goals(writer, player, window, OwnGoals, ownGoals, OwnRewards, own, "activity_youGather");
+        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) =>
+        Waiting(player, window, AllianceGoals, allianceGoals, AllianceValue(player, window))
+        + Waiting(player, window, OwnGoals, ownGoals, Score(player, window));
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        var (goals, rewards, reached) = type switch
+        {
+            AllianceGoals => (allianceGoals, AllianceRewards, AllianceValue(player, window)),
+            OwnGoals => (ownGoals, OwnRewards, Score(player, window)),
+            _ => throw new Refusal(Refusal.Invalid),
+        };
+        Refusal.Unless(index >= 0 && index < goals.Length, Refusal.Invalid);
+        var book = player.State<ActivityBook>();
+        Refusal.If(book.HasClaimed(window, type, index), "activity_alreadyClaimed");
+        Refusal.Unless(reached >= goals[index], "activity_goalNotReached");
+        book.Claim(window, type, index);
+        player.Grant(Goods.Parse(rewards[index].Split(',').Select(entry => entry.Replace('#', ':'))));
+    }
+
+    /// <summary>Adds what the player gathers to every crystal war under way.</summary>
+    [On]
+    private static void OnGathered(Player player, FieldGathered news)
+    {
+        var running = ActivityCatalogue.Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: CrystalWar }).ToList();
+        foreach (var window in running)
+            player.State<ActivityBook>().Add(window, news.Yield.Amount);
+        if (running.Count > 0)
+            Activities.Changed(player);
+    }
+
+    private static long Score(Player player, ActivityWindow window) =>
+        player.Kind == AccountKind.Neighbour ? NeighbourScore(player, window) : player.State<ActivityBook>().Score(window);
+
+    /// <summary>A neighbour starts a run with crystals of its own and gathers at a pace of its own.</summary>
+    private static long NeighbourScore(Player neighbour, ActivityWindow window)
+    {
+        var hours = Math.Max(0, neighbour.Realm.Now - window.Start) / 3600;
+        var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
+        var start = 2_000 + (long)(mixed >> 40) % 16_000;
+        var pace = 300 + (long)(mixed >> 20 & 0xFFFFF) % 1_500;
+        return start + hours * pace;
+    }
+
+    private long AllianceValue(Player player, ActivityWindow window) =>
+        player.Alliance() is { } alliance ? AllianceScore(player.Realm, alliance, window) : 0;
+
+    private static long AllianceScore(Realm realm, Alliance alliance, ActivityWindow window) =>
+        realm.MembersOf(alliance).Sum(member => Score(member, window));
+
+    private static List<(string Name, long Score)> PlayerRanking(Player player, ActivityWindow window) =>
+    [
+        .. player.Realm.Neighbours.Append(player).Distinct()
+            .Select(member => (member.Name, Score(member, window))).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+    ];
+
+    private static List<(string Name, long Score)> AllianceRanking(Player player, ActivityWindow window) =>
+    [
+        .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, AllianceScore(player.Realm, alliance, window)))
+            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+    ];
+
+    private static int PlaceOf(List<(string Name, long Score)> ranking, string name) => ranking.FindIndex(entry => entry.Name == name) + 1;
+
+    private static void Ranking(WireWriter writer, string scoreDesc, string rankDesc, long score, int place, string desc,
+        List<(string Name, long Score)> ranking) =>
+        writer.String16(scoreDesc).String16(rankDesc).Int64(score).Int32(place).String16(desc)
+            .List(ranking.Take(Shown), (entry, ranked) => entry.String16(ranked.Name).Int64(ranked.Score));
+
+    private static void Goals(WireWriter writer, Player player, ActivityWindow window, int type, long[] goals, string[] rewards,
+        long reached, string desc)
+    {
+        var book = player.State<ActivityBook>();
+        for (var index = 0; index < goals.Length; index++)
+        {
+            var state = book.HasClaimed(window, type, index) ? 2 : reached >= goals[index] ? 1 : 0;
+            writer.String16(desc).String16(goals[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture))
+                .String16(rewards[index]).Int32(state);
+        }
+    }
+
+    private static int Waiting(Player player, ActivityWindow window, int type, long[] goals, long reached) =>
+        Enumerable.Range(0, goals.Length)
+            .Count(index => reached >= goals[index] && !player.State<ActivityBook>().HasClaimed(window, type, index));
+}

@@ -1,0 +1,203 @@
+using Vorlund.Client.Activities;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>The orders in which the activity records list their rows, the numbers they read as text, and the score's bar.</summary>
+public sealed class ActivityRecordTests : GameTest
+{
+    private const int NotAchieve = 0, CanReceive = 1, Received = 2;
+
+    [Fact]
+    public void AnAllianceRaceListsItsGoalsInClaimOrderThenItsScoreThenItsDescription()
+    {
+        var record = Read<ScoreDestUnionInfo>(stream =>
+        {
+            stream.WriteString16("about");
+            Score(stream, 500);
+            Goals(stream, Received, NotAchieve, CanReceive);
+        });
+        Assert.Equal(["goal 1", "goal 2", "goal 0", "score", "desc"], record.activityCellList.Select(Describe));
+    }
+
+    [Fact]
+    public void TheCrystalWarInterleavesItsTwoGoalSetsByPlaceAndPutsReceivedGoalsLast()
+    {
+        var record = Read<CrystalWarfareInfo>(stream =>
+        {
+            stream.WriteString16("about");
+            Score(stream, 700);
+            stream.WriteInt64(9_000);
+            Goals(stream, Received, NotAchieve, NotAchieve);
+            Goals(stream, NotAchieve, NotAchieve, NotAchieve);
+            stream.WriteInt32(1);
+            stream.WriteInt32(1);
+            stream.WriteInt32(3);
+            stream.WriteString16("top");
+            stream.WriteString16("item#gold#1");
+        });
+        var cells = record.activityCellList;
+        Assert.Equal(["goal 0", "goal 1", "goal 1", "goal 2", "goal 2", "goal 0", "band 1-3"], cells.Select(Describe));
+        Assert.Equal(
+            [ActivityCellType.ACScoreTarget1Cell, ActivityCellType.ACScoreTargetCell, ActivityCellType.ACScoreTarget1Cell],
+            cells.Take(3).Select(cell => cell.cellType));
+        Assert.Equal([700L, 9_000L], cells.Take(2).Cast<ACMyRewardRace>().Select(goal => goal.curGoal));
+        Assert.Equal(ActivityCellType.ACScoreTargetCell, cells[5].cellType);
+    }
+
+    [Fact]
+    public void ACityRaceWithOneGoalKeepsTheOrderReceived()
+    {
+        var record = Read<UnionOccupyCityInfo>(stream =>
+        {
+            stream.WriteString16("about");
+            foreach (var figure in (int[])[3, 4, 5])
+                stream.WriteInt32(figure);
+            stream.WriteInt32(1);
+            Goal(stream, "7", CanReceive);
+            stream.WriteInt32(0);
+            stream.WriteInt32(0);
+        });
+        Assert.Equal(["desc", "union", "goal 0", "title"], record.activityCellList.Select(Describe));
+        Assert.Equal(7, ((ACMyRewardRace)record.activityCellList[2]).goal_long);
+    }
+
+    [Theory]
+    [InlineData("1,000", 1000)]
+    [InlineData("12,000,000", 12_000_000)]
+    [InlineData("0", 0)]
+    [InlineData("-40", -40)]
+    [InlineData("ten", 0)]
+    [InlineData("", 0)]
+    [InlineData("99999999999999999999", 0)]
+    public void AGoalIsAWholeNumberWithOrWithoutSeparatorsAndZeroOtherwise(string goal, long expected)
+    {
+        var cell = new ACMyRewardRace();
+        cell.ReadFromNet(Stream(stream =>
+        {
+            stream.WriteString16("desc");
+            stream.WriteString16(goal);
+            stream.WriteString16("");
+            stream.WriteInt32(0);
+        }));
+        Assert.Equal((goal, expected), (cell.goal, cell.goal_long));
+    }
+
+    [Fact]
+    public void TheRushPutsClaimableTargetsFirstAndReceivedOnesLast()
+    {
+        var record = Read<NewRoleFightScoreInfo>(stream =>
+        {
+            stream.WriteInt32(3);
+            foreach (var state in (int[])[Received, NotAchieve, CanReceive])
+            {
+                stream.WriteString16("target");
+                stream.WriteInt32(state);
+                stream.WriteInt32(10);
+                stream.WriteInt64(5);
+                stream.WriteString16("");
+            }
+        });
+        Assert.Equal([2, 1, 0], record.activityCellList.Cast<ACMyRewardRush>().Select(target => target.index));
+    }
+
+    [Fact]
+    public void PurchaseTiersNotYetReceivedComeFirstAndAnUnreadableAmountIsZero()
+    {
+        var record = new RechargeCumulativeInfo();
+        record.ReadFromNet(Stream(stream =>
+        {
+            stream.WriteString16("12.5.3");
+            stream.WriteInt32(3);
+            foreach (var (target, state) in new[] { ("9.99", Received), ("NaN", CanReceive), ("30", NotAchieve) })
+            {
+                stream.WriteString16(target);
+                stream.WriteInt32(state);
+                stream.WriteString16("");
+            }
+
+            WriteTimer(stream);
+        }));
+        Assert.Equal(0, record.curCharge);
+        Assert.Equal([1, 2, 0], record.activityCellList.Cast<AC_RechargeCumulative>().Select(tier => tier.index));
+        Assert.Equal([9.99f, 0, 30], record.targetDict);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 200, 400, 0f)]
+    [InlineData(100, 100, 200, 400, 0.25f)]
+    [InlineData(150, 100, 200, 400, 0.375f)]
+    [InlineData(300, 100, 200, 400, 0.75f)]
+    [InlineData(401, 100, 200, 400, 1f)]
+    [InlineData(0, 0, 0, 0, 0f)]
+    [InlineData(5, 0, 0, 0, 1f)]
+    [InlineData(50, 0, 100, 100, 0.375f)]
+    [InlineData(-5, 100, 200, 400, 0f)]
+    public void TheScoresBarFillsByStagesAndIsNeverNaN(long value, long first, long second, long third, float expected)
+    {
+        var fill = ListViewForActivityPersonalRaceInfo.StagedFill(value, first, second, third);
+        Assert.Equal(expected, fill, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData("Ironside", "Ironside")]
+    [InlineData("Smith, {0} of activity_claim", "Smith, {0} of activity_claim")]
+    public void ARankedNameIsShownAsItStands(string name, string shown) =>
+        Assert.Equal(shown, ListViewForActivityPersonalRaceInfo.RankedName(name));
+
+    private static string Describe(ActivityCell cell) => cell switch
+    {
+        ACMyRewardRace goal => $"goal {goal.index}",
+        ACMyScore => "score",
+        ACDesc => "desc",
+        ACUnionScore => "union",
+        ACTitle => "title",
+        ACRankReward band => $"band {band.rankMin}-{band.rankMax}",
+        _ => cell.GetType().Name,
+    };
+
+    private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
+    {
+        var record = new T { actColor = "blue" };
+        record.ReadFromNet(Stream(write));
+        return record;
+    }
+
+    private static NetStream Stream(Action<NetStream> write)
+    {
+        var writer = new NetStream();
+        write(writer);
+        return new NetStream(writer.GetBuffer());
+    }
+
+    private static void Score(NetStream stream, long value)
+    {
+        stream.WriteString16("points");
+        stream.WriteString16("place");
+        stream.WriteInt64(value);
+        stream.WriteInt32(3);
+        foreach (var stage in (int[])[100, 200, 400])
+            stream.WriteInt32(stage);
+    }
+
+    private static void Goals(NetStream stream, params int[] states)
+    {
+        foreach (var state in states)
+            Goal(stream, "1,000", state);
+    }
+
+    private static void Goal(NetStream stream, string goal, int state)
+    {
+        stream.WriteString16("reach");
+        stream.WriteString16(goal);
+        stream.WriteString16("item#gold#1");
+        stream.WriteInt32(state);
+    }
+
+    private static void WriteTimer(NetStream stream)
+    {
+        stream.WriteString16("recharge");
+        stream.WriteInt64(0);
+        stream.WriteInt64(60);
+        stream.WriteInt64(0);
+    }
+}

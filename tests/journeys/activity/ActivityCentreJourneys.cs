@@ -1,0 +1,108 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.Hud;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The activity entries of the main screen, the main, newcomers' and welfare centres, and the crystal war.</summary>
+public sealed class ActivityCentreJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MainView;
+    private const int CrystalWar = 101, CrystalSprint = 102, CrystalRally = 103, NewcomerHunt = 104;
+
+    [Fact]
+    public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var hud = ViewHUDLogic.Instance!;
+        Assert.True(pilot.Has("activity_panel") && pilot.Has("newactivity") && pilot.Has("newPlayerActivity"));
+        var waiting = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main).Sum(summary => summary.rewardCount);
+        Assert.True(waiting >= 2);
+        Assert.Equal(waiting.ToString(), hud.hudActivityCenter!.rewardCount!.Text);
+
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        Assert.True(ViewTaskDailyLogic.IsDialogOpen);
+        Assert.Equal([10000, CrystalWar, CrystalSprint, CrystalRally], Listed(ActivityEntry.Main));
+
+        pilot.Tap("text:Crystal War");
+        var panel = ViewActivityCrystalWarfareLogic.instance!;
+        Assert.Equal("12000", pilot.Text("num_mypoint"));
+        pilot.Tap("btn_activitytarget1");
+        Assert.Equal(RaceInfoType.isTarget1, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+
+        var speedUps = PackMgr.Instance.GetItemCount("general_acc_5M");
+        pilot.Tap("scrollrect/btnget");
+        Assert.Equal(speedUps + 5, PackMgr.Instance.GetItemCount("general_acc_5M"));
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(RewardState.received, Goal(panel, ActivityCellType.ACScoreTarget1Cell, 0).rewardState);
+        Assert.Equal((waiting - 1).ToString(), hud.hudActivityCenter.rewardCount!.Text);
+
+        // A received goal moves last; the goal now first is not reached, and its tap still reaches the server, which refuses it.
+        Assert.Equal(RewardState.notAchieve, panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>()
+            .First(goal => goal.cellType == ActivityCellType.ACScoreTarget1Cell).rewardState);
+        pilot.Tap("scrollrect/btnget");
+        Assert.Contains("not been reached", pilot.Text("generalTips"));
+        Assert.Equal(1, ViewMainActivityCenterLogic.activityRewardResult);
+        ViewMainActivityCenterLogic.GetActivityReward(CrystalWar, 0, 1);
+        pilot.Settle();
+        Assert.Contains("already claimed", pilot.Text("generalTips"));
+        Assert.Equal(speedUps + 5, PackMgr.Instance.GetItemCount("general_acc_5M"));
+
+        pilot.Tap("Panel_myrank");
+        pilot.Wait(Activity_Tips_RankView.DialogName);
+        var ranked = activityInfo.activityRankInfoList[0].activityRankInnerInfoList;
+        Assert.Contains(ranked, entry => entry.playerName == userInfo.userName);
+        Assert.True(ranked.Count > 10);
+        Assert.Equal(ranked.FindIndex(entry => entry.playerName == userInfo.userName) + 1, activityInfo.activityRankInfoList[0].myRank);
+    }
+
+    [Fact]
+    public void GatheringFillsTheGoalsAndTheCentreFollowsTheRealmsClock()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Crystal Rally");
+        Assert.Equal(ActivityState.prepare, activityInfo.curActivityInfo.activityState);
+
+        pilot.Tap("text:Crystal War");
+        pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
+        pilot.Tap("text:Crystal Sprint");
+        pilot.Tap("text:Crystal War");
+        pilot.Tap("btn_activitytarget1");
+        var panel = ViewActivityCrystalWarfareLogic.instance!;
+        Assert.Equal(RewardState.canReceive, Goal(panel, ActivityCellType.ACScoreTarget1Cell, 1).rewardState);
+        Assert.Equal("42000", pilot.Text("num_mypoint"));
+
+        // The sprint ends and the rally starts while the centre is open; neither needs a restart.
+        pilot.Advance(3700);
+        Assert.Equal([10000, CrystalWar, CrystalRally], Listed(ActivityEntry.Main));
+        Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
+        Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
+    }
+
+    [Fact]
+    public void TheNewcomersAndTheWelfareCentresOpenFromTheirEntries()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        Assert.Equal([NewcomerHunt], Listed(ActivityEntry.NewPlayer));
+        Assert.Equal(NewcomerHunt, activityInfo.curActivityId);
+        Assert.NotNull(ViewActivityCrystalWarfareLogic.instance);
+        Assert.Equal("Unranked", pilot.Text("num_allianceranking"));
+        pilot.Back();
+
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        Assert.Equal([-1, -2, -3], activityInfo.newActivitySummaryInfoList.Select(summary => summary.id));
+        Assert.Equal(-1, ViewNewActivityCenterLogic.activityId);
+    }
+
+    private static int[] Listed(int entry) => [.. activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Select(summary => summary.id)];
+
+    private static ACMyRewardRace Goal(ViewActivityCrystalWarfareLogic panel, ActivityCellType type, int index) =>
+        panel.detailInfo!.activityCellList.OfType<ACMyRewardRace>().Single(goal => goal.cellType == type && goal.index == index);
+}
