@@ -1,16 +1,4 @@
 namespace Vorlund.Client.Activities;
 
-/// <summary>A tier of the purchases added up over the activity: its amount, its state and its reward.</summary>
-public sealed class AC_RechargeCumulative : NewActivityCell
-{
-    public float target;
-    public RewardState state;
-    public string reward = "";
-    public int index;
-
-    public override void ReadFromNet(NetStream stream)
-    {
-        target = ActivityNumbers.Decimal(stream.ReadString16());
-        (state, reward) = ((RewardState)stream.ReadInt32(), stream.ReadString16());
-    }
-}
+/// <summary>A tier of the purchases added up over the activity.</summary>
+public sealed class AC_RechargeCumulative : AC_RechargeTier;

@@ -3,21 +3,13 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.Activities;
 
 /// <summary>A tab of the main centre: the activity's icon and name, its red point and the festival's mark.</summary>
-public sealed class MainActivitysTagListTileItem : ListViewCell
+public sealed class MainActivitysTagListTileItem : ActivityTab
 {
     /// <summary>The activity that the welfare centre shares, whose red point is that of its type.</summary>
     public const int SharedWithWelfare = 4;
 
-    public Image? m_icon;
     public Image? m_iconBg;
-    public Label? m_name;
-    public Label? m_gifttitle_name_s;
-    public Node? m_seleceImg;
-    public Button? selectBtn;
-    public Node? redHint;
-    public Node? newFlag;
     public Node? jieRiFlag;
-    public Label? m_redHint_num;
 
     private ActivitySummaryInfo? summary;
 
@@ -34,16 +26,9 @@ public sealed class MainActivitysTagListTileItem : ListViewCell
         summary = shown;
         cellIndex = index;
         m_seleceImg?.SetActive(false);
-        var name = AGameTools.GetStringContentFormat(shown.name);
-        m_name?.Text = name;
-        m_gifttitle_name_s?.Text = name;
-        AGameTools.SetImageSprite(m_icon, shown.iconId);
+        ShowName(shown);
         AGameTools.SetImageSprite(m_iconBg, shown.iconId);
-
-        var count = RedPointOf(shown);
-        redHint?.SetActive(count > 0);
-        m_redHint_num?.Node.SetActive(count > 0);
-        m_redHint_num?.Text = count.ToString(CultureInfo.InvariantCulture);
+        ShowRedPoint(RedPointOf(shown));
         newFlag?.SetActive(false);
         jieRiFlag?.SetActive(shown.type is ActivityInfo.lanternGather or ActivityInfo.exchangeActvt);
 
@@ -59,16 +44,9 @@ public sealed class MainActivitysTagListTileItem : ListViewCell
 
     protected override void StartBegin()
     {
-        m_icon = GetDataBind("m_icon")?.Image;
+        base.StartBegin();
         m_iconBg = GetDataBind("m_iconBg")?.Image;
-        m_name = GetDataBind("m_name")?.Text;
-        m_gifttitle_name_s = GetDataBind("m_gifttitle_name_s")?.Text;
-        m_seleceImg = GetDataBind("m_seleceImg")?.Node;
-        selectBtn = GetDataBind("selectBtn")?.Button;
-        redHint = GetDataBind("redHint")?.Node;
-        newFlag = GetDataBind("newFlag")?.Node;
         jieRiFlag = GetDataBind("jieRiFlag")?.Node;
-        m_redHint_num = GetDataBind("m_redHint_num")?.Text;
     }
 
     protected override void OnDisable()

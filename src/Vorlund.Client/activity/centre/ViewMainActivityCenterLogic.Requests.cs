@@ -7,7 +7,7 @@ namespace Vorlund.Client.Activities;
 // The list, the details, claims, purchases, launches and the rebels' state. Each reply's pushes have filled the model first.
 public sealed partial class ViewMainActivityCenterLogic
 {
-    private const char Entries = ',', Fields = '#';
+    private const char Fields = '#';
     private const string ItemKind = "item", EquipKind = "equip";
 
     public static Action? getListCallBack;
@@ -198,34 +198,19 @@ public sealed partial class ViewMainActivityCenterLogic
         }
     }
 
-    /// <summary>The rewards of <see cref="rewardList"/>, items and equipment, four to a popup.</summary>
+    /// <summary>The rewards of <see cref="rewardList"/>, items and equipment, four to a popup; the text is used up.</summary>
     public static void ShowClaimedRewards()
     {
-        if (rewardList.Length == 0)
-            return;
-        iconList.Clear();
-        counList.Clear();
-        foreach (var entry in rewardList.Split(Entries, StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (entry.Split(Fields) is not [var kind, var id, var count])
-                continue;
-            var iconId = kind switch
-            {
-                ItemKind => ADataAtlasManager.GetDataWithTypeById<Item>(id)?.iconId,
-                EquipKind => ADataAtlasManager.GetDataWithTypeById<Equip>(id)?.iconId,
-                _ => null,
-            };
-            if (iconId is null || ADataAtlasManager.GetDataWithTypeById<Iconlist>(iconId) is not { } icon)
-                continue;
-            iconList.Add(icon);
-            counList.Add((int)Math.Clamp(ActivityNumbers.Whole(count), 0, int.MaxValue));
-        }
-
-        if (iconList.Count == 0)
-            return;
-        AUIManager.ShowRewardList(iconList, counList, 4);
-        rewardList = "";
+        if (rewardList.Length > 0 && ClaimedRewards.Show(rewardList, Fields, iconList, counList, IconOf))
+            rewardList = "";
     }
+
+    private static string? IconOf(string kind, string id) => kind switch
+    {
+        ItemKind => ClaimedRewards.ItemIcon(id),
+        EquipKind => ADataAtlasManager.GetDataWithTypeById<Equip>(id)?.iconId,
+        _ => null,
+    };
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GROUP_BUY)]
     public static void BuyActivityItemHandler(NetStream stream) => activityBuyResult = stream.ReadByte();

@@ -134,10 +134,7 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
                 break;
             case "achieve_list":
                 scrollRect = element.Inside<ScrollView>();
-                var list = element.Inside<AListView>();
-                list.GetComponent<ViewMainActivitysListAdapter>()?.DestroyNow();
-                list.Adapter = list.Node.AddComponent<ViewMainActivitysListAdapter>();
-                alistView = list;
+                alistView = ActivityTabs.Attach<ViewMainActivitysListAdapter>(element);
                 break;
         }
     }

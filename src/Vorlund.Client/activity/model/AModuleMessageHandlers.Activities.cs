@@ -12,11 +12,12 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_LIST)]
     private static void ActivitySummaryInfoHandler(NetStream stream)
     {
+        var read = stream.ReadAll(NetStreamExtensions.Read<ActivitySummaryInfo>);
         var listed = activityInfo.activitySummaryInfoList;
         listed.Clear();
         if (isCrossServerWar != AGameConst.CrossServerType.CrossAfter)
             listed.Add(ActivitySummaryInfo.CreateDailyInfo());
-        stream.ReadEach<ActivitySummaryInfo>(ListActivity);
+        read.ForEach(ListActivity);
         if (activityInfo.summaryInfoList_RechargeTalent is { } talent)
             listed.Add(talent);
 
@@ -89,9 +90,10 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_NEW_ACTVT_LIST)]
     private static void GetNewActivityListDatas(NetStream stream)
     {
+        var read = stream.ReadAll(NetStreamExtensions.Read<NewActivitySummaryInfo>);
         activityInfo.newActivitySummaryInfoList.Clear();
         activityInfo.summaryInfoList_RechargeTalent = null;
-        stream.ReadEach<NewActivitySummaryInfo>(ListWelfareActivity);
+        read.ForEach(ListWelfareActivity);
         activityInfo.newActivitySummaryInfoList.AddRange(NewActivitySummaryInfo.BuiltIn);
     }
 

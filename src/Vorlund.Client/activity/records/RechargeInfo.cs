@@ -27,8 +27,7 @@ public abstract class RechargeInfo : NewActivityDetailInfo
     {
         AC_RechargeSingle single => single.hasOver,
         AC_RechargeDay day => day.state == RewardState.received,
-        AC_RechargeTalent talent => talent.state == RewardState.received,
-        AC_RechargeCumulative cumulative => cumulative.state == RewardState.received,
+        AC_RechargeTier tier => tier.state == RewardState.received,
         _ => false,
     };
 
@@ -36,8 +35,7 @@ public abstract class RechargeInfo : NewActivityDetailInfo
     {
         AC_RechargeSingle single => single.index,
         AC_RechargeDay day => day.index,
-        AC_RechargeTalent talent => talent.index,
-        AC_RechargeCumulative cumulative => cumulative.index,
+        AC_RechargeTier tier => tier.index,
         _ => 0,
     };
 
@@ -47,8 +45,7 @@ public abstract class RechargeInfo : NewActivityDetailInfo
         {
             case AC_RechargeSingle single: single.index = index; break;
             case AC_RechargeDay day: day.index = index; break;
-            case AC_RechargeTalent talent: talent.index = index; break;
-            case AC_RechargeCumulative cumulative: cumulative.index = index; break;
+            case AC_RechargeTier tier: tier.index = index; break;
         }
     }
 }

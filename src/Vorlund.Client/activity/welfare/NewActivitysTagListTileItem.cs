@@ -3,18 +3,9 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.Activities;
 
 /// <summary>A tab of the welfare centre: the activity's icon and name, its red point, and its "new" flag.</summary>
-public sealed class NewActivitysTagListTileItem : ListViewCell
+public sealed class NewActivitysTagListTileItem : ActivityTab
 {
     private const float SelectedScale = 1.2f;
-
-    public Image? m_icon;
-    public Label? m_name;
-    public Label? m_gifttitle_name_s;
-    public Node? m_seleceImg;
-    public Button? selectBtn;
-    public Node? redHint;
-    public Node? newFlag;
-    public Label? m_redHint_num;
 
     private NewActivitySummaryInfo? summary;
 
@@ -22,11 +13,8 @@ public sealed class NewActivitysTagListTileItem : ListViewCell
     {
         summary = shown;
         cellIndex = index;
-        var name = AGameTools.GetStringContentFormat(shown.name);
-        m_name?.Text = name;
-        m_gifttitle_name_s?.Text = name;
-        AGameTools.SetImageSprite(m_icon, shown.iconId);
-        ShowRedPoint(shown);
+        ShowName(shown);
+        ShowWelfareRedPoint(shown);
 
         var selected = shown.id == ViewNewActivityCenterLogic.activityId;
         if (selected)
@@ -41,35 +29,17 @@ public sealed class NewActivitysTagListTileItem : ListViewCell
         Node.SetActive(true);
     }
 
-    protected override void StartBegin()
-    {
-        m_icon = GetDataBind("m_icon")?.Image;
-        m_name = GetDataBind("m_name")?.Text;
-        m_gifttitle_name_s = GetDataBind("m_gifttitle_name_s")?.Text;
-        m_seleceImg = GetDataBind("m_seleceImg")?.Node;
-        selectBtn = GetDataBind("selectBtn")?.Button;
-        redHint = GetDataBind("redHint")?.Node;
-        newFlag = GetDataBind("newFlag")?.Node;
-        m_redHint_num = GetDataBind("m_redHint_num")?.Text;
-    }
-
-    private void ShowRedPoint(NewActivitySummaryInfo shown)
+    private void ShowWelfareRedPoint(NewActivitySummaryInfo shown)
     {
         if (shown.IsBuiltIn)
         {
-            var waiting = shown.HasReward;
-            redHint?.SetActive(waiting);
-            m_redHint_num?.Node.SetActive(waiting);
-            m_redHint_num?.Text = "1";
+            ShowRedPoint(shown.HasReward ? 1 : 0);
             newFlag?.SetActive(false);
             return;
         }
 
         var hint = activityInfo.activityRedHintInfoMapper.GetValueOrDefault(shown.type);
-        var count = hint?.rewardCount ?? 0;
-        redHint?.SetActive(count > 0);
-        m_redHint_num?.Node.SetActive(count > 0);
-        m_redHint_num?.Text = count.ToString(CultureInfo.InvariantCulture);
+        ShowRedPoint(hint?.rewardCount ?? 0);
         newFlag?.SetActive(hint?.isNewActivity == true);
     }
 

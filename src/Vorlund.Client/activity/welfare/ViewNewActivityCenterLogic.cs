@@ -15,7 +15,7 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
     public const string SignInPanel = "activity_SignIn", MonthSignPanel = "activity_MonthSign", WheelPanel = "activity_LuckyTurntable";
 
     private const int SignIn = -1, MonthSign = -2, Wheel = -3;
-    private const char Entries = ',', Fields = ':';
+    private const char Fields = ':';
     private const float ScrollSeconds = 0.5f;
 
     public static ViewNewActivityCenterLogic? instance;
@@ -111,25 +111,11 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
         AUIManager.CloseDialog("getitemInfo");
     }
 
-    /// <summary>The items of <see cref="rewardList"/>, "kind:id:count" each, four to a popup.</summary>
+    /// <summary>The items of <see cref="rewardList"/>, "kind:id:count" each, four to a popup. The text stays set.</summary>
     public static void ShowClaimedRewards()
     {
-        if (rewardList.Length == 0)
-            return;
-        iconList.Clear();
-        counList.Clear();
-        foreach (var entry in rewardList.Split(Entries, StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (entry.Split(Fields) is not [_, var id, var count]
-                || ADataAtlasManager.GetDataWithTypeById<Item>(id) is not { } item
-                || ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is not { } icon)
-                continue;
-            iconList.Add(icon);
-            counList.Add((int)Math.Clamp(ActivityNumbers.Whole(count), 0, int.MaxValue));
-        }
-
-        if (iconList.Count > 0)
-            AUIManager.ShowRewardList(iconList, counList, 4);
+        if (rewardList.Length > 0)
+            ClaimedRewards.Show(rewardList, Fields, iconList, counList, (_, id) => ClaimedRewards.ItemIcon(id));
     }
 
     /// <summary>Shows the panel of a template and hides the others, which stay made.</summary>
@@ -208,10 +194,7 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
                 break;
             case "achieve_list":
                 scrollRect = element.Inside<ScrollView>();
-                var list = element.Inside<AListView>();
-                list.GetComponent<ViewNewActivitysListAdapter>()?.DestroyNow();
-                list.Adapter = list.Node.AddComponent<ViewNewActivitysListAdapter>();
-                alistView = list;
+                alistView = ActivityTabs.Attach<ViewNewActivitysListAdapter>(element);
                 break;
         }
     }

@@ -38,7 +38,7 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
         else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))
             Pending.Call("ActivityCrossScoreRushLogic.GetReward");
         else if (PrizeScreens.SevenDaysRush)
-            Pending.Call("ViewMainActivityCenterLogic.GetActivityReward", activityRushRewardIndex);
+            ViewMainActivityCenterLogic.GetActivityReward(ANetModulesDataAtlas.activityInfo.curActivityId, activityRushRewardIndex, 1);
         else if (PrizeScreens.UnionGift)
             ClaimUnionGift();
 

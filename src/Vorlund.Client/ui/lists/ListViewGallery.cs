@@ -20,7 +20,12 @@ public sealed class ListViewGallery : Component
         FillData();
     }
 
-    public void GetCoffeeBuffs() => coffeeBuffList = Pending.Call("CoffeeHouseBuffInfo.buffs", coffeeBuffList);
+    public void GetCoffeeBuffs()
+    {
+        var info = ANetModulesDataAtlas.activityInfo;
+        if (info.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.coffeeHouseBuff) is CoffeeHouseBuffInfo coffee)
+            coffeeBuffList = [.. coffee.buffs.Select(buff => (buff.itemId, (int)buff.state, buff.timer.type))];
+    }
 
     public void FillData()
     {

@@ -78,7 +78,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
             CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
         else if (Pending.Call("ViewActivity7DaysRushLogic.instance", false))
-            CloseAnd(() => Pending.Call("ViewMainActivityCenterLogic.GetActivityReward"));
+            CloseAnd(() => ViewMainActivityCenterLogic.GetActivityReward(
+                ANetModulesDataAtlas.activityInfo.curActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
         else if (Pending.Call("ViewUnionGiftLogic.instance", false))
             CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
