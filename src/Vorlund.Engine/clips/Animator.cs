@@ -26,6 +26,9 @@ public class Animator : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Raised with a clip each time it reaches its end: once for a clip that stops or leads on, every round for a loop.</summary>
+    public event Action<Clip>? Completed;
+
     public Clip? FindClip(string? name) => Clips.Find(clip => clip.Name == name);
 
     /// <summary>
@@ -104,8 +107,31 @@ public class Animator : Component
 
     protected override void OnDisable() => Stop();
 
+    /// <summary>A routine's wait until the clip of that name next reaches its end on this animator.</summary>
+    public Wait UntilCompleted(string clipName)
+    {
+        var done = false;
+        void Note(Clip clip)
+        {
+            if (clip.Name != clipName)
+                return;
+            done = true;
+            Completed -= Note;
+        }
+
+        Completed += Note;
+        return Wait.Until(() => done || !Node.Exists());
+    }
+
     private void Finish(Clip clip, float reached)
     {
+        var run = playing;
+        Completed?.Invoke(clip);
+        if (run != playing)
+        {
+            return;
+        }
+
         if (clip.Loop)
         {
             Time = clip.Length > 0 ? reached % clip.Length : 0;

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vorlund.Engine.Tests;
 
 public class AnimatorTests
@@ -29,6 +31,38 @@ public class AnimatorTests
         scene.Run(0.6);
         Assert.Equal(["start", "end"], listener.Heard);
         Assert.Equal("idle", animator.Current?.Name);
+    }
+
+    [Fact]
+    public void CodeWaitsForAClipToEndAndALoopEndsEveryRound()
+    {
+        using var scene = new Scene();
+        var node = new Node("node");
+        var animator = node.AddComponent<Animator>();
+        animator.Clips.Add(new Clip { Name = "spin", Loop = true, Length = 1 });
+        animator.Clips.Add(new Clip { Name = "pop", Length = 0.5f, Next = "spin" });
+        List<string> ended = [];
+        animator.Completed += clip => ended.Add(clip.Name);
+        var waited = false;
+        node.AddComponent<Waiter>().Start(animator.UntilCompleted("pop"), () => waited = true);
+
+        animator.Play("pop");
+        scene.Run(0.4);
+        Assert.False(waited);
+        scene.Run(2.2);
+        Assert.True(waited);
+        Assert.Equal(["pop", "spin", "spin"], ended);
+    }
+
+    private sealed class Waiter : Component
+    {
+        public void Start(Wait wait, Action then) => StartRoutine(Routine(wait, then));
+
+        private static IEnumerator Routine(Wait wait, Action then)
+        {
+            yield return wait;
+            then();
+        }
     }
 
     private sealed class Listener : Component
