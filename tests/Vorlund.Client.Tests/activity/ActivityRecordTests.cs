@@ -139,6 +139,44 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Theory]
+    [InlineData(50, 1 / 6f)]
+    [InlineData(150, 0.5f)]
+    [InlineData(400, 1f)]
+    [InlineData(-10, 0f)]
+    public void AStagesProgressSharesTheBarAmongItsGoals(long value, float expected) =>
+        Assert.Equal(expected, MechTrialsStage.GetProgress([100, 200, 400], value), 0.0001f);
+
+    [Fact]
+    public void GoalsOfNoWidthOrNoneAtAllGiveNoNaN()
+    {
+        Assert.Equal(0, MechTrialsStage.GetProgress([], 5));
+        Assert.Equal(1, MechTrialsStage.GetProgress([0, 0, 0], 0));
+        Assert.Equal(0, new MechSummonInfo().getProgress());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1000, 0, 0)]
+    [InlineData(6000, 1, 5)]
+    [InlineData(12000, 1, 9)]
+    public void AGroupBuysFrontStageBracketsTheTotal(long total, int front, int percent)
+    {
+        var buy = new GroupBuy2 { totalChargeCount = total };
+        buy.groupBuy2StageInfoList.AddRange([new(1000, 2), new(5000, 5), new(10000, 9)]);
+        Assert.Equal((front, percent), (buy.GetFrontStageIndex(), buy.GetCurrentRevertPercentInt()));
+        Assert.Same(buy.groupBuy2StageInfoList[front + 1], buy.RearStageInfo);
+    }
+
+    [Fact]
+    public void AGroupBuyPastItsOnlyStageHasNoFrontStage()
+    {
+        var buy = new GroupBuy2 { totalChargeCount = 2000 };
+        buy.groupBuy2StageInfoList.Add(new(1000, 3));
+        Assert.Null(buy.FrontStageInfo);
+        Assert.Equal(3, buy.GetCurrentRevertPercentInt());
+    }
+
+    [Theory]
     [InlineData("Ironside", "Ironside")]
     [InlineData("Smith, {0} of activity_claim", "Smith, {0} of activity_claim")]
     public void ARankedNameIsShownAsItStands(string name, string shown) =>

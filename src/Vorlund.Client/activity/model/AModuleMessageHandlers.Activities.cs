@@ -57,7 +57,9 @@ public static partial class AModuleMessageHandlers
             (detail.type, detail.name, detail.actColor, detail.bigImage) = (type, name, actColor, bigImage);
             detail.ReadFromNet(stream);
             var summary = activityInfo.GetActivitySummaryInfoList_ByActId(id);
-            (detail.id, detail.activityState) = (id, summary.activityState);
+            detail.activityState = summary.activityState;
+            if (detail is not Activities.GroupBuy2)
+                detail.id = id;
             if (type is not (ActivityInfo.rushSevenDay or ActivityInfo.SuperRebels))
                 detail.timer = summary.timer;
         }

@@ -30,7 +30,7 @@ internal static class ActivityDetailFactory
         coffeeHouseBuff => new CoffeeHouseBuffInfo(),
         exchangeActvt => new ExchangeActvtInfo(),
         cumulateSpecial => new SpecialCharge(),
-        ActivityInfo.GroupBuy2 => Pending.Call<ActivityDetailInfo?>("GroupBuy2.new", null),
+        ActivityInfo.GroupBuy2 => new Activities.GroupBuy2(),
         FestivalRamadanTurntableScoreExchange => Pending.Call<ActivityDetailInfo?>("MechaExchangeScoreToItemMgr.new", null),
         SeasonActivity_WishingPool => Pending.Call<ActivityDetailInfo?>("WishingPoolInfo.new", null),
         OperationsActivity_WishingPool => Pending.Call<ActivityDetailInfo?>("NewWishingPoolInfo.new", null),
@@ -45,8 +45,8 @@ internal static class ActivityDetailFactory
         OperationsExchangeActvtWithScore => Pending.Call<ActivityDetailInfo?>("OperationsExchangeActvtWithScoreInfo.new", null),
         OperationsFeatActvt => Pending.Call<ActivityDetailInfo?>("OperationsFeatActvtInfo.new", null),
         YunyingGiftPackActvt => Pending.Call<ActivityDetailInfo?>("OperationsShopActvtInfo.new", null),
-        MechTrials => Pending.Call<ActivityDetailInfo?>("MechTrialsInfo.new", null),
-        MechSummon => Pending.Call<ActivityDetailInfo?>("MechSummonInfo.new", null),
+        MechTrials => new MechTrialsInfo(),
+        MechSummon => new MechSummonInfo(),
         _ => null,
     };
 

@@ -20,6 +20,7 @@ public sealed partial class ActivityInfo
     /// <summary>By main-screen key or activity type.</summary>
     public readonly Dictionary<string, ActivityRedHintInfo> activityRedHintInfoMapper = [];
     public readonly SeasonPackage seasonPackage = new();
+    public readonly MechSummonPackage mechSummonPackage = new();
 
     public readonly List<NewActivitySummaryInfo> newActivitySummaryInfoList = [];
     public readonly Dictionary<string, NewActivityDetailInfo> newActivityDetailInfoMapper = [];
