@@ -182,6 +182,55 @@ public sealed class ActivityRecordTests : GameTest
     public void ARankedNameIsShownAsItStands(string name, string shown) =>
         Assert.Equal(shown, ListViewForActivityPersonalRaceInfo.RankedName(name));
 
+    [Fact]
+    public void ASeasonPairsTheAlliancesThatCompletedItAndKeepsItsCountdownWhileItRuns()
+    {
+        var running = ReadSeason(SeasonActivityStateType.SeasonState_processing, "First", "Second", "Third");
+        Assert.Equal(
+            [ActivityCellType.ACSeason_TargetProgress, ActivityCellType.ACSeason_reward, ActivityCellType.ACSeason_Description,
+                ActivityCellType.ACSeason_completeAllinace_title, ActivityCellType.ACSeason_completeAllinace_info,
+                ActivityCellType.ACSeason_completeAllinace_info],
+            running.activityCellList.Select(cell => cell.cellType));
+        Assert.Equal(("Third", ""), running.activityCellList.OfType<Season_CompleteAllinace_Cell>().Select(pair => (pair.name1, pair.name2)).Last());
+        Assert.Equal(ActivityCellType.ACSeason_picTitle_processing, running.bigPic.cellType);
+        Assert.NotNull(TimerManager.GetTimerWithType("SeasonState_processing7"));
+
+        ReadSeason(SeasonActivityStateType.SeasonState_completed);
+        Assert.Null(TimerManager.GetTimerWithType("SeasonState_processing7"));
+    }
+
+    private static SeasonInfo ReadSeason(SeasonActivityStateType state, params string[] alliances)
+    {
+        var season = new SeasonInfo();
+        season.ReadFromNet(Stream(stream =>
+        {
+            stream.WriteInt32(7);
+            stream.WriteInt32(3);
+            foreach (var text in (string[])["picture", "season"])
+                stream.WriteString16(text);
+            stream.WriteInt32((int)state);
+            stream.WriteInt64(600);
+            stream.WriteString16("");
+            stream.WriteString16("target");
+            stream.WriteInt64(5);
+            stream.WriteInt64(10);
+            stream.WriteString16("");
+            stream.WriteInt32(1);
+            stream.WriteString16("reward");
+            stream.WriteInt32(1);
+            stream.WriteInt32(3);
+            stream.WriteString16("item#gold#1");
+            stream.WriteInt32(0);
+            stream.WriteString16("about");
+            stream.WriteInt32(1);
+            stream.WriteInt32(alliances.Length);
+            foreach (var alliance in alliances)
+                stream.WriteString16(alliance);
+            stream.WriteInt32(0);
+        }));
+        return season;
+    }
+
     private static string Describe(ActivityCell cell) => cell switch
     {
         ACMyRewardRace goal => $"goal {goal.index}",

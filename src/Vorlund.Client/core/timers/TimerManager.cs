@@ -60,6 +60,13 @@ public static class TimerManager
         bar.Follow(timer);
     }
 
+    /// <summary>Ends the countdown of that name, its done handlers included, and forgets it. Nothing when there is none.</summary>
+    public static void StopAndRemove(string name)
+    {
+        if (timerMapper.Remove(name, out var timer))
+            timer.StopTick();
+    }
+
     /// <summary>Stops every timer, the newest first, which runs their done handlers. One that fails holds up nothing.</summary>
     public static void ClearAllTimer()
     {
