@@ -212,10 +212,10 @@ public static partial class ACustomExpression
     public static bool HaveUnionLevel() => Pending.Call("ViewUnionStoreLogic.HaveUnionLevel", false);
 
     [Command]
-    public static void ExecuteDonate() => Pending.Call("ViewUnionScienceDonationLogic.ExecuteDonate");
+    public static void ExecuteDonate() => ViewUnionScienceDonationLogic.ExecuteDonate();
 
     [Command]
-    public static void ExecuteresearchAllianceTech() => Pending.Call("ViewUpgradeUnionScienceLogic.ExecuteresearchAllianceTech");
+    public static void ExecuteresearchAllianceTech() => ViewUpgradeUnionScienceLogic.ExecuteresearchAllianceTech();
 
     [Command(CheckCount = false)]
     public static void alliancetechCDtimeclear() => UnionInfo.SendClearDonationCDRequest();

@@ -23,7 +23,8 @@ public static class AllianceLevels
 
     public static AllianceRow? LevelRow(this Realm realm, int level) => realm.Tables.Get<AllianceRow>().Find($"{level}");
 
-    public static int Seats(this Realm realm, Alliance alliance) => realm.LevelRow(alliance.Level)?.Num ?? 0;
+    public static int Seats(this Realm realm, Alliance alliance) =>
+        (realm.LevelRow(alliance.Level)?.Num ?? 0) + realm.ScienceSeats(alliance);
 
     /// <summary>The gold that founding costs: the figure in brackets at the end of the first level's condition.</summary>
     public static int FoundingPrice(this Realm realm)

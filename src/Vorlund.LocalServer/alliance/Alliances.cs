@@ -97,13 +97,12 @@ public static class Alliances
 
     internal static void WriteMember(WireWriter writer, AllianceMember member, Realm realm)
     {
-        const int mayNotDonate = 1, noCooldown = 0, noGifts = 0;
+        const int noGifts = 0;
         var player = realm.FindPlayer(member.PlayerId)!;
         var alliance = realm.FindAlliance(player.Profile().AllianceId);
         writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name)
             .Int32(player.Profile().Level).Int32(MilitaryLevel)
-            .Int64(member.Contribution).Int64(0).Int64(0).Int64(member.Contribution) // To spend, today, this week and ever.
-            .Int64(0).Int64(0).Int64(0).Int32(mayNotDonate).Int32(noCooldown) // There are no sciences to donate to.
+            .With(contribution => AllianceScience.WriteContribution(contribution, member, realm))
             .String16(alliance is null ? Title(member.Rank) : Title(alliance, member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
             .Int32(noGifts).Int32(noGifts)
             .Bool(member.IsInGame(player)).Int64(member.IsInGame(player) ? realm.Now : member.LastActive);

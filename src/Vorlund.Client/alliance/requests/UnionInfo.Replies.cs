@@ -174,7 +174,7 @@ public sealed partial class UnionInfo
 
     private static void ShowCooldownCleared()
     {
-        Pending.Call("ViewUnionScienceDonationLogic.SetDonationCDTime");
+        ViewUnionScienceDonationLogic.SetDonationCDTime();
         OnScienceDonationDataUpdate?.Invoke();
     }
 

@@ -1,0 +1,130 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceScienceJourneys
+{
+    [Fact]
+    public void The_leader_donates_fills_the_stars_researches_clears_the_cool_down_ranks_and_levels_the_alliance_up()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        var list = ViewUnionDonationLogic.Instance!;
+        var adapter = (ViewUnionDonationAdapter)list.listViewInstance.adapter;
+        Assert.Equal(5, adapter.cellIndex2techID.Count(entry => entry.StartsWith("-1", StringComparison.Ordinal)));
+        ViewUnionDonationCell Cell(string id) => adapter.uiCellList.First(cell => cell.science?.id == id);
+        Assert.True(Cell("Tech520")["Panel_unlock"].Node.Active); // Superior sciences open at alliance level 8.
+        Assert.Contains("level 8", Cell("Tech520")["lock_level"].Text.Text);
+        Assert.False(Cell("Tech520")["panel_normal"].Node.Active);
+
+        Science("Tech501");
+        var (food, gold, contribution, funds) = (CurrentCity!.resouceDic["food"], userInfo.money, Self.score, UserUnion.donation);
+        pilot.Tap(Cell("Tech501")["btn_research"].Node);
+        pilot.Wait("allianceScience_donate");
+        Assert.False(pilot.Has("donateCD_time"));
+        pilot.Tap("btn_research_1");
+        Assert.Equal((10L, food - 2000, contribution + 5, funds + 10),
+            (Science("Tech501").curExp, CurrentCity.resouceDic["food"], Self.score, UserUnion.donation));
+        Assert.True(pilot.Has("donateCD_time"));
+        pilot.Tap("btn_research_3");
+        Assert.Equal((50L, gold - 5), (Science("Tech501").curExp, userInfo.money));
+
+        // Nine more of the cool-down's minutes block donating until they are cleared for gold.
+        pilot.OnServer(player =>
+        {
+            player.Timers.Start(AllianceScience.Cooldown, 0, 40 * 60);
+            player.PushMembers(2, [player.Alliance()!.MemberOf(player)!]);
+        });
+        pilot.Tap("btn_research_2");
+        Assert.Contains("cool-down", pilot.Text("generalTips"));
+        Assert.Equal(50L, Science("Tech501").curExp);
+        pilot.Tap("btn_clear");
+        pilot.Wait("secondConfirmation_normal");
+        gold = userInfo.money;
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => Self.donationTimer is null, "the cool-down to be cleared");
+        Assert.InRange(gold - userInfo.money, 39, 40); // A gold for each whole minute left.
+        Assert.False(pilot.Has("donateCD_time"));
+
+        // The last donation fills the stars and closes the dialog; the list then offers the research.
+        var whole = Science("Tech501").nextLevelExp * Science("Tech501").starCount;
+        pilot.OnServer(player => { SciencesOf(player).Sciences["Tech501"].Exp = whole - 1; player.PushSciences(); });
+        pilot.Tap("btn_research_2");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceScience_donate"), "the donation dialog to close");
+        Assert.True(Cell("Tech501")["btn_upgrade"].Node.ActiveInHierarchy);
+        pilot.Tap(Cell("Tech501")["btn_upgrade"].Node);
+        pilot.Wait("allianceScience_upgrade");
+        Assert.Equal(("2", "3"), (pilot.Text("num_currentLevel"), pilot.Text("num_nextLevel")));
+        pilot.Tap("btn_upgrade");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceScience_upgrade"), "the research dialog to close");
+        Assert.True(Science("Tech501").isLevelUp);
+        Assert.True(Cell("Tech501")["panel_levelup"].Node.ActiveInHierarchy);
+        pilot.Advance(2 * 3600);
+        pilot.WaitUntil(() => Science("Tech501").level == 3, "the research to end");
+        Assert.False(Science("Tech501").isLevelUp);
+
+        // A computer-run member gives to the first science that takes donations.
+        var exp = Science("Tech500").curExp;
+        pilot.Advance(15 * 60);
+        pilot.WaitUntil(() => Science("Tech500").curExp > exp, "a neighbour to donate");
+
+        pilot.Tap("btn_ranks");
+        pilot.Wait("allianceScience_ranks");
+        var day = UserUnion.memberList.OrderByDescending(member => member.scoreDaily).Select(member => member.name).First();
+        Assert.Equal(day, ((ViewUnionDonationRankDayAdapter)ViewUnionDonationRankLogic.Instance!.listViewDay.Adapter!).Items[0].name);
+        Assert.True(pilot.Has("time_reload"));
+        pilot.Tap("toggle_history");
+        Assert.False(pilot.Has("time_reload"));
+        pilot.Back();
+        pilot.Back();
+
+        pilot.OnServer(player =>
+        {
+            player.Alliance()!.Funds = 600_000;
+            player.PushHeader(player.Alliance()!);
+        });
+        pilot.Tap("btn_upgrade");
+        pilot.Wait("allianceUpgradeView");
+        Assert.True(pilot.Has("panel_complete"));
+        pilot.Tap("allianceUpgradeView/btn_upgrade");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceUpgradeView"), "the level-up dialog to close");
+        Assert.Equal((6, 100_000L), (UserUnion.level, UserUnion.donation));
+    }
+
+    [Fact]
+    public void A_member_without_the_right_sees_no_research_button_and_the_server_refuses_it()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            (alliance.Members[0].Rank, alliance.Members[^1].Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
+            SciencesOf(player).Sciences["Tech500"].Exp = 10_000;
+            player.PushMembers(alliance);
+            player.PushSciences();
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        var adapter = (ViewUnionDonationAdapter)ViewUnionDonationLogic.Instance!.listViewInstance.adapter;
+        pilot.Tap(adapter.uiCellList.First(cell => cell.science?.id == "Tech500")["btn_upgrade"].Node);
+        pilot.Wait("allianceScience_upgrade");
+        Assert.False(pilot.Has("allianceScience_upgrade/btn_upgrade"));
+        SendScienceLevelUpMessage("Tech500"); // As a forged request would.
+        pilot.Wait("generalTips");
+        Assert.Contains("rank may not", pilot.Text("generalTips"));
+        Assert.False(UserUnion.scienceList.Find(science => science.id == "Tech500")!.isLevelUp);
+    }
+
+    private static UnionMemberInfo Self => UserUnion.GetUserSelf()!;
+
+    private static UnionScienceInfo Science(string id) => UserUnion.scienceList.Find(science => science.id == id)!;
+
+    private static AllianceSciences SciencesOf(Player player) => player.Realm.SciencesOf(player.Alliance()!);
+}
