@@ -203,13 +203,13 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void ShopBuy() => Pending.Call("ViewUnionStoreLogic.ShopBuy");
+    public static void ShopBuy() => ViewUnionStoreLogic.ShopBuy();
 
     [Command]
-    public static bool HaveUnionItemPermisson() => Pending.Call("ViewUnionStoreLogic.HaveUnionItemPermisson", false);
+    public static bool HaveUnionItemPermisson() => ViewUnionStoreLogic.HaveUnionItemPermisson();
 
     [Command]
-    public static bool HaveUnionLevel() => Pending.Call("ViewUnionStoreLogic.HaveUnionLevel", false);
+    public static bool HaveUnionLevel() => ViewUnionStoreLogic.HaveUnionLevel();
 
     [Command]
     public static void ExecuteDonate() => ViewUnionScienceDonationLogic.ExecuteDonate();

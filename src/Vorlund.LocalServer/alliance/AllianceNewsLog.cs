@@ -26,8 +26,12 @@ public static class AllianceNewsLog
             player.PushNews(alliance);
     }
 
+    /// <summary>Pushes the news, together with the store's records, which share the message.</summary>
+    public static void PushRecords(this Player player, Alliance alliance) => player.PushNews(alliance);
+
     private static void PushNews(this Player player, Alliance alliance) =>
-        player.Push(RecordsModule).List(alliance.News, (writer, news) =>
-            writer.Byte(NewsRecord).Byte(news.Color).String16(news.TextId).String16(string.Join(':', news.Arguments))
-                .Int64(news.Time));
+        player.Push(RecordsModule).List(
+            [.. alliance.News.Select(news => new AllianceRecordLine(
+                NewsRecord, news.Color, news.TextId, string.Join(':', news.Arguments), news.Time)), .. player.Realm.StoreRecords(alliance)],
+            (writer, line) => line.Write(writer));
 }

@@ -97,14 +97,13 @@ public static class Alliances
 
     internal static void WriteMember(WireWriter writer, AllianceMember member, Realm realm)
     {
-        const int noGifts = 0;
         var player = realm.FindPlayer(member.PlayerId)!;
         var alliance = realm.FindAlliance(player.Profile().AllianceId);
         writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name)
             .Int32(player.Profile().Level).Int32(MilitaryLevel)
             .With(contribution => AllianceScience.WriteContribution(contribution, member, realm))
             .String16(alliance is null ? Title(member.Rank) : Title(alliance, member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
-            .Int32(noGifts).Int32(noGifts)
+            .With(gifts => AllianceGifts.WriteMemberGifts(gifts, member, realm))
             .Bool(member.IsInGame(player)).Int64(member.IsInGame(player) ? realm.Now : member.LastActive);
     }
 

@@ -30,6 +30,8 @@ public sealed partial class UnionInfo
         "allianceApplyListView", "allianceMemberView", "allianceInfoCheckView", "allianceListView", "allianceUpgradeView",
         "allianceFlagView", "allianceManageView", "alliance_clearMainView", "allianceInviteView", "allianceMailView",
         "allianceVerificationView", "alliance_recruit", "alliance_declaration", "world_alliancesignnameview", "allianceView",
+        "allianceScience_store", "allianceScience_donate", "allianceScience_upgrade", "allianceScience_ranks",
+        "allianceStoreRecordView", "allianceGiftView",
     ];
 
     public static UnionBriefInfo? GetUnion(long unionId) => recommendUnionList.Find(union => union.unionId == unionId);

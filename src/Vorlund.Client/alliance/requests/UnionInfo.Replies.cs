@@ -169,7 +169,7 @@ public sealed partial class UnionInfo
     private static void ShowItemSold()
     {
         ViewGeneraUseLogic.ShowItemSpent(backpackDelay: 1.5f);
-        Pending.Call("ViewUnionStoreLogic"); // Refreshes its list.
+        ViewUnionStoreLogic.Instance?.RefreshGoods();
     }
 
     private static void ShowCooldownCleared()

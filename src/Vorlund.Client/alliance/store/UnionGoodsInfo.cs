@@ -20,6 +20,9 @@ public sealed class UnionGoodsInfo : INetRecord
     public int count;
     public Allianceshop? shopdata;
 
+    /// <summary>A good that the store can show: one without its rows is left out.</summary>
+    public bool IsKnown => ADataAtlasManager.GetDataWithTypeById<Item>(id) is not null && (type != Stocked || shopdata is not null);
+
     internal (int, int) SortKey => (shopdata?.sort ?? int.MaxValue, levelLimit);
 
     public void ReadFromNet(NetStream stream)
@@ -27,12 +30,12 @@ public sealed class UnionGoodsInfo : INetRecord
         id = stream.ReadString16();
         type = stream.ReadByte();
         count = stream.ReadInt32();
-        var item = ADataAtlasManager.GetRow<Item>(id);
+        var item = ADataAtlasManager.GetDataWithTypeById<Item>(id);
         shopdata = ADataAtlasManager.GetDataWithTypeById<Allianceshop>(id);
         levelLimit = shopdata?.allianceLv ?? 0;
-        (name, icon, des) = (item.itemName.ToI18NString(), item.iconId, item.itemDescription);
+        (name, icon, des) = item is null ? (id, "", "") : (item.itemName.ToI18NString(), item.iconId, item.itemDescription);
         (personPrice, alliancePrice) = type == Stocked
             ? (shopdata?.persContr ?? 0, shopdata?.allianceContr ?? 0)
-            : (item.storagePrice, 0);
+            : (item?.storagePrice ?? 0, 0);
     }
 }

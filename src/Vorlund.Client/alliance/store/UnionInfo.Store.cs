@@ -20,6 +20,7 @@ public sealed partial class UnionInfo
     {
         const string refresh = GameTimerType.UnionStoreRefreshTimer;
         stream.ReadRecords(shopGoodsInfoList);
+        shopGoodsInfoList.RemoveAll(goods => !goods.IsKnown);
         shopGoodsInfoList.Sort((a, b) => a.SortKey.CompareTo(b.SortKey));
         var timer = UserUnion.resetStoreTimer ??= new BuildingTimer();
         timer.ReadFromNet(stream);

@@ -12,7 +12,7 @@ public static class PrizeScreens
 
     public static bool SevenDaysRush => Pending.Call("ViewActivity7DaysRushLogic.instance", false);
 
-    public static bool UnionGift => Pending.Call("ViewUnionGiftLogic.instance", false);
+    public static bool UnionGift => ViewUnionGiftLogic.Instance is not null;
 
     public static bool AllianceTask => Pending.Call("ViewAllianceTaskLogic.instance", false);
 

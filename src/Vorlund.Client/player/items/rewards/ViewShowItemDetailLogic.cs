@@ -80,7 +80,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         else if (Pending.Call("ViewActivity7DaysRushLogic.instance", false))
             CloseAnd(() => ViewMainActivityCenterLogic.GetActivityReward(
                 ANetModulesDataAtlas.activityInfo.curActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
-        else if (Pending.Call("ViewUnionGiftLogic.instance", false))
+        else if (ViewUnionGiftLogic.Instance is not null)
             CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
         var then = ViewTaskPrizeLogic.onGetClick;

@@ -1,0 +1,122 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceStoreJourneys
+{
+    [Fact]
+    public void A_member_buys_from_the_store_an_officer_stocks_it_and_both_read_their_records()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_store");
+        pilot.Wait("alliance_store");
+        Assert.Equal(UnionGoodsCount(), shopGoodsInfoList.Count);
+        var food = shopGoodsInfoList[0];
+        var (stock, contribution) = (food.count, UserUnion.GetUserSelf()!.score);
+        long Owned() => pilot.OnServer(player => player.Owned(food.id));
+        var owned = Owned();
+        pilot.Tap("btn_itemcell1");
+        pilot.Wait("alliance_storeBuy");
+        Assert.Equal("1", pilot.Text("num_input"));
+        pilot.Tap("btn_add");
+        Assert.Equal("120", pilot.Text("prize_num"));
+        pilot.Tap("btn_buy");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_storeBuy"), "the purchase to close");
+        Assert.Equal((stock - 2, contribution - 120, owned + 2),
+            (shopGoodsInfoList[0].count, UserUnion.GetUserSelf()!.score, Owned()));
+
+        pilot.Tap("btn_records");
+        pilot.Wait("allianceStoreRecordView");
+        Assert.Contains("Ironside bought 2 × 10,000 Food", pilot.Text("record_list"));
+        Assert.Contains("min ago", pilot.Text("record_list"));
+        pilot.Back();
+
+        // Stocking from the alliance's points: a good that is out of stock, and one that the alliance's level does not reach.
+        pilot.Tap("toggle_itemlist");
+        ViewUnionStoreCell Row(int first) => ViewUnionStoreLogic.Instance!.itemListView.Node
+            .GetComponentsInChildren<ViewUnionStoreCell>().First(cell => cell.itemCellIndex == first);
+        var oil = Row(0);
+        var points = UserUnion.donation;
+        Assert.Equal(0, shopGoodsInfoList[2].count);
+        pilot.Tap(oil["btn_itemcell3"].Node);
+        pilot.Wait("alliance_storeBuy");
+        pilot.Tap("btn_buy");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_storeBuy"), "the stocking to close");
+        Assert.Equal((1, points - 160), (shopGoodsInfoList[2].count, UserUnion.donation));
+        var attack = Row(6);
+        pilot.Tap(attack["btn_itemcell3"].Node); // Attack boosts are stocked from alliance level 6.
+        Assert.Contains("level is too low", pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown("alliance_storeBuy"));
+        pilot.Tap("btn_records");
+        pilot.Wait("allianceStoreRecordView");
+        Assert.Contains("Ironside stocked 1 × 2,500 Oil", pilot.Text("record_list"));
+        pilot.Back();
+
+        // A member whose rank may not stock is refused by the server, whatever the client asks.
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            (alliance.Members[0].Rank, alliance.Members[^1].Rank) = (AllianceMember.Lowest, AllianceMember.Leader);
+            player.PushMembers(alliance);
+        });
+        SendUnionBuyGoodsMessage(food.id, 1);
+        pilot.Wait("generalTips");
+        Assert.Contains("rank may not", pilot.Text("generalTips"));
+        Assert.Equal(points - 160, UserUnion.donation);
+    }
+
+    [Fact]
+    public void A_member_opens_gifts_claims_the_level_package_and_clears_the_list()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        var set = UserUnion.unionGiftSet;
+        var listed = ViewUnionGiftAdapter.Listed();
+        Assert.Equal(6, listed.Count);
+        Assert.Equal("(10/10)", pilot.Text("timeNumber"));
+        var exp = set.exp;
+        pilot.Tap("Btn_open");
+        pilot.WaitUntil(() => set.exp > exp, "the gift to be opened");
+        Assert.Equal(exp + 20, set.exp); // A supply chest is worth 20 points.
+        Assert.Equal("(9/10)", pilot.Text("timeNumber"));
+        Assert.Contains("* 1", pilot.Text("text_item1"));
+
+        // The package of the level just completed waits for the player once.
+        Assert.True(ViewUnionGiftLogic.IsPackageReady);
+        long Gold() => pilot.OnServer(player => player.Owned("add_gold_10"));
+        var gold = Gold();
+        pilot.Tap("btn_package");
+        pilot.Wait("getitemInfo");
+        pilot.Tap("text:Claim");
+        pilot.WaitUntil(() => !ViewUnionGiftLogic.IsPackageReady, "the package to be claimed");
+        Assert.Equal(gold + 2, Gold());
+
+        // One clear sends that chest alone; clearing all takes the opened and expired chests of the whole list.
+        var opened = listed[0];
+        pilot.OnServer(player => player.Realm.AddChest(player.Alliance()!, "alliance_gift_war", age: 90_000));
+        pilot.OnServer(player => player.PushGifts());
+        pilot.Tap("Btn_clear");
+        pilot.WaitUntil(() => !ViewUnionGiftAdapter.Listed().Exists(gift => gift.id == opened.id), "the chest to be cleared");
+        Assert.Equal([opened.id], ViewUnionGiftLogic.ready2DeleteGifts.Select(gift => gift.id));
+        var expired = ViewUnionGiftAdapter.Listed().Count(gift => gift.state == 1);
+        Assert.Equal(2, expired);
+        pilot.Tap("btn_delete");
+        pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().TrueForAll(gift => gift.state == 0), "the list to be cleared");
+        Assert.Equal(4, ViewUnionGiftAdapter.Listed().Count);
+
+        // A new chest arrives now and then, and a computer-run member opens one.
+        var (chests, level, points) = (set.gifts.Count, set.level, set.exp);
+        pilot.Advance(2 * 3600);
+        pilot.WaitUntil(() => set.gifts.Count > chests, "a new chest");
+        Assert.True(set.level > level || set.exp > points);
+    }
+
+    private static int UnionGoodsCount() => ADataAtlasManager.GetRows<Allianceshop>().Count();
+}
