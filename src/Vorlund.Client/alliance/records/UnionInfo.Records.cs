@@ -15,11 +15,12 @@ public sealed partial class UnionInfo
     [Net(MOUDLE, DESERIALIZE, MODULE_UNION_RECORDS)]
     public static void ReadUnionRecords(NetStream stream)
     {
+        List<UnionRecord> records = [];
+        var count = stream.ReadRecords(records);
         UserUnion.memberBuyRecordList.Clear();
         UserUnion.unionBuyRecordList.Clear();
         battleReportList.Clear();
-        List<UnionRecord> records = [];
-        if (stream.ReadRecords(records) > 0)
+        if (count > 0)
             unionNewsList.Clear();
         records.Reverse();
         records.ForEach(FileRecord);
