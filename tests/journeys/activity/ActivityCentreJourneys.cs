@@ -101,6 +101,21 @@ public sealed class ActivityCentreJourneys
         Assert.Equal(-1, ViewNewActivityCenterLogic.activityId);
     }
 
+    [Fact]
+    public void TheListOfAllActivitiesOrdersThemByStateAndOpensOnesDetails()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open(ViewActivityCenterLogic.DialogName);
+        pilot.Wait(ViewActivityCenterLogic.DialogName);
+        Assert.Equal([CrystalRally, 10000, CrystalWar, CrystalSprint, NewcomerHunt], activityInfo.activitySummaryInfoList.Select(summary => summary.id));
+        Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
+
+        pilot.Tap("store_list/2/btn_activity_detail_info");
+        pilot.Wait(Centre);
+        Assert.Equal((CrystalWar, CrystalWar), (ViewActivityCenterAdapter.activityId, activityInfo.curActivityId));
+        Assert.NotNull(ViewActivityCrystalWarfareLogic.instance);
+    }
+
     private static int[] Listed(int entry) => [.. activityInfo.GetActivitySummaryInfoList_ByHudIndex(entry).Select(summary => summary.id)];
 
     private static ACMyRewardRace Goal(ViewActivityCrystalWarfareLogic panel, ActivityCellType type, int index) =>

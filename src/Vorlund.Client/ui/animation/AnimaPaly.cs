@@ -44,4 +44,11 @@ public sealed class AnimaPaly : Component
         InitializedArmature();
         armatureComponent.Live()?.Play(animationName);
     }
+
+    /// <summary>A routine's wait until the figure's clip of that name next reaches its end; at once without a figure.</summary>
+    public Wait UntilCompleted(string animationName)
+    {
+        InitializedArmature();
+        return armatureComponent.Live()?.UntilCompleted(animationName) ?? Wait.Until(() => true);
+    }
 }
