@@ -5,7 +5,12 @@ public static partial class ACustomExpression
 {
     private const int AdvanceTab = 1;
 
-    /// <summary>Turns the open mech centre to its advance page.</summary>
+    /// <summary>Turns the mech centre to its advance page, opening the centre first where needed.</summary>
     [Command]
-    public static void OpenRobotAdvance() => RobotMainCenterView.instance.Live()?.SelectTab(AdvanceTab);
+    public static void OpenRobotAdvance()
+    {
+        if (RobotMainCenterView.instance.Live() is null)
+            OpenRobotMain();
+        RobotMainCenterView.instance.Live()?.SelectTab(AdvanceTab);
+    }
 }

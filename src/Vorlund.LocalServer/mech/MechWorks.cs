@@ -15,11 +15,14 @@ internal static class MechWorks
     private const int AskState = 777;
     private const string ExperienceItems = "add_mechEXP_";
     private const string Busy = "msg_mech_busy";
+    private const string Closed = "mech_unlock_tips";
+    private const int OpeningLevel = 12;
 
     [Instruction(Guard)]
     private static void OnGuard(Request request)
     {
         var (player, mech) = (request.Player, request.ReadMech());
+        RequireOpen(player);
         Refusal.If(mech.IsMarching || player.IsRepairing(mech) || player.HitPointsLeft(mech) == 0, Busy);
         player.Mechs().ForEach(other => other.IsGuarding = other.Id == mech.Id);
         player.PushMechs();
@@ -36,6 +39,7 @@ internal static class MechWorks
     private static void OnAssemble(Request request)
     {
         var (player, kind) = (request.Player, request.String16());
+        RequireOpen(player);
         var row = player.MechStarRow(kind, 0);
         Refusal.If(row is null || player.Mechs().Exists(mech => mech.Kind == kind));
         player.Pay(row.Shardid, row.Shardnum);
@@ -47,6 +51,7 @@ internal static class MechWorks
     private static void OnAdvance(Request request)
     {
         var (player, mech) = (request.Player, request.ReadMech());
+        RequireOpen(player);
         var next = player.MechStarRow(mech.Kind, mech.Star + 1);
         Refusal.If(next is null || player.LevelOf(BuildingKind.Centre) < next.Limitlevel);
         Refusal.If(mech.IsMarching, Busy);
@@ -61,8 +66,20 @@ internal static class MechWorks
         var (player, mech, itemId, count) = (request.Player, request.ReadMech(), request.String16(), request.Int32());
         Refusal.Unless(count > 0 && itemId.StartsWith(ExperienceItems, StringComparison.Ordinal));
         var gain = long.Parse(player.Realm.Tables.Get<ItemRow>()[itemId].EffectAfterUse, CultureInfo.InvariantCulture);
-        Refusal.If(IsAtLimit(player, mech) && mech.Experience >= player.MechLevelRow(mech).Exp, "msg_mech_level_limit");
-        player.Pay(itemId, count);
+        try
+        {
+            RequireOpen(player);
+            Refusal.If(mech.IsMarching, Busy);
+            Refusal.If(IsAtLimit(player, mech) && mech.Experience >= player.MechLevelRow(mech).Exp, "msg_mech_level_limit");
+            player.Pay(itemId, count);
+        }
+        catch (Refusal)
+        {
+            // The client counts the item as used before it asks, so it hears the true count again.
+            player.PushItems(player.State<Backpack>().Stacks.Where(stack => stack.ItemId == itemId));
+            throw;
+        }
+
         mech.Experience += gain * count;
         TakeLevels(player, mech);
     }
@@ -71,6 +88,7 @@ internal static class MechWorks
     private static void OnRepair(Request request)
     {
         var (player, mech, mode) = (request.Player, request.ReadMech(), request.ReadPayMode());
+        RequireOpen(player);
         Refusal.Unless(mech.Damage > 0);
         Refusal.If(mech.IsMarching || player.IsRepairing(mech), Busy);
 
@@ -108,6 +126,9 @@ internal static class MechWorks
         player.Mechs().Single(mech => mech.Id == timer.Key).Damage = 0;
         player.PushMechs();
     }
+
+    /// <summary>Mechs serve from the base level at which the hangar opens.</summary>
+    private static void RequireOpen(Player player) => Refusal.If(player.LevelOf(BuildingKind.Centre) < OpeningLevel, Closed);
 
     private static bool IsAtLimit(Player player, Mech mech) => mech.Level >= player.MechStarRow(mech.Kind, mech.Star)!.Maxlimitlevel;
 

@@ -12,10 +12,13 @@ public sealed class MarchScreenJourneys : IDisposable
 
     private readonly GamePilot pilot = GamePilot.Start();
 
+    /// <summary>Without a mech, which would take a place of its own (see MechDutyJourneys).</summary>
     public MarchScreenJourneys() => pilot.OnServer(player =>
     {
         player.Pay(player.Troops());
         player.Grant(new Goods(Tank, 100_000), new Goods(Rifleman, 1000), new Goods(Helicopter, 500));
+        player.Mechs().Clear();
+        player.PushMechs();
     });
 
     private static TeamExpitionView Screen => TeamExpitionView.instance!;

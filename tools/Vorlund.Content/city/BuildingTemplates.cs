@@ -72,8 +72,17 @@ public sealed class BuildingTemplates : IGenerator
         BuildingKinds.Centre => "<Node key=\"cityskin\" active=\"false\"/>",
         "PowerPlant" or "NuclearReactor" => "<CityBurst name=\"TX_shoujinengliang1\"/>",
         "Banner" => "<Icon name=\"Plane\" sprite=\"star\" size=\"44 30\" pos=\"28 184\" raycastTarget=\"false\"/>",
+        "Gundam" => MechOnGuard,
         _ => "",
     };
+
+    /// <summary>The guard mech, or the first, stands before the hangar; a lock hangs there until mechs open.</summary>
+    private const string MechOnGuard = """
+        <Node with="RobotCityAnim" size="460" pos="118 -6" scale="0.34" m_LockTran="mechLock">
+          <Include template="default/Game/Prefabs/Building/GundamUi"/>
+          <Icon name="mechLock" sprite="lock" size="120" pos="0 40" color="dim" raycastTarget="false"/>
+        </Node>
+        """;
 
     private static string Figure(Troop troop, string heading, Spot spot, string attributes = "") =>
         $"<CityProp sprite=\"city_{troop.Figure}_{heading}\" size=\"{CityProps.Figure}\" {Pos(spot.Offset)} {attributes}/>";

@@ -39,6 +39,12 @@ public sealed partial class TeamExpitionView
             return;
         }
 
+        if (!AsksAboutMech())
+            SendMarch();
+    }
+
+    private void SendMarch()
+    {
         Controller.Send([.. MarchingRows], currentFormation.id, TheExpeditionRobot?.robotServerId ?? TeamExpitionController.NoMech);
         ASoundManager.AddAudioSourceWithSoundId("create_queue_marching");
         ASoundManager.AddAudioSourceWithBundleId("Voice_Attacking", LoginController.Instance.audioVersionId);

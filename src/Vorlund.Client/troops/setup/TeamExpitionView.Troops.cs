@@ -40,7 +40,7 @@ public sealed partial class TeamExpitionView
     public override void OneKeyConfig(bool weightFirst)
     {
         this.weightFirst = weightFirst;
-        Pending.Call("TeamExpitionView.AutoMatchExpeditionRobot");
+        AutoMatchExpeditionRobot(weightFirst);
         SetFormSoldierListView(RowsOf(weightFirst
             ? Controller.AutoConfigForCollection(TargetLoad, TheExpeditionRobot)
             : Controller.AutoConfigForBattle2(TheExpeditionRobot)));
@@ -59,7 +59,10 @@ public sealed partial class TeamExpitionView
         }
 
         var preset = FormationPresets.Fitted(toggleIndex);
-        Pending.Call(preset is null ? "TeamExpitionView.AutoMatchExpeditionRobot" : "TeamExpitionView.AbdicateAchairForRobot");
+        if (preset is null)
+            AutoMatchExpeditionRobot(weightFirst);
+        else
+            AbdicateAchairForRobot(preset);
         SetFormSoldierListView(preset);
     }
 
@@ -81,7 +84,7 @@ public sealed partial class TeamExpitionView
         }
         else if (IsInTutorial)
         {
-            Pending.Call("TeamExpitionView.AutoMatchExpeditionRobot");
+            AutoMatchExpeditionRobot(weightFirst);
             SetFormSoldierListView(null);
         }
         else

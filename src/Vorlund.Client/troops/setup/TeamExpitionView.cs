@@ -63,6 +63,7 @@ public sealed partial class TeamExpitionView : SoldierListView
         target = currentWorldObject!;
         ReInitData();
         RigistEvent();
+        ListenToMechPicker();
         FillBasicInfo();
         SetFormations();
         UpdateRecommendFormation();
@@ -74,6 +75,7 @@ public sealed partial class TeamExpitionView : SoldierListView
     protected override void OnDisable()
     {
         base.OnDisable();
+        ForgetMechPicker();
         RealTargetPosition = Vector2.Zero;
         (Controller.candidateArmyList, Controller.soldierListTotal) = ([], []);
     }

@@ -1,0 +1,334 @@
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Mechs;
+
+// The requests that change mech equipment, materials and gems, their replies, and what each mech wears.
+public sealed partial class RobotController
+{
+    public enum EquipOperation { Forge, Split, Upgrade, PutOn, TakeOff }
+
+    public static byte resultMaterialOperate;
+    public static EquipOperation robotEquipOperateType;
+    public static byte resultEquipOperate;
+    public static byte resultGem;
+    public static byte typeGem;
+    public static string upgrade_gemId = "";
+    public static int upgrade_part, upgrade_gem_index;
+    public static byte resultGemOperat;
+    public static byte typeGemOperat;
+    public static int typeGemIndex;
+    public static byte result_exchangeOperat;
+
+    /// <summary>What the last split gave back, for its success dialog.</summary>
+    public static readonly List<PackRobotMaterialItem> splitMaterials = [];
+
+    /// <summary>The item and the count that the last material or gem operation gave, for its success dialog.</summary>
+    public static (string ItemId, long Count)? lastGain;
+
+    private const byte GemsInBackpack = 0;
+    private const byte InlaidGem = 1;
+    private const byte Inlay = 0;
+    private const byte TakeOut = 1;
+    private const string SuccessDialog = "Successfully_EquSynthesis";
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    /// <summary>Synthesises (type 0) or breaks down (type 1) a mech material.</summary>
+    public static void RobotMaterialOperate(int type, string materialId, long count) =>
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_MATERIAL_OPERATE, stream =>
+        {
+            stream.WriteInt32(type);
+            stream.WriteString16(materialId);
+            stream.WriteInt64(count);
+        });
+
+    /// <summary>Forges, splits, upgrades, puts on or takes off the piece of a mech's part.</summary>
+    public void RobotEquipOperate(EquipOperation type, Robot robot, int part, MechaEquipData? forged = null)
+    {
+        ControlTheRobot = GetCurRobot() ?? robot;
+        robotEquipOperateType = type;
+        if (type == EquipOperation.Forge)
+        {
+            Pending.Call("ViewRobotEquipProduceSuccessView.equipData", forged);
+            RobotMainCenterView.instance.Live()?.SetNeedWait(true);
+        }
+
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_EQUIP_OPERATE, stream =>
+        {
+            stream.WriteInt32((int)type);
+            stream.WriteInt64(robot.robotServerId);
+            stream.WriteInt32(part);
+        });
+    }
+
+    /// <summary>Combines gems of the backpack.</summary>
+    public static void RobotGemUpgrade(string gemId, long count)
+    {
+        (typeGem, upgrade_gemId) = (GemsInBackpack, gemId);
+        ADebug.LogRoutineError($"typeGem> {typeGem}  gemId> {gemId} count> {count}");
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_UPGRADE, stream =>
+        {
+            stream.WriteByte(GemsInBackpack);
+            stream.WriteString16(gemId);
+            stream.WriteInt64(count);
+        });
+    }
+
+    /// <summary>Upgrades the gem inlaid in a slot of a worn piece.</summary>
+    public void RobotGemUpgrade(string gemId, long serverId, int part, int slot)
+    {
+        ControlTheRobot = GetCurRobot() ?? ControlTheRobot;
+        (typeGem, upgrade_gemId, upgrade_part, upgrade_gem_index) = (InlaidGem, gemId, part, slot);
+        ADebug.LogRoutineError($"typeGem> {typeGem} robotId> {serverId}  part> {part} index> {slot}");
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_UPGRADE, stream =>
+        {
+            stream.WriteByte(InlaidGem);
+            stream.WriteInt64(serverId);
+            stream.WriteInt32(part);
+            stream.WriteInt32(slot);
+        });
+    }
+
+    /// <summary>Inlays a gem into a slot of a worn piece (type 0), or takes it out (type 1).</summary>
+    public void RobotGemOperat(byte type, long serverId, int part, int slot, string gemId)
+    {
+        ControlTheRobot = GetCurRobot() ?? ControlTheRobot;
+        (typeGemOperat, typeGemIndex) = (type, slot);
+        ADebug.LogRoutineError($"type> {type} robotId> {serverId}  part> {part} index> {slot} gemkey > {gemId}");
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_OPERAT, stream =>
+        {
+            stream.WriteByte(type);
+            stream.WriteInt64(serverId);
+            stream.WriteInt32(part);
+            stream.WriteInt32(slot);
+            if (type == Inlay)
+                stream.WriteString16(gemId);
+        });
+    }
+
+    public static void RobotExchangeShop(string exchangeId, long count) =>
+        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_EXCHANGE_SHOP, stream =>
+        {
+            stream.WriteString16(exchangeId);
+            stream.WriteInt64(count);
+        });
+
+    /// <summary>The worn pieces of a push, one slot for each part; a part outside the slots is logged and left out.</summary>
+    public static List<PackRobotEquipItem?> ReadWornPieces(NetStream stream, long serverId)
+    {
+        var slots = new PackRobotEquipItem?[Robot.PartCount];
+        var count = stream.ReadInt32();
+        for (var index = 0; index < count; index++)
+        {
+            var part = stream.ReadInt32();
+            var item = PackItemFactory.Process(stream, serverId);
+            if (part is < 0 or >= Robot.PartCount)
+                ADebug.LogError("Mech {0} is said to wear {1} on the part {2}, which it does not have.", serverId, item.id, part);
+            else if (item is PackRobotEquipItem piece)
+                slots[part] = piece;
+        }
+
+        return [.. slots];
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_MATERIAL_OPERATE)]
+    private static void RobotMaterialOperateHandler(NetStream stream)
+    {
+        ADebug.Log("[RobotMaterialOperate responsed]");
+        if ((resultMaterialOperate = stream.ReadByte()) != 0)
+            return;
+
+        lastGain = ReadOneGain(stream, idOfKey: false);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_MATERIAL_OPERATE)]
+    private static void RobotMaterialOperateDoEvent()
+    {
+        if (resultMaterialOperate != 0)
+            return;
+
+        if (!Pending.Call("ViewRobotMaterialSuccessView.canContinue", false)
+            || Pending.Call("ViewRobotMaterialSuccessView.LeftCount", 0) == 0)
+        {
+            foreach (var dialog in (string[])["mechEquSynthesisView", "mechEquSplitView", "mechMatSplitView", "mechMaterialAddGuideView"])
+                AUIManager.CloseDialog(dialog);
+        }
+
+        OpenSuccess(SuccessDialog);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_EQUIP_OPERATE)]
+    private static void RobotEquipOperateHandler(NetStream stream)
+    {
+        resultEquipOperate = stream.ReadByte();
+        ADebug.LogRoutineError("[RobotEquipOperateHandler responsed] : " + resultEquipOperate);
+        if (robotEquipOperateType != EquipOperation.Split || resultEquipOperate != 0)
+            return;
+
+        var gained = new List<PackRobotMaterialItem>();
+        stream.ReadEach(() =>
+        {
+            var id = stream.ReadString16().Split(':').ElementAtOrDefault(1) ?? "";
+            var count = stream.ReadInt64();
+            if (PackItemFactory.Create(0, id, count, AGameConst.ItemType.robotMaterial) is PackRobotMaterialItem material)
+                gained.Add(material);
+        });
+        splitMaterials.AddRange(gained);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_EQUIP_OPERATE)]
+    private static void RobotEquipOperateHandlerDoEvent()
+    {
+        if (resultEquipOperate != 0)
+            return;
+
+        switch (robotEquipOperateType)
+        {
+            case EquipOperation.Forge:
+                Pending.Call("ViewRobotEquDetailsLogic.RefreshDialog");
+                OpenSuccess("Successfully_equForging");
+                break;
+            case EquipOperation.Split:
+                CloseAll("mechEquSplitView", "mechEquipmentInfo2", "mechEquipmentInfo");
+                OpenSuccess("Successfully_mechEquSplit");
+                break;
+            case EquipOperation.Upgrade:
+                Pending.Call("ViewRobotEquUpgradeLogic.ShowEffect");
+                break;
+            case EquipOperation.PutOn:
+                GetInstance().DoUpdataEvent();
+                CloseAll("mechEquSelectListView", "mechEquSelectListView2", "mechEquipmentInfo");
+                break;
+            case EquipOperation.TakeOff:
+                GetInstance().DoUpdataEvent();
+                CloseAll("mechEquipmentInfo");
+                break;
+        }
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GEM_UPGRADE)]
+    private static void RobotGemUpgradeHandler(NetStream stream)
+    {
+        if ((resultGem = stream.ReadByte()) != 0)
+            return;
+
+        lastGain = ReadOneGain(stream, idOfKey: true);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GEM_UPGRADE)]
+    private static void RobotGemUpgradeDoEvent()
+    {
+        if (resultGem != 0)
+            return;
+
+        GameItem? shown;
+        if (typeGem == InlaidGem)
+        {
+            OpenSuccess(SuccessDialog);
+            shown = GetInstance().GetCurRobot() is { } robot
+                ? User.RobotEquipDic.GetValueOrDefault(robot.robotServerId)?.ElementAtOrDefault(upgrade_part)?.gemItems
+                    .ElementAtOrDefault(upgrade_gem_index)
+                : null;
+        }
+        else
+        {
+            shown = User.TryGetItemWithItemId<GameItem>(upgrade_gemId, out var gem) && gem!.count != 0 ? gem : null;
+            if (shown is null)
+                CloseAll("mechJewelOperationView");
+            Pending.Call("RobotGemSynthesisView.WaitShowSuccess");
+            OpenSuccess(SuccessDialog);
+        }
+
+        Pending.Call("ViewRobotGemDetailsLogic.currentGem", shown);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GEM_OPERAT)]
+    private static void RobotGemOperatHandler(NetStream stream) => resultGemOperat = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GEM_OPERAT)]
+    private static void RobotGemOperatDoEvent()
+    {
+        if (resultGemOperat != 0)
+            return;
+
+        CloseAll(typeGemOperat == TakeOut ? "mechJewelOperationView" : "mechJewelSelectListView");
+        Pending.Call("RobotEquMosaicView.ShowEffect", (typeGemOperat, typeGemIndex));
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_EXCHANGE_SHOP)]
+    private static void RobotExchangeShopHandler(NetStream stream) => result_exchangeOperat = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_EXCHANGE_SHOP)]
+    private static void RobotExchangeShopDoEvent()
+    {
+        if (result_exchangeOperat != 0)
+            return;
+
+        CloseAll("generaExchangeWindow");
+        Pending.Call("RobotExchangeShopView.RefreshToggleList");
+    }
+
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROBOT_PutOn_EQUIP_BAG)]
+    private static void RobotEquipPutOnHandler(NetStream stream)
+    {
+        var mechs = GetInstance();
+        var before = mechs.ControlTheRobot?.totalFightingForce ?? 0;
+        var worn = new List<(long ServerId, List<PackRobotEquipItem?> Pieces)>();
+        stream.ReadEach(() =>
+        {
+            var serverId = stream.ReadInt64();
+            worn.Add((serverId, ReadWornPieces(stream, serverId)));
+        });
+
+        foreach (var (serverId, pieces) in worn)
+        {
+            User.RobotEquipDic[serverId] = pieces;
+            mechs.UpdateRobotEquipData(serverId, pieces);
+            if (mechs.ControlTheRobot is { } controlled)
+                RobotMainCenterView.instance.Live()?.SetGain((int)(controlled.totalFightingForce - before));
+            var attributes = new Dictionary<string, double>();
+            foreach (var (key, value) in pieces.OfType<PackRobotEquipItem>().SelectMany(piece => piece.allEffectDic))
+                attributes[key] = attributes.GetValueOrDefault(key) + value;
+            var fight = pieces.Sum(piece => piece?.CombatEffectiveness ?? 0);
+            mechs.GetTheRobotByServerId(serverId)?.MatchAttrButes(serverId, fight, attributes);
+        }
+    }
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_ROBOT_PutOn_EQUIP_BAG)]
+    private static void RobotEquipPutOnDoEvent()
+    {
+        GetInstance().DoUpdataEvent();
+        ANotifications.OnItemChange();
+    }
+
+    /// <summary>The one kind that an operation gave; any other number of kinds gives the success dialog nothing new.</summary>
+    private static (string ItemId, long Count)? ReadOneGain(NetStream stream, bool idOfKey)
+    {
+        var kinds = stream.ReadInt32();
+        if (kinds != 1)
+        {
+            ADebug.LogRoutineError($"An operation on mech items gave {kinds} kinds of item.");
+            return null;
+        }
+
+        var key = stream.ReadString16();
+        var count = stream.ReadInt64();
+        return (idOfKey ? key.Split(':').ElementAtOrDefault(1) ?? key : key, count);
+    }
+
+    private static void CloseAll(params string[] dialogs)
+    {
+        foreach (var dialog in dialogs)
+            AUIManager.CloseDialog(dialog);
+    }
+
+    /// <summary>Opens a success dialog by its View row, which the equipment screens bring.</summary>
+    private static void OpenSuccess(string viewId)
+    {
+        if (ADataAtlasManager.GetDataWithTypeById<View>(viewId) is not null)
+            AGameTools.ShowDialog(viewId);
+        else
+            Pending.Open(viewId);
+    }
+}

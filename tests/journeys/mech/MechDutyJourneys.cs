@@ -1,0 +1,124 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Troops.ExpeditionType;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Mechs on guard over the city, and the mech that goes with a march.</summary>
+public class MechDutyJourneys
+{
+    private static RobotController Mechs => RobotController.GetInstance();
+
+    private static Robot Warden => Mechs.RobotDic["mech_warden"];
+
+    private static RobotCityAnim CityMech =>
+        BuildingMgr.Instance.GetBuildingByBuildingID("Gundam")!.UIBuild!.GetComponentInChildren<RobotCityAnim>()!;
+
+    private static void AssembleLancer(Player player)
+    {
+        player.Mechs().Add(new Mech(player.Realm.NextId(), "mech_lancer") { Level = 15, Star = 1 });
+        player.PushMechs();
+    }
+
+    [Fact]
+    public void AMechIsPostedOnGuardFromTheHangarAndRelieved()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.False(CityMech.m_LockTran!.ActiveInHierarchy);
+        pilot.OnServer(AssembleLancer);
+        pilot.OpenBuilding("Gundam", "Guard", "mechGuardView");
+        Assert.True(pilot.Find("addDot").ActiveInHierarchy);
+
+        pilot.Tap("addGuard");
+        pilot.Wait("mechSelectView");
+        var picker = pilot.Find("mechSelectView").Require<RobotSelectView>();
+        Assert.Equal((1, 3, "mech_lancer"), (picker.selectIndex, picker.maxIndex, picker.selectRobot?.robotId));
+        Assert.False(pilot.Has("m_preBtn"));
+        pilot.Tap("m_nextBtn");
+        Assert.Equal(("mech_warden", false), (picker.selectRobot?.robotId, pilot.Has("m_nextBtn")));
+        var middle = pilot.Find("carousel").Position;
+        pilot.Drag(middle.X - 400, middle.Y, middle.X + 500, middle.Y);
+        Assert.Equal("mech_lancer", picker.selectRobot?.robotId);
+        pilot.Drag(middle.X + 400, middle.Y, middle.X - 900, middle.Y);
+        Assert.Equal((2, "mech_warden"), (picker.selectIndex, picker.selectRobot?.robotId));
+
+        pilot.Tap("mechSelectView/m_sureBtn");
+        Assert.False(pilot.IsShown("mechSelectView"));
+        Assert.Same(Warden, Mechs.GuarRobot);
+        Assert.True(pilot.Find("duty").ActiveInHierarchy);
+        Assert.Equal("mech_warden", CityMech.guardRobot?.robotId);
+
+        pilot.Tap("relieve");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("Btn_sure");
+        Assert.Null(Mechs.GuarRobot);
+        Assert.True(pilot.Find("empty").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheMarchTakesTheStrongestIdleMechAndAsksAboutOneThatIsWrecked()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(AssembleLancer);
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        var screen = TeamExpitionView.instance!;
+        Assert.Equal("mech_lancer", screen.TheExpeditionRobot?.robotId);
+        Assert.True(screen.totalRobotPower > 0);
+        Assert.Equal(screen.totalRobotWeight, (int)(screen.TheExpeditionRobot!.baseWeight + screen.TheExpeditionRobot.equipWeight));
+
+        pilot.Tap("seatOff");
+        Assert.Null(screen.TheExpeditionRobot);
+        Assert.True(pilot.Find("seatEmpty").ActiveInHierarchy);
+        pilot.Tap("seatAdd");
+        pilot.Wait("mechSelectViewExpedition");
+        pilot.Tap("m_nextBtn");
+        Assert.Equal("go_into_battle".ToI18NString(), pilot.Text("sureLabel"));
+        pilot.Tap("mechSelectViewExpedition/m_sureBtn");
+        Assert.Equal(("mech_warden", 1), (screen.TheExpeditionRobot?.robotId, Warden.robotTempExpedition));
+
+        pilot.Tap("seatChange");
+        pilot.Wait("mechSelectViewExpedition");
+        Assert.Equal("carry_down".ToI18NString(), pilot.Text("sureLabel"));
+        pilot.Tap("mechSelectViewExpedition/m_sureBtn");
+        Assert.Null(screen.TheExpeditionRobot);
+
+        pilot.Tap("btn_getWar");
+        pilot.Wait("generalTips_yesORno");
+        Assert.Contains("mech_getWar_tips2".ToI18NString(), pilot.Text("generalTips_yesORno"));
+        pilot.Tap("btn_cancel");
+        pilot.Wait("mechSelectViewExpedition");
+        pilot.Tap("mechSelectViewExpedition/m_sureBtn");
+        Assert.NotNull(screen.TheExpeditionRobot);
+        pilot.Tap("btn_getWar");
+        Assert.False(pilot.IsShown("getWarView2"));
+    }
+
+    [Fact]
+    public void BelowTheOpeningLevelTheHangarIsLockedAndRefusesAssembly()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.True(CityMech.m_LockTran!.ActiveInHierarchy);
+        pilot.Tap("btn_mech");
+        Assert.Contains("mech_unlock_tips".ToI18NString(), pilot.Text("generalTips"));
+        var lancer = Mechs.RobotDic["mech_lancer"];
+        pilot.OnServer(player => player.Grant([new Goods(lancer.chipId, 30)]));
+        Mechs.CompoundTheRobot(lancer, () => Assert.Fail("assembled below the opening level"));
+        pilot.Settle();
+        Assert.Equal((0, 30), (Mechs.HasGetNum, Mechs.RobotDic["mech_lancer"].robotChipNum));
+    }
+
+    private static void OpenMarch(GamePilot pilot)
+    {
+        var tile = new Tile((int)AWorldMapLogic.HomeTile.X + 5, (int)AWorldMapLogic.HomeTile.Y + 3);
+        pilot.OnServer(player =>
+        {
+            if (player.Realm.World().At(tile) is { } earlier)
+                player.Realm.World().Remove(earlier);
+        });
+        currentWorldObject = AGameTools.GetWorldExpeditionTroopTarget(new WorldExpeditionTroop { targetPosition = tile.Position });
+        NextMarch.PrepareFromHome(Expedition_Other);
+        pilot.Eval("ShowView('getWarView2','default')");
+        pilot.Wait("getWarView2");
+    }
+}
