@@ -70,4 +70,23 @@ public class MechCentreJourneys
         pilot.Tap("btn_accelerate");
         Assert.Equal((0, 1f), (Mech("mech_warden").robotRepair, Mech("mech_warden").robotHpPercent));
     }
+
+    [Fact]
+    public void AWornPieceOnAPartThatAMechLacksIsLeftOutOfItsSlots()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var warden = Mech("mech_warden");
+        Assert.Equal(new PackRobotEquipItem?[4], ANetModulesDataAtlas.userInfo.RobotEquipDic[warden.robotServerId]);
+
+        void Piece(WireWriter push, int part) =>
+            push.Int32(part).Int64(7).String16("add_mechEXP_100").Int64(1).Byte((byte)AGameConst.ItemType.props);
+        pilot.ExpectError("on the part 5, which it does not have", () => pilot.Push(10129, push =>
+        {
+            push.Int32(1).Int64(warden.robotServerId).Int32(2);
+            Piece(push, 5);
+            Piece(push, 0);
+        }));
+        Assert.All(ANetModulesDataAtlas.userInfo.RobotEquipDic[warden.robotServerId], Assert.Null);
+        Assert.Equal(0, Mech("mech_warden").equipFightingForce);
+    }
 }
