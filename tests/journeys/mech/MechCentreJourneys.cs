@@ -49,11 +49,17 @@ public class MechCentreJourneys
         pilot.Tap("closeBtn");
 
         pilot.Tap("tab0");
-        pilot.OnServer(player => player.Grant([new Goods("add_mechEXP_1K", 3)]));
+        pilot.OnServer(player => player.Pay("add_mechEXP_100", player.ItemCount("add_mechEXP_100")));
         var experience = Mech("mech_warden").robotExp;
         pilot.Tap("m_addExpBtn");
         pilot.Tap("expItems/UsableItem(Clone)");
         Assert.Equal(experience + 1000, Mech("mech_warden").robotExp);
+        pilot.Tap("expItems/UsableItem");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("Btn_sure");
+        Assert.Equal(ShopTabType.SPECIAL_OFFER, pilot.Wait(ExchangeShopView.DialogName).Node.Require<ExchangeShopView>().CurrentTab);
+        pilot.Back();
+        pilot.Wait("mechMainView");
 
         pilot.OnServer(player =>
         {

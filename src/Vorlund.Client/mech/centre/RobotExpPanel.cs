@@ -62,7 +62,7 @@ public sealed class RobotExpPanel : Component
             ACommonDialogUtils.Confirm(RobotController.Without_mech_experience, () =>
             {
                 Close();
-                Pending.Open("ExchangeShopView.ShowViewWithTab");
+                ExchangeShopView.ShowViewWithTab(ShopTabType.SPECIAL_OFFER);
             });
             return ItemIconExpCell.Refused;
         }
