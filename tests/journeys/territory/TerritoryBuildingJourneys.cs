@@ -99,4 +99,52 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal(["detail 0", "tax 1"], answers);
         Assert.Equal(0, AllianceBuildingController.WaitingCount);
     }
+
+    [Fact]
+    public void MembersClaimTheLandTaxAndTheLeaderSharesItOutAndRecoloursTheLand()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap("text:Territory");
+        pilot.Wait(AllianceTerritoryManagerView.DialogName);
+        var data = Lands.territoryData!;
+        Assert.Equal(1, data.hasGet);
+        Assert.Single(data.occupiedLandRecords);
+
+        var food = Food();
+        var claim = data.canGetFoodTax;
+        pilot.Tap("m_getTaxBtn");
+        Assert.Equal((food + claim, 0), (Food(), data.hasGet));
+        Assert.True(data.time > 0);
+        Assert.Equal(5, data.taxsLandRecords.Count);
+        pilot.Tap("m_getTaxBtn");
+        Assert.Equal(food + claim, Food());
+
+        pilot.Tap("m_allocateBtn");
+        pilot.Wait(AllianceTaxDistributionView.DialogName);
+        var members = data.distributionMembers!;
+        Assert.Equal(200, members[0].currPercent);
+        pilot.Tap("m_subBtn[0]");
+        Assert.Equal(190, members[0].currPercent);
+        pilot.Tap("m_addBtn[1]");
+        Assert.Equal(210, members[1].currPercent);
+        pilot.Tap("m_addBtn[1]");
+        Assert.Equal(210, members[1].currPercent);
+        pilot.Tap("allianceTaxDistributionView/close");
+
+        var gold = ANetModulesDataAtlas.userInfo.money;
+        var colour = data.currColorIndex;
+        pilot.Tap("m_changeColorBtn");
+        pilot.Wait(AllianceTerritoryColorResetView.DialogName);
+        pilot.Tap($"AllianceTerritoryColorCell(Clone)[{(colour + 1) % 8}]/m_colorBtn");
+        pilot.Tap(AllianceTerritoryColorResetView.Open!.m_colorBtn.Node);
+        Assert.Equal((gold - 500, (colour + 1) % 8), (ANetModulesDataAtlas.userInfo.money, data.currColorIndex));
+        var allianceId = ANetModulesDataAtlas.userInfo.unionId;
+        Assert.Equal((colour + 1) % 8, UnionManorManager.Instance.GetUnionInfo(allianceId)!.colorId);
+
+        static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
+    }
 }

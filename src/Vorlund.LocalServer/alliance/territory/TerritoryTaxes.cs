@@ -20,12 +20,22 @@ public static class TerritoryTaxes
     private static readonly (string Resource, int PerTile)[] Yields =
         [(Goods.Food, 40), (Goods.Metal, 40), (Goods.Oil, 16), (Goods.Alloy, 8), (Goods.Mithral, 2)];
 
+    /// <summary>The sample alliances' fortresses stand from the start, and their record says so.</summary>
+    [Seed(Territories.SeedOrder + 1)]
+    private static void RecordSampleFortresses(Realm realm)
+    {
+        foreach (var fortress in realm.World().All<MapAllianceFortress>().ToList())
+        {
+            if (realm.FindAlliance(fortress.AllianceId) is { } alliance)
+                Record(realm.Territory(alliance.Id).Occupations, FortressRecord(alliance, fortress, realm.Now));
+        }
+    }
+
     public static void FortressPlaced(Realm realm, Alliance alliance, WorldObject fortress)
     {
         var territory = realm.Territory(alliance.Id);
         territory.TaxedUntil = territory.PlacedAt = realm.Now;
-        Record(territory.Occupations, new TerritoryRecord(Green, "Territory_record_fortress",
-            [alliance.Tag, $"{fortress.Tile.X}", $"{fortress.Tile.Y}", $"{fortress.Tile.Position}"], realm.Now));
+        Record(territory.Occupations, FortressRecord(alliance, fortress, realm.Now));
     }
 
     public static void PushDetail(this Player player)
@@ -84,7 +94,12 @@ public static class TerritoryTaxes
         Refusal.Unless(alliance.Members.Exists(member => member.PlayerId == memberId) && share is >= 0 and <= WholeShare);
         var others = alliance.Members.Where(member => member.PlayerId != memberId)
             .Sum(member => ShareOf(territory, alliance, member.PlayerId));
-        Refusal.If(others + share > WholeShare, "msg_territory_shares_over");
+        if (others + share > WholeShare)
+        {
+            // The dialog has already shown the share it asked for.
+            PushShares(request, keyword);
+            throw new Refusal("msg_territory_shares_over");
+        }
         foreach (var member in alliance.Members)
             territory.Shares[member.PlayerId] = ShareOf(territory, alliance, member.PlayerId);
         territory.Shares[memberId] = share;
@@ -177,6 +192,10 @@ public static class TerritoryTaxes
         territory.TaxedUntil += hours * 3600;
         return territory;
     }
+
+    private static TerritoryRecord FortressRecord(Alliance alliance, WorldObject fortress, long time) =>
+        new(Green, "Territory_record_fortress",
+            [alliance.Tag, $"{fortress.Tile.X}", $"{fortress.Tile.Y}", $"{fortress.Tile.Position}"], time);
 
     private static void Record(List<TerritoryRecord> records, TerritoryRecord record)
     {
