@@ -60,10 +60,10 @@ public static partial class ACustomExpression
 
     /// <summary>1 stores in the tapped warehouse and 0 takes out of it; another number keeps the direction chosen last.</summary>
     [Command(CheckCount = false)]
-    public static int UnionStorageControl([AsString] string? direction)
+    public static int UnionStorageControl(object? direction)
     {
         var access = WorldAllianceWareHouseAccessControl.Instance;
-        switch (NumberOrZero.Int(direction))
+        switch (NumberOrZero.Int(Convert.ToString(direction, CultureInfo.InvariantCulture)))
         {
             case 0:
                 access.resourceAccessType = WorldAllianceWareHouseAccessControl.ResourceAccessType.TakeOut;

@@ -147,4 +147,59 @@ public sealed class TerritoryBuildingJourneys
 
         static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
     }
+
+    [Fact]
+    public void AMemberStoresInTheWarehouseWithinItsDayAndTakesItOutAgain()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var depot = pilot.OnServer(player => player.Realm.World().All<MapWarehouse>()
+            .First(entry => entry.AllianceId == player.Profile().AllianceId).Tile);
+        pilot.EnterWorld();
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Store");
+        pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+        Assert.Equal("Store Resources", pilot.Text("m_titleTxt"));
+        var view = WorldAllianceWareHouseAccessView.Open!;
+        var room = view.reactReminder;
+        Assert.Equal(room, view.resourceAccess[0].currNum);
+        Assert.Equal(0, view.resourceAccess[1].currNum);
+
+        // The slider cannot take more than the room of the day, and what one row takes the others lose.
+        pilot.Tap("metal/m_addBtn");
+        Assert.Equal((0, 0L), (view.resourceAccess[1].currNum, view.remainder));
+        pilot.Tap("food/m_subBtn");
+        pilot.Tap("metal/m_addBtn");
+        Assert.Equal((room - 1, 1L, 0L), (view.resourceAccess[0].currNum, view.resourceAccess[1].currNum, view.remainder));
+
+        var food = Stock("food");
+        pilot.Tap("m_saveBtn");
+        pilot.Settle();
+        Assert.Equal(food - (room - 1), Stock("food"));
+        var kept = pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
+            .Stocks[player.Id]);
+        Assert.Equal((room - 1, 1L), (kept["food"], kept["metal"]));
+
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Take out");
+        pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+        Assert.Equal("Take Out Resources", pilot.Text("m_titleTxt"));
+        pilot.Tap("m_takeBtn");
+        pilot.Settle();
+        Assert.Equal(food, Stock("food"));
+
+        // The server takes only the four resources, in amounts that the city holds beyond its depot, within the day's room.
+        var forgeries = new Dictionary<string, long>[] { new() { ["mithral"] = 10 }, new() { ["food"] = food }, new() { ["metal"] = room + 1 } };
+        foreach (var forged in forgeries)
+        {
+            WorldObjectUnionStorage.SendStorageOperate(WorldObjectUnionStorage.OPType.OP_DEPOSIT, depot.X, depot.Y, forged);
+            pilot.Settle();
+        }
+        Assert.Equal(food, Stock("food"));
+        Assert.Empty(pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
+            .Stocks[player.Id].Where(entry => entry.Value > 0)));
+
+        static long Stock(string resource) => ANetModulesDataAtlas.CurrentCity!.resouceDic[resource];
+    }
 }

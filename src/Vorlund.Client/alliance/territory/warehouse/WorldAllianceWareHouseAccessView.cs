@@ -125,10 +125,12 @@ public sealed class WorldAllianceWareHouseAccessView : UIViewDataBind
         instance = this;
         thisDialog = Dialog;
         cells = Node.GetComponentsInChildren<WareHousAccessCell>().ToArray();
-        Init();
         AGameTools.AddListener(m_saveBtn, SaveResources);
         AGameTools.AddListener(m_takeBtn, TakeOutResources);
     }
+
+    /// <summary>After the template's own texts, of which the title is one.</summary>
+    protected override void StartEnd() => Init();
 
     private (string Key, Label Label)[] StoredLabels() =>
         [("food", m_savedFoodTxt), ("metal", m_savedMetalTxt), ("oil", m_savedOilTxt), ("alloy", m_savedAlloyTxt)];
