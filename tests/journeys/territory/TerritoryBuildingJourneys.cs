@@ -200,6 +200,19 @@ public sealed class TerritoryBuildingJourneys
         Assert.Empty(pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot)
             .Stocks[player.Id].Where(entry => entry.Value > 0)));
 
+        // The warehouse rises a level at the alliance points and crystals of its level row.
+        var (points, crystals) = (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn);
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Upgrade");
+        pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
+        Assert.Equal(("2/5", "10,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6")));
+        Assert.False(pilot.IsShown("text_Maxed") && pilot.Find("text_Maxed").ActiveInHierarchy);
+        pilot.Tap("Btn_lvUp");
+        pilot.Settle();
+        Assert.Equal((points - 10_000, crystals - 1000), (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn));
+        Assert.Equal(3, pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot).Level));
+
         static long Stock(string resource) => ANetModulesDataAtlas.CurrentCity!.resouceDic[resource];
     }
 }

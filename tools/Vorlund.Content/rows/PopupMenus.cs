@@ -139,6 +139,7 @@ public sealed class PopupMenus : IGenerator
             (Explain, Always),
             (new("depot_open", "Store", "hud_items", Call("UnionStorageControl", "1")), Allied),
             (new("depot_take", "Take out", "menu_recall", Call("UnionStorageControl", "0")), Allied),
+            (new("depot_upgrade", "Upgrade", "menu_upgrade", Show("allianceStorehouse_upgrade")), "UnionBuildingOwner(0)"),
         ],
         ["allianceBuilding"] = [(Explain, Always)],
     };

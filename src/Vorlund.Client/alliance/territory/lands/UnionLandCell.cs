@@ -54,7 +54,7 @@ public sealed class UnionLandCell : IUListItemView
 
         m_landName.Text = building.building.isUpgrade < 1 || building.level < 1
             ? building.name
-            : AGameTools.NumTotalString("", string.Format(CultureInfo.InvariantCulture, StringContentHelper.LV_S_String, building.level),
+            : AGameTools.NumTotalString(" ", string.Format(CultureInfo.InvariantCulture, StringContentHelper.LV_S_String, building.level),
                 building.name);
         SoldierHelper.SetIcon(m_landImg, building.icon);
         m_landPositionX.Text = $"X:{(int)building.position.X}";

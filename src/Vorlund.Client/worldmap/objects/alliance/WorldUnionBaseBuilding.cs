@@ -87,7 +87,7 @@ public abstract class WorldUnionBaseBuilding : WorldBaseObject
             return false;
         label.RefreshGameTimer(timer);
         if (building.GetBuildingState() != WorldBuildingState.Completed)
-            Pending.Call("ViewUnionStorageLevelUpLogic.UpdateLabelTime");
+            ViewUnionStorageLevelUpLogic.Instance.Live()?.UpdateLabelTime();
         return false;
     }
 

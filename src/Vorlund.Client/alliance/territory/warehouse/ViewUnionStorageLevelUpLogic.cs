@@ -1,0 +1,120 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The selected alliance warehouse's level against its top, the alliance points that the next level needs and the times of
+/// both levels, with the level-up, take-back and cancel buttons. The figures come from the warehouse's level rows.
+/// </summary>
+public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
+{
+    public const string DialogName = "allianceStorehouse_upgrade";
+
+    private const string PointsCost = "allianceContr";
+
+    public static ViewUnionStorageLevelUpLogic? Instance { get; private set; }
+
+    public int currentLevel = -1;
+    public int maxLevel;
+    public Dictionary<string, long> costdic = [];
+    public int nextLevelTime;
+    public bool isRequireOK = true;
+    public WorldObjectUnionStorage? unionStorage;
+    public Button? upgradeButton;
+    public Label? deleteTime;
+
+    private int Level => ANetModulesDataAtlas.currentWorldObject?.GetLevel() ?? 0;
+
+    private bool IsBelowTop => Level < maxLevel;
+
+    public static void CloseUpLevelDialog() => AUIManager.CloseDialog(DialogName);
+
+    /// <summary>The time left of what the warehouse is being built, raised or taken down by; zero while nothing runs.</summary>
+    public void UpdateLabelTime()
+    {
+        var timer = ANetModulesDataAtlas.currentWorldObject?.GetBuildTimer();
+        var left = timer is { isEnd: false } ? Math.Max(0, timer.start + timer.last - timer.now) : 0;
+        deleteTime?.Text = VLTime.SecondsAsFormattedString(left, true);
+    }
+
+    protected override void OnCreate()
+    {
+        AUIManager.CloseDialog("modulesDialogWorld");
+        Instance = this;
+        base.OnCreate();
+    }
+
+    /// <summary>The world record brings only the level; the rest is the warehouse's rows of this and the next level.</summary>
+    protected override void StartBegin()
+    {
+        currentLevel = Level;
+        if (ANetModulesDataAtlas.currentWorldObject is not WorldObjectUnionStorage storage)
+            return;
+        unionStorage = storage;
+        maxLevel = storage.maxLevel;
+        costdic = CostsOf(LevelRow(currentLevel));
+        nextLevelTime = LevelRow(currentLevel + 1)?.time ?? 0;
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "buid_lvl":
+                element.SetActive(Level >= 1);
+                element.SetText(AGameTools.NumTotalString("/", maxLevel, currentLevel));
+                break;
+            case "requirelayout":
+                element.SetActive(IsBelowTop);
+                break;
+            case "require_num6":
+                element.SetActive(IsBelowTop);
+                ShowRequirement(element);
+                break;
+            case "time_num_build":
+                element.SetText(VLTime.SecondsAsFormattedString(LevelRow(currentLevel)?.time ?? 0, true));
+                break;
+            case "time_num_upgrade":
+                element.SetActive(IsBelowTop);
+                element.SetText(VLTime.SecondsAsFormattedString(nextLevelTime, true));
+                break;
+            case "time_num_delete":
+                deleteTime = element.Text;
+                UpdateLabelTime();
+                break;
+            case "text_Maxed":
+                element.SetActive(!IsBelowTop);
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "Btn_lvUp")
+            upgradeButton = button;
+        if (element.key is "Btn_lvUp" or "btn_delete" or "Btn_cancel")
+            actionInModuleBegin += CloseUpLevelDialog;
+    }
+
+    protected override void StartEnd()
+    {
+        if (Node.Find("info")?.GetComponent<Label>() is { } info)
+            info.Text = IsBelowTop
+                ? AGameTools.GetStringContentFormat("txt_storehouse", currentLevel + 1)
+                : ACommonDialogUtils.Fill(info.Text, [$"{currentLevel}"]);
+        AGameTools.MakeButtonGrayOrNormal(upgradeButton, !IsBelowTop || !isRequireOK);
+    }
+
+    private static AllianceBuildingLevel? LevelRow(int level) =>
+        ADataAtlasManager.GetDataWithTypeById<AllianceBuildingLevel>($"{TerritoryNames.Depot}{level}");
+
+    private static Dictionary<string, long> CostsOf(AllianceBuildingLevel? row) =>
+        (row?.buildCostList ?? []).Select(entry => entry.Split(':')).Where(parts => parts.Length == 2)
+            .ToDictionary(parts => parts[0], parts => NumberOrZero.Long(parts[1]));
+
+    private void ShowRequirement(DataBind element)
+    {
+        var needed = costdic.GetValueOrDefault(PointsCost);
+        isRequireOK = UnionInfo.UserUnion.donation >= needed;
+        element.SetText(Amounts.Format(needed));
+        element.Text?.Color = Theme.Color(isRequireOK ? "text" : "bad");
+    }
+}
