@@ -119,4 +119,12 @@ public static partial class ACustomExpression
         }
         return 0;
     }
+
+    /// <summary>The panel of the tapped alliance field: the crystal field's, or a super mine's.</summary>
+    [Command]
+    public static int ShowAllianceFieldDetail()
+    {
+        ShowView(Tapped is WorldUnionCrystalField ? WorldAllianceCrystalDetailView.DialogName : WorldAllianceMineDetailView.DialogName);
+        return 0;
+    }
 }

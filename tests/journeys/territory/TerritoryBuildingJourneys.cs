@@ -213,6 +213,41 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal((points - 10_000, crystals - 1000), (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn));
         Assert.Equal(3, pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot).Level));
 
+        // Its panel lists each member's goods, opened on a tap, and last the way to store.
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Members");
+        pilot.Wait(WorldAllianceWareHouseDetailView.DialogName);
+        var panel = pilot.Find(WorldAllianceWareHouseDetailView.DialogName).Require<WorldAllianceWareHouseDetailView>();
+        Assert.Equal(-1, panel.battleMarchs[^1].id);
+        pilot.Tap("m_clickBtn[0]");
+        Assert.True(panel.battleMarchs[0].isopen);
+        pilot.Tap("m_emptyBtn");
+        pilot.Wait(WorldAllianceWareHouseAccessView.DialogName);
+        Assert.Equal("Store Resources", pilot.Text("m_titleTxt"));
+
         static long Stock(string resource) => ANetModulesDataAtlas.CurrentCity!.resouceDic[resource];
+    }
+
+    [Fact]
+    public void TheLeaderTakesBackAMineFromItsPanelAndItWaitsInTheList()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var mine = pilot.OnServer(player => player.Realm.World().All<MapAllianceMine>()
+            .First(entry => entry.AllianceId == player.Profile().AllianceId && entry.Key == "SuperFood").Tile);
+        pilot.EnterWorld();
+        pilot.TapTile(mine.X, mine.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Gatherers");
+        pilot.Wait(WorldAllianceMineDetailView.DialogName);
+        Assert.Equal("0/200,000", pilot.Text("m_mineCollectStateTxt"));
+        Assert.True(pilot.Has("m_emptyBtn"));
+        pilot.Tap("m_backBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => Land("SuperFood").state == UBuildingState.StateBack, "the mine to be taken back");
+        Assert.True(Land("SuperFood").isBackPackBuild);
+        Assert.Null(pilot.OnServer(player => player.Realm.World().All<MapAllianceMine>()
+            .FirstOrDefault(entry => entry.AllianceId == player.Profile().AllianceId && entry.Key == "SuperFood")));
     }
 }

@@ -130,6 +130,7 @@ public sealed class PopupMenus : IGenerator
         ["allianceMine"] =
         [
             (Explain, Always),
+            (new("mine_detail", "Gatherers", "menu_troops", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
             (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") },
                 $"{Allied}&&UnionResourceState(0)"),
             (RecallOwn, "UnionResourceState(1)"),
@@ -140,6 +141,7 @@ public sealed class PopupMenus : IGenerator
             (new("depot_open", "Store", "hud_items", Call("UnionStorageControl", "1")), Allied),
             (new("depot_take", "Take out", "menu_recall", Call("UnionStorageControl", "0")), Allied),
             (new("depot_upgrade", "Upgrade", "menu_upgrade", Show("allianceStorehouse_upgrade")), "UnionBuildingOwner(0)"),
+            (new("depot_members", "Members", "menu_troops", Show("allianceWareHouseDetail")), Always),
         ],
         ["allianceBuilding"] = [(Explain, Always)],
     };

@@ -26,7 +26,7 @@ public sealed partial class AllianceBuildingController
     public static bool UnionCrystalResetRefresh(GameTimer timer)
     {
         AllianceManorView.Open?.refreshTimeCall?.Invoke(TimeLeft(timer), AllianceBuildingType.Crystal);
-        Pending.Call("WorldAllianceCrystalDetailView.UpdateFrameText", TimeLeft(timer));
+        WorldAllianceCrystalDetailView.Open?.UpdateFrameText(TimeLeft(timer));
         return false;
     }
 

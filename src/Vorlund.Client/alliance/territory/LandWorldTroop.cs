@@ -4,10 +4,13 @@ using static Vorlund.Client.World.WorldRelic.WorldRelicState;
 
 namespace Vorlund.Client.Alliances;
 
-/// <summary>A troop on a territory object, as a row of the detail panels. The panel sets its flags.</summary>
-public sealed class LandWorldTroop(WorldTroop troop)
+/// <summary>
+/// A troop on a territory object, as a row of the detail panels, or without a troop the row that offers to send one. The
+/// panel sets its flags.
+/// </summary>
+public sealed class LandWorldTroop(WorldTroop? troop)
 {
-    public readonly WorldTroop troop = troop;
+    public readonly WorldTroop? troop = troop;
 
     /// <summary>An enemy of the player.</summary>
     public bool isArmy;
@@ -20,8 +23,9 @@ public sealed class LandWorldTroop(WorldTroop troop)
 
     public string bgIcon => isSelf ? "lm_jianzhutiaodil" : isArmy ? "lm_jianzhutiaodih" : "lm_jianzhutiaodi";
 
-    public string MarchState => troop.linkedWorldObj switch
+    public string MarchState => troop?.linkedWorldObj switch
     {
+        null when troop is null => "",
         { objectType: MAP_CELL_TYPE_EMPTY_LAND, linkedTile.tilePos: var tile } =>
             Stance(isRelativeArmy || UnionManorManager.Instance.GetUnionInfo(tile.X, tile.Y) is null),
         { objectType: MAP_CELL_TYPE_UNION_FORTRESS or MAP_CELL_UNION_GARRISON } => Stance(isRelativeArmy),
@@ -41,5 +45,5 @@ public sealed class LandWorldTroop(WorldTroop troop)
     private static string Gathering(string amount) => $"{"Gathering".ToI18NString()} : {amount}";
 
     private string Gathering(ISharedField field) =>
-        Gathering($"{(long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop.dataBaseId)))}");
+        Gathering($"{(long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop?.dataBaseId ?? 0)))}");
 }

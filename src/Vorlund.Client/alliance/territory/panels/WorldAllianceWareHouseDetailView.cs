@@ -1,0 +1,192 @@
+using static Vorlund.Client.World.WorldContructionObject;
+
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The selected alliance warehouse: its level, what the player has stored today against the cap and in all, one row for
+/// each member who keeps goods there, and for the leader the take-back and move buttons.
+/// </summary>
+public sealed class WorldAllianceWareHouseDetailView : UIViewDataBind
+{
+    public const string DialogName = "allianceWareHouseDetail";
+
+    public static WorldAllianceWareHouseDetailView? instance;
+
+    public Dialog thisDialog = null!;
+    public Label m_wareLvTxt = null!;
+    public Label m_wareSaveTxt = null!;
+    public Label m_totalSavedTxt = null!;
+    public Label m_backpackTimeTxt = null!;
+    public Node m_wareMemberDiffList = null!;
+    public Template cellTemplate = null!;
+    public Button m_backBtn = null!;
+    public Button m_moveBtn = null!;
+
+    public WorldObjectUnionStorage? storage;
+    public PlayerStorageInfo? selfStorageInfo;
+    public readonly List<WareHouseMarchData> battleMarchs = [];
+
+    public void Init()
+    {
+        PloxyData();
+        var cap = storage?.todayCapacityMax ?? 0;
+        m_wareSaveTxt.Text = AGameTools.NumTotalString("/", AGameTools.ToResourceString(cap),
+            AGameTools.ToResourceString(storage?.todayCapacityValue ?? 0));
+        m_totalSavedTxt.Text = selfStorageInfo is null ? "0" : AGameTools.ToResourceString(selfStorageInfo.allCapacityValue);
+        m_backBtn.Node.Parent?.SetActive(storage?.IsTheUnionLeader() == true);
+        if (storage is not null)
+        {
+            m_wareLvTxt.Text = string.Format(CultureInfo.InvariantCulture, StringContentHelper.LV_S_String, storage.level);
+            RefreshGrid();
+        }
+        AllianceBuildingController.TimeFrameCall = UpdateFrameText;
+    }
+
+    public void UpdateFrameText(string time) => m_backpackTimeTxt.Text = time;
+
+    public void RefreshGrid()
+    {
+        var rows = battleMarchs;
+        GameUtility.SetList<WorldAllianceWareHouseDetailCell>(rows.Count, m_wareMemberDiffList, cellTemplate, (cell, index) =>
+        {
+            cell.SetData(rows[index], index);
+            cell.refreshCall = RefreshGridCall;
+        });
+    }
+
+    public void RefreshGridCall(int id)
+    {
+        if (battleMarchs.Find(row => row.id == id) is { } row)
+            row.isopen = !row.isopen;
+        RefreshGrid();
+    }
+
+    public void DismantleTheDepot()
+    {
+        if (storage is not { } depot)
+            return;
+        var position = MapTool.Coordinate2Position(depot.linkedTile.tilePos);
+        ACommonDialogUtils.Confirm("Info_Warehouse_TakeBack", () =>
+        {
+            AllianceBuildingController.Instance.DeleteTheBuild(position);
+            AUIManager.CloseDialog("modulesDialogWorld");
+            Close();
+        });
+    }
+
+    public void MoveTheDepot()
+    {
+        if (!UnionInfo.UserUnion.IamLeader())
+        {
+            ACommonDialogUtils.Instance.ShowInternationalTip(AllianceBuildingController.Permission_denied);
+            return;
+        }
+        if (storage is not { } depot)
+            return;
+        var controller = AllianceBuildingController.Instance;
+        controller.CurrHandleBuilding = controller.Trans2BuildingInfo(depot);
+        var tile = depot.linkedTile.tilePos;
+        WorldAllianceArctManager.Instance.LoadTempArctTemplate(
+            (int)ConstructionType.ConstructionType_UnionWare, WorldAllianceArctManager.Warehouse, tile.X, tile.Y, moving: true);
+        Close();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        thisDialog = Dialog;
+        Init();
+        AGameTools.AddListener(m_backBtn, DismantleTheDepot);
+        AGameTools.AddListener(m_moveBtn, MoveTheDepot);
+        AllianceBuildingController.Instance.ExpeditionCall = Close;
+    }
+
+    protected override void OnDisable()
+    {
+        AllianceBuildingController.TimeFrameCall = null;
+        base.OnDisable();
+    }
+
+    /// <summary>A row for each member's goods; in the player's own alliance's warehouse, last, the way to store.</summary>
+    private void PloxyData()
+    {
+        if (ANetModulesDataAtlas.currentWorldObject is not WorldObjectUnionStorage depot)
+        {
+            storage = null;
+            return;
+        }
+        storage = depot;
+        selfStorageInfo = depot.GetUserStorageInfo();
+        battleMarchs.Clear();
+        battleMarchs.AddRange(depot.playerStorageInfos.Select(WareHouseMarchData.MatchStorageData));
+        if (depot.unionId == ANetModulesDataAtlas.userInfo.unionId)
+            battleMarchs.Add(new WareHouseMarchData { id = -1 });
+    }
+}
+
+/// <summary>One member's goods in the warehouse, or with the id −1 the row that leads to storing.</summary>
+public sealed class WareHouseMarchData
+{
+    public int id;
+    public PlayerInfo? player;
+    public bool isopen;
+    public long savedFood, savedMetal, savedOil, savedAlloy, allCapacityValue;
+
+    public static WareHouseMarchData MatchStorageData(PlayerStorageInfo record, int index) => new()
+    {
+        id = index,
+        player = record.playerInfo,
+        savedFood = record.resMapper.GetValueOrDefault("food"),
+        savedMetal = record.resMapper.GetValueOrDefault("metal"),
+        savedOil = record.resMapper.GetValueOrDefault("oil"),
+        savedAlloy = record.resMapper.GetValueOrDefault("alloy"),
+        allCapacityValue = record.allCapacityValue,
+    };
+}
+
+/// <summary>A member's row of the warehouse panel, which opens to show the four amounts.</summary>
+public sealed class WorldAllianceWareHouseDetailCell : IUListItemView
+{
+    public Node m_playerTran = null!;
+    public Image m_iconImg = null!;
+    public Label m_nameTxt = null!;
+    public Label m_savedNumTxt = null!;
+    public Node m_hideTran = null!;
+    public Label m_foodNumTxt = null!, m_metalNumTxt = null!, m_oilNumTxt = null!, m_alloyNumTxt = null!;
+    public Node m_arrowTranOpen = null!;
+    public Node m_arrowTranClose = null!;
+    public Button m_clickBtn = null!;
+    public Node m_emptyTran = null!;
+    public Button m_emptyBtn = null!;
+
+    public WareHouseMarchData? info;
+    public Action<int>? refreshCall;
+
+    public override void SetData(object data, int index)
+    {
+        info = (WareHouseMarchData)data;
+        foreach (var part in (Node[])[m_emptyTran, m_playerTran, m_hideTran])
+            part.SetActive(false);
+        if (info.id == -1 || info.player is not { } player)
+        {
+            m_emptyTran.SetActive(true);
+            return;
+        }
+        AGameTools.GetHeadIcon(m_iconImg, (byte)NumberOrZero.Int(player.iconId), 0);
+        m_playerTran.SetActive(true);
+        m_nameTxt.Text = player.playerName;
+        m_savedNumTxt.Text = AGameTools.ToResourceString(info.allCapacityValue);
+        (m_foodNumTxt.Text, m_metalNumTxt.Text, m_oilNumTxt.Text, m_alloyNumTxt.Text) = (AGameTools.ToResourceString(info.savedFood),
+            AGameTools.ToResourceString(info.savedMetal), AGameTools.ToResourceString(info.savedOil),
+            AGameTools.ToResourceString(info.savedAlloy));
+        m_hideTran.SetActive(info.isopen);
+        m_arrowTranClose.SetActive(!info.isopen);
+        m_arrowTranOpen.SetActive(info.isopen);
+    }
+
+    protected override void StartBegin()
+    {
+        AGameTools.AddListener(m_clickBtn, () => refreshCall?.Invoke(info?.id ?? -1));
+        AGameTools.AddListener(m_emptyBtn, () => DataBindView.DoModule("Warehouse_Storage"));
+    }
+}
