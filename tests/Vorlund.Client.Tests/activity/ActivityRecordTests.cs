@@ -101,6 +101,18 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
+    public void TheComparersOfGoalsAndTargetsAreOrdersThatPutOtherCellsLast()
+    {
+        ActivityCell[] targets = [Rush(Received, 1), new ACDesc(), Rush(NotAchieve, 2), Rush(CanReceive, 3)];
+        var sorted = targets.OrderBy(cell => cell, Comparer<ActivityCell>.Create(ActivityDetailInfo.SortACMyRewardRush));
+        Assert.Equal(["3", "2", "1", "ACDesc"], sorted.Select(cell => (cell as ACMyRewardRush)?.index.ToString() ?? cell.GetType().Name));
+        var goal = new ACMyRewardRace();
+        Assert.Equal(0, ActivityDetailInfo.SortACMyRewardRace(goal, goal));
+        Assert.True(ActivityDetailInfo.SortACMyRewardRace(goal, new ACDesc()) < 0);
+        Assert.True(ActivityDetailInfo.SortACMyRewardRace(new ACDesc(), goal) > 0);
+    }
+
+    [Fact]
     public void PurchaseTiersNotYetReceivedComeFirstAndAnUnreadableAmountIsZero()
     {
         var record = new RechargeCumulativeInfo();
@@ -230,6 +242,8 @@ public sealed class ActivityRecordTests : GameTest
         }));
         return season;
     }
+
+    private static ACMyRewardRush Rush(int state, int index) => new() { rewardState = (RewardState)state, index = index };
 
     private static string Describe(ActivityCell cell) => cell switch
     {

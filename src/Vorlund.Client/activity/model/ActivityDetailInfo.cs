@@ -15,27 +15,19 @@ public class ActivityDetailInfo : INetRecord
     public BuildingTimer timer = new();
     public List<ActivityCell> activityCellList = [];
 
-    /// <summary>Puts the rewards already received last.</summary>
-    public static int SortACMyRewardRace(ActivityCell? a, ActivityCell? b) =>
-        a is ACMyRewardRace first && b is ACMyRewardRace second
-            ? (first.rewardState == RewardState.received, first.index).CompareTo(
-                (second.rewardState == RewardState.received, second.index))
-            : -1;
+    /// <summary>Puts the rewards already received last, each group by place, and anything that is no goal after the goals.</summary>
+    public static int SortACMyRewardRace(ActivityCell? a, ActivityCell? b) => RaceKey(a).CompareTo(RaceKey(b));
 
-    /// <summary>Puts the rewards that can be claimed first, and those already received last.</summary>
-    public static int SortACMyRewardRush(ActivityCell? a, ActivityCell? b) =>
-        a is ACMyRewardRush first && b is ACMyRewardRush second
-            ? (Rank(first.rewardState), first.index).CompareTo((Rank(second.rewardState), second.index))
-            : -1;
+    /// <summary>Puts the rewards that can be claimed first and those already received last, each group by place.</summary>
+    public static int SortACMyRewardRush(ActivityCell? a, ActivityCell? b) => RushKey(a).CompareTo(RushKey(b));
 
     public virtual void ReadFromNet(NetStream stream)
     {
     }
 
-    private static int Rank(RewardState state) => state switch
-    {
-        RewardState.canReceive => 0,
-        RewardState.received => 2,
-        _ => 1,
-    };
+    private static (int, int) RaceKey(ActivityCell? cell) =>
+        cell is ACMyRewardRace goal ? (goal.rewardState == RewardState.received ? 1 : 0, goal.index) : (2, 0);
+
+    private static (int, int) RushKey(ActivityCell? cell) =>
+        cell is ACMyRewardRush target ? (CellOrder.RushRank(target.rewardState), target.index) : (3, 0);
 }
