@@ -35,6 +35,18 @@ public sealed class SocialJourneys
         Assert.Contains(sent, GroupChatListView.instance!.futureChatsCell.Keys);
         Assert.Equal("", ViewGroupChatLogic.msgText);
 
+        // A special emoji goes out as a line of its own, and another only after half a minute.
+        pilot.Tap("btn_emojishow");
+        pilot.Wait(ViewEmojiLogic.DialogName);
+        pilot.Tap("btn_emojiSP");
+        pilot.Tap("emojiSP_list/0/btn_emojiSPCell");
+        Assert.Equal(("0/sp_ready/", group.groupId), (GroupChatInfo.chatMsgs[^1].msgText, GroupChatInfo.chatMsgs[^1].groupId));
+        var lines = GroupChatInfo.chatMsgs.Count;
+        pilot.Tap("emojiSP_list/1/btn_emojiSPCell");
+        Assert.Contains("30 s", pilot.Text("generalTips"));
+        Assert.Equal(lines, GroupChatInfo.chatMsgs.Count);
+        pilot.Tap("btn_emojishow");
+
         // What is typed and not sent stays as the group's draft, and is there again at the next opening.
         pilot.Type("input_chat", "Half a thought");
         pilot.Tap("btn_back");

@@ -1,3 +1,5 @@
+using static Vorlund.Client.Net.AGameConst;
+
 namespace Vorlund.Client.Chat;
 
 /// <summary>The emoji that a player can pick into a line, in the order of their pictures' numbers.</summary>
@@ -26,7 +28,7 @@ public class ViewEmojiListAdapter : ListViewAdapter
         var cell = item.Require<ViewEmojiCellMapper>();
         cell.cellIndex = cellindex;
         cell.id = row.id;
-        AGameTools.SetImageSprite(cell.GetDataBind("emoji_icon")?.Image, row.foldername, row.uID);
+        AGameTools.SetImageSprite(cell.icon ?? cell.GetDataBind("icon_emoji")?.Image, row.foldername, row.uID);
     }
 
     public virtual bool fliterEmoji(Emojilist row) => row.type == PickedEmoji;
@@ -34,13 +36,67 @@ public class ViewEmojiListAdapter : ListViewAdapter
     public virtual int sortEmoji(Emojilist first, Emojilist second) => SortKey(first).CompareTo(SortKey(second));
 }
 
-/// <summary>One emoji of the picker; a tap makes it the one that the next command adds.</summary>
+/// <summary>The special emoji, each sent as a line of its own, in the order of their numbers.</summary>
+public sealed class ViewEmojiSPListAdapter : ViewEmojiListAdapter
+{
+    private const int SpecialEmoji = 3;
+
+    public override bool fliterEmoji(Emojilist row) => row.type == SpecialEmoji;
+
+    public override int sortEmoji(Emojilist first, Emojilist second) => first.nId.CompareTo(second.nId);
+}
+
+/// <summary>
+/// One emoji of the picker. A tap on a plain one makes it the one that the next command adds to the input; a tap on a special
+/// one sends it at once, at most once in 30 seconds in all the chats.
+/// </summary>
 public sealed class ViewEmojiCellMapper : ListViewCell
 {
-    /// <summary>The emoji tapped last.</summary>
-    public static ViewEmojiCellMapper? selected;
+    public const int CooldownSeconds = 30;
+
+    /// <summary>The plain emoji tapped last.</summary>
+    public static ViewEmojiCellMapper? selectId;
+
+    /// <summary>When the last special emoji was sent, in whole seconds since 1970.</summary>
+    public static long lastSendSec;
 
     public string id = "";
 
-    protected override void BindModule(DataBind element, Button button) => actionInModuleBegin = () => selected = this;
+    public Image? icon { get; private set; }
+
+    /// <summary>Sends the special emoji as a line, unless one was sent less than 30 seconds ago, which a tip counts down.</summary>
+    public void sendEmojiSP()
+    {
+        var now = (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        if (now - lastSendSec <= CooldownSeconds - 1)
+        {
+            ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat("expression_Cdtips", lastSendSec - now + CooldownSeconds));
+            return;
+        }
+        lastSendSec = now;
+        if (AChatManager.currentGroupId != 0 && AChatManager.channel == ChatChannelType.GROUP
+            && AChatManager.chatGroup.groupsInfo.TryGetValue(AChatManager.currentGroupId, out var group))
+            group.draft = "";
+        ViewChatLogic.SendLine((byte)AChatManager.channel, AChatManager.type, MSG_HEAD_NORMAL + id, AChatManager.currentGroupId, null);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "icon_emoji":
+                icon = element.Image;
+                break;
+            case "btn_emojiSPCell":
+                element.Button.OnClick.RemoveAll();
+                element.OnClick(sendEmojiSP);
+                break;
+        }
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key == "btn_emojiCell")
+            actionInModuleBegin = () => selectId = this;
+    }
 }

@@ -52,7 +52,7 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     /// <summary>Adds the chosen emoji to the input of the chat that is being written in.</summary>
     public static void AddEmojiToChat()
     {
-        if (Input() is { } field && ViewEmojiCellMapper.selected.Live() is { } emoji)
+        if (Input() is { } field && ViewEmojiCellMapper.selectId.Live() is { } emoji)
             Edit(field, field.Text + emoji.id);
     }
 
@@ -132,6 +132,25 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         GetDataBind("btn_redPacket")?.SetActive(
             channel is not (ChatChannelType.GROUP or ChatChannelType.CROSS_GROUP) && GameSwitch.IsBtnOpen("redPacket"));
         GetDataBind("emoji_list")?.Inside<ListView>().Show<ViewEmojiListAdapter>();
+        if (GetDataBind("btn_emojiSP")?.Toggle is { } special && emojiToggle is { } plain)
+        {
+            plain.WhenSwitchedOn(() => ShowSpecial(false));
+            special.WhenSwitchedOn(() => ShowSpecial(true));
+        }
+    }
+
+    /// <summary>Shows the special emoji, which are sent as they are tapped, or the plain ones, which are typed.</summary>
+    private void ShowSpecial(bool isSpecial)
+    {
+        emojiToggle?.SetWithoutNotify(!isSpecial);
+        GetDataBind("btn_emojiSP")?.Toggle.SetWithoutNotify(isSpecial);
+        GetDataBind("emoji_list")?.SetActive(!isSpecial);
+        GetDataBind("btn_delete")?.SetActive(!isSpecial);
+        if (GetDataBind("emojiSP_list") is not { } list)
+            return;
+        list.SetActive(isSpecial);
+        if (isSpecial)
+            list.Inside<ListView>().Show<ViewEmojiSPListAdapter>();
     }
 
     private static TextField? Input()

@@ -247,9 +247,16 @@ public partial class ChatListView
     private static float TextWidth(List<Paragraph> paragraphs) =>
         paragraphs.Count == 0 ? 0 : paragraphs.Max(paragraph => paragraph.SentencesList.Sum(sentence => sentence.bt == BlockType.TEXT
             ? RichTextManager.Instance.TestTextWidth(sentence.genCFG, sentence.content)
-            : EmojiWidth));
+            : EmojiWidth(sentence.content)));
 
-    private const float EmojiWidth = 48;
+    /// <summary>As wide as its picture, which for a sticker is larger than for an emoji among words.</summary>
+    private static float EmojiWidth(string token) =>
+        RichTextManager.Instance.SpriteDict.GetValueOrDefault(token) is { } row
+        && AResource.LoadSpriteFromPrefab(row.foldername, row.uID) is { } sprite
+            ? sprite.Size.X
+            : DefaultEmojiWidth;
+
+    private const float DefaultEmojiWidth = 48;
 
     /// <summary>Asks before flying to a coordinate that a line names.</summary>
     public static void OfferJump(string link)
