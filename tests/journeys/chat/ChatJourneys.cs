@@ -139,7 +139,7 @@ public sealed class ChatJourneys
         pilot.Tap("toggle_search");
         pilot.Type("search_input", "Esk");
         pilot.Tap("text:Find");
-        Assert.Equal("Eskil", Assert.Single(ViewSearchListAdapter.found).name);
+        Assert.Equal("Eskil", Assert.Single(ViewSearchListAdapter.searchResults).name);
         pilot.Tap("btn_ok");
         var group = Assert.Single(chatGroup.groupsInfo.Values);
         Assert.Equal(3, group.groupMembers.Count);

@@ -64,6 +64,29 @@ public sealed class SocialJourneys
         pilot.Tap("chat_groupRenameView/btn_rename");
         Assert.Equal("Lakeside", pilot.Text("title_NotFixed"));
 
+        // The search lists the members ticked for good, and the players found; a tick and an untick leave nobody picked.
+        pilot.Tap("btn_members");
+        pilot.Wait(MemberPicker);
+        pilot.Tap("toggle_search");
+        var search = ViewSearchListAdapter.Instance!;
+        Assert.Equal(3, ViewSearchListAdapter.alreadyGo.Count);
+        var member = ViewSearchListAdapter.alreadyGo[1].GetComponentInChildren<Toggle>()!;
+        pilot.Tap(member.Node);
+        Assert.True(member.IsOn);
+        pilot.Type("search_input", "Esk");
+        pilot.Tap("text:Find");
+        var found = Assert.Single(ViewSearchListAdapter.searchGo).GetComponentInChildren<Toggle>()!;
+        pilot.Tap(found.Node);
+        pilot.Tap(found.Node);
+        Assert.Equal((2, 0), (ViewSearchListAdapter.newAddMembersId.Count, ViewAddMemberLogic.NewGroupMembersId.Count));
+        var resultsAt = search.unInviteTitle!.AnchoredPosition.Y;
+        pilot.Tap("text:Already in the group");
+        Assert.Equal(resultsAt + 3 * search.cellHigh, search.unInviteTitle.AnchoredPosition.Y, 0.5f);
+        pilot.Tap(found.Node);
+        pilot.Tap("btn_ok");
+        Assert.Equal(4, chatGroup.groupsInfo[group.groupId].groupMembers.Count);
+        Assert.Equal("(4)", pilot.Text("title_NotFixedNum"));
+
         pilot.Tap("btn_members");
         pilot.Wait(MemberPicker);
         pilot.Tap("btn_quit");

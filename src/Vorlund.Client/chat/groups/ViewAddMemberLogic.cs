@@ -18,7 +18,7 @@ public sealed class ViewAddMemberLogic : UIViewDataBind
     /// <summary>Only those picked here.</summary>
     public static readonly List<long> NewGroupMembersId = [];
 
-    /// <summary>Starts from the open group's members, or from the player alone.</summary>
+    /// <summary>Starts from the open group's members, or from the player alone, with the picks that are kept.</summary>
     public static void Init(bool clearNew)
     {
         tempGroupMembersId.Clear();
@@ -28,6 +28,7 @@ public sealed class ViewAddMemberLogic : UIViewDataBind
             tempGroupMembersId.AddRange(group.groupMembers.Keys);
         else
             tempGroupMembersId.Add(ANetModulesDataAtlas.userInfo.tavId);
+        tempGroupMembersId.AddRange(NewGroupMembersId.Except(tempGroupMembersId));
         SetAddButton();
     }
 
@@ -62,6 +63,8 @@ public sealed class ViewAddMemberLogic : UIViewDataBind
         if (group is null || group.groupMembers.Count < 3)
             GetDataBind("btn_rename")?.SetActive(false);
         GetDataBind("btn_quit")?.SetActive(group is not null);
+        if (group is not null)
+            GetDataBind("btn_ok_text")?.SetStringID("chat_members_add");
         WhenDestroyed(() =>
         {
             if (instance == this)
@@ -165,55 +168,5 @@ public sealed class ViewAddMemberCellMapper : ListViewCell
                 toggle = element.Toggle;
                 break;
         }
-    }
-}
-
-/// <summary>The players that a search for a name found.</summary>
-public sealed class ViewSearchListAdapter : ListViewAdapter
-{
-    public static readonly List<BriefUserInfo> found = [];
-    public static bool isAlreadyInShown = true;
-    private static byte searchResult;
-
-    private static List<BriefUserInfo> Shown => isAlreadyInShown
-        ? found
-        : found.FindAll(user => !ViewAddMemberLogic.tempGroupMembersId.Contains(user.tavId) || ViewAddMemberLogic.NewGroupMembersId.Contains(user.tavId));
-
-    public static void OpenOrCloseAlreadyIn()
-    {
-        isAlreadyInShown = !isAlreadyInShown;
-        Refill();
-    }
-
-    public override int GetCount() => Shown.Count;
-
-    public override void FillItemData(Node item, int cellindex)
-    {
-        var user = Shown[cellindex];
-        item.Require<ViewAddMemberCellMapper>().Show(
-            user.tavId, user.name, user.iconType == 0 && byte.TryParse(user.iconId, CultureInfo.InvariantCulture, out var head) ? head : null);
-    }
-
-    private static void Refill()
-    {
-        if (ViewAddMemberLogic.instance.Live() is not { } view)
-            return;
-        view.GetDataBind("search_list")?.Inside<ListView>().Show<ViewSearchListAdapter>();
-        view.GetDataBind("search_empty")?.SetActive(Shown.Count == 0);
-    }
-
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GROUPMEMBERS_SEARCH)]
-    private static void ReadFound(NetStream stream)
-    {
-        searchResult = stream.ReadByte();
-        if (searchResult == 0)
-            stream.ReadRecords(found);
-    }
-
-    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_GROUPMEMBERS_SEARCH)]
-    private static void ShowFound()
-    {
-        if (searchResult == 0)
-            Refill();
     }
 }
