@@ -10,7 +10,13 @@ public static partial class ACustomExpression
     {
         var methods = typeof(ACustomExpression).GetMethods(BindingFlags.Public | BindingFlags.Static);
         foreach (var method in methods.Where(method => method.IsDefined(typeof(CommandAttribute))))
-            ProtoExpression.RegisterFunction(method.Name, new CommandMethod(method).Invoke);
+        {
+            ProtoExpressionFunction command = new CommandMethod(method).Invoke;
+            if (method.GetCustomAttribute<CommandAttribute>()!.Predicate)
+                ProtoExpression.RegisterPredicate(method.Name, command);
+            else
+                ProtoExpression.RegisterFunction(method.Name, command);
+        }
     }
 
     /// <summary>Both results have been evaluated before the choice is made.</summary>

@@ -14,6 +14,9 @@ public sealed class CommandAttribute : Attribute
 {
     /// <summary>False lets a call bring more values than the command reads, and leave out those with a default.</summary>
     public bool CheckCount { get; init; } = true;
+
+    /// <summary>The command only asks and changes nothing, so conditions that come from the server may call it.</summary>
+    public bool Predicate { get; init; }
 }
 
 /// <summary>The value is converted to the parameter's type: texts are parsed, and truth values count as 1 and 0.</summary>

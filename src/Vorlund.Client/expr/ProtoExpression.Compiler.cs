@@ -5,9 +5,14 @@ namespace Vorlund.Client.Expr;
 public sealed partial class ProtoExpression
 {
     private readonly string[] rpnStream;
+    private readonly bool predicatesOnly;
     private readonly Stack<Func<object?>> operands = new();
 
-    private ProtoExpression(string postfix) => rpnStream = postfix.Split(',');
+    private ProtoExpression(string postfix, bool predicatesOnly)
+    {
+        rpnStream = postfix.Split(',');
+        this.predicatesOnly = predicatesOnly;
+    }
 
     private Func<object?> RPNEvaluate()
     {
@@ -115,6 +120,8 @@ public sealed partial class ProtoExpression
             arguments[i] = Pop();
         if (!functionTable.TryGetValue(name, out var command))
             throw new ExpressionException("Unknown function: " + name);
+        if (predicatesOnly && !predicates.Contains(name))
+            throw new ExpressionException(name + " is no predicate, and a condition may call predicates only.");
         return () => command(Array.ConvertAll(arguments, argument => argument()));
     }
 

@@ -9,7 +9,22 @@ public sealed partial class ProtoExpression
     public const string CallToken = "()";
 
     private static readonly Dictionary<string, ProtoExpressionFunction> functionTable = [];
+    private static readonly HashSet<string> predicates = [];
     private static readonly Dictionary<string, Func<object?>> cache = [];
+    private static readonly Dictionary<string, Func<object?>> conditionCache = [];
+    private static readonly Dictionary<string, object?> valueCache = [];
+
+    /// <summary>While set, each text is evaluated once and its value kept; clearing it forgets the values.</summary>
+    public static bool IsUseCatch
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                valueCache.Clear();
+        }
+    }
 
     public static object? ExecuteExpressionInfix(string infix) => Execute(infix, InToPostTransfer.InToPost);
 
@@ -21,6 +36,31 @@ public sealed partial class ProtoExpression
 
     /// <summary>Adds a command, or replaces the one of that name.</summary>
     public static void RegisterFunction(string functionName, ProtoExpressionFunction func) => functionTable[functionName] = func;
+
+    /// <summary>Adds a command that only asks, and changes nothing: the only kind that a condition from outside may call.</summary>
+    public static void RegisterPredicate(string functionName, ProtoExpressionFunction func)
+    {
+        RegisterFunction(functionName, func);
+        predicates.Add(functionName);
+    }
+
+    /// <summary>
+    /// Whether an infix condition that came from outside holds. It may call predicates only; a fault, another command or a
+    /// value that is not a truth value counts as false.
+    /// </summary>
+    public static bool IsConditionTrue(string infix)
+    {
+        try
+        {
+            return Evaluate(infix, conditionCache, text => new ProtoExpression(InToPostTransfer.InToPost(text), predicatesOnly: true))
+                is true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            ADebug.LogRoutineError("The condition {0} fails: {1}", infix, error.Message);
+            return false;
+        }
+    }
 
     public static bool IsRegistered(string functionName) => functionTable.ContainsKey(functionName);
 
@@ -43,12 +83,18 @@ public sealed partial class ProtoExpression
         });
     }
 
-    private static object? Execute(string text, Func<string, string> toPostfix)
-    {
-        if (!cache.TryGetValue(text, out var compiled))
-            cache[text] = compiled = ExecuteExpressionPostfixInner(toPostfix(text));
-        return compiled();
-    }
+    private static object? Execute(string text, Func<string, string> toPostfix) =>
+        Evaluate(text, cache, source => new ProtoExpression(toPostfix(source), predicatesOnly: false));
 
-    private static Func<object?> ExecuteExpressionPostfixInner(string postfix) => new ProtoExpression(postfix).RPNEvaluate();
+    private static object? Evaluate(string text, Dictionary<string, Func<object?>> compiledTexts, Func<string, ProtoExpression> parse)
+    {
+        if (IsUseCatch && valueCache.TryGetValue(text, out var known))
+            return known;
+        if (!compiledTexts.TryGetValue(text, out var compiled))
+            compiledTexts[text] = compiled = parse(text).RPNEvaluate();
+        var value = compiled();
+        if (IsUseCatch)
+            valueCache[text] = value;
+        return value;
+    }
 }

@@ -74,7 +74,8 @@ public static class WebHelperChatManager
     private static IEnumerable<string> Tags()
     {
         var vip = ANetModulesDataAtlas.vipInfo;
-        string[] tags = [Pending.Call("ChargesShopLimitInfo.paidTag", ""),
+        var limits = ANetModulesDataAtlas.chargesShopLimitInfo;
+        string[] tags = [limits.IsPaidTagValid() ? limits.paidTag : "",
             LoginController.Instance.ServerName.ToLowerInvariant(), vip.state == VipInfo.Active ? $"vip{vip.level}" : ""];
         return tags.Where(tag => tag != "");
     }

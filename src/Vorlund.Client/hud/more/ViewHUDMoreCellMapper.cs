@@ -17,7 +17,7 @@ public sealed class ViewHUDMoreCellMapper : ListViewCell
     protected override void StartEnd()
     {
         RefreshUnreadTag();
-        GetDataBind("facebook")?.OnClick(() => Pending.Open("ACustomExpression.ClickFacebookBubble"));
+        GetDataBind("facebook")?.OnClick(() => ACustomExpression.ClickFacebookBubble());
         ANotifications.OnPhoneBindReceivedEvent += RefreshUnreadTag;
         WhenDestroyed(() => ANotifications.OnPhoneBindReceivedEvent -= RefreshUnreadTag);
     }

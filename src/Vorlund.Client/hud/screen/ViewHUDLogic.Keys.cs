@@ -167,11 +167,11 @@ public sealed partial class ViewHUDLogic
                 break;
             case "leader_invite_mark":
                 element.SetActive(Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", false));
-                element.OnClick(() => Pending.Open("ACustomExpression.SeasonServerJudge"));
+                element.OnClick(() => ACustomExpression.SeasonServerJudge());
                 break;
             case "panel_hequ" or "btn_activity_hequ":
                 element.SetActive(Pending.Call("SeasonCombineController.seasonOpen", false));
-                element.OnClick(() => Pending.Open("ACustomExpression.SeasonServerJudge"));
+                element.OnClick(() => ACustomExpression.SeasonServerJudge());
                 break;
         }
     }

@@ -1,0 +1,146 @@
+namespace Vorlund.Client.Expr;
+
+// Buttons of the friends list, the social network, the official pages, the mechs' repair, the season's servers, and the ways
+// to get mech chips.
+public static partial class ACustomExpression
+{
+    private const string OfficialWebsiteKey = "officialWebsite";
+    private const string OfficialAccountKey = "officialAccountAddress";
+
+    [Command(CheckCount = false)]
+    public static void AgreeFriend() => WithSelectedFriend(FriendBase.RequestAgree);
+
+    [Command(CheckCount = false)]
+    public static void RefuseFriend() => WithSelectedFriend(FriendBase.RequestRefuse);
+
+    [Command(CheckCount = false)]
+    public static void DeleteFriend() => WithSelectedFriend(FriendBase.RequestDelete);
+
+    [Command(CheckCount = false)]
+    public static void HelpFriend() => Pending.Open("ViewFriendsLogic.InviteFBFriends");
+
+    [Command(CheckCount = false)]
+    public static void AddFriend() => Pending.Open("ViewFriendsLogic.InviteFBFriends");
+
+    [Command(CheckCount = false)]
+    public static void BindingID() => FacebookHelper.Instance.Login(_ => { });
+
+    [Command(CheckCount = false)]
+    public static void FacebookShare() => FacebookHelper.Instance.facebookShareRequest(null);
+
+    [Command(CheckCount = false)]
+    public static void ClickFacebookBubble()
+    {
+        if (!ExternalAccount.externalAccounts.ContainsKey(ExternalAccount.FACEBOOK))
+            AGameTools.OpenFBDialog();
+    }
+
+    [Command(CheckCount = false)]
+    public static bool OpenOfficialWebsite()
+    {
+        OpenPage(AppConfig.GetValue(OfficialWebsiteKey));
+        return true;
+    }
+
+    /// <summary>The player's own address of the official account, or the game's.</summary>
+    [Command(CheckCount = false)]
+    public static bool OpenGZHAddress()
+    {
+        var own = ANetModulesDataAtlas.freeTime.weChatAdress;
+        OpenPage(own != "" ? own : AppConfig.GetValue(OfficialAccountKey));
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool GetBulletInfo()
+    {
+        Pending.Open("TowerDefenseUtils.GetBulletInfo");
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool ImmediatelyRepairGold()
+    {
+        RobotController.GetInstance().RepairSpeedUp();
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static int SeasonServerJudge(object? confirmFirst = null)
+    {
+        if (!Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", false))
+        {
+            Pending.Open("SeasonCombineController.p_seasonServerCombine");
+            return 0;
+        }
+
+        if (confirmFirst is true)
+            Pending.Open("SeasonCombineController.p_seasonServerCombine");
+        Pending.Call("SeasonCombineController.InquireSureJoinAllianceApply");
+        return 0;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool GetCrossServerAward()
+    {
+        Pending.Open("GroupAwardView.OpenView");
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool NewRobotChipsGoToNewMechActivity()
+    {
+        Pending.Open("ViewHUDLogic.hudNewRobotActivityCenter");
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool RobotChipsGainActivity1()
+    {
+        ExchangeShopView.ShowViewWithTab(ShopTabType.MUST_BUY);
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool RobotChipsGainActivity2()
+    {
+        DoModule(ANetModulesDataAtlas.userInfo.isJoinUnion ? "alliance_store" : "alliance_join");
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool RobotChipsGainExchangee()
+    {
+        ExchangeShopView.ShowSpecialOfferTabWithCategoty(SaleCategory.GROWUP);
+        ExchangeShopView.ShowViewWithTab(ShopTabType.LOW_PRICE);
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static bool RobotChipsGainFromSeason()
+    {
+        Pending.Open("ViewSeasonActivityCenterLogic.GetActivitySeasonSummaryInfo");
+        return true;
+    }
+
+    [Command(CheckCount = false)]
+    public static int GetActivitySummaryInfo2()
+    {
+        Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+        return 0;
+    }
+
+    private static void WithSelectedFriend(Action<long> request)
+    {
+        if (!Pending.Call("ViewFriendsLogic.instance", false))
+            return;
+        if (long.TryParse(Pending.Call("ViewFriendsLogic.selectedCellID", ""), CultureInfo.InvariantCulture, out var id))
+            request(id);
+    }
+
+    private static void OpenPage(string address)
+    {
+        if (!WebPanel.IsAPage(address) || !Platform.OpenUrl(address))
+            ACommonDialogUtils.Instance.ShowInternationalTip("web_cannot_open");
+    }
+}
