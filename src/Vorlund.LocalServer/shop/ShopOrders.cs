@@ -66,6 +66,9 @@ public static class ShopOrders
         player.ShowRewards(productId.Contains("money", StringComparison.Ordinal) ? granted.Where(goods => goods.Id != Goods.Gold) : granted);
         player.Raise(new GoodsPaid(goodsId, productId, extra, order.Coupon, order.Cents));
         ShopGoods.Push(player);
+        if (sale.BannerId != "")
+            ChargeLayout.PushLayout(player);
+        ChargeLayout.PushLimits(player);
         player.Push(PaidModule).String16(productId).String16(sale.BannerId).Int32(order.Cents);
         request.Ok().Byte(Completed);
     }
@@ -116,6 +119,9 @@ public static class ShopOrders
 
     private static Sale FindSale(Player player, string goodsId, string extra)
     {
+        if (ChargeLayout.FindSale(player, goodsId, extra) is { } charge)
+            return charge;
+
         var goods = ShopGoods.Rows(player.Realm)[goodsId];
         Refusal.Unless(ShopGoods.CanBuy(player, goods), "txt_AlreadyPurchased");
         return new Sale(goods.Id, goods.ProductId, goods.NewPrice, "", Grants, Count);

@@ -29,6 +29,7 @@ internal static class ContentReferences
             Skill.name Skill.skilldesc
             Soldierstt.armyName Soldierstt.armydes
             Tech.name Tech.description
+            Chargegoods.name
             Task1.typeName Task2.taskName Task2.taskDescription Honorwall.honorName Honorwall.honorwallname
             Plot.plotName Plot.name PlotTask.taskName
             Jumpto.jumptodes MechaGemJumpto.jumptodes
@@ -61,7 +62,7 @@ internal static class ContentReferences
         [nameof(Sound)] = "Module.soundID",
         [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto "
             + "Jumpto.jumpto MechaGemJumpto.jumpto",
-        [Infix] = "PlotTask.jumpto Mechjumpto.jumpto",
+        [Infix] = "PlotTask.jumpto Mechjumpto.jumpto Chargerow.condition Chargebanner.condition",
         [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
     };
 

@@ -67,6 +67,40 @@ public sealed class ShopJourneys
         Assert.Equal(permits + 1, ItemCount("building_permit"));
     }
 
+    [Fact]
+    public void TheChargeShopSellsItsBannersGoodsOncePerLimitAndShowsTheirDetails()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        Assert.True(pilot.Has("ListView_gift/banner_starter"));
+        var (gold, vipDays) = (Gold, ItemCount("vipTime_1D"));
+
+        pilot.Tap("banner_vip/btn_check1");
+        pilot.Wait(ChargeShopBanner.GiftDetailView);
+        Assert.Equal("15 days of VIP", pilot.Text("gift_name"));
+        pilot.Tap("btn_get");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal((gold + 300, vipDays + 15), (Gold, ItemCount("vipTime_1D")));
+        pilot.Tap("giftView2/close");
+
+        gold = Gold;
+        pilot.Tap("ListView_gift/banner_starter/btn_buy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(gold + 2400, Gold); // The first purchase doubles the gold of its charge point.
+        Assert.Equal(1, ANetModulesDataAtlas.chargesShopLimitInfo.BannerLimitMapper["banner_starter"]);
+        Assert.True(ANetModulesDataAtlas.chargesShopLimitInfo.lastChargeTime >= 0);
+
+        pilot.Tap("rechargeShopView/close");
+        Assert.False(pilot.IsShown(Shop));
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        Assert.False(pilot.Has("banner_starter")); // Sold out: its condition no longer holds.
+        Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BannersBought["banner_starter"]));
+    }
+
     private static long ItemCount(string id) =>
         PackMgr.Instance.GetItemCount(id);
 }

@@ -48,7 +48,7 @@ public sealed partial class ViewHUDLogic
                 button.OnClick.Add(() => ANetModulesDataAtlas.selectedTavID = 0);
                 break;
             case "btn_gold":
-                button.OnClick.Add(() => Pending.Call("ViewRechargeShopLogicY.isOpenRecommend", true));
+                button.OnClick.Add(() => ExchangeShopView.SetOpenTab(ShopTabType.OTHER));
                 break;
             case "btn_normal":
                 button.OnClick.Add(() => OnClickBtnNormal(BuildQueueData.Permanent));

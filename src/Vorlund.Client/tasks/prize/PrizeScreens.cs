@@ -8,7 +8,7 @@ public static class PrizeScreens
 
     public static bool DailyTasks => ViewTaskDailyLogic.IsDialogOpen;
 
-    public static bool TreasureBox => Pending.Call("ViewTreasureBoxDetailLogic.instance", false);
+    public static bool TreasureBox => ViewTreasureBoxDetailLogic.instance.Exists();
 
     public static bool SevenDaysRush => Pending.Call("ViewActivity7DaysRushLogic.instance", false);
 
