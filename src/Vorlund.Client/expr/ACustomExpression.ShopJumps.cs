@@ -4,7 +4,6 @@ namespace Vorlund.Client.Expr;
 // to get mech chips.
 public static partial class ACustomExpression
 {
-    private const string OfficialWebsiteKey = "officialWebsite";
     private const string OfficialAccountKey = "officialAccountAddress";
 
     [Command(CheckCount = false)]
@@ -33,13 +32,6 @@ public static partial class ACustomExpression
     {
         if (!ExternalAccount.externalAccounts.ContainsKey(ExternalAccount.FACEBOOK))
             AGameTools.OpenFBDialog();
-    }
-
-    [Command(CheckCount = false)]
-    public static bool OpenOfficialWebsite()
-    {
-        OpenPage(AppConfig.GetValue(OfficialWebsiteKey));
-        return true;
     }
 
     /// <summary>The player's own address of the official account, or the game's.</summary>
