@@ -1,25 +1,10 @@
 namespace Vorlund.Client.Expr;
 
-// Buttons of the friends list, the social network, the official pages, the mechs' repair, the season's servers, and the ways
+// Buttons of the social network, the official pages, the mechs' repair, the season's servers, and the ways
 // to get mech chips.
 public static partial class ACustomExpression
 {
     private const string OfficialAccountKey = "officialAccountAddress";
-
-    [Command(CheckCount = false)]
-    public static void AgreeFriend() => WithSelectedFriend(FriendBase.RequestAgree);
-
-    [Command(CheckCount = false)]
-    public static void RefuseFriend() => WithSelectedFriend(FriendBase.RequestRefuse);
-
-    [Command(CheckCount = false)]
-    public static void DeleteFriend() => WithSelectedFriend(FriendBase.RequestDelete);
-
-    [Command(CheckCount = false)]
-    public static void HelpFriend() => Pending.Open("ViewFriendsLogic.InviteFBFriends");
-
-    [Command(CheckCount = false)]
-    public static void AddFriend() => Pending.Open("ViewFriendsLogic.InviteFBFriends");
 
     [Command(CheckCount = false)]
     public static void BindingID() => FacebookHelper.Instance.Login(_ => { });
@@ -120,14 +105,6 @@ public static partial class ACustomExpression
     {
         Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
         return 0;
-    }
-
-    private static void WithSelectedFriend(Action<long> request)
-    {
-        if (!Pending.Call("ViewFriendsLogic.instance", false))
-            return;
-        if (long.TryParse(Pending.Call("ViewFriendsLogic.selectedCellID", ""), CultureInfo.InvariantCulture, out var id))
-            request(id);
     }
 
     private static void OpenPage(string address)
