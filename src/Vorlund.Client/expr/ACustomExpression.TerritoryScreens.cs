@@ -127,4 +127,15 @@ public static partial class ACustomExpression
         ShowView(Tapped is WorldUnionCrystalField ? WorldAllianceCrystalDetailView.DialogName : WorldAllianceMineDetailView.DialogName);
         return 0;
     }
+
+    [Command]
+    public static bool IsSuperMine() => Tapped is WorldUnionResourceField;
+
+    /// <summary>The next march gathers on the tapped alliance field.</summary>
+    [Command]
+    public static int PrepareAllianceGathering()
+    {
+        NextMarch.Prepare(ExpeditionType.Expedition_UnionCollect, toGather: true);
+        return 0;
+    }
 }

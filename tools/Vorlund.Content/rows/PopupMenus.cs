@@ -130,7 +130,9 @@ public sealed class PopupMenus : IGenerator
         ["allianceMine"] =
         [
             (Explain, Always),
-            (new("mine_detail", "Gatherers", "menu_troops", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
+            (new("mine_detail", "Mine", "menu_details", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
+            (new("mine_gatherers", "Gatherers", "menu_troops", Show("allianceSuperMineGatherers")),
+                "UnionBuildingOwner(0)&&IsSuperMine()"),
             (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") },
                 $"{Allied}&&UnionResourceState(0)"),
             (RecallOwn, "UnionResourceState(1)"),
