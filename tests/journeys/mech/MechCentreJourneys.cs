@@ -95,4 +95,22 @@ public class MechCentreJourneys
         Assert.All(ANetModulesDataAtlas.userInfo.RobotEquipDic[warden.robotServerId], Assert.Null);
         Assert.Equal(0, Mech("mech_warden").equipFightingForce);
     }
+
+    [Fact]
+    public void TheSourceGuidesOfGemsAndMaterialsLeadToWhereTheyAreFound()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("mechJewelGuideView");
+        Assert.Equal(2, pilot.Find("mGrid").Children.Count(row => row.Active));
+        pilot.Tap("CardRow(Clone)/Btn_go");
+        Assert.False(pilot.IsShown("mechJewelGuideView"));
+        pilot.Back();
+
+        ViewRobotMaterialAddGuideView.Open(ADataAtlasManager.GetRow<Item>("add_mechEXP_10K"));
+        pilot.Wait("mechMaterialAddGuideView");
+        Assert.Equal(("Mech XP (10K)", "10"), (pilot.Text("item_name"), pilot.Text("cell_num")));
+        pilot.ExpectError("names 1 icons, 0 texts and 1 ways", () => Assert.Equal(0, RobotGemAddGuideView.RowCount(["a"], [], ["b"])));
+        pilot.Tap("CardRow/Btn_go");
+        Assert.False(pilot.IsShown("mechMaterialAddGuideView"));
+    }
 }
