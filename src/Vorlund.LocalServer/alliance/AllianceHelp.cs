@@ -117,6 +117,7 @@ public static class AllianceHelp
         var asker = helper.Realm.FindPlayer(help.PlayerId)!;
         help.Helpers.Add(helper.Id);
         alliance.Members.First(member => member.PlayerId == helper.Id).Contribution += ContributionPerHelp;
+        helper.Realm.Count(alliance, AllianceTasks.Help, helper.Id, 1);
         Announce(helper.Realm, alliance, help, Changed);
         if (IsUnderWay(asker, help))
         {

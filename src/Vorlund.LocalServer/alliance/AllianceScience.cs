@@ -216,6 +216,7 @@ public static class AllianceScience
         member.Contribution += donation.PersContr;
         alliance.Funds += donation.AllianceContr;
         realm.DonorOf(player.Id).Add(donation.PersContr, donation.ResExp);
+        realm.Count(alliance, AllianceTasks.Donate, player.Id, 1);
         var cooldown = player.Timers.SecondsLeft(Cooldown, 0);
         player.Timers.Start(Cooldown, 0, cooldown + CooldownPerDonation);
         foreach (var other in realm.MembersOf(alliance))

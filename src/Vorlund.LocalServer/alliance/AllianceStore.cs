@@ -129,6 +129,7 @@ public static class AllianceStores
         var store = officer.Realm.StoreOf(alliance);
         store.Stock[row.Id] = store.Stock.GetValueOrDefault(row.Id) + count;
         Record(officer.Realm, alliance, Stocking, officer, row.Id, count, officer.Realm.Now);
+        officer.Realm.CountStocking(alliance);
         Announce(officer.Realm, alliance, null);
     }
 

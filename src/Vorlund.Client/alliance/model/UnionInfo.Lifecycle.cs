@@ -73,8 +73,7 @@ public sealed partial class UnionInfo
         UnionBattleNum = 0;
         recommendUnionList.Clear();
         ViewHUDLogic.Clear();
-        Pending.Call("AllianceAllianceTask.unionTasks");
-        Pending.Call("AllianceTask.availableAlliancePrizeCount", 0);
+        AllianceTask.Clear();
         UserUnion = new UnionInfo();
         firstReceive = true;
         ANetModulesDataAtlas.marks.Clear();

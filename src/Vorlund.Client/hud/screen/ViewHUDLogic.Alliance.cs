@@ -86,8 +86,8 @@ public sealed partial class ViewHUDLogic
     }
 
     private static int CountRewards() =>
-        Pending.Call("AllianceTask.availableAlliancePrizeCount", 0)
-        + Pending.Call("AllianceTask.availableAllyPriceCount", 0)
+        AllianceTask.availableAlliancePrizeCount
+        + AllianceTask.availableAllyPriceCount
         + OneIf(Pending.Call("AllianceCityController.canGetReward", false))
         + Pending.Call("AllianceCityController.canGetRedPointNum", 0)
         + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)

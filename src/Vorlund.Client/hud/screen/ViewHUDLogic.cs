@@ -124,7 +124,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         UnionInfo.OnUnionGiftDataUpdate += OnUnionTaskAvailablePrizeCountUpdate;
         UnionInfo.OnBattleNumChange += OnBattleNumChange;
         UnionInfo.OnHelpInfoDataUpdate += OnHelpInfoUpdated;
-        Pending.Call<Action>("AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate", OnUnionTaskAvailablePrizeCountUpdate);
+        AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate += OnUnionTaskAvailablePrizeCountUpdate;
         ANotifications.OnBuildQueueChangedHandler += OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler += OnUserHeadChanged;
         ANotifications.onPowerChange += RefreshSkillBtnState;
@@ -141,7 +141,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         UnionInfo.OnUnionGiftDataUpdate -= OnUnionTaskAvailablePrizeCountUpdate;
         UnionInfo.OnBattleNumChange -= OnBattleNumChange;
         UnionInfo.OnHelpInfoDataUpdate -= OnHelpInfoUpdated;
-        Pending.Call("AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate"); // Unsubscribes.
+        AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate -= OnUnionTaskAvailablePrizeCountUpdate;
         ANotifications.OnBuildQueueChangedHandler -= OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler -= OnUserHeadChanged;
         ANotifications.onPowerChange -= RefreshSkillBtnState;

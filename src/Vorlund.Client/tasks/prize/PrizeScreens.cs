@@ -14,7 +14,7 @@ public static class PrizeScreens
 
     public static bool UnionGift => ViewUnionGiftLogic.Instance is not null;
 
-    public static bool AllianceTask => Pending.Call("ViewAllianceTaskLogic.instance", false);
+    public static bool AllianceTask => ViewAllianceTaskLogic.Instance is not null;
 
     public static bool Friends => ViewFriendsLogic.Instance.Live() is not null;
 

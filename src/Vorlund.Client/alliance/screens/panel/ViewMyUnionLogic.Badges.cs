@@ -18,8 +18,7 @@ public sealed partial class ViewMyUnionLogic
                 ShowCount(element, UnionInfo.UnionBattleNum);
                 break;
             case "btn_allianceTask_num":
-                ShowCount(element, Pending.Call("AllianceTask.availableAlliancePrizeCount", 0)
-                    + Pending.Call("AllianceTask.availableAllyPriceCount", 0));
+                ShowCount(element, AllianceTask.availableAlliancePrizeCount + AllianceTask.availableAllyPriceCount);
                 break;
             case "btn_chat_num":
                 element.SetText(ViewChatLogic.unionChatUnread > MostShownChats ? $"{MostShownChats}+" : $"{ViewChatLogic.unionChatUnread}");

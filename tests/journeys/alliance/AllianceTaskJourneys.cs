@@ -1,0 +1,76 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceTaskJourneys
+{
+    [Fact]
+    public void Members_fill_the_tasks_of_the_day_open_their_boxes_remind_those_behind_and_the_leader_claims_an_ally_task()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_allianceTask");
+        pilot.Wait("allianceTaskView");
+        Assert.Equal(4, AllianceAllianceTask.unionTasks.Count);
+        Assert.Equal(TaskType.Alliance, ViewAllianceTaskLogic.Instance!.CurrentPage);
+        AllianceAllianceTask Task(string id) => AllianceAllianceTask.unionTasks.First(task => task.id == id);
+
+        // Donations count toward the science task; its first box is reached at 20 and opened once.
+        pilot.OnServer(player => player.Realm.Count(player.Alliance()!, AllianceTasks.Donate, player.Id, 25));
+        pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] == AllianceAllianceTask.Reached, "the first box to open");
+        Assert.True(AllianceTask.availableAlliancePrizeCount > 0);
+        long Owned(string item) => pilot.OnServer(player => player.Owned(item));
+        var food = Owned("add_food_10K");
+        ViewAllianceTaskCell Cell(string id) => ViewAllianceTaskLogic.Instance!.allianceListViewInstance.Node
+            .GetComponentsInChildren<ViewAllianceTaskCell>().First(task => task.unionTask?.id == id);
+        pilot.Tap(Cell("allianceTask_donate")["giftPanel"].Node.Children[0].FindDescendant("btn_box")!);
+        pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] == AllianceAllianceTask.Claimed, "the box to be claimed");
+        Assert.Equal(food + 2, Owned("add_food_10K"));
+
+        // A box not reached shows what it holds.
+        pilot.Tap(Cell("allianceTask_donate")["giftPanel"].Node.Children[2].FindDescendant("btn_box")!);
+        pilot.Wait("getitemInfo");
+        Assert.Contains("Third Box", pilot.Text("getitemInfo"));
+        pilot.Tap("getitemInfo/close");
+        pilot.WaitUntil(() => !pilot.IsShown("getitemInfo"), "the preview to close");
+
+        // Claiming every box takes all that the day has reached.
+        pilot.OnServer(player => player.Realm.Count(player.Alliance()!, AllianceTasks.Help, player.Id, 90));
+        pilot.WaitUntil(() => AllianceTask.availableAlliancePrizeCount == 2, "two more boxes");
+        pilot.Tap("btn_Akeytoget");
+        pilot.WaitUntil(() => AllianceTask.availableAlliancePrizeCount == 0, "every box to be claimed");
+        Assert.All(Task("allianceTask_help").gotStates.Take(2), state => Assert.Equal(AllianceAllianceTask.Claimed, state));
+
+        // The members of a task: the player's own line offers no reminder; reminding one hides that one button at once.
+        pilot.Tap(Cell("allianceTask_help")["button_helpme"].Node);
+        pilot.Wait("allianceTaskRankView");
+        pilot.WaitUntil(() => AllianceTaskRecord.UnionTaskRecords.Count == UserUnion.memberList.Count, "the member records");
+        Assert.False(AllianceTaskRecord.UnionTaskRecords.First(record => record.isSelf).showNoticeButton);
+        var behind = AllianceTaskRecord.UnionTaskRecords.Count(record => record.showNoticeButton);
+        Assert.True(behind > 0);
+        pilot.Tap("btn_YJtixing");
+        Assert.False(AllianceTaskRecord.IsAnyoneNeedToNotice());
+        pilot.Tap("allianceTaskRankView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceTaskRankView"), "the members to close");
+
+        // The ally tasks: the leader's are claimed once done.
+        pilot.Tap("btn_allytask");
+        pilot.WaitUntil(() => AllianceLeaderTask.AllianceLeaderTasks.Count == 3, "the ally tasks");
+        Assert.True(AllianceLeaderTask.CheckIsAllianceLeader());
+        var members = AllianceLeaderTask.AllianceLeaderTasks.First(task => task.id == "1");
+        Assert.Equal(AllianceLeaderTaskState.Finish, members.state);
+        var gold = Owned("add_gold_10");
+        pilot.Tap("text:Claim");
+        pilot.WaitUntil(() => AllianceLeaderTask.AllianceLeaderTasks.First(task => task.id == "1").state
+            == AllianceLeaderTaskState.GetedReward, "the ally task to be claimed");
+        Assert.Equal(gold + 3, Owned("add_gold_10"));
+        pilot.Tap("btn_alliancetask");
+        Assert.Equal(TaskType.Alliance, ViewAllianceTaskLogic.Instance.CurrentPage);
+
+        // At midnight the tasks of the day start again.
+        pilot.Advance(86_400);
+        pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] != AllianceAllianceTask.Claimed, "a new day");
+    }
+}
