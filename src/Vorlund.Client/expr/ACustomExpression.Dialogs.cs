@@ -132,7 +132,7 @@ public static partial class ACustomExpression
 
     private static bool HasRoomForAllianceCity()
     {
-        var (currentCityNum, maxCityNum) = Pending.Call("AllianceCityController.Arg", (0, 0));
+        var (currentCityNum, maxCityNum) = AllianceCityController.GetInstance().Arg is { } arg ? (arg.currentCityNum, arg.maxCityNum) : (0, 0);
         return maxCityNum == 0 || currentCityNum < maxCityNum;
     }
 }

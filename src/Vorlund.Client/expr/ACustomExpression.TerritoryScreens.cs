@@ -51,7 +51,11 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static int UnionMilitarySendModule()
     {
-        Pending.Call("MilitaryRankController.GetMilitaryDetail");
+        MilitaryRankController.GetMilitaryDetail(result =>
+        {
+            if (result == 0)
+                DoModule("p_allianceMilitaryDetail");
+        });
         return 0;
     }
 

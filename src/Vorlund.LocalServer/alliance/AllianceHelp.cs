@@ -118,6 +118,7 @@ public static class AllianceHelp
         help.Helpers.Add(helper.Id);
         alliance.Members.First(member => member.PlayerId == helper.Id).Contribution += ContributionPerHelp;
         helper.Realm.Count(alliance, AllianceTasks.Help, helper.Id, 1);
+        helper.CountOffice(AllianceOffices.HelpTask, 1);
         Announce(helper.Realm, alliance, help, Changed);
         if (IsUnderWay(asker, help))
         {

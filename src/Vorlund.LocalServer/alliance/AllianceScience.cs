@@ -217,6 +217,7 @@ public static class AllianceScience
         alliance.Funds += donation.AllianceContr;
         realm.DonorOf(player.Id).Add(donation.PersContr, donation.ResExp);
         realm.Count(alliance, AllianceTasks.Donate, player.Id, 1);
+        player.CountOffice(AllianceOffices.DonateTask, 1);
         var cooldown = player.Timers.SecondsLeft(Cooldown, 0);
         player.Timers.Start(Cooldown, 0, cooldown + CooldownPerDonation);
         foreach (var other in realm.MembersOf(alliance))

@@ -40,9 +40,6 @@ public static class AllianceStores
     private const long Day = 86_400;
     private const int Restock = 2;
 
-    /// <summary>The office level of every member, until offices are earned.</summary>
-    private const int OfficeLevel = 1;
-
     public static AllianceStore StoreOf(this Realm realm, Alliance alliance)
     {
         var all = realm.State<AllianceStoreState>().ByAlliance;
@@ -107,7 +104,7 @@ public static class AllianceStores
         var store = request.Realm.StoreOf(alliance);
         Refusal.Unless(count > 0);
         Refusal.If(row.AllianceLv > alliance.Level, "alliance_store_level_low");
-        Refusal.If(row.MilitaryLv > OfficeLevel, "alliance_store_office_low");
+        Refusal.If(row.MilitaryLv > request.Realm.OfficeOf(request.Player.Id).Level, "alliance_store_office_low");
         Refusal.If(store.Stock.GetValueOrDefault(row.Id) < count, "alliance_store_sold_out");
         var price = (long)row.PersContr * count;
         Refusal.If(member.Contribution < price, "alliance_store_contribution_short");
@@ -115,6 +112,7 @@ public static class AllianceStores
         store.Stock[row.Id] -= count;
         request.Player.Grant(row.Id, count);
         Record(request.Realm, alliance, MemberPurchase, request.Player, row.Id, count, request.Realm.Now);
+        request.Player.CountOffice(AllianceOffices.StoreTask, 1);
         Announce(request.Realm, alliance, member);
         request.OkOperation();
     }

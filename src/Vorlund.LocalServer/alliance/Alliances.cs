@@ -100,7 +100,7 @@ public static class Alliances
         var player = realm.FindPlayer(member.PlayerId)!;
         var alliance = realm.FindAlliance(player.Profile().AllianceId);
         writer.Int64(player.Id).Int64(player.Profile().AllianceId).String16(player.Name)
-            .Int32(player.Profile().Level).Int32(MilitaryLevel)
+            .Int32(player.Profile().Level).Int32(realm.OfficeOf(player.Id).Level)
             .With(contribution => AllianceScience.WriteContribution(contribution, member, realm))
             .String16(alliance is null ? Title(member.Rank) : Title(alliance, member.Rank)).Int32(member.Rank).Int32(player.Home().Position).Int64(player.Might()).Portrait(player)
             .With(gifts => AllianceGifts.WriteMemberGifts(gifts, member, realm))

@@ -73,4 +73,57 @@ public sealed class AllianceTaskJourneys
         pilot.Advance(86_400);
         pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] != AllianceAllianceTask.Claimed, "a new day");
     }
+
+    [Fact]
+    public void A_member_claims_an_office_award_and_task_rises_in_office_and_the_leader_issues_a_task_for_all()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var offices = MilitaryRankController.GetInstance();
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceMilitary");
+        pilot.Wait("allianceMilitaryRankView");
+        Assert.Equal(1, offices.CurrMilitary!.level);
+        Assert.Equal([1], offices.hasntGetAwardIds!);
+
+        // The award of the office's level, once: the second claim is refused and opens nothing.
+        long Owned(string item) => pilot.OnServer(player => player.Owned(item));
+        var gold = Owned("add_gold_10");
+        pilot.Tap("m_giftBtn");
+        pilot.Wait("getitemInfo");
+        Assert.Equal(gold + 1, Owned("add_gold_10"));
+        Assert.Empty(offices.hasntGetAwardIds!);
+        pilot.Tap("getitemInfo/close");
+        pilot.WaitUntil(() => !pilot.IsShown("getitemInfo"), "the items to close");
+        MilitaryRankController.GetTheMilitaryAward(1, null); // As a second tap before the answer would.
+        pilot.Wait("generalTips");
+        Assert.False(pilot.IsShown("getitemInfo"));
+
+        // A daily task done is claimed for office experience; enough of it raises the office.
+        pilot.OnServer(player =>
+        {
+            player.Realm.OfficeOf(player.Id).Progress[AllianceOffices.DonateTask] = 5;
+            player.Realm.OfficeOf(player.Id).Exp = 150;
+            player.PushOffice();
+        });
+        MilitaryTask Task(string id) => offices.miliTasks!.First(task => task.taskId == id);
+        pilot.WaitUntil(() => Task(AllianceOffices.DonateTask).taskState == MilitaryTask.Done, "the task to be done");
+        pilot.Tap("m_getBtn");
+        pilot.WaitUntil(() => offices.CurrMilitary!.level == 2, "the office to rise");
+        Assert.Equal(MilitaryTask.Claimed, Task(AllianceOffices.DonateTask).taskState);
+        Assert.Equal(10, offices.CurrMilitary.currExp); // 150 and 60 less the 200 that the second office takes.
+
+        // The leader issues one task for every member; none may be issued a second time that day.
+        pilot.Tap("m_issueBtn");
+        pilot.Wait("allianceIssueTaskView");
+        pilot.Tap("m_selectToo");
+        pilot.Tap("issue_button");
+        pilot.WaitUntil(() => offices.PublishedTask is not null, "the task to be issued");
+        Assert.Equal("office_gather", offices.PublishedTask!.taskId);
+        Assert.Equal(0, offices.canIssueTaskNum);
+        MilitaryRankController.IssueTheMilitask("office_train");
+        pilot.Wait("generalTips");
+        Assert.Equal("office_gather", offices.PublishedTask!.taskId);
+    }
 }
+

@@ -43,7 +43,7 @@ public sealed partial class UnionInfo
     public int militaryRedPointNum;
     public int militaryTaskRedPointNum;
 
-    public int militaryIssueTaskNum => Pending.Call("MilitaryRankController.canIssueTaskNum", 0);
+    public int militaryIssueTaskNum => MilitaryRankController.GetInstance().canIssueTaskNum;
 
     public UnionMemberInfo? Leader => memberList.Find(member => member.IsLeader);
 

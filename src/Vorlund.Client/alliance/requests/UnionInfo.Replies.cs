@@ -144,7 +144,7 @@ public sealed partial class UnionInfo
     {
         ANetModulesDataAtlas.marks.Clear();
         unionNewsList.Clear();
-        Pending.Call("AllianceCityController.ExitAllianceRefresh");
+        AllianceCityController.GetInstance().ExitAllianceRefresh();
         Pending.Call("SeasonCombineController.OnExitOrBeRefresh");
     }
 

@@ -24,6 +24,10 @@ public sealed partial class Global
 
     private float accumulate;
 
+    /// <summary>The server's time now in seconds since 1970, with the part of a second since its clock last ticked.</summary>
+    public static double ServerSecondsNow =>
+        (serverTime - AGameTools.ServerTime2HUDTime(0)).TotalSeconds + (instance.Live()?.accumulate ?? 0);
+
     /// <summary>Raised with <see cref="serverTime"/> at each of its seconds.</summary>
     public static event Action<DateTime>? OnServerTimeTick;
 

@@ -88,10 +88,10 @@ public sealed partial class ViewHUDLogic
     private static int CountRewards() =>
         AllianceTask.availableAlliancePrizeCount
         + AllianceTask.availableAllyPriceCount
-        + OneIf(Pending.Call("AllianceCityController.canGetReward", false))
-        + Pending.Call("AllianceCityController.canGetRedPointNum", 0)
+        + OneIf(AllianceCityController.GetInstance().Arg?.canGetReward == true)
+        + (AllianceCityController.GetInstance().Arg?.canGetRedPointNum ?? 0)
         + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
-        + Pending.Call("MilitaryRankController.canGetRedPointNum", 0);
+        + MilitaryRankController.GetInstance().canGetRedPointNum;
 
     private void BindHelpAll(DataBind element)
     {

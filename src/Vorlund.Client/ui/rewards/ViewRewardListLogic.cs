@@ -44,7 +44,12 @@ public sealed class ViewRewardListLogic : UIViewDataBind
     }
 
     /// <summary>The end of the popup's animation.</summary>
-    public void AnimComplete() => Pending.Call("MilitaryRankController.doMilitaryExpAction");
+    public void AnimComplete()
+    {
+        var controller = MilitaryRankController.GetInstance();
+        (var action, controller.doMilitaryExpAction) = (controller.doMilitaryExpAction, null);
+        action?.Invoke();
+    }
 
     private void LogEntries()
     {

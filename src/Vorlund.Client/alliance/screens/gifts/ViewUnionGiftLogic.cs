@@ -33,7 +33,7 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
         return (Math.Min(total, total + officeBonus + FreeOpens - opened), total);
     }
 
-    public static int OfficeBonus => Pending.Call("MilitaryRankController.AddGiftNum", 0);
+    public static int OfficeBonus => MilitaryRankController.GetInstance().AddGiftNum;
 
     /// <summary>Chooses the level whose package the dialog shows: the one just completed while it waits.</summary>
     public void SetUnionGiftReward(bool isReady)

@@ -105,9 +105,10 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     /// <summary>The reward badge: city income, territory, offices and gifts.</summary>
     public void OnUnionRewardUpdate()
     {
-        var sum = OneIf(Pending.Call("CityBufferArgs.canGetRedPointNum", false))
+        AllianceCityController.GetInstance().Arg?.RefreshTimer();
+        var sum = (AllianceCityController.GetInstance().Arg?.canGetRedPointNum ?? 0)
             + (AllianceBuildingController.Instance.territoryData?.hasGet ?? 0)
-            + Pending.Call("MilitaryRankController.canGetRedPointNum", 0)
+            + MilitaryRankController.GetInstance().canGetRedPointNum
             + canGetGiftRedPointNum;
         if (GetDataBind("btn_jiangli_num") is not { } badge)
             return;

@@ -16,7 +16,9 @@ public sealed class ViewUnionBuyRecordLogic : UIViewDataBind
     public static string Sentence(UnionRecord record)
     {
         object[] arguments = [.. record.paramsList.Split(':')];
-        if (arguments.Length >= 3 && ADataAtlasManager.GetDataWithTypeById<Item>((string)arguments[2]) is { } item)
+        if (arguments.Length < 3)
+            return string.Join(" ", arguments);
+        if (ADataAtlasManager.GetDataWithTypeById<Item>((string)arguments[2]) is { } item)
             arguments[2] = item.itemName.ToI18NString();
         return AGameTools.GetStringContentFormat(record.stringcontentID, arguments);
     }

@@ -182,16 +182,16 @@ public sealed class ViewUnionStoreLogic : UIViewDataBind
     }
 }
 
-/// <summary>The goods that members buy, three to a row.</summary>
-public sealed class ViewUnionStoreGoodAdapter : ListViewAdapter
+/// <summary>The store's goods three to a row, as members buy them or as officers stock them.</summary>
+public abstract class ViewUnionStoreRowsAdapter : ListViewAdapter
 {
-    public static ViewUnionStoreGoodAdapter? Instance { get; private set; }
-
     public int totalCount, rowCount;
+
+    /// <summary>The rows show the alliance's price, for stocking.</summary>
+    protected abstract bool Stocking { get; }
 
     public override void Initialize()
     {
-        Instance = this;
         totalCount = UnionInfo.shopGoodsInfoList.Count;
         rowCount = ViewUnionStoreLogic.RowCount(totalCount);
         base.Initialize();
@@ -199,25 +199,17 @@ public sealed class ViewUnionStoreGoodAdapter : ListViewAdapter
 
     public override int GetCount() => rowCount;
 
-    public override void FillItemData(Node item, int cellindex) => item.Require<ViewUnionStoreCell>().FillRow(cellindex, stocking: false);
+    public override void FillItemData(Node item, int cellindex) => item.Require<ViewUnionStoreCell>().FillRow(cellindex, Stocking);
 }
 
-/// <summary>The same goods as the officers stock them, with the alliance's price.</summary>
-public sealed class ViewUnionStoreItemAdapter : ListViewAdapter
+/// <summary>The goods that members buy.</summary>
+public sealed class ViewUnionStoreGoodAdapter : ViewUnionStoreRowsAdapter
 {
-    public static ViewUnionStoreItemAdapter? Instance { get; private set; }
+    protected override bool Stocking => false;
+}
 
-    public int totalCount, rowCount;
-
-    public override void Initialize()
-    {
-        Instance = this;
-        totalCount = UnionInfo.shopGoodsInfoList.Count;
-        rowCount = ViewUnionStoreLogic.RowCount(totalCount);
-        base.Initialize();
-    }
-
-    public override int GetCount() => rowCount;
-
-    public override void FillItemData(Node item, int cellindex) => item.Require<ViewUnionStoreCell>().FillRow(cellindex, stocking: true);
+/// <summary>The same goods as the officers stock them.</summary>
+public sealed class ViewUnionStoreItemAdapter : ViewUnionStoreRowsAdapter
+{
+    protected override bool Stocking => true;
 }

@@ -79,7 +79,7 @@ public partial class BuildingInfo : INetRecord
         if (buildingID == "LogisticsCenter")
             ANetModulesDataAtlas.personalStorage = this;
         else if (buildingID == "CityCenter")
-            Pending.Call("AllianceCityController.RedreshBase");
+            AllianceCityController.GetInstance().RedreshBase(level);
     }
 
     private void ReadComponent(NetStream stream)

@@ -187,7 +187,7 @@ public sealed partial class ViewWorldObjectLogic
         uiNode.btn_REShelpPanel.SetActive(!yieldsScore && city.Row?.allianceres is [_, ..]);
         uiNode.scoreHelp_value.Text = Localized("alliance_points3", city.increaseUnionScore);
 
-        var factor = 1 + Pending.Call("AllianceCityController.SelfMilitaryResAdd", 0f);
+        var factor = 1 + AllianceCityController.GetInstance().SelfMilitaryResAdd;
         foreach (var entry in city.Row?.allianceres ?? [])
         {
             if (entry.Split(':') is [.., var resource, var amount] && Array.IndexOf(CityResources, resource) is >= 0 and var index)

@@ -1,0 +1,302 @@
+namespace Vorlund.Client.Alliances;
+
+/// <summary>
+/// The member's office: its name, effects and the experience toward the next, the award that waits, the time to the next
+/// day's tasks, the task that the leader issued (or for the leader the way to issue one), and the office tasks.
+/// </summary>
+public sealed class AllianceMilitaryRankView : UIViewDataBind
+{
+    public const string MilitaryTaskResetKey = "MilitaryTaskResetKey";
+
+    public static AllianceMilitaryRankView? Instance { get; private set; }
+
+    public Image m_iconImg = null!;
+    public Label m_nameTxt = null!, m_miliPowerName = null!, m_nextMiliTxt = null!, m_expMiliTxt = null!, m_timeTxt = null!;
+    public Node m_currGiftTag = null!, m_rightTxts = null!, m_militaryListGrid = null!;
+    public Button m_iconBtn = null!, m_giftBtn = null!;
+    public Slider scrollbar = null!;
+    public MilitaryTaskCell m_issueTaskCell = null!;
+
+    public MilitaryRank? currMilitary, lastMilitarty;
+    public MilitaryTask? issueTask;
+    public List<MilitaryTask> miliTasks = [];
+    public bool isInit;
+
+    private static MilitaryRankController Controller => MilitaryRankController.GetInstance();
+
+    /// <summary>An effect line as shown: the effect's text filled with its value.</summary>
+    public static string EffectText(string line) => AGameTools.GetWholeStrBySplitString(line, true, ':');
+
+    /// <summary>Shows a task's experience on the bar. The office's push has brought it before the claim's answer.</summary>
+    public void DoAddanimation(int experience)
+    {
+        currMilitary = Controller.CurrMilitary;
+        SetNext();
+        scrollbar.Node.TweenScale(1, 0.3f);
+        ADebug.Log($"Office experience +{experience}");
+    }
+
+    public static bool UpdateEveryFrame(GameTimer timer)
+    {
+        if (Instance.Live() is not { } view)
+            return false;
+        var left = Math.Max(0, (long)timer.leftSeconds);
+        view.m_timeTxt.Text = AGameTools.GetStringContentFormat("office_task_tips2", VLTime.SecondsAsFormattedString(left));
+        return left <= 0;
+    }
+
+    protected override void StartEnd()
+    {
+        isInit = true;
+        Instance = this;
+        currMilitary = lastMilitarty = Controller.CurrMilitary;
+        Init();
+        Controller.issueCallBack += FillUnionLeaderTask;
+        m_iconBtn.OnClick.RemoveAll();
+        m_iconBtn.OnClick.Add(() => Pending.Open("MilitaryRankDetailView"));
+        m_giftBtn.OnClick.RemoveAll();
+        m_giftBtn.OnClick.Add(ShowMilitaryGifts);
+        Controller.refreshCallBack = OnControllerRefresh;
+        isInit = false;
+    }
+
+    protected override void OnDisable()
+    {
+        Controller.refreshCallBack = null;
+        Controller.issueCallBack = null;
+        ViewMyUnionLogic.Instance?.RedPointRefreshCall?.Invoke();
+        base.OnDisable();
+    }
+
+    [TimerHandlers]
+    private static void RegisterTimers() => GameTimerManager.AddFixedIntervalDelegateFunc(MilitaryTaskResetKey, UpdateEveryFrame);
+
+    private void Init()
+    {
+        InitBaiscInfo();
+        InitNextMiliTary();
+        FillTasks();
+        TaskCountDown();
+        GiftRedPointControl();
+    }
+
+    private void InitBaiscInfo()
+    {
+        if (currMilitary?.military is not { } row)
+            return;
+        SoldierHelper.SetIcon(m_iconImg, row.icon);
+        m_nameTxt.Text = row.name.ToI18NString();
+        m_miliPowerName.Text = "office_privilege".ToI18NString();
+        var lines = MilitaryRank.EffectLines(row);
+        foreach (var (index, slot) in m_rightTxts.Children.Index())
+        {
+            slot.SetActive(index < lines.Count);
+            if (index < lines.Count)
+                slot.GetComponentInChildren<Label>(includeInactive: true)?.Text = EffectText(lines[index]);
+        }
+    }
+
+    private void InitNextMiliTary()
+    {
+        if (currMilitary is null)
+            return;
+        if (currMilitary.nextMilitary is null && currMilitary.currExp >= currMilitary.needExp)
+            TopExp();
+        else if (isInit)
+            SetNext();
+    }
+
+    private void TopExp()
+    {
+        m_nextMiliTxt.Text = "maxLevel".ToI18NString();
+        scrollbar.Value = 1;
+        m_expMiliTxt.Text = "Max";
+    }
+
+    private void SetNext()
+    {
+        if (currMilitary?.nextMilitary is not { } next)
+        {
+            TopExp();
+            return;
+        }
+        var need = ADataAtlasManager.GetDataWithTypeById<AllianceMilitary>($"{currMilitary.level + 1}")?.experience;
+        var needExp = long.TryParse(need, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        m_nextMiliTxt.Text = AGameTools.GetStringContentFormat("office_task_tips1", next.name.ToI18NString());
+        scrollbar.Value = needExp > 0 ? Maths.Clamp01((float)currMilitary.currExp / needExp) : 1;
+        m_expMiliTxt.Text = AGameTools.NumTotalString(" / ", needExp, currMilitary.currExp);
+    }
+
+    private void FillTasks()
+    {
+        miliTasks = Controller.miliTasks ?? [];
+        FillUnionLeaderTask();
+        var template = m_militaryListGrid.Children.FirstOrDefault();
+        if (template is null)
+            return;
+        GameUtility.SetList<MilitaryTaskCell>(miliTasks.Count, m_militaryListGrid, template, (cell, index) =>
+        {
+            var task = miliTasks[index];
+            cell.Node.SetActive(task.task is not { leaderRelease: true });
+            if (cell.Node.Active)
+                cell.SetCell(task, index);
+        });
+    }
+
+    private void FillUnionLeaderTask()
+    {
+        issueTask = Controller.PublishedTask;
+        if (issueTask is not null)
+        {
+            m_issueTaskCell.SetCell(issueTask, MilitaryTaskCell.LeaderCell);
+            return;
+        }
+        m_issueTaskCell.m_issueBtn.Node.SetActive(Controller.IamUnionLeader);
+        m_issueTaskCell.SetCell(null, MilitaryTaskCell.LeaderCell);
+        m_issueTaskCell.m_issueBtn.OnClick.RemoveAll();
+        m_issueTaskCell.m_issueBtn.OnClick.Add(() =>
+        {
+            if (Controller.IamUnionLeader)
+                DoModule("p_allianceOwnerReleaseTaskView");
+        });
+    }
+
+    private void TaskCountDown()
+    {
+        if (Controller.statusTimer is not { } timer)
+            return;
+        timer.type = MilitaryTaskResetKey;
+        GameTimerManager.Add(MilitaryTaskResetKey, timer, MilitaryTaskResetKey);
+    }
+
+    private void GiftRedPointControl()
+    {
+        var waiting = Controller.canGetRedPointNum > 0;
+        m_currGiftTag.SetActive(waiting);
+        m_giftBtn.Node.SetActive(waiting);
+    }
+
+    private void ShowMilitaryGifts()
+    {
+        if (Controller.hasntGetAwardIds is not [_, ..] levels || currMilitary is null)
+            return;
+        currMilitary.UpdateCall += GiftRedPointControl;
+        MilitaryRankController.GetTheMilitaryAward(levels.Min(), null);
+    }
+
+    private void OnControllerRefresh()
+    {
+        currMilitary = Controller.CurrMilitary;
+        if (currMilitary?.military?.id == lastMilitarty?.military?.id)
+        {
+            FillTasks();
+        }
+        else
+        {
+            isInit = true;
+            Init();
+            isInit = false;
+            SetNext();
+            DoModule("p_allianceMilitaryRank_lvUpShow");
+        }
+        GiftRedPointControl();
+        lastMilitarty = currMilitary;
+        ViewMyUnionLogic.Instance?.RedPointRefreshCall?.Invoke();
+        ViewMyUnionLogic.Instance?.OnMilitaryUpdateCall?.Invoke();
+    }
+}
+
+/// <summary>An office task, or the leader's task and the way to issue one; in the issue dialog a task to choose.</summary>
+public sealed class MilitaryTaskCell : UIViewDataBind
+{
+    public const int LeaderCell = -1;
+
+    public Node m_issueTipTran = null!, m_normalTran = null!, m_onceTip = null!, m_firstRedTag = null!, m_getedTrans = null!,
+        m_getRedTag = null!, m_lockTrans = null!, m_gifts = null!;
+    public Image m_IconImg = null!;
+    public Label m_NameTxt = null!, m_NameTxt2 = null!, m_unlockTip = null!;
+    public Button m_goBtn = null!, m_getBtn = null!, m_issueBtn = null!;
+    public Toggle m_selectToo = null!;
+    public string testJumpTo = "";
+    public Action<int, bool>? selectedCall;
+    public MilitaryTask? miliTask;
+    public int index = LeaderCell;
+
+    public void SetCell(MilitaryTask? task, int cellIndex)
+    {
+        foreach (var part in new[] { m_onceTip, m_firstRedTag, m_goBtn.Node, m_getBtn.Node, m_getRedTag, m_getedTrans, m_selectToo.Node, m_lockTrans })
+            part.SetActive(false);
+        (miliTask, index) = (task, cellIndex);
+        m_issueTipTran.SetActive(task is null);
+        m_normalTran.SetActive(task is not null);
+        if (task is null)
+            return;
+        SoldierHelper.SetIcon(m_IconImg, task.task?.taskicon);
+        m_onceTip.SetActive(task.task is { daily: false });
+        m_NameTxt.Text = AGameTools.GetStringContentFormat(task.task?.taskname ?? task.taskId, task.maxNum);
+        m_NameTxt2.Text = task.taskState == MilitaryTask.Issuable ? ""
+            : AGameTools.GetStringContentFormat("AllianceMilitaryTask_desc", task.currNum, task.maxNum);
+        foreach (var (slot, reward) in m_gifts.Children.Index())
+        {
+            reward.SetActive(slot < task.rewardList.Count);
+            if (slot >= task.rewardList.Count)
+                continue;
+            SoldierHelper.SetIcon(reward.GetComponentInChildren<Image>(includeInactive: true), task.rewardList[slot].iconId);
+            reward.GetComponentInChildren<Label>(includeInactive: true)?.Text = $"{task.rewardList[slot].count}";
+        }
+        (task.taskState switch
+        {
+            MilitaryTask.Doing => m_goBtn.Node,
+            MilitaryTask.Done => m_getBtn.Node,
+            MilitaryTask.Issuable => m_selectToo.Node,
+            _ => m_getedTrans,
+        }).SetActive(true);
+        m_getRedTag.SetActive(task.taskState == MilitaryTask.Done);
+        if (cellIndex != LeaderCell)
+            return;
+        var controller = MilitaryRankController.GetInstance();
+        m_firstRedTag.SetActive(!controller.hasReadTheIssueTask);
+        controller.hasReadTheIssueTask = true;
+    }
+
+    protected override void StartEnd()
+    {
+        m_getBtn.OnClick.RemoveAll();
+        m_getBtn.OnClick.Add(GetTheAward);
+        m_goBtn.OnClick.RemoveAll();
+        m_goBtn.OnClick.Add(JumpTo);
+        m_selectToo.OnValueChanged.Add(on =>
+        {
+            if (miliTask is not null)
+                miliTask.selected = on;
+            selectedCall?.Invoke(index, on);
+        });
+    }
+
+    private void GetTheAward()
+    {
+        if (miliTask is null)
+            return;
+        var experience = miliTask.provideExp;
+        MilitaryRankController.GetTheMiliTaskAward(miliTask.taskId, () =>
+        {
+            ViewMyUnionLogic.Instance?.RedPointRefreshCall?.Invoke();
+            AllianceMilitaryRankView.Instance.Live()?.DoAddanimation(experience);
+        });
+    }
+
+    private void JumpTo()
+    {
+        if (miliTask?.task is not { } row)
+            return;
+        if (testJumpTo.Length > 0)
+            row.jumpto = testJumpTo;
+        foreach (var dialog in new[] { "allianceMilitaryRankView", "allianceGiftView", "allianceRewardView", "allianceCityView" })
+            AUIManager.CloseDialog(dialog);
+        if (!row.jumpto.StartsWith("allianceView(Clone)", StringComparison.Ordinal))
+            AUIManager.CloseDialog("allianceView");
+        if ((row.allianceKey == 1 && !MilitaryRankController.GetInstance().IamUnionLeader) || BGuide.Instance.IsGuideRunning())
+            return;
+        MilitaryRankController.GetInstance().DoMilitaryJump(miliTask);
+    }
+}

@@ -1,0 +1,210 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>An office level: the experience that it takes, and its one-time award of kind, id and count.</summary>
+public sealed record AllianceMilitaryRow(int Level, string Experience, List<string> Reward) : Row
+{
+    public long Needed => long.TryParse(Experience, CultureInfo.InvariantCulture, out var need) ? need : 0;
+}
+
+/// <summary>An office task: the progress it needs, its rewards, and whether the leader issues it for the alliance.</summary>
+public sealed record AllianceMilitaryTaskRow(int MaxSchedule, bool LeaderRelease, List<string> Reward) : Row;
+
+/// <summary>Every member's office, and the task that each alliance's leader has issued.</summary>
+public sealed class AllianceOfficeState
+{
+    public Dictionary<long, Office> Members { get; set; } = [];
+    public Dictionary<long, string> Issued { get; set; } = [];
+}
+
+public sealed class Office
+{
+    public int Level { get; set; } = 1;
+    public long Exp { get; set; }
+    public List<int> AwardsClaimed { get; set; } = [];
+    public long Day { get; set; }
+    public Dictionary<string, int> Progress { get; set; } = [];
+    public List<string> Claimed { get; set; } = [];
+}
+
+/// <summary>
+/// A member rises through the alliance's offices with the experience of office tasks: daily tasks of the alliance's life,
+/// and one task that the leader issues for everybody. Each office level has an award that its holder claims once. The tasks
+/// start afresh each day.
+/// </summary>
+public static class AllianceOffices
+{
+    public const string DonateTask = "office_donate", HelpTask = "office_help", StoreTask = "office_store";
+    private const string GatherTask = "office_gather", TrainTask = "office_train";
+
+    private const int Issue = 513, Details = 514, ClaimAward = 515, ClaimTask = 516;
+    private const int TasksModule = 10123, OfficeModule = 10124, IssuedModule = 10125, IssuableModule = 10126;
+    private const int Doing = 0, Done = 1, ClaimedState = 2;
+    private const int OneTask = -1;
+    private const string Experience = "militaryexp", ResetType = "MilitaryTaskResetKey";
+
+    public static Office OfficeOf(this Realm realm, long playerId)
+    {
+        var all = realm.State<AllianceOfficeState>().Members;
+        if (!all.TryGetValue(playerId, out var office))
+        {
+            all[playerId] = office = new Office { Day = realm.Today };
+        }
+        if (office.Day != realm.Today)
+            (office.Day, office.Progress, office.Claimed) = (realm.Today, [], []);
+        return office;
+    }
+
+    /// <summary>Counts toward an office task of the player, or toward the task the leader issued, and tells the player.</summary>
+    public static void CountOffice(this Player player, string taskId, int amount)
+    {
+        if (player.Alliance() is not { } alliance || player.Realm.Tables.Get<AllianceMilitaryTaskRow>().Find(taskId) is not { } row)
+            return;
+        if (row.LeaderRelease && player.Realm.State<AllianceOfficeState>().Issued.GetValueOrDefault(alliance.Id) != taskId)
+            return;
+        var office = player.Realm.OfficeOf(player.Id);
+        office.Progress[taskId] = Math.Min(row.MaxSchedule, office.Progress.GetValueOrDefault(taskId) + amount);
+        player.PushOfficeTasks(alliance, taskId);
+    }
+
+    [LoginPush]
+    public static void PushOffice(this Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return;
+        player.PushOfficeTasks(alliance);
+        player.PushOfficeLevel();
+        if (alliance.MemberOf(player)?.Rank == AllianceMember.Leader)
+            player.PushIssuable();
+    }
+
+    [On]
+    private static void OnTroopsCollected(Player player, TroopsCollected collected) =>
+        player.CountOffice(TrainTask, (int)Math.Min(int.MaxValue, collected.Troops.Amount));
+
+    [On]
+    private static void OnFieldGathered(Player player, FieldGathered gathered)
+    {
+        if (gathered.Yield.Id == Goods.Food)
+            player.CountOffice(GatherTask, (int)Math.Min(int.MaxValue, gathered.Yield.Amount));
+    }
+
+    [Instruction(Details)]
+    private static void OnDetails(Request request)
+    {
+        _ = request.OwnAlliance();
+        request.Player.PushOffice();
+        request.Ok();
+    }
+
+    [Instruction(Issue)]
+    private static void OnIssue(Request request)
+    {
+        var taskId = request.String16();
+        var alliance = request.OwnAlliance();
+        Refusal.Unless(alliance.MemberOf(request.Player)?.Rank == AllianceMember.Leader, "msg_alliance_no_right");
+        var row = request.Realm.Tables.Get<AllianceMilitaryTaskRow>()[taskId];
+        Refusal.Unless(row.LeaderRelease);
+        var issued = request.Realm.State<AllianceOfficeState>().Issued;
+        Refusal.If(issued.ContainsKey(alliance.Id), "office_task_issued_already");
+        issued[alliance.Id] = taskId;
+        foreach (var member in request.Realm.MembersOf(alliance))
+        {
+            member.PushOfficeTasks(alliance);
+            if (member.Id != request.Player.Id)
+                member.Push(IssuedModule).String16(taskId);
+        }
+        request.Ok();
+    }
+
+    [Instruction(ClaimAward)]
+    private static void OnClaimAward(Request request)
+    {
+        var level = request.Int32();
+        _ = request.OwnAlliance();
+        var office = request.Realm.OfficeOf(request.Player.Id);
+        Refusal.Unless(level >= 1 && level <= office.Level && !office.AwardsClaimed.Contains(level), "office_award_claimed");
+        var rewards = request.Realm.Tables.Get<AllianceMilitaryRow>()[$"{level}"].Reward.Select(Reward).ToList();
+        office.AwardsClaimed.Add(level);
+        request.Player.Grant(rewards);
+        request.Player.ShowRewards(rewards);
+        request.Player.PushOfficeLevel();
+        request.Ok();
+    }
+
+    [Instruction(ClaimTask)]
+    private static void OnClaimTask(Request request)
+    {
+        var taskId = request.String16();
+        var alliance = request.OwnAlliance();
+        var realm = request.Realm;
+        var row = realm.Tables.Get<AllianceMilitaryTaskRow>()[taskId];
+        var office = realm.OfficeOf(request.Player.Id);
+        Refusal.Unless(State(office, row) == Done, "office_task_not_done");
+        office.Claimed.Add(taskId);
+        var rewards = row.Reward.Select(Reward).ToList();
+        var experience = rewards.Where(goods => goods.Id == Experience).Sum(goods => goods.Amount);
+        request.Player.Grant(rewards.Where(goods => goods.Id != Experience));
+        request.Player.ShowRewards(rewards.Where(goods => goods.Id != Experience));
+        Rise(realm, office, experience);
+        request.Player.PushOfficeTasks(alliance, taskId);
+        request.Player.PushOfficeLevel();
+        request.Ok();
+    }
+
+    /// <summary>Adds office experience, and rises a level each time the next one's need is met.</summary>
+    private static void Rise(Realm realm, Office office, long experience)
+    {
+        office.Exp += experience;
+        var levels = realm.Tables.Get<AllianceMilitaryRow>();
+        while (levels.Find($"{office.Level + 1}") is { } next && office.Exp >= next.Needed)
+            (office.Level, office.Exp) = (office.Level + 1, office.Exp - next.Needed);
+    }
+
+    private static int State(Office office, AllianceMilitaryTaskRow row) =>
+        office.Claimed.Contains(row.Id) ? ClaimedState : office.Progress.GetValueOrDefault(row.Id) >= row.MaxSchedule ? Done : Doing;
+
+    private static Goods Reward(string entry) => entry.Split(':') is [_, var id, var count]
+        ? new Goods(id, long.Parse(count, CultureInfo.InvariantCulture))
+        : throw new Refusal(Refusal.Invalid);
+
+    /// <summary>The member's tasks: the daily ones and the task the leader issued, with the time to the next day.</summary>
+    private static void PushOfficeTasks(this Player player, Alliance alliance, string? only = null)
+    {
+        var realm = player.Realm;
+        var office = realm.OfficeOf(player.Id);
+        var issued = realm.State<AllianceOfficeState>().Issued.GetValueOrDefault(alliance.Id);
+        var tasks = realm.Tables.Get<AllianceMilitaryTaskRow>().Where(row => !row.LeaderRelease || row.Id == issued).ToList();
+        var writer = player.Push(TasksModule);
+        if (only is not null && tasks.Find(row => row.Id == only) is { } one)
+        {
+            writer.Int32(OneTask);
+            WriteTask(writer, office, one);
+        }
+        else
+        {
+            writer.Int32(tasks.Count).String16(ResetType).Int64(realm.Today * 86_400).Int64(86_400).Int64(realm.Now);
+            foreach (var row in tasks)
+                WriteTask(writer, office, row);
+        }
+        writer.Int32(tasks.Count(row => State(office, row) == Done));
+    }
+
+    private static void WriteTask(WireWriter writer, Office office, AllianceMilitaryTaskRow row) =>
+        writer.String16(row.Id).Int32(office.Progress.GetValueOrDefault(row.Id)).Int32(State(office, row));
+
+    private static void PushOfficeLevel(this Player player)
+    {
+        var office = player.Realm.OfficeOf(player.Id);
+        var levels = Enumerable.Range(1, office.Level).ToList();
+        player.Push(OfficeModule).Int32(office.Level).Int32(checked((int)office.Exp))
+            .List(levels, (writer, level) => writer.Int32(level).Bool(office.AwardsClaimed.Contains(level)))
+            .Int32(levels.Count(level => !office.AwardsClaimed.Contains(level)));
+    }
+
+    private static void PushIssuable(this Player player) =>
+        player.Push(IssuableModule).List(
+            player.Realm.Tables.Get<AllianceMilitaryTaskRow>().Where(row => row.LeaderRelease).ToList(),
+            (writer, row) => writer.String16(row.Id));
+}
