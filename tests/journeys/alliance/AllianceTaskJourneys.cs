@@ -84,6 +84,10 @@ public sealed class AllianceTaskJourneys
         pilot.Tap("btn_allianceMilitary");
         pilot.Wait("allianceMilitaryRankView");
         Assert.Equal(1, offices.CurrMilitary!.level);
+        Assert.Equal((0, 1), (AllianceCityController.GetInstance().Arg!.currentCityNum, AllianceCityController.GetInstance().Arg!.maxCityNum));
+        AllianceCityController.GetAllReward(); // The alliance holds no city, so there is nothing to collect.
+        pilot.Wait("generalTips");
+        Assert.Contains("no city income", pilot.Text("generalTips"));
         Assert.Equal([1], offices.hasntGetAwardIds!);
 
         // The award of the office's level, once: the second claim is refused and opens nothing.
