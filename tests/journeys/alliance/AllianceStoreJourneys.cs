@@ -118,5 +118,19 @@ public sealed class AllianceStoreJourneys
         Assert.True(set.level > level || set.exp > points);
     }
 
+    [Fact]
+    public void The_alliance_points_dialog_shows_the_points_and_leads_to_where_they_are_earned()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_points");
+        pilot.Wait("allianceIntegralView");
+        Assert.Contains("180,000", pilot.Text("m_allianceJifenTxt"));
+        pilot.Tap("m_propBtn");
+        pilot.Wait("backpack");
+        Assert.False(pilot.IsShown("allianceView"));
+    }
+
     private static int UnionGoodsCount() => ADataAtlasManager.GetRows<Allianceshop>().Count();
 }
