@@ -34,6 +34,7 @@ public sealed class AllianceStoreRows : IGenerator
 
     public void Generate(ContentWriter content)
     {
+        content.Text("office_lv_tips", "+{0}%");
         foreach (var (index, (item, personal, alliance, allianceLevel, officeLevel)) in Goods.Index())
         {
             content.Row("Allianceshop", new
@@ -51,6 +52,7 @@ public sealed class AllianceStoreRows : IGenerator
         foreach (var (index, (name, english, experience, cityIncome, giftClaims)) in Offices.Index())
         {
             var level = index + 1;
+            content.Text($"office_lv_tips{level}", $"{english}: +{{0}}%");
             content.Row("AllianceMilitary", new
             {
                 id = $"{level}",

@@ -175,7 +175,7 @@ public sealed class AllianceCityController
                 var shown = percent.ToString("G", CultureInfo.InvariantCulture);
                 return new AddCitybuff
                 {
-                    key = $"office_lv_tips{row.level}".ToI18NString(),
+                    key = row.name.ToI18NString(),
                     value = AGameTools.GetStringContentFormat("office_lv_tips", shown),
                     fvalue = percent,
                     isSelf = row.id == own,
