@@ -100,6 +100,7 @@ public sealed partial class Global
         ASceneEventManager.Clear();
         FriendBase.Clear();
         Verification.Clear();
+        VerifyController.Clear();
         ACoroutineManager.StopAllCoroutineTask();
         AGameTools.ClearAllCityData();
         ASceneManager.Instance.ResetWorldMap();

@@ -162,7 +162,7 @@ public sealed partial class ASceneManager
     {
         if (oldMusic.Exists() && newMusic.Exists())
             CrossFade(oldMusic, newMusic);
-        Pending.Call("VerifyController.ShowVertifyIcon", false);
+        VerifyController.Instance.ShowVertifyIcon(false);
     }
 
     private static void EndSwitch()

@@ -21,7 +21,7 @@ public sealed partial class ViewHUDLogic
         ShowMarchList();
         UpdateCameraPosition(CameraCentre);
         GetDataBind("worldmiwu")?.SetActive(true);
-        Pending.Call("VerifyController.ShowVertifyIcon", true);
+        VerifyController.Instance.ShowVertifyIcon(true);
     }
 
     public void HUDExitWorldMap()
@@ -38,7 +38,7 @@ public sealed partial class ViewHUDLogic
         Play(uiNode.workerGroup, "workerGroup_in");
         CallLater(UpdateUnionHintSecond, CityRecommendationDelay);
         GetDataBind("worldmiwu")?.SetActive(false);
-        Pending.Call("VerifyController.ShowVertifyIcon", true);
+        VerifyController.Instance.ShowVertifyIcon(true);
     }
 
     public void OnClickBtnSwitch() => ShowSwitchTo(world: !ASceneManager.isInCity);

@@ -44,6 +44,6 @@ public sealed partial class Dialog
         if (!AUIManager.HUD.Exists() || isCovered)
             return;
         openCount = 1;
-        Pending.Call("VerifyController.Veitifing");
+        VerifyController.Instance.Veitifing();
     }
 }

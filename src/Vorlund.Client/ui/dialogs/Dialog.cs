@@ -122,7 +122,7 @@ public sealed partial class Dialog : Component
     {
         IsOpenCompleteActionCalled = true;
         if (IsHud && openTransition == TransitionStyle.animation)
-            Pending.Call("VerifyController.Veitifing");
+            VerifyController.Instance.Veitifing();
         Tell(onOpened);
         if (IsHud && isJustPlayAnimator)
             ViewHUDLogic.Instance?.isOut = false;

@@ -1,7 +1,10 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>The desktop's web view: it shows a page's address, and offers to open it in the system's browser.</summary>
-public sealed class WebPanel : Component
+/// <summary>
+/// The desktop's web view. A page of the game's own web server is loaded and shown here; any other page shows its address,
+/// and is offered to the system's browser.
+/// </summary>
+public sealed partial class WebPanel : Component
 {
     public Label addressLabel = null!;
 
@@ -9,14 +12,31 @@ public sealed class WebPanel : Component
     public Node addressPanel = null!;
 
     private string address = "";
+    private Action<string>? legacyMessage;
 
-    /// <summary>No page runs here that could say when it is ready, so the panel says so itself, a moment later.</summary>
+    /// <summary>What the opener runs once the page of the game's own web server has loaded.</summary>
+    private Action? finishing;
+
+    /// <summary>
+    /// Loads a page. A page that this panel cannot run could not say when it is ready, so the panel says so itself, a moment
+    /// later.
+    /// </summary>
     public void Load(string url, Action onFinished, Action<string> onMessage)
     {
         address = IsAPage(url) ? url : "";
+        legacyMessage = onMessage;
+        CancelCall();
+        checkPanel?.SetActive(false);
+        if (address != "" && IsOwnPage(address))
+        {
+            addressPanel.SetActive(false);
+            finishing = onFinished;
+            LoadOwnPage(address);
+            return;
+        }
+
         addressLabel.Text = GameUtils.RedactUrl(address);
         addressPanel.SetActive(address != "");
-        CancelCall();
         CallLater(Finish, 0);
 
         void Finish()
