@@ -186,10 +186,11 @@ internal sealed class Session(GameServer server, Socket socket)
             return;
         }
 
-        var request = new Request(player, code, fields);
+        var actedFor = StaffTool.ActedFor(player, actingAccount);
+        var request = new Request(actedFor ?? player, code, fields);
         try
         {
-            Refusal.Unless(actingAccount == 0 || actingAccount == player.Id, "msg_foreign_account");
+            Refusal.If(actedFor is null, "msg_foreign_account");
             Dispatch(request);
         }
         catch (Refusal refusal)

@@ -101,6 +101,7 @@ public sealed partial class Global
         FriendBase.Clear();
         Verification.Clear();
         VerifyController.Clear();
+        GSToolsManager.Clear();
         ACoroutineManager.StopAllCoroutineTask();
         AGameTools.ClearAllCityData();
         ASceneManager.Instance.ResetWorldMap();

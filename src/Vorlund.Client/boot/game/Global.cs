@@ -50,7 +50,7 @@ public sealed partial class Global : Component
         timerParent = new Node(nameof(timerParent));
         ASoundManager.isAudioEffectOn = Settings.GetInt("SOUND_OFFON", 1) == 1;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Pending.Call("GSToolsManager.InitCommandLine");
+        GSToolsManager.InitCommandLine();
     }
 
     protected override IEnumerator OnStartRoutine()

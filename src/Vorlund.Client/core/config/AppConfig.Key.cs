@@ -44,5 +44,8 @@ public sealed partial class AppConfig
         public const string MakerWebsite = "makerWebsite";
         public const string StoreAppId = "storeAppId";
         public const string StoreHost = "storeHost";
+        public const string StaffTools = "staffTools";
+        public const string StaffServer = "staffServer";
+        public const string StaffDevServer = "staffDevServer";
     }
 }

@@ -40,7 +40,7 @@ public sealed record ExpeditionRequest(
     public void Send()
     {
         ADebug.Log($"############# startpos:[{Start}], destpos:[{Destination}]");
-        ANetManager.SocketGameSend(Write, OnSent, Pending.Call("GSToolsManager.AllianceMenberID", 0L));
+        ANetManager.SocketGameSend(Write, OnSent, GSToolsManager.Instance.AllianceMenberID);
     }
 
     private static void OnSent()

@@ -26,7 +26,7 @@ public sealed partial class ViewWorldObjectLogic
     /// <summary>The staff tool acts as the owner of the shown city from now on, or as the player again.</summary>
     public void Stand()
     {
-        Pending.Call("GSToolsManager.GetOtherUserInfo", ((currentWorldObject as WorldPlayerCity)?.ownplayerInfo.tavId ?? 0, Tile));
+        GSToolsManager.Instance.Stand(currentWorldObject, Tile);
         Close();
     }
 

@@ -81,7 +81,7 @@ public sealed partial class WorldMovingCity
         request.WriteInt32(ANetCode.INSTRUCTION_SUPERB_MIGRATION);
         request.WriteInt32(MapTool.Coordinate2Position(WorldFoundtionGestureEvent.Instance.endPlacePos));
         request.WriteByte(type);
-    }, otherTavID: Pending.Call("GSToolsManager.AllianceMenberID", 0L));
+    }, otherTavID: GSToolsManager.Instance.AllianceMenberID);
 
     private static void Move2NewCity()
     {

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The staff tool, which is off unless the client's settings switch it on, and the text overflow report.</summary>
+public sealed class StaffToolJourneys
+{
+    [Fact]
+    public void TheToolActsForNobodyUnlessSwitchedOnAndTheServerTakesItOnlyFromStaff()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var other = pilot.OnServer(player => player.Realm.Neighbours.First().Id);
+        var tools = GSToolsManager.Instance;
+        tools.AllianceMenberID = other;
+        Assert.Equal(0, tools.AllianceMenberID);
+
+        AppConfig.SetValue(AppConfig.Key.StaffTools, "true");
+        Assert.Equal(other, tools.AllianceMenberID);
+        Assert.Equal(($"TavID:{other}", GSToolsManager.Other), (tools.statusText, tools.statusColor));
+        tools.GetUserInfoWithTavID(-1);
+        pilot.Settle();
+        Assert.Contains("cannot act for another account", pilot.Text("generalTips"));
+
+        pilot.Run(6);
+        pilot.OnServer(player => player.State<StaffRole>().IsStaff = true);
+        tools.GetUserInfoWithTavID(-1);
+        pilot.Settle();
+        Assert.False(pilot.IsShown("generalTips"));
+
+        tools.EnterBatchMode();
+        Assert.Equal(0, tools.AllianceMenberID);
+        foreach (var (x, y) in new[] { (3, 4), (5, 6), (3, 4), (7, 8) })
+            tools.AddBatchPosition(x, y);
+        Assert.Equal(("3,4;5,6;7,8;", 4), (tools.GetPositionList(), tools.selectOrder));
+        var posted = JsonNode.Parse(tools.GetBatchPositionsPostValue())!;
+        Assert.Equal((1010, "3,4;5,6;7,8;"), ((int)posted["protocol_id"]!, (string?)posted["position_list"]));
+        tools.PostBatchPositions();
+        Assert.Equal("PostFailed", tools.statusText); // No callback server is set.
+        tools.ExistBatchMode();
+        tools.EnterBatchMode();
+        Assert.Equal(("", 1), (tools.GetPositionList(), tools.selectOrder));
+    }
+
+    [Fact]
+    public void TheOverflowReportNamesTextsThatDoNotFitTheirBox()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        File.Delete(DetectTextManager.ReportPath);
+        var detector = AUIManager.HUD!.Node.AddComponent<DetectTextManager>();
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        var label = pilot.Find("settings").GetComponentInChildren<Label>()!;
+        (label.Wrap, label.Text) = (false, "A caption far too long for the button that it stands on");
+        pilot.Run(DetectTextManager.DETECT_TIME + 1);
+        var report = File.ReadAllText(DetectTextManager.ReportPath);
+        Assert.Contains("dialogName:HUD_more bindInfo:name:", report);
+        Assert.Contains("fontWidth:", report);
+        Assert.Contains("HUD_more", detector.dialogDic.Keys);
+
+        // A dialog is looked at once: a later scan adds nothing for it.
+        pilot.Run(DetectTextManager.DETECT_TIME + 1);
+        Assert.Equal(report, File.ReadAllText(DetectTextManager.ReportPath));
+    }
+}
