@@ -28,7 +28,7 @@ public partial class GameSetting
         displayBuildName = stream.ReadInt32();
         turnOffPush = stream.ReadInt32();
         contactMail = AppConfig.GetValue(AppConfig.Key.ContactMail);
-        stream.ReadStrings(notificationSwitches);
+        ADebug.LogRoutineError("setting size : " + stream.ReadStrings(notificationSwitches));
 
         // What this device shows wins over what the server remembers.
         displayBuildName = Settings.GetInt("HUD_BUILD_NAME", 1);

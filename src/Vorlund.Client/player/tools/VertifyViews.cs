@@ -29,7 +29,12 @@ public sealed class VertifyIcon : UIViewDataBind
         timeTxt.Text = timeLeftStr;
     }
 
-    public void OnDrag(Vector2 delta) => IconGo.Position += new Vector3(delta, 0);
+}
+
+/// <summary>Lets the player drag the verification's entrance out of the way.</summary>
+public sealed class VertifyIconDrag : Component, IDragHandler
+{
+    public void OnDrag(PointerEvent pointer) => Node.Position += new Vector3(pointer.Delta, 0);
 }
 
 /// <summary>The verification's dialog: its reward, the time left, and the way to the web check.</summary>
@@ -39,7 +44,7 @@ public sealed class VertifyView : UIViewDataBind
 
     public static VertifyView? Instance;
 
-    public Button vertifyBtn = null!, closeBtn1 = null!;
+    public Button vertifyBtn = null!, closeBtn1 = null!, closeBtn2 = null!;
     public Label timeTxt = null!;
     public string timeLeftStr = "";
     public CommonItemRewardCell[] cells = [];
@@ -69,9 +74,10 @@ public sealed class VertifyView : UIViewDataBind
     {
         Instance = this;
         cells = [.. GetComponentsInChildren<CommonItemRewardCell>()];
-        vertifyBtn.OnClick.Add(() => DataBindView.DoModule("p_VerifiingView"));
+        vertifyBtn.OnClick.Add(GoVertify);
         closeBtn1.OnClick.RemoveAll();
         closeBtn1.OnClick.Add(Close);
+        closeBtn2.OnClick.Add(Close);
         SetCanOutClose();
         var awards = VerifyController.Instance.GAwards;
         for (int i = 0; i < Math.Min(cells.Length, awards.Count); i++)
@@ -83,6 +89,9 @@ public sealed class VertifyView : UIViewDataBind
         timeTxt.Text = timeLeftStr;
         VerifyController.Instance.vertifyView = this;
     }
+
+    /// <summary>Opens the web check.</summary>
+    public static void GoVertify() => DataBindView.DoModule("p_VerifiingView");
 
     protected override void OnDisable()
     {

@@ -62,12 +62,9 @@ public static class HumanChecks
         Push(player);
     }
 
+    /// <summary>Also the normal state, which tells a client that nothing is asked of it.</summary>
     [LoginPush]
-    private static void PushAtLogin(Player player)
-    {
-        if (player.State<HumanCheck>().State != Normal)
-            Push(player);
-    }
+    private static void PushAtLogin(Player player) => Push(player);
 
     [On]
     private static void OnGathered(Player player, FieldGathered news)
