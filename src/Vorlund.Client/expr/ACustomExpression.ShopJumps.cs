@@ -67,7 +67,8 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool NewRobotChipsGoToNewMechActivity()
     {
-        Pending.Open("ViewHUDLogic.hudNewRobotActivityCenter");
+        if (ViewHUDLogic.Instance?.hudNewRobotActivityCenter.Exists() == true)
+            ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.Mechs);
         return true;
     }
 
@@ -100,10 +101,20 @@ public static partial class ACustomExpression
         return true;
     }
 
+    /// <summary>Opens the fourth activity of the main entry as it is listed now, or the first of fewer; none when it lists none.</summary>
     [Command(CheckCount = false)]
     public static int GetActivitySummaryInfo2()
     {
-        Pending.Open("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+        var listed = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main).ToList();
+        ViewMainActivityCenterLogic.myType = ActivityEntry.Main;
+        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
+        {
+            if (listed.Count == 0)
+                return;
+            var chosen = listed[listed.Count > 3 ? 3 : 0];
+            ANetModulesDataAtlas.activityInfo.curActivityId = chosen.id;
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(chosen.id, needSummaryList: false);
+        });
         return 0;
     }
 

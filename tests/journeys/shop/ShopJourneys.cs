@@ -73,6 +73,14 @@ public sealed class ShopJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("btn_gold");
         pilot.Wait(Shop);
+        Assert.True(pilot.Find("recommend_page").Active); // The main screen's gold opens the picks.
+        var speedUps = ItemCount("general_acc_1H");
+        pilot.Tap("recommend_list/treasure_speed/btn_buy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(speedUps + 10, ItemCount("general_acc_1H"));
+
+        pilot.Tap("Toggle_floor");
         Assert.True(pilot.Has("ListView_gift/banner_starter"));
         var (gold, vipDays) = (Gold, ItemCount("vipTime_1D"));
 
@@ -97,6 +105,7 @@ public sealed class ShopJourneys
         Assert.False(pilot.IsShown(Shop));
         pilot.Tap("btn_gold");
         pilot.Wait(Shop);
+        pilot.Tap("Toggle_floor");
         Assert.False(pilot.Has("banner_starter")); // Sold out: its condition no longer holds.
         Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BannersBought["banner_starter"]));
     }

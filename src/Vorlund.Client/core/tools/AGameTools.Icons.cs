@@ -100,7 +100,7 @@ public static partial class AGameTools
             image.Sprite = packaged;
         else
             (image as MyImage)?.SetNetImage(
-                Pending.Call("ViewRechargeShopLogicY.ImageUrl", ""), name, () => GameUtility.setActive(spinnerSun, false));
+                ViewRechargeShopLogicY.ImageUrl, name, () => GameUtility.setActive(spinnerSun, false));
     }
 
     public static void MakeRectTransformGrey(Node rect) => SetPicturesGrey(rect, true);

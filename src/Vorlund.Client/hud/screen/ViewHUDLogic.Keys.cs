@@ -48,7 +48,11 @@ public sealed partial class ViewHUDLogic
                 button.OnClick.Add(() => ANetModulesDataAtlas.selectedTavID = 0);
                 break;
             case "btn_gold":
-                button.OnClick.Add(() => ExchangeShopView.SetOpenTab(ShopTabType.OTHER));
+                button.OnClick.Add(() =>
+                {
+                    ExchangeShopView.SetOpenTab(ShopTabType.OTHER);
+                    ViewRechargeShopLogicY.isOpenRecommend = true;
+                });
                 break;
             case "btn_normal":
                 button.OnClick.Add(() => OnClickBtnNormal(BuildQueueData.Permanent));

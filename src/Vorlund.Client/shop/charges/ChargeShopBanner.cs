@@ -56,7 +56,7 @@ public abstract class ChargeShopBanner : UIViewDataBind
 
     /// <summary>The banner's picture: packaged, or the server's. Only a plain name is taken.</summary>
     protected void FillBannerBG(string imageKey, string spinnerKey) =>
-        ViewRechargeShopLogic.FillBannerBG(banner, GetDataBind(imageKey)?.Image, GetDataBind(spinnerKey)?.Node);
+        ViewRechargeShopLogicY.FillBannerBG(banner, GetDataBind(imageKey)?.Image, GetDataBind(spinnerKey)?.Node);
 
     /// <summary>The marks of "state": "0" hides them all, and otherwise each digit shows its own.</summary>
     protected static bool HasState(ShopChargeInfo goods, char digit) =>

@@ -62,7 +62,7 @@ public sealed class ChargeShopBannerActivity : ChargeShopBanner
             return;
         AGameTools.MakeButtonGrayOrNormal(claim, gray: tier.rewardState == RewardState.notAchieve);
         if (tier.rewardState == RewardState.canReceive)
-            button.OnClick(() => Pending.Open("ViewMainActivityCenterLogic.GetActivityReward"));
+            button.OnClick(() => ViewMainActivityCenterLogic.GetActivityReward(Activity.activityId, tier.index, 0));
         else if (tier.rewardState == RewardState.special)
             button.OnClick(() => ACommonDialogUtils.Instance.ShowTip(Activity.tips));
         else

@@ -17,6 +17,8 @@ public sealed class ShopPictures : IGenerator
         Banner(content, "dvip15@1", 460, 360, Teal, [Crown, Clock]);
         Banner(content, "dvip30@1", 460, 360, Violet, [Crown, GoldStar]);
         Banner(content, "shop_rewards", 960, 200, Navy, [Trophy]);
+        Banner(content, "paid_small_month_card@1", 460, 300, Teal, [Coin, Clipboard]);
+        Banner(content, "paid_big_month_card@1", 460, 300, Amber, [Coin, Crown]);
         Banner(content, "shop_pack_builder", 420, 260, Navy, [Hammer, Gift]);
         Banner(content, "shop_pack_warlord", 420, 260, Red, [Swords, Gift]);
         Banner(content, "shop_pack_speed", 420, 260, Teal, [Clock, Gift]);
