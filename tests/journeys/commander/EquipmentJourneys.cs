@@ -131,6 +131,133 @@ public sealed class EquipmentJourneys
         Assert.NotNull(ViewEquMakeMainLogic.selectedEquip);
     }
 
+    [Fact]
+    public void ATopPieceAdvancesAndRecastsAndPiecesComeApartOrCombine()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Profile().Level = 26;
+            player.PushProfile();
+            player.PushItems(player.AddPiece("equip1_1_20", WardrobeState.Worn), player.AddPiece("equip3_1_1", WardrobeState.Unworn));
+        });
+
+        // A level-20 piece has no next level: the advance chooser lists its next stage.
+        pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
+        pilot.Tap("image_icon_btn");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal(EquipmentOperationType.RecastOrAdvance, ViewEquMakeMainLogic.currentEquipmentOperation);
+        Assert.False(pilot.Has("btn_Choose"));
+        pilot.Tap("btn_Choose_Advance");
+        pilot.Wait("EquSuitDetailsView");
+        Assert.Contains("Ascendant Rifle", pilot.Text("prop_name"));
+        pilot.Tap("btn_Btn_Advanced_op");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal(("equip1_20_25", EquipmentOperationType.advance),
+            (ViewEquMakeMainLogic.selectedEquip?.id, ViewEquMakeMainLogic.currentEquipmentOperation));
+        pilot.Tap("btn_Btn_Advanced");
+        pilot.Settle();
+        Assert.Equal(ViewEquMakeMainLogic.Refitting, Forging.FState);
+        AGameTools.ClearGameDialog();
+        pilot.Advance(Row("equip1_20_25").time + 2);
+        pilot.TapBubble(Lab);
+        pilot.Wait("EquUpgradeOkView");
+        pilot.Tap("btn_ok");
+        Assert.Equal(AGameTools.GetStringContentFormat("titel_EquiRefit"), Title(pilot));
+
+        // Above level 20 the worn piece recasts into its twin.
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_heroEqu_1");
+        pilot.Wait("EquMakeMainView");
+        pilot.Tap("btn_Choose");
+        pilot.Wait("EquSuitDetailsView");
+        pilot.Tap("Btn_Recasting_op");
+        pilot.Wait("EquMakeMainView");
+        Assert.Equal(("equip1_21_25", EquipmentOperationType.recast),
+            (ViewEquMakeMainLogic.selectedEquip?.id, ViewEquMakeMainLogic.currentEquipmentOperation));
+        pilot.Tap("Btn_Recasting");
+        pilot.Settle();
+        AGameTools.ClearGameDialog();
+        pilot.Advance(Row("equip1_21_25").time + 2);
+        pilot.TapBubble(Lab);
+        pilot.Wait("EquUpgradeOkView");
+        Assert.Equal(AGameConst.EquipState.Equiped, Piece("equip1_21_25").equipState);
+        pilot.Back();
+
+        // An unworn piece comes apart into the materials that its row promises.
+        var quartz = Held("material_3");
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        pilot.Tap("btn_equ");
+        var cell = pilot.Find("equ_list").GetComponentsInChildren<ViewStorageBoxCellMapper>()[0];
+        var slot = ViewStorageBoxEquipAdapterSlot(pilot, "equip3_1_1");
+        pilot.Tap($"btn_equip{slot}");
+        pilot.Wait("EquDetailsView");
+        pilot.Tap("btn_analysis");
+        pilot.Wait("EquAnalysisView");
+        Assert.Contains("Graphite", pilot.Tree("decompose_list"));
+        pilot.Tap("btn_decompose_bottom");
+        pilot.Wait("EquDecomposeView");
+        Assert.False(pilot.IsShown("EquDetailsView"));
+        Assert.Equal(quartz + 1, Held("material_3"));
+        Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.id == "equip3_1_1");
+        Assert.Contains("3", pilot.Text("text_info"));
+        pilot.Back();
+
+        // Four materials of a quality combine into one of the next.
+        pilot.Tap("btn_material");
+        var (first, second) = (Held("material_1"), Held("material_1_q2"));
+        pilot.Tap("btn_Synthesis1");
+        pilot.Wait("itemMoreInfo");
+        pilot.Tap("btn_synthesis");
+        pilot.Wait("EquSynthesisView");
+        Assert.Equal($"{first}", pilot.Text("btn_Synthesis_num1"));
+        pilot.Tap("btn_Synthesis");
+        pilot.Advance(2);
+        Assert.Equal((first - 4, second + 1), (Held("material_1"), Held("material_1_q2")));
+        Assert.Equal($"{first - 4}", pilot.Text("btn_Synthesis_num1"));
+        Assert.Equal($"{second + 1}", pilot.Text("btn_Synthesis_num2"));
+        _ = cell;
+    }
+
+    [Fact]
+    public void TheForgeLevelsUpAPieceAndFinishesItForGold()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.PushItems(player.AddPiece(FirstRifle, WardrobeState.Unworn)));
+        pilot.OpenBuilding(Lab, "Forge", "forgingView");
+        Assert.True(pilot.Has("panel_noEquip"));
+        pilot.Tap("panel_noEquip/text:Choose equipment");
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("cell_icon");
+        pilot.Wait("forgingView");
+        Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
+        pilot.Tap("btn_levelUp");
+        pilot.Settle();
+        Assert.Equal(ViewForgingLogic.Upgrading, Forging.FState);
+        var gold = userInfo.money;
+        pilot.Tap("btn_levelGold");
+        pilot.Settle();
+        Assert.True(userInfo.money < gold);
+        Assert.Equal(ViewForgingLogic.UpgradeCompleted, Forging.FState);
+        pilot.Tap("btn_levelOver");
+        pilot.Wait("EquUpgradeOkView");
+        Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
+        Assert.Equal(0, Forging.FState);
+    }
+
+    private static string Title(GamePilot pilot) => ViewEquMakeMainLogic.instance!.GetDataBind("title")!.SourceText;
+
+    /// <summary>The slot of the storage box's first row that shows a piece of this id.</summary>
+    private static int ViewStorageBoxEquipAdapterSlot(GamePilot pilot, string id)
+    {
+        var adapter = pilot.Find("equ_list").GetComponentInChildren<ViewStorageBoxEquipAdapter>(includeInactive: true)!;
+        return adapter.itemList.FindIndex(entry => entry.gi.id == id) + 1;
+    }
+
     private static Forging Forging => (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(Lab)!["forging"]!;
 
     private static int Steel(string id, EquipmentOperationType operation) =>
