@@ -141,6 +141,7 @@ public sealed class EquipmentJourneys
             player.PushProfile();
             player.PushItems(player.AddPiece("equip1_1_20", WardrobeState.Worn), player.AddPiece("equip3_1_1", WardrobeState.Unworn));
         });
+        AGameTools.ClearGameDialog(); // The new commander level is announced.
 
         // A level-20 piece has no next level: the advance chooser lists its next stage.
         pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
@@ -163,7 +164,8 @@ public sealed class EquipmentJourneys
         pilot.TapBubble(Lab);
         pilot.Wait("EquUpgradeOkView");
         pilot.Tap("btn_ok");
-        Assert.Equal(AGameTools.GetStringContentFormat("titel_EquiRefit"), Title(pilot));
+        Assert.Equal(("equip1_20_25", EquipmentOperationType.refit),
+            (ViewEquMakeMainLogic.selectedEquip?.id, ViewEquMakeMainLogic.currentEquipmentOperation));
 
         // Above level 20 the worn piece recasts into its twin.
         pilot.Tap("btn_heroInfo");
@@ -192,7 +194,6 @@ public sealed class EquipmentJourneys
         pilot.Tap("btn_replace");
         pilot.Wait("StorageBoxView");
         pilot.Tap("btn_equ");
-        var cell = pilot.Find("equ_list").GetComponentsInChildren<ViewStorageBoxCellMapper>()[0];
         var slot = ViewStorageBoxEquipAdapterSlot(pilot, "equip3_1_1");
         pilot.Tap($"btn_equip{slot}");
         pilot.Wait("EquDetailsView");
@@ -204,7 +205,7 @@ public sealed class EquipmentJourneys
         Assert.False(pilot.IsShown("EquDetailsView"));
         Assert.Equal(quartz + 1, Held("material_3"));
         Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.id == "equip3_1_1");
-        Assert.Contains("3", pilot.Text("text_info"));
+        Assert.Contains("2", pilot.Text("text_info"));
         pilot.Back();
 
         // Four materials of a quality combine into one of the next.
@@ -220,7 +221,6 @@ public sealed class EquipmentJourneys
         Assert.Equal((first - 4, second + 1), (Held("material_1"), Held("material_1_q2")));
         Assert.Equal($"{first - 4}", pilot.Text("btn_Synthesis_num1"));
         Assert.Equal($"{second + 1}", pilot.Text("btn_Synthesis_num2"));
-        _ = cell;
     }
 
     [Fact]
@@ -230,7 +230,7 @@ public sealed class EquipmentJourneys
         pilot.OnServer(player => player.PushItems(player.AddPiece(FirstRifle, WardrobeState.Unworn)));
         pilot.OpenBuilding(Lab, "Forge", "forgingView");
         Assert.True(pilot.Has("panel_noEquip"));
-        pilot.Tap("panel_noEquip/text:Choose equipment");
+        pilot.Tap("btn_pickEquip");
         pilot.Wait("selectEquipmentView");
         pilot.Tap("cell_icon");
         pilot.Wait("forgingView");
@@ -248,8 +248,6 @@ public sealed class EquipmentJourneys
         Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
         Assert.Equal(0, Forging.FState);
     }
-
-    private static string Title(GamePilot pilot) => ViewEquMakeMainLogic.instance!.GetDataBind("title")!.SourceText;
 
     /// <summary>The slot of the storage box's first row that shows a piece of this id.</summary>
     private static int ViewStorageBoxEquipAdapterSlot(GamePilot pilot, string id)

@@ -193,6 +193,7 @@ public sealed class EquipmentRows : IGenerator
                     useLimitation = Array.Empty<string>(),
                     pileMax = 99_999,
                     ranknumber = FirstRank + number * 10 + quality,
+                    synthesis = quality < 5 ? 1 : 0,
                 });
             }
         }

@@ -57,6 +57,7 @@ public sealed class MaterialRows : IGenerator
             useLimitation = Array.Empty<string>(),
             pileMax = 99_999,
             ranknumber = FirstRank + number,
+            synthesis = 1,
         });
         content.Row("Materialfactory", new
         {

@@ -231,6 +231,7 @@ public sealed class ViewForgingLogic : UIViewDataBind
         InitializeSelectedMaterialList();
         InitializeMaterialsDic();
         WhenDestroyed(OnLeave);
+        Listen<long>(VX3EventName.BuildStateChage, OnBuildingChanged);
         base.OnCreate();
     }
 
@@ -242,8 +243,12 @@ public sealed class ViewForgingLogic : UIViewDataBind
         var lab = AGameTools.SetCurrentBuilding(Lab);
         forgingComponent = lab?["forging"] as Forging;
         fixedBuildinglevelInfo = lab is null ? null : ADataAtlasManager.GetDataWithTypeById<Buildinglevel>($"{lab.buildingID}{lab.level}");
-        var equip = selectedEquipment is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(selectedEquipment.id);
-        upgradeEquip.SetMultiEquip(equip, selectedEquipment, selectedEquipment?.databaseId ?? 0);
+        // While the lab levels a piece up, the forge shows that piece, whatever is chosen.
+        var shown = forgingComponent?.FState is Upgrading or UpgradeCompleted
+            ? PackMgr.Instance.GetEquipByState(AGameConst.EquipState.Upgrading).FirstOrDefault() ?? selectedEquipment
+            : selectedEquipment;
+        var equip = shown is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(shown.id);
+        upgradeEquip.SetMultiEquip(equip, shown, shown?.databaseId ?? 0);
         refineEquip.SetMultiEquip(equip, selectedEquipment, selectedEquipment?.databaseId ?? 0);
         decomposeEquip.SetMultiEquip(equip, selectedEquipment, selectedEquipment?.databaseId ?? 0);
         upgradedEquip = equip is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(equip.upgradeEquipID);
@@ -254,7 +259,7 @@ public sealed class ViewForgingLogic : UIViewDataBind
     {
         switch (element.key)
         {
-            case "btn_chooseEquip":
+            case "btn_chooseEquip" or "btn_pickEquip":
                 button.OnClick.Add(() =>
                 {
                     ViewSelectEquipmentAdapter.itemType = ViewSelectEquipmentAdapter.Equipment;
@@ -354,12 +359,16 @@ public sealed class ViewForgingLogic : UIViewDataBind
         }
     }
 
+    /// <summary>The tab that is on shows its panel; without a piece there is nothing to show but the way to choose one.</summary>
     protected override void StartEnd()
     {
+        var hasPiece = upgradeEquip.equip is not null;
+        GetDataBind("panel_tabs")?.SetActive(hasPiece);
+        GetDataBind("btn_decompose")?.SetActive(hasPiece);
         foreach (var (key, shown) in new[] { ("panel_level", true), ("panel_refine", false) })
         {
             var toggle = GetDataBind(key == "panel_level" ? "btn_level" : "btn_refine")?.Toggle;
-            GetDataBind(key)?.SetActive(toggle?.IsOn ?? shown);
+            GetDataBind(key)?.SetActive(hasPiece && (toggle?.IsOn ?? shown));
         }
     }
 
@@ -440,6 +449,13 @@ public sealed class ViewForgingLogic : UIViewDataBind
         var held = materialsDic.TryGetValue(parts[0], out var item) ? item.count : 0;
         GetDataBind($"material_num{slot}")?.SetText(AGameTools.NumTotalString("/", need, held));
         GetDataBind($"material_num{slot}")?.Text.Color = held < need ? Theme.Color("bad") : Theme.Color("text");
+    }
+
+    /// <summary>The forge follows its lab from the start of a level-up to its end.</summary>
+    private static void OnBuildingChanged(long databaseId)
+    {
+        if (BuildingMgr.Instance.GetBuildingByBuildingID(Lab)?.dataBaseId == databaseId)
+            RefreashDialog();
     }
 
     private void OnLeave()
