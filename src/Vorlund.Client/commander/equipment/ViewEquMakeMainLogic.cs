@@ -13,6 +13,20 @@ public enum EquipmentOperationType
     RecastOrAdvance = 5,
 }
 
+/// <summary>The states of the lab's work that the lab and the forge tell apart.</summary>
+public enum ForginState
+{
+    free = 0,
+    upgrading = 1,
+    upgradeCompleted = 2,
+    upgradeSuccess = 3,
+    upgradeFailed = 4,
+    making = 5,
+    refitting = 6,
+    makeDone = 7,
+    refitDone = 8,
+}
+
 /// <summary>
 /// The equipment lab: makes a piece, or refits, advances or recasts the worn one, and collects what is finished. Its statics
 /// are where the other equipment screens leave the piece and the operation before they open it.
@@ -24,7 +38,8 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
     public const int MaterialSlots = 5;
 
     /// <summary>The lab's states of a make or a refit under way or done.</summary>
-    public const int Making = 5, Refitting = 6, MakeDone = 7, RefitDone = 8;
+    public const int Making = (int)ForginState.making, Refitting = (int)ForginState.refitting;
+    public const int MakeDone = (int)ForginState.makeDone, RefitDone = (int)ForginState.refitDone;
 
     /// <summary>The operations of the refit request.</summary>
     private const int NextLevel = 1, Advance = 2, Recast = 3;

@@ -8,7 +8,7 @@ namespace Vorlund.Client.Commander;
 /// </summary>
 public sealed class ViewEquSelectLogic : UIViewDataBind
 {
-    public const int TypeCount = 8;
+    public const int TypeCount = (int)AGameConst.EquipmentType.medal;
     public const float TurnSeconds = 0.2333f;
     public const string StarterSet = "1";
 

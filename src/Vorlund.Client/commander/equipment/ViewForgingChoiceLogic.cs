@@ -1,3 +1,4 @@
+using static Vorlund.Client.Net.AGameConst;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Commander;
@@ -11,7 +12,10 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
     public const string DialogName = "forgingChoiceView";
 
     /// <summary>The equipment type of each slot, from the first.</summary>
-    private static readonly int[] SlotTypes = [1, 2, 5, 8, 3, 6, 4, 7];
+    private static readonly int[] SlotTypes = Array.ConvertAll(
+        [EquipmentType.arm, EquipmentType.chest, EquipmentType.shoes, EquipmentType.medal, EquipmentType.head, EquipmentType.leg,
+            EquipmentType.gloves, EquipmentType.belt],
+        type => (int)type);
 
     public static ViewForgingChoiceLogic? instance;
     public static bool isCurrentEquipHave;
@@ -40,9 +44,15 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
             return;
         }
 
-        if (AGameTools.SetCurrentBuilding(ViewEquMakeMainLogic.Lab) is null)
-            ADebug.LogError("The equipment lab is not built.");
+        AimAtEquipLab();
         ViewStorageBoxEquipAdapter.selectedEquipment = item;
+    }
+
+    /// <summary>Makes the lab the current building; without one the current building stays as it was.</summary>
+    public static void AimAtEquipLab()
+    {
+        if (AGameTools.SetCurrentBuilding(ViewEquMakeMainLogic.Lab) is null)
+            ADebug.LogError("找不到装备实验室，bug或者换新号尝试");
     }
 
     public void RefreashThis()

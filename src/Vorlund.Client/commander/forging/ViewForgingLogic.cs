@@ -13,7 +13,8 @@ public sealed class ViewForgingLogic : UIViewDataBind
     public const string Lab = ViewEquMakeMainLogic.Lab;
 
     /// <summary>The lab's states of a level-up.</summary>
-    public const int Upgrading = 1, UpgradeCompleted = 2, UpgradeSuccess = 3, UpgradeFailed = 4;
+    public const int Upgrading = (int)ForginState.upgrading, UpgradeCompleted = (int)ForginState.upgradeCompleted;
+    public const int UpgradeSuccess = (int)ForginState.upgradeSuccess, UpgradeFailed = (int)ForginState.upgradeFailed;
 
     private const string TimerKind = "REFITEQUIP";
 
