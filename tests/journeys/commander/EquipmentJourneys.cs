@@ -221,6 +221,14 @@ public sealed class EquipmentJourneys
         Assert.Equal((first - 4, second + 1), (Held("material_1"), Held("material_1_q2")));
         Assert.Equal($"{first - 4}", pilot.Text("btn_Synthesis_num1"));
         Assert.Equal($"{second + 1}", pilot.Text("btn_Synthesis_num2"));
+
+        // A full storage box takes no more, and nothing is spent.
+        pilot.OnServer(player => player.Grant("material_1_q2", 99_999 - player.ItemCount("material_1_q2")));
+        first = Held("material_1");
+        pilot.Tap("btn_Synthesis");
+        pilot.Settle();
+        Assert.Contains(AGameTools.GetStringContentFormat("storage_full"), pilot.Text("generalTips"));
+        Assert.Equal(first, Held("material_1"));
     }
 
     [Fact]

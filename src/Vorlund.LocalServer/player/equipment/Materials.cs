@@ -7,6 +7,9 @@ public sealed partial record ItemRow
 
     /// <summary>The qualities of one material share their picture.</summary>
     public string IconId { get; init; } = "";
+
+    /// <summary>The most of it that the storage box holds.</summary>
+    public long PileMax { get; init; } = long.MaxValue;
 }
 
 /// <summary>Taking equipment apart into materials, and joining four materials into one of the next quality.</summary>
@@ -26,6 +29,7 @@ internal static class Materials
         Refusal.If(player.StateOf(piece) == WardrobeState.Upgrading, "equip_working");
         var gained = Goods.Parse(player.RowOf(piece).FuseMaterial)
             .Where(goods => goods.Amount > 0 && request.Realm.Tables.Get<ItemRow>().Find(goods.Id) is not null).ToList();
+        RequireRoom(player, gained);
         player.RemovePiece(piece);
         player.PushItems(piece);
         player.Grant(gained);
@@ -44,7 +48,16 @@ internal static class Materials
         var next = items.FirstOrDefault(row => row.MaterialType == material.MaterialType && row.IconId == material.IconId
             && row.ItemLevel == material.ItemLevel + 1);
         Refusal.Unless(next is not null, "synthesis_top_quality");
+        RequireRoom(player, [new Goods(next.Id, 1)]);
         player.Pay(material.Id, Joined);
         player.Grant(next.Id, 1);
+    }
+
+    /// <summary>Refuses what would pile a material above what the storage box holds of it.</summary>
+    private static void RequireRoom(Player player, IEnumerable<Goods> gained)
+    {
+        var items = player.Realm.Tables.Get<ItemRow>();
+        foreach (var (id, amount) in gained)
+            Refusal.If(player.ItemCount(id) + amount > (items.Find(id)?.PileMax ?? long.MaxValue), "storage_full");
     }
 }
