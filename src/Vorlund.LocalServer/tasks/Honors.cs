@@ -1,7 +1,7 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>The achievements: five stages each, counted over the whole life of the account, with a reward for each stage.</summary>
-internal static class Honors
+public static class Honors
 {
     private const int ClaimStage = 80;
     private const int HonorWall = 81;
@@ -35,6 +35,10 @@ internal static class Honors
         player.Grant(Goods.Parse([honor.RewardNum[stage - 1]]));
         Push(player);
     }
+
+    /// <summary>The honours whose every stage is met, in table order.</summary>
+    public static List<string> Earned(Player player) =>
+        [.. player.Realm.Tables.Get<HonorwallRow>().Where(honor => Completed(player, honor) == Stages).Select(honor => honor.Id)];
 
     /// <summary>The number of stages met in a row from the first.</summary>
     private static int Completed(Player player, HonorwallRow honor) =>

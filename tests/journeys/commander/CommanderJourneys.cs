@@ -125,6 +125,41 @@ public sealed class CommanderJourneys
         }
     }
 
+    [Fact]
+    public void TheProfileShowsEveryHonourWithTheEarnedOnesFirst()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var earned = pilot.OnServer(Honors.Earned);
+        OpenOwnProfile(pilot);
+        AssertWall(pilot, earned);
+
+        // Another player's wall is built from that player's profile.
+        pilot.Back();
+        var neighbour = pilot.OnServer(player => player.Realm.Neighbours.First());
+        var theirs = pilot.OnServer(_ => Honors.Earned(neighbour));
+        selectedTavID = pilot.OnServer(_ => neighbour.Id);
+        pilot.Eval("ShowUserDetails()");
+        pilot.Wait("hero_info");
+        Assert.Equal("they", pilot.Find("hero_info").Require<Dialog>().tabName);
+        AssertWall(pilot, theirs);
+    }
+
+    private static void AssertWall(GamePilot pilot, List<string> earned)
+    {
+        pilot.Settle();
+        var rows = ADataAtlasManager.GetRows<Honorwall>().ToList();
+        Assert.Equal(earned, UnionInfo.selectedUnionPlayerInfo.medalList);
+        var cells = pilot.Find("badge_list").GetComponentsInChildren<ViewHeroInfoBadgeCellMapper>().ToList();
+        Assert.Equal(rows.Count, cells.Count);
+        var expected = ViewHeroInfoHonorAdapter.Order(rows, earned);
+        foreach (var (cell, row) in cells.Zip(expected))
+        {
+            var isEarned = earned.Contains(row.id);
+            var task = ADataAtlasManager.GetRow<Task2>(row.honorLink[0]);
+            Assert.Equal((task.iconId, !isEarned, isEarned), (cell.icon!.Sprite?.Name, cell.icon.Grey, cell.particles!.Active));
+        }
+    }
+
     private static int Gold => userInfo.money;
 
     private static void OpenOwnProfile(GamePilot pilot)

@@ -12,13 +12,21 @@ public sealed class ViewHeroEffListAdapter : ListViewAdapter
         var lines = ViewInvitationUserInfoLogic.IsSelected
             ? UnionInfo.selectedUnionPlayerInfo.Details
             : ViewInvitationUserInfoLogic.Instance?.allDetails ?? [];
-        groups = [];
+        groups = Group(lines);
+    }
+
+    /// <summary>The lines by id; each run of one type is a group, so a type that comes back opens a second group.</summary>
+    public static List<(string Type, List<Detail> Lines)> Group(IEnumerable<Detail> lines)
+    {
+        var groups = new List<(string Type, List<Detail> Lines)>();
         foreach (var line in lines.OrderBy(line => long.TryParse(line.id, CultureInfo.InvariantCulture, out var id) ? id : 0))
         {
             if (groups.Count == 0 || groups[^1].Type != line.type)
                 groups.Add((line.type, []));
             groups[^1].Lines.Add(line);
         }
+
+        return groups;
     }
 
     public override int GetCount() => groups.Count;
@@ -48,7 +56,7 @@ public sealed class ViewHeroEffListAdapter : ListViewAdapter
     {
         if (!double.TryParse(line.num, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             return line.num;
-        return line.intOrFloat == 1
+        return line.intOrFloat != 0
             ? AGameTools.FloatToPercentString((float)value, 1, needPlus: true, needReduce: true)
             : Math.Round(value, MidpointRounding.ToEven).ToString("N0", CultureInfo.InvariantCulture);
     }

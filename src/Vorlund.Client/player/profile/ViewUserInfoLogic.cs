@@ -234,6 +234,11 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
                 if (!other)
                     element.SetActive(userInfo.leftSkillPoints > 0);
                 break;
+            case "badge_list":
+                var badges = element.Inside<ListView>();
+                badges.GetComponent<ViewHeroInfoHonorAdapter>()?.Destroy();
+                badges.Adapter = badges.Node.AddComponent<ViewHeroInfoHonorAdapter>();
+                break;
             case "btn_icon_mr":
                 // The offices of the alliance's military are shown once they are kept.
                 Pending.Call("MilitaryRankController.CurrMilitary", element);

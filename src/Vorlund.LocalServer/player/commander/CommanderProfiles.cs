@@ -64,7 +64,7 @@ internal static class CommanderProfiles
             .List(Array.Empty<string>(), (writer, id) => writer.String16(id)) // No equipment is worn yet.
             .Int64(target.Might()).Int32(record.Kills).String16(Decimal(CompletionOf(target))).Int32(record.Medals)
             .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
-            .List(Array.Empty<string>(), (writer, id) => writer.String16(id)) // Nor medals.
+            .List(Honors.Earned(target), (writer, id) => writer.String16(id))
             .String16(profile.Flag).Int32(1);
     }
 
