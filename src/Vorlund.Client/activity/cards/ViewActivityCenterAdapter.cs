@@ -20,7 +20,7 @@ public sealed class ViewActivityCenterAdapter : ListViewAdapter
     /// <summary>Orders the model's own list by state, keeping the order of equal states; the tabs show that order afterwards.</summary>
     public override void Initialize()
     {
-        finalUrl = Pending.Call("ViewRechargeShopLogicY.ImageUrl", "");
+        finalUrl = ViewRechargeShopLogicY.ImageUrl;
         activityList = ANetModulesDataAtlas.activityInfo.activitySummaryInfoList;
         CellOrder.StableSort(activityList, summary => (int)summary.activityState);
     }
