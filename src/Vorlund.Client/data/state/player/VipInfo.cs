@@ -19,11 +19,10 @@ public class VipInfo : INetRecord
         if (state == Active)
         {
             time.ReadFromNet(stream);
-            Pending.Call("ViewVipLogic.AddGameTimer");
+            ViewVipLogic.AddGameTimer();
         }
 
-        if (levelBefore != 0 && level != levelBefore)
-            Pending.Call("ViewViplevelUpShowLogic.leftNum");
+        ViewViplevelUpShowLogic.OnLevelChanged(levelBefore, level);
     }
 
     public void ClearData() => (level, exp, state) = (0, 0, 0);
