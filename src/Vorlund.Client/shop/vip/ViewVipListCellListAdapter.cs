@@ -52,21 +52,30 @@ public sealed class ViewVipListCellListAdapter : ListViewAdapter
     public static string ValueText(float value) =>
         value is > 0 and < 1 ? AGameTools.FloatToPercentString(value, 0) : ((long)value).ToString(CultureInfo.InvariantCulture);
 
-    public override void Initialize()
+    /// <summary>The privileges listed for a pair of levels, with their values at the lower and the higher level.</summary>
+    public static List<(string Key, float Lower, float Higher)> Compare(Viplevel? lower, Viplevel? higher)
     {
-        buffId.Clear();
-        buffValue.Clear();
-        preBuffValue.Clear();
+        List<(string Key, float Lower, float Higher)> listed = [];
         foreach (var key in Keys)
         {
-            var (higher, lower) = (ValueOf(vipLevelInfo, key), ValueOf(PreVipLevelInfo, key));
-            if (higher == 0 || buffId.Contains(key))
+            var (above, below) = (ValueOf(higher, key), ValueOf(lower, key));
+            if (above == 0 || listed.Exists(entry => entry.Key == key))
                 continue;
-            var at = lower != 0 ? buffId.Count : 0;
-            buffId.Insert(at, key);
-            buffValue.Insert(at, higher);
-            preBuffValue.Insert(at, lower);
+            listed.Insert(below != 0 ? listed.Count : 0, (key, below, above));
         }
+
+        return listed;
+    }
+
+    public override void Initialize()
+    {
+        var listed = Compare(PreVipLevelInfo, vipLevelInfo);
+        buffId.Clear();
+        buffId.AddRange(listed.Select(entry => entry.Key));
+        preBuffValue.Clear();
+        preBuffValue.AddRange(listed.Select(entry => entry.Lower));
+        buffValue.Clear();
+        buffValue.AddRange(listed.Select(entry => entry.Higher));
     }
 
     public override int GetCount() => buffId.Count;

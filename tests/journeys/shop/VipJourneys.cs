@@ -1,0 +1,53 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The VIP screen, its ways to VIP time and points, and the news of a new level.</summary>
+public sealed class VipJourneys
+{
+    [Fact]
+    public void TheVipScreenShowsTheLevelAndItsPrivilegesAndANewLevelIsAnnounced()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_vip");
+        pilot.Wait(ViewVipLogic.DialogName);
+        var level = ANetModulesDataAtlas.vipInfo.level;
+        Assert.Equal(($"{level}", $"{level + 1}"), (pilot.Text("left_vipnum"), pilot.Text("right_vipnum")));
+        Assert.True(pilot.Find("panel_activated").Active);
+        Assert.Contains(":", pilot.Text("time_Countdown"), StringComparison.Ordinal);
+        Assert.Contains("Food output", pilot.Text("achieve_list"), StringComparison.Ordinal);
+
+        pilot.Tap("rightArrow");
+        pilot.Advance(1);
+        Assert.Equal($"{level + 2}", pilot.Text("right_vipnumsmall").Trim());
+
+        pilot.Tap("activatebtn_main");
+        pilot.Wait(ViewUsePropsLogic.DialogName);
+        Assert.Equal("VIP Time", pilot.Text("resPropsView/title"));
+        Assert.Equal(PropKind.VipTime, ANetModulesDataAtlas.propType);
+        pilot.Back();
+        pilot.Tap("btn_getmore");
+        pilot.Wait(ViewUsePropsLogic.DialogName);
+        Assert.Equal(RecommendGoodsType.VipCode, ANetModulesDataAtlas.recommendGoodsType);
+        pilot.Back();
+
+        var points = pilot.OnServer(player => player.Realm.Tables.Get<ViplevelRow>()[$"{level + 1}"].Exp - player.State<VipState>().Points);
+        pilot.OnServer(player => player.Grant(Goods.VipPoints, points));
+        pilot.Wait(ViewViplevelUpShowLogic.DialogName);
+        Assert.Equal(($"{level}", $"{level + 1}"), (pilot.Text("text_vipnumleft"), pilot.Text("text_vipnumright")));
+        Assert.False(pilot.IsShown(ViewVipLogic.DialogName));
+        Assert.Equal($"VIP{level + 1}", pilot.Text("vip_num"));
+        pilot.Tap("btn_activateNow");
+        Assert.Contains("already active", pilot.Text("generalTips"), StringComparison.Ordinal);
+        pilot.Tap("btn_see");
+        Assert.False(pilot.IsShown(ViewViplevelUpShowLogic.DialogName));
+
+        // The tip that other screens open with a text of their own.
+        ViewVipActiveLogic.Show("Sign in with VIP active for twice the reward.");
+        pilot.Wait(ViewVipActiveLogic.DialogName);
+        Assert.Equal("Sign in with VIP active for twice the reward.", pilot.Text("tips"));
+        pilot.Tap("Btn_sure");
+        pilot.Wait(ViewUsePropsLogic.DialogName);
+        Assert.False(pilot.IsShown(ViewVipActiveLogic.DialogName));
+    }
+}
