@@ -12,6 +12,8 @@ public sealed class CommanderJourneys
         using var pilot = GamePilot.Start("veteran");
         OpenOwnProfile(pilot);
         Assert.Equal(userInfo.userName, pilot.Text("heroName"));
+        var office = MilitaryRankController.GetInstance().CurrMilitary!.military!;
+        Assert.Equal(AGameTools.GetStringContentFormat(office.name), pilot.Text("icon_mr_name"));
         Assert.True(pilot.Has("btn_skill") && pilot.Has("btn_changeName") && !pilot.Has("btn_sendMail"));
 
         pilot.Tap("btn_detail");
@@ -80,6 +82,12 @@ public sealed class CommanderJourneys
         using var pilot = GamePilot.Start("veteran");
         var neighbour = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Profile().AllianceId != 0));
         var (name, home) = pilot.OnServer(_ => (neighbour.Name, neighbour.Home()));
+        pilot.OnServer(player =>
+        {
+            player.Realm.OfficeOf(neighbour.Id).Level = 3;
+            neighbour.AddPiece("equip1_1_20", WardrobeState.Worn);
+            neighbour.AddPiece("equip3_1_1", WardrobeState.Unworn);
+        });
         pilot.EnterWorld();
         pilot.TapTile(home.X, home.Y);
         pilot.TapPopup("Profile");
@@ -88,12 +96,25 @@ public sealed class CommanderJourneys
         Assert.Equal(name, pilot.Text("heroName"));
         Assert.True(pilot.Has("btn_sendMail") && !pilot.Has("btn_changeName") && !pilot.Has("exp_btn_add"));
         Assert.False(pilot.Find("btn_heroEqu_1").Require<Button>().Enabled);
+        // Only what they wear shows, in its slot.
+        Assert.Equal(["equip1_1_20"], UnionInfo.selectedUnionPlayerInfo.equipIDList);
+        Assert.True(pilot.Has("equipIcon1") && !pilot.Has("equipIcon5"));
+        Assert.Equal(ADataAtlasManager.GetRow<Equip>("equip1_1_20").iconId, pilot.Find("equipIcon1").Require<Image>().Sprite?.Name);
+        Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<AllianceMilitary>("3").name), pilot.Text("icon_mr_name"));
 
         pilot.Tap("btn_theirDetail");
         pilot.Wait("heroInfo_detail");
         Assert.Equal(name, pilot.Text("heroName"));
         Assert.NotEqual(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("name_alliance"));
         Assert.Contains("March speed", pilot.Tree("listpro"));
+        pilot.Back();
+
+        // The mail button opens the conversation with them.
+        pilot.Tap("btn_sendMail");
+        pilot.Wait("chat_mainGroupView");
+        var group = AChatManager.chatGroup.groupsInfo[AChatManager.currentGroupId];
+        Assert.Equal(name, group.groupName);
+        Assert.Contains(pilot.OnServer(_ => neighbour.Id), group.groupMembers.Keys);
     }
 
     [Fact]

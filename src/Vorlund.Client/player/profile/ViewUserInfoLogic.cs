@@ -12,6 +12,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     private const int Equipment = 1;
     private const int CommanderExperience = 12;
     private const int Refit = 3;
+    private const string OfficeDetailsModule = "p_allianceMilitaryDetailView";
 
     public static ViewUserInfoLogic? instance;
     public static bool isCurrentEquipHave;
@@ -26,6 +27,7 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     public Userlevel? fixedUserLevel;
     public long tavID;
     public string playerName = "";
+    public Button? allianceButton;
     private bool isEquipUnlock;
     private bool isSubscribed;
 
@@ -180,6 +182,11 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
                     ViewUsePropsLogic.SetTitle(AGameTools.GetStringContentFormat("Commander_experience_tips1"));
                 });
                 break;
+            case "btn_alliance":
+                allianceButton = button;
+                if (ViewUnionInfoLogic.Instance is not null)
+                    element.SetActive(false);
+                break;
             case "btn_sendMail":
                 button.OnClick.Add(() =>
                 {
@@ -240,8 +247,14 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
                 badges.Adapter = badges.Node.AddComponent<ViewHeroInfoHonorAdapter>();
                 break;
             case "btn_icon_mr":
-                // The offices of the alliance's military are shown once they are kept.
-                Pending.Call("MilitaryRankController.CurrMilitary", element);
+                if (ViewedOffice(other) is { } office)
+                    SoldierHelper.SetIcon(element.Image, office.icon);
+                if (!other)
+                    element.OnClick(() => DataBindView.DoModule(OfficeDetailsModule));
+                break;
+            case "icon_mr_name":
+                if (ViewedOffice(other) is { } held)
+                    element.SetLocalized(held.name);
                 break;
             default:
                 BindSlot(element);
@@ -255,6 +268,11 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
         foreach (var (index, equipType) in SlotTypes.Index())
             GetDataBind($"btn_heroEqu_{index + 1}")?.OnClick(() => EquipmentOperate(equipType));
     }
+
+    /// <summary>The alliance office of the shown commander: another's from the profile, the own from the office controller.</summary>
+    private static AllianceMilitary? ViewedOffice(bool other) => other
+        ? new MilitaryRank($"{Selected.miliLevel}").military
+        : MilitaryRankController.GetInstance().CurrMilitary?.military;
 
     private int ViewedLevel => IsViewingOther ? Selected.playerLevel : userInfo.userLevel;
 

@@ -12,6 +12,7 @@ internal static class CommanderProfiles
     private const int CommanderModule = 10053;
     private const int PortraitsModule = 20036;
     private const string None = "0";
+    private const int NoOffice = 0;
 
     /// <summary>The attribute lines: a text id of the label, the group's text id, and whether the value is a fraction.</summary>
     private static readonly (string Name, string Group, bool IsFraction, Func<Player, double> Value)[] Lines =
@@ -61,12 +62,16 @@ internal static class CommanderProfiles
         request.Ok().String16(target.Name).Portrait(target)
             .Byte(profile.Level).Byte(target.LevelOf(BuildingKind.Centre)).Int64(profile.Experience)
             .Int64(alliance?.Id ?? 0).String16(alliance?.Name ?? None).String16(member is null ? None : $"{member.Rank}")
-            .List(Array.Empty<string>(), (writer, id) => writer.String16(id)) // No equipment is worn yet.
+            .List([.. target.WornPieces()], (writer, piece) => writer.String16(piece.ItemId))
             .Int64(target.Might()).Int32(record.Kills).String16(Decimal(CompletionOf(target))).Int32(record.Medals)
             .List(Lines.Index(), (writer, line) => WriteLine(writer, target, line.Index, line.Item))
             .List(Honors.Earned(target), (writer, id) => writer.String16(id))
-            .String16(profile.Flag).Int32(1);
+            .String16(profile.Flag).Int32(member is null ? NoOffice : OfficeLevel(request.Realm, target.Id));
     }
+
+    /// <summary>A member's office level; one who has not risen yet holds the first office.</summary>
+    private static int OfficeLevel(Realm realm, long playerId) =>
+        realm.State<AllianceOfficeState>().Members.GetValueOrDefault(playerId)?.Level ?? new Office().Level;
 
     [Instruction(OwnDetails)]
     private static void OnOwnDetails(Request request)
