@@ -154,6 +154,12 @@ public sealed class CommanderJourneys
         OpenOwnProfile(pilot);
         AssertWall(pilot, earned);
 
+        // The arrows point to the badges beyond either edge.
+        Assert.Equal((false, true), (pilot.Has("arrowLeft"), pilot.Has("arrowRight")));
+        pilot.Find("badge_list").Require<ScrollView>().HorizontalPosition = 1;
+        pilot.Settle();
+        Assert.Equal((true, false), (pilot.Has("arrowLeft"), pilot.Has("arrowRight")));
+
         // Another player's wall is built from that player's profile.
         pilot.Back();
         var neighbour = pilot.OnServer(player => player.Realm.Neighbours.First());

@@ -18,6 +18,8 @@ public sealed class Detail
         type = stream.ReadString16();
         intOrFloat = stream.ReadByte();
         num = stream.ReadString16();
+        // A trace of what the server sent, kept at the ordinary level so that it does not read as a fault.
+        ADebug.Log($"ReadFormNet > {id} > {AGameTools.GetStringContentFormat(name)} > {type} > {intOrFloat} > {num}");
     }
 
     public static Detail Read(NetStream stream)

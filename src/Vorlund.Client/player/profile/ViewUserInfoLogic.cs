@@ -265,6 +265,8 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     protected override void StartEnd()
     {
         RefreshFlag();
+        if (this["badge_list"].Inside<ScrollView>() is { } badges)
+            badges.OnValueChanged.Add(_ => ShowBadgeArrows(badges));
         foreach (var (index, equipType) in SlotTypes.Index())
             GetDataBind($"btn_heroEqu_{index + 1}")?.OnClick(() => EquipmentOperate(equipType));
     }
@@ -273,6 +275,15 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     private static AllianceMilitary? ViewedOffice(bool other) => other
         ? new MilitaryRank($"{Selected.miliLevel}").military
         : MilitaryRankController.GetInstance().CurrMilitary?.military;
+
+    /// <summary>The arrows say on which side more badges lie beyond the edge of the list.</summary>
+    private void ShowBadgeArrows(ScrollView badges)
+    {
+        const float slack = 1;
+        var (window, grid) = (badges.Viewport.WorldRect, badges.Content.WorldRect);
+        GetDataBind("arrowLeft")?.SetActive(grid.Left < window.Left - slack);
+        GetDataBind("arrowRight")?.SetActive(grid.Right > window.Right + slack);
+    }
 
     private int ViewedLevel => IsViewingOther ? Selected.playerLevel : userInfo.userLevel;
 
