@@ -17,6 +17,9 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
     public Techupgrade? nextSkillUpgradeInfo;
     public bool isFirstOpen = true;
 
+    /// <summary>The effect that plays as a point is spent.</summary>
+    public Node? levelUpParticle;
+
     public static void RoleSkillLearn(int type)
     {
         if (instance.Live()?.skill is not { } skill)
@@ -96,7 +99,7 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
             return shown;
         var gain = Parse(next) - now;
         var gainText = isAbsolute ? gain.ToString(CultureInfo.InvariantCulture) : Percent(gain);
-        return $"{shown}<color=#{RichTextUtils.KitHex("good")}>+{gainText}</color>";
+        return $"{shown}<color=#12f900ff>+{gainText}</color>";
     }
 
     protected override void OnCreate()
@@ -151,6 +154,9 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
                 element.Slider.MaxValue = 1;
                 element.Slider.Value = share;
                 break;
+            case "upgradeComplete":
+                levelUpParticle = element.Node;
+                break;
             case "num_Plus":
                 element.SetText(ValueLine(currentSkillUpgradeInfo, nextSkillUpgradeInfo));
                 break;
@@ -200,7 +206,7 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
 
     private void PlayLevelUp()
     {
-        if (GetDataBind("upgradeComplete")?.Node is not { } effect)
+        if (levelUpParticle.Live() is not { } effect)
             return;
         effect.SetActive(false);
         effect.SetActive(true);

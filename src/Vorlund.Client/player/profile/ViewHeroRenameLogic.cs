@@ -76,6 +76,7 @@ public sealed class ViewHeroRenameLogic : UIViewDataBind
             return;
         cost = Price;
         AUILogic.cost = cost;
+        ADebug.Log($"+++++++++{cost}");
         var byCard = !IsFirstFree && HasNameTag;
         GetDataBind("prize_icon_card")?.SetActive(byCard);
         GetDataBind("prize_icon_gold")?.SetActive(!IsFirstFree && !byCard);
