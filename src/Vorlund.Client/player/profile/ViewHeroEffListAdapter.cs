@@ -5,14 +5,28 @@ namespace Vorlund.Client.Player;
 /// <summary>A commander's attribute lines in order of their ids, with a group for each run of one kind.</summary>
 public sealed class ViewHeroEffListAdapter : ListViewAdapter
 {
-    private List<(string Type, List<Detail> Lines)> groups = [];
+    /// <summary>The group keys, and the lines of each group.</summary>
+    public readonly List<string> titlesName = [];
+    public readonly List<List<Detail>> diffDetails = [];
+    public List<Detail> allDetails = [];
+
+    /// <summary>The last group filled; -1 before the first.</summary>
+    public int titleIndex = -1;
 
     public override void Initialize()
     {
-        var lines = ViewInvitationUserInfoLogic.IsSelected
+        titlesName.Clear();
+        diffDetails.Clear();
+        titleIndex = -1;
+        allDetails = ViewInvitationUserInfoLogic.IsSelected
             ? UnionInfo.selectedUnionPlayerInfo.Details
             : ViewInvitationUserInfoLogic.Instance?.allDetails ?? [];
-        groups = Group(lines);
+        foreach (var (type, lines) in Group(allDetails))
+        {
+            titlesName.Add(type);
+            diffDetails.Add(lines);
+            titleIndex++;
+        }
     }
 
     /// <summary>The lines by id; each run of one type is a group, so a type that comes back opens a second group.</summary>
@@ -29,15 +43,15 @@ public sealed class ViewHeroEffListAdapter : ListViewAdapter
         return groups;
     }
 
-    public override int GetCount() => groups.Count;
+    public override int GetCount() => titlesName.Count;
 
-    public override int GetChildCount(int mainIndex) => groups[mainIndex].Lines.Count;
+    public override int GetChildCount(int mainIndex) => diffDetails[mainIndex].Count;
 
     public override void FillItemData(Node item, int cellindex)
     {
         if (item.GetComponentInChildren<ViewForceDetailSoldierMapper>() is not { } header)
             return;
-        var type = groups[cellindex].Type;
+        var type = titlesName[cellindex];
         AGameTools.SetImageSprite(header.soldierIcon, type);
         header.soldierName.Text = AGameTools.GetStringContentFormat(type);
         header.soldierCount.Text = "";
@@ -45,7 +59,7 @@ public sealed class ViewHeroEffListAdapter : ListViewAdapter
 
     public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
     {
-        var line = groups[mainIndex].Lines[cellIndex];
+        var line = diffDetails[mainIndex][cellIndex];
         var cell = item.GetComponentInChildren<ViewHeroEffListEffMapper>() ?? item.Require<ViewHeroEffListEffMapper>();
         cell["project_name"].SetText(AGameTools.GetStringContentFormat(line.name));
         cell["project_num"].SetText(Value(line));
