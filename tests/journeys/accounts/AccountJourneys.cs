@@ -93,6 +93,16 @@ public class AccountJourneys
         var at = info.WorldRect.Center;
         pilot.Drag(at.X, at.Y - 200, at.X, at.Y + 300);
         Assert.True(info.Require<ScrollView>().VerticalPosition < 0.9f);
+        Assert.Equal((4, notes), (ViewNoticeInfoListAdapter.instance!.index, ViewNoticeInfoListAdapter.instance.content));
+        Assert.Contains("Harbour notes", ViewGameNoticeLogic.ReadTitles);
+
+        // A board without notices has no tab and no text, only the way back.
+        pilot.Back();
+        ViewGameNoticeLogic.noticeText = ViewGameNoticeLogic.noticeText with { textNews = [] };
+        pilot.Eval("DoModule('hud_more_notice')");
+        pilot.Wait("gameAnnouncementView");
+        Assert.False(pilot.Has("toggle_annbtn") || pilot.Has("anninfo_text"));
+        Assert.True(pilot.Has("empty"));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class ViewGameNoticeLogic : UIViewDataBind
     public ListView server_list = null!;
     public ScrollView info_list = null!;
 
+    /// <summary>Keeps one tab on.</summary>
+    public ToggleGroup tGroup = null!;
+
     public static List<string> ReadTitles => JsonText.Read<List<string>>(Settings.GetString(ReadTitlesKey)) ?? [];
 
     internal int Chosen { get; private set; }
@@ -47,16 +50,19 @@ public sealed class ViewGameNoticeLogic : UIViewDataBind
         ANotifications.OnPhoneBindResultReceived();
     }
 
+    /// <summary>Shows an announcement and counts it as read.</summary>
     internal void Choose(int index)
     {
         Chosen = index;
-        var notice = noticeText.textNews[index];
-        this["image_title"].SetText(notice.tittle);
-        this["anninfo_text"].SetText(notice.content);
+        var content = info_list.Node.GetComponentInChildren<ListView>()!;
+        content.Node.GetOrAddComponent<ViewNoticeInfoListAdapter>().index = index;
+        content.Show<ViewNoticeInfoListAdapter>();
         info_list.VerticalPosition = 1;
-        AddReadTitle(notice.tittle);
+        AddReadTitle(noticeText.textNews[index].tittle);
         server_list.Invalid();
     }
+
+    protected override void StartBegin() => tGroup = server_list.Node.GetOrAddComponent<ToggleGroup>();
 
     protected override void StartEnd()
     {

@@ -15,8 +15,13 @@ public sealed class ViewGameNoticeToggleMapper : ListViewCell
         this["annbtn_name"].SetText(title);
         this["redtag"].SetActive(!ViewGameNoticeLogic.ReadTitles.Contains(title));
         var toggle = this["toggle_annbtn"].Toggle;
-        toggle.SetWithoutNotify(cellIndex == board.Chosen);
         toggle.OnValueChanged.RemoveAll();
-        toggle.OnValueChanged.Add(_ => board.Choose(cellIndex));
+        toggle.SetWithoutNotify(cellIndex == board.Chosen);
+        toggle.Group = board.tGroup;
+        toggle.OnValueChanged.Add(isOn =>
+        {
+            if (isOn)
+                board.Choose(cellIndex);
+        });
     }
 }
