@@ -39,6 +39,16 @@ public sealed class MainScreenJourneys
         pilot.Run(4);
         Assert.False(pilot.Has("btn_fightdown") || pilot.Has("text:Marching to 4,2") || pilot.Has("generalTips"));
 
+        // The war button shows while a rally of the alliance gathers, and leads to the alliance's wars.
+        Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.PVP, state = UnionBattleInfo.Gathering }]);
+        Assert.False(pilot.Has("allianceWarButton"));
+        Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.JI_JIE, state = UnionBattleInfo.Gathering }]);
+        pilot.Tap("allianceWarButton");
+        Assert.Contains("Not available yet", pilot.Text("generalTips"));
+        pilot.Run(3);
+        Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.DeclaredWar, state = UnionBattleInfo.Marching }]);
+        Assert.False(pilot.Has("allianceWarButton"));
+
         ViewHUDLogic.getNewMail = true;
         ViewHUDLogic.CheckMailShow();
         Assert.True(pilot.Has("mailOpening"));

@@ -35,6 +35,7 @@ public sealed partial class ViewHUDLogic
         hud.SetCompetitionSeasonActivitys();
         hud.SetOperationsActivity();
         hud.setDailyRecommendation();
+        hud.FirstSetAllianceWarButton();
     }
 
     /// <summary>Refreshes the badges of the entries that exist.</summary>

@@ -52,7 +52,7 @@ public static partial class AModuleMessageHandlers
     {
         List<UnionBattleInfo> battles = [];
         if (UnionBattleInfo.ReadList(stream, battles))
-            Pending.Call("ViewHUDLogic.updateAllianceWarButton", battles); // Without the main screen, into its battleInfoList.
+            ViewHUDLogic.OnAllianceWars(battles);
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_BUILD_DATA)]
