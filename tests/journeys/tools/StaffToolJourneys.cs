@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Vorlund.LocalServer;
 
@@ -18,13 +19,13 @@ public sealed class StaffToolJourneys
         AppConfig.SetValue(AppConfig.Key.StaffTools, "true");
         Assert.Equal(other, tools.AllianceMenberID);
         Assert.Equal(($"TavID:{other}", GSToolsManager.Other), (tools.statusText, tools.statusColor));
-        tools.GetUserInfoWithTavID(-1);
+        tools.GetOtherUserInfo(-1);
         pilot.Settle();
         Assert.Contains("cannot act for another account", pilot.Text("generalTips"));
 
         pilot.Run(6);
         pilot.OnServer(player => player.State<StaffRole>().IsStaff = true);
-        tools.GetUserInfoWithTavID(-1);
+        tools.GetOtherUserInfo(-1);
         pilot.Settle();
         Assert.False(pilot.IsShown("generalTips"));
 
@@ -40,6 +41,53 @@ public sealed class StaffToolJourneys
         tools.ExistBatchMode();
         tools.EnterBatchMode();
         Assert.Equal(("", 1), (tools.GetPositionList(), tools.selectOrder));
+    }
+
+    [Fact]
+    public void WithTheSettingOnThePanelActsForACityAndNumbersThePickedTiles()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.False(pilot.Has("HUDGSNode") || pilot.Has("GSToolsMessage"));
+        var config = Encoding.UTF8.GetString(ContentFiles.ReadBytes("config/server.txt")!);
+        var updated = Path.Combine(AppConfig.UpdatePath, "config", "server.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(updated)!);
+        File.WriteAllText(updated, config.Replace("staffTools=false", "staffTools=true", StringComparison.Ordinal));
+
+        pilot.Restart(again =>
+        {
+            var tools = GSToolsManager.Instance;
+            Assert.Equal("TavID:0", again.Text("GSToolsMessage"));
+            again.EnterWorld();
+            var (other, home) = again.OnServer(player => player.Realm.Neighbours.First() is var neighbour
+                ? (neighbour.Id, neighbour.Home())
+                : default);
+            again.TapTile(home.X, home.Y);
+            again.Wait(DialogNames.WorldRingMenu);
+            again.TapPopup("Act for");
+            Assert.Equal((other, $"TavID:{other}", GSToolsManager.Other), (tools.AllianceMenberID, again.Text("GSToolsMessage"),
+                again.Find("GSToolsMessage").Require<Label>().Color));
+            Assert.Contains("cannot act for another account", again.Text("generalTips")); // The server knows no staff.
+            again.Run(6);
+            again.Tap("resetBtn");
+            Assert.Equal((0, "TavID:0"), (tools.AllianceMenberID, again.Text("GSToolsMessage")));
+
+            // While picking, a tap on the map numbers its tile instead of opening it; a tile picked twice keeps its number.
+            again.Tap("enterBatchModeBtn");
+            Assert.Equal("EnterBatchMode", again.Text("GSToolsMessage"));
+            foreach (var (x, y) in new[] { (home.X + 3, home.Y), (home.X + 3, home.Y + 3), (home.X + 3, home.Y) })
+                again.TapTile(x, y);
+            Assert.False(again.IsShown(DialogNames.WorldRingMenu));
+            Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{home.X + 3},{home.Y};{home.X + 3},{home.Y + 3};"), tools.GetPositionList());
+            Assert.Equal(["1", "2"], tools.selectedTileBuffer.Select(marker => marker.textMesh.Text));
+            again.Tap("postBatchPosBtn");
+            Assert.Equal("PostFailed", again.Text("GSToolsMessage")); // No callback server is set.
+            again.Tap("existBatchModeBtn");
+            Assert.DoesNotContain(tools.selectedTileBuffer, marker => marker.Node.Active);
+            Assert.False(again.Has("postBatchPosBtn"));
+
+            again.Tap("allianceMembers");
+            again.Wait("allianceMemberView");
+        });
     }
 
     [Fact]

@@ -61,6 +61,7 @@ public sealed class PopupMenus : IGenerator
             (new("switch2city", "Enter", "hud_city", Call("Switch2City")), Own),
             (new("atlas_citygain", "Boosts", "hud_buffs", Show("cityBuffView")), Own),
             (Guard, Allied), (Scout, Hostile), (Rally, $"{Hostile}&&IsInUnion()"), (Attack, Hostile),
+            (new("atlas_stand", "Act for", "hud_location", Call("Stand")), "IsStaffTool()"),
         ],
         ["basemove"] = [(Profile, Always), (Recall, Own)],
         ["garrison"] = [(Profile, OfOthers), (Recall, Own), (Fortify, Own), (Guard, Allied), (Scout, Hostile), (Attack, Hostile)],

@@ -12,6 +12,7 @@ public sealed class GSToolsManager
     public const string TAG = "GSToolsManager";
     private const int BatchProtocol = 1010;
     private const string CallbackPath = "/robot/callback";
+    private const string MemberList = "allianceMemberView";
 
     public static readonly Color Own = new(0, 1, 0, 1), Other = new(1, 0, 0, 1), Batch = new(1, 0.92156863f, 0.015686275f, 1);
 
@@ -27,8 +28,11 @@ public sealed class GSToolsManager
     public int selectOrder = 1;
     public readonly List<(int X, int Y)> batchPositions = [];
 
+    /// <summary>The markers of picked tiles; they are hidden, not destroyed, when the picking ends.</summary>
+    public readonly List<BatchSelectedTile> selectedTileBuffer = [];
+
     /// <summary>The status line of the staff panel, and its colour.</summary>
-    public string statusText = "";
+    public string statusText = "TavID:0";
     public Color statusColor = Own;
 
     /// <summary>The account that requests act for; 0 for the player's own, and always while the tool is off.</summary>
@@ -37,13 +41,17 @@ public sealed class GSToolsManager
         get => IsEnabled ? allianceMenberID : 0;
         set
         {
-            statusText = $"TavID:{value}";
-            statusColor = value == 0 || value == ANetModulesDataAtlas.userInfo.tavId ? Own : Other;
+            SetStatus($"TavID:{value}", value == 0 || value == ANetModulesDataAtlas.userInfo.tavId ? Own : Other);
             allianceMenberID = value;
         }
     }
 
     public bool BatchMode => batchMode;
+
+    /// <summary>The staff callback servers' addresses, from the client's settings; empty when none is set.</summary>
+    public static string batchUrl_develop => CallbackAddress(AppConfig.Key.StaffDevServer);
+
+    public static string batchUrl_product => CallbackAddress(AppConfig.Key.StaffServer);
 
     public static void InitCommandLine()
     {
@@ -66,7 +74,7 @@ public sealed class GSToolsManager
         {
             AllianceMenberID = city.ownplayerInfo.tavId;
             allianceCityPos = new Vector3(tile, 0);
-            GetUserInfoWithTavID(-1);
+            GetOtherUserInfo(-1);
         }
         else
         {
@@ -80,36 +88,77 @@ public sealed class GSToolsManager
         GetUserInfoWithTavID(0);
     }
 
-    /// <summary>Asks for the details of the account acted for.</summary>
+    /// <summary>Asks for the details of the account acted for (-1), or of another.</summary>
+    public void GetOtherUserInfo(long id) => GetUserInfoWithTavID(id == -1 ? AllianceMenberID : id);
+
     public void GetUserInfoWithTavID(long id)
     {
         if (IsEnabled)
-            ANetManager.SocketGameSend(
-                stream => stream.WriteInt32(ANetCode.INSTRUSTION_GET_USER_INFO_WITH_TAVID), otherTavID: id < 0 ? AllianceMenberID : id);
+            ANetManager.SocketGameSend(stream => stream.WriteInt32(ANetCode.INSTRUSTION_GET_USER_INFO_WITH_TAVID), otherTavID: id);
     }
+
+    /// <summary>Lists the members of the player's own alliance, with every group open.</summary>
+    public void ShowAllianceMembers()
+    {
+        ANetModulesDataAtlas.selectedUnion = UnionInfo.UserUnion.ToUnionBriefInfo();
+        AGameTools.ShowDialog(MemberList, onCreated: dialog => dialog.Node.GetComponentInChildren<ListViewPro>()?.openAll = true);
+    }
+
+    public void CloseAllianceMembers() => AUIManager.CloseDialog(MemberList);
 
     public void EnterBatchMode()
     {
         batchMode = true;
         selectOrder = 1;
         ResetMyUserInfo();
-        (statusText, statusColor) = ("EnterBatchMode", Batch);
+        SetStatus("EnterBatchMode", Batch);
+        HUDGSNode.Instance?.ShowBatchControls(true);
     }
 
     public void ExistBatchMode()
     {
         batchMode = false;
         ResetMyUserInfo();
+        HUDGSNode.Instance?.ShowBatchControls(false);
         batchPositions.Clear();
+        RecycleAllSelectedTile();
     }
 
-    /// <summary>Picks a tile once; a tile picked already keeps its number.</summary>
+    /// <summary>Picks a tile once; a tile picked already keeps its number and its marker.</summary>
     public void AddBatchPosition(int x, int y)
     {
         if (batchPositions.Contains((x, y)))
             return;
         batchPositions.Add((x, y));
+        HighlightSelectedTile(x, y);
+    }
+
+    /// <summary>Marks a tile with the next number.</summary>
+    public void HighlightSelectedTile(int x, int y)
+    {
+        GetUsbleSelectedTile()?.Show(new Vector2(x, y), selectOrder);
         selectOrder++;
+    }
+
+    /// <summary>A hidden marker of the pool, or a new one; none without the staff panel.</summary>
+    public BatchSelectedTile? GetUsbleSelectedTile()
+    {
+        selectedTileBuffer.RemoveAll(marker => !marker.Exists());
+        var marker = selectedTileBuffer.Find(marker => !marker.Node.Active);
+        if (marker is null && HUDGSNode.Instance is { } panel)
+        {
+            marker = AUIManager.AddChild(panel.Node, panel.selectedTile).Require<BatchSelectedTile>();
+            selectedTileBuffer.Add(marker);
+        }
+
+        marker?.Node.SetActive(true);
+        return marker;
+    }
+
+    public void RecycleAllSelectedTile()
+    {
+        foreach (var marker in selectedTileBuffer.Where(marker => marker.Exists()))
+            marker.Node.SetActive(false);
     }
 
     /// <summary>"x,y;" for each picked tile, in pick order.</summary>
@@ -126,21 +175,30 @@ public sealed class GSToolsManager
     /// <summary>Posts the picked tiles to the staff callback server; the status line tells how it went.</summary>
     public void PostBatchPositions()
     {
-        var server = AppConfig.GetValue(AppConfig.GetBoolValue(AppConfig.Key.GSProduct) ? AppConfig.Key.StaffServer : AppConfig.Key.StaffDevServer);
-        if (!WebPanel.IsAPage(server))
+        var address = AppConfig.GetBoolValue(AppConfig.Key.GSProduct) ? batchUrl_product : batchUrl_develop;
+        if (address == "")
         {
-            (statusText, statusColor) = ("PostFailed", Own);
+            SetStatus("PostFailed", Own);
             return;
         }
 
-        AsyncWebHttp.DoUrlPost(server.TrimEnd('/') + CallbackPath, GetBatchPositionsPostValue(), reply =>
+        AsyncWebHttp.DoUrlPost(address, GetBatchPositionsPostValue(), reply =>
         {
             ADebug.Log("PostBatchPositionsSuccess, Text:[{0}], status:[{1}], error:[{2}]", reply.Text, reply.status, reply.error ?? "");
-            (statusText, statusColor) = ("PostSuccess", Own);
+            SetStatus("PostSuccess", Own);
         }, reply =>
         {
             ADebug.Log("PostBatchPositionsFailed, Text:[{0}], status:[{1}], error:[{2}]", reply.Text, reply.status, reply.error ?? "");
-            (statusText, statusColor) = ("PostFailed", Own);
+            SetStatus("PostFailed", Own);
         });
+    }
+
+    private static string CallbackAddress(string key) =>
+        AppConfig.GetValue(key) is var server && WebPanel.IsAPage(server) ? server.TrimEnd('/') + CallbackPath : "";
+
+    private void SetStatus(string text, Color color)
+    {
+        (statusText, statusColor) = (text, color);
+        HUDGSNode.Instance?.ShowStatus(text, color);
     }
 }

@@ -47,6 +47,12 @@ public sealed class WorldGestureEvent : GestureActionListener
             return false;
 
         ViewWorldObjectLogic.hitCoordinate = tile;
+        if (GSToolsManager.IsEnabled && GSToolsManager.Instance.BatchMode)
+        {
+            GSToolsManager.Instance.AddBatchPosition((int)tile.X, (int)tile.Y);
+            return true;
+        }
+
         if (hit.Node.Layer is not (Layers.Building or Layers.Terrain))
             return false;
 

@@ -1,0 +1,100 @@
+namespace Vorlund.Client.Player;
+
+/// <summary>
+/// The staff tool's panel: which account the client acts for, the alliance's members, and the picking of world tiles for
+/// the staff callback server. The main screen opens it only while the client's staff setting is on.
+/// </summary>
+public sealed class HUDGSNode : UIViewDataBind
+{
+    public const string DialogName = "HUDGSNode";
+    private const string TemplatePath = AUIManager.ViewFolder + DialogName;
+
+    public static HUDGSNode? instance;
+
+    public Node rootNode = null!;
+    public Label GSToolsMessage = null!;
+    public Button allianceMembers = null!;
+    public Button resetBtn = null!;
+    public Button enterBatchModeBtn = null!;
+    public Button existBatchModeBtn = null!;
+    public Button postBatchPosBtn = null!;
+    public Node batchNode = null!;
+
+    /// <summary>The marker of a picked tile.</summary>
+    public Template selectedTile = null!;
+
+    public static HUDGSNode? Instance => instance.Live();
+
+    /// <summary>Opens the panel right behind the main screen, when the staff setting is on and it is not open yet.</summary>
+    public static void OpenPanel()
+    {
+        if (!GSToolsManager.IsEnabled || Instance is not null || AUIManager.IsDialogOpen(DialogName))
+            return;
+        AUIManager.OpenDialog(TemplatePath, onCreated: dialog =>
+        {
+            if (AUIManager.HUD.Live() is { } hud && dialog.container.Parent == hud.container.Parent)
+                dialog.container.SiblingIndex = hud.container.SiblingIndex;
+        });
+    }
+
+    public void ShowStatus(string text, Color color)
+    {
+        GSToolsMessage.Text = text;
+        GSToolsMessage.Color = color;
+    }
+
+    public void ShowBatchControls(bool isShown) => batchNode.SetActive(isShown);
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        rootNode.SetActive(false);
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        var tools = GSToolsManager.Instance;
+        allianceMembers.OnClick.Add(tools.ShowAllianceMembers);
+        resetBtn.OnClick.Add(tools.ResetMyUserInfo);
+        enterBatchModeBtn.OnClick.Add(tools.EnterBatchMode);
+        existBatchModeBtn.OnClick.Add(tools.ExistBatchMode);
+        postBatchPosBtn.OnClick.Add(tools.PostBatchPositions);
+    }
+
+    protected override void StartEnd()
+    {
+        var tools = GSToolsManager.Instance;
+        rootNode.SetActive(GSToolsManager.IsEnabled);
+        ShowStatus(tools.statusText, tools.statusColor);
+        ShowBatchControls(tools.batchMode);
+    }
+}
+
+/// <summary>The numbered marker of a picked tile, which stays over its tile while the world map is shown.</summary>
+public sealed class BatchSelectedTile : Component
+{
+    private const float Depth = -0.011f;
+
+    public Label textMesh = null!;
+    public Node mark = null!;
+    public Vector2 tile;
+
+    public void Show(Vector2 tile, int order)
+    {
+        this.tile = tile;
+        textMesh.Text = order.ToString(CultureInfo.InvariantCulture);
+        Follow();
+    }
+
+    protected override void OnLateUpdate() => Follow();
+
+    private void Follow()
+    {
+        var onMap = ASceneManager.isInWorld;
+        mark.SetActive(onMap);
+        textMesh.Node.SetActive(onMap);
+        if (onMap)
+            Node.Position = AGameTools.WorldToUI(new Vector3(MapTool.Tile2World(tile + new Vector2(0.5f)), Depth));
+    }
+}
