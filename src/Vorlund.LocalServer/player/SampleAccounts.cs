@@ -30,6 +30,9 @@ internal static class SampleAccounts
         profile.Portrait = 1 + (int)((player.Id - 1) % Portraits);
         profile.Level = CentreLevel(player) * 3 / 2;
         profile.Experience = (player.CommanderRow()?.Experience ?? 0) * (player.Kind == AccountKind.New ? 0 : 2) / 5;
+        // The points that the levels reached would have earned, still to be spent.
+        profile.SkillPoints = player.Realm.Tables.Get<UserlevelRow>()
+            .Where(row => row.Level > 1 && row.Level <= profile.Level).Sum(row => row.Skillpoints);
         profile.SeenGuides.AddRange(
         [
             "FTUE_PHASE_0099", "alliance_fortress", "alliance_fortress_2", "mech_combine_teach",

@@ -10,6 +10,8 @@ public sealed class SkillJourneys
     public void TheCommanderLearnsLaunchesAndResetsSkills()
     {
         using var pilot = GamePilot.Start("veteran");
+        // A seasoned commander has the points of the levels reached to spend: two for each level after the first.
+        Assert.Equal(2 * (userInfo.userLevel - 1), userInfo.leftSkillPoints);
         pilot.OnServer(player =>
         {
             player.Profile().SkillPoints = 10;
