@@ -169,6 +169,15 @@ public sealed class CommanderJourneys
         pilot.Wait("hero_info");
         Assert.Equal("they", pilot.Find("hero_info").Require<Dialog>().tabName);
         AssertWall(pilot, theirs);
+
+        // A player outside any alliance holds no office.
+        pilot.Back();
+        selectedTavID = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Alliance() is null).Id);
+        pilot.Eval("ShowUserDetails()");
+        pilot.Wait("hero_info");
+        pilot.Settle();
+        Assert.Equal(0, UnionInfo.selectedUnionPlayerInfo.miliLevel);
+        Assert.Equal(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("icon_mr_name"));
     }
 
     private static void AssertWall(GamePilot pilot, List<string> earned)
