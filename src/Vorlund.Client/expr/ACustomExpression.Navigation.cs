@@ -85,7 +85,7 @@ public static partial class ACustomExpression
     public static void GetRebelExtraInfo() => ViewMainActivityCenterLogic.GetRebelExtraInfo();
 
     [Command]
-    public static void ExecuteStartTurntable() => Pending.Open("ViewLuckyTurnTabelLogic.SendTurnStartMessage");
+    public static void ExecuteStartTurntable() => ViewLuckyTurnTabelLogic.SendTurnStartMessage();
 
     [Command]
     public static void StartGame()

@@ -35,10 +35,10 @@ public static partial class ACustomExpression
     public static void ShortCut() { }
 
     [Command]
-    public static void DailySign() => Pending.Open("NewActivitySignInLogic.GetSignInReward");
+    public static void DailySign() => NewActivitySignInLogic.GetSignInReward(NewActivitySignInLogic.Week);
 
     [Command]
-    public static void OnlineReward() => Pending.Open("ViewDailyOnlineLogic.SendDailyOnlineRewardMessage");
+    public static void OnlineReward() => ViewDailyOnlineLogic.SendDailyOnlineRewardMessage();
 
     [Command]
     public static void GetMonthInfo() => ANetManager.SocketGameSend(INSTRUCTION_GET_MONTH_CARD_INFO);
@@ -58,14 +58,14 @@ public static partial class ACustomExpression
     public static bool Noluckychest() => luckytableInfo.alreadyOpenItems.Count < LuckyChestBoxes;
 
     [Command]
-    public static void ShuffleCards() => ANetManager.SocketGameSend(INSTRUCTION_SUDOKU_SHUFFLE);
+    public static void ShuffleCards() => ViewLuckyChestLogic.SendShuffleMessage();
 
     [Command]
-    public static void SudokuTurnCard() => Pending.Open("ViewLuckyChestLogic.CloseTurnCardBtn");
+    public static void SudokuTurnCard() => ViewLuckyChestLogic.SendTurnCardMessage();
 
     [Command]
-    public static void GiveUpLuckyChest() => ANetManager.SocketGameSend(INSTRUCTION_SUDOKU_GIVEUP);
+    public static void GiveUpLuckyChest() => ViewLuckyChestLogic.SendGiveUpMessage();
 
     [Command]
-    public static void LuckyRewardRecieve() => Pending.Open("ViewLuckyTurnTabelLogic.RecieveReward");
+    public static void LuckyRewardRecieve() => ViewLuckyTurnTabelLogic.RecieveReward();
 }

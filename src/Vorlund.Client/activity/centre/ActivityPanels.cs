@@ -31,18 +31,33 @@ public static class ActivityPanels
             return null;
         }
 
-        if (AResource.TryLoad<Template>(AUIManager.ViewFolder + templateName) is not { } template)
+        if (Find(templateName) is not { } template)
         {
             Pending.Open(templateName);
             return null;
         }
 
         parent.GetComponent<BoxCollider2D>()?.Enabled = true;
-        var made = template.Instantiate(parent);
+        var made = template.GetComponent<Dialog>() is null ? template.Instantiate(parent) : Body(template, parent);
         cache[templateName] = made;
         made.SetActive(true);
         return made;
     }
+
+    /// <summary>
+    /// A panel's template, or the dialog template of the View row of that name, whose panel is also a dialog of its own.
+    /// </summary>
+    private static Template? Find(string templateName) =>
+        AResource.TryLoad<Template>(AUIManager.ViewFolder + templateName)
+        ?? (ADataAtlasManager.GetDataWithTypeById<View>(templateName) is { } view
+            ? AResource.TryLoad<Template>(AGameTools.TemplateOf(view))
+            : null);
+
+    /// <summary>The panel inside a dialog's template, made without the dialog's frame.</summary>
+    private static Node Body(Template dialog, Node parent) =>
+        dialog.Root.GetComponentInChildren<IActivityPanel>(includeInactive: true) is Component panel
+            ? Template.Instantiate(panel.Node, parent)
+            : dialog.Instantiate(parent);
 
     /// <summary>Has every live panel under <paramref name="parent"/> draw itself anew.</summary>
     public static void Refresh(Node? parent)

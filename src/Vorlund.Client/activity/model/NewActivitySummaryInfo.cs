@@ -6,8 +6,6 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
     private const string SignIn = "SignIn";
     private const string MonthSign = "MonthSign";
     private const string LuckyTurntable = "LuckyTurntable";
-    private const int WeeklySignInKind = 0;
-    private const int MonthlySignInKind = 1;
 
     /// <summary>One of the tabs that the client adds by itself, whose panels need no details.</summary>
     public bool IsBuiltIn => type is SignIn or MonthSign or LuckyTurntable;
@@ -15,8 +13,8 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
     /// <summary>Whether there is something to claim today.</summary>
     public bool HasReward => type switch
     {
-        SignIn => CanSignIn(WeeklySignInKind),
-        MonthSign => CanSignIn(MonthlySignInKind),
+        SignIn => NewActivitySignInLogic.GetCanReceive(),
+        MonthSign => ViewMonthSignLogic.GetCanReceive(),
         LuckyTurntable => ANetModulesDataAtlas.luckytableInfo.turnNums < 1,
         _ => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper.GetValueOrDefault(type)?.rewardCount > 0,
     };
@@ -37,6 +35,4 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
         (copy.process, copy.hudIndex) = ("", ActivityEntry.Main);
         return copy;
     }
-
-    private static bool CanSignIn(int kind) => ANetModulesDataAtlas.signInRewardMapper.GetValueOrDefault(kind)?.isChecked == 0;
 }

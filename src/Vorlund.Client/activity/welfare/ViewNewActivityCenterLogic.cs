@@ -126,7 +126,7 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
         var cached = newActivityPanelsList.ContainsKey(name);
         var panel = ActivityPanels.Show(newActivityPanelsList, parent, name, destroyOthers: false);
         if (cached && activityType == "LuckyTurntable")
-            Pending.Call("ViewLuckyTurnTabelLogic.RefreshView");
+            ViewLuckyTurnTabelLogic.RefreshView();
         return panel;
     }
 

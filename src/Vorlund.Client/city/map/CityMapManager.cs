@@ -139,7 +139,7 @@ public sealed partial class CityMapManager : UIViewDataBind
         yield return FrameScheduler.NextFrame;
         if (!LoginManager.isFirstLogin)
             EvaluateRewardsView.ShowEvaluateCoroutine();
-        Pending.Call("ViewDailyOnlineLogic.SetDailyOnlineRewardCor");
+        ACoroutineManager.StartCoroutineTask(ViewDailyOnlineLogic.SetDailyOnlineRewardCor());
     }
 
     private void FinishPlacing()

@@ -73,7 +73,7 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_DAILY_ONLINE)]
-    public static void DailyOnlineRewardHandlerDoEvent() => Pending.Call("ViewDailyOnlineLogic.SetDailyOnlineReward");
+    public static void DailyOnlineRewardHandlerDoEvent() => ViewDailyOnlineLogic.SetDailyOnlineReward();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_TURNTABLE)]
     public static void LucktableInfoHandler(NetStream stream)

@@ -1,0 +1,167 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The Supply Office and the welfare centre: the sign-ins, the lucky wheel and its chest, and the online reward.</summary>
+public sealed class WelfareJourneys
+{
+    private const string Office = "WelfareCenter";
+
+    [Fact]
+    public void AVeteranSignsInForTheWeekAndForTheMonth()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        Assert.NotNull(NewActivitySignInLogic.instance);
+        Assert.Equal("x3", pilot.Text("res_nmb2"));
+        Assert.True(pilot.Has("panel_hook3") && !pilot.Has("panel_hook4"));
+        Assert.True(pilot.Has("toggle_forth") && !pilot.Has("toggle_third"));
+
+        // A day other than today shows its reward, and cannot be claimed.
+        pilot.Tap("btn_sign6");
+        pilot.Wait("SignInItemDetail");
+        Assert.False(ViewSignInItemDetailLogic.canReceive);
+        pilot.Back();
+
+        var gold = PackMgr.Instance.GetItemCount("add_gold_10");
+        pilot.Tap("btn_accept");
+        Assert.Equal((4, 1), (signInRewardMapper[0].checkCount, signInRewardMapper[0].isChecked));
+        Assert.Equal(gold + 5, PackMgr.Instance.GetItemCount("add_gold_10"));
+        Assert.True(pilot.Has("panel_hook4") && !pilot.Has("toggle_forth"));
+        Assert.Equal("Signed In Today", pilot.Text("txt_accept"));
+        Assert.False(NewActivitySignInLogic.GetCanReceive());
+        pilot.Tap("btn_accept");
+        Assert.Contains("already signed in", pilot.Text("generalTips"));
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the tip to go");
+
+        // The month: today is its sixth day, which has no VIP bonus; the panel is the ring's dialog's grid.
+        pilot.Tap("text:Monthly Sign-in");
+        Assert.NotNull(ViewMonthSignLogic.instance?.rewardList);
+        Assert.Contains("5 days", pilot.Text("sign_time"));
+        Assert.True(pilot.Has("store_list/5/cell_select") && pilot.Has("store_list/4/cell_signOK"));
+        Assert.True(pilot.Has("store_list/4/cell_tag") && pilot.Has("store_list/4/iamge_multiple2"));
+        var copper = PackMgr.Instance.GetItemCount("add_copper_1K");
+        pilot.Tap("store_list/5");
+        pilot.Wait("SignInItemDetail");
+        Assert.True(ViewSignInItemDetailLogic.canReceive);
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("SignInItemDetail"));
+        Assert.Equal((6, 1), (signInRewardMapper[1].checkCount, signInRewardMapper[1].isChecked));
+        Assert.Equal(copper + 1, PackMgr.Instance.GetItemCount("add_copper_1K"));
+        Assert.True(pilot.Has("store_list/5/cell_signOK") && !pilot.Has("store_list/5/cell_select"));
+        pilot.Back();
+
+        pilot.OpenBuilding(Office, "Monthly gifts", ViewMonthSignLogic.DialogName);
+        Assert.Contains("6 days", pilot.Text("sign_time"));
+        Assert.Equal(30, ViewMonthSignLogic.instance!.rewardList!.Node.Children.Count(cell => cell.Active));
+
+        // The next day both calendars can be signed again.
+        pilot.Back();
+        pilot.Advance(24 * 3600);
+        Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
+    }
+
+    [Fact]
+    public void APlayerWithoutVipIsToldOfTheBonusOfAVipDay()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+        {
+            player.State<SignInBook>().Signed[SignIns.Month] = 4;
+            SignIns.Push(player, SignIns.Month);
+        });
+        pilot.OpenBuilding(Office, "Monthly gifts", ViewMonthSignLogic.DialogName);
+        pilot.Wait(ViewVipActiveLogic.DialogName);
+        Assert.Equal("A VIP of level 2 or more gets today's reward 2 times over. Activate your VIP to get the bonus.", pilot.Text("tips"));
+        pilot.Back();
+        pilot.Back();
+
+        // Spared once, the tip comes again at the next opening.
+        ViewMonthSignLogic.IsShowActiveVIP = false;
+        pilot.OpenBuilding(Office, "Monthly gifts", ViewMonthSignLogic.DialogName);
+        pilot.Run(1);
+        Assert.False(pilot.IsShown(ViewVipActiveLogic.DialogName));
+        pilot.Back();
+        pilot.OpenBuilding(Office, "Monthly gifts", ViewMonthSignLogic.DialogName);
+        pilot.Wait(ViewVipActiveLogic.DialogName);
+    }
+
+    [Fact]
+    public void TheLuckyWheelStopsOnItsPrizeAndTheChestIsPlayedOut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
+        var wheel = ViewLuckyTurnTabelLogic.instance!;
+        Assert.Equal(12, wheel.currentTurnTable.Count);
+        Assert.Equal(ADataAtlasManager.GetRow<Turntable>("wheel_1").itemList[0], wheel.currentTurnTable[^1]);
+        Assert.True(pilot.Has("text_tips2") && !pilot.Has("text_tips"));
+
+        pilot.Tap("btn_start");
+        Assert.True(wheel.IsSpinning);
+        pilot.WaitUntil(() => !wheel.IsSpinning, "the wheel to stop", seconds: 60);
+        Assert.Equal(ViewLuckyTurnTabelLogic.itemId, ViewLuckyTurnTabelLogic.KeyOf(wheel.currentTurnTable[wheel.currentToggleIndex]));
+        pilot.Run(3);
+        Assert.True(luckytableInfo.turnNums == 1 && pilot.Has("text_tips"));
+
+        // A chest waits: the wheel offers it in place of a spin.
+        var gold = userInfo.money;
+        pilot.OnServer(player =>
+        {
+            var draw = player.State<LuckyDraw>();
+            (draw.ChestState, draw.Prizes, draw.Opened) =
+                (1, ["1|add_gold_100", "1|lucky_double", "2|general_acc_1H", "1|add_copper_1K", "1|lucky_triple", "3|add_food_10K",
+                    "1|build_acc_1H", "2|add_metal_10K", "1|add_gold_500"], []);
+            LuckyWheel.Push(player);
+        });
+        ViewLuckyTurnTabelLogic.RefreshView();
+        pilot.Tap("btn_start");
+        pilot.Tap("text:Open");
+        pilot.Wait("luckyChestView");
+        Assert.True(pilot.Has("itemBg1") && pilot.Has("multipleBg2"));
+        Assert.Equal("x2", pilot.Text("text_multiple2"));
+        pilot.Tap("shuffleBtn");
+        pilot.Run(2);
+        Assert.Equal(2, luckytableInfo.turntableState);
+        Assert.False(pilot.Has("itemBg1"));
+        Assert.False(pilot.Has("text_tips2"));
+
+        pilot.Tap("btn_box5");
+        pilot.Run(1);
+        var first = luckytableInfo.alreadyOpenItems.Single();
+        Assert.Equal(4, first.pos);
+        Assert.True(pilot.Has("itemBg5"));
+        Assert.Equal("Next turn: 1 Gold Chips", pilot.Text("text_tips2"));
+
+        pilot.Tap("giveUpBtn");
+        Assert.False(pilot.IsShown("luckyChestView"));
+        Assert.Equal(0, luckytableInfo.turntableState);
+        Assert.True(userInfo.money >= gold);
+    }
+
+    [Fact]
+    public void TheOnlineRewardCountsDownOverTheCityAndIsClaimedFromItsBubble()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => ViewDailyOnlineLogic.onlineRewardProgress.Exists(), "the countdown over the city");
+        Assert.Equal("online_1", dailyOnlineRewardInfo.onlineRewardId);
+        Assert.Null(ViewDailyOnlineLogic.onlineRewardPick);
+
+        pilot.Advance(121);
+        Assert.Equal(1, dailyOnlineRewardInfo.isOver);
+        Assert.False(ViewDailyOnlineLogic.onlineRewardProgress.Exists());
+        var pick = ViewDailyOnlineLogic.onlineRewardPick!;
+        pilot.TapInCity(pick.Sign);
+        pilot.Wait(ViewDailyOnlineLogic.DialogName);
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        pilot.Tap("btn_receive");
+        Assert.False(pilot.IsShown(ViewDailyOnlineLogic.DialogName));
+        Assert.Equal(food + 1, PackMgr.Instance.GetItemCount("add_food_10K"));
+        Assert.Equal(("online_2", 0), (dailyOnlineRewardInfo.onlineRewardId, dailyOnlineRewardInfo.isOver));
+        Assert.False(pick.Exists());
+        Assert.True(ViewDailyOnlineLogic.onlineRewardProgress.Exists());
+    }
+}
