@@ -140,6 +140,15 @@ public sealed class WelfareJourneys
         Assert.False(pilot.IsShown("luckyChestView"));
         Assert.Equal(0, luckytableInfo.turntableState);
         Assert.True(userInfo.money >= gold);
+
+        // The second spin of the day costs lucky chips; a wheel closed in the middle of it gives the player's input back.
+        var chips = userInfo.copper;
+        pilot.Tap("btn_start");
+        Assert.True(wheel.IsSpinning && !GestureRecognizer.InputEnabled);
+        Assert.Equal(chips - 500, userInfo.copper);
+        AUIManager.CloseDialog(ViewLuckyTurnTabelLogic.DialogName);
+        pilot.Settle();
+        Assert.True(GestureRecognizer.InputEnabled && !wheel.IsSpinning);
     }
 
     [Fact]
