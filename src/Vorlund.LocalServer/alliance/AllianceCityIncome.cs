@@ -1,38 +1,139 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>A level's most neutral cities.</summary>
 public sealed record AllianceCityLimitRow(int MaxMapcityNum) : Row;
 
+/// <summary>What a neutral city yields its alliance an hour: entries of an index, a resource and an amount.</summary>
+public sealed record NpccityIncomeRow(List<string>? Allianceres) : Row;
+
+/// <summary>The share of the cities' income that a rank adds.</summary>
+public sealed record AllianceCityShareRow(double CityResBuff) : Row;
+
+/// <summary>The effects of an office level, as "effect:value".</summary>
+public sealed record AllianceOfficeEffectsRow(List<string>? Effects) : Row;
+
+/// <summary>Since when a member has been gathering the income of the alliance's cities.</summary>
+public sealed class CityIncome
+{
+    public long Since { get; set; }
+}
+
 /// <summary>
-/// The member's share of the income of the neutral cities that the alliance holds. The realm's alliances hold none yet, so
-/// the income stands at nothing and a collection is refused; the figures follow the alliance's level.
+/// The member's share of the income of the neutral cities that the alliance holds. It gathers for at most eight hours at
+/// the cities' rates, raised by the member's office and rank, and a collection pays it out and starts the gathering afresh.
 /// </summary>
 public static class AllianceCityIncome
 {
+    /// <summary>The client counts the income at this rate a second; the server pays what the client shows.</summary>
+    public const decimal RatePerSecond = 0.00028m;
+
+    public static readonly string[] Resources = [Goods.Food, Goods.Metal, Goods.Oil, Goods.Alloy];
+
     private const int Collect = 205;
     private const int IncomeModule = 10117;
     private const long LongestGathering = 8 * 3600;
-    private const int Standing = 0, NoOffice = 0;
+    private const int Standing = 0, Running = 1;
+    private const string OfficeEffect = "mapcity_resource_add";
+
+    /// <summary>A new member has gathered for three hours, so that the first look at the income finds some.</summary>
+    private const long FirstGathering = 3 * 3600;
+
+    /// <summary>The neutral cities that an alliance holds, its main city first.</summary>
+    public static List<MapNeutralCity> CitiesOf(this Realm realm, long allianceId) =>
+        [.. realm.World().All<MapNeutralCity>().Where(city => allianceId != 0 && city.AllianceId == allianceId)
+            .OrderByDescending(city => city.IsMain)];
+
+    /// <summary>What a city yields an hour of each resource.</summary>
+    public static Dictionary<string, long> Yield(Realm realm, string rowId)
+    {
+        var yields = new Dictionary<string, long>();
+        foreach (var entry in realm.Tables.Get<NpccityIncomeRow>("Npccity").Find(rowId)?.Allianceres ?? [])
+        {
+            if (entry.Split(':') is [_, var resource, var amount, ..] && long.TryParse(amount, CultureInfo.InvariantCulture, out var value))
+                yields[resource] = yields.GetValueOrDefault(resource) + value;
+        }
+        return yields;
+    }
+
+    [Seed(LoginOrder.Profile)]
+    private static void Seed(Player player) => player.State<CityIncome>().Since = player.Realm.Now - FirstGathering;
 
     [LoginPush]
     public static void PushCityIncome(this Player player)
     {
         if (player.Alliance() is not { } alliance)
             return;
-        var most = player.Realm.Tables.Get<AllianceCityLimitRow>("Alliance").Find($"{alliance.Level}")?.MaxMapcityNum ?? 0;
-        const int held = 0;
-        player.Push(IncomeModule).Int32(held).Int32(most).Int64(LongestGathering).Int64(player.Realm.Now * 1000).Int64(0)
-            .Int32(Standing).List(Array.Empty<string>(), (writer, entry) => writer.String16(entry))
-            .List(Array.Empty<string>(), (writer, entry) => writer.String16(entry)).Int32(NoOffice);
+        var realm = player.Realm;
+        var most = realm.Tables.Get<AllianceCityLimitRow>("Alliance").Find($"{alliance.Level}")?.MaxMapcityNum ?? 0;
+        var cities = realm.CitiesOf(alliance.Id);
+        var rates = Rates(player, alliance, cities);
+        var gathered = Gathered(player, cities);
+        var counts = Resources.Select(resource => $"0:{resource}:{Amount(rates[resource], gathered)}").ToList();
+        var clock = cities.Count > 0 && gathered < LongestGathering ? Running : Standing;
+        player.Push(IncomeModule).Int32(cities.Count).Int32(most).Int64(LongestGathering).Int64(realm.Now * 1000)
+            .Int64(gathered * 1000).Int32(clock).List(counts, (writer, entry) => writer.String16(entry))
+            .List(Resources.Select(resource => $"0:{resource}:{rates[resource]}").ToList(), (writer, entry) => writer.String16(entry))
+            .Int32(realm.OfficeOf(player.Id).Level);
     }
+
+    /// <summary>Tells each member in the game of the cities' income, as after a city has changed hands.</summary>
+    public static void PushCityIncomeToMembers(Realm realm, Alliance alliance)
+    {
+        foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
+            member.PushCityIncome();
+    }
+
+    /// <summary>The income gathered of one resource in a number of seconds at a rate an hour.</summary>
+    public static long Amount(long ratePerHour, long seconds) => (long)(seconds * ratePerHour * RatePerSecond);
 
     [Instruction(Collect)]
     private static void OnCollect(Request request)
     {
-        const int nothingToCollect = 1;
-        _ = request.OwnAlliance();
-        request.Player.Tip("city_profit_tips10");
-        request.Reply().Byte(nothingToCollect);
-        request.AfterReply(request.Player.PushCityIncome);
+        var alliance = request.OwnAlliance();
+        var (player, realm) = (request.Player, request.Realm);
+        var cities = realm.CitiesOf(alliance.Id);
+        var rates = Rates(player, alliance, cities);
+        var gathered = Gathered(player, cities);
+        var income = Resources.Select(resource => new Goods(resource, Amount(rates[resource], gathered)))
+            .Where(goods => goods.Amount > 0).ToList();
+        request.AfterReply(player.PushCityIncome);
+        if (income.Count == 0)
+        {
+            const int nothingToCollect = 1;
+            player.Tip("city_profit_tips10");
+            request.Reply().Byte(nothingToCollect);
+            return;
+        }
+        player.State<CityIncome>().Since = realm.Now;
+        player.Grant(income);
+        player.ShowRewards(income);
+        request.Ok();
+    }
+
+    /// <summary>The seconds gathered, at most the longest gathering; none without a city.</summary>
+    private static long Gathered(Player player, List<MapNeutralCity> cities) =>
+        cities.Count == 0 ? 0 : Math.Clamp(player.Realm.Now - player.State<CityIncome>().Since, 0, LongestGathering);
+
+    /// <summary>The member's rates an hour: the cities' yields, raised by the member's office and by their rank.</summary>
+    private static Dictionary<string, long> Rates(Player player, Alliance alliance, List<MapNeutralCity> cities)
+    {
+        var realm = player.Realm;
+        var office = realm.Tables.Get<AllianceOfficeEffectsRow>("AllianceMilitary").Find($"{realm.OfficeOf(player.Id).Level}");
+        var officeBonus = office?.Effects?.Select(effect => effect.Split(':'))
+            .Where(parts => parts is [OfficeEffect, _])
+            .Select(parts => double.Parse(parts[1], CultureInfo.InvariantCulture)).FirstOrDefault() ?? 0;
+        var rank = alliance.MemberOf(player)?.Rank ?? AllianceMember.Lowest;
+        var rankBonus = realm.Tables.Get<AllianceCityShareRow>("Alliancemembers").Find($"{rank}")?.CityResBuff ?? 0;
+        var rates = Resources.ToDictionary(resource => resource, _ => 0L);
+        foreach (var (resource, amount) in cities.SelectMany(city => Yield(realm, city.RowId)))
+        {
+            if (rates.ContainsKey(resource))
+                rates[resource] += amount;
+        }
+        foreach (var resource in Resources)
+            rates[resource] = (long)(rates[resource] * (1 + officeBonus) * (1 + rankBonus));
+        return rates;
     }
 }

@@ -24,7 +24,7 @@ public sealed class AllianceLevelRows : IGenerator
                 clientneed = level == 1 ? $"IsMoneyGT({FoundingPrice})" : "IsInUnion()",
                 stringid = content.Text($"alliance_level_{level}", $"Level {level}"),
                 marks = 1 + level / 5,
-                maxMapcityNum = level / 5,
+                maxMapcityNum = 1 + level / 5,
             });
         }
     }

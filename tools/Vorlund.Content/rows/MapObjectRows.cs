@@ -256,9 +256,19 @@ public sealed class MapObjectRows : IGenerator
                 buildingicon = MapObjectArt.IconOf(look),
                 techpoint = 200 * level,
                 coordinate = $"{x}:{y}",
+                allianceres = AllianceIncome(look, level),
             });
             content.Row("Placeobjectconfig", new { id, name = text, nType = cityPlacement, rangeX = x, rangeY = y });
         }
+    }
+
+    /// <summary>What a city yields its alliance an hour; a pass yields only food and oil.</summary>
+    private static string[] AllianceIncome(string look, int level)
+    {
+        (string Resource, int PerLevel)[] yields = look == "pass"
+            ? [("food", 1200), ("oil", 300)]
+            : [("food", 1800), ("metal", 1800), ("oil", 400), ("alloy", 100)];
+        return [.. yields.Select((entry, index) => $"{index + 1}:{entry.Resource}:{entry.PerLevel * level}")];
     }
 
     private static void WriteRelics(ContentWriter content)
