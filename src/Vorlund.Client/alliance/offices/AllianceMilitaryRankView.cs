@@ -53,7 +53,7 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
         Init();
         Controller.issueCallBack += FillUnionLeaderTask;
         m_iconBtn.OnClick.RemoveAll();
-        m_iconBtn.OnClick.Add(() => Pending.Open("MilitaryRankDetailView"));
+        m_iconBtn.OnClick.Add(() => ACustomExpression.ShowView(MilitaryRankDetailView.DialogName));
         m_giftBtn.OnClick.RemoveAll();
         m_giftBtn.OnClick.Add(ShowMilitaryGifts);
         Controller.refreshCallBack = OnControllerRefresh;

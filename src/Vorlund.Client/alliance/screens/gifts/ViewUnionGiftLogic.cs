@@ -158,7 +158,7 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
         UnionInfo.OnUnionGiftDataUpdate -= OnUnionInfoUpdate;
         if (AUIManager.IsDialogOpen("allianceView"))
             ViewMyUnionLogic.Instance?.RefreshDataBind("num_redtag");
-        Pending.Call("AllianceRewardView.redPointRefresh");
+        AllianceRewardView.Instance?.redPointRefresh?.Invoke();
         base.OnDisable();
     }
 

@@ -58,6 +58,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         RefreshCountryFlag(Union.nationalFlag);
         RefreshUnionNews();
         UnionInfo.SendGetUnionBattleInfoListMessage();
+        PreGetUnionLand();
         foreach (var slot in unionNewsList)
             slot.newsButton?.OnClick.Add(() => ShowNews(true));
         this["btn_close"].OnClick(() => ShowNews(false));
@@ -100,6 +101,26 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         UnionInfo.OnUnionChatInfoDataUpdate -= RefreshChat;
         ViewHUDLogic.Instance?.RefreshDataBind("btn_uni_num");
         base.OnDisable();
+    }
+
+    /// <summary>What the alliance's cities give the member an hour, of food, metal, oil and alloy.</summary>
+    private static void ShowCityRate(DataBind element)
+    {
+        var arg = AllianceCityController.GetInstance().Arg;
+        long[] rates = arg is null ? [0, 0, 0, 0] : [arg.foodRate, arg.metalRate, arg.oilRate, arg.alloyRate];
+        AGameTools.SetResText(element.Text, rates[element.key[^1] - '1']);
+    }
+
+    /// <summary>Asks for the territory once it is open and holds land, so that the reward badge counts its tax.</summary>
+    private void PreGetUnionLand()
+    {
+        if (Union.level < BuildingsLevel || Union.UnionLandsCount < 1)
+            return;
+        AllianceBuildingController.Instance.GetLandDetail(result =>
+        {
+            if (result == 0)
+                Instance?.OnUnionRewardUpdate();
+        });
     }
 
     /// <summary>The reward badge: city income, territory, offices and gifts.</summary>
@@ -182,6 +203,9 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 break;
             case "panel_nocity":
                 element.SetActive(Union.occupiedCitys.Count == 0);
+                break;
+            case "cityaddicon_num1" or "cityaddicon_num2" or "cityaddicon_num3" or "cityaddicon_num4":
+                ShowCityRate(element);
                 break;
             case "Btn_building1":
                 AGameTools.MakeRectTransformGray(element.Button, Union.level < BuildingsLevel);

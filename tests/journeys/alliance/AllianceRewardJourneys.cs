@@ -1,0 +1,107 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceRewardJourneys
+{
+    [Fact]
+    public void A_member_collects_the_cities_income_the_land_tax_and_an_office_award_from_the_reward_panel()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        long Owned(string goods) => pilot.OnServer(player => player.Owned(goods));
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        Assert.Equal(["npccity2", "npccity6"], UserUnion.occupiedCitys.Select(city => city.id));
+
+        // Two cities yield 7,200 food an hour; the leader's rank adds 5 %.
+        Assert.Equal("+7560/h", pilot.Text("cityaddicon_num1"));
+
+        // The income has gathered for three hours, at the rate that the client counts.
+        pilot.Tap("btn_jiangli");
+        pilot.Wait(AllianceRewardView.DialogName);
+        var arg = AllianceCityController.GetInstance().Arg!;
+        Assert.Equal((2, 3 * 3600_000L, 1), (arg.currentCityNum, arg.cumulativeTime, arg.clock));
+        var food = Owned("food");
+        var gathered = arg.foodCount;
+        Assert.Equal(AllianceCityIncome.Amount(7560, 3 * 3600), gathered);
+        pilot.Run(2);
+        Assert.Contains("03:00:0", pilot.Text("tips_1"));
+        pilot.Tap("Btn_getall");
+        pilot.WaitUntil(() => arg.cumulativeTime == 0, "the income to start afresh");
+        Assert.InRange(Owned("food") - food, gathered, gathered + 50);
+        pilot.Tap("Btn_getall");
+        pilot.Wait("generalTips");
+        Assert.Contains("no city income", pilot.Text("generalTips"));
+
+        // The land tax: the share flies to the counters only once the server has granted it.
+        pilot.Tap("m_landPanel");
+        pilot.WaitUntil(() => AllianceBuildingController.Instance.territoryData is { hasGet: 1 }, "the land tax");
+        var tax = AllianceBuildingController.Instance.territoryData!.canGetFoodTax;
+        food = Owned("food");
+        pilot.Tap("m_landGetBtn");
+        pilot.WaitUntil(() => Owned("food") == food + tax, "the tax to be paid");
+        pilot.WaitUntil(() => pilot.Has("m_getTipTran"), "the countdown to the next claim");
+        var refused = Owned("food");
+        pilot.Tap("m_landGetBtn");
+        pilot.Settle();
+        Assert.Equal(refused, Owned("food"));
+
+        // The office award of the lowest level waiting; once claimed, nothing is left to claim.
+        pilot.Tap("tab_office");
+        Assert.Equal([1], MilitaryRankController.GetInstance().hasntGetAwardIds!);
+        var gold = pilot.OnServer(player => player.Owned("add_gold_10"));
+        pilot.Tap("m_GetBtn");
+        pilot.WaitUntil(() => MilitaryRankController.GetInstance().hasntGetAwardIds is [], "the award to be claimed");
+        Assert.Equal(gold + 1, pilot.OnServer(player => player.Owned("add_gold_10")));
+        pilot.WaitUntil(() => pilot.Has("m_hasGetTran"), "the tab to show every award claimed");
+        Assert.False(pilot.Has("m_GetBtn"));
+    }
+
+    [Fact]
+    public void The_alliance_cities_list_their_yields_and_the_office_details_browse_the_offices()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("panel_havecity");
+        pilot.Wait(ViewAllianceCityLogic.DialogName);
+        pilot.WaitUntil(() => pilot.Has("citytype"), "the cities");
+        Assert.Equal("2 / 2", pilot.Text("max_city_num"));
+        var cells = ViewAllianceCityLogic.Instance!.listViewInstance.Node.GetComponentsInChildren<ViewAllianceCityMapper>();
+        var pass = cells.Single(cell => cell.npccity?.id == "npccity6");
+        Assert.Equal(("+0/h", "+900/h"), (pass["icon3_num"].Text.Text, pass["icon4_num"].Text.Text));
+
+        pilot.Tap("btn_detail");
+        pilot.Wait(AllianceCityIncomeDetailView.DialogName);
+        Assert.Equal("+1700/h", pilot.Text("cityResource3"));
+        var rows = pilot.Find("m_miliGrid").GetComponentsInChildren<CityIncomeCell>();
+        Assert.Equal([true, false], rows.Take(2).Select(row => row.m_miliTxt.Color == Theme.Color("gold")));
+        pilot.Tap("m_miliBtn");
+        pilot.Wait("allianceMilitaryRankView");
+
+        // The details open on the member's office, the lowest, and browse to the highest.
+        pilot.Tap("m_iconBtn");
+        pilot.Wait(MilitaryRankDetailView.DialogName);
+        Assert.False(pilot.Has("m_lefetBtn"));
+        var offices = MilitaryRankController.GetInstance().AllMilitarys.Count;
+        for (var level = 2; level <= offices; level++)
+            pilot.Tap("m_rightBtn");
+        Assert.Equal((false, true), (pilot.Has("m_rightBtn"), pilot.Has("m_lefetBtn")));
+        var points = pilot.Find("m_points").GetComponentsInChildren<Toggle>();
+        Assert.Equal(offices - 1, Array.FindIndex([.. points], point => point.IsOn));
+        Assert.Single(points, point => point.IsOn);
+        Assert.False(pilot.Has("go_panel"));
+        pilot.Tap("m_closeBtn");
+        pilot.WaitUntil(() => !pilot.IsShown(MilitaryRankDetailView.DialogName), "the details to close");
+
+        // A promotion shows the new office.
+        pilot.OnServer(player =>
+        {
+            player.Realm.OfficeOf(player.Id).Level = 2;
+            player.PushOffice();
+        });
+        pilot.Wait(MilitaryRankUpLvDetail.DialogName);
+        Assert.Equal(MilitaryRankController.GetInstance().CurrMilitary!.military!.name.ToI18NString(), pilot.Text("m_nameTxt"));
+    }
+}
