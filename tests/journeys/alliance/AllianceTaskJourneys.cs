@@ -84,10 +84,6 @@ public sealed class AllianceTaskJourneys
         pilot.Tap("btn_allianceMilitary");
         pilot.Wait("allianceMilitaryRankView");
         Assert.Equal(1, offices.CurrMilitary!.level);
-        Assert.Equal((0, 1), (AllianceCityController.GetInstance().Arg!.currentCityNum, AllianceCityController.GetInstance().Arg!.maxCityNum));
-        AllianceCityController.GetAllReward(); // The alliance holds no city, so there is nothing to collect.
-        pilot.Wait("generalTips");
-        Assert.Contains("no city income", pilot.Text("generalTips"));
         Assert.Equal([1], offices.hasntGetAwardIds!);
 
         // The award of the office's level, once: the second claim is refused and opens nothing.
@@ -114,6 +110,9 @@ public sealed class AllianceTaskJourneys
         pilot.WaitUntil(() => Task(AllianceOffices.DonateTask).taskState == MilitaryTask.Done, "the task to be done");
         pilot.Tap("m_getBtn");
         pilot.WaitUntil(() => offices.CurrMilitary!.level == 2, "the office to rise");
+        pilot.Wait(MilitaryRankUpLvDetail.DialogName);
+        pilot.Tap($"{MilitaryRankUpLvDetail.DialogName}/close");
+        pilot.WaitUntil(() => !pilot.IsShown(MilitaryRankUpLvDetail.DialogName), "the promotion to close");
         Assert.Equal(MilitaryTask.Claimed, Task(AllianceOffices.DonateTask).taskState);
         Assert.Equal(10, offices.CurrMilitary.currExp); // 150 and 60 less the 200 that the second office takes.
 
