@@ -45,8 +45,9 @@ public static class AllianceRecommendations
     }
 }
 
-/// <summary>When the player last asked for fresh recommendations.</summary>
+/// <summary>When the player last asked for fresh recommendations, and whether a letter has recommended an alliance.</summary>
 public sealed class RecommendationState
 {
     public long RefreshedAt { get; set; }
+    public bool Mailed { get; set; }
 }

@@ -78,7 +78,7 @@ public static class Alliances
     internal static void WriteApplicant(WireWriter writer, Player player) =>
         writer.Int64(player.Id).String16(player.Name).Portrait(player).Int64(player.Might()).Int32(MilitaryLevel);
 
-    private static long Might(Alliance alliance, Realm realm) => realm.MembersOf(alliance).Sum(member => member.Might());
+    internal static long Might(Alliance alliance, Realm realm) => realm.MembersOf(alliance).Sum(member => member.Might());
 
     private static void WriteHeader(WireWriter writer, Alliance alliance, Realm realm)
     {
