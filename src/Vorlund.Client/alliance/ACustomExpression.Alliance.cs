@@ -120,7 +120,13 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static void InviteAlone() => ViewUnionInvitationLogic.SendInvitation();
+    public static void InviteAlone()
+    {
+        if (ViewInviteOrApplyUserLogic.Instance is { } card)
+            card.SendInvitation();
+        else
+            ViewUnionInvitationLogic.SendInvitation();
+    }
 
     /// <summary>A rank below the lowest is sent as the lowest.</summary>
     [Command]

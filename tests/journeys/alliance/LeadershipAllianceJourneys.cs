@@ -283,5 +283,31 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("Btn_sure");
         Assert.Equal(2, marks.Count);
         Assert.Equal(tile.Position, pilot.OnServer(player => player.Alliance()!.Marks[^1].Position));
+
+        // The list of marks: a description is changed within its 60 characters, and a mark removed.
+        pilot.Tap("world_alliancesignnameview/close");
+        pilot.WaitUntil(() => !pilot.IsShown("world_alliancesignnameview"), "the naming to close");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_marks");
+        pilot.Wait(ViewCheckAllianceMarkLogic.DialogName);
+        pilot.WaitUntil(() => pilot.Has("troops_build"), "the fortress");
+        Assert.Equal(pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile.Position),
+            ViewCheckAllianceMarkLogic.AllianceFortressPos);
+        Assert.Equal(("Mark 2", "Iron deposits"), (pilot.Text("text_name_2"), pilot.Find("inputfield_2").Require<TextField>().Text));
+        Assert.False(pilot.Has("troops_3"));
+        pilot.Type("inputfield_2", new string('x', 61));
+        Assert.Contains("too long", pilot.Text("generalTips"));
+        Assert.Equal("Iron deposits", pilot.Find("inputfield_2").Require<TextField>().Text);
+        pilot.Type("inputfield_2", new string('x', 60));
+        pilot.WaitUntil(() => marks[1].msg.Length == 60, "the new description");
+        Assert.Equal(new string('x', 60), pilot.OnServer(player => player.Alliance()!.Marks[^1].Text));
+        pilot.Type("inputfield_1", "");
+        Assert.Equal("Muster here", pilot.Find("inputfield_1").Require<TextField>().Text);
+        pilot.Tap("btn_delete_2");
+        pilot.WaitUntil(() => marks.Count == 1, "the mark to go");
+        Assert.False(pilot.Has("troops_2"));
+        pilot.Tap("btn_jump_build");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewCheckAllianceMarkLogic.DialogName), "the list to close");
     }
 }

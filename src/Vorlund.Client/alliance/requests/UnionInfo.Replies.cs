@@ -96,7 +96,7 @@ public sealed partial class UnionInfo
         UnionOperation.ListMembers => OnGetUnionMemberListSuccess,
         UnionOperation.SellItem => ShowItemSold,
         UnionOperation.ListLands => OnUnionLandUpdate,
-        UnionOperation.Mark => () => Pending.Call("ViewCheckAllianceMarkLogic.RefreshUI"),
+        UnionOperation.Mark => () => ViewCheckAllianceMarkLogic.Instance?.RefreshUI(),
         UnionOperation.ClearDonationCooldown => ShowCooldownCleared,
         UnionOperation.ProposeSeasonServer => () => AUIManager.CloseDialog("Season_applyListView"),
         UnionOperation.AgreeToSeasonServer or UnionOperation.RefuseSeasonServer => ResetSeasonChoice,

@@ -19,12 +19,19 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
         if (ANetModulesDataAtlas.selectedUser is not { } invited)
             return;
         UnionInfo.SendInviteMessage(invited.tavId);
-        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent", onOpened: _ =>
-        {
-            UnionInfo.userBriefList.Remove(invited);
-            UnionInfo.searchBriefList.Remove(invited);
-            Instance?.listViewInstance.RefreshData();
-        });
+        ACommonDialogUtils.Instance.ShowInternationalTip("invitation_msg_sent",
+            onOpened: _ => RemoveRow(ANetModulesDataAtlas.selectedIndex, invited));
+    }
+
+    /// <summary>Takes an invited player's row off the list that shows it.</summary>
+    public static void RemoveRow(int row, BriefUserInfo invited)
+    {
+        var shown = Instance?.listViewInstance.Adapter is ViewUnionInvitationAdapter adapter ? adapter.Shown : null;
+        if (shown is not null && row >= 0 && row < shown.Count && shown[row] == invited)
+            shown.RemoveAt(row);
+        UnionInfo.userBriefList.Remove(invited);
+        UnionInfo.searchBriefList.Remove(invited);
+        Instance?.listViewInstance.RefreshData();
     }
 
     protected override void StartBegin()
@@ -112,6 +119,9 @@ public sealed class ViewUnionInvitationAdapter : ListViewAdapter
 
     public void SetType(InvitationType type) => iType = type;
 
+    /// <summary>The players that the list shows.</summary>
+    public List<BriefUserInfo> Shown => candidates;
+
     public override void Initialize() => (listview as DynamicListView)?.OnLoadPostFunc = OnLoadPost;
 
     public override int GetCount()
@@ -167,7 +177,7 @@ public sealed class ViewUnionInvitationCell : ListViewCell
 
     protected override void BindModule(DataBind element, Button button)
     {
-        if (element.key == "btn_cell")
+        if (element.key is "btn_cell" or "btn_card")
             actionInModuleBegin += OnClickCell;
     }
 

@@ -76,7 +76,7 @@ public sealed class ViewUnionMembersLogic : UIViewDataBind
         if (element.key != "btn_addition")
             return;
         element.SetActive(IsOwn);
-        element.OnClick(() => Pending.Open("allianceAdditionView"));
+        element.OnClick(() => ACustomExpression.ShowView(ViewAllianceAdditionLogic.DialogName));
     }
 
     protected override void StartEnd()

@@ -1,0 +1,91 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Alliances.UnionInfo;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+public sealed class AllianceCardJourneys
+{
+    [Fact]
+    public void An_officer_reads_the_cards_of_applicants_and_invitees_invites_from_one_and_reads_the_bonuses()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_manage");
+        pilot.Wait("allianceManageView");
+
+        // An applicant's card offers no invitation.
+        pilot.Tap("btn_apply");
+        pilot.Wait("allianceApplyListView");
+        pilot.Tap("applyList/btn_cell");
+        pilot.Wait(ViewInviteOrApplyUserLogic.DialogName);
+        Assert.Equal(UserUnion.applyInfoList[0].name, pilot.Text("player_name"));
+        Assert.False(pilot.Has("btn_invitation"));
+        Assert.NotEmpty(pilot.Text("name_militaryRank"));
+        pilot.Tap($"{ViewInviteOrApplyUserLogic.DialogName}/close");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
+        Assert.Equal(0, AChatManager.currentPredictiveChatPartner);
+        pilot.Tap("allianceApplyListView/close");
+
+        // A player without an alliance is invited from the card, which closes and takes the row off the list.
+        pilot.Tap("Btn_allianceInvite");
+        pilot.Wait("allianceInviteView");
+        pilot.Type("name_input", "a");
+        pilot.Tap("btn_search");
+        var invited = searchBriefList[0];
+        var listed = searchBriefList.Count;
+        pilot.Tap("playerList/btn_card");
+        pilot.Wait(ViewInviteOrApplyUserLogic.DialogName);
+        Assert.Equal(invited.name, pilot.Text("player_name"));
+        pilot.Tap("btn_invitation");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
+        Assert.Equal(listed - 1, searchBriefList.Count);
+        Assert.DoesNotContain(invited, searchBriefList);
+        pilot.WaitUntil(() => UserUnion.memberList.Exists(member => member.tavId == invited.tavId), "the invited player to join");
+        pilot.Tap("allianceInviteView/close");
+        pilot.Tap("allianceManageView/close");
+
+        // The bonuses list each science that has a level.
+        pilot.Tap("btn_member");
+        pilot.Wait("allianceMemberView");
+        pilot.Tap("btn_addition");
+        pilot.Wait(ViewAllianceAdditionLogic.DialogName);
+        var researched = UserUnion.scienceList.Count(science => science.level > 0);
+        Assert.Equal(researched, pilot.Find("lines").GetComponentsInChildren<AdditionCellMapper>().Count);
+        pilot.Tap("allianceScienceButton");
+        pilot.Wait("allianceScience_store");
+    }
+
+    [Fact]
+    public void A_letter_recommends_an_open_alliance_whose_join_button_joins_once()
+    {
+        using var pilot = GamePilot.Start("new");
+
+        // Joining from an alliance's card asks first; "Not now" changes nothing.
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("btn_alliance");
+        pilot.Wait("allianceInfoCheckView");
+        pilot.Tap("btn_applyJoin");
+        pilot.Wait(ViewConfirmJoinUnionLogic.DialogName);
+        pilot.Tap("btn_cancel");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewConfirmJoinUnionLogic.DialogName), "the question to close");
+        Assert.False(userInfo.isJoinUnion);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+
+        pilot.OnServer(player => player.MailRecommendation());
+        pilot.WaitUntil(() => AChatManager.ReportInfo.chatMsgs.Exists(mail => mail.reportType == AGameConst.REPORTTYPE_ACTIVITY_MAIL),
+            "the letter");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_info5");
+        pilot.Wait(ViewAllianceRecommendLogic.DialogName);
+        Assert.Equal("Ember Pact", pilot.Text("allianceName"));
+        Assert.Matches(@"^\d{4}/\d{2}/\d{2}$", pilot.Text("title_date"));
+        pilot.Tap("btn_join");
+        pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
+        Assert.Equal("EMB", UserUnion.shortName);
+        Assert.False(pilot.Find("btn_join").Require<Button>().Interactable);
+    }
+}
