@@ -96,6 +96,7 @@ public sealed class SettingsJourneys
         pilot.Wait("evaluateRewards_view");
         Assert.False(pilot.Has("Button_reward"));
         pilot.Tap("Button_evaluate");
+        Assert.Contains("Thank you for rating", pilot.Text("generalTips"));
         var speedUps = ItemCount("build_acc_1H");
         pilot.Tap("Button_reward");
         Assert.Equal(speedUps + 3, ItemCount("build_acc_1H"));

@@ -109,7 +109,7 @@ public sealed class EvaluateRewardsView : UIViewDataBind
         if (Platform.Kind is PlatformKind.IPhone)
             Platform.OpenUrl(string.Format(CultureInfo.InvariantCulture, reviewUrlForIOS8OrHigher, appID, AppConfig.GetValue(AppConfig.Key.StoreHost)));
         else if (!Platform.IsAndroid)
-            ACommonDialogUtils.Instance.ShowInternationalTip("evaluate_thanks");
+            ACommonDialogUtils.Instance.ShowInternationalTip("fake evaluate");
     }
 
     private static void Send(int type) => ANetManager.SocketGameSend(ANetCode.INSTRUCTION_EVALUATE, stream => stream.WriteInt32(type));
