@@ -164,13 +164,8 @@ public sealed class GSToolsManager
     /// <summary>"x,y;" for each picked tile, in pick order.</summary>
     public string GetPositionList() => string.Concat(batchPositions.Select(tile => string.Create(CultureInfo.InvariantCulture, $"{tile.X},{tile.Y};")));
 
-    public string GetBatchPositionsPostValue() => JsonSerializer.Serialize(new
-    {
-        protocol_id = BatchProtocol,
-        server_id = ANetManager.GameServerInstanceID,
-        union_id = UnionInfo.UserUnion.unionId,
-        position_list = GetPositionList(),
-    });
+    public string GetBatchPositionsPostValue() => JsonSerializer.Serialize(
+        new BatchPositionsInfo(BatchProtocol, ANetManager.GameServerInstanceID, UnionInfo.UserUnion.unionId, GetPositionList()));
 
     /// <summary>Posts the picked tiles to the staff callback server; the status line tells how it went.</summary>
     public void PostBatchPositions()
@@ -202,3 +197,6 @@ public sealed class GSToolsManager
         HUDGSNode.Instance?.ShowStatus(text, color);
     }
 }
+
+/// <summary>What the staff callback server receives: the picked tiles of an alliance on a game server.</summary>
+public sealed record BatchPositionsInfo(int protocol_id, int server_id, long union_id, string position_list);
