@@ -95,6 +95,12 @@ public sealed class TaskJourneys
         pilot.Wait("getitemInfo");
         Assert.True(pilot.Has("btn_hasget_text"));
         pilot.Tap("getitemInfo/close");
+
+        // A connection lost while the panel is open ends no day: the panel does not draw itself for a city that is gone.
+        pilot.Reconnect();
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
         pilot.Tap("item_list/btn_cityTask");
         pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
         Assert.StartsWith("Progress: ", pilot.Text("completed_num"));

@@ -104,6 +104,16 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         StartEnd();
     }
 
+    /// <summary>
+    /// Redraws the panel when the day's countdown has run out, and not when all timers are stopped on the way back to the
+    /// login, when the city that the boxes depend on is already gone.
+    /// </summary>
+    private void OnDayOver()
+    {
+        if (timer is { leftSeconds: 0 })
+            RefreshData();
+    }
+
     protected override void StartBegin()
     {
         instance = this;
@@ -126,13 +136,13 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         }
 
         timerText.Node.SetActive(true);
-        timer.AddTimerDoneEvent(RefreshData);
+        timer.AddTimerDoneEvent(OnDayOver);
         timer.AddFixedIntervalEvent(SetTimer);
     }
 
     protected override void OnDisable()
     {
-        timer?.RemoveTimerDoneEvent(RefreshData);
+        timer?.RemoveTimerDoneEvent(OnDayOver);
         timer?.RemoveFixedIntervalEvent(SetTimer);
         base.OnDisable();
     }
