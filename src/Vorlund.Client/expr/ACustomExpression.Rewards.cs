@@ -41,15 +41,13 @@ public static partial class ACustomExpression
     public static void OnlineReward() => ViewDailyOnlineLogic.SendDailyOnlineRewardMessage();
 
     [Command]
-    public static void GetMonthInfo() => ANetManager.SocketGameSend(INSTRUCTION_GET_MONTH_CARD_INFO);
+    public static void GetMonthInfo() => ViewMonthCardInfoLogic.GetMonthInfo();
 
     [Command]
-    public static void ReceiveMonthCardReward(int monthCardTyppe) =>
-        ANetManager.SocketGameSend(INSTRUCTION_RECEIVE_MONTH_CARD, stream => stream.WriteInt32(monthCardTyppe));
+    public static void ReceiveMonthCardReward(int monthCardTyppe) => ViewMonthCardInfoLogic.ReceiveMonthCardReward(monthCardTyppe);
 
     [Command]
-    public static void BuyMonthCard(int monthCardTyppe) =>
-        ANetManager.SocketGameSend(INSTRUCTION_BUY_MONTH_CARD, stream => stream.WriteInt32(monthCardTyppe));
+    public static void BuyMonthCard(int monthCardTyppe) => ViewMonthCardInfoLogic.BuyMonthCard(monthCardTyppe);
 
     [Command]
     public static bool IsTurnTableOpen() => luckytableInfo.turntableState == 0;

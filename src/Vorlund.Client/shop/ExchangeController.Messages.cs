@@ -28,7 +28,7 @@ public sealed partial class ExchangeController
     [Net(MOUDLE, DOEVNET, EXCHANGE_SHOP_INFO)]
     private static void GetExchangeShopInfoDoEvent()
     {
-        Pending.Call("ChargeCardInnerGiftView.CloseView");
+        ChargeCardInnerGiftView.CloseView();
         ExchangeShopView.Refresh();
         Pending.Call("DeclareWarView.Refresh");
         ViewHUDLogic.SetChargeShopTip();
@@ -45,7 +45,7 @@ public sealed partial class ExchangeController
     [Net(MOUDLE, DOEVNET, NTC_DTCD_CHARGE_PERSONAL_COUPON)]
     private static void GetChargeCouponInfoDoEvent()
     {
-        Pending.Call("ChargeCouponView.Refresh");
+        ChargeCouponView.Refresh();
         ChargeCouponInfo.RefreshRedHints();
     }
 
@@ -116,7 +116,7 @@ public sealed partial class ExchangeController
             return;
 
         GetChargeCouponInfoDoEvent();
-        Pending.Call("ChargeCouponView.ShowDoober", (receiveCouponType, receiveCouponOldNum, receiveCouponNewNum));
+        ChargeCouponView.ShowDoober(receiveCouponType, receiveCouponOldNum, receiveCouponNewNum);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_CARD_REWARD)]

@@ -19,7 +19,7 @@ public sealed partial class ExchangeController
     public static void BuyExchangeItemWithCoupon(GoldExchangeItem goods, string extraId)
     {
         if (goods.CouponAvailable)
-            Pending.Open("ChargeCouponUseView.ShowView");
+            ChargeCouponUseView.ShowView(goods, extraId);
         else
             Pay(goods, extraId, "");
     }
@@ -81,7 +81,7 @@ public sealed partial class ExchangeController
 
         m_productId = product;
         IapHelper.Instance.Pay(m_productId, m_price, m_exchangeItemId, m_productName, m_payReserve, m_extraId);
-        Pending.Call("ChargeCouponUseView.CloseDialog");
+        ChargeCouponUseView.CloseDialog();
     }
 
     /// <summary>The server has completed the order without a store.</summary>

@@ -7,7 +7,7 @@ public static class ShopGoods
 {
     public const int GoodsModule = 20010;
 
-    public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6;
+    public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6, Other = 100;
 
     /// <summary>Tabs whose goods carry no count of purchases.</summary>
     private static readonly HashSet<int> Uncounted = [14, 15, 16, 17, 21, 22, 24, 25, 100];
@@ -16,7 +16,7 @@ public static class ShopGoods
 
     /// <summary>Whether the goods can be bought now: within their limit, and for a limited offer within its window.</summary>
     public static bool CanBuy(Player player, ChargegoodsRow goods) =>
-        !goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit;
+        (!goods.IsLimited || player.State<ShopBook>().BoughtCount(goods.Id) < goods.BuyLimit) && ChargeCards.IsGiftOpen(player, goods.GoodType);
 
     /// <summary>The gold that a purchase grants: a first purchase of a gold pack multiplies it.</summary>
     public static long GoldOf(Player player, ChargegoodsRow goods) =>
@@ -39,14 +39,16 @@ public static class ShopGoods
     private static bool IsFirstCharge(Player player, ChargegoodsRow goods) =>
         goods.Tab == Money && goods.GoldRate > 1 && player.State<ShopBook>().BoughtCount(goods.Id) == 0;
 
-    private static void Write(WireWriter writer, Player player, ChargegoodsRow goods)
+    /// <summary>One goods record, ending as those of its tab do, or as those of another tab where a feature sends it alone.</summary>
+    internal static void Write(WireWriter writer, Player player, ChargegoodsRow goods, int? asTab = null)
     {
+        var tab = asTab ?? goods.Tab;
         writer.String16(goods.Id).String16(goods.ProductId).Int32(goods.Category).Int32(goods.GoodType)
             .String16(goods.Name).String16(goods.Icon).Int32(goods.BuyLimit).String16(goods.OldPrice).String16(goods.NewPrice)
             .String16(goods.Currency).String16(goods.SalePercent).Int32(goods.Color).Int32(goods.Gold)
             .List(ItemsOf(goods), (item, entry) => item.String16(entry.Id).Int32(entry.Amount))
             .List(goods.Coupons, (coupon, value) => coupon.String16(value));
-        switch (goods.Tab)
+        switch (tab)
         {
             case SpecialOffer:
                 writer.Int64(WindowEnd(player.Realm, goods.Hours)).String16(goods.Sale).String16(goods.AdsImage);
@@ -62,7 +64,7 @@ public static class ShopGoods
                 break;
         }
 
-        if (!Uncounted.Contains(goods.Tab))
+        if (!Uncounted.Contains(tab))
             writer.Int32(player.State<ShopBook>().BoughtCount(goods.Id));
     }
 

@@ -27,7 +27,9 @@ public static class ShopOrders
         var player = request.Player;
         var sale = FindSale(player, goodsId, extra);
         Refusal.Unless(sale.ProductId == productId && ShopGoods.Cents(sale.Price) > 0);
-        Refusal.Unless(coupon == "" || CouponsOf(request.Realm, goodsId).Contains(coupon), "shop_coupon_invalid");
+        Refusal.Unless(coupon == "" || (CouponsOf(request.Realm, goodsId).Contains(coupon) && Coupons.Covers(player, coupon)), "shop_coupon_invalid");
+        var cents = ShopGoods.Cents(sale.Price) - (coupon == "" ? 0 : Coupons.CentsOf(coupon));
+        Refusal.Unless(cents > 0, "shop_coupon_invalid");
 
         var book = player.State<ShopBook>();
         book.Orders.RemoveAll(order => order.State != ShopOrderState.Open);
@@ -40,7 +42,7 @@ public static class ShopOrders
             ProductId = productId,
             Extra = extra,
             Coupon = coupon,
-            Cents = ShopGoods.Cents(sale.Price),
+            Cents = cents,
         };
         book.Orders.Add(order);
         var reserve = new JsonObject { ["pid"] = productId, ["order"] = order.Id }.ToJsonString();
@@ -55,6 +57,7 @@ public static class ShopOrders
         var order = FindOrder(player, reserve);
         Refusal.Unless(order is not null && order.GoodsId == goodsId && order.ProductId == productId && order.Extra == extra);
         Refusal.Unless(order.State == ShopOrderState.Open, "shop_order_done");
+        Refusal.Unless(order.Coupon == "" || Coupons.Covers(player, order.Coupon), "shop_coupon_invalid");
         var sale = FindSale(player, goodsId, extra);
 
         var granted = sale.Grants(player);

@@ -56,8 +56,12 @@ public sealed partial class ViewHUDLogic
     /// <summary>The daily offer waits for the gift pack's current offer; without one it stays hidden.</summary>
     public void setDailyRecommendation()
     {
-        if (!Pending.Call("ViewFirstGoodsLogic.firstGoodsSimplyInfo", false))
-            dailyRecommendation.Node.SetActive(false);
+        var isOffered = ViewFirstGoodsLogic.IsOffered;
+        if (isOffered && !dailyRecommendation.Node.Active)
+            (serverTimeStamp, existTime) = (Global.serverTimeJava, 0);
+        dailyRecommendation.Node.SetActive(isOffered);
+        AGameTools.AddListener(dailyRecommendation, ViewFirstGoodsLogic.ShowOffer);
+        FirstGiftOffer.ShowHudEntry();
     }
 
     /// <summary>Places the pick over the welfare centre while rewards wait; its tap opens the activity that has them.</summary>

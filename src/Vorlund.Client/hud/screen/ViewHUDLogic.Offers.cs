@@ -64,7 +64,7 @@ public sealed partial class ViewHUDLogic
 
     private void HUDTop()
     {
-        var isGiftWaiting = Pending.Call("ViewFirstGoodsLogic.openFlag", false); // And the offer's flag is 1.
+        var isGiftWaiting = ViewFirstGoodsLogic.openFlag && ViewFirstGoodsLogic.IsOffered;
         if (!isGiftWaiting || AUIManager.IsDialogOpen(GiftDialog) || !ASceneManager.isInCity || !IsHudOnTop())
             return;
         if (!firstOK)
@@ -78,9 +78,7 @@ public sealed partial class ViewHUDLogic
         firstOK = false;
         if (!IsSwitch2CityCallbackNull() || IsGuideRunning)
             return;
-        Pending.Call("ViewFirstGoodsLogic.firstGoodsSimplyInfo"); // Becomes the shown offer, and not as a recommendation.
-        AGameTools.ShowDialog(GiftDialog);
-        Pending.Call("ViewFirstGoodsLogic.openFlag");
+        ViewFirstGoodsLogic.ShowOffer();
     }
 
     private void CountDownDailyOffer()
@@ -89,7 +87,7 @@ public sealed partial class ViewHUDLogic
             return;
 
         existTime += Clock.DeltaTime;
-        var expiresAt = Pending.Call("ViewFirstGoodsLogic.expireTime", 0L) / TimeSpan.MillisecondsPerSecond;
+        var expiresAt = ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime / TimeSpan.MillisecondsPerSecond;
         var secondsLeft = expiresAt - serverTimeStamp - (long)existTime;
         if (secondsLeft < 1)
         {

@@ -22,8 +22,10 @@ public static class FirstGiftOffer
     private static void NewActivityGiftFristInfoHandlerDoEvent()
     {
         if (!canGetGift)
-            Pending.Call("GiftFristView.CloseThisDialog");
-        if (ViewHUDLogic.Instance is not null)
-            Pending.Call("ViewHUDLogic.hudGiftFrist");
+            GiftFristView.CloseThisDialog();
+        ShowHudEntry();
     }
+
+    /// <summary>The main screen's entry stands while the gift can be taken.</summary>
+    public static void ShowHudEntry() => ViewHUDLogic.Instance?.GetDataBind("hudGiftFrist")?.SetActive(canGetGift);
 }

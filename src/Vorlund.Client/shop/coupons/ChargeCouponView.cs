@@ -1,0 +1,132 @@
+namespace Vorlund.Client.Shops;
+
+/// <summary>The coupon balance and the two weekly offers: one to buy, to claim this week, or claimed until the next week.</summary>
+public sealed class ChargeCouponView : UIViewDataBind
+{
+    public const string ViewId = "chargeCouponView";
+    public const int SilverType = 5, DiamondType = 6;
+
+    private const float PopSeconds = 0.8f;
+    private const float RollScaleSeconds = 0.3f;
+
+    public static ChargeCouponView? instance;
+
+    public Label couponCount = null!;
+    public Node sliverAnimator = null!, diamondAnimator = null!;
+    public Label sliverAddCount = null!, diamondAddCount = null!;
+    public CouponUI sliverCoupon = null!, diamondCoupon = null!;
+    public DiagitEffect diagit = null!;
+
+    private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
+
+    public static void Refresh()
+    {
+        if (instance.Live() is not { } view)
+            return;
+        view.sliverCoupon.SetData(Coupons.sliverCoupon);
+        view.diamondCoupon.SetData(Coupons.diamondCoupon);
+    }
+
+    /// <summary>After a claim: the amount flies up, then the balance rolls from the old amount to the new.</summary>
+    public static void ShowDoober(int type, int oldNum, int newNum)
+    {
+        if (instance.Live() is not { } view || type is not (SilverType or DiamondType))
+            return;
+        var (animator, addCount, offer) = type == SilverType
+            ? (view.sliverAnimator, view.sliverAddCount, Coupons.sliverCoupon)
+            : (view.diamondAnimator, view.diamondAddCount, Coupons.diamondCoupon);
+        addCount.Text = "+" + Format(offer.currency, (newNum - oldNum) / 100m);
+        animator.SetActive(true);
+        animator.SetScale(0.6f);
+        animator.TweenScale(1, PopSeconds / 2);
+        view.CallLater(() =>
+        {
+            animator.SetActive(false);
+            view.diagit.Change(oldNum / 100f, newNum / 100f, new Vector3(1.2f), offer.currency, RollScaleSeconds);
+        }, PopSeconds);
+    }
+
+    /// <summary>An amount in a price pattern such as "${0}", with two decimals.</summary>
+    public static string Format(string pattern, decimal amount) =>
+        string.Format(CultureInfo.InvariantCulture, pattern.Length > 0 ? pattern : "{0}", amount.ToString("f2", CultureInfo.InvariantCulture));
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        couponCount.Text = Coupons.CouponCountString;
+        sliverCoupon.SetData(Coupons.sliverCoupon);
+        diamondCoupon.SetData(Coupons.diamondCoupon);
+        sliverAnimator.SetActive(false);
+        diamondAnimator.SetActive(false);
+        Coupons.SetRedHintInvisible();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+        base.OnDestroy();
+    }
+}
+
+/// <summary>One weekly coupon offer: its amount a week, and its goods, its claim or the time to the next claim.</summary>
+public sealed class CouponUI : Component
+{
+    public Label couponCountPreWeek = null!, price = null!, receiveText = null!, countDownText = null!;
+    public Button buyBtn = null!, getBtn = null!;
+    public Node getPanel = null!, redHint = null!;
+
+    public InnerCouponInfo? couponInfo;
+
+    public void SetData(InnerCouponInfo offer)
+    {
+        couponInfo = offer;
+        couponCountPreWeek.Text = offer.CouponCountPreWeek;
+        receiveText.Text = "receive".ToI18NString();
+        buyBtn.Node.SetActive(offer.couponState == CouponState.UNVALID);
+        getPanel.SetActive(offer.couponState is CouponState.VALID or CouponState.RECEIVED);
+        redHint.SetActive(offer.couponState == CouponState.VALID);
+        countDownText.Node.SetActive(offer.couponState == CouponState.RECEIVED);
+        if (offer.couponState == CouponState.UNVALID)
+        {
+            price.Text = offer.couponItem?.NewPriceWithCurrency ?? "";
+            AGameTools.AddListener(buyBtn, OnBuyClick);
+            return;
+        }
+
+        AGameTools.MakeButtonGrayOrNormal(getBtn, gray: offer.couponState == CouponState.RECEIVED);
+        if (offer.couponState == CouponState.VALID)
+            AGameTools.AddListener(getBtn, OnGetClick);
+        SetTreasureTimer();
+    }
+
+    protected override void OnUpdate() => SetTreasureTimer();
+
+    private void SetTreasureTimer()
+    {
+        if (couponInfo is not { couponState: CouponState.RECEIVED } offer)
+            return;
+        var left = offer.countdown / 1000 - (long)Global.ServerSecondsNow;
+        countDownText.Text = VLTime.SecondsAsFormattedString(Math.Max(0, left), showZeroHour: true);
+    }
+
+    private void OnBuyClick()
+    {
+        if (couponInfo?.couponItem is { } goods)
+            ExchangeController.BuyExchangeItemWithCoupon(goods, "");
+    }
+
+    private void OnGetClick()
+    {
+        if (couponInfo is { } offer)
+            ExchangeController.ReceiveChargeCouponReward(offer.couponType);
+    }
+}
+
+/// <summary>The coupon balance alone.</summary>
+public sealed class ChargeCouponInfoView : UIViewDataBind
+{
+    public Label couponCount = null!;
+
+    protected override void StartBegin() => couponCount.Text = ExchangeController.Instance.chargeCouponInfo.CouponCountString;
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>The player's coupon balance, in cents, and the weeks that each sponsorship still has to give.</summary>
+public sealed class CouponBook
+{
+    public int Balance { get; set; }
+
+    /// <summary>By offer type.</summary>
+    public Dictionary<int, int> WeeksLeft { get; set; } = [];
+
+    /// <summary>By offer type: the week of the last claim, counted from the epoch.</summary>
+    public Dictionary<int, long> ClaimedWeek { get; set; } = [];
+}
+
+/// <summary>
+/// Charge coupons: two weekly sponsorships, bought in the shop, each giving an amount to the balance once a week; a coupon
+/// that goods accept takes its value off their price and off the balance once the order is paid.
+/// </summary>
+public static class Coupons
+{
+    public const int CouponModule = 20031;
+    public const int ClaimCoupons = 275;
+
+    public const int Silver = 5, Diamond = 6;
+
+    private const int Unvalid = 0, Valid = 1, Received = 2;
+    private const long Week = 7 * 86400;
+    private const int WeeksBought = 4;
+    private const string Currency = "${0}";
+
+    /// <summary>Each offer: its goods in the shop and what it gives a week, in cents.</summary>
+    private static readonly (int Type, string Goods, int Weekly)[] Offers = [(Silver, "coupon_silver", 500), (Diamond, "coupon_diamond", 1500)];
+
+    [Seed]
+    private static void Seed(Player player)
+    {
+        if (player.Kind != AccountKind.Veteran)
+            return;
+        var book = player.State<CouponBook>();
+        book.Balance = 1500;
+        book.WeeksLeft[Silver] = 3;
+    }
+
+    /// <summary>Whether the balance covers a coupon of that value, in the currency's units.</summary>
+    public static bool Covers(Player player, string coupon) =>
+        CentsOf(coupon) is > 0 and var cents && cents <= player.State<CouponBook>().Balance;
+
+    public static int CentsOf(string coupon) => ShopGoods.Cents(coupon);
+
+    [LoginPush(LoginOrder.Summary)]
+    public static void Push(Player player)
+    {
+        var book = player.State<CouponBook>();
+        var writer = player.Push(CouponModule).Int32(book.Balance);
+        foreach (var offer in Offers)
+        {
+            var state = StateOf(player, offer.Type);
+            writer.Int32(state).Int32(offer.Weekly).String16(Currency).Int32(offer.Type);
+            if (state == Received)
+                writer.Int64((ThisWeek(player.Realm) + 1) * Week * 1000);
+            else if (state == Unvalid)
+                ShopGoods.Write(writer, player, ShopGoods.Rows(player.Realm)[offer.Goods], asTab: ShopGoods.Other);
+        }
+    }
+
+    [Instruction(ClaimCoupons)]
+    private static void OnClaim(Request request)
+    {
+        var type = request.Int32();
+        var player = request.Player;
+        var offer = Offers.Single(entry => entry.Type == type);
+        Refusal.Unless(StateOf(player, type) == Valid, "repeat_recipients");
+        var book = player.State<CouponBook>();
+        var before = book.Balance;
+        book.Balance = int.CreateSaturating((long)before + offer.Weekly);
+        book.WeeksLeft[type]--;
+        book.ClaimedWeek[type] = ThisWeek(request.Realm);
+        Push(player);
+        request.Ok().Int32(type).Int32(before).Int32(book.Balance);
+    }
+
+    [On]
+    private static void OnPaid(Player player, GoodsPaid paid)
+    {
+        var book = player.State<CouponBook>();
+        var changed = false;
+        if (paid.Coupon != "")
+        {
+            book.Balance = Math.Max(0, book.Balance - CentsOf(paid.Coupon));
+            changed = true;
+        }
+
+        foreach (var offer in Offers.Where(offer => offer.Goods == paid.GoodsId))
+        {
+            book.WeeksLeft[offer.Type] = book.WeeksLeft.GetValueOrDefault(offer.Type) + WeeksBought;
+            changed = true;
+        }
+
+        if (changed)
+            Push(player);
+    }
+
+    private static int StateOf(Player player, int type)
+    {
+        var book = player.State<CouponBook>();
+        if (book.ClaimedWeek.TryGetValue(type, out var week) && week == ThisWeek(player.Realm))
+            return Received;
+        return book.WeeksLeft.GetValueOrDefault(type) > 0 ? Valid : Unvalid;
+    }
+
+    private static long ThisWeek(Realm realm) => realm.Now / Week;
+
+    internal static string Text(int cents) => (cents / 100m).ToString("0.00", CultureInfo.InvariantCulture);
+}
