@@ -122,8 +122,8 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
             case "text_daynum1" when cards.smallDays > 0: element.SetLocalized("severalday", cards.smallDays); break;
             case "text_daynum2" when cards.bigDays > 0: element.SetLocalized("severalday", cards.bigDays); break;
             case "Button_get1" or "Button_get2": ShowClaim(element); break;
-            case "Button_buy1": element.OnClick(() => GotoShop("smallMonthCard")); break;
-            case "Button_buy2": element.OnClick(() => GotoShop("bigMonthCard")); break;
+            case "Button_buy1": element.OnClick(() => CloseAnd(() => GotoShop("smallMonthCard"))); break;
+            case "Button_buy2": element.OnClick(() => CloseAnd(() => GotoShop("bigMonthCard"))); break;
         }
     }
 
@@ -141,9 +141,13 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
             AGameTools.MakeButtonGrayOrNormal(button, gray: canReceive != 1, canClick: canReceive == 1);
     }
 
+    /// <summary>Opens the shop's charge page at the card's banner.</summary>
     private static void GotoShop(string bannerId)
     {
-        AUILogic.ShowView(ExchangeShopView.DialogName);
+        if (AUIManager.IsDialogOpen(ExchangeShopView.DialogName))
+            ExchangeShopView.GotoTab(ShopTabType.OTHER);
+        else
+            ExchangeShopView.ShowViewWithTab(ShopTabType.OTHER);
         ListViewForChargesShop.GotoBanner(bannerId);
     }
 }

@@ -1,0 +1,118 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The cards of the shop and the month cards: bought through the store, then their gold claimed once a day.</summary>
+public sealed class CardJourneys
+{
+    private const string Shop = ExchangeShopView.DialogName;
+    private const string Confirmation = "generalTips_yesORno";
+
+    [Fact]
+    public void ACardGivesItsGoldOnceADayAndOpensItsGiftWhileItRuns()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_cards");
+        Assert.Equal("30", pilot.Text("card_month/leftDays"));
+        Assert.False(pilot.Has("card_month/btnGetReward"));
+
+        // The gift of a card that does not run offers the card itself, at the card's price.
+        pilot.Tap("card_week/btnInnerGift");
+        pilot.Wait(ChargeCardInnerGiftView.ViewId);
+        Assert.Contains("week card", pilot.Text("tips"), StringComparison.Ordinal);
+        pilot.Tap("btnBuy");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.Equal("$0.99", pilot.Text("secondConfirmation_normal/btn_ok"));
+        pilot.Tap("secondConfirmation_normal/btn_ok");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(7, ExchangeController.Instance.chargeCards["1"].days);
+        Assert.False(pilot.IsShown(ChargeCardInnerGiftView.ViewId)); // The goods' push closed it.
+
+        pilot.Tap("card_month/btnBuy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal("30", pilot.Text("card_month/leftDays"));
+        Assert.Equal("Days left", pilot.Text("card_month/dailyTips"));
+        Assert.Equal(2, ExchangeController.Instance.CountOfExchangeCardReward());
+
+        var gold = Gold;
+        pilot.Tap("card_month/btnGetReward");
+        Assert.Equal(gold + 100, Gold);
+        pilot.Tap("card_month/btnGetReward");
+        Assert.Contains("Already claimed", pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(gold + 100, Gold);
+
+        // While the card runs its gift can be bought, once.
+        var shields = PackMgr.Instance.GetItemCount("shield_8H");
+        pilot.Tap("card_month/btnInnerGift");
+        pilot.Wait(ChargeCardInnerGiftView.ViewId);
+        pilot.Tap("btnBuy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(shields + 1, PackMgr.Instance.GetItemCount("shield_8H"));
+        pilot.Tap("card_month/btnInnerGift");
+        pilot.Wait(ChargeCardInnerGiftView.ViewId);
+        Assert.Equal("You have bought this gift already.", pilot.Text("tips"));
+        pilot.Tap("btnBuy");
+        Assert.Contains("bought this gift", pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("gift_month")));
+
+        // A new day opens the claim again.
+        pilot.Tap("giftView_monthcard/close");
+        pilot.Advance(TimeSpan.SecondsPerDay);
+        pilot.Reconnect();
+        Assert.Equal(1, ExchangeController.Instance.chargeCards["0"].canReceive);
+    }
+
+    [Fact]
+    public void AMonthCardIsBoughtFromItsBannerAndClaimedFromItsDialog()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("btn_monthcards");
+        pilot.Wait(ViewMonthCardInfoLogic.ViewId);
+        Assert.True(pilot.Has("panel_unget_small"));
+        Assert.False(pilot.Has("panel_getting_small"));
+
+        pilot.Tap("Button_buy1");
+        Assert.False(pilot.IsShown(ViewMonthCardInfoLogic.ViewId));
+        Assert.True(pilot.Has("page_recharge"));
+        pilot.Tap("Toggle_floor");
+        var gold = Gold;
+        pilot.Tap("banner_monthcards/btn_buy_1");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(gold + 300, Gold);
+        Assert.Equal((30, 1), (ANetModulesDataAtlas.monthCardInfo.smallDays, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
+
+        // The banner, drawn anew, claims today's gold of the small card; the dialog shows that it waits until tomorrow.
+        pilot.Tap("rechargeShopView/close");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("Toggle_floor");
+        gold = Gold;
+        pilot.Tap("banner_monthcards/btn_get1");
+        Assert.Equal(gold + 100, Gold);
+        pilot.Tap("btn_monthcards");
+        pilot.Wait(ViewMonthCardInfoLogic.ViewId);
+        Assert.Equal("30 days left", pilot.Text("text_daynum1"));
+        Assert.False(pilot.Find("Button_get1").GetComponent<Button>()!.Interactable);
+
+        pilot.Advance(TimeSpan.SecondsPerDay);
+        pilot.Reconnect();
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("btn_monthcards");
+        pilot.Wait(ViewMonthCardInfoLogic.ViewId);
+        Assert.Equal("29 days left", pilot.Text("text_daynum1"));
+        gold = Gold;
+        pilot.Tap("Button_get1");
+        Assert.Equal(gold + 100, Gold);
+        Assert.Equal(0, ANetModulesDataAtlas.monthCardInfo.smallCanReceive);
+    }
+}
