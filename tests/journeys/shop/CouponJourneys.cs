@@ -1,0 +1,83 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>Coupons: the weekly claims of the sponsorships, a sponsorship bought, and a coupon spent on a purchase or kept.</summary>
+public sealed class CouponJourneys
+{
+    private const string Shop = ExchangeShopView.DialogName;
+    private const string Confirmation = "generalTips_yesORno";
+
+    private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
+
+    [Fact]
+    public void TheWeeklyCouponsAreClaimedOnceAndASponsorshipIsBought()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("btn_coupons");
+        pilot.Wait(ChargeCouponView.ViewId);
+        Assert.Equal("$15.00", pilot.Text("couponCount"));
+
+        pilot.Tap("sliverCoupon/getBtn");
+        pilot.Advance(2);
+        Assert.Equal(2000, Coupons.couponCount);
+        Assert.Equal("$20.00", pilot.Text("couponCount"));
+        Assert.Equal(CouponState.RECEIVED, Coupons.sliverCoupon.couponState);
+        Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("sliverCoupon/countDownText"));
+        Assert.False(pilot.Find("sliverCoupon/getBtn").GetComponent<Button>()!.Interactable);
+
+        // The diamond sponsorship is bought through the store, and can then be claimed.
+        pilot.Tap("diamondCoupon/buyBtn");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(CouponState.VALID, Coupons.diamondCoupon.couponState);
+        pilot.Tap("diamondCoupon/getBtn");
+        pilot.Advance(2);
+        Assert.Equal(3500, Coupons.couponCount);
+        Assert.Equal("$35.00", pilot.Text("couponCount"));
+        Assert.Equal(3500, pilot.OnServer(player => player.State<CouponBook>().Balance));
+    }
+
+    [Fact]
+    public void ACouponComesOffThePriceOnceTheOrderIsPaidAndACancelledOrderKeepsIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("tab_gold");
+        pilot.Tap("gold_btn[2]"); // The sack of gold takes coupons of $1 and $2.
+        pilot.Wait(ChargeCouponUseView.ViewId);
+        Assert.Equal("Coupon used: $2", pilot.Text("selcectedCouponText")); // The largest that the balance covers.
+        Assert.Equal("$7.99", pilot.Text("finalPriceText"));
+
+        // Unchosen, the price is whole again; a cancelled payment keeps the balance.
+        pilot.Tap("selectBtn[1]");
+        Assert.Equal("$9.99", pilot.Text("finalPriceText"));
+        pilot.Tap("selectBtn[0]");
+        Assert.Equal("$8.99", pilot.Text("finalPriceText"));
+        pilot.Tap("buyBtn");
+        pilot.Wait(Confirmation);
+        Assert.False(pilot.IsShown(ChargeCouponUseView.ViewId));
+        pilot.Tap("btn_cancel");
+        Assert.Equal(1500, Coupons.couponCount);
+
+        var gold = Gold;
+        pilot.Tap("gold_btn[2]");
+        pilot.Wait(ChargeCouponUseView.ViewId);
+        pilot.Tap("buyBtn");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(gold + 2000, Gold); // A first purchase of the sack doubles its gold.
+        Assert.Equal(1300, Coupons.couponCount);
+        Assert.Equal(799, pilot.OnServer(player => player.State<ShopBook>().Orders.Single(order => order.State == ShopOrderState.Paid).Cents));
+
+        // A coupon that the goods do not take is refused by the server, whatever the client sends.
+        ExchangeController.Pay("money_999", "vorlund.money.999", "9.99", "shop_gold_sack", "", "5");
+        pilot.Wait("generalTips");
+        Assert.Contains("cannot be used", pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(1300, pilot.OnServer(player => player.State<CouponBook>().Balance));
+    }
+}
