@@ -87,7 +87,7 @@ public sealed class GiftFristView : UIViewDataBind
             if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is null)
                 continue;
             var widget = defaultItem.Instantiate(m_Grid).Require<NewItemReward>();
-            widget.Init(id, "x" + count);
+            widget.Init(id, count);
             widget.Node.SetActive(true);
         }
     }

@@ -53,9 +53,17 @@ public sealed class ViewFirstGoodsLogic : UIViewDataBind
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_REFERRAL_GOODS)]
     private static void ReferralGoodsHandler(NetStream stream)
     {
-        var before = firstGoodsSimplyInfo.gId;
-        firstGoodsSimplyInfo.ReadFromNet(stream);
-        if (IsOffered && firstGoodsSimplyInfo.gId != before)
+        var pushed = new FirstGoodsSimplyInfo();
+        pushed.ReadFromNet(stream);
+        if (pushed.flag == 0)
+        {
+            firstGoodsSimplyInfo.flag = 0;
+            return;
+        }
+
+        var isNew = pushed.gId != firstGoodsSimplyInfo.gId;
+        firstGoodsSimplyInfo = pushed;
+        if (isNew)
             openFlag = true;
     }
 
@@ -96,8 +104,8 @@ public sealed class ViewFirstGoodsLogic : UIViewDataBind
             case "limitTime":
                 element.SetText(goods?.SalePercent ?? "");
                 break;
-            case "bgm" when element.Image is { } image:
-                image.Color = seleceColor;
+            case "bgm" when element.Node.GetComponent<Graphic>() is { } background:
+                background.Color = seleceColor;
                 break;
             case "time_panel":
                 element.SetActive(!isRecommendGoods);
@@ -180,7 +188,7 @@ public sealed class ViewFirstGoodsItemCellAdapter : ItemsAdapter<KeyValuePair<st
 public sealed class ExchangeFirstGoodsItemCell : ListViewCell
 {
     public CommonItemRewardCell tile = null!;
-    public Image? separators;
+    public Graphic? separators;
 
     public override void FillData(object data, int cellIndex)
     {
@@ -194,7 +202,7 @@ public sealed class ExchangeFirstGoodsItemCell : ListViewCell
             return;
         tile.SetData(item, count);
         this["name"].SetText(item.itemName.ToI18NString());
-        this["count"].SetText("x" + count);
+        GetDataBind("count")?.SetText("x" + count);
         separators?.Color = ViewFirstGoodsLogic.seleceColor;
     }
 }

@@ -1,0 +1,58 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The gifts that the shop offers by itself: the first purchase gift, and a gift pack for a day.</summary>
+public sealed class GiftOfferJourneys
+{
+    private const string Confirmation = "generalTips_yesORno";
+
+    [Fact]
+    public void TheFirstPurchaseGiftIsBoughtOnceAndThenLeavesTheMainScreen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.True(FirstGiftOffer.canGetGift);
+        pilot.Tap("hudGiftFrist");
+        pilot.Wait(GiftFristView.ViewId);
+        Assert.Equal("$0.99", pilot.Text("text_get"));
+        Assert.Equal("Price: $9.99", pilot.Text("text_goldnum_old"));
+        Assert.Equal(5, pilot.Find("m_Grid").ChildCount);
+        Assert.Contains("x3", pilot.Text("m_Grid"), StringComparison.Ordinal);
+
+        var (gold, shields) = (Gold, PackMgr.Instance.GetItemCount("shield_8H"));
+        pilot.Tap("btnGetReward");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal((gold + 300, shields + 1), (Gold, PackMgr.Instance.GetItemCount("shield_8H")));
+        Assert.False(FirstGiftOffer.canGetGift);
+        Assert.False(pilot.IsShown(GiftFristView.ViewId)); // The withdrawn offer closed it.
+        Assert.False(pilot.Has("hudGiftFrist"));
+    }
+
+    [Fact]
+    public void AGiftPackOfADayOpensByItselfCountsDownAndIsWithdrawnOnceBought()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Assert.False(ViewFirstGoodsLogic.IsOffered); // Only for commanders of three days and more.
+        Assert.False(pilot.Has("dailyRecommendation"));
+
+        pilot.Advance(3 * TimeSpan.SecondsPerDay);
+        pilot.Reconnect();
+        pilot.Wait(ViewFirstGoodsLogic.DialogName);
+        Assert.True(pilot.Has("dailyRecommendation"));
+        Assert.Equal("Field Hospital Pack", pilot.Text("giftname"));
+        Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("num_buytime"));
+        var offer = ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId;
+
+        var healing = PackMgr.Instance.GetItemCount("cure_acc_1H");
+        pilot.Tap("btn_get");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(healing + 5, PackMgr.Instance.GetItemCount("cure_acc_1H"));
+        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
+        Assert.False(ViewFirstGoodsLogic.IsOffered);
+        Assert.False(pilot.Has("dailyRecommendation"));
+        Assert.Equal(offer, pilot.OnServer(player => player.State<ShopBook>().Orders.Single(order => order.State == ShopOrderState.Paid).Extra));
+    }
+}
