@@ -29,6 +29,23 @@ public sealed class VipJourneys
         pilot.Tap("btn_getmore");
         pilot.Wait(ViewUsePropsLogic.DialogName);
         Assert.Equal(RecommendGoodsType.VipCode, ANetModulesDataAtlas.recommendGoodsType);
+
+        // The goods recommended beside the VIP points: their details without a countdown, and a purchase with a coupon.
+        Assert.Equal("VIP Points Pack", pilot.Text("gfit_list/giftname"));
+        pilot.Tap("showmore");
+        pilot.Wait(ViewFirstGoodsLogic.DialogName);
+        Assert.False(pilot.Has("time_panel"));
+        pilot.Advance(2 * TimeSpan.SecondsPerDay); // Recommended goods never close by time.
+        Assert.True(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
+        pilot.Tap("giftView_new/close");
+        pilot.Tap("gfit_list/buyBtn");
+        pilot.Wait(ChargeCouponUseView.ViewId);
+        var chosen = ChargeCouponUseView.instance!.cells;
+        Assert.Equal([false, true, false], chosen.Select(cell => cell.selected)); // Of two equal values, the first.
+        Assert.Equal("$9.99", pilot.Text("finalPriceText"));
+        pilot.Tap("selectBtn[2]");
+        Assert.Equal([false, false, true], chosen.Select(cell => cell.selected));
+        pilot.Tap("coupon_use/close");
         pilot.Back();
 
         var points = pilot.OnServer(player => player.Realm.Tables.Get<ViplevelRow>()[$"{level + 1}"].Exp - player.State<VipState>().Points);

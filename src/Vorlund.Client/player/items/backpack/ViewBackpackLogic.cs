@@ -52,7 +52,7 @@ public sealed partial class ViewBackpackLogic : UIViewDataBind
     public void RefreshRecommendGoodPanel()
     {
         ANetModulesDataAtlas.recommendGoodsType = RecommendGoodsType.PackHotSell + (int)BackpackShopController.selectCategory;
-        Pending.Call("ViewRecommendGoodsAdapter.Init");
+        ViewRecommendGoodsAdapter.Refresh();
     }
 
     /// <summary>Lets the item's tile react to a use or a sale, and shows what is left after a delay.</summary>

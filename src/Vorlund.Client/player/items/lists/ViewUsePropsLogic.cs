@@ -40,7 +40,7 @@ public sealed class ViewUsePropsLogic : UIViewDataBind
                 CloseIfVipTimeWasUsed();
                 break;
             case "gfit_list":
-                Pending.Call("ViewRecommendGoodsAdapter.Init");
+                element.Inside<ListView>()?.Show<ViewRecommendGoodsAdapter>();
                 break;
             case "panel_noitem":
                 element.SetActive(propType is PropKind.VipTime or PropKind.Experience && !ViewUsePropsAdapter.Offered().Any());
