@@ -14,7 +14,7 @@ internal static class MechWorks
     private const int UseExperience = 776;
     private const int AskState = 777;
     private const string ExperienceItems = "add_mechEXP_";
-    private const string Busy = "msg_mech_busy";
+    internal const string Busy = "msg_mech_busy";
     private const string Closed = "mech_unlock_tips";
     private const int OpeningLevel = 12;
 
@@ -128,7 +128,7 @@ internal static class MechWorks
     }
 
     /// <summary>Mechs serve from the base level at which the hangar opens.</summary>
-    private static void RequireOpen(Player player) => Refusal.If(player.LevelOf(BuildingKind.Centre) < OpeningLevel, Closed);
+    internal static void RequireOpen(Player player) => Refusal.If(player.LevelOf(BuildingKind.Centre) < OpeningLevel, Closed);
 
     private static bool IsAtLimit(Player player, Mech mech) => mech.Level >= player.MechStarRow(mech.Kind, mech.Star)!.Maxlimitlevel;
 

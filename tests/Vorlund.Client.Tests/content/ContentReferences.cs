@@ -33,6 +33,8 @@ internal static class ContentReferences
             Task1.typeName Task2.taskName Task2.taskDescription Honorwall.honorName Honorwall.honorwallname
             Plot.plotName Plot.name PlotTask.taskName
             Jumpto.jumptodes MechaGemJumpto.jumptodes
+            MechaEquipData.name MechaMaterialData.name MechaMaterialData.des MechaMaterialData.jumptodes MechaGemData.name
+            MechaGemData.jumptodes
             """,
         [nameof(Iconlist)] = """
             Army.iconId
@@ -49,19 +51,21 @@ internal static class ContentReferences
             Tech.iconId
             Task2.iconId Activereward.icon Plot.icon Plot.icon2
             Jumpto.jumptoicon MechaGemJumpto.jumptoicon
+            MechaEquipData.icon MechaEquipData.subscript MechaMaterialData.icon MechaMaterialData.jumptoicon
+            MechaGemData.icon MechaGemData.littleIcon MechaGemData.jumptoicon
             """,
-        [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid",
+        [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid MechaAdditionalAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
         [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
         [nameof(Droppool)] = "Monster.droplist",
-        [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid Buildinglevel.needitem Itembox.id "
+        [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid ExchangeShopData.itemid Buildinglevel.needitem Itembox.id "
             + "Citybuff.normalList Citybuff.shopList Cityres.normalList Cityres.shopList Viptimeshop.normalList Viptimeshop.shopList",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",
         [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto "
-            + "Jumpto.jumpto MechaGemJumpto.jumpto",
+            + "Jumpto.jumpto MechaGemJumpto.jumpto MechaMaterialData.jumpto MechaGemData.jumpto",
         [Infix] = "PlotTask.jumpto Mechjumpto.jumpto Chargerow.condition Chargebanner.condition",
         [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
     };

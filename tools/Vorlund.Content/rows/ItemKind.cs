@@ -16,6 +16,10 @@ public enum ItemType
 
     /// <summary>Experience for a mech, fed to it in the mech centre.</summary>
     MechExperience = 29,
+
+    /// <summary>Mech materials and gems: stacks of their own kind, worked in the mech centre.</summary>
+    MechMaterial = 30,
+    MechGem = 31,
 }
 
 public enum ItemUse

@@ -97,17 +97,14 @@ public sealed class RobotEquipPanel : UIViewDataBind, IRobotChild
             RobotMainCenterView.selectEquPart = part;
             ViewRobotEquDetails(robot, piece);
         }
-        else if (robot.robotExpedition == 1)
-            AGameTools.ShowTip("mech_exp_tips2");
         else
-            ACommonDialogUtils.Confirm("mech_part_forging_tips", () => Pending.Open("MechEquForgingView.InitEquip"));
+            MechEquForgingView.Offer(robot, part);
     }
 
     private static void ViewRobotEquDetails(Robot robot, PackRobotEquipItem piece)
     {
         Mechs.ControlTheRobot = robot;
-        Pending.Open("ViewRobotEquDetailsLogic.currentEquip");
-        _ = piece;
+        ViewRobotEquDetailsLogic.Open(robot, piece);
     }
 
     private void CheckTriggerGudie()

@@ -50,7 +50,7 @@ public sealed partial class RobotController
         robotEquipOperateType = type;
         if (type == EquipOperation.Forge)
         {
-            Pending.Call("ViewRobotEquipProduceSuccessView.equipData", forged);
+            ViewRobotEquipProduceSuccessView.equipData = forged;
             RobotMainCenterView.instance.Live()?.SetNeedWait(true);
         }
 
@@ -186,7 +186,7 @@ public sealed partial class RobotController
         switch (robotEquipOperateType)
         {
             case EquipOperation.Forge:
-                Pending.Call("ViewRobotEquDetailsLogic.RefreshDialog");
+                ViewRobotEquDetailsLogic.instance.Live()?.RefreshDialog();
                 OpenSuccess("Successfully_equForging");
                 break;
             case EquipOperation.Split:

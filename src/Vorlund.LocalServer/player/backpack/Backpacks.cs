@@ -52,8 +52,14 @@ public static class Backpacks
 
     private static ItemStack NewStack(Player player, long id, Goods item)
     {
-        var isMaterial = player.Realm.Tables.Get<ItemRow>()[item.Id].MaterialType > 0;
-        return new ItemStack(id, item.Id, isMaterial ? StackType.Material : StackType.Plain) { Count = item.Amount };
+        var row = player.Realm.Tables.Get<ItemRow>()[item.Id];
+        var type = row.ItemType switch
+        {
+            MechStock.MaterialItemType => StackType.MechMaterial,
+            MechStock.GemItemType => StackType.MechGem,
+            _ => row.MaterialType > 0 ? StackType.Material : StackType.Plain,
+        };
+        return new ItemStack(id, item.Id, type) { Count = item.Amount };
     }
 
     private static void WriteStacks(Player player, WireWriter push, IEnumerable<ItemStack> stacks) =>

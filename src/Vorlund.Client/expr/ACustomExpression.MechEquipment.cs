@@ -1,0 +1,9 @@
+namespace Vorlund.Client.Expr;
+
+// The ways into the mech equipment screens.
+public static partial class ACustomExpression
+{
+    /// <summary>Opens the mech exchange shop on its first tab.</summary>
+    [Command]
+    public static void OpenRobotExchangeShop() => Pending.Open("RobotExchangeShopView.OpenView");
+}

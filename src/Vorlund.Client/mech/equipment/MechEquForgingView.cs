@@ -1,0 +1,186 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>Forges the first piece of one part for a mech that wears nothing there.</summary>
+public sealed class MechEquForgingView : UIViewDataBind
+{
+    public const string DialogName = "mechEquForgingView";
+
+    private static readonly string[] PartTags = ["weapon", "Armor", "power", "chip"];
+
+    public static MechEquForgingView? instance;
+    public static int selectType;
+    public static Robot? selectRobot;
+    public static MechaEquipData? selectEquip;
+
+    public RobotEquip selectEquipItem = null!;
+    public Node normalEffect = null!, produceEffectParent = null!;
+    public List<CommonItemRewardCell> materialItems = [];
+    public bool canClickProduce = true;
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    /// <summary>Chooses the part to forge, and its first piece.</summary>
+    public static void InitEquip(int part)
+    {
+        selectType = part;
+        selectEquip = User.GetMechaEquipData_PartAndLevel(part, 0);
+        if (selectEquip is null)
+            ADebug.LogError(" ERROR : 未找到0级装备 --》type : " + (AGameConst.RobotEquipType)part);
+    }
+
+    /// <summary>Asks whether to forge the empty part of a mech, and opens the forge on yes; a mech on a march is refused.</summary>
+    public static void Offer(Robot robot, int part)
+    {
+        if (robot.robotExpedition == 1)
+        {
+            AGameTools.ShowTip("mech_exp_tips2");
+            return;
+        }
+
+        selectRobot = robot;
+        InitEquip(part);
+        ACommonDialogUtils.Confirm("mech_part_forging_tips", () => AGameTools.ShowDialog(DialogName));
+    }
+
+    public void RefreshDialog()
+    {
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        selectEquipItem.SetEquip(selectEquip, null);
+        MechEquipTexts.FillMaterials(materialItems, selectEquip?.consumption);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ANotifications.onGoldChange += RefreshDialog;
+        ANotifications.onItemChange += RefreshDialog;
+    }
+
+    protected override void OnDisable()
+    {
+        ANotifications.onGoldChange -= RefreshDialog;
+        ANotifications.onItemChange -= RefreshDialog;
+        (selectType, selectRobot, selectEquip, canClickProduce) = (0, null, null, true);
+        base.OnDisable();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var tag = Array.FindIndex(PartTags, part => element.key == $"tag_red_{part}" || element.key == $"tag_red_{part}_num");
+        if (tag >= 0)
+        {
+            var better = User.FutureBatterForAllAndNew(tag).Count;
+            if (element.key.EndsWith("_num", StringComparison.Ordinal))
+                element.SetText($"{better}");
+            else
+                element.SetActive(better > 0);
+            return;
+        }
+
+        switch (element.key)
+        {
+            case "kejin_num":
+                element.SetText($"{User.krypton}");
+                break;
+            case "yinbi_num":
+                element.SetText($"{User.silver}");
+                break;
+            case "name1":
+                element.SetText(AGameTools.GetStringContentFormat("other_Fighting3", selectEquip?.fightingForce ?? 0));
+                break;
+            case "name2":
+                element.Text.setText(MechEquipTexts.AttributeLine(selectEquip));
+                break;
+            case "tag_red_produce":
+                element.SetActive(selectEquip is not null && User.CanProduceThisEquip(selectEquip));
+                break;
+            case "btn_produce":
+                element.OnClick(Forge);
+                break;
+        }
+    }
+
+    private void Forge()
+    {
+        if (selectRobot is not { } robot || selectEquip is not { } row)
+            return;
+
+        if (robot.robotExpedition == 1)
+        {
+            AGameTools.ShowTip("mech_exp_tips2");
+            return;
+        }
+
+        if (!User.CanProduceThisEquip(row))
+        {
+            AGameTools.ShowTip("msg_material_insufficient");
+            return;
+        }
+
+        normalEffect.SetActive(false);
+        produceEffectParent.SetActive(true);
+        canClickProduce = false;
+        RobotController.GetInstance().RobotEquipOperate(RobotController.EquipOperation.Forge, robot, selectType, row);
+    }
+}
+
+/// <summary>Shows the piece that was forged; closing it closes the forge and refreshes the equipment pages.</summary>
+public sealed class ViewRobotEquipProduceSuccessView : UIViewDataBind
+{
+    public static ViewRobotEquipProduceSuccessView? instance;
+
+    /// <summary>The row forged, set as the request goes out.</summary>
+    public static MechaEquipData? equipData;
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void OnDisable()
+    {
+        if (AUIManager.IsDialogOpen(MechEquForgingView.DialogName))
+        {
+            AUIManager.CloseDialog(MechEquForgingView.DialogName);
+            RobotMainCenterView.instance.Live()?.SetNeedWait(false);
+            RobotEquipPanel.instance.Live()?.RefreshEquip();
+            RobotEquIntensifyView.instance.Live()?.InitEquip();
+            Pending.Call("RobotEquMosaicView.InitEquip");
+        }
+
+        base.OnDisable();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        if (equipData is not { } row)
+            return;
+
+        switch (element.key)
+        {
+            case "item_icon":
+                element.SetIcon(row.icon);
+                break;
+            case "item_iconTag":
+                element.SetIcon(row.subscript);
+                break;
+            case "item_iconBg":
+                element.SetIcon(MechEquipTexts.Quality(row.quality)?.mechbottom ?? "");
+                break;
+            case "item_slv":
+                element.Text.setText(MechEquipTexts.Enhancement(row.enhancedlevel));
+                break;
+            case "item_name":
+                element.SetActive(true);
+                element.SetText(row.name.ToI18NString());
+                break;
+            case "item_lv":
+                element.SetText(AGameTools.GetStringContentFormat("Lv_tag", row.level));
+                break;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>How the mech equipment screens write attributes, gem effects, costs and levels.</summary>
+public static class MechEquipTexts
+{
+    private const int Percent = 0;
+    private const int Plain = 1;
+    private const string Good = "00ff00";
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    /// <summary>A gem effect's value: a percentage with the given decimals, or a number with one decimal at most; null for another kind.</summary>
+    public static string? BuffValue(RobotGemBuff buff, int decimals = 2) => buff.valueType switch
+    {
+        Percent => AGameTools.DoubleToPercentString(buff.value, decimals),
+        Plain => TrimmedNumber(buff.value),
+        _ => null,
+    };
+
+    /// <summary>"Name value" of a gem effect, or null for a kind of value that is not shown.</summary>
+    public static string? BuffLine(RobotGemBuff? buff, int decimals = 2) =>
+        buff is not null && BuffValue(buff, decimals) is { } value
+            ? AGameTools.GetStringContentFormat("Part_property_text5", AGameTools.GetStringContentFormat(buff.name), " " + value)
+            : null;
+
+    public static string TrimmedNumber(double value)
+    {
+        var text = value.ToString("F1", CultureInfo.InvariantCulture);
+        return text.EndsWith(".0", StringComparison.Ordinal) ? text[..^2] : text;
+    }
+
+    /// <summary>The first attribute of a row as its text id and value, if it has one.</summary>
+    public static (string Name, int Value)? FirstAttribute(MechaEquipData? row) =>
+        row?.attributes is [var first, ..] && first.Split(':') is [var name, var value, ..]
+            ? (name, int.Parse(value, CultureInfo.InvariantCulture))
+            : null;
+
+    /// <summary>"Attack +120", with the gain in green; empty for a row without attributes.</summary>
+    public static string AttributeLine(MechaEquipData? row) => FirstAttribute(row) is var (name, value)
+        ? AGameTools.GetStringContentFormat("mech_attribute_line", name.ToI18NString(),
+            GameUtility.SetStringColor(AGameTools.GetStringContentFormat("arabic_conversation_no_empty", "+", value), Good))
+        : "";
+
+    /// <summary>The base value of the unenhanced row, the gain since, and the lines that show both.</summary>
+    public static string BaseAttributeLine(MechaEquipData row)
+    {
+        if (FirstAttribute(row) is not var (name, value))
+            return "";
+
+        var baseValue = FirstAttribute(ADataAtlasManager.GetDataWithTypeById<MechaEquipData>(row.initialid))?.Value ?? value;
+        var gain = value - baseValue;
+        return row.enhancedlevel == 0
+            ? AGameTools.GetStringContentFormat("Part_property_text2", " " + name.ToI18NString(), " " + value, "", "")
+            : AGameTools.GetStringContentFormat("Part_property_text2", " " + name.ToI18NString(), " " + baseValue,
+                " " + GameUtility.SetStringColor(AGameTools.GetStringContentFormat("arabic_conversation_no_empty", "+", gain), Good),
+                " " + "Part_property_text1".ToI18NString());
+    }
+
+    public static Itemquality? Quality(int quality) => ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{quality}");
+
+    public static string Enhancement(int level) => level >= 1 ? $"+{level}" : "";
+
+    /// <summary>The player's count of an item, 0 when none is held.</summary>
+    public static long Held(string itemId) => User.TryGetItemWithItemId<GameItem>(itemId, out var item) ? item!.count : 0;
+
+    public static GameItem? HeldItem(string itemId) => User.TryGetItemWithItemId<GameItem>(itemId, out var item) ? item : null;
+
+    /// <summary>
+    /// Fills material cells with the items that the entries name and the held and needed counts; a tap opens where the item comes
+    /// from. The cells beyond the entries are hidden. Returns whether every item is held in the needed count.
+    /// </summary>
+    public static bool FillMaterials(IReadOnlyList<CommonItemRewardCell> cells, IReadOnlyList<string>? entries)
+    {
+        var enough = true;
+        foreach (var (index, cell) in cells.Index())
+        {
+            if (index >= (entries?.Count ?? 0))
+            {
+                cell.Node.SetActive(false);
+                continue;
+            }
+
+            var need = Ingredient.Parse(entries![index]);
+            var item = ADataAtlasManager.GetRow<Item>(need.Id);
+            var held = Held(need.Id);
+            enough &= held >= need.Count;
+            AGameTools.SetImageSprite(cell.icon, item.iconId);
+            AGameTools.SetImageSprite(cell.bgm, Quality(item.itemLevel)?.bottom);
+            cell.itemName?.Text = item.itemName.ToI18NString();
+            AGameTools.SetUseOtherText(cell.countText, held, need.Count);
+            cell.flag?.Node.SetActive(false);
+            cell.btn?.OnClick.RemoveAll();
+            cell.btn?.OnClick.Add(() => ViewRobotMaterialAddGuideView.Open(item));
+            cell.Node.SetActive(true);
+        }
+
+        return enough;
+    }
+
+    public static void Tip(string textId, params object[] args) =>
+        ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat(textId, args));
+}
