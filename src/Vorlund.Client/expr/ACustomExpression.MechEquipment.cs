@@ -5,5 +5,5 @@ public static partial class ACustomExpression
 {
     /// <summary>Opens the mech exchange shop on its first tab.</summary>
     [Command]
-    public static void OpenRobotExchangeShop() => Pending.Open("RobotExchangeShopView.OpenView");
+    public static void OpenRobotExchangeShop() => RobotExchangeShopView.OpenView(1);
 }

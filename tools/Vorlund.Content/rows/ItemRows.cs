@@ -176,7 +176,7 @@ public sealed class ItemRows : IGenerator
             resType = item.Yield,
             useType = (int)item.Use,
             useLimitation = Array.Empty<string>(),
-            numberSign = item.Type is ItemType.Special or ItemType.Fuel or ItemType.Chest ? 0 : 1,
+            numberSign = item.Type is ItemType.Special or ItemType.Fuel or ItemType.Chest or ItemType.MechMaterial or ItemType.MechGem ? 0 : 1,
             pileMax = 99_999,
             goldPrice = item.ShopId,
             sell = item is { Type: ItemType.SpeedUp or ItemType.Resource } ? 1 : 0,

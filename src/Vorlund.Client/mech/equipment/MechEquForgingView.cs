@@ -149,7 +149,7 @@ public sealed class ViewRobotEquipProduceSuccessView : UIViewDataBind
             RobotMainCenterView.instance.Live()?.SetNeedWait(false);
             RobotEquipPanel.instance.Live()?.RefreshEquip();
             RobotEquIntensifyView.instance.Live()?.InitEquip();
-            Pending.Call("RobotEquMosaicView.InitEquip");
+            RobotEquMosaicView.instance.Live()?.InitEquip();
         }
 
         base.OnDisable();

@@ -186,8 +186,9 @@ public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
         if (currentEquip is not { } piece)
             return;
 
-        RobotMainCenterView.selectEquPart = piece.equipData.part;
-        Pending.Open("RobotEquMosaicView.OpenView");
+        RobotEquMosaicView.part = piece.equipData.part;
+        RobotEquMosaicView.selectEquip = piece;
+        RobotEquMosaicView.OpenView();
         AUIManager.CloseDialog(DialogName);
     }
 

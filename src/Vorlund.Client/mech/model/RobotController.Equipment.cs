@@ -139,7 +139,9 @@ public sealed partial class RobotController
         if ((resultMaterialOperate = stream.ReadByte()) != 0)
             return;
 
-        lastGain = ReadOneGain(stream, idOfKey: false);
+        // The popup shows the material that the key names, and not whatever it showed last.
+        if ((lastGain = ReadOneGain(stream)) is var (itemId, count))
+            ViewRobotMaterialSuccessView.ShowMaterial(itemId, count);
     }
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_MATERIAL_OPERATE)]
@@ -148,8 +150,7 @@ public sealed partial class RobotController
         if (resultMaterialOperate != 0)
             return;
 
-        if (!Pending.Call("ViewRobotMaterialSuccessView.canContinue", false)
-            || Pending.Call("ViewRobotMaterialSuccessView.LeftCount", 0) == 0)
+        if (!ViewRobotMaterialSuccessView.canContinue() || ViewRobotMaterialSuccessView.LeftCount() == 0)
         {
             foreach (var dialog in (string[])["mechEquSynthesisView", "mechEquSplitView", "mechMatSplitView", "mechMaterialAddGuideView"])
                 AUIManager.CloseDialog(dialog);
@@ -194,7 +195,7 @@ public sealed partial class RobotController
                 OpenSuccess("Successfully_mechEquSplit");
                 break;
             case EquipOperation.Upgrade:
-                Pending.Call("ViewRobotEquUpgradeLogic.ShowEffect");
+                ViewRobotEquUpgradeLogic.instance.Live()?.ShowEffect();
                 break;
             case EquipOperation.PutOn:
                 GetInstance().DoUpdataEvent();
@@ -213,7 +214,8 @@ public sealed partial class RobotController
         if ((resultGem = stream.ReadByte()) != 0)
             return;
 
-        lastGain = ReadOneGain(stream, idOfKey: true);
+        if ((lastGain = ReadOneGain(stream)) is var (gemId, count))
+            ViewRobotMaterialSuccessView.ShowGem(gemId, count);
     }
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GEM_UPGRADE)]
@@ -222,7 +224,7 @@ public sealed partial class RobotController
         if (resultGem != 0)
             return;
 
-        GameItem? shown;
+        PackREquipGemItem? shown;
         if (typeGem == InlaidGem)
         {
             OpenSuccess(SuccessDialog);
@@ -233,14 +235,25 @@ public sealed partial class RobotController
         }
         else
         {
-            shown = User.TryGetItemWithItemId<GameItem>(upgrade_gemId, out var gem) && gem!.count != 0 ? gem : null;
+            shown = User.TryGetItemWithItemId<PackREquipGemItem>(upgrade_gemId, out var gem) && gem!.count != 0 ? gem : null;
             if (shown is null)
                 CloseAll("mechJewelOperationView");
-            Pending.Call("RobotGemSynthesisView.WaitShowSuccess");
-            OpenSuccess(SuccessDialog);
+            if (RobotGemSynthesisView.instance.Live() is not { } synthesis)
+            {
+                OpenSuccess(SuccessDialog);
+            }
+            else if (RobotGemSynthesisView.waitEffectEnd)
+            {
+                synthesis.WaitShowSuccess();
+            }
+            else
+            {
+                OpenSuccess(SuccessDialog);
+                synthesis.RefreshView();
+            }
         }
 
-        Pending.Call("ViewRobotGemDetailsLogic.currentGem", shown);
+        ViewRobotGemDetailsLogic.Show(shown);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GEM_OPERAT)]
@@ -253,7 +266,7 @@ public sealed partial class RobotController
             return;
 
         CloseAll(typeGemOperat == TakeOut ? "mechJewelOperationView" : "mechJewelSelectListView");
-        Pending.Call("RobotEquMosaicView.ShowEffect", (typeGemOperat, typeGemIndex));
+        RobotEquMosaicView.instance.Live()?.ShowEffect(typeGemOperat, typeGemIndex);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_EXCHANGE_SHOP)]
@@ -266,7 +279,7 @@ public sealed partial class RobotController
             return;
 
         CloseAll("generaExchangeWindow");
-        Pending.Call("RobotExchangeShopView.RefreshToggleList");
+        RobotExchangeShopView.instance.Live()?.RefreshToggleList();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROBOT_PutOn_EQUIP_BAG)]
@@ -303,7 +316,7 @@ public sealed partial class RobotController
     }
 
     /// <summary>The one kind that an operation gave; any other number of kinds gives the success dialog nothing new.</summary>
-    private static (string ItemId, long Count)? ReadOneGain(NetStream stream, bool idOfKey)
+    private static (string ItemId, long Count)? ReadOneGain(NetStream stream)
     {
         var kinds = stream.ReadInt32();
         if (kinds != 1)
@@ -314,7 +327,7 @@ public sealed partial class RobotController
 
         var key = stream.ReadString16();
         var count = stream.ReadInt64();
-        return (idOfKey ? key.Split(':').ElementAtOrDefault(1) ?? key : key, count);
+        return (key.Split(':').ElementAtOrDefault(1) ?? key, count);
     }
 
     private static void CloseAll(params string[] dialogs)

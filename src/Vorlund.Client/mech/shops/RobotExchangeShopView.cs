@@ -1,0 +1,289 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>The mech exchange shop: goods for salvage tokens on one tab and for refit stones on the other.</summary>
+public sealed class RobotExchangeShopView : UIViewDataBind
+{
+    public const string DialogName = "mechExchangeShopView";
+    public const string FirstCurrency = "materials_beat";
+    public const string SecondCurrency = "beat_stone";
+
+    public static RobotExchangeShopView? instance;
+    public static int toggle_Index = 1;
+
+    public Toggle toggle_1 = null!, toggle_2 = null!;
+    public Node redHint_1 = null!, redHint_2 = null!, mGrid = null!;
+    public Image needItemIcon = null!;
+    public Label hasCountTxt = null!;
+
+    private readonly List<ExchangeShopData> all_itemList = [];
+    private readonly List<ExchangeShopData> itemList = [];
+
+    private static UserInfo User => ANetModulesDataAtlas.userInfo;
+
+    /// <summary>Opens the shop on a tab.</summary>
+    public static void OpenView(int tab)
+    {
+        SetViewIndex(tab);
+        AGameTools.ShowDialog(DialogName);
+    }
+
+    public static void SetViewIndex(int tab) => toggle_Index = tab;
+
+    public static string CurrencyOf(int tab) => tab == 1 ? FirstCurrency : SecondCurrency;
+
+    public static long GetItemCount(int tab) => PackMgr.Instance.GetItemCount(CurrencyOf(tab));
+
+    /// <summary>Clears the shown tab's red point and draws its goods.</summary>
+    public void RefreshToggleList()
+    {
+        ref var flag = ref toggle_Index == 1 ? ref User.robotExchangeShop_redHint_tab1 : ref User.robotExchangeShop_redHint_tab2;
+        if (flag)
+        {
+            flag = false;
+            ANotifications.OnPhoneBindResultReceived();
+        }
+
+        itemList.Clear();
+        itemList.AddRange(all_itemList.Where(row => row.type == toggle_Index).OrderBy(row => row.sort));
+        AGameTools.SetImageSprite(needItemIcon, ADataAtlasManager.GetRow<Item>(CurrencyOf(toggle_Index)).iconId);
+        hasCountTxt.Text = $"{GetItemCount(toggle_Index)}";
+        redHint_1.SetActive(User.robotExchangeShop_redHint_tab1);
+        redHint_2.SetActive(User.robotExchangeShop_redHint_tab2);
+        GameUtility.SetList<RobotExchangeListCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
+    }
+
+    public void RefreshDialog()
+    {
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
+    protected override void OnCreate()
+    {
+        // The first binding runs as the view is created, and draws the goods.
+        instance = this;
+        all_itemList.AddRange(ADataAtlasManager.GetRows<ExchangeShopData>());
+        toggle_1.OnValueChanged.Add(on => Switch(on, 1));
+        toggle_2.OnValueChanged.Add(on => Switch(on, 2));
+        base.OnCreate();
+    }
+
+    protected override void StartEnd()
+    {
+        (toggle_1.IsOn, toggle_2.IsOn) = (toggle_Index == 1, toggle_Index == 2);
+        RefreshToggleList();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ANotifications.onItemChange += RefreshToggleList;
+    }
+
+    protected override void OnDisable()
+    {
+        ANotifications.onItemChange -= RefreshToggleList;
+        toggle_Index = 1;
+        base.OnDisable();
+    }
+
+    private void Switch(bool on, int tab)
+    {
+        if (!on)
+            return;
+
+        toggle_Index = tab;
+        RefreshToggleList();
+    }
+}
+
+/// <summary>A good of the exchange shop: what it gives, its price in the tab's currency, and the way to buy it.</summary>
+public sealed class RobotExchangeListCell : Component
+{
+    public Label mName = null!, mDes = null!;
+    public Label? goodName;
+    public Image mIcon = null!;
+    public Node? mRedHint;
+    public Button m_Btn = null!;
+    public CommonItemRewardCell itemCell = null!;
+    public ExchangeShopData? data;
+
+    public static (string Currency, long Price) PriceOf(ExchangeShopData row) =>
+        row.itemneed is [var first, ..] ? (Ingredient.Parse(first).Id, Ingredient.Parse(first).Count) : ("", 0);
+
+    public void SetData(ExchangeShopData row)
+    {
+        data = row;
+        var good = ADataAtlasManager.GetRow<Item>(row.itemid);
+        var (currency, price) = PriceOf(row);
+        var held = PackMgr.Instance.GetItemCount(currency);
+        AGameTools.SetImageSprite(mIcon, ADataAtlasManager.GetRow<Item>(currency).iconId);
+        mName.setColorText(held < price ? "ff0000" : "ffffff", $"{price}");
+        mDes.Text = good.itemDescription.ToI18NString();
+        goodName?.Text = good.itemName.ToI18NString();
+        itemCell.SetData(CommonItemRewardCell.REWARD_TYPE_ITEM, row.itemid, "1");
+        mRedHint?.SetActive(false);
+        m_Btn.OnClick.RemoveAll();
+        m_Btn.OnClick.Add(() =>
+        {
+            if (held < price)
+            {
+                AGameTools.ShowTip("beat_shortage");
+                return;
+            }
+
+            ViewGeneraExchangeLogic.selectedShopItem = row;
+            AGameTools.ShowDialog(ViewGeneraExchangeLogic.DialogName, dialogState: "they");
+        });
+    }
+}
+
+/// <summary>How many of an exchange good to take: a slider, a field and steps, the price, and the exchange.</summary>
+public sealed class ViewGeneraExchangeLogic : UIViewDataBind
+{
+    public const string DialogName = "generaExchangeWindow";
+
+    public static ViewGeneraExchangeLogic? instance;
+    public static ExchangeShopData? selectedShopItem;
+
+    public Button buyBtn = null!;
+    public Image needIcon = null!;
+    public Item? fixedItemInfo, needItemInfo;
+    public int prePrice;
+    public long hasNeedItemCount, maxBuyCount = 1, buyCount = 1;
+
+    public static void RefreshDialog()
+    {
+        if (instance.Live() is not { } open)
+            return;
+
+        ANotifications.onItemChange -= RefreshDialog;
+        open.StartBegin();
+        open.RefreshDataBind();
+        open.StartEnd();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        if (selectedShopItem is not { } row)
+            return;
+
+        fixedItemInfo = ADataAtlasManager.GetDataWithTypeById<Item>(row.itemid);
+        var entry = row.itemneed?.FirstOrDefault() ?? "";
+        if (entry.Split(':').Length != 3)
+            ADebug.LogError("Error : " + entry);
+        var (currency, price) = RobotExchangeListCell.PriceOf(row);
+        needItemInfo = ADataAtlasManager.GetDataWithTypeById<Item>(currency);
+        AGameTools.SetImageSprite(needIcon, needItemInfo?.iconId);
+        prePrice = (int)price;
+        hasNeedItemCount = PackMgr.Instance.GetItemCount(currency);
+        maxBuyCount = prePrice == 0 ? 1 : Math.Max(1, hasNeedItemCount / prePrice);
+        buyCount = 1;
+        ANotifications.onItemChange -= RefreshDialog;
+        ANotifications.onItemChange += RefreshDialog;
+    }
+
+    protected override void StartEnd()
+    {
+        buyBtn.OnClick.RemoveAll();
+        buyBtn.OnClick.Add(() =>
+        {
+            if (selectedShopItem is { } row)
+                RobotController.RobotExchangeShop(row.id, buyCount);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        ANotifications.onItemChange -= RefreshDialog;
+        base.OnDestroy();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        if (fixedItemInfo is not { } item)
+            return;
+
+        switch (element.key)
+        {
+            case "item_title":
+                element.SetText(item.itemName.ToI18NString());
+                break;
+            case "item_function":
+                element.SetText(item.itemDescription.ToI18NString());
+                break;
+            case "face_value":
+                AGameTools.SetFaceValue(item, element.Text);
+                break;
+            case "cell_bg":
+                element.SetIcon(CommonItemRewardCell.QualityOf(item)?.bottom ?? "");
+                break;
+            case "cell_icon":
+                element.SetIcon(item.iconId);
+                break;
+            case "cell_valuable":
+                element.SetActive(item.numberSign == 1);
+                if (item.numberSign == 1)
+                    element.SetIcon(CommonItemRewardCell.QualityOf(item)?.title ?? "");
+                break;
+            case "select_slider":
+                (element.Slider.MinValue, element.Slider.MaxValue) = (1, maxBuyCount);
+                element.Slider.SetWithoutNotify(1);
+                break;
+            case "training_num":
+                BindAmount(element);
+                break;
+            case "btn_add_num":
+                element.OnClick(() => Step(1));
+                break;
+            case "btn_reduce_num":
+                element.OnClick(() => Step(-1));
+                break;
+        }
+    }
+
+    private Slider? AmountSlider => GetDataBind("select_slider")?.Slider;
+
+    private void BindAmount(DataBind element)
+    {
+        var field = element.Inside<TextField>();
+        if (AmountSlider is { } slider)
+        {
+            slider.OnValueChanged.RemoveAll();
+            slider.OnValueChanged.Add(value => ShowAmount(field, (long)value));
+            slider.SetWithoutNotify(1);
+        }
+
+        ShowAmount(field, 1);
+        field.OnEndEdit.RemoveAll();
+        field.OnEndEdit.Add(text =>
+        {
+            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed > 0)
+            {
+                buyCount = Math.Min(typed, maxBuyCount);
+                field.Text = $"{buyCount}";
+                AmountSlider?.Value = buyCount;
+            }
+            else
+            {
+                field.Text = $"{buyCount}";
+            }
+        });
+    }
+
+    private void ShowAmount(TextField field, long count)
+    {
+        field.Text = $"{count}";
+        var total = count * prePrice;
+        GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? "a74343" : "ffca7f", AGameTools.ToGoldResourceString(total));
+        buyCount = count;
+    }
+
+    private void Step(int by)
+    {
+        if (AmountSlider is { } slider)
+            slider.Value = Math.Clamp(slider.Value + by, slider.MinValue, slider.MaxValue);
+    }
+}
