@@ -28,7 +28,7 @@ public sealed class MechWardrobe
 }
 
 /// <summary>What each mech wears, and the forging, splitting, intensifying, putting on and taking off of its pieces.</summary>
-internal static class MechEquipment
+public static class MechEquipment
 {
     private const int WornModule = 10129;
     private const int EquipOperate = 523;

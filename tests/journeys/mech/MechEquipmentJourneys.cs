@@ -58,4 +58,124 @@ public class MechEquipmentJourneys
         Assert.Equal(("mechEqu_0_0_1", 9L), (Worn(0)?.id, Held(pilot, Alloy)));
         Assert.Equal("Intensify +1", pilot.Text("lv_1"));
     }
+
+    [Fact]
+    public void GemsAreInlaidCombinedAndTakenOut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_3", Wearer = player.Mechs()[0].Id });
+            player.PushWorn();
+        });
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab3");
+        Assert.Equal(("Arms", "This gem slot opens at +6."), (pilot.Text("arms/partTxt"), pilot.Text("lockText3")));
+
+        pilot.Tap("gemSlot1");
+        var list = pilot.Wait(RobotGemPutOnListView.DialogName).Node.Require<RobotGemPutOnListView>();
+        Assert.All(list.itemList, gem => Assert.Contains(0, gem.partList));
+        Assert.Equal(list.itemList.Select(gem => gem.gemData.level).OrderDescending(), list.itemList.Select(gem => gem.gemData.level));
+        var (rubies, gold) = (Held(pilot, "mechGem_ruby_1"), ANetModulesDataAtlas.userInfo.money);
+        pilot.Tap($"inlay[{list.itemList.FindIndex(gem => gem.id == "mechGem_ruby_1")}]");
+        Assert.False(pilot.IsShown(RobotGemPutOnListView.DialogName));
+        pilot.Advance(2);
+        Assert.Equal(("mechGem_ruby_1", rubies - 1), (Worn(0)?.gemItems[0]?.id, Held(pilot, "mechGem_ruby_1")));
+        Assert.Equal("Critical chance 1%", pilot.Text("gemEffect1"));
+
+        // The inlaid gem and two more of its kind make one of the next level in its slot.
+        pilot.Tap("gemSlot1");
+        pilot.Wait(ViewRobotGemDetailsLogic.DialogName);
+        pilot.Tap("Btn_hecheng");
+        pilot.Wait(ViewRobotMaterialSuccessView.DialogName);
+        Assert.Equal("Ruby Lv.2", pilot.Text("Successfully_EquSynthesis/item_name"));
+        Assert.Equal(("mechGem_ruby_2", rubies - 3, gold - 50),
+            (Worn(0)?.gemItems[0]?.id, Held(pilot, "mechGem_ruby_1"), ANetModulesDataAtlas.userInfo.money));
+        pilot.Back();
+        var seconds = Held(pilot, "mechGem_ruby_2");
+        pilot.Tap("Btn_xiexia");
+        Assert.False(pilot.IsShown(ViewRobotGemDetailsLogic.DialogName));
+        pilot.Advance(2);
+        Assert.Equal(((PackREquipGemItem?)null, seconds + 1), (Worn(0)?.gemItems[0], Held(pilot, "mechGem_ruby_2")));
+
+        // Synthesis from the backpack: too few of a kind is refused before anything is sent.
+        pilot.OnServer(player => player.Pay("mechGem_topaz_1", player.ItemCount("mechGem_topaz_1") - 2));
+        pilot.Tap("tab4");
+        var synthesis = pilot.Find("gemPanel").Require<RobotGemSynthesisView>();
+        pilot.Tap($"gemGrid/slotButton[{RobotGemSynthesisView.CombinableGems().FindIndex(gem => gem.id == "mechGem_topaz_1")}]");
+        Assert.Equal("mechGem_topaz_1", RobotGemSynthesisView.gameItemInfo?.id);
+        pilot.Tap("gemPanel/oneBtn");
+        Assert.Contains("gems_synthesis_tips7".ToI18NString(), pilot.Text("generalTips"));
+        Assert.Equal(2, Held(pilot, "mechGem_topaz_1"));
+        pilot.Tap($"gemGrid/slotButton[{RobotGemSynthesisView.CombinableGems().FindIndex(gem => gem.id == "mechGem_ruby_1")}]");
+        var left = Held(pilot, "mechGem_ruby_1");
+        pilot.Tap("gemPanel/allBtn");
+        pilot.Advance(2);
+        pilot.Wait(ViewRobotMaterialSuccessView.DialogName);
+        Assert.Equal((left % 3, $"{left / 3}"), (Held(pilot, "mechGem_ruby_1"), pilot.Text("Successfully_EquSynthesis/item_num")));
+        _ = synthesis;
+    }
+
+    [Fact]
+    public void MaterialsAreCombinedAndBrokenDownAndTokensExchanged()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab4");
+        pilot.Tap("materialsTab");
+        pilot.Tap("materialPanel/text:Combine");
+        pilot.Wait(ViewRobotMUpListView.DialogName);
+        var (rough, refined, gold) = (Held(pilot, Alloy), Held(pilot, "mechMat_1_2"), ANetModulesDataAtlas.userInfo.money);
+        pilot.Tap("work");
+        pilot.Wait(ViewRobotMaterialUpgradeView.DialogName);
+        Assert.Equal($"Batches you can make: {rough / 3}", pilot.Text("suitnametips"));
+        pilot.Tap("Btn_one");
+        pilot.Wait(ViewRobotMaterialSuccessView.DialogName);
+        Assert.Equal(("Refined Armour Alloy", "1"), (pilot.Text("Successfully_EquSynthesis/item_name"), pilot.Text("item_num")));
+        Assert.Equal((rough - 3, refined + 1, gold - 40), (Held(pilot, Alloy), Held(pilot, "mechMat_1_2"), ANetModulesDataAtlas.userInfo.money));
+        pilot.Back();
+
+        // One more step of the amount after a refresh moves it by exactly one.
+        pilot.Tap("btn_reduce_num");
+        pilot.Tap("btn_add_num");
+        Assert.Equal($"{(rough - 3) / 3}", pilot.Text("training_num"));
+        pilot.Type("training_num", "abc");
+        Assert.Equal($"{(rough - 3) / 3}", pilot.Text("training_num"));
+        pilot.Tap("mechEquSynthesisView/close");
+        pilot.Tap("mechMaterialUpListView/close");
+
+        pilot.Tap("materialPanel/text:Break down");
+        pilot.Wait(ViewRobotMDownListView.DialogName);
+        var (perfect, superior) = (Held(pilot, "mechMat_1_5"), Held(pilot, "mechMat_1_4"));
+        pilot.Tap("work");
+        pilot.Tap("Btn_one");
+        pilot.Wait(ViewRobotMaterialSuccessView.DialogName);
+        Assert.Equal(("Superior Armour Alloy", perfect - 1, superior + 3),
+            (pilot.Text("Successfully_EquSynthesis/item_name"), Held(pilot, "mechMat_1_5"), Held(pilot, "mechMat_1_4")));
+        pilot.Back();
+        pilot.Tap("mechMatSplitView/close");
+        pilot.Tap("mechMaterialDownListView/close");
+
+        pilot.Tap("tab5");
+        Assert.Equal($"{ViewRobotStorageBoxLogic.BetterPieces()}", pilot.Text("tagtxt_Btn_duanzao"));
+        pilot.Tap("toExchange");
+        pilot.Wait(RobotExchangeShopView.DialogName);
+        var (tokens, bought) = (Held(pilot, "materials_beat"), Held(pilot, "mechMat_1_2"));
+        pilot.Tap("exchange");
+        pilot.Wait(ViewGeneraExchangeLogic.DialogName);
+        pilot.Type("training_num", "99");
+        Assert.Equal($"{tokens / 6}", pilot.Text("training_num"));
+        pilot.Type("training_num", "3");
+        pilot.Tap("generaExchangeWindow/exchange");
+        Assert.False(pilot.IsShown(ViewGeneraExchangeLogic.DialogName));
+        Assert.Equal((tokens - 18, bought + 3), (Held(pilot, "materials_beat"), Held(pilot, "mechMat_1_2")));
+
+        // Too few tokens: a tip, and the exchange window stays shut.
+        pilot.OnServer(player => player.Pay("materials_beat", player.ItemCount("materials_beat") - 5));
+        pilot.Tap("exchange");
+        Assert.Contains("beat_shortage".ToI18NString(), pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown(ViewGeneraExchangeLogic.DialogName));
+    }
 }
