@@ -15,7 +15,8 @@ public class MechJourneys
         Assert.Equal((1, 12, 1, 1f), (Mechs.HasGetNum, Warden.robotLv, Warden.robotStar, Warden.robotHpPercent));
         Assert.Equal(["10%"], Warden.RobotSkills.Single().skillParameters);
         Assert.Equal(1000 + 2000, Mechs.RobotDic["mech_mammoth"].baseWeight);
-        Assert.Equal((1, 1), (Mechs.RedPointGuard, Mechs.GetAllBtnsRedHint(0)));
+        // The first page counts the Lancer that its fragments assemble, and the four parts whose first piece can be forged.
+        Assert.Equal((1, 1 + 4), (Mechs.RedPointGuard, Mechs.GetAllBtnsRedHint(0)));
 
         var heard = new List<string>();
         Mechs.AdvanceTheRobot(Warden.robotServerId, () => heard.Add("advanced without fragments"));
