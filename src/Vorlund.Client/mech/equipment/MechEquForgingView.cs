@@ -5,8 +5,6 @@ public sealed class MechEquForgingView : UIViewDataBind
 {
     public const string DialogName = "mechEquForgingView";
 
-    private static readonly string[] PartTags = ["weapon", "Armor", "power", "chip"];
-
     public static MechEquForgingView? instance;
     public static int selectType;
     public static Robot? selectRobot;
@@ -73,31 +71,11 @@ public sealed class MechEquForgingView : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        var tag = Array.FindIndex(PartTags, part => element.key == $"tag_red_{part}" || element.key == $"tag_red_{part}_num");
-        if (tag >= 0)
-        {
-            var better = User.FutureBatterForAllAndNew(tag).Count;
-            if (element.key.EndsWith("_num", StringComparison.Ordinal))
-                element.SetText($"{better}");
-            else
-                element.SetActive(better > 0);
+        if (MechEquipTexts.BindForgeKey(element, selectEquip))
             return;
-        }
 
         switch (element.key)
         {
-            case "kejin_num":
-                element.SetText($"{User.krypton}");
-                break;
-            case "yinbi_num":
-                element.SetText($"{User.silver}");
-                break;
-            case "name1":
-                element.SetText(AGameTools.GetStringContentFormat("other_Fighting3", selectEquip?.fightingForce ?? 0));
-                break;
-            case "name2":
-                element.Text.setText(MechEquipTexts.AttributeLine(selectEquip));
-                break;
             case "tag_red_produce":
                 element.SetActive(selectEquip is not null && User.CanProduceThisEquip(selectEquip));
                 break;

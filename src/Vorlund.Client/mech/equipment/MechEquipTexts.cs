@@ -97,6 +97,44 @@ public static class MechEquipTexts
         return enough;
     }
 
+    private static readonly string[] PartTags = ["weapon", "Armor", "power", "chip"];
+
+    /// <summary>
+    /// The keys that the forge and the production dialog share: the better pieces of each part, silver, krypton, and the power
+    /// and attribute of the row shown. Returns whether the key was one of them.
+    /// </summary>
+    public static bool BindForgeKey(DataBind element, MechaEquipData? row)
+    {
+        var tag = Array.FindIndex(PartTags, part => element.key == $"tag_red_{part}" || element.key == $"tag_red_{part}_num");
+        if (tag >= 0)
+        {
+            var better = User.FutureBatterForAllAndNew(tag).Count;
+            if (element.key.EndsWith("_num", StringComparison.Ordinal))
+                element.SetText($"{better}");
+            else
+                element.SetActive(better > 0);
+            return true;
+        }
+
+        switch (element.key)
+        {
+            case "kejin_num":
+                element.SetText($"{User.krypton}");
+                return true;
+            case "yinbi_num":
+                element.SetText($"{User.silver}");
+                return true;
+            case "name1":
+                element.SetText(AGameTools.GetStringContentFormat("other_Fighting3", row?.fightingForce ?? 0));
+                return true;
+            case "name2":
+                element.Text.setText(AttributeLine(row));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public static void Tip(string textId, params object[] args) =>
         ACommonDialogUtils.Instance.ShowTip(AGameTools.GetStringContentFormat(textId, args));
 }

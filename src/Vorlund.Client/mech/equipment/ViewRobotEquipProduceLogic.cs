@@ -7,8 +7,6 @@ namespace Vorlund.Client.Mechs;
 public sealed class ViewRobotEquipProduceLogic : UIViewDataBind
 {
     public const string DialogName = "mechEquProduceView";
-    private static readonly string[] PartTags = ["weapon", "Armor", "power", "chip"];
-
     public static ViewRobotEquipProduceLogic? instance;
     public static int selectType;
     public static int selectRobotLv;
@@ -103,32 +101,12 @@ public sealed class ViewRobotEquipProduceLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        var tag = Array.FindIndex(PartTags, part => element.key == $"tag_red_{part}" || element.key == $"tag_red_{part}_num");
-        if (tag >= 0)
-        {
-            var better = User.FutureBatterForAllAndNew(tag).Count;
-            if (element.key.EndsWith("_num", StringComparison.Ordinal))
-                element.SetText($"{better}");
-            else
-                element.SetActive(better > 0);
+        if (MechEquipTexts.BindForgeKey(element, selectEquip))
             return;
-        }
 
         var canMake = selectEquip is not null && User.CanProduceThisEquip(selectEquip);
         switch (element.key)
         {
-            case "kejin_num":
-                element.SetText($"{User.krypton}");
-                break;
-            case "yinbi_num":
-                element.SetText($"{User.silver}");
-                break;
-            case "name1":
-                element.SetText(AGameTools.GetStringContentFormat("other_Fighting3", selectEquip?.fightingForce ?? 0));
-                break;
-            case "name2":
-                element.Text.setText(MechEquipTexts.AttributeLine(selectEquip));
-                break;
             case "tag_red_produce":
                 element.SetActive(canMake && User.ThisEquipIsBatter(selectEquip!));
                 break;

@@ -163,27 +163,10 @@ public abstract class RobotMaterialAmountView : UIViewDataBind
 
         if (Max == 1)
             RefreshDataBind(CostKey);
-        field.OnEndEdit.RemoveAll();
-        field.OnEndEdit.Add(text =>
-        {
-            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed > 0)
-            {
-                useNum = Math.Min(typed, Max);
-                field.Text = $"{useNum}";
-                AmountSlider?.Value = useNum;
-            }
-            else
-            {
-                field.Text = $"{useNum}";
-            }
-        });
+        AmountChoice.TakeTyped(field, AmountSlider, () => Max, () => useNum, typed => useNum = typed);
     }
 
-    private void Step(int by)
-    {
-        if (AmountSlider is { } slider)
-            slider.Value = Math.Clamp(slider.Value + by, slider.MinValue, slider.MaxValue);
-    }
+    private void Step(int by) => AmountChoice.Step(AmountSlider, by);
 }
 
 /// <summary>Combines batches of a mech material into the next grade, for gold per batch.</summary>

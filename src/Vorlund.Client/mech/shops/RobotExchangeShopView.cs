@@ -257,20 +257,7 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
         }
 
         ShowAmount(field, 1);
-        field.OnEndEdit.RemoveAll();
-        field.OnEndEdit.Add(text =>
-        {
-            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed > 0)
-            {
-                buyCount = Math.Min(typed, maxBuyCount);
-                field.Text = $"{buyCount}";
-                AmountSlider?.Value = buyCount;
-            }
-            else
-            {
-                field.Text = $"{buyCount}";
-            }
-        });
+        AmountChoice.TakeTyped(field, AmountSlider, () => maxBuyCount, () => buyCount, typed => buyCount = typed);
     }
 
     private void ShowAmount(TextField field, long count)
@@ -281,9 +268,5 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
         buyCount = count;
     }
 
-    private void Step(int by)
-    {
-        if (AmountSlider is { } slider)
-            slider.Value = Math.Clamp(slider.Value + by, slider.MinValue, slider.MaxValue);
-    }
+    private void Step(int by) => AmountChoice.Step(AmountSlider, by);
 }

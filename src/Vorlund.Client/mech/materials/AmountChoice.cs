@@ -1,0 +1,34 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>The amount that a slider, its steps and its field choose, as the material and exchange dialogs share it.</summary>
+internal static class AmountChoice
+{
+    /// <summary>
+    /// Takes what is typed into the field: a whole number above 0, capped at the maximum, moves the slider there; any other text
+    /// puts the last amount back.
+    /// </summary>
+    public static void TakeTyped(TextField field, Slider? slider, Func<long> max, Func<long> current, Action<long> take)
+    {
+        field.OnEndEdit.RemoveAll();
+        field.OnEndEdit.Add(text =>
+        {
+            if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed > 0)
+            {
+                take(Math.Min(typed, max()));
+                field.Text = $"{current()}";
+                slider?.Value = current();
+            }
+            else
+            {
+                field.Text = $"{current()}";
+            }
+        });
+    }
+
+    /// <summary>Moves the slider by one step, within its range.</summary>
+    public static void Step(Slider? slider, int by)
+    {
+        if (slider is not null)
+            slider.Value = Math.Clamp(slider.Value + by, slider.MinValue, slider.MaxValue);
+    }
+}
