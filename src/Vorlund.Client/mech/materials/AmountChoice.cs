@@ -25,6 +25,26 @@ internal static class AmountChoice
         });
     }
 
+    /// <summary>Binds the slider from 1 to the maximum and its two steps; returns whether the key was one of them.</summary>
+    public static bool BindSlider(DataBind element, Slider? slider, long max)
+    {
+        switch (element.key)
+        {
+            case "select_slider":
+                (element.Slider.MinValue, element.Slider.MaxValue) = (1, max);
+                element.Slider.SetWithoutNotify(1);
+                return true;
+            case "btn_add_num":
+                element.OnClick(() => Step(slider, 1));
+                return true;
+            case "btn_reduce_num":
+                element.OnClick(() => Step(slider, -1));
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>Moves the slider by one step, within its range.</summary>
     public static void Step(Slider? slider, int by)
     {

@@ -84,23 +84,13 @@ public abstract class RobotMaterialAmountView : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (Source is not { } material)
+        if (Source is not { } material || AmountChoice.BindSlider(element, AmountSlider, Max))
             return;
 
         switch (element.key)
         {
-            case "select_slider":
-                (element.Slider.MinValue, element.Slider.MaxValue) = (1, Max);
-                element.Slider.SetWithoutNotify(1);
-                break;
             case "training_num":
                 BindAmount(element);
-                break;
-            case "btn_reduce_num":
-                element.OnClick(() => Step(-1));
-                break;
-            case "btn_add_num":
-                element.OnClick(() => Step(1));
                 break;
             case "Btn_Operate":
                 element.OnClick(() => Send(useNum));
@@ -166,7 +156,6 @@ public abstract class RobotMaterialAmountView : UIViewDataBind
         AmountChoice.TakeTyped(field, AmountSlider, () => Max, () => useNum, typed => useNum = typed);
     }
 
-    private void Step(int by) => AmountChoice.Step(AmountSlider, by);
 }
 
 /// <summary>Combines batches of a mech material into the next grade, for gold per batch.</summary>

@@ -203,7 +203,7 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (fixedItemInfo is not { } item)
+        if (fixedItemInfo is not { } item || AmountChoice.BindSlider(element, AmountSlider, maxBuyCount))
             return;
 
         switch (element.key)
@@ -228,18 +228,8 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
                 if (item.numberSign == 1)
                     element.SetIcon(CommonItemRewardCell.QualityOf(item)?.title ?? "");
                 break;
-            case "select_slider":
-                (element.Slider.MinValue, element.Slider.MaxValue) = (1, maxBuyCount);
-                element.Slider.SetWithoutNotify(1);
-                break;
             case "training_num":
                 BindAmount(element);
-                break;
-            case "btn_add_num":
-                element.OnClick(() => Step(1));
-                break;
-            case "btn_reduce_num":
-                element.OnClick(() => Step(-1));
                 break;
         }
     }
@@ -267,6 +257,4 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
         GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? "a74343" : "ffca7f", AGameTools.ToGoldResourceString(total));
         buyCount = count;
     }
-
-    private void Step(int by) => AmountChoice.Step(AmountSlider, by);
 }
