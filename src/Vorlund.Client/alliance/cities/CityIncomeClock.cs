@@ -17,7 +17,7 @@ public sealed class CityIncomeClock
     /// <summary>The longest gathering, as it was when the screen opened.</summary>
     public long MaxTime { get; set; }
 
-    public static CityBufferArgs? Arg => AllianceCityController.GetInstance().Arg;
+    private static CityBufferArgs? Arg => AllianceCityController.GetInstance().Arg;
 
     /// <summary>The amount gathered of each resource, from the record's counts and rates, never below nothing.</summary>
     public static void WriteAmounts(CityBufferArgs arg, Label food, Label metal, Label oil, Label alloy)

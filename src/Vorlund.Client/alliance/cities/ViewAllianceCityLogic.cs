@@ -4,60 +4,32 @@ namespace Vorlund.Client.Alliances;
 /// The neutral cities that the alliance holds, with what each yields, and the member's share of their income: the city
 /// count, the office bonus, the amounts gathered so far with the collection clock, and the collection of all of it.
 /// </summary>
-public sealed class ViewAllianceCityLogic : UIViewDataBind
+public sealed class ViewAllianceCityLogic : CityIncomeScreen
 {
     public const string DialogName = "allianceCityView";
 
     public static ViewAllianceCityLogic? instance;
 
     public AListView listViewInstance = null!;
-    public Node cityPanel = null!, noCityPanel = null!, collectPanel = null!, redTag = null!;
-    public Label foodNum = null!, metalNum = null!, oilNum = null!, alloyNum = null!, timing = null!, post = null!, cityNumText = null!;
-    public Button getAllBtn = null!;
-    public int occupiedCityNum;
-    public CityBufferArgs? m_CityArg;
-
-    private CityIncomeClock clock = null!;
+    public Node cityPanel = null!, noCityPanel = null!, collectPanel = null!;
+    public Label cityNumText = null!;
 
     public static ViewAllianceCityLogic? Instance => instance.Live();
 
-    public long maxTime => clock.MaxTime;
+    protected override string AmountSuffix => "";
+
+    protected override string RedTagKey => "tag_red";
 
     protected override void OnCreate()
     {
         instance = this;
-        clock = new CityIncomeClock(Refresh);
-        var controller = AllianceCityController.GetInstance();
-        m_CityArg = controller.Arg;
-        clock.MaxTime = m_CityArg?.maxAccumulateTime ?? 0;
-        controller.RefreshCall = () =>
-        {
-            m_CityArg = controller.Arg;
-            Refresh();
-        };
         base.OnCreate();
-    }
-
-    protected override void OnDisable()
-    {
-        AllianceCityController.GetInstance().RefreshCall = null;
-        base.OnDisable();
-    }
-
-    protected override void StartEnd()
-    {
-        Refresh();
-        clock.Tick(timing, getAllBtn);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (timing.Exists())
-            clock.Update(timing, getAllBtn);
     }
 
     protected override void Bind(DataBind element)
     {
+        if (BindIncome(element))
+            return;
         switch (element.key)
         {
             case "store_list":
@@ -73,52 +45,16 @@ public sealed class ViewAllianceCityLogic : UIViewDataBind
             case "City_collect":
                 collectPanel = element.Node;
                 break;
-            case "food_num":
-                foodNum = element.Text;
-                break;
-            case "metal_num":
-                metalNum = element.Text;
-                break;
-            case "oil_num":
-                oilNum = element.Text;
-                break;
-            case "alloy_num":
-                alloyNum = element.Text;
-                break;
-            case "tips_1":
-                timing = element.Text;
-                break;
-            case "tips_2":
-                post = element.Text;
-                break;
             case "max_city_num":
                 cityNumText = element.Text;
-                break;
-            case "tag_red":
-                redTag = element.Node;
-                break;
-            case "Btn_tips2":
-                element.OnClick(CityIncomeClock.ShowHelp);
-                break;
-            case "Btn_getall":
-                getAllBtn = element.Button;
-                element.OnClick(AllianceCityController.GetAllReward);
-                if (m_CityArg is { } arg)
-                    CityIncomeClock.EnableCollect(getAllBtn, arg);
                 break;
         }
     }
 
-    /// <summary>Redraws the figures from the record; the list only when the number of cities has changed.</summary>
-    public void Refresh()
+    /// <summary>The city count, and the list only when the number of cities has changed.</summary>
+    protected override void RefreshMore(CityBufferArgs arg)
     {
-        if (!post.Exists() || m_CityArg is not { } arg)
-            return;
-        post.Text = CityIncomeClock.OfficeLine(arg);
         cityNumText.Text = AGameTools.NumTotalString(" / ", arg.maxCityNum, arg.currentCityNum);
-        arg.RefreshTimer();
-        redTag.SetActive(arg.canGetReward);
-        CityIncomeClock.WriteAmounts(arg, foodNum, metalNum, oilNum, alloyNum);
         var held = UnionInfo.UserUnion.occupiedCitys.Count;
         if (held != occupiedCityNum)
         {

@@ -38,13 +38,13 @@ public sealed partial class AllianceBuildingController
 
     public static bool WorldCrystalResetRefresh(GameTimer timer, string state)
     {
-        Pending.Call("WorldCityCrystalDetailView.refreshTimeCall", (TimeLeft(timer), state, timer.databaseId));
+        WorldCityCrystalDetailView.Open?.refreshTimeCall?.Invoke(TimeLeft(timer), state, timer.databaseId);
         return false;
     }
 
     public static bool WorldRelicUIRefresh(GameTimer timer, string state)
     {
-        Pending.Call("WorldRelicDetailView.refreshTimeCall", (TimeLeft(timer), state, timer.databaseId));
+        WorldRelicDetailView.Open?.refreshTimeCall?.Invoke(TimeLeft(timer), state, timer.databaseId);
         return false;
     }
 
