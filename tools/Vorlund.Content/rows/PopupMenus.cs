@@ -39,6 +39,8 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry Stationed = new("fortress_troops", "Troops", "menu_troops", Show("fortresstroops"));
     private static readonly Entry KeepStanding = new("removal_cancel", "Keep it", "menu_cancel", Call("ExecuteCancelDelete"));
     private static readonly Entry Assault = new("union_battle", "Attack", "menu_attack", March) { If = Call("isCanUnionAttack") };
+    private static readonly Entry Land = new("land_detail", "Land", "menu_details", Show("worldAllianceLandDetail"));
+    private static readonly Entry Figures = new("alliance_figures", "Figures", "menu_upgrade", Show("allianceBuildingBuff"));
 
     /// <summary>
     /// By the id of a Worldbuilding row, or by the name of a family of rows. The tutorial relies on a free field's order.
@@ -53,6 +55,7 @@ public sealed class PopupMenus : IGenerator
             (new("Alliance_Building_Attack", "Claim", "hud_alliance", March) { If = Call("IsManorLandCanAttack") },
                 "ManorLandBelong(0)&&UnionManorOwner(1)"),
             (Guard, "UnionManorOwner(0)"),
+            (Land, "IsAllianceLand()"),
             (new("alliance_tag", "Mark", "hud_bookmark", Call("SetTarget")), "AuthorityMinLevel(3)"),
         ],
         ["base"] =
@@ -65,7 +68,7 @@ public sealed class PopupMenus : IGenerator
         ],
         ["basemove"] = [(Profile, Always), (Recall, Own)],
         ["garrison"] = [(Profile, OfOthers), (Recall, Own), (Fortify, Own), (Guard, Allied), (Scout, Hostile), (Attack, Hostile)],
-        ["Territory_Occupied"] = [(Profile, OfOthers), (Guard, Friendly), (Scout, Hostile), (Assault, Hostile)],
+        ["Territory_Occupied"] = [(Land, Always), (Profile, OfOthers), (Guard, Friendly), (Scout, Hostile), (Assault, Hostile)],
         ["fortress"] =
         [
             (Levels, Always),
@@ -112,6 +115,7 @@ public sealed class PopupMenus : IGenerator
         ["city"] = [(Explain, Always), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2)")],
         ["WorldCrystal"] =
         [
+            (new("CityCrystal_detail", "Details", "menu_details", Show("worldCityCrystalDetail")), Always),
             (new("CityCrystal_Gather", "Gather", "menu_gather", March) { If = Call("isCanWorldCrystalCollect") },
                 "WorldCrystalOwner(0)&&UnionResourceState(0)"),
             (RecallOwn, "UnionResourceState(1)"), (Scout, Hostile),
@@ -119,6 +123,7 @@ public sealed class PopupMenus : IGenerator
         ],
         ["WorldRelic"] =
         [
+            (new("WorldRelic_detail", "Details", "menu_details", Show("worldRelicDetail")), Always),
             (Guard, "WorldRelicOwner(0)"), (Scout, Hostile),
             (new("WorldRelic_attack", "Occupy", "menu_occupy", March) { If = Call("isCanWorldRelicAttack") }, "WorldRelicOwner(1)"),
         ],
@@ -126,6 +131,7 @@ public sealed class PopupMenus : IGenerator
         [
             (Explain, Always),
             (new("fortress_territory", "Fortress", "menu_details", Show("allianceTerritoryDetail")), Always),
+            (Figures, Always),
             (Guard, Allied), (Scout, Hostile), (Assault, Hostile),
         ],
         ["allianceMine"] =
@@ -145,6 +151,7 @@ public sealed class PopupMenus : IGenerator
             (new("depot_take", "Take out", "menu_recall", Call("UnionStorageControl", "0")), Allied),
             (new("depot_upgrade", "Upgrade", "menu_upgrade", Show("allianceStorehouse_upgrade")), "UnionBuildingOwner(0)"),
             (new("depot_members", "Members", "menu_troops", Show("allianceWareHouseDetail")), Always),
+            (Figures, Always),
         ],
         ["allianceBuilding"] = [(Explain, Always)],
     };

@@ -43,6 +43,9 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
         _ => "???",
     };
 
+    /// <summary>The holding alliance's tagged name, or "None".</summary>
+    public static string HolderName(WorldBaseObject site) => site.GetUnionName() is { Length: > 0 } name ? name : "Not_available".ToI18NString();
+
     public void Init()
     {
         RefreshLeftCrystal();
@@ -58,7 +61,7 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
     {
         if (crystal.field is not { } field)
             return;
-        m_occupiedUnionNameTxt.setColorText(ColourOf(field.GetBelong()), field.GetUnionName());
+        m_occupiedUnionNameTxt.setColorText(ColourOf(field.GetBelong()), WorldCityCrystalDetailView.HolderName(field));
         m_occupiedMarchNumTxt.setColorText(ColourOf(field.GetTroopBelong()), SoldiersShown(field.GetTroopBelong(), field.GetAllTroopsCount()));
         var low = field.capacity > 0 && field.outPut / field.capacity < LowShare;
         m_leftNumTxt.setColorText(RichTextUtils.KitHex(low ? "bad" : "good"), $"{(long)field.outPut}");

@@ -42,7 +42,7 @@ public sealed class WorldRelicDetailView : TerritoryTroopPanel
     {
         if (worldRelic.field is not { } relic)
             return;
-        m_occupiedUnionNameTxt.setColorText(GetColor(relic), relic.GetUnionName());
+        m_occupiedUnionNameTxt.setColorText(GetColor(relic), WorldCityCrystalDetailView.HolderName(relic));
         m_occupiedMarchNumTxt.setColorText(GetColor2(relic),
             WorldCityCrystalDetailView.SoldiersShown(relic.GetTroopBelong(), relic.GetAllTroopsCount()));
         SoldierHelper.SetIcon(iconTarget, relic.GetIconID());

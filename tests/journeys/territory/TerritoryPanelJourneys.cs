@@ -1,0 +1,66 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+public sealed class TerritoryPanelJourneys
+{
+    [Fact]
+    public void A_member_reads_the_panels_of_a_relic_a_crystal_field_alliance_land_and_a_building()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (relic, crystal, fortress) = pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            var alliance = player.Profile().AllianceId;
+            return (world.All<MapRelic>().First().Tile, world.All<MapCrystal>().First().Tile, world.FortressOf(alliance)!.Tile);
+        });
+        pilot.EnterWorld();
+
+        // A relic nobody holds: no holder's soldiers, its buff, and no troops.
+        Open(relic, "Details", WorldRelicDetailView.DialogName);
+        Assert.Equal("0", pilot.Text("m_occupiedMarchNumTxt"));
+        Assert.Contains("Free to occupy", pilot.Text("m_stateTxt"));
+        Assert.Contains("%", pilot.Text("m_buffEffect"));
+        Assert.True(pilot.Has("m_noTroops"));
+        Close(WorldRelicDetailView.DialogName);
+
+        // The crystal field: the crystal left in full, as nobody gathers it.
+        Open(crystal, "Details", WorldCityCrystalDetailView.DialogName);
+        Assert.Equal($"{MapCrystal.Capacity}", pilot.Text("m_leftNumTxt"));
+        Assert.Equal("0", pilot.Text("m_occupiedMarchNumTxt"));
+        Close(WorldCityCrystalDetailView.DialogName);
+
+        // A free tile of the alliance's own land names the alliance.
+        pilot.LookAt(fortress.X, fortress.Y);
+        var tile = pilot.OnServer(player => World.TilesOutwardFrom(fortress.Offset(0, 6)).First(near =>
+            player.Realm.World().IsFree(near, 1) && player.Realm.World().LandOwner(near) == player.Profile().AllianceId));
+        Open(tile, "Land", WorldAllianceLandDetailView.DialogName);
+        Assert.Equal(("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")));
+        Assert.Equal("0", pilot.Text("m_troopNumTxt"));
+        pilot.Tap("btn_landHelp");
+        pilot.Wait("generalTips_detail");
+        Assert.Contains("your alliance's land", pilot.Text("generalTips_detail"));
+        AUIManager.CloseDialog("generalTips_detail");
+        Close(WorldAllianceLandDetailView.DialogName);
+
+        // The fortress's figures at its level.
+        Open(fortress, "Figures", AllianceBuildingBuff.DialogName);
+        Assert.NotEmpty(pilot.Find("m_propertyView").GetComponentsInChildren<AllianceBuildingLevelUpCell>());
+
+        void Open(Tile at, string button, string dialog)
+        {
+            pilot.LookAt(at.X, at.Y);
+            pilot.TapTile(at.X, at.Y);
+            pilot.TapPopup(button);
+            pilot.Wait(dialog);
+        }
+
+        void Close(string dialog)
+        {
+            pilot.Tap($"{dialog}/close");
+            pilot.WaitUntil(() => !pilot.IsShown(dialog), "the panel to close");
+            AUIManager.CloseDialog("modulesDialogWorld");
+            pilot.Settle();
+        }
+    }
+}
