@@ -32,4 +32,15 @@ public sealed class AllianceCardTests : UITest
         ViewAllianceRecommendLogic.currentInviteUnionId = 7;
         Assert.True(ViewAllianceRecommendLogic.CanJoin);
     }
+
+    [Fact]
+    public void Officers_stand_two_to_a_row_and_the_ordinary_members_one_below_a_header()
+    {
+        ViewUnionMembersAdapter.Group(
+            [new UnionMemberInfo { rank = 2 }, new UnionMemberInfo { rank = 2 }, new UnionMemberInfo { rank = 2 }, new UnionMemberInfo { rank = 5 }], 1);
+        var adapter = new ViewUnionMembersAdapter();
+        Assert.Equal([0, 2, 0, 0, 2], Enumerable.Range(0, 5).Select(adapter.GetChildCount));
+        Assert.Equal([0, 0, 1, 2], [adapter.GetMinorCellPrefabIndex(1, 0), adapter.GetMinorCellPrefabIndex(1, 1),
+            adapter.GetMinorCellPrefabIndex(4, 0), adapter.GetMinorCellPrefabIndex(4, 1)]);
+    }
 }

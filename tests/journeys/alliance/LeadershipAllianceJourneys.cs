@@ -224,7 +224,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
 
         pilot.Tap("class_name[1]");
-        pilot.Tap("member_list/btn_cell");
+        pilot.Tap("member_list/btn_heroinfoleft");
         pilot.Wait("allianceMemberInfoView");
         Assert.Equal(2, selectedMember!.rank);
         pilot.Tap("btn_appoint");

@@ -8,6 +8,9 @@ public sealed class ViewUnionMembersAdapter : ListViewAdapter
     public static readonly List<string> rankCountLimit = [];
     public static Alliance? alliance;
 
+    /// <summary>The group of the ordinary members, and the templates of the rows.</summary>
+    private const int OrdinaryGroup = 4, PairTemplate = 0, HeaderTemplate = 1, SingleTemplate = 2;
+
     private static readonly string[] ScienceOfSeats = ["Tech500", "Tech505", "Tech511", "Tech520", "Tech529"];
     private const int SeatsPerScienceLevel = 5;
 
@@ -51,13 +54,24 @@ public sealed class ViewUnionMembersAdapter : ListViewAdapter
         return ViewUnionMembersLogic.Groups;
     }
 
-    public override int GetChildCount(int mainIndex) => rankCounts[mainIndex].Count;
+    /// <summary>Officers stand two to a row; the ordinary members one to a row, below a header row.</summary>
+    public override int GetChildCount(int mainIndex) =>
+        mainIndex < OrdinaryGroup ? (rankCounts[mainIndex].Count + 1) / 2 : rankCounts[mainIndex].Count + 1;
+
+    public override int GetMinorCellPrefabIndex(int mainIndex, int minorIndex) =>
+        mainIndex < OrdinaryGroup ? PairTemplate : minorIndex == 0 ? HeaderTemplate : SingleTemplate;
 
     public override void FillItemData(Node item, int cellindex) =>
         item.GetComponentInChildren<ViewUnionMembersTitleMapper>()?.Show(cellindex);
 
-    public override void FillMinorItemData(Node item, int mainIndex, int cellIndex) =>
-        item.Require<ViewUnionMembersMapper>().Show(rankCounts[mainIndex][cellIndex]);
+    public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
+    {
+        var members = rankCounts[mainIndex];
+        if (mainIndex < OrdinaryGroup)
+            item.Require<ViewUnionMembersMapperPlus>().Show(members[2 * cellIndex], members.ElementAtOrDefault(2 * cellIndex + 1));
+        else if (cellIndex > 0)
+            item.Require<ViewUnionMembersMapper>().Show(members[cellIndex - 1]);
+    }
 }
 
 /// <summary>The title of a rank group: its picture, the alliance's title of the rank, and its members against its seats.</summary>
@@ -79,6 +93,51 @@ public sealed class ViewUnionMembersTitleMapper : ListViewCell
     {
         this["arrow_open"].SetActive(isOpen);
         this["arrow_close"].SetActive(!isOpen);
+    }
+}
+
+/// <summary>Two officers of a rank side by side, each with a button that opens their panel.</summary>
+public sealed class ViewUnionMembersMapperPlus : ListViewCell
+{
+    private static readonly string[] Sides = ["left", "right"];
+
+    public UnionMemberInfo unionMemberInfo = new();
+
+    private static bool IsOwn => ANetModulesDataAtlas.selectedUnion.unionId == ANetModulesDataAtlas.userInfo.unionId;
+
+    public void Show(UnionMemberInfo left, UnionMemberInfo? right)
+    {
+        this["Panelright"].SetActive(right is not null);
+        ShowSide(Sides[0], left);
+        if (right is not null)
+            ShowSide(Sides[1], right);
+    }
+
+    private static void Select(UnionMemberInfo member)
+    {
+        ANetModulesDataAtlas.selectedMember = member;
+        ANetModulesDataAtlas.selectedTavID = member.tavId;
+    }
+
+    private void ShowSide(string side, UnionMemberInfo member)
+    {
+        unionMemberInfo = member;
+        this[$"heroname{side}"].SetText(member.name);
+        this[$"fightnum{side}"].SetText($"{member.fight}");
+        this[$"text_donatenum{side}"].SetText($"{member.score}");
+        AGameTools.GetHeadIcon(this[$"panel_nan1{side}"].Image, member.iconID, member.iconType, member.iconName);
+        var isOnline = IsOwn && member.isOnline;
+        this[$"state_online{side}"].SetActive(isOnline);
+        this[$"state_offline{side}"].SetActive(!isOnline);
+        this[$"state_offline{side}"].SetText(IsOwn ? VLTime.ServerTime2OfflineTime(member.lastExitTime) : "");
+        var open = this[$"btn_heroinfo{side}"].Button;
+        open.OnClick.RemoveAll();
+        open.OnClick.Add(() =>
+        {
+            Select(member);
+            if (member.tavId != ANetModulesDataAtlas.userInfo.tavId)
+                ACustomExpression.ShowView("allianceMemberInfoView");
+        });
     }
 }
 
