@@ -35,6 +35,16 @@ public static class AllianceLands
         player.PushBuildings();
     }
 
+    /// <summary>An alliance that has ended holds its cities no longer.</summary>
+    public static void FreeCities(Realm realm, long allianceId)
+    {
+        foreach (var city in realm.CitiesOf(allianceId))
+        {
+            (city.AllianceId, city.IsMain) = (0, false);
+            realm.World().Changed(city);
+        }
+    }
+
     /// <summary>After the sample alliances have been founded.</summary>
     [Seed(SampleAlliances.SeedOrder + 1)]
     private static void SeedHoldings(Realm realm)

@@ -41,7 +41,10 @@ public static class AllianceMembership
         player.Push(ExitModule).String16(alliance.Name);
         player.PushProfile();
         if (alliance.Members.Count == 0)
+        {
             player.Realm.AllAlliances().Remove(alliance);
+            AllianceLands.FreeCities(player.Realm, alliance.Id);
+        }
         foreach (var other in player.Realm.MembersOf(alliance))
         {
             other.PushMembers(Removed, [member]);
