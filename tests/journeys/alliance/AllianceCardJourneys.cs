@@ -87,5 +87,8 @@ public sealed class AllianceCardJourneys
         pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
         Assert.Equal("EMB", UserUnion.shortName);
         Assert.False(pilot.Find("btn_join").Require<Button>().Interactable);
+
+        // The mail box is written in the background; the run ends once it has been.
+        pilot.WaitUntil(() => !MainThread.HasBackgroundWork, "the mail box to be saved");
     }
 }
