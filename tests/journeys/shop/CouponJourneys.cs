@@ -39,6 +39,26 @@ public sealed class CouponJourneys
         Assert.Equal(3500, Coupons.couponCount);
         Assert.Equal("$35.00", pilot.Text("couponCount"));
         Assert.Equal(3500, pilot.OnServer(player => player.State<CouponBook>().Balance));
+
+        // The strip of special offers pages by itself, and comes back on its first page in the next dialog that shows it.
+        var strip = pilot.Find("shopBanner").GetComponentInChildren<ShopBannerLogic>()!;
+        pilot.Tap("chargeCouponView/close");
+        pilot.Tap("btn_coupons");
+        pilot.Wait(ChargeCouponView.ViewId);
+        pilot.Advance(1);
+        Assert.Same(strip, pilot.Find("shopBanner").GetComponentInChildren<ShopBannerLogic>());
+        Assert.Equal(0, strip.listView.GetCurrentIndex());
+        Assert.True(strip.toggleArray[0].IsOn);
+        pilot.Run(ShopBannerAdapter.delay);
+        Assert.Equal(1, strip.listView.GetCurrentIndex());
+        Assert.True(strip.toggleArray[1].IsOn);
+        strip.IsDraging = true; // A drag holds the strip.
+        pilot.Run(2 * ShopBannerAdapter.delay);
+        Assert.Equal(1, strip.listView.GetCurrentIndex());
+        strip.IsDraging = false;
+        pilot.Tap("text:Warlord's offer");
+        Assert.False(pilot.IsShown(ChargeCouponView.ViewId));
+        Assert.Equal(ShopTabType.SPECIAL_OFFER, ExchangeShopView.instance!.CurrentTab);
     }
 
     [Fact]

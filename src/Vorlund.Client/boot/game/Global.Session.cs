@@ -96,7 +96,7 @@ public sealed partial class Global
     {
         ANetModulesDataAtlas.currentBuilding = null;
         ViewHUDLogic.Clear();
-        Pending.Call("ShopBannerLogic.Clear");
+        ShopBannerLogic.Clear();
         ASceneEventManager.Clear();
         FriendBase.Clear();
         Verification.Clear();

@@ -38,11 +38,13 @@ public abstract partial class UIViewDataBind
             case "goldaddbtn" or "goldaddbtn2" or "go_shopaddbtn" or "btn_gold":
                 element.OnClick(OpenGoldShop);
                 break;
-            case "shopBanner" or "shopBannerFat":
-                Pending.Call("ShopBannerLogic.SetBanner");
+            case ShopBannerLogic.GoodsKey or ShopBannerLogic.ActivityKey:
+                if (ShopBannerLogic.SetBanner(element.Node, element.key == ShopBannerLogic.ActivityKey) is { } strip)
+                    SetShopBannerOnBeginClose2Dialog(strip.OnBeginClose);
                 break;
             case "activity_banner":
-                Pending.Call("ActivityBannerLogic.SetBanner");
+                if (ActivityBannerLogic.SetBanner(element.Node) is { } banner)
+                    SetShopBannerOnBeginClose2Dialog(banner.OnBeginClose);
                 break;
         }
     }
