@@ -79,6 +79,12 @@ public sealed class CardJourneys
         Assert.True(pilot.Has("panel_unget_small"));
         Assert.False(pilot.Has("panel_getting_small"));
 
+        // The strip of adverts leads to an activity.
+        pilot.Tap("shopBannerFat/text:Crystal War");
+        pilot.Wait("activity_MainView");
+        pilot.Back();
+        Assert.True(pilot.IsShown(ViewMonthCardInfoLogic.ViewId));
+
         pilot.Tap("Button_buy1");
         Assert.False(pilot.IsShown(ViewMonthCardInfoLogic.ViewId));
         Assert.True(pilot.Has("page_recharge"));
