@@ -84,19 +84,19 @@ public sealed class ChargeCardInnerGiftView : UIViewDataBind
         {
             tips.Text = tipText.Length > 0 ? tipText.ToI18NString() : "";
             AGameTools.MakeButtonGrayOrNormal(btnBuy, gray: false);
-            AGameTools.AddListener(btnBuy, () => BuyExchangeCard(gift, card));
+            AGameTools.AddListener(btnBuy, BuyExchangeCard);
         }
         else if (!isSoldOut)
         {
             tips.Text = tipText.Length > 0 ? tipText.ToI18NString() : "";
             AGameTools.MakeButtonGrayOrNormal(btnBuy, gray: false);
-            AGameTools.AddListener(btnBuy, () => ExchangeController.BuyExchangeItemWithCoupon(gift, ""));
+            AGameTools.AddListener(btnBuy, BuyInnerGift);
         }
         else
         {
             tips.Text = "yueka_gift".ToI18NString();
             AGameTools.MakeButtonGrayOrNormal(btnBuy, gray: true, canClick: true);
-            AGameTools.AddListener(btnBuy, () => AGameTools.ShowTip("yueka_gift"));
+            AGameTools.AddListener(btnBuy, ShowBoughtTips);
         }
 
         innerGiftName.Text = gift.name.ToI18NString();
@@ -106,9 +106,19 @@ public sealed class ChargeCardInnerGiftView : UIViewDataBind
         newPrice.Text = AGameTools.GetPriceDesc(gift.productId, gift.currency, AGameTools.FormatMoney(gift.newPrice));
     }
 
-    /// <summary>The card comes first: the dialog offers it at its own price.</summary>
-    private static void BuyExchangeCard(GoldExchangeItem gift, GoldExchangeItem card)
+    private static void BuyInnerGift()
     {
+        if (innerGift is { } gift)
+            ExchangeController.BuyExchangeItemWithCoupon(gift, "");
+    }
+
+    private static void ShowBoughtTips() => AGameTools.ShowTip("yueka_gift");
+
+    /// <summary>The card comes first: the dialog offers it at its own price.</summary>
+    private static void BuyExchangeCard()
+    {
+        if (innerGift is not { } gift || exchangeCard is not { } card)
+            return;
         var text = gift.goodType switch
         {
             GoodType.MONTH_GIFT => "yueka_tips",
@@ -116,7 +126,8 @@ public sealed class ChargeCardInnerGiftView : UIViewDataBind
             _ => "",
         };
         ACommonDialogUtils.Instance.ShowYesDialog(
-            text, () => ExchangeController.BuyExchangeItemWithCoupon(card, ""), isCloseOnFocusOutside: true, btnText: card.NewPriceWithCurrency);
+            text, () => ExchangeController.BuyExchangeItemWithCoupon(card, ""), isCloseOnFocusOutside: true, btnImageId: "anniulv",
+            btnText: card.NewPriceWithCurrency);
     }
 }
 

@@ -74,7 +74,7 @@ public sealed class ChargeCardCell : Component
         dailyTips.Text = "shop_effective".ToI18NString();
         leftDays.Text = Amounts.Format(cardInfo?.fixedDays ?? 0);
         AGameTools.MakeButtonGrayOrNormal(btnGetReward, gray: true);
-        AGameTools.AddListener(btnBuy, () => ExchangeController.BuyExchangeItemWithCoupon(card, ""));
+        AGameTools.AddListener(btnBuy, BuyChargeCard);
     }
 
     private void ShowActive(GoldExchangeItem? gift)
@@ -102,6 +102,12 @@ public sealed class ChargeCardCell : Component
             if (index < contents.Count)
                 cell.SetData(CommonItemRewardCell.REWARD_TYPE_ITEM, contents[index].Key, contents[index].Value);
         }
+    }
+
+    private void BuyChargeCard()
+    {
+        if (cardExchange is { } card)
+            ExchangeController.BuyExchangeItemWithCoupon(card, "");
     }
 
     private void GetReward()
