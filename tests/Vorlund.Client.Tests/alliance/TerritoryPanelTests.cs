@@ -23,4 +23,15 @@ public sealed class TerritoryPanelTests : UITest
     [InlineData(UIWorldLandUnionField.EmptyStronghold, "text")]
     public void Land_being_taken_from_the_alliance_is_red_and_land_it_takes_green(sbyte isBelong, string colour) =>
         Assert.Equal(RichTextUtils.KitHex(colour), WorldAllianceLandDetailView.StateColour(isBelong));
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("", "")]
+    [InlineData("5%", "+5%")]
+    public void A_figure_that_the_next_level_raises_shows_its_gain_in_green(string? upNum, string shown)
+    {
+        var text = AllianceBuildingLevelUpCell.RaiseText(upNum);
+        Assert.Equal(shown, System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", ""));
+        Assert.Equal(shown.Length > 0, text.Contains(RichTextUtils.KitHex("good"), StringComparison.Ordinal));
+    }
 }

@@ -58,14 +58,14 @@ public sealed class CityIncomeClock
         if (deepTime <= TickSeconds)
             return;
         deepTime = 0;
-        Tick(timing, collect);
+        TimingDo(timing, collect);
     }
 
     /// <summary>
     /// Shows the seconds gathered as the last tick left them, red from the share of the longest gathering at which
     /// collecting is worth it; a standing clock shows nothing gathered.
     /// </summary>
-    public void Tick(Label timing, Button collect)
+    public void TimingDo(Label timing, Button collect)
     {
         if (Arg is not { } arg)
             return;

@@ -59,7 +59,7 @@ public abstract class CityIncomeScreen : UIViewDataBind
     protected override void StartEnd()
     {
         Refresh();
-        clock.Tick(timing, getAllBtn);
+        clock.TimingDo(timing, getAllBtn);
     }
 
     protected override void OnUpdate()

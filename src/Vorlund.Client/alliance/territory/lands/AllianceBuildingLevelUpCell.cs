@@ -3,18 +3,25 @@ namespace Vorlund.Client.Alliances;
 /// <summary>One figure of an alliance building's level: its picture, its name, and the value with the next level's gain.</summary>
 public sealed class AllianceBuildingLevelUpCell : UIViewDataBind
 {
-    public Image m_icon = null!;
-    public Label m_name = null!;
-    public Label m_value = null!;
-    public Label m_gain = null!;
+    public Image m_proIcon = null!;
+    public Label m_proName = null!;
+    public Label m_proDetail = null!;
+
+    /// <summary>The gain, "+" and the figure in green; empty when the next level does not change it.</summary>
+    public static string RaiseText(string? upNum) => string.IsNullOrEmpty(upNum)
+        ? ""
+        : RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("good")}>", AGameTools.IsPersiaLang() ? $"{upNum}+" : $"+{upNum}");
 
     public void SetCell(UplevelProperty property)
     {
-        var (sprite, name, detail) = property.propertyname.Split(':') is [var a, var b, var c] ? (a, b, c) : ("", "", "");
-        SoldierHelper.SetIcon(m_icon, sprite);
-        m_name.Text = name.ToI18NString();
-        m_value.Text = ACommonDialogUtils.Fill(detail.ToI18NString(), [property.currNum]);
-        m_gain.Node.SetActive(!string.IsNullOrEmpty(property.upNum));
-        m_gain.Text = $"+{property.upNum}";
+        if (property.iconId.Length > 0)
+            AGameTools.SetImageSprite(m_proIcon, property.iconId);
+        if (property.propertyname.Split(':') is not [var sprite, var name, var detail, ..])
+            return;
+        SoldierHelper.SetIcon(m_proIcon, sprite);
+        m_proName.Text = name.ToI18NString();
+        m_proDetail.RichText = true;
+        m_proDetail.Text = AGameTools.GetStringContentFormat(detail,
+            AGameTools.NumTotalString("", RaiseText(property.upNum), property.currNum));
     }
 }
