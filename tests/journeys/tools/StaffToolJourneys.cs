@@ -57,6 +57,12 @@ public sealed class StaffToolJourneys
         {
             var tools = GSToolsManager.Instance;
             Assert.Equal("TavID:0", again.Text("GSToolsMessage"));
+
+            // The panel is part of the main screen: what closes every other dialog leaves it, and the main screen is in front.
+            AGameTools.ClearGameDialog();
+            again.Run(1);
+            Assert.True(again.Has("GSToolsMessage"));
+            Assert.Equal(DialogNames.HUD, AUIManager.GetCurrentDialog()?.dialogName);
             again.EnterWorld();
             var (other, home) = again.OnServer(player => player.Realm.Neighbours.First() is var neighbour
                 ? (neighbour.Id, neighbour.Home())

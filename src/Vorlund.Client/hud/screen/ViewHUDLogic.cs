@@ -111,7 +111,6 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     {
         // The bar opens hidden, right behind the main screen, and takes no touches.
         ViewNoticeLogic.OpenBar();
-        HUDGSNode.OpenPanel();
         thisDialog.scrim.SetActive(false);
         var mechUpdates = RobotController.GetInstance().DataUpdateCall;
         mechUpdates.RegistUpdateDataCall(nameof(ViewHUDLogic), changed => Instance?.RefreshRobotBtn(changed));

@@ -1,14 +1,11 @@
 namespace Vorlund.Client.Player;
 
 /// <summary>
-/// The staff tool's panel: which account the client acts for, the alliance's members, and the picking of world tiles for
-/// the staff callback server. The main screen opens it only while the client's staff setting is on.
+/// The staff tool's panel on the main screen: which account the client acts for, the alliance's members, and the picking of
+/// world tiles for the staff callback server. It shows only while the client's staff setting is on.
 /// </summary>
-public sealed class HUDGSNode : UIViewDataBind
+public sealed class HUDGSNode : Component
 {
-    public const string DialogName = "HUDGSNode";
-    private const string TemplatePath = AUIManager.ViewFolder + DialogName;
-
     public static HUDGSNode? instance;
 
     public Node rootNode = null!;
@@ -25,18 +22,6 @@ public sealed class HUDGSNode : UIViewDataBind
 
     public static HUDGSNode? Instance => instance.Live();
 
-    /// <summary>Opens the panel right behind the main screen, when the staff setting is on and it is not open yet.</summary>
-    public static void OpenPanel()
-    {
-        if (!GSToolsManager.IsEnabled || Instance is not null || AUIManager.IsDialogOpen(DialogName))
-            return;
-        AUIManager.OpenDialog(TemplatePath, onCreated: dialog =>
-        {
-            if (AUIManager.HUD.Live() is { } hud && dialog.container.Parent == hud.container.Parent)
-                dialog.container.SiblingIndex = hud.container.SiblingIndex;
-        });
-    }
-
     public void ShowStatus(string text, Color color)
     {
         GSToolsMessage.Text = text;
@@ -49,10 +34,9 @@ public sealed class HUDGSNode : UIViewDataBind
     {
         instance = this;
         rootNode.SetActive(false);
-        base.OnCreate();
     }
 
-    protected override void StartBegin()
+    protected override void OnStart()
     {
         var tools = GSToolsManager.Instance;
         allianceMembers.OnClick.Add(tools.ShowAllianceMembers);
@@ -60,11 +44,6 @@ public sealed class HUDGSNode : UIViewDataBind
         enterBatchModeBtn.OnClick.Add(tools.EnterBatchMode);
         existBatchModeBtn.OnClick.Add(tools.ExistBatchMode);
         postBatchPosBtn.OnClick.Add(tools.PostBatchPositions);
-    }
-
-    protected override void StartEnd()
-    {
-        var tools = GSToolsManager.Instance;
         rootNode.SetActive(GSToolsManager.IsEnabled);
         ShowStatus(tools.statusText, tools.statusColor);
         ShowBatchControls(tools.batchMode);
