@@ -20,6 +20,12 @@ public sealed partial class ViewHUDLogic
 
     public void RefreshSkillBtnState() => RefreshDataBind("btn_skill_slider", "btn_skill_text", "effect_ok");
 
+    /// <summary>A change of the player's power redraws the skill button.</summary>
+    public void PowerChangeHandler() => RefreshSkillBtnState();
+
+    /// <summary>The skill button's own tap, before its row opens the skills: the world popup goes.</summary>
+    public void OnClickBtnSkill() => CloseWorldMenu();
+
     public void RefreshServerCombineAbout() => RefreshDataBind("leader_invite_mark", "btn_activity_hequ", "hequ_count", "panel_hequ");
 
     protected override void BindModule(DataBind element, Button button)
@@ -35,8 +41,11 @@ public sealed partial class ViewHUDLogic
                 button.OnClick.Add(OnClickBtnSwitch);
                 button.Enabled = false;
                 break;
-            case "btn_collection" or "btn_skill":
+            case "btn_collection":
                 button.OnClick.Add(CloseWorldMenu);
+                break;
+            case "btn_skill":
+                button.OnClick.Add(OnClickBtnSkill);
                 break;
             case "btn_addfood": uiNode.buttonFood = button; break;
             case "btn_addmetal": uiNode.buttonMetal = button; break;

@@ -127,7 +127,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate += OnUnionTaskAvailablePrizeCountUpdate;
         ANotifications.OnBuildQueueChangedHandler += OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler += OnUserHeadChanged;
-        ANotifications.onPowerChange += RefreshSkillBtnState;
+        ANotifications.onPowerChange += PowerChangeHandler;
         ANotifications.OnFightReduceHandler += OnFightReduceHandler;
         SubscribeMarches();
         OnFightReduceHandler(ANetModulesDataAtlas.fightState);
@@ -144,7 +144,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate -= OnUnionTaskAvailablePrizeCountUpdate;
         ANotifications.OnBuildQueueChangedHandler -= OnBuildQueueChanged;
         ANotifications.OnUserHeadChangedHandler -= OnUserHeadChanged;
-        ANotifications.onPowerChange -= RefreshSkillBtnState;
+        ANotifications.onPowerChange -= PowerChangeHandler;
         ANotifications.OnFightReduceHandler -= OnFightReduceHandler;
         UnsubscribeMarches();
         StopRoutine(nameof(WaitMomentForPowerAlert));
