@@ -38,12 +38,13 @@ public sealed class HUDGSNode : Component
 
     protected override void OnStart()
     {
+        // The tool is made anew at each return to the login, so the buttons ask for the one of the moment.
+        allianceMembers.OnClick.Add(() => GSToolsManager.Instance.ShowAllianceMembers());
+        resetBtn.OnClick.Add(() => GSToolsManager.Instance.ResetMyUserInfo());
+        enterBatchModeBtn.OnClick.Add(() => GSToolsManager.Instance.EnterBatchMode());
+        existBatchModeBtn.OnClick.Add(() => GSToolsManager.Instance.ExistBatchMode());
+        postBatchPosBtn.OnClick.Add(() => GSToolsManager.Instance.PostBatchPositions());
         var tools = GSToolsManager.Instance;
-        allianceMembers.OnClick.Add(tools.ShowAllianceMembers);
-        resetBtn.OnClick.Add(tools.ResetMyUserInfo);
-        enterBatchModeBtn.OnClick.Add(tools.EnterBatchMode);
-        existBatchModeBtn.OnClick.Add(tools.ExistBatchMode);
-        postBatchPosBtn.OnClick.Add(tools.PostBatchPositions);
         rootNode.SetActive(GSToolsManager.IsEnabled);
         ShowStatus(tools.statusText, tools.statusColor);
         ShowBatchControls(tools.batchMode);
