@@ -54,6 +54,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         cityBattle_HUD_Tip = new();
         crossServerWaring_HUD_Tip = new();
         crossEntrance_HUD = new();
+        battleInfoList = null;
     }
 
     public bool IsHudOnTop() => AUIManager.openedDialogs.Keys.All(companions.Contains);
