@@ -178,4 +178,88 @@ public class MechEquipmentJourneys
         Assert.Contains("beat_shortage".ToI18NString(), pilot.Text("generalTips"));
         Assert.False(pilot.IsShown(ViewGeneraExchangeLogic.DialogName));
     }
+
+    [Fact]
+    public void PiecesChangeHandsBetweenMechsAndTheBackpackAndAreSplitAndUpgraded()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var (warden, lancer) = (player.Mechs()[0], new Mech(player.Realm.NextId(), "mech_lancer") { Level = 12 });
+            player.Mechs().Add(lancer);
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_2", Wearer = warden.Id, Gems = ["mechGem_ruby_1", "", ""] });
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_4", Wearer = lancer.Id });
+            var stack = new ItemStack(player.Realm.NextId(), "mechEqu_0_1_0", StackType.MechEquipment) { Count = 1 };
+            player.Pieces().Add(new MechPiece { Id = stack.Id, Row = stack.ItemId });
+            player.State<Backpack>().Stacks.Add(stack);
+            player.PushItems(stack);
+            player.PushMechs();
+            player.PushWorn();
+        });
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("arms/slot");
+        pilot.Wait(ViewRobotEquDetailsLogic.DialogName);
+        pilot.Tap("btn_change");
+        var list = pilot.Wait(ViewRobotEquipPutOnListView.DialogName).Node.Require<ViewRobotEquipPutOnListView>();
+        Assert.Equal(["mechEqu_0_0_4", "mechEqu_0_1_0"], list.itemList.Select(piece => piece.id));
+        var high = list.mGrid.Children[1].Require<EquipPutOnListCell>();
+        Assert.True(high.lvNotEnough.Active && !high.m_Btn.Node.Active);
+        Assert.Equal("Lancer", pilot.Text("targetRobotName"));
+
+        // A piece that another mech wears is taken from it after a question; the piece worn before goes to the backpack.
+        pilot.Tap("putOn");
+        pilot.Wait("generalTips_yesORno");
+        Assert.Contains("Lancer wears this piece", pilot.Text("generalTips_yesORno"));
+        pilot.Tap("Btn_sure");
+        Assert.False(pilot.IsShown(ViewRobotEquipPutOnListView.DialogName));
+        Assert.Equal("mechEqu_0_0_4", Worn(0)?.id);
+        Assert.Null(ANetModulesDataAtlas.userInfo.RobotEquipDic[RobotController.GetInstance().RobotDic["mech_lancer"].robotServerId][0]);
+        var before = PackMgr.Instance.GetItems<PackRobotEquipItem>().Single(piece => piece.id == "mechEqu_0_0_2");
+        Assert.Equal("mechGem_ruby_1", before.gemItems[0]?.id);
+
+        // From the backpack it goes on at once.
+        pilot.Tap("arms/slot");
+        pilot.Tap("btn_change");
+        pilot.Wait(ViewRobotEquipPutOnListView.DialogName);
+        pilot.Tap("putOn");
+        Assert.Equal(("mechEqu_0_0_2", "mechGem_ruby_1"), (Worn(0)?.id, Worn(0)?.gemItems[0]?.id));
+
+        // The piece in the backpack is split back into its materials.
+        var (alloy, servo) = (Held(pilot, Alloy), Held(pilot, Servo));
+        pilot.Tap("tab5");
+        pilot.Tap("toSplit");
+        var pieces = pilot.Wait(ViewRobotEquipDestroyListView.DialogName).Node.Require<ViewRobotEquipDestroyListView>();
+        Assert.Equal(["mechEqu_0_0_4", "mechEqu_0_1_0"], pieces.itemList.Select(piece => piece.id));
+        pilot.Tap("split");
+        pilot.Wait(ViewRobotEquipDestroyView.DialogName);
+        pilot.Tap("Btn_Split");
+        pilot.Wait(ViewRobotEquipDestroySuccessView.DialogName);
+        Assert.Equal((alloy + 6, servo + 6), (Held(pilot, Alloy), Held(pilot, Servo)));
+        Assert.Equal(["mechMat_1_1", "mechMat_2_1"], ViewRobotEquipDestroySuccessView.itemGetList.Select(material => material.id));
+        Assert.False(pilot.IsShown(ViewRobotEquipDestroyView.DialogName));
+        pilot.Back();
+        Assert.Empty(ViewRobotEquipDestroySuccessView.itemGetList);
+        Assert.Equal(1, pilot.OnServer(player => player.Pieces().Count(piece => piece.Wearer == 0)));
+        pilot.Tap("mechEquSplitListView/close");
+
+        // The upgrade dialog takes the worn piece a step up and pops up what it gained.
+        pilot.Tap("tab2");
+        pilot.Tap("pickedButton");
+        pilot.Wait(ViewRobotEquUpgradeLogic.DialogName);
+        Assert.Equal(("Intensify +2", "Intensify +3"), (pilot.Text("name1"), pilot.Text("name1_after")));
+        pilot.Tap("btn_upgrade");
+        Assert.Equal("mechEqu_0_0_3", Worn(0)?.id);
+        Assert.Contains("Power 40", pilot.Text("gain1"));
+        Assert.Contains("Critical chance", pilot.Text("gain3"));
+        pilot.Advance(3);
+        pilot.Tap("mechEquUpgradeView/close");
+
+        // Taken off, the piece lies in the backpack with its gem.
+        pilot.Tap("tab0");
+        pilot.Tap("arms/slot");
+        pilot.Tap("btn_takeOff");
+        Assert.Null(Worn(0));
+        Assert.Contains(PackMgr.Instance.GetItems<PackRobotEquipItem>(), piece => piece.id == "mechEqu_0_0_3" && piece.gemItems[0] is not null);
+    }
 }

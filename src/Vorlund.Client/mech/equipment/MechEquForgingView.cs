@@ -88,7 +88,10 @@ public sealed class MechEquForgingView : UIViewDataBind
     private void Forge()
     {
         if (selectRobot is not { } robot || selectEquip is not { } row)
+        {
+            AGameTools.ShowTip("mech_forge_nothing");
             return;
+        }
 
         if (robot.robotExpedition == 1)
         {

@@ -18,7 +18,7 @@ public sealed class RobotEquIntensifyView : UIViewDataBind, IRobotChild
     public Image curSelectedIcon = null!, curSelectedIconBg = null!;
     public Label nameTxt = null!, robotLvTxt = null!, lv_1 = null!, fight_1 = null!, attr_1 = null!;
     public Label lv_2 = null!, fight_2 = null!, attr_2 = null!, btnTxt = null!, needItemsTxt = null!;
-    public Button button = null!;
+    public Button button = null!, pickedButton = null!;
     public Node redHint = null!, tips = null!, noEquipTips = null!, materialObj = null!, hc_effects = null!;
     public List<Node> noEquipNeedHide = [], emptyEquipNeedShow = [];
     public List<CommonItemRewardCell> materialItems = [];
@@ -67,6 +67,11 @@ public sealed class RobotEquIntensifyView : UIViewDataBind, IRobotChild
     {
         instance = this;
         button.OnClick.Add(Intensify);
+        pickedButton.OnClick.Add(() =>
+        {
+            if (Mech is { } robot && curEquipItem is { } piece)
+                ViewRobotEquUpgradeLogic.Open(robot, piece);
+        });
         ANotifications.onItemChange += InitEquip;
         WhenDestroyed(() => ANotifications.onItemChange -= InitEquip);
         RobotMainCenterView.instance.Live()?.panel.SelectRobotCall = _ =>

@@ -124,7 +124,7 @@ public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
                 element.OnClick(TakeOff);
                 break;
             case "btn_split":
-                element.OnClick(() => Pending.Open("ViewRobotEquipDestroyView.Open"));
+                element.OnClick(() => ViewRobotEquipDestroyView.Open(piece));
                 break;
         }
     }
@@ -195,7 +195,7 @@ public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
     private static void OpenPutOnList()
     {
         if (curRobot is { } robot && currentEquip is { } piece)
-            Pending.Open("ViewRobotEquipPutOnListView.Open");
+            ViewRobotEquipPutOnListView.Open(robot, piece.equipData.part, piece);
     }
 
     private static void TakeOff()

@@ -43,8 +43,11 @@ public sealed partial class RobotController
             stream.WriteInt64(count);
         });
 
-    /// <summary>Forges, splits, upgrades, puts on or takes off the piece of a mech's part.</summary>
-    public void RobotEquipOperate(EquipOperation type, Robot robot, int part, MechaEquipData? forged = null)
+    /// <summary>
+    /// Forges, splits, upgrades, puts on or takes off the piece of a mech's part. A split and a put-on also name their piece by its
+    /// database id, for it may lie in the backpack or be worn by another mech.
+    /// </summary>
+    public void RobotEquipOperate(EquipOperation type, Robot robot, int part, MechaEquipData? forged = null, long pieceId = 0)
     {
         ControlTheRobot = GetCurRobot() ?? robot;
         robotEquipOperateType = type;
@@ -59,6 +62,8 @@ public sealed partial class RobotController
             stream.WriteInt32((int)type);
             stream.WriteInt64(robot.robotServerId);
             stream.WriteInt32(part);
+            if (type is EquipOperation.Split or EquipOperation.PutOn)
+                stream.WriteInt64(pieceId);
         });
     }
 
@@ -336,12 +341,5 @@ public sealed partial class RobotController
             AUIManager.CloseDialog(dialog);
     }
 
-    /// <summary>Opens a success dialog by its View row, which the equipment screens bring.</summary>
-    private static void OpenSuccess(string viewId)
-    {
-        if (ADataAtlasManager.GetDataWithTypeById<View>(viewId) is not null)
-            AGameTools.ShowDialog(viewId);
-        else
-            Pending.Open(viewId);
-    }
+    private static void OpenSuccess(string viewId) => AGameTools.ShowDialog(viewId);
 }

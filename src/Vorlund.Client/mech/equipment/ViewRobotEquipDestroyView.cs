@@ -1,0 +1,237 @@
+namespace Vorlund.Client.Mechs;
+
+/// <summary>The pieces of mech equipment in the backpack, by level, power, enhancement and database id; a tap offers to split one.</summary>
+public sealed class ViewRobotEquipDestroyListView : UIViewDataBind
+{
+    public const string DialogName = "mechEquSplitListView";
+
+    public static ViewRobotEquipDestroyListView? instance;
+
+    public Node mGrid = null!, emptyTip = null!;
+    public readonly List<PackRobotEquipItem> itemList = [];
+
+    /// <summary>The pieces that no mech wears, weakest first.</summary>
+    public static List<PackRobotEquipItem> BackpackPieces() =>
+    [
+        .. PackMgr.Instance.GetItems<PackRobotEquipItem>().Where(piece => piece.count > 0)
+            .OrderBy(piece => piece.equipData.level).ThenBy(piece => piece.CombatEffectiveness)
+            .ThenBy(piece => piece.equipData.enhancedlevel).ThenBy(piece => piece.databaseId),
+    ];
+
+    public void RefreshDialog()
+    {
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        itemList.Clear();
+        itemList.AddRange(BackpackPieces());
+    }
+
+    protected override void StartEnd()
+    {
+        emptyTip.SetActive(itemList.Count == 0);
+        GameUtility.SetList<EDListCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ANotifications.onItemChange += RefreshDialog;
+    }
+
+    protected override void OnDisable()
+    {
+        ANotifications.onItemChange -= RefreshDialog;
+        base.OnDisable();
+    }
+}
+
+/// <summary>A piece of the split list: its name in its quality's colour, level, enhancement, base attribute and power.</summary>
+public sealed class EDListCell : Component
+{
+    public Label mName = null!, mLv = null!, mSLv = null!;
+    public List<Label> mAttrs = [];
+    public Image mTag = null!, mIcon = null!, mIconBg = null!;
+    public Button m_Btn = null!;
+    public PackRobotEquipItem? data;
+
+    public static void Show(PackRobotEquipItem piece, Label name, Label level, Label enhancement, IReadOnlyList<Label> attributes,
+        Image tag, Image icon, Image frame)
+    {
+        var row = piece.equipData;
+        var quality = MechEquipTexts.Quality(row.quality);
+        level.Text = AGameTools.GetStringContentFormat("Lv_tag", row.level);
+        enhancement.setText(MechEquipTexts.Enhancement(row.enhancedlevel));
+        AGameTools.SetImageSprite(tag, row.subscript);
+        AGameTools.SetImageSprite(icon, row.icon);
+        AGameTools.SetImageSprite(frame, quality?.mechbottom);
+        name.setColorText(quality?.qualitycolor, row.name.ToI18NString());
+        if (row.attributes is [_, ..])
+            attributes.ElementAtOrDefault(0)?.Text = MechEquipTexts.BaseAttributeLine(row);
+        attributes.ElementAtOrDefault(4)?.Text = AGameTools.GetStringContentFormat("other_Fighting2", MechTexts.Number(piece.CombatEffectiveness));
+    }
+
+    public void SetData(PackRobotEquipItem piece)
+    {
+        data = piece;
+        Show(piece, mName, mLv, mSLv, mAttrs, mTag, mIcon, mIconBg);
+        m_Btn.OnClick.RemoveAll();
+        m_Btn.OnClick.Add(() => ViewRobotEquipDestroyView.Open(piece));
+    }
+}
+
+/// <summary>A piece and the materials that splitting it gives back, with the button that splits it.</summary>
+public sealed class ViewRobotEquipDestroyView : UIViewDataBind
+{
+    public const string DialogName = "mechEquSplitView";
+
+    public static ViewRobotEquipDestroyView? instance;
+    public static PackRobotEquipItem? gameItemInfo;
+
+    public Button? btn;
+    public Node mGrid = null!;
+    public readonly List<PackRobotMaterialItem> itemGetList = [];
+
+    /// <summary>The materials of a split yield, as items to show.</summary>
+    public static List<PackRobotMaterialItem> Yield(MechaEquipData row) =>
+    [
+        .. (row.material ?? []).Select(Ingredient.Parse)
+            .Select(entry => PackItemFactory.Create(0, entry.Id, entry.Count, AGameConst.ItemType.robotMaterial))
+            .OfType<PackRobotMaterialItem>()
+            .Select(material =>
+            {
+                if (ADataAtlasManager.GetDataWithTypeById<MechaMaterialData>(material.id) is not null)
+                    material.Init();
+                return material;
+            }),
+    ];
+
+    public static void Open(PackRobotEquipItem piece)
+    {
+        gameItemInfo = piece;
+        AGameTools.ShowDialog(DialogName);
+    }
+
+    /// <summary>Splits the piece: one that a mech wears is named by the mech and the part, and every piece by its id.</summary>
+    public static void DestroyEquip()
+    {
+        if (gameItemInfo is not { } piece)
+            return;
+
+        ADebug.Log($"请求 拆解{piece.equipData.name}");
+        var mechs = RobotController.GetInstance();
+        var wearer = mechs.GetTheRobotByServerId(piece.robotId) ?? mechs.GetCurRobot();
+        if (wearer is null)
+        {
+            AGameTools.ShowTip("mech_none_unlocked");
+            return;
+        }
+
+        if (wearer.robotExpedition == 1)
+        {
+            AGameTools.ShowTip("mech_exp_tips2");
+            return;
+        }
+
+        mechs.RobotEquipOperate(RobotController.EquipOperation.Split, wearer, piece.equipData.part, pieceId: piece.databaseId);
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        itemGetList.Clear();
+        if (gameItemInfo is { } piece)
+            itemGetList.AddRange(Yield(piece.equipData));
+    }
+
+    protected override void StartEnd() =>
+        GameUtility.SetList<EDRewardListCell>(itemGetList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemGetList[index]));
+
+    protected override void Bind(DataBind element)
+    {
+        if (gameItemInfo is not { } piece)
+            return;
+
+        var row = piece.equipData;
+        switch (element.key)
+        {
+            case "cell_name":
+                element.SetText(row.name.ToI18NString());
+                break;
+            case "cell_lv":
+                element.SetText(AGameTools.GetStringContentFormat("Lv_tag", row.level));
+                break;
+            case "cell_qlv":
+                element.Text.setText(MechEquipTexts.Enhancement(row.enhancedlevel));
+                break;
+            case "cell_icon":
+                element.SetIcon(row.icon);
+                break;
+            case "cell_iconTag":
+                element.SetIcon(row.subscript);
+                break;
+            case "cell_bg":
+                element.SetIcon(MechEquipTexts.Quality(row.quality)?.mechbottom ?? "");
+                break;
+            case "Btn_Split":
+                btn = element.Button;
+                element.OnClick(DestroyEquip);
+                break;
+        }
+    }
+}
+
+/// <summary>The materials that the server gave for a split.</summary>
+public sealed class ViewRobotEquipDestroySuccessView : UIViewDataBind
+{
+    public const string DialogName = "Successfully_mechEquSplit";
+
+    public static ViewRobotEquipDestroySuccessView? instance;
+
+    public Node mGrid = null!;
+
+    /// <summary>What the last split gave, filled by its reply.</summary>
+    public static List<PackRobotMaterialItem> itemGetList => RobotController.splitMaterials;
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void StartEnd() =>
+        GameUtility.SetList<EDRewardListCell>(itemGetList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemGetList[index]));
+
+    protected override void OnDisable()
+    {
+        itemGetList.Clear();
+        base.OnDisable();
+    }
+}
+
+/// <summary>A material of a split: its name in its quality's colour, count and picture.</summary>
+public sealed class EDRewardListCell : Component
+{
+    public Label mName = null!, mCount = null!;
+    public Image mIcon = null!, mIconBg = null!;
+    public Button? m_Btn;
+    public PackRobotMaterialItem? data;
+
+    public void SetData(PackRobotMaterialItem material)
+    {
+        data = material;
+        if (ADataAtlasManager.GetDataWithTypeById<MechaMaterialData>(material.id) is not { } row)
+        {
+            ADebug.LogError("装备分解获得表Error! -->>" + material.id);
+            return;
+        }
+
+        var quality = MechEquipTexts.Quality(row.quality);
+        mName.setColorText(quality?.qualitycolor, row.name.ToI18NString());
+        mCount.Text = $"{material.count}";
+        AGameTools.SetImageSprite(mIcon, row.icon);
+        AGameTools.SetImageSprite(mIconBg, quality?.mechbottom);
+        m_Btn?.OnClick.RemoveAll();
+    }
+}
