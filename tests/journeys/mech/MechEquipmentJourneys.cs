@@ -177,6 +177,17 @@ public class MechEquipmentJourneys
         pilot.Tap("exchange");
         Assert.Contains("beat_shortage".ToI18NString(), pilot.Text("generalTips"));
         Assert.False(pilot.IsShown(ViewGeneraExchangeLogic.DialogName));
+
+        // Refit stones and skin fragments are sold in packs, each within its limit.
+        pilot.Tap("buyStones");
+        pilot.Wait(MaterialShopView.WashingShop);
+        Assert.Equal((2, "10", "Limit: 5"), (MaterialShopView.washingPackage.goldAndMoneyGoods.Count, pilot.Text("goldCount"), pilot.Text("limitTag")));
+        Assert.False(pilot.Find("ConciseShopView/packs").Children[1].Require<MaterialShopCellMapper>().panelLimitTag.Active);
+        pilot.Tap("ConciseShopView/close");
+        BaseSkinManager.OpenFragmentSourceUI("skin_fragment_ordinary");
+        pilot.Settle();
+        pilot.Wait(MaterialShopView.SkinShop);
+        Assert.Equal("20", pilot.Text("CitySkinShopView/goldCount"));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed partial class BaseSkinManager : Singleton<BaseSkinManager>
     {
         const int skinTab = 2;
         if (fragmentId == "skin_fragment_ordinary")
-            Pending.Open("MaterialShopView.OpenView");
+            MaterialShopView.OpenView(ShopMaterialType.SKIN_MATERIAL);
         else
             AUILogic.ShowViewInState("rechargeShopView")?.AddOpened(
                 shop => shop.GetComponentsInChildren<Toggle>()[skinTab].IsOn = true);

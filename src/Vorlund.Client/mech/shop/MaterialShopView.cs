@@ -1,0 +1,134 @@
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Mechs;
+
+/// <summary>Which goods a material shop sells.</summary>
+public enum ShopMaterialType
+{
+    WASHING_MATERIAL = 0,
+    RAMADAN_MATERIAL = 1,
+    SKIN_MATERIAL = 2,
+}
+
+/// <summary>The shops of refit stones and of skin fragments: packs bought through the store, each within its limit.</summary>
+public sealed class MaterialShopView : UIViewDataBind
+{
+    public const string WashingShop = "ConciseShopView";
+    public const string SkinShop = "CitySkinShopView";
+
+    public static MaterialShopView? instance;
+    public static ShopMaterialType materialType;
+
+    /// <summary>The goods of refit stones, which the server pushes.</summary>
+    public static readonly MaterialShopPackage washingPackage = new();
+
+    public Node content = null!;
+    public bool isOnEnable;
+    public MaterialShopPackage? materialShopPackage;
+
+    /// <summary>Opens the shop of a type; the festival shop is opened by its own panel.</summary>
+    public static void OpenView(ShopMaterialType type)
+    {
+        materialType = type;
+        switch (type)
+        {
+            case ShopMaterialType.SKIN_MATERIAL:
+                AGameTools.ShowDialog(SkinShop);
+                break;
+            case ShopMaterialType.WASHING_MATERIAL:
+                AGameTools.ShowDialog(WashingShop);
+                break;
+        }
+    }
+
+    /// <summary>Shows the goods of the shop's type.</summary>
+    public void refreshActData()
+    {
+        materialShopPackage = materialType switch
+        {
+            ShopMaterialType.SKIN_MATERIAL => BaseSkinManager.Instance.fragmentShopData,
+            ShopMaterialType.WASHING_MATERIAL => washingPackage,
+            _ => null,
+        };
+        if (materialShopPackage is null)
+        {
+            ADebug.LogError("Error!");
+            return;
+        }
+
+        var goods = materialShopPackage.goldAndMoneyGoods;
+        GameUtility.SetList<MaterialShopCellMapper>(goods.Count, content, content.Children[0],
+            (row, index) => row.SetData(goods[index].goodsInfo));
+    }
+
+    public void refreshData() => refreshActData();
+
+    [Net(MOUDLE, DESERIALIZE, ANetCode.NTC_DTCD_ROBOT_EQUIP_WASHING_SHOP)]
+    private static void WashingShopHandler(NetStream stream) => washingPackage.ReadFromNet(stream);
+
+    [Net(MOUDLE, DOEVNET, ANetCode.NTC_DTCD_ROBOT_EQUIP_WASHING_SHOP)]
+    private static void WashingShopDoEvent()
+    {
+        if (instance.Live() is { } shop && materialType == ShopMaterialType.WASHING_MATERIAL)
+            shop.refreshActData();
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        EventDispatcher.AddEventListener(VX3EventName.MaterialShopDataChange, refreshActData);
+        WhenDestroyed(() => EventDispatcher.RemoveEventListener(VX3EventName.MaterialShopDataChange, refreshActData));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        isOnEnable = true;
+        refreshActData();
+    }
+
+    protected override void OnDisable()
+    {
+        isOnEnable = false;
+        base.OnDisable();
+    }
+}
+
+/// <summary>A pack of a material shop: what it holds, its price, its sale and limit, and the way to buy it.</summary>
+public sealed class MaterialShopCellMapper : Component
+{
+    public Label goldCount = null!, price = null!, salePercent = null!, limitTag = null!;
+    public Image icon = null!;
+    public Node panelTag = null!, panelLimitTag = null!, haxBuyMax = null!;
+    public Button buyBtn = null!;
+    public GoldExchangeItem? data;
+
+    public void SetData(GoldExchangeItem? goods)
+    {
+        if ((data = goods) is not { } shown)
+            return;
+
+        if (shown.itemMapper.Count == 1)
+            goldCount.Text = shown.itemMapper.GetAt(0).Value;
+        else
+            ADebug.LogError("购买，当前得到种类数：" + shown.itemMapper.Count);
+        price.Text = AGameTools.GetPriceDesc(shown.productId, shown.currency, AGameTools.FormatMoney(shown.newPrice));
+        AGameTools.SetImageSprite(icon, shown.icon);
+        panelTag.SetActive(!string.IsNullOrEmpty(shown.salePercent));
+        salePercent.Text = shown.salePercent;
+        panelLimitTag.SetActive(shown.buyLimit > 0);
+        limitTag.Text = AGameTools.GetStringContentFormat("howmuchlimit", shown.buyLimit);
+        haxBuyMax.SetActive(shown.buyLimit >= 1 && shown.boughtCount == shown.buyLimit);
+        buyBtn.Interactable = shown.buyLimit < 1 || shown.boughtCount < shown.buyLimit;
+        buyBtn.OnClick.RemoveAll();
+        buyBtn.OnClick.Add(() => Buy(shown));
+    }
+
+    /// <summary>Asks first; only the store's kinds of goods are bought through it.</summary>
+    private static void Buy(GoldExchangeItem goods) =>
+        ACommonDialogUtils.Instance.ShowYesDialog("material_shop_buy", () =>
+        {
+            if (goods.tabType is ShopTabType.WASHING_MATERIAL_MONEY or ShopTabType.RAMADAN_MATERIAL_COIN or ShopTabType.SKIN_FRAGMENT_SHOP_RMB)
+                ExchangeController.Pay(goods, "", "");
+        }, btnText: "buy");
+}
