@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>Forges the first piece of one part for a mech that wears nothing there.</summary>
-public sealed class MechEquForgingView : UIViewDataBind
+public sealed class MechEquForgingView : MechRefreshingView
 {
     public const string DialogName = "mechEquForgingView";
 
@@ -40,13 +40,6 @@ public sealed class MechEquForgingView : UIViewDataBind
         ACommonDialogUtils.Confirm("mech_part_forging_tips", () => AGameTools.ShowDialog(DialogName));
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
-
     protected override void StartBegin()
     {
         instance = this;
@@ -54,17 +47,8 @@ public sealed class MechEquForgingView : UIViewDataBind
         MechEquipTexts.FillMaterials(materialItems, selectEquip?.consumption);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
     protected override void OnDisable()
     {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
         (selectType, selectRobot, selectEquip, canClickProduce) = (0, null, null, true);
         base.OnDisable();
     }

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>A worn piece of mech equipment: its attributes and gem slots, and the ways on to intensify, inlay, change or split it.</summary>
-public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
+public sealed class ViewRobotEquDetailsLogic : MechRefreshingView
 {
     public const string DialogName = "mechEquipmentInfo";
 
@@ -20,13 +20,6 @@ public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
         AGameTools.ShowDialog(DialogName);
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
-
     protected override void StartBegin() => instance = this;
 
     protected override void StartEnd()
@@ -35,17 +28,8 @@ public sealed class ViewRobotEquDetailsLogic : UIViewDataBind
             AGameTools.SetImageSprite(equLvImg, $"jjxg_r{piece.equipData.level}");
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
     protected override void OnDisable()
     {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
         (curRobot, currentEquip) = (null, null);
         base.OnDisable();
     }

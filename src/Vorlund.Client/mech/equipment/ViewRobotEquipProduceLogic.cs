@@ -4,7 +4,7 @@ namespace Vorlund.Client.Mechs;
 /// Every first piece of a part, by level, with the one picked, its attributes and the materials that it takes; pieces above the
 /// strongest mech's level stay locked. Forging itself is done for a mech's empty part.
 /// </summary>
-public sealed class ViewRobotEquipProduceLogic : UIViewDataBind
+public sealed class ViewRobotEquipProduceLogic : MechRefreshingView
 {
     public const string DialogName = "mechEquProduceView";
     public static ViewRobotEquipProduceLogic? instance;
@@ -29,13 +29,6 @@ public sealed class ViewRobotEquipProduceLogic : UIViewDataBind
     private static UserInfo User => ANetModulesDataAtlas.userInfo;
 
     private static RobotController Mechs => RobotController.GetInstance();
-
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
 
     public void SelectNewEquip()
     {
@@ -73,17 +66,8 @@ public sealed class ViewRobotEquipProduceLogic : UIViewDataBind
 
     protected override void StartEnd() => ViewRobotStorageBoxLogic.instance.Live()?.RefreshDataBind("tag_Btn_duanzao", "tagtxt_Btn_duanzao");
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
     protected override void OnDisable()
     {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
         (selectType, selectRobotLv, selectEquip, canClickProduce) = (0, 0, null, true);
         base.OnDisable();
     }

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>One mech gem, inlaid or in the backpack: its effect, where such gems come from, its combining and its taking out.</summary>
-public sealed class ViewRobotGemDetailsLogic : UIViewDataBind
+public sealed class ViewRobotGemDetailsLogic : MechRefreshingView
 {
     public const string DialogName = "mechJewelOperationView";
 
@@ -30,13 +30,6 @@ public sealed class ViewRobotGemDetailsLogic : UIViewDataBind
         instance.Live()?.RefreshDialog();
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
-
     public void InitRewards()
     {
         if (currentGem?.gemData is not { } row)
@@ -55,17 +48,8 @@ public sealed class ViewRobotGemDetailsLogic : UIViewDataBind
         InitRewards();
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
     protected override void OnDisable()
     {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
         currentGem = null;
         RobotEquMosaicView.instance.Live()?.InitEquip();
         base.OnDisable();

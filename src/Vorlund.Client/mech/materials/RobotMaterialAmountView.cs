@@ -4,7 +4,7 @@ namespace Vorlund.Client.Mechs;
 /// A dialog that works a chosen amount of one mech material: the amount's slider, field and steps, and the buttons that send one,
 /// the amount or all. Its two kinds differ in the material they make and in what they send.
 /// </summary>
-public abstract class RobotMaterialAmountView : UIViewDataBind
+public abstract class RobotMaterialAmountView : MechRefreshingView
 {
     public MechaMaterialData? targetDate;
     public GameItem? targetGameItem;
@@ -31,13 +31,6 @@ public abstract class RobotMaterialAmountView : UIViewDataBind
     protected abstract PackRobotMaterialItem? Source { get; set; }
 
     protected long Max => Source is { } material && Can(material) >= 2 ? Can(material) : 1;
-
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
 
     /// <summary>Sends the operation for a count, unless the material allows none.</summary>
     public void Send(long count)
@@ -66,20 +59,6 @@ public abstract class RobotMaterialAmountView : UIViewDataBind
         targetDate = TargetId(held) is { Length: > 0 } target ? ADataAtlasManager.GetDataWithTypeById<MechaMaterialData>(target) : null;
         targetGameItem = targetDate is null ? null : MechEquipTexts.HeldItem(targetDate.id);
         (ViewRobotMaterialSuccessView.oldData, ViewRobotMaterialSuccessView.type) = (held, Operation);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
-    protected override void OnDisable()
-    {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
-        base.OnDisable();
     }
 
     protected override void Bind(DataBind element)

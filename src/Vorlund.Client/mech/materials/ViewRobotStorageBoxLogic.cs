@@ -4,7 +4,7 @@ namespace Vorlund.Client.Mechs;
 /// The depot page of the mech centre: the mech materials and gems held, with silver and krypton, the forge with a count of the
 /// better pieces that could be made, the synthesis page and where gems come from.
 /// </summary>
-public sealed class ViewRobotStorageBoxLogic : UIViewDataBind
+public sealed class ViewRobotStorageBoxLogic : MechRefreshingView
 {
     public static ViewRobotStorageBoxLogic? instance;
     public static bool isShowMaterialOrEquip = true;
@@ -29,13 +29,6 @@ public sealed class ViewRobotStorageBoxLogic : UIViewDataBind
 
     /// <summary>How many better pieces could be forged, over the four parts.</summary>
     public static int BetterPieces() => Enumerable.Range(0, Robot.PartCount).Sum(part => User.FutureBatterForAllAndNew(part).Count);
-
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
 
     protected override void StartBegin()
     {
@@ -70,16 +63,7 @@ public sealed class ViewRobotStorageBoxLogic : UIViewDataBind
     protected override void OnEnable()
     {
         base.OnEnable();
-        ANotifications.onGoldChange += RefreshDialog;
-        ANotifications.onItemChange += RefreshDialog;
         RobotMainCenterView.selectEquPart = -1;
-    }
-
-    protected override void OnDisable()
-    {
-        ANotifications.onGoldChange -= RefreshDialog;
-        ANotifications.onItemChange -= RefreshDialog;
-        base.OnDisable();
     }
 
     protected override void Bind(DataBind element)
