@@ -43,6 +43,13 @@ public class MapBoss : MapMonster
     /// <summary>Picks its reward table.</summary>
     public int BossType { get; set; } = 1;
 
+    /// <summary>The soldiers of it that each player has killed, by player id.</summary>
+    public Dictionary<long, long> Kills { get; set; } = [];
+
+    /// <summary>Its soldiers at full health.</summary>
+    public long TotalSoldiers(Realm realm) =>
+        Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2])).Sum(soldiers => soldiers.Amount);
+
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         base.Write(writer, realm, present);

@@ -177,7 +177,8 @@ public sealed partial class WorldObjectCommonEventLogic : WorldObjectDataBind
             : BossUtils.IsMechBoss(tapped.objectType) ? EnemyDialogs[2] : null;
         if (AResource.TryLoad<Template>(AUIManager.ViewFolder + (enemyDialog ?? "modulesDialogWorld12")) is not { } template)
         {
-            Pending.Open("ViewBossLogic.Open");
+            // Only the mech trials' boss has no popup yet.
+            Pending.Open("ViewMechBossLogic.Open");
             return;
         }
 

@@ -1,0 +1,40 @@
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.World;
+
+/// <summary>Asks the server for the damage ranking of the boss in the open popup, and opens the ranking with the answer.</summary>
+public static class WorldBossRankLogic
+{
+    public const string RankView = "WorldKillBossRank";
+
+    public static readonly WorldBossRankInfo worldBossRankInfo = new();
+
+    private static byte result;
+
+    public static void SendGetWorldBossRank()
+    {
+        if (WorldBossLogic.Instance?.WorldBoss is not { } boss)
+            return;
+        var position = MapTool.Coordinate2Position(boss.linkedTile.tilePos);
+        ANetManager.SocketGameSend(INSTRUCTION_WORLDBOSS_RANK, stream => stream.WriteInt32(position));
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_WORLDBOSS_RANK)]
+    public static void OnGetWorldBossRankInfoReceived(NetStream stream)
+    {
+        result = stream.ReadByte();
+        if (result == 0)
+            worldBossRankInfo.ReadFromNet(stream);
+    }
+
+    /// <summary>A refused request opens nothing, so that no other boss's ranking is shown for this one.</summary>
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_WORLDBOSS_RANK)]
+    public static void OnGetWorldBossRankInfoEvent()
+    {
+        if (result == 0)
+            AGameTools.OpenDiaolg(RankView);
+        else
+            AGameTools.ShowTip("worldBoss_rank_failed");
+    }
+}

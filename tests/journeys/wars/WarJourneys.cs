@@ -1,0 +1,61 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>World bosses, rallies and wars: what an alliance's members fight together.</summary>
+public sealed class WarJourneys : IDisposable
+{
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public WarJourneys() => pilot.EnterWorld();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void AFoundBossShowsItsRewardsAndItsDamageRanking()
+    {
+        var boss = FindBoss("cell7");
+        OpenBoss(boss);
+        Assert.Equal("Siege Crawler", pilot.Text("bossName"));
+        Assert.True(pilot.Has("crawler1") && !pilot.Has("crawler2"));
+        Assert.False(pilot.Has("panel_abosstips"));
+        Assert.Equal("x6", pilot.Text("reward1/countText")); // The top place of a first-tier boss earns six food packs.
+
+        pilot.Tap("rewardDetailBtn");
+        pilot.Wait("WorldKillBossReward");
+        var bands = pilot.Text("rewardList");
+        Assert.All(["Place 1 ", "Place 2~3", "Place 4~5", "Place 6~10"], band => Assert.Contains(band, bands));
+        pilot.Back();
+
+        pilot.Tap("rankBtn");
+        pilot.Wait("WorldKillBossRank");
+        Assert.Equal("None", pilot.Text("num_myRanking"));
+        Assert.Equal("12%", pilot.Text("rankingList/value"));
+        Assert.True(pilot.Find("panelFirst").Active);
+        pilot.Back();
+
+        // A boss that has gone gives no ranking, and nobody else's is shown for it.
+        pilot.OnServer(player => player.Realm.World().Remove(player.Realm.World().At(boss)!));
+        pilot.Tap("rankBtn");
+        pilot.Wait("generalTips");
+        Assert.False(pilot.IsShown("WorldKillBossRank"));
+    }
+
+    private Tile FindBoss(string searchCell)
+    {
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap(searchCell);
+        pilot.Tap("btn_search");
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        return new Tile((int)selectedCoordinate.X, (int)selectedCoordinate.Y);
+    }
+
+    private void OpenBoss(Tile boss)
+    {
+        pilot.LookAt(boss.X, boss.Y);
+        pilot.TapTile(boss.X, boss.Y);
+        pilot.Wait("enemyBossInfo");
+    }
+}
