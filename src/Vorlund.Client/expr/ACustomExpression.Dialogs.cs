@@ -34,7 +34,7 @@ public static partial class ACustomExpression
     [Command]
     public static void ShowDeclareWarAggregation()
     {
-        Pending.Call("ViewAllianceAggregationLogic.isDeclareWarAggregation", true);
+        ViewAllianceAggregationLogic.isDeclareWarAggregation = true;
         ShowView("AllianceAggregation_time");
     }
 

@@ -1,15 +1,18 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>The rallies and attacks of the player's alliance. The realm's alliances start none, so the list is empty.</summary>
+/// <summary>The rallies in which the player's alliance attacks or is attacked, and the leader's release of a member.</summary>
 internal static class AllianceBattles
 {
     private const int ListBattles = 69;
+    private const int ReleaseMember = 40964;
 
     [Instruction(ListBattles)]
     private static void OnList(Request request)
     {
-        const int noBattles = 0;
-        request.OwnAlliance();
-        request.Ok().Int32(noBattles);
+        var alliance = request.OwnAlliance();
+        request.Ok().RallyList(request.Realm, request.Realm.RalliesOf(alliance.Id));
     }
+
+    [Instruction(ReleaseMember)]
+    private static void OnRelease(Request request) => Rallies.Release(request.Player, request.Int32());
 }

@@ -76,6 +76,12 @@ public enum MarchOrder
     Garrison = 3,
     Scout = 4,
     Station = 5,
+
+    /// <summary>Starts a rally, or joins one; the declared war's kinds are those on a city at war.</summary>
+    Rally = 6,
+    JoinRally = 7,
+    DeclaredRally = 10,
+    JoinDeclaredRally = 11,
 }
 
 /// <summary>The countdown types by which the client tells what troops are doing.</summary>
@@ -95,4 +101,8 @@ public static class MarchState
     public const string Stationed = "MAPSTATION";
     public const string Garrisoned = "MAPGARRISON";
     public const string Building = "CREATE";
+
+    /// <summary>Troops waiting for their rally to set out, in the leader's city.</summary>
+    public const string Rallying = "MAP_MASS";
+    public const string DeclaredRallying = "DECLARE_WAR_MAP_MASS";
 }

@@ -38,7 +38,12 @@ public static class MarchOrders
     }
 
     [Instruction(Send)]
-    private static void OnSend(Request request) => request.Player.Dispatch(MarchRequest.Read(request));
+    private static void OnSend(Request request)
+    {
+        var march = MarchRequest.Read(request);
+        if (!Rallies.TryTake(request.Player, march))
+            request.Player.Dispatch(march);
+    }
 
     /// <summary>Troops are called back by their owner, or sent away by the owner of the place.</summary>
     [Instruction(Retreat)]
@@ -59,7 +64,7 @@ public static class MarchOrders
         return march;
     }
 
-    private static March Muster(Player player, MarchRequest request)
+    internal static March Muster(Player player, MarchRequest request)
     {
         // Troops that are stationed on a place of their own hold no slot.
         var outside = player.Outside();
@@ -82,7 +87,7 @@ public static class MarchOrders
         return march;
     }
 
-    private static void Enlist(Player player, March march)
+    internal static void Enlist(Player player, March march)
     {
         if (march.Order != MarchOrder.Scout)
             player.MoveTroops(TroopState.Home, TroopState.Marching, march.Troops.AsGoods());

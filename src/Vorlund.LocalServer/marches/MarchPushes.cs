@@ -102,10 +102,15 @@ public static class MarchPushes
         new Tile(Math.Min(march.From.X, march.To.X), Math.Min(march.From.Y, march.To.Y)),
         new Tile(Math.Max(march.From.X, march.To.X), Math.Max(march.From.Y, march.To.Y)));
 
-    private static WireWriter March(this WireWriter writer, Realm realm, March march)
+    internal static WireWriter March(this WireWriter writer, Realm realm, March march)
     {
-        const int shares = 1, noRally = 0;
-        return writer.Int64(march.Id).Int32(shares).Share(realm, march).Int32(noRally)
+        var rally = realm.LedBy(march);
+        writer.Int64(march.Id);
+        if (rally is { IsMarching: true })
+            writer.RallyShares(realm, rally, march);
+        else
+            writer.Int32(1).Share(realm, march);
+        return writer.Int32(rally is null ? 0 : 1)
             .Int32(march.From.Position).Bool(CoversFourTiles(march.From))
             .Int32(march.To.Position).Bool(CoversFourTiles(march.To) || march.State == MarchState.ToNewSite)
             .Float16(march.Speed)
@@ -115,10 +120,28 @@ public static class MarchPushes
         bool CoversFourTiles(Tile tile) => realm.World().At(tile) is { Size: 2 } entry && entry.Tile == tile;
     }
 
-    private static WireWriter Share(this WireWriter writer, Realm realm, March march)
+    internal static WireWriter Share(this WireWriter writer, Realm realm, March march, bool isLeader = true) =>
+        writer.Share(realm, realm.OwnerOf(march), march.Troops, isLeader);
+
+    /// <summary>Each player's part of a rally's march, by the soldiers that each brought; the leader's last.</summary>
+    private static void RallyShares(this WireWriter writer, Realm realm, Rally rally, March march)
+    {
+        var totals = new Dictionary<string, long>();
+        foreach (var brought in rally.Contributions.Values)
+            brought.AsGoods().ForEach(totals.Change);
+        var parts = rally.Contributions.OrderBy(part => part.Key == rally.LeaderId).ToList();
+        writer.List(parts, (shares, part) =>
+        {
+            var left = part.Value.ToDictionary(troop => troop.Key, troop => (long)Math.Round(
+                march.Troops.GetValueOrDefault(troop.Key) * (double)troop.Value / Math.Max(1, totals[troop.Key])));
+            shares.Share(realm, realm.FindPlayer(part.Key)!, left, part.Key == rally.LeaderId);
+        });
+    }
+
+    private static WireWriter Share(this WireWriter writer, Realm realm, Player owner, Dictionary<string, long> soldiers, bool isLeader)
     {
         const int noHitPoints = 0, noLevel = 0;
-        return writer.Bool(true).PlayerInfo(realm.OwnerOf(march)).List(march.Troops, (troops, troop) =>
+        return writer.Bool(isLeader).PlayerInfo(owner).List(soldiers, (troops, troop) =>
         {
             var row = realm.Tables.Get<ArmyRow>()[troop.Key];
             troops.String16(troop.Key).Int64(troop.Value).String16($"{row.AttackRange},1")
@@ -126,6 +149,6 @@ public static class MarchPushes
         });
     }
 
-    private static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>
+    internal static WireWriter Countdown(this WireWriter writer, Realm realm, March march) =>
         writer.String16(march.State).Int64(march.StartedAt).Int64(march.EndsAt - march.StartedAt).Int64(realm.Now);
 }

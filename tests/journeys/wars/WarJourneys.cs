@@ -42,6 +42,44 @@ public sealed class WarJourneys : IDisposable
         Assert.False(pilot.IsShown("WorldKillBossRank"));
     }
 
+    [Fact]
+    public void ARallyOnABossGathersItsMembersMarchesFightsAndComesHome()
+    {
+        var boss = FindBoss("cell7");
+        OpenBoss(boss);
+        pilot.Tap("massBtn");
+        pilot.Wait("AllianceAggregation_time");
+        pilot.Tap("btn_10min");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
+        Assert.Equal((boss, 2), (rally.Target, rally.MemberMarchIds.Count)); // Two computer-run members send troops at once.
+
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        Assert.Contains("Siege Crawler", pilot.Text("war_list"));
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        Assert.True(pilot.Has("disbandBtn"));
+        var slots = pilot.Text("troops_list");
+        Assert.Equal((2, 5), (slots.Split("Join").Length - 1, slots.Split("Locked").Length - 1));
+        pilot.Back();
+        pilot.Back();
+
+        // The members arrive, the rally sets out when its time is up, fights, and each goes home with a share.
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Count == 3));
+        var kills = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Kills.GetValueOrDefault(player.Id));
+        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now) + 4);
+        pilot.OnServer(player =>
+        {
+            Assert.Empty(player.Realm.AllRallies());
+            Assert.True(((MapBoss)player.Realm.World().At(boss)!).Kills[player.Id] > kills);
+            Assert.Equal(3, player.Realm.AllMarches().Count(march => march.State == Vorlund.LocalServer.MarchState.Returning));
+        });
+    }
+
     private Tile FindBoss(string searchCell)
     {
         pilot.Tap("btn_searchresandenemy");

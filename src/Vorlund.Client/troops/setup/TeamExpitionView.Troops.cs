@@ -103,7 +103,7 @@ public sealed partial class TeamExpitionView
     private int? GetCondition(EliteLimitType type)
     {
         var conditions = AUIManager.IsDialogOpen("allianceWarInfoView")
-            ? Pending.Call<Dictionary<EliteLimitType, EliteLimit>?>("ViewAllianceWarDetailLogic.conditionDict", null)
+            ? ViewAllianceWarDetailLogic.conditionDict
             : (target as EliteBoss)?.limitDict;
         return conditions?.GetValueOrDefault(type)?.val;
     }

@@ -24,6 +24,9 @@ internal abstract class Errand
 
     public static Errand Of(March march) => (march.Order, march.State) switch
     {
+        (MarchOrder.Rally or MarchOrder.DeclaredRally, MarchState.Hunting or MarchState.Attacking) => new RallyAttack(),
+        (MarchOrder.Rally or MarchOrder.DeclaredRally, _) => new RallyLeading(),
+        (MarchOrder.JoinRally or MarchOrder.JoinDeclaredRally, _) => new RallyJoining(),
         (MarchOrder.BuildFortress, _) => new FortressBuilding(),
         (MarchOrder.MoveCity, _) => new CityMove(),
         (MarchOrder.Scout, _) => new Scouting(),
