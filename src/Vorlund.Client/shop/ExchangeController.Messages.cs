@@ -30,7 +30,7 @@ public sealed partial class ExchangeController
     {
         ChargeCardInnerGiftView.CloseView();
         ExchangeShopView.Refresh();
-        Pending.Call("DeclareWarView.Refresh");
+        DeclareWarView.Refresh();
         ViewHUDLogic.SetChargeShopTip();
         updateAdsBanner?.Invoke();
     }

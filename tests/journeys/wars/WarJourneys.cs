@@ -80,6 +80,79 @@ public sealed class WarJourneys : IDisposable
         });
     }
 
+    [Fact]
+    public void AMemberJoinsAnAllysRallyOnAnEnemyCityFromTheWarListAndCallsTheTroopsBack()
+    {
+        var rally = pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var (ally, enemy) = (Member(player, other => other.Profile().AllianceId == player.Profile().AllianceId),
+                Member(player, other => other.Profile().AllianceId is var id && id != 0 && id != player.Profile().AllianceId));
+            enemy.EndBuff(BonusId.Shield);
+            List<Goods> soldiers = [new(ally.Troops()[0].Id, 100)];
+            return Rallies.Start(ally, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, soldiers, "1800", ""));
+        });
+        pilot.Run(0.5);
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        Assert.False(pilot.Has("disbandBtn"));
+        pilot.Tap("btn_join");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        var joined = pilot.OnServer(player => rally.MemberMarchIds.Select(id => player.Realm.AllMarches().Find(march => march.Id == id)!)
+            .Single(march => march.OwnerId == player.Id));
+        Assert.Equal(rally.RallyPoint, joined.To);
+
+        pilot.Advance(pilot.OnServer(player => joined.EndsAt - player.Realm.Now) + 1);
+        Assert.True(pilot.IsShown("AllianceWarView") && !pilot.IsShown("allianceWarInfoView"));
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        pilot.Tap("btn_retreat");
+        pilot.Run(0.5);
+        pilot.OnServer(player =>
+        {
+            Assert.DoesNotContain(joined.Id, rally.MemberMarchIds);
+            Assert.Equal(Vorlund.LocalServer.MarchState.Returning, joined.State);
+        });
+        pilot.Back();
+
+        // The player declares war on the city, and then rallies on it for war.
+        var city = pilot.OnServer(player => player.Realm.World().At(rally.Target)!.Tile);
+        OpenCity(city);
+        pilot.TapPopup("War");
+        pilot.Wait("DeclareWarView");
+        var declarations = pilot.OnServer(player => player.ItemCount("declare_war"));
+        Assert.Equal($"x{declarations}", pilot.Text("declareCountText"));
+        pilot.Tap("declareBtn");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown("DeclareWarView"));
+        Assert.Equal(declarations - 1, pilot.OnServer(player => player.ItemCount("declare_war")));
+        OpenCity(city);
+        Assert.True(((WorldPlayerCity)currentWorldObject!).isUnderWar);
+        pilot.TapPopup("War rally");
+        pilot.Wait("AllianceAggregation_time");
+        Assert.True(pilot.Has("Panel_xz_time") && !pilot.Has("title"));
+        pilot.Tap("btn_5min");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        Assert.True(pilot.OnServer(player => player.Realm.AllRallies().Single(led => led.LeaderId == player.Id).IsDeclaredWar));
+    }
+
+    private void OpenCity(Tile city)
+    {
+        pilot.Run(0.5);
+        pilot.LookAt(city.X, city.Y);
+        pilot.TapTile(city.X, city.Y);
+        pilot.Wait("modulesDialogWorld");
+    }
+
+    private static Player Member(Player player, Func<Player, bool> isWanted) =>
+        player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
+
     private Tile FindBoss(string searchCell)
     {
         pilot.Tap("btn_searchresandenemy");

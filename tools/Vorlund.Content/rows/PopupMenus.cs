@@ -23,6 +23,8 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry RecallOwn = Recall with { Id = "atlas_return_own" };
     private static readonly Entry Guard = new("atlas_garrison", "Garrison", "menu_defence", Show("garrisonView"));
     private static readonly Entry Rally = new("atlas_citymassatk", "Rally", "menu_rally", Show("AllianceAggregation_time"));
+    private static readonly Entry DeclareWar = new("atlas_declarewar", "War", "menu_attack", Show("DeclareWarView"));
+    private static readonly Entry WarRally = new("atlas_declarewarmass", "War rally", "menu_rally", Call("ShowDeclareWarAggregation"));
     private static readonly Entry Troops = new("atlas_troopsdetails", "Troops", "menu_troops", Show("expeditionTroopView"))
     {
         If = Call("AtlasTroopsMoveState", "0"),
@@ -65,6 +67,8 @@ public sealed class PopupMenus : IGenerator
             (new("atlas_citygain", "Boosts", "hud_buffs", Show("cityBuffView")), Own),
             (Guard, Allied), (Scout, Hostile), (Rally, $"{Hostile}&&IsInUnion()"), (Attack, Hostile),
             (new("atlas_stand", "Act for", "hud_location", Call("Stand")), "IsStaffTool()"),
+            (DeclareWar, $"{Hostile}&&IsInUnion()&&!IsTargetCityUnderWar()"),
+            (WarRally, $"{Hostile}&&IsInUnion()&&IsTargetCityUnderWar()"),
         ],
         ["basemove"] = [(Profile, Always), (Recall, Own)],
         ["garrison"] = [(Profile, OfOthers), (Recall, Own), (Fortify, Own), (Guard, Allied), (Scout, Hostile), (Attack, Hostile)],

@@ -11,11 +11,12 @@ public sealed class MapCity : MapObject
 
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
-        const bool foolsScouts = false, guardsResources = false, isUnderWar = false;
+        const bool foolsScouts = false, guardsResources = false;
         var owner = realm.FindPlayer(OwnerId)!;
+        var warEnd = Wars.WarEndOf(realm, owner);
         writer.PlayerInfo(owner).String16(owner.Profile().Flag).Troops(present)
             .Bool(owner.HasBuff(BonusId.Shield)).Bool(owner.HasBuff(BonusId.AntiScout)).Bool(foolsScouts).Bool(guardsResources)
-            .Bool(owner.City().IsBurning).Bool(isUnderWar).Int64(0).Bool(owner.IsOnline).String16(owner.State<SkinState>().InUse);
+            .Bool(owner.City().IsBurning).Bool(warEnd is not null).Int64((warEnd ?? 0) * 1000).Bool(owner.IsOnline).String16(owner.State<SkinState>().InUse);
     }
 
     [Seed(Homesteads.SeedOrder + 1)]
