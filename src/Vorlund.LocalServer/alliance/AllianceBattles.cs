@@ -9,8 +9,8 @@ internal static class AllianceBattles
     [Instruction(ListBattles)]
     private static void OnList(Request request)
     {
-        var alliance = request.OwnAlliance();
-        request.Ok().RallyList(request.Realm, request.Realm.RalliesOf(alliance.Id));
+        // A player without an alliance has no wars.
+        request.Ok().RallyList(request.Realm, request.Realm.RalliesOf(request.Player.Profile().AllianceId));
     }
 
     [Instruction(ReleaseMember)]

@@ -44,7 +44,8 @@ public sealed class MainScreenJourneys
         Assert.False(pilot.Has("allianceWarButton"));
         Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.JI_JIE, state = UnionBattleInfo.Gathering }]);
         pilot.Tap("allianceWarButton");
-        Assert.Contains("Not available yet", pilot.Text("generalTips"));
+        pilot.Wait("AllianceWarView");
+        pilot.Back();
         pilot.Run(3);
         Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.DeclaredWar, state = UnionBattleInfo.Marching }]);
         Assert.False(pilot.Has("allianceWarButton"));
