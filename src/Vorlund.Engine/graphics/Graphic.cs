@@ -32,6 +32,13 @@ public class Graphic : Visual
     {
     }
 
+    /// <summary>Has the mesh built anew before the next drawing, as when what it shows has changed.</summary>
+    protected void SetMeshDirty()
+    {
+        meshRect = null;
+        SetChanged();
+    }
+
     /// <summary>Tells the layout that the preferred size may have changed.</summary>
     protected void SetLayoutDirty() => Layout.MarkDirty(Node);
 

@@ -15,7 +15,6 @@ internal static class Overview
     [Instruction(LittleMap)]
     private static void OnOverview(Request request)
     {
-        const int territoryCells = 0;
         var (player, realm, world) = (request.Player, request.Realm, request.Realm.World());
         var comrades = player.Alliance()?.Members.Select(member => member.PlayerId).Where(id => id != player.Id).ToList() ?? [];
         var fortresses = world.All<MapGarrison>().Where(garrison => !garrison.IsCamp).ToList();
@@ -30,7 +29,7 @@ internal static class Overview
             .List(world.All<MapGoldMine>(),
                 (writer, mine) => writer.Int32(mine.Tile.Position).Int32(mine.Level).Int32(Math.Sign(mine.OwnerId)))
             .List(world.All<MapRelic>(), WriteSite)
-            .Int32(territoryCells);
+            .TerritoryCells(realm);
     }
 
     private static WireWriter Owned(this WireWriter writer, IEnumerable<MapObject> objects, List<long> owners) =>

@@ -8,7 +8,7 @@ public sealed class LitteUnionManorTiled : INetRecord
     public int tiledCount;
     public long unionFight;
 
-    /// <summary>How many alliances share the cell.</summary>
+    /// <summary>How many alliances share the cell; of a label, how many are present in the cells that it stands for.</summary>
     public long unionSize;
 
     public UnionShortInfo? unionInfo;
@@ -20,4 +20,14 @@ public sealed class LitteUnionManorTiled : INetRecord
         unionFight = stream.ReadInt64();
         unionInfo = UnionManorManager.Instance.GetUnionInfo(unionId);
     }
+
+    public LitteUnionManorTiled Clone(long size = 0) => new()
+    {
+        unionId = unionId,
+        tiledId = tiledId,
+        tiledCount = tiledCount,
+        unionFight = unionFight,
+        unionInfo = unionInfo,
+        unionSize = size,
+    };
 }

@@ -62,7 +62,7 @@ public sealed partial class ViewSmallMapLogic
         markers.ForEach(marker => marker.Destroy());
         markers.Clear();
         drawing = StartRoutine(ShowLittleBuilding());
-        Pending.Call("LitteUnionManorManager.OnLittleManorTiledChange");
+        littleManorTiled.OnLittleManorTiledChange();
     }
 
     /// <summary>Draws one list in each frame, so that a crowded world does not stall the screen.</summary>

@@ -32,13 +32,14 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         if ((hit.GetComponentInParent<SmallMapTag>()?.littleTile?.Tile
             ?? hit.GetComponentInParent<SmallAllianceTag>()?.coordinate) is { } tile)
         {
-            if (!Pending.Call("LitteUnionManorManager.isInManorArea", false))
+            if (!littleManorTiled.isInManorArea(tile)
+                || !littleManorTiled.ShowClickMenu(littleManorTiled.WorldTiled2MaskTiled(tile), showEmpty: false))
                 Jump2TilePosition(tile);
         }
-        else if (!Pending.Call("ViewLitteMapClickMenuLogic.fillMeunObjects", false))
+        else
         {
             var point = mapContent.ToLocal(AUIManager.instance.uiCamera.ScreenToWorld(new Vector3(pointer.Position, 0)));
-            Jump2WorldPosition((point.AsVector2() / littleMapHalfSize - Vector2.UnitY) * worldMapHaflSize);
+            OnMapTapped((point.AsVector2() / littleMapHalfSize - Vector2.UnitY) * worldMapHaflSize);
         }
     }
 
@@ -72,7 +73,7 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
         ADebug.Assert(ATiledMap.Instance.Exists(), "WHAT HAPPENED?ATILEDMAP IS NOT INITIALIZED!");
         var map = ATiledMap.Instance.worldMap;
         worldMapHaflSize = new Vector2(map.width, map.height) * MapTool.TileSize / 2;
-        Pending.Call("LitteUnionManorManager.maskableTiled");
+        CreateMask();
         this["btn_serverinfo"].OnClick(AServerListManager.GetSeverList);
         ANotifications.OnLittleMapChangedHandler += OnLittleMapChangedHandler;
         WhenDestroyed(() => ANotifications.OnLittleMapChangedHandler -= OnLittleMapChangedHandler);
