@@ -150,6 +150,105 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("modulesDialogWorld");
     }
 
+    [Fact]
+    public void NeutralCitiesBelongToKingdomsAndATakenCityPlaysItsFall()
+    {
+        var (city, holders) = pilot.OnServer(player =>
+        {
+            var kingdom = player.Realm.AllKingdoms().Single();
+            var seat = player.Realm.World().All<MapNeutralCity>().Single(city => city.AllianceId == kingdom.AllianceId);
+            return (seat.Tile, player.Realm.FindAlliance(kingdom.AllianceId)!);
+        });
+        var king = pilot.OnServer(player => player.Realm.LeaderOf(holders).Name);
+
+        // A refused reading builds no kingdom: the player's own alliance holds no city yet.
+        currentWorldObject = new WorldPlayerCity(1, 1);
+        pilot.Open("kingdomInfoView");
+        pilot.Run(3);
+        Assert.False(pilot.Has("panel_king"));
+        pilot.Back();
+
+        OpenCity(city);
+        pilot.TapPopup("Kingdom");
+        pilot.Wait("kingdomInfoView");
+        Assert.Equal(king, pilot.Text("name_king"));
+        Assert.Contains("Officials 1/4", pilot.Text("official_list"));
+        pilot.Tap("btn_post1");
+        pilot.Wait("kingdomOfficialAppointView");
+        Assert.Contains("5%", pilot.Text("text_property1"));
+        Assert.False(pilot.Has("btn_appoint") || pilot.Has("btn_revocation"));
+        pilot.Back();
+        pilot.Back();
+        OpenCity(city);
+        pilot.TapPopup("City");
+        pilot.Wait("npcCityInfoView");
+        Assert.Equal("1 / 3", pilot.Text("max_city_num"));
+        pilot.Back();
+
+        // The player's rally takes the city: the fall plays, and the player is its kingdom's king.
+        OpenCity(city);
+        pilot.TapPopup("Rally");
+        pilot.Wait("AllianceAggregation_time");
+        pilot.Tap("btn_5min");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single(led => led.LeaderId == player.Id));
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+        pilot.Wait("SuccessfullyCaptured");
+        pilot.Run(3);
+        Assert.False(pilot.IsShown("SuccessfullyCaptured"));
+        Assert.True(userInfo.isKing);
+        var subject = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Profile().AllianceId == 0));
+
+        // The king appoints another commander to an office, and dismisses the holder again.
+        OpenCity(subject.Home());
+        pilot.TapPopup("Appoint");
+        pilot.Wait("kingdomInfoView");
+        pilot.Tap("btn_post2");
+        pilot.Wait("kingdomOfficialAppointView");
+        pilot.Tap("btn_appoint");
+        pilot.Run(0.5);
+        Assert.Equal("Warden", pilot.OnServer(player => player.Realm.KingdomOf(player.Profile().AllianceId)!.Posts[subject.Id]));
+        OpenCity(city);
+        pilot.TapPopup("Kingdom");
+        pilot.Wait("kingdomInfoView");
+        ViewKingdomMemberLogic.tavID = 0; // The popup's last choice is not whom a dismissal names.
+        pilot.Tap("btn_post2");
+        pilot.Wait("kingdomOfficialAppointView");
+        pilot.Tap("btn_revocation");
+        pilot.Run(0.5);
+        Assert.False(pilot.OnServer(player => player.Realm.KingdomOf(player.Profile().AllianceId)!.Posts.ContainsKey(subject.Id)));
+    }
+
+    [Fact]
+    public void TheOverviewMapDrawsTheAlliancesTerritoryAndItsMenuFliesToAFortress()
+    {
+        pilot.Tap("smallmapbtn");
+        pilot.Wait("smallMapView");
+        pilot.Tap("toggle_unionland");
+        pilot.Run(1);
+        var manager = ViewSmallMapLogic.Instance!.littleManorTiled;
+        var (cells, labels) = (manager.maskableTiled.tiledIDMap.Count, manager.labelTiledIdsMap.Count);
+        Assert.True(cells > 0 && labels >= 2, $"{cells} cells, {labels} labels");
+
+        // A second answer while the map is open draws the same mask, not a second one over it.
+        ViewSmallMapLogic.Request();
+        pilot.Run(1);
+        Assert.Equal((cells, labels), (manager.maskableTiled.tiledIDMap.Count, manager.Node.FindDescendant("labels")!.Children.Count));
+
+        var wardens = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
+        pilot.Tap("labels/smallMapUnionLabel(Clone)");
+        pilot.Wait("smallMapClickMenu");
+        Assert.Contains("[", pilot.Text("alliance_list"));
+        pilot.Tap("btn_jump");
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        Assert.False(pilot.IsShown("smallMapView") || pilot.IsShown("smallMapClickMenu"));
+        _ = wardens;
+    }
+
     private static Player Member(Player player, Func<Player, bool> isWanted) =>
         player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
 

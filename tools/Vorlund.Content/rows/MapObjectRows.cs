@@ -257,6 +257,8 @@ public sealed class MapObjectRows : IGenerator
                 techpoint = 200 * level,
                 coordinate = $"{x}:{y}",
                 allianceres = AllianceIncome(look, level),
+                post = KingdomRows.Posts,
+                lowpost = KingdomRows.PrisonerPosts,
             });
             content.Row("Placeobjectconfig", new { id, name = text, nType = cityPlacement, rangeX = x, rangeY = y });
         }

@@ -24,6 +24,8 @@ public sealed class PopupMenus : IGenerator
     private static readonly Entry Guard = new("atlas_garrison", "Garrison", "menu_defence", Show("garrisonView"));
     private static readonly Entry Rally = new("atlas_citymassatk", "Rally", "menu_rally", Show("AllianceAggregation_time"));
     private static readonly Entry DeclareWar = new("atlas_declarewar", "War", "menu_attack", Show("DeclareWarView"));
+    private static readonly Entry Kingdom = new("npccity_kingdom", "Kingdom", "hud_alliance", Show("kingdomInfoView"));
+    private static readonly Entry Appoint = new("appointment", "Appoint", "hud_alliance", Show("kingdomInfoView"));
     private static readonly Entry WarRally = new("atlas_declarewarmass", "War rally", "menu_rally", Call("ShowDeclareWarAggregation"));
     private static readonly Entry Troops = new("atlas_troopsdetails", "Troops", "menu_troops", Show("expeditionTroopView"))
     {
@@ -69,6 +71,7 @@ public sealed class PopupMenus : IGenerator
             (new("atlas_stand", "Act for", "hud_location", Call("Stand")), "IsStaffTool()"),
             (DeclareWar, $"{Hostile}&&IsInUnion()&&!IsTargetCityUnderWar()"),
             (WarRally, $"{Hostile}&&IsInUnion()&&IsTargetCityUnderWar()"),
+            (Appoint, "!OwnerState(0)&&IsKing()"),
         ],
         ["basemove"] = [(Profile, Always), (Recall, Own)],
         ["garrison"] = [(Profile, OfOthers), (Recall, Own), (Fortify, Own), (Guard, Allied), (Scout, Hostile), (Attack, Hostile)],
@@ -116,7 +119,11 @@ public sealed class PopupMenus : IGenerator
             (new("ruins_explain", "Details", "menu_details", Show("worldRuinInfo"), ClosePopup), Always),
             (new("explore", "Explore", "menu_occupy", Call("OpenPending", "ViewRuinsLogic")), Always),
         ],
-        ["city"] = [(Explain, Always), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2)")],
+        ["city"] =
+        [
+            (Explain, Always), (new("npccity_info", "City", "menu_details", Show("npcCityInfoView")), Always),
+            (Kingdom, "CityState(4)"), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2,4)"),
+        ],
         ["WorldCrystal"] =
         [
             (new("CityCrystal_detail", "Details", "menu_details", Show("worldCityCrystalDetail")), Always),

@@ -4,7 +4,7 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// Starts rallies, lets members join and leave them, sets them out when the gathering time is up, and tells the alliances
-/// on both sides. The server checks the target: only a boss or the city of a player of another alliance.
+/// on both sides. The server checks the target: only a boss, a neutral city, or the city of a player of another alliance.
 /// </summary>
 public static class Rallies
 {
@@ -324,7 +324,10 @@ public static class Rallies
     private static long Space(Realm realm, Dictionary<string, long> troops) =>
         troops.Sum(troop => troop.Value * realm.Tables.Get<ArmyRow>()[troop.Key].Space);
 
-    /// <summary>Only a boss, or a city of another alliance that is not shielded; a declared war's rally needs that war.</summary>
+    /// <summary>
+    /// Only a boss, a neutral city that the alliance does not hold, or a city of another alliance that is not shielded; a
+    /// declared war's rally needs that war.
+    /// </summary>
     private static IEnumerable<Goods> CheckTarget(Player leader, MapObject? target, bool isDeclaredWar)
     {
         switch (target)
@@ -332,6 +335,8 @@ public static class Rallies
             case MapBoss boss when !isDeclaredWar:
                 var row = boss.Row(leader.Realm);
                 return [new Goods(Goods.Stamina, row.Physical > 0 ? row.Physical : GameRules.MonsterStamina)];
+            case MapNeutralCity neutral when !isDeclaredWar && neutral.AllianceId != leader.Profile().AllianceId:
+                return [];
             case MapCity city when leader.IsHostileTo(city):
                 Refusal.If(leader.Realm.IsShielded(city), "msg_march_target_shielded");
                 Refusal.If(isDeclaredWar && !Wars.IsAtWar(leader.Realm, leader.Profile().AllianceId, city), "rally_no_war");

@@ -51,14 +51,14 @@ internal sealed class RallyAttack : Errand
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target) => throw new Refusal(WrongTarget);
 
-    public override bool MeetsEnemy(Player player, March march) => Inner(march).MeetsEnemy(player, march);
+    public override bool MeetsEnemy(Player player, March march) => Inner(player, march).MeetsEnemy(player, march);
 
     public override void Arrive(Player player, March march)
     {
         var realm = player.Realm;
         var boss = TargetOf(player, march) as MapBoss;
         var before = boss?.Kills.GetValueOrDefault(player.Id) ?? 0;
-        Inner(march).Arrive(player, march);
+        Inner(player, march).Arrive(player, march);
         if (realm.LedBy(march) is not { } rally)
             return;
         if (boss is not null && boss.Kills.GetValueOrDefault(player.Id) - before is > 0 and var killed)
@@ -66,5 +66,6 @@ internal sealed class RallyAttack : Errand
         Rallies.Disperse(realm, rally, march);
     }
 
-    private static Errand Inner(March march) => march.State == MarchState.Hunting ? new Hunt() : new Raid();
+    private static Errand Inner(Player player, March march) =>
+        march.State == MarchState.Hunting ? new Hunt() : TargetOf(player, march) is MapNeutralCity ? new Conquest() : new Raid();
 }

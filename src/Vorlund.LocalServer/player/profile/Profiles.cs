@@ -27,7 +27,7 @@ public static class Profiles
         var profile = player.Profile();
         var writer = player.Push(ProfileModule)
             .Int64(player.Id).Int64(player.Id).Int32(onHomeServer)
-            .Int64(profile.AllianceId).Bool(value: false).Bool(value: false) // Neither king nor mayor.
+            .Int64(profile.AllianceId).Bool(Kingdoms.IsKing(player)).Bool(value: false) // No mayors.
             .Int32(noAllianceCooldown).Int32(player.ServerId())
             .String16(player.Name).Byte(profile.Gender).Byte(portraitByNumber).Byte(profile.Portrait)
             .Byte(profile.Level).Int64(profile.Experience).Int16(player.State<StaminaState>().Points);

@@ -107,7 +107,7 @@ public sealed partial class ViewWorldObjectLogic
         "atlas_withdraw" => () => SelectForRetreat(currentWorldObject.GetRuinsTroop()),
         "atlas_userdetails" or "show_userdetails" => SelectOwner,
         "appointment" when currentWorldObject is WorldPlayerCity city =>
-            () => Pending.Call("ViewKingdomMemberLogic.tavID", city.ownplayerInfo.tavId),
+            () => ViewKingdomMemberLogic.tavID = city.ownplayerInfo.tavId,
         "atlas_CoordCollect" => OnClickFavoriteCoord,
         "alliance_tag" or "alliance_tag_cancel" =>
             () => CloseAnd(() => ANetModulesDataAtlas.unionTarget = currentWorldObject.Position),

@@ -101,7 +101,7 @@ public sealed partial class ViewWorldObjectLogic
     {
         WorldUnionCity.RefreshTimerCall(timer);
         UpdateUnionCity1EveryFrame(timer);
-        Pending.Call("ViewNPCCityLogic.notOpen", false);
+        ViewNPCCityLogic.HideNotOpen();
     }
 
     private static void UpdateExpeditionEveryFrame(GameTimer timer)

@@ -1,0 +1,121 @@
+namespace Vorlund.Client.World;
+
+/// <summary>
+/// A neutral city: what it gives its alliance each hour, how many such cities the alliance holds of its limit, and the ways
+/// to the city's battle and its hero-legend event.
+/// </summary>
+public sealed class ViewNPCCityLogic : UIViewDataBind
+{
+    public const string DialogName = "npcCityInfoView";
+    private const int ActivityCentre = 1;
+    private static readonly string[] Resources = ["food", "metal", "oil", "alloy"];
+
+    public static ViewNPCCityLogic? instance;
+
+    public WorldUnionCity currentWorldUnionCity = null!;
+    public List<string> firstRewardList = [];
+    public List<string> hurtRewardList = [];
+
+    private Timer? HeroChargeTimer;
+
+    public static ViewNPCCityLogic? Instance => instance.Live();
+
+    /// <summary>Hides the note that the city's event has not opened; every city's countdown calls it.</summary>
+    public static void HideNotOpen() => Instance?.GetDataBind("panel_NotOpened")?.SetActive(false);
+
+    /// <summary>The alliance's hourly output of a city, for the four resources, 0 for one that the row leaves out.</summary>
+    public static Dictionary<string, float> AllianceOutput(Npccity row)
+    {
+        var output = Resources.ToDictionary(resource => resource, _ => 0f);
+        foreach (var parts in (row.allianceres ?? []).Select(entry => entry.Split(':')))
+        {
+            if (parts.Length >= 3 && output.ContainsKey(parts[1]))
+                output[parts[1]] = float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
+        }
+        return output;
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        currentWorldUnionCity = (WorldUnionCity)ANetModulesDataAtlas.currentWorldObject!;
+        var row = currentWorldUnionCity.Row;
+        ADebug.Assert(row is not null, "请找策划核实Npccity表是否填写正确");
+        (firstRewardList, hurtRewardList) = (row?.reward ?? [], row?.hurtreward ?? []);
+        base.OnCreate();
+    }
+
+    protected override void StartBegin() => ANetModulesDataAtlas.currentBuilding = null;
+
+    protected override void Bind(DataBind element)
+    {
+        var city = currentWorldUnionCity;
+        switch (element.key)
+        {
+            case "title_info":
+                element.SetText(city.GetName());
+                break;
+            case "HeroLegend_NotOpened":
+                element.SetActive(city.heroChargeTime > 0);
+                break;
+            case "HeroLegend_time1":
+                element.Node.Parent?.SetActive(TimerManager.GetTimerWithType(WorldUnionCity.HeroChargeTimeKey) is not null);
+                break;
+            case "max_city_num":
+                element.SetText(AGameTools.NumTotalString(" / ", city.maxCityCount, city.hasCityCount));
+                break;
+            case "btn_icon1":
+                element.Node.Parent?.SetActive(city.cityBattleId != -1);
+                element.OnClick(() => OpenActivity(city.cityBattleId));
+                break;
+            case "btn_icon2":
+                element.OnClick(() =>
+                {
+                    if (city.heroChargeTime > 0)
+                        AGameTools.ShowTip("festival_activity3");
+                    else
+                        OpenActivity(city.heroChargeId);
+                });
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        HeroChargeTimer = TimerManager.GetTimerWithType(WorldUnionCity.HeroChargeTimeKey);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (currentWorldUnionCity.Row is not { } row)
+            return;
+        var output = AllianceOutput(row);
+        foreach (var resource in Resources)
+            AGameTools.SetResText(this[$"{resource}_num1"].Text, output[resource]);
+    }
+
+    private static void OpenActivity(int activityId)
+    {
+        if (activityId <= 0)
+            return;
+        ViewMainActivityCenterLogic.myType = ActivityCentre;
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(activityId, needSummaryList: true);
+    }
+}
+
+/// <summary>The short picture of a city that the alliance has taken, which closes itself when it has played.</summary>
+public sealed class ViewNPCCityFallenLogic : UIViewDataBind
+{
+    public const string ViewId = "SuccessfullyCaptured";
+
+    public static ViewNPCCityFallenLogic? instance;
+
+    protected override void StartBegin() => instance = this;
+}
+
+/// <summary>Closes the capture's dialog at the end of its clip.</summary>
+public sealed class ViewNPCCityFallenAnimator : Component
+{
+    public void OnAnimationEnd() => AUIManager.CloseDialog(ViewNPCCityFallenLogic.ViewId);
+}
