@@ -32,6 +32,7 @@ public static class AllianceNewsLog
     private static void PushNews(this Player player, Alliance alliance) =>
         player.Push(RecordsModule).List(
             [.. alliance.News.Select(news => new AllianceRecordLine(
-                NewsRecord, news.Color, news.TextId, string.Join(':', news.Arguments), news.Time)), .. player.Realm.StoreRecords(alliance)],
+                NewsRecord, news.Color, news.TextId, string.Join(':', news.Arguments), news.Time)),
+                .. player.Realm.StoreRecords(alliance), .. player.Realm.BattleRecords(alliance)],
             (writer, line) => line.Write(writer));
 }

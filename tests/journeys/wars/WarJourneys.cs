@@ -78,6 +78,16 @@ public sealed class WarJourneys : IDisposable
             Assert.True(((MapBoss)player.Realm.World().At(boss)!).Kills[player.Id] > kills);
             Assert.Equal(3, player.Realm.AllMarches().Count(march => march.State == Vorlund.LocalServer.MarchState.Returning));
         });
+
+        // The battle is in the alliance's war reports.
+        pilot.Run(0.5);
+        pilot.OnServer(player => player.PushNews());
+        ACustomExpression.DoModule("hud_openRally");
+        pilot.Wait("AllianceWarView");
+        pilot.Tap("btn_reports");
+        pilot.Wait("allianceWarReportView");
+        Assert.Contains("[NWD]Ironside", pilot.Text("aid_list"));
+        Assert.Contains("Siege Crawler", pilot.Text("aid_list"));
     }
 
     [Fact]

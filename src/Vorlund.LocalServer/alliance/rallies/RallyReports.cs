@@ -1,0 +1,58 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The battles of the alliances' rallies, which their members read in the list of war reports.</summary>
+public sealed class RallyReportBook
+{
+    /// <summary>By alliance id, the oldest first.</summary>
+    public Dictionary<long, List<AllianceRecordLine>> Reports { get; set; } = [];
+}
+
+public static class RallyReports
+{
+    private const int BattleRecord = 3, RallyBattle = 1;
+    private const int Kept = 30;
+
+    /// <summary>A boss or a neutral city has no alliance, and goes by the text of its name.</summary>
+    private const string NoAlliance = "---";
+
+    public static IEnumerable<AllianceRecordLine> BattleRecords(this Realm realm, Alliance alliance) =>
+        realm.State<RallyReportBook>().Reports.GetValueOrDefault(alliance.Id) ?? [];
+
+    /// <summary>A rally's battle goes into the records of both alliances.</summary>
+    [On]
+    private static void Record(Player leader, BattleFought fought)
+    {
+        var realm = leader.Realm;
+        var rally = realm.AllRallies().Find(entry => entry.LeaderId == leader.Id && entry.IsMarching && entry.Target == fought.Battle.Tile);
+        if (rally is null || realm.FindAlliance(rally.AllianceId) is not { } attackers)
+            return;
+
+        var (defenderTag, defender, defenders) = realm.World().At(rally.Target) switch
+        {
+            MapCity city when realm.FindPlayer(city.OwnerId) is { } owner =>
+                (AllianceBadge.Of(realm, owner.Profile().AllianceId).Tag, owner.Name, owner.Alliance()),
+            MapMonster monster => (NoAlliance, monster.Row(realm).Name, null),
+            MapNeutralCity neutral => (NoAlliance, realm.Tables.Get<NpccityRow>()[neutral.RowId].Cityname, null),
+            _ => (NoAlliance, "", (Alliance?)null),
+        };
+        var line = new AllianceRecordLine(BattleRecord, 0, "",
+            string.Join(':', RallyBattle, fought.Battle.AttackerWon ? "true" : "false", attackers.Tag, leader.Name, "", defenderTag, defender),
+            realm.Now);
+        foreach (var alliance in new[] { attackers, defenders }.OfType<Alliance>().Distinct())
+        {
+            var reports = realm.State<RallyReportBook>().Reports;
+            var kept = reports.TryGetValue(alliance.Id, out var list) ? list : reports[alliance.Id] = [];
+            kept.Add(line);
+            if (kept.Count > Kept)
+                kept.RemoveAt(0);
+            foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
+                member.PushNews();
+        }
+    }
+}
+
+public sealed partial record MonsterRow
+{
+    /// <summary>The text id of its name.</summary>
+    public string Name { get; init; } = "";
+}
