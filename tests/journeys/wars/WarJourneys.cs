@@ -165,14 +165,15 @@ public sealed class WarJourneys : IDisposable
     {
         var (city, holders) = pilot.OnServer(player =>
         {
-            var kingdom = player.Realm.AllKingdoms().Single();
-            var seat = player.Realm.World().All<MapNeutralCity>().Single(city => city.AllianceId == kingdom.AllianceId);
-            return (seat.Tile, player.Realm.FindAlliance(kingdom.AllianceId)!);
+            var enemies = player.Realm.AllAlliances().First(alliance => alliance.Id != player.Profile().AllianceId
+                && player.Realm.KingdomOf(alliance.Id) is not null);
+            var seat = player.Realm.World().All<MapNeutralCity>().Single(city => city.AllianceId == enemies.Id);
+            return (seat.Tile, enemies);
         });
         var king = pilot.OnServer(player => player.Realm.LeaderOf(holders).Name);
 
-        // A refused reading builds no kingdom: the player's own alliance holds no city yet.
-        currentWorldObject = new WorldPlayerCity(1, 1);
+        // A refused reading builds no kingdom: this alliance holds no city.
+        currentWorldObject = new WorldUnionCity(1, 1) { unionId = 123_456 };
         pilot.Open("kingdomInfoView");
         pilot.Run(3);
         Assert.False(pilot.Has("panel_king"));
@@ -195,7 +196,7 @@ public sealed class WarJourneys : IDisposable
         Assert.Equal("1 / 3", pilot.Text("max_city_num"));
         pilot.Back();
 
-        // The player's rally takes the city: the fall plays, and the player is its kingdom's king.
+        // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.
         OpenCity(city);
         pilot.TapPopup("Rally");
         pilot.Wait("AllianceAggregation_time");
@@ -210,6 +211,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Run(3);
         Assert.False(pilot.IsShown("SuccessfullyCaptured"));
         Assert.True(userInfo.isKing);
+        pilot.OnServer(player => Assert.Null(player.Realm.KingdomOf(holders.Id))); // Its last city lost, the kingdom is gone.
         var subject = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Profile().AllianceId == 0));
 
         // The king appoints another commander to an office, and dismisses the holder again.

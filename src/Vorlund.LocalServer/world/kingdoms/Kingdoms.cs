@@ -112,22 +112,31 @@ public static class Kingdoms
                 .String16(member.Post));
     }
 
-    /// <summary>The Ember Pact holds a neutral city from the start, with an official and a prisoner in its posts.</summary>
+    /// <summary>
+    /// Every alliance that holds neutral cities from the start has a kingdom, seated in its main city; the others' have an
+    /// official and a prisoner in their posts.
+    /// </summary>
     [Seed(Territories.SeedOrder + 20)]
     private static void Seed(Realm realm)
     {
-        var city = realm.World().All<MapNeutralCity>()
-            .Where(city => realm.Tables.Get<NpccityRow>()[city.RowId].Post.Count > 1)
-            .OrderBy(city => city.Tile.DistanceTo(World.Homeland)).FirstOrDefault();
-        var holders = realm.AllAlliances().Skip(1).FirstOrDefault();
-        if (city is null || holders is null)
-            return;
-        city.AllianceId = holders.Id;
-        var kingdom = Found(realm, holders.Id, city.RowId);
-        var seat = realm.Tables.Get<NpccityRow>()[city.RowId];
-        if (holders.Members.Skip(1).FirstOrDefault() is { } official)
-            kingdom.Posts[official.PlayerId] = seat.Post[1];
-        if (realm.Neighbours.FirstOrDefault(player => player.Profile().AllianceId == 0) is { } prisoner && seat.Lowpost.Count > 0)
-            kingdom.Posts[prisoner.Id] = seat.Lowpost[0];
+        var veteran = realm.Players.FirstOrDefault(player => player.Kind == AccountKind.Veteran)?.Profile().AllianceId ?? 0;
+        var prisoners = realm.Neighbours.Where(player => player.Profile().AllianceId == 0).ToList();
+        foreach (var alliance in realm.AllAlliances())
+        {
+            var cities = realm.World().All<MapNeutralCity>().Where(city => city.AllianceId == alliance.Id).ToList();
+            if ((cities.Find(city => city.IsMain) ?? cities.FirstOrDefault()) is not { } seat)
+                continue;
+            var kingdom = Found(realm, alliance.Id, seat.RowId);
+            var row = realm.Tables.Get<NpccityRow>()[seat.RowId];
+            if (alliance.Id == veteran || row.Post.Count < 2)
+                continue;
+            if (alliance.Members.Skip(1).FirstOrDefault() is { } official)
+                kingdom.Posts[official.PlayerId] = row.Post[1];
+            if (prisoners.Count > 0 && row.Lowpost.Count > 0)
+            {
+                kingdom.Posts[prisoners[0].Id] = row.Lowpost[0];
+                prisoners.RemoveAt(0);
+            }
+        }
     }
 }
