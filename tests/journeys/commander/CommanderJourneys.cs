@@ -16,6 +16,14 @@ public sealed class CommanderJourneys
         Assert.Equal(AGameTools.GetStringContentFormat(office.name), pilot.Text("icon_mr_name"));
         Assert.True(pilot.Has("btn_skill") && pilot.Has("btn_changeName") && !pilot.Has("btn_sendMail"));
 
+        // The own office leads to its details, which open over the profile on the office the commander holds.
+        pilot.Tap("btn_icon_mr");
+        pilot.Wait("allianceMilitaryRank_details");
+        Assert.Equal(AGameTools.GetStringContentFormat(office.name), pilot.Text("m_nameTxt"));
+        pilot.Tap("m_closeBtn");
+        pilot.Settle();
+        Assert.False(pilot.Has("allianceMilitaryRank_details"));
+
         pilot.Tap("btn_detail");
         pilot.Wait("heroInfo_detail");
         Assert.Equal($"{userInfo.fightingForce}", pilot.Text("num_fight"));
