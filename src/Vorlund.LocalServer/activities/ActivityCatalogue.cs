@@ -15,6 +15,8 @@ public static class ActivityCatalogue
             StartsAfter: Hour / 2, Lasts: 3 * Day, Every: 7 * Day, CrystalWar.Standard) { Color = "red" },
         new(104, CrystalWar.Type, CrystalWar.Template, "activity_newcomerCrystal", "acicon_newcomer", ActivityPlan.NewcomerEntry,
             StartsAfter: -Hour, Lasts: 7 * Day, Every: 7 * Day, CrystalWar.Newcomer) { NewcomersFor = 7 * Day },
+        new(105, GroupBuy.Type, GroupBuy.Template, "activity_groupBuy", "hud_shop", ActivityPlan.MainEntry,
+            StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, GroupBuy.Standard) { Banner = "hud_shop" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

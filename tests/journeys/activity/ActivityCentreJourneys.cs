@@ -9,7 +9,7 @@ namespace Vorlund.Journeys;
 public sealed class ActivityCentreJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.MainView;
-    private const int CrystalWar = 101, CrystalSprint = 102, CrystalRally = 103, NewcomerHunt = 104;
+    private const int CrystalWar = 101, CrystalSprint = 102, CrystalRally = 103, NewcomerHunt = 104, GroupBuy = 105;
 
     [Fact]
     public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
@@ -24,7 +24,7 @@ public sealed class ActivityCentreJourneys
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);
         Assert.True(ViewTaskDailyLogic.IsDialogOpen);
-        Assert.Equal([10000, CrystalWar, CrystalSprint, CrystalRally], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, CrystalWar, CrystalSprint, CrystalRally, GroupBuy], Listed(ActivityEntry.Main));
 
         pilot.Tap("text:Crystal War");
         var panel = ViewActivityCrystalWarfareLogic.instance!;
@@ -78,7 +78,7 @@ public sealed class ActivityCentreJourneys
 
         // The sprint ends and the rally starts while the centre is open; neither needs a restart.
         pilot.Advance(3700);
-        Assert.Equal([10000, CrystalWar, CrystalRally], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, CrystalWar, CrystalRally, GroupBuy], Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
     }
@@ -107,7 +107,7 @@ public sealed class ActivityCentreJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Open(ViewActivityCenterLogic.DialogName);
         pilot.Wait(ViewActivityCenterLogic.DialogName);
-        Assert.Equal([CrystalRally, 10000, CrystalWar, CrystalSprint, NewcomerHunt], activityInfo.activitySummaryInfoList.Select(summary => summary.id));
+        Assert.Equal([CrystalRally, 10000, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy], activityInfo.activitySummaryInfoList.Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
 
         pilot.Tap("store_list/2/btn_activity_detail_info");

@@ -1,0 +1,42 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The group buy: its goods bought through the store, with or without a coupon, count toward the sums it shows.</summary>
+public sealed class GroupBuyJourneys
+{
+    private const string Confirmation = "generalTips_yesORno";
+
+    [Fact]
+    public void WhatThePlayerBuysInTheGroupBuyAddsToTheirSpendingAndTheServers()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.Tap("text:Group Buy");
+        Assert.Equal("Spent by all: $620.00", pilot.Text("groupBuyCount"));
+        Assert.Equal("You spent: $0.00", pilot.Text("boughtCount"));
+        Assert.Equal("Refund now: 5%", pilot.Text("revertPercent"));
+        Assert.Equal(0.56f, ViewGroupBuy2.instance!.processText.Value, 2); // A little past the first stage.
+
+        // A goods with more than three items shows them all on request, and is bought there with a coupon.
+        pilot.Tap("moreInfoBtn");
+        pilot.Wait(CommonExchangeItemView.ViewId);
+        Assert.Equal(4, pilot.Find("gift_list").GetComponentsInChildren<ExchangeItemCell>().Count);
+        pilot.Tap("btnBuy");
+        pilot.Wait(ChargeCouponUseView.ViewId);
+        pilot.Tap("coupon_use/buyBtn");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        pilot.Tap("groupBuying_more/close");
+        Assert.Equal("You spent: $2.99", pilot.Text("boughtCount"));
+        Assert.Equal("Spent by all: $622.99", pilot.Text("groupBuyCount"));
+
+        pilot.Tap("buyBtn[1]");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal("You spent: $12.98", pilot.Text("boughtCount"));
+        Assert.Equal(1298, pilot.OnServer(player => player.State<ActivityBook>().Scores.Values.Single(score => score == 1298)));
+    }
+}
