@@ -234,10 +234,10 @@ public static partial class ACustomExpression
     public static void SendToGM() => ViewGMMailLogic.SendMessageToGM();
 
     [Command]
-    public static void ExecuteApplyJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 0);
+    public static void ExecuteApplyJoinAlliance() => ViewAllianceInviteLogic.SendAgreeToJoinAlliance(ViewAllianceInviteLogic.Join);
 
     [Command]
-    public static void ExecuteRefuseJoinAlliance() => Pending.Call("ViewAllianceInviteLogic.SendAgreeToJoinAlliance", 1);
+    public static void ExecuteRefuseJoinAlliance() => ViewAllianceInviteLogic.SendAgreeToJoinAlliance(ViewAllianceInviteLogic.Refuse);
 
     private static bool IsMine(ChatInfo.Chat line) => line.speakerId == ANetModulesDataAtlas.userInfo.tavId;
 }

@@ -56,7 +56,7 @@ public static class AllianceRecruiting
         if (invited.Kind == AccountKind.Neighbour)
             invited.Enter(alliance);
         else
-            alliance.Invited.Add(invited.Id);
+            invited.Invite(alliance, request.Player);
         request.OkOperation();
     }
 

@@ -39,7 +39,7 @@ public sealed class MailBox
 /// <summary>Writes mail and reports to a player, and takes the client's word that it has stored them.</summary>
 public static class Mail
 {
-    public const byte AllianceNotice = 2, ScoutReport = 4, BattleReport = 5, SystemMail = 7, GatheringReport = 8;
+    public const byte AllianceNotice = 2, AllianceInvitation = 3, ScoutReport = 4, BattleReport = 5, SystemMail = 7, GatheringReport = 8;
 
     /// <summary>The kind of line of a notice that a member wrote.</summary>
     public const byte MemberNotice = 4;

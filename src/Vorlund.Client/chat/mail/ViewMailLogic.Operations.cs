@@ -99,7 +99,7 @@ public sealed partial class ViewMailLogic
         ShowTip(report.isLock ? "Collectioned" : "UnCollectioned");
         ViewFightReportLogic.instance.Live()?.SetLockSprite();
         ViewSystemMailLoigic.instance.Live()?.SetLockSprite();
-        Pending.Call("ViewAllianceInviteLogic.SetLockSprite");
+        ViewAllianceInviteLogic.instance.Live()?.SetLockSprite();
         ViewInvestigationReportLogic.Instance.Live()?.SetLockSprite();
         AChatManager.SaveAllReport();
     }

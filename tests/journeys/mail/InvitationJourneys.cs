@@ -1,0 +1,70 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>An alliance's invitation in the mail box: read, written back to, refused where it is not open, and accepted once.</summary>
+public sealed class InvitationJourneys
+{
+    [Fact]
+    public void A_newcomer_reads_an_invitation_writes_to_the_inviter_and_joins_once()
+    {
+        using var pilot = GamePilot.Start("new");
+        var (ember, leader) = pilot.OnServer(player =>
+        {
+            var alliance = player.Realm.AllAlliances().Single(alliance => alliance.Invited.Contains(player.Id));
+            var head = alliance.Members.Single(member => member.Rank == AllianceMember.Leader);
+            return (alliance.Name, player.Realm.FindPlayer(head.PlayerId)!.Name);
+        });
+        OpenInvitation(pilot);
+        Assert.Equal(ember, pilot.Text("allianceName"));
+        Assert.Equal(leader, pilot.Text("hero_name"));
+        Assert.StartsWith($"[{ember}]{leader} invites you", pilot.Text("text_content"));
+        Assert.Matches(@"^\d{4}/\d{2}/\d{2}$", pilot.Text("title_date"));
+        Assert.Matches(@"^\d{2}:\d{2}$", pilot.Text("title_time"));
+        Assert.Matches(@"^\d+/\d+$", pilot.Text("AllianceMemberNum"));
+        Assert.True(pilot.Find("btn_join").Require<Button>().Interactable);
+
+        // Writing back opens a private conversation with the inviter; closing the invitation forgets the partner.
+        pilot.Tap("btn_SendMail");
+        pilot.Wait("chat_mainGroupView");
+        Assert.Contains(AChatManager.chatGroup.groupsInfo.Values, group => group.groupName == leader);
+        pilot.Back();
+        pilot.Settle();
+        pilot.Back();
+        pilot.Settle();
+        Assert.Equal((0L, ""), (AChatManager.currentPredictiveChatPartner, AChatManager.currentPredictiveChatPartnerName));
+
+        // An answer to an alliance that never invited the player is refused, and nothing changes.
+        var other = pilot.OnServer(player => player.Realm.AllAlliances().First(alliance => !alliance.Invited.Contains(player.Id)).Id);
+        ViewAllianceInviteLogic.currentInviteUnionId = other;
+        ViewAllianceInviteLogic.SendAgreeToJoinAlliance(ViewAllianceInviteLogic.Join);
+        pilot.Wait("generalTips");
+        Assert.Contains("no longer open", pilot.Text("generalTips"));
+        Assert.False(userInfo.isJoinUnion);
+
+        OpenInvitation(pilot);
+        pilot.Tap("btn_join");
+        pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
+        Assert.Equal(ember, UnionInfo.UserUnion.unionName);
+        Assert.False(pilot.Find("btn_join").Require<Button>().Interactable);
+        Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(alliance => alliance.Invited.Contains(player.Id))));
+
+        // Opened again, the answered invitation offers no answer.
+        pilot.Back();
+        pilot.Settle();
+        pilot.Back();
+        pilot.Settle();
+        OpenInvitation(pilot);
+        Assert.False(pilot.Find("btn_join").Require<Button>().Interactable || pilot.Find("btn_refuse").Require<Button>().Interactable);
+    }
+
+    private static void OpenInvitation(GamePilot pilot)
+    {
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap(pilot.Find("text:Alliance invitation").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Wait(ViewAllianceInviteLogic.DialogName);
+    }
+}
