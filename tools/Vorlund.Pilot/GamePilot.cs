@@ -53,6 +53,8 @@ public sealed partial class GamePilot : IDisposable
         });
         Microphone.Current.Device = FakeMicrophone;
         Platform.Kind = options.Platform;
+        if (options.SocialInvitationDismissed)
+            ViewFacebookInvitation.Dismiss();
         if (!Platform.IsEditor)
         {
             // On a device the game's errors reach the log only with this switch.
@@ -160,7 +162,9 @@ public sealed partial class GamePilot : IDisposable
 
     private static void RunAgain(string dataFolder, DateTimeOffset startTime, Action<object> run)
     {
-        using var pilot = Start(new PilotOptions { Account = null, DataFolder = dataFolder, StartTime = startTime });
+        // The data folder keeps what the first run left, the closed invitation among it.
+        using var pilot = Start(new PilotOptions
+        { Account = null, DataFolder = dataFolder, StartTime = startTime, SocialInvitationDismissed = false });
         run(pilot);
     }
 

@@ -21,6 +21,12 @@ public sealed record PilotOptions
     /// <summary>Findings with these texts fail no run, as where the start itself is to find fault with what it reads.</summary>
     public IReadOnlyList<string> ExpectedErrors { get; init; } = [];
 
+    /// <summary>
+    /// The player has closed the main screen's invitation to bind the account before, as the sample accounts have: else it would
+    /// cover the main screen of every account past centre level 5.
+    /// </summary>
+    public bool SocialInvitationDismissed { get; init; } = true;
+
     /// <summary>Where each dialog that opens is saved as a picture.</summary>
     public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
 }

@@ -35,7 +35,6 @@ public static class FacebookMsg
         if (ANetModulesDataAtlas.userInfo.baseLevel < InvitationLevel || ExternalAccount.IsFaceBookBinded())
             return false;
 
-        // The invitation belongs to the friends screens, and can be shown only once its template exists.
         if (!BGuide.Instance.IsGuideRunning() && !BGuide.Instance.IsGuideTriggering() && BGuide.Instance.IsForceGuideOver())
             AGameTools.OpenFBInvDialog();
         return true;

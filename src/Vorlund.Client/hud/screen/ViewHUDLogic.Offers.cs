@@ -53,6 +53,7 @@ public sealed partial class ViewHUDLogic
 
     public static bool recommendFB() =>
         !recommendDialogSet.Contains(SocialInvitation)
+        && !ViewFacebookInvitation.IsDismissed
         && FacebookMsg.checkShowInvitationUI()
         && recommendDialogSet.Add(SocialInvitation);
 
