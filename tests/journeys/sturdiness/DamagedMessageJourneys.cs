@@ -120,6 +120,8 @@ public sealed class DamagedMessageJourneys : IDisposable
         pilot.ExpectResponsive();
         foreach (var dialog in AUIManager.GetOpenedActivedDialog().Where(dialog => dialog.dialogName != DialogNames.HUD))
             AUIManager.CloseDialog(dialog);
+        if (Global.isLoginGame || ANetManager.socket is null)
+            LogInAgain(); // Closing a dialog may end the session, as the restart after an account transfer does.
         pilot.ExpectResponsive();
     }
 
