@@ -19,6 +19,9 @@ public sealed class ReportSide
 
     /// <summary>What strengthened the side, in hundredths of a percent.</summary>
     public List<ReportBuff> Buffs { get; set; } = [];
+
+    /// <summary>A player's troop, with the mech that stood in it; a monster has none.</summary>
+    public List<ReportRobot> Robots { get; set; } = [];
 }
 
 /// <summary>A bonus of a side in a battle: its group, a text id that names it, and its value in hundredths of a percent.</summary>
@@ -71,7 +74,7 @@ public sealed class FightRecord
         writer.List(Attacker.Armies, WriteArmy).List(Defender.Armies, WriteArmy);
         writer.List(Attacker.Buffs, WriteBuff).List(Defender.Buffs, WriteBuff);
         writer.List(Rewards, (line, reward) => line.String16(reward.Type).String16(reward.Id).Int64(reward.Num));
-        writer.Int32(0).Int32(0); // Nor mechs, which do not fight on the world map.
+        writer.List(Attacker.Robots, ReportMechs.Write).List(Defender.Robots, ReportMechs.Write);
     }
 
     private static void WriteLeader(WireWriter writer, ReportSide side)

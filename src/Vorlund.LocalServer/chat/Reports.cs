@@ -12,6 +12,9 @@ internal static class Reports
     private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, OwnCityScouted = 4;
     private const int Succeeded = 1;
 
+    /// <summary>Each side fights as one troop.</summary>
+    private const long AttackingTroop = 1, DefendingTroop = 2;
+
     /// <summary>The bonuses that a battle compares, with the text that names each.</summary>
     private static readonly (string Id, string Text)[] Strengths =
         [(BonusId.Attack, "report_buff_attack"), (BonusId.Defence, "report_buff_defence"), (BonusId.MarchSize, "report_buff_marchSize")];
@@ -77,8 +80,8 @@ internal static class Reports
     private static FightRecord Record(Realm realm, BattleFought news)
     {
         var battle = news.Battle;
-        var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile);
-        var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile);
+        var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop);
+        var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop);
         if (battle.Defender.Player is null)
         {
             var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
@@ -98,7 +101,7 @@ internal static class Reports
         };
     }
 
-    private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield)
+    private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield, long troopId)
     {
         var total = side.Troops.Sum(troop => troop.Amount);
         var fallen = side.Casualties.Sum(troop => troop.Amount);
@@ -110,11 +113,15 @@ internal static class Reports
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
             var share = total > 0 ? (double)troop.Amount / total : 0;
             var (injured, dead) = isMonster ? (0L, lost) : (lost, 0L);
-            return new ReportArmy(side.Player?.Id ?? 0, 0, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
+            return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
                 troop.Amount - lost, injured, dead, (long)(killed * share));
         })];
         if (side.Player is { } strengthened)
+        {
             report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id))))];
+            var defendsHome = troopId == DefendingTroop && strengthened.Home() == battlefield;
+            report.Robots = [ReportMechs.Of(strengthened, troopId, defendsHome)];
+        }
         report.Results =
         [
             $"TROOPS_TYPE_TOTAL_NUM|{total}",

@@ -1,0 +1,59 @@
+namespace Vorlund.LocalServer;
+
+public sealed partial record MechAttributeRow
+{
+    public double Attack { get; init; }
+    public double Defense { get; init; }
+    public double FightingForce { get; init; }
+}
+
+public sealed partial record MechAdvancedAttributeRow
+{
+    public double Attack { get; init; }
+    public double Defense { get; init; }
+    public double FightingForce { get; init; }
+}
+
+/// <summary>A mech in a battle report: its kind, level and stars, and four lines of what its level, its stars and both give.</summary>
+public sealed record ReportMech(string ArmyId, int Level, int Star, List<int[]> Attributes);
+
+/// <summary>The mech of one troop in a battle; a troop without one has none in <see cref="Mechs"/>.</summary>
+public sealed record ReportRobot(long Uid, long TroopId, string Name, List<ReportMech> Mechs);
+
+/// <summary>Which mechs stood in a battle: the defender's guard, when the battle was at the defender's city.</summary>
+public static class ReportMechs
+{
+    private const int Unused = 0;
+
+    public static void Write(WireWriter writer, ReportRobot robot)
+    {
+        writer.Int64(robot.Uid).Int64(robot.TroopId).String16(robot.Name).Int32(robot.Mechs.Count);
+        foreach (var mech in robot.Mechs)
+        {
+            writer.String16(mech.ArmyId).Int32(mech.Level).Int32(mech.Star);
+            foreach (var values in mech.Attributes)
+                writer.Int32(Unused).Int32(values[0]).Int32(values[1]).Int32(values[2]);
+        }
+    }
+
+    /// <summary>A player's troop in a battle, with the guarding mech when the player defended their own city.</summary>
+    public static ReportRobot Of(Player player, long troopId, bool defendsHome)
+    {
+        var guard = defendsHome ? player.Mechs().Find(mech => mech.IsGuarding) : null;
+        return new ReportRobot(player.Id, troopId, player.Name, guard is null ? [] : [Describe(player, guard)]);
+    }
+
+    private static ReportMech Describe(Player player, Mech mech)
+    {
+        var level = player.MechLevelRow(mech);
+        var star = player.MechStarRow(mech.Kind, mech.Star);
+        int[] Line(double byLevel, double byStars) => [(int)byLevel, (int)byStars, (int)(byLevel + byStars)];
+        return new ReportMech(mech.Kind, mech.Level, mech.Star,
+        [
+            Line(level.HitPoints, star?.HitPoints ?? 0),
+            Line(level.Attack, star?.Attack ?? 0),
+            Line(level.Defense, star?.Defense ?? 0),
+            Line(level.FightingForce, star?.FightingForce ?? 0),
+        ]);
+    }
+}
