@@ -97,6 +97,8 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
                 FillSpoils(cell);
                 break;
             case SOLDIER:
+                cell["btn_armySummary"].SetActive(reportInfo.armyInfo1 is { Count: > 0 } || reportInfo.armyInfo2 is { Count: > 0 });
+                cell["btn_mechDetails"].SetActive(reportInfo.robot1.Count + reportInfo.robot2.Count > 0);
                 item.Require<ViewFightReportSoldierAdapter>().FillItemData(
                     (IsAttacker ? reportInfo.army1 : reportInfo.army2) ?? [], (IsAttacker ? reportInfo.army2 : reportInfo.army1) ?? []);
                 break;
@@ -147,8 +149,10 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
         cell.position1 = MapTool.Position2Coordinate(Own.position);
         cell.position2 = MapTool.Position2Coordinate(Enemy.position);
         var ours = AGameTools.GetStringContentFormat("our_side");
-        cell["titleAttack"].SetText(AGameTools.GetStringContentFormat("report_attacker") + (IsAttacker ? ours : ""));
-        cell["titleDefense"].SetText(AGameTools.GetStringContentFormat("title_Defense") + (IsAttacker ? "" : ours));
+        // The player's own column is the first: its title names the player's part in the battle, whichever it was.
+        var (attack, defence) = (AGameTools.GetStringContentFormat("report_attacker"), AGameTools.GetStringContentFormat("title_Defense"));
+        cell["titleAttack"].SetText((IsAttacker ? attack : defence) + ours);
+        cell["titleDefense"].SetText(IsAttacker ? defence : attack);
     }
 
     private void FillSide(ViewFightReportHeroMapper cell, FightReport.People.Info side, string suffix, bool isEnemy)

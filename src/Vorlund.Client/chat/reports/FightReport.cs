@@ -81,5 +81,6 @@ public sealed partial class FightReport : INetRecord
         stream.ReadRecords(reward = []);
         stream.ReadRecords(robot1);
         stream.ReadRecords(robot2);
+        SummariseArmies();
     }
 }

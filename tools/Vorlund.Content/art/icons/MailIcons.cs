@@ -28,6 +28,10 @@ public sealed class MailIcons : IGenerator
         sheet.Add("nofighting1113", svg => Pennant(svg, Blue), Question);
         sheet.Add("report_victory", Trophy);
         sheet.Add("report_defeat", Shield, svg => Turn(svg, Red));
+        sheet.Add("meAttack", svg => Disc(svg, Blue), Swords);
+        sheet.Add("meDefense", svg => Disc(svg, Blue), Shield);
+        sheet.Add("enemyAttack", svg => Disc(svg, Red), Swords);
+        sheet.Add("enemyDefense", svg => Disc(svg, Red), Shield);
     }
 
     /// <summary>A round ground lit from the upper left, on which a kind's icon stands.</summary>

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Vorlund.Client.Chat;
+
+public sealed partial class FightReport
+{
+    /// <summary>
+    /// Writes the army summary of both sides from their units, the reader's own side first, when the report came without one. A
+    /// line is the unit, its survivors, its losses, its wounded and its kills; a fortification's second and third values are
+    /// the count before the battle and its survivors.
+    /// </summary>
+    private void SummariseArmies()
+    {
+        var (own, other) = peopleSide == "ATTACK" ? (army1, army2) : (army2, army1);
+        armyInfo1 ??= own?.Select(SummaryLine).ToList();
+        armyInfo2 ??= other?.Select(SummaryLine).ToList();
+    }
+
+    private static string SummaryLine(Army army)
+    {
+        var isFortification = ADataAtlasManager.GetDataWithTypeById<Vorlund.Client.Data.Army>(army.armyid) is { } row
+            && ViewFightReportInfoAdapter.IsFortification(row);
+        long[] values = isFortification
+            ? [army.alive, army.alive + army.injured + army.dead, army.alive, army.kill]
+            : [army.alive, army.dead, army.injured, army.kill];
+        return string.Join('|', [army.armyid, .. values.Select(value => value.ToString(CultureInfo.InvariantCulture))]);
+    }
+}

@@ -1,0 +1,58 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>A battle report's army summary and mech details, reached from its troops.</summary>
+public sealed class ReportDetailJourneys
+{
+    [Fact]
+    public void A_raided_veteran_reads_the_army_summary_and_sees_the_guarding_mech()
+    {
+        using var pilot = GamePilot.Start();
+        var (warden, raid) = pilot.OnServer(player =>
+        {
+            var mech = player.Mechs()[0];
+            mech.IsGuarding = true;
+            return (mech.Kind, Neighbourhood.Attack(player)!);
+        });
+        pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1); // The raiders arrive,
+        pilot.Advance(60); // and the battle is fought.
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        Assert.NotEqual("ATTACK", report.peopleSide);
+        Assert.Equal((1, warden), (report.robot2.Single().robotCount, report.robot2.Single().armyid));
+        Assert.Equal(0, report.robot1.Single().robotCount);
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        var box = pilot.Wait("mail_view").Node;
+        pilot.Tap("btn_fight");
+        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        Assert.Equal(("DEFENDER (YOU)", "ATTACKER"), (pilot.Text("titleAttack").ToUpperInvariant(), pilot.Text("titleDefense").ToUpperInvariant()));
+
+        // The summary: the player's defence first, in the player's colour, then the raiders; a line to each kind of unit.
+        pilot.Tap("btn_armySummary");
+        var summary = pilot.Wait("mail_fightReportInfo").Node;
+        var headers = summary.GetComponentsInChildren<ViewFightReportDorACellMapper>();
+        Assert.Equal([true, false], headers.Select(header => header.panelDefense.Active));
+        Assert.Equal(Theme.Color("accent"), headers[0].defenseText.Color);
+        var units = summary.GetComponentsInChildren<ViewSoldierProductCellInfoMapper>();
+        Assert.Equal(report.armyInfo1!.Count + report.armyInfo2!.Count, units.Count);
+        var soldier = report.armyInfo2!.Select(line => line.Split('|')).First();
+        Assert.Contains((soldier[1], soldier[4]), units.Select(unit => (unit["live_nmb"].Text.Text, unit["kill_nmb"].Text.Text)));
+        pilot.Back();
+        pilot.Settle();
+
+        // The mechs: the player's guard with its four lines, open; the raiders' troop without one, folded until tapped.
+        pilot.Tap("btn_mechDetails");
+        var mechs = pilot.Wait("mail_fightReportRobot").Node;
+        var titles = mechs.GetComponentsInChildren<ViewFightReportRobotTitleCell>();
+        var rows = mechs.GetComponentsInChildren<ViewFightReportRobotInfoCell>(includeInactive: true);
+        Assert.Equal(("Our troop 1", "Enemy troop 1"), (titles[0]["playerIndex_A"].Text.Text, titles[1]["playerIndex_D"].Text.Text));
+        Assert.Equal([true, false], rows.Select(row => row.Node.Active));
+        Assert.True(rows[0].hasRobotPanel.Active && !rows[0].noRobotPanel.Active);
+        Assert.NotEqual("0", rows[0].attrs1[3].Text);
+        pilot.Tap(titles[1].Node);
+        Assert.True(rows[1].Node.Active && rows[1].noRobotPanel.Active && rows[0].Node.Active);
+    }
+}
