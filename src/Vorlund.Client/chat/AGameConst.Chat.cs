@@ -13,14 +13,15 @@ public static partial class AGameConst
     public const byte MSGSTYPE_REDPACKET = 7;
 
     // The kind of a mail.
-    public const byte REPORTTYPE_UNION_MAIL = 2;
-    public const byte REPORTTYPE_NOTICE_MAIL = 3;
+    public const byte REPORTTYPE_UNION_NOTICE = 2;
+    public const byte REPORTTYPE_UNION_INVITE = 3;
     public const byte REPORTTYPE_INVESTIGATION_REPORT = 4;
     public const byte REPORTTYPE_BATTLE_REPORT = 5;
+    public const byte REPORTTYPE_MOVECITY_INVITE = 6;
     public const byte REPORTTYPE_SYSTEM_MAIL = 7;
-    public const byte REPORTTYPE_RESOURCE_REPORT = 8;
-    public const byte REPORTTYPE_ACTIVITY_MAIL = 10;
-    public const byte REPORTTYPE_SECOND_BATTLE_REPORT = 11;
+    public const byte REPORTTYPE_ENEMY_OR_COLLECTION = 8;
+    public const byte REPORTTYPE_UNION_RECOMMEND = 10;
+    public const byte REPORTTYPE_ENCROCH_LAND = 11;
     public const byte REPORTTYPE_SYSTEM_MAIL_GM = 12;
 
     // The first character of a line's text.

@@ -7,9 +7,9 @@ public sealed class MailTests : GameTest
 {
     [Theory]
     [InlineData(REPORTTYPE_SYSTEM_MAIL, 0, 0L, MailType.system)]
-    [InlineData(REPORTTYPE_UNION_MAIL, 0, 0L, MailType.system)]
+    [InlineData(REPORTTYPE_UNION_NOTICE, 0, 0L, MailType.system)]
     [InlineData(REPORTTYPE_INVESTIGATION_REPORT, 0, 0L, MailType.report)]
-    [InlineData(REPORTTYPE_RESOURCE_REPORT, 0, 0L, MailType.report)]
+    [InlineData(REPORTTYPE_ENEMY_OR_COLLECTION, 0, 0L, MailType.report)]
     [InlineData(REPORTTYPE_BATTLE_REPORT, 0, 0L, MailType.report)]
     [InlineData(REPORTTYPE_BATTLE_REPORT, 0, 77L, MailType.fightReport)]
     [InlineData(REPORTTYPE_BATTLE_REPORT, FightReport.NoBattle, 0L, MailType.fightReport)]

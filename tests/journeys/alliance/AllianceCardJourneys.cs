@@ -75,7 +75,7 @@ public sealed class AllianceCardJourneys
         AUIManager.CloseAllDialogs(DialogNames.HUD);
 
         pilot.OnServer(player => player.MailRecommendation());
-        pilot.WaitUntil(() => AChatManager.ReportInfo.chatMsgs.Exists(mail => mail.reportType == AGameConst.REPORTTYPE_ACTIVITY_MAIL),
+        pilot.WaitUntil(() => AChatManager.ReportInfo.chatMsgs.Exists(mail => mail.reportType == AGameConst.REPORTTYPE_UNION_RECOMMEND),
             "the letter");
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");

@@ -149,7 +149,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Type("InputField_name", "Muster");
         pilot.Type("InputField_content", "Gather at the fortress at dawn.");
         pilot.Tap("btn_send");
-        var mail = AChatManager.ReportInfo.chatMsgs.Single(line => line.reportType == AGameConst.REPORTTYPE_UNION_MAIL && line.title == "Muster");
+        var mail = AChatManager.ReportInfo.chatMsgs.Single(line => line.reportType == AGameConst.REPORTTYPE_UNION_NOTICE && line.title == "Muster");
         var sent = ChatJson.Read<UnionNotice>(mail.msgText)!;
         Assert.Equal(("Muster", "Gather at the fortress at dawn.", UserUnion.unionId, 1), (sent.title, sent.content, sent.unionId, sent.type));
         Assert.Equal(("", ""), (ViewUnionNoticeLogic.title, ViewUnionNoticeLogic.content));

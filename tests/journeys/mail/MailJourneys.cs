@@ -19,7 +19,7 @@ public sealed class MailJourneys : IDisposable
     {
         OpenMailBox();
         Assert.True(ViewMailLogic.Instance!.systemToggle.IsOn);
-        var notice = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_UNION_MAIL);
+        var notice = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_UNION_NOTICE);
         Assert.NotEqual(0, notice.speakerId);
 
         // The welcome is read, its attachment claimed once, and it is starred against deleting.
@@ -135,7 +135,7 @@ public sealed class MailJourneys : IDisposable
         AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
         pilot.Run(0.2);
         FinishMarch();
-        var gathered = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_RESOURCE_REPORT);
+        var gathered = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION);
         OpenMailBox();
         pilot.Tap("btn_report");
         pilot.Tap("btn_openCollectRpt");

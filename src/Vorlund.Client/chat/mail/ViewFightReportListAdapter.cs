@@ -32,7 +32,7 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
     public override void Initialize()
     {
         reportInfo = ViewFightReportLogic.reportInfo;
-        isBattle = reportType != AGameConst.REPORTTYPE_SECOND_BATTLE_REPORT;
+        isBattle = reportType != AGameConst.REPORTTYPE_ENCROCH_LAND;
         cellsIndex = reportInfo.type == FightReport.NoBattle ? [] : [RESULTTITLE, COOR, HERO];
         if (reportInfo.type == FightReport.NoBattle)
             return;

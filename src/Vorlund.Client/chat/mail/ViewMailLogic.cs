@@ -56,10 +56,11 @@ public sealed partial class ViewMailLogic : UIViewDataBind
     /// <summary>The tab of an entry. A battle against a monster is a report; one without a battle, or against a player, a fight.</summary>
     public static MailType GetMailType(ChatInfo.Chat mail) => mail.reportType switch
     {
-        REPORTTYPE_INVESTIGATION_REPORT or REPORTTYPE_RESOURCE_REPORT => MailType.report,
-        REPORTTYPE_BATTLE_REPORT or REPORTTYPE_SECOND_BATTLE_REPORT => IsPlayerFight(mail) ? MailType.fightReport : MailType.report,
-        REPORTTYPE_UNION_MAIL or REPORTTYPE_NOTICE_MAIL or REPORTTYPE_SYSTEM_MAIL or REPORTTYPE_ACTIVITY_MAIL
+        REPORTTYPE_INVESTIGATION_REPORT or REPORTTYPE_ENEMY_OR_COLLECTION => MailType.report,
+        REPORTTYPE_BATTLE_REPORT or REPORTTYPE_ENCROCH_LAND => IsPlayerFight(mail) ? MailType.fightReport : MailType.report,
+        REPORTTYPE_UNION_NOTICE or REPORTTYPE_UNION_INVITE or REPORTTYPE_SYSTEM_MAIL or REPORTTYPE_UNION_RECOMMEND
             or REPORTTYPE_SYSTEM_MAIL_GM => MailType.system,
+        REPORTTYPE_MOVECITY_INVITE => MailType.chat,
         _ => MailType.chat,
     };
 

@@ -96,7 +96,7 @@ public sealed class ViewReportCellMapper : ListViewCell
             desc.Text = $"{AGameTools.GetStringContentFormat(report.noBattleTip)}(X:{tile.X},Y:{tile.Y})";
             return;
         }
-        var isTerritory = chatInfo.reportType == REPORTTYPE_SECOND_BATTLE_REPORT;
+        var isTerritory = chatInfo.reportType == REPORTTYPE_ENCROCH_LAND;
         var isAttacker = report.peopleSide == "ATTACK";
         var (background, kind, colour, word) = Outcome(report.result, isAttacker, isTerritory);
         AGameTools.SetImageSprite(iconBg, background);

@@ -53,7 +53,7 @@ public sealed class ViewResourceReportLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
-        var unread = AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.reportType == AGameConst.REPORTTYPE_RESOURCE_REPORT && !mail.isRead);
+        var unread = AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION && !mail.isRead);
         ViewMailLogic.SetRead(unread);
         if (unread.Count > 0)
             ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: true);
@@ -76,7 +76,7 @@ public sealed class ViewResourceReportAdapter : ListViewAdapter
     {
         instance = this;
         (cellsIndex, reports, rewardsListNew) = ([], [], []);
-        foreach (var mail in AChatManager.ReportInfo.chatMsgs.Where(mail => mail.reportType == AGameConst.REPORTTYPE_RESOURCE_REPORT))
+        foreach (var mail in AChatManager.ReportInfo.chatMsgs.Where(mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION))
         {
             var report = ResourceReport.Parse(mail.msgText) ?? new ResourceReport();
             Add(TITLE, mail, null);

@@ -52,7 +52,7 @@ public sealed class ViewSystemListAdapter : ListViewAdapter
         var mail = SystemReports[cellindex];
         cell.FillCommon(mail, SelectReportsDict);
         AGameTools.SetImageSprite(cell.iconBg, "mailIconBg_flag");
-        cell["panel_title_alliance"].SetActive(mail.reportType == REPORTTYPE_UNION_MAIL);
+        cell["panel_title_alliance"].SetActive(mail.reportType == REPORTTYPE_UNION_NOTICE);
         var iconId = FillKind(cell, mail);
         AGameTools.SetImageSprite(cell.icon, !mail.isRead || mail.needShowRewardIcon() ? "jiangzhang816" : iconId);
         cell.ShowEditMode(ViewMailLogic.Instance?.isBatchMode == true);
@@ -64,21 +64,21 @@ public sealed class ViewSystemListAdapter : ListViewAdapter
     {
         switch (mail.reportType)
         {
-            case REPORTTYPE_UNION_MAIL:
+            case REPORTTYPE_UNION_NOTICE:
                 cell.ShowPanel(cell.panelSystemReportMail);
                 cell.title.Node.SetActive(false);
                 var notice = UnionNotices.Parse(mail.msgText);
                 cell.desc.Text = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice?.ShownTitle() ?? ""}";
                 var own = UnionInfo.UserUnion;
                 return notice is null ? "xitong" : notice.unionId == own.unionId && own.unionId != 0 ? own.flagIcon : notice.iconName;
-            case REPORTTYPE_NOTICE_MAIL:
+            case REPORTTYPE_UNION_INVITE:
                 cell.ShowPanel(cell.panelAllianceInvitationMail);
                 var invitation = Invitation(mail.msgText);
                 ShowTitle(cell, AGameTools.GetStringContentFormat("Alliance_from"));
                 cell.desc.Text = AGameTools.GetNormalString(cell.desc,
                     AGameTools.GetStringContentFormat("Alliance_invitation_content", $"[{invitation.Name}]"), 600);
                 return invitation.Icon;
-            case REPORTTYPE_ACTIVITY_MAIL:
+            case REPORTTYPE_UNION_RECOMMEND:
                 cell.ShowPanel(cell.panelAllianceRecommendMail);
                 ShowTitle(cell, AGameTools.GetStringContentFormat("System_Alliance_Recommend").TrimStart());
                 cell.desc.Text = "";

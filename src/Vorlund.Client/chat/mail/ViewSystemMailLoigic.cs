@@ -52,7 +52,7 @@ public sealed class ViewSystemMailLoigic : UIViewDataBind
         AChatManager.currentReportCellMapper.Live()?.unreadTag.SetActive(false);
         chatInfo.isRead = true;
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: true);
-        if (chatInfo.reportType == REPORTTYPE_UNION_MAIL)
+        if (chatInfo.reportType == REPORTTYPE_UNION_NOTICE)
         {
             this["title_from"].SetLocalized("mail_from_union");
             this["title_mian"].SetLocalized("union");
@@ -72,7 +72,7 @@ public sealed class ViewSystemMailLoigic : UIViewDataBind
         var sent = AGameTools.ServerTime2HUDTime(chatInfo.time);
         this["title_date"].SetText(sent.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
         this["title_time"].SetText(sent.ToString("HH:mm", CultureInfo.InvariantCulture));
-        if (chatInfo.reportType == REPORTTYPE_UNION_MAIL)
+        if (chatInfo.reportType == REPORTTYPE_UNION_NOTICE)
         {
             AGameTools.GetHeadIcon(this["hero_head"].Image, chatInfo.headPic, chatInfo.headPicType, chatInfo.headPicName);
             this["hero_name"].SetText(chatInfo.speakerName);
@@ -105,7 +105,7 @@ public sealed class ViewSystemReportListAdapter : ListViewAdapter
         var mail = ViewSystemMailLoigic.chatInfo;
         switch (mail.reportType)
         {
-            case REPORTTYPE_UNION_MAIL:
+            case REPORTTYPE_UNION_NOTICE:
                 var notice = UnionNotices.Parse(mail.msgText) ?? new UnionNotice();
                 title = $"{AGameTools.GetStringContentFormat("title_writemail")} : {notice.ShownTitle()}";
                 content = notice.type == UnionNotices.ByServer ? ServerNotice(notice.content) : notice.content;

@@ -89,7 +89,7 @@ public sealed partial class AChatManager
             case { reportType: REPORTTYPE_INVESTIGATION_REPORT }:
                 investigationReportUnread++;
                 break;
-            case { reportType: REPORTTYPE_RESOURCE_REPORT }:
+            case { reportType: REPORTTYPE_ENEMY_OR_COLLECTION }:
                 resReportUnread++;
                 break;
             case { IsBattleReport: true, fightReport.IsAgainstMonster: false }:

@@ -114,7 +114,7 @@ internal static class ChatPush
         if (ViewMailLogic.Instance is not null)
             ViewMailLogic.reportsDict.TryAdd(mail.msgId, mail);
         IsHasBattleReport |= mail.IsBattleReport;
-        if (mail.reportType == REPORTTYPE_UNION_MAIL)
+        if (mail.reportType == REPORTTYPE_UNION_NOTICE)
             AUIManager.CloseDialog("mail_writeView");
 
         if (mail.IsSystemMail)

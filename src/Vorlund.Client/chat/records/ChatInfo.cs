@@ -64,10 +64,10 @@ public sealed class ChatInfo
         public bool isGeted;
         public object? fightReportReader;
 
-        public bool IsSystemMail => reportType is REPORTTYPE_UNION_MAIL or REPORTTYPE_NOTICE_MAIL or REPORTTYPE_SYSTEM_MAIL
-            or REPORTTYPE_ACTIVITY_MAIL or REPORTTYPE_SYSTEM_MAIL_GM;
+        public bool IsSystemMail => reportType is REPORTTYPE_UNION_NOTICE or REPORTTYPE_UNION_INVITE or REPORTTYPE_SYSTEM_MAIL
+            or REPORTTYPE_UNION_RECOMMEND or REPORTTYPE_SYSTEM_MAIL_GM;
 
-        public bool IsBattleReport => reportType is REPORTTYPE_BATTLE_REPORT or REPORTTYPE_SECOND_BATTLE_REPORT;
+        public bool IsBattleReport => reportType is REPORTTYPE_BATTLE_REPORT or REPORTTYPE_ENCROCH_LAND;
 
         public bool HasAttachment => ChatJson.Read<List<GiftItem>>(msgAccessory) is { Count: > 0 };
 
