@@ -26,7 +26,9 @@ public sealed class ReportDetailJourneys
         pilot.Tap("btn_mail");
         var box = pilot.Wait("mail_view").Node;
         pilot.Tap("btn_fight");
-        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
+        var entry = box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport);
+        Assert.Contains(report.people1.info!.name, entry.desc.Text); // The raider, and not the player who was raided.
+        pilot.Tap(entry.currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         Assert.Equal(("DEFENDER (YOU)", "ATTACKER"), (pilot.Text("titleAttack").ToUpperInvariant(), pilot.Text("titleDefense").ToUpperInvariant()));
 
@@ -54,5 +56,25 @@ public sealed class ReportDetailJourneys
         Assert.NotEqual("0", rows[0].attrs1[3].Text);
         pilot.Tap(titles[1].Node);
         Assert.True(rows[1].Node.Active && rows[1].noRobotPanel.Active && rows[0].Node.Active);
+        pilot.Back();
+        pilot.Settle();
+
+        // Shared into the alliance's chat, the report opens from its line, without the owner's buttons.
+        pilot.Tap("btn_share");
+        pilot.WaitUntil(() => AChatManager.UnionChatInfo.chatMsgs.Exists(line => line.msgText.StartsWith('1')), "the shared line");
+        var shared = AChatManager.UnionChatInfo.chatMsgs.Last(line => line.msgText.StartsWith('1'));
+        Assert.EndsWith($"I held my city against {report.people1.info!.name}!", shared.msgText);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_alliance");
+        pilot.Run(0.5);
+        Assert.True(UnionChatListView.instance!.futureChatsCell.ContainsKey(shared) || UnionChatListView.instance.pastChatsCell.ContainsKey(shared));
+
+        // A member opens it from the line's menu; the player's own bubble offers no menu, so the journey runs the menu's row.
+        ViewChatLogic.clickChatInfo = shared;
+        pilot.Eval("DoModule('p_openFightReportInChat')");
+        pilot.Wait(ViewFightReportLogic.DialogName);
+        Assert.Equal((report.people2.info!.name, false), (pilot.Text("Name_me"), pilot.Has("btn_share")));
     }
 }

@@ -3,8 +3,9 @@ namespace Vorlund.Client.Chat;
 /// <summary>Who a report is about: a player by name, a monster by its row's name.</summary>
 public static class ReportNames
 {
-    /// <summary>The defender of a battle report.</summary>
-    public static string Opponent(FightReport report) => report.people2.info is { } enemy ? Of(enemy) : "";
+    /// <summary>The other side of a battle report: the defender for the attacker, and the attacker for the defender.</summary>
+    public static string Opponent(FightReport report) =>
+        (report.peopleSide == "ATTACK" ? report.people2 : report.people1).info is { } enemy ? Of(enemy) : "";
 
     /// <summary>The side of a battle report, with a monster's row turned into its name.</summary>
     public static string Of(FightReport.People.Info side) => side.uid != 0
