@@ -30,7 +30,7 @@ public class RichTextTests : GameTest
         var expected = manager.GetPreferredHeight(host, paragraphs, 300);
         Assert.Equal(expected, manager.SetText(host, paragraphs, 300));
         Assert.Equal(4 * 48, expected);
-        Assert.Equal("The gate holds for one more dayGo", string.Concat(Texts));
+        Assert.Equal("The gate holds| for one more|day|Go", string.Join("|", Texts)); // The space at the break is dropped.
         Assert.NotNull(host.GetComponentInChildren<Image>()!.Sprite);
         Assert.All(host.GetComponentsInChildren<Graphic>(),
             block => Assert.InRange(block.Node.WorldRect.Right - host.WorldRect.Left, 1, 300));
@@ -38,6 +38,20 @@ public class RichTextTests : GameTest
         RichTextManager.ClearText(host);
         Advance(0.1);
         Assert.Empty(Texts);
+    }
+
+    [Fact]
+    public void NoWrappedLineBeginsWithTheSpaceAtWhichItWasBroken()
+    {
+        const string text = "Rebels are gathering in the north. Good hunting, everyone!";
+        for (var width = 120; width <= 600; width += 3)
+        {
+            manager.SetText(host, Parse(text), width);
+            Assert.DoesNotContain(Texts, piece => piece.StartsWith(' '));
+            Assert.Equal(text.Replace(" ", ""), string.Concat(Texts).Replace(" ", ""));
+            RichTextManager.ClearText(host);
+            Advance(0.1);
+        }
     }
 
     [Theory]

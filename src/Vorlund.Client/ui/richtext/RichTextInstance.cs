@@ -109,6 +109,8 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
             if (length == 0 && lines[^1].blocks.Count == 0)
                 length = 1;
             (var piece, rest) = fromEnd ? (rest[^length..], rest[..^length]) : SplitKeepingColor(rest, length);
+            if (!fromEnd)
+                rest = WithoutLeadingSpace(rest);
             if (piece.Length > 0)
                 lines[^1].blocks.Add(new TextBlock(sentence, piece, isLineEnd: true));
             lines.Add(new Line());
@@ -124,6 +126,13 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
             return length;
         var space = text.LastIndexOf(' ', length - 1);
         return space > 0 ? space + 1 : length;
+    }
+
+    /// <summary>The space at which a line was broken is dropped, so that no line begins with one; a colour tag may stand before it.</summary>
+    private static string WithoutLeadingSpace(string text)
+    {
+        var start = text.StartsWith("<color=", StringComparison.Ordinal) && text.IndexOf('>') is var close and >= 0 ? close + 1 : 0;
+        return start < text.Length && text[start] == ' ' ? text.Remove(start, 1) : text;
     }
 
     /// <summary>Closes and reopens a colour span that is cut, provided that the remainder still gets shorter.</summary>
