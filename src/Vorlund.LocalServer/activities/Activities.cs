@@ -7,9 +7,7 @@ namespace Vorlund.LocalServer;
 internal static class Activities
 {
     private const int List = 139, Detail = 140, Claim = 141, Launch = 147, RebelState = 165, Buy = 173;
-    private const int WelfareDetail = 257, WelfareClaim = 258;
     private const int ListModule = 10061, DetailModule = 10062, RankModule = 10063, RedPointModule = 10100;
-    private const int WelfareListModule = 10114;
     private const int DailyTasks = 10000;
     private const string Changes = "activities";
     private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
@@ -19,7 +17,7 @@ internal static class Activities
     {
         PushList(player);
         PushRedPoints(player);
-        player.Push(WelfareListModule).Int32(0);
+        Recharges.PushList(player);
         Schedule(player);
     }
 
@@ -90,18 +88,6 @@ internal static class Activities
     [Instruction(RebelState)]
     private static void OnRebelState(Request request) => throw new Refusal("activity_noRebels");
 
-    /// <summary>The welfare centre's own activities show without details.</summary>
-    [Instruction(WelfareDetail)]
-    private static void OnWelfareDetail(Request request) => request.Int32();
-
-    [Instruction(WelfareClaim)]
-    private static void OnWelfareClaim(Request request)
-    {
-        request.Int32();
-        request.Int32();
-        throw new Refusal("activity_nothingToClaim");
-    }
-
     private static void PushDetail(Player player, ActivityWindow window)
     {
         window.Plan.Kind.WriteRankings(player, window, player.Push(RankModule));
@@ -129,7 +115,7 @@ internal static class Activities
     {
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
-        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, 0)];
+        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player))];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 

@@ -17,6 +17,20 @@ public static class ActivityCatalogue
             StartsAfter: -Hour, Lasts: 7 * Day, Every: 7 * Day, CrystalWar.Newcomer) { NewcomersFor = 7 * Day },
         new(105, GroupBuy.Type, GroupBuy.Template, "activity_groupBuy", "hud_shop", ActivityPlan.MainEntry,
             StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, GroupBuy.Standard) { Banner = "hud_shop" },
+        new(112, VigorSupply.Type, VigorSupply.Template, "activity_vigorSupply", "acicon_vigor", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 30 * Day, Every: 30 * Day, new VigorSupply()),
+        new(113, FirstPurchase.Type, FirstPurchase.Template, "activity_firstCharge", "acicon_firstCharge", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 365 * Day, Every: 365 * Day, new FirstPurchase()),
+        new(114, Lanterns.Type, Lanterns.Template, "activity_lantern", "acicon_lantern", ActivityPlan.MainEntry,
+            StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, new Lanterns()) { Color = "red" },
+        new(115, SevenDayRush.Type, SevenDayRush.Template, "activity_sevenDayRush", "cz_7tian", ActivityPlan.NewcomerEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new SevenDayRush()) { NewcomersFor = 7 * Day },
+        new(116, CoffeeHouse.Type, CoffeeHouse.Template, "activity_coffee", "acicon_coffee", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 14 * Day, Every: 14 * Day, new CoffeeHouse()),
+        new(117, NewcomerRace.BuildingType, "activity_NewRoleBuildingLevel", "activity_newcomerBuildings", "acicon_newcomerBuild",
+            ActivityPlan.NewcomerEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, NewcomerRace.Buildings) { NewcomersFor = 7 * Day },
+        new(118, NewcomerRace.MightType, "activity_NewRoleFightScore", "activity_newcomerMight", "acicon_newcomerMight",
+            ActivityPlan.NewcomerEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, NewcomerRace.Might) { NewcomersFor = 7 * Day },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

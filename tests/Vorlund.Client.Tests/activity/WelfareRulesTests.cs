@@ -59,6 +59,47 @@ public sealed class WelfareRulesTests : GameTest
     public void EachTurnOfTheChestAfterTheFirstCostsTwiceTheOneBefore(int opened, long? price) =>
         Assert.Equal(price, ViewLuckyChestLogic.PriceAfter(opened));
 
+    [Theory]
+    [InlineData(40f, new[] { 1f, 1f, 1f / 3 })]
+    [InlineData(0f, new[] { 0f, 0f, 0f })]
+    [InlineData(75f, new[] { 1f, 1f, 1f })]
+    public void TheBarOfTheAmountBoughtFillsItsSegmentsFromMarkToMark(float charge, float[] expected)
+    {
+        float[] marks = [10, 30, 60];
+        Assert.Equal(expected, marks.Select((_, index) => ViewActivityRechargeCumulativeLogic.Segment(charge, marks, index)),
+            new FloatComparer());
+    }
+
+    [Fact]
+    public void AMarkEqualToTheOneBeforeLeavesItsSegmentEmptyOrFullNeverUndefined()
+    {
+        float[] marks = [0, 10, 10];
+        Assert.Equal([1f, 0.5f, 0f], marks.Select((_, index) => ViewActivityRechargeCumulativeLogic.Segment(5, marks, index)));
+    }
+
+    [Fact]
+    public void AMissingRaceIsAskedForAgainAtMostOnceInFiveSecondsEach()
+    {
+        Assert.True(NewRoleRacePanel<NewRoleFightScoreInfo>.MayAskAgain(110, 100));
+        Assert.False(NewRoleRacePanel<NewRoleFightScoreInfo>.MayAskAgain(110, 104.9f));
+        Assert.True(NewRoleRacePanel<NewRoleFightScoreInfo>.MayAskAgain(111, 104.9f));
+        Assert.True(NewRoleRacePanel<NewRoleFightScoreInfo>.MayAskAgain(110, 105));
+    }
+
+    [Theory]
+    [InlineData(6, 10, 0.6f)]
+    [InlineData(0, 0, 0f)]
+    [InlineData(3, 2, 1f)]
+    public void TheRushsBarIsTheShareOfGoalsReachedAndEmptyWithoutGoals(int reached, int all, float expected) =>
+        Assert.Equal(expected, ViewActivity7DaysRushLogic.Progress(reached, all), 5);
+
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) < 1e-5;
+
+        public int GetHashCode(float value) => 0;
+    }
+
     private static SignInRewardInfo Calendar(int signed, int today, int days)
     {
         var calendar = new SignInRewardInfo { checkCount = signed, isChecked = today };

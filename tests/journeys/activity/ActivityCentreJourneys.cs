@@ -10,6 +10,8 @@ public sealed class ActivityCentreJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.MainView;
     private const int CrystalWar = 101, CrystalSprint = 102, CrystalRally = 103, NewcomerHunt = 104, GroupBuy = 105;
+    private const int StaminaSupply = 112, FirstPurchase = 113, Lanterns = 114, SevenDayRush = 115, Coffee = 116;
+    private const int NewcomerBuilder = 117, NewcomerMight = 118;
 
     [Fact]
     public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
@@ -24,7 +26,7 @@ public sealed class ActivityCentreJourneys
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);
         Assert.True(ViewTaskDailyLogic.IsDialogOpen);
-        Assert.Equal([10000, CrystalWar, CrystalSprint, CrystalRally, GroupBuy], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, Lanterns, CrystalWar, CrystalSprint, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee], Listed(ActivityEntry.Main));
 
         pilot.Tap("text:Crystal War");
         var panel = ViewActivityCrystalWarfareLogic.instance!;
@@ -78,7 +80,7 @@ public sealed class ActivityCentreJourneys
 
         // The sprint ends and the rally starts while the centre is open; neither needs a restart.
         pilot.Advance(3700);
-        Assert.Equal([10000, CrystalWar, CrystalRally, GroupBuy], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, Lanterns, CrystalWar, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee], Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
     }
@@ -89,7 +91,7 @@ public sealed class ActivityCentreJourneys
         using var pilot = GamePilot.Start("new");
         pilot.Tap("newPlayerActivity");
         pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
-        Assert.Equal([NewcomerHunt], Listed(ActivityEntry.NewPlayer));
+        Assert.Equal([NewcomerHunt, SevenDayRush, NewcomerBuilder, NewcomerMight], Listed(ActivityEntry.NewPlayer));
         Assert.Equal(NewcomerHunt, activityInfo.curActivityId);
         Assert.NotNull(ViewActivityCrystalWarfareLogic.instance);
         Assert.Equal("Unranked", pilot.Text("num_allianceranking"));
@@ -97,8 +99,8 @@ public sealed class ActivityCentreJourneys
 
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
-        Assert.Equal([-1, -2, -3], activityInfo.newActivitySummaryInfoList.Select(summary => summary.id));
-        Assert.Equal(-1, ViewNewActivityCenterLogic.activityId);
+        Assert.Equal([201, 202, 203, -1, -2, -3], activityInfo.newActivitySummaryInfoList.Select(summary => summary.id));
+        Assert.Equal(201, ViewNewActivityCenterLogic.activityId);
     }
 
     [Fact]
@@ -107,10 +109,12 @@ public sealed class ActivityCentreJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Open(ViewActivityCenterLogic.DialogName);
         pilot.Wait(ViewActivityCenterLogic.DialogName);
-        Assert.Equal([CrystalRally, 10000, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy], activityInfo.activitySummaryInfoList.Select(summary => summary.id));
+        Assert.Equal([CrystalRally, 10000, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase, SevenDayRush, Coffee,
+                NewcomerBuilder, NewcomerMight],
+            activityInfo.activitySummaryInfoList.Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
 
-        pilot.Tap("store_list/2/btn_activity_detail_info");
+        pilot.Tap("store_list/3/btn_activity_detail_info");
         pilot.Wait(Centre);
         Assert.Equal((CrystalWar, CrystalWar), (ViewActivityCenterAdapter.activityId, activityInfo.curActivityId));
         Assert.NotNull(ViewActivityCrystalWarfareLogic.instance);

@@ -16,6 +16,7 @@ public sealed class WelfareJourneys
         Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        pilot.Tap("text:Daily Sign-in");
         Assert.NotNull(NewActivitySignInLogic.instance);
         Assert.Equal("x3", pilot.Text("res_nmb2"));
         Assert.True(pilot.Has("panel_hook3") && !pilot.Has("panel_hook4"));
@@ -63,6 +64,40 @@ public sealed class WelfareJourneys
         pilot.Back();
         pilot.Advance(24 * 3600);
         Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
+    }
+
+    [Fact]
+    public void AVeteranClaimsTheTiersOfThePurchaseActivitiesThatHisPurchasesReached()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        var panel = ViewActivityRechargeCumulativeLogic.instance!;
+        Assert.Equal(24.98f, panel.Record!.curCharge, 0.001f);
+        Assert.Equal([5f, 20f, 50f, 100f], panel.Record.targetDict);
+        Assert.Equal("Buy $5 in all (5 / 5)", pilot.Text("tier_list/0/text_desc"));
+        Assert.Equal("24.98", pilot.Text("charge_total"));
+
+        var gold = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap("tier_list/0/btnget");
+        Assert.Equal(gold + 2, PackMgr.Instance.GetItemCount("add_gold_100"));
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(RewardState.received, panel.Record.activityCellList.OfType<AC_RechargeCumulative>().Single(tier => tier.index == 0).state);
+
+        // Claimed tiers move last; a tier not reached is refused by the server, and changes nothing.
+        pilot.WaitUntil(() => !pilot.IsShown(DialogNames.RewardList), "the rewards to go");
+        Assert.Equal(1, ((AC_RechargeCumulative)panel.Record.activityCellList[0]).index);
+        pilot.Tap("tier_list/1/btnget");
+        Assert.Contains("not been reached", pilot.Text("generalTips"));
+        Assert.Equal(1, ViewNewActivityCenterLogic.activityRewardResult);
+
+        pilot.Tap("text:Daily Supplies");
+        Assert.Equal(1, ViewActivityRechargeDayLogic.instance!.Record!.curDay);
+        Assert.Contains("1 day", pilot.Text("tips"));
+        pilot.Tap("text:Pack Bonus");
+        Assert.Equal("Claimed 0 of 3 times", pilot.Text("tier_list/0/text_process"));
+        pilot.Tap("tier_list/0/btnget");
+        Assert.Equal(gold + 3, PackMgr.Instance.GetItemCount("add_gold_100"));
     }
 
     [Fact]

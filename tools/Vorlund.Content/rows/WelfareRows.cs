@@ -1,3 +1,4 @@
+using static Vorlund.Content.Paths;
 using static Vorlund.Content.Symbols;
 
 namespace Vorlund.Content;
@@ -66,6 +67,25 @@ public sealed class WelfareRows : IGenerator
         sheet.Add("onlinerewardicon", Clock, Gift);
         sheet.Add("item_luckyChest", Box, GoldStar);
         sheet.Add("item_luckyMultiplier", Coin, GoldStar);
+        sheet.Add("acicon_vigor", Bolt, Heart);
+        sheet.Add("acicon_firstCharge", Gift, Coin);
+        sheet.Add("acicon_lantern", Lantern);
+        sheet.Add("acicon_coffee", Flask, Heart);
+        sheet.Add("acicon_newcomerBuild", Base, Hammer);
+        sheet.Add("acicon_newcomerMight", Helmet, Swords);
+        content.Sprite("Activity", "activity_lanternBig", Svg.Square(512, svg => svg.Stamp(Lantern, 256, 256, 500)));
+    }
+
+    /// <summary>A paper lantern with gold caps and a tassel.</summary>
+    private static void Lantern(Svg svg)
+    {
+        svg.Glow(64, 66, 60, Amber.Faded(0.5));
+        svg.Bar("M64 4V18", Steel.Darker(0.3), 4);
+        svg.Shape(Ellipse(64, 66, 44, 40), Red);
+        svg.Bar("M40 36Q30 66 40 96M88 36Q98 66 88 96M64 26V106", Red.Darker(0.35), 3);
+        svg.Shape(Rect(44, 18, 40, 12, 4), Yellow);
+        svg.Shape(Rect(44, 100, 40, 12, 4), Yellow);
+        svg.Bar("M64 112V126", Yellow.Darker(0.2), 5);
     }
 
     private static void Items(ContentWriter content)

@@ -140,11 +140,11 @@ public static partial class AModuleMessageHandlers
     private static void RefreshWelfarePanel(NewActivityDetailInfo detail)
     {
         if (detail.type == ActivityInfo.newActivity_RechargeSingle)
-            Pending.Call("ViewActivityRechargeSingleLogic.RefreshDialog", true);
+            ViewActivityRechargeSingleLogic.RefreshPanel(true);
         else if (detail.type == ActivityInfo.newActivity_RechargeDay)
-            Pending.Call("ViewActivityRechargeDayLogic.RefreshDialog", true);
+            ViewActivityRechargeDayLogic.RefreshPanel(true);
         else if (detail.type == ActivityInfo.newActivity_RechargeCumulative)
-            Pending.Call("ViewActivityRechargeCumulativeLogic.RefreshDialog", true);
+            ViewActivityRechargeCumulativeLogic.RefreshPanel(true);
         else if (detail.summaryInfo is not null)
             Pending.Call("ViewActivityRechargeTalentLogic.RefreshDialog", true);
         else

@@ -16,7 +16,7 @@ public sealed class NewActivitySummaryInfo : ActivitySummaryInfo
         SignIn => NewActivitySignInLogic.GetCanReceive(),
         MonthSign => ViewMonthSignLogic.GetCanReceive(),
         LuckyTurntable => ANetModulesDataAtlas.luckytableInfo.turnNums < 1,
-        _ => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper.GetValueOrDefault(type)?.rewardCount > 0,
+        _ => rewardCount > 0 || ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper.GetValueOrDefault(type)?.rewardCount > 0,
     };
 
     /// <summary>The tabs that the client adds by itself.</summary>

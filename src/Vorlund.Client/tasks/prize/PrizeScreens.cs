@@ -10,7 +10,7 @@ public static class PrizeScreens
 
     public static bool TreasureBox => ViewTreasureBoxDetailLogic.instance.Exists();
 
-    public static bool SevenDaysRush => Pending.Call("ViewActivity7DaysRushLogic.instance", false);
+    public static bool SevenDaysRush => ViewActivity7DaysRushLogic.instance.Exists();
 
     public static bool UnionGift => ViewUnionGiftLogic.Instance is not null;
 

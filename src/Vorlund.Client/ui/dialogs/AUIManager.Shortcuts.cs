@@ -92,7 +92,7 @@ public sealed partial class AUIManager
         string itemId, long count, string state, AGameConst.ItemType itemType, Action? callback) =>
         Pending.Open("ViewItemMoreInfoJackpotSetLogic");
 
-    private static GameItem UnownedItem(string itemId, long count, AGameConst.ItemType itemType) =>
+    internal static GameItem UnownedItem(string itemId, long count, AGameConst.ItemType itemType) =>
         PackItemFactory.Create(databaseId: -1, itemId, count, itemType);
 
     private static void ShowItemView(string viewID, string state)

@@ -19,9 +19,13 @@ public sealed record BuffEnded(string Type);
 public static class TimedBuffs
 {
     private const int BuffModule = 10056;
-    private const string BuffTimer = "buff";
+    private const string BuffTimerKind = "buff";
 
     public static bool HasBuff(this Player player, string type) => Find(player, type) is not null;
+
+    /// <summary>The countdown of the running buff of a type, or null.</summary>
+    public static RealmTimer? BuffTimer(this Player player, string type) =>
+        Find(player, type) is { } running ? player.Timers.Find(BuffTimerKind, running.Id) : null;
 
     /// <summary>Starts a buff in place of any other of its type.</summary>
     public static void StartBuff(this Player player, string type, long seconds, double value = 1)
@@ -29,14 +33,14 @@ public static class TimedBuffs
         Remove(player, type);
         var buff = new TimedBuff(player.Realm.NextId(), type, value);
         player.State<TimedBuffState>().Running.Add(buff);
-        player.Timers.Start(BuffTimer, buff.Id, seconds);
+        player.Timers.Start(BuffTimerKind, buff.Id, seconds);
         Changed(player, ended: []);
     }
 
     /// <summary>Starts a buff, or adds the time to the one of its type that is running.</summary>
     public static void ExtendBuff(this Player player, string type, long seconds, double value = 1)
     {
-        var left = Find(player, type) is { } running ? player.Timers.SecondsLeft(BuffTimer, running.Id) : 0;
+        var left = Find(player, type) is { } running ? player.Timers.SecondsLeft(BuffTimerKind, running.Id) : 0;
         player.StartBuff(type, left + seconds, value);
     }
 
@@ -53,7 +57,7 @@ public static class TimedBuffs
     [LoginPush(LoginOrder.Belongings)]
     public static void PushBuffs(this Player player) => Push(player, ended: []);
 
-    [TimerEnd(BuffTimer)]
+    [TimerEnd(BuffTimerKind)]
     private static void Expire(Player player, RealmTimer timer) =>
         player.EndBuff(player.State<TimedBuffState>().Running.Single(buff => buff.Id == timer.Key).Type);
 
@@ -67,7 +71,7 @@ public static class TimedBuffs
 
         var state = player.State<TimedBuffState>();
         state.IsBeginnerShield &= type != BonusId.Shield;
-        player.Timers.Cancel(BuffTimer, buff.Id);
+        player.Timers.Cancel(BuffTimerKind, buff.Id);
         return state.Running.Remove(buff);
     }
 
@@ -80,7 +84,7 @@ public static class TimedBuffs
 
     private static void Push(Player player, string[] ended) => player.Push(BuffModule)
         .List(player.State<TimedBuffState>().Running, (writer, buff) =>
-            writer.String16(buff.Type).Countdown(buff.Type, player.Timers.Find(BuffTimer, buff.Id), player.Realm))
+            writer.String16(buff.Type).Countdown(buff.Type, player.Timers.Find(BuffTimerKind, buff.Id), player.Realm))
         .List(ended, (writer, type) => writer.String16(type))
         .Bool(player.State<TimedBuffState>().IsBeginnerShield)
         .String16(player.Profile().Flag);

@@ -77,7 +77,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
             Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
         else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
             CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
-        else if (Pending.Call("ViewActivity7DaysRushLogic.instance", false))
+        else if (ViewActivity7DaysRushLogic.instance.Exists())
             CloseAnd(() => ViewMainActivityCenterLogic.GetActivityReward(
                 ANetModulesDataAtlas.activityInfo.curActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
         else if (ViewUnionGiftLogic.Instance is not null)

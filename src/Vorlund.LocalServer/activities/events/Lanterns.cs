@@ -1,0 +1,41 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The lantern festival: a player has three lanterns when it starts and one more for every hour of it, five at most waiting.
+/// Each lantern lit opens a box with a prize, which is told before the answer.
+/// </summary>
+public sealed class Lanterns : ActivityKind
+{
+    public const string Type = "LanternGather";
+    public const string Template = "activity_Lamp";
+
+    private const int PrizeModule = 10101;
+    private const int AtStart = 3, Most = 5;
+    private const long Hour = 3600;
+    private static readonly string[] Prizes =
+        ["add_gold_100", "general_acc_1H", "add_food_10K", "add_metal_10K", "build_acc_1H", "add_copper_1K", "shield_8H"];
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) =>
+        writer.String16("activity_lantern_explain").String16("activity_lantern_help").Int32(Waiting(player, window));
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        Refusal.Unless(index == 0 && type == 0, Refusal.Invalid);
+        Refusal.Unless(Waiting(player, window) > 0, "actvt.lantern.none");
+        var book = player.State<ActivityBook>();
+        book.Add(window, 1);
+        var prize = Prizes[player.Realm.Random.Next(Prizes.Length)];
+        player.Grant(prize, 1);
+        player.Push(PrizeModule).String16(prize);
+    }
+
+    /// <summary>The lanterns earned so far, less those lit.</summary>
+    private static int Waiting(Player player, ActivityWindow window)
+    {
+        var lit = player.State<ActivityBook>().Score(window);
+        var earned = AtStart + Math.Max(0, player.Realm.Now - window.Start) / Hour;
+        return (int)Math.Clamp(earned - lit, 0, Most);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The seven-day rush: goals of the Command Centre's level and of signing in, each with a reward, and a gift bag for each of
+/// the seven days, which is claimed on its day once as many goals as the day's number are reached.
+/// </summary>
+public sealed class SevenDayRush : ActivityKind
+{
+    public const string Type = "RushSevenDay";
+    public const string Template = "activity_7DaysRush";
+
+    private const int Goals = 0, DayGifts = 1;
+    private const int NotAchieve = 0, CanReceive = 1, Received = 2;
+    private const int Days = 7;
+
+    private static readonly (string Desc, Func<Player, int> Reached, int Target, string Reward)[] Tasks =
+    [
+        ("rush_centre5", CentreLevel, 5, "item#general_acc_1H#2,item#add_food_10K#2"),
+        ("rush_centre8", CentreLevel, 8, "item#build_acc_1H#2,item#add_metal_10K#2"),
+        ("rush_centre10", CentreLevel, 10, "item#build_acc_3H#1,item#add_gold_100#2"),
+        ("rush_centre15", CentreLevel, 15, "item#build_acc_8H#1,item#add_gold_500#1"),
+        ("rush_centre20", CentreLevel, 20, "item#add_gold_1K#1,item#shield_1D#1"),
+        ("rush_signIn1", WeekSigned, 1, "item#add_oil_2500#2"),
+        ("rush_signIn3", WeekSigned, 3, "item#general_acc_1H#3"),
+        ("rush_signIn5", WeekSigned, 5, "item#add_gold_100#3"),
+    ];
+
+    private static readonly string[] Gifts =
+    [
+        "item#add_food_10K#3,item#general_acc_5M#5", "item#add_metal_10K#3,item#build_acc_1H#1", "item#add_oil_2500#3,item#research_acc_1H#1",
+        "item#add_gold_100#2,item#general_acc_1H#2", "item#add_alloy_1K#2,item#build_acc_3H#1", "item#add_gold_500#1,item#shield_8H#1",
+        "item#add_gold_1K#1,item#general_acc_8H#2",
+    ];
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var today = DayOf(player, window);
+        writer.Int32(today);
+        writer.List(Enumerable.Range(0, Days), (day, index) => day.Int32(GiftState(player, window, index)).String16(Gifts[index]));
+        writer.List(Enumerable.Range(0, Tasks.Length), (task, index) =>
+        {
+            var (desc, reached, target, reward) = Tasks[index];
+            task.String16(desc).Int32(TaskState(player, window, index)).Int32(target).Int32(Math.Min(reached(player), target))
+                .String16(reward);
+        });
+        var plan = window.Plan;
+        writer.String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(player.Realm.Now);
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) =>
+        Enumerable.Range(0, Tasks.Length).Count(index => TaskState(player, window, index) == CanReceive)
+        + Enumerable.Range(0, Days).Count(index => GiftState(player, window, index) == CanReceive);
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        var (reward, state) = type switch
+        {
+            Goals when index >= 0 && index < Tasks.Length => (Tasks[index].Reward, TaskState(player, window, index)),
+            DayGifts when index >= 0 && index < Days => (Gifts[index], GiftState(player, window, index)),
+            _ => throw new Refusal(Refusal.Invalid),
+        };
+        Refusal.If(state == Received, "activity_alreadyClaimed");
+        Refusal.Unless(state == CanReceive, "activity_goalNotReached");
+        player.State<ActivityBook>().Claim(window, type, index);
+        player.Grant(Goods.Parse(reward.Split(',').Select(entry => entry.Replace('#', ':'))));
+    }
+
+    /// <summary>The day of the run, 1 to 7.</summary>
+    private static int DayOf(Player player, ActivityWindow window) =>
+        (int)Math.Clamp((player.Realm.Now - window.Start) / TimeSpan.SecondsPerDay + 1, 1, Days);
+
+    private static int Reached(Player player) => Enumerable.Range(0, Tasks.Length).Count(index => Tasks[index].Reached(player) >= Tasks[index].Target);
+
+    private static int TaskState(Player player, ActivityWindow window, int index) =>
+        player.State<ActivityBook>().HasClaimed(window, Goals, index) ? Received
+        : Tasks[index].Reached(player) >= Tasks[index].Target ? CanReceive : NotAchieve;
+
+    /// <summary>A day's gift can be claimed on its day, once that many goals are reached.</summary>
+    private static int GiftState(Player player, ActivityWindow window, int index) =>
+        player.State<ActivityBook>().HasClaimed(window, DayGifts, index) ? Received
+        : index + 1 == DayOf(player, window) && Reached(player) >= index + 1 ? CanReceive : NotAchieve;
+
+    private static int CentreLevel(Player player) => player.LevelOf(BuildingKind.Centre);
+
+    private static int WeekSigned(Player player) => player.State<SignInBook>().Signed.GetValueOrDefault(SignIns.Week);
+}

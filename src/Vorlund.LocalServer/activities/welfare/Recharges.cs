@@ -1,0 +1,251 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>What a player has bought during each run of the purchase activities: the amounts, and the days with a purchase.</summary>
+public sealed class RechargeBook
+{
+    /// <summary>By run, each purchase in dollars.</summary>
+    public Dictionary<string, List<double>> Purchases { get; set; } = [];
+
+    /// <summary>By run, the days on which something was bought.</summary>
+    public Dictionary<string, List<long>> Days { get; set; } = [];
+
+    /// <summary>By run, the tiers claimed, and how often.</summary>
+    public Dictionary<string, Dictionary<int, int>> Claims { get; set; } = [];
+
+    public List<double> PurchasesIn(ActivityWindow window) => Purchases.TryGetValue(window.Key, out var list) ? list : Purchases[window.Key] = [];
+
+    public int Claimed(ActivityWindow window, int tier) => Claims.GetValueOrDefault(window.Key)?.GetValueOrDefault(tier) ?? 0;
+
+    public void Claim(ActivityWindow window, int tier)
+    {
+        var claims = Claims.TryGetValue(window.Key, out var found) ? found : Claims[window.Key] = [];
+        claims[tier] = claims.GetValueOrDefault(tier) + 1;
+    }
+}
+
+/// <summary>
+/// The purchase activities of the welfare centre: rewards for each purchase of a size, for purchases on several days, and for
+/// the amount bought in all. Their list, details and claims, and what the shop's payments add to them.
+/// </summary>
+public static class Recharges
+{
+    public const int WelfareEntry = 2;
+
+    private const int Detail = 257, Claim = 258;
+    private const int ListModule = 10114, DetailModule = 10115;
+    private const long Hour = 3600, Day = 24 * Hour;
+
+    public static IReadOnlyList<ActivityPlan> Plans { get; } =
+    [
+        new(201, Cumulative.Type, "activity_" + Cumulative.Type, "activity_rechargeCumulative", "huodongjianglitubiao", WelfareEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new Cumulative()),
+        new(202, Daily.Type, "activity_" + Daily.Type, "activity_rechargeDay", "cz_7tian", WelfareEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new Daily()),
+        new(203, Single.Type, "activity_" + Single.Type, "activity_rechargeSingle", "acicon_richangrenwu", WelfareEntry,
+            StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, new Single()),
+    ];
+
+    public static List<ActivityWindow> Listed(Player player) =>
+        [.. Plans.Select(plan => plan.WindowAt(player)).OfType<ActivityWindow>().Where(window => window.IsRunning)];
+
+    public static int RewardsWaiting(Player player) => Listed(player).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
+
+    /// <summary>The purchase activities as the welfare centre lists them, with the rewards waiting in each.</summary>
+    public static void PushList(Player player)
+    {
+        var realm = player.Realm;
+        player.Push(ListModule).List(Listed(player), (entry, window) =>
+        {
+            var plan = window.Plan;
+            entry.Int32(plan.Id).String16(plan.Template).String16(plan.Type).String16(plan.Name).String16(plan.Icon)
+                .Int32((int)window.Phase).String16(plan.Name + "_desc").String16("")
+                .String16(plan.TimerType).Int64(window.Start).Int64(plan.Lasts).Int64(realm.Now)
+                .Int32(plan.Kind.RewardsWaiting(player, window)).Int32(plan.Entry);
+        });
+    }
+
+    [Seed]
+    private static void Seed(Player player)
+    {
+        if (player.Kind != AccountKind.Veteran)
+            return;
+        foreach (var window in Listed(player))
+            window.Plan.Kind.Seed(player, window);
+    }
+
+    /// <summary>The built-in tabs need no details, and are answered with nothing.</summary>
+    [Instruction(Detail)]
+    private static void OnDetail(Request request)
+    {
+        var (player, id) = (request.Player, request.Int32());
+        if (id < 0)
+            return;
+        var window = Listed(player).Find(window => window.Plan.Id == id);
+        Refusal.Unless(window is not null, "activity_over");
+        PushDetail(player, window);
+    }
+
+    [Instruction(Claim)]
+    private static void OnClaim(Request request)
+    {
+        var (player, id, tier) = (request.Player, request.Int32(), request.Int32());
+        var window = Listed(player).Find(window => window.Plan.Id == id);
+        Refusal.Unless(window is not null, "activity_over");
+        window.Plan.Kind.Claim(player, window, tier, 0);
+        PushDetail(player, window);
+        PushList(player);
+        Activities.Changed(player);
+    }
+
+    [On]
+    private static void OnPaid(Player player, GoodsPaid paid)
+    {
+        var book = player.State<RechargeBook>();
+        foreach (var window in Listed(player))
+        {
+            book.PurchasesIn(window).Add(paid.Cents / 100.0);
+            var days = book.Days.TryGetValue(window.Key, out var found) ? found : book.Days[window.Key] = [];
+            if (!days.Contains(player.Realm.Today))
+                days.Add(player.Realm.Today);
+        }
+
+        PushList(player);
+        Activities.Changed(player);
+    }
+
+    private static void PushDetail(Player player, ActivityWindow window)
+    {
+        var writer = player.Push(DetailModule).String16(window.Plan.Type).Int32(window.Plan.Id);
+        window.Plan.Kind.WriteDetail(player, window, writer);
+    }
+
+    /// <summary>The run's countdown in milliseconds, as the tiers' panels show its dates: its start and its end.</summary>
+    private static void WriteTimer(WireWriter writer, Player player, ActivityWindow window) =>
+        writer.String16(window.Plan.TimerType + "_ms").Int64(window.Start * 1000).Int64(window.End * 1000).Int64(player.Realm.Now * 1000);
+
+    private static string Amount(double dollars) => dollars.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A kind whose tiers are claimed once each, by their place.</summary>
+    private abstract class Tiers : ActivityKind
+    {
+        protected abstract string[] Rewards { get; }
+
+        protected abstract bool Reached(Player player, ActivityWindow window, int tier);
+
+        public override int RewardsWaiting(Player player, ActivityWindow window) =>
+            Enumerable.Range(0, Rewards.Length).Count(tier => State(player, window, tier) == 1);
+
+        public override void Claim(Player player, ActivityWindow window, int index, int type)
+        {
+            Refusal.Unless(index >= 0 && index < Rewards.Length, Refusal.Invalid);
+            var book = player.State<RechargeBook>();
+            Refusal.If(book.Claimed(window, index) > 0, "activity_alreadyClaimed");
+            Refusal.Unless(Reached(player, window, index), "activity_goalNotReached");
+            book.Claim(window, index);
+            player.Grant(Goods.Parse(Rewards[index].Split(',')));
+        }
+
+        protected int State(Player player, ActivityWindow window, int tier) =>
+            player.State<RechargeBook>().Claimed(window, tier) > 0 ? 2 : Reached(player, window, tier) ? 1 : 0;
+    }
+
+    /// <summary>Rewards for the amount bought during the run, at four marks.</summary>
+    private sealed class Cumulative : Tiers
+    {
+        public const string Type = "RechargeCumulative";
+        private static readonly double[] Targets = [5, 20, 50, 100];
+
+        protected override string[] Rewards { get; } =
+        [
+            "item:add_gold_100:2,item:general_acc_1H:2", "item:add_gold_500:1,item:build_acc_3H:2",
+            "item:add_gold_1K:1,item:shield_1D:1,item:general_acc_8H:2", "item:add_gold_1K:3,item:shield_3D:1,item:march_acc_50:2",
+        ];
+
+        public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().PurchasesIn(window).AddRange([4.99, 19.99]);
+
+        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+        {
+            writer.String16(Amount(Total(player, window)));
+            writer.List(Enumerable.Range(0, Targets.Length), (tier, index) =>
+                tier.String16(Amount(Targets[index])).Int32(State(player, window, index)).String16(Rewards[index]));
+            WriteTimer(writer, player, window);
+        }
+
+        protected override bool Reached(Player player, ActivityWindow window, int tier) => Total(player, window) >= Targets[tier];
+
+        private static double Total(Player player, ActivityWindow window) =>
+            Math.Round(player.State<RechargeBook>().PurchasesIn(window).Sum(), 2);
+    }
+
+    /// <summary>Rewards for buying on several days of the run: a tier for each day.</summary>
+    private sealed class Daily : Tiers
+    {
+        public const string Type = "RechargeDay";
+
+        protected override string[] Rewards { get; } =
+        [
+            "item:add_food_50K:2,item:general_acc_1H:1", "item:add_metal_50K:2,item:build_acc_1H:2", "item:add_gold_100:3,item:research_acc_3H:1",
+            "item:add_gold_500:1,item:shield_1D:1", "item:add_gold_1K:1,item:general_acc_8H:3",
+        ];
+
+        public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().Days[window.Key] = [player.Realm.Today - 1];
+
+        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+        {
+            writer.Int32(DaysBought(player, window));
+            writer.List(Enumerable.Range(0, Rewards.Length), (tier, index) => tier.Int32(State(player, window, index)).String16(Rewards[index]));
+            WriteTimer(writer, player, window);
+        }
+
+        protected override bool Reached(Player player, ActivityWindow window, int tier) => DaysBought(player, window) > tier;
+
+        private static int DaysBought(Player player, ActivityWindow window) =>
+            player.State<RechargeBook>().Days.GetValueOrDefault(window.Key)?.Count ?? 0;
+    }
+
+    /// <summary>Rewards for each purchase of at least a size, a few times each.</summary>
+    private sealed class Single : ActivityKind
+    {
+        public const string Type = "RechargeSingle";
+        private static readonly (double Target, int Times, string Reward)[] Tiers =
+        [
+            (4.99, 3, "item:add_gold_100:1,item:general_acc_1H:1"), (19.99, 2, "item:add_gold_500:1,item:build_acc_3H:1"),
+            (49.99, 1, "item:add_gold_1K:2,item:shield_1D:1"),
+        ];
+
+        public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().PurchasesIn(window).Add(4.99);
+
+        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+        {
+            var book = player.State<RechargeBook>();
+            writer.List(Enumerable.Range(0, Tiers.Length), (tier, index) =>
+            {
+                var claimed = book.Claimed(window, index);
+                tier.String16(Amount(Tiers[index].Target)).Int32(Claimable(player, window, index)).Int32(Tiers[index].Times)
+                    .Int32(claimed).String16(Tiers[index].Reward);
+            });
+            WriteTimer(writer, player, window);
+        }
+
+        public override int RewardsWaiting(Player player, ActivityWindow window) =>
+            Enumerable.Range(0, Tiers.Length).Sum(index => Claimable(player, window, index));
+
+        public override void Claim(Player player, ActivityWindow window, int index, int type)
+        {
+            Refusal.Unless(index >= 0 && index < Tiers.Length, Refusal.Invalid);
+            Refusal.Unless(Claimable(player, window, index) > 0, "activity_goalNotReached");
+            player.State<RechargeBook>().Claim(window, index);
+            player.Grant(Goods.Parse(Tiers[index].Reward.Split(',')));
+        }
+
+        /// <summary>The purchases of the tier's size or more, up to its limit, less those claimed.</summary>
+        private static int Claimable(Player player, ActivityWindow window, int index)
+        {
+            var book = player.State<RechargeBook>();
+            var fitting = book.PurchasesIn(window).Count(amount => amount + 0.001 >= Tiers[index].Target);
+            return Math.Max(0, Math.Min(fitting, Tiers[index].Times) - book.Claimed(window, index));
+        }
+    }
+}

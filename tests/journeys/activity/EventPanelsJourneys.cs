@@ -1,0 +1,187 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The event panels of the main activity centre: stamina supply, first purchase and the lantern festival.</summary>
+public sealed class EventPanelsJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MainView;
+
+    /// <summary>Scrolls the centre's tabs to an activity's and taps it.</summary>
+    private static void OpenTab(GamePilot pilot, string name)
+    {
+        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+    }
+
+    [Fact]
+    public void TheStaminaSupplyOfTheHourIsClaimedOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, "activity_vigorSupply");
+        var record = ViewActivityAddStrengthLogic.instance!.vigorSupplyInfo;
+        Assert.NotEqual(record.rewardState1, record.rewardState2);
+        var (open, shut, count) = record.rewardState1 == RewardState.canReceive
+            ? ("left", "right", record.count1)
+            : ("right", "left", record.count2);
+        Assert.False(pilot.Find("btnget_" + shut).Require<Button>().Interactable);
+
+        var stamina = PackMgr.Instance.GetItemCount("add_physicalStrength_10");
+        pilot.Tap("btnget_" + open);
+        Assert.Equal(stamina + count, PackMgr.Instance.GetItemCount("add_physicalStrength_10"));
+        Assert.Equal("Claimed", pilot.Text("text_btnget_" + open));
+        Assert.False(pilot.Find("btnget_" + open).Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void TheFirstPurchaseLeadsToTheShopUntilAPurchaseReachesATierWhichIsThenClaimed()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, "activity_firstCharge");
+        var screen = ViewFirstChargeLogic.instance!;
+        Assert.Equal(0, screen.firstCharge!.rewardIndex);
+        Assert.True(pilot.Has("btn_goto") && !pilot.Has("btn_get"));
+        Assert.Equal("$1/5", pilot.Text("text_fristbuy1"));
+        Assert.True(pilot.Has("itembg3"));
+        pilot.Tap("Toggle_2");
+        Assert.True(pilot.Has("itembg2") && !pilot.Has("itembg3"));
+        pilot.Tap("Toggle_3");
+        Assert.True(pilot.Has("itembg3"));
+        Assert.Equal("add_gold_1K", screen.rewardId[0]);
+
+        pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 2999)));
+        OpenTab(pilot, "activity_vigorSupply");
+        OpenTab(pilot, "activity_firstCharge");
+        Assert.Equal(2, ViewFirstChargeLogic.instance!.firstCharge!.rewardIndex);
+        Assert.True(pilot.Has("btn_get") && !pilot.Has("btn_goto"));
+        var gold = PackMgr.Instance.GetItemCount("add_gold_500");
+        pilot.Tap("btn_get");
+        Assert.Equal(gold + 2, PackMgr.Instance.GetItemCount("add_gold_500"));
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(-1, ViewFirstChargeLogic.instance!.firstCharge!.rewardIndex);
+        Assert.False(pilot.Has("btn_get") || pilot.Has("btn_goto"));
+    }
+
+    [Fact]
+    public void ALanternLitOpensABoxWithThePrizeThatTheServerTold()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, "activity_lantern");
+        var lanterns = int.Parse(pilot.Text("lamp_num"));
+        Assert.InRange(lanterns, 3, 5);
+        Assert.False(pilot.Has("boxBtn"));
+
+        pilot.Tap("btn_lamp");
+        var prize = ViewActivityLampLogic.itemId;
+        Assert.Contains(prize, new[] { "add_gold_100", "general_acc_1H", "add_food_10K", "add_metal_10K", "build_acc_1H", "add_copper_1K", "shield_8H" });
+        Assert.True(pilot.Has("boxBtn"));
+        Assert.Equal((lanterns - 1).ToString(), pilot.Text("lamp_num"));
+        Assert.False(pilot.IsShown(DialogNames.RewardList));
+        pilot.Tap("boxBtn");
+        pilot.Run(1.5);
+        Assert.False(pilot.Has("boxBtn"));
+        Assert.True(ViewActivityLampLogic.instance!.lanternBtn!.Interactable);
+
+        for (var left = lanterns - 1; left > 0; left--)
+        {
+            pilot.Tap("btn_lamp");
+            pilot.Tap("boxBtn");
+            pilot.Run(1.5);
+        }
+
+        Assert.Equal("0", pilot.Text("lamp_num"));
+        pilot.Tap("btn_lamp");
+        Assert.Contains("no lantern", pilot.Text("generalTips"));
+    }
+
+    [Fact]
+    public void TheSevenDayRushClaimsAReachedGoalAndTheGiftBagOfTheDay()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Seven-Day Rush");
+        var rush = ViewActivity7DaysRushLogic.instance!;
+        Assert.Equal(2, rush.rushSevenDayInfo!.dayIndex);
+        Assert.True(rush.processCur >= 2);
+        Assert.Equal($"Goals reached: {rush.processCur} / 8", pilot.Text("task_num_recommend"));
+        Assert.True(pilot.Has("btn_giftbag2") && !pilot.Has("btn_giftbag1") && pilot.Has("panle_suo3") && !pilot.Has("panle_suo1"));
+        Assert.True(pilot.Has("panl_ready2"));
+
+        // Another day only says when it was or will be, and today's tab stays on.
+        pilot.Tap("Toggle_4");
+        Assert.Contains("opens in 2 days", pilot.Text("generalTips"));
+        Assert.True(pilot.Find("Toggle_2").Require<Toggle>().IsOn);
+
+        var claimable = rush.rushSevenDayInfo.activityCellList.OfType<ACMyRewardRush>().Count(goal => goal.rewardState == RewardState.canReceive);
+        pilot.Tap("scrollrect/btnget");
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        rush = ViewActivity7DaysRushLogic.instance!;
+        Assert.Equal(claimable - 1,
+            rush.rushSevenDayInfo!.activityCellList.OfType<ACMyRewardRush>().Count(goal => goal.rewardState == RewardState.canReceive));
+
+        pilot.WaitUntil(() => !pilot.IsShown(DialogNames.RewardList), "the rewards to go");
+        var metal = PackMgr.Instance.GetItemCount("add_metal_10K");
+        pilot.Tap("btn_giftbag2");
+        pilot.Wait("getitemInfo");
+        pilot.Tap("btn_get");
+        Assert.Equal(metal + 3, PackMgr.Instance.GetItemCount("add_metal_10K"));
+        Assert.Equal(RewardState.received, ViewActivity7DaysRushLogic.instance!.rushSevenDayInfo!.rushSevenDayRewardList[1].rewardState);
+        Assert.True(pilot.Has("iconselect2") && !pilot.Has("panl_ready2"));
+    }
+
+    [Fact]
+    public void ACoffeeStartsItsBoostAndASecondCupAsksFirst()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        OpenTab(pilot, "activity_coffee");
+        var coffee = ViewActivityCoffeeLogic.instance!;
+        Assert.Equal(5, coffee.coffeeHouseBuffInfo!.buffs.Count);
+        Assert.Equal(2, coffee.galleryScrollRect!.CurrenIndex);
+        Assert.Equal("100", pilot.Text("price_DrinkCoffee"));
+        var picked = coffee.galleryScrollRect!.CurrenIndex;
+        Assert.Equal(AGameTools.GetStringContentFormat(coffee.coffeeHouseBuffInfo.buffs[picked].desc), pilot.Text("coffee_tips"));
+
+        var gold = userInfo.money;
+        pilot.Tap("btn_DrinkCoffee");
+        Assert.Equal(gold - 100, userInfo.money);
+        Assert.Equal(CoffeeBuffTimerInfo.Running, ViewActivityCoffeeLogic.instance!.coffeeHouseBuffInfo!.buffs[picked].state);
+
+        pilot.Tap("btn_DrinkCoffee");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.Equal(gold - 100, userInfo.money);
+    }
+
+    [Fact]
+    public void ANewcomersRaceClaimsTheTargetsReached()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newPlayerActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.NewPlayerView);
+        pilot.Tap("text:Newcomer Might");
+        Assert.Equal(5, ViewActivityNewRoleFightScoreLogic.instance!.scoreInfo!.activityCellList.Count);
+        Assert.Contains("Reach a might of 50,000", pilot.Text("scrollrect"));
+
+        pilot.Tap("text:Newcomer Builder");
+        var targets = ViewActivityNewRoleBuildingLevelLogic.instance!.scoreInfo!.activityCellList.OfType<ACMyRewardRush>().ToList();
+        Assert.Equal(6, targets.Count);
+        Assert.Equal(RewardState.canReceive, targets[0].rewardState);
+        var speedUps = PackMgr.Instance.GetItemCount("build_acc_1H");
+        pilot.Tap("scrollrect/btnget");
+        Assert.Equal(speedUps + 2, PackMgr.Instance.GetItemCount("build_acc_1H"));
+        Assert.Contains(ViewActivityNewRoleBuildingLevelLogic.instance!.scoreInfo!.activityCellList.OfType<ACMyRewardRush>(),
+            target => target.desc == "race_centre6" && target.rewardState == RewardState.received);
+    }
+}
