@@ -14,7 +14,7 @@ public static class CityPushes
     {
         var city = player.City();
         var researching = player.Timers.OfKind(BuildingTimers.Research).FirstOrDefault()?.Key ?? 0;
-        player.Push(CityModule, writer => WriteCity(writer, player, city, researching));
+        WriteCity(player.Push(CityModule), player, city, researching);
     }
 
     private static void WriteCity(WireWriter writer, Player player, CityState city, long researching)
@@ -48,12 +48,12 @@ public static class CityPushes
             return;
 
         var functions = player.Realm.Tables.Get<BuildingRow>()[building.Kind].BuildingComponent;
-        player.Push(BuildingModule, writer => writer
+        player.Push(BuildingModule)
             .Int32(Cities.Id).Int64(building.Id).Int64(player.Id).String16(building.Kind).Byte(building.Level).String16(building.Slot)
             .Byte((int)Construction.StateOf(player, building))
             .List(player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix)), (timers, timer) =>
                 timers.Countdown(timer.Kind.Split(':')[1], timer, player.Realm))
-            .List(functions, (list, function) => WriteFunction(list.String16(function), function, player, building)));
+            .List(functions, (list, function) => WriteFunction(list.String16(function), function, player, building));
         BuildingRefresh.Schedule(player, building);
     }
 
@@ -75,11 +75,11 @@ public static class CityPushes
     private static void PushBuildings(Player player) => player.City().Buildings.ForEach(player.PushBuilding);
 
     [LoginPush(LoginOrder.Summary)]
-    private static void PushPowerLoads(Player player) => player.Push(PowerModule, push => push.List(
+    private static void PushPowerLoads(Player player) => player.Push(PowerModule).List(
         player.StandingBuildings().Where(building => player.LevelRow(building).Power > 0),
         (writer, building) => writer.Int64(building.Id).String16(building.Kind).Int32(building.Level)
             .String16(player.Realm.Tables.Get<BuildingRow>()[building.Kind].BuildingComponent.FirstOrDefault(""))
-            .Int32(building.PowerLoad)));
+            .Int32(building.PowerLoad));
 
     // A lease that has run out keeps its queue until the building in it is done.
     private static IEnumerable<(string Type, RealmTimer? Lease, long Building)> BuildQueues(Player player)

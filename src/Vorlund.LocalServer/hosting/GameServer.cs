@@ -64,7 +64,7 @@ public sealed class GameServer : IDisposable
             try
             {
                 EndDueTimers();
-                return work(realm);
+                return realm.Pushes.WholeOrNone(() => work(realm));
             }
             finally
             {
@@ -178,6 +178,7 @@ public sealed class GameServer : IDisposable
         {
             saveFile?.Write(realm.Save);
             sessions.ForEach(session => session.Flush());
+            realm.Pushes.Forget();
         }
         catch (Exception error)
         {

@@ -191,7 +191,7 @@ internal sealed class Session(GameServer server, Socket socket)
         try
         {
             Refusal.If(actedFor is null, "msg_foreign_account");
-            Dispatch(request);
+            request.Realm.Pushes.WholeOrNone(() => Dispatch(request));
         }
         catch (Refusal refusal)
         {

@@ -50,16 +50,11 @@ public sealed class Player
     /// <summary>This player's state of one feature: a plain class, made on first use and saved under its name.</summary>
     public T State<T>() where T : class, new() => states.Get<T>();
 
-    /// <summary>Starts a module push, whose fields the caller writes. Nothing is sent to a player who is offline.</summary>
-    public WireWriter Push(int module) => Session?.Outbox.Push(module) ?? new WireWriter();
-
-    /// <summary>A push whose writing may fail half-way, as where it reads tables: it is sent whole, or not at all.</summary>
-    public void Push(int module, Action<WireWriter> write)
-    {
-        var fields = new WireWriter();
-        write(fields);
-        Push(module).Bytes(fields.Written);
-    }
+    /// <summary>
+    /// Starts a module push, whose fields the caller writes. Nothing is sent to a player who is offline. A push whose
+    /// writing fails half-way, as where it reads tables, is not sent at all (<see cref="PushJournal"/>).
+    /// </summary>
+    public WireWriter Push(int module) => Session is { } session ? Realm.Pushes.Open(session.Outbox, module) : new WireWriter();
 
     /// <summary>Shows a text of the client's text table. An argument may itself be a text id.</summary>
     public void Tip(string textId, params object[] arguments) => Push(TipModule)

@@ -56,6 +56,9 @@ public sealed class Realm
 
     internal FeatureCatalog Features { get; }
 
+    /// <summary>The pushes that the work in hand has opened.</summary>
+    internal PushJournal Pushes { get; } = new();
+
     internal RealmSave Save { get; }
 
     /// <summary>The realm's state of one feature: a plain class, made on first use and saved under its name.</summary>
@@ -108,7 +111,7 @@ public sealed class Realm
             Now = due.EndsAt;
             try
             {
-                End(due);
+                Pushes.WholeOrNone(() => End(due));
             }
             catch (Exception error)
             {

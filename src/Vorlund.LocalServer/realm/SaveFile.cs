@@ -50,8 +50,9 @@ internal sealed class SaveFile(string folder)
             save.Accounts.ForEach(account => ReadStates(account.States));
             return save;
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or UnauthorizedAccessException)
         {
+            // One that this account may not read is set aside as well, for the next save would replace it.
             SetAside(error.Message, report);
             return null;
         }

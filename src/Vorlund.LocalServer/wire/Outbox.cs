@@ -27,6 +27,9 @@ internal sealed class Outbox
         return entries[^1].Fields;
     }
 
+    /// <summary>Removes a push that has not been sent yet.</summary>
+    public void TakeBack(WireWriter fields) => entries.RemoveAll(entry => ReferenceEquals(entry.Fields, fields));
+
     public void Reply(int instruction, WireWriter fields) => entries.Add(new Entry(MessageId.Instruction, instruction, fields));
 
     /// <summary>A message that is all header: the login reply or the log-off notice.</summary>

@@ -5,6 +5,8 @@ namespace Vorlund.LocalServer.Tests;
 public sealed class GameServerTests : IDisposable
 {
     private const int Plant = 900;
+    private const int Graft = 902;
+    private const int TipModule = 20000;
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
     private readonly ConcurrentQueue<string> problems = [];
@@ -57,6 +59,37 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(save is null, Directory.Exists(Path.Combine(path + ".unreadable-1", "inside")));
         Assert.Equal(path + ".unreadable-1", server.SetAsideRealm);
         Assert.Contains("set aside", Assert.Single(problems));
+    }
+
+    /// <summary>
+    /// A graft pushes its count to everyone online, then a label that fails half-way: out of range, or in a list that reads
+    /// what is not there. A refusal after the pushes keeps them, as it turns down what the count has already set right.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Instruction 902 failed", false)]
+    [InlineData(2, "Instruction 902 failed", false)]
+    [InlineData(3, null, true)]
+    public async Task AFailureTakesBackThePushesOfItsWorkAndARefusalKeepsThem(int fault, string? problem, bool kept)
+    {
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        client.Ask(1);
+        using var neighbour = await WireClient.LoggedIn(server, "new");
+        neighbour.Ask(1);
+
+        var (pushed, reply) = client.AskWithPushes(Graft, new WireWriter().Byte(fault));
+        Assert.Equal(1, reply.Byte());
+        Assert.Equal(kept ? [Orchard.CountModule, Orchard.LabelModule, TipModule] : [TipModule], pushed.Select(push => push.Module));
+        Assert.Equal(problem is null ? [] : [problem], problems.Select(line => line.Split(':')[0]));
+
+        (pushed, reply) = client.AskWithPushes(Graft, new WireWriter().Byte(0));
+        Assert.Equal(0, reply.Byte());
+        Assert.Equal([Orchard.CountModule, Orchard.LabelModule], pushed.Select(push => push.Module));
+        Assert.Equal(2, pushed[0].Fields.Int32());
+        Assert.Equal((2, 0, true), (pushed[1].Fields.Int32(), pushed[1].Fields.Byte(), pushed[1].Fields.Unread.IsEmpty));
+        Assert.Equal(
+            kept ? [1, 2] : [2],
+            neighbour.AskWithPushes(4096).Pushes.Where(push => push.Module == Orchard.CountModule).Select(push => push.Fields.Int32()));
     }
 
     [Fact]
@@ -155,6 +188,37 @@ public sealed class GameServerTests : IDisposable
 
         [Instruction(Plant)]
         private static void OnPlant(Request request) => request.Player.Timers.Start("orchard", 1, request.Int32());
+
+        public const int CountModule = 10900;
+        public const int LabelModule = 10901;
+
+        public int Grafts { get; set; }
+
+        /// <summary>Tells everyone online of the count, then writes a label that may fail half-way.</summary>
+        [Instruction(Graft)]
+        private static void OnGraft(Request request)
+        {
+            var fault = request.Byte();
+            var grafts = ++request.Player.State<Orchard>().Grafts;
+            foreach (var player in request.Realm.Players.Where(player => player.IsOnline))
+            {
+                player.Push(CountModule).Int32(grafts);
+            }
+
+            var label = request.Player.Push(LabelModule).Int32(grafts);
+            if (fault == 1)
+            {
+                label.Byte(grafts + 255);
+            }
+
+            if (fault == 2)
+            {
+                label.List([grafts], (writer, graft) => writer.Int32(new[] { 0 }[graft]));
+            }
+
+            label.Byte(0);
+            Refusal.If(fault == 3, "no_more_grafts");
+        }
 
         [TimerEnd("orchard")]
         private static void Ripen(Player player, RealmTimer timer)

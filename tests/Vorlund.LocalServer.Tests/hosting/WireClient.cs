@@ -46,6 +46,24 @@ public sealed class WireClient : IDisposable
         return frame.Body;
     }
 
+    /// <summary>Sends an instruction and returns the pushes that came before its reply, and the reply's fields.</summary>
+    public (List<(int Module, WireReader Fields)> Pushes, WireReader Reply) AskWithPushes(int code, WireWriter? fields = null)
+    {
+        SendFrame(123456, new WireWriter().Int64(0).Int64(0).Int32(1).Int32(code).Bytes((fields ?? new()).Written));
+        var pushes = new List<(int Module, WireReader Fields)>();
+        var frame = Receive();
+        for (; frame.Id != 123456; frame = Receive())
+        {
+            var body = frame.Body;
+            Assert.Equal((1111, 0), (frame.Id, (int)body.Byte()));
+            pushes.AddRange(body.Repeat(body.Byte(), () => ((int)body.Int16(), new WireReader(body.Bytes(body.Int32())))));
+        }
+
+        Assert.Equal((0, code), (frame.Body.Byte(), frame.Body.Int32()));
+        frame.Body.Skip(16);
+        return (pushes, frame.Body);
+    }
+
     public (int Id, int Status, WireReader Body) Receive()
     {
         var frame = Read(Read(4).Int32());
