@@ -202,7 +202,7 @@ public sealed class PopupJourneys : IDisposable
         {
             Open(tile);
             Assert.Contains($"X:{tile.X},Y:{tile.Y}", pilot.Text(Popup));
-            Assert.NotNull(ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Skip(1).SingleOrDefault(group => group.Active));
+            Assert.NotNull(ViewWorldObjectLogic.Instance!.btnGroupBg.Children.SingleOrDefault(group => group.Active));
             if (currentWorldObject is WorldDungeon)
             {
                 pilot.TapPopup("Details");

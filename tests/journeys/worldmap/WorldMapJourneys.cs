@@ -28,6 +28,7 @@ public sealed class WorldMapJourneys
         var farCorner = AWorldMapLogic.HomeTile + Vector2.One;
         pilot.TapTile((int)farCorner.X, (int)farCorner.Y);
         Assert.Same(Map.myMainCastle!.worldObject, ANetModulesDataAtlas.currentWorldObject);
+        AssertRingAroundAndCardBeyond(pilot, Map.myMainCastle.worldObject!);
         AUIManager.CloseDialog(WorldGestureEvent.PopupName);
         pilot.Advance(3);
 
@@ -188,6 +189,26 @@ public sealed class WorldMapJourneys
         .Aggregate((reach, rect) => reach.Union(rect));
 
     /// <summary>Has open land and players' cities offer that many buttons, with long labels among them.</summary>
+    /// <summary>The buttons stand around the object, on every side of its middle, and the card above them leaves it clear.</summary>
+    private static void AssertRingAroundAndCardBeyond(GamePilot pilot, WorldBaseObject entry)
+    {
+        var model = entry.linkedTransform!.Position;
+        var middle = AGameTools.WorldToUI(model).AsVector2() + Screen.Size / 2;
+        var halfWidth = AGameTools.WorldToUI(model + new Vector3(entry.GetArea().X * MapTool.TileSize.X / 2, 0, 0)).X
+            - AGameTools.WorldToUI(model).X;
+        var group = ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Single(child => child.Active);
+        var buttons = group.Children.Select(button => Elements.ScreenRect(button.Children[0]).Center).ToList();
+        Assert.True(buttons.Count >= 3, $"The city offers {buttons.Count} buttons.");
+        Assert.All(buttons, at => Assert.InRange(Vector2.Distance(at, middle), halfWidth / 2, 2 * halfWidth + 200));
+        Assert.Contains(buttons, at => at.X < middle.X - 100);
+        Assert.Contains(buttons, at => at.X > middle.X + 100);
+        Assert.Contains(buttons, at => at.Y < middle.Y - 100);
+        Assert.Contains(buttons, at => at.Y > middle.Y);
+        var card = Elements.ScreenRect(pilot.Find("card"));
+        Assert.True(card.Bottom > buttons.Max(at => at.Y), $"The card at {card} stands among the buttons at {string.Join(", ", buttons)}.");
+        Assert.True(card.Bottom > middle.Y + halfWidth, $"The card at {card} covers the city at {middle}, {halfWidth} wide.");
+    }
+
     private static void OfferButtons(int count)
     {
         string[] buttons =

@@ -23,7 +23,6 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     public Node btnGroupBg = null!;
 
     private bool updateWarTime;
-    private (Vector3 Card, Vector3 Buttons) restingPlaces;
 
     public static ViewWorldObjectLogic? Instance => instance.Live();
 
@@ -71,7 +70,6 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
         if (currentWorldObject is WorldDummy)
             return;
 
-        restingPlaces = (card.LocalPosition, btnGroupBg.LocalPosition);
         MarkTile();
         Dialog.AddOpened(_ => OnOpenComplete()).AddClosed(_ => OnClosed());
         FillWorldObjectModules();
@@ -103,28 +101,7 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
     protected override void OnLateUpdate()
     {
         if (isOpening)
-            KeepOnScreen();
-    }
-
-    /// <summary>
-    /// Near an edge of the screen, card and buttons give way: they keep clear of the buttons down its sides, the card sinks below
-    /// the main screen's bars at the head, and the buttons rise above those at the foot. Each moves sideways no further than that
-    /// takes. Afterwards they move with the map.
-    /// </summary>
-    private void KeepOnScreen()
-    {
-        var (top, bottom) =
-            (Node.Position.Y + restingPlaces.Card.Y + card.Height, Node.Position.Y + restingPlaces.Buttons.Y - btnGroupBg.Height);
-        var lift = Math.Min(0, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight - top)
-            + Math.Max(0, ViewHUDLogic.FootHeight - Screen.Size.Y / 2 - bottom);
-        Shift(card, restingPlaces.Card);
-        Shift(btnGroupBg, restingPlaces.Buttons);
-
-        void Shift(Node part, Vector3 rest)
-        {
-            var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - part.Size.X / 2);
-            part.LocalPosition = rest + new Vector3(Math.Clamp(Node.Position.X, -reach, reach) - Node.Position.X, lift, 0);
-        }
+            PlaceAroundObject();
     }
 
     private void MarkTile()

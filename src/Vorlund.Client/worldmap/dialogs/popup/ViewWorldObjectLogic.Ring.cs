@@ -1,0 +1,110 @@
+namespace Vorlund.Client.World;
+
+// Where card and buttons stand: the buttons on a ring around the tapped object, the card beyond the ring.
+public sealed partial class ViewWorldObjectLogic
+{
+    /// <summary>From the edge of the object's footprint to the middle of a button on the ring.</summary>
+    private const float RingClearance = 70;
+
+    private const float CardGap = 24;
+
+    /// <summary>The least ring, for a small tile when the map is zoomed out: it still keeps clear of the tile's frame.</summary>
+    private static readonly Vector2 SmallestRing = new(200, 150);
+
+    private Ring ring = new([], Vector2.Zero, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Measures the object on the screen, and makes the ring of buttons around its footprint.</summary>
+    private void ArrangeRing()
+    {
+        var (middle, half) = MeasureFootprint();
+        var buttons = btnGroupBg.Children.FirstOrDefault(group => group.Active)?.Children.ToList() ?? [];
+        ring = new Ring(buttons, middle, half, Vector2.Max(half + new Vector2(RingClearance), SmallestRing));
+        var widest = (Screen.Size.X - 2 * ViewHUDLogic.SideWidth - ring.ButtonSize.X) / 2;
+        while (ring.Radii.X < widest && ring.AnyTouch())
+            ring = ring with { Radii = ring.Radii * 1.06f };
+
+        // A large object's ring is no wider than the room between the side buttons, and overlaps the picture's sides instead.
+        if (ring.Radii.X > widest)
+            ring = ring with { Radii = new Vector2(widest, ring.Radii.Y) };
+    }
+
+    /// <summary>The middle of the object's footprint, from where the popup stands, and the footprint's half-extents, in UI units.</summary>
+    private (Vector2 Middle, Vector2 Half) MeasureFootprint()
+    {
+        var anchor = new Vector3(MapTool.Tile2World(Tile), 0);
+        var area = currentWorldObject.linkedTile is null ? Vector2.One : currentWorldObject.GetArea();
+
+        // The model stands in the middle of its footprint; a bare tile's middle is half its height below its top corner.
+        var middle = currentWorldObject.linkedTransform.Live()?.Position.SetZ(0)
+            ?? anchor - new Vector3(0, MapTool.TileSize.Y / 2, 0);
+        var centre = AGameTools.WorldToUI(middle);
+        var across = AGameTools.WorldToUI(middle + new Vector3(area.X * MapTool.TileSize.X / 2, 0, 0)) - centre;
+        var down = AGameTools.WorldToUI(middle - new Vector3(0, area.Y * MapTool.TileSize.Y / 2, 0)) - centre;
+        return ((centre - Node.Position).AsVector2(), new Vector2(MathF.Abs(across.X), MathF.Abs(down.Y)));
+    }
+
+    /// <summary>
+    /// Puts the ring around the object, and the card beyond the ring and the object's picture: above, or below where the bars
+    /// at the head leave no room above. Near an edge of the screen the ring moves in no further than it takes to keep clear of
+    /// the buttons down the sides and the bars at the foot, and the card no further than the side buttons need.
+    /// </summary>
+    private void PlaceAroundObject()
+    {
+        ArrangeRing();
+        var origin = Node.Position.AsVector2();
+        var size = ring.ButtonSize;
+        var points = ring.Points();
+        var (low, high) = points.Count == 0
+            ? (ring.Middle, ring.Middle)
+            : (points.Aggregate(Vector2.Min) + ring.Middle - size / 2, points.Aggregate(Vector2.Max) + ring.Middle + size / 2);
+        var (left, right) = (-Screen.Size.X / 2 + ViewHUDLogic.SideWidth, Screen.Size.X / 2 - ViewHUDLogic.SideWidth);
+        var (foot, head) = (ViewHUDLogic.FootHeight - Screen.Size.Y / 2, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight);
+        var (from, to) = (origin + low, origin + high);
+        var shift = new Vector2(
+            right - left < to.X - from.X ? -(from.X + to.X) / 2 : Math.Max(0, left - from.X) - Math.Max(0, to.X - right),
+            foot > from.Y ? foot - from.Y : Math.Min(0, head - to.Y));
+        btnGroupBg.Size = high - low;
+        btnGroupBg.LocalPosition = new Vector3((low + high) / 2 + shift, 0);
+        foreach (var (button, point) in ring.Buttons.Zip(points))
+            button.LocalPosition = new Vector3(point + ring.Middle - (low + high) / 2, 0);
+
+        var above = MathF.Max(ring.Middle.Y + ring.Half.X, high.Y + shift.Y) + CardGap;
+        var below = MathF.Min(ring.Middle.Y - ring.Half.Y, low.Y + shift.Y) - CardGap - card.Height;
+        var cardBottom = origin.Y + above + card.Height <= head ? above
+            : origin.Y + below >= foot ? below
+            : head - origin.Y - card.Height;
+        var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - card.Width / 2);
+        card.LocalPosition = new Vector3(Math.Clamp(origin.X + ring.Middle.X, -reach, reach) - origin.X, cardBottom, 0);
+    }
+
+    /// <summary>The buttons, and the ellipse around the object on which they stand.</summary>
+    private sealed record Ring(List<Node> Buttons, Vector2 Middle, Vector2 Half, Vector2 Radii)
+    {
+        public Vector2 ButtonSize => Buttons.Count == 0 ? Vector2.Zero : Buttons[0].Size;
+
+        /// <summary>
+        /// Each button's middle, from the object's. The buttons go clockwise from the left, evenly: one stands below, three at
+        /// the upper corners and below, four on the diagonals; two stand at the lower corners, which leaves the ring narrow
+        /// enough for a large object. The row lists the modules from its last child.
+        /// </summary>
+        public List<Vector2> Points()
+        {
+            var count = Buttons.Count;
+            var first = count == 2 ? -135 : 90 + 180f / count;
+            var step = count == 2 ? 90 : -360f / count;
+            return
+            [
+                .. Enumerable.Range(0, count)
+                    .Select(i => (first + step * (count - 1 - i)) * MathF.PI / 180)
+                    .Select(angle => new Vector2(Radii.X * MathF.Cos(angle), Radii.Y * MathF.Sin(angle))),
+            ];
+        }
+
+        public bool AnyTouch()
+        {
+            var points = Points();
+            return points.SelectMany((one, i) => points.Skip(i + 1).Select(other => (one, other))).Any(pair =>
+                MathF.Abs(pair.one.X - pair.other.X) < ButtonSize.X && MathF.Abs(pair.one.Y - pair.other.Y) < ButtonSize.Y);
+        }
+    }
+}
