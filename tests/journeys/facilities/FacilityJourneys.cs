@@ -187,6 +187,10 @@ public sealed class FacilityJourneys
         Assert.Equal(0, Function<Gem>("OrePurifier", "gem").state);
         pilot.Tap("text:OK");
         pilot.Wait("resPropsView");
+
+        // Two kinds of titanium pack fill a popup of their own height, not a whole screen.
+        var panel = Elements.ScreenRect(pilot.Find("resPropsView/panel"));
+        Assert.InRange(panel.Height, 400, 900);
     }
 
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;

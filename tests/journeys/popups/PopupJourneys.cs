@@ -186,7 +186,7 @@ public sealed class PopupJourneys : IDisposable
         pilot.Tap("Btn_sure");
         Arrive();
         Open(site);
-        Assert.Equal("Fortress1", pilot.Text("barracksname"));
+        Assert.Equal("Fortress 1", pilot.Text("barracksname"));
         pilot.TapPopup("Cancel");
         pilot.Tap("Btn_sure");
         ComeHome();
