@@ -118,7 +118,24 @@ public sealed class CityJourneys
             var ring = AUIManager.OpenDialog(AUIManager.ViewFolder + Ring);
             AUIManager.DestroyDialog(ring, immediate: true);
         }
+
+        // The reactor is locked while the Tech Centre stands below level 10: it shows no level and no upgrade arrow.
+        var research = pilot.OnServer(player => player.FindBuilding("TechCenter")!.Level);
+        SetResearchLevel(9);
+        Assert.Equal((false, false), (IsShown("NuclearReactor", "levelBG"), IsShown("NuclearReactor", "lvArrow")));
+        SetResearchLevel(research);
+        Assert.True(IsShown("NuclearReactor", "levelBG"));
+
+        void SetResearchLevel(int level) => pilot.OnServer(player =>
+        {
+            var centre = player.FindBuilding("TechCenter")!;
+            centre.Level = level;
+            player.PushBuilding(centre);
+        });
     }
+
+    private static bool IsShown(string building, string key) => ButtonBuilding.FindBB(building)!
+        .GetComponentsInChildren<DataBind>(includeInactive: true).First(element => element.key == key).Node.ActiveInHierarchy;
 
     [Fact]
     public void FinishingNowNeverCostsMoreThanShown()

@@ -14,12 +14,14 @@ public sealed partial class ButtonBuilding : Button
 
     private readonly Dictionary<string, DataBind> uiDataBindDict = [];
     private readonly Dictionary<string, TargetPick> pickDict = [];
-    private bool inited;
+    private bool inited, shownLocked;
 
     public long DBID { get; private set; }
 
     /// <summary>Looked up each time, since every push replaces the record.</summary>
     private BuildingInfo Info => BuildingMgr.Instance.GetBuildingByDBID(DBID)!;
+
+    private bool IsLocked => BuildingMgr.Instance.GetBuildingByDBID(DBID) is { } building && RefusalOf(building) is not null;
 
     private bool IsSelected => ANetModulesDataAtlas.currentBuilding?.dataBaseId == DBID;
 
@@ -51,11 +53,7 @@ public sealed partial class ButtonBuilding : Button
         SetDataBindActive("effect_sleep", true);
         ShowWorking(BuildingMgr.Instance.IsInWorkingState(DBID));
         ShowTier();
-        if (ADataAtlasManager.GetRow<Building>(Info.buildingID).maxLevel > 1 && SetDataBindActive("levelBG", true))
-        {
-            UpdateLevel();
-            ATargetPickManager.instance.Live()?.RespawnBuildingName(DBID, Info.buildingID);
-        }
+        ShowLevel();
 
         var isDecidedByState = Info.serverState is Upgrading or FreeToFinish or Removing or FreeWithoutQueue or Removed or Cancelled;
         UpdateByServerState();
@@ -66,11 +64,27 @@ public sealed partial class ButtonBuilding : Button
             Tweens.After(DialogRefreshDelay, ViewAccelerateWithPropsLogic.RefreshOrClose);
     }
 
-    /// <summary>Runs for every building's push, since any of them may be a prerequisite.</summary>
+    /// <summary>Runs for every building's push, since any of them may be a prerequisite, or what unlocks this one.</summary>
     public void UpdateLvArrow(long changedBuilding)
     {
-        if (inited)
-            SetDataBindActive("lvArrow", BuildingMgr.Instance.IsCanUpgrade(DBID));
+        if (!inited || BuildingMgr.Instance.GetBuildingByDBID(DBID) is null)
+            return;
+
+        if (IsLocked != shownLocked)
+            ShowLevel();
+        SetDataBindActive("lvArrow", !IsLocked && BuildingMgr.Instance.IsCanUpgrade(DBID));
+    }
+
+    /// <summary>A building that is still locked shows neither its level nor an upgrade arrow; a tap says what unlocks it.</summary>
+    private void ShowLevel()
+    {
+        shownLocked = IsLocked;
+        if (ADataAtlasManager.GetRow<Building>(Info.buildingID).maxLevel > 1 && SetDataBindActive("levelBG", !shownLocked)
+            && !shownLocked)
+        {
+            UpdateLevel();
+            ATargetPickManager.instance.Live()?.RespawnBuildingName(DBID, Info.buildingID);
+        }
     }
 
     /// <summary>The picture of the building's level tier; the centre's comes with its skin.</summary>
