@@ -120,6 +120,9 @@ public sealed class ConstructionJourneys
         pilot.Tap("btn_training");
         Assert.Equal((ExtraQueue.NoFreeQueue, food), (ViewLevelUpLogic.failReason, Food));
         pilot.Tap("btn_buyAndUse");
+        // The question stands alone: the builder's popup beneath it is not drawn, so one title bar shows.
+        Assert.True(pilot.IsShown("secondConfirmation"));
+        Assert.Equal(Layers.UIHide, AUIManager.FindDialog("CityBuffPropView")!.container.Layer);
         pilot.Tap("btn_accelerate");
         pilot.Run(2.5);
         Assert.True(BuildingTools.IsInLevelUpState(First("Hospital")));
