@@ -56,6 +56,9 @@ public sealed class Player
     /// </summary>
     public WireWriter Push(int module) => Session is { } session ? Realm.Pushes.Open(session.Outbox, module) : new WireWriter();
 
+    /// <summary>The same, for a push written by a method of its own.</summary>
+    public void Push(int module, Action<WireWriter> write) => write(Push(module));
+
     /// <summary>Shows a text of the client's text table. An argument may itself be a text id.</summary>
     public void Tip(string textId, params object[] arguments) => Push(TipModule)
         .Byte(GeneralTip)
