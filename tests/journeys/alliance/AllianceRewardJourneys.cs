@@ -103,5 +103,6 @@ public sealed class AllianceRewardJourneys
         });
         pilot.Wait(MilitaryRankUpLvDetail.DialogName);
         Assert.Equal(MilitaryRankController.GetInstance().CurrMilitary!.military!.name.ToI18NString(), pilot.Text("m_nameTxt"));
+        Assert.StartsWith("City income +2%", pilot.Text($"{MilitaryRankUpLvDetail.DialogName}/m_rightTxts")); // The office's 0.02.
     }
 }
