@@ -125,6 +125,10 @@ public static partial class ACustomExpression
         TranslateChatText(line);
     }
 
+    /// <summary>Readies the gold confirmation of an invitation of the tapped line's speaker.</summary>
+    [Command]
+    public static void AskChatSpeakerInvitePrice() => ViewUnionInvitationLogic.AskPrice(TappedLine?.speakerName ?? "");
+
     /// <summary>Asks the tapped line's speaker into the player's alliance.</summary>
     [Command]
     public static void InviteChatSpeaker()

@@ -39,6 +39,8 @@ public sealed class AllianceCardJourneys
         pilot.Wait(ViewInviteOrApplyUserLogic.DialogName);
         Assert.Equal(invited.name, pilot.Text("player_name"));
         pilot.Tap("btn_invitation");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
         pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
         Assert.Equal(listed - 1, searchBriefList.Count);
         Assert.DoesNotContain(invited, searchBriefList);

@@ -130,14 +130,18 @@ public sealed class LeadershipAllianceJourneys
         // A neighbour without an alliance answers an invitation at once.
         pilot.Tap("Btn_allianceInvite");
         pilot.Wait("allianceInviteView");
+        Assert.Equal("200", pilot.Text("gold_num")); // What the server takes for an invitation.
         pilot.Type("name_input", "a");
         pilot.Tap("btn_search");
         Assert.NotEmpty(searchBriefList);
         var invited = searchBriefList[0].tavId;
+        gold = userInfo.money;
         pilot.Tap("playerList/btn_cell");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Wait("secondConfirmation");
+        Assert.Equal("200", pilot.Text("prize_accelerate"));
+        pilot.Tap("btn_accelerate");
         pilot.WaitUntil(() => UserUnion.memberList.Exists(member => member.tavId == invited), "the invited player to join");
+        Assert.Equal(gold - 200, userInfo.money);
         pilot.Tap("allianceInviteView/close");
 
         // A mail to every member; the alliance, its flag and the kind in it are the server's, whatever the client wrote.

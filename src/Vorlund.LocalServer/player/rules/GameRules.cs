@@ -9,7 +9,7 @@ public static class GameRules
     public const int AllianceFlagPrice = 200;
     public const int RankTitleMin = 1;
     public const int RankTitleMax = 12;
-    public const int InvitationPrice = 0;
+    public const int InvitationPrice = 200;
     public const int AllianceRenamePrice = 500;
     public const int AllianceRetagPrice = 200;
     public const int AllianceMoveLevel = 5;

@@ -104,6 +104,7 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
                 break;
             case "btn_invitation":
                 element.SetActive(Mode != Applicant && ANetModulesDataAtlas.selectedUser is { unionId: 0 });
+                actionInModuleBegin += () => ViewUnionInvitationLogic.AskPrice(ANetModulesDataAtlas.selectedUser?.name ?? "");
                 break;
         }
     }

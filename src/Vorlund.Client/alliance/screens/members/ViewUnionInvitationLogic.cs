@@ -23,6 +23,13 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
             onOpened: _ => RemoveRow(ANetModulesDataAtlas.selectedIndex, invited));
     }
 
+    /// <summary>Readies the gold confirmation of an invitation, which names the player and shows its price.</summary>
+    public static void AskPrice(string name)
+    {
+        AUILogic.cost = GameConfig.unionInvitationPrice;
+        AUILogic.secondConfirmFormatStrings = [name];
+    }
+
     /// <summary>Takes an invited player's row off the list that shows it.</summary>
     public static void RemoveRow(int row, BriefUserInfo invited)
     {
@@ -186,5 +193,6 @@ public sealed class ViewUnionInvitationCell : ListViewCell
         ANetModulesDataAtlas.selectedUser = selecetedUser;
         ANetModulesDataAtlas.selectedIndex = cellIndex;
         ANetModulesDataAtlas.secondConfirm = [selecetedUser.name];
+        ViewUnionInvitationLogic.AskPrice(selecetedUser.name);
     }
 }
