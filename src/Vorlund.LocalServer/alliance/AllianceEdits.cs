@@ -174,13 +174,16 @@ public static partial class AllianceEdits
         var (position, add, text) = (request.Int32(), request.Bool(), request.String16());
         var (player, alliance) = (request.Player, request.OwnAlliance());
         AllianceRights.RequireRank(player, alliance, AllianceRights.MarksRank);
-        alliance.Marks.RemoveAll(mark => mark.Position == position);
         if (add)
         {
-            Refusal.Unless(text.Length is > 0 and <= LongestMark, "desc_too_long");
-            Refusal.Unless(alliance.Marks.Count < Math.Max(1, request.Realm.LevelRow(alliance.Level)?.Marks ?? 1), "msg_alliance_marks_full");
-            alliance.Marks.Add(new AllianceMark(position, text));
+            Refusal.If(text.Length == 0, "desc_too_short");
+            Refusal.If(text.Length > LongestMark, "desc_too_long");
+            Refusal.Unless(alliance.Marks.Count(mark => mark.Position != position)
+                < Math.Max(1, request.Realm.LevelRow(alliance.Level)?.Marks ?? 1), "msg_alliance_marks_full");
         }
+        alliance.Marks.RemoveAll(mark => mark.Position == position); // A refused change keeps the mark that was there.
+        if (add)
+            alliance.Marks.Add(new AllianceMark(position, text));
         foreach (var member in request.Realm.MembersOf(alliance))
             member.PushMarks(alliance);
         request.OkOperation();

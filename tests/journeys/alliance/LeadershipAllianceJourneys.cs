@@ -279,7 +279,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.EnterWorld();
         pilot.TapTile(tile.X, tile.Y);
         pilot.TapPopup("Mark");
-        pilot.Wait("world_alliancesignnameview");
+        pilot.Wait("world_allianceSignNameView");
         pilot.Tap("Btn_sure");
         Assert.Contains("few words", pilot.Text("generalTips"));
         Assert.Single(marks);
@@ -287,10 +287,9 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("Btn_sure");
         Assert.Equal(2, marks.Count);
         Assert.Equal(tile.Position, pilot.OnServer(player => player.Alliance()!.Marks[^1].Position));
+        pilot.WaitUntil(() => !pilot.IsShown("world_allianceSignNameView"), "the naming to close once the mark is set");
 
         // The list of marks: a description is changed within its 60 characters, and a mark removed.
-        pilot.Tap("world_alliancesignnameview/close");
-        pilot.WaitUntil(() => !pilot.IsShown("world_alliancesignnameview"), "the naming to close");
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
         pilot.Tap("btn_marks");
@@ -306,6 +305,9 @@ public sealed class LeadershipAllianceJourneys
         pilot.Type("inputfield_2", new string('x', 60));
         pilot.WaitUntil(() => marks[1].msg.Length == 60, "the new description");
         Assert.Equal(new string('x', 60), pilot.OnServer(player => player.Alliance()!.Marks[^1].Text));
+        UpdateTarget(marks[1].pos, add: true, new string('y', 61)); // As a client that does not check would.
+        pilot.Advance(1);
+        Assert.Equal((2, new string('x', 60)), pilot.OnServer(player => (player.Alliance()!.Marks.Count, player.Alliance()!.Marks[^1].Text)));
         pilot.Type("inputfield_1", "");
         Assert.Equal("Muster here", pilot.Find("inputfield_1").Require<TextField>().Text);
         pilot.Tap("btn_delete_2");

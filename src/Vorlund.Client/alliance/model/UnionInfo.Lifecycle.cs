@@ -29,7 +29,7 @@ public sealed partial class UnionInfo
         "allianceMemberInfoView", "alliance_donateList", "alliance_appellation", "alliance_name", "AllianceSetView",
         "allianceApplyListView", "allianceMemberView", "allianceInfoCheckView", "allianceListView", "allianceUpgradeView",
         "allianceFlagView", "allianceManageView", "alliance_clearMainView", "allianceInviteView", "allianceMailView",
-        "allianceVerificationView", "alliance_recruit", "alliance_declaration", "world_alliancesignnameview", "allianceView",
+        "allianceVerificationView", "alliance_recruit", "alliance_declaration", "world_allianceSignNameView", "allianceView",
         "allianceScience_store", "allianceScience_donate", "allianceScience_upgrade", "allianceScience_ranks",
         "allianceStoreRecordView", "allianceGiftView",
     ];
