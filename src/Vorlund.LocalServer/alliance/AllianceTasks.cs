@@ -213,6 +213,7 @@ public static class AllianceTasks
             ? realm.Tables.Get<AlliancetaskRow>().SelectMany(row => Enumerable.Range(0, row.Taskcondition.Count)
                 .Where(box => State(realm, board, row, box, player.Id) == Reached).Select(box => (row, box))).ToList()
             : [(realm.Tables.Get<AlliancetaskRow>()[taskId], progress)];
+        Refusal.Unless(boxes.TrueForAll(entry => entry.box >= 0 && entry.box < entry.row.Taskcondition.Count));
         Refusal.If(boxes.Count == 0 || boxes.Exists(entry => State(realm, board, entry.row, entry.box, player.Id) != Reached),
             "allianceTask_box_closed");
         var opened = board.Opened.TryGetValue(player.Id, out var list) ? list : board.Opened[player.Id] = [];
