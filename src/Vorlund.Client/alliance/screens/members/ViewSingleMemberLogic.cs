@@ -111,7 +111,7 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
     {
         AUIManager.SetDialogActive("SpinnerSun", active: false);
         ViewMyUnionLogic.Instance?.RefreshDataBind();
-        ACommonDialogUtils.Instance.ShowInternationalTip("alliance_expel_success", onOpened: _ =>
+        ACommonDialogUtils.Instance.ShowInternationalTip("union_kick_succeed", onOpened: _ =>
             AUIManager.CloseDialog("allianceMemberInfoView"));
     }
 }
