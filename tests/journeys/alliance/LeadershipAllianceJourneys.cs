@@ -227,6 +227,20 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the appointment to be made");
         Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
 
+        // An ordinary member is expelled: the panel closes on the tip, and the server has let them go.
+        members = UserUnion.memberList.Count;
+        pilot.Tap("member_list/btn_cell");
+        pilot.Wait("allianceMemberInfoView");
+        var expelled = selectedMember!;
+        Assert.Equal(5, expelled.rank);
+        pilot.Tap("Btn_expel");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the member panel to close");
+        Assert.Contains("expelled", pilot.Text("generalTips"));
+        Assert.Equal(members - 1, UserUnion.memberList.Count);
+        Assert.Equal(0, pilot.OnServer(player => player.Realm.FindPlayer(expelled.tavId)!.Profile().AllianceId));
+
         pilot.Tap("class_name[1]");
         pilot.Tap("member_list/btn_heroinfoleft");
         pilot.Wait("allianceMemberInfoView");
