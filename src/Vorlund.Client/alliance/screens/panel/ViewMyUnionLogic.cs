@@ -366,11 +366,28 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     {
         if (IsCrossServer)
         {
-            Pending.Call("ViewMainActivityCenterLogic.GetActivitySummaryInfo");
+            OpenSuperWeapon();
             return;
         }
         needOpenUnionUpLV = true;
         ACustomExpression.ShowView("allianceScience_store");
+    }
+
+    /// <summary>Across servers the points lead to the super weapon's activity, on its third tab, in place of the sciences.</summary>
+    private static void OpenSuperWeapon()
+    {
+        ViewMainActivityCenterLogic.myType = ActivityEntry.CrossServer;
+        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
+        {
+            var summaries = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.CrossServer);
+            if (summaries.Find(summary => summary.type == ActivityInfo.SuperWeaponActvt) is not { } weapon)
+                return;
+            ViewMainActivityCenterLogic.Select(weapon);
+            Pending.Call("ActivitySuperWeaponLogic.curTabIndex", 2);
+            Pending.Call("ActivitySuperWeaponLogic.needChose", false);
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(weapon.id, needSummaryList: false);
+            AUIManager.CloseDialog("allianceView");
+        });
     }
 
     /// <summary>A slot of the news line, one to a colour.</summary>
