@@ -107,10 +107,14 @@ public static partial class ACustomExpression
     public static void ExecuteBuyPower() => ViewBuyPowerLogic.SendBuyStaminaMessage();
 
     [Command]
-    public static void BuyBlackMarketItem() => Pending.Open("ViewBlackMarketLogic.BuyBlackMarketItem");
+    public static void BuyBlackMarketItem()
+    {
+        if (ViewBlackMarketLogic.selectedBlackMarketItem is { } offer)
+            ViewBlackMarketLogic.BuyBlackMarketItem(offer.blackMarketId);
+    }
 
     [Command]
-    public static void RefreashBlackMarketItem() => Pending.Open("ViewBlackMarketLogic.RefreashBlackMarketItem");
+    public static void RefreashBlackMarketItem() => ViewBlackMarketLogic.RefreashBlackMarketItem();
 
     private static void UseFromList(string? itemId, long count, bool isUseGold, int lastType)
     {

@@ -22,5 +22,5 @@ public static partial class ACustomExpression
     public static bool IsNuclearReactorDamage() => ViewLevelUpLogic.IsNuclearReactorDamage();
 
     [Command]
-    public static void GetBlackMarketItemList() => Pending.Open("ViewBlackMarketLogic.GetBlackMarketItemList");
+    public static void GetBlackMarketItemList() => ViewBlackMarketLogic.GetBlackMarketItemList();
 }

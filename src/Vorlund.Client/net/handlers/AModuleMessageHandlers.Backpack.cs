@@ -77,7 +77,11 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_MARKET_REFRESH)]
-    public static void BlackMarketRefreashHandler(NetStream stream) => Pending.Call("ViewBlackMarketLogic.GetBlackMarketItemList");
+    public static void BlackMarketRefreashHandler(NetStream stream)
+    {
+        if (ViewBlackMarketLogic.instance.Live() is not null)
+            ViewBlackMarketLogic.GetBlackMarketItemList();
+    }
 
     private static void StoreItem(GameItem item)
     {

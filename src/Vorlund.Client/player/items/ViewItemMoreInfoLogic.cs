@@ -23,7 +23,7 @@ public sealed class ViewItemMoreInfoLogic : UIViewDataBind
 
     private static Item Shown => fixedItemInfo!;
 
-    private static bool IsBlackMarket => Pending.Call("ViewBlackMarketAdapter.instance", false);
+    private static bool IsBlackMarket => ViewBlackMarketAdapter.instance.Live() is not null;
 
     private static bool IsHeld => gameItemInfo is { } item && PackMgr.Instance.GetItem(item.databaseId) is not null;
 

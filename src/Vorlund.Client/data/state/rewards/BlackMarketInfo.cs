@@ -7,17 +7,24 @@ public class BlackMarketInfo
     public const string GOODS_TYPE_ITEM = "item";
     public const string GOODS_TYPE_MONEY = "money";
 
-    public readonly BlackMarketInnerInfo superDiscount = new();
+    public BlackMarketInnerInfo superDiscount = new();
     public int refreashCost;
-    public readonly BuildingTimer timer = new();
+    public BuildingTimer timer = new();
     public readonly List<BlackMarketInnerInfo> blackMarketItemList = [];
 
+    /// <summary>Reads the whole market before it replaces the one shown, so that a cut-off answer changes nothing.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        superDiscount.ReadFromNet(stream);
-        refreashCost = stream.ReadInt32();
-        timer.ReadFromNet(stream);
+        var super = new BlackMarketInnerInfo();
+        super.ReadFromNet(stream);
+        var cost = stream.ReadInt32();
+        var countdown = new BuildingTimer();
+        countdown.ReadFromNet(stream);
+        List<BlackMarketInnerInfo> offers = [];
+        stream.ReadRecords(offers);
+        (superDiscount, refreashCost, timer) = (super, cost, countdown);
+        blackMarketItemList.Clear();
+        blackMarketItemList.AddRange(offers);
         TimerManager.SetNoBuildingTimer(timer, "");
-        stream.ReadRecords(blackMarketItemList);
     }
 }

@@ -1,0 +1,73 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The dealer's black market: buying an offer, new goods for gold, and new goods when its countdown ends.</summary>
+public sealed class BlackMarketJourneys
+{
+    private const string Market = ViewBlackMarketLogic.DialogName;
+
+    [Fact]
+    public void TheDealerSellsItsOffersAndBringsNewGoodsForGoldOrWhenItsTimeIsUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        Assert.NotEmpty(blackMarketInfo.blackMarketItemList);
+        Assert.NotEqual("", blackMarketInfo.superDiscount.blackMarketId);
+        Assert.NotNull(TimerManager.GetTimerWithType(ViewBlackMarketLogic.RefreshTimerName));
+
+        // A three-hour speed-up at six tenths of 320 gold.
+        var offer = blackMarketInfo.blackMarketItemList.Find(entry => entry.blackMarketId == "bm_general_3H")!;
+        var (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_3H"));
+        var index = blackMarketInfo.blackMarketItemList.IndexOf(offer);
+        pilot.Tap($"offers/{index}/btn_exchange");
+        Assert.Equal((gold - 192, speedUps + 1), (Gold, PackMgr.Instance.GetItemCount("general_acc_3H")));
+        Assert.Equal(offer.count - 1, blackMarketInfo.blackMarketItemList[index].count);
+
+        // The super-value offer at the top.
+        var super = blackMarketInfo.superDiscount;
+        gold = Gold;
+        pilot.Tap("btn_super_buy");
+        Assert.Equal(gold - int.Parse(super.newPrice, CultureInfo.InvariantCulture), Gold);
+        Assert.Equal(0, blackMarketInfo.superDiscount.count);
+
+        // New goods for gold: the price of the next refresh rises, and the dealer's airship flies off once the market closes.
+        var before = blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId).ToList();
+        Assert.Equal(50, blackMarketInfo.refreashCost);
+        gold = Gold;
+        pilot.Tap("btn_refresh");
+        Assert.Equal(gold - 50, Gold);
+        Assert.Equal(100, blackMarketInfo.refreashCost);
+        Assert.NotEqual(before, blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId));
+        Assert.True(ViewBlackMarketLogic.isNeedCruise);
+        for (var rewards = 0; rewards < 3 && pilot.IsShown(Market); rewards++)
+            pilot.Back();
+        Assert.False(pilot.IsShown(Market));
+        Assert.False(ViewBlackMarketLogic.isNeedCruise);
+        Assert.Equal(KirovDealerBehavior.KirovState.cruise, KirovDealerBehavior.instance!.kirovState);
+
+        // Four hours on, the open market turns over by itself and the refresh is cheap again.
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        var shown = blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId).ToList();
+        pilot.Advance(4 * 3600 + 5);
+        pilot.Settle();
+        Assert.Equal(50, blackMarketInfo.refreashCost);
+        Assert.NotEqual(shown, blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId));
+        Assert.Equal(0, pilot.OnServer(player => player.State<BlackMarketStall>().PaidRefreshes));
+    }
+
+    [Fact]
+    public void AnOfferThatCannotBePaidOrIsSoldOutIsRefused()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Pay(Goods.Gold, player.Owned(Goods.Gold)));
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        var offer = blackMarketInfo.blackMarketItemList.First(entry => entry.costType == "money");
+        var index = blackMarketInfo.blackMarketItemList.IndexOf(offer);
+        pilot.Tap($"offers/{index}/btn_exchange");
+        Assert.Equal(offer.count, blackMarketInfo.blackMarketItemList[index].count);
+        Assert.True(pilot.Find("btn_refresh/prize_exchange").GetComponent<Label>()!.Color == Theme.Color("bad"));
+    }
+}
