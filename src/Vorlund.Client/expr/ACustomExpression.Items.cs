@@ -56,7 +56,7 @@ public static partial class ACustomExpression
         if (isInShop && IsResourceItemsOpen)
             UseItem(ShopItemId, BuyCount, isUseGold: true, selectedTroopID);
         else if (isInShop)
-            Pending.Open("BackpackShopController.BuyBackpackShopItem");
+            BuyFromStore();
         else if (IsItemListOpen)
             UseFromList(ShopItemId, BuyCount, isUseGold: true, LastPropType);
         else if (IsMarchSpeedUpOpen)
@@ -65,6 +65,12 @@ public static partial class ACustomExpression
             BuyAndUseRes();
 
         AUIManager.CloseDialog("generaBuyWindow");
+    }
+
+    private static void BuyFromStore()
+    {
+        if (ViewGeneraBuyLogic.selectedShopItem is { } offer)
+            BackpackShopController.BuyBackpackShopItem(offer.id, BuyCount, ViewGeneraBuyLogic.selectedGoldShopItem);
     }
 
     [Command]

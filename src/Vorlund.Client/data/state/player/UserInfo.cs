@@ -163,7 +163,7 @@ public partial class UserInfo : INetRecord
         if (money != moneyBefore)
         {
             ANotifications.OnGoldChange();
-            Pending.Call("ViewBackpackShopAdapter.Refresh");
+            ViewBackpackShopAdapter.Refresh();
         }
 
         krypton = stream.ReadInt32();

@@ -40,7 +40,7 @@ public sealed partial class ViewBackpackLogic
     public static void RefreshRedPoint()
     {
         ViewHUDLogic.SetChargeShopTip();
-        Pending.Call("ViewBackpackShopAdapter.RefreshViewBackpack");
+        ViewBackpackShopAdapter.instance.Live()?.RefreshViewBackpack();
         instance.Live()?.ShowRedCount();
         ExchangeShopView.RefreshBackpackRedHint();
         ViewHUDLogic.ShowItemNum();
@@ -93,10 +93,10 @@ public sealed partial class ViewBackpackLogic
         switch (shopUIOperateType)
         {
             case SHOP_UI_NORMAL_LIST:
-                Pending.Call("BackpackShopController.OnGetBackpackShopList");
+                BackpackShopController.OnGetBackpackShopList();
                 break;
             case SHOP_UI_NORMAL_BUY:
-                Pending.Call("BackpackShopController.OnBuyBackpackShopItemComplete");
+                BackpackShopController.OnBuyBackpackShopItemComplete();
                 break;
             case SHOP_UI_MONEY_BUY:
                 ExchangeController.OnBuyExchangeItemFakeComplete();

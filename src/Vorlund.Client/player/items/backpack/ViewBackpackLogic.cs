@@ -29,14 +29,11 @@ public sealed partial class ViewBackpackLogic : UIViewDataBind
 
     public static void ShowBacppackShopViewWithCategory(BackpackShopCategory category)
     {
-        Pending.Call("ViewBackpackShopAdapter.defaultCategory", category);
+        ViewBackpackShopAdapter.defaultCategory = category;
         AUILogic.ShowView(DialogName).Node.Require<ViewBackpackLogic>().shopToggle.IsOn = true;
     }
 
     /// <summary>Scrolls to an item, for a guide to point at it.</summary>
-    /// <summary>The next step while the store is closed.</summary>
-    public void ShowItems() => backpackToggle.IsOn = true;
-
     public bool TryGetItemCellAndGotoWithId(string itemId, out Node? cellRect)
     {
         cellRect = null;
@@ -89,7 +86,7 @@ public sealed partial class ViewBackpackLogic : UIViewDataBind
         base.OnDestroy();
         ANotifications.onItemChange -= BackPackRefresh;
         ViewBackpackItemAdapter.Clear();
-        Pending.Call("ViewBackpackShopAdapter.Clear");
+        ViewBackpackShopAdapter.Clear();
         if (!backpack.Active)
             return;
 
