@@ -33,6 +33,15 @@ public static partial class VorlundTools
     /// <summary>Has a label shape right-to-left text at once, and not a frame later.</summary>
     public static void SetRtlTextUseCoroutinetUseFalse(Label? text) => (text as RtlText)?.setTextUseCoroutine = false;
 
+    /// <summary>Writes a countdown's seconds left, never below 0, with the hours shown, on a label that may be gone.</summary>
+    public static void ShowSecondsLeft(Label? text, double elapsedSeconds, double totalSeconds)
+    {
+        if (!text.Exists())
+            return;
+        SetRtlTextUseCoroutinetUseFalse(text);
+        text.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
+    }
+
     public static long CeilMillisecondToSecond(long millisecond) => millisecond / 1000 + (millisecond % 1000 == 0 ? 0 : 1);
 
     /// <summary>The game's class of that name, or null. With an empty namespace, the name alone decides.</summary>

@@ -118,14 +118,7 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
         AUIManager.ShowRewardList([icon], [BlackMarketCounts.Amount(offer.goodsData)], onceCount: 4);
     }
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timeCD.Exists())
-            return;
-
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timeCD);
-        timeCD.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) => VorlundTools.ShowSecondsLeft(timeCD, elapsedSeconds, totalSeconds);
 
     protected override void OnCreate()
     {
