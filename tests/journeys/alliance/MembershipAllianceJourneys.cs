@@ -37,8 +37,17 @@ public sealed class MembershipAllianceJourneys
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
 
+        // Led to the list from elsewhere, a player without an alliance is asked to find one; from the main screen not.
+        pilot.Eval("ShowView('allianceListView','default')");
+        pilot.Wait("allianceJoinView");
+        pilot.Tap("btn_join");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceJoinView"), "the suggestion to close");
+        pilot.Tap("allianceListView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceListView"), "the list to close");
         pilot.Tap("btn_uni");
         pilot.Wait("allianceListView");
+        pilot.Advance(1);
+        Assert.False(pilot.IsShown("allianceJoinView"));
         pilot.Tap("Button_apply");
         Assert.True(recommendUnionList.Find(union => union.shortName == "NWD")!.isApply);
         Assert.False(userInfo.isJoinUnion);
