@@ -175,7 +175,7 @@ public static class AllianceMembership
     {
         var (accept, applicantId) = (request.Bool(), request.Int64());
         var alliance = request.OwnAlliance();
-        AllianceRights.Require(request.Player, alliance, AllianceRights.Recruit);
+        AllianceRights.RequireRank(request.Player, alliance, AllianceRights.ApplicationsRank);
         Refusal.Unless(alliance.Applicants.Contains(applicantId), "msg_alliance_application_gone");
         var applicant = request.Realm.FindPlayer(applicantId)!;
         alliance.Applicants.Remove(applicantId);

@@ -10,6 +10,13 @@ public sealed class AllianceCardJourneys
     public void An_officer_reads_the_cards_of_applicants_and_invitees_invites_from_one_and_reads_the_bonuses()
     {
         using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            var (self, captain) = (alliance.MemberOf(player)!, alliance.Members.First(member => member.Rank == 3));
+            (self.Rank, captain.Rank) = (3, AllianceMember.Leader);
+            player.PushMembers(alliance);
+        });
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
         pilot.Tap("btn_manage");
@@ -26,6 +33,11 @@ public sealed class AllianceCardJourneys
         pilot.Tap($"{ViewInviteOrApplyUserLogic.DialogName}/close");
         pilot.WaitUntil(() => !pilot.IsShown(ViewInviteOrApplyUserLogic.DialogName), "the card to close");
         Assert.Equal(0, AChatManager.currentPredictiveChatPartner);
+
+        // An officer of the third rank takes an applicant in.
+        var members = UserUnion.memberList.Count;
+        pilot.Tap("Btn_agree");
+        pilot.WaitUntil(() => UserUnion.memberList.Count == members + 1, "the applicant to join");
         pilot.Tap("allianceApplyListView/close");
 
         // A player without an alliance is invited from the card, which closes and takes the row off the list.
