@@ -178,17 +178,16 @@ public static class AllianceMembership
         AllianceRights.RequireRank(request.Player, alliance, AllianceRights.ApplicationsRank);
         Refusal.Unless(alliance.Applicants.Contains(applicantId), "msg_alliance_application_gone");
         var applicant = request.Realm.FindPlayer(applicantId)!;
+        if (accept && applicant.Alliance() is not null)
+        {
+            alliance.Applicants.Remove(applicantId); // It can no longer be taken up.
+            request.Player.PushHeader(alliance);
+            throw new Refusal("msg_alliance_applicant_joined_other");
+        }
+        Refusal.If(accept && alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
         alliance.Applicants.Remove(applicantId);
         if (accept)
-        {
-            if (applicant.Alliance() is not null)
-            {
-                request.Player.PushHeader(alliance);
-                throw new Refusal("msg_alliance_applicant_joined_other");
-            }
-            Refusal.If(alliance.Members.Count >= request.Realm.Seats(alliance), "msg_alliance_full");
             applicant.Enter(alliance);
-        }
         foreach (var member in request.Realm.MembersOf(alliance))
             member.PushHeader(alliance);
         request.OkOperation();
