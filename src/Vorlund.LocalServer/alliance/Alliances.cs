@@ -85,7 +85,7 @@ public static class Alliances
         const int noTarget = 0;
         writer.Int64(alliance.Id).String16(alliance.Name).String16(alliance.Tag)
             .Int32(realm.LeaderOf(alliance).Home().Position).Int32(noTarget)
-            .String16(alliance.CountryFlag).Int32(GameRules.AllianceFlagPrice).String16(alliance.Banner)
+            .String16(alliance.CountryFlag).Int32(GameRules.CountryFlagPrice).String16(alliance.Banner)
             .String16(alliance.Notice).String16(alliance.InnerNotice)
             .Int32(alliance.Level).Int64(alliance.Funds).Int64(alliance.Crystals).String16(alliance.JoinRule)
             .Int32(realm.Seats(alliance)).Int32(AllianceRecruiting.Inactive(realm, alliance).Count).Int64(Might(alliance, realm))

@@ -43,6 +43,16 @@ public sealed class LeadershipAllianceJourneys
         Assert.False(pilot.Has("renzheng_type1_button"));
         Assert.True(pilot.Has("verified_button"));
 
+        // The alliance's country flag changes for nothing, and the chooser shows no price for it.
+        pilot.Tap("btn_replaceflag");
+        pilot.Wait("CountryFlagView");
+        Assert.False(pilot.Has("flagPrice_icon"));
+        var gold = userInfo.money;
+        pilot.Tap("text:Sweden");
+        pilot.Tap("changeBtn");
+        pilot.WaitUntil(() => UserUnion.nationalFlag == "SE", "the alliance's country flag");
+        Assert.Equal(gold, userInfo.money);
+
         pilot.Tap("btn_noticeEdit");
         pilot.Wait("alliance_declaration");
         pilot.Type("declarationInput", "Gather at dawn.");
@@ -62,7 +72,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.True(pilot.Find("alliance_name/wrong").Active);
         pilot.Type("nameInput", "Shieldwall");
         Assert.True(pilot.Find("alliance_name/right").Active);
-        var gold = userInfo.money;
+        gold = userInfo.money;
         pilot.Tap("btn_revise");
         pilot.Wait("secondConfirmation_normal");
         pilot.Tap("btn_ok");
