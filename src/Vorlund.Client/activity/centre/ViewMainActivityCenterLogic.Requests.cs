@@ -146,7 +146,7 @@ public sealed partial class ViewMainActivityCenterLogic
             (activityType, templateName) = (found.type, found.templateName);
         if (myType == ActivityEntry.Operations)
         {
-            Pending.Call("ViewOperationsActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent");
+            ViewOperationsActivityCenterLogic.ShowSelectedPanel();
             return;
         }
 
@@ -191,7 +191,7 @@ public sealed partial class ViewMainActivityCenterLogic
         if (IsShown)
             centre!.RefreshDialog(false);
         ShowClaimedRewards();
-        if (!Pending.Call("ActivityCrossScoreRushLogic.instance", false) && !Pending.Call("ViewOperationsFeatActvtView.instance", false))
+        if (!Pending.Call("ActivityCrossScoreRushLogic.instance", false) && ViewOperationsFeatActvtView.instance.Live() is null)
         {
             AUIManager.CloseDialog("prizeInfo");
             AUIManager.CloseDialog("getitemInfo");

@@ -24,7 +24,7 @@ public static partial class AModuleMessageHandlers
         if (activityInfo.activityDetailInfoMapper.Count > 0)
         {
             ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
-            Pending.Call("ViewOperationsActivityCenterLogic.RefreshDialog", true);
+            ViewOperationsActivityCenterLogic.instance.Live()?.RefreshDialog(true);
         }
 
         ViewHUDLogic.SetActivityTip();

@@ -68,7 +68,7 @@ public sealed partial class Global
         AllianceBuildingController.Clear();
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
-        Pending.Call("ViewOperationsActivityCenterLogic.Clear");
+        ViewOperationsActivityCenterLogic.Clear();
         ATargetPickManager.instance?.ClearBuildingNameDict();
         LoginFirst.LoginResponseText = "";
         ASceneManager.Instance.Reset();

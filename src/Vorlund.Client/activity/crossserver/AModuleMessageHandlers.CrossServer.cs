@@ -1,0 +1,12 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Net;
+
+// The player's place in the cross-server ranking.
+public static partial class AModuleMessageHandlers
+{
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_SCORE_RUSH)]
+    private static void CrossScoreRankHandler(NetStream stream) => userInfo.crossScoreRankInfo.ReadFromNet(stream);
+}

@@ -1,0 +1,147 @@
+using Vorlund.Client.Shops;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The operations centre: the activities of its entry as tabs, each with its countdown, and the selected one's panel beside
+/// them. It keeps the goods of the operations shop that the feat pass sells.
+/// </summary>
+public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
+{
+    private const float ScrollSeconds = 0.5f;
+
+    public static ViewOperationsActivityCenterLogic? instance;
+    public static ScrollView? scrollRect;
+    public static readonly List<OperationsShopItem> operationsShopItems = [];
+
+    private static readonly Dictionary<string, Node> panels = [];
+
+    public Node? activityPanels;
+    public AListView? alistView;
+
+    public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
+
+    /// <summary>The goods that the feat pass's detail ends with; they replace the list whole.</summary>
+    public static void ReadShop(NetStream stream)
+    {
+        var read = stream.ReadAll(s =>
+        {
+            var index = s.ReadInt32();
+            return new OperationsShopItem { index = index, geItem = GoldExchangeItem.Read(s, (ShopTabType)s.ReadInt32()) };
+        });
+        operationsShopItems.Clear();
+        operationsShopItems.AddRange(read);
+    }
+
+    /// <summary>On the return to login.</summary>
+    public static void Clear() => operationsShopItems.Clear();
+
+    public static void DelectComponent() => instance.Live()?.DestroyNow();
+
+    /// <summary>
+    /// Shows the selected activity's panel once its details have come, opening the centre first when it is not shown, on the
+    /// tab of the selection (the entry's first activity when the selection has left it).
+    /// </summary>
+    public static void ShowSelectedPanel()
+    {
+        if (IsShown)
+        {
+            var centre = instance!;
+            if (centre.activityPanels.Exists())
+                ActivityPanels.Show(panels, centre.activityPanels, ViewMainActivityCenterLogic.templateName, destroyOthers: true);
+            centre.RefreshTabItemList();
+            return;
+        }
+
+        if (AUILogic.ShowViewInState(ViewMainActivityCenterLogic.OperationsView) is null || instance.Live() is not { } opened)
+            return;
+        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Operations);
+        var position = listed.FindIndex(summary => summary.id == activityInfo.curActivityId);
+        if (position < 0 && listed is [var first, ..])
+        {
+            ViewMainActivityCenterLogic.Select(first);
+            position = 0;
+        }
+
+        opened.RefreshDialog(true);
+        opened.alistView?.GotoIndex(Math.Max(position, 0), ScrollSeconds);
+    }
+
+    /// <summary>Draws the tabs anew, and the selected activity's panel too when asked.</summary>
+    public void RefreshDialog(bool needDoEvent)
+    {
+        RefreshTabItemList();
+        if (needDoEvent)
+            ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent();
+    }
+
+    public void RefreshTabItemList()
+    {
+        activityInfo.CheckCurActivity();
+        alistView?.Adapter?.Initialize();
+        alistView?.RefreshData();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin()
+    {
+        currentBuilding = null;
+        alistView = GetDataBind("achieve_list")?.Inside<AListView>();
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "Panel_shop":
+                activityPanels = element.Node;
+                break;
+            case "achieve_list":
+                scrollRect = element.Inside<ScrollView>();
+                alistView = ActivityTabs.Attach<ViewOperationsActivitysListAdapter>(element);
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        ViewNewActivityCenterLogic.activityId = 0;
+        panels.Clear();
+        activityInfo.activityDetailInfoMapper.Clear();
+        base.OnDisable();
+    }
+}
+
+/// <summary>The tabs of the operations centre: the activities of its entry, as they were when the tabs were last drawn.</summary>
+public sealed class ViewOperationsActivitysListAdapter : ListViewAdapter
+{
+    public static ViewOperationsActivitysListAdapter? instance;
+
+    public List<ActivitySummaryInfo> curTypeActivityList = [];
+
+    public override void Initialize() =>
+        curTypeActivityList = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType);
+
+    public override int GetCount() => curTypeActivityList.Count;
+
+    public override int GetCellPrefabIndex(int index) => 0;
+
+    public override void FillItemData(Node item, int cellindex)
+    {
+        if (cellindex < curTypeActivityList.Count)
+            item.Require<OperationsActivitysTagListTileItem>().SetItem(curTypeActivityList[cellindex], cellindex);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+        Initialize();
+    }
+}
