@@ -11,6 +11,7 @@ internal static class Activities
     private const int DailyTasks = 10000;
     private const string Changes = "activities";
     private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
+    private const string OperationsHint = "yunying", MechsHint = "activityNewRobot";
 
     [LoginPush]
     private static void PushAtLogin(Player player)
@@ -88,7 +89,7 @@ internal static class Activities
     [Instruction(RebelState)]
     private static void OnRebelState(Request request) => throw new Refusal("activity_noRebels");
 
-    private static void PushDetail(Player player, ActivityWindow window)
+    internal static void PushDetail(Player player, ActivityWindow window)
     {
         window.Plan.Kind.WriteRankings(player, window, player.Push(RankModule));
         var plan = window.Plan;
@@ -115,7 +116,8 @@ internal static class Activities
     {
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
-        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player))];
+        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
+            (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry))];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 

@@ -31,6 +31,8 @@ public static class ActivityCatalogue
             ActivityPlan.NewcomerEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, NewcomerRace.Buildings) { NewcomersFor = 7 * Day },
         new(118, NewcomerRace.MightType, "activity_NewRoleFightScore", "activity_newcomerMight", "acicon_newcomerMight",
             ActivityPlan.NewcomerEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, NewcomerRace.Might) { NewcomersFor = 7 * Day },
+        new(201, FeatPass.Type, FeatPass.Template, "activity_featPass", "acicon_featPass", ActivityPlan.OperationsEntry,
+            StartsAfter: -Day, Lasts: 14 * Day, Every: 14 * Day, new FeatPass()),
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>
