@@ -20,6 +20,24 @@ public abstract class ActivityTab : ListViewCell
         AGameTools.SetImageSprite(m_icon, summary.iconId);
     }
 
+    /// <summary>
+    /// Makes a tapped activity the selected one. Another than the one selected drops every cached detail, so that no panel shows
+    /// another activity's, and asks for its own.
+    /// </summary>
+    protected static void Choose(ActivitySummaryInfo summary, Action<int> ask)
+    {
+        var model = ANetModulesDataAtlas.activityInfo;
+        if (summary.id == model.curActivityId)
+        {
+            (model.curActivityInfo, model.curActivityTypeStr) = (summary, summary.type);
+            return;
+        }
+
+        model.activityDetailInfoMapper.Clear();
+        ViewMainActivityCenterLogic.Select(summary);
+        ask(summary.id);
+    }
+
     /// <summary>The red point and its number show from one reward up.</summary>
     protected void ShowRedPoint(int count)
     {

@@ -59,19 +59,13 @@ public sealed class MainActivitysTagListTileItem : ActivityTab
     {
         if (summary is null)
             return;
-        if (summary.id == activityInfo.curActivityId)
+        Choose(summary, id =>
         {
-            (activityInfo.curActivityInfo, activityInfo.curActivityTypeStr) = (summary, summary.type);
-        }
-        else
-        {
-            activityInfo.activityDetailInfoMapper.Clear();
-            ViewMainActivityCenterLogic.Select(summary);
-            if (summary.id == SharedWithWelfare)
+            if (id == SharedWithWelfare)
                 ViewNewActivityCenterLogic.GetNewActivityDetailInfo(SharedWithWelfare);
             else
-                ViewMainActivityCenterLogic.GetActivityDetailInfo(summary.id, needSummaryList: true);
-        }
+                ViewMainActivityCenterLogic.GetActivityDetailInfo(id, needSummaryList: true);
+        });
 
         ViewMainActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
     }

@@ -116,27 +116,13 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
         base.OnCreate();
     }
 
-    protected override void StartBegin()
-    {
-        currentBuilding = null;
-        alistView = GetDataBind("achieve_list")?.Inside<AListView>();
-    }
+    protected override void StartBegin() => alistView = ActivityTabs.Begin(this);
 
     protected override void Bind(DataBind element)
     {
-        switch (element.key)
-        {
-            case "Panel_shop":
-                activityPanels = element.Node;
-                break;
-            case "zl_red_tag":
-                element.SetActive(ActivityWeekCalendarView.hasRedHint);
-                break;
-            case "achieve_list":
-                scrollRect = element.Inside<ScrollView>();
-                alistView = ActivityTabs.Attach<ViewMainActivitysListAdapter>(element);
-                break;
-        }
+        if (!ActivityTabs.Bind<ViewMainActivitysListAdapter>(element, node => activityPanels = node,
+            (scroll, list) => (scrollRect, alistView) = (scroll, list)) && element.key == "zl_red_tag")
+            element.SetActive(ActivityWeekCalendarView.hasRedHint);
     }
 
     protected override void StartEnd()

@@ -87,16 +87,7 @@ public sealed class OperationsActivitysTagListTileItem : ActivityTab
     {
         if (summary is null)
             return;
-        if (summary.id == activityInfo.curActivityId)
-        {
-            (activityInfo.curActivityInfo, activityInfo.curActivityTypeStr) = (summary, summary.type);
-        }
-        else
-        {
-            activityInfo.activityDetailInfoMapper.Clear();
-            ViewMainActivityCenterLogic.Select(summary);
-            ViewMainActivityCenterLogic.GetActivityDetailInfo(summary.id, needSummaryList: true);
-        }
+        Choose(summary, id => ViewMainActivityCenterLogic.GetActivityDetailInfo(id, needSummaryList: true));
 
         ViewOperationsActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
     }

@@ -89,25 +89,11 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
         base.OnCreate();
     }
 
-    protected override void StartBegin()
-    {
-        currentBuilding = null;
-        alistView = GetDataBind("achieve_list")?.Inside<AListView>();
-    }
+    protected override void StartBegin() => alistView = ActivityTabs.Begin(this);
 
-    protected override void Bind(DataBind element)
-    {
-        switch (element.key)
-        {
-            case "Panel_shop":
-                activityPanels = element.Node;
-                break;
-            case "achieve_list":
-                scrollRect = element.Inside<ScrollView>();
-                alistView = ActivityTabs.Attach<ViewOperationsActivitysListAdapter>(element);
-                break;
-        }
-    }
+    protected override void Bind(DataBind element) =>
+        ActivityTabs.Bind<ViewOperationsActivitysListAdapter>(element, node => activityPanels = node,
+            (scroll, list) => (scrollRect, alistView) = (scroll, list));
 
     protected override void OnDisable()
     {
