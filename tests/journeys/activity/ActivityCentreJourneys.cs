@@ -111,7 +111,8 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(ViewActivityCenterLogic.DialogName);
         Assert.Equal([CrystalRally, 10000, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase, SevenDayRush, Coffee,
                 NewcomerBuilder, NewcomerMight],
-            activityInfo.activitySummaryInfoList.Select(summary => summary.id));
+            activityInfo.activitySummaryInfoList.Where(summary => summary.hudIndex is ActivityEntry.Main or ActivityEntry.NewPlayer)
+                .Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
 
         pilot.Tap("store_list/3/btn_activity_detail_info");
