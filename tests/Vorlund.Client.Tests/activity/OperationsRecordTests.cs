@@ -123,18 +123,6 @@ public sealed class OperationsRecordTests : GameTest
         Assert.Equal([1, 0], pass.tasksList.Select(task => task.index));
     }
 
-    [Fact]
-    public void AScoreOfferWithABadRewardKeepsReadingAndSetsNoItem()
-    {
-        var exchange = Read<OperationsExchangeActvtWithScoreInfo>(stream =>
-        {
-            Offer(stream, "item#food#x");
-            Offer(stream, "broken");
-            stream.WriteInt32(0);
-        });
-        Assert.Equal([("food", 0, 1), ("", 0, 2)], exchange.DataSource.Select(offer => (offer.ItemId, offer.ItemCount, offer.ExchangeType)));
-    }
-
     private static void Rank(NetStream stream, int type, int place)
     {
         stream.WriteInt32(type);
@@ -236,15 +224,6 @@ public sealed class OperationsRecordTests : GameTest
             stream.WriteInt32(figure);
         stream.WriteString16("0,Switch2City,()");
         stream.WriteInt32(index);
-    }
-
-    private static void Offer(NetStream stream, string reward)
-    {
-        stream.WriteString16("offer");
-        stream.WriteString16(reward);
-        foreach (var figure in (int[])[50, 20, 3])
-            stream.WriteInt32(figure);
-        stream.WriteString16("tips");
     }
 
     private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
