@@ -97,7 +97,7 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool RobotChipsGainFromSeason()
     {
-        Pending.Open("ViewSeasonActivityCenterLogic.GetActivitySeasonSummaryInfo");
+        ViewSeasonActivityCenterLogic.OpenOnLast();
         return true;
     }
 

@@ -70,8 +70,8 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                 case (ActivityCellType.ACPowerTargetCell, ACRankMsg ranked):
                     FillRankMessage(ranked, index);
                     break;
-                case ( >= ActivityCellType.ARamadanWheel and <= ActivityCellType.ACSeason_completeAllinace_info, _):
-                    Pending.Call("SeasonActivityInfoCellBigPic.InitSetTime");
+                case ( >= ActivityCellType.ACSeason_picTitle_completed and <= ActivityCellType.ACSeason_completeAllinace_info, _):
+                    FillSeason(cell, index);
                     break;
             }
         }

@@ -43,7 +43,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
     /// <summary>Finds the record of the selected activity.</summary>
     public void Initialize()
     {
-        var season = Pending.Call("ViewSeasonActivityCenterLogic.instance", false);
+        var season = ViewSeasonActivityCenterLogic.IsShown;
         var records = season ? activityInfo.seasonActivityDetailInfoMapper : activityInfo.activityDetailInfoMapper;
         activityDetailInfo = records.GetValueOrDefault(activityInfo.curActivityTypeStr);
         activityCellList = activityDetailInfo?.activityCellList ?? [];

@@ -5,6 +5,9 @@ public sealed class SeasonGiftInfo : INetRecord
 {
     public const string TimerKey = "SeasonActivity_Gift_TimerKey";
 
+    /// <summary>The states of the gift packs: announced, and on sale.</summary>
+    public const int Coming = 1, OnSale = 2;
+
     public int giftActState;
     public int actId;
     public string giftActName = "";

@@ -8,7 +8,6 @@ public sealed class SeasonInfo : ActivityDetailInfo
 {
     public const string EndSeason = "999";
 
-    private const string ProcessingTimer = "SeasonState_processing";
     private const int Alliances = 1, Players = 2;
     private const byte EndedAtOnce = 0, EndsAt = 1;
 
@@ -43,7 +42,7 @@ public sealed class SeasonInfo : ActivityDetailInfo
         ReadGift(stream);
     }
 
-    private string TimerName => ProcessingTimer + id.ToString(CultureInfo.InvariantCulture);
+    private string TimerName => SeasonActivitySummaryInfo.TimerName(id);
 
     private void CountDown()
     {
@@ -67,8 +66,7 @@ public sealed class SeasonInfo : ActivityDetailInfo
                 GameUtility.ConvertLongToDateTime(bigPic.time * 1000).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)),
             _ => "",
         };
-        Pending.Call("SeasonActivityInfo_EndAdapter.seasonInfoEndMsg");
-        stream.ReadToEnd();
+        SeasonActivityInfo_EndAdapter.seasonInfoEndMsg = stream.Read<SeasonInfoEnd_Msg>();
     }
 
     private void ReadCompletion(NetStream stream)

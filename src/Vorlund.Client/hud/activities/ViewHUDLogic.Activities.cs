@@ -158,7 +158,7 @@ public sealed partial class ViewHUDLogic
         if (!hudCompetitionSeasonCenter.Exists())
             hudCompetitionSeasonCenter = CreateBubble("panel_CompetitionSeason");
         hudCompetitionSeasonCenter?.SetData(ViewGiftShowLogic.ACTIVITY_SAIJI_KEY,
-            () => Pending.Open("ViewSeasonActivityCenterLogic.GetActivitySeasonSummaryInfo"));
+            ViewSeasonActivityCenterLogic.OpenFromEntry);
         Badge(hudCompetitionSeasonCenter, ActivityRedHintInfo.activityMain_SaiJi);
         hudCompetitionSeasonCenter?.Node.SetActive(true);
     }

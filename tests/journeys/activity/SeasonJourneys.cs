@@ -1,0 +1,87 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The season centre: its stages on the realm's clock, a stage's target and tiers, claims, and the closing page.</summary>
+public sealed class SeasonJourneys
+{
+    private const string Centre = ViewSeasonActivityCenterLogic.SeasonView;
+    private const int Harvest = 1, Muster = 2, SeasonEnd = 999;
+
+    [Fact]
+    public void AVeteranMeetsTheHarvestTargetClaimsItsTiersAndReadsTheClosingPage()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("panel_CompetitionSeason");
+        pilot.Wait(Centre);
+        Assert.Equal([Harvest, Muster, 3, 4, SeasonEnd], activityInfo.seasonActivitySummaryInfoList.Select(season => season.id));
+        Assert.Equal(Harvest, activityInfo.curActivityId);
+        Assert.Equal("80,000/100,000", pilot.Text("num_Progress"));
+        Assert.True(pilot.Has("processing_tag") && pilot.Has("num_completedTime"));
+        Assert.All(Tiers(), tier => Assert.Equal(RewardState.notAchieve, tier.rewardState));
+
+        // Meeting the target places the player after the neighbours who met it first; two tiers are then to be claimed.
+        pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
+        pilot.Tap("text:The Muster");
+        Assert.Contains("Not open", pilot.Text("picTitle"));
+        pilot.Tap("text:The Harvest");
+        Assert.Equal("110,000/100,000", pilot.Text("num_Progress"));
+        var claimable = Tiers().Where(tier => tier.rewardState == RewardState.canReceive).ToList();
+        Assert.Equal(2, claimable.Count);
+
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        foreach (var tier in claimable)
+        {
+            pilot.Tap($"Season_list/{tier.index + 1}/btnget");
+            Assert.True(pilot.IsShown(DialogNames.RewardList));
+            pilot.Back();
+        }
+
+        Assert.Equal(food + 3, PackMgr.Instance.GetItemCount("add_food_10K"));
+        Assert.DoesNotContain(Tiers(), tier => tier.rewardState == RewardState.canReceive);
+        Assert.Equal(0, activityInfo.seasonActivitySummaryInfoList[0].rewardCount);
+        Assert.False(pilot.Has($"Season_list/{claimable[0].index + 1}/btnget"));
+        var missed = Tiers().First(tier => tier.rewardState == RewardState.notAchieve);
+        pilot.Tap($"Season_list/{missed.index + 1}/btnget");
+        Assert.Contains("no reward to claim", pilot.Text("generalTips"));
+
+        pilot.Tap("text:Season's End");
+        Assert.True(pilot.Has("ListView_endList") && !pilot.IsShown("Season_list"));
+        Assert.Equal(5, SeasonActivityInfo_EndAdapter.seasonInfoEndMsg.count);
+        Assert.Contains("Not open", pilot.Text("picTitle"));
+        var page = SeasonActivityInfo_End.instance!.listViewInstance!;
+        Assert.Equal([true, false, false, false, false], page.triggerArray);
+        pilot.Tap("text:The Muster: training troops");
+        Assert.Equal([false, true, false, false, false], page.triggerArray);
+        Assert.True(pilot.Has("arrow_open"));
+    }
+
+    [Fact]
+    public void AStageClosesOnTheRealmsClockAndTheNextOpens()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Advance(7 * 24 * 3600);
+        pilot.Tap("panel_CompetitionSeason");
+        pilot.Wait(Centre);
+        Assert.Equal(Muster, activityInfo.curActivityId);
+        Assert.Equal(SeasonActivityStateType.SeasonState_unacommpolished, activityInfo.seasonActivitySummaryInfoList[0].activityState);
+        Assert.NotNull(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(Muster)));
+        Assert.Null(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(Harvest)));
+        Assert.Contains("Alliances", pilot.Text("Season_list"));
+        pilot.Tap("text:The Harvest");
+        Assert.Contains("Missed", pilot.Text("picTitle"));
+        Assert.Contains("No. 1", pilot.Text("Season_list"));
+
+        pilot.Advance(21 * 24 * 3600);
+        pilot.Tap("text:The Muster");
+        pilot.Tap("text:Season's End");
+        Assert.Contains("has closed", pilot.Text("seasonEndInfo"));
+        Assert.All(activityInfo.seasonActivitySummaryInfoList.SkipLast(1),
+            season => Assert.Equal(SeasonActivityStateType.SeasonState_unacommpolished, season.activityState));
+    }
+
+    private static IEnumerable<Season_Reward_Cell> Tiers() =>
+        ViewSeasonActivityCenterLogic.Selected!.activityCellList.OfType<Season_Reward_Cell>();
+}
