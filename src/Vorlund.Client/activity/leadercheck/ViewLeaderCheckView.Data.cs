@@ -18,6 +18,6 @@ public sealed partial class ViewLeaderCheckView
     public static void LeaderCheckDataHandlerDoEvent()
     {
         ViewHUDLogic.Instance?.RefreshDataBind("leaderCheck");
-        Pending.Call("ViewLeaderCheckView.Refresh");
+        instance.Live()?.RefreshView();
     }
 }

@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The week calendar: the seven days of the week under way, Sunday first, each with the activities that run on it and the
+/// season's stages that open on it, by name as the player reads them. It is pushed at login and again as each day begins.
+/// </summary>
+internal static class WeekCalendar
+{
+    private const int CalendarModule = 20013;
+    private const string NewDay = "weekCalendar";
+    private const long Day = 24 * 3600;
+    private const string TextFolder = "default/Game/ClientData/Stringcontent";
+
+    private static readonly ConcurrentDictionary<string, IReadOnlyDictionary<string, string>> TextsByFolder = [];
+
+    /// <summary>The calendar's entry of the main screen's "more" menu, after its usual entries.</summary>
+    [On]
+    private static void TurnOn(Player player, ListingSwitches switches) => switches.TurnOn("WeekCalendarbtn", order: 3);
+
+    [LoginPush]
+    private static void PushAtLogin(Player player)
+    {
+        Push(player);
+        Schedule(player);
+    }
+
+    [TimerEnd(NewDay)]
+    private static void OnNewDay(Player player, RealmTimer timer)
+    {
+        Push(player);
+        Schedule(player);
+    }
+
+    /// <summary>Midnight of the Sunday that began the week, in seconds.</summary>
+    public static long WeekStart(long now)
+    {
+        var today = now - ((now % Day) + Day) % Day;
+        var weekday = (int)DateTimeOffset.FromUnixTimeSeconds(today).DayOfWeek;
+        return today - weekday * Day;
+    }
+
+    private static void Push(Player player)
+    {
+        var realm = player.Realm;
+        var start = WeekStart(realm.Now);
+        var today = (int)((realm.Now - start) / Day) + 1;
+        player.Push(CalendarModule).Int32(1).Int32(today).List(Enumerable.Range(0, 7), (day, index) =>
+        {
+            var from = start + index * Day;
+            day.Int32(index + 1).Int64(from * 1000).List(EventsOf(player, from, from + Day), (entry, shown) =>
+                entry.Int64(shown.Start * 1000).String16(Text(realm, shown.Name)).String16(Text(realm, shown.Desc))
+                    .String16(shown.Rewards).String16("").String16(shown.Picture));
+        });
+    }
+
+    private sealed record Shown(long Start, string Name, string Desc, string Rewards, string Picture);
+
+    /// <summary>What runs on a day: the runs that start on it first, then those under way, each by its start.</summary>
+    private static List<Shown> EventsOf(Player player, long from, long to)
+    {
+        var realm = player.Realm;
+        var shown = new List<Shown>();
+        foreach (var plan in ActivityCatalogue.Plans.Where(plan => plan.NewcomersFor == 0 || from - player.CreatedAt < plan.NewcomersFor))
+        {
+            var first = realm.OpenedAt + plan.StartsAfter;
+            var cycle = Math.Max(0, (from - first - plan.Lasts) / plan.Every);
+            for (var runStart = first + cycle * plan.Every; runStart < to; runStart += plan.Every)
+            {
+                if (runStart + plan.Lasts > from)
+                    shown.Add(new Shown(runStart, plan.Name, plan.Name + "_desc", "", plan.Icon));
+            }
+        }
+
+        foreach (var stage in SeasonPlan.Stages)
+        {
+            var opens = SeasonPlan.StartOf(realm, stage);
+            if (opens >= from && opens < to)
+                shown.Add(new Shown(opens, stage.Name, "season_desc_" + stage.Key, SeasonPlan.Tiers[0].Reward, stage.Icon));
+        }
+
+        return [.. shown.OrderBy(entry => entry.Start < from ? 1 : 0).ThenBy(entry => entry.Start)];
+    }
+
+    /// <summary>A text of the client's tables in English; the id itself when none has it.</summary>
+    private static string Text(Realm realm, string id) => TextsOf(realm).GetValueOrDefault(id, id);
+
+    private static IReadOnlyDictionary<string, string> TextsOf(Realm realm)
+    {
+        var folder = realm.Tables.FindFile(TextFolder + "/activity.json") is { } file ? Path.GetDirectoryName(file)! : "";
+        return TextsByFolder.GetOrAdd(folder, ReadTexts);
+    }
+
+    private static IReadOnlyDictionary<string, string> ReadTexts(string folder)
+    {
+        var texts = new Dictionary<string, string>();
+        if (!Directory.Exists(folder))
+            return texts;
+        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            using var stream = File.OpenRead(file);
+            foreach (var (id, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(stream) ?? [])
+                texts[id] = text;
+        }
+
+        return texts;
+    }
+
+    private static void Schedule(Player player)
+    {
+        var now = player.Realm.Now;
+        player.Timers.Start(NewDay, 0, Math.Max(1, Day - ((now % Day) + Day) % Day));
+    }
+}

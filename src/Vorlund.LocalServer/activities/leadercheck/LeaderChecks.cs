@@ -1,0 +1,72 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>Whether a leader has received the assessment's reward, by the assessment's start.</summary>
+public sealed class LeaderCheckBook
+{
+    public HashSet<long> Received { get; } = [];
+}
+
+/// <summary>
+/// The leader assessment: a week-long test that opens every week for the leader of an alliance. Its two targets are an
+/// alliance of eight members and a Command Centre of level 10; with both met, the leader applies once for the reward.
+/// </summary>
+internal static class LeaderChecks
+{
+    private const int Apply = 517, CheckModule = 10127;
+    private const long Week = 7 * 24 * 3600;
+    private const int Members = 8, CentreLevel = 10, RewardGold = 500;
+    private const int NotMet = 0, Met = 1, Received = 2;
+    private const string Renewal = "leaderCheck";
+
+    [LoginPush]
+    private static void PushAtLogin(Player player)
+    {
+        Push(player);
+        player.Timers.Start(Renewal, 0, Math.Max(1, WeekStart(player.Realm) + Week - player.Realm.Now));
+    }
+
+    [TimerEnd(Renewal)]
+    private static void OnRenewal(Player player, RealmTimer timer) => PushAtLogin(player);
+
+    [Instruction(Apply)]
+    private static void OnApply(Request request)
+    {
+        var player = request.Player;
+        Refusal.Unless(IsLeader(player), "msg_alliance_no_right");
+        var state = StateOf(player);
+        Refusal.If(state == Received, "leaderCheck_done");
+        Refusal.Unless(state == Met, "leaderCheck_notMet");
+        player.State<LeaderCheckBook>().Received.Add(WeekStart(player.Realm));
+        player.Grant(Goods.Gold, RewardGold);
+        Push(player);
+    }
+
+    /// <summary>The assessments run from the realm's opening, a week each.</summary>
+    private static long WeekStart(Realm realm) => realm.OpenedAt + Math.Max(0, realm.Now - realm.OpenedAt) / Week * Week;
+
+    private static bool IsLeader(Player player) => player.Alliance()?.MemberOf(player)?.Rank == AllianceMember.Leader;
+
+    private static (string Text, bool Met)[] Targets(Player player) =>
+    [
+        ("leaderCheck_members", player.Alliance() is { } alliance && player.Realm.MembersOf(alliance).Count() >= Members),
+        ("leaderCheck_centre", player.LevelOf(BuildingKind.Centre) >= CentreLevel),
+    ];
+
+    private static int StateOf(Player player) =>
+        player.State<LeaderCheckBook>().Received.Contains(WeekStart(player.Realm)) ? Received
+            : Targets(player).All(target => target.Met) ? Met : NotMet;
+
+    private static void Push(Player player)
+    {
+        var push = player.Push(CheckModule);
+        if (!IsLeader(player))
+        {
+            push.Byte(0);
+            return;
+        }
+
+        var (realm, start) = (player.Realm, WeekStart(player.Realm));
+        push.Byte(1).Int64(start).Int64(start + Week).Int64(realm.Now).Int32(RewardGold)
+            .List(Targets(player), (entry, target) => entry.String16(target.Text).Byte(target.Met ? 1 : 0)).Byte(StateOf(player));
+    }
+}

@@ -1,0 +1,75 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The week calendar with its red point, and the leader assessment.</summary>
+public sealed class CalendarJourneys
+{
+    private const string Calendar = "activity_WeekCalendar";
+
+    [Fact]
+    public void TheCalendarListsTheWeeksEventsAndItsRedPointWaitsForTheNextWeek()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var calendar = ActivityWeekCalendarView.weekCalendarInfo;
+        Assert.Equal(7, calendar.dayCount);
+        Assert.True(ActivityWeekCalendarView.hasRedHint);
+
+        pilot.Tap("moreBtn");
+        Assert.True(pilot.Has("WeekCalendarTag"));
+        pilot.Tap("WeekCalendarbtn");
+        pilot.Wait(Calendar);
+        Assert.False(ActivityWeekCalendarView.hasRedHint);
+        var today = calendar.curDayIndex.ToString();
+        Assert.True(pilot.Has("select" + today));
+        Assert.Single(Enumerable.Range(1, 7), day => pilot.Has("select" + day));
+
+        var first = calendar.dayList[calendar.curDayIndex - 1].actList[0];
+        Assert.Equal(first.actName, pilot.Text($"ac{today}1"));
+        pilot.Tap($"activity{today}1");
+        pilot.Wait("activity_Tips_activityInfo");
+        Assert.Equal(first.actName, pilot.Text("name"));
+        Assert.Contains("starts at", pilot.Text("timeNum"));
+        pilot.Back();
+        pilot.Back();
+
+        // A calendar of the same week leaves the red point off; the next week's sets it again.
+        pilot.Advance(24 * 3600);
+        Assert.False(ActivityWeekCalendarView.hasRedHint);
+        pilot.Advance(7 * 24 * 3600);
+        Assert.True(ActivityWeekCalendarView.hasRedHint);
+    }
+
+    [Fact]
+    public void ALeaderMeetsTheAssessmentsTargetsAndAppliesOnceForItsReward()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("leaderCheck");
+        pilot.Wait(ViewLeaderCheckView.DialogName);
+        Assert.Contains("Ends in", pilot.Text(ViewLeaderCheckView.DialogName));
+        pilot.Tap("btn_apply");
+        Assert.Contains("Both targets", pilot.Text("generalTips"));
+        Assert.True(pilot.IsShown(ViewLeaderCheckView.DialogName));
+
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            foreach (var neighbour in player.Realm.Neighbours.Where(neighbour => neighbour.Alliance() is null).Take(3).ToList())
+                neighbour.Enter(alliance);
+        });
+        pilot.Reconnect();
+        var gold = Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.money;
+        pilot.Tap("leaderCheck");
+        pilot.Wait(ViewLeaderCheckView.DialogName);
+        Assert.All(ViewLeaderCheckView.leaderCheckData!.curMsg, target => Assert.True(target.isOK));
+        pilot.Tap("btn_apply");
+        Assert.False(pilot.IsShown(ViewLeaderCheckView.DialogName));
+        Assert.Equal(gold + 500, Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.money);
+
+        pilot.Tap("leaderCheck");
+        pilot.Wait(ViewLeaderCheckView.DialogName);
+        Assert.Equal("Claimed", pilot.Text("text_btn_apply"));
+        Assert.True(pilot.Has("panel_1") && !pilot.Has("panel_2"));
+    }
+}
