@@ -33,7 +33,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACT_WEEKLY_CALENDAR)]
     private static void ActivityWeekCalendarDoEvent()
     {
-        Pending.Call("ActivityWeekCalendarView.RefreshDialog");
+        ActivityWeekCalendarView.instance.Live()?.RefreshDialog();
         ViewHudMoreLogic.instance.Live()?.ShowEntries();
         ViewMainActivityCenterLogic.instance.Live()?.ShowWeekButton();
     }
