@@ -68,7 +68,16 @@ public sealed class AllianceBuildingRows : IGenerator
                 moduleList = PopupMenus.Of(menu),
             });
             if (menu == "allianceBuilding")
-                content.Row("Worldbuilding", new { id, moduleList = PopupMenus.Of(menu) });
+            {
+                // These also stand on the land of an alliance's main city, whose list names them by this row.
+                content.Row("Worldbuilding", new
+                {
+                    id,
+                    buildingName = $"world_{id}_name",
+                    size = AllianceCityBuildingRows.SizeOf(id),
+                    moduleList = PopupMenus.Of(menu),
+                });
+            }
             content.Row("Worldexplain", new
             {
                 id,

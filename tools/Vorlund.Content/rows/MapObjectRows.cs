@@ -257,6 +257,7 @@ public sealed class MapObjectRows : IGenerator
                 techpoint = 200 * level,
                 coordinate = $"{x}:{y}",
                 allianceres = AllianceIncome(look, level),
+                Architecture = AllianceCityBuildingRows.Architecture(look, level),
                 post = KingdomRows.Posts,
                 lowpost = KingdomRows.PrisonerPosts,
             });

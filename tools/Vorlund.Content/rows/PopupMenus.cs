@@ -123,6 +123,7 @@ public sealed class PopupMenus : IGenerator
         [
             (Explain, Always), (new("npccity_info", "City", "menu_details", Show("npcCityInfoView")), Always),
             (Kingdom, "CityState(4)"), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2,4)"),
+            (new("p_NCityFunction", "Buildings", "menu_build", Show("allianceBuilding_view")), "IsAllianceMainCity()"),
         ],
         ["WorldCrystal"] =
         [

@@ -61,8 +61,6 @@ public sealed class UnionBuilding : INetRecord
             throw new InvalidDataException($"The alliance building {id} has no level {level}.");
         }
         TakeLevelRow(row);
-        if (buildType == Defence && row.paramList is [.., var reachX, var reachY])
-            (rangeX, rangeY) = (NumberOrZero.Int(reachX), NumberOrZero.Int(reachY));
         buildState = stream.ReadByte() switch
         {
             0 => WorkingState,
@@ -92,9 +90,12 @@ public sealed class UnionBuilding : INetRecord
         (rangeX, rangeY) = (placed.rangeX, placed.rangeY);
     }
 
+    /// <summary>A defence building that has yet to be placed shows its reach as well.</summary>
     private void TakeLevelRow(Worldbuildinglevel row)
     {
         (buildType, icon, constructionModelId) = (row.type, row.buildingIconID, row.buildingmodelID);
+        if (buildType == Defence && row.paramList is [.., var reachX, var reachY])
+            (rangeX, rangeY) = (NumberOrZero.Int(reachX), NumberOrZero.Int(reachY));
         costScores = NumberOrZero.Int(row.buildCostList?.ElementAtOrDefault(1)?.Split(':').ElementAtOrDefault(1));
     }
 }

@@ -10,8 +10,13 @@ public sealed partial class ViewMoveCitySureTipLogic
 
     protected override void StartEnd()
     {
+        // An alliance building costs only what its bar shows.
         if (uBuildingInfo is { } building)
+        {
             this["build_prize_num"].SetText(building.costScores);
+            this[$"prize_icon_card{SecondCost}"].Node.Parent!.SetActive(false);
+            return;
+        }
 
         this[$"prize_icon_card{SecondCost}"].Node.Parent!.SetActive(migrationType == MigrationType.Normal);
         switch (migrationType)

@@ -43,6 +43,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        ViewAllianceBuildingLogic.enterInMap = false;
         ANetModulesDataAtlas.currentBuilding = null;
         RedPointRefreshCall = () =>
         {

@@ -72,7 +72,7 @@ public sealed partial class ViewWorldObjectLogic
 
     private static void OnClickFavoriteCoord() => FavoriteCoordinate.requestType = FavoriteCoordinate.AddRequest;
 
-    private static void OnShowUnionCityFunction() => Pending.Call("ViewAllianceBuildingLogic.enterInMap", true);
+    private static void OnShowUnionCityFunction() => ViewAllianceBuildingLogic.enterInMap = true;
 
     private void OnShowDisCardUnionResoure() => ANetModulesDataAtlas.secondConfirm = [currentWorldObject.GetName()];
 
