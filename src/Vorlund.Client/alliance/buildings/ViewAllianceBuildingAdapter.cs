@@ -1,5 +1,14 @@
 namespace Vorlund.Client.Alliances;
 
+/// <summary>The types of the land's buildings, as their level rows give them.</summary>
+public enum UBuildingType
+{
+    Depot = UnionBuilding.Warehouse,
+    SuperMine = UnionBuilding.Mine,
+    DefenseBuilding = UnionBuilding.Defence,
+    SpecialBuilding = UnionBuilding.Special,
+}
+
 /// <summary>The rows of one type of building, in the order of the model's list.</summary>
 public sealed class ViewAllianceBuildingAdapter : ListViewAdapter
 {
@@ -7,16 +16,16 @@ public sealed class ViewAllianceBuildingAdapter : ListViewAdapter
     private const double SameTile = 1e-10;
 
     public ViewAllianceBuildingLogic? logicInstance;
-    public int buildingType;
+    public UBuildingType buildingType;
     public List<UnionBuilding> uBuildingList = [];
 
     private IEnumerable<ViewAllianceBuildingCellMapper> Cells =>
         listview.Exists() ? listview.Node.Children.Select(cell => cell.GetComponent<ViewAllianceBuildingCellMapper>()).OfType<ViewAllianceBuildingCellMapper>() : [];
 
-    public void SetShowBuildType(int type) => buildingType = type;
+    public void SetShowBuildType(UBuildingType type) => buildingType = type;
 
     public void UpdateDataSource() =>
-        uBuildingList = UnionInfo.allUnionBuildingList.FindAll(building => building.buildType == buildingType);
+        uBuildingList = UnionInfo.allUnionBuildingList.FindAll(building => building.buildType == (int)buildingType);
 
     public override void Initialize() => UpdateDataSource();
 
@@ -43,8 +52,7 @@ public sealed class ViewAllianceBuildingAdapter : ListViewAdapter
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (buildingType is UnionBuilding.Warehouse or UnionBuilding.Mine or UnionBuilding.Defence or UnionBuilding.Special
-            && listview.Exists())
+        if (Enum.IsDefined(buildingType) && listview.Exists())
         {
             UpdateDataSource();
             listview.RefreshData();

@@ -1,5 +1,3 @@
-using static Vorlund.Client.Alliances.UnionBuilding;
-
 namespace Vorlund.Client.Alliances;
 
 /// <summary>
@@ -18,10 +16,10 @@ public sealed class ViewAllianceBuildingLogic : UIViewDataBind
 
     public ListView listViewDefenseBuilding = null!, listViewSuperMine = null!, listViewDepot = null!, listViewSpecialBuilding = null!;
 
-    private static readonly (string Key, string Tab, int Type)[] Lists =
+    private static readonly (string Key, string Tab, UBuildingType Type)[] Lists =
     [
-        ("list_defense", "tab_defense", Defence), ("list_supermine", "tab_supermine", Mine),
-        ("list_depot", "tab_depot", Warehouse), ("list_specialbuild", "tab_specialbuild", Special),
+        ("list_defense", "tab_defense", UBuildingType.DefenseBuilding), ("list_supermine", "tab_supermine", UBuildingType.SuperMine),
+        ("list_depot", "tab_depot", UBuildingType.Depot), ("list_specialbuild", "tab_specialbuild", UBuildingType.SpecialBuilding),
     ];
 
     public static ViewAllianceBuildingLogic? Instance => instance.Live();
