@@ -1,0 +1,49 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The rallies that computer-run members call by the server's clock, which a player joins like any other.</summary>
+public sealed class ComputerRallyJourneys
+{
+    [Fact]
+    public void AComputerRunAllyCallsRalliesByTheClockAndAMemberJoinsOneFromTheWarList()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        long SecondsToCall() =>
+            pilot.OnServer(player => player.Realm.Timers.Find(ComputerRallies.CallTimer, 0)!.EndsAt - player.Realm.Now);
+        Assert.Empty(pilot.OnServer(player => player.Realm.AllRallies()));
+
+        pilot.Advance(SecondsToCall() + 1);
+        var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
+        var (leader, onBoss) = pilot.OnServer(player =>
+        {
+            var caller = player.Realm.FindPlayer(rally.LeaderId)!;
+            Assert.Equal((AccountKind.Neighbour, player.Profile().AllianceId), (caller.Kind, caller.Profile().AllianceId));
+            return (caller.Name, player.Realm.World().At(rally.Target) is MapBoss);
+        });
+        Assert.NotEmpty(rally.MemberMarchIds); // Other computer-run members join at once.
+
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        Assert.Contains(leader, pilot.Text("war_list"));
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        pilot.Tap("btn_join");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        Assert.True(pilot.OnServer(player =>
+            rally.MemberMarchIds.Exists(id => player.Realm.AllMarches().Find(march => march.Id == id)?.OwnerId == player.Id)));
+
+        // While the alliance has a rally going no other is called; once it is over, the next goes for the other kind of target.
+        pilot.OnServer(player => player.Realm.Timers.Finish(ComputerRallies.CallTimer, 0));
+        Assert.Equal([rally.Id], pilot.OnServer(player => player.Realm.AllRallies().Select(going => going.Id).ToList()));
+        pilot.Advance(SecondsToCall() + 1);
+        var next = pilot.OnServer(player => player.Realm.AllRallies().Single());
+        Assert.Empty(pilot.OnServer(player => player.Outside())); // The player's share of the first has come home.
+        Assert.NotEqual(rally.Id, next.Id);
+        Assert.NotEqual(onBoss, pilot.OnServer(player => player.Realm.World().At(next.Target) is MapBoss));
+    }
+}
