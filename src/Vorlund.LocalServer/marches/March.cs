@@ -17,6 +17,9 @@ public sealed class March
 
     public string Formation { get; set; } = "";
 
+    /// <summary>The mech that goes with the troops, 0 for none; it is on a march for as long as this march lasts.</summary>
+    public long MechId { get; set; }
+
     /// <summary>The soldiers who can still fight, by army id.</summary>
     public Dictionary<string, long> Troops { get; init; } = [];
 

@@ -84,6 +84,8 @@ public static class MarchOrders
             request.Soldiers.Sum(soldier => soldier.Amount * rows[soldier.Id].Space) > player.MarchSize(), "msg_march_too_large");
         player.Require(request.Soldiers);
         request.Soldiers.ForEach(march.Troops.Change);
+        if (request.MechId > 0)
+            march.MechId = MechSeats.Ready(player, request.MechId).Id;
         return march;
     }
 

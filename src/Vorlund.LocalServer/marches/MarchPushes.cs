@@ -21,6 +21,8 @@ public static class MarchPushes
     [LoginPush]
     public static void PushMarches(this Player player)
     {
+        // Every change of the player's marches comes past here, and so does every end of one.
+        MechSeats.Follow(player);
         if (!player.IsOnline)
             return;
 

@@ -9,6 +9,9 @@ public sealed record MarchRequest(
 {
     private const string FortressFlag = "true";
 
+    /// <summary>The mech that goes with the troops; 0 or less for none.</summary>
+    public long MechId { get; init; }
+
     public static MarchRequest Read(WireReader fields)
     {
         var (troops, _, target, order) = (fields.String16(), fields.Int32(), Tile.At(fields.Int32()), (MarchOrder)fields.Byte());
@@ -17,13 +20,15 @@ public sealed record MarchRequest(
         // The short form ends in the tutorial's flag, and gives each soldier a row and a column as well.
         var isShort = fields.Unread.Length == sizeof(byte);
         var formation = isShort ? "" : fields.String16();
-        fields.Skip(isShort ? sizeof(byte) : sizeof(byte) + sizeof(long));
+        fields.Skip(sizeof(byte));
+        var mechId = isShort ? 0 : fields.Int64();
 
         if (order == MarchOrder.Occupy && parameter == FortressFlag)
             order = MarchOrder.BuildFortress;
-        return long.TryParse(troops, CultureInfo.InvariantCulture, out var troopId)
+        var request = long.TryParse(troops, CultureInfo.InvariantCulture, out var troopId)
             ? new MarchRequest(order, target, troopId, [], parameter, formation)
             : new MarchRequest(order, target, null, ParseSoldiers(troops, valuesEach: isShort ? 4 : 2), parameter, formation);
+        return request with { MechId = mechId };
     }
 
     private static List<Goods> ParseSoldiers(string text, int valuesEach) =>

@@ -89,9 +89,20 @@ public class MechDutyJourneys
         pilot.Tap("btn_cancel");
         pilot.Wait("mechSelectViewExpedition");
         pilot.Tap("mechSelectViewExpedition/m_sureBtn");
-        Assert.NotNull(screen.TheExpeditionRobot);
+        var seated = screen.TheExpeditionRobot!;
         pilot.Tap("btn_getWar");
         Assert.False(pilot.IsShown("getWarView2"));
+
+        // The mech is out with the march until the troops are home, and no other march can take it meanwhile.
+        pilot.Run(0.5);
+        var march = pilot.OnServer(player => player.Outside().Single(march => march.MechId == seated.robotServerId));
+        Assert.True(pilot.OnServer(player => player.Mechs().Single(mech => mech.Id == seated.robotServerId).IsMarching));
+        Assert.Equal(1, Mechs.RobotDic[seated.robotId].robotExpedition);
+        pilot.OnServer(player => Assert.Throws<Refusal>(() => MechSeats.Ready(player, seated.robotServerId)));
+        pilot.OnServer(player => Marches.Recall(player, march.Id));
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        Assert.False(pilot.OnServer(player => player.Mechs().Single(mech => mech.Id == seated.robotServerId).IsMarching));
+        Assert.Equal(0, Mechs.RobotDic[seated.robotId].robotExpedition);
     }
 
     [Fact]
