@@ -258,6 +258,8 @@ public sealed class MapObjectRows : IGenerator
                 coordinate = $"{x}:{y}",
                 allianceres = AllianceIncome(look, level),
                 Architecture = AllianceCityBuildingRows.Architecture(look, level),
+                reward = CityConquestRewards.First(level),
+                hurtreward = CityConquestRewards.ForDamage(level),
                 post = KingdomRows.Posts,
                 lowpost = KingdomRows.PrisonerPosts,
             });

@@ -36,6 +36,7 @@ internal sealed class Conquest : Errand
             holders.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
             var loser = city.AllianceId;
             (city.AllianceId, city.IsMain) = (rally.AllianceId, false);
+            CityConquerors.Record(realm, city, rally, battle.Defender.Casualties.Sum(fallen => fallen.Amount));
             Kingdoms.Found(realm, rally.AllianceId, city.RowId);
             if (loser != 0)
                 Kingdoms.CheckStillHeld(realm, loser);

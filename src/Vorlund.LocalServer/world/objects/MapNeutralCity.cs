@@ -20,9 +20,15 @@ public sealed class MapNeutralCity : MapSite
 
     public bool IsMain { get; set; }
 
+    /// <summary>Who took it last, while an alliance holds it.</summary>
+    public CityConqueror? Conqueror { get; set; }
+
+    /// <summary>Whether it has been taken before, so that the reward of its first taking is gone.</summary>
+    public bool HasFallenBefore { get; set; }
+
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
-        const int buildings = 0, conquerors = 0, heroChargeSeconds = 0;
+        const int buildings = 0, heroChargeSeconds = 0;
         var row = realm.Tables.Get<NpccityRow>()[RowId];
         var armies = row.Level * ArmiesPerLevel;
         var guards = AllianceId == 0 ? armies : 0;
@@ -32,7 +38,7 @@ public sealed class MapNeutralCity : MapSite
         for (var rank = 0; rank < SiegeRanks; rank++)
             writer.String16("").Int32(0);
         writer.NoCountdown().NoCountdown().OptionalCountdown(MapGarrison.Removing, realm.Timers.Find(GivingUpTimer, Id), realm)
-            .Troops(present).Int32(buildings).Int32(BuildScope).Int32(BuildScope).Int32(conquerors)
+            .Troops(present).Int32(buildings).Int32(BuildScope).Int32(BuildScope).Conqueror(AllianceId == 0 ? null : Conqueror)
             .Int32(AllianceId == 0 ? Open : Occupied).NoCountdown()
             .Int32(NoActivity).Int32(NoActivity).Int32(heroChargeSeconds)
             .Int32(HeldBy(realm, AllianceId).Count).Int32(MostCities).Int32(row.Techpoint);

@@ -8,6 +8,7 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
 {
     public const string DialogName = "npcCityInfoView";
     private const int ActivityCentre = 1;
+    private const int OccupierRows = 3;
     private static readonly string[] Resources = ["food", "metal", "oil", "alloy"];
 
     public static ViewNPCCityLogic? instance;
@@ -93,6 +94,56 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
         var output = AllianceOutput(row);
         foreach (var resource in Resources)
             AGameTools.SetResText(this[$"{resource}_num1"].Text, output[resource]);
+        ShowConquest();
+    }
+
+    /// <summary>A city that nobody holds shows what its taking gives; a held one who took it, and what each attacker killed.</summary>
+    private void ShowConquest()
+    {
+        var city = currentWorldUnionCity;
+        var (open, taken) = (this["Panel_notOccupied"].Node, this["Panel_alreadyOccupied"].Node);
+        open.SetActive(city.unionId == 0);
+        taken.SetActive(city.unionId != 0 && city.conquerer is not null);
+        if (open.Active)
+        {
+            ShowRewards(open.FindDescendant("Panel")!.Children, firstRewardList, cell => cell.Find("foodicon"), cell => cell.Find("num"));
+            var damage = open.FindDescendant("info_bg2")!.Children.Skip(1).ToList();
+            ShowRewards(damage, hurtRewardList, cell => cell.Children[0], cell => cell.Children[1]);
+        }
+        if (taken.Active && city.conquerer is { } conquerer)
+            ShowOccupation(taken, conquerer);
+    }
+
+    /// <summary>One reward of "kind:resource:amount" a cell; the cells left over are hidden.</summary>
+    private static void ShowRewards(IReadOnlyList<Node> cells, List<string> rewards, Func<Node, Node?> icon, Func<Node, Node?> amount)
+    {
+        for (var index = 0; index < cells.Count; index++)
+        {
+            var parts = index < rewards.Count ? rewards[index].Split(':') : [];
+            cells[index].SetActive(parts.Length == 3);
+            if (parts.Length != 3)
+                continue;
+            if (ADataAtlasManager.GetDataWithTypeById<Resourcestype>(parts[1]) is { } resource)
+                AGameTools.SetImageSprite(icon(cells[index])?.GetComponent<Image>(), resource.iconId);
+            amount(cells[index])?.GetComponent<Label>()?.Text = parts[2];
+        }
+    }
+
+    private static void ShowOccupation(Node panel, Conquerer conquerer)
+    {
+        Write(panel, "alliancename", conquerer.unionName);
+        Write(panel, "leadername", conquerer.leaderName);
+        for (var place = 1; place <= OccupierRows; place++)
+        {
+            var attacker = conquerer.attackerDamages.ElementAtOrDefault(place - 1);
+            panel.FindDescendant($"attacker{place}")?.SetActive(attacker is not null);
+            if (attacker is null)
+                continue;
+            Write(panel, $"playername{place}", attacker.playerName);
+            Write(panel, $"killname{place}", attacker.killCount.ToString(CultureInfo.InvariantCulture));
+        }
+
+        static void Write(Node panel, string name, string text) => panel.FindDescendant(name)?.GetComponent<Label>()?.Text = text;
     }
 
     private static void OpenActivity(int activityId)
