@@ -35,6 +35,16 @@ public sealed class WarJourneys : IDisposable
         Assert.True(pilot.Find("panelFirst").Active);
         pilot.Back();
 
+        // The star bookmarks the boss by its name and picture, whatever bookmark was edited last.
+        FavoriteCoordinate.requestType = FavoriteCoordinate.EditRequest;
+        pilot.Tap("btn_add");
+        pilot.Wait("CoordinateAddFavoritesView");
+        pilot.Tap("btn_enemy");
+        pilot.Tap("btn_confirm");
+        pilot.WaitUntil(() => !pilot.IsShown("CoordinateAddFavoritesView"), "the bookmark to be saved");
+        Assert.Equal(new Bookmark(boss.Position, "Siege Crawler", "mapicon_crawler1", (int)CoordinateType.ENEMY),
+            pilot.OnServer(player => player.State<Bookmarks>().Entries.Single(entry => entry.Position == boss.Position)));
+
         // A boss that has gone gives no ranking, and nobody else's is shown for it.
         pilot.OnServer(player => player.Realm.World().Remove(player.Realm.World().At(boss)!));
         pilot.Tap("rankBtn");
@@ -196,6 +206,17 @@ public sealed class WarJourneys : IDisposable
         Assert.Equal("1 / 3", pilot.Text("max_city_num"));
         pilot.Back();
 
+        // A city that nobody holds shows what its first taking gives the rally, and the three who kill most.
+        var (free, level) = pilot.OnServer(player => player.Realm.World().All<MapNeutralCity>().Where(other => other.AllianceId == 0)
+            .Select(other => (other.Tile, player.Realm.Tables.Get<NpccityRow>()[other.RowId].Level)).First());
+        OpenCity(free);
+        pilot.TapPopup("City");
+        pilot.Wait("npcCityInfoView");
+        Assert.False(pilot.Has("Panel_alreadyOccupied"));
+        Assert.Equal($"{40_000 * level}", pilot.Text("firstReward1/num"));
+        Assert.Equal($"{3_000 * level} 1st", pilot.Text("hurtReward1"));
+        pilot.Back();
+
         // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.
         OpenCity(city);
         pilot.TapPopup("Rally");
@@ -211,6 +232,18 @@ public sealed class WarJourneys : IDisposable
         pilot.Run(3);
         Assert.False(pilot.IsShown("SuccessfullyCaptured"));
         Assert.True(userInfo.isKing);
+
+        // Its dialog now names who took it and what each of the rally's players killed.
+        OpenCity(city);
+        pilot.TapPopup("City");
+        pilot.Wait("npcCityInfoView");
+        Assert.False(pilot.Has("Panel_notOccupied"));
+        Assert.Equal((pilot.OnServer(player => player.Alliance()!.Name), king: pilot.OnServer(player => player.Name)),
+            (pilot.Text("alliancename"), king: pilot.Text("leadername")));
+        var attackers = string.Join(",", Enumerable.Range(1, 3).Select(place => pilot.Text($"playername{place}")));
+        Assert.Contains(pilot.OnServer(player => player.Name), attackers);
+        Assert.Equal("0", pilot.Text("killname1")); // The city had nobody stationed in it.
+        pilot.Back();
         pilot.OnServer(player => Assert.Null(player.Realm.KingdomOf(holders.Id))); // Its last city lost, the kingdom is gone.
         var subject = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Profile().AllianceId == 0));
 

@@ -10,6 +10,7 @@ public sealed class WorldBossLogic : UIViewDataBind
     private const string LimitLine = "abosstips";
     private const int ShownLimits = 3;
     private const float CloseDelay = 0.2f;
+    private const string BookmarkModule = "atlas_CoordCollect";
 
     public static WorldBossLogic? instance;
 
@@ -88,6 +89,8 @@ public sealed class WorldBossLogic : UIViewDataBind
         SetReward(WorldBossController.Instance.GetBossReward(worldBoss, 0));
         FillLimits();
         enermyTroops = [.. worldBoss.remainingMonsters.Select(entry => new Troop { armyFixedId = entry.Key, count = entry.Value })];
+        if (ViewWorldObjectLogic.Instance is { } popup)
+            (popup.coordinateName, popup.coordinateIconID) = (worldBoss.GetName(), worldBoss.GetIconID());
         foreach (var picture in bossAnimationPannel.Children)
             picture.SetActive(picture.Name == monster.animation);
     }
@@ -141,6 +144,13 @@ public sealed class WorldBossLogic : UIViewDataBind
         AGameTools.AddListener(rankBtn, WorldBossRankLogic.SendGetWorldBossRank);
         massBtn.OnClick.Add(CloseSoon);
         joinAllianceBtn.OnClick.Add(CloseSoon);
+    }
+
+    /// <summary>The bookmark button adds a new bookmark, named and pictured by the boss.</summary>
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.moduleID == BookmarkModule)
+            button.OnClick.Add(() => FavoriteCoordinate.requestType = FavoriteCoordinate.AddRequest);
     }
 
     private void CloseSoon() => CallLater(() => AUIManager.CloseDialog(DialogName), CloseDelay);

@@ -28,10 +28,10 @@ public sealed partial class ViewWorldObjectLogic : UIViewDataBind
 
     public WorldBaseObject currentWorldObject { get; private set; } = null!;
 
-    /// <summary>What a bookmark of the tile is called at first.</summary>
-    public string coordinateName { get; private set; } = "";
+    /// <summary>What a bookmark of the tile is called at first. A dialog that shows the object more fully may name it better.</summary>
+    public string coordinateName { get; set; } = "";
 
-    public string coordinateIconID { get; private set; } = "";
+    public string coordinateIconID { get; set; } = "";
 
     public UINode uiNode => field ??= new UINode(this);
 
