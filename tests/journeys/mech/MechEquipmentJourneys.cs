@@ -236,6 +236,16 @@ public class MechEquipmentJourneys
         pilot.Tap("putOn");
         Assert.Equal(("mechEqu_0_0_2", "mechGem_ruby_1"), (Worn(0)?.id, Worn(0)?.gemItems[0]?.id));
 
+        // Its refit lists the additional attributes of its level and part, each with its range, and what a refit costs.
+        pilot.Tap("arms/slot");
+        pilot.Wait(ViewRobotEquDetailsLogic.DialogName);
+        pilot.Tap("btn_refit");
+        pilot.Wait(ViewRobotWashingEquipmentLogic.DialogName);
+        Assert.Equal("Critical damage 1% to 3% Damage to tanks 1% to 3%", pilot.Text("mGrid"));
+        Assert.Equal($"{Held(pilot, "beat_stone")}/1", pilot.Text("cost_num"));
+        pilot.Back();
+        pilot.Back();
+
         // The piece in the backpack is split back into its materials.
         var (alloy, servo) = (Held(pilot, Alloy), Held(pilot, Servo));
         pilot.Tap("tab5");

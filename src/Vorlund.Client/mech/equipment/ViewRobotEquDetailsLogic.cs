@@ -110,6 +110,9 @@ public sealed class ViewRobotEquDetailsLogic : MechRefreshingView
             case "btn_split":
                 element.OnClick(() => ViewRobotEquipDestroyView.Open(piece));
                 break;
+            case "btn_refit":
+                element.OnClick(() => ViewRobotWashingEquipmentLogic.Open(piece));
+                break;
         }
     }
 
