@@ -28,6 +28,14 @@ public static class ComputerRallies
     [Seed(Territories.SeedOrder + 1)]
     private static void Schedule(Realm realm) => realm.Timers.Start(CallTimer, 0, FirstCallSeconds);
 
+    /// <summary>A realm that was saved before the calls began gets them from the next time that somebody plays.</summary>
+    [LoginPush]
+    private static void ScheduleIfMissing(Player player)
+    {
+        if (player.Realm.Timers.Find(CallTimer, 0) is null)
+            Schedule(player.Realm);
+    }
+
     [TimerEnd(CallTimer)]
     private static void Call(Realm realm, RealmTimer timer)
     {
