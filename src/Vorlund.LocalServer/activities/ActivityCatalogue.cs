@@ -33,6 +33,12 @@ public static class ActivityCatalogue
             ActivityPlan.NewcomerEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, NewcomerRace.Might) { NewcomersFor = 7 * Day },
         new(201, FeatPass.Type, FeatPass.Template, "activity_featPass", "acicon_featPass", ActivityPlan.OperationsEntry,
             StartsAfter: -Day, Lasts: 14 * Day, Every: 14 * Day, new FeatPass()),
+        new(203, GiftShop.Type, GiftShop.Template, "activity_giftShopName", "acicon_giftShop", ActivityPlan.OperationsEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new GiftShop()),
+        new(301, MechSummon.Type, MechSummon.Template, "activity_mechSummon", "acicon_mechSummon", ActivityPlan.MechsEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new MechSummon()),
+        new(302, MechTrials.Type, MechTrials.Template, "activity_mechTrials", "acicon_mechTrials", ActivityPlan.MechsEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new MechTrials()),
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -123,6 +123,26 @@ public sealed class OperationsRecordTests : GameTest
         Assert.Equal([1, 0], pass.tasksList.Select(task => task.index));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void APacksColourIsOneOfThreeAndAnyOtherHasNone(int color, bool coloured) =>
+        Assert.Equal(coloured, ViewOperationsShopMoreView.ColorOf(color) is not null);
+
+    [Fact]
+    public void APanelAsksForItsActivityAgainAtMostOnceInFiveSecondsForEachActivity()
+    {
+        Assert.True(ActivityReloads.Allow("MechTrials"));
+        Assert.False(ActivityReloads.Allow("MechTrials"));
+        Assert.True(ActivityReloads.Allow("MechSummon"));
+        Advance(4);
+        Assert.False(ActivityReloads.Allow("MechTrials"));
+        Advance(1.5);
+        Assert.True(ActivityReloads.Allow("MechTrials"));
+    }
+
     private static void Rank(NetStream stream, int type, int place)
     {
         stream.WriteInt32(type);

@@ -66,4 +66,52 @@ public sealed class OperationsJourneys
         Assert.False(pilot.IsShown(Centre));
         Assert.Equal(FeatPassId, activityInfo.curActivityId);
     }
+
+    [Fact]
+    public void AVeteranChoosesAPacksItemsAndBuysItWithinItsLimit()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("Operations_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Gift Shop");
+        var shop = (OperationsShopActvtInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
+        Assert.Equal(["ops_gift_builder", "ops_gift_commander", "ops_gift_choice"], shop.operationShopItems.Select(pack => pack.Goods.id));
+        pilot.Tap(Pack("ops_gift_choice").buyBtn.Node);
+        Assert.Contains("Choose every item", pilot.Text("generalTips"));
+
+        // Two of four: one ticked, one chosen from its card, and a third refused; the server keeps the choice.
+        pilot.Tap(Pack("ops_gift_choice").editBtn.Node);
+        pilot.Wait(ViewOperationsShopView.ChoiceView);
+        pilot.Tap(Choice(0).detailBtns.Node);
+        pilot.Tap(Choice(2).rewardIcon.Node);
+        pilot.Wait(ViewItemMoreInfoJackpotSetLogic.DialogName);
+        pilot.Tap("btn_ok");
+        pilot.Tap(Choice(3).detailBtns.Node);
+        Assert.Equal([1, 3], ViewOperationsShopSetItemView.instance!.selectId);
+        Assert.Equal("2 / 2", pilot.Text("mTip"));
+        pilot.Tap("mSetBtn");
+        shop = (OperationsShopActvtInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
+        var choice = shop.operationShopItems.Single(pack => pack.Goods.id == "ops_gift_choice");
+        Assert.Equal([1, 3], choice.hasSelectShopItemId);
+        Assert.Equal(4, choice.goodsInfo.Count);
+
+        var (speedUps, gold) = (PackMgr.Instance.GetItemCount("general_acc_8H"), PackMgr.Instance.GetItemCount("add_gold_500"));
+        pilot.Tap(Pack("ops_gift_choice").buyBtn.Node);
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal((speedUps + 1, gold + 1), (PackMgr.Instance.GetItemCount("general_acc_8H"), PackMgr.Instance.GetItemCount("add_gold_500")));
+        shop = (OperationsShopActvtInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
+        Assert.Equal(1, shop.operationShopItems.Single(pack => pack.Goods.id == "ops_gift_choice").dayBuyTime);
+
+        pilot.Tap(Pack("ops_gift_builder").moreBtn.Node);
+        pilot.Wait(ViewOperationsShopView.ContentsView);
+        Assert.Contains("Builder", pilot.Text("giftname"));
+    }
+
+    private static OperationsShopCell Pack(string goods) =>
+        ViewOperationsActivityCenterLogic.instance!.activityPanels!.GetComponentsInChildren<OperationsShopCell>()
+            .Single(cell => cell.m_data?.Goods.id == goods);
+
+    private static OperationsShopSetItemCell Choice(int index) =>
+        ViewOperationsShopSetItemView.instance!.mGrid.GetComponentsInChildren<OperationsShopSetItemCell>()[index];
 }

@@ -88,9 +88,18 @@ public sealed partial class AUIManager
     public static void ShowMaterialMoreInfoDialog(string itemId, string count, string state, AGameConst.ItemType itemType) =>
         ShowMaterialMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
 
+    /// <summary>An item's card whose confirm runs <paramref name="callback"/>, and closes the card; without one it has no confirm.</summary>
     public static void ShowItemMoreInfoJackpotSetDialog(
-        string itemId, long count, string state, AGameConst.ItemType itemType, Action? callback) =>
-        Pending.Open("ViewItemMoreInfoJackpotSetLogic");
+        string itemId, long count, string state, AGameConst.ItemType itemType, Action? callback)
+    {
+        ViewItemMoreInfoJackpotSetLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
+        ViewItemMoreInfoJackpotSetLogic.okBtnAction = callback;
+        ShowItemView(ViewItemMoreInfoJackpotSetLogic.DialogName, state);
+    }
+
+    public static void ShowItemMoreInfoJackpotSetDialog(
+        string itemId, string count, string state, AGameConst.ItemType itemType, Action? callback) =>
+        ShowItemMoreInfoJackpotSetDialog(itemId, ActivityNumbers.Whole(count), state, itemType, callback);
 
     internal static GameItem UnownedItem(string itemId, long count, AGameConst.ItemType itemType) =>
         PackItemFactory.Create(databaseId: -1, itemId, count, itemType);

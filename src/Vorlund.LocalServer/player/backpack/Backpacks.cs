@@ -24,6 +24,13 @@ public static class Backpacks
     public static void ShowItems(this Player player, params IEnumerable<Goods> items) =>
         WriteStacks(player, player.Push(ReceivedModule).String16("common"), items.Select(item => NewStack(player, 0, item)));
 
+    /// <summary>Writes goods as the stacks that a reply lists, without granting them.</summary>
+    public static WireWriter Items(this WireWriter writer, Player player, IEnumerable<Goods> items)
+    {
+        WriteStacks(player, writer, items.Select(item => NewStack(player, 0, item)));
+        return writer;
+    }
+
     /// <summary>Opens the dialog that a kind of received items names, with these stacks. Grants nothing.</summary>
     public static void ShowStacks(this Player player, string kind, IEnumerable<ItemStack> stacks) =>
         WriteStacks(player, player.Push(ReceivedModule).String16(kind), stacks);

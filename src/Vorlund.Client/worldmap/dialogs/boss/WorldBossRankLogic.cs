@@ -14,8 +14,13 @@ public static class WorldBossRankLogic
 
     public static void SendGetWorldBossRank()
     {
-        if (WorldBossLogic.Instance?.WorldBoss is not { } boss)
-            return;
+        if (WorldBossLogic.Instance?.WorldBoss is { } boss)
+            SendGetWorldBossRank(boss);
+    }
+
+    /// <summary>The ranking of a boss, by the place of its tile.</summary>
+    public static void SendGetWorldBossRank(WorldBaseMonster boss)
+    {
         var position = MapTool.Coordinate2Position(boss.linkedTile.tilePos);
         ANetManager.SocketGameSend(INSTRUCTION_WORLDBOSS_RANK, stream => stream.WriteInt32(position));
     }

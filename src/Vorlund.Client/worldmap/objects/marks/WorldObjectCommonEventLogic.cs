@@ -175,14 +175,7 @@ public sealed partial class WorldObjectCommonEventLogic : WorldObjectDataBind
         var enemyDialog = tapped is WorldMonster ? EnemyDialogs[0]
             : BossUtils.IsBoss(tapped.objectType) ? EnemyDialogs[1]
             : BossUtils.IsMechBoss(tapped.objectType) ? EnemyDialogs[2] : null;
-        if (AResource.TryLoad<Template>(AUIManager.ViewFolder + (enemyDialog ?? "modulesDialogWorld12")) is not { } template)
-        {
-            // Only the mech trials' boss has no popup yet.
-            Pending.Open("ViewMechBossLogic.Open");
-            return;
-        }
-
-        var dialog = AUIManager.OpenDialog(template).AddBeginClose(_ => ATiledMap.Instance?.SetMapDirty(false));
+        var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + (enemyDialog ?? "modulesDialogWorld12")).AddBeginClose(_ => ATiledMap.Instance?.SetMapDirty(false));
         if (enemyDialog is not null)
             return;
         var (position, isInWorld) = (Node.Position, Node.Layer != Layers.UI);

@@ -1,0 +1,126 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The rank rewards of the mech trials' stage under way: a row for each band of places with up to five rewards, under two tabs
+/// for the two rewards that each band carries. The tab chosen is kept for the next opening.
+/// </summary>
+public sealed class Activity_MechTrials_RankRewardsView : UIViewDataBind
+{
+    public const int Slots = 5;
+
+    public static Activity_MechTrials_RankRewardsView? instance;
+    public static int toggleIndex;
+
+    /// <summary>Set by the trials' panel before the view opens.</summary>
+    public static MechTrialsInfo? trialsInfo;
+
+    public Toggle toggle1 = null!, toggle2 = null!;
+    public Node m_listView = null!;
+    public bool needDo;
+
+    public void RefreshDialog(bool needOffectY)
+    {
+        needDo = needOffectY;
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
+    public void UpdataRewardsList()
+    {
+        if (trialsInfo?.curStage is not { } stage)
+            return;
+        var bands = stage.rankRewards;
+        GameUtility.SetList<MechTrials_RankRewardCell>(bands.Count, m_listView, m_listView.Children[0],
+            (row, index) => row.SetItem(bands[index], index));
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartEnd()
+    {
+        toggle1.OnValueChanged.RemoveAll();
+        toggle2.OnValueChanged.RemoveAll();
+        toggle1.SetWithoutNotify(toggleIndex == 0);
+        toggle2.SetWithoutNotify(toggleIndex != 0);
+        toggle1.OnValueChanged.Add(on => Choose(on, 0));
+        toggle2.OnValueChanged.Add(on => Choose(on, 1));
+        UpdataRewardsList();
+    }
+
+    private void Choose(bool on, int tab)
+    {
+        if (!on)
+            return;
+        toggleIndex = tab;
+        UpdataRewardsList();
+    }
+}
+
+/// <summary>A band of places and its rewards, of the tab chosen.</summary>
+public sealed class MechTrials_RankRewardCell : UIViewDataBind
+{
+    public Label m_desc = null!;
+    public Node rewards = null!;
+
+    public MechTrialsRankReward? m_data;
+
+    public void SetItem(MechTrialsRankReward band, int index)
+    {
+        m_data = band;
+        var text = Activity_MechTrials_RankRewardsView.toggleIndex != 0 ? band.reward2 : band.reward1;
+        m_desc.Text = band.rankList is [var only] ? only.ToString(CultureInfo.InvariantCulture)
+            : AGameTools.NumTotalString(" - ", band.rankList[^1], band.rankList[0]);
+        var tiles = rewards.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true);
+        RewardTexts.Show([.. tiles.Take(Activity_MechTrials_RankRewardsView.Slots)], text);
+        Node.SetActive(true);
+    }
+}
+
+/// <summary>The buffs of the trials' four stages: how far each stage has come, its buff, and whether it is reached.</summary>
+public sealed class MechKill_BuffView : UIViewDataBind
+{
+    private const int Complete = 100;
+    private static readonly string[] Stages = ["A", "B", "C", "D"];
+    private static readonly string[] BuffTexts = ["mechactivities_6", "mechactivities_8", "mechactivities_10", "mechactivities_12"];
+
+    public static MechKill_BuffView? instance;
+
+    public MechTrialsInfo? actInfo;
+
+    public static MechKill_BuffView? Instance => instance.Live();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override void StartBegin() =>
+        actInfo = ANetModulesDataAtlas.activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.MechTrials) as MechTrialsInfo;
+
+    protected override void Bind(DataBind element)
+    {
+        if (actInfo is null)
+            return;
+        foreach (var (stage, letter) in Stages.Index())
+        {
+            var percent = actInfo.stagePrecent[stage];
+            if (element.key == "buff_yes_" + letter)
+                element.SetActive(percent >= Complete);
+            else if (element.key == "buff_no_" + letter)
+                element.SetActive(percent < Complete);
+            else if (element.key == "text_target3" + letter)
+                element.SetLocalized(BuffTexts[stage], actInfo.buffValue[stage]);
+            else if (element.key == "text_completion2" + letter)
+            {
+                element.SetText(AGameTools.IntToPercentString(percent));
+                element.Text?.Color = Theme.Color(percent >= Complete ? "good" : "bad");
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The reward boxes of the mech events, whose rewards read "type:id:count". A box that can be claimed claims at once; any other
+/// opens the preview of its rewards, marked as received where they are.
+/// </summary>
+public static class MechEventBoxes
+{
+    public static void Tap(ACMyRewardRace box)
+    {
+        ViewTaskPrizeLogic.isPrizeReady = box.rewardState == RewardState.canReceive;
+        ViewTaskPrizeLogic.hasGet = box.rewardState == RewardState.received;
+        ViewTaskPrizeCellAdapter.rewards = [.. box.reward.Split(',', StringSplitOptions.RemoveEmptyEntries)];
+        if (box.rewardState == RewardState.canReceive)
+        {
+            ViewMainActivityCenterLogic.rewardList = box.reward.Replace(':', '#');
+            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, box.index, 0);
+            return;
+        }
+
+        getItemInfoType = (int)GetItemKind.Prize;
+        AGameTools.ShowDialog(ViewShowItemDetailLogic.DialogName);
+    }
+
+    /// <summary>A closed box shakes while it can be claimed and is gone once received; the open box shows then, and takes taps.</summary>
+    public static void Show(DataBind? closed, DataBind? opened, Button? button, ACMyRewardRace? box)
+    {
+        var state = box?.rewardState ?? RewardState.notAchieve;
+        closed?.SetActive(state != RewardState.received);
+        if (closed?.Node.GetComponent<Animator>() is { } shaking)
+        {
+            shaking.Enabled = state == RewardState.canReceive;
+            if (state != RewardState.canReceive)
+                closed.Node.Angle = 0;
+        }
+
+        opened?.SetActive(state == RewardState.received);
+        foreach (var target in (Button?[])[button, opened?.Button])
+        {
+            target?.OnClick.RemoveAll();
+            if (box is not null)
+                target?.OnClick.Add(() => Tap(box));
+        }
+    }
+}

@@ -1,0 +1,257 @@
+using Vorlund.Client.Shops;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
+using Pack = Vorlund.Client.Activities.OperationsShopActvtInfo.OperationShopItem;
+using Choice = Vorlund.Client.Activities.OperationsShopActvtInfo.CanSelectShopItem;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The choice of a pack's items: as many as the pack allows, toggled on and off, stored on the server by the confirm. It
+/// closes by itself when the sale ends.
+/// </summary>
+public sealed class ViewOperationsShopSetItemView : UIViewDataBind
+{
+    public static ViewOperationsShopSetItemView? instance;
+    public static OperationsShopItem? shopItem;
+    public static byte result;
+
+    public Node mGrid = null!;
+    public Label mTip = null!, mTip2 = null!, tittle = null!;
+    public Button mSetBtn = null!;
+
+    public List<Choice> showItems = [];
+    public readonly List<int> selectId = [];
+    public bool isRecommendGoods;
+
+    /// <summary>Stores the choice as it stands at the tap, and closes without waiting for the answer.</summary>
+    public static void SetShopGift()
+    {
+        if (instance.Live() is not { } open || shopItem is null)
+            return;
+        var chosen = open.selectId.ToArray();
+        var goodsId = shopItem.geItem.id;
+        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_OPERATIONS_SHOP_SET_GIFT, stream =>
+        {
+            stream.WriteInt32(activityInfo.curActivityId);
+            stream.WriteString16(goodsId);
+            stream.WriteInt32(chosen.Length);
+            foreach (var id in chosen)
+                stream.WriteInt32(id);
+        });
+        AUIManager.CloseDialog(ViewOperationsShopView.ChoiceView);
+    }
+
+    public void Init()
+    {
+        selectId.Clear();
+        selectId.AddRange(ViewOperationsShopView.hasSelectShopItemId);
+        showItems = ViewOperationsShopView.canSelectShopItem;
+        GameUtility.SetList<OperationsShopSetItemCell>(showItems.Count, mGrid, mGrid.Children[0], (cell, index) =>
+        {
+            cell.Node.SetActive(true);
+            cell.SetData(showItems[index], UpdateTip);
+        });
+        AGameTools.AddListener(mSetBtn, SetShopGift);
+        tittle.Text = AGameTools.GetStringContentFormat(shopItem?.geItem.name ?? "");
+        UpdateTip(AGameTools.NumTotalString(" / ", ViewOperationsShopView.SelectLimit, selectId.Count),
+            AGameTools.GetStringContentFormat("activity_optimization_33", ViewOperationsShopView.SelectLimit));
+    }
+
+    public void UpdateTip(string count, string limit) => (mTip.Text, mTip2.Text) = (count, limit);
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_OPERATIONS_SHOP_SET_GIFT)]
+    public static void ShopGiftHandler(NetStream stream)
+    {
+        result = stream.ReadByte();
+        ADebug.Log("[ShopGiftHandler responsed]  result : {0}", result);
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_OPERATIONS_SHOP_SET_GIFT)]
+    public static void ShopGiftHandlerDoEvent()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+        Init();
+        WhenDestroyed(selectId.Clear);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (isRecommendGoods || shopItem is null)
+            return;
+        if (shopItem.geItem.leftEndTime / 1000 - (long)Global.ServerSecondsNow < 1)
+        {
+            isRecommendGoods = true;
+            AUIManager.CloseDialog(ViewOperationsShopView.ChoiceView);
+        }
+    }
+}
+
+/// <summary>An item that may be chosen into a pack, marked while it is chosen. Its picture opens its details with a way to choose it.</summary>
+public sealed class OperationsShopSetItemCell : UIViewDataBind
+{
+    public Label nameTxt = null!;
+    public CommonItemRewardCell rewardIcon = null!;
+    public Node selectImg = null!;
+    public Button detailBtns = null!;
+
+    public Choice? mData;
+
+    public void SetData(Choice choice, Action<string, string>? tip)
+    {
+        mData = choice;
+        if (choice.itemStr.Split('#') is not [_, var id, var count] || ADataAtlasManager.GetDataWithTypeById<Item>(id) is not { } item)
+        {
+            ADebug.LogWarning("A choice of a pack reads \"{0}\", not a kind, an item and a count.", choice.itemStr);
+            return;
+        }
+
+        (choice.item, choice.count) = (item, (int)ActivityNumbers.Whole(count));
+        rewardIcon.SetData(item, count);
+        rewardIcon.btn?.OnClick.RemoveAll();
+        rewardIcon.btn?.OnClick.Add(() => AUIManager.ShowItemMoreInfoJackpotSetDialog(item.id, choice.count, Dialog.DefaultState,
+            AGameConst.ItemType.props, () => { if (!IsChosen) Toggle(tip); }));
+        nameTxt.Text = item.itemName.ToI18NString();
+        selectImg.SetActive(IsChosen);
+        Tell(tip);
+        AGameTools.AddListener(detailBtns, () => Toggle(tip));
+    }
+
+    private static List<int>? Chosen => ViewOperationsShopSetItemView.instance.Live()?.selectId;
+
+    private bool IsChosen => mData is not null && Chosen?.Contains(mData.id) == true;
+
+    /// <summary>Chooses or lets go of the item; a choice beyond the pack's number is not taken.</summary>
+    private void Toggle(Action<string, string>? tip)
+    {
+        if (mData is null || Chosen is not { } chosen)
+            return;
+        if (chosen.Remove(mData.id))
+            selectImg.SetActive(false);
+        else if (chosen.Count < ViewOperationsShopView.SelectLimit)
+        {
+            chosen.Add(mData.id);
+            selectImg.SetActive(true);
+        }
+        else
+            ADebug.Log("The pack takes no more than {0} choices.", ViewOperationsShopView.SelectLimit);
+
+        Tell(tip);
+    }
+
+    private static void Tell(Action<string, string>? tip) =>
+        tip?.Invoke(AGameTools.NumTotalString(" / ", ViewOperationsShopView.SelectLimit, Chosen?.Count ?? 0),
+            AGameTools.GetStringContentFormat("activity_optimization_33", ViewOperationsShopView.SelectLimit));
+}
+
+/// <summary>A pack's whole contents, with its prices, countdown and purchase. A purchase made closes it.</summary>
+public sealed class ViewOperationsShopMoreView : UIViewDataBind
+{
+    private static readonly Color[] bgColors = [Rgb(101, 134, 243), Rgb(146, 109, 254), Rgb(255, 200, 136)];
+
+    public static Pack? goodsInfo;
+    public static Color? seleceColor;
+
+    public Node parentTransform = null!;
+
+    public Label? time;
+
+    public static void PaySuccessProcess()
+    {
+        goodsInfo = null;
+        AUIManager.CloseDialog(ViewOperationsShopView.ContentsView);
+    }
+
+    /// <summary>The pack's colour, 1 to 3; another has none, and the coloured parts hide.</summary>
+    public static Color? ColorOf(int color) => color is >= 1 and <= 3 ? bgColors[color - 1] : null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventDispatcher.AddEventListener("PaySuccess", PaySuccessProcess);
+        WhenDestroyed(() => EventDispatcher.RemoveEventListener("PaySuccess", PaySuccessProcess));
+    }
+
+    protected override void StartBegin() => seleceColor = goodsInfo is null ? null : ColorOf(goodsInfo.Goods.color);
+
+    protected override void StartEnd()
+    {
+        ADebug.Log(" serverTime : {0}", (long)Global.ServerSecondsNow);
+        if (goodsInfo is not { } pack)
+            return;
+        var contents = pack.Goods.itemMapper.Where(entry => ADataAtlasManager.GetDataWithTypeById<Item>(entry.Key) is not null).ToList();
+        GameUtility.SetList<CommonItemRewardCell>(contents.Count, parentTransform, parentTransform.Children[0], (tile, index) =>
+        {
+            tile.Node.SetActive(true);
+            tile.SetData(ADataAtlasManager.GetRow<Item>(contents[index].Key), contents[index].Value);
+        });
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (goodsInfo is not { } pack)
+            return;
+        var remaining = pack.lastTime / 1000 - (long)Global.ServerSecondsNow;
+        if (remaining < 1)
+        {
+            AUIManager.CloseDialog(ViewOperationsShopView.ContentsView);
+            return;
+        }
+
+        if (time is null)
+            return;
+        VorlundTools.SetRtlTextUseCoroutinetUseFalse(time);
+        time.Text = VLTime.SecondsAsFormattedString(remaining, showZeroHour: true);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        if (goodsInfo?.Goods is not { } goods)
+            return;
+        switch (element.key)
+        {
+            case "prize_num_old" or "num_yuanjia":
+                element.SetText(goods.OldPriceWithCurrency);
+                break;
+            case "num_buytime":
+                time = element.Text;
+                break;
+            case "btn_get":
+                element.OnClick(() => ExchangeController.BuyExchangeItemWithCoupon(goods, goods.id));
+                break;
+            case "limitTime":
+                element.SetActive(goods.hasSalePercent);
+                element.SetText(goods.SalePercent);
+                break;
+            case "giftname":
+                element.SetText(AGameTools.GetStringContentFormat(goods.Name));
+                break;
+            case "bgm":
+                element.SetActive(seleceColor is not null);
+                if (seleceColor is { } color)
+                    element.Image.Color = color;
+                break;
+            case "prize_num":
+                element.SetText(AGameTools.GetPriceDesc(goods.productId, goods.currency, AGameTools.FormatMoney(goods.newPrice)));
+                break;
+            case "libaopic":
+                AGameTools.SetImageSprite(element.Image, goods.Icon);
+                break;
+            case "text_goldnum":
+                element.SetText(Amounts.Format(goods.gold));
+                break;
+            case "Panel_yuanjia":
+                if (SDKMsg.Instance.IsUDPChannel)
+                    element.SetActive(false);
+                break;
+        }
+    }
+
+    private static Color Rgb(int red, int green, int blue) => new(red / 255f, green / 255f, blue / 255f, 1);
+}

@@ -1,0 +1,246 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The mech trials: five stages of a day each. In the first four the realm takes a mech apart, a quarter a stage, by gathering,
+/// hunting rebels, working the city and fighting on the map; in the fifth it fights the mech itself on the map, with a few
+/// attacks a commander and more for gold. Each stage counts the player's points and the realm's against three goals each,
+/// and ranks the commanders by their points.
+/// </summary>
+public sealed class MechTrials : ActivityKind
+{
+    public const string Type = "MechTrials";
+    public const string Template = "activity_mechTrials";
+
+    /// <summary>The Monster row of the mech, whose look names its pictures in the panel.</summary>
+    public const string Mech = "mechBoss1";
+
+    public const int Stages = 5, BossStage = 5;
+    public const int AttacksPerSet = 5, MostSets = 3, SetPrice = 100;
+    public const long BossHitPoints = 1_000_000;
+
+    /// <summary>The boss keeps out of sight for this long after its stage starts.</summary>
+    public const long BossHides = 2 * 3600;
+
+    private const int BuyAttacks = 792;
+    private const long StageLength = 24 * 3600;
+    private const int Running = 1, Done = 2, Coming = 0;
+    private const int NotAchieve = 0, CanReceive = 1, Received = 2;
+    private const int BossHidden = 0, BossOut = 1, BossDown = 2;
+    private const int OwnGoals = 0, RealmGoals = 3;
+    private const int Shown = 20;
+
+    private static readonly long[] OwnTargets = [1_000, 5_000, 12_000];
+    private static readonly long[] RealmTargets = [40_000, 120_000, 300_000];
+    private static readonly string[] OwnRewards =
+        ["item:add_mechEXP_1K:2", "item:mech_fragment_lancer:3,item:add_gold_100:1", "item:add_mechEXP_10K:1,item:beat_stone:3"];
+    private static readonly string[] RealmRewards =
+        ["item:add_food_10K:2", "item:general_acc_1H:2,item:add_metal_10K:2", "item:add_gold_500:1,item:mech_fragment_lancer:5"];
+    private static readonly int[] Buffs = [5, 5, 10, 10];
+    private static readonly (int Min, int Max, string First, string Second)[] Bands =
+    [
+        (1, 1, "item#add_gold_1K#1,item#mech_fragment_lancer#20", "item#add_mechEXP_10K#3,item#shield_1D#1"),
+        (2, 3, "item#add_gold_500#1,item#mech_fragment_lancer#10", "item#add_mechEXP_10K#2"),
+        (4, 10, "item#add_gold_100#2,item#mech_fragment_lancer#5", "item#add_mechEXP_1K#3"),
+        (11, 50, "item#add_gold_100#1", "item#add_mechEXP_1K#1"),
+    ];
+
+    /// <summary>The stage under way, 1 to 5, of a run that has started.</summary>
+    public static int StageOf(Player player, ActivityWindow window) =>
+        (int)Math.Clamp((player.Realm.Now - window.Start) / StageLength + 1, 1, Stages);
+
+    public override void Seed(Player player, ActivityWindow window) =>
+        player.State<MechTrialsBook>().Add(window, StageOf(player, window), 1_500);
+
+    public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var stage = StageOf(player, window);
+        var ranked = Ranking(player, window, stage);
+        writer.Int32(1).String16("mechactivities_points").String16("mechactivities_rankDesc").Int64(Own(player, window, stage))
+            .Int32(ranked.FindIndex(entry => entry.Name == player.Name) + 1).String16("mechactivities_rankInfo")
+            .List(ranked.Take(Shown), (entry, row) => entry.String16(row.Name).Int64(row.Score));
+    }
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var current = StageOf(player, window);
+        for (var part = 1; part < BossStage; part++)
+            writer.Int32(Percent(player, window, part, current)).Int32(Buffs[part - 1]);
+        var boss = player.Realm.World().All<MapMechBoss>().FirstOrDefault();
+        writer.String16(Mech).Int32(boss?.Tile.Position ?? 0);
+        var (state, hitPoints) = Boss(player, window, current);
+        writer.Int64(BossHitPoints).Int64(hitPoints).Int32(state);
+        writer.List(Enumerable.Range(1, Stages), (entry, stage) => WriteStage(entry, player, window, stage, current));
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window)
+    {
+        var stage = StageOf(player, window);
+        return Enumerable.Range(0, RealmGoals * 2).Count(index => State(player, window, stage, index) == CanReceive);
+    }
+
+    /// <summary>Claims a goal of the stage under way: the player's own as 0 to 2, the realm's as 3 to 5.</summary>
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        Refusal.Unless(index is >= 0 and < RealmGoals * 2 && type == 0, Refusal.Invalid);
+        var stage = StageOf(player, window);
+        var state = State(player, window, stage, index);
+        Refusal.If(state == Received, "activity_alreadyClaimed");
+        Refusal.Unless(state == CanReceive, "activity_goalNotReached");
+        player.State<ActivityBook>().Claim(window, stage, index);
+        var reward = index < RealmGoals ? OwnRewards[index] : RealmRewards[index - RealmGoals];
+        player.Grant(Goods.Parse(reward.Split(',').Select(entry => entry.Split(':', 2)[1])));
+    }
+
+    private static void WriteStage(WireWriter writer, Player player, ActivityWindow window, int stage, int current)
+    {
+        var start = window.Start + (stage - 1) * StageLength;
+        var now = player.Realm.Now;
+        var book = player.State<MechTrialsBook>();
+        writer.Int32(stage).Int32(stage == current ? Running : stage < current ? Done : Coming);
+        writer.String16($"mechTrials_stage{stage}").Int64(start).Int64(StageLength).Int64(now);
+        var bossShows = start + BossHides;
+        writer.String16("mechTrials_boss").Int64(stage == BossStage && now < bossShows ? start : 0).Int64(BossHides).Int64(now);
+        writer.Int64(Own(player, window, stage)).Int64(RealmScore(player, window, stage));
+        var sets = book.SetsBought(window, stage);
+        writer.Int32(AttacksPerSet * (1 + sets)).Int32(book.Attacks(window, stage)).Int32(MostSets).Int32(sets).Int32(SetPrice);
+        Goals(writer, player, window, stage, OwnGoals, OwnTargets, OwnRewards);
+        Goals(writer, player, window, stage, RealmGoals, RealmTargets, RealmRewards);
+        writer.List(Bands, (entry, band) => entry.Int32(band.Min).Int32(band.Max).String16("mechactivities_band")
+            .String16(band.First).String16(band.Second));
+    }
+
+    private static void Goals(WireWriter writer, Player player, ActivityWindow window, int stage, int first, long[] targets, string[] rewards) =>
+        writer.List(targets.Index(), (entry, goal) => entry.Int32(first + goal.Index).Int32(goal.Item).String16(rewards[goal.Index])
+            .Int32(State(player, window, stage, first + goal.Index)));
+
+    private static int State(Player player, ActivityWindow window, int stage, int index)
+    {
+        if (player.State<ActivityBook>().HasClaimed(window, stage, index))
+            return Received;
+        var (reached, target) = index < RealmGoals
+            ? (Own(player, window, stage), OwnTargets[index])
+            : (RealmScore(player, window, stage), RealmTargets[index - RealmGoals]);
+        return reached >= target ? CanReceive : NotAchieve;
+    }
+
+    /// <summary>How far the realm has taken a part of the mech apart: all of a past stage's, none of one to come.</summary>
+    private static int Percent(Player player, ActivityWindow window, int part, int current) =>
+        part < current ? 100 : part > current ? 0 : (int)Math.Min(100, RealmScore(player, window, part) * 100 / RealmTargets[^1]);
+
+    /// <summary>The boss hides at first, then loses what the realm deals it, and falls at none left.</summary>
+    private static (int State, long HitPoints) Boss(Player player, ActivityWindow window, int current)
+    {
+        if (current < BossStage)
+            return (BossHidden, BossHitPoints);
+        var shows = window.Start + (BossStage - 1) * StageLength + BossHides;
+        if (player.Realm.Now < shows)
+            return (BossHidden, BossHitPoints);
+        var left = Math.Max(0, BossHitPoints - RealmScore(player, window, BossStage) * 2);
+        return (left == 0 ? BossDown : BossOut, left);
+    }
+
+    private static long Own(Player player, ActivityWindow window, int stage) =>
+        player.Kind == AccountKind.Neighbour ? NeighbourPoints(player, window, stage) : player.State<MechTrialsBook>().Points(window, stage);
+
+    /// <summary>Everyone's points in the stage: the player's, and those of the computer-run commanders.</summary>
+    private static long RealmScore(Player player, ActivityWindow window, int stage) =>
+        Own(player, window, stage) + player.Realm.Neighbours.Sum(neighbour => NeighbourPoints(neighbour, window, stage));
+
+    /// <summary>A neighbour earns at a pace of its own from the start of a stage, and keeps what it had earned when it ends.</summary>
+    private static long NeighbourPoints(Player neighbour, ActivityWindow window, int stage)
+    {
+        var start = window.Start + (stage - 1) * StageLength;
+        var hours = Math.Clamp(neighbour.Realm.Now - start, 0, StageLength) / 3600;
+        var mixed = (ulong)(neighbour.Id * 2654435761L + stage * 40503L) * 0x9E3779B97F4A7C15UL;
+        return 200 + (long)(mixed >> 40) % 1_800 + hours * (60 + (long)(mixed >> 20 & 0xFFFFF) % 240);
+    }
+
+    private static List<(string Name, long Score)> Ranking(Player player, ActivityWindow window, int stage) =>
+    [
+        .. player.Realm.Neighbours.Append(player).Distinct().Select(member => (member.Name, Own(member, window, stage)))
+            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+    ];
+
+    private static ActivityWindow? RunningTrials(Player player) =>
+        ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: MechTrials });
+
+    /// <summary>A further set of attacks on the boss for gold, while the stage has sets left and the boss stands.</summary>
+    [Instruction(BuyAttacks)]
+    private static void OnBuyAttacks(Request request)
+    {
+        var player = request.Player;
+        var window = RunningTrials(player);
+        Refusal.Unless(window is not null, "activity_over");
+        var stage = StageOf(player, window);
+        var book = player.State<MechTrialsBook>();
+        Refusal.Unless(book.SetsBought(window, stage) < MostSets, "mechactivities_64");
+        Refusal.If(Boss(player, window, stage).State == BossDown, "mechactivities_67");
+        player.Pay(Goods.Gold, SetPrice);
+        book.BuySet(window, stage);
+        Activities.PushDetail(player, window);
+    }
+
+    private static void Count(Player player, int stage, long points)
+    {
+        if (points <= 0 || RunningTrials(player) is not { } window || StageOf(player, window) != stage)
+            return;
+        player.State<MechTrialsBook>().Add(window, stage, points);
+        Activities.Changed(player);
+    }
+
+    [On]
+    private static void OnGathered(Player player, FieldGathered news) => Count(player, 1, news.Yield.Amount / 20);
+
+    [On]
+    private static void OnMonster(Player player, MonsterDefeated news) => Count(player, 2, 300L * news.Level);
+
+    [On]
+    private static void OnProduce(Player player, ProduceCollected news) => Count(player, 3, 200);
+
+    [On]
+    private static void OnTroops(Player player, TroopsCollected news) => Count(player, 3, news.Troops.Amount);
+
+    /// <summary>A battle on the map counts in the fourth stage; one against the mech counts as an attack on it in the fifth.</summary>
+    [On]
+    private static void OnBattle(Player player, BattleFought news)
+    {
+        if (RunningTrials(player) is not { } window)
+            return;
+        var stage = StageOf(player, window);
+        if (stage == 4)
+        {
+            Count(player, 4, 400);
+            return;
+        }
+
+        var book = player.State<MechTrialsBook>();
+        if (stage != BossStage || news.Monster != Mech || book.Attacks(window, stage) >= AttacksPerSet * (1 + book.SetsBought(window, stage)))
+            return;
+        book.Attack(window, stage);
+        Count(player, BossStage, 2_000);
+    }
+}
+
+/// <summary>A player's points, attacks and sets of attacks bought in the mech trials, by run and stage.</summary>
+public sealed class MechTrialsBook
+{
+    public Dictionary<string, long> Earned { get; } = [];
+
+    public Dictionary<string, int> Made { get; } = [];
+
+    public Dictionary<string, int> Bought { get; } = [];
+
+    public long Points(ActivityWindow window, int stage) => Earned.GetValueOrDefault(Key(window, stage));
+
+    public void Add(ActivityWindow window, int stage, long points) => Earned[Key(window, stage)] = Points(window, stage) + points;
+
+    public int Attacks(ActivityWindow window, int stage) => Made.GetValueOrDefault(Key(window, stage));
+
+    public void Attack(ActivityWindow window, int stage) => Made[Key(window, stage)] = Attacks(window, stage) + 1;
+
+    public int SetsBought(ActivityWindow window, int stage) => Bought.GetValueOrDefault(Key(window, stage));
+
+    public void BuySet(ActivityWindow window, int stage) => Bought[Key(window, stage)] = SetsBought(window, stage) + 1;
+
+    private static string Key(ActivityWindow window, int stage) => $"{window.Key}:{stage}";
+}

@@ -1,0 +1,115 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.World;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The mech events: the summon with its results and boxes, and the trials with their stages, boxes, attacks and mech.</summary>
+public sealed class MechEventJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MechsView;
+    private const string Stone = MechSummon.Stone;
+
+    [Fact]
+    public void AVeteranSummonsFiveThenOneClaimsABoxAndIsOfferedTheShopWithoutStones()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        var stones = PackMgr.Instance.GetItemCount(Stone);
+        Assert.True(stones >= 12);
+        Assert.Equal(7, ActivityMechSummonLogic.activityInfo!.myUseCount);
+        Assert.Equal(Amounts.Format(stones), pilot.Text("num_SteelIngot_have"));
+        Assert.True(pilot.Has("redtips1") && pilot.Has("redtips100") == stones >= 100);
+
+        pilot.Tap("btn_fastBuild100");
+        pilot.Wait(ActivityMechSummonLogic.ResultsView);
+        Assert.Equal(5, ActivityMechSummonLogic.mechSummonItemList.Count);
+        Assert.Equal(stones - 5, PackMgr.Instance.GetItemCount(Stone));
+        Assert.True(pilot.Has("btn_jump") || pilot.Has("btn_close"));
+        if (pilot.Has("btn_jump"))
+            pilot.Tap("btn_jump");
+        Assert.True(pilot.Has("btn_close") && pilot.Has("panel_5") && !pilot.Has("panel_1"));
+
+        // Another draw while the results are open plays again in place.
+        pilot.Tap("activity_mechSummonResults/btn_fastBuild2");
+        Assert.Single(ActivityMechSummonLogic.mechSummonItemList);
+        pilot.Advance(3);
+        Assert.True(pilot.Has("panel_1") && pilot.Has("btn_close"));
+        pilot.Tap("btn_close");
+        Assert.Equal(13, ActivityMechSummonLogic.Record()!.myUseCount);
+
+        var experience = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap("btn_box2");
+        Assert.Equal(experience + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
+        Assert.True(pilot.Has("image_boxopen2") && !pilot.Has("btn_box_animation2"));
+        pilot.Back();
+
+        pilot.OnServer(player => player.Pay(Stone, player.ItemCount(Stone) - 4));
+        pilot.Tap("btn_fastBuild100");
+        pilot.Wait("secondConfirmation");
+        Assert.Contains("summon stones", pilot.Text("secondConfirmation"));
+    }
+
+    [Fact]
+    public void AVeteranClaimsAStageBoxBuysAttacksAndFightsTheMechInTheFifthStage()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Mech Trials");
+        var panel = ViewActivityMechTrialsLogic.instance!;
+        var stage = panel.stageInfo!;
+        Assert.Equal((2, 1_500L), (stage.stageId, stage.myScore));
+        Assert.False(pilot.Has("Slider_HP"));
+        Assert.True(pilot.Has("titan_line_2") && !pilot.Has("titan_parts_1") && pilot.Has("titan_parts_3"));
+
+        var experience = PackMgr.Instance.GetItemCount("add_mechEXP_1K");
+        pilot.Tap("btn_box1");
+        Assert.Equal(experience + 2, PackMgr.Instance.GetItemCount("add_mechEXP_1K"));
+        pilot.Back();
+        pilot.Tap("btn_box1_B");
+        pilot.Wait("getitemInfo");
+        pilot.Back();
+
+        pilot.Tap("Toggle_4");
+        Assert.Contains("opens in 2 days", pilot.Text("generalTips"));
+        Assert.True(pilot.Find("Toggle_2").GetComponent<Toggle>()!.IsOn);
+
+        var gold = Gold;
+        pilot.Tap("btn_Inquire1234");
+        pilot.Wait(MechTrialsBuyTimesLogic.DialogName);
+        pilot.Tap("btn_buy");
+        Assert.False(pilot.IsShown(MechTrialsBuyTimesLogic.DialogName));
+        Assert.Equal(gold - MechTrials.SetPrice, Gold);
+        Assert.Equal(1, ViewActivityMechTrialsLogic.instance!.stageInfo!.hasBuyTimes);
+
+        pilot.Advance(3 * 24 * 3600);
+        panel = ViewActivityMechTrialsLogic.instance!;
+        Assert.Equal(5, panel.stageInfo!.stageId);
+        Assert.True(pilot.Has("Slider_HP") && pilot.Has("panel_Refresh"));
+        pilot.Tap("btn_stageIcon");
+        Assert.Contains("not appeared", pilot.Text("generalTips"));
+
+        pilot.Advance(MechTrials.BossHides + 60);
+        var trials = ViewActivityMechTrialsLogic.instance!.actInfo!;
+        Assert.Equal(1, trials.bossState);
+        var boss = MapTool.Position2Coordinate(trials.targetPos);
+        pilot.Tap("btn_stageIcon");
+        pilot.WaitForWorld();
+        Assert.Equal(boss, ANetModulesDataAtlas.selectedCoordinate);
+
+        // The mech on the map: its popup, and a rally on it that closes the popup.
+        pilot.TapTile((int)boss.X, (int)boss.Y);
+        pilot.Wait(WorldBoss_MechTrialsLogic.DialogName);
+        var popup = WorldBoss_MechTrialsLogic.Instance!;
+        Assert.Equal(WorldBoss_MechTrialsController.Instance.GetTroopsCount(popup.MechTrialsBoss).ToString("N0", CultureInfo.InvariantCulture),
+            pilot.Text("troopsCount"));
+        Assert.True(pilot.Has("attackPannel") && !pilot.Has("alliancePanel"));
+        pilot.Tap("massBtn");
+        pilot.Advance(1);
+        Assert.False(pilot.IsShown(WorldBoss_MechTrialsLogic.DialogName));
+    }
+}
