@@ -46,4 +46,35 @@ public sealed class ComputerRallyJourneys
         Assert.NotEqual(rally.Id, next.Id);
         Assert.NotEqual(onBoss, pilot.OnServer(player => player.Realm.World().At(next.Target) is MapBoss));
     }
+
+    [Fact]
+    public void ARallyKeepsToTheLimitsOfAnEliteBossAndOneWhoseTargetHasGoneSendsItsLeaderHome()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var (army, home) = pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            var (elite, boss) = (world.All<MapEliteBoss>().First(), world.All<MapBoss>().First(one => one is not MapEliteBoss));
+            var rows = player.Realm.Tables.Get<ArmyRow>();
+            var marching = player.Troops().Where(troop => rows[troop.Id].CanMarch).Select(troop => troop.Id).ToList();
+            var (low, army) = (marching.First(id => rows[id].StarLevel < 2), marching.First(id => rows[id].StarLevel >= 2));
+            MarchRequest Rally(Tile target, string soldier, long soldiers) =>
+                new(MarchOrder.Rally, target, null, [new(soldier, soldiers)], "300", "");
+            Assert.Equal("Elite_boss_2", Assert.Throws<Refusal>(() => Rallies.Start(player, Rally(elite.Tile, low, 2000))).TextId);
+            Assert.Equal("Elite_boss_4", Assert.Throws<Refusal>(() => Rallies.Start(player, Rally(elite.Tile, army, 10))).TextId);
+
+            var before = player.Troops().Single(troop => troop.Id == army).Amount;
+            Rallies.Start(player, Rally(boss.Tile, army, 100));
+            world.Remove(boss);
+            return (army, before);
+        });
+        pilot.Advance(301);
+        pilot.OnServer(player =>
+        {
+            Assert.Empty(player.Realm.AllRallies());
+            Assert.Empty(player.Outside());
+            Assert.Equal(home, player.Troops().Single(troop => troop.Id == army).Amount);
+        });
+    }
 }

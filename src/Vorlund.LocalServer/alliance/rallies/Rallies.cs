@@ -62,6 +62,7 @@ public static class Rallies
         var isDeclaredWar = request.Order == MarchOrder.DeclaredRally;
         var target = realm.World().At(request.Target) as MapObject;
         var cost = CheckTarget(leader, target, isDeclaredWar);
+        EliteLimits.CheckMarch(leader, target, request.Soldiers);
 
         var march = MarchOrders.Muster(leader, request);
         leader.Pay(cost);
@@ -100,6 +101,7 @@ public static class Rallies
         Refusal.If(rally.MemberMarchIds.Count >= Rally.Slots - 1, "rally_full");
         var space = request.Soldiers.Sum(soldiers => soldiers.Amount * realm.Tables.Get<ArmyRow>()[soldiers.Id].Space);
         Refusal.If(space > RemainingSpace(realm, rally), "rally_no_room");
+        EliteLimits.CheckMarch(member, realm.World().At(rally.Target) as MapObject, request.Soldiers);
 
         var march = MarchOrders.Muster(member, request);
         MarchOrders.Enlist(member, march);
@@ -227,11 +229,15 @@ public static class Rallies
         if (realm.AllRallies().Find(rally => rally.Id == timer.Key) is not { } rally)
             return;
         var marches = MarchesOf(realm, rally);
-        if (marches.Find(march => march.Id == rally.LeaderMarchId) is not { } led
-            || realm.World().At(rally.Target) is not MapObject target || target.Tile != rally.Target)
+        var led = marches.Find(march => march.Id == rally.LeaderMarchId);
+        if (led is null || realm.World().At(rally.Target) is not MapObject target || target.Tile != rally.Target)
         {
-            leader.Tip("rally_target_gone");
-            Cancel(realm, rally);
+            CallOff("rally_target_gone");
+            return;
+        }
+        if (EliteLimits.Unmet(realm, rally, marches.Where(march => march == led || march.Phase == MarchPhase.Standing)) is { } unmet)
+        {
+            CallOff(unmet.TextId, unmet.Least);
             return;
         }
 
@@ -257,6 +263,15 @@ public static class Rallies
         leader.Travel(led, rally.Target, target is MapMonster ? MarchState.Hunting : MarchState.Attacking);
         realm.TileChanged(rally.RallyPoint);
         realm.PushRallies(rally);
+
+        // The leader's troops, which waited at home, go back into the city with the others'.
+        void CallOff(string textId, params object[] arguments)
+        {
+            leader.Tip(textId, arguments);
+            Cancel(realm, rally);
+            if (led is not null)
+                leader.SendHome(led);
+        }
     }
 
     /// <summary>After the battle each player's share of the survivors, the wounded and the loot goes home on its own.</summary>
