@@ -30,7 +30,7 @@ public static class AllianceLands
             .String16(main?.RowId ?? "")
             .Int32(main is null ? 0 : realm.Tables.Get<NpccityRow>()[main.RowId].Level)
             .Int32(buildings.OfType<MapWarehouse>().FirstOrDefault()?.Level ?? 0)
-            .Bool(value: false).Bool(value: false) // No building to attend to, and no tax to share out.
+            .Bool(CityLands.CanRaiseAny(player)).Bool(value: false) // No tax to share out.
             .Int32(world.FortressOf(alliance.Id)?.Land.Tiles.Count() ?? 0);
         player.PushBuildings();
     }

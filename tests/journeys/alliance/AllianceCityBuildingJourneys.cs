@@ -25,9 +25,10 @@ public sealed class AllianceCityBuildingJourneys
             return (main.Tile, free);
         });
 
-        // From the alliance panel the list shows what the land may hold, and sends the player to the city to raise it.
+        // From the alliance panel, which marks that the leader has something to raise, the list shows what the land may hold.
         pilot.Tap("btn_uni");
         pilot.Wait("allianceView");
+        Assert.True(pilot.Has("btn_building_numbg"));
         pilot.Tap("Btn_building1");
         pilot.Wait(ViewAllianceBuildingLogic.DialogName);
         Assert.Equal([3, 2, 1, 4], new[] { Defence, Mine, Warehouse, Special }

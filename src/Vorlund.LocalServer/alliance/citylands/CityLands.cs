@@ -45,6 +45,23 @@ public static class CityLands
     public static List<MapCityLandBuilding> LandOf(World world, MapNeutralCity city) =>
         [.. world.All<MapCityLandBuilding>().Where(building => building.CityId == city.Id && building.AllianceId == city.AllianceId)];
 
+    /// <summary>Whether the player leads an alliance whose main city's land has room for another of its buildings.</summary>
+    public static bool CanRaiseAny(Player player)
+    {
+        var realm = player.Realm;
+        if (player.Alliance() is not { } alliance || alliance.MemberOf(player)?.Rank != AllianceMember.Leader
+            || realm.CitiesOf(alliance.Id).Find(city => city.IsMain) is not { } main)
+            return false;
+        var land = LandOf(realm.World(), main);
+        return realm.Tables.Get<NpccityRow>()[main.RowId].Architecture.Any(entry => entry.Split(':') is [var key, var level, var count]
+            && HasRoomFor(realm, land, key, int.Parse(level, CultureInfo.InvariantCulture), int.Parse(count, CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Fewer of the kind stand than the city's row allows, and a mine only where no mine stands.</summary>
+    private static bool HasRoomFor(Realm realm, List<MapCityLandBuilding> land, string key, int level, int count) =>
+        land.Count(building => building.Key == key) < count && (realm.Tables.Get<WorldbuildinglevelRow>()[$"{key}{level}"].Type != MineType
+            || !land.Exists(building => TypeOf(realm, building) == MineType));
+
     [Instruction(Alliances.Instruction, ByteOperation = ListLands)]
     private static void OnList(Request request)
     {
@@ -68,8 +85,8 @@ public static class CityLands
         var land = LandOf(world, city);
         var (level, count) = Entry(realm, city, key) ?? throw new Refusal(Refusal.Invalid);
         var row = realm.Tables.Get<WorldbuildinglevelRow>()[$"{key}{level}"];
-        Refusal.Unless(land.Count(building => building.Key == key) < count, "alliance_building_all_built");
         Refusal.If(row.Type == MineType && land.Exists(building => TypeOf(realm, building) == MineType), "alliance_building_one_mine");
+        Refusal.Unless(HasRoomFor(realm, land, key, level, count), "alliance_building_all_built");
 
         var building = new MapCityLandBuilding { Key = key, Level = level, AllianceId = alliance.Id, CityId = city.Id, Tile = tile };
         Refusal.Unless(IsWithinReach(city, building) && building.Footprint.Tiles.All(part => part.IsOnMap)
@@ -82,6 +99,7 @@ public static class CityLands
         (alliance.Crystals, alliance.Funds) = (alliance.Crystals - crystals, alliance.Funds - points);
         world.Add(building);
         realm.Timers.Start(Raising, building.Id, row.Time);
+        request.Player.PushLands();
         request.OkOperation();
     }
 
