@@ -97,7 +97,7 @@ public sealed class ViewAllianceCityMapper : ListViewCell
             return;
         this["cityicon"].SetIcon(row.buildingicon);
         this["citytype"].SetText(row.cityname.ToI18NString());
-        this["icon1_num"].SetText($"+{row.techpoint}/{"day".ToI18NString()}");
+        this["icon1_num"].SetText($"+{row.techpoint}/{"day".ToI18NString().Trim()}"); // The word stands after a number elsewhere.
         (coordinate_x, coordinate_y) = (MapTool.Position2Coordinate(position).X, MapTool.Position2Coordinate(position).Y);
         this["coordinatenum"].SetText($"{(int)coordinate_x},{(int)coordinate_y}");
         var labels = Resources.Select((_, index) => this[$"icon{index + 2}_num"].Text).ToArray();
