@@ -116,6 +116,7 @@ public static class AllianceMembership
             CountryFlag = flag.Length == 0 ? "UN" : flag,
         };
         realm.AllAlliances().Add(alliance);
+        AllianceNeighbours.Start(realm, alliance);
         player.Enter(alliance, AllianceMember.Leader);
     }
 

@@ -137,6 +137,10 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(members + 1, UserUnion.memberList.Count);
         pilot.Tap("allianceApplyListView/close");
 
+        // Later a computer-run member asks for help again, and another commander applies.
+        pilot.Advance(40 * 60);
+        pilot.WaitUntil(() => (UserUnion.applyInfoList.Count, UserUnion.GetUnionHelperNum()) == (1, 1), "a new application and call for help");
+
         // A neighbour without an alliance answers an invitation at once.
         pilot.Tap("Btn_allianceInvite");
         pilot.Wait("allianceInviteView");

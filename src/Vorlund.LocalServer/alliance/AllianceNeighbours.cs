@@ -1,0 +1,58 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// Keeps an alliance's computer-run side going: now and then one of its computer-run members starts to raise its command
+/// centre and asks the alliance for help, and, while the alliance reads applications and has room, a computer-run commander
+/// without an alliance applies to it.
+/// </summary>
+public static class AllianceNeighbours
+{
+    private const string Stir = "alliance:neighbours";
+    private const long SecondsBetweenStirs = 40 * 60;
+    private const long UpgradeSeconds = 2 * TimeSpan.SecondsPerDay;
+    private const int MostApplicants = 2;
+
+    /// <summary>Starts the round of an alliance that has just been founded.</summary>
+    public static void Start(Realm realm, Alliance alliance) => realm.Timers.Start(Stir, alliance.Id, SecondsBetweenStirs);
+
+    [Seed(SampleAlliances.SeedOrder + 7)]
+    private static void Seed(Realm realm)
+    {
+        foreach (var alliance in realm.AllAlliances())
+            Start(realm, alliance);
+    }
+
+    [TimerEnd(Stir)]
+    private static void StirAlliance(Realm realm, RealmTimer timer)
+    {
+        if (realm.FindAlliance(timer.Key) is not { } alliance)
+            return;
+        Start(realm, alliance);
+        AskForHelp(realm, alliance);
+        Apply(realm, alliance);
+    }
+
+    private static void AskForHelp(Realm realm, Alliance alliance)
+    {
+        var asker = realm.MembersOf(alliance).FirstOrDefault(member => member.Kind == AccountKind.Neighbour
+            && !alliance.HelpRequests.Exists(help => help.PlayerId == member.Id));
+        if (asker?.FindBuilding(BuildingKind.Centre) is not { } centre)
+            return;
+        if (asker.Timers.Find(BuildingTimers.Upgrade, centre.Id) is null)
+            asker.Timers.Start(BuildingTimers.Upgrade, centre.Id, UpgradeSeconds);
+        asker.AskForHelp(alliance, centre);
+    }
+
+    private static void Apply(Realm realm, Alliance alliance)
+    {
+        if (alliance.JoinRule.Length == 0 || alliance.Applicants.Count >= MostApplicants
+            || alliance.Members.Count >= realm.Seats(alliance))
+            return;
+        var applicant = realm.Neighbours.FirstOrDefault(neighbour => neighbour.Alliance() is null
+            && !alliance.Applicants.Contains(neighbour.Id));
+        if (applicant is null)
+            return;
+        alliance.Applicants.Add(applicant.Id);
+        AllianceEdits.Announce(realm, alliance);
+    }
+}
