@@ -193,7 +193,7 @@ public static partial class ACustomExpression
     public static void UpgradeUnionConfirm() => UnionInfo.SendLevelUpMessage();
 
     [Command(CheckCount = false)]
-    public static void SetTarget() => ShowView("world_allianceSignNameView");
+    public static void SetTarget() => ShowView("world_alliancesignnameview");
 
     [Command(CheckCount = false)]
     public static void UnsetTarget() => UnionInfo.UpdateTarget(ANetModulesDataAtlas.unionTarget, add: false, "fffffff");
