@@ -108,6 +108,10 @@ public sealed class MechEventJourneys
         Assert.Equal(WorldBoss_MechTrialsController.Instance.GetTroopsCount(popup.MechTrialsBoss).ToString("N0", CultureInfo.InvariantCulture),
             pilot.Text("troopsCount"));
         Assert.True(pilot.Has("attackPannel") && !pilot.Has("alliancePanel"));
+        pilot.Tap("rankBtn");
+        pilot.Wait(WorldBossRankLogic.RankView);
+        Assert.NotEmpty(WorldBossRankLogic.worldBossRankInfo.rankDetailedInfos);
+        pilot.Back();
         pilot.Tap("massBtn");
         pilot.Advance(1);
         Assert.False(pilot.IsShown(WorldBoss_MechTrialsLogic.DialogName));

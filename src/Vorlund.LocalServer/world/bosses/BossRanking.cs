@@ -14,7 +14,7 @@ public static class BossRanking
     private static void CountKills(Player player, BattleFought fought)
     {
         if (fought.Battle.Defender.Player is not null
-            || player.Realm.World().At(fought.Battle.Tile) is not MapBoss boss)
+            || player.Realm.World().At(fought.Battle.Tile) is not IRankedBoss boss)
             return;
 
         var killed = fought.Battle.Defender.Casualties.Sum(soldiers => soldiers.Amount);
@@ -25,7 +25,7 @@ public static class BossRanking
     [Seed(Territories.SeedOrder + 10)]
     private static void SeedEarlyFighters(Realm realm)
     {
-        foreach (var boss in realm.World().All<MapBoss>())
+        foreach (var boss in realm.World().All<MapObject>().OfType<IRankedBoss>())
         {
             var total = boss.TotalSoldiers(realm);
             foreach (var (neighbour, share) in realm.Neighbours.Zip(EarlyShares))
@@ -37,7 +37,7 @@ public static class BossRanking
     private static void OnRanking(Request request)
     {
         var tile = Tile.At(request.Int32());
-        var boss = request.Realm.World().At(tile) as MapBoss ?? throw new Refusal("worldBoss_gone");
+        var boss = request.Realm.World().At(tile) as IRankedBoss ?? throw new Refusal("worldBoss_gone");
         var ranked = boss.Kills.Where(kill => kill.Value > 0)
             .OrderByDescending(kill => kill.Value).ThenBy(kill => kill.Key).ToList();
         request.Ok().Int64(boss.TotalSoldiers(request.Realm)).List(ranked.Index(), (writer, entry) =>

@@ -25,16 +25,30 @@ public class MapMonster : MapObject
             .Countdown("MONSTER", realm.RestOfDay(), realm);
 }
 
+/// <summary>A boss whose fighters are ranked by the soldiers of it that each has killed.</summary>
+public interface IRankedBoss
+{
+    /// <summary>The soldiers of it that each player has killed, by player id.</summary>
+    Dictionary<long, long> Kills { get; }
+
+    long TotalSoldiers(Realm realm);
+}
+
 /// <summary>The boss of the mech trials.</summary>
-public sealed class MapMechBoss : MapMonster
+public sealed class MapMechBoss : MapMonster, IRankedBoss
 {
     public override int Kind => 36;
 
     public override int Size => 2;
+
+    public Dictionary<long, long> Kills { get; set; } = [];
+
+    public long TotalSoldiers(Realm realm) =>
+        Goods.Parse(Row(realm).Troops.Select(entry => entry.Split(':', 3)[2])).Sum(soldiers => soldiers.Amount);
 }
 
 /// <summary>A world boss.</summary>
-public class MapBoss : MapMonster
+public class MapBoss : MapMonster, IRankedBoss
 {
     public override int Kind => 22;
 
