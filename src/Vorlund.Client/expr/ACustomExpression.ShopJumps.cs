@@ -60,7 +60,7 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool GetCrossServerAward()
     {
-        Pending.Open("GroupAwardView.OpenView");
+        GroupAwardView.OpenView();
         return true;
     }
 

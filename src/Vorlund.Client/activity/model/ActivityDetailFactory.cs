@@ -37,7 +37,7 @@ internal static class ActivityDetailFactory
         ActivityInfo.FightRankUnionWithOutTask => new FightRankUnionWithOutTask(),
         ActivityInfo.ScoreRoleRushWithOutTask => new ScoreRoleRushWithOutTask(),
         FestivalActvtRamadanTurntable => Pending.Call<ActivityDetailInfo?>("RamadanActivityInfo.new", null),
-        CrossServerWar => Pending.Call<ActivityDetailInfo?>("InterstellarBattlefieldInfo.new", null),
+        CrossServerWar => new InterstellarBattlefieldInfo(),
         CrossScoreRush => new CrossScoreRushActivityInfo(),
         SuperWeaponActvt => new CrossSuperWeaponActivityInfo(),
         MapUnionRuinsActvt => new CrossRuinsActivityInfo(),

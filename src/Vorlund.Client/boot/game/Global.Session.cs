@@ -66,6 +66,7 @@ public sealed partial class Global
         AUIManager.DestroyAllDialogs();
         UnionInfo.ClearAllData();
         AllianceBuildingController.Clear();
+        BFCrossServerController.ClearSession();
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         ViewOperationsActivityCenterLogic.Clear();

@@ -61,7 +61,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
                 });
                 break;
             case CHANGE_FLAG_WAYS.GROUP_ALERT:
-                Pending.Open("BFCrossServerController.GroupCountryFlagAlert");
+                BFCrossServerController.Instance.GroupCountryFlagAlert((int)way, flagId);
                 AUIManager.CloseDialog(DialogName);
                 break;
         }
@@ -126,7 +126,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
         if (way == CHANGE_FLAG_WAYS.CREAT_UNION)
             ViewCreateUnionLogic.Instance?.flagImage.Sprite = GetFlag(ViewCountryFlagAdapter.selectId);
         else
-            Pending.Open("BFCrossServerController.GroupCountryFlagAlert");
+            BFCrossServerController.Instance.GroupCountryFlagAlert((int)way, ViewCountryFlagAdapter.selectId);
         Close();
     }
 }

@@ -35,7 +35,9 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
     /// <summary>The flag that is flown now.</summary>
     public static string CurrentFlag => IsUnionOperate
         ? UnionInfo.UserUnion.flagIcon
-        : Pending.Call("BFCrossServerController.groupFlag", "");
+        : way == ViewCountryFlagLogic.CHANGE_FLAG_WAYS.CREATE_GROUP
+            ? GroupInfo.defaultFlag
+            : BFCrossServerController.Instance.myGroup?.groupFlag ?? "";
 
     public void RefreshFlag(string flagId)
     {
@@ -115,7 +117,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
     {
         if (!IsUnionOperate)
         {
-            Pending.Call("BFCrossServerController.GroupFlagAlert", (way, ANetModulesDataAtlas.selectedFlagName));
+            BFCrossServerController.Instance.GroupFlagAlert((int)way, ANetModulesDataAtlas.selectedFlagName);
             Close();
             return;
         }

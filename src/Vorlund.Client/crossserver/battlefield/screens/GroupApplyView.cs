@@ -1,0 +1,97 @@
+namespace Vorlund.Client.CrossServer;
+
+/// <summary>The battlefield's sign-up: its phase, the level it asks for, the countdown and the sign-up itself.</summary>
+public sealed class GroupApplyView : UIViewDataBind
+{
+    /// <summary>The base level from which a player may sign up.</summary>
+    public const int SignUpLevel = 14;
+
+    public static GroupApplyView? instance;
+
+    public Dialog? thisDialog;
+    public Button tipBtn = null!, applyBtn = null!, rankBtn = null!, joinBtn = null!;
+    public Node panelStart = null!, panelOver = null!, panelJoin = null!, redPoint = null!;
+    public Label timerJoinText = null!, timerText = null!, applyTimeTxt = null!, conditionText = null!, nextTime = null!, nameTxt = null!;
+    public string timeLeftStr = "";
+    public ActivityDetailInfo? actInfo;
+    public int bfApplyState;
+
+    private static BFCrossServerController Controller => BFCrossServerController.Instance;
+
+    private static bool OnCrossServerWorld => (int)ANetModulesDataAtlas.isCrossServerWar == 1;
+
+    public void SignUp()
+    {
+        if (BFCrossServerController.MyBaseLv > SignUpLevel - 1)
+            Controller.JoinTheActivity();
+        else
+            BattlefieldScreens.Tip(Controller.interstellar_war_tips2);
+    }
+
+    /// <summary>Opens the cross-server entry's activity centre on its first activity.</summary>
+    public void OpenCrossActivities()
+    {
+        ViewMainActivityCenterLogic.DelectComponent();
+        ViewMainActivityCenterLogic.myType = ActivityEntry.CrossServer;
+        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
+        {
+            if (ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.CrossServer) is [var first, ..])
+            {
+                ViewMainActivityCenterLogic.Select(first);
+                ViewMainActivityCenterLogic.GetActivityDetailInfo(first.id, needSummaryList: false);
+            }
+        });
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        thisDialog = Node.GetComponent<Dialog>();
+        Controller.CrossServerApplyCall += RefreshApplyTime;
+        Controller.CrossServerApplyEndCall += EndApplyCall;
+        WhenDestroyed(() =>
+        {
+            Controller.CrossServerApplyCall -= RefreshApplyTime;
+            Controller.CrossServerApplyEndCall -= EndApplyCall;
+        });
+        AGameTools.AddListener(applyBtn, SignUp);
+        AGameTools.AddListener(joinBtn, OpenCrossActivities);
+        AGameTools.AddListener(rankBtn, GroupRankView.OpenView);
+        actInfo = Pending.Call<ActivityDetailInfo?>("CrossSuperRebelsActivityInfo.Current", null);
+        bfApplyState = (int)Controller.bFApplyState;
+        var signing = Controller.crossServerState == CrossServerState.Before;
+        redPoint.SetActive(BFCrossServerController.MyBaseLv >= SignUpLevel && signing && bfApplyState == 0);
+        nameTxt.Text = Controller.activityName.ToI18NString();
+        conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", Controller.baseLvLimit);
+        panelJoin.SetActive(OnCrossServerWorld);
+        panelStart.SetActive(signing);
+        panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        switch (element.key)
+        {
+            case "title":
+                element.SetText(actInfo is null ? "" : AGameTools.GetStringContentFormat(actInfo.name));
+                break;
+            case "txt_residuetime_test":
+                element.SetText(Controller.crossServerState switch
+                {
+                    CrossServerState.Before => "registration_countdown".ToI18NString(),
+                    CrossServerState.After => "next_countdown".ToI18NString(),
+                    _ => OnCrossServerWorld ? "end_countdown".ToI18NString() : "",
+                });
+                break;
+        }
+    }
+
+    private void RefreshApplyTime(GameTimer timer)
+    {
+        timeLeftStr = BattlefieldScreens.Countdown(timer);
+        foreach (var label in (Label[])[applyTimeTxt, nextTime, timerJoinText, timerText])
+            label.Text = timeLeftStr;
+    }
+
+    private void EndApplyCall() => GroupContainerLogic.instance.Live()?.Refresh();
+}
