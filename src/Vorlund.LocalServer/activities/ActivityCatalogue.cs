@@ -39,6 +39,8 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new MechSummon()),
         new(302, MechTrials.Type, MechTrials.Template, "activity_mechTrials", "acicon_mechTrials", ActivityPlan.MechsEntry,
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new MechTrials()),
+        new(BattlefieldActivity.PlanId, BattlefieldActivity.Type, BattlefieldActivity.Template, "interstellar_war", "acicon_interstellar",
+            ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 14 * Day, Every: 28 * Day, new BattlefieldActivity()),
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -20,21 +20,21 @@ public sealed partial class BFCrossServerController
     /// The handlers of the ranking and award requests that wait for their replies, in the order in which they went out, with the
     /// rank kind of each. Each reply runs its own request's handler, so a second request never drops the first one's.
     /// </summary>
-    private static readonly Queue<(int Kind, Action? Call)> rankCalls = new();
-    private static readonly Queue<Action?> awardCalls = new();
+    private static readonly Queue<(int Kind, Action? Call)> rankCall = new();
+    private static readonly Queue<Action?> awardCall = new();
 
     /// <summary>The creations and name checks that wait for their replies: the kind of each, and the handler that hears the outcome.</summary>
-    private static readonly Queue<(byte Type, Action<int, bool>? Action)> createCalls = new();
+    private static readonly Queue<(byte Type, Action<int, bool>? Action)> createGroupAction = new();
 
     /// <summary>How many ranking, award and creation requests wait for their replies.</summary>
-    public static int WaitingCount => rankCalls.Count + awardCalls.Count + createCalls.Count;
+    public static int WaitingCount => rankCall.Count + awardCall.Count + createGroupAction.Count;
 
     /// <summary>Lets go of every handler that waits: the connection that would have answered them has ended.</summary>
     public static void ForgetRequests()
     {
-        rankCalls.Clear();
-        awardCalls.Clear();
-        createCalls.Clear();
+        rankCall.Clear();
+        awardCall.Clear();
+        createGroupAction.Clear();
     }
 
     private static int ActivityId => ANetModulesDataAtlas.activityInfo.curActivityId;
@@ -105,7 +105,7 @@ public sealed partial class BFCrossServerController
     public void SendCreateGroupMessage(byte requestType, string name, string shortName, string flag, string countryFlag,
         string recruits, string notice, Action<int, bool>? createAction)
     {
-        createCalls.Enqueue((requestType, createAction));
+        createGroupAction.Enqueue((requestType, createAction));
         ANetManager.SocketGameSend(INST_CS_GROUP_CREATE, stream =>
         {
             stream.WriteByte(requestType);
@@ -118,14 +118,14 @@ public sealed partial class BFCrossServerController
     {
         ADebug.Log("SendGroupGetRankList");
         matchType = type;
-        rankCalls.Enqueue((type, call));
+        rankCall.Enqueue((type, call));
         SendKind(INST_CS_GROUP_RANK, type);
     }
 
     public void SendGroupGetAwardList(Action? call, int type)
     {
         ADebug.Log("SendGroupGetAwardList");
-        awardCalls.Enqueue(call);
+        awardCall.Enqueue(call);
         SendKind(INST_CS_GROUP_AWARD, type);
     }
 
@@ -163,10 +163,16 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUPS_OPERATE)]
     public static void WheelRefreshDeseralize(NetStream stream) => operResult = stream.ReadByte();
 
+    /// <summary>The outcome of a team's operation comes by the pushes that precede this.</summary>
+    [Net(INSTRUCTION, DOEVNET, INST_CS_GROUPS_OPERATE)]
+    public static void WheelRefreshDoEvent()
+    {
+    }
+
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUP_CREATE)]
     public static void ReadCreateResult(NetStream stream)
     {
-        var (type, action) = createCalls.Count > 0 ? createCalls.Dequeue() : ((byte)Create, null);
+        var (type, action) = createGroupAction.Count > 0 ? createGroupAction.Dequeue() : ((byte)Create, null);
         var result = stream.ReadByte();
         var kind = type != Create ? stream.ReadByte() : Create;
         action?.Invoke(kind, result == 0);
@@ -182,7 +188,7 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DOEVNET, INST_CS_GROUP_RANK)]
     public static void GroupRankListDoEvent()
     {
-        var call = rankCalls.Count > 0 ? rankCalls.Dequeue().Call : null;
+        var call = rankCall.Count > 0 ? rankCall.Dequeue().Call : null;
         if (operResult == 0)
             call?.Invoke();
     }
@@ -197,13 +203,13 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DOEVNET, INST_CS_GROUP_AWARD)]
     public static void GroupAwardListDoEvent()
     {
-        var call = awardCalls.Count > 0 ? awardCalls.Dequeue() : null;
+        var call = awardCall.Count > 0 ? awardCall.Dequeue() : null;
         if (operResult == 0)
             call?.Invoke();
     }
 
     /// <summary>The rank kind of the ranking request that the next reply answers, which its push is filed under.</summary>
-    private static int AnsweredKind => rankCalls.Count > 0 ? rankCalls.Peek().Kind : matchType;
+    private static int AnsweredKind => rankCall.Count > 0 ? rankCall.Peek().Kind : matchType;
 
     private static void Operate(GroupOperate operate, Action<NetStream> write) => ANetManager.SocketGameSend(INST_CS_GROUPS_OPERATE, stream =>
     {

@@ -30,6 +30,9 @@ public sealed class GroupInfo
     public GroupMemberInfo? groupLeader;
     public List<GroupMemberInfo>? groupMembers;
 
+    /// <summary>Run when a line of the team's chat arrives.</summary>
+    public Action? OnUnionChatInfoDataUpdate;
+
     public GroupInfo()
     {
     }

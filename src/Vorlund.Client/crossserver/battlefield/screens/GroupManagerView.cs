@@ -48,10 +48,10 @@ public sealed class GroupManagerView : UIViewDataBind
         thisDialog = Dialog;
         AGameTools.AddListener(anotherGroupBtn, ShowOtherGroups);
         AGameTools.AddListener(applyListBtn, ShowApplyList);
-        AGameTools.AddListener(noticeAlertBtn, () => DoModule(BattlefieldScreens.EditDeclaration));
-        AGameTools.AddListener(recruitAlertBtn, () => DoModule(BattlefieldScreens.EditRecruit));
-        AGameTools.AddListener(nameAlertBtn, () => EditName(0));
-        AGameTools.AddListener(shortnameAlertBtn, () => EditName(1));
+        AGameTools.AddListener(noticeAlertBtn, AlertDeclaration);
+        AGameTools.AddListener(recruitAlertBtn, AlertRecurit);
+        AGameTools.AddListener(nameAlertBtn, AlertGroupName);
+        AGameTools.AddListener(shortnameAlertBtn, AlertGroupShortName);
         AGameTools.AddListener(leaveGroupBtn, QuitTheGroup);
         AGameTools.AddListener(breakGroupBtn, BreakTheGroup);
         var leads = Leads;
@@ -65,6 +65,14 @@ public sealed class GroupManagerView : UIViewDataBind
             Controller.UnSetOperateCallback(GroupOperate.GROUP_UI_GROUP_LIST, ShowOtherView);
         });
     }
+
+    public void AlertDeclaration() => DoModule(BattlefieldScreens.EditDeclaration);
+
+    public void AlertRecurit() => DoModule(BattlefieldScreens.EditRecruit);
+
+    public void AlertGroupName() => EditName(GroupEditNameView.NameMode);
+
+    public void AlertGroupShortName() => EditName(GroupEditNameView.ShortNameMode);
 
     private static void EditName(int mode)
     {

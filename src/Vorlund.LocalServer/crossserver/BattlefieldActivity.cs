@@ -1,0 +1,50 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The battlefield's sign-up as an activity of the centre: its detail is the phase, the player's sign-up, the level that it asks
+/// for and the time left. The main screen shows a tip with a countdown while a player of the realm has not signed up.
+/// </summary>
+public sealed class BattlefieldActivity : ActivityKind
+{
+    public const string Type = "CrossSignUpAct";
+    public const string Template = "activity_CrossServiceBF";
+    public const int PlanId = 120;
+
+    private const int SignUpPhase = 1;
+    private const int TipModule = 20059;
+    private const int Shown = 0, Hidden = 1;
+
+    public static ActivityWindow? Window(Player player) => ActivityCatalogue.Find(player, PlanId);
+
+    public static bool IsOpen(Player player) => Window(player) is { IsRunning: true };
+
+    /// <summary>The team comes first, so that the panel knows which screen to show.</summary>
+    public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
+    {
+        Battlefields.PushMyTeam(player);
+        writer.Int32(0);
+    }
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) => writer.Int32(SignUpPhase)
+        .Int32(Battlefields.IsSignedUp(player) ? 1 : 0).Int32(Battlefields.SignUpLevel).Int64(Math.Max(0, window.End - player.Realm.Now));
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal("activity_nothingToClaim");
+
+    public static void PushDetail(Player player)
+    {
+        if (Window(player) is { } window)
+            Activities.PushDetail(player, window);
+    }
+
+    [LoginPush]
+    public static void PushTip(Player player)
+    {
+        var window = Window(player);
+        var open = window is { IsRunning: true };
+        var signedUp = Battlefields.IsSignedUp(player);
+        player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(open ? (int)(window!.End - player.Realm.Now) : 0)
+            .Int32(open && !signedUp ? 1 : 0);
+    }
+}

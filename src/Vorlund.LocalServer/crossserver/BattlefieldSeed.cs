@@ -1,0 +1,67 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The players of the other servers, their teams and the battlefields, the same in every new realm.</summary>
+internal static class BattlefieldSeed
+{
+    private static readonly string[] Servers = ["Amber Coast", "Cinder Vale", "Frostmarch", "Saltwind"];
+
+    private static readonly (string Name, string Tag, string Flag, string Country, int Type, string Recruits, string Notice, string[] Members)[] Teams =
+    [
+        ("Iron Comets", "ICO", "hongse", "DE", 1, "", "Open to every commander of the upper tier. Rally at dawn.",
+            ["Brannoc", "Ysolde", "Kettering", "Mirela", "Oskar", "Tamsin"]),
+        ("Glass Wolves", "GLW", "lvse", "SE", 1, "26;500000", "Veterans only. Keep your troops healed.",
+            ["Hollis", "Varga", "Annick", "Dorran"]),
+        ("Dawn Lancers", "DLN", "zise", "FR", 0, "", "New commanders welcome. We learn the battlefield together.",
+            ["Pell", "Rowena", "Ibsen"]),
+        ("Salt Hawks", "SHK", "huangse", "ES", 0, "16;20000", "Send your might with your application.",
+            ["Corwin", "Linnea", "Marek", "Sabine", "Tobiah"]),
+    ];
+
+    private static readonly (string Name, int Type, int Capacity, int Others)[] Grounds =
+    [
+        ("Ashen Reach", 1, 100, 40), ("Coldwater Span", 1, 100, 70), ("Hollow Crown", 1, 100, 92),
+        ("Quiet Marsh", 0, 60, 12), ("Red Terrace", 0, 60, 45), ("Sunken Gate", 0, 60, 56),
+    ];
+
+    /// <summary>Members of the computer-run teams have ids far above any account's.</summary>
+    private const long FirstMemberId = 9_000_000;
+
+    public static void Seed(Realm realm, BattlefieldBook book)
+    {
+        var memberId = FirstMemberId;
+        var server = 0;
+        foreach (var (name, tag, flag, country, type, recruits, notice, members) in Teams)
+        {
+            var team = new BattleTeam
+            {
+                Id = book.NextTeamId++, Name = name, Tag = tag, Flag = flag, CountryFlag = country, Type = type, Recruits = recruits,
+                Notice = notice,
+            };
+            for (var i = 0; i < members.Length; i++)
+            {
+                var member = new TeamMember
+                {
+                    Id = memberId++, Name = members[i], Server = Servers[(server + i) % Servers.Length],
+                    Power = (type == 1 ? 900_000 : 60_000) - i * 7_300 + server * 11_000, Portrait = 1 + (i + server) % 10,
+                    Score = 4_800 - (i * 310) - server * 170,
+                };
+                team.Members.Add(member);
+                team.History.Insert(0, new TeamEvent
+                {
+                    Server = member.Server, Name = member.Name, Kind = i == 0 ? TeamEvent.Founded : TeamEvent.Joined,
+                    At = realm.Now - (members.Length - i) * 3_600,
+                });
+            }
+
+            team.LeaderId = team.Members[0].Id;
+            book.Teams.Add(team);
+            server++;
+        }
+
+        var ground = 1;
+        foreach (var (name, type, capacity, others) in Grounds)
+            book.Grounds.Add(new BattleGround { Id = ground++, Name = name, Type = type, Capacity = capacity, Others = others });
+        book.Teams[0].GroundId = 1;
+        book.Seeded = true;
+    }
+}
