@@ -39,6 +39,10 @@ public sealed class GroupDetailView : UIViewDataBind
         var browsing = GroupOthersView.Instance.Exists();
         groupJoinBtn.Node.SetActive(!browsing && groupInfo is { emptyRecurit: true });
         groupApplyBtn.Node.SetActive(!browsing && groupInfo is { emptyRecurit: false });
+    }
+
+    protected override void StartEnd()
+    {
         groupInfoPanel.Initialized(groupInfo);
         groupInfoPanel.SetGrid(Controller.myGroup);
         groupInfoPanel.ShowHideTip(Controller.myGroup);

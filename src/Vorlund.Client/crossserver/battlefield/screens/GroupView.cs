@@ -32,9 +32,9 @@ public sealed class GroupView : UIViewDataBind
         Controller.SetOperateCallback(GroupOperate.GROUP_UI_CHOOSE_SERVER, ShowFieldView);
     }
 
+    /// <summary>Unfolds the whole history in place of its latest entry.</summary>
     public void Extens()
     {
-        cell.Node.SetActive(false);
         recordPanel.extensionPanel.SetActive(true);
         recordPanel.delicatePanel.SetActive(false);
         recordPanel.SetGrid();
