@@ -46,7 +46,9 @@ internal static partial class Battlefields
         team.Members.Add(founder);
         book.Teams.Add(team);
         team.History.Insert(0, new TeamEvent { Server = founder.Server, Name = founder.Name, Kind = TeamEvent.Founded, At = realm.Now });
+        team.Applicants.Add(BattlefieldSeed.Applicant(book, founder.Power));
         Announce(realm, team);
+        PushApplicants(player, team);
     }
 
     [Instruction(Operate, ByteOperation = Rename)]

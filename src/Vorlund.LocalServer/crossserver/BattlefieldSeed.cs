@@ -26,6 +26,25 @@ internal static class BattlefieldSeed
     /// <summary>Members of the computer-run teams have ids far above any account's.</summary>
     private const long FirstMemberId = 9_000_000;
 
+    /// <summary>Commanders of other servers who apply to a team that a player of this realm founds, in turn.</summary>
+    private static readonly (string Name, string Server)[] Applicants =
+        [("Quenby", "Frostmarch"), ("Halvard", "Cinder Vale"), ("Odette", "Saltwind"), ("Ruslan", "Amber Coast")];
+
+    private const long FirstApplicantId = 9_100_000;
+
+    /// <summary>The next computer-run commander who asks to join, about as strong as the founder.</summary>
+    public static TeamMember Applicant(BattlefieldBook book, long power)
+    {
+        var taken = book.Teams.Sum(team => team.Applicants.Count(applicant => applicant.Id >= FirstApplicantId)
+            + team.Members.Count(member => member.Id >= FirstApplicantId));
+        var (name, server) = Applicants[taken % Applicants.Length];
+        return new TeamMember
+        {
+            Id = FirstApplicantId + taken, Name = name, Server = server, Power = power * 9 / 10 + 1_000, Portrait = 2 + taken % 8,
+            Score = 2_000 - taken * 40,
+        };
+    }
+
     public static void Seed(Realm realm, BattlefieldBook book)
     {
         var memberId = FirstMemberId;

@@ -29,7 +29,10 @@ public sealed partial class BFCrossServerController
     /// <summary>How many ranking, award and creation requests wait for their replies.</summary>
     public static int WaitingCount => rankCall.Count + awardCall.Count + createGroupAction.Count;
 
-    /// <summary>Lets go of every handler that waits: the connection that would have answered them has ended.</summary>
+    /// <summary>
+    /// Lets go of every handler that waits: the connection that would have answered them has ended. A request that cannot be sent
+    /// keeps no handler either.
+    /// </summary>
     public static void ForgetRequests()
     {
         rankCall.Clear();
@@ -105,6 +108,8 @@ public sealed partial class BFCrossServerController
     public void SendCreateGroupMessage(byte requestType, string name, string shortName, string flag, string countryFlag,
         string recruits, string notice, Action<int, bool>? createAction)
     {
+        if (ANetManager.IsCannotSendRequest())
+            return;
         createGroupAction.Enqueue((requestType, createAction));
         ANetManager.SocketGameSend(INST_CS_GROUP_CREATE, stream =>
         {
@@ -118,6 +123,8 @@ public sealed partial class BFCrossServerController
     {
         ADebug.Log("SendGroupGetRankList");
         matchType = type;
+        if (ANetManager.IsCannotSendRequest())
+            return;
         rankCall.Enqueue((type, call));
         SendKind(INST_CS_GROUP_RANK, type);
     }
@@ -125,6 +132,8 @@ public sealed partial class BFCrossServerController
     public void SendGroupGetAwardList(Action? call, int type)
     {
         ADebug.Log("SendGroupGetAwardList");
+        if (ANetManager.IsCannotSendRequest())
+            return;
         awardCall.Enqueue(call);
         SendKind(INST_CS_GROUP_AWARD, type);
     }

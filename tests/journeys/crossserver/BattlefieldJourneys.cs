@@ -1,0 +1,229 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.CrossServer;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The cross-server battlefield: the sign-up, teams founded and joined, their running, the battlefields and the rankings.</summary>
+public sealed class BattlefieldJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MainView;
+
+    private static BFCrossServerController Controller => BFCrossServerController.Instance;
+
+    /// <summary>Opens the battlefield's tab in the activity centre.</summary>
+    private static void OpenBattlefield(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "interstellar_war"), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("interstellar_war"));
+        pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
+    }
+
+    private static void SignUp(GamePilot pilot)
+    {
+        pilot.Tap("applyBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:Sign up");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
+    }
+
+    private static BattleTeam? ServerTeam(GamePilot pilot) =>
+        pilot.OnServer(player => player.Realm.State<BattlefieldBook>().TeamOf(player.Id));
+
+    [Fact]
+    public void ACommanderSignsUpFoundsATeamRunsItAndDissolvesIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenBattlefield(pilot);
+        Assert.Equal((BFApplyState.HAS_NOT_APPLY, CrossServerState.Before), (Controller.bFApplyState, Controller.crossServerState));
+        Assert.True(pilot.Find("redPoint").ActiveInHierarchy);
+
+        // The season's awards, personal first, for either tier.
+        pilot.Tap("tipBtn");
+        pilot.Wait("CrossServiceBF_help");
+        Assert.Equal(["personal_reward", "alliance_reward"], Controller.serverAwards!.Where(row => row.isTitle).Select(row => row.title));
+        pilot.Tap("tab1");
+        pilot.Settle();
+        Assert.Contains(Controller.serverAwards!, row => row.reward.Contains("shield_3D", StringComparison.Ordinal));
+        pilot.Back();
+
+        SignUp(pilot);
+        Assert.True(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().SignedUp.Contains(player.Id)));
+        Assert.Equal(BFCrossServerController.ChooseTeamTemplate, GroupContainerLogic.instance!.templateName);
+
+        // The player's tier comes first, and a team of the other tier turns the player away before anything is sent.
+        Assert.All(Controller.canApplingGroups!.Take(2), team => Assert.Equal(0, team.groupType));
+        pilot.Tap("m_groupSimpleListView/2/m_joinBtn");
+        pilot.Wait("generalTips");
+        Assert.Contains("level 25", pilot.Text("generalTips"));
+        pilot.Back();
+
+        // The rankings of the player's tier, then of the other, each asked for once.
+        pilot.Tap("rankBtn");
+        pilot.Wait("CrossServiceBF_rank");
+        Assert.Equal("Unranked", pilot.Text("myRankCell/rankTxt"));
+        Assert.Null(Controller.GetRanks(1));
+        pilot.Tap("tab1");
+        pilot.Settle();
+        Assert.Equal(1, GroupRankView.instance!.matchType);
+        Assert.Equal(Controller.GetRanks(1)![0].fullName, pilot.Text("first1"));
+        pilot.Back();
+
+        var gold = Holdings.Gold;
+        pilot.Tap("createGroupBtn");
+        pilot.Wait("CrossServiceBF_FoundTeam");
+        pilot.Type("nameInput", " Star Forge ");
+        pilot.Type("shortNameInput", "sf-g");
+        Assert.Equal(("StarForge", "SFG"), (pilot.Find("nameInput").Require<TextField>().Text, pilot.Find("shortNameInput").Require<TextField>().Text));
+        pilot.Type("noticeInput", "Bring your best troops.");
+        pilot.Tap("switchBtn2");
+        pilot.Tap("createBtn");
+        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+        var team = ServerTeam(pilot)!;
+        Assert.Equal(("StarForge", "SFG", "14;0", 0), (team.Name, team.Tag, team.Recruits, team.Type));
+        Assert.Equal(gold - 500, Holdings.Gold);
+        Assert.True(Controller.myGroup!.IamLeader);
+
+        // A commander of another server applies at once; the leader sees it, and that the team holds no battlefield.
+        Assert.True(GroupView.Instance!.managePoint.ActiveInHierarchy && GroupView.Instance.fieldPoint.ActiveInHierarchy);
+        pilot.Tap("groupManagerBtn");
+        pilot.Wait("CrossServiceBF_ManageTeam");
+        Assert.False(GroupManagerView.Instance!.leaveGroupBtn.Node.ActiveInHierarchy);
+        pilot.Tap("applyListBtn");
+        pilot.Wait("CrossServiceBF_ApplyList");
+        pilot.Tap("acceptBtn");
+        pilot.WaitUntil(() => Controller.myGroup?.groupMemberCount == 2, "the applicant to join");
+        Assert.Empty(Controller.appliers!);
+        pilot.Back();
+        pilot.Back();
+
+        // The new member's card lets the leader remove them.
+        pilot.Tap("memberVerticalGrid/showBtn[1]");
+        pilot.Wait("CrossServiceBF_MemberInfo");
+        pilot.Tap("kickoutBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => Controller.myGroup?.groupMemberCount == 1, "the member to be removed");
+        Assert.Equal(TeamEvent.Left, ServerTeam(pilot)!.History[0].Kind);
+
+        // The notice, the condition to join and the name.
+        pilot.Tap("groupManagerBtn");
+        pilot.Wait("CrossServiceBF_ManageTeam");
+        pilot.Tap("noticeAlertBtn");
+        pilot.Wait("CrossServiceBF_declaration");
+        pilot.Type("m_declareInput", "Rally at the gate each evening.");
+        pilot.Tap("saveButton");
+        pilot.WaitUntil(() => !pilot.IsShown("CrossServiceBF_declaration"), "the notice to be saved");
+        Assert.Equal("Rally at the gate each evening.", Controller.myGroup!.groupNotice);
+        pilot.Tap("recruitAlertBtn");
+        pilot.Wait("CrossServiceBF_recruit");
+        pilot.Type("m_levelInput", "40");
+        Assert.Equal("24", pilot.Find("m_levelInput").Require<TextField>().Text);
+        pilot.Tap("closeBtn");
+        pilot.Tap("alert");
+        pilot.WaitUntil(() => Controller.myGroup!.emptyRecurit, "the team to be opened to all");
+        gold = Holdings.Gold;
+        pilot.Tap("nameAlertBtn");
+        pilot.Wait("CrossServiceBF_name");
+        pilot.Type("m_nameInput", "Star Forge");
+        Assert.True(GroupEditNameView.Instance!.nameNO.ActiveInHierarchy);
+        pilot.Type("m_nameInput", "Forge Riders");
+        Assert.True(GroupEditNameView.Instance!.nameYES.ActiveInHierarchy);
+        pilot.Tap("alert");
+        pilot.WaitUntil(() => Controller.myGroup?.groupName == "ForgeRiders", "the new name");
+        Assert.Equal(gold - GroupInfo.namePrice, Holdings.Gold);
+        pilot.Back();
+
+        // The leader claims a battlefield of the team's tier, and can give only that one up.
+        pilot.Tap("selectBattleBtn");
+        pilot.Wait("CrossServiceBF_BFList");
+        pilot.Tap("m_fieldSimpleListView/0/applyBtn");
+        pilot.WaitUntil(() => Controller.IamField, "the battlefield to be claimed");
+        Assert.Equal(1, pilot.Find("m_fieldSimpleListView").GetComponentsInChildren<BattleFiledCell>().Count(row => row.cancelBtn.Node.ActiveInHierarchy));
+        Assert.Equal(0, pilot.Find("m_fieldSimpleListView").GetComponentsInChildren<BattleFiledCell>().Count(row => row.applyBtn.Node.ActiveInHierarchy));
+        pilot.Back();
+        Assert.False(GroupView.Instance!.fieldPoint.ActiveInHierarchy);
+
+        pilot.Tap("delicateBtn");
+        Assert.True(GroupView.Instance!.recordPanel.extensionPanel.ActiveInHierarchy);
+
+        // Each ranking reply runs the handler of the request that it answers, in the order in which they went out.
+        List<int> answered = [];
+        Controller.SendGroupGetRankList(() => answered.Add(0), 0);
+        Controller.SendGroupGetRankList(() => answered.Add(1), 1);
+        pilot.Settle();
+        Assert.Equal([0, 1], answered);
+        Assert.Equal(0, BFCrossServerController.WaitingCount);
+
+        // A leader must dissolve the team before withdrawing.
+        pilot.Tap("cancelApplyBtn");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.Contains("dissolve it", pilot.Text("secondConfirmation_normal"));
+        pilot.Tap("text:OK");
+        pilot.Tap("groupManagerBtn");
+        pilot.Wait("CrossServiceBF_ManageTeam");
+        pilot.Tap("breakGroupBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams again");
+        Assert.Null(ServerTeam(pilot));
+
+        pilot.Tap("cancelApplyBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up again");
+        Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().SignedUp.Contains(player.Id)));
+    }
+
+    [Fact]
+    public void AMemberJoinsAnOpenTeamSeesTheOthersAndLeaves()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenBattlefield(pilot);
+        SignUp(pilot);
+
+        // A team with a condition takes an application; an open one takes the player at once.
+        pilot.Tap("m_groupSimpleListView/0/m_applyBtn");
+        pilot.Wait("generalTips");
+        pilot.Back();
+        Assert.True(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
+        pilot.Tap("m_groupSimpleListView/1/m_detailBtn");
+        pilot.Wait("CrossServiceBF_viewTeam");
+        Assert.Equal("[DLN]Dawn Lancers", pilot.Text("groupNameTxt"));
+        pilot.Tap("groupJoinBtn");
+        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+        Assert.Equal("Dawn Lancers", ServerTeam(pilot)!.Name);
+        Assert.False(Controller.myGroup!.IamLeader);
+        Assert.False(GroupView.Instance!.managePoint.ActiveInHierarchy || GroupView.Instance.fieldPoint.ActiveInHierarchy);
+        Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().Teams.Exists(team => team.Applicants.Exists(each => each.Id == player.Id))));
+
+        // Only the leader chooses the battlefield.
+        pilot.Tap("selectBattleBtn");
+        pilot.Wait("CrossServiceBF_BFList");
+        pilot.Tap("m_fieldSimpleListView/0/applyBtn");
+        pilot.Wait("generalTips");
+        Assert.Contains("leader", pilot.Text("generalTips"));
+        pilot.Back();
+        pilot.Back();
+
+        pilot.Tap("groupManagerBtn");
+        pilot.Wait("CrossServiceBF_ManageTeam");
+        Assert.False(GroupManagerView.Instance!.breakGroupBtn.Node.ActiveInHierarchy);
+        pilot.Tap("anotherGroupBtn");
+        pilot.Wait("CrossServiceBF_otherTeam");
+        var rows = pilot.Find("m_groupSimpleListView").GetComponentsInChildren<GroupInfoCell>();
+        Assert.DoesNotContain(rows, row => row.m_group!.groupId == Controller.myGroup!.groupId);
+        Assert.All(rows, row => Assert.False(row.m_joinBtn.Node.ActiveInHierarchy || row.m_applyBtn.Node.ActiveInHierarchy));
+        pilot.Back();
+        pilot.Tap("leaveGroupBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:OK");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams again");
+        Assert.Null(ServerTeam(pilot));
+    }
+}
