@@ -39,8 +39,15 @@ internal static partial class Battlefields
             other.Applicants.RemoveAll(applicant => applicant.Id == player.Id);
         var team = new BattleTeam
         {
-            Id = book.NextTeamId++, Name = name, Tag = tag.ToUpperInvariant(), Flag = flag, CountryFlag = country.Length > 0 ? country : "UN",
-            Notice = notice, Recruits = recruits, Type = tier, LeaderId = player.Id,
+            Id = book.NextTeamId++,
+            Name = name,
+            Tag = tag.ToUpperInvariant(),
+            Flag = flag,
+            CountryFlag = country.Length > 0 ? country : "UN",
+            Notice = notice,
+            Recruits = recruits,
+            Type = tier,
+            LeaderId = player.Id,
         };
         var founder = Member(player);
         team.Members.Add(founder);

@@ -40,7 +40,11 @@ internal static class BattlefieldSeed
         var (name, server) = Applicants[taken % Applicants.Length];
         return new TeamMember
         {
-            Id = FirstApplicantId + taken, Name = name, Server = server, Power = power * 9 / 10 + 1_000, Portrait = 2 + taken % 8,
+            Id = FirstApplicantId + taken,
+            Name = name,
+            Server = server,
+            Power = power * 9 / 10 + 1_000,
+            Portrait = 2 + taken % 8,
             Score = 2_000 - taken * 40,
         };
     }
@@ -53,21 +57,32 @@ internal static class BattlefieldSeed
         {
             var team = new BattleTeam
             {
-                Id = book.NextTeamId++, Name = name, Tag = tag, Flag = flag, CountryFlag = country, Type = type, Recruits = recruits,
+                Id = book.NextTeamId++,
+                Name = name,
+                Tag = tag,
+                Flag = flag,
+                CountryFlag = country,
+                Type = type,
+                Recruits = recruits,
                 Notice = notice,
             };
             for (var i = 0; i < members.Length; i++)
             {
                 var member = new TeamMember
                 {
-                    Id = memberId++, Name = members[i], Server = Servers[(server + i) % Servers.Length],
-                    Power = (type == 1 ? 900_000 : 60_000) - i * 7_300 + server * 11_000, Portrait = 1 + (i + server) % 10,
+                    Id = memberId++,
+                    Name = members[i],
+                    Server = Servers[(server + i) % Servers.Length],
+                    Power = (type == 1 ? 900_000 : 60_000) - i * 7_300 + server * 11_000,
+                    Portrait = 1 + (i + server) % 10,
                     Score = 4_800 - (i * 310) - server * 170,
                 };
                 team.Members.Add(member);
                 team.History.Insert(0, new TeamEvent
                 {
-                    Server = member.Server, Name = member.Name, Kind = i == 0 ? TeamEvent.Founded : TeamEvent.Joined,
+                    Server = member.Server,
+                    Name = member.Name,
+                    Kind = i == 0 ? TeamEvent.Founded : TeamEvent.Joined,
                     At = realm.Now - (members.Length - i) * 3_600,
                 });
             }

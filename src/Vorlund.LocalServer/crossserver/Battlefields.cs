@@ -216,7 +216,11 @@ internal static partial class Battlefields
 
     private static TeamMember Member(Player player) => new()
     {
-        Id = player.Id, Name = player.Name, Server = player.ServerName(), Power = player.Might(), Portrait = player.Profile().Portrait,
+        Id = player.Id,
+        Name = player.Name,
+        Server = player.ServerName(),
+        Power = player.Might(),
+        Portrait = player.Profile().Portrait,
     };
 
     private static void Enter(Realm realm, BattleTeam team, TeamMember member)
