@@ -181,6 +181,25 @@ public sealed class BattlefieldJourneys
     }
 
     [Fact]
+    public void TheMainScreensTipCountsDownToTheEndOfTheSignUpAndLeadsToIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tip = ViewHUDLogic.Instance!.crossServerWaringTip!;
+        Assert.True(tip.Node.ActiveInHierarchy);
+        Assert.False(ViewHUDLogic.Instance.crossEntranceTipBtn!.ActiveInHierarchy);
+        pilot.Run(1);
+        Assert.Matches(@"^\d+D \d\d:\d\d:\d\d$", tip.timeText.Text);
+        Assert.Equal(("Interstellar War", "1"), (tip.nameText.Text, tip.redHintText.Text));
+
+        pilot.Tap("gotoBtn");
+        pilot.Wait(Centre);
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
+        SignUp(pilot);
+        pilot.Run(1);
+        Assert.False(tip.redHint.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AMemberJoinsAnOpenTeamSeesTheOthersAndLeaves()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -49,14 +49,14 @@ public static partial class AModuleMessageHandlers
     private static void CrossServerWaringHudTipInfoHandler(NetStream stream)
     {
         ViewHUDLogic.crossServerWaring_HUD_Tip.ReadFromNet(stream);
-        Pending.Call("ViewHUDLogic.crossServerWaringTip", ViewHUDLogic.crossServerWaring_HUD_Tip.IsCountingDown);
+        ViewHUDLogic.Instance?.crossServerWaringTip.Live()?.Node.SetActive(ViewHUDLogic.crossServerWaring_HUD_Tip.IsCountingDown);
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_ENTRANCE_HINT_IN_MAP)]
     private static void HUD_CrossEntranceHudInfoHandler(NetStream stream)
     {
         ViewHUDLogic.crossEntrance_HUD.ReadFromNet(stream);
-        Pending.Call("ViewHUDLogic.crossEntranceTipBtn", ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
+        ViewHUDLogic.Instance?.crossEntranceTipBtn.Live()?.SetActive(ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_REBEL_EXTRA_INFO)]

@@ -71,7 +71,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         PreprocessUnionFlag();
         FacebookHelper.Instance.ReportLike();
         Pending.Call("HUDSpecialBar.SetSpecialBar");
-        Pending.Call("HUD_CrossServerWaringTip.SetData");
+        UpdateCrossServerWarTip();
         base.OnCreate();
     }
 

@@ -1,0 +1,53 @@
+namespace Vorlund.Client.CrossServer;
+
+/// <summary>The main screen's tip of a cross-server war's sign-up: its name, a countdown, a red badge and the way to it.</summary>
+public sealed class HUD_CrossServerWaringTip : Component
+{
+    public Label nameText = null!;
+    public Label timeText = null!;
+    public Node redHint = null!;
+    public Label redHintText = null!;
+    public Button gotoBtn = null!;
+    public ActivitySummaryInfo? info;
+    public Timer? timer;
+
+    private static CrossServerWaring_HUD_Tip Record => ViewHUDLogic.crossServerWaring_HUD_Tip;
+
+    /// <summary>Opens the main activity centre on the sign-up's activity.</summary>
+    public void GoToCross()
+    {
+        ViewMainActivityCenterLogic.myType = ActivityEntry.Main;
+        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
+        {
+            if (info is null)
+                return;
+            ViewMainActivityCenterLogic.Select(info);
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(info.id, needSummaryList: false);
+        });
+    }
+
+    /// <summary>Counts down, and shows the badge while the sign-up wants attention.</summary>
+    public void SetTimer(double elapsedSeconds, double totalSeconds)
+    {
+        timeText.Node.SetActive(Record.IsCountingDown);
+        if (Record.IsCountingDown)
+            timeText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds), showZeroHour: true);
+        redHint.SetActive(Record.redhintCount > 0);
+        GameUtility.setText(redHintText, Record.redhintCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnCreate() => AGameTools.AddListener(gotoBtn, GoToCross);
+
+    protected override void OnEnable()
+    {
+        info = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByActId(Record.actId);
+        ADebug.Log("crossServerWaring_HUD_Tip  id > {0}", info.id);
+        timer = TimerManager.GetTimerWithType(CrossServerWaring_HUD_Tip.timeKey);
+        timer?.AddEveryFrameEvent(SetTimer);
+        ADebug.Log("activityInfo Name {0}", info.name);
+        if (!string.IsNullOrEmpty(info.name))
+            GameUtility.setText(nameText, AGameTools.GetStringContentFormat(info.name));
+    }
+
+    protected override void OnDisable() => timer?.RemoveEveryFrameEvent(SetTimer);
+}

@@ -1,0 +1,15 @@
+namespace Vorlund.Client.Hud;
+
+// The main screen's marks of the cross-server war: the tip of its sign-up and the entrance while one runs.
+public sealed partial class ViewHUDLogic
+{
+    public HUD_CrossServerWaringTip? crossServerWaringTip;
+    public Node? crossEntranceTipBtn;
+
+    /// <summary>Shows the sign-up's tip and the entrance as their records say.</summary>
+    public void UpdateCrossServerWarTip()
+    {
+        crossServerWaringTip.Live()?.Node.SetActive(crossServerWaring_HUD_Tip.IsCountingDown);
+        crossEntranceTipBtn.Live()?.SetActive(crossEntrance_HUD.IsCountingDown);
+    }
+}
