@@ -191,7 +191,7 @@ public sealed class BattlefieldJourneys
         Assert.Matches(@"^\d+D \d\d:\d\d:\d\d$", tip.timeText.Text);
         Assert.Equal(("Interstellar War", "1"), (tip.nameText.Text, tip.redHintText.Text));
 
-        pilot.Tap("gotoBtn");
+        pilot.Tap("crossServerWaringTip");
         pilot.Wait(Centre);
         pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
         SignUp(pilot);
