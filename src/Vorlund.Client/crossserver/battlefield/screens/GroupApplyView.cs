@@ -57,7 +57,8 @@ public sealed class GroupApplyView : UIViewDataBind
         AGameTools.AddListener(applyBtn, SignUp);
         AGameTools.AddListener(joinBtn, OpenCrossActivities);
         AGameTools.AddListener(rankBtn, GroupRankView.OpenView);
-        actInfo = Pending.Call<ActivityDetailInfo?>("CrossSuperRebelsActivityInfo.Current", null);
+        var activities = ANetModulesDataAtlas.activityInfo;
+        actInfo = activities.activityDetailInfoMapper.GetValueOrDefault(activities.curActivityTypeStr) as CrossSuperRebelsActivityInfo;
         bfApplyState = (int)Controller.bFApplyState;
         var signing = Controller.crossServerState == CrossServerState.Before;
         redPoint.SetActive(BFCrossServerController.MyBaseLv >= SignUpLevel && signing && bfApplyState == 0);
