@@ -22,6 +22,14 @@ public static class AllianceNeighbours
             Start(realm, alliance);
     }
 
+    /// <summary>An alliance of a realm that was saved before these rounds began gets its round when a member comes in.</summary>
+    [LoginPush]
+    private static void StartIfMissing(Player player)
+    {
+        if (player.Alliance() is { } alliance && player.Realm.Timers.Find(Stir, alliance.Id) is null)
+            Start(player.Realm, alliance);
+    }
+
     [TimerEnd(Stir)]
     private static void StirAlliance(Realm realm, RealmTimer timer)
     {
