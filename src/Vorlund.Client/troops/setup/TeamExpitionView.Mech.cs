@@ -87,14 +87,26 @@ public sealed partial class TeamExpitionView
         var idle = Mechs.GetAllIdleStateRobots().Any(robot => robot.robotId != TheExpeditionRobot?.robotId);
         return TheExpeditionRobot switch
         {
-            null => idle ? ("mech_getWar_tips2", RobotController.mech_go_into_battle, OpenMechPicker) : null,
-            { robotLeftHP: 0 } => idle ? ("mech_getWar_tips3", RobotController.mech_alter, OpenMechPicker)
-                : ("mech_getWar_tips4", RobotController.mech_repair, RepairSeatedMech),
-            { robotRepair: 1 } => idle ? ("mech_getWar_tips5", RobotController.mech_alter, OpenMechPicker)
-                : ("mech_getWar_tips6", RobotController.mech_repair, RepairSeatedMech),
+            null => NeedAExpeditionRobot_BecauseNoOne(idle),
+            { robotLeftHP: 0 } => AlterAExpeditionRobot_BecauseLowHP(idle),
+            { robotRepair: 1 } => AlterAExpeditionRobot_BecauseRepairing(idle),
             _ => null,
         };
     }
+
+    /// <summary>No mech is seated: with idle mechs, offers the picker; without, the march goes as it is.</summary>
+    private (string Content, string No, Action OnNo)? NeedAExpeditionRobot_BecauseNoOne(bool idle) =>
+        idle ? ("mech_getWar_tips2", RobotController.mech_go_into_battle, OpenMechPicker) : null;
+
+    /// <summary>The seated mech has no hit points left: another mech, or its repair.</summary>
+    private (string Content, string No, Action OnNo) AlterAExpeditionRobot_BecauseLowHP(bool idle) =>
+        idle ? ("mech_getWar_tips3", RobotController.mech_alter, OpenMechPicker)
+            : ("mech_getWar_tips4", RobotController.mech_repair, RepairSeatedMech);
+
+    /// <summary>The seated mech is under repair: another mech, or the repair dialog to speed it up.</summary>
+    private (string Content, string No, Action OnNo) AlterAExpeditionRobot_BecauseRepairing(bool idle) =>
+        idle ? ("mech_getWar_tips5", RobotController.mech_alter, OpenMechPicker)
+            : ("mech_getWar_tips6", RobotController.mech_repair, RepairSeatedMech);
 
     private void OpenMechPicker() => m_RobotPanel?.InstallARobot();
 
