@@ -155,6 +155,13 @@ public class MechEquipmentJourneys
         Assert.Equal(("Superior Armour Alloy", perfect - 1, superior + 3),
             (pilot.Text("Successfully_EquSynthesis/item_name"), Held(pilot, "mechMat_1_5"), Held(pilot, "mechMat_1_4")));
         pilot.Back();
+
+        // With the box full of what the break-down gives, it is refused and nothing is spent.
+        pilot.OnServer(player => player.Grant("mechMat_1_4", 99_999 - player.ItemCount("mechMat_1_4")));
+        pilot.Tap("Btn_one");
+        Assert.Contains("storage_full".ToI18NString(), pilot.Text("generalTips"));
+        Assert.Equal((perfect - 1, 99_999L), (Held(pilot, "mechMat_1_5"), Held(pilot, "mechMat_1_4")));
+        Assert.False(pilot.IsShown(ViewRobotMaterialSuccessView.DialogName));
         pilot.Tap("mechMatSplitView/close");
         pilot.Tap("mechMaterialDownListView/close");
 
