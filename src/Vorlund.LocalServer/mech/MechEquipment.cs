@@ -90,7 +90,9 @@ public static class MechEquipment
         var (player, type, mech, part) = (request.Player, request.Int32(), request.ReadMech(), request.Int32());
         MechWorks.RequireOpen(player);
         Refusal.Unless(part is >= 0 and < Parts);
-        Refusal.If(mech.IsMarching, "mech_exp_tips2");
+
+        // A piece in the backpack is split whatever the mech named with it is doing.
+        Refusal.If(type != Split && mech.IsMarching, "mech_exp_tips2");
         switch (type)
         {
             case Forge:
@@ -133,6 +135,7 @@ public static class MechEquipment
         var player = request.Player;
         var piece = Owned(player, request.Int64());
         Refusal.Unless(piece.Wearer == InBackpack || (piece.Wearer == mech.Id && piece.Part == part));
+        Refusal.If(piece.Wearer != InBackpack && mech.IsMarching, "mech_exp_tips2");
         var gained = Goods.Parse(player.RowOf(piece).Material).Concat(Gems(piece)).ToList();
         MechStock.RequireRoom(player, gained);
         var wasWorn = piece.Wearer != InBackpack;

@@ -253,7 +253,12 @@ public class MechEquipmentJourneys
         pilot.Back();
         pilot.Back();
 
-        // The piece in the backpack is split back into its materials.
+        // The piece in the backpack is split back into its materials, even while the mech in view is out on a march.
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].IsMarching = true;
+            player.PushMechs();
+        });
         var (alloy, servo) = (Held(pilot, Alloy), Held(pilot, Servo));
         pilot.Tap("tab5");
         pilot.Tap("toSplit");
@@ -270,6 +275,11 @@ public class MechEquipmentJourneys
         Assert.Empty(ViewRobotEquipDestroySuccessView.itemGetList);
         Assert.Equal(1, pilot.OnServer(player => player.Pieces().Count(piece => piece.Wearer == 0)));
         pilot.Tap("mechEquSplitListView/close");
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].IsMarching = false;
+            player.PushMechs();
+        });
 
         // The upgrade dialog takes the worn piece a step up and pops up what it gained.
         pilot.Tap("tab2");

@@ -125,14 +125,15 @@ public sealed class ViewRobotEquipDestroyView : UIViewDataBind
 
         ADebug.Log($"请求 拆解{piece.equipData.name}");
         var mechs = RobotController.GetInstance();
-        var wearer = mechs.GetTheRobotByServerId(piece.robotId) ?? mechs.GetCurRobot();
-        if (wearer is null)
+        var worn = mechs.GetTheRobotByServerId(piece.robotId);
+        if ((worn ?? mechs.GetCurRobot()) is not { } wearer)
         {
             AGameTools.ShowTip("mech_none_unlocked");
             return;
         }
 
-        if (wearer.robotExpedition == 1)
+        // Only a mech that wears the piece keeps it from being split while it is out.
+        if (worn?.robotExpedition == 1)
         {
             AGameTools.ShowTip("mech_exp_tips2");
             return;
