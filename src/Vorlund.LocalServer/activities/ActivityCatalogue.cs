@@ -41,6 +41,10 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new MechTrials()),
         new(BattlefieldActivity.PlanId, BattlefieldActivity.Type, BattlefieldActivity.Template, "interstellar_war", "acicon_interstellar",
             ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 14 * Day, Every: 28 * Day, new BattlefieldActivity()),
+        new(171, WishingPools.NewType, WishingPools.NewTemplate, "activity_newWishingPool", "acicon_wishingPool", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, WishingPools.New) { Color = "gold" },
+        new(172, WishingPools.Type, WishingPools.Template, "activity_wishingPool", "acicon_wishingPool", ActivityPlan.MainEntry,
+            StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, WishingPools.First),
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -77,10 +77,10 @@ public static partial class AModuleMessageHandlers
     private static void CacheActivityDetail(string type, ActivityDetailInfo? detail)
     {
         var cache = activityInfo.activityDetailInfoMapper;
-        if (type == ActivityInfo.SeasonActivity_WishingPool && cache.TryGetValue(type, out var pool))
-            Pending.Call("WishingPoolInfo.myRecord", pool);
-        else if (type == ActivityInfo.OperationsActivity_WishingPool && cache.TryGetValue(type, out pool))
-            Pending.Call("ActivityNewWishingPoolLogic.myRecord", pool);
+        if (cache.GetValueOrDefault(type) is WishingPoolInfo pool)
+            ActivityWishingPoolLogic.oldRewards = pool.myRecord;
+        else if (cache.GetValueOrDefault(type) is NewWishingPoolInfo newPool)
+            ActivityNewWishingPoolLogic.oldRewards = newPool.myRecord;
 
         cache.Clear();
         if (detail is not null)

@@ -1,0 +1,399 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>A win that a pool records: everyone's list holds all of them, and each player's list their own.</summary>
+public sealed class PoolWin
+{
+    public int Id { get; set; }
+
+    public long PlayerId { get; set; }
+
+    public string Player { get; set; } = "";
+
+    public string Alliance { get; set; } = "";
+
+    public string Item { get; set; } = "";
+
+    public int Count { get; set; }
+
+    /// <summary>Milliseconds since 1970.</summary>
+    public long At { get; set; }
+}
+
+/// <summary>A gold prize won in the new pool.</summary>
+public sealed class GoldWin
+{
+    public string Player { get; set; } = "";
+
+    public string Kind { get; set; } = "";
+
+    public int Amount { get; set; }
+
+    public long At { get; set; }
+}
+
+/// <summary>What the realm's wishing pools hold: everyone's wishes, the gold pot, and the wins, by pool.</summary>
+public sealed class WishingPoolHall
+{
+    public int LastWin { get; set; }
+
+    /// <summary>By pool type.</summary>
+    public Dictionary<string, int> Wishes { get; set; } = [];
+
+    public Dictionary<string, List<PoolWin>> Wins { get; set; } = [];
+
+    public long GoldPot { get; set; } = 50_000;
+
+    public List<GoldWin> GoldWins { get; set; } = [];
+}
+
+/// <summary>A player's wishes: how many in each run, the rewards of the last, and the item aimed at.</summary>
+public sealed class WishingPoolBook
+{
+    public Dictionary<string, int> Uses { get; set; } = [];
+
+    public Dictionary<string, string> LastRewards { get; set; } = [];
+
+    public Dictionary<string, string> Targets { get; set; } = [];
+}
+
+/// <summary>
+/// The two wishing pools. Wishing stones buy a wish, once or a hundred at a time; each wish gives one of the pool's items, the
+/// item aimed at more often in the new pool, which may also win gold from a pot that all wishes fill. The first pool runs in
+/// batches that close for a while between them. The realm's neighbours wish too, so the lists of wins are never empty.
+/// </summary>
+public sealed class WishingPools : ActivityKind
+{
+    public const string Type = "WishingPool", NewType = "NewWishingPool";
+    public const string Template = "activity_WishingPool", NewTemplate = "activity_NewWishingPool";
+    public const string Stone = "wishing_stone";
+
+    private const int OldWish = 521, OldRecords = 520, NewWish = 535, NewRecords = 536, SetTarget = 534;
+    private const int OldRecordModule = 10128, NewRecordModule = 10136;
+    private const int AllWins = 0, OwnWins = 1, Once = 0, Hundred = 1;
+    private const int StonesPerWish = 1, HundredWishes = 100, SeededStones = 150;
+    private const int KeptWins = 50, KeptGoldWins = 20;
+    private const int TargetEvery = 5, WorthRecording = 4;
+    private const long Hour = 3600, BatchOpen = 5 * Hour, BatchLength = 6 * Hour;
+    private const int Batches = 12;
+    private const int BatchOpenState = 0, BatchAwaited = 1, BatchesOver = 2;
+
+    /// <summary>The gold kinds of the new pool: text id, gold, chance in hundredths of a percent.</summary>
+    private static readonly (string Kind, int Gold, int Rate)[] GoldKinds =
+        [("wishing_gold_small", 20, 500), ("wishing_gold_big", 200, 50), ("wishing_gold_jackpot", 1000, 5)];
+
+    /// <summary>The items the pools give: id, count, weight.</summary>
+    private static readonly (string Item, int Count, int Weight)[] Prizes =
+    [
+        ("add_food_10K", 1, 30), ("add_metal_10K", 1, 30), ("general_acc_5M", 2, 25), ("build_acc_1H", 1, 10),
+        ("research_acc_1H", 1, 10), ("add_gold_100", 1, 6), ("shield_8H", 1, 4), ("general_acc_8H", 1, 2),
+    ];
+
+    /// <summary>The targets of both pools: wishes made in a run, and their reward.</summary>
+    private static readonly (int Wishes, string Reward)[] Targets =
+        [(10, "item#add_gold_100#1"), (50, "item#general_acc_1H#3"), (100, "item#shield_8H#1"), (300, "item#general_acc_8H#2")];
+
+    private readonly bool isNew;
+
+    private WishingPools(bool isNew) => this.isNew = isNew;
+
+    public static WishingPools First { get; } = new(isNew: false);
+
+    public static WishingPools New { get; } = new(isNew: true);
+
+    private string PoolType => isNew ? NewType : Type;
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        if (isNew)
+            WriteNewDetail(player, window, writer);
+        else
+            WriteFirstDetail(player, window, writer);
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) =>
+        Enumerable.Range(0, Targets.Length).Count(index => StateOf(player, window, index) == 1);
+
+    /// <summary>The veteran has stones for a hundred wishes and more.</summary>
+    public override void Seed(Player player, ActivityWindow window)
+    {
+        SeedNeighbours(player.Realm, window);
+        if (player.ItemCount(Stone) < SeededStones)
+            player.Grant(Stone, SeededStones - player.ItemCount(Stone));
+    }
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        Refusal.Unless(index >= 0 && index < Targets.Length, Refusal.Invalid);
+        Refusal.Unless(StateOf(player, window, index) == 1, "wishing_target_notReached");
+        player.State<ActivityBook>().Claim(window, 0, index);
+        var rewards = Targets[index].Reward.Split('#');
+        player.Grant(rewards[1], int.Parse(rewards[2], CultureInfo.InvariantCulture));
+    }
+
+    [Instruction(OldWish)]
+    private static void OnOldWish(Request request) => First.Wish(request, request.Int32(), request.Int32());
+
+    [Instruction(NewWish)]
+    private static void OnNewWish(Request request) => New.Wish(request, request.Int32(), request.Int32());
+
+    [Instruction(OldRecords)]
+    private static void OnOldRecords(Request request)
+    {
+        var (_, _, id) = (request.Int32(), request.Int32(), request.Int32());
+        First.PushWins(request.Player, First.Running(request.Player, id));
+    }
+
+    [Instruction(NewRecords)]
+    private static void OnNewRecords(Request request)
+    {
+        var (_, _, id) = (request.Int32(), request.Int32(), request.Int32());
+        New.PushWins(request.Player, New.Running(request.Player, id));
+    }
+
+    [Instruction(SetTarget)]
+    private static void OnSetTarget(Request request)
+    {
+        var (id, _, target) = (request.Int32(), request.Byte(), request.String16());
+        var player = request.Player;
+        var window = New.Running(player, id);
+        Refusal.Unless(int.TryParse(target, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) && place >= 0 && place < Prizes.Length,
+            "wishing_target_unknown");
+        player.State<WishingPoolBook>().Targets[window.Key] = target;
+        Activities.PushDetail(player, window);
+    }
+
+    /// <summary>Gold buys the pools' stones; the store's goods go through the shop's order.</summary>
+    [Instruction(ShopOrders.ShopOperation, ByteOperation = ViewWishingPackage)]
+    private static void OnBuyStones(Request request)
+    {
+        var goods = ShopGoods.Rows(request.Realm)[request.String16()];
+        Refusal.Unless(goods.Tab == GoldTab, Refusal.Invalid);
+        var player = request.Player;
+        player.Pay(Goods.Gold, int.Parse(goods.NewPrice, CultureInfo.InvariantCulture));
+        player.Grant(ShopGoods.ItemsOf(goods));
+        foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning && window.Plan.Kind is WishingPools))
+            Activities.PushDetail(player, window);
+        request.Ok().Byte(ViewWishingPackage);
+    }
+
+    private const int ViewWishingPackage = 7, StoreTab = 16, GoldTab = 17;
+
+    private ActivityWindow Running(Player player, int id)
+    {
+        var window = ActivityCatalogue.Find(player, id);
+        Refusal.Unless(window is { IsRunning: true } && window.Plan.Kind == this, "activity_over");
+        return window;
+    }
+
+    private void Wish(Request request, int id, int type)
+    {
+        var player = request.Player;
+        var window = Running(player, id);
+        Refusal.Unless(type is Once or Hundred, Refusal.Invalid);
+        if (!isNew)
+            Refusal.Unless(Batch(player.Realm, window).State == BatchOpenState, "Wishing_Well_Activity_CD");
+        var wishes = type == Hundred ? HundredWishes : 1;
+        player.Pay(Stone, (long)wishes * StonesPerWish);
+
+        var book = player.State<WishingPoolBook>();
+        var uses = book.Uses.GetValueOrDefault(window.Key);
+        List<(string Item, int Count)> won = [];
+        for (var wish = 0; wish < wishes; wish++)
+            won.Add(Draw(player, window, ++uses));
+        book.Uses[window.Key] = uses;
+        var hall = player.Realm.State<WishingPoolHall>();
+        hall.Wishes[PoolType] = hall.Wishes.GetValueOrDefault(PoolType) + wishes;
+        var totals = won.GroupBy(prize => prize.Item).Select(group => (Item: group.Key, Count: group.Sum(prize => prize.Count))).ToList();
+        book.LastRewards[window.Key] = string.Join(",", totals.Select(prize => $"item#{prize.Item}#{prize.Count}"));
+        player.Grant(totals.Select(prize => new Goods(prize.Item, prize.Count)));
+        foreach (var prize in totals.Where(prize => IsWorthRecording(player.Realm, prize.Item)))
+            Record(player.Realm, player, prize.Item, prize.Count);
+
+        var gold = isNew ? DrawGold(player, wishes) : [];
+        PushWins(player, window);
+        Activities.PushDetail(player, window);
+        Activities.Changed(player);
+        var reply = request.Ok();
+        if (!isNew)
+            return;
+        reply.Int32(gold.Count);
+        if (gold.Count == 0)
+            return;
+        foreach (var (kind, amount) in gold)
+            reply.String16(kind).Int32(amount);
+        reply.Int32(gold.Sum(win => win.Amount));
+    }
+
+    /// <summary>One wish's prize: by weight, but every few wishes the item aimed at, where the player has chosen one.</summary>
+    private (string Item, int Count) Draw(Player player, ActivityWindow window, int use)
+    {
+        if (isNew && player.State<WishingPoolBook>().Targets.GetValueOrDefault(window.Key) is { } target
+            && int.TryParse(target, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) && use % TargetEvery == 0)
+        {
+            return (Prizes[place].Item, Prizes[place].Count);
+        }
+
+        var roll = player.Realm.Random.Next(Prizes.Sum(prize => prize.Weight));
+        foreach (var (item, count, weight) in Prizes)
+        {
+            if ((roll -= weight) < 0)
+                return (item, count);
+        }
+
+        return (Prizes[0].Item, Prizes[0].Count);
+    }
+
+    /// <summary>Each wish may win one kind of gold from the pot; a wish that wins nothing leaves it as it is.</summary>
+    private static List<(string Kind, int Amount)> DrawGold(Player player, int wishes)
+    {
+        var hall = player.Realm.State<WishingPoolHall>();
+        List<(string, int)> wins = [];
+        for (var wish = 0; wish < wishes; wish++)
+        {
+            var roll = player.Realm.Random.Next(10_000);
+            foreach (var (kind, gold, rate) in GoldKinds)
+            {
+                if ((roll -= rate) >= 0 || hall.GoldPot < gold)
+                    continue;
+                wins.Add((kind, gold));
+                hall.GoldPot -= gold;
+                hall.GoldWins.Insert(0, new GoldWin { Player = player.Name, Kind = kind, Amount = gold, At = player.Realm.Now * 1000 });
+                break;
+            }
+        }
+
+        hall.GoldPot += wishes * 2L;
+        hall.GoldWins = [.. hall.GoldWins.Take(KeptGoldWins)];
+        if (wins.Count > 0)
+            player.Grant(Goods.Gold, wins.Sum(win => win.Item2));
+        return wins;
+    }
+
+    private static bool IsWorthRecording(Realm realm, string item) =>
+        realm.Tables.Get<ItemRow>().Find(item)?.ItemLevel >= WorthRecording;
+
+    private void Record(Realm realm, Player player, string item, int count)
+    {
+        var hall = realm.State<WishingPoolHall>();
+        var wins = hall.Wins.TryGetValue(PoolType, out var kept) ? kept : hall.Wins[PoolType] = [];
+        wins.Insert(0, new PoolWin
+        {
+            Id = ++hall.LastWin,
+            PlayerId = player.Id,
+            Player = player.Name,
+            Alliance = player.Alliance()?.Name ?? "",
+            Item = item,
+            Count = count,
+            At = realm.Now * 1000,
+        });
+        if (wins.Count > KeptWins)
+            wins.RemoveRange(KeptWins, wins.Count - KeptWins);
+    }
+
+    /// <summary>The neighbours have wished already when a run starts, so the lists of wins show players.</summary>
+    private void SeedNeighbours(Realm realm, ActivityWindow window)
+    {
+        var hall = realm.State<WishingPoolHall>();
+        if (hall.Wins.GetValueOrDefault(PoolType) is { Count: > 0 })
+            return;
+        foreach (var (neighbour, place) in realm.Neighbours.Take(6).Select((neighbour, place) => (neighbour, place)))
+        {
+            var prize = Prizes[Prizes.Length - 1 - place % 3];
+            Record(realm, neighbour, prize.Item, prize.Count);
+            if (isNew && place % 2 == 0)
+                hall.GoldWins.Add(new GoldWin { Player = neighbour.Name, Kind = GoldKinds[place % 2].Kind, Amount = GoldKinds[place % 2].Gold, At = (window.Start + place * Hour) * 1000 });
+        }
+    }
+
+    /// <summary>Both lists of wins: everyone's, then the player's own.</summary>
+    private void PushWins(Player player, ActivityWindow window)
+    {
+        SeedNeighbours(player.Realm, window);
+        var wins = player.Realm.State<WishingPoolHall>().Wins.GetValueOrDefault(PoolType) ?? [];
+        var module = isNew ? NewRecordModule : OldRecordModule;
+        WriteWins(player.Push(module).Byte(AllWins), wins);
+        WriteWins(player.Push(module).Byte(OwnWins), [.. wins.Where(win => win.PlayerId == player.Id)]);
+    }
+
+    private static void WriteWins(WireWriter writer, List<PoolWin> wins) =>
+        writer.List(wins, (entry, win) => entry.Int32(win.Id).String16(win.Alliance).String16(win.Player).String16(win.Item)
+            .Int32(win.Count).Int64(win.At));
+
+    private int StateOf(Player player, ActivityWindow window, int index)
+    {
+        if (player.State<ActivityBook>().HasClaimed(window, 0, index))
+            return 2;
+        return player.State<WishingPoolBook>().Uses.GetValueOrDefault(window.Key) >= Targets[index].Wishes ? 1 : 0;
+    }
+
+    private void WriteTargets(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var uses = player.State<WishingPoolBook>().Uses.GetValueOrDefault(window.Key);
+        writer.List(Enumerable.Range(0, Targets.Length), (entry, index) => entry.String16("wishing_target_desc")
+            .Int32(StateOf(player, window, index)).Int32(Targets[index].Wishes).Int32(Math.Min(uses, Targets[index].Wishes))
+            .String16(Targets[index].Reward));
+    }
+
+    private void WritePackages(Player player, WireWriter writer)
+    {
+        var goods = ShopGoods.Rows(player.Realm).Where(row => row.Tab is StoreTab or GoldTab).ToList();
+        writer.List(goods.Select((row, index) => (row, index)), (entry, pair) =>
+        {
+            entry.Int32(pair.index).Int32(pair.row.Tab);
+            ShopGoods.Write(entry, player, pair.row);
+        });
+    }
+
+    private (int State, int Index, long Left) Batch(Realm realm, ActivityWindow window)
+    {
+        var elapsed = realm.Now - window.Start;
+        var index = (int)(elapsed / BatchLength);
+        if (index >= Batches)
+            return (BatchesOver, Batches, 0);
+        var within = elapsed % BatchLength;
+        return within < BatchOpen ? (BatchOpenState, index + 1, BatchOpen - within) : (BatchAwaited, index + 1, BatchLength - within);
+    }
+
+    private void WriteFirstDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var realm = player.Realm;
+        var hall = realm.State<WishingPoolHall>();
+        var book = player.State<WishingPoolBook>();
+        var (state, index, left) = Batch(realm, window);
+        var uses = book.Uses.GetValueOrDefault(window.Key);
+        var all = hall.Wishes.GetValueOrDefault(Type);
+        writer.Byte(state).Int32(index).Int32(Batches).Int64(player.ItemCount(Stone)).Int32(StonesPerWish).Int32(uses).Int32(all)
+            .Int32(WinningRate(uses, all)).Int64(left).Int32((int)Math.Min(hall.GoldPot, int.MaxValue));
+        WriteWins(writer, [.. (hall.Wins.GetValueOrDefault(Type) ?? []).Take(10).Reverse()]);
+        writer.String16(book.LastRewards.GetValueOrDefault(window.Key) ?? "");
+        WriteTargets(player, window, writer);
+        writer.List(Prizes.Select((prize, place) => (prize, place)), (entry, pair) =>
+            entry.String16(pair.place.ToString(CultureInfo.InvariantCulture)).String16(pair.prize.Item).Int32(pair.prize.Count));
+        WritePackages(player, writer);
+    }
+
+    private void WriteNewDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var realm = player.Realm;
+        var hall = realm.State<WishingPoolHall>();
+        var book = player.State<WishingPoolBook>();
+        var uses = book.Uses.GetValueOrDefault(window.Key);
+        var all = hall.Wishes.GetValueOrDefault(NewType);
+        writer.String16(Stone).Int64(player.ItemCount(Stone)).Int32(StonesPerWish).Int32(uses).Int32(all).Int32(WinningRate(uses, all))
+            .Int32((int)Math.Min(hall.GoldPot, int.MaxValue)).String16(book.LastRewards.GetValueOrDefault(window.Key) ?? "");
+        WriteTargets(player, window, writer);
+        writer.String16(book.Targets.GetValueOrDefault(window.Key) ?? "");
+        writer.List(Prizes.Select((prize, place) => (prize, place)), (entry, pair) =>
+            entry.String16(pair.place.ToString(CultureInfo.InvariantCulture)).String16(pair.prize.Item).Int32(pair.prize.Count).Int32(pair.place));
+        writer.List(GoldKinds, (entry, gold) => entry.String16(gold.Kind).String16(gold.Kind).Int32(gold.Rate));
+        // Sent oldest first; the client shows the last received first.
+        writer.List(hall.GoldWins.AsEnumerable().Reverse(), (entry, win) => entry.String16(win.Player).String16(win.Kind).Int32(win.Amount)
+            .Int64(win.At).String16(win.Kind));
+        WritePackages(player, writer);
+    }
+
+    /// <summary>The player's share of the wishes made, in hundredths of a percent, as the chance of the next big win.</summary>
+    private static int WinningRate(int uses, int all) => all == 0 ? 0 : (int)Math.Min(10_000, uses * 10_000L / all);
+}

@@ -1,0 +1,127 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The two wishing pools of the activity centre: wishes, their records and files, the aim, and the stone shop.</summary>
+public sealed class WishingPoolJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MainView;
+
+    private static void OpenTab(GamePilot pilot, string name)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+    }
+
+    private static long Stones => PackMgr.Instance.GetItemCount(WishingPools.Stone);
+
+    private static void CloseGoldSummary(GamePilot pilot)
+    {
+        if (pilot.IsShown(ActivityNewWishingPoolLogic.GoldWonDialog))
+            pilot.Back();
+    }
+
+    [Fact]
+    public void TheNewPoolGrantsWishesRecordsThemAimsAtAnItemAndSellsStones()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTab(pilot, "activity_newWishingPool");
+        var pool = ActivityNewWishingPoolLogic.activityInfo!;
+        Assert.Equal(150, pool.wishingStoneCount);
+        Assert.Equal("", pool.myRecord);
+        Assert.False(pilot.Has("itembg1"));
+
+        // One wish: a stone spent, one item in the row once the reveal and the slide are over.
+        pilot.Tap("btn_fastBuild2");
+        CloseGoldSummary(pilot);
+        pilot.Run(2);
+        Assert.Equal(149, Stones);
+        Assert.Equal((1, 1), (ActivityNewWishingPoolLogic.activityInfo!.myUseCount, ActivityNewWishingPoolLogic.activityInfo.myRecord.Split(',').Length));
+        Assert.True(pilot.Has("itembg1") && !pilot.Has("itembg2"));
+        Assert.False(ActivityNewWishingPoolLogic.inShowItemRewrd);
+
+        // The records open with everyone's wins, the neighbours' among them; the file of everyone's wins holds them too.
+        pilot.Tap("itembg_more");
+        pilot.Wait(ActivityNewWishingPoolLogic.RecordDialog);
+        Assert.NotEmpty(ActivityNewWishingPoolLogic.allRecordList);
+        Assert.Equal(ActivityNewWishingPoolLogic.allRecordList.Count, pilot.Find("mAllGrid").Children.Count(row => row.Active));
+        pilot.Tap("tabGold");
+        Assert.NotEmpty(pilot.Find("goldPage/mGrid").Children);
+        pilot.Back();
+        var name = WishingPoolRecordFiles.FileName(userInfo.tavId, ANetManager.GameServerInstanceID, WishingPoolRecordFiles.AllRecords);
+        Assert.True(AChatManager.ReadFile(name, out var saved, WishingPoolRecordFiles.AllRecords));
+        var kept = WishingPoolRecordFiles.StringToWishingPoolRecord<NewWishingPoolWinningRecord>(System.Text.Encoding.UTF8.GetString(saved));
+        Assert.Equal(ActivityNewWishingPoolLogic.allRecordList.Select(win => win.winID), kept.Select(win => win.winID));
+
+        // The aim: a tap moves the mark, the set button sends it, and the panel shows the item.
+        pilot.Tap("addTarget");
+        pilot.Wait(NewWishingPoolShowGiftView.DialogName);
+        var third = pilot.Find("prizesPage/mGrid").Children[2].GetComponent<NewWishingPoolShowGiftCell>()!;
+        pilot.Tap(third.detailBtns!.Node);
+        Assert.True(third.selectImg!.Node.Active);
+        pilot.Tap("setBtn");
+        Assert.False(pilot.IsShown(NewWishingPoolShowGiftView.DialogName));
+        Assert.Equal(third.data!.uIdString, ActivityNewWishingPoolLogic.activityInfo!.targetItemID);
+        Assert.Equal(third.data.uIdString, ActivityNewWishingPoolLogic.activityInfo.itemListDatas[0].uIdString);
+        Assert.True(pilot.Has("hasTarget"));
+
+        // A hundred wishes: a hundred stones, and every fifth wish gives the item aimed at.
+        var aimed = PackMgr.Instance.GetItemCount(third.data.itemId);
+        pilot.Tap("btn_fastBuild100");
+        CloseGoldSummary(pilot);
+        pilot.Run(2);
+        Assert.Equal(49, Stones);
+        Assert.True(PackMgr.Instance.GetItemCount(third.data.itemId) >= aimed + 20);
+
+        // Too few stones for a hundred: the confirmation leads to the shop, where gold buys ten.
+        pilot.Tap("btn_fastBuild100");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_ok");
+        pilot.Wait(WishingPoolPanel.CurrencyShop);
+        var gold = Gold;
+        var tenStones = pilot.Find("goods").Children.Select(cell => cell.GetComponent<WishingPoolPackageShopCellMapper>())
+            .First(cell => cell?.data?.id == "wish_stones_10")!;
+        pilot.Tap(tenStones.buyBtn!.Node);
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        Assert.Equal((59, gold - 100), (Stones, Gold));
+    }
+
+    [Fact]
+    public void TheFirstPoolTakesWishesWhileItsBatchIsOpenAndListsWhatItGives()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTab(pilot, "activity_wishingPool");
+        var pool = ActivityWishingPoolLogic.activityInfo!;
+        Assert.Equal((0, 1), (pool.batchState, pool.batchIndex));
+        Assert.False(pilot.Has("btn_jiluObj"));
+        Assert.NotNull(TimerManager.GetTimerWithType(ActivityWishingPoolLogic.WishingPoolTimerKey));
+
+        pilot.Tap("btn_fastBuild2");
+        pilot.Run(2);
+        Assert.Equal(149, Stones);
+        Assert.True(pilot.Has("itembg1"));
+
+        pilot.Tap("btn_icon1");
+        pilot.Wait(ActivityWishingPoolLogic.TargetDialog);
+        Assert.Equal(pool.itemListDatas.Count, pilot.Find("prizesPage/mGrid").Children.Count(cell => cell.Active));
+        pilot.Back();
+
+        // Four hours on, the first batch rests: a wish is refused by the panel itself.
+        pilot.Advance(4 * 3600);
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityWishingPoolLogic.activityInfo!.id, needSummaryList: false);
+        pilot.Settle();
+        Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
+        pilot.Tap("btn_fastBuild2");
+        Assert.Contains("resting", pilot.Text("generalTips"), StringComparison.Ordinal);
+        Assert.Equal(149, Stones);
+        Assert.Contains("opens", pilot.Text("text_residuetime"), StringComparison.Ordinal);
+    }
+}
