@@ -74,7 +74,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
         RefreshDataBind();
         StartEnd();
         if (ViewMainActivityCenterLogic.myType == ActivityEntry.Operations)
-            Pending.Call("ViewOperationsActivityCenterLogic.RefreshTabItemList");
+            ViewOperationsActivityCenterLogic.instance.Live()?.RefreshTabItemList();
         else
             ViewMainActivityCenterLogic.instance.Live()?.RefreshTabItemList();
     }
