@@ -77,6 +77,7 @@ public static class Coupons
         book.Balance = int.CreateSaturating((long)before + offer.Weekly);
         book.WeeksLeft[type]--;
         book.ClaimedWeek[type] = ThisWeek(request.Realm);
+        CouponRecords.Add(player, CouponRecords.Claimed, offer.Weekly);
         Push(player);
         request.Ok().Int32(type).Int32(before).Int32(book.Balance);
     }

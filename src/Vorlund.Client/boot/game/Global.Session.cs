@@ -70,6 +70,7 @@ public sealed partial class Global
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         ViewOperationsActivityCenterLogic.Clear();
+        ChargeCouponRecordController.Instance.Clear();
         ATargetPickManager.instance?.ClearBuildingNameDict();
         LoginFirst.LoginResponseText = "";
         ASceneManager.Instance.Reset();
