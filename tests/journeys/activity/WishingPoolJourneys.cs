@@ -109,10 +109,22 @@ public sealed class WishingPoolJourneys
         Assert.Equal(149, Stones);
         Assert.True(pilot.Has("itembg1"));
 
+        // A hundred more wishes reach three targets, whose rewards are claimed from the prizes' second tab.
+        pilot.Tap("btn_fastBuild100");
+        pilot.Run(2);
+        Assert.Equal((49, 3), (Stones, ActivityWishingPoolLogic.activityInfo!.canRewardCount));
+        Assert.True(pilot.Has("redtips"));
         pilot.Tap("btn_icon1");
         pilot.Wait(ActivityWishingPoolLogic.TargetDialog);
-        Assert.Equal(pool.itemListDatas.Count, pilot.Find("prizesPage/mGrid").Children.Count(cell => cell.Active));
-        pilot.Back();
+        Assert.Equal(ActivityWishingPoolLogic.activityInfo!.itemListDatas.Count, pilot.Find("prizesPage/mGrid").Children.Count(cell => cell.Active));
+        pilot.Tap("tabTargets");
+        var gold = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap("targetsPage/0/btnget");
+        pilot.Wait(ActivityWishingPoolLogic.TargetDialog);
+        Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
+        Assert.Equal(2, ActivityWishingPoolLogic.activityInfo!.canRewardCount);
+        for (var popups = 0; popups < 3 && pilot.IsShown(ActivityWishingPoolLogic.TargetDialog); popups++)
+            pilot.Back();
 
         // Four hours on, the first batch rests: a wish is refused by the panel itself.
         pilot.Advance(4 * 3600);
@@ -121,7 +133,7 @@ public sealed class WishingPoolJourneys
         Assert.Equal(1, ActivityWishingPoolLogic.activityInfo!.batchState);
         pilot.Tap("btn_fastBuild2");
         Assert.Contains("resting", pilot.Text("generalTips"), StringComparison.Ordinal);
-        Assert.Equal(149, Stones);
+        Assert.Equal(49, Stones);
         Assert.Contains("opens", pilot.Text("text_residuetime"), StringComparison.Ordinal);
     }
 }
