@@ -52,29 +52,13 @@ public sealed class ActivityNewWishingPoolLogic : WishingPoolPanel
     public static void DoActivityWishingPool(int actId, int type)
     {
         lastTimeWishingType = type;
-        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_GET_NEW_WISHING_POOL, stream =>
-        {
-            stream.WriteInt32(actId);
-            stream.WriteInt32(type);
-        });
+        SendWish(INSTRUCTION_ACTIVITY_GET_NEW_WISHING_POOL, actId, type);
     }
 
-    public static void GetActivityRecord(int selfIndex, int allIndex, int actId) =>
-        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_GET_NEW_WISHING_POOL_RECORD, stream =>
-        {
-            stream.WriteInt32(selfIndex);
-            stream.WriteInt32(allIndex);
-            stream.WriteInt32(actId);
-        });
+    public static void GetActivityRecord(int selfIndex, int allIndex, int actId) => SendRecordRequest(INSTRUCTION_ACTIVITY_GET_NEW_WISHING_POOL_RECORD, selfIndex, allIndex, actId);
 
-    /// <summary>An index becomes 0 when its list holds wins, and stays as it is otherwise.</summary>
-    public static void GetLocalRecordData(ref int allIndex, ref int selfIndex)
-    {
-        if (allRecordList.Count > 0)
-            allIndex = 0;
-        if (selfRecordList.Count > 0)
-            selfIndex = 0;
-    }
+    public static void GetLocalRecordData(ref int allIndex, ref int selfIndex) =>
+        GetLocalRecordData(WishingPoolRecords.newPool, ref allIndex, ref selfIndex);
 
     public static Task SaveWishingPoolRecord() => WishingPoolRecordFiles.SaveWishingPoolRecord(WishingPoolRecords.newPool);
 
@@ -117,13 +101,7 @@ public sealed class ActivityNewWishingPoolLogic : WishingPoolPanel
         if (activityResult != 0)
             return;
         _ = SaveWishingPoolRecord();
-        if (instance.Live() is { } panel)
-        {
-            if (lastTimeWishingType == Once)
-                panel.StartAnimStep1_1();
-            else
-                panel.StartAnimStep1_100();
-        }
+        RevealWish(instance, lastTimeWishingType);
 
         if (getGoldTimes > 0)
             AUILogic.ShowViewInState(GoldWonDialog, Dialog.DefaultState);

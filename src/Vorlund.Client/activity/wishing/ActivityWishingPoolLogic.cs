@@ -51,29 +51,13 @@ public sealed class ActivityWishingPoolLogic : WishingPoolPanel
     public static void DoActivityWishingPool(int actId, int type)
     {
         lastTimeWishingType = type;
-        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_GET_WISHING_POOL, stream =>
-        {
-            stream.WriteInt32(actId);
-            stream.WriteInt32(type);
-        });
+        SendWish(INSTRUCTION_ACTIVITY_GET_WISHING_POOL, actId, type);
     }
 
-    public static void GetActivityRecord(int selfIndex, int allIndex, int actId) =>
-        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_GET_WISHING_POOL_RECORD, stream =>
-        {
-            stream.WriteInt32(selfIndex);
-            stream.WriteInt32(allIndex);
-            stream.WriteInt32(actId);
-        });
+    public static void GetActivityRecord(int selfIndex, int allIndex, int actId) => SendRecordRequest(INSTRUCTION_ACTIVITY_GET_WISHING_POOL_RECORD, selfIndex, allIndex, actId);
 
-    /// <summary>An index becomes 0 when its list holds wins, and stays as it is otherwise.</summary>
-    public static void GetLocalRecordData(ref int allIndex, ref int selfIndex)
-    {
-        if (allRecordList.Count > 0)
-            allIndex = 0;
-        if (selfRecordList.Count > 0)
-            selfIndex = 0;
-    }
+    public static void GetLocalRecordData(ref int allIndex, ref int selfIndex) =>
+        GetLocalRecordData(WishingPoolRecords.pool, ref allIndex, ref selfIndex);
 
     public static Task SaveWishingPoolRecord() => WishingPoolRecordFiles.SaveWishingPoolRecord(WishingPoolRecords.pool);
 
@@ -97,12 +81,7 @@ public sealed class ActivityWishingPoolLogic : WishingPoolPanel
         if (activityResult != 0)
             return;
         _ = SaveWishingPoolRecord();
-        if (instance.Live() is not { } panel)
-            return;
-        if (lastTimeWishingType == Once)
-            panel.StartAnimStep1_1();
-        else
-            panel.StartAnimStep1_100();
+        RevealWish(instance, lastTimeWishingType);
     }
 
     protected override void OnCreate()

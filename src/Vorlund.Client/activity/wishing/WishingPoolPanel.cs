@@ -65,6 +65,44 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
         return slots;
     }
 
+    /// <summary>A wish of a pool: the activity and the type, once (0) or a hundred times (1).</summary>
+    public static void SendWish(int instruction, int actId, int type) =>
+        ANetManager.SocketGameSend(instruction, stream =>
+        {
+            stream.WriteInt32(actId);
+            stream.WriteInt32(type);
+        });
+
+    /// <summary>Asks for a pool's wins, which come as pushes before the answer.</summary>
+    public static void SendRecordRequest(int instruction, int selfIndex, int allIndex, int actId) =>
+        ANetManager.SocketGameSend(instruction, stream =>
+        {
+            stream.WriteInt32(selfIndex);
+            stream.WriteInt32(allIndex);
+            stream.WriteInt32(actId);
+        });
+
+    /// <summary>An index becomes 0 when its list holds wins, and stays as it is otherwise.</summary>
+    public static void GetLocalRecordData<T>(WishingPoolRecordLists<T> lists, ref int allIndex, ref int selfIndex)
+        where T : WishingPoolWinningRecord, new()
+    {
+        if (lists.allRecordList.Count > 0)
+            allIndex = 0;
+        if (lists.selfRecordList.Count > 0)
+            selfIndex = 0;
+    }
+
+    /// <summary>A wish answered: an open panel reveals it, the single one or the hundred.</summary>
+    public static void RevealWish(WishingPoolPanel? panel, int type)
+    {
+        if (panel.Live() is not { } shown)
+            return;
+        if (type == Once)
+            shown.StartAnimStep1_1();
+        else
+            shown.StartAnimStep1_100();
+    }
+
     /// <summary>The chance of winning in hundredths of a percent, as a percent text.</summary>
     public static string RateText(int rate) => AGameTools.FloatToPercentString(rate * 0.0001f, 2, false, false);
 
