@@ -123,6 +123,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
         curTime = (long)Global.ServerSecondsNow;
         if (curTime == lastTime)
             return;
+        ADebug.Log("lastTime:{0}   Ticks:{1}", lastTime, curTime);
         lastTime = curTime;
         VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
     }
@@ -140,7 +141,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
     public void StartAnimStep1_1()
     {
         StopIfShowing();
-        ShowLastReward();
+        Step1_1_ShowIcon();
         Reveal(animator_1, animator_100);
     }
 
@@ -357,7 +358,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
     }
 
     /// <summary>The last entry of the wish's rewards, on the reveal of a single wish.</summary>
-    private void ShowLastReward()
+    private void Step1_1_ShowIcon()
     {
         var myRecord = Shown?.MyRecord ?? "";
         ADebug.Log("myRecord > {0}", myRecord);
