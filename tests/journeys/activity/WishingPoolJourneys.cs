@@ -135,5 +135,18 @@ public sealed class WishingPoolJourneys
         Assert.Contains("resting", pilot.Text("generalTips"), StringComparison.Ordinal);
         Assert.Equal(49, Stones);
         Assert.Contains("opens", pilot.Text("text_residuetime"), StringComparison.Ordinal);
+
+        // The second batch opens an hour later, and with it the records: everyone's wins, the player's, and the winners.
+        pilot.Advance(3600);
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityWishingPoolLogic.activityInfo!.id, needSummaryList: false);
+        pilot.Settle();
+        Assert.Equal((0, 2), (ActivityWishingPoolLogic.activityInfo!.batchState, ActivityWishingPoolLogic.activityInfo.batchIndex));
+        pilot.Tap("itembg_more");
+        pilot.Wait(ActivityWishingPoolLogic.RecordDialog);
+        Assert.Equal(ActivityWishingPoolLogic.allRecordList.Count, pilot.Find("mAllGrid").Children.Count(row => row.Active));
+        pilot.Tap("tabMine");
+        Assert.Equal(ActivityWishingPoolLogic.selfRecordList.Count, pilot.Find("mSelfGrid").Children.Count(row => row.Active));
+        pilot.Tap("tabWinners");
+        Assert.NotEmpty(pilot.Find("winnersPage/mGrid").Children);
     }
 }
