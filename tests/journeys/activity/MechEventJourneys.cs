@@ -51,6 +51,18 @@ public sealed class MechEventJourneys
         pilot.Tap("btn_fastBuild100");
         pilot.Wait("secondConfirmation");
         Assert.Contains("summon stones", pilot.Text("secondConfirmation"));
+
+        // The confirmation leads to the stone shop, whose free stone is taken once and then shows sold out.
+        pilot.Tap("btn_ok");
+        pilot.Wait("activity_mechSummonShopView");
+        MechSummonPackageShopCellMapper Free() => pilot.Find("goods").Children.Select(cell => cell.GetComponent<MechSummonPackageShopCellMapper>())
+            .First(cell => cell?.data?.id == "summon_stones_free")!;
+        Assert.True(Free().gameFreeObj!.Active && Free().redHint!.Active);
+        pilot.Tap(Free().buyBtn!.Node);
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        Assert.Equal(5, PackMgr.Instance.GetItemCount(Stone));
+        Assert.True(Free().gameLimitOutObj!.Active);
     }
 
     [Fact]

@@ -164,22 +164,6 @@ public sealed class WishingPools : ActivityKind
         Activities.PushDetail(player, window);
     }
 
-    /// <summary>Gold buys the pools' stones; the store's goods go through the shop's order.</summary>
-    [Instruction(ShopOrders.ShopOperation, ByteOperation = ViewWishingPackage)]
-    private static void OnBuyStones(Request request)
-    {
-        var goods = ShopGoods.Rows(request.Realm)[request.String16()];
-        Refusal.Unless(goods.Tab == GoldTab, Refusal.Invalid);
-        var player = request.Player;
-        player.Pay(Goods.Gold, int.Parse(goods.NewPrice, CultureInfo.InvariantCulture));
-        player.Grant(ShopGoods.ItemsOf(goods));
-        foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning && window.Plan.Kind is WishingPools))
-            Activities.PushDetail(player, window);
-        request.Ok().Byte(ViewWishingPackage);
-    }
-
-    private const int ViewWishingPackage = 7, StoreTab = 16, GoldTab = 17;
-
     private ActivityWindow Running(Player player, int id)
     {
         var window = ActivityCatalogue.Find(player, id);
@@ -336,15 +320,8 @@ public sealed class WishingPools : ActivityKind
             .String16(Targets[index].Reward));
     }
 
-    private void WritePackages(Player player, WireWriter writer)
-    {
-        var goods = ShopGoods.Rows(player.Realm).Where(row => row.Tab is StoreTab or GoldTab).ToList();
-        writer.List(goods.Select((row, index) => (row, index)), (entry, pair) =>
-        {
-            entry.Int32(pair.index).Int32(pair.row.Tab);
-            ShopGoods.Write(entry, player, pair.row);
-        });
-    }
+    private static void WritePackages(Player player, WireWriter writer) =>
+        ActivityCoinPackages.Write(writer, player, ActivityCoinPackages.WishingStoreTab, ActivityCoinPackages.WishingGoldTab);
 
     private (int State, int Index, long Left) Batch(Realm realm, ActivityWindow window)
     {

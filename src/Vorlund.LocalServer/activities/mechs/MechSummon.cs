@@ -48,7 +48,7 @@ public sealed class MechSummon : ActivityKind
         writer.List(Boxes.Index(), (entry, box) => entry.String16("mechactivities_box").String16(box.Item.Draws.ToString(CultureInfo.InvariantCulture))
             .String16(box.Item.Reward).Int32(State(player, window, box.Index)));
         writer.List(Pool.Index(), (entry, prize) => entry.String16("").String16(prize.Item.Item).Int32(prize.Item.Count).Int32(prize.Index));
-        writer.Int32(0);
+        ActivityCoinPackages.Write(writer, player, ActivityCoinPackages.SummonStoreTab, ActivityCoinPackages.SummonGoldTab);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>

@@ -53,7 +53,7 @@ public sealed class ActivityMechSummonLogic : UIViewDataBind, IActivityPanel
     }
 
     /// <summary>The shop of summon stones.</summary>
-    public static void OpenShop() => Pending.Open("ViewMechSummonPackageLogic");
+    public static void OpenShop() => AUILogic.ShowViewInState("activity_mechSummonShopView", Dialog.DefaultState);
 
     /// <summary>The draw buttons, the stone count and their red points, as the panel and the results dialog both show them.</summary>
     public static bool BindDrawKeys(DataBind element, MechSummonInfo? record)
