@@ -45,6 +45,10 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, WishingPools.New) { Color = "gold" },
         new(172, WishingPools.Type, WishingPools.Template, "activity_wishingPool", "acicon_wishingPool", ActivityPlan.MainEntry,
             StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, WishingPools.First),
+        new(CityBattle.Id, CityBattle.Type, CityBattle.Template, "activity_cityBattle", "acicon_cityBattle", ActivityPlan.MainEntry,
+            StartsAfter: 2 * Day, Lasts: 2 * Day, Every: 7 * Day, new CityBattle()),
+        new(SeasonGifts.Id, SeasonGifts.Type, SeasonGifts.Template, "activity_seasonGifts", "acicon_season_gifts", ActivityPlan.MainEntry,
+            StartsAfter: SeasonPlan.StartsAfter, Lasts: 4 * SeasonPlan.StageLength, Every: 5 * SeasonPlan.StageLength, new SeasonGifts()),
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -42,7 +42,7 @@ public static partial class AModuleMessageHandlers
     private static void CityBattleHudTipInfoHandler(NetStream stream)
     {
         ViewHUDLogic.cityBattle_HUD_Tip.ReadFromNet(stream);
-        Pending.Call("ViewHUDLogic.RefreshSpecialBar");
+        ViewHUDLogic.Instance?.RefreshSpecialBar();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_HINT_IN_MAP)]

@@ -13,6 +13,7 @@ public sealed class SeasonPackageActivityInfo : ActivityDetailInfo
         var packages = ANetModulesDataAtlas.activityInfo.seasonPackage;
         packages.clearData();
         stream.ReadEach(() => packages.ReadFromNet(stream));
-        Pending.Call("ViewActivitySeasonPackageLogic.refreshActData");
+        if (ViewActivitySeasonPackageLogic.instance.Live() is { isOnEnable: true } panel)
+            panel.refreshActData();
     }
 }

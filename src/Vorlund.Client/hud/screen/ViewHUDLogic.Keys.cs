@@ -169,9 +169,9 @@ public sealed partial class ViewHUDLogic
     {
         switch (element.key)
         {
+            // Its tap opens the city battle's bar, as the special bars pair them.
             case "panel_citybattle":
                 cityBatleObj = element.Node;
-                element.OnClick(() => Pending.Open("ViewMainActivityCenterLogic.GetActivityDetailInfo"));
                 break;
             case "leaderCheck":
                 uiNode.leaderCheckBtn = element.Button;

@@ -70,7 +70,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         AUIManager.HUD = Dialog.AddOpened(_ => StartRoutine(UpdateUnionHint()));
         PreprocessUnionFlag();
         FacebookHelper.Instance.ReportLike();
-        Pending.Call("HUDSpecialBar.SetSpecialBar");
+        SetSpecialBar();
         UpdateCrossServerWarTip();
         base.OnCreate();
     }

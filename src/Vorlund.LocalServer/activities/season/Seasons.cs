@@ -230,7 +230,24 @@ internal static class Seasons
         });
         detail.String16("season_desc_" + stage.Key);
         WriteCompleters(detail, player, stage, completers);
-        detail.Int32(0);
+        WriteGifts(detail, player);
+    }
+
+    /// <summary>The season's gift shop while it is listed: on sale once it runs, announced before.</summary>
+    private static void WriteGifts(WireWriter detail, Player player)
+    {
+        const int coming = 1, onSale = 2;
+        if (SeasonGifts.Window(player) is not { } window)
+        {
+            detail.Int32(0);
+            return;
+        }
+
+        var now = player.Realm.Now;
+        var left = window.IsRunning ? window.End - now : window.Start - now;
+        detail.Int32(SeasonGifts.Id).String16("activity_seasonGifts").String16(window.IsRunning ? "season_giftOnSale" : "season_giftOpens")
+            .String16(((left + SeasonPlan.Day - 1) / SeasonPlan.Day).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .String16("activity_seasonGifts_desc").Int32(window.IsRunning ? onSale : coming).Int64(left);
     }
 
     private static void WriteCompleters(WireWriter detail, Player player, SeasonStage stage, List<Player> completers)

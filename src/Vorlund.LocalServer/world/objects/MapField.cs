@@ -30,6 +30,14 @@ public sealed class MapGoldMine : MapField
     /// <summary>The id of a Monster row; empty once the guards are beaten.</summary>
     public string Guards { get; set; } = "";
 
+    /// <summary>The mine as the gold mine event lists it: its place, then its own fields.</summary>
+    public void WriteListed(WireWriter writer, Player viewer)
+    {
+        var present = new ListingTroops(this);
+        viewer.Raise(present);
+        Write(writer.Int32(Tile.Position), viewer.Realm, present);
+    }
+
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         const int gatheringBonus = 0;

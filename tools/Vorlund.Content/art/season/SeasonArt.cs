@@ -16,6 +16,8 @@ public sealed class SeasonArt : IGenerator
         sheet.Add("acicon_season_hunt", Swords, Crown);
         sheet.Add("acicon_season_builders", Hammer, Crown);
         sheet.Add("acicon_season_end", Trophy, GoldStar);
+        sheet.Add("acicon_season_gifts", Gift, Crown);
+        sheet.Add("acicon_cityBattle", Base, Swords);
         Banner(content, "season_banner_harvest", Olive, Yellow, [(Wheat, 620, 250, 200), (Wheat, 780, 280, 160), (Coin, 900, 220, 120)]);
         Banner(content, "season_banner_muster", Navy, Cyan, [(Helmet, 640, 240, 200), (Helmet, 800, 270, 160), (Shield, 910, 230, 120)]);
         Banner(content, "season_banner_hunt", Brick, Amber, [(Swords, 650, 240, 210), (Shield, 810, 270, 150), (Medal, 910, 220, 110)]);

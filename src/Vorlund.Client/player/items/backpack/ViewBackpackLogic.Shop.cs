@@ -111,7 +111,8 @@ public sealed partial class ViewBackpackLogic
                 ExchangeController.OnBuyMustBuyItemComplete();
                 break;
             case SEASON_PACKAGE:
-                Pending.Call("ViewActivitySeasonPackageLogic.SendUpdateResponse");
+                if (ViewActivitySeasonPackageLogic.instance.Exists())
+                    ViewActivitySeasonPackageLogic.SendUpdateResponse();
                 break;
         }
     }

@@ -1,0 +1,109 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>The mines that the gold mine event has placed on the map, by id.</summary>
+public sealed class GoldMineEventState
+{
+    public List<long> Mines { get; set; } = [];
+}
+
+/// <summary>
+/// The gold mine event on the realm's clock: from the realm's second day on, every day it is announced an hour before it opens, is contested for an hour, is
+/// held for another, and then ends. Its mines stand around the homeland while it is listed, each held by guards until taken,
+/// and vanish when it ends unless a troop is still on one. It lists them in four slots; a slot without a mine stays empty.
+/// </summary>
+internal static class GoldMineEvent
+{
+    public const int Slots = 4;
+    private const int Module = 20037;
+    private const long Hour = 3600, Day = 24 * Hour;
+    private const long FirstOpensAfter = 26 * Hour;
+    private const int Unopen = 0, Contesting = 1, Contested = 2, End = 3;
+    private const int Exists = 1, Missing = 0;
+    private const string Changes = "goldMineEvent";
+
+    /// <summary>The state now, and when the day's contest opens.</summary>
+    public static (int State, long Opens) StateAt(Realm realm)
+    {
+        var first = realm.OpenedAt + FirstOpensAfter;
+        var day = (long)Math.Floor((realm.Now - first + Hour) / (double)Day);
+        var opens = first + day * Day;
+        var since = realm.Now - opens;
+        var state = since < -Hour ? End : since < 0 ? Unopen : since < Hour ? Contesting : since < 2 * Hour ? Contested : End;
+        return (state, opens);
+    }
+
+    [LoginPush]
+    private static void PushAtLogin(Player player)
+    {
+        Push(player);
+        Schedule(player);
+    }
+
+    [TimerEnd(Changes)]
+    private static void OnChange(Player player, RealmTimer timer) => PushAtLogin(player);
+
+    private static readonly (int X, int Y, int Level)[] Sites = [(24, -12, 1), (-22, 16, 2), (32, 22, 3), (-30, -20, 4)];
+
+    private static void Push(Player player)
+    {
+        var realm = player.Realm;
+        var (state, opens) = StateAt(realm);
+        var mines = Mines(realm, state != End);
+        var push = player.Push(Module).Int32(state);
+        if (state == End)
+            return;
+        push.Int32(opens).Int32(Slots);
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            if (slot >= mines.Count)
+            {
+                push.Int32(Missing);
+                continue;
+            }
+
+            mines[slot].WriteListed(push.Int32(Exists), player);
+        }
+    }
+
+    /// <summary>Places the event's mines while it is listed, and takes away those that no troop stands on once it has ended.</summary>
+    private static List<MapGoldMine> Mines(Realm realm, bool listed)
+    {
+        var (world, placed) = (realm.World(), realm.State<GoldMineEventState>());
+        var mines = placed.Mines.Select(id => world.Find(id)).OfType<MapGoldMine>().ToList();
+        if (!listed)
+        {
+            foreach (var mine in mines.Where(mine => realm.TroopsOn(mine.Tile).Count == 0))
+            {
+                world.Remove(mine);
+                placed.Mines.Remove(mine.Id);
+            }
+
+            return [];
+        }
+
+        if (mines.Count == 0)
+        {
+            var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+            foreach (var (x, y, level) in Sites)
+            {
+                var mine = new MapGoldMine { Resource = Goods.Gold, Level = level, Amount = gold * level, Capacity = gold * level, Guards = "monster8" };
+                mine.Tile = world.FreeTileNear(World.Homeland.Offset(x, y), mine.Size);
+                world.Add(mine);
+                placed.Mines.Add(mine.Id);
+                mines.Add(mine);
+            }
+        }
+
+        return mines;
+    }
+
+    /// <summary>The next moment at which the state changes: a whole hour after the day's opening, or the next announcement.</summary>
+    private static void Schedule(Player player)
+    {
+        var realm = player.Realm;
+        var (_, opens) = StateAt(realm);
+        long[] moments = [opens - Hour, opens, opens + Hour, opens + 2 * Hour, opens + Day - Hour];
+        var next = moments.Where(moment => moment > realm.Now).DefaultIfEmpty(realm.Now + Hour).Min();
+        player.Timers.Start(Changes, 0, Math.Max(1, next - realm.Now));
+    }
+}

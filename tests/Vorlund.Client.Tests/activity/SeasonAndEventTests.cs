@@ -1,0 +1,98 @@
+using Vorlund.Client.Activities;
+
+namespace Vorlund.Client.Tests;
+
+/// <summary>The season's closing page and tiers, and the numbers that the city battle and the season's gift packs read.</summary>
+public sealed class SeasonAndEventTests : GameTest
+{
+    [Fact]
+    public void TheClosingPageHoldsItsSectionsAndThenItsLastLine()
+    {
+        var empty = ReadPage(stream => stream.WriteInt32(0));
+        Assert.Equal(1, empty.count);
+        Assert.Equal(("bye", 0), (empty.msgList[0].desc, empty.msgList[0].count));
+
+        var page = ReadPage(stream =>
+        {
+            stream.WriteInt32(2);
+            stream.WriteInt32(3);
+            for (var line = 0; line < 3; line++)
+            {
+                stream.WriteString16($"{line}");
+                stream.WriteString16("item#add_gold_100#2");
+                stream.WriteString16($"line {line}");
+            }
+
+            stream.WriteString16("first");
+            stream.WriteInt32(0);
+            stream.WriteString16("second");
+        });
+        Assert.Equal(3, page.count);
+        Assert.Equal([("first", 3), ("second", 0), ("bye", 0)], page.msgList.Select(section => (section.desc, section.count)));
+
+        SeasonActivityInfo_EndAdapter.seasonInfoEndMsg = page;
+        var adapter = new SeasonActivityInfo_EndAdapter();
+        Assert.Equal((3, 3, 0, 0), (adapter.GetCount(), adapter.GetChildCount(0), adapter.GetChildCount(1), adapter.GetChildCount(2)));
+        Assert.Equal((0, 1, false), (adapter.GetMainCellPrefabIndex(1), adapter.GetMainCellPrefabIndex(2), adapter.IsCanExpandable(2)));
+    }
+
+    [Fact]
+    public void TheSeasonsEndStartsNoCountdownWhileAStageInProgressDoes()
+    {
+        foreach (var (id, type) in new[] { (999, 999), (4, 4) })
+        {
+            var stream = new NetStream();
+            stream.WriteInt32(id);
+            stream.WriteInt32(type);
+            stream.WriteString16("name");
+            stream.WriteInt32((int)SeasonActivityStateType.SeasonState_processing);
+            stream.WriteInt64(300);
+            stream.WriteString16("icon");
+            stream.WriteInt32(0);
+            new SeasonActivitySummaryInfo().ReadFromNet(new NetStream(stream.GetBuffer()));
+        }
+
+        Assert.Null(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(999)));
+        Assert.NotNull(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(4)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "Complete the target")]
+    [InlineData(3, 3, "Complete the target in places 3")]
+    [InlineData(2, 5, "Complete the target in places 2-5")]
+    [InlineData(6, 2, null)]
+    public void ATierNamesItsPlaceOrBandAndRefusesABandTheWrongWayRound(int min, int max, string? shown)
+    {
+        var text = ListViewForActivityPersonalRaceInfo.TierText(new Season_Reward_Cell { desc = min == 0 ? "season_tierAll" : "season_tierBand", min = min, max = max });
+        Assert.Equal(shown, text);
+    }
+
+    [Theory]
+    [InlineData("600:600", 600f, 600f)]
+    [InlineData("1.5:7", null, null)]
+    [InlineData("12:x", null, null)]
+    [InlineData("12", null, null)]
+    [InlineData(null, null, null)]
+    public void ACitysPlaceIsReadAsTwoWholeNumbersOrNotAtAll(string? coordinate, float? x, float? y)
+    {
+        var tile = ActivityCityBattle_CityInfoView.CoordinateOf(coordinate);
+        Assert.Equal(x is null ? null : new Vector2(x.Value, y!.Value), tile);
+    }
+
+    [Theory]
+    [InlineData(300, 299, "bad")]
+    [InlineData(300, 300, "gold")]
+    [InlineData(300, 301, "gold")]
+    public void AGoldPriceTurnsRedOnlyWhenThePlayerHasLessGold(float price, long gold, string tone) =>
+        Assert.Equal(Theme.Color(tone), BackPackShopCellMapper.PriceColour(price, gold));
+
+    private static SeasonInfoEnd_Msg ReadPage(Action<NetStream> sections)
+    {
+        var stream = new NetStream();
+        sections(stream);
+        stream.WriteString16("bye");
+        var page = new SeasonInfoEnd_Msg();
+        page.ReadFromNet(new NetStream(stream.GetBuffer()));
+        return page;
+    }
+}
