@@ -76,7 +76,6 @@ public sealed partial class ViewSeasonActivityCenterLogic : UIViewDataBind
             return;
         GameUtility.RemoveAllChildren(holder);
         var season = Selected;
-        GetDataBind("noDetail")?.SetActive(season is null);
         if (season is null || SeasonActivityInfoCellBigPic.Create(season.bigPic, holder) is not { } picture)
             return;
         picture.ShowTitle(season);

@@ -1,0 +1,20 @@
+namespace Vorlund.LocalServer.Tests;
+
+public sealed class CalendarClockTests
+{
+    private const long Day = 24 * 3600;
+
+    /// <summary>2026-12-27 was a Sunday.</summary>
+    private static readonly long Sunday = new DateTimeOffset(2026, 12, 27, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(Day - 1, 0)]
+    [InlineData(3 * Day + 5, 0)]
+    [InlineData(7 * Day - 1, 0)]
+    [InlineData(7 * Day, 7 * Day)]
+    [InlineData(-1, -7 * Day)]
+    public void A_week_begins_at_the_midnight_of_its_Sunday(long sinceSunday, long weekFromSunday) =>
+        Assert.Equal(Sunday + weekFromSunday, WeekCalendar.WeekStart(Sunday + sinceSunday));
+}
