@@ -85,7 +85,7 @@ public static partial class AModuleMessageHandlers
         cache.Clear();
         if (detail is not null)
             cache[type] = detail;
-        if (type == ActivityInfo.FestivalActvtRamadanTurntable && !Pending.Call("RamadanMainView.openRefreshLock", false))
+        if (type == ActivityInfo.FestivalActvtRamadanTurntable && !RamadanMainView.openRefreshLock)
             EventDispatcher.TriggerEvent(VX3EventName.ActivityRobotTurnDataChange);
     }
 

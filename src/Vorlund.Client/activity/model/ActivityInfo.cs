@@ -21,6 +21,7 @@ public sealed partial class ActivityInfo
     public readonly Dictionary<string, ActivityRedHintInfo> activityRedHintInfoMapper = [];
     public readonly SeasonPackage seasonPackage = new();
     public readonly MechSummonPackage mechSummonPackage = new();
+    public readonly RamadanShopPackage ramadanShopPackage = new();
 
     public readonly List<NewActivitySummaryInfo> newActivitySummaryInfoList = [];
     public readonly Dictionary<string, NewActivityDetailInfo> newActivityDetailInfoMapper = [];

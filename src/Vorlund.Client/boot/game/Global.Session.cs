@@ -67,6 +67,8 @@ public sealed partial class Global
         UnionInfo.ClearAllData();
         AllianceBuildingController.Clear();
         BFCrossServerController.ClearSession();
+        RamadanController.Clear();
+        WishingPoolRecords.Clear();
         AGameTools.SetPlayerInput(true, true);
         Pending.Call("ViewRuinsLogic.ClearRuins");
         ViewOperationsActivityCenterLogic.Clear();

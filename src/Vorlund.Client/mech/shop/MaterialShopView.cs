@@ -26,6 +26,8 @@ public sealed class MaterialShopView : UIViewDataBind
     public bool isOnEnable;
     public MaterialShopPackage? materialShopPackage;
 
+    public const string FestivalShop = "RamadanShopView";
+
     /// <summary>Opens the shop of a type; the festival shop is opened by its own panel.</summary>
     public static void OpenView(ShopMaterialType type)
     {
@@ -50,15 +52,17 @@ public sealed class MaterialShopView : UIViewDataBind
             ShopMaterialType.WASHING_MATERIAL => washingPackage,
             _ => null,
         };
-        if (materialShopPackage is null)
+        List<GoldExchangeItem>? goods = materialType == ShopMaterialType.RAMADAN_MATERIAL
+            ? [.. ANetModulesDataAtlas.activityInfo.ramadanShopPackage.goldAndMoneyGoods.Select(pack => pack.goodsInfo)]
+            : materialShopPackage?.goldAndMoneyGoods.Select(pack => pack.goodsInfo).ToList();
+        if (goods is null)
         {
             ADebug.LogError("Error!");
             return;
         }
 
-        var goods = materialShopPackage.goldAndMoneyGoods;
         GameUtility.SetList<MaterialShopCellMapper>(goods.Count, content, content.Children[0],
-            (row, index) => row.SetData(goods[index].goodsInfo));
+            (row, index) => row.SetData(goods[index]));
     }
 
     public void refreshData() => refreshActData();

@@ -51,7 +51,7 @@ public static partial class AModuleMessageHandlers
         ViewHUDLogic.ShowItemNum();
         ANotifications.OnItemChange();
         RobotController.GetInstance().DoUpdataEvent();
-        Pending.Call("RamadanController.DoUpdate");
+        RamadanController.GetInstance().DoUpdate();
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ITEM_LIST_SHOW)]

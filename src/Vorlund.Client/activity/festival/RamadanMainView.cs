@@ -1,0 +1,401 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The festival wheel: eight slots that a spin turns to the prize the server draws, the coins and the cost of a spin, the
+/// free and paid refresh of the slots, the target prize, a ticker of everyone's spins, and the way to the coin shop, the
+/// score rewards and the records.
+/// </summary>
+public sealed class RamadanMainView : UIViewDataBind
+{
+    public const string RefreshClip = "zhuanpan_shuaxin";
+    private const float WheelRadius = 330;
+    private const float TickerPause = 1.5f;
+    private const float TickerSpeed = 60;
+    private const float ArrowAfter = 5;
+    private const int TickerRows = 30;
+
+    public static RamadanMainView? instance;
+
+    /// <summary>A refresh has been asked for and not answered yet.</summary>
+    public static bool openRefreshLock;
+
+    public Dialog? thisDialog;
+    public RamadanActivityInfo? ramadanInfo;
+    public RamadanAwardCell[] cells = [];
+    public Node? wheelTran;
+    public RamadanAwardCell? targetBigItem;
+    public Label? leftRamadanTimeTxt, leftRamadanCoinTxt, costCoinNumTxt, refreshTimeCost, refreshTimeTxt, redText;
+    public Node? refreshCostTran, refreshTipTran, freeRedPoint, guideArrow;
+    public Button? ramadanCoinMornBtn, ramadanGetBtn, scoreBtn, recordBtn, ramadanRefreshBtn;
+    /// <summary>The ticker: a clipping window, the column of spins that creeps up inside it, and the row of one spin.</summary>
+    public Node? recordListView, gridTrans;
+    public Template? recordRow;
+    public WheelRecords? record;
+    public Vector2 viewSize;
+    public Animator? refreshAnimator;
+    public int preCircle = 3;
+    public int totalSize = RamadanActivityInfo.Slots;
+    public bool canContinue = true;
+    public bool canFree;
+    public BigWheelAngle? wheel;
+    public float keeptime;
+    public RamadanAward? getraward;
+    public int wheelIndex;
+    public bool StartScroll;
+    public float waittime;
+    public float waitTime;
+    public bool showArrow;
+    public int actid;
+    public string timeLeftStr = "", timeRefreshLeftStr = "";
+    public BuildingTimer? leftTimer, leftFreeTimer;
+
+    private static RamadanController Controller => RamadanController.GetInstance();
+
+    /// <summary>The list position of the slot that a spin's result names; the first slot when none does.</summary>
+    public static int GetIndex(IReadOnlyList<RamadanAward> slots, int prize) =>
+        Math.Max(0, slots.ToList().FindIndex(slot => slot.index == prize));
+
+    /// <summary>Where a slot stands on the wheel, in degrees, so that the spin's final angle brings it under the pointer.</summary>
+    public static float SlotAngle(int position, int slots) => 90 + 360f / slots * ((position + 5) % slots);
+
+    public void Initialized()
+    {
+        InitializedBasic();
+        SetCircle();
+        GetRecords();
+        TimeRecord();
+        RefreshTargetItem();
+    }
+
+    public void InitializedBasic()
+    {
+        viewSize = recordListView?.Size ?? Vector2.Zero;
+        ramadanInfo = Controller.RamadanInfo;
+        if (ramadanInfo is not { } festival)
+            return;
+        var coins = festival.RamadanCoinNum;
+        leftRamadanCoinTxt?.Text = Amounts.Format(coins);
+        costCoinNumTxt?.setColorText(coins < festival.costCoinNum ? Warning : Normal, Amounts.Format(festival.costCoinNum));
+        var free = festival.freeRefreshTime == 0;
+        refreshCostTran?.SetActive(!free);
+        refreshTipTran?.SetActive(free);
+        refreshTimeCost?.setColorText(userInfo.money < festival.refreshCostNum ? Warning : Normal, Amounts.Format(festival.refreshCostNum));
+        freeRedPoint?.SetActive(free);
+        redText?.Text = festival.redNum.ToString(CultureInfo.InvariantCulture);
+        redText?.Node.Parent?.SetActive(festival.redNum > 0);
+    }
+
+    public void SetCircle()
+    {
+        if (ramadanInfo is not { } festival)
+            return;
+        for (var i = 0; i < Math.Min(festival.ramadanAwards.Count, cells.Length); i++)
+            cells[i].SetCell(festival.ramadanAwards[i], festival);
+        for (var i = 0; i < cells.Length; i++)
+            cells[i].Node.SetActive(i < festival.ramadanAwards.Count);
+    }
+
+    public void GetRecords()
+    {
+        actid = activityInfo.curActivityId;
+        Controller.WheelRecordSend(actid, 1, () =>
+        {
+            SetRecords();
+            if (record?.records.Count > 2)
+                StartScroll = true;
+        });
+    }
+
+    public void SetRecords()
+    {
+        record = Controller.Wheel_Records;
+        if (gridTrans is null || recordRow is null || record is null)
+            return;
+        var records = record.records.Take(TickerRows).ToList();
+        GameUtility.SetList<RamadanRecordCell2>(records.Count, gridTrans, recordRow, (cell, index) => cell.SetCell(records[index]));
+        GetDataBind("records_empty")?.SetActive(records.Count == 0);
+    }
+
+    public void TimeRecord()
+    {
+        if (ramadanInfo is not { } festival)
+            return;
+        if (festival.leftTime > 0)
+        {
+            leftTimer = new BuildingTimer { last = festival.leftTime };
+            GameTimerManager.Add(GameTimerType.RamadanMainTimer, leftTimer, GameTimerType.RamadanMainTimer, this);
+            leftRamadanTimeTxt?.Node.Parent?.SetActive(true);
+        }
+
+        canFree = festival.freeRefreshTime <= 0;
+        if (!canFree)
+        {
+            leftFreeTimer = new BuildingTimer { last = festival.freeRefreshTime };
+            GameTimerManager.Add(GameTimerType.RamadanFreeRefrehTimer, leftFreeTimer, GameTimerType.RamadanFreeRefrehTimer, this);
+        }
+        else
+        {
+            refreshTimeTxt?.Text = "";
+        }
+    }
+
+    public void RefreshTargetItem()
+    {
+        if (targetBigItem is null)
+            return;
+        targetBigItem.RefreshTargetItem(ramadanInfo?.fixedItemInfo, ramadanInfo?.fixedItemCount ?? 0);
+    }
+
+    public void StartWheel()
+    {
+        if (!canContinue || openRefreshLock || ramadanInfo is not { } festival)
+            return;
+        if (festival.RamadanCoinNum < festival.costCoinNum)
+        {
+            ACommonDialogUtils.Instance.ShowYesDialog("No_Activity_Item", AddCoin);
+            return;
+        }
+
+        canContinue = false;
+        HideTheArrow();
+        actid = activityInfo.curActivityId;
+        Controller.WheelStartSend(actid, OnPrize);
+    }
+
+    public void DoWheel(int position)
+    {
+        var angle = wheelTran?.Angle ?? 0;
+        angle = ((angle % 360) + 360) % 360;
+        wheel = new BigWheelAngle(preCircle, totalSize, (position + 5) % totalSize, angle, isClockwise: true, offsetAngle: 0);
+        keeptime = 0;
+    }
+
+    public void EndWheel()
+    {
+        if (getraward is not { } won)
+            return;
+        if (won.award.item is { } item && ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is { } icon)
+            AUIManager.ShowRewardList([icon], [won.award.count == 0 ? 1 : won.award.count], 4);
+        canContinue = true;
+        getraward = null;
+    }
+
+    public void RefreshWheelAwards()
+    {
+        if (!canContinue || openRefreshLock)
+            return;
+        actid = activityInfo.curActivityId;
+        Controller.WheelRefreshSend(actid, canFree ? 0 : 1, PlayRefresh);
+    }
+
+    /// <summary>The refresh effect, whose events read the new slots and give the buttons back.</summary>
+    public void PlayRefresh()
+    {
+        canContinue = false;
+        if (refreshAnimator is not { } animator || animator.FindClip(RefreshClip) is null)
+        {
+            Initialized();
+            ResetState();
+            return;
+        }
+
+        animator.Enabled = true;
+        animator.Advance(0);
+        animator.Play(RefreshClip);
+    }
+
+    public void ResetState()
+    {
+        canContinue = true;
+        if (refreshAnimator is not null)
+            refreshAnimator.Enabled = false;
+    }
+
+    public void AddCoin()
+    {
+        actid = activityInfo.curActivityId;
+        Controller.WheelStoreSend(actid, () =>
+        {
+            MaterialShopView.materialType = ShopMaterialType.RAMADAN_MATERIAL;
+            DoModule("p_RamadanShopView");
+        });
+    }
+
+    public void ShowScoreDetail() =>
+        Controller.WheelScoreAwardsSend(activityInfo.curActivityId, () => DoModule("p_activity_Ramadan_Reward"));
+
+    public void MoreRecords() => DoModule("p_activity_Ramadan_Record");
+
+    public void HideTheArrow()
+    {
+        guideArrow?.SetActive(false);
+        waittime = -2;
+    }
+
+    public void UpdateRamadanTimeFrame(GameTimer timer)
+    {
+        timeLeftStr = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
+        leftRamadanTimeTxt?.Text = timeLeftStr;
+        RamadanAwardView.instance.Live()?.SetTime(timeLeftStr);
+    }
+
+    public void RamadanTimeEnd()
+    {
+        leftRamadanTimeTxt?.Node.Parent?.SetActive(false);
+        RamadanAwardView.instance.Live()?.Close();
+        EventDispatcher.TriggerEvent(VX3EventName.ServerPaySuccess);
+    }
+
+    public void UpdateRamadanRefreshFrame(GameTimer timer)
+    {
+        timeRefreshLeftStr = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
+        refreshTimeTxt?.Text = timeRefreshLeftStr;
+    }
+
+    public void RamadanRefreshTimeEnd()
+    {
+        refreshTipTran?.SetActive(true);
+        refreshTimeTxt?.Text = "";
+        refreshCostTran?.SetActive(false);
+        freeRedPoint?.SetActive(true);
+        canFree = true;
+    }
+
+    public void TimeRegist()
+    {
+        var controller = Controller;
+        controller.RamadanTimeUpdateCall += UpdateRamadanTimeFrame;
+        controller.RamadanEndTimeCall += RamadanTimeEnd;
+        controller.RamadanRefreshTimeUpdateCall += UpdateRamadanRefreshFrame;
+        controller.RamadanRefreshEndTimeCall += RamadanRefreshTimeEnd;
+    }
+
+    public void TimeUnRegist()
+    {
+        var controller = Controller;
+        controller.RamadanTimeUpdateCall -= UpdateRamadanTimeFrame;
+        controller.RamadanEndTimeCall -= RamadanTimeEnd;
+        controller.RamadanRefreshTimeUpdateCall -= UpdateRamadanRefreshFrame;
+        controller.RamadanRefreshEndTimeCall -= RamadanRefreshTimeEnd;
+    }
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        thisDialog = GetComponentInParent<Dialog>();
+        InitEvent();
+        Initialized();
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var delta = Clock.DeltaTime;
+        Turn(delta);
+        ScrollTicker(delta);
+        WatchArrow(delta);
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeUnRegist();
+        Controller.RamadanRefreshCall -= InitializedBasic;
+        GameTimerManager.Remove(GameTimerType.RamadanMainTimer, GameTimerType.RamadanMainTimer);
+        GameTimerManager.Remove(GameTimerType.RamadanFreeRefrehTimer, GameTimerType.RamadanFreeRefrehTimer);
+        AUIManager.CloseDialog(MaterialShopView.FestivalShop);
+        openRefreshLock = false;
+        base.OnDestroy();
+    }
+
+    private void InitEvent()
+    {
+        ramadanCoinMornBtn?.OnClick.Add(AddCoin);
+        ramadanGetBtn?.OnClick.Add(StartWheel);
+        scoreBtn?.OnClick.Add(ShowScoreDetail);
+        recordBtn?.OnClick.Add(MoreRecords);
+        ramadanRefreshBtn?.OnClick.Add(RefreshWheelAwards);
+        Controller.RamadanRefreshCall += InitializedBasic;
+        Listen(VX3EventName.ActivityRobotTurnDataChange, OnNewRecord);
+        TimeRegist();
+    }
+
+    /// <summary>A new record while the wheel turns waits for the turn's end, which reads it; so no slot greys before it stops.</summary>
+    private void OnNewRecord()
+    {
+        if (wheel is null && getraward is null)
+            Initialized();
+    }
+
+    private void OnPrize(int prize)
+    {
+        if (ramadanInfo is not { } festival || !Node.Exists())
+            return;
+        wheelIndex = GetIndex(festival.ramadanAwards, prize);
+        getraward = festival.ramadanAwards.ElementAtOrDefault(wheelIndex);
+        DoWheel(wheelIndex);
+    }
+
+    private void Turn(float delta)
+    {
+        if (wheel is null)
+            return;
+        keeptime += delta;
+        SetWheelAngle(wheel.GetAngleAtTime(keeptime));
+        if (!wheel.IsTurnOver(keeptime))
+            return;
+        SetWheelAngle(wheel.GetAngleAtTime(keeptime));
+        keeptime = 0;
+        wheel = null;
+        Initialized();
+        EndWheel();
+    }
+
+    /// <summary>Turns the wheel, and each slot back the other way, so that the prizes stay upright.</summary>
+    private void SetWheelAngle(float angle)
+    {
+        if (wheelTran is null)
+            return;
+        wheelTran.Angle = angle;
+        foreach (var cell in cells)
+            cell.Node.Angle = -angle;
+    }
+
+    /// <summary>The ticker creeps up at a steady pace, rests at its end and starts again from the top.</summary>
+    private void ScrollTicker(float delta)
+    {
+        if (!StartScroll || gridTrans is not { } content)
+            return;
+        var position = content.AnchoredPosition;
+        if (position.Y >= content.Size.Y - viewSize.Y / 2)
+        {
+            waittime += delta;
+            if (waittime <= TickerPause)
+                return;
+            waittime = 0;
+            content.AnchoredPosition = position with { Y = 0 };
+            return;
+        }
+
+        content.AnchoredPosition = position with { Y = position.Y + TickerSpeed * delta };
+    }
+
+    private void WatchArrow(float delta)
+    {
+        if (waitTime < ArrowAfter)
+        {
+            waitTime += delta;
+            return;
+        }
+
+        if (showArrow || ramadanInfo is not { } festival || festival.RamadanCoinNum < festival.costCoinNum)
+            return;
+        showArrow = true;
+        guideArrow?.SetActive(true);
+    }
+
+    private static string Warning => RichTextUtils.KitHex("bad");
+
+    private static string Normal => RichTextUtils.KitHex("white");
+}

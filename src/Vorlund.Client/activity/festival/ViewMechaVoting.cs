@@ -1,0 +1,193 @@
+using static Vorlund.Client.Net.ANetCode;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The festival's vote: the mech rewards to vote for with their votes, the featured one large, the votes the player has
+/// left and the time left. A vote is one at a time, after a confirmation.
+/// </summary>
+public sealed class ViewMechaVoting : UIViewDataBind
+{
+    public const string SourceView = "activity_RamadanVote_source";
+    public const string ConfirmView = "activity_RamadanVote_second";
+    private const int Columns = 3;
+
+    public static ViewMechaVoting? instance;
+
+    public Label? cooltimeText, remainVoteCountText;
+    public Button? voteSrcBtn;
+    public ViewMechaVotingCell? bigReward;
+    public Node? voteContainer;
+    public Template? row;
+
+    public static MechaVotingDataSource? Voting => RamadanController.GetInstance().RamadanInfo?.VotingData;
+
+    /// <summary>The number of rows of three that the candidates after the featured one fill.</summary>
+    public static int GridRows(int candidates) => candidates <= 1 ? 0 : (candidates - 1 + Columns - 1) / Columns;
+
+    public void UpdateUI()
+    {
+        if (Voting is not { } vote)
+        {
+            GetDataBind("vote_empty")?.SetActive(true);
+            return;
+        }
+
+        GetDataBind("vote_empty")?.SetActive(false);
+        if (vote.CoolTime > 0)
+        {
+            var seconds = (long)Math.Ceiling(vote.CoolTime / 1000.0);
+            GameTimerManager.Add(GameTimerType.RamadanVoteTimer, new BuildingTimer { last = seconds }, GameTimerType.RamadanVoteTimer, this);
+        }
+
+        var candidates = vote.DataSource;
+        if (candidates is [var featured, ..])
+            bigReward?.UpdateUI(featured, 0);
+        else
+            bigReward?.ResetUI();
+        if (voteContainer is not null && row is not null)
+        {
+            GameUtility.SetList<ViewMechaVotingCell>(Math.Max(0, candidates.Count - 1), voteContainer, row,
+                (cell, index) => cell.UpdateUI(candidates[index + 1], index + 1));
+        }
+
+        remainVoteCountText?.Text = Amounts.Format(vote.MyTicks);
+    }
+
+    /// <summary>Asks to vote for a candidate, or says that no votes are left.</summary>
+    public static void Vote(MechaVotingData candidate)
+    {
+        if (RamadanController.GetInstance().RamadanInfo is not { VotingData: { } vote } festival)
+            return;
+        if (vote.MyTicks < 1)
+        {
+            AGameTools.ShowTip("No_Vote");
+            return;
+        }
+
+        var confirm = AGameTools.OpenDiaolg(ConfirmView);
+        if (confirm?.GetComponentInChildren<DataBindView>() is not { } view)
+            return;
+        var name = candidate.item is { } item ? AGameTools.GetStringContentFormat(item.itemName) : candidate.ItemId;
+        view.GetDataBind("info_tips")?.SetText(AGameTools.GetStringContentFormat("Confirm_Vote_Info", name));
+        view.GetDataBind("info_count")?.SetText(Amounts.Format(vote.MyTicks));
+        view.GetDataBind("btn_vote")?.OnClick(() =>
+        {
+            AUIManager.CloseDialog(confirm);
+            SendVote(festival.id, candidate.DBID);
+        });
+    }
+
+    public static void SendVote(int festivalId, int candidate) =>
+        ANetManager.SocketGameSend(INSTRUCTION_MECHA_VOTE, stream =>
+        {
+            stream.WriteInt32(festivalId);
+            stream.WriteInt32(candidate);
+        });
+
+    [TimerHandlers]
+    private static void RegisterTimers()
+    {
+        GameTimerManager.AddFixedIntervalDelegateFunc(GameTimerType.RamadanVoteTimer, UpdateTimer);
+        GameTimerManager.AddEndDelegateFunc(GameTimerType.RamadanVoteTimer, EndUpdateTimer);
+    }
+
+    private static bool UpdateTimer(GameTimer timer)
+    {
+        if (instance.Live() is { } view)
+            view.cooltimeText?.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
+        return false;
+    }
+
+    private static void EndUpdateTimer(GameTimer timer)
+    {
+        if (instance.Live() is not null)
+            EventDispatcher.TriggerEvent(VX3EventName.ServerPaySuccess);
+    }
+
+    protected override void StartEnd()
+    {
+        instance = this;
+        registUIEvent();
+        Listen(VX3EventName.ActivityRobotTurnDataChange, UpdateUI);
+        UpdateUI();
+    }
+
+    private void registUIEvent()
+    {
+        voteSrcBtn?.OnClick.RemoveAll();
+        voteSrcBtn?.OnClick.Add(() =>
+        {
+            var source = AGameTools.OpenDiaolg(SourceView);
+            source?.GetComponentInChildren<DataBindView>()?.GetDataBind("btn_gogo")?.OnClick(() =>
+            {
+                AUIManager.CloseDialog(source);
+                ExchangeShopView.ShowViewAuto();
+            });
+        });
+    }
+}
+
+/// <summary>A candidate of the vote: its mech reward on its quality, its votes, and the button to vote for it.</summary>
+public sealed class ViewMechaVotingCell : Component
+{
+    public Label? indexText, itemNameText, scoreText, faceValue;
+    public Image? iconImg, cellBG, cellNumBG, faceValueBg;
+    public Button? iconBtn, voteBtn;
+    public int DBID = int.MinValue;
+
+    public void UpdateUI(MechaVotingData candidate, int position)
+    {
+        UpdateUI(candidate);
+        indexText?.Text = (position + 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateUI(MechaVotingData candidate)
+    {
+        DBID = candidate.DBID;
+        var item = candidate.item;
+        itemNameText?.Text = item is null ? candidate.ItemId : AGameTools.GetStringContentFormat(item.itemName);
+        scoreText?.Text = Amounts.Format(candidate.Score);
+        iconBtn?.OnClick.RemoveAll();
+        if (item is not null)
+        {
+            AGameTools.SetImageSprite(iconImg, item.iconId);
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
+            {
+                AGameTools.SetImageSprite(cellBG, quality.bottom);
+                AGameTools.SetImageSprite(cellNumBG, quality.corner);
+                AGameTools.SetImageSprite(faceValueBg, quality.title);
+            }
+
+            if (faceValue != null)
+                AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
+            iconBtn?.OnClick.Add(() => ShowItem(item, 1));
+        }
+
+        refreshVoteBtnState();
+        voteBtn?.OnClick.RemoveAll();
+        voteBtn?.OnClick.Add(() => ViewMechaVoting.Vote(candidate));
+    }
+
+    public void ResetUI()
+    {
+        itemNameText?.Text = "";
+        scoreText?.Text = "";
+        voteBtn?.OnClick.RemoveAll();
+    }
+
+    /// <summary>Grey without votes left, and still answering a tap.</summary>
+    public void refreshVoteBtnState()
+    {
+        var votes = ViewMechaVoting.Voting?.MyTicks ?? 0;
+        AGameTools.MakeButtonGrayOrNormal(voteBtn, gray: votes < 1, canClick: true);
+    }
+
+    /// <summary>Opens an item's details, as a game item of that count that the player does not hold.</summary>
+    public static void ShowItem(Item item, long count)
+    {
+        ViewItemMoreInfoLogic.fixedItemInfo = item;
+        ViewItemMoreInfoLogic.gameItemInfo = new GameItem { id = item.id, count = count, itemType = (AGameConst.ItemType)item.itemType };
+        AGameTools.ShowDialog("itemMoreInfo", dialogState: "default");
+    }
+}
