@@ -68,6 +68,7 @@ internal static class Activities
         Refusal.Unless(window is { IsRunning: true }, "activity_over");
         window.Plan.Kind.Claim(player, window, index, type);
         PushDetail(player, window);
+        window.Plan.Kind.AfterClaim(player, window);
         Changed(player);
     }
 

@@ -102,4 +102,9 @@ public abstract class ActivityKind
 
     /// <summary>Checks, then grants the reward of a claim; refuses what cannot be claimed.</summary>
     public abstract void Claim(Player player, ActivityWindow window, int index, int type);
+
+    /// <summary>Pushes what follows the details after a claim.</summary>
+    public virtual void AfterClaim(Player player, ActivityWindow window)
+    {
+    }
 }

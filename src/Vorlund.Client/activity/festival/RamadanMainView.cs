@@ -10,7 +10,7 @@ namespace Vorlund.Client.Activities;
 public sealed class RamadanMainView : UIViewDataBind
 {
     public const string RefreshClip = "zhuanpan_shuaxin";
-    private const float WheelRadius = 330;
+    private const float WheelRadius = 235;
     private const float TickerPause = 1.5f;
     private const float TickerSpeed = 60;
     private const float ArrowAfter = 5;
@@ -95,6 +95,16 @@ public sealed class RamadanMainView : UIViewDataBind
             cells[i].SetCell(festival.ramadanAwards[i], festival);
         for (var i = 0; i < cells.Length; i++)
             cells[i].Node.SetActive(i < festival.ramadanAwards.Count);
+    }
+
+    /// <summary>Stands the slots around the wheel's hub, each where the spin's final angle brings it under the pointer.</summary>
+    public void PlaceCells()
+    {
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var radians = SlotAngle(i, cells.Length) * MathF.PI / 180;
+            cells[i].Node.LocalPosition = new Vector3(MathF.Cos(radians) * WheelRadius, MathF.Sin(radians) * WheelRadius, 0);
+        }
     }
 
     public void GetRecords()
@@ -284,6 +294,8 @@ public sealed class RamadanMainView : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        cells = wheelTran is null ? [] : [.. wheelTran.GetComponentsInChildren<RamadanAwardCell>(includeInactive: true)];
+        PlaceCells();
         thisDialog = GetComponentInParent<Dialog>();
         InitEvent();
         Initialized();

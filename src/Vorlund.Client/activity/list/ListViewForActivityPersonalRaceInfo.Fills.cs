@@ -70,6 +70,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                 case (ActivityCellType.ACPowerTargetCell, ACRankMsg ranked):
                     FillRankMessage(ranked, index);
                     break;
+                case (ActivityCellType.ARamadanWheel, RamadanScoreItem festival):
+                    FillFestivalTarget(festival, index);
+                    break;
                 case ( >= ActivityCellType.ACSeason_picTitle_completed and <= ActivityCellType.ACSeason_completeAllinace_info, _):
                     FillSeason(cell, index);
                     break;
@@ -235,6 +238,21 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.score.setText("");
         ShowRewards(cell.slots, goal.reward, detailClick: true);
         WireClaim(cell.btnGetReward, goal.index, claimType, goal.reward);
+    }
+
+    /// <summary>A score target of the festival; the one from which the rank rewards are won says so.</summary>
+    private void FillFestivalTarget(RamadanScoreItem target, int index)
+    {
+        if (CreateCell<ActivityInfoCellMyReward>("activity_listCell_scoreTarget", index) is not { } cell)
+            return;
+        ShowTargetState(cell, target.rewardState);
+        cell.targetDesc.setText(TargetText(target.desc, target.needscore, target.curscore));
+        cell.score.setText("");
+        cell.flagText?.Node.Parent?.SetActive(target.trigger);
+        if (target.trigger)
+            cell.flagText?.Text = AGameTools.GetStringContentFormat("Unlock_Activity_Rank_Awards");
+        ShowRewards(cell.slots, target.reward, detailClick: true);
+        WireClaim(cell.btnGetReward, target.index, FirstGoals, target.reward);
     }
 
     private void FillRankMessage(ACRankMsg ranked, int index)

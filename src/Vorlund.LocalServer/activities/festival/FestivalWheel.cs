@@ -1,0 +1,336 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The festival: for three days a wheel of eight prizes that festival coins spin, with a target prize of the player's
+/// choice, score targets and a ranking; on its last day a vote for the mech reward. Computer-run neighbours spin, score
+/// and vote along.
+/// </summary>
+public sealed class FestivalWheel : ActivityKind
+{
+    public const string Type = "FestivalActvtRamadanTurntable";
+    public const string Template = "activity_Ramadan";
+    public const int Entry = 9;
+    public const string Coin = "festival_coin";
+    public const long WheelPhase = 3 * Day;
+
+    private const long Hour = 3600, Day = 24 * Hour;
+    private const int Award = 259, Record = 260, Store = 261, Spin = 262, Refresh = 263, Vote = 264, SetTarget = 268;
+    private const int ScoreModule = 20051, StoreModule = 20052, RecordModule = 20053, SpinModule = 20054;
+    private const int StoreTab = 20;
+    private const int SpinCost = 1, SpinScore = 10, RefreshCost = 50, WheelSlots = 7, TargetSlot = 8;
+    private const long FreeRefreshEvery = 4 * Hour;
+    private const int PageSize = 10, RankShown = 20, TriggerIndex = 1;
+    private const int WeightOfTarget = 1, WeightOfPrize = 4;
+
+    private static readonly string[] Pool =
+    [
+        "add_gold_100:1", "general_acc_1H:2", "add_food_50K:1", "add_metal_50K:1", "build_acc_3H:1", "shield_8H:1",
+        "add_copper_1K:2", "add_exp_5K:1", "research_acc_1H:2", "march_acc_50:1",
+    ];
+
+    private static readonly (int Uid, string Prize)[] Targets =
+        [(1, "add_gold_500:1"), (2, "general_acc_8H:2"), (3, "shield_1D:1"), (4, "mech_fragment_lancer:10")];
+
+    private static readonly (int Need, string Reward)[] Goals =
+    [
+        (50, "item#add_food_10K#2,item#general_acc_5M#3"), (150, "item#build_acc_1H#2,item#add_gold_100#1"),
+        (300, "item#add_gold_100#3,item#shield_8H#1"), (600, "item#add_gold_500#1,item#general_acc_3H#2"),
+    ];
+
+    private static readonly (int Min, int Max, string Reward)[] Bands =
+        [(1, 1, "item#add_gold_1K#1"), (2, 3, "item#add_gold_500#1"), (4, 10, "item#add_gold_100#2")];
+
+    private static readonly (int Id, string Reward)[] Candidates =
+    [
+        (1, "item#mech_fragment_lancer#20"), (2, "item#mech_fragment_warden#20"), (3, "item#mech_fragment_mammoth#20"),
+        (4, "item#add_mechEXP_10K#5"),
+    ];
+
+    public static bool InWheelPhase(Player player, ActivityWindow window) => player.Realm.Now < window.Start + WheelPhase;
+
+    public static FestivalRun RunOf(Player player, ActivityWindow window) => player.State<FestivalBook>().Run(window.Cycle);
+
+    /// <summary>The score for the ranking and the exchange: the player's own, or a neighbour's that grows with the hours.</summary>
+    public static long Score(Player player, ActivityWindow window) =>
+        player.Kind == AccountKind.Neighbour ? NeighbourScore(player, window) : RunOf(player, window).Score;
+
+    public override void Seed(Player player, ActivityWindow window)
+    {
+        RunOf(player, window).Score = 40;
+        player.Grant(Coin, 12);
+    }
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        writer.String16(window.Plan.Name + "_desc");
+        var now = player.Realm.Now;
+        if (!InWheelPhase(player, window))
+        {
+            writer.Byte(1).Int64(Math.Max(0, window.End - now) * 1000).Int32(VotesLeft(player, window))
+                .List(Candidates, (entry, candidate) => entry.Int32(candidate.Id).String16(candidate.Reward)
+                    .Int32(Votes(player.Realm, window, candidate.Id)));
+            return;
+        }
+
+        var run = RunOf(player, window);
+        EnsureSlots(player, run);
+        writer.Byte(0).Int64((window.Start + WheelPhase - now) * 1000).String16(Coin).Int32(SpinCost).Int32(run.Target)
+            .List(Targets.Index(), (entry, target) =>
+            {
+                var (id, count) = Split(target.Item.Prize);
+                entry.Int32(target.Item.Uid).String16(id).Int32(count).Int32(target.Index);
+            })
+            .List(run.Slots, (entry, slot) => entry.Int32(slot.Index)
+                .String16(string.Create(CultureInfo.InvariantCulture, $"item#{slot.Prize}#{slot.Count}")).Int32(slot.Won ? 1 : 0))
+            .Int32(RefreshCost).Int64(Math.Max(0, run.FreeRefreshAt - now) * 1000).Int32(RewardsWaiting(player, window));
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window)
+    {
+        var score = RunOf(player, window).Score;
+        var book = player.State<ActivityBook>();
+        return Goals.Index().Count(goal => score >= goal.Item.Need && !book.HasClaimed(window, 0, goal.Index));
+    }
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        Refusal.Unless(type == 0 && index >= 0 && index < Goals.Length, Refusal.Invalid);
+        var book = player.State<ActivityBook>();
+        Refusal.If(book.HasClaimed(window, type, index), "activity_alreadyClaimed");
+        Refusal.Unless(RunOf(player, window).Score >= Goals[index].Need, "activity_goalNotReached");
+        book.Claim(window, type, index);
+        player.Grant(Rewards(Goals[index].Reward));
+    }
+
+    public override void AfterClaim(Player player, ActivityWindow window) => PushScores(player, window);
+
+    [Instruction(Award)]
+    private static void OnAward(Request request) => PushScores(request.Player, Running(request));
+
+    [Instruction(Record)]
+    private static void OnRecord(Request request)
+    {
+        var window = Running(request);
+        var page = Math.Max(1, request.Int32());
+        var spins = Spins(request.Player, window).Skip((page - 1) * PageSize).Take(PageSize);
+        request.Player.Push(RecordModule).Int32(window.Plan.Id).Int32(page).List(spins, (entry, spin) =>
+            entry.String16(spin.Name).String16(string.Create(CultureInfo.InvariantCulture, $"item#{spin.Prize}#{spin.Count}"))
+                .Int64(spin.Time * 1000));
+    }
+
+    [Instruction(Store)]
+    private static void OnStore(Request request)
+    {
+        Running(request);
+        PushStore(request.Player);
+    }
+
+    [Instruction(Spin)]
+    private static void OnSpin(Request request)
+    {
+        var (player, window) = (request.Player, Running(request));
+        Refusal.Unless(InWheelPhase(player, window), "festival_wheelOver");
+        var run = RunOf(player, window);
+        EnsureSlots(player, run);
+        var open = run.Slots.Where(slot => !slot.Won).ToList();
+        Refusal.Unless(open.Count > 0, Refusal.Invalid);
+        player.Pay(Coin, SpinCost);
+
+        var slot = Draw(player.Realm.Random, open);
+        slot.Won = true;
+        run.Score += SpinScore;
+        player.Grant(slot.Prize, slot.Count);
+        Remember(player.Realm, new FestivalSpin { Cycle = window.Cycle, Name = player.Name, Prize = slot.Prize, Count = slot.Count, Time = player.Realm.Now });
+        if (slot.Index == TargetSlot)
+            run.Target = 0;
+        if (run.Slots.TrueForAll(each => each.Won))
+            run.Slots.Clear();
+        player.Push(SpinModule).Int32(window.Plan.Id).Int32(slot.Index);
+        request.AfterReply(() =>
+        {
+            Activities.PushDetail(player, window);
+            Activities.Changed(player);
+        });
+    }
+
+    [Instruction(Refresh)]
+    private static void OnRefresh(Request request)
+    {
+        var (player, window) = (request.Player, Running(request));
+        var paid = request.Int32() != 0;
+        Refusal.Unless(InWheelPhase(player, window), "festival_wheelOver");
+        var run = RunOf(player, window);
+        var now = player.Realm.Now;
+        if (paid || run.FreeRefreshAt > now)
+            player.Pay(Goods.Gold, RefreshCost);
+        else
+            run.FreeRefreshAt = now + FreeRefreshEvery;
+        run.Slots.Clear();
+        EnsureSlots(player, run);
+        Activities.PushDetail(player, window);
+    }
+
+    [Instruction(SetTarget)]
+    private static void OnSetTarget(Request request)
+    {
+        var (player, window) = (request.Player, Running(request));
+        request.Byte();
+        var uid = request.Int32();
+        Refusal.Unless(InWheelPhase(player, window), "festival_wheelOver");
+        Refusal.Unless(Targets.Any(target => target.Uid == uid), Refusal.Invalid);
+        var run = RunOf(player, window);
+        EnsureSlots(player, run);
+        run.Target = uid;
+        run.Slots.RemoveAll(slot => slot.Index == TargetSlot);
+        var (id, count) = Split(Targets.First(target => target.Uid == uid).Prize);
+        run.Slots.Add(new FestivalSlot { Index = TargetSlot, Prize = id, Count = count });
+        Activities.PushDetail(player, window);
+    }
+
+    [Instruction(Vote)]
+    private static void OnVote(Request request)
+    {
+        var (player, window) = (request.Player, Running(request));
+        var candidate = request.Int32();
+        Refusal.If(InWheelPhase(player, window), "festival_voteNotYet");
+        Refusal.Unless(Candidates.Any(entry => entry.Id == candidate), Refusal.Invalid);
+        Refusal.Unless(VotesLeft(player, window) > 0, "No_Vote");
+        RunOf(player, window).VotesCast++;
+        var votes = player.Realm.State<FestivalRealm>().Votes;
+        var key = VoteKey(window, candidate);
+        votes[key] = votes.GetValueOrDefault(key) + 1;
+        Activities.PushDetail(player, window);
+    }
+
+    /// <summary>A purchase in the coin shop changes its bought counts.</summary>
+    [On]
+    private static void Paid(Player player, GoodsPaid paid)
+    {
+        if (ShopGoods.Rows(player.Realm).Find(paid.GoodsId)?.Tab == StoreTab)
+            PushStore(player);
+    }
+
+    private static ActivityWindow Running(Request request)
+    {
+        var window = ActivityCatalogue.Find(request.Player, request.Int32());
+        Refusal.Unless(window is { IsRunning: true, Plan.Kind: FestivalWheel }, "activity_over");
+        return window;
+    }
+
+    private static void PushScores(Player player, ActivityWindow window)
+    {
+        var run = RunOf(player, window);
+        var book = player.State<ActivityBook>();
+        var ranking = Ranking(player, window);
+        var place = run.Score > 0 ? ranking.FindIndex(entry => entry.Name == player.Name) + 1 : 0;
+        player.Push(ScoreModule).Int32(window.Plan.Id).Int32(run.Score).Int32(place)
+            .List(Goals.Index(), (entry, goal) => entry.Int32(goal.Item.Need).String16(goal.Item.Reward)
+                .Int32(book.HasClaimed(window, 0, goal.Index) ? 2 : run.Score >= goal.Item.Need ? 1 : 0))
+            .Int32(TriggerIndex)
+            .List(Bands, (entry, band) => entry.Int32(band.Min).Int32(band.Max).String16(band.Reward))
+            .List(ranking.Take(RankShown).Index(), (entry, ranked) => entry.Int32(ranked.Index + 1).String16(ranked.Item.Name).Int32(ranked.Item.Score))
+            .Int32(place);
+    }
+
+    private static void PushStore(Player player) =>
+        player.Push(StoreModule).Int32(0).List(ShopGoods.Rows(player.Realm).Where(goods => goods.Tab == StoreTab),
+            (writer, goods) => ShopGoods.Write(writer, player, goods));
+
+    private static List<(string Name, long Score)> Ranking(Player player, ActivityWindow window) =>
+    [
+        .. player.Realm.Neighbours.Append(player).Distinct().Select(member => (member.Name, Score(member, window)))
+            .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+    ];
+
+    /// <summary>Everyone's spins of the run, newest first: the players' own and those the neighbours made each hour.</summary>
+    private static List<FestivalSpin> Spins(Player player, ActivityWindow window)
+    {
+        var neighbours = player.Realm.Neighbours.ToList();
+        var hours = Math.Max(0, Math.Min(window.End, player.Realm.Now) - window.Start) / Hour;
+        var made = neighbours.Count == 0 ? [] : Enumerable.Range(0, (int)Math.Min(hours, 72) + 1).Select(hour =>
+        {
+            var mixed = Mix(window.Cycle * 131 + hour);
+            var (prize, count) = Split(Pool[(int)(mixed % (ulong)Pool.Length)]);
+            return new FestivalSpin
+            {
+                Cycle = window.Cycle, Name = neighbours[(int)(mixed >> 16) % neighbours.Count].Name, Prize = prize, Count = count,
+                Time = window.Start + hour * Hour + (long)(mixed >> 32) % 3000,
+            };
+        });
+        return [.. player.Realm.State<FestivalRealm>().Spins.Where(spin => spin.Cycle == window.Cycle).Concat(made)
+            .Where(spin => spin.Time <= player.Realm.Now).OrderByDescending(spin => spin.Time)];
+    }
+
+    private static void Remember(Realm realm, FestivalSpin spin)
+    {
+        var spins = realm.State<FestivalRealm>().Spins;
+        spins.Add(spin);
+        if (spins.Count > FestivalRealm.Kept)
+            spins.RemoveRange(0, spins.Count - FestivalRealm.Kept);
+    }
+
+    private static int VotesLeft(Player player, ActivityWindow window) =>
+        (int)Math.Max(0, 1 + Score(player, window) / 50 - RunOf(player, window).VotesCast);
+
+    /// <summary>The votes for a candidate: the players' and each neighbour's, who votes once for the candidate of its liking.</summary>
+    private static int Votes(Realm realm, ActivityWindow window, int candidate)
+    {
+        var neighbours = realm.Neighbours.Count(neighbour => (int)(Mix(neighbour.Id * 7919 + window.Cycle) % (ulong)Candidates.Length) + 1 == candidate);
+        return neighbours * 3 + realm.State<FestivalRealm>().Votes.GetValueOrDefault(VoteKey(window, candidate));
+    }
+
+    private static string VoteKey(ActivityWindow window, int candidate) =>
+        string.Create(CultureInfo.InvariantCulture, $"{window.Cycle}:{candidate}");
+
+    private static void EnsureSlots(Player player, FestivalRun run)
+    {
+        if (run.Slots.Count > 0)
+            return;
+        var random = player.Realm.Random;
+        var prizes = Pool.OrderBy(_ => random.Next()).Take(WheelSlots).ToList();
+        run.Slots.AddRange(prizes.Select((prize, index) =>
+        {
+            var (id, count) = Split(prize);
+            return new FestivalSlot { Index = index + 1, Prize = id, Count = count };
+        }));
+        if (Targets.FirstOrDefault(target => target.Uid == run.Target) is { Prize: not null } chosen)
+        {
+            var (id, count) = Split(chosen.Prize);
+            run.Slots.Add(new FestivalSlot { Index = TargetSlot, Prize = id, Count = count });
+        }
+        else
+        {
+            run.Target = 0;
+        }
+    }
+
+    /// <summary>A slot not yet won, the target less likely than the others.</summary>
+    private static FestivalSlot Draw(Random random, List<FestivalSlot> open)
+    {
+        var weights = open.Select(slot => slot.Index == TargetSlot ? WeightOfTarget : WeightOfPrize).ToList();
+        var roll = random.Next(weights.Sum());
+        for (var index = 0; index < open.Count; index++)
+        {
+            if ((roll -= weights[index]) < 0)
+                return open[index];
+        }
+
+        return open[^1];
+    }
+
+    private static long NeighbourScore(Player neighbour, ActivityWindow window)
+    {
+        var hours = Math.Max(0, Math.Min(window.Start + WheelPhase, neighbour.Realm.Now) - window.Start) / Hour;
+        var mixed = Mix(neighbour.Id * 40503L + window.Cycle);
+        return SpinScore * (2 + (long)(mixed % 20) + hours * (1 + (long)(mixed >> 24) % 3));
+    }
+
+    private static ulong Mix(long value) => (ulong)(value * 2654435761L) * 0x9E3779B97F4A7C15UL;
+
+    private static (string Id, int Count) Split(string prize) =>
+        prize.Split(':') is [var id, var count] ? (id, int.Parse(count, CultureInfo.InvariantCulture)) : (prize, 1);
+
+    private static List<Goods> Rewards(string reward) => Goods.Parse(reward.Split(',').Select(entry => entry.Replace('#', ':')));
+}
