@@ -1,5 +1,6 @@
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.ANetCode;
+using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Activities;
 
@@ -100,6 +101,35 @@ public sealed class RamadanController
         var prize = stream.ReadInt32();
         ADebug.Log("get id : {0}", prize);
         wheelCall?.Invoke(prize);
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_RAMADAN_WHEEL)]
+    public static void WheelStartSendHandler(NetStream stream)
+    {
+        result = stream.ReadByte();
+        ADebug.Log("The festival wheel's spin: {0}", result);
+    }
+
+    /// <summary>A refused spin gives the spin button back.</summary>
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_RAMADAN_WHEEL)]
+    public static void WheelStartSendHandlerDoEvent()
+    {
+        if (result != 0 && RamadanMainView.instance.Live() is { } wheel)
+            wheel.canContinue = true;
+    }
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_RAMADAN_REFRESH)]
+    public static void WheelRefreshDeseralize(NetStream stream)
+    {
+        AcctResult = stream.ReadByte();
+        RamadanMainView.openRefreshLock = false;
+    }
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_RAMADAN_REFRESH)]
+    public static void WheelRefreshDoEvent()
+    {
+        if (AcctResult == 0)
+            refreshWheelCall?.Invoke();
     }
 
     /// <summary>Tells the open festival views that coins or scores have changed.</summary>

@@ -10,7 +10,7 @@ namespace Vorlund.Client.Activities;
 public sealed class RamadanMainView : UIViewDataBind
 {
     public const string RefreshClip = "zhuanpan_shuaxin";
-    private const float WheelRadius = 235;
+    private const float WheelRadius = 212;
     private const float TickerPause = 1.5f;
     private const float TickerSpeed = 60;
     private const float ArrowAfter = 5;

@@ -56,11 +56,8 @@ public sealed class FestivalWheel : ActivityKind
     public static long Score(Player player, ActivityWindow window) =>
         player.Kind == AccountKind.Neighbour ? NeighbourScore(player, window) : RunOf(player, window).Score;
 
-    public override void Seed(Player player, ActivityWindow window)
-    {
-        RunOf(player, window).Score = 40;
-        player.Grant(Coin, 12);
-    }
+    /// <summary>A sample account has spun a few times already; its coins are those that every item of it has.</summary>
+    public override void Seed(Player player, ActivityWindow window) => RunOf(player, window).Score = 40;
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
@@ -255,7 +252,7 @@ public sealed class FestivalWheel : ActivityKind
             var (prize, count) = Split(Pool[(int)(mixed % (ulong)Pool.Length)]);
             return new FestivalSpin
             {
-                Cycle = window.Cycle, Name = neighbours[(int)(mixed >> 16) % neighbours.Count].Name, Prize = prize, Count = count,
+                Cycle = window.Cycle, Name = neighbours[(int)((mixed >> 16) % (ulong)neighbours.Count)].Name, Prize = prize, Count = count,
                 Time = window.Start + hour * Hour + (long)(mixed >> 32) % 3000,
             };
         });
@@ -274,11 +271,12 @@ public sealed class FestivalWheel : ActivityKind
     private static int VotesLeft(Player player, ActivityWindow window) =>
         (int)Math.Max(0, 1 + Score(player, window) / 50 - RunOf(player, window).VotesCast);
 
-    /// <summary>The votes for a candidate: the players' and each neighbour's, who votes once for the candidate of its liking.</summary>
+    /// <summary>The votes for a candidate: the players' and the neighbours', each of whom gives a few to the candidate of its liking.</summary>
     private static int Votes(Realm realm, ActivityWindow window, int candidate)
     {
-        var neighbours = realm.Neighbours.Count(neighbour => (int)(Mix(neighbour.Id * 7919 + window.Cycle) % (ulong)Candidates.Length) + 1 == candidate);
-        return neighbours * 3 + realm.State<FestivalRealm>().Votes.GetValueOrDefault(VoteKey(window, candidate));
+        var neighbours = realm.Neighbours.Select(neighbour => Mix(neighbour.Id * 7919 + window.Cycle))
+            .Where(liking => (int)(liking % (ulong)Candidates.Length) + 1 == candidate).Sum(liking => 1 + (int)((liking >> 20) % 5));
+        return neighbours + realm.State<FestivalRealm>().Votes.GetValueOrDefault(VoteKey(window, candidate));
     }
 
     private static string VoteKey(ActivityWindow window, int candidate) =>

@@ -1,0 +1,143 @@
+using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The festival: its wheel with the target prize, refreshes, records and score rewards, its vote and its score exchange.</summary>
+public sealed class FestivalJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.FestivalView;
+    private const int Wheel = 131, Exchange = 132;
+
+    private static RamadanActivityInfo Festival => RamadanController.GetInstance().RamadanInfo!;
+
+    private static void OpenFestival(GamePilot pilot)
+    {
+        pilot.Tap("Panel_ramadan/btn");
+        pilot.Wait(Centre);
+    }
+
+    private static void SetScore(GamePilot pilot, long score) => pilot.OnServer(player =>
+        FestivalWheel.RunOf(player, ActivityCatalogue.Find(player, Wheel)!).Score = score);
+
+    private static float Normalized(float degrees) => ((degrees % 360) + 360) % 360;
+
+    [Fact]
+    public void ACoinSpinsTheWheelToTheDrawnSlotWhichIsWonOnceAndATargetJoinsTheWheel()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenFestival(pilot);
+        var wheel = RamadanMainView.instance!;
+        var coins = Festival.RamadanCoinNum;
+        Assert.Equal(8, Festival.ramadanAwards.Count);
+        Assert.Equal(Award.TargetSlot, Festival.ramadanAwards[^1].award.id);
+        Assert.True(pilot.Has("addTarget"));
+
+        pilot.Tap("ramadanGetBtn");
+        pilot.WaitUntil(() => wheel.canContinue && wheel.wheel is null, "the wheel to stop");
+        Assert.Equal(coins - 1, Festival.RamadanCoinNum);
+        var won = Festival.ramadanAwards.Single(slot => slot.IsWon);
+        Assert.Equal(won.index, Festival.ramadanAwards[wheel.wheelIndex].index);
+        Assert.Equal(Normalized(-45 * ((wheel.wheelIndex + 5) % 8)), Normalized(wheel.wheelTran!.Angle), 1f);
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        pilot.Back();
+
+        pilot.Tap("chooseTarget");
+        pilot.Wait(RamadanShowGiftView.DialogName);
+        var chosen = Festival.itemListDatas[1];
+        pilot.Tap(RamadanShowGiftView.instance!.mGrid!.Children[1].GetComponent<RamadanShowGiftCell>()!.detailBtns!.Node);
+        Assert.Equal(chosen.uId, RamadanShowGiftView.targetStrId);
+        pilot.Tap("setBtn");
+        Assert.False(pilot.IsShown(RamadanShowGiftView.DialogName));
+        Assert.Equal(chosen.uId, Festival.targetItemID);
+        Assert.Equal(chosen.uId, Festival.itemListDatas[0].uId);
+        Assert.Equal(chosen.itemId, Festival.ramadanAwards[^1].award.id);
+        Assert.NotNull(Festival.fixedItemInfo);
+
+        var gold = userInfo.money;
+        pilot.Tap("ramadanRefreshBtn");
+        Assert.DoesNotContain(Festival.ramadanAwards, slot => slot.IsWon);
+        Assert.True(Festival.freeRefreshTime > 0);
+        Assert.Equal(gold, userInfo.money);
+        pilot.WaitUntil(() => wheel.canContinue, "the refresh to end");
+        pilot.Tap("ramadanRefreshBtn");
+        Assert.Equal(gold - 50, userInfo.money);
+        Assert.False(RamadanMainView.openRefreshLock);
+
+        pilot.Tap("recordBtn");
+        pilot.Wait("activity_Ramadan_Record");
+        Assert.Contains(WheelRecords.Instance.records, spin => spin.name == userInfo.userName && spin.itemid == won.award.id);
+    }
+
+    [Fact]
+    public void AScoreTargetIsClaimedFromTheScoreRewardsWhoseRankingListsTheNeighbours()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        SetScore(pilot, 160);
+        OpenFestival(pilot);
+        pilot.Tap("scoreBtn");
+        pilot.Wait("activity_Ramadan_Reward");
+        var targets = Festival.activityCellList.Cast<RamadanScoreItem>().ToList();
+        Assert.Equal([RewardState.canReceive, RewardState.canReceive, RewardState.notAchieve, RewardState.notAchieve],
+            targets.Select(target => target.rewardState));
+        Assert.True(targets[1].trigger);
+        var scores = RamadanScoresData.Instance;
+        Assert.True(scores.rankers.Count > 1);
+        Assert.Contains(scores.rankers, ranker => ranker.IsSelf);
+        Assert.Equal(userInfo.userName, scores.selfRank!.name.Split("] ")[^1]);
+
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        pilot.Tap("raceInfo/btnget");
+        Assert.Equal(food + 2, PackMgr.Instance.GetItemCount("add_food_10K"));
+        Assert.Equal(RewardState.received, Festival.activityCellList.Cast<RamadanScoreItem>().First().rewardState);
+        Assert.True(pilot.IsShown("activity_Ramadan_Reward"));
+    }
+
+    [Fact]
+    public void OnTheLastDayTheWheelGivesWayToAVoteWhoseVotesComeFromTheScore()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        SetScore(pilot, 60);
+        OpenFestival(pilot);
+        pilot.Advance(FestivalWheel.WheelPhase);
+        pilot.WaitUntil(() => ViewMechaVoting.instance.Live() is not null, "the vote");
+        var vote = Festival.VotingData!;
+        Assert.Equal(2, vote.MyTicks);
+        Assert.Equal(4, vote.DataSource.Count);
+        Assert.Null(RamadanMainView.instance.Live());
+
+        var featured = vote.DataSource[0].Score;
+        pilot.Tap("bigVote");
+        pilot.Wait(ViewMechaVoting.ConfirmView);
+        pilot.Tap("btn_vote");
+        Assert.Equal(featured + 1, Festival.VotingData!.DataSource[0].Score);
+        Assert.Equal(1, Festival.VotingData.MyTicks);
+
+        pilot.Tap("voteSrcBtn");
+        pilot.Wait(ViewMechaVoting.SourceView);
+        pilot.Tap("btn_gogo");
+        Assert.False(pilot.IsShown(ViewMechaVoting.SourceView));
+    }
+
+    [Fact]
+    public void TheScoreExchangeTradesTheWheelsScoreForItsItemWithinItsLimit()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        SetScore(pilot, 150);
+        OpenFestival(pilot);
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_festivalExchange"));
+        pilot.WaitUntil(() => MechaExchangeScoreToItemMgr.Instance.DataSource.Count == 2, "the exchange");
+        var offers = MechaExchangeScoreToItemMgr.Instance.DataSource;
+        Assert.Equal((150, 100, 5), (offers[0].TotalScore, offers[0].SingleScore, offers[0].RemainCount));
+
+        var fragments = PackMgr.Instance.GetItemCount("mech_fragment_lancer");
+        pilot.Tap("offers/exchange");
+        Assert.Equal(fragments + 5, PackMgr.Instance.GetItemCount("mech_fragment_lancer"));
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        offers = MechaExchangeScoreToItemMgr.Instance.DataSource;
+        Assert.Equal((50, 4), (offers[0].TotalScore, offers[0].RemainCount));
+        Assert.False(offers[0].isCanExchange);
+        Assert.Equal(0.5f, offers[0].Progress);
+    }
+}
