@@ -43,7 +43,10 @@ public sealed class RamadanActivityItemListData
     {
         var choice = new RamadanActivityItemListData
         {
-            uId = stream.ReadInt32(), itemId = stream.ReadString16(), ItemCount = stream.ReadInt32(), index = stream.ReadInt32(),
+            uId = stream.ReadInt32(),
+            itemId = stream.ReadString16(),
+            ItemCount = stream.ReadInt32(),
+            index = stream.ReadInt32(),
         };
         choice.item = FestivalRewards.ItemOf(choice.itemId);
         return choice;

@@ -39,7 +39,11 @@ public sealed class RamadanScoresData : Singleton<RamadanScoresData>
         {
             festival.activityCellList.Add(new RamadanScoreItem
             {
-                needscore = target.needscore, reward = target.reward, state = target.state, curscore = score, index = index,
+                needscore = target.needscore,
+                reward = target.reward,
+                state = target.state,
+                curscore = score,
+                index = index,
             });
         }
 

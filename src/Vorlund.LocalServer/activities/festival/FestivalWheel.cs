@@ -252,7 +252,10 @@ public sealed class FestivalWheel : ActivityKind
             var (prize, count) = Split(Pool[(int)(mixed % (ulong)Pool.Length)]);
             return new FestivalSpin
             {
-                Cycle = window.Cycle, Name = neighbours[(int)((mixed >> 16) % (ulong)neighbours.Count)].Name, Prize = prize, Count = count,
+                Cycle = window.Cycle,
+                Name = neighbours[(int)((mixed >> 16) % (ulong)neighbours.Count)].Name,
+                Prize = prize,
+                Count = count,
                 Time = window.Start + hour * Hour + (long)(mixed >> 32) % 3000,
             };
         });
