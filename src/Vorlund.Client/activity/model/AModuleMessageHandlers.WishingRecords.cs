@@ -22,7 +22,7 @@ public static partial class AModuleMessageHandlers
     public static void NewWishingPoolWinningRecordHandler(NetStream stream)
     {
         ADebug.Log("-------NewWishingPoolWinningRecordHandler");
-        WishingPoolRecords.newPool.ReadFromNet(stream);
+        WishingPoolRecords.newPool.ReadFromNet(stream, logShape: true);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_NEW_WISHING_POOL_RECORD)]

@@ -30,9 +30,17 @@ public sealed class WishingPoolRecordLists<T> where T : WishingPoolWinningRecord
     /// Reads a push: its kind, then the wins that replace that list. A kind that is unknown is logged and its wins are
     /// skipped, so the other list and this one stay as they were; so does a list whose push breaks off.
     /// </summary>
-    public void ReadFromNet(NetStream stream)
+    /// <param name="logShape">Logs the kind and the number of wins, as the new pool's push does.</param>
+    public void ReadFromNet(NetStream stream, bool logShape = false)
     {
         var kind = (WishingRecordKind)stream.ReadByte();
+        var count = stream.ReadInt32();
+        if (logShape)
+        {
+            ADebug.Log("-------type > {0}", (byte)kind);
+            ADebug.Log("-------size > {0}", count);
+        }
+
         if (Of(kind) is not { } list)
         {
             ADebug.LogError("许愿池记录 类型错误 ：{0}", (byte)kind);
@@ -40,7 +48,9 @@ public sealed class WishingPoolRecordLists<T> where T : WishingPoolWinningRecord
             return;
         }
 
-        var read = stream.ReadAll(NetStreamExtensions.Read<T>);
+        List<T> read = [];
+        for (var index = 0; index < count; index++)
+            read.Add(stream.Read<T>());
         read.Sort(NewestFirst);
         lock (list)
         {
