@@ -68,6 +68,21 @@ public sealed class FestivalJourneys
         pilot.Tap("recordBtn");
         pilot.Wait("activity_Ramadan_Record");
         Assert.Contains(WheelRecords.Instance.records, spin => spin.name == userInfo.userName && spin.itemid == won.award.id);
+        pilot.Back();
+
+        // Coins are bought in packs from the festival's coin shop, and the wheel counts them at once.
+        pilot.Tap("ramadanCoinMornBtn");
+        pilot.Wait(MaterialShopView.FestivalShop);
+        Assert.Equal(ShopMaterialType.RAMADAN_MATERIAL, MaterialShopView.materialType);
+        Assert.Equal(2, activityInfo.ramadanShopPackage.goldAndMoneyGoods.Count);
+        coins = Festival.RamadanCoinNum;
+        pilot.Tap("RamadanShopView/buy");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("Btn_sure");
+        pilot.WaitUntil(() => Festival.RamadanCoinNum == coins + 10, "the coins bought");
+        Assert.Equal($"{coins + 10}", pilot.Text("leftRamadanCoinTxt"));
     }
 
     [Fact]
