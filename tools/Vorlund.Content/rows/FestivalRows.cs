@@ -8,32 +8,13 @@ public sealed class FestivalRows : IGenerator
 {
     private const string Atlas = "Activity";
     private const int FirstRank = 21_000;
+    private const int PropsType = 0;
     private const int Slots = 8;
 
     public void Generate(ContentWriter content)
     {
-        content.Row("Item", new
-        {
-            nId = FirstRank,
-            id = "festival_coin",
-            itemName = content.Text("item_festival_coin_name", "Festival Coin"),
-            itemDescription = content.Text("item_festival_coin_description", "Spins the festival wheel once. Bought in the festival's coin shop."),
-            itemType = 0,
-            itemLevel = 4,
-            iconId = "item_festivalCoin",
-            effectAfterUse = "0",
-            holdTime = 0,
-            buffList = "0",
-            resType = "",
-            useType = 3,
-            useLimitation = Array.Empty<string>(),
-            numberSign = 0,
-            pileMax = 99_999,
-            goldPrice = "0",
-            sell = 0,
-            removePrice = 0,
-            ranknumber = FirstRank,
-        });
+        WelfareRows.Item(content, FirstRank, "festival_coin", PropsType, "item_festivalCoin", "Festival Coin",
+            "Spins the festival wheel once. Bought in the festival's coin shop.", quality: 4, effect: "0");
 
         var sheet = new IconSheet(content, Atlas);
         sheet.Add("item_festivalCoin", FestivalCoin);

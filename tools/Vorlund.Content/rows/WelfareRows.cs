@@ -90,19 +90,20 @@ public sealed class WelfareRows : IGenerator
 
     private static void Items(ContentWriter content)
     {
-        Item(content, 0, Chest, ChestType, "item_luckyChest", "Lucky Chest",
+        Item(content, FirstRank, Chest, ChestType, "item_luckyChest", "Lucky Chest",
             "Won on the lucky wheel. Opens a game of nine boxes, each with a prize.", quality: 5, effect: "0");
-        Item(content, 1, "lucky_double", MultiplierType, "item_luckyMultiplier", "Double Card",
+        Item(content, FirstRank + 1, "lucky_double", MultiplierType, "item_luckyMultiplier", "Double Card",
             "Doubles the next prize that you turn over in the lucky chest.", quality: 4, effect: "2");
-        Item(content, 2, "lucky_triple", MultiplierType, "item_luckyMultiplier", "Triple Card",
+        Item(content, FirstRank + 2, "lucky_triple", MultiplierType, "item_luckyMultiplier", "Triple Card",
             "Triples the next prize that you turn over in the lucky chest.", quality: 5, effect: "3");
     }
 
-    private static void Item(ContentWriter content, int index, string id, int type, string icon, string name, string description,
+    /// <summary>An item that an event hands out, of its own rank in the backpack, and that the backpack does not use.</summary>
+    internal static void Item(ContentWriter content, int rank, string id, int type, string icon, string name, string description,
         int quality, string effect) =>
         content.Row("Item", new
         {
-            nId = FirstRank + index,
+            nId = rank,
             id,
             itemName = content.Text($"item_{id}_name", name),
             itemDescription = content.Text($"item_{id}_description", description),
@@ -120,7 +121,7 @@ public sealed class WelfareRows : IGenerator
             goldPrice = "0",
             sell = 0,
             removePrice = 0,
-            ranknumber = FirstRank + index,
+            ranknumber = rank,
         });
 
     private static void Day(ContentWriter content, string id, int type, int day, string reward, int vip, int multiple) =>
