@@ -25,7 +25,7 @@ internal sealed class CommandMethod(MethodInfo method)
     private object? Read(ParameterInfo parameter, object?[] args)
     {
         if (TakesTheRest(parameter))
-            return ReadRest(parameter, args[parameter.Position..]);
+            return ReadRest(parameter, parameter.Position < args.Length ? args[parameter.Position..] : []);
         if (parameter.Position < args.Length)
             return Read(parameter, parameter.ParameterType, args[parameter.Position]);
         return parameter.HasDefaultValue
