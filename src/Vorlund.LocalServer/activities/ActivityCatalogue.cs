@@ -49,9 +49,9 @@ public static class ActivityCatalogue
             StartsAfter: 2 * Day, Lasts: 2 * Day, Every: 7 * Day, new CityBattle()),
         new(SeasonGifts.Id, SeasonGifts.Type, SeasonGifts.Template, "activity_seasonGifts", "acicon_season_gifts", ActivityPlan.MainEntry,
             StartsAfter: SeasonPlan.StartsAfter, Lasts: 4 * SeasonPlan.StageLength, Every: 5 * SeasonPlan.StageLength, new SeasonGifts()),
-        new(131, FestivalWheel.Type, FestivalWheel.Template, "activity_festivalWheel", "acicon_festival", FestivalWheel.Entry,
+        new(FestivalWheel.Id, FestivalWheel.Type, FestivalWheel.Template, "activity_festivalWheel", "acicon_festival", FestivalWheel.Entry,
             StartsAfter: -Hour, Lasts: 4 * Day, Every: 7 * Day, new FestivalWheel()) { Color = "gold", Banner = "activity_festivalbanner" },
-        new(132, FestivalExchange.Type, FestivalExchange.Template, "activity_festivalExchange", "acicon_festivalExchange",
+        new(FestivalExchange.Id, FestivalExchange.Type, FestivalExchange.Template, "activity_festivalExchange", "acicon_festivalExchange",
             FestivalWheel.Entry, StartsAfter: -Hour, Lasts: 4 * Day, Every: 7 * Day, new FestivalExchange()) { Color = "gold" },
     ];
 

@@ -218,7 +218,7 @@ public sealed class FestivalRecordTests : GameTest
     {
         RamadanController.GetInstance().WheelScoreAwardsGet(Stream(stream =>
         {
-            stream.WriteInt32(131);
+            stream.WriteInt32(140);
             stream.WriteInt32(myScore);
             stream.WriteInt32(ownRank);
             stream.WriteInt32(2);
@@ -255,7 +255,7 @@ public sealed class FestivalRecordTests : GameTest
     private static void ReadPage(int page, params (string Name, string Reward)[] spins) =>
         RamadanController.GetInstance().WheelRecordGet(Stream(stream =>
         {
-            stream.WriteInt32(131);
+            stream.WriteInt32(140);
             stream.WriteInt32(page);
             stream.WriteInt32(spins.Length);
             foreach (var (name, reward) in spins)

@@ -8,7 +8,7 @@ namespace Vorlund.Journeys;
 public sealed class FestivalJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.FestivalView;
-    private const int Wheel = 131, Exchange = 132;
+    private const int Wheel = 140, Exchange = 141;
 
     private static RamadanActivityInfo Festival => RamadanController.GetInstance().RamadanInfo!;
 

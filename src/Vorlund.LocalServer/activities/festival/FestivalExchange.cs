@@ -7,6 +7,7 @@ public sealed class FestivalExchange : ActivityKind
 {
     public const string Type = "FestivalRamadanTurntableScoreExchange";
     public const string Template = "activity_RamadanExchange";
+    public const int Id = 141;
 
     private const int Exchange = 266;
 

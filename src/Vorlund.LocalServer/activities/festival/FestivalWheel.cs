@@ -11,6 +11,7 @@ public sealed class FestivalWheel : ActivityKind
 {
     public const string Type = "FestivalActvtRamadanTurntable";
     public const string Template = "activity_Ramadan";
+    public const int Id = 140;
     public const int Entry = 9;
     public const string Coin = "festival_coin";
     public const long WheelPhase = 3 * Day;
