@@ -41,6 +41,7 @@ public sealed partial class GamePilot : IDisposable
             TicksItself = false,
             Report = problem => findings.Add($"Server: {problem}"),
             Limits = new ConnectionLimits { SocketTime = new SlowedTime(WaitTimeFactor) },
+            NewAccountsSkipTutorial = !options.PlaysTutorial,
         };
         server = options.Server is null ? new GameServer(serverOptions) : null;
         scene = GameLauncher.CreateScene(new SceneOptions

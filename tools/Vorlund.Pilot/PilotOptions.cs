@@ -27,6 +27,12 @@ public sealed record PilotOptions
     /// </summary>
     public bool SocialInvitationDismissed { get; init; } = true;
 
+    /// <summary>
+    /// A new account plays the opening and the tutorial. Without it a new account starts with them behind it, as the journeys of
+    /// other features expect.
+    /// </summary>
+    public bool PlaysTutorial { get; init; }
+
     /// <summary>Where each dialog that opens is saved as a picture.</summary>
     public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
 }

@@ -25,15 +25,13 @@ public sealed partial class BGuide
     public static string GetModulesButtonName(BuildingInfo buildingInfo, string name, string maxLevelName) =>
         buildingInfo.level < TopBuildingLevel ? name : maxLevelName;
 
-    /// <summary>Points at the element with that key, or else that name, in the dialog whose node is named like "HUD(Clone)".</summary>
+    /// <summary>Points at the element with that key, or else that name, in the dialog named like "HUD(Clone)" (see <see cref="GuideTargets"/>).</summary>
     public void ClickButton(
         string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
     {
-        var dialog =
-            AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
-        var element = dialog?.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == buttonKey)?.Node
-            ?? AGameTools.FindDeepChild(dialog, buttonKey);
+        var dialog = GuideTargets.FindDialog(dialogObjectName);
+        var element = dialog is null ? null : GuideTargets.FindElement(dialog, buttonKey);
         if (dialog is null)
             GuideError("Guide ClickButton error:[prefab can not be found]");
         else if (element is null)

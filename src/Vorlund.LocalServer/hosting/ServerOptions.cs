@@ -23,5 +23,8 @@ public sealed record ServerOptions
     /// <summary>What a connection may cost before it is closed.</summary>
     public ConnectionLimits Limits { get; init; } = new();
 
+    /// <summary>New accounts start with the tutorial, its lessons and tips behind them, as the veteran does.</summary>
+    public bool NewAccountsSkipTutorial { get; init; }
+
     public FeatureCatalog Features { get; init; } = FeatureCatalog.All;
 }

@@ -30,7 +30,11 @@ internal static class GameEntry
         request.OnRefusal(reply => WriteRefusal(reply, "LoginFailed"));
         request.Realm.Features.PushLogin(request.Player, afterReply: false);
         const int firstEntryAfterMerge = 0;
-        request.Ok().Int32(request.Player.State<EntryState>().IsNew ? 0 : 1).Int32(firstEntryAfterMerge);
+        var entry = request.Player.State<EntryState>();
+        request.Ok().Int32(entry.IsNew ? 0 : 1).Int32(firstEntryAfterMerge);
+
+        // The opening plays once: a later entry, even in the middle of the tutorial, leads to the city.
+        entry.IsNew = false;
         request.AfterReply(() => request.Realm.Features.PushLogin(request.Player, afterReply: true));
     }
 

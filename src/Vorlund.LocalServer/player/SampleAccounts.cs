@@ -10,19 +10,6 @@ internal static class SampleAccounts
     private static readonly string[] BeginnerItems =
         ["build_acc_1M:5", "build_acc_5M:3", "general_acc_5M:5", "add_food_1K:5", "add_metal_1K:5", "Random_Chronosphere:1"];
 
-    private static readonly string[] Lessons =
-    [
-        "baseLevelUpTo2", "baseLevelUpTo3", "buildingQueue", "collect_army", "first_join_alliance", "gotoPrebuilding", "killEnemyLv2",
-        "level_3_monster_fail", "logisticsLevelUpTo4", "mainTask_NewMain_1_1_36", "mainTask_NewMain_1_1_38", "mainTask_NewMain_1_1_48",
-        "resource", "sectionOpened", "skillOpened", "treatmentFormation1", "treatmentFormation2", "wallDefence",
-    ];
-
-    private static readonly string[] WorldTips =
-    [
-        "worldCrystal", "allianceLand", "allianceFortress", "allianceStorage", "allianceCrystal", "allianceResource", "attackLand",
-        "attackFortress", "allianceLandDefense", "worldResource",
-    ];
-
     [Seed(LoginOrder.Profile)]
     private static void SeedProfile(Player player)
     {
@@ -33,12 +20,6 @@ internal static class SampleAccounts
         // The points that the levels reached would have earned, still to be spent.
         profile.SkillPoints = player.Realm.Tables.Get<UserlevelRow>()
             .Where(row => row.Level > 1 && row.Level <= profile.Level).Sum(row => row.Skillpoints);
-        profile.SeenGuides.AddRange(
-        [
-            "FTUE_PHASE_0099", "alliance_fortress", "alliance_fortress_2", "mech_combine_teach",
-            .. Lessons.Select(lesson => $"triggerGuide_{lesson}"),
-            .. WorldTips.Select(tip => $"triggerGuide_world_guide_tips{tip}"),
-        ]);
     }
 
     [Seed(LoginOrder.City)]

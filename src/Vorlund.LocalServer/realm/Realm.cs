@@ -23,6 +23,7 @@ public sealed class Realm
         Now = time.GetUtcNow().ToUnixTimeSeconds();
         Random = new Random(unchecked((int)Now));
         Features = options.Features;
+        NewAccountsSkipTutorial = options.NewAccountsSkipTutorial;
         Tables = tables ?? new Tables(options.ContentFolders);
         Timers = new Timers(this, NoPlayer);
         Save = saved ?? new RealmSave { OpenedAt = Now };
@@ -33,6 +34,9 @@ public sealed class Realm
             Found(options.SamplePassword);
         }
     }
+
+    /// <summary>New accounts start with the tutorial and its lessons behind them.</summary>
+    public bool NewAccountsSkipTutorial { get; }
 
     /// <summary>Seconds since 1970. While an overdue timer ends, this is the moment at which it was due.</summary>
     public long Now { get; private set; }

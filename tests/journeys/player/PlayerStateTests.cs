@@ -217,6 +217,7 @@ public sealed class PlayerStateTests : IDisposable
         Time = serverTime,
         TicksItself = false,
         Report = problems.Enqueue,
+        NewAccountsSkipTutorial = true,
     });
 
     private async Task LogIn(string name)

@@ -1,0 +1,77 @@
+namespace Vorlund.Client.Tests;
+
+/// <summary>Every element that a lesson taps, and every dialog that it waits for, is in the templates under that name.</summary>
+public sealed class GuideTargetTests
+{
+    private const string Views = "default/Game/Prefabs/UIView";
+
+    /// <summary>The dialog objects and keys that the lessons point at.</summary>
+    private static readonly (string Dialog, string[] Keys)[] Taps =
+    [
+        ("HUD(Clone)", ["hud_task_btn", "Btn_special", "special_unlock", "ChapterBtn", "btn_city", "btn_world", "btn_heroInfo",
+            "btn_vip", "btn_uni", "btn_chat", "btn_item", "btn_mail", "btn_searchresandenemy"]),
+        ("buildView(Clone)", ["btn_building2"]),
+        ("modulesDialog(Clone)", ["modules_01", "modules_02", "modules_03"]),
+        ("levelUpDialog(Clone)", ["btn_training"]),
+        ("cityDefenseView(Clone)", ["btn_addDefense"]),
+        ("soldierProduct(Clone)", ["btn_training"]),
+        ("collegeView(Clone)", ["btn_res"]),
+        ("hero_info(Clone)", ["btn_heroEqu_1", "btn_skill"]),
+        ("VIP_view(Clone)", ["activatebtn_main"]),
+        ("allianceListView(Clone)", ["btn_found"]),
+        ("enemyInfo(Clone)", ["btn_fight"]),
+        ("modulesDialogWorld12(Clone)", ["btn2_3"]),
+        ("getWarView(Clone)", ["btn_shortcut", "btn_getWar"]),
+        ("getWarView2(Clone)", ["btn_shortcut", "btn_getWar"]),
+        ("generalTips_talk(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
+    ];
+
+    /// <summary>The registered names of the dialogs that the lessons wait for.</summary>
+    private static readonly string[] Awaited =
+    [
+        "HUD", "buildView", "modulesDialog", "levelUpDialog", "CityBuffPropView", "secondConfirmation", "cityDefenseView",
+        "OrePurifierView", "business_res", "blackMarketView", "task_ChapterView", "soldierProduct", "AcceWithPropsDialog",
+        "soldieerSkill_view", "collageView", "researchTechView", "hero_info", "EquUnloadView", "heroInfo_skillView",
+        "heroInfo_rename", "heroInfo_changeHeadView", "VIP_view", "resPropsView", "allianceListView",
+        "allianceFoundView", "chat_mainView", "backpack", "mail_view", "radar_view", "enemyInfo", "modulesDialogWorld",
+        "getWarView2", "PlotToggleView",
+    ];
+
+    private static readonly SceneOptions Options = new() { Assemblies = [typeof(DataBase).Assembly] };
+
+    [Fact]
+    public void EveryTargetOfALessonIsInItsTemplate()
+    {
+        using var scene = new Scene(Options);
+        var templates = ContentFiles.List(Views, "*" + TemplateLibrary.Extension, recursive: true)
+            .Select(file => Template.Load(file[..^TemplateLibrary.Extension.Length])!).ToList();
+        var missing = new List<string>();
+        foreach (var (dialog, keys) in Taps)
+        {
+            var found = templates.Where(template => GuideTargets.Names(dialog, template.Name, DialogName(template))).ToList();
+            if (found.Count == 0)
+                missing.Add($"{dialog}: no template");
+            foreach (var key in keys.Where(key => !found.Exists(template => Has(template.Root, key))))
+                missing.Add($"{dialog}: {key}");
+        }
+
+        var names = templates.Select(DialogName).ToHashSet();
+        missing.AddRange(Awaited.Where(name => !names.Contains(name)).Select(name => $"{name}: no dialog of that name"));
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    [Theory]
+    [InlineData("getWarView(Clone)", "getWarView2", "getWarView2", true)]
+    [InlineData("world_searchView(Clone)", "world_searchview", "world_searchView", true)]
+    [InlineData("collegeView(Clone)", "collegeView", "collageView", true)]
+    [InlineData("modulesDialogWorld12(Clone)", "modulesDialogWorld12", "modulesDialogWorld", true)]
+    [InlineData("HUD(Clone)", "HUDView", "HUDMain", false)]
+    public void ADialogIsNamedByItsTemplateOrItsRegisteredName(string named, string template, string dialog, bool matches) =>
+        Assert.Equal(matches, GuideTargets.Names(named, template, dialog));
+
+    private static string DialogName(Template template) => template.GetComponent<Dialog>()?.dialogName ?? template.Name;
+
+    private static bool Has(Node root, string key) =>
+        root.GetComponentsInChildren<DataBind>(includeInactive: true).Any(bind => bind.key == key)
+        || root.SelfAndDescendants(includeInactive: true).Any(node => node.Name == key);
+}
