@@ -8,11 +8,15 @@ public sealed class TerritoryPanelJourneys
     public void A_member_reads_the_panels_of_a_relic_a_crystal_field_alliance_land_and_a_building()
     {
         using var pilot = GamePilot.Start("veteran");
-        var (relic, crystal, fortress) = pilot.OnServer(player =>
+        var (relic, crystal, fortress, mine) = pilot.OnServer(player =>
         {
             var world = player.Realm.World();
             var alliance = player.Profile().AllianceId;
-            return (world.All<MapRelic>().First().Tile, world.All<MapCrystal>().First().Tile, world.FortressOf(alliance)!.Tile);
+            // The help of a mine follows its resource, whatever the panel's first one is.
+            var metal = world.All<MapAllianceMine>().First(entry => entry.AllianceId == alliance && entry.Key == "SuperFood");
+            metal.Key = "SuperMetal";
+            return (world.All<MapRelic>().First().Tile, world.All<MapCrystal>().First().Tile, world.FortressOf(alliance)!.Tile,
+                metal.Tile);
         });
         pilot.EnterWorld();
 
@@ -42,6 +46,14 @@ public sealed class TerritoryPanelJourneys
         Assert.Contains("your alliance's land", pilot.Text("generalTips_detail"));
         AUIManager.CloseDialog("generalTips_detail");
         Close(WorldAllianceLandDetailView.DialogName);
+
+        Open(mine, "Mine", WorldAllianceMineDetailView.DialogName);
+        Assert.Equal("Alliance Mine", pilot.Text("m_titleText"));
+        pilot.Tap("btn_mineHelp");
+        pilot.Wait("generalTips_detail");
+        Assert.Contains("gather metal", pilot.Text("generalTips_detail"));
+        AUIManager.CloseDialog("generalTips_detail");
+        Close(WorldAllianceMineDetailView.DialogName);
 
         // The fortress's figures at its level.
         Open(fortress, "Figures", AllianceBuildingBuff.DialogName);

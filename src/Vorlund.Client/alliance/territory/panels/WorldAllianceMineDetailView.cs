@@ -19,6 +19,7 @@ public sealed class WorldAllianceMineDetailView : TerritoryTroopPanel
     public Button m_backBtn = null!;
     public Button m_moveBtn = null!;
     public Label m_backpackTimeTxt = null!;
+    public DataBind m_helpBtnMind = null!;
 
     public UIUnionSuperMineFieldData mineFieldData = new();
 
@@ -35,6 +36,8 @@ public sealed class WorldAllianceMineDetailView : TerritoryTroopPanel
             Amounts.Format((long)Math.Ceiling(data.field.GetUserCollectCount() + data.todayCollectValue)));
         m_mineCollectSpeedTxt.Text = AGameTools.NumTotalString("/", "h", Amounts.Format((long)data.speed));
         m_mineCollectedTxt.Text = Amounts.Format((long)Math.Ceiling(data.field.GetUserCollectCount()));
+        if (data.helpMoudle.Length > 0)
+            m_helpBtnMind.SetModuleID(data.helpMoudle);
         AllianceBuildingController.TimeFrameCall = UpdateFrameText;
     }
 
