@@ -1,3 +1,4 @@
+using Vorlund.Client.Activities;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -21,6 +22,15 @@ internal static class CommonSteps
     /// <summary>Taps the button of a world object's popup that bears this caption.</summary>
     public static void TapPopup(this GamePilot pilot, string caption) =>
         pilot.Tap(pilot.Find($"btnGroupBg/text:{caption}").Parent!.Children[0]);
+
+    /// <summary>Scrolls the main activity centre's tabs to an activity's, by its name's text id, and taps it.</summary>
+    public static void OpenActivityTab(this GamePilot pilot, string name)
+    {
+        var tabs = Vorlund.Client.Data.ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+    }
 
     /// <summary>Has the server send a push that none of its features does.</summary>
     public static void Push(this GamePilot pilot, int module, Action<WireWriter> write) =>

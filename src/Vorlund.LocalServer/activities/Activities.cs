@@ -6,19 +6,21 @@ namespace Vorlund.LocalServer;
 /// </summary>
 internal static class Activities
 {
-    private const int List = 139, Detail = 140, Claim = 141, Launch = 147, RebelState = 165, Buy = 173;
+    private const int List = 139, Detail = 140, Claim = 141, Launch = 147, Buy = 173;
     private const int ListModule = 10061, DetailModule = 10062, RankModule = 10063, RedPointModule = 10100;
     private const int DailyTasks = 10000;
     private const string Changes = "activities";
     private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
     private const string OperationsHint = "yunying", MechsHint = "activityNewRobot";
+    private const string TalentHint = "RechargeTalent";
 
     [LoginPush]
     private static void PushAtLogin(Player player)
     {
+        // The welfare list first: it carries the talent purchases, which the main list then takes in.
+        Recharges.PushList(player);
         PushList(player);
         PushRedPoints(player);
-        Recharges.PushList(player);
         Schedule(player);
     }
 
@@ -75,8 +77,12 @@ internal static class Activities
     [Instruction(Launch)]
     private static void OnLaunch(Request request)
     {
-        request.Int32();
-        throw new Refusal("activity_cannotLaunch");
+        var (player, id) = (request.Player, request.Int32());
+        var window = ActivityCatalogue.Find(player, id);
+        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window.Plan.Kind.Launch(player, window);
+        PushDetail(player, window);
+        Changed(player);
     }
 
     [Instruction(Buy)]
@@ -86,9 +92,6 @@ internal static class Activities
         request.Int32();
         throw new Refusal("activity_nothingToBuy");
     }
-
-    [Instruction(RebelState)]
-    private static void OnRebelState(Request request) => throw new Refusal("activity_noRebels");
 
     internal static void PushDetail(Player player, ActivityWindow window)
     {
@@ -117,8 +120,8 @@ internal static class Activities
     {
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
-        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
-            (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry))];
+        (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry) + Recharges.TalentRewardsWaiting(player)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
+            (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player))];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 

@@ -53,6 +53,18 @@ public static class ActivityCatalogue
             StartsAfter: -Hour, Lasts: 4 * Day, Every: 7 * Day, new FestivalWheel()) { Color = "gold", Banner = "activity_festivalbanner" },
         new(FestivalExchange.Id, FestivalExchange.Type, FestivalExchange.Template, "activity_festivalExchange", "acicon_festivalExchange",
             FestivalWheel.Entry, StartsAfter: -Hour, Lasts: 4 * Day, Every: 7 * Day, new FestivalExchange()) { Color = "gold" },
+        new(137, ExchangeFair.Type, ExchangeFair.Template, "activity_exchangeFair", "acicon_exchange", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new ExchangeFair()) { Color = "gold" },
+        new(138, RealmBoost.Type, RealmBoost.Template, "activity_realmBoost", "acicon_globalBuff", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new RealmBoost()),
+        new(133, CommandersRace.Type, CommandersRace.Template, "activity_commandersRace", "acicon_race", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 4 * Day, Every: 7 * Day, new CommandersRace()),
+        new(134, PurchaseDrive.Type, PurchaseDrive.Template, "activity_purchaseDrive", "acicon_cumulate", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new PurchaseDrive()) { Color = "gold" },
+        new(135, RebelAttack.Type, RebelAttack.Template, "activity_rebels", "acicon_rebel", ActivityPlan.MainEntry,
+            StartsAfter: -Hour, Lasts: 2 * Day, Every: 7 * Day, new RebelAttack()) { Color = "red" },
+        new(136, SpecialSupply.Type, SpecialSupply.Template, "activity_specialCharge", "acicon_specialCharge", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new SpecialSupply()) { Color = "gold" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -107,4 +107,7 @@ public abstract class ActivityKind
     public virtual void AfterClaim(Player player, ActivityWindow window)
     {
     }
+
+    /// <summary>Starts what the player may start in a run; most activities have nothing to start.</summary>
+    public virtual void Launch(Player player, ActivityWindow window) => throw new Refusal("activity_cannotLaunch");
 }

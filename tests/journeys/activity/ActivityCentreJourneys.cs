@@ -12,7 +12,8 @@ public sealed class ActivityCentreJourneys
     private const int CrystalWar = 101, CrystalSprint = 102, CrystalRally = 103, NewcomerHunt = 104, GroupBuy = 105;
     private const int StaminaSupply = 112, FirstPurchase = 113, Lanterns = 114, SevenDayRush = 115, Coffee = 116, Battlefield = 120;
     private const int WishingPool = 171, WishingWell = 172;
-    private const int NewcomerBuilder = 117, NewcomerMight = 118, SeasonGifts = 131;
+    private const int NewcomerBuilder = 117, NewcomerMight = 118, SeasonGifts = 131, Exchange = 137, RealmBoost = 138;
+    private const int CommandersRace = 133, PurchaseDrive = 134, Rebels = 135, TalentFund = 4, TreasureTrail = 136;
 
     [Fact]
     public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
@@ -27,7 +28,9 @@ public sealed class ActivityCentreJourneys
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);
         Assert.True(ViewTaskDailyLogic.IsDialogOpen);
-        Assert.Equal([10000, Lanterns, CrystalWar, CrystalSprint, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield, WishingPool, WishingWell, SeasonGifts], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalSprint, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, TalentFund],
+            Listed(ActivityEntry.Main));
 
         pilot.Tap("text:Crystal War");
         var panel = ViewActivityCrystalWarfareLogic.instance!;
@@ -81,7 +84,9 @@ public sealed class ActivityCentreJourneys
 
         // The sprint ends and the rally starts while the centre is open; neither needs a restart.
         pilot.Advance(3700);
-        Assert.Equal([10000, Lanterns, CrystalWar, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield, WishingPool, WishingWell, SeasonGifts], Listed(ActivityEntry.Main));
+        Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, TalentFund],
+            Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
     }
@@ -110,13 +115,14 @@ public sealed class ActivityCentreJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Open(ViewActivityCenterLogic.DialogName);
         pilot.Wait(ViewActivityCenterLogic.DialogName);
-        Assert.Equal([CrystalRally, 10000, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase, SevenDayRush, Coffee,
-                NewcomerBuilder, NewcomerMight, Battlefield, WishingPool, WishingWell, SeasonGifts],
+        Assert.Equal([CrystalRally, 10000, Exchange, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase,
+                SevenDayRush, Coffee, NewcomerBuilder, NewcomerMight, Battlefield, WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace,
+                PurchaseDrive, Rebels, TreasureTrail, TalentFund],
             activityInfo.activitySummaryInfoList.Where(summary => summary.hudIndex is ActivityEntry.Main or ActivityEntry.NewPlayer)
                 .Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
 
-        pilot.Tap("store_list/3/btn_activity_detail_info");
+        pilot.Tap("store_list/4/btn_activity_detail_info");
         pilot.Wait(Centre);
         Assert.Equal((CrystalWar, CrystalWar), (ViewActivityCenterAdapter.activityId, activityInfo.curActivityId));
         Assert.NotNull(ViewActivityCrystalWarfareLogic.instance);

@@ -32,9 +32,14 @@ public sealed class ActivityBannerLogic : Component
     /// <summary>The name of an activity's picture: what follows the first "_" of its icon id, or the whole id.</summary>
     public static string PictureName(string iconId) => iconId.IndexOf('_') is >= 0 and var at ? iconId[(at + 1)..] : iconId;
 
+    /// <summary>
+    /// Fills the banner from the chosen activity. Inside the main centre that is the activity open there, which the card
+    /// list's choice is not when a tab was picked since.
+    /// </summary>
     public void SetData()
     {
-        if (ViewActivityCenterAdapter.activityInfo is not { } summary)
+        var chosen = ViewMainActivityCenterLogic.IsShown ? ANetModulesDataAtlas.activityInfo.curActivityInfo : ViewActivityCenterAdapter.activityInfo;
+        if (chosen is not { } summary)
             return;
         title?.Text = summary.name.ToI18NString();
         if (image is null)

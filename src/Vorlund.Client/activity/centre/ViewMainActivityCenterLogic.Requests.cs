@@ -186,7 +186,7 @@ public sealed partial class ViewMainActivityCenterLogic
             return;
         var centre = instance.Live();
         ActivityPanels.Refresh(centre?.activityPanels);
-        if (Pending.Call("ActivitySpChargeViewLogic.instance", false))
+        if (ActivitySpChargeViewLogic.instance.Live() is { IsActiveAndEnabled: true })
             rewardList = "";
         if (IsShown)
             centre!.RefreshDialog(false);
@@ -228,8 +228,8 @@ public sealed partial class ViewMainActivityCenterLogic
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_LUANCH_ACTIVITY)]
     public static void LuanchActivityHandlerDoEvent()
     {
-        if (luanchActivityResult == 0 && AUIManager.IsDialogOpen("activityRebelView"))
-            Pending.Call("ViewActivityRebelLogic.RefreshDialog");
+        if (luanchActivityResult == 0 && AUIManager.IsDialogOpen(ViewActivityRebelLogic.DialogName))
+            ViewActivityRebelLogic.RefreshDialog();
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_REBEL_EXTRA_INFO)]

@@ -54,12 +54,10 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                     FillOccupyWorld(city, index);
                     break;
                 case (ActivityCellType.ACExchange, ExchangeEvent exchange):
-                    if (CreateCell<ListViewCell>("activity_listCell_exchange", index) is { } exchangeCell)
-                        Pending.Call("ViewActivityExchangeCellMapper.UpdateUI");
+                    CreateCell<ViewActivityExchangeCellMapper>("activity_listCell_exchange", index)?.UpdateUI(exchange);
                     break;
                 case (ActivityCellType.ACSpCharge, ACSpExchange offer):
-                    if (CreateCell<ListViewCell>("activitySpecialActionCell2", index) is { } offerCell)
-                        Pending.Call("ActivitySpExchangeCellMapper.SetButtonActive");
+                    FillSpecialOffer(offer, index);
                     break;
                 case (ActivityCellType.ACTargetCell or ActivityCellType.ACWishingPoolTargetCell, ACMyRewardRush target):
                     FillRushTarget(target, index);
@@ -303,6 +301,15 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             AGameTools.AddListener(cell.btnBuy, () => { });
         else if (pack.flag == ACGroupBuy.Claimable)
             WireClaim(cell.btnGet, pack.index, FirstGoals, pack.rewards);
+    }
+
+    private void FillSpecialOffer(ACSpExchange offer, int index)
+    {
+        if (CreateCell<ActivitySpExchangeCellMapper>("activitySpecialActionCell2", index) is not { } cell)
+            return;
+        if (ListViewForChargesShop.GetBanner(offer.bannerId) is { } banner)
+            cell.SetData(banner);
+        cell.SetButtonActive(offer.state);
     }
 
     private void FillCumulate(ACCumulate cumulate, int index)

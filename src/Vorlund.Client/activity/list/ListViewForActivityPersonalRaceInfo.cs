@@ -63,9 +63,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
     protected override void OnStart()
     {
         instance = this;
-        isTargetOrRank = defaultMode;
         if (isFilled)
             return;
+        isTargetOrRank = defaultMode;
         isFilled = true;
         prePosY = NoPosition;
         Initialize();

@@ -146,7 +146,7 @@ public static partial class AModuleMessageHandlers
         else if (detail.type == ActivityInfo.newActivity_RechargeCumulative)
             ViewActivityRechargeCumulativeLogic.RefreshPanel(true);
         else if (detail.summaryInfo is not null)
-            Pending.Call("ViewActivityRechargeTalentLogic.RefreshDialog", true);
+            ViewActivityRechargeTalentLogic.RefreshPanel(true);
         else
             ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent();
     }

@@ -18,7 +18,7 @@ public static class PrizeScreens
 
     public static bool Friends => ViewFriendsLogic.Instance.Live() is not null;
 
-    public static bool SpecialCharge => Pending.Call("ActivitySpChargeViewLogic.instance", false);
+    public static bool SpecialCharge => ActivitySpChargeViewLogic.instance.Live() is not null;
 
     public static bool CrossScoreRush => Pending.Call("ActivityCrossScoreRushLogic.instance", false);
 }

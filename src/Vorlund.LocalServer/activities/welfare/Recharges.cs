@@ -45,12 +45,22 @@ public static class Recharges
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new Daily()),
         new(203, Single.Type, "activity_" + Single.Type, "activity_rechargeSingle", "acicon_richangrenwu", WelfareEntry,
             StartsAfter: -Hour, Lasts: 3 * Day, Every: 7 * Day, new Single()),
+        new(TalentId, Talent.Type, "activity_" + Talent.Type, "activity_rechargeTalent", "acicon_talent", WelfareEntry,
+            StartsAfter: -Day, Lasts: 6 * Day, Every: 7 * Day, new Talent()),
     ];
+
+    /// <summary>The talent purchases are listed with the welfare centre's and shown in the main centre under this id.</summary>
+    public const int TalentId = 4;
 
     public static List<ActivityWindow> Listed(Player player) =>
         [.. Plans.Select(plan => plan.WindowAt(player)).OfType<ActivityWindow>().Where(window => window.IsRunning)];
 
-    public static int RewardsWaiting(Player player) => Listed(player).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
+    /// <summary>What waits in the welfare centre's own activities; the talent purchases count for the main centre.</summary>
+    public static int RewardsWaiting(Player player) =>
+        Listed(player).Where(window => window.Plan.Id != TalentId).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
+
+    public static int TalentRewardsWaiting(Player player) =>
+        Listed(player).Where(window => window.Plan.Id == TalentId).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
 
     /// <summary>The purchase activities as the welfare centre lists them, with the rewards waiting in each.</summary>
     public static void PushList(Player player)
@@ -203,6 +213,35 @@ public static class Recharges
 
         private static int DaysBought(Player player, ActivityWindow window) =>
             player.State<RechargeBook>().Days.GetValueOrDefault(window.Key)?.Count ?? 0;
+    }
+
+    /// <summary>Rewards for the whole dollars bought during the run, at four marks, with the commander's own items.</summary>
+    private sealed class Talent : Tiers
+    {
+        public const string Type = "RechargeTalent";
+        private static readonly int[] Targets = [10, 30, 60, 100];
+
+        protected override string[] Rewards { get; } =
+        [
+            "item:add_exp_5K:2,item:add_gold_100:2", "item:userSkill_resetting:1,item:add_exp_5K:3",
+            "item:add_exp_20K:2,item:add_gold_500:2", "item:add_exp_20K:5,item:userSkill_resetting:1,item:add_gold_1K:2",
+        ];
+
+        public override void Seed(Player player, ActivityWindow window) => player.State<RechargeBook>().PurchasesIn(window).AddRange([9.99, 4.99]);
+
+        public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+        {
+            writer.Int32(Dollars(player, window));
+            writer.List(Enumerable.Range(0, Targets.Length), (tier, index) => tier.String16(Amount(Targets[index]))
+                .Int32(State(player, window, index)).String16(Rewards[index]));
+            WriteTimer(writer, player, window);
+        }
+
+        protected override bool Reached(Player player, ActivityWindow window, int tier) => Dollars(player, window) >= Targets[tier];
+
+        /// <summary>The whole dollars of all purchases of the run together.</summary>
+        private static int Dollars(Player player, ActivityWindow window) =>
+            (int)Math.Floor(player.State<RechargeBook>().PurchasesIn(window).Sum() + 0.001);
     }
 
     /// <summary>Rewards for each purchase of at least a size, a few times each.</summary>

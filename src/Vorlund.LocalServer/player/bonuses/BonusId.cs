@@ -41,4 +41,7 @@ public enum BonusSource
 
     /// <summary>The timed buffs.</summary>
     Item,
+
+    /// <summary>The boosts of the activities that run.</summary>
+    Activity,
 }

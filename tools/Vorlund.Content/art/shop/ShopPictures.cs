@@ -30,7 +30,7 @@ public sealed class ShopPictures : IGenerator
     }
 
     /// <summary>A panel in one colour, lit from the upper left, with its symbols large on the right and a few sparks.</summary>
-    private static void Banner(ContentWriter content, string name, int width, int height, Tint tint, Action<Svg>[] symbols) =>
+    internal static void Banner(ContentWriter content, string name, int width, int height, Tint tint, Action<Svg>[] symbols) =>
         content.File($"{Folder}{name}.svg", Svg.Picture(width, height, svg =>
         {
             svg.Fill(Rect(0, 0, width, height, 18), svg.Down(tint.Lighter(0.25), tint.Darker(0.35), tint.Darker(0.7)));

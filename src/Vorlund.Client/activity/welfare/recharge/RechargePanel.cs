@@ -20,18 +20,29 @@ public abstract class RechargePanel<TInfo> : UIViewDataBind, IActivityPanel wher
 
     protected abstract string Type { get; }
 
-    public void RefreshDialog() => RefreshDialog(true);
+    /// <summary>The centre's refresh of a panel that it shows again.</summary>
+    public virtual void RefreshDialog() => RefreshDialog(true);
 
     public void RefreshDialog(bool needOffectY)
+    {
+        if (Redraw(needOffectY))
+            AfterRefresh();
+    }
+
+    /// <summary>Draws the panel anew from its record; false, drawing nothing, while there is none.</summary>
+    protected bool Redraw(bool needOffectY)
     {
         needDo = needOffectY;
         StartBegin();
         if (Record is null)
-            return;
+            return false;
         RefreshDataBind();
         StartEnd();
-        ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
+        return true;
     }
+
+    /// <summary>What follows a refresh: the welfare centre's tabs are drawn again, for their red points.</summary>
+    protected virtual void AfterRefresh() => ViewNewActivityCenterLogic.instance.Live()?.RefeshTabList();
 
     /// <summary>The dates of a countdown in milliseconds, as the player's clock shows them.</summary>
     public static string Dates(BuildingTimer timer) =>

@@ -95,3 +95,40 @@ public sealed class ProgressCell : Component
         m_target?.Text = AGameTools.DolorConvert2Toman(target).ToString(CultureInfo.InvariantCulture);
     }
 }
+
+/// <summary>
+/// Rewards for the amount bought in whole dollars, shown in the main centre, whose details come through the welfare centre's
+/// request. After each refresh the main centre draws itself again.
+/// </summary>
+public sealed class ViewActivityRechargeTalentLogic : RechargePanel<RechargeTalentInfo>
+{
+    public static ViewActivityRechargeTalentLogic? instance;
+
+    protected override string Type => ActivityInfo.newActivity_RechargeTalent;
+
+    public static void RefreshPanel(bool needOffectY) => instance.Live()?.RefreshDialog(needOffectY);
+
+    public static RechargeTalentInfo? GetTalentInfo() => instance.Live()?.Record;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    /// <summary>The main centre shows the panel again in its own refresh, which must not start another.</summary>
+    public override void RefreshDialog() => Redraw(true);
+
+    protected override void AfterRefresh() => ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(true);
+
+    /// <summary>The tip is its own text, filled with the amount bought so far.</summary>
+    protected override string FormatString(DataBind element) => element.key == "tips" && Record is { } record
+        ? AGameTools.GetStringContentFormat(element.stringID, record.curCharge)
+        : base.FormatString(element);
+
+    protected override void BindMore(DataBind element, RechargeTalentInfo record)
+    {
+        if (element.key == "tips" && element.stringID.Length > 0)
+            element.SetLocalized(element.stringID, record.curCharge);
+    }
+}

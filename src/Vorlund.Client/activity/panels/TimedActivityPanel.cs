@@ -1,0 +1,54 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// A panel of the main centre that counts down to the end of its activity's run, and, where it asks for that, has the
+/// activity asked for again when the countdown ends. The countdown is let go whenever the panel is hidden.
+/// </summary>
+public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
+{
+    public Timer? timer;
+    public Label? timerText;
+
+    public abstract void RefreshDialog();
+
+    /// <summary>Asks for the activity's details again, after a fresh list.</summary>
+    public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(activityInfo.curActivityId, needSummaryList: true);
+
+    public void SetTimer(double elapsedSeconds, double totalSeconds)
+    {
+        if (!timerText.Exists())
+            return;
+        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
+        timerText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds));
+    }
+
+    /// <summary>
+    /// Counts down in the text of that key to the end of the record's run, if its countdown runs; false when it does not.
+    /// </summary>
+    protected bool WatchTimer(ActivityDetailInfo? record, string textKey = "time_residuetime", bool askAtEnd = true)
+    {
+        Detach();
+        timerText = GetDataBind(textKey)?.Text;
+        timer = record is null ? null : TimerManager.GetTimerWithType(record.timer.type);
+        if (timer is null)
+            return false;
+        timer.AddFixedIntervalEvent(SetTimer);
+        if (askAtEnd)
+            timer.AddTimerDoneEvent(RefreshData);
+        return true;
+    }
+
+    protected override void OnDisable()
+    {
+        Detach();
+        base.OnDisable();
+    }
+
+    protected void Detach()
+    {
+        timer?.RemoveFixedIntervalEvent(SetTimer);
+        timer?.RemoveTimerDoneEvent(RefreshData);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// The purchase drive: every purchase while it runs earns ten points a dollar towards goals of the player's own, and the
+/// commanders are ranked by their points.
+/// </summary>
+public sealed class PurchaseDrive : PlayerRace
+{
+    public const string Type = "Cumulate";
+    public const string Template = "activity_Cumulate";
+
+    private const int CentsPerPoint = 10;
+
+    private static readonly RaceBoard.Goal[] Goals =
+    [
+        new(50, "item#add_gold_100#3,item#general_acc_1H#2"),
+        new(200, "item#add_gold_500#2,item#build_acc_8H#1"),
+        new(500, "item#add_gold_1K#2,item#shield_3D#1"),
+        new(1_000, "item#add_gold_1K#5,item#general_acc_8H#5"),
+    ];
+
+    protected override (string Score, string Place, string Info) RankingTexts =>
+        ("activity_cumulate_paid", "activity_myRank", "activity_cumulate_info");
+
+    private protected override RaceBoard.Goal[] Targets => Goals;
+
+    protected override (long Start, long Pace) NeighbourPace => (120, 6);
+
+    public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, 30);
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var score = Score(player, window);
+        writer.String16(window.Plan.Name + "_desc");
+        writer.String16("acicon_cumulate").String16("activity_cumulate_paid").String16(Amounts(score))
+            .String16("activity_cumulate_rate").String16(Amounts(100 / CentsPerPoint));
+        writer.List(Enumerable.Range(0, Goals.Length), (entry, index) => entry.String16("activity_cumulate_reach")
+            .String16(Amounts(Goals[index].Score)).String16(Goals[index].Rewards).Int32(GoalState(player, window, index)));
+    }
+
+    [On]
+    private static void OnPaid(Player player, GoodsPaid news) => Add<PurchaseDrive>(player, news.Cents / CentsPerPoint);
+
+    private static string Amounts(long points) => points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

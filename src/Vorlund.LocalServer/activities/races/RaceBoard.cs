@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// What the ranked races share: scores of the run for the player and the neighbours (who score at paces of their own),
+/// rankings of players and alliances, and goals claimed once each by their place.
+/// </summary>
+internal static class RaceBoard
+{
+    public const int Shown = 20;
+
+    /// <summary>A goal: the score that reaches it and its rewards, as "item#id#count" joined by ",".</summary>
+    public sealed record Goal(long Score, string Rewards);
+
+    /// <summary>A neighbour starts a run with a score of its own and adds to it every hour at a pace of its own.</summary>
+    public static long NeighbourScore(Player neighbour, ActivityWindow window, long start, long pace)
+    {
+        var hours = Math.Max(0, neighbour.Realm.Now - window.Start) / 3600;
+        var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
+        return start / 2 + (long)(mixed >> 40) % Math.Max(1, start) + hours * (pace / 2 + (long)(mixed >> 20 & 0xFFFFF) % Math.Max(1, pace));
+    }
+
+    public static List<(string Name, long Score)> Players(Player player, Func<Player, long> score) =>
+    [
+        .. player.Realm.Neighbours.Append(player).Distinct()
+            .Select(member => (member.Name, score(member))).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
+    ];
+
+    public static List<(string Name, long Score)> Alliances(Player player, Func<Player, long> score) =>
+    [
+        .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, player.Realm.MembersOf(alliance).Sum(score)))
+            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
+    ];
+
+    public static int PlaceOf(List<(string Name, long Score)> ranking, string? name) =>
+        name is null ? 0 : ranking.FindIndex(entry => entry.Name == name) + 1;
+
+    public static void WriteRanking(WireWriter writer, string scoreDesc, string rankDesc, long score, int place, string desc,
+        List<(string Name, long Score)> ranking) =>
+        writer.String16(scoreDesc).String16(rankDesc).Int64(score).Int32(place).String16(desc)
+            .List(ranking.Take(Shown), (entry, ranked) => entry.String16(ranked.Name).Int64(ranked.Score));
+
+    public static int State(Player player, ActivityWindow window, int type, int index, Goal goal, long reached) =>
+        player.State<ActivityBook>().HasClaimed(window, type, index) ? 2 : reached >= goal.Score ? 1 : 0;
+
+    /// <summary>Each goal: its description, its score as text, its rewards and its state.</summary>
+    public static void WriteGoals(WireWriter writer, Player player, ActivityWindow window, int type, Goal[] goals, long reached, string desc)
+    {
+        for (var index = 0; index < goals.Length; index++)
+        {
+            writer.String16(desc).String16(goals[index].Score.ToString(CultureInfo.InvariantCulture)).String16(goals[index].Rewards)
+                .Int32(State(player, window, type, index, goals[index], reached));
+        }
+    }
+
+    public static int Waiting(Player player, ActivityWindow window, int type, Goal[] goals, long reached) =>
+        Enumerable.Range(0, goals.Length).Count(index => State(player, window, type, index, goals[index], reached) == 1);
+
+    public static void Claim(Player player, ActivityWindow window, int type, int index, Goal[] goals, long reached)
+    {
+        Refusal.Unless(index >= 0 && index < goals.Length, Refusal.Invalid);
+        var book = player.State<ActivityBook>();
+        Refusal.If(book.HasClaimed(window, type, index), "activity_alreadyClaimed");
+        Refusal.Unless(reached >= goals[index].Score, "activity_goalNotReached");
+        book.Claim(window, type, index);
+        player.Grant(Goods.Parse(goals[index].Rewards.Split(',').Select(entry => entry.Replace('#', ':'))));
+    }
+
+    /// <summary>The running runs of a kind, for news that adds to their scores.</summary>
+    public static List<ActivityWindow> Running<TKind>(Player player) where TKind : ActivityKind =>
+        [.. ActivityCatalogue.Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: TKind })];
+}
+
+/// <summary>
+/// A race of the player's own score: one ranking of the commanders, goals claimed as type 0, and the neighbours scoring at
+/// paces of their own.
+/// </summary>
+public abstract class PlayerRace : ActivityKind
+{
+    private const int Goals = 0;
+
+    /// <summary>The texts of the ranking: the score's name, the place's name and what the score is.</summary>
+    protected abstract (string Score, string Place, string Info) RankingTexts { get; }
+
+    private protected abstract RaceBoard.Goal[] Targets { get; }
+
+    /// <summary>A neighbour's score at the start of a run, and what it adds in an hour, about.</summary>
+    protected abstract (long Start, long Pace) NeighbourPace { get; }
+
+    public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var ranking = Ranking(player, window);
+        var texts = RankingTexts;
+        writer.Int32(1);
+        RaceBoard.WriteRanking(writer, texts.Score, texts.Place, Score(player, window), RaceBoard.PlaceOf(ranking, player.Name),
+            texts.Info, ranking);
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) =>
+        RaceBoard.Waiting(player, window, Goals, Targets, Score(player, window));
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type)
+    {
+        Refusal.Unless(type == Goals, Refusal.Invalid);
+        RaceBoard.Claim(player, window, Goals, index, Targets, Score(player, window));
+    }
+
+    protected int GoalState(Player player, ActivityWindow window, int index) =>
+        RaceBoard.State(player, window, Goals, index, Targets[index], Score(player, window));
+
+    protected List<(string Name, long Score)> Ranking(Player player, ActivityWindow window) =>
+        RaceBoard.Players(player, member => Score(member, window));
+
+    protected long Score(Player player, ActivityWindow window) => player.Kind == AccountKind.Neighbour
+        ? RaceBoard.NeighbourScore(player, window, NeighbourPace.Start, NeighbourPace.Pace)
+        : player.State<ActivityBook>().Score(window);
+
+    /// <summary>Adds to the player's score in every run of the race that is under way.</summary>
+    protected static void Add<TRace>(Player player, long points) where TRace : PlayerRace
+    {
+        var running = RaceBoard.Running<TRace>(player);
+        foreach (var window in running)
+            player.State<ActivityBook>().Add(window, points);
+        if (running.Count > 0)
+            Activities.Changed(player);
+    }
+}

@@ -1,0 +1,164 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>When an alliance called the rebels in each run, by the run's key; kept by the member who called them.</summary>
+public sealed class RebelCalls
+{
+    public Dictionary<string, long> At { get; set; } = [];
+}
+
+/// <summary>
+/// The rebels' attack: a member of an alliance calls it once a run, and then a wave strikes every city of the alliance every
+/// ten minutes, each stronger than the last. A city holds while its might is at least the wave's strength and falls for good
+/// at the first wave that is stronger; every wave that a city holds scores for its commander. The commanders and the
+/// alliances are ranked by those points; alliances of computer-run commanders alone fight rebels of their own.
+/// </summary>
+public sealed class RebelAttack : ActivityKind
+{
+    public const string Type = "ArmyRebellion";
+    public const string Template = "activity_Rebel";
+
+    public const int Waves = 10;
+    public const long WaveSeconds = 600;
+
+    private const int RebelState = 165, ExtraModule = 10070;
+    private const long PointsPerWave = 500;
+
+    private enum MyState { NotYetBegun, NotOpen, CanOpen, OpenIn, End }
+
+    private static readonly (int Min, int Max, string Desc, string Reward)[] PlayerBands =
+    [
+        (1, 1, "activity_rank1", "item#add_gold_1K#2,item#shield_1D#1"),
+        (2, 3, "activity_rank2to3", "item#add_gold_500#2,item#general_acc_3H#2"),
+        (4, 10, "activity_rank4to10", "item#add_gold_100#3,item#cure_acc_1H#2"),
+    ];
+
+    private static readonly (int Min, int Max, string Desc, string Reward)[] AllianceBands =
+    [
+        (1, 1, "activity_rank1", "item#add_gold_1K#3,item#general_acc_8H#2"),
+        (2, 3, "activity_rank2to3", "item#add_gold_500#3,item#general_acc_3H#3"),
+    ];
+
+    /// <summary>The might of the wave of that number, from 1.</summary>
+    public static long Strength(int wave) => 40_000L * wave * wave;
+
+    public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var players = RaceBoard.Players(player, member => Score(member, window));
+        var alliances = RaceBoard.Alliances(player, member => Score(member, window));
+        var alliance = player.Alliance();
+        writer.Int32(2);
+        RaceBoard.WriteRanking(writer, "activity_rebel_points", "activity_myRank", Score(player, window),
+            RaceBoard.PlaceOf(players, player.Name), "activity_rebel_info", players);
+        RaceBoard.WriteRanking(writer, "activity_allianceScore", "activity_allianceRank",
+            alliance is null ? 0 : player.Realm.MembersOf(alliance).Sum(member => Score(member, window)),
+            RaceBoard.PlaceOf(alliances, alliance?.Name), "activity_rebel_allianceInfo", alliances);
+    }
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var state = StateOf(player, window);
+        writer.Int32((int)state);
+        if (state == MyState.OpenIn)
+        {
+            var members = Members(player);
+            var wave = WaveNow(player, window);
+            writer.Int32(wave).Int32(Falls(player, wave)).Int32(members.Sum(member => Falls(member, wave)))
+                .Int32(members.Count(member => Falls(member, wave) == 0)).Int32(members.Count);
+        }
+
+        var score = Score(player, window);
+        writer.String16(window.Plan.Name + "_desc");
+        writer.String16("activity_rebel_points").String16("activity_myRank").Int64(score)
+            .Int32(RaceBoard.PlaceOf(RaceBoard.Players(player, member => Score(member, window)), player.Name))
+            .Int32(0).Int32(0).Int32(0);
+        for (var goal = 0; goal < 3; goal++)
+            writer.String16("").String16("").String16("").Int32(0);
+        writer.List([("activity_rebel_holdWave", PointsPerWave.ToString(System.Globalization.CultureInfo.InvariantCulture))],
+            (entry, way) => entry.String16(way.Item1).String16(way.Item2));
+        WriteBands(writer, PlayerBands);
+        WriteBands(writer, AllianceBands);
+    }
+
+    public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
+
+    public override void Claim(Player player, ActivityWindow window, int index, int type) => throw new Refusal(Refusal.Invalid);
+
+    public override void Launch(Player player, ActivityWindow window)
+    {
+        Refusal.Unless(window.Plan.Kind == this, "activity_cannotLaunch");
+        var state = StateOf(player, window);
+        Refusal.If(state == MyState.NotOpen, "activity_rebel_needAlliance");
+        Refusal.Unless(state == MyState.CanOpen, "activity_rebel_called");
+        player.State<RebelCalls>().At[window.Key] = player.Realm.Now;
+        PushExtra(player);
+    }
+
+    /// <summary>The rebels' summary for the dialog, pushed before its reply opens it.</summary>
+    [Instruction(RebelState)]
+    private static void OnRebelState(Request request) => PushExtra(request.Player);
+
+    private static void PushExtra(Player player)
+    {
+        const int canJoin = 0, unavailable = 1, hidden = 2;
+        var writer = player.Push(ExtraModule);
+        if (Window(player) is not { } window)
+        {
+            writer.Int32(0);
+            return;
+        }
+
+        var kind = (RebelAttack)window.Plan.Kind;
+        var state = kind.StateOf(player, window);
+        var button = state == MyState.CanOpen ? canJoin : state == MyState.NotYetBegun ? hidden : unavailable;
+        var phase = state == MyState.End ? 3 : (int)window.Phase;
+        writer.Int32(1).Int32(window.Plan.Id).String16(state == MyState.NotOpen ? "activity_rebel_needAlliance" : window.Plan.Name + "_call")
+            .Int32(phase).Int32(button);
+    }
+
+    private static ActivityWindow? Window(Player player) =>
+        ActivityCatalogue.Listed(player).FirstOrDefault(window => window.Plan.Kind is RebelAttack);
+
+    private MyState StateOf(Player player, ActivityWindow window)
+    {
+        if (!window.IsRunning)
+            return MyState.NotYetBegun;
+        if (player.Alliance() is null)
+            return MyState.NotOpen;
+        if (CalledAt(player, window) is not { } called)
+            return MyState.CanOpen;
+        return player.Realm.Now - called >= Waves * WaveSeconds ? MyState.End : MyState.OpenIn;
+    }
+
+    private static List<Player> Members(Player player) =>
+        player.Alliance() is { } alliance ? [.. player.Realm.MembersOf(alliance)] : [player];
+
+    /// <summary>When the player's alliance called the rebels in this run, if it did.</summary>
+    private static long? CalledAt(Player player, ActivityWindow window) => Members(player)
+        .Select(member => member.State<RebelCalls>().At.TryGetValue(window.Key, out var at) ? at : (long?)null).Min();
+
+    /// <summary>The waves that have struck the alliance so far.</summary>
+    private static int WaveNow(Player player, ActivityWindow window) =>
+        CalledAt(player, window) is { } called ? (int)Math.Min(Waves, (player.Realm.Now - called) / WaveSeconds + 1) : 0;
+
+    /// <summary>1 when the city has fallen by that wave, else 0.</summary>
+    private static int Falls(Player member, int wave) => HeldWaves(member, wave) < wave ? 1 : 0;
+
+    private static int HeldWaves(Player member, int wave)
+    {
+        var might = member.Might();
+        var held = 0;
+        while (held < wave && might >= Strength(held + 1))
+            held++;
+        return held;
+    }
+
+    private static long Score(Player player, ActivityWindow window)
+    {
+        if (player.Kind == AccountKind.Neighbour && !Members(player).Exists(member => member.Kind != AccountKind.Neighbour))
+            return RaceBoard.NeighbourScore(player, window, start: 1_500, pace: 120);
+        return HeldWaves(player, WaveNow(player, window)) * PointsPerWave;
+    }
+
+    private static void WriteBands(WireWriter writer, (int Min, int Max, string Desc, string Reward)[] bands) =>
+        writer.List(bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+}

@@ -1,0 +1,142 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.World;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The commanders' race, the purchase drive and the rebels' attack, with their rankings.</summary>
+public sealed class RaceJourneys
+{
+    private const string Centre = ViewMainActivityCenterLogic.MainView;
+    private const int CrystalWar = 101;
+
+
+    private static string Title(UIViewDataBind panel) => panel["title"].Text.Text;
+
+    [Fact]
+    public void TheRaceScoresDeedsClaimsItsGoalsAndRanksTheCommanders()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_commandersRace");
+        var panel = ViewActivityPersonalRaceLogic.instance!;
+        Assert.Equal("Commanders' Race", Title(panel));
+        Assert.Equal(("6500", "My points"), (pilot.Text("num_mypoint"), pilot.Text("text_mypoint")));
+        var place = activityInfo.activityRankInfoList[0].myRank;
+        Assert.Equal(place.ToString(), pilot.Text("num_myranking"));
+        Assert.True(place > 1);
+        Assert.Equal(RaceInfoType.isTarget, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+
+        var speedUps = PackMgr.Instance.GetItemCount("general_acc_1H");
+        pilot.Tap("scrollrect/btnget");
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(speedUps + 2, PackMgr.Instance.GetItemCount("general_acc_1H"));
+        pilot.Back();
+
+        pilot.OnServer(player => player.Raise(new MonsterDefeated("monster", 10)));
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_commandersRace");
+        Assert.Equal("10500", pilot.Text("num_mypoint"));
+
+        pilot.Tap("btn_rankingperson");
+        Assert.Equal(RaceInfoType.isRank, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+        Assert.True(pilot.Has("scrollrect/activity_listCell_rankReward") || pilot.Find("scrollrect").GetComponentsInChildren<ActivityInfoCellRankReward>().Any());
+        pilot.Tap("Panel_myrank");
+        pilot.Wait(Activity_Tips_RankView.DialogName);
+        var ranked = activityInfo.activityRankInfoList[0].activityRankInnerInfoList;
+        Assert.True(ranked.Count > 10);
+        Assert.Contains(ranked, entry => entry.playerName == userInfo.userName);
+    }
+
+    [Fact]
+    public void TheDrivesTitleIsTheOpenActivitysAndItsRankingLiesUnderItsTab()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open(ViewActivityCenterLogic.DialogName);
+        pilot.Wait(ViewActivityCenterLogic.DialogName);
+        pilot.Tap("store_list/4/btn_activity_detail_info");
+        pilot.Wait(Centre);
+        Assert.Equal(CrystalWar, ViewActivityCenterAdapter.activityId);
+
+        pilot.OpenActivityTab("activity_purchaseDrive");
+        var drive = ViewActivityCumulateLogic.instance!;
+        Assert.Equal("Purchase Drive", Title(drive));
+        Assert.Equal("30", pilot.Text("num_mypoint"));
+        Assert.True(pilot.Has("scrollrect") && !pilot.Has("store_ranking"));
+
+        pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 2000)));
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_purchaseDrive");
+        Assert.Equal("230", pilot.Text("num_mypoint"));
+        Assert.Equal(2, activityInfo.GetActivitySummaryInfoList_ByActId(134).rewardCount);
+        var gold = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap("scrollrect/btnget");
+        Assert.Equal(gold + 3, PackMgr.Instance.GetItemCount("add_gold_100"));
+        pilot.Back();
+
+        pilot.Tap("btn_ranking");
+        Assert.True(pilot.Has("store_ranking") && !pilot.Has("scrollrect"));
+        var list = pilot.Find("store_ranking").GetComponentInChildren<ListView>()!;
+        Assert.NotNull(list.GetComponent<ViewActivityRankAdapter>());
+        Assert.True(pilot.Has("store_ranking/0/text_name"));
+        pilot.Tap("btn_activityinfo");
+        Assert.True(pilot.Has("scrollrect") && !pilot.Has("store_ranking"));
+    }
+
+    [Fact]
+    public void AnAllianceCallsTheRebelsAndHoldsOutWaveAfterWave()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_rebels");
+        var panel = ViewActivityRebelMainLogic.instance!;
+        Assert.Equal(ArmyRebelState.CanOpen, panel.detailInfo!.myState);
+        Assert.True(pilot.Has("panel_NotOpened") && !pilot.Has("panel_Conduct") && !pilot.Has("panel_over"));
+        Assert.False(pilot.Has("ListView_target"));
+
+        pilot.Tap("btn_call");
+        pilot.Wait(ViewActivityRebelLogic.DialogName);
+        Assert.True(pilot.Find("btn_join").Require<Button>().Interactable);
+        Assert.True(pilot.Find("btn_see").Require<Button>().Interactable);
+        pilot.Tap("btn_join");
+        Assert.Equal(0, ViewMainActivityCenterLogic.luanchActivityResult);
+        Assert.False(pilot.Find("btn_join").Require<Button>().Interactable);
+        pilot.Back();
+
+        Assert.Equal(ArmyRebelState.OpenIn, ViewActivityRebelMainLogic.instance!.detailInfo!.myState);
+        Assert.True(pilot.Has("panel_Conduct") && !pilot.Has("panel_NotOpened"));
+        Assert.Equal("1", pilot.Text("panel_Conduct_rebel"));
+        var record = ViewActivityRebelMainLogic.instance!.detailInfo!;
+        Assert.Equal($"{record.svrivorNum}/{record.allMemberNum}", pilot.Text("panel_Conduct_survival"));
+        Assert.True(record.allMemberNum > 1);
+
+        ViewMainActivityCenterLogic.LuanchActivity(135);
+        pilot.Settle();
+        Assert.Contains("already called", pilot.Text("generalTips"));
+
+        pilot.Advance(RebelAttack.WaveSeconds * 3);
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_rebels");
+        Assert.Equal("4", pilot.Text("panel_Conduct_rebel"));
+
+        pilot.Tap("btn_ranking");
+        Assert.Equal(RaceInfoType.isRank1, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+        Assert.True(pilot.Has("ListView_target") && !pilot.Has("panel_info"));
+        pilot.Tap("btn_activityinfo");
+        Assert.True(pilot.Has("panel_info") && !pilot.Has("ListView_target"));
+
+        pilot.Advance(RebelAttack.WaveSeconds * RebelAttack.Waves);
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_rebels");
+        Assert.Equal(ArmyRebelState.End, ViewActivityRebelMainLogic.instance!.detailInfo!.myState);
+        Assert.True(pilot.Has("panel_over") && !pilot.Has("panel_Conduct"));
+
+        // The search for rebels flies to the nearest of the realm's targets of its kind.
+        var searches = ViewSearchSlotLogic.count;
+        pilot.Tap("btn_start");
+        Assert.NotEqual(searches, ViewSearchSlotLogic.count);
+    }
+}

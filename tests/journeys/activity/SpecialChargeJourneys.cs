@@ -1,0 +1,46 @@
+using Vorlund.Client.Activities;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The special charge: its banner, its treasures along the score track and the offers that add to the score.</summary>
+public sealed class SpecialChargeJourneys
+{
+    private const string Confirmation = "generalTips_yesORno";
+
+    [Fact]
+    public void OffersBoughtThroughTheStoreRaiseTheScoreAndTheTreasuresOpenAlongTheTrack()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("activity_specialCharge");
+        var panel = ActivitySpChargeViewLogic.instance!;
+        Assert.Equal("Treasure Trail", panel.GetComponentInChildren<ActivityBannerLogic>()!.title!.Text);
+        var treasures = ActivitySpChargeViewLogic.SpChargeInfo!.treasureArray;
+        Assert.Equal([1, 1, 0, 0, 0], treasures.Select(treasure => treasure.state));
+        Assert.True(pilot.Has("ListView_box/0/restag") && !pilot.Has("ListView_box/2/restag"));
+        var track = pilot.Find("ListView_box/2/list1").Require<Image>();
+        Assert.Equal(0.2f, track.FillAmount, 3);
+
+        var gold = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap("ListView_box/0/btn_box_animation6");
+        pilot.Wait("prizeInfo");
+        pilot.Tap("btn_get");
+        Assert.Equal(gold + 2, PackMgr.Instance.GetItemCount("add_gold_100"));
+        Assert.Equal(2, ActivitySpChargeViewLogic.SpChargeInfo!.treasureArray[0].state);
+        Assert.False(pilot.IsShown("prizeInfo") || pilot.IsShown(DialogNames.RewardList));
+
+        // The offers are the charge shop's hoards; the warlord's adds 400 to the score.
+        Assert.Equal("$9.99", pilot.Text("scrollrect/2/text_btnbug"));
+        Assert.True(pilot.Has("scrollrect/2/itembg4") && !pilot.Has("scrollrect/2/itembg5"));
+        pilot.Tap("scrollrect/2/btnbuy");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_specialCharge");
+        Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);
+        Assert.Equal([2, 1, 1, 0, 0], ActivitySpChargeViewLogic.SpChargeInfo!.treasureArray.Select(treasure => treasure.state));
+        Assert.Equal(2, activityInfo.GetActivitySummaryInfoList_ByActId(136).rewardCount);
+    }
+}

@@ -1,0 +1,20 @@
+using static Vorlund.Content.Symbols;
+
+namespace Vorlund.Content;
+
+/// <summary>The pictures of the exchange, the realm's boost, the races, the rebels and the talent purchases among the activities.</summary>
+public sealed class EventPanelRows : IGenerator
+{
+    public void Generate(ContentWriter content)
+    {
+        var sheet = new IconSheet(content, "Activity");
+        sheet.Add("acicon_exchange", Swap, Gift);
+        sheet.Add("acicon_globalBuff", Bolt, GoldStar);
+        sheet.Add("acicon_race", Trophy, Medal);
+        sheet.Add("acicon_cumulate", Coin, Trophy);
+        sheet.Add("acicon_rebel", Swords, Shield);
+        sheet.Add("acicon_talent", Medal, Coin);
+        sheet.Add("acicon_specialCharge", Gift, GoldStar);
+        ShopPictures.Banner(content, "specialCharge", 960, 240, Palette.Violet, [Gift, Coin, GoldStar]);
+    }
+}
