@@ -139,12 +139,32 @@ public sealed class WarJourneys : IDisposable
         });
         pilot.Back();
 
-        // The player declares war on the city, and then rallies on it for war.
+        // A shielded city cannot be declared on, even by a request that the greyed button never sends.
         var city = pilot.OnServer(player => player.Realm.World().At(rally.Target)!.Tile);
+        var declarations = pilot.OnServer(player => player.ItemCount("declare_war"));
+        pilot.OnServer(player => player.Realm.FindPlayer(((MapObject)player.Realm.World().At(rally.Target)!).OwnerId)!.StartBuff(BonusId.Shield, 3600));
         OpenCity(city);
         pilot.TapPopup("War");
         pilot.Wait("DeclareWarView");
-        var declarations = pilot.OnServer(player => player.ItemCount("declare_war"));
+        pilot.Tap("declareBtn");
+        Assert.Contains("cannot be declared", pilot.Text("generalTips"));
+        ANetManager.SocketGameSend(ANetCode.INSTRUCTION_DECLARE_WAR, stream => stream.WriteInt32(city.Position));
+        pilot.Settle();
+        Assert.True(pilot.IsShown("DeclareWarView"));
+        Assert.Equal((declarations, false), pilot.OnServer(player => (player.ItemCount("declare_war"), player.Realm.AllWars().Count > 0)));
+        for (var open = 0; open < 4 && (pilot.IsShown("DeclareWarView") || pilot.IsShown("modulesDialogWorld")); open++)
+            pilot.Back();
+        pilot.OnServer(player =>
+        {
+            var target = (MapObject)player.Realm.World().At(rally.Target)!;
+            player.Realm.FindPlayer(target.OwnerId)!.EndBuff(BonusId.Shield);
+            player.Realm.World().Changed(target);
+        });
+
+        // The player declares war on the city, and then rallies on it for war.
+        OpenCity(city);
+        pilot.TapPopup("War");
+        pilot.Wait("DeclareWarView");
         Assert.Equal($"x{declarations}", pilot.Text("declareCountText"));
         pilot.Tap("declareBtn");
         pilot.Run(1);

@@ -38,6 +38,8 @@ internal static class WarDeclarations
         var alliance = player.Alliance() ?? throw new Refusal("rally_no_alliance");
         var city = realm.World().At(Tile.At(request.Int32())) as MapCity ?? throw new Refusal("declare_war_3");
         Refusal.Unless(player.IsHostileTo(city), "declare_war_3");
+        // The client only greys the button of a shielded city.
+        Refusal.If(realm.IsShielded(city), "declare_war_3");
         Refusal.If(Wars.IsAtWar(realm, alliance.Id, city), "declare_war_already");
         player.Pay(DeclarationItem, 1);
         realm.AllWars().RemoveAll(war => war.EndsAt <= realm.Now);
