@@ -214,10 +214,14 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("kingdomInfoView");
         Assert.Equal(king, pilot.Text("name_king"));
         Assert.Contains("Officials 1/4", pilot.Text("official_list"));
-        pilot.Tap("btn_post1");
+        pilot.Tap("btn_official1");
         pilot.Wait("kingdomOfficialAppointView");
         Assert.Contains("5%", pilot.Text("text_property1"));
         Assert.False(pilot.Has("btn_appoint") || pilot.Has("btn_revocation"));
+        pilot.Back();
+        pilot.Tap("btn_slave1");
+        pilot.Wait("kingdomOfficialAppointView");
+        Assert.Equal(ViewKingdomLogic.kingdom.slaves.Single().playerName, pilot.Text("member_name"));
         pilot.Back();
         pilot.Back();
         OpenCity(city);
@@ -271,7 +275,7 @@ public sealed class WarJourneys : IDisposable
         OpenCity(subject.Home());
         pilot.TapPopup("Appoint");
         pilot.Wait("kingdomInfoView");
-        pilot.Tap("btn_post2");
+        pilot.Tap("btn_official2");
         pilot.Wait("kingdomOfficialAppointView");
         pilot.Tap("btn_appoint");
         pilot.Run(0.5);
@@ -280,7 +284,7 @@ public sealed class WarJourneys : IDisposable
         pilot.TapPopup("Kingdom");
         pilot.Wait("kingdomInfoView");
         ViewKingdomMemberLogic.tavID = 0; // The popup's last choice is not whom a dismissal names.
-        pilot.Tap("btn_post2");
+        pilot.Tap("btn_official2");
         pilot.Wait("kingdomOfficialAppointView");
         pilot.Tap("btn_revocation");
         pilot.Run(0.5);

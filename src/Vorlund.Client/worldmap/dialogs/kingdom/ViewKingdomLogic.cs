@@ -168,7 +168,7 @@ public sealed class ViewKingdomAdapter : ListViewAdapter
     public override void FillMinorItemData(Node item, int mainIndex, int cellIndex)
     {
         var posts = (mainIndex == 0 ? Offices : Prisons).Skip(cellIndex * PostsPerRow).Take(PostsPerRow).ToList();
-        item.GetComponentInChildren<ViewKingdomPostRow>()!.Fill(logic, posts, isSlave: mainIndex == 1);
+        item.GetComponentInChildren<ViewKingdomPostRow>()!.Fill(logic, posts);
     }
 }
 
@@ -183,14 +183,19 @@ public sealed class ViewKingdomTitleCell : UIViewDataBind
 }
 
 /// <summary>Four posts of a group, each with its holder or an empty seat.</summary>
-public sealed class ViewKingdomPostRow : UIViewDataBind
+public abstract class ViewKingdomPostRow : UIViewDataBind
 {
-    public void Fill(ViewKingdomLogic logic, List<string> posts, bool isSlave)
+    /// <summary>The group's word in the keys of its posts: "panel_official1", "btn_slave2".</summary>
+    protected abstract string Group { get; }
+
+    public abstract bool IsSlave { get; }
+
+    public void Fill(ViewKingdomLogic logic, List<string> posts)
     {
-        var members = isSlave ? ViewKingdomLogic.kingdom.slaves : ViewKingdomLogic.kingdom.officials;
+        var members = IsSlave ? ViewKingdomLogic.kingdom.slaves : ViewKingdomLogic.kingdom.officials;
         for (var n = 1; n <= ViewKingdomAdapter.PostsPerRow; n++)
         {
-            var panel = this[$"panel_post{n}"];
+            var panel = this[$"panel_{Group}{n}"];
             panel.SetActive(n <= posts.Count);
             if (n > posts.Count)
                 continue;
@@ -204,7 +209,23 @@ public sealed class ViewKingdomPostRow : UIViewDataBind
                 this[$"player_name{n}"].SetText(holder.playerName);
                 holder.ShowHead(this[$"player_icon{n}"].Image);
             }
-            AGameTools.AddListener(this[$"btn_post{n}"].Button, () => logic.OpenPost(holder, post, isSlave));
+            AGameTools.AddListener(this[$"btn_{Group}{n}"].Button, () => logic.OpenPost(holder, post, IsSlave));
         }
     }
+}
+
+/// <summary>Four office posts.</summary>
+public sealed class ViewKingdomOfficialCell : ViewKingdomPostRow
+{
+    protected override string Group => "official";
+
+    public override bool IsSlave => false;
+}
+
+/// <summary>Four prisoners' posts.</summary>
+public sealed class ViewKingdomSlaveCell : ViewKingdomPostRow
+{
+    protected override string Group => "slave";
+
+    public override bool IsSlave => true;
 }
