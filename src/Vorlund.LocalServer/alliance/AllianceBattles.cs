@@ -1,6 +1,6 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>The rallies in which the player's alliance attacks or is attacked, and the leader's release of a member.</summary>
+/// <summary>The rallies and plain attacks in which the player's alliance attacks or is attacked, and the leader's release of a member.</summary>
 internal static class AllianceBattles
 {
     private const int ListBattles = 69;
@@ -10,7 +10,11 @@ internal static class AllianceBattles
     private static void OnList(Request request)
     {
         // A player without an alliance has no wars.
-        request.Ok().RallyList(request.Realm, request.Realm.RalliesOf(request.Player.Profile().AllianceId));
+        var (realm, allianceId) = (request.Realm, request.Player.Profile().AllianceId);
+        var (rallies, attacks) = (realm.RalliesOf(allianceId), SingleAttacks.AttacksOf(realm, allianceId));
+        var writer = request.Ok().Int32(rallies.Count + attacks.Count);
+        rallies.ForEach(rally => writer.Battle(realm, rally));
+        attacks.ForEach(attack => writer.SingleAttack(realm, attack.March, attack.City));
     }
 
     [Instruction(ReleaseMember)]

@@ -180,6 +180,22 @@ public sealed class WarJourneys : IDisposable
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
         Assert.True(pilot.OnServer(player => player.Realm.AllRallies().Single(led => led.LeaderId == player.Id).IsDeclaredWar));
+
+        // A plain attack on the player's city is listed beside the rallies, as its defender sees it.
+        var (enemyName, attack) = pilot.OnServer(player =>
+        {
+            var enemy = player.Realm.FindPlayer(((MapObject)player.Realm.World().At(rally.Target)!).OwnerId)!;
+            player.EndBuff(BonusId.Shield);
+            return (enemy.Name, enemy.Dispatch(new MarchRequest(MarchOrder.Occupy, player.Home(), null, [new(enemy.Troops()[0].Id, 100)], "", "")).Id);
+        });
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        Assert.True(pilot.Has("panel_defense") && !pilot.Has("panel_attack"));
+        var single = pilot.Find("war_list").GetComponentInChildren<AllianceWarSingleCellMapper>()!;
+        Assert.Equal($"{attack}", single.GetID()); // A plain attack is known by its march.
+        Assert.Equal((pilot.OnServer(player => player.Name), enemyName), (single["heroName_we"].Text.Text, single["heroName_enemy"].Text.Text));
+        pilot.Run(1);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", single["time_marching_attack"].Text.Text);
     }
 
     private void OpenCity(Tile city)

@@ -168,7 +168,7 @@ public static class Rallies
     internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>
         writer.List(rallies, (battle, rally) => battle.Battle(realm, rally));
 
-    private static WireWriter Battle(this WireWriter writer, Realm realm, Rally rally)
+    internal static WireWriter Battle(this WireWriter writer, Realm realm, Rally rally)
     {
         var marches = MarchesOf(realm, rally);
         var gathering = new RealmTimer(GatheringTimer, rally.LeaderId, rally.Id, rally.GatheringStartedAt, rally.GatheringEndsAt);
