@@ -45,15 +45,16 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static int SeasonServerJudge(object? confirmFirst = null)
     {
-        if (!Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", false))
+        var combine = SeasonCombineController.Instance;
+        if (!combine.HasLeaderChoice)
         {
-            Pending.Open("SeasonCombineController.p_seasonServerCombine");
+            DataBindView.DoModule(SeasonCombineController.CombineModule);
             return 0;
         }
 
         if (confirmFirst is true)
-            Pending.Open("SeasonCombineController.p_seasonServerCombine");
-        Pending.Call("SeasonCombineController.InquireSureJoinAllianceApply");
+            DataBindView.DoModule(SeasonCombineController.CombineModule);
+        combine.InquireSureJoinAllianceApply();
         return 0;
     }
 

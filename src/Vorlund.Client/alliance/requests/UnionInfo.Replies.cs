@@ -145,7 +145,7 @@ public sealed partial class UnionInfo
         ANetModulesDataAtlas.marks.Clear();
         unionNewsList.Clear();
         AllianceCityController.GetInstance().ExitAllianceRefresh();
-        Pending.Call("SeasonCombineController.OnExitOrBeRefresh");
+        SeasonCombineController.Instance.OnExitOrBeRefresh();
     }
 
     private static void ShowLeftAlliance()
@@ -180,14 +180,17 @@ public sealed partial class UnionInfo
 
     private static void ResetSeasonChoice()
     {
-        Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", "");
-        Pending.Call("SeasonCombineController.RefreshServerCombineAbout");
+        SeasonCombineController.Instance.allianceLeaderApplyServerId = "";
+        SeasonCombineController.Instance.RefreshServerCombineAbout();
     }
 
     private static void ShowSeasonMembers()
     {
-        if (Pending.Call("SeasonCombineAllianceMemberView", false)) // When it is open, it refreshes its list instead.
+        if (SeasonCombineAllianceMemberView.instance.Live() is { } open) // When it is open, it refreshes its list instead.
+        {
+            open.RefreshList();
             return;
+        }
         (var waiting, callBack) = (callBack, null);
         waiting?.Invoke();
     }

@@ -90,7 +90,7 @@ public sealed partial class Global
         BGuide.Instance.Clear();
         TaskGuide.Instance.Clear();
         SecQuestController.GetInstance().Clear();
-        Pending.Call("SeasonCombineController.Clear");
+        SeasonCombineController.Instance.Clear();
         AUIManager.DestroyDialog(DialogNames.Spinner);
         Pending.Call("CGMapManager.instance"); // Its node is destroyed.
         GuideMask.instance?.Node.Destroy();

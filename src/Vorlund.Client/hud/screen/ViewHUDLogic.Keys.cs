@@ -179,11 +179,11 @@ public sealed partial class ViewHUDLogic
                 element.OnClick(() => AUIManager.OpenDialog(AUIManager.ViewFolder + "activity_OwnerAssessment"));
                 break;
             case "leader_invite_mark":
-                element.SetActive(Pending.Call("SeasonCombineController.allianceLeaderApplyServerId", false));
+                element.SetActive(SeasonCombineController.Instance.HasLeaderChoice);
                 element.OnClick(() => ACustomExpression.SeasonServerJudge());
                 break;
             case "panel_hequ" or "btn_activity_hequ":
-                element.SetActive(Pending.Call("SeasonCombineController.seasonOpen", false));
+                element.SetActive(SeasonCombineController.Instance.seasonOpen);
                 element.OnClick(() => ACustomExpression.SeasonServerJudge());
                 break;
         }
