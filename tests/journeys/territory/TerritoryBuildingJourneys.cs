@@ -220,6 +220,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait(WorldAllianceWareHouseDetailView.DialogName);
         var panel = pilot.Find(WorldAllianceWareHouseDetailView.DialogName).Require<WorldAllianceWareHouseDetailView>();
         Assert.Equal(-1, panel.battleMarchs[^1].id);
+        Assert.False(pilot.Has("m_backpackTimeTxt"), "a warehouse that may be taken back at once shows no wait");
         pilot.Tap("m_clickBtn[0]");
         Assert.True(panel.battleMarchs[0].isopen);
         pilot.Tap("m_emptyBtn");

@@ -42,7 +42,12 @@ public sealed class WorldAllianceWareHouseDetailView : UIViewDataBind
         AllianceBuildingController.TimeFrameCall = UpdateFrameText;
     }
 
-    public void UpdateFrameText(string time) => m_backpackTimeTxt.Text = time;
+    /// <summary>The wait's row shows from its first tick: a warehouse that may be taken back at once has none.</summary>
+    public void UpdateFrameText(string time)
+    {
+        m_backpackTimeTxt.Node.Parent?.SetActive(true);
+        m_backpackTimeTxt.Text = time;
+    }
 
     public void RefreshGrid()
     {
@@ -95,6 +100,7 @@ public sealed class WorldAllianceWareHouseDetailView : UIViewDataBind
     {
         instance = this;
         thisDialog = Dialog;
+        m_backpackTimeTxt.Node.Parent?.SetActive(false);
         Init();
         AGameTools.AddListener(m_backBtn, DismantleTheDepot);
         AGameTools.AddListener(m_moveBtn, MoveTheDepot);
