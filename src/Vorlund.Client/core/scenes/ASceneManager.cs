@@ -21,6 +21,9 @@ public sealed partial class ASceneManager : Component
 
     public static bool isInCity { get; internal set; }
 
+    /// <summary>Set when the alliance land list leaves the city to place a building; a fortress placement clears it.</summary>
+    public bool isFromCity;
+
     public bool isCameraInit { get; private set; }
     public bool isWorldReady { get; private set; }
     public bool TestMode { get; set; }

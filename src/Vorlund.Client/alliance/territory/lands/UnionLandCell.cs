@@ -140,12 +140,27 @@ public sealed class UnionLandCell : IUListItemView
         void FlyAndStart() => ViewHUDLogic.Instance?.LetsGoHome(
             tile + new Vector2(FootprintMiddle), needArrow: false, autoOpen: false, StartHere, offset: true);
 
-        if (ASceneManager.isInCity)
-            ASceneManager.Instance.Switch2WorldFull(FlyAndStart);
-        else if (building.buildType != AllianceBuildingType.Fort || IsOutsideCrossServerLimits())
+        // Only a fortress clears the mark of having come from the city, so the next fortress after another kind flies too.
+        void PlacementStep()
+        {
+            var scene = ASceneManager.Instance;
+            if (building.buildType == AllianceBuildingType.Fort && scene.isFromCity)
+                scene.isFromCity = false;
+            else if (building.buildType == AllianceBuildingType.Fort && !IsOutsideCrossServerLimits())
+            {
+                StartHere();
+                return;
+            }
             FlyAndStart();
+        }
+
+        if (ASceneManager.isInCity)
+        {
+            ASceneManager.Instance.isFromCity = true;
+            ASceneManager.Instance.Switch2WorldFull(PlacementStep);
+        }
         else
-            StartHere();
+            PlacementStep();
     }
 
     /// <summary>Opens the level-up dialog, whose replies refresh this screen.</summary>
