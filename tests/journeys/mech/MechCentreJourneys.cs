@@ -50,8 +50,9 @@ public class MechCentreJourneys
 
         pilot.Tap("tab0");
         pilot.OnServer(player => player.Pay("add_mechEXP_100", player.ItemCount("add_mechEXP_100")));
-        var experience = Mech("mech_warden").robotExp;
         pilot.Tap("m_addExpBtn");
+        FillsTheBarLevelByLevel(pilot);
+        var experience = Mech("mech_warden").robotExp;
         pilot.Tap("expItems/UsableItem(Clone)");
         Assert.Equal(experience + 1000, Mech("mech_warden").robotExp);
         pilot.Tap("expItems/UsableItem");
@@ -112,5 +113,55 @@ public class MechCentreJourneys
         pilot.ExpectError("names 1 icons, 0 texts and 1 ways", () => Assert.Equal(0, RobotGemAddGuideView.RowCount(["a"], [], ["b"])));
         pilot.Tap("CardRow/Btn_go");
         Assert.False(pilot.IsShown("mechMaterialAddGuideView"));
+    }
+
+    /// <summary>
+    /// A large item counts up on the bar one level after another, with a flash at each, while the spark flies to where the fill
+    /// ended; the pushes that come meanwhile do not jump the count ahead, and its end shows the mech as the server has it.
+    /// </summary>
+    private static void FillsTheBarLevelByLevel(GamePilot pilot)
+    {
+        var info = RobotEquipPanel.instance!.m_robotInfoPanel;
+        var (slider, tail) = (info.m_expSlider!, info.m_useExpPanel!.tail!);
+        var (start, bar) = (Mech("mech_warden").robotLv, slider.Node.WorldRect);
+        var target = bar.X + slider.FillAmount * bar.Width;
+        var levels = new List<string> { pilot.Text("m_levelTxt") };
+        var flashes = 0;
+        info.m_fullanimator!.Node.SetActive(false);
+
+        pilot.Tap("expItems/UsableItem[3]");
+        Assert.True(tail.IsPlaying && info.IsCountingExperience);
+        Assert.True(Mech("mech_warden").robotLv > start + 2);
+        pilot.WaitUntil(() =>
+        {
+            if (levels[^1] != pilot.Text("m_levelTxt"))
+                levels.Add(pilot.Text("m_levelTxt"));
+            flashes += info.m_fullanimator.Node.Active ? 1 : 0;
+            info.m_fullanimator.Node.SetActive(false);
+            return !info.IsCountingExperience;
+        }, "the bar's count");
+
+        var end = Mech("mech_warden");
+        var cap = end.CurrStarAttribute!.maxlimitlevel;
+        Assert.Equal([.. Enumerable.Range(start, end.robotLv - start + 1).Select(level => $"Level {level}/{cap}")], levels);
+        Assert.Equal(end.robotLv - start, flashes);
+        Assert.Equal(target, tail.Node.Position.X, 0.5);
+        Assert.Equal(bar.Y + bar.Height / 2, tail.Node.Position.Y, 0.5);
+        pilot.Settle();
+        Assert.Equal(MechTexts.Pair(end.robotExp, end.CurrAttribute!.exp), pilot.Text("m_expTxt").Replace(",", ""));
+        Assert.Equal(end.robotExpPercent, slider.FillAmount);
+
+        // Another mech chosen while the bar counts shows its own experience, and the count goes no further.
+        pilot.Tap("expItems/UsableItem[2]");
+        pilot.Tap("strip_mech_lancer");
+        var lancer = Mech("mech_lancer");
+        for (var check = 0; check < 2; check++, pilot.Run(1))
+        {
+            Assert.False(info.IsCountingExperience);
+            Assert.Equal(MechTexts.Pair(lancer.robotExp, lancer.CurrAttribute!.exp), pilot.Text("m_expTxt").Replace(",", ""));
+            Assert.Equal(lancer.robotExpPercent, slider.FillAmount);
+        }
+        pilot.Tap("strip_mech_warden");
+        pilot.Tap("m_addExpBtn");
     }
 }

@@ -11,6 +11,12 @@ public sealed class RobotExpPanel : Component
     public Node m_expItemRow = null!;
     public Button m_closeBtn = null!;
 
+    /// <summary>The spark that flies from a used item to the end of the experience bar's fill.</summary>
+    public ParticleSystem? tail;
+    public Image? slider;
+    public Vector3 moveVec = new(0, -850, 0);
+    public float dispersalTime = 0.35f;
+
     public Robot? m_Robot;
     public Action<int>? UsedCall;
     public Dictionary<string, GameItem> robotExpItemDic = [];
@@ -47,7 +53,7 @@ public sealed class RobotExpPanel : Component
         foreach (var (id, item) in robotExpItemDic)
             expItems.Add($"item:{id}:{item.count}");
         GameUtility.SetList<ItemIconExpCell>(expItems.Count, m_expItemRow, m_expItemRow.Children[0],
-            (cell, index) => cell.SetCell(expItems[index], UseExpItemJudge, (id, count) => UseedExpItem(id, count), RepeatInterval));
+            (cell, index) => cell.SetCell(expItems[index], UseExpItemJudge, (id, count) => UseedExpItem(cell, id, count), RepeatInterval));
     }
 
     public void Close() => Node.SetActive(false);
@@ -92,11 +98,34 @@ public sealed class RobotExpPanel : Component
         return ItemIconExpCell.NeedsConfirmation;
     }
 
-    private void UseedExpItem(string itemId, int count)
+    private void UseedExpItem(ItemIconExpCell cell, string itemId, int count)
     {
-        UsedCall?.Invoke(count * ExperienceOf(itemId));
+        if (UsedCall is not null)
+        {
+            Fly(cell);
+            UsedCall(count * ExperienceOf(itemId));
+        }
         if (robotExpItemDic.GetValueOrDefault(itemId) is { } item)
             item.count -= count;
         RobotController.RobotExpItemUse(m_Robot!.robotServerId, itemId, count);
+    }
+
+    /// <summary>
+    /// Sends the spark from the cell to where the bar's fill ends. The items lie below the bar, so the spark rises to the bar's
+    /// height.
+    /// </summary>
+    private void Fly(ItemIconExpCell cell)
+    {
+        if (tail is null || slider is null)
+            return;
+
+        var from = cell.Node.WorldRect.Center;
+        var bar = slider.Node.WorldRect;
+        moveVec = new Vector3(bar.X + slider.FillAmount * bar.Width, bar.Y + bar.Height / 2, moveVec.Z);
+        tail.Node.KillTweens();
+        tail.Node.Position = new Vector3(from.X, from.Y, tail.Node.Position.Z);
+        tail.Stop();
+        tail.Play();
+        tail.Node.TweenPosition(moveVec, dispersalTime).WithEase(Ease.Linear).OnComplete(tail.Stop);
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class RobotInfoPanel : Component
     public Button? m_repairBtn, m_fastBtn, m_addExpBtn, m_powerBtn, m_starUpBtn, m_getChipBtn, m_assemblBtn, m_detailBtn;
     public Button? m_limitRuleBtn, m_unInstall;
     public RobotExpPanel? m_useExpPanel;
+    public BarAnimation? barAnimation;
+    public Animator? m_fullanimator;
     public RobotSkillPanel? skillPanel;
 
     public Robot? m_Robot;
@@ -38,15 +40,19 @@ public sealed partial class RobotInfoPanel : Component
         RegistTimeEvent();
         ShowModel();
         m_nameTxt.Text = robot.FullName;
-        ShowLevel(robot.robotLv);
+        if (!KeepsCounting(robot))
+        {
+            ShowLevel(robot.robotLv);
+            ShowExperience(robot.robotExp);
+        }
         m_starTxt?.Text = MechTexts.Star(robot.robotStar);
-        ShowExperience(robot.robotExp);
         m_hpImg?.FillAmount = Math.Max(0, robot.robotHpPercent);
         m_hpTxt.Text = robot.WholeHpStr;
         ShowFragments(robot);
         ShowFigures(robot);
         skillPanel?.SkillFill(robot);
         PanelShows();
+        StartExperienceBar();
     }
 
     /// <summary>The mech's whole might, its equipment's included.</summary>
@@ -65,6 +71,7 @@ public sealed partial class RobotInfoPanel : Component
 
     protected override void OnCreate()
     {
+        m_fullanimator?.Node.SetActive(false);
         m_getChipBtn?.OnClick.Add(() => Act(Mechs.ShowGetRobotChipMethod));
         m_assemblBtn?.OnClick.Add(() => Act(robot => Mechs.CompoundTheRobot(robot, () => DoModule("Successfully_mechAssembly"))));
         m_starUpBtn?.OnClick.Add(() => DoModule("show_robot_advance"));
@@ -172,19 +179,6 @@ public sealed partial class RobotInfoPanel : Component
         m_assemblMark?.SetActive(canAssemble);
         hasGetPanel.SetActive(robot.IsOwned);
         m_hasnotGetPanel.SetActive(!robot.IsOwned);
-    }
-
-    private void OpenExperience()
-    {
-        if (m_useExpPanel is not { } panel || m_Robot is not { } robot)
-            return;
-
-        panel.Node.SetActive(true);
-        panel.Initialized(robot, gain =>
-        {
-            reachParticale?.SetActive(false);
-            reachParticale?.SetActive(true);
-        });
     }
 
     /// <summary>How much of its might a damaged mech has lost.</summary>

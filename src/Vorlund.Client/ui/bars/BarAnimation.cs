@@ -56,6 +56,13 @@ public sealed class BarAnimation : Component
 
     public void FullDo() => fullAction?.Invoke(level);
 
+    /// <summary>Drops the gain still to count, without the end's callback, and leaves the bar where it stands.</summary>
+    public void StopCount()
+    {
+        StopAllRoutines();
+        (startdo, isWait, addExp, frameAdd, realAdd) = (false, false, 0, 0, 0);
+    }
+
     protected override void OnUpdate()
     {
         if (!startdo || top)
