@@ -237,7 +237,8 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
                 element.SetText(AGameTools.GetStringContentFormat(record.name));
                 break;
             case "desc" when record is not null:
-                element.SetText(AGameTools.GetStringContentFormat(record.desc));
+                var about = record.desc.Length > 0 ? record.desc : ANetModulesDataAtlas.activityInfo.curActivityInfo?.desc ?? "";
+                element.SetText(AGameTools.GetStringContentFormat(about));
                 break;
             case "Panel_yes" when record is not null:
                 element.SetActive((int)record.activityState != Prepare);
