@@ -35,6 +35,8 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 14 * Day, Every: 14 * Day, new FeatPass()),
         new(203, GiftShop.Type, GiftShop.Template, "activity_giftShopName", "acicon_giftShop", ActivityPlan.OperationsEntry,
             StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new GiftShop()),
+        new(ScoreExchange.Id, ScoreExchange.Type, ScoreExchange.Template, "activity_scoreExchangeName", "acicon_scoreExchange",
+            ActivityPlan.OperationsEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new ScoreExchange()),
         new(301, MechSummon.Type, MechSummon.Template, "activity_mechSummon", "acicon_mechSummon", ActivityPlan.MechsEntry,
             StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new MechSummon()),
         new(302, MechTrials.Type, MechTrials.Template, "activity_mechTrials", "acicon_mechTrials", ActivityPlan.MechsEntry,

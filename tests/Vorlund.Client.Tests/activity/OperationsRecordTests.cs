@@ -246,6 +246,31 @@ public sealed class OperationsRecordTests : GameTest
         stream.WriteInt32(index);
     }
 
+    [Fact]
+    public void TheScoreExchangeReadsItsOffersAndCellsAndACutOffPushLeavesTheOffersItHad()
+    {
+        var exchange = Read<OperationsExchangeActvtWithScoreInfo>(stream =>
+        {
+            ExchangeOffer(stream, "item#general_acc_1H#1", score: 120);
+            ExchangeOffer(stream, "item#add_gold_100#2", score: 120);
+            stream.WriteInt32(1);
+            stream.WriteInt32(0);
+            stream.WriteInt32(0);
+        });
+        Assert.Equal([(1, "general_acc_1H", 1), (2, "add_gold_100", 2)],
+            exchange.DataSource.Select(offer => (offer.ExchangeType, offer.ItemId, offer.ItemCount)));
+        Assert.Equal(ActivityCellType.ACExchange, Assert.Single(exchange.activityCellList).cellType);
+        Assert.IsType<OperationsExchangeActvtWithScoreInfo>(ActivityDetailFactory.Create(ActivityInfo.OperationsExchangeActvtWithScore));
+
+        Assert.ThrowsAny<Exception>(() => exchange.ReadFromNet(Stream(stream =>
+        {
+            ExchangeOffer(stream, "item#general_acc_1H#1", score: 0);
+            stream.WriteString16("cut off");
+        })));
+        Assert.Equal([120, 120], exchange.DataSource.Select(offer => offer.TotalScore));
+        Assert.Single(exchange.activityCellList);
+    }
+
     private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
     {
         var record = new T();
@@ -258,5 +283,14 @@ public sealed class OperationsRecordTests : GameTest
         var writer = new NetStream();
         write(writer);
         return new NetStream(writer.GetBuffer());
+    }
+
+    private static void ExchangeOffer(NetStream stream, string reward, int score)
+    {
+        stream.WriteString16("offer");
+        stream.WriteString16(reward);
+        foreach (var figure in (int[])[score, 50, 10])
+            stream.WriteInt32(figure);
+        stream.WriteString16("howTo");
     }
 }

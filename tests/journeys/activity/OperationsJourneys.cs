@@ -108,6 +108,73 @@ public sealed class OperationsJourneys
         Assert.Contains("Builder", pilot.Text("giftname"));
     }
 
+    [Fact]
+    public void TheScoreExchangeTradesTheRunsScoreForItemsAndTheScoreGrowsWithRebelsDefeated()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenScoreExchange(pilot);
+        var offers = ScoreExchangeInfo.DataSource;
+        Assert.Equal([(1, 120, 50, 10, true), (2, 120, 200, 5, false)],
+            offers.Select(offer => (offer.ExchangeType, offer.TotalScore, offer.SingleScore, offer.RemainCount, offer.isCanExchange)));
+        Assert.Equal("120", pilot.Text("exchange_score"));
+        Assert.Equal(1f, Offer(0).scoreSlider!.Value);
+        Assert.Equal(0.6f, Offer(1).scoreSlider!.Value, 3);
+
+        var speedUps = PackMgr.Instance.GetItemCount("general_acc_1H");
+        pilot.Tap(Offer(0).exchangeBtn!.Node);
+        Assert.Equal(speedUps + 1, PackMgr.Instance.GetItemCount("general_acc_1H"));
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Null(OperationsExchangeItemCell.currentExchangeData);
+        CloseRewards(pilot);
+        Assert.Equal([(70, 9), (70, 5)], ScoreExchangeInfo.DataSource.Select(offer => (offer.TotalScore, offer.RemainCount)));
+        Assert.Equal("70", pilot.Text("exchange_score"));
+
+        // Too little score: the grey button still asks, the server refuses, and nothing is granted or shown.
+        var gold = PackMgr.Instance.GetItemCount("add_gold_100");
+        pilot.Tap(Offer(1).exchangeBtn!.Node);
+        Assert.NotEqual(0, OperationsExchangeItemCell.exchangeResult);
+        Assert.Equal(gold, PackMgr.Instance.GetItemCount("add_gold_100"));
+        Assert.False(pilot.IsShown(DialogNames.RewardList));
+
+        pilot.Tap(Offer(1).scoreSrcBtn!.Node);
+        pilot.Wait("activity_Tips_detail");
+        Assert.Equal(AGameTools.GetStringContentFormat("ops_exchange_howToScore"), ViewUIDatabindLogicHelp.GetInstance().contentStr);
+        pilot.Back();
+
+        // A rebel band of level 3 defeated in the run is worth 150 more, seen when the exchange is opened again.
+        pilot.OnServer(player => player.Raise(new MonsterDefeated("rebel", 3)));
+        for (var tries = 0; tries < 3 && pilot.IsShown(Centre); tries++)
+            pilot.Back();
+        OpenScoreExchange(pilot);
+        Assert.Equal([220, 220], ScoreExchangeInfo.DataSource.Select(offer => offer.TotalScore));
+        Assert.True(ScoreExchangeInfo.DataSource[1].isCanExchange);
+        pilot.Tap(Offer(1).exchangeBtn!.Node);
+        Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
+    }
+
+    private static void CloseRewards(GamePilot pilot)
+    {
+        for (var tries = 0; tries < 3 && pilot.IsShown(DialogNames.RewardList); tries++)
+            pilot.Back();
+        Assert.False(pilot.IsShown(DialogNames.RewardList));
+    }
+
+    private static OperationsExchangeActvtWithScoreInfo ScoreExchangeInfo =>
+        (OperationsExchangeActvtWithScoreInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
+
+    private static void OpenScoreExchange(GamePilot pilot)
+    {
+        pilot.Tap("Operations_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_scoreExchangeName"));
+        pilot.WaitUntil(() => activityInfo.curActivityId == ScoreExchange.Id && Offers().Count == 2, "the score exchange");
+    }
+
+    private static List<OperationsExchangeItemCell> Offers() =>
+        ViewOperationsActivityCenterLogic.instance.Live()?.activityPanels?.GetComponentsInChildren<OperationsExchangeItemCell>() ?? [];
+
+    private static OperationsExchangeItemCell Offer(int index) => Offers()[index];
+
     private static OperationsShopCell Pack(string goods) =>
         ViewOperationsActivityCenterLogic.instance!.activityPanels!.GetComponentsInChildren<OperationsShopCell>()
             .Single(cell => cell.m_data?.Goods.id == goods);

@@ -38,50 +38,13 @@ public sealed class ViewExchangeScoreToItem : UIViewDataBind, IActivityPanel
     }
 }
 
-/// <summary>An offer of the score exchange: the score against one exchange's cost, what it gives, and the exchanges left.</summary>
-public sealed class ViewExchangeScoreToItemCell : Component
+/// <summary>An offer of the festival's score exchange; an exchange is asked for with 266.</summary>
+public sealed class ViewExchangeScoreToItemCell : ScoreToItemCell
 {
     public static ScoreToItemData? currentExchangeData;
     public static byte exchangeResult;
 
-    public Node? randomBgContainer;
-    public Label? titleText, totalScoreText, scoreText, exchangeCountText, countText, faceValue;
-    public Slider? scoreSlider;
-    public Image? iconImg, cellBG, cellNumBG, faceValueBg;
-    public Button? iconBtn, exchangeBtn, scoreSrcBtn;
-
-    public void UpdateUI(ScoreToItemData offer)
-    {
-        titleText?.Text = AGameTools.GetStringContentFormat(offer.Title);
-        totalScoreText?.Text = Amounts.Format(offer.TotalScore);
-        scoreText?.Text = AGameTools.NumTotalString("/", offer.SingleScore, offer.TotalScore);
-        scoreSlider?.Value = offer.Progress;
-        exchangeCountText?.Text = Amounts.Format(offer.RemainCount);
-        iconBtn?.OnClick.RemoveAll();
-        if (offer.item is { } item)
-        {
-            AGameTools.SetImageSprite(iconImg, item.iconId);
-            countText?.Text = "x" + offer.ItemCount.ToString(CultureInfo.InvariantCulture);
-            if (CommonItemRewardCell.QualityOf(item) is { } quality)
-            {
-                AGameTools.SetImageSprite(cellBG, quality.bottom);
-                AGameTools.SetImageSprite(cellNumBG, quality.corner);
-                AGameTools.SetImageSprite(faceValueBg, quality.title);
-            }
-
-            if (faceValue != null)
-                AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
-            iconBtn?.OnClick.Add(() => ViewMechaVotingCell.ShowItem(item, offer.ItemCount));
-        }
-
-        AGameTools.MakeButtonGrayOrNormal(exchangeBtn, gray: !offer.isCanExchange, canClick: true);
-        exchangeBtn?.OnClick.RemoveAll();
-        exchangeBtn?.OnClick.Add(() => Exchange(offer));
-        scoreSrcBtn?.OnClick.RemoveAll();
-        scoreSrcBtn?.OnClick.Add(() => ShowScoreHelp(offer));
-    }
-
-    public static void Exchange(ScoreToItemData offer)
+    protected override void Exchange(ScoreToItemData offer)
     {
         currentExchangeData = offer;
         ANetManager.SocketGameSend(INSTRUCTION_TURNTABLE_SCORE_EXCHANGE, stream =>
@@ -95,34 +58,7 @@ public sealed class ViewExchangeScoreToItemCell : Component
     public static void TurnTableScoreExchangeHandler(NetStream stream)
     {
         exchangeResult = stream.ReadByte();
-        if (exchangeResult != 0)
-            return;
-        if (currentExchangeData is { } offer && offer.item is { } item
-            && ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is { } icon)
-        {
-            AUIManager.ShowRewardList([icon], [offer.ItemCount], 4);
-        }
-
-        currentExchangeData = null;
-        VorlundTools.ShowGeneralTips("reward_exchange_ok");
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (randomBgContainer is not { ChildCount: > 0 } backgrounds)
-            return;
-        var shown = Random.Shared.Next(backgrounds.ChildCount);
-        for (var index = 0; index < backgrounds.ChildCount; index++)
-            backgrounds.Children[index].SetActive(index == shown);
-    }
-
-    private static void ShowScoreHelp(ScoreToItemData offer)
-    {
-        var help = ViewUIDatabindLogicHelp.GetInstance();
-        help.titleName = AGameTools.GetStringContentFormat("Mission_Target_GainBaseItem_Score");
-        help.contentStr = AGameTools.GetStringContentFormat(offer.TipsId);
-        (help.isSimpleMoudle, help.anchor, help.color) = (true, Alignment.Left, "9AA4BBFF");
-        AGameTools.ShowDialog("activity_Tips_detail", dialogState: "default");
+        if (exchangeResult == 0)
+            ShowExchanged(ref currentExchangeData);
     }
 }

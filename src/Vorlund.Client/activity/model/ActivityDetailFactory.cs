@@ -42,7 +42,7 @@ internal static class ActivityDetailFactory
         SuperWeaponActvt => new CrossSuperWeaponActivityInfo(),
         MapUnionRuinsActvt => new CrossRuinsActivityInfo(),
         SuperRebels => new CrossSuperRebelsActivityInfo(),
-        OperationsExchangeActvtWithScore => Pending.Call<ActivityDetailInfo?>("OperationsExchangeActvtWithScoreInfo.new", null),
+        OperationsExchangeActvtWithScore => new OperationsExchangeActvtWithScoreInfo(),
         OperationsFeatActvt => new OperationsFeatActvtInfo(),
         YunyingGiftPackActvt => new OperationsShopActvtInfo(),
         MechTrials => new MechTrialsInfo(),

@@ -1,0 +1,77 @@
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// An offer of a score exchange: the score against one exchange's cost, what it gives, and the exchanges left. The festival's
+/// exchange and the operations centre's draw their offers alike and differ in the request that trades.
+/// </summary>
+public abstract class ScoreToItemCell : Component
+{
+    public Node? randomBgContainer;
+    public Label? titleText, totalScoreText, scoreText, exchangeCountText, countText, faceValue;
+    public Slider? scoreSlider;
+    public Image? iconImg, cellBG, cellNumBG, faceValueBg;
+    public Button? iconBtn, exchangeBtn, scoreSrcBtn;
+
+    public void UpdateUI(ScoreToItemData offer)
+    {
+        titleText?.Text = AGameTools.GetStringContentFormat(offer.Title);
+        totalScoreText?.Text = Amounts.Format(offer.TotalScore);
+        scoreText?.Text = AGameTools.NumTotalString("/", offer.SingleScore, offer.TotalScore);
+        scoreSlider?.Value = offer.Progress;
+        exchangeCountText?.Text = Amounts.Format(offer.RemainCount);
+        iconBtn?.OnClick.RemoveAll();
+        if (offer.item is { } item)
+        {
+            AGameTools.SetImageSprite(iconImg, item.iconId);
+            countText?.Text = "x" + offer.ItemCount.ToString(CultureInfo.InvariantCulture);
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
+            {
+                AGameTools.SetImageSprite(cellBG, quality.bottom);
+                AGameTools.SetImageSprite(cellNumBG, quality.corner);
+                AGameTools.SetImageSprite(faceValueBg, quality.title);
+            }
+
+            if (faceValue != null)
+                AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
+            iconBtn?.OnClick.Add(() => ViewMechaVotingCell.ShowItem(item, offer.ItemCount));
+        }
+
+        // The server decides: a grey button still asks.
+        AGameTools.MakeButtonGrayOrNormal(exchangeBtn, gray: !offer.isCanExchange, canClick: true);
+        exchangeBtn?.OnClick.RemoveAll();
+        exchangeBtn?.OnClick.Add(() => Exchange(offer));
+        scoreSrcBtn?.OnClick.RemoveAll();
+        scoreSrcBtn?.OnClick.Add(() => ShowScoreHelp(offer));
+    }
+
+    /// <summary>Remembers the offer and asks the server to trade it once.</summary>
+    protected abstract void Exchange(ScoreToItemData offer);
+
+    /// <summary>After an accepted exchange: the item of the remembered offer, if there is one, then the tip.</summary>
+    protected static void ShowExchanged(ref ScoreToItemData? remembered)
+    {
+        if (remembered is { item: { } item } offer && ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is { } icon)
+            AUIManager.ShowRewardList([icon], [offer.ItemCount], 4);
+        remembered = null;
+        VorlundTools.ShowGeneralTips("reward_exchange_ok");
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (randomBgContainer is not { ChildCount: > 0 } backgrounds)
+            return;
+        var shown = Random.Shared.Next(backgrounds.ChildCount);
+        for (var index = 0; index < backgrounds.ChildCount; index++)
+            backgrounds.Children[index].SetActive(index == shown);
+    }
+
+    private static void ShowScoreHelp(ScoreToItemData offer)
+    {
+        var help = ViewUIDatabindLogicHelp.GetInstance();
+        help.titleName = AGameTools.GetStringContentFormat("Mission_Target_GainBaseItem_Score");
+        help.contentStr = AGameTools.GetStringContentFormat(offer.TipsId);
+        (help.isSimpleMoudle, help.anchor, help.color) = (true, Alignment.Left, "9AA4BBFF");
+        AGameTools.ShowDialog("activity_Tips_detail", dialogState: "default");
+    }
+}
