@@ -47,6 +47,14 @@ public abstract class ScoreToItemCell : Component
     /// <summary>Remembers the offer and asks the server to trade it once.</summary>
     protected abstract void Exchange(ScoreToItemData offer);
 
+    /// <summary>Asks for one exchange of the offer in the current activity.</summary>
+    protected static void Send(int instruction, ScoreToItemData offer) =>
+        ANetManager.SocketGameSend(instruction, stream =>
+        {
+            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.curActivityId);
+            stream.WriteInt32(offer.ExchangeType);
+        });
+
     /// <summary>After an accepted exchange: the item of the remembered offer, if there is one, then the tip.</summary>
     protected static void ShowExchanged(ref ScoreToItemData? remembered)
     {

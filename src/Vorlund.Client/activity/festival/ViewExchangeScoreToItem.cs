@@ -47,11 +47,7 @@ public sealed class ViewExchangeScoreToItemCell : ScoreToItemCell
     protected override void Exchange(ScoreToItemData offer)
     {
         currentExchangeData = offer;
-        ANetManager.SocketGameSend(INSTRUCTION_TURNTABLE_SCORE_EXCHANGE, stream =>
-        {
-            stream.WriteInt32(activityInfo.curActivityId);
-            stream.WriteInt32(offer.ExchangeType);
-        });
+        Send(INSTRUCTION_TURNTABLE_SCORE_EXCHANGE, offer);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TURNTABLE_SCORE_EXCHANGE)]
