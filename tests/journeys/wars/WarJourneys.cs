@@ -49,6 +49,7 @@ public sealed class WarJourneys : IDisposable
         pilot.OnServer(player => player.Realm.World().Remove(player.Realm.World().At(boss)!));
         pilot.Tap("rankBtn");
         pilot.Wait("generalTips");
+        Assert.Equal("The ranking of this boss cannot be read: it has left the map.", pilot.Text("generalTips"));
         Assert.False(pilot.IsShown("WorldKillBossRank"));
     }
 

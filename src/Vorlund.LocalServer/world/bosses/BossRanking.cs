@@ -37,7 +37,7 @@ public static class BossRanking
     private static void OnRanking(Request request)
     {
         var tile = Tile.At(request.Int32());
-        var boss = request.Realm.World().At(tile) as IRankedBoss ?? throw new Refusal("worldBoss_gone");
+        var boss = request.Realm.World().At(tile) as IRankedBoss ?? throw new Refusal("worldBoss_rank_failed");
         var ranked = boss.Kills.Where(kill => kill.Value > 0)
             .OrderByDescending(kill => kill.Value).ThenBy(kill => kill.Key).ToList();
         request.Ok().Int64(boss.TotalSoldiers(request.Realm)).List(ranked.Index(), (writer, entry) =>

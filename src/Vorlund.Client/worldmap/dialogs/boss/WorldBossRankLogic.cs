@@ -33,13 +33,14 @@ public static class WorldBossRankLogic
             worldBossRankInfo.ReadFromNet(stream);
     }
 
-    /// <summary>A refused request opens nothing, so that no other boss's ranking is shown for this one.</summary>
+    /// <summary>
+    /// A refused request opens nothing, so that no other boss's ranking is shown for this one; the server's refusal says why
+    /// in a tip of its own.
+    /// </summary>
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_WORLDBOSS_RANK)]
     public static void OnGetWorldBossRankInfoEvent()
     {
         if (result == 0)
             AGameTools.OpenDiaolg(RankView);
-        else
-            AGameTools.ShowTip("worldBoss_rank_failed");
     }
 }
