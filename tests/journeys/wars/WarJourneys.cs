@@ -325,6 +325,8 @@ public sealed class WarJourneys : IDisposable
         Assert.Equal((cells, labels), (manager.maskableTiled.tiledIDMap.Count, manager.Node.FindDescendant("labels")!.Children.Count));
 
         var wardens = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
+        var fortress = new Vector2(wardens.X, wardens.Y);
+        Assert.True(Vector2.Distance(fortress, MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos())) > 12);
         pilot.Tap("labels/smallMapUnionLabel(Clone)");
         pilot.Wait("smallMapClickMenu");
         Assert.Contains("[", pilot.Text("alliance_list"));
@@ -332,7 +334,8 @@ public sealed class WarJourneys : IDisposable
         pilot.Advance(3);
         pilot.WaitForWorld();
         Assert.False(pilot.IsShown("smallMapView") || pilot.IsShown("smallMapClickMenu"));
-        _ = wardens;
+        var centre = MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos());
+        Assert.InRange(Vector2.Distance(fortress, centre), 0, 12); // The flight ends at the fortress.
     }
 
     private static Player Member(Player player, Func<Player, bool> isWanted) =>
