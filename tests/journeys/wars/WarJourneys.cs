@@ -256,6 +256,24 @@ public sealed class WarJourneys : IDisposable
         Assert.False(pilot.Has("Panel_alreadyOccupied"));
         Assert.Equal($"{40_000 * level}", pilot.Text("firstReward1/num"));
         Assert.Equal($"{3_000 * level} 1st", pilot.Text("hurtReward1"));
+        Assert.False(pilot.Has("HeroLegend_NotOpened")); // The realm's hero legend has no countdown to its opening.
+        pilot.Back();
+
+        // A hero legend that is yet to open counts down on the dialog, which shows the city afresh when it opens.
+        OpenCity(free);
+        var counting = (WorldUnionCity)currentWorldObject!;
+        counting.heroChargeTime = 30;
+        counting.heroChargeTimer.SetRemaining(WorldUnionCity.HeroChargeTimeKey, 30);
+        TimerManager.SetNoBuildingTimer(counting.heroChargeTimer);
+        pilot.TapPopup("City");
+        pilot.Wait("npcCityInfoView");
+        Assert.True(pilot.Has("HeroLegend_NotOpened"));
+        var left = TimeSpan.Parse(pilot.Text("HeroLegend_time1"), CultureInfo.InvariantCulture);
+        Assert.InRange(left.TotalSeconds, 25, 30);
+        pilot.Advance(10);
+        Assert.InRange((left - TimeSpan.Parse(pilot.Text("HeroLegend_time1"), CultureInfo.InvariantCulture)).TotalSeconds, 10, 12);
+        pilot.Advance(21);
+        Assert.False(pilot.Has("HeroLegend_time1"));
         pilot.Back();
 
         // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.

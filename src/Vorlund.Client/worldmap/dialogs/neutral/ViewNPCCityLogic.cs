@@ -56,12 +56,6 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
             case "title_info":
                 element.SetText(city.GetName());
                 break;
-            case "HeroLegend_NotOpened":
-                element.SetActive(city.heroChargeTime > 0);
-                break;
-            case "HeroLegend_time1":
-                element.Node.Parent?.SetActive(TimerManager.GetTimerWithType(WorldUnionCity.HeroChargeTimeKey) is not null);
-                break;
             case "max_city_num":
                 element.SetText(AGameTools.NumTotalString(" / ", city.maxCityCount, city.hasCityCount));
                 break;
@@ -83,8 +77,39 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
-        HeroChargeTimer = TimerManager.GetTimerWithType(WorldUnionCity.HeroChargeTimeKey);
+        // The note carries a text of its own, which binding fills and passes over.
+        this["HeroLegend_NotOpened"].SetActive(currentWorldUnionCity.heroChargeTime > 0);
+        // A countdown that has just ended may still be listed while its done handlers run.
+        HeroChargeTimer = TimerManager.GetTimerWithType(WorldUnionCity.HeroChargeTimeKey) is { isTick: true } running ? running : null;
+        this["HeroLegend_time1"].Node.Parent?.SetActive(HeroChargeTimer is not null);
+        HeroChargeTimer?.AddFixedIntervalEvent(HeroChargeSetTimer);
+        HeroChargeTimer?.AddTimerDoneEvent(RefreshData);
         Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        StopFollowingHeroCharge();
+        base.OnDisable();
+    }
+
+    private void HeroChargeSetTimer(double elapsedSeconds, double totalSeconds) =>
+        GetDataBind("HeroLegend_time1")?.SetText(VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds)));
+
+    /// <summary>The hero legend has opened: the dialog shows the city's record as it is now.</summary>
+    private void RefreshData()
+    {
+        StopFollowingHeroCharge();
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
+    private void StopFollowingHeroCharge()
+    {
+        HeroChargeTimer?.RemoveFixedIntervalEvent(HeroChargeSetTimer);
+        HeroChargeTimer?.RemoveTimerDoneEvent(RefreshData);
+        HeroChargeTimer = null;
     }
 
     private void Refresh()
