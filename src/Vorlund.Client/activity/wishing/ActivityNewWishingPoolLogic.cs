@@ -128,7 +128,7 @@ public sealed class ActivityNewWishingPoolLogic : WishingPoolPanel
         addTarget?.SetActive(chosen is null);
         hasTarget?.SetActive(chosen is not null);
         if (chosen is not null)
-            targetItem?.Init(chosen.id, "x" + activityInfo!.fixedItemCount.ToString(CultureInfo.InvariantCulture));
+            targetItem?.Init(chosen.id, activityInfo!.fixedItemCount.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnCreate()
