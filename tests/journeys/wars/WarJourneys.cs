@@ -70,6 +70,10 @@ public sealed class WarJourneys : IDisposable
         pilot.Tap("allianceWarButton");
         pilot.Wait("AllianceWarView");
         Assert.Contains("Siege Crawler", pilot.Text("war_list"));
+        Assert.False(pilot.Has("war_tabEmpty"));
+        pilot.Tap("tab_activity");
+        Assert.Equal("No battle of this kind is under way.", pilot.Text("war_tabEmpty"));
+        pilot.Tap("tab_war");
         pilot.Tap("btn_warInfo");
         pilot.Wait("allianceWarInfoView");
         Assert.True(pilot.Has("disbandBtn"));

@@ -50,6 +50,8 @@ public sealed class ViewAllianceWarLogic : UIViewDataBind
         }
         ShowBadge("tag_war", GetDataSource(0).Count);
         ShowBadge("tag_act", GetDataSource(1).Count);
+        // The other tab may hold battles while this one has none.
+        this["war_tabEmpty"].SetActive(GetDataSource(CurrentPageId).Count == 0);
     }
 
     protected override void StartBegin()
