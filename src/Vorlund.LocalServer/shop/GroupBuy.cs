@@ -26,13 +26,30 @@ public sealed class GroupBuy : ActivityKind
     {
         var realm = player.Realm;
         var own = player.State<ActivityBook>().Score(window);
-        var others = OthersAtStart + (Math.Max(0, realm.Now - window.Start) / 3600 * OthersPerHour);
-        writer.Int32(window.Plan.Id).String16(window.Plan.Name + "_desc").Int64(realm.Now * 1000).Int64(own).Int64(own + others)
+        writer.Int32(window.Plan.Id).String16(window.Plan.Name + "_desc").Int64(realm.Now * 1000).Int64(own)
+            .Int64(own + OthersSpent(window, realm.Now))
             .String16(Currency).Int32(Stages.Length);
         foreach (var (value, percent) in Stages)
             writer.Int32(value).Int32(percent);
         var rows = ShopGoods.Rows(realm);
         writer.List(Goods, (entry, id) => ShopGoods.Write(entry, player, rows[id], asTab: ShopGoods.Other));
+    }
+
+    /// <summary>What the realm's other commanders have spent in a run by a moment, in cents; it grows no more once the run ends.</summary>
+    public static long OthersSpent(ActivityWindow window, long at) =>
+        OthersAtStart + (Math.Clamp(at - window.Start, 0, window.Plan.Lasts) / 3600 * OthersPerHour);
+
+    /// <summary>
+    /// The share given back at a total, in percent: none up to the first stage, then the stage that the total has passed, as
+    /// the panel shows it.
+    /// </summary>
+    public static int RefundPercent(long total)
+    {
+        if (total <= Stages[0].Value)
+            return 0;
+        if (total >= Stages[^1].Value)
+            return Stages[^1].Percent;
+        return Stages[Array.FindIndex(Stages, stage => stage.Value > total) - 1].Percent;
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;

@@ -8,6 +8,8 @@ public sealed class GroupBuyJourneys
 {
     private const string Confirmation = "generalTips_yesORno";
 
+    private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
+
     [Fact]
     public void WhatThePlayerBuysInTheGroupBuyAddsToTheirSpendingAndTheServers()
     {
@@ -38,5 +40,16 @@ public sealed class GroupBuyJourneys
         pilot.Tap("Btn_sure");
         Assert.Equal("You spent: $12.98", pilot.Text("boughtCount"));
         Assert.Equal(1298, pilot.OnServer(player => player.State<ActivityBook>().Scores.Values.Single(score => score == 1298)));
+
+        // The run ends with $2,052.98 spent by all ($600 at its start and $20 an hour for its 72 hours), past the stage of 10%:
+        // a tenth of the player's $12.98 comes back to the coupon balance, once.
+        var balance = Coupons.couponCount;
+        pilot.Advance(3 * 24 * 3600);
+        Assert.Equal(balance + 129, Coupons.couponCount);
+        var last = pilot.OnServer(player => player.State<CouponRecordBook>().Records[0]);
+        Assert.Equal((CouponRecords.Returned, 129), (last.Kind, last.Cents));
+        pilot.Reconnect();
+        pilot.Advance(7 * 24 * 3600);
+        Assert.Equal(balance + 129, Coupons.couponCount);
     }
 }
