@@ -91,6 +91,26 @@ public sealed class TerritoryBuildingJourneys
         Assert.Null(pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)));
         Assert.Equal(0, UnionInfo.UserUnion.UnionLandsCount);
 
+        // On the map a fortress is placed where the player looks; after the list was left from the city, it flies first.
+        var away = (X: (int)target.X + 40, Y: (int)target.Y + 40);
+        var suggestedFortress = Land("AllianceFortress").recomandPosition;
+        foreach (var cameFromCity in (bool[])[false, true])
+        {
+            pilot.LookAt(away.X, away.Y);
+            ASceneManager.Instance.isFromCity = cameFromCity;
+            pilot.Tap("btn_uni");
+            pilot.Wait("allianceView");
+            pilot.Tap("Btn_territory1");
+            pilot.Wait("allianceManorView");
+            pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_placeBtn.Node);
+            pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+            var viewed = MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos());
+            Assert.Equal(cameFromCity, Vector2.Distance(viewed, suggestedFortress) < Vector2.Distance(viewed, new(away.X, away.Y)));
+            Assert.False(ASceneManager.Instance.isFromCity);
+            pilot.Tap("m_NoBtn");
+            pilot.WaitUntil(() => !pilot.IsShown(AllianceArtMoveSureTipView.DialogName), "the placement to end");
+        }
+
         // Each reply reaches the request that it answers, in the order in which they went out.
         List<string> answers = [];
         Lands.GetLandDetail(result => answers.Add($"detail {result}"));
