@@ -242,7 +242,12 @@ public sealed class WarJourneys : IDisposable
         pilot.Back();
         pilot.Tap("btn_slave1");
         pilot.Wait("kingdomOfficialAppointView");
-        Assert.Equal(ViewKingdomLogic.kingdom.slaves.Single().playerName, pilot.Text("member_name"));
+        var prisoner = ViewKingdomLogic.kingdom.slaves.Single();
+        Assert.Equal(prisoner.playerName, pilot.Text("member_name"));
+        pilot.Tap("btn_sendMail"); // A line to the holder, in a chat of the two.
+        pilot.Wait("chat_mainGroupView");
+        Assert.Contains(prisoner.playerID, AChatManager.chatGroup.groupsInfo[AChatManager.currentGroupId].groupMembers.Keys);
+        pilot.Back();
         pilot.Back();
         pilot.Back();
         OpenCity(city);
