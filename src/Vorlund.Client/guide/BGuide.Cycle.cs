@@ -85,9 +85,9 @@ public sealed partial class BGuide
         if (IsGuideRunning() && activeGuide is not null && IsSkipped(activeGuide))
             ActiveGuideComplete();
 
-        Pending.Call("BGuide.CheckTriggerGuideMainTaskEnemy");
-        Pending.Call("BGuide.CheckTriggerGuideLevel3MonsterFail");
-        Pending.Call("BGuide.CheckTriggerGuideFirstJoinAlliance");
+        CheckTriggerGuideMainTaskEnemy();
+        CheckTriggerGuideLevel3MonsterFail();
+        CheckTriggerGuideFirstJoinAlliance();
     }
 
     private static bool IsTriggered(Guide guide) => ProtoExpression.IsTruePostfix(guide.guideTrigger);

@@ -94,6 +94,11 @@ public sealed class ItemRows : IGenerator
         .. Buffs("antiScout", "antiScout", "Radar Jammer", "Nobody can scout your base", 1, 200, [Day]),
         .. Buffs("upkeep", "upkeep", "Field Rations", "Your troops eat 50% less food", 0.5, 200, [Day]),
         .. Buffs("vipTime", "285", "VIP Time", "Your VIP privileges are active", 1, 50, [Hour, Day, 7 * Day]),
+        // The trials that the lessons on VIP and on the second builder hand over.
+        .. Buffs("vip", "285", "VIP Trial", "Your VIP privileges are active", 1, 50, [Day])
+            .Select(trial => trial with { Icon = "item_vipTime" }),
+        .. Buffs("add_queue", "8", "Builder's Trial", "Opens a second build queue", 1, 100, [8 * Hour])
+            .Select(trial => trial with { Icon = "hud_builder" }),
         .. Buffs("queue", "8", "Second Builder", "Opens a second build queue", 1, 250, [2 * Day])
             .Select(lease => lease with { Icon = "hud_builder" }),
         OutputBoost("food", "Farm", "22"), OutputBoost("metal", "Smelter", "23"),

@@ -159,7 +159,7 @@ public sealed partial class UnionInfo
     {
         if (UserUnion.level != FortressLevel || !IsLessonDueForLeader(FortressLesson))
             return;
-        Pending.Call("BGuide.TriggerGuideAllianceFortress");
+        BGuide.Instance.TriggerGuideAllianceFortress();
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(FortressLesson);
     }
 

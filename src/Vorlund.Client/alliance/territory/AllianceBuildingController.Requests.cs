@@ -42,7 +42,7 @@ public sealed partial class AllianceBuildingController
         if (AccResult == 0 && operation == AarControl.CREATE_BUILD && Instance.CurrHandleBuilding?.id == Fortress
             && UnionInfo.IsLessonDueForLeader(FortressLesson))
         {
-            Pending.Call("BGuide.TriggerGuideAllianceFortressPart2");
+            BGuide.Instance.TriggerGuideAllianceFortressPart2();
             BGuide.Instance.SendTriggerGuideCompleteOnceTime(FortressLesson);
         }
         ADebug.Log("DOEVNET");

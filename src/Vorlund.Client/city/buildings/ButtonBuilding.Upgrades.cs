@@ -28,16 +28,17 @@ public sealed partial class ButtonBuilding
     /// <summary>The record still carries the level that is being left.</summary>
     public static void OnBuildingStartUpgrading(BuildingInfo building)
     {
+        var guide = BGuide.Instance;
         switch (building.buildingID, building.level)
         {
             case ("CityCenter", 1):
-                Pending.Call("BGuide.TriggerGuideCityCenterLevelup", ("triggerGuide_baseLevelUpTo2", "build_acc_1M"));
+                guide.StartLessonOnce(TriggerGuideType.baseLevelUpTo2, () => guide.TriggerGuideCityCenterLevelup("build_acc_1M"));
                 break;
             case ("CityCenter", 2):
-                Pending.Call("BGuide.TriggerGuideCityCenterLevelup", ("triggerGuide_baseLevelUpTo3", "build_acc_5M"));
+                guide.StartLessonOnce(TriggerGuideType.baseLevelUpTo3, () => guide.TriggerGuideCityCenterLevelup("build_acc_5M"));
                 break;
             case ("LogisticsCenter", 3):
-                Pending.Call("BGuide.TriggerGuideLogisticsLevelUp", "triggerGuide_logisticsLevelUpTo4");
+                guide.StartLessonOnce(TriggerGuideType.logisticsLevelUpTo4, guide.TriggerGuideLogisticsLevelUp);
                 break;
         }
     }

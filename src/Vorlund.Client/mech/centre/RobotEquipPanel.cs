@@ -113,7 +113,7 @@ public sealed class RobotEquipPanel : UIViewDataBind, IRobotChild
         if (!isTestGuide && (!guide.IsLessonDue(AssemblyLesson) || guide.IsGuideTriggering()))
             return;
 
-        // The lesson itself says when it is done, so that a player who has not seen it yet still will.
-        Pending.Call("BGuide.TriggerMechCombineTeach");
+        guide.TriggerMechCombineTeach();
+        guide.SendTriggerGuideCompleteOnceTime(AssemblyLesson);
     }
 }

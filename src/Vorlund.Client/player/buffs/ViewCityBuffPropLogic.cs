@@ -42,7 +42,7 @@ public sealed class ViewCityBuffPropLogic : UIViewDataBind
         if (citybuffId != ExtraQueue.BuffId || !BGuide.Instance.IsLessonDue(QueueLesson))
             return;
 
-        Pending.Call("BGuide.TriggerGuideUnlockBuildingQueue");
+        BGuide.Instance.TriggerGuideUnlockBuildingQueue();
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(QueueLesson);
     }
 }

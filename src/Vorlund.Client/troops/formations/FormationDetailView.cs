@@ -60,7 +60,7 @@ public sealed class FormationDetailView : UIViewDataBind
     {
         if (!ASceneManager.isInCity || !BGuide.Instance.IsLessonDue(WallLesson))
             return;
-        Pending.Call("BGuide.TriggerGuideWallDefence");
+        BGuide.Instance.TriggerGuideWallDefence();
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(WallLesson);
     }
 

@@ -169,7 +169,7 @@ public sealed partial class TeamExpitionView : SoldierListView
             || target.objectType != MAP_CELL_TYPE_MONSTER || !guide.IsLessonDue(FormationLesson))
             return;
 
-        Pending.Call("BGuide.TriggerGuideKillEnemy");
+        guide.TriggerGuideKillEnemy();
         guide.SendTriggerGuideCompleteOnceTime(FormationLesson);
     }
 }

@@ -119,7 +119,7 @@ public partial class WorldExpeditionTroop
         if (!BGuide.Instance.IsLessonDue(TriggerGuideType.killEnemyLv2))
             return;
 
-        Pending.Call("BGuide.TriggerGuideKillLv2Enemy");
+        BGuide.Instance.TriggerGuideKillLv2Enemy();
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.killEnemyLv2);
     }
 

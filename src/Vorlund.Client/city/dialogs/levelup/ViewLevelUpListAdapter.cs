@@ -97,7 +97,7 @@ public sealed class ViewLevelUpListAdapter : ListViewAdapter
             return;
 
         View.needGuideArrow = false;
-        Pending.Call("BGuide.TriggerGuidePreBuidling", goButton);
+        BGuide.Instance.TriggerGuidePreBuidling(goButton);
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(PrerequisiteGuide);
     }
 

@@ -68,10 +68,11 @@ public partial class MissionList
             return;
 
         mainMission = mission;
+        var guide = BGuide.Instance;
         if (mission is { missonId: NewMain_1_1_36, IsClaimable: true })
-            Pending.Call("BGuide.TriggerGuideMainTaskArmy");
+            guide.StartLessonOnce(TriggerGuideType.mainTask_NewMain_1_1_36, guide.TriggerGuideMainTaskArmy);
         else if (mission is { missonId: NewMain_1_1_48, IsClaimable: false })
-            Pending.Call("BGuide.TriggerGuideMainTask");
+            guide.StartLessonOnce(TriggerGuideType.mainTask_NewMain_1_1_48, guide.TriggerGuideMainTask);
 
         ViewHUDLogic.Instance?.SetMainTaskBar();
     }

@@ -170,7 +170,7 @@ public sealed class ViewMonsterLogic : UIViewDataBind
             || !AGameTools.HasAnySoldiersCollect())
             return;
 
-        Pending.Call("BGuide.TriggerGuideCollectArmy");
+        guide.TriggerGuideCollectArmy();
         guide.SendTriggerGuideCompleteOnceTime(CollectLesson);
     }
 }

@@ -1,0 +1,122 @@
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+// How a one-time lesson starts and runs: its script is a pass over the step counter, repeated at the lesson's own pace.
+public sealed partial class BGuide
+{
+    private const string TalkTemplate = "generalTips_talk";
+    private const string EnemyTalkTemplate = "generalTips_talk_enemy";
+    private const int TapArrowOffset = 200;
+
+    private static readonly Speaker Secretary = new("guide_name_mishuguan", "nv");
+    private static readonly Speaker Adjutant = new("guide_name_fuguan", "boy3");
+
+    /// <summary>How often a lesson's pass runs.</summary>
+    private enum Cadence
+    {
+        EveryFrame,
+
+        /// <summary>A pass, a frame later the lesson's checks for being left, a frame later the next pass.</summary>
+        PassAndCheck,
+        EverySecondFrame,
+    }
+
+    private static bool IsMainScreenIn => ViewHUDLogic.Instance is { isOut: false };
+
+    /// <summary>Whether the current dialog is that one, and has come to rest.</summary>
+    private bool IsShownAtRest(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();
+
+    /// <summary>
+    /// Starts a lesson: a task guide that runs is broken off, the driver is triggering, and the script starts at its first step.
+    /// <paramref name="prepare"/> gives the script, or null when the lesson cannot run and has already said how it ends.
+    /// </summary>
+    private void StartLesson(string logTag, Func<IEnumerator?> prepare, bool closesDialogs = false)
+    {
+        try
+        {
+            TaskGuide.Instance.BreakTaskGuide(false);
+            if (closesDialogs)
+                GuideCloseAllDialogs();
+            SetTriggering();
+            SetGuideStep(GuideStep.step01);
+            if (prepare() is not { } script)
+                return;
+
+            // A routine left running would act on the same step counter as the lesson's.
+            StopRoutine(stepStateMachine);
+            stepStateMachine = StartRoutine(script);
+        }
+        catch (Exception failure)
+        {
+            ADebug.LogError("Guide error guidId = {0}, reason = {1}", logTag, failure.Message);
+            SetPlayerInput(true);
+        }
+    }
+
+    /// <summary>A lesson that is refused after it started leaves the driver triggering, with the player's input back on.</summary>
+    private IEnumerator? Refuse()
+    {
+        SetPlayerInput(true);
+        return null;
+    }
+
+    /// <summary>
+    /// Runs a lesson's pass for ever; only <see cref="TriggerGuideComplete"/> stops it. A pass acts on the step that the counter
+    /// names, and nothing happens while the lesson waits for a tap, a talk, a camera or a dialog.
+    /// </summary>
+    private IEnumerator Lesson(Func<IEnumerator> pass, Cadence cadence, Func<bool>? isLeft = null)
+    {
+        while (true)
+        {
+            if (guideStep is not (GuideStep.playerInput or GuideStep.hangup or GuideStep.hangupUnexpect))
+                yield return pass();
+            yield return null;
+            if (cadence == Cadence.PassAndCheck)
+            {
+                if (isLeft?.Invoke() == true)
+                {
+                    TriggerGuideComplete();
+                    yield break;
+                }
+
+                yield return null;
+            }
+            else if (cadence == Cadence.EverySecondFrame)
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private Action Next(GuideStep step) => () => SetGuideStep(step);
+
+    private Action End => TriggerGuideComplete;
+
+    /// <summary>A talking head, whose closing runs <paramref name="then"/>.</summary>
+    private void Talk(Speaker speaker, string text, Action then, string template = TalkTemplate)
+    {
+        Dialogue(template, speaker.Name, text, speaker.HeadIcon, then);
+        WaitPlayerInput(true);
+    }
+
+    /// <summary>Points at an element of an open dialog, and runs <paramref name="then"/> when it is tapped.</summary>
+    private void PointTo(
+        string dialogName, string key, Action then, ArrowDirection direction = ArrowDirection.Up, string? headIcon = null,
+        string? content = null, int dialogOffset = 0) =>
+        ClickButton($"{dialogName}(Clone)", key, direction, TapArrowOffset, then, headIcon, content, dialogOffset);
+
+    private void PointTo(
+        Node element, Action then, ArrowDirection direction = ArrowDirection.Up, string? headIcon = null, string? content = null,
+        int dialogOffset = 0) =>
+        ClickButton(element, direction, TapArrowOffset, then, headIcon, content, dialogOffset);
+
+    /// <summary>Taps the main screen's button that goes to the city or the world, and goes on once the switch is over.</summary>
+    private void SwitchView(string buttonKey, Action then)
+    {
+        ASceneManager.onGuideStepComplete = then;
+        PointTo(DialogNames.HUD, buttonKey, () => SetPlayerInput(false));
+    }
+
+    private sealed record Speaker(string Name, string HeadIcon);
+}

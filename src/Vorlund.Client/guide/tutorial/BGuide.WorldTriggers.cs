@@ -1,0 +1,416 @@
+using static Vorlund.Client.Net.AGameConst;
+using static Vorlund.Client.Guides.GuideStep;
+
+namespace Vorlund.Client.Guides;
+
+// The lessons given on the world map, in the reports and in the alliance, the first time each is due.
+public sealed partial class BGuide
+{
+    private const string MonsterPopup = "enemyInfo";
+    private const string AllianceDialog = "allianceView";
+    private const string AllianceBuildings = "allianceBuilding_view";
+    private const string ChronosphereItem = "Alliance_Chronosphere";
+    private const int HighLightOffset = -250;
+    private const float HudSettleSeconds = 0.2f;
+    private const float WorldSettleSeconds = 0.8f;
+    private const float ReportReadSeconds = 2;
+
+    /// <summary>The troops that each kind of training building holds, in the order in which the lesson collects them.</summary>
+    private static readonly (string Building, GuideStep Step, GuideStep Bubble, GuideStep Next)[] TroopCollection =
+    [
+        ("SoldiersCamp", step05, branch01, step06),
+        ("WarFact", step06, branch02, step07),
+        ("TankFact", step07, branch03, step08),
+        ("AirCom", step08, branch04, step09),
+    ];
+
+    /// <summary>The formation that the lesson of the first march against a monster recommends.</summary>
+    public Formation? formation;
+
+    /// <summary>Lights an element and lets a tap anywhere outside it go on; it points at nothing and leaves the input alone.</summary>
+    public void ShowHighLight(
+        string dialogObjectName, string buttonKey, Action onStepComplete, string? headIcon, string? content, int dialogOffset)
+    {
+        var dialog =
+            AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
+        var element = dialog?.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == buttonKey)?.Node
+            ?? AGameTools.FindDeepChild(dialog, buttonKey);
+        if (dialog is null)
+            GuideError("Guide ClickButton error:[prefab can not be found]");
+        else if (element is null)
+            GuideError("Guide ClickButton error:[button can not be found]");
+        else
+            ShowHighLight(element, onStepComplete, headIcon, content, dialogOffset);
+    }
+
+    public void ShowHighLight(Node element, Action onStepComplete, string? headIcon, string? content, int dialogOffset)
+    {
+        try
+        {
+            ClearGuideMask();
+            var isDone = false;
+            guideMask = GuideMask.SetRectCenter(element.WorldRect.Center, element.Size * ButtonHoleScale, () =>
+            {
+                ClearGuideMask();
+                if (!isDone)
+                    onStepComplete();
+                isDone = true;
+            }, GuideMask.VignetteAtOnce, isPassEvent: false);
+            Say(headIcon, content, dialogOffset);
+        }
+        catch (Exception failure)
+        {
+            if (activeGuide is not null)
+            {
+                ADebug.LogError("Guide ShowHighLight error guidId = {0}", activeGuide.id);
+                ActiveGuideComplete();
+            }
+
+            TriggerGuideComplete();
+            ADebug.LogError("Guide ShowHighLight error stack trace = {0}", failure.ToString());
+        }
+    }
+
+    /// <summary>Recommends the formation that beats the monster's, on the open march set-up.</summary>
+    public void TriggerGuideKillEnemy() =>
+        StartLesson("TriggerGuideKillEnemy", () =>
+        {
+            if (TeamExpitionView.instance.Live() is { } setup)
+            {
+                setup.AttachSuitableFormation(false, true);
+                formation = setup.AttachSuitableFormation(true, false);
+            }
+
+            return Lesson(KillEnemyPass, Cadence.EveryFrame);
+        });
+
+    public void TriggerGuideKillLv2Enemy() =>
+        StartLesson("TriggerGuideKillLv2Enemy", () => Lesson(KillLv2EnemyPass, Cadence.EveryFrame), closesDialogs: true);
+
+    public void TriggerGuideCollectArmy() =>
+        StartLesson("TriggerGuideCollectArmy", () => Lesson(CollectArmyPass, Cadence.EverySecondFrame));
+
+    public void TriggerGuideLevel3MonsterFail() =>
+        StartLesson("TriggerGuideLevel3MonsterFail", () =>
+        {
+            GuideCloseAllDialogs();
+            return Lesson(Level3MonsterFailPass, Cadence.EveryFrame);
+        });
+
+    public void TriggerGuideFirstJoinAlliance() =>
+        StartLesson("TriggerGuideFirstJoinAllianceCoroutine", () =>
+            Lesson(FirstJoinAlliancePass, Cadence.PassAndCheck, () => guideStep == step02 && !IsCurrentDialogValid(DialogNames.HUD)),
+            closesDialogs: true);
+
+    public void TriggerGuideAllianceFortress() =>
+        StartLesson("TriggerGuideAllianceFortressCoroutine", () => Lesson(AllianceFortressPass, Cadence.EverySecondFrame));
+
+    public void TriggerGuideAllianceFortressPart2() =>
+        StartLesson("TriggerGuideAllianceFortressPart2Coroutine", () => Lesson(AllianceFortressPart2Pass, Cadence.EverySecondFrame),
+            closesDialogs: true);
+
+    private IEnumerator KillEnemyPass()
+    {
+        SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01:
+                Talk(Adjutant, "guide_content_chufa_1", Next(step02));
+                break;
+            case step02 when TeamExpitionView.instance.Live()?.m_guideFormaTran is { } formationButton:
+                var advice = formation is null
+                    ? "guide_content_chufa_2_none"
+                    : $"guide_content_chufa_2%{formation.name.ToI18NString()}";
+                PointTo(formationButton, End, headIcon: Adjutant.HeadIcon, content: advice);
+                break;
+        }
+
+        yield break;
+    }
+
+    private IEnumerator KillLv2EnemyPass()
+    {
+        SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01:
+                Talk(Secretary, "guide_content_chufa_17", Next(step02));
+                break;
+            case step02 when IsMainScreenIn:
+                PointTo(DialogNames.HUD, "ChapterBtn", End);
+                break;
+        }
+
+        yield break;
+    }
+
+    private IEnumerator CollectArmyPass()
+    {
+        if (guideStep != step01)
+            SetPlayerInput(false);
+        if (TroopCollection.FirstOrDefault(kind => kind.Step == guideStep || kind.Bubble == guideStep) is { Building: not null } kind)
+        {
+            yield return CollectTroops(kind.Building, kind.Step, kind.Bubble, kind.Next);
+            yield break;
+        }
+
+        switch (guideStep)
+        {
+            case step01 when IsShownAtRest(MonsterPopup):
+                ViewMonsterLogic.SetGuideTips(true);
+                ShowHighLight($"{MonsterPopup}(Clone)", "power_panel", () =>
+                {
+                    ViewMonsterLogic.SetGuideTips(false);
+                    SetFingerGesturesEnable(false);
+                    SetGuideStep(step02);
+                }, Secretary.HeadIcon, "guide_content_chufa_39", HighLightOffset);
+                WaitPlayerInput(true);
+                break;
+            case step02 when IsShownAtRest(MonsterPopup):
+                SetFingerGesturesEnable(true);
+                PointTo(MonsterPopup, "btn_close", Next(step03));
+                break;
+            case step03:
+                yield return Wait.Seconds(guideStepInterval + HudSettleSeconds);
+                if (IsMainScreenIn)
+                    SwitchView("btn_city", Next(step04));
+                break;
+            case step04 when IsMainScreenIn:
+                Talk(Secretary, "guide_content_chufa_40", Next(step05));
+                break;
+            case step09 when IsMainScreenIn:
+                Talk(Secretary, "guide_content_chufa_41", Next(step10));
+                break;
+            case step10 when IsMainScreenIn:
+                PointTo(DialogNames.HUD, "hud_task_btn", End);
+                break;
+        }
+    }
+
+    /// <summary>Flies to a training building whose troops wait, and points at its bubble; else goes on to the next kind.</summary>
+    private IEnumerator CollectTroops(string building, GuideStep step, GuideStep bubble, GuideStep next)
+    {
+        if (guideStep == step && AGameTools.HasSoldiersCollect(building))
+        {
+            HangupGuideStep();
+            MoveToBuilding(building, Next(bubble));
+        }
+        else if (guideStep == step)
+        {
+            SetGuideStep(next);
+        }
+        else
+        {
+            yield return Wait.Seconds(guideStepInterval);
+            ClickBuildingBubble(building, ArrowDirection.Up, TapArrowOffset, Next(next));
+        }
+    }
+
+    private IEnumerator Level3MonsterFailPass()
+    {
+        if (guideStep != branch01)
+            SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01 when ASceneManager.isInCity:
+                SetGuideStep(branch01);
+                break;
+            case step01 when IsCurrentDialogValid(DialogNames.HUD) && IsMainScreenIn:
+                SwitchView("btn_city", Next(branch01));
+                break;
+            case step01 when !IsCurrentDialogValid(DialogNames.HUD):
+                GuideCloseAllDialogs();
+                break;
+            case branch01:
+                Talk(Secretary, "guide_content_chufa_28", Next(step02), EnemyTalkTemplate);
+                break;
+            case step02 when IsMainScreenIn:
+                ViewHUDLogic.Instance!.OpenSpecialReportWhenTriggerGuide(true);
+                PointTo(DialogNames.HUD, "btn_mail", Next(step03));
+                break;
+            case step03:
+                var isKept = ViewMailLogic.OpenSpecialReportWhenTriggerGuide();
+                ViewHUDLogic.Instance?.OpenSpecialReportWhenTriggerGuide(false);
+                if (isKept)
+                    SetGuideStep(step04);
+                else
+                    TriggerGuideComplete();
+                break;
+            case step04 when IsShownAtRest(ViewFightReportLogic.DialogName):
+                yield return Wait.Seconds(ReportReadSeconds);
+                Talk(Adjutant, "guide_content_chufa_29", Next(step05), EnemyTalkTemplate);
+                break;
+            case step05:
+                Talk(Secretary, "guide_content_chufa_30", Next(step06), EnemyTalkTemplate);
+                break;
+            case step06 when IsShownAtRest(ViewFightReportLogic.DialogName):
+                PointTo(ViewFightReportLogic.DialogName, "back_btn", Next(step07), ArrowDirection.Down);
+                break;
+            case step07 when BuildingMgr.Instance.GetBuildingByBuildingID("EquipLab") is not null:
+                SetGuideStep(step08);
+                break;
+            case step07:
+                GuideFindSlotAndBuild("EquipLab", Next(branch02));
+                HangupGuideStep();
+                break;
+            case branch02:
+                PointTo("buildView", "btn_fastBuild2", Next(step08), headIcon: Adjutant.HeadIcon, content: "guide_content_chufa_31");
+                break;
+            case step08 when IsMainScreenIn:
+                PointTo(DialogNames.HUD, "btn_heroInfo", Next(step09), ArrowDirection.Down, Secretary.HeadIcon, "guide_content_chufa_32");
+                break;
+            case step09 when IsShownAtRest("hero_info"):
+                PointTo("hero_info", "btn_heroEqu_1", Next(step10));
+                break;
+            case step10 when IsShownAtRest("EquMakeMainView"):
+                PointTo("EquMakeMainView", "btn_make", Next(step11));
+                break;
+            case step11 when IsShownAtRest("EquMakeOkView"):
+                PointTo("EquMakeOkView", "btn_ok", Next(step12), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_33");
+                break;
+            case step12 when IsShownAtRest("EquMakeMainView"):
+                PointTo("EquMakeMainView", "Button_back", () =>
+                {
+                    GuideCloseAllDialogs();
+                    SetGuideStep(step13);
+                }, ArrowDirection.Down);
+                break;
+            case step13 when IsMainScreenIn:
+                Talk(Secretary, "guide_content_chufa_34", Next(step14), EnemyTalkTemplate);
+                break;
+            case step14 when IsMainScreenIn:
+                SwitchView("btn_world", Next(step15));
+                break;
+            case step15 when IsMainScreenIn:
+                yield return Wait.Seconds(guideStepInterval + WorldSettleSeconds);
+                PointTo(DialogNames.HUD, "btn_searchresandenemy", Next(step16));
+                break;
+            case step16 when ViewSearchSlotLogic.Instance?.FirstGotoBtn is { } go:
+                yield return Wait.Seconds(0.5f);
+                ViewHUDLogic.Instance!.onWorldMoveDone = AimAtSearchedMonster;
+                PointTo(go.Node, () => SetPlayerInput(false));
+                break;
+            case step17:
+                yield return Wait.Seconds(guideStepInterval);
+                if (ANetModulesDataAtlas.currentWorldObject?.objectType == WorldObjectType.MAP_CELL_TYPE_DUMMY)
+                {
+                    ADebug.Log("MAP_CELL_TYPE_DUMMY");
+                    TriggerGuideComplete();
+                }
+                else
+                {
+                    ShowView(MonsterPopup, End, null);
+                    HangupGuideStep();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Once the camera has reached the searched monster, it becomes the world object that the popup shows.</summary>
+    private void AimAtSearchedMonster()
+    {
+        if (ViewSearchSlotLogic.recommendList.FirstOrDefault() is { } found
+            && AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(found.targetPos))?.worldObject is { } monster)
+            ANetModulesDataAtlas.currentWorldObject = monster;
+        SetGuideStep(step17);
+    }
+
+    private IEnumerator FirstJoinAlliancePass()
+    {
+        if (guideStep is not (step01 or step03 or step04))
+            SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01 when IsCurrentDialogValid(DialogNames.HUD):
+                Talk(Secretary, "guide_content_chufa_35", Next(step02));
+                break;
+            case step02 when !IsMainScreenIn:
+                TriggerGuideComplete();
+                break;
+            case step02:
+                PointTo(DialogNames.HUD, "btn_item", Next(step03), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_36");
+                break;
+            case step03 when IsShownAtRest(ViewBackpackLogic.DialogName) && ViewBackpackLogic.instance.Live() is { } backpack:
+                backpack.GetDataBind("item_list")?.Node.GetComponentInChildren<ScrollView>()?.Enabled = false;
+                if (backpack.TryGetItemCellAndGotoWithId(ChronosphereItem, out var cell) && cell is not null)
+                    PointTo(cell, Next(step04));
+                else
+                    TriggerGuideComplete();
+                break;
+            case step04 when IsShownAtRest("itemMoreInfo"):
+                if (ASceneManager.isInCity)
+                    ASceneManager.onGuideStepComplete = Next(step05);
+                PointTo("itemMoreInfo", "btn_use", () =>
+                {
+                    if (ASceneManager.isInWorld)
+                        SetGuideStep(step05);
+                }, headIcon: Secretary.HeadIcon, content: "guide_content_chufa_37");
+                break;
+            case step05:
+                Talk(Secretary, "guide_content_chufa_38", End);
+                break;
+        }
+
+        yield break;
+    }
+
+    private IEnumerator AllianceFortressPass()
+    {
+        if (guideStep is step02 or step05)
+            SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01 when IsCurrentDialogValid(AllianceDialog):
+                Talk(Secretary, "guide_content_chufa_42", Next(step02));
+                break;
+            case step02 when IsCurrentDialogValid(AllianceDialog):
+                PointTo(AllianceDialog, "Btn_building", Next(step03));
+                break;
+            case step03 when IsShownAtRest(AllianceBuildings):
+                Talk(Secretary, "guide_content_chufa_43", Next(step04));
+                break;
+            case step04 when IsShownAtRest(AllianceBuildings):
+                if (AllianceManorView.Open?.GetUnionLandCell((int)AllianceBuildingType.Fort) is { } cell)
+                    PointTo(cell.m_placeBtn.Node, Next(step05), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_44");
+                else
+                    TriggerGuideComplete();
+                break;
+            case step05:
+                Talk(Secretary, "guide_content_chufa_45", End);
+                break;
+        }
+
+        yield break;
+    }
+
+    private IEnumerator AllianceFortressPart2Pass()
+    {
+        if (guideStep != step01)
+            SetPlayerInput(false);
+        switch (guideStep)
+        {
+            case step01 when IsCurrentDialogValid(DialogNames.HUD):
+                Talk(Secretary, "guide_content_chufa_46", Next(step02));
+                break;
+            case step02 when IsCurrentDialogValid(DialogNames.HUD):
+                Talk(Secretary, "guide_content_chufa_47", Next(step03));
+                break;
+            case step03 when !IsMainScreenIn:
+                TriggerGuideComplete();
+                break;
+            case step03:
+                PointTo(DialogNames.HUD, "btn_uni", Next(step04));
+                break;
+            case step04:
+                yield return Wait.Seconds(0.5f);
+                if (IsShownAtRest(AllianceDialog))
+                    PointTo(AllianceDialog, "Btn_building", Next(step05), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_48",
+                        dialogOffset: HighLightOffset);
+                break;
+            case step05 when IsShownAtRest(AllianceBuildings):
+                Talk(Secretary, "guide_content_chufa_49", End);
+                break;
+        }
+    }
+}

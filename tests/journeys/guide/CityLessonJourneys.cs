@@ -1,0 +1,75 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
+
+namespace Vorlund.Journeys;
+
+public class CityLessonJourneys
+{
+    private static BGuide Tutorial => BGuide.Instance;
+
+    private static bool HasInput => AUIManager.instance.eventSystem.Node.Active && GestureRecognizer.InputEnabled;
+
+    [Fact]
+    public void TheFirstUpgradesOfTheCentreTeachItsSpeedUpAndItsPrerequisites()
+    {
+        using var pilot = GamePilot.Start("new");
+        Unsee(pilot, TriggerGuideType.baseLevelUpTo2);
+        Unsee(pilot, TriggerGuideType.gotoPrebuilding);
+
+        // The first upgrade is short: the lesson points at the bubble that finishes it for free. It is seen once started.
+        UpgradeCentre(pilot);
+        CloseTalk(pilot, "guide_content_chufa_6");
+        Assert.Contains(TriggerGuideType.baseLevelUpTo2, pilot.OnServer(player => player.Profile().SeenGuides));
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.branch03));
+        pilot.Tap(ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.GetComponentInChildren<Button>()!.Node);
+        pilot.WaitUntil(() => BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level == 2);
+        Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
+
+        // The next level needs buildings that are missing: the lesson points at the way to the first of them.
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_01");
+        CloseTalk(pilot, "guide_content_chufa_21");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        Assert.False(pilot.Has("levelUpDialog/panel_guide/arrow"));
+        pilot.Tap("btn_jump");
+        Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
+        pilot.WaitUntil(() => HasInput, "the input after the flight to the building");
+
+        // Seen lessons never come back, and the driver stays done until the next login.
+        Tutorial.GuideCloseAllDialogs();
+        pilot.Settle();
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        pilot.Run(2);
+        Assert.False(pilot.IsShown("generalTips_talk"));
+        Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+    }
+
+    private static string ShotFolder => Environment.GetEnvironmentVariable("VORLUND_SHOTS") ?? Path.GetTempPath();
+
+    private static void UpgradeCentre(GamePilot pilot)
+    {
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        pilot.Tap("btn_training");
+    }
+
+    /// <summary>Makes the client and the server forget that a lesson was seen.</summary>
+    internal static void Unsee(GamePilot pilot, string lessonId)
+    {
+        pilot.OnServer(player => player.Profile().SeenGuides.Remove(lessonId));
+        Tutorial.happendList.Remove(lessonId);
+    }
+
+    /// <summary>Waits for a talk box with that text, lets it type out and closes it.</summary>
+    internal static void CloseTalk(GamePilot pilot, string textId, string template = "generalTips_talk")
+    {
+        pilot.Wait(template);
+        pilot.Run(6);
+        Assert.Equal(textId.ToI18NString(), pilot.Text("text_talk"));
+        pilot.Tap("confirm_close");
+        pilot.Settle();
+    }
+}
