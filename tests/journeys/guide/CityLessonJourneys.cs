@@ -46,6 +46,36 @@ public class CityLessonJourneys
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
     }
 
+    [Fact]
+    public void TheSecondBuilderAndTheWallsFormationAreTaughtTheFirstTimeTheirDialogsOpen()
+    {
+        using var pilot = GamePilot.Start("new");
+        Unsee(pilot, TriggerGuideType.buildingQueue);
+        Unsee(pilot, TriggerGuideType.wallDefence);
+        pilot.OnServer(player => player.Grant(new Goods("add_queue_8H", 1)));
+
+        // The builder's offer points at the trial, and its use opens the second queue.
+        pilot.Tap("special_unlock");
+        CloseTalk(pilot, "guide_content_chufa_9");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("buffProp_list/btn_use");
+        CloseTalk(pilot, "guide_content_chufa_10");
+        Assert.Equal((GuideState.triggerComplete, 0L), (Tutorial.guideState, pilot.OnServer(player => player.Owned("add_queue_8H"))));
+        Assert.NotNull(TimerManager.GetTimerWithType(ExtraQueue.BuffId));
+        Tutorial.GuideCloseAllDialogs();
+        pilot.Settle();
+
+        // The wall's formation: the Cross is pointed at, then the save.
+        pilot.OpenBuilding("Fence", "Formation", "getWar_FormationSelect");
+        CloseTalk(pilot, "guide_content_chufa_3");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        Assert.Contains("Cross", pilot.Text("dialogPanel"));
+        pilot.Tap("btn_cross");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step03));
+        pilot.Tap("Btnsave");
+        Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
+    }
+
     private static string ShotFolder => Environment.GetEnvironmentVariable("VORLUND_SHOTS") ?? Path.GetTempPath();
 
     private static void UpgradeCentre(GamePilot pilot)

@@ -31,10 +31,8 @@ public sealed partial class BGuide
     public void ShowHighLight(
         string dialogObjectName, string buttonKey, Action onStepComplete, string? headIcon, string? content, int dialogOffset)
     {
-        var dialog =
-            AUIManager.instance.uiRoot.SelfAndDescendants(includeInactive: false).Find(node => node.Name == dialogObjectName);
-        var element = dialog?.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == buttonKey)?.Node
-            ?? AGameTools.FindDeepChild(dialog, buttonKey);
+        var dialog = GuideTargets.FindDialog(dialogObjectName);
+        var element = dialog is null ? null : GuideTargets.FindElement(dialog, buttonKey);
         if (dialog is null)
             GuideError("Guide ClickButton error:[prefab can not be found]");
         else if (element is null)
