@@ -1,0 +1,49 @@
+using Vorlund.LocalServer;
+using static Vorlund.Journeys.CityLessonJourneys;
+
+namespace Vorlund.Journeys;
+
+public class WorldLessonJourneys
+{
+    private static BGuide Tutorial => BGuide.Instance;
+
+    [Fact]
+    public void TheFirstMarchesOnMonstersTeachTheCounteringFormationAndTheChapters()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Unsee(pilot, TriggerGuideType.treatmentFormation2);
+        Unsee(pilot, TriggerGuideType.killEnemyLv2);
+
+        // The first march set-up against a monster recommends the formation that beats the monster's.
+        OpenMarchOn(pilot, level: 2);
+        CloseTalk(pilot, "guide_content_chufa_1");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        Assert.Contains(Tutorial.formation!.name.ToI18NString(), pilot.Text("dialogPanel"));
+        pilot.Tap(TeamExpitionView.instance!.m_guideFormaTran!);
+        Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
+
+        // Once a march on a level 2 monster is under way, the chapters' rewards are pointed at.
+        pilot.Tap("btn_getWar");
+        CloseTalk(pilot, "guide_content_chufa_17");
+        Assert.Contains(TriggerGuideType.killEnemyLv2, pilot.OnServer(player => player.Profile().SeenGuides));
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("ChapterBtn");
+        Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+    }
+
+    private static void OpenMarchOn(GamePilot pilot, int level)
+    {
+        if (!ASceneManager.isInWorld)
+            pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("btn_Destroy");
+        var (row, prey) = ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
+        pilot.Tap($"gotoBtn[{row}]");
+        pilot.Advance(3);
+        pilot.TapTile((int)prey.targetPos.X, (int)prey.targetPos.Y);
+        pilot.Wait("enemyInfo");
+        pilot.Tap("btn_fight");
+        pilot.Wait("getWarView2");
+    }
+}
