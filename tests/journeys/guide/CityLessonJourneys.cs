@@ -74,6 +74,36 @@ public class CityLessonJourneys
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step03));
         pilot.Tap("Btnsave");
         Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
+        Tutorial.GuideCloseAllDialogs();
+        pilot.Settle();
+
+        // Raising the depot past level 3 with a VIP trial at hand leads through the VIP screen to its use.
+        Unsee(pilot, TriggerGuideType.logisticsLevelUpTo4);
+        pilot.OnServer(player =>
+        {
+            foreach (var (kind, level) in new[] { ("CityCenter", 4), ("LogisticsCenter", 3) })
+            {
+                var building = player.FindBuilding(kind)!;
+                building.Level = level;
+                player.PushBuilding(building);
+            }
+
+            player.Grant(new Goods("vip_1D", 1));
+        });
+        pilot.OpenBuilding("LogisticsCenter", "Upgrade", "levelUpDialog");
+        pilot.Tap("btn_training");
+        CloseTalk(pilot, "guide_content_chufa_11");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("btn_vip");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step03));
+        pilot.Tap("activatebtn_main");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
+        pilot.Tap(Tutorial.VipItemUseBtn("vip_1D")!);
+        CloseTalk(pilot, "guide_content_chufa_12");
+        Assert.Equal(VipInfo.Active, ANetModulesDataAtlas.vipInfo.state);
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step06));
+        pilot.Tap("VIP_view/Button_back");
+        Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
     }
 
     private static string ShotFolder => Environment.GetEnvironmentVariable("VORLUND_SHOTS") ?? Path.GetTempPath();

@@ -31,6 +31,34 @@ public class WorldLessonJourneys
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
     }
 
+    [Fact]
+    public void AMemberOfANewAllianceIsLedToMoveIntoItsLand()
+    {
+        using var pilot = GamePilot.Start("new");
+        Unsee(pilot, TriggerGuideType.first_join_alliance);
+        pilot.OnServer(player => player.Grant(new Goods("Alliance_Chronosphere", 1)));
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        Tutorial.GuideCloseAllDialogs();
+
+        // Back on the main screen the lesson begins, and leads through the backpack to the relocation.
+        CloseTalk(pilot, "guide_content_chufa_35");
+        Assert.Contains(TriggerGuideType.first_join_alliance, pilot.OnServer(player => player.Profile().SeenGuides));
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("btn_item");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step03));
+        pilot.Tap(ViewBackpackItemAdapter.showingItemBuffer["Alliance_Chronosphere"].Node);
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
+        pilot.Tap("itemMoreInfo/btn_use");
+        CloseTalk(pilot, "guide_content_chufa_38");
+        Assert.Equal((GuideState.triggerComplete, true), (Tutorial.guideState, ASceneManager.isInWorld));
+        pilot.Wait("ConstructionSureTip");
+        pilot.Tap("Btn_sure");
+        pilot.WaitUntil(() => pilot.OnServer(player => player.Owned("Alliance_Chronosphere")) == 0, "the relocation");
+    }
+
     private static void OpenMarchOn(GamePilot pilot, int level)
     {
         if (!ASceneManager.isInWorld)

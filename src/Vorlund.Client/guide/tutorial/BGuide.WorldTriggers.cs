@@ -332,7 +332,7 @@ public sealed partial class BGuide
             case step03 when IsShownAtRest(ViewBackpackLogic.DialogName) && ViewBackpackLogic.instance.Live() is { } backpack:
                 backpack.GetDataBind("item_list")?.Node.GetComponentInChildren<ScrollView>()?.Enabled = false;
                 if (backpack.TryGetItemCellAndGotoWithId(ChronosphereItem, out var cell) && cell is not null)
-                    PointTo(cell, Next(step04));
+                    PointTo(cell.GetComponentInChildren<Button>()?.Node ?? cell, Next(step04));
                 else
                     TriggerGuideComplete();
                 break;
