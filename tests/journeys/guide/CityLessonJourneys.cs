@@ -106,6 +106,36 @@ public class CityLessonJourneys
         Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
     }
 
+    [Fact]
+    public void ALessonThatCannotRunHoldsTheOthersBackUntilTheNextLogin()
+    {
+        using var pilot = GamePilot.Start("new");
+        Unsee(pilot, TriggerGuideType.buildingQueue);
+        Unsee(pilot, TriggerGuideType.wallDefence);
+
+        // Without a trial to hand the lesson is recorded as seen and does not run: the player keeps the input.
+        pilot.Tap("special_unlock");
+        pilot.Wait("CityBuffPropView");
+        pilot.Run(1);
+        Assert.Equal((GuideState.triggering, true, false), (Tutorial.guideState, HasInput, pilot.IsShown("generalTips_talk")));
+        Assert.Contains(TriggerGuideType.buildingQueue, pilot.OnServer(player => player.Profile().SeenGuides));
+
+        // While the driver is triggering no other lesson starts, and none is recorded.
+        Tutorial.GuideCloseAllDialogs();
+        pilot.Settle();
+        pilot.OpenBuilding("Fence", "Formation", "getWar_FormationSelect");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown("generalTips_talk"));
+        Assert.DoesNotContain(TriggerGuideType.wallDefence, pilot.OnServer(player => player.Profile().SeenGuides));
+
+        pilot.Restart(again =>
+        {
+            Assert.Equal(GuideState.start, BGuide.Instance.guideState);
+            again.OpenBuilding("Fence", "Formation", "getWar_FormationSelect");
+            CloseTalk(again, "guide_content_chufa_3");
+        });
+    }
+
     private static string ShotFolder => Environment.GetEnvironmentVariable("VORLUND_SHOTS") ?? Path.GetTempPath();
 
     private static void UpgradeCentre(GamePilot pilot)
