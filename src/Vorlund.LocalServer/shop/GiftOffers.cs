@@ -36,6 +36,14 @@ public static class GiftOffers
         player.Realm.Now - player.CreatedAt >= ConditionGiftAge
         && ShopGoods.Rows(player.Realm).Find(ConditionGift) is { } goods && ShopGoods.CanBuy(player, goods);
 
+    /// <summary>Whether goods that are sold only while offered to this player are offered now; other goods always are.</summary>
+    public static bool IsOnOffer(Player player, ChargegoodsRow goods) => goods.Id switch
+    {
+        FirstGift => IsFirstGiftOffered(player),
+        ConditionGift => IsConditionGiftOffered(player),
+        _ => true,
+    };
+
     private static void PushFirstGift(Player player)
     {
         var writer = player.Push(FirstGiftModule).Bool(IsFirstGiftOffered(player));

@@ -27,6 +27,8 @@ public static class ShopOrders
         var player = request.Player;
         var sale = FindSale(player, goodsId, extra);
         Refusal.Unless(sale.ProductId == productId && ShopGoods.Cents(sale.Price) > 0);
+        // The day's gift pack is sold under the id of the day on which it was offered.
+        Refusal.Unless(goodsId != GiftOffers.ConditionGift || extra == GiftOffers.ConditionGiftId(request.Realm));
         Refusal.Unless(coupon == "" || (CouponsOf(request.Realm, goodsId).Contains(coupon) && Coupons.Covers(player, coupon)), "shop_coupon_invalid");
         var cents = ShopGoods.Cents(sale.Price) - (coupon == "" ? 0 : Coupons.CentsOf(coupon));
         Refusal.Unless(cents > 0, "shop_coupon_invalid");
@@ -127,6 +129,7 @@ public static class ShopOrders
 
         var goods = ShopGoods.Rows(player.Realm)[goodsId];
         Refusal.Unless(ShopGoods.CanBuy(player, goods), "txt_AlreadyPurchased");
+        Refusal.Unless(GiftOffers.IsOnOffer(player, goods));
         return new Sale(goods.Id, goods.ProductId, goods.NewPrice, "", Grants, Count);
 
         List<Goods> Grants(Player buyer) => [new(Goods.Gold, ShopGoods.GoldOf(buyer, goods)), .. ShopGoods.ItemsOf(goods)];

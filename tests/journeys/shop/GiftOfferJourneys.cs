@@ -36,6 +36,11 @@ public sealed class GiftOfferJourneys
         using var pilot = GamePilot.Start("veteran");
         Assert.False(ViewFirstGoodsLogic.IsOffered); // Only for commanders of three days and more.
         Assert.False(pilot.Has("dailyRecommendation"));
+        // Goods that are not offered are not sold, whatever the client asks for.
+        ExchangeController.Pay(GiftOffers.ConditionGift, "vorlund.gift.hospital", "2.99", "shop_cond_gift_hospital", GiftOffers.ConditionGiftId(pilot.OnServer(player => player.Realm)), "");
+        pilot.Settle();
+        Assert.False(pilot.IsShown(Confirmation));
+        Assert.Empty(pilot.OnServer(player => player.State<ShopBook>().Orders));
 
         pilot.Advance(3 * TimeSpan.SecondsPerDay);
         pilot.Reconnect();
@@ -44,6 +49,9 @@ public sealed class GiftOfferJourneys
         Assert.Equal("Field Hospital Pack", pilot.Text("giftname"));
         Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("num_buytime"));
         var offer = ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId;
+        ExchangeController.Pay(GiftOffers.ConditionGift, "vorlund.gift.hospital", "2.99", "shop_cond_gift_hospital", "cond_gift_hospital_1", "");
+        pilot.Settle();
+        Assert.False(pilot.IsShown(Confirmation)); // Only under the id of the day on which it is offered.
 
         var healing = PackMgr.Instance.GetItemCount("cure_acc_1H");
         pilot.Tap("btn_get");
@@ -54,5 +62,11 @@ public sealed class GiftOfferJourneys
         Assert.False(ViewFirstGoodsLogic.IsOffered);
         Assert.False(pilot.Has("dailyRecommendation"));
         Assert.Equal(offer, pilot.OnServer(player => player.State<ShopBook>().Orders.Single(order => order.State == ShopOrderState.Paid).Extra));
+
+        // After a first purchase the first purchase gift is withdrawn, and no longer sold.
+        ExchangeController.Pay(GiftOffers.FirstGift, "vorlund.gift.first", "0.99", "shop_first_gift", "", "");
+        pilot.Settle();
+        Assert.False(pilot.IsShown(Confirmation));
+        Assert.DoesNotContain(pilot.OnServer(player => player.State<ShopBook>().Orders), order => order.State == ShopOrderState.Open);
     }
 }
