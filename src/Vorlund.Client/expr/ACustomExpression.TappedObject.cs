@@ -48,5 +48,5 @@ public static partial class ACustomExpression
     };
 
     [Command]
-    public static bool GetMechLaboratoryState(int GetMechLaboratoryState) => Pending.Call("ViewRuinsLogic.WorldDungeonState", false);
+    public static bool GetMechLaboratoryState(int GetMechLaboratoryState) => ViewRuinsLogic.WorldDungeonState(GetMechLaboratoryState);
 }

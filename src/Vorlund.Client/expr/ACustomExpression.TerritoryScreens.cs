@@ -101,7 +101,7 @@ public static partial class ACustomExpression
     }
 
     [Command]
-    public static bool GetRuinsTroopsState(int state) => state >= 0 && Pending.Call("ViewRuinsLogic.TryGetRuinsTroopsState", false);
+    public static bool GetRuinsTroopsState(int state) => RuinsTroopsView.TryGetRuinsTroopsState(state);
 
     /// <summary>Raises the tapped warehouse a level, at the cost of its level row.</summary>
     [Command]

@@ -168,17 +168,17 @@ public static partial class ACustomExpression
         });
 
     [Command]
-    public static void ExecuteChallenge() => Pending.Open("ViewRuinsMapLogic.RuinsChallenge");
+    public static void ExecuteChallenge() => ViewRuinsMapLogic.ExecuteChallenge();
 
     [Command]
     public static bool CanChallengeRuinsScene() => hasMarchedSoliders;
 
     /// <summary>No challenge of the ruins is free.</summary>
     [Command]
-    public static bool IsFree() => false;
+    public static bool IsFree() => ViewRuinsMapLogic.IsFree();
 
     [Command]
-    public static void ReplicaReset() => Pending.Call("ViewRuinsMapLogic.RuinsReset");
+    public static void ReplicaReset() => ViewRuinsMapLogic.RuinsReset();
 
     /// <summary>For a predicate whose state picks one of two questions.</summary>
     private static bool Either(int state, bool first, bool second) => state == 0 ? first : state == 1 && second;

@@ -77,7 +77,8 @@ internal static class Reports
         player.Send(new MailLine { Kind = Mail.GatheringReport, Body = report.ToJsonString() });
     }
 
-    private static FightRecord Record(Realm realm, BattleFought news)
+    /// <summary>The report of a battle as both sides see it.</summary>
+    internal static FightRecord Record(Realm realm, BattleFought news)
     {
         var battle = news.Battle;
         var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop);
@@ -85,7 +86,7 @@ internal static class Reports
         if (battle.Defender.Player is null)
         {
             var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
-            (defender.Name, defender.Level) = (row?.Id ?? "", row?.Level ?? 0);
+            (defender.Name, defender.Level) = (row?.Id ?? news.Monster ?? "", row?.Level ?? 0);
         }
         var isAgainstMonster = battle.Defender.Player is null;
         return new FightRecord

@@ -83,6 +83,9 @@ public enum MarchOrder
     /// <summary>Starts a rally, or joins one; the declared war's kinds are those on a city at war.</summary>
     Rally = 6,
     JoinRally = 7,
+
+    /// <summary>Stands at a ruins entrance for the challenges of a run.</summary>
+    Ruins = 9,
     DeclaredRally = 10,
     JoinDeclaredRally = 11,
 }

@@ -22,7 +22,7 @@ internal static class ContentReferences
             Materialfactory.materialname OrePurifierLockTip.unlockDescID
             Module.moduleName
             Formation.name
-            Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name
+            Monster.name Npccity.name Npccity.cityname Remain.name Remain.des Resourcefield.name Ruinsposition.name Ruins.RuinsName
             Worldbuilding.paramNameList Worldexplain.title1 Worldexplain.text1 Worldexplain.title2 Worldexplain.text2
             Worldbuilding.buildingName Worldbuilding.buildingDescription AllianceBuilding.buildingName
             Resourcestype.name
@@ -56,6 +56,7 @@ internal static class ContentReferences
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid MechaAdditionalAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
+        [nameof(Ruinscheckpoin)] = "Ruins.Checkpoin",
         [nameof(Buildinglevel)] = "Building.levelDataList Buildinglevel.needBuildingIDList",
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
         [nameof(Droppool)] = "Monster.droplist",

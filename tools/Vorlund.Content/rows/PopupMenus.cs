@@ -117,7 +117,10 @@ public sealed class PopupMenus : IGenerator
         ["ruins"] =
         [
             (new("ruins_explain", "Details", "menu_details", Show("worldRuinInfo"), ClosePopup), Always),
-            (new("explore", "Explore", "menu_occupy", Call("OpenPending", "ViewRuinsLogic")), Always),
+            (new("explore", "Explore", "menu_occupy", Show("ruinsView"))
+                { If = Call("GetMechLaboratoryState", "1"), Else = Show("ruinsSelectView") }, Always),
+            (new("atlas_ruins", "Send troops", "menu_troops", March), "GetRuinsTroopsState(0)"),
+            (new("atlas_withdraw", "Withdraw", "menu_recall", Call("ReturnHome")), "GetRuinsTroopsState(2)"),
         ],
         ["city"] =
         [

@@ -70,7 +70,7 @@ public sealed partial class Global
         RamadanController.Clear();
         WishingPoolRecords.Clear();
         AGameTools.SetPlayerInput(true, true);
-        Pending.Call("ViewRuinsLogic.ClearRuins");
+        ViewRuinsLogic.ClearRuins();
         ViewOperationsActivityCenterLogic.Clear();
         ChargeCouponRecordController.Instance.Clear();
         ATargetPickManager.instance?.ClearBuildingNameDict();

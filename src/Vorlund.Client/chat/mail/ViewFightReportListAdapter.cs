@@ -171,9 +171,11 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
         }
         else
         {
+            // Guards of a place that are no monster of the map, as in the ruins, go by a text id and keep the plain head.
             var monster = ADataAtlasManager.GetDataWithTypeById<Monster>(side.name);
-            cell[$"Name_{suffix}"].SetText(monster is null ? side.name : AGameTools.GetStringContentFormat(monster.name));
-            AGameTools.SetImageSprite(icon, monster?.icon);
+            cell[$"Name_{suffix}"].SetText(AGameTools.GetStringContentFormat(monster?.name ?? side.name));
+            if (monster is not null)
+                AGameTools.SetImageSprite(icon, monster.icon);
         }
         var tile = MapTool.Position2Coordinate(side.position);
         cell[$"text_coordinate_{suffix}"].SetText($"X：{tile.X},Y:{tile.Y}");

@@ -11,7 +11,7 @@ public sealed partial class RobotController
 
     public int RedPointGuard => Opened && GuarRobot is null && GetAllIdleStateRobots().Count > 0 ? 1 : 0;
 
-    public int RedPointLab => ANetModulesDataAtlas.challengeTimes > 0 || Pending.Call("RoleRelic.roleCopys", false) ? 1 : 0;
+    public int RedPointLab => ANetModulesDataAtlas.challengeTimes > 0 || ANetModulesDataAtlas.roleCopys is not null ? 1 : 0;
 
     public int RedPointNum => Opened ? Enumerable.Range(0, CentreTabs).Sum(GetAllBtnsRedHint) + RedPointLab : 0;
 

@@ -39,8 +39,8 @@ public static partial class AInstructionMessageHandlers
         if (hasStarted)
         {
             TeamExpitionView.instance.Live()?.OnExpeditionComplete();
-            Pending.Call("ViewWorldDungeonLogic.RefreshView");
-            Pending.Call("ViewRuinsLogic.RefreshView");
+            ViewWorldDungeonLogic.RefreshView();
+            ViewRuinsLogic.RefreshView();
         }
         else
         {

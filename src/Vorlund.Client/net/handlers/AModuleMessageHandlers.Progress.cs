@@ -116,6 +116,8 @@ public static partial class AModuleMessageHandlers
     public static void RuinsHandler(NetStream stream)
     {
         ADebug.Log("start reading ruins info");
+        roleCopys = null;
+        difficultyUnlock.Clear();
         challengeTimes = stream.ReadInt32();
         canMarchSoliders = stream.ReadInt32();
         hasMarchedSoliders = stream.ReadInt32() == 1;
@@ -123,10 +125,13 @@ public static partial class AModuleMessageHandlers
         userInfo.maxUnlocked_Ruins = difficultyUnlock.Where(entry => entry.Value == 1).Select(entry => entry.Key)
             .Append(userInfo.maxUnlocked_Ruins).Max();
 
-        var isRunOpen = stream.ReadInt32() != 0;
-        if (isRunOpen)
-            Pending.Call("RoleRelic.ReadFromNet");
-        if (Pending.Call("ViewRuinsMapLogic.isAfterEventBack", false))
+        if (stream.ReadInt32() != 0)
+        {
+            var run = new RoleRelic();
+            run.ReadFromNet(stream);
+            roleCopys = run;
+        }
+        if (AUIManager.HUD.Exists() && ViewRuinsMapLogic.isAfterEventBack)
             AUIManager.CloseDialog("ruinscarbonView");
     }
 
@@ -135,8 +140,8 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("start do ruins event");
         userInfo.TrackRuinsUnlock();
-        Pending.Call("ViewRuinsLogic.RefreshView");
-        Pending.Call("ViewWorldDungeonLogic.RefreshView");
+        ViewRuinsLogic.RefreshView();
+        ViewWorldDungeonLogic.RefreshView();
         ViewHUDLogic.Instance?.RefreshRobotBtn(true);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class ViewGeneraUseLogic
         ViewOrePurifierLogic.instance.Live()?.RefreshDialog();
         ViewUseNuclearFuelLogic.instance.Live()?.RefreshAfter(RefreshDelay);
         if (itemUseID == "copy_resetting")
-            Pending.Call("ViewRuinsLogic.RefreshView");
+            ViewRuinsLogic.RefreshView();
     }
 
     private static void InWorld(Action action)

@@ -34,7 +34,7 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
         if (PrizeScreens.DailyTasks)
             ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(PrizeScreens.RuinsView))
-            Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
+            ViewRuinsMapLogic.RuinsGetReward();
         else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))
             Pending.Call("ActivityCrossScoreRushLogic.GetReward");
         else if (PrizeScreens.SevenDaysRush)

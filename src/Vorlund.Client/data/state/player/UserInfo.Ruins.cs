@@ -41,4 +41,13 @@ public partial class UserInfo
         Settings.Set(LastRuinsKey, maxUnlocked_Ruins);
         Settings.Save();
     }
+
+    /// <summary>The chooser has shown the newest difficulty's unlock: it is not shown again.</summary>
+    public void RuinsUnlockShown()
+    {
+        waitShowUnlock_Ruins = false;
+        lastUnlocked_Ruins = maxUnlocked_Ruins;
+        Settings.Set(LastRuinsKey, maxUnlocked_Ruins);
+        Settings.Save();
+    }
 }

@@ -11,7 +11,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     public static ViewShowItemDetailLogic? instance;
 
-    private static bool HasRuinsRun => Pending.Call("RoleRelic.roleCopys", false);
+    private static bool HasRuinsRun => ANetModulesDataAtlas.roleCopys is not null;
 
     protected override void StartBegin()
     {
@@ -74,7 +74,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         if (ViewTaskDailyLogic.IsDialogOpen)
             ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(RuinsView))
-            Pending.Call("ViewRuinsMapLogic.RuinsGetReward");
+            ViewRuinsMapLogic.RuinsGetReward();
         else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
             CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
         else if (ViewActivity7DaysRushLogic.instance.Exists())

@@ -93,7 +93,7 @@ public sealed partial class ViewWorldObjectLogic
         "CityCrystal_attack" => OnShowWorldCrystalOccupation,
         "CityCrystal_Gather" => OnShowWorldCrystalCollect,
         "WorldRelic_attack" => OnShowWorldRelicOccupation,
-        "explore" or "atlas_ruins" or "atlas_ruins_type1" or "atlas_ruins_type2" or "atlas_ruins_type3" or "atlas_ruins_type4"
+        "atlas_ruins" or "atlas_ruins_type1" or "atlas_ruins_type2" or "atlas_ruins_type3" or "atlas_ruins_type4"
             or "atlas_ruins_type5" or "atlas_mechLaboratory_occupied" => () => CloseAnd(() => NextMarch.Prepare(Expedition_Ruins)),
         _ => null,
     };
@@ -116,7 +116,7 @@ public sealed partial class ViewWorldObjectLogic
         "p_NCityFunction" => OnShowUnionCityFunction,
         "switch2city" => () => CloseAnd(SelectCityCentre),
         "atlas_citygain" => SelectCityCentre,
-        "CityPost" or "btn1_4" or "fortress_detail" or "removal_cancel" or "atlas_dekaron" => Close,
+        "CityPost" or "btn1_4" or "fortress_detail" or "removal_cancel" or "atlas_dekaron" or "explore" => Close,
         _ => null,
     };
 

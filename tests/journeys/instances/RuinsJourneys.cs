@@ -1,0 +1,136 @@
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Troops.ExpeditionType;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The ruins: troops sent to the entrance, a run begun in the chooser, its levels challenged and its reward claimed.</summary>
+public sealed class RuinsJourneys : IDisposable
+{
+    private const string Tank = "lightTank";
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void ARunIsBegunChallengedReportedRewardedAndEnded()
+    {
+        pilot.EnterWorld();
+        var entrance = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().First().Tile);
+        OpenPopup(entrance);
+        Assert.True(pilot.Has("text:Send troops") && !pilot.Has("text:Withdraw"));
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        SendTroops(entrance, 3000);
+        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+        Assert.True(hasMarchedSoliders);
+
+        // The chooser: the first two difficulties open, the others locked.
+        OpenPopup(entrance);
+        Assert.True(pilot.Has("text:Withdraw"));
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+        pilot.Settle();
+        Assert.Equal("3", pilot.Text("num_cishu"));
+        Assert.True(pilot.Has("start1") && pilot.Has("start2") && !pilot.Has("start3") && pilot.Has("lock3") && pilot.Has("lock4"));
+        Assert.NotEqual("0", pilot.Text("soldierPowerText"));
+        Assert.True(pilot.Has("hasSoldierT") && !pilot.Has("noSoldierT"));
+
+        pilot.Tap("start1");
+        pilot.Wait("ruinsView");
+        Assert.False(pilot.IsShown("ruinsSelectView"));
+        Assert.Equal(1, roleCopys!.nowLevel);
+        Assert.Equal("2", pilot.Text("num_cishu"));
+        Assert.Equal("0/10", pilot.Text("box_number"));
+        Assert.True(pilot.Has("panel_arrow1") && !pilot.Has("panel_arrow2") && !pilot.Has("panel_complete1"));
+        Assert.False(pilot.Find("btn_level2").GetComponent<Button>()!.Interactable);
+
+        // The first level: its guards and rewards, then the challenge, whose report opens and goes to the mail box.
+        pilot.Tap("btn_level1");
+        pilot.Wait("ruinscarbonView");
+        Assert.Equal("Level 1", pilot.Text("title_carbon"));
+        Assert.True(pilot.Has("army1") && pilot.Has("army2") && !pilot.Has("army3"));
+        Assert.True(pilot.Has("cell_bg1") && pilot.Has("cell_bg3") && !pilot.Has("cell_bg4"));
+        Assert.True(pilot.Has("btn_challenge") && !pilot.Has("btn_look"));
+        var reports = AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport);
+        var food = Holdings.Food;
+        pilot.Tap("btn_challenge");
+        pilot.Wait("mail_CombatReportsView");
+        Assert.False(pilot.IsShown("ruinscarbonView"));
+        Assert.True(pilot.Has("pic_win"));
+        Assert.Equal(reports + 1, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
+        Assert.Equal(food + 2_000, Holdings.Food);
+        BackTo("ruinsView");
+        Assert.Equal("1/10", pilot.Text("box_number"));
+        Assert.True(pilot.Has("panel_complete1") && pilot.Has("panel_arrow2") && !pilot.Has("panel_arrow1") && pilot.Has("arrow1"));
+
+        // The level passed shows its report and its challenge's details, whose counts fall to the survivors.
+        pilot.Tap("btn_level1");
+        pilot.Wait("ruinscarbonView");
+        Assert.True(pilot.Has("btn_look") && pilot.Has("btn_details") && !pilot.Has("btn_challenge"));
+        pilot.Tap("btn_details");
+        pilot.Wait("ruinsChallengeDetailsView");
+        var survivors = ViewRuinsChallengeDetailsLogic.reportInfo!.armyInfo1!.Select(entry => entry.Split('|')[1]).ToList();
+        pilot.Run(6);
+        Assert.True(pilot.Has("victory") && !pilot.Has("defeat"));
+        Assert.Equal(Amounts.Format(long.Parse(survivors[0], CultureInfo.InvariantCulture)), pilot.Text("force_num_1"));
+        Assert.True(pilot.Has("text:Before the battle") && pilot.Has("text:The battle is over."));
+        BackTo("ruinscarbonView");
+        Assert.False(ViewRuinsMapLogic.isAfterChallenge || ViewRuinsMapLogic.isAfterEventBack || ViewRuinsLogic.isDataGot);
+        AUIManager.CloseDialog("ruinscarbonView");
+
+        // Ending an unfinished run asks first.
+        pilot.Tap("btn_Close");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("btn_cancel");
+        Assert.True(pilot.IsShown("ruinsView"));
+
+        // Every level won: the chest sparkles, its reward is claimed, and the run ends into the chooser.
+        pilot.OnServer(player =>
+        {
+            var run = player.State<RuinsState>().Run!;
+            var row = player.Realm.Tables.Get<RuinsRow>()[run.RuinsId];
+            run.Scenes = [.. row.Checkpoin.Select(id => new RuinsScene { SceneId = id, Passed = true })];
+            run.RewardState = RuinsRun.RewardWaiting;
+            Vorlund.LocalServer.Ruins.Push(player);
+        });
+        pilot.Settle();
+        Assert.Equal("10/10", pilot.Text("box_number"));
+        Assert.True(pilot.Has("lizi") && !pilot.Has("panel_arrow10"));
+        pilot.Tap("btn_Close");
+        Assert.True(pilot.IsShown("ruinsView"));
+        pilot.Tap("btn_box");
+        pilot.Settle();
+        Assert.True(pilot.Has("box_open") && !pilot.Has("lizi"));
+        Assert.Equal(RoleRelic.RewardClaimed, roleCopys!.isGetReward);
+        AUIManager.CloseAllDialogs(DialogNames.HUD, "ruinsView");
+        pilot.Tap("btn_Close");
+        pilot.Wait("ruinsSelectView");
+        Assert.Null(roleCopys);
+        Assert.False(pilot.IsShown("ruinsView"));
+    }
+
+    private void BackTo(string dialog)
+    {
+        while (AUIManager.openedDialogs.Keys.Last() != dialog)
+        {
+            pilot.Back();
+            pilot.Settle();
+        }
+    }
+
+    private void OpenPopup(Tile entrance)
+    {
+        pilot.TapTile(entrance.X, entrance.Y);
+        pilot.Wait(DialogNames.WorldRingMenu);
+    }
+
+    private void SendTroops(Tile target, int tanks)
+    {
+        var controller = TeamExpitionController.GetInstance();
+        controller.SetExpeditionType(Expedition_Ruins);
+        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
+        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
+        pilot.Run(0.2);
+    }
+}
