@@ -116,21 +116,21 @@ public static partial class AModuleMessageHandlers
     public static void RuinsHandler(NetStream stream)
     {
         ADebug.Log("start reading ruins info");
-        roleCopys = null;
-        difficultyUnlock.Clear();
-        challengeTimes = stream.ReadInt32();
-        canMarchSoliders = stream.ReadInt32();
-        hasMarchedSoliders = stream.ReadInt32() == 1;
-        stream.ReadTable(difficultyUnlock, entry => (entry.ReadInt32(), entry.ReadByte()));
-        userInfo.maxUnlocked_Ruins = difficultyUnlock.Where(entry => entry.Value == 1).Select(entry => entry.Key)
-            .Append(userInfo.maxUnlocked_Ruins).Max();
-
+        var (times, canMarch, marched) = (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32() == 1);
+        var unlocks = stream.ReadAll(entry => (Level: entry.ReadInt32(), Open: entry.ReadByte()));
+        RoleRelic? run = null;
         if (stream.ReadInt32() != 0)
         {
-            var run = new RoleRelic();
+            run = new RoleRelic();
             run.ReadFromNet(stream);
-            roleCopys = run;
         }
+
+        // Only a whole body replaces what the last one brought.
+        (challengeTimes, canMarchSoliders, hasMarchedSoliders, roleCopys) = (times, canMarch, marched, run);
+        difficultyUnlock.Clear();
+        unlocks.ForEach(unlock => difficultyUnlock[unlock.Level] = unlock.Open);
+        userInfo.maxUnlocked_Ruins = unlocks.Where(unlock => unlock.Open == 1).Select(unlock => unlock.Level)
+            .Append(userInfo.maxUnlocked_Ruins).Max();
         if (AUIManager.HUD.Exists() && ViewRuinsMapLogic.isAfterEventBack)
             AUIManager.CloseDialog("ruinscarbonView");
     }
