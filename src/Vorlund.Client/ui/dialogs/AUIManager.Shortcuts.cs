@@ -75,9 +75,11 @@ public sealed partial class AUIManager
         ShowItemView(ViewItemMoreInfoLogic.DialogName, state);
     }
 
+    /// <summary>A count as a tile writes it, "x5" as well as "5"; anything else counts as none.</summary>
     public static void ShowItemMoreInfoDialog(
         string itemId, string count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default) =>
-        ShowItemMoreInfoDialog(itemId, long.Parse(count, CultureInfo.InvariantCulture), state, itemType);
+        ShowItemMoreInfoDialog(itemId, long.TryParse(count.TrimStart('x'), NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
+            ? amount : 0, state, itemType);
 
     public static void ShowMaterialMoreInfoDialog(string itemId, long count, string state, AGameConst.ItemType itemType)
     {
