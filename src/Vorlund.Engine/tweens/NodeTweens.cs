@@ -46,6 +46,31 @@ public static class NodeTweens
             return local ? t => node.LocalPosition = path.At(t) : t => node.Position = path.At(t);
         });
 
+    /// <summary>
+    /// Shakes the node about where it is, <paramref name="vibrato"/> times a second, each jolt within
+    /// <paramref name="randomness"/> degrees of turning back, smaller towards the end, and leaves it where it was.
+    /// </summary>
+    public static Tween TweenShakePosition(this Node node, float duration, float strength, int vibrato, float randomness)
+    {
+        var jolts = Math.Max(2, (int)MathF.Round(vibrato * duration));
+        var random = new Random(jolts);
+        var points = new Vector3[jolts + 1];
+        var heading = (float)(random.NextDouble() * MathF.Tau);
+        for (var i = 1; i < jolts; i++)
+        {
+            heading += MathF.PI + (float)((random.NextDouble() * 2 - 1) * randomness * MathF.PI / 180);
+            var reach = strength * (1 - (float)i / jolts);
+            points[i] = new Vector3(MathF.Cos(heading) * reach, MathF.Sin(heading) * reach, 0);
+        }
+
+        return node.TweenOffset(duration, t =>
+        {
+            var at = Math.Clamp(t, 0, 1) * jolts;
+            var i = Math.Min((int)at, jolts - 1);
+            return Vector3.Lerp(points[i], points[i + 1], at - i);
+        });
+    }
+
     public static void KillTweens(this Node node, bool complete = false) => Tweens.Kill(node, complete);
 
     private static float Shortest(float degrees) => degrees - 360 * MathF.Round(degrees / 360);

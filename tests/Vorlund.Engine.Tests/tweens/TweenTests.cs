@@ -44,4 +44,22 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector3(10, 0, 0), kept.Position);
         Assert.Equal(1, completions);
     }
+
+    [Fact]
+    public void AShakeStaysWithinItsStrengthAndLeavesTheNodeWhereItWasAmongOtherMoves()
+    {
+        var node = new Node("map") { LocalPosition = new Vector3(100, 50, 0) };
+        node.TweenShakePosition(1.5f, 12, 12, 90).WithEase(Ease.Linear);
+        node.TweenMoveBy(new Vector3(30, 0, 0), 1).WithEase(Ease.Linear);
+        var farthest = 0f;
+        for (var step = 0; step < 30; step++)
+        {
+            scene.Step(TimeSpan.FromSeconds(0.05));
+            var moved = node.LocalPosition - new Vector3(100 + Math.Min(30, 30 * 0.05f * (step + 1)), 50, 0);
+            farthest = Math.Max(farthest, moved.Length());
+        }
+
+        Assert.InRange(farthest, 3, 12.01f);
+        Assert.InRange(Vector3.Distance(new Vector3(130, 50, 0), node.LocalPosition), 0, 0.001f);
+    }
 }
