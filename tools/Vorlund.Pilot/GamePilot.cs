@@ -106,10 +106,10 @@ public sealed partial class GamePilot : IDisposable
         }
     }
 
-    /// <summary>Steps until a login has led into the game.</summary>
+    /// <summary>Steps until a login has led into the game, or a new account's into the opening battle.</summary>
     public void WaitForGame()
     {
-        WaitUntil(() => !Global.isLoginGame, "the game to be entered", BootSeconds);
+        WaitUntil(() => !Global.isLoginGame || CGMapManager.instance is not null, "the game to be entered", BootSeconds);
         Settle();
     }
 

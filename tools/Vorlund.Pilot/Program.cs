@@ -6,11 +6,13 @@ var account =
 account.AcceptOnlyFromAmong("new", "veteran");
 var server = new Option<string>("--server") { Description = "Play on this server instead of a fresh local one.", HelpName = "URL" };
 var log = new Option<bool>("--log") { Description = "Print the client's log." };
+var tutorial = new Option<bool>("--tutorial") { Description = "A new account plays the opening and the tutorial." };
 var script =
     new Argument<FileInfo>("SCRIPT") { Description = "The commands; standard input if left out.", Arity = ArgumentArity.ZeroOrOne };
 script.AcceptExistingOnly();
 
-var command = new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, script };
+var command =
+    new RootCommand("Plays Vorlund without a window. docs/pilot.md lists the commands.") { account, server, log, tutorial, script };
 command.SetAction(Play);
 return command.Parse(args).Invoke();
 
@@ -22,6 +24,7 @@ int Play(ParseResult given)
         {
             Account = given.GetValue(account),
             Server = given.GetValue(server) is { } address ? new Uri(address) : null,
+            PlaysTutorial = given.GetValue(tutorial),
         });
         if (given.GetValue(log))
         {

@@ -28,16 +28,17 @@ public static partial class ACustomExpression
     public static bool GuideIsWorldModuleReady() => ViewWorldObjectLogic.isReady;
 
     [Command]
-    public static bool GuideIsInCG() => Pending.Call("CGMapManager.Instance", false);
+    public static bool GuideIsInCG() => CGMapManager.instance is not null;
 
     [Command]
-    public static void GuideCGToCity() => Pending.Call("CGMapManager.PlaySoundId", "huanhu");
+    public static void GuideCGToCity() => CGMapManager.instance?.PlaySoundId("huanhu", isLoop: false);
 
     [Command]
-    public static void GuideCGPlayAnimation(string name, [Converted] bool hasCallback) => Pending.Call("CGMapManager.Play");
+    public static void GuideCGPlayAnimation(string name, [Converted] bool hasCallback) =>
+        CGMapManager.instance?.Play(name, hasCallback, null);
 
     [Command]
-    public static void GuideCGBoom() => Pending.Call("CGMapManager.Boom");
+    public static void GuideCGBoom() => CGMapManager.instance?.Boom(null);
 
     [Command]
     public static void GuideRadarWarning()

@@ -25,7 +25,7 @@ public sealed partial class BGuide
     public static string GetModulesButtonName(BuildingInfo buildingInfo, string name, string maxLevelName) =>
         buildingInfo.level < TopBuildingLevel ? name : maxLevelName;
 
-    /// <summary>Points at the element with that key, or else that name, in the dialog named like "HUD(Clone)" (see <see cref="GuideTargets"/>).</summary>
+    /// <summary>Points at the element with that key, or else that name, in a dialog named like "HUD(Clone)".</summary>
     public void ClickButton(
         string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
@@ -73,7 +73,7 @@ public sealed partial class BGuide
 
     public void CGMoveCameraToPos(float x, float y, float time, Action onStepComplete)
     {
-        if (Pending.Call<ScrollView?>("CGMapManager.myScrollRect", null) is not { Content: { } map } view)
+        if (CGMapManager.instance?.myScrollRect is not { Content: { } map } view)
             return;
 
         view.StopMovement();

@@ -127,7 +127,7 @@ public sealed partial class NetHelper : Component
         }
 
         ANetManager.CloseSocket();
-        if (instruction == ANetCode.INSTRUCTION_SOCKET_CHECK || Pending.Call("CGMapManager.instance", false))
+        if (instruction == ANetCode.INSTRUCTION_SOCKET_CHECK || CGMapManager.instance is not null)
         {
             Global.instance.GoBackLogin();
         }

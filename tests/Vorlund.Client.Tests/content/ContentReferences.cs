@@ -66,7 +66,8 @@ internal static class ContentReferences
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",
         [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto "
-            + "Jumpto.jumpto MechaGemJumpto.jumpto MechaMaterialData.jumpto MechaGemData.jumpto",
+            + "Jumpto.jumpto MechaGemJumpto.jumpto MechaMaterialData.jumpto MechaGemData.jumpto Guide.guideTrigger Guide.moduleID "
+            + "Guide.skipCondition",
         [Infix] = "PlotTask.jumpto Mechjumpto.jumpto Chargerow.condition Chargebanner.condition",
         [TemplatePath] = "ListView.cellname AListView.cellname SimpleListView.cellNames",
     };

@@ -24,6 +24,9 @@ public sealed class GuideTargetTests
         ("getWarView(Clone)", ["btn_shortcut", "btn_getWar"]),
         ("getWarView2(Clone)", ["btn_shortcut", "btn_getWar"]),
         ("generalTips_talk(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
+        ("generalTips_talk_enemy(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
+        ("CGMap(Clone)", ["myScrollRect", "map", "car1", "car2", "pao1", "pao2", "pao3", "plane", "paoParticle1", "boom16",
+            "settingCgNode"]),
     ];
 
     /// <summary>The registered names of the dialogs that the lessons wait for.</summary>
@@ -34,7 +37,7 @@ public sealed class GuideTargetTests
         "soldieerSkill_view", "collageView", "researchTechView", "hero_info", "EquUnloadView", "heroInfo_skillView",
         "heroInfo_rename", "heroInfo_changeHeadView", "VIP_view", "resPropsView", "allianceListView",
         "allianceFoundView", "chat_mainView", "backpack", "mail_view", "radar_view", "enemyInfo", "modulesDialogWorld",
-        "getWarView2", "PlotToggleView",
+        "getWarView2", "PlotToggleView", "Successfully_killenemy", "GuideMapView", "CG_start",
     ];
 
     private static readonly SceneOptions Options = new() { Assemblies = [typeof(DataBase).Assembly] };

@@ -16,12 +16,15 @@ internal static class CoreLoop
     private const string TownPlot = "13";
     private const int Batch = 50;
 
+    /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
     [
+        .. Tutorial.Steps,
         ("build a hospital", BuildHospital),
-        ("start upgrading the centre", StartUpgrade),
-        ("finish the upgrade", FinishUpgrade),
         ("collect food", CollectFood),
+        ("start upgrading the farm", StartUpgrade),
+        ("finish the upgrade", FinishUpgrade),
+        ("collect the tutorial's recruits", CollectRecruits),
         ("start training", StartTraining),
         ("collect the recruits", CollectRecruits),
         ("go to the world", GoToWorld),
@@ -60,15 +63,15 @@ internal static class CoreLoop
 
     private static void StartUpgrade(GamePilot pilot)
     {
-        Open(pilot, Centre, "Upgrade", "levelUpDialog");
+        Open(pilot, Farm, "Upgrade", "levelUpDialog");
         pilot.Tap("btn_training");
-        Assert.True(BuildingTools.IsInLevelUpState(BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!));
+        Assert.True(BuildingTools.IsInLevelUpState(BuildingMgr.Instance.GetBuildingByBuildingID(Farm)!));
     }
 
     private static void FinishUpgrade(GamePilot pilot)
     {
         pilot.Advance(30);
-        Assert.Equal(2, LevelOf(Centre));
+        Assert.Equal((2, 2), (LevelOf(Centre), LevelOf(Farm)));
     }
 
     private static void CollectFood(GamePilot pilot)
@@ -128,6 +131,10 @@ internal static class CoreLoop
         pilot.Tap("cell2");
         pilot.Tap("btn_search");
         TapOnArrival(pilot, selectedCoordinate);
+
+        // A newcomer's first field explains gathering before its menu opens.
+        pilot.Wait("gatheringInfo");
+        pilot.Tap("close");
         pilot.Tap("btn2_3");
         March(pilot);
     }
@@ -151,7 +158,8 @@ internal static class CoreLoop
     private static void FinishHealing(GamePilot pilot)
     {
         pilot.Advance(60);
-        Assert.Equal((0, 200 + Batch), (Wounded, AtHome(Rifleman)));
+        // The 200 that a newcomer starts with, the tutorial's batch and the loop's.
+        Assert.Equal((0, 200 + 2 * Batch), (Wounded, AtHome(Rifleman)));
     }
 
     private static void GoToWorld(GamePilot pilot)

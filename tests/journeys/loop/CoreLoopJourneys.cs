@@ -8,7 +8,7 @@ public sealed class CoreLoopJourneys
     [Fact]
     public void ANewcomerPlaysTheWholeLoopQuitsAndComesBack()
     {
-        using var pilot = GamePilot.Start("new");
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
         foreach (var (name, play) in CoreLoop.Steps)
         {
             if (Record.Exception(() => play(pilot)) is { } failure)

@@ -29,6 +29,14 @@ public sealed class Portraits : IGenerator
 
     private static readonly Sitter Rebel = new(Red.Darker(0.3), Tan, Rubber, Iron, Helmet, Scarf);
 
+    /// <summary>The tutorial's speakers, by their icon ids: the secretary, the adjutant and Kali.</summary>
+    private static readonly (string Icon, string Sprite, Sitter Sitter)[] Speakers =
+    [
+        ("nv", "guide_secretary", new(Cyan.Darker(0.2), Skin, Blond.Darker(0.2), Navy, Fringe, Headset, HasLongHair: true)),
+        ("boy3", "guide_adjutant", new(Green.Darker(0.25), Tan, Soil, Olive, PeakedCap)),
+        ("kali", "guide_kali", new(Violet.Darker(0.2), Brown, Rubber, Slate, Beret, Sunglasses, HasLongHair: true)),
+    ];
+
     private sealed record Sitter(
         Tint Backdrop, Tint Skin, Tint Hair, Tint Uniform, Action<Svg, Sitter> Top, Action<Svg, Sitter>? Extra = null,
         bool HasLongHair = false);
@@ -53,6 +61,12 @@ public sealed class Portraits : IGenerator
         }
 
         Write(content, "gw3", svg => Draw(svg, Rebel));
+        foreach (var (icon, sprite, sitter) in Speakers)
+        {
+            Write(content, sprite, svg => Draw(svg, sitter));
+            content.Icon(icon, Atlas, sprite);
+        }
+
         Write(content, "hero_jianying", svg =>
         {
             svg.Fill(Rect(0, 0, 128, 128), svg.Down(Slate, Iron));

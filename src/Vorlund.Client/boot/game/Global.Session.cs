@@ -92,7 +92,7 @@ public sealed partial class Global
         SecQuestController.GetInstance().Clear();
         SeasonCombineController.Instance.Clear();
         AUIManager.DestroyDialog(DialogNames.Spinner);
-        Pending.Call("CGMapManager.instance"); // Its node is destroyed.
+        CGMapManager.instance?.Node.Destroy();
         GuideMask.instance?.Node.Destroy();
     }
 

@@ -246,7 +246,7 @@ public sealed partial class ViewHUDLogic
 
     private void FadeInCityMusic()
     {
-        if (!Pending.Call("GuideCgManager.instance", false))
+        if (GuideCgManager.instance is null)
             audioCity.Play();
         Tweens.To(() => audioCity.Volume, volume => audioCity.Volume = volume, CityMusicVolume, CityMusicFadeSeconds, audioCity)
             .WithEase(Ease.OutSine);

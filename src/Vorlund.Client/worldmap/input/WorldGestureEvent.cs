@@ -107,7 +107,7 @@ public sealed class WorldGestureEvent : GestureActionListener
         if (tip is null || !BGuide.Instance.IsLessonDue(TriggerGuideType.GetWorldGuideTipsId(tip.Value)))
             return null;
 
-        var dialog = Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
+        var dialog = WorldGuideTipsView.ShowDialog(tip.Value);
         if (dialog is not null)
             BGuide.Instance.SendTriggerGuideCompleteOnceTime(TriggerGuideType.GetWorldGuideTipsId(tip.Value));
         return dialog;

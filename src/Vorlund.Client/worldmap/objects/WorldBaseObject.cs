@@ -202,7 +202,7 @@ public abstract partial class WorldBaseObject
         ANetModulesDataAtlas.currentWorldObject = this;
         var dialog = tip == WorldGuideTipsType.worldResource
             ? AGameTools.OpenDiaolg("gatheringInfo")
-            : Pending.Call<Dialog?>("WorldGuideTipsView.ShowDialog", null);
+            : WorldGuideTipsView.ShowDialog(tip);
         if (dialog is null)
             return false;
         dialog.AddClosed(_ => button.Live()?.OnTabClick());

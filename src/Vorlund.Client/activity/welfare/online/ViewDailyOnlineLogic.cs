@@ -82,7 +82,7 @@ public sealed class ViewDailyOnlineLogic : UIViewDataBind
             DestroyProgress();
     }
 
-    private static bool InCutScene => Pending.Call("CGMapManager.instance", false);
+    private static bool InCutScene => CGMapManager.instance is not null;
 
     private static void ShowCountdown(Node anchor)
     {

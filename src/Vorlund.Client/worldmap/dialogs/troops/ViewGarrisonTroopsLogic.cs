@@ -11,7 +11,7 @@ public sealed class ViewGarrisonTroopsLogic : MapSheetView
             || UnionManorManager.Instance.GetBelong(tile.X, tile.Y) != UnionManorBelong.Team)
             return;
 
-        Pending.Call("WorldGuideTipsView.ShowDialog", WorldGuideTipsType.allianceLandDefense);
+        WorldGuideTipsView.ShowDialog(WorldGuideTipsType.allianceLandDefense);
         BGuide.Instance.SendTriggerGuideCompleteOnceTime(tipId);
     }
 

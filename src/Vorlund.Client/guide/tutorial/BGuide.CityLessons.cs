@@ -1,0 +1,264 @@
+using static Vorlund.Client.Guides.GuideStep;
+
+namespace Vorlund.Client.Guides;
+
+// The tutorial's lessons in the city and on the main screen.
+public sealed partial class BGuide
+{
+    private const string Hud = "HUD(Clone)";
+    private const string RingMenu = "modulesDialog(Clone)";
+
+    public void GuideBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() => Tap(Hud, "hud_task_btn", To(step02), headIcon, content, dialogOffset)),
+            [step02] = new(() =>
+            {
+                HangupGuideStep();
+                GuideFindSlotAndBuild(buildingName ?? "", To(step03));
+            }),
+            [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer)),
+        },
+        LeaveChecks((step03, "buildView")));
+
+    public void GuideFreeBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                HangupGuideStep();
+                MoveToBuilding(buildingName ?? "", To(step02));
+            }),
+            [step02] = new(
+                () => ClickBuildingBubble(buildingName ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset),
+                Pause: true),
+        },
+        LeaveChecks((step02, DialogNames.HUD)));
+
+    public void GuideBuildingLevelup(string? buildingId) => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                ShowModuleList(buildingId ?? "", To(step02));
+                HangupGuideStep();
+            }),
+            [step02] = new(() => TapIfCurrent("modulesDialog", RingMenu, "modules_01", To(step03)), Pause: true),
+            [step03] = new(() => TapIfCurrent("levelUpDialog", "levelUpDialog(Clone)", "btn_training", WaitResponse), Pause: true),
+        },
+        LeaveChecks((step02, "modulesDialog"), (step03, "levelUpDialog")));
+
+    public void GuideBuildingQueue() => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(
+            () =>
+            {
+                Tap(Hud, ACustomExpression.IsSpecialQueueOpened() ? "Btn_special" : "special_unlock", To(step02));
+                WaitPlayerInput(gestureEnable: true);
+            },
+            IsHudIn),
+        [step02] = AwaitClose("CityBuffPropView"),
+    });
+
+    public void GuideUnlockBaseland(string baselandId) => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(() =>
+        {
+            MoveToBaseland(baselandId, To(step02));
+            HangupGuideStep();
+        }),
+        [step02] = new(
+            () =>
+            {
+                if (AHostDataBuffer.baselandDic.TryGetValue(baselandId, out var land))
+                {
+                    ClickButton(land.openable, default, TapOffset, To(step03));
+                    WaitPlayerInput(gestureEnable: true);
+                }
+                else
+                {
+                    SetGuideStep(step01);
+                }
+            },
+            Pause: true),
+        [step03] = AwaitClose("secondConfirmation"),
+    });
+
+    public void GuideRepairFence() => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                ShowModuleList("Fence", To(step02));
+                HangupGuideStep();
+            }),
+            [step02] = new(
+                () =>
+                {
+                    Tap(RingMenu, "modules_02", To(step03));
+                    WaitPlayerInput(gestureEnable: true);
+                },
+                Pause: true),
+            [step03] = new(
+                () =>
+                {
+                    Tap("cityDefenseView(Clone)", "btn_addDefense", WaitResponse);
+                    WaitPlayerInput(gestureEnable: true);
+                },
+                () => IsOpen("cityDefenseView"), Pause: true),
+        },
+        LeaveChecks((step02, "modulesDialog"), (step03, "cityDefenseView")));
+
+    public void GuideProductMaterial() => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(() =>
+        {
+            AGameTools.GotoOrePurifier(To(step02));
+            WaitPlayerInput(gestureEnable: true);
+        }),
+        [step02] = AwaitClose("OrePurifierView"),
+    });
+
+    public void GuideExchangeResources() => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                ShowModuleList("TradeCenter", To(step02));
+                HangupGuideStep();
+            }),
+            [step02] = new(() =>
+            {
+                Tap(RingMenu, "modules_02", To(step03));
+                WaitPlayerInput(gestureEnable: true);
+            }),
+            [step03] = AwaitClose("business_res"),
+        },
+        LeaveChecks((step02, "modulesDialog"), (step03, "business_res")));
+
+    /// <summary>Starts over as soon as the player leaves the main screen, whatever is on top then.</summary>
+    public void GuideBlackMarket() => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                HangupGuideStep();
+                MoveToBuilding("ArmsDealer", To(step02));
+            }),
+            [step02] = new(() =>
+            {
+                ClickBuilding("ArmsDealer", default, TapOffset, To(step03));
+                WaitPlayerInput(gestureEnable: true);
+            }),
+            [step03] = AwaitClose("blackMarketView"),
+        },
+        () =>
+        {
+            if (IsGuideStepWaitPlayerInput(step02) && !IsCurrentDialogValid(DialogNames.HUD))
+            {
+                ClearGuideMask();
+                HangupGuideStepUnexpect();
+            }
+
+            if (guideStep == hangupUnexpect)
+            {
+                GuideCloseAllDialogs();
+                SetGuideStep(step01);
+            }
+        });
+
+    public void GuideDialog(string? prefabName, string? name, string? content, string headIcon) =>
+        RunLesson(new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon);
+                WaitPlayerInput(gestureEnable: true);
+            }),
+        });
+
+    public void GuideGetMainTaskReward(string? headIcon, string? content, int dialogOffset) =>
+        RunLesson(new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(
+                () => Tap(Hud, "hud_task_btn", ClaimMainTask, headIcon, content, dialogOffset), IsHudIn, LockAlways: true),
+        });
+
+    public void GuideGetSectionQuestReward(
+        string missionId, string? headIcon, string? content1, int dialogOffset1, string? content2, int dialogOffset2) =>
+        RunLesson(new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() => Tap(Hud, "ChapterBtn", To(step02), headIcon, content1, dialogOffset1), IsHudIn, LockAlways: true),
+            [step02] = new(
+                () =>
+                {
+                    if (SecQuestView.GetGotoBtnWithMissionId(missionId)?.m_GetBtn is { } claim)
+                        ClickButton(claim.Node, default, TapOffset, CloseAndWait, headIcon, content2, dialogOffset2);
+                },
+                () => IsOpen("task_ChapterView"), LockAlways: true),
+        });
+
+    public void GuideGotoCity() => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(() =>
+        {
+            if (!ASceneManager.isInWorld || !IsHudIn())
+            {
+                ActiveGuideComplete();
+                return;
+            }
+
+            ASceneManager.onGuideStepComplete = CloseAndComplete;
+            Tap(Hud, "btn_city", () => { });
+        }),
+    });
+
+    /// <summary>Waits, with the input off, while the world map is shown.</summary>
+    public void GuideGotoWorld() => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(
+            () =>
+            {
+                ASceneManager.onGuideStepComplete = CloseAndComplete;
+                Tap(Hud, "btn_world", () => { });
+                WaitPlayerInput(gestureEnable: true);
+            },
+            () => ASceneManager.isInCity && IsHudIn()),
+    });
+
+    private void WaitForServer()
+    {
+        SetPlayerInput(false);
+        WaitResponse();
+    }
+
+    private void ClaimMainTask()
+    {
+        SetPlayerInput(false);
+        ViewTaskLogic.GetTaskRewardMain();
+        WaitResponse();
+    }
+
+    private void CloseAndWait()
+    {
+        GuideCloseAllDialogs();
+        WaitResponse();
+    }
+
+    /// <summary>Taps only while that dialog is on top; else the step waits without a mask for the check pass.</summary>
+    private void TapIfCurrent(string dialogName, string dialogObject, string key, Action onStepComplete)
+    {
+        if (IsCurrentDialogValid(dialogName))
+            Tap(dialogObject, key, onStepComplete);
+        WaitPlayerInput(gestureEnable: true);
+    }
+
+    /// <summary>A last step: once the dialog is open, the lesson ends when it closes.</summary>
+    private LessonStep AwaitClose(string dialogName) => new(
+        () =>
+        {
+            WaitDialogClose(dialogName, CloseAndComplete);
+            WaitPlayerInput(gestureEnable: true);
+        },
+        () => IsOpen(dialogName));
+}

@@ -1,0 +1,136 @@
+using static Vorlund.Client.Guides.GuideStep;
+
+namespace Vorlund.Client.Guides;
+
+// The tutorial's lessons that open the player's features from the main screen, and lead the first march.
+public sealed partial class BGuide
+{
+    private const string MarchSetUp = "getWarView2";
+
+    /// <summary>Taps the alliance list's found button at once: without the list, the guide ends as failed.</summary>
+    public void GuideFoundAlliance() => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = HudButton("btn_uni"),
+            [step02] = TapThenWait("allianceListView(Clone)", "btn_found", step03, pause: false),
+            [step03] = AwaitClose("allianceFoundView"),
+        },
+        LeaveChecks((step02, "allianceListView"), (step03, "allianceFoundView")));
+
+    public void GuideChat() => OpenFeature("btn_chat", "chat_mainView");
+
+    public void GuideOpenBackpack() => OpenFeature("btn_item", "backpack");
+
+    public void GuideReadFightReport() => OpenFeature("btn_mail", "mail_view");
+
+    /// <summary>Stages an attack on the radar, then talks about it; closing the talk ends the guide.</summary>
+    public void GuideRadarWarningDialog(string? prefabName, string? name, string? content, string headIcon) =>
+        RunLesson(new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                ACustomExpression.GuideRadarWarning();
+                SetGuideStep(step02);
+            }),
+            [step02] = new(
+                () =>
+                {
+                    Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon);
+                    WaitPlayerInput(gestureEnable: true);
+                },
+                Pause: true),
+        });
+
+    public void GuideCheckRadar(string? prefabName, string? name, string? content, string headIcon) => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                ShowModuleList("Radar", To(step02));
+                HangupGuideStep();
+            }),
+            [step02] = new(
+                () =>
+                {
+                    if (IsOpen("modulesDialog"))
+                        Tap(RingMenu, "modules_02", To(step03));
+                },
+                Pause: true),
+            [step03] = new(
+                () =>
+                {
+                    Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon, To(step04));
+                    WaitPlayerInput(gestureEnable: true);
+                },
+                () => IsOpen("radar_view"), LockAlways: true),
+            [step04] = new(CloseAndComplete, () => IsOpen("radar_view"), LockAlways: true),
+        },
+        LeaveChecks((step02, "modulesDialog"), (step03, "radar_view")));
+
+    /// <summary>Leads to the nearest weak monster or free field, and ends on the reply to the march, accepted or not.</summary>
+    public void GuideGetWorldObj(string tableName, string needID) => RunLesson(
+        new Dictionary<GuideStep, LessonStep>
+        {
+            [step01] = new(() =>
+            {
+                GuideWorldMoveToNear(tableName, needID, To(step02));
+                HangupGuideStep();
+            }),
+            [step02] = new(
+                () =>
+                {
+                    if (WorldObjectMenu(tableName) is { } menu)
+                        ShowView(menu, To(step03), null);
+                    HangupGuideStep();
+                },
+                Pause: true),
+            [step03] = new(
+                () =>
+                {
+                    if (tableName == "monster")
+                    {
+                        Tap("enemyInfo(Clone)", "btn_fight", To(step04));
+                        WaitPlayerInput(gestureEnable: true);
+                    }
+                    else if (tableName == "resourcefield")
+                    {
+                        Tap("modulesDialogWorld12(Clone)", "btn2_3", To(step04));
+                    }
+                },
+                () => WorldObjectMenu(tableName) is { } menu && IsOpen(menu), Pause: true),
+            [step04] = TapThenWait("getWarView(Clone)", "btn_shortcut", step05, pause: true) with { When = () => IsOpen(MarchSetUp) },
+            [step05] = new(
+                () =>
+                {
+                    Tap("getWarView(Clone)", "btn_getWar", WaitResponse);
+                    WaitPlayerInput(gestureEnable: true);
+                },
+                () => IsOpen(MarchSetUp), Pause: true),
+        },
+        () =>
+        {
+            if (IsGuideStepWaitPlayerInput(step03)
+                && (!TopDialogValid("enemyInfo", "modulesDialogWorld") || !IsDialogsValid("enemyInfo", "modulesDialogWorld")))
+            {
+                ClearGuideMask();
+                HangupGuideStepUnexpect();
+            }
+
+            LeaveChecks((step04, MarchSetUp), (step05, MarchSetUp))();
+        });
+
+    private static string? WorldObjectMenu(string tableName) => tableName switch
+    {
+        "monster" => "enemyInfo",
+        "resourcefield" => "modulesDialogWorld",
+        _ => null,
+    };
+
+    private void OpenFeature(string hudButton, string dialogName) => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = HudButton(hudButton),
+        [step02] = AwaitClose(dialogName),
+    });
+
+    private LessonStep HudButton(string key) => TapThenWait(Hud, key, step02, pause: false) with { When = IsHudIn };
+}

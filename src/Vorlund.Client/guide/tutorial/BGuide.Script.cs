@@ -1,0 +1,98 @@
+using System.Collections;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+/// <summary>
+/// One step of a lesson: what it does, the gate that must hold first, and whether it waits the standard pause (or
+/// <paramref name="Delay"/> seconds) before acting. A gated step leaves the input alone until its gate holds, unless
+/// <paramref name="LockAlways"/> says otherwise.
+/// </summary>
+public sealed record LessonStep(Action Act, Func<bool>? When = null, bool Pause = false, bool LockAlways = false, float Delay = 0);
+
+// How the tutorial's lessons run: an action pass and a check pass in turn, a frame apart, until the guide ends.
+public sealed partial class BGuide
+{
+    private const int TapOffset = 200;
+
+    /// <summary>Starts a lesson at its first step. A lesson never leaves an earlier one running on the same step counter.</summary>
+    public void RunLesson(
+        IReadOnlyDictionary<GuideStep, LessonStep> steps, Action? check = null, GuideStep first = GuideStep.step01,
+        bool closeDialogs = true, bool everyFrame = false)
+    {
+        if (closeDialogs)
+            GuideCloseAllDialogs();
+        StopRoutine(stepStateMachine);
+        SetGuideStep(first);
+        stepStateMachine = StartRoutine(Passes(steps, check, everyFrame));
+    }
+
+    /// <summary>The standard check pass: leaving a waiting step's dialog hangs the lesson up; back home, it starts over.</summary>
+    public Action LeaveChecks(params (GuideStep Step, string Dialog)[] expected) => () =>
+    {
+        foreach (var (step, dialog) in expected)
+        {
+            if (IsGuideStepWaitPlayerInput(step) && !IsCurrentDialogValid(dialog))
+            {
+                ClearGuideMask();
+                HangupGuideStepUnexpect();
+            }
+        }
+
+        RestartAtHome();
+    };
+
+    public bool IsHudIn() => ViewHUDLogic.Instance is { isOut: false };
+
+    /// <summary>Whether the dialog of that name is on top and has finished opening.</summary>
+    public bool IsOpen(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();
+
+    public void CloseAndComplete()
+    {
+        GuideCloseAllDialogs();
+        ActiveGuideComplete();
+    }
+
+    /// <summary>Taps with the lessons' defaults: the arrow above, gestures on.</summary>
+    public void Tap(
+        string dialogObject, string key, Action? onStepComplete, string? headIcon = null, string? content = null,
+        int dialogOffset = 0, ArrowDirection arrow = ArrowDirection.Up, bool gestureEnable = true) =>
+        ClickButton(dialogObject, key, arrow, TapOffset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+
+    /// <summary>A callback that moves the lesson to that step.</summary>
+    public Action To(GuideStep step) => () => SetGuideStep(step);
+
+    private void RestartAtHome()
+    {
+        if (guideStep == GuideStep.hangupUnexpect && IsCurrentDialogValid(DialogNames.HUD))
+        {
+            GuideCloseAllDialogs();
+            SetGuideStep(GuideStep.step01);
+        }
+    }
+
+    private IEnumerator Passes(IReadOnlyDictionary<GuideStep, LessonStep> steps, Action? check, bool everyFrame)
+    {
+        while (true)
+        {
+            if (steps.TryGetValue(guideStep, out var step))
+            {
+                if (step.LockAlways)
+                    SetPlayerInput(false);
+                if (step.When?.Invoke() != false)
+                {
+                    SetPlayerInput(false);
+                    if (step.Pause || step.Delay > 0)
+                        yield return Wait.Seconds(step.Pause ? guideStepInterval : step.Delay);
+                    step.Act();
+                }
+            }
+
+            yield return null;
+            if (everyFrame)
+                continue;
+            check?.Invoke();
+            yield return null;
+        }
+    }
+}

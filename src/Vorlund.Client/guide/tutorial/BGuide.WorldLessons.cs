@@ -1,0 +1,218 @@
+using static Vorlund.Client.Guides.GuideStep;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+// The tutorial's lessons that lead a newcomer onto the world map: the first attack, following it, and a chapter's way out.
+public sealed partial class BGuide
+{
+    private const float SearchDelay = 1.1f;
+    private const float GoDelay = 0.5f;
+    private const float MarchPatience = 3;
+
+    /// <summary>The first attack on a monster. Without troops at home it counts as done, with the following and the fight.</summary>
+    public void GuideKillEnemy(
+        string? prefabName, string? name, string? headIcon, string? content1, int dialogOffset1, string? content2,
+        int dialogOffset2, string? content3, int dialogOffset3, string content4, int dialogOffset4, string content5,
+        int dialogOffset5)
+    {
+        GuideCloseAllDialogs();
+        SetGuideStep(branch01);
+        if (ArmyMgr.Instance.DataSource.Count == 0 || ArmyMgr.Instance.GetCountByState(ArmyState.defend) == 0)
+        {
+            SkipTheFirstMarch();
+            return;
+        }
+
+        SetFingerGesturesEnable(false);
+        RunLesson(
+            new Dictionary<GuideStep, LessonStep>
+            {
+                [branch01] = new(
+                    () =>
+                    {
+                        if (ASceneManager.isInWorld)
+                        {
+                            SetGuideStep(step01);
+                            return;
+                        }
+
+                        ASceneManager.onGuideStepComplete = To(step01);
+                        Tap(Hud, "btn_world", () => SetEventSystemActive(false), gestureEnable: false);
+                    },
+                    IsHudIn),
+                [step01] = new(
+                    () =>
+                    {
+                        if (ASceneManager.isInWorld)
+                            Tap(Hud, "btn_searchresandenemy", Locked(step02), headIcon, content1, dialogOffset1, gestureEnable: false);
+                        else
+                            SetEventSystemActive(true);
+                    },
+                    IsHudIn, Delay: SearchDelay),
+                [step02] = new(
+                    () =>
+                    {
+                        if (ViewSearchSlotLogic.Instance?.FirstGotoBtn is not { } go)
+                            return;
+                        ViewHUDLogic.Instance!.onWorldMoveDone = OnSearchedTargetReached;
+                        ClickButton(go.Node, default, TapOffset, () => SetEventSystemActive(false), headIcon, content2,
+                            dialogOffset2, gestureEnable: false);
+                    },
+                    () => ViewSearchSlotLogic.Instance?.FirstGotoBtn is not null, Delay: GoDelay),
+                [step03] = new(
+                    () =>
+                    {
+                        if (ANetModulesDataAtlas.currentWorldObject?.objectType == WorldObjectType.MAP_CELL_TYPE_DUMMY)
+                        {
+                            ADebug.LogError("MAP_CELL_TYPE_DUMMY");
+                            SkipTheFirstMarch();
+                            return;
+                        }
+
+                        ShowView("enemyInfo", To(step04), null);
+                        HangupGuideStep();
+                    },
+                    Pause: true),
+                [step04] = new(
+                    () => Tap("enemyInfo(Clone)", "btn_fight", To(step05), gestureEnable: false), () => IsOpen("enemyInfo")),
+                [step05] = new(
+                    () =>
+                    {
+                        TeamExpitionView.instance.Live()?.AttachSuitableFormation(restrain: true, autoSet: true);
+                        Dialogue(prefabName ?? "", name ?? "", content3 ?? "", headIcon, To(step06));
+                        WaitPlayerInput(gestureEnable: false);
+                    },
+                    () => IsOpen(MarchSetUp)),
+                [step06] = new(
+                    () => Tap(
+                        "getWarView2(Clone)", "btn_shortcut", To(step07), headIcon, content4, dialogOffset4, gestureEnable: false),
+                    () => IsOpen(MarchSetUp)),
+                [step07] = new(
+                    () => Tap(
+                        "getWarView2(Clone)", "btn_getWar", OnFirstMarchSent, headIcon, content5, dialogOffset5, gestureEnable: false),
+                    () => IsOpen(MarchSetUp)),
+            },
+            first: branch01, closeDialogs: false);
+    }
+
+    /// <summary>Follows the player's first march until its battle is reported.</summary>
+    public void GuideFollowFirstExpedition()
+    {
+        SendGuideCompletedMessage(FOLLOW_EXPEDITION);
+        var startedAt = Clock.Time;
+        RunLesson(
+            new Dictionary<GuideStep, LessonStep>
+            {
+                [step01] = new(() =>
+                {
+                    if (OwnMarchLine() is { } line)
+                    {
+                        ANetModulesDataAtlas.currentWorldObject = line;
+                        CameraGestureEvent.Instance.SetFollow(line, animate: true);
+                        WaitResponse();
+                        HangupGuideStep();
+                    }
+                    else if (Clock.Time - startedAt > MarchPatience)
+                    {
+                        // The march is already over, or was never sent: there is nothing to follow.
+                        ActiveGuideComplete();
+                    }
+                }),
+            },
+            closeDialogs: false, everyFrame: true);
+    }
+
+    public void GuideSectionQuestGotoWorld(string missionId) => RunLesson(new Dictionary<GuideStep, LessonStep>
+    {
+        [step01] = new(
+            () =>
+            {
+                ViewHUDLogic.Instance!.isShowGuideSectionCg = true;
+                Tap(Hud, "ChapterBtn", To(step02));
+            },
+            IsHudIn),
+        [step02] = new(() =>
+        {
+            HangupGuideStep();
+            SecQuestController.GetInstance().PlayCG(() =>
+            {
+                ViewHUDLogic.Instance.Live()?.isShowGuideSectionCg = false;
+                SetGuideStep(step03);
+            });
+        }),
+        [step03] = new(() =>
+        {
+            HangupGuideStep();
+            AGameTools.ShowDialog("task_ChapterView", onCreated: dialog => dialog.AddOpened(_ => SetGuideStep(step04)));
+        }),
+        [step04] = new(
+            () =>
+            {
+                if (SecQuestView.GetGotoBtnWithMissionId(missionId)?.m_GoBtn is { } go)
+                {
+                    ClickButton(go.Node, default, TapOffset, To(step05));
+                }
+                else
+                {
+                    GuideCloseAllDialogs();
+                    ActiveGuideComplete();
+                }
+            },
+            () => IsOpen("task_ChapterView")),
+        [step05] = new(
+            () =>
+            {
+                ASceneManager.onGuideStepComplete = CloseAndComplete;
+                Tap(Hud, "btn_world", () => SetPlayerInput(false));
+            },
+            () => ASceneManager.isInCity && IsHudIn()),
+    });
+
+    private static WorldExpeditionLine? OwnMarchLine() =>
+        ASceneManager.Instance.WorldUIRoot.GetComponentsInChildren<WorldUIGuideIndex>(includeInactive: false)
+            .Select(marker => marker.GetComponent<WorldUIButton>()?.linkSceneObj.Live()?.GetComponent<WorldPathLogic>()?.lInfo)
+            .OfType<WorldExpeditionLine>()
+            .FirstOrDefault(line => line.linkExpedition.leader?.playerInfo.tavId == ANetModulesDataAtlas.userInfo.tavId);
+
+    private void OnSearchedTargetReached()
+    {
+        if (ViewSearchSlotLogic.recommendList.FirstOrDefault() is { } first)
+        {
+            ADebug.Log("############## guide kill enemy pos:[{0},{1}]", $"{first.m_posX}", $"{first.m_posY}");
+            if (AWorldMapLogic.Instance.tileInfoDic.TryGetValue(MapTool.MakeKey(first.m_posX, first.m_posY), out var tile)
+                && tile.worldObject is { } found)
+                ANetModulesDataAtlas.currentWorldObject = found;
+        }
+
+        SetGuideStep(step03);
+    }
+
+    private void OnFirstMarchSent()
+    {
+        guideExpedition = true;
+        WaitResponse();
+        SendGuideCompletedMessage(FOLLOW_EXPEDITION);
+        SendGuideCompletedMessage(FIGHT_CG_GUIDE);
+        SetFingerGesturesEnable(true);
+    }
+
+    /// <summary>Counts the march's following and fight as done, and then this guide.</summary>
+    private void SkipTheFirstMarch()
+    {
+        foreach (var id in (string[])[FOLLOW_EXPEDITION, FIGHT_CG_GUIDE])
+        {
+            AddHappendGuideId(id);
+            RemoveGuideWithId(id);
+            SendGuideCompletedMessage(id);
+        }
+
+        ActiveGuideComplete();
+    }
+
+    private Action Locked(GuideStep next) => () =>
+    {
+        SetGuideStep(next);
+        SetEventSystemActive(false);
+    };
+}

@@ -1,0 +1,121 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>
+/// A newcomer's tutorial, from the opening battle to its last word, by taps alone: each step taps what the lesson points at,
+/// and checks that the lesson has moved on.
+/// </summary>
+internal static class Tutorial
+{
+    private const double BattleSeconds = 60;
+
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
+    [
+        ("watch the opening battle", WatchTheBattle),
+        ("hear the welcome", Listen),
+        ("hear of the Command Centre", Listen),
+        ("upgrade the Command Centre", UpgradeTheCentre),
+        ("finish the upgrade for free", FinishForFree),
+        ("hear that the centre has grown", Listen),
+        ("train riflemen", Train),
+        ("hear of the backpack", Listen),
+        ("open the backpack", pilot => OpenFromTheMainScreen(pilot, "btn_item", "backpack")),
+        ("hear of the chat", Listen),
+        ("open the chat", pilot => OpenFromTheMainScreen(pilot, "btn_chat", "chat_mainView", "btn_back")),
+        ("hear of the mail", Listen),
+        ("open the mail", pilot => OpenFromTheMainScreen(pilot, "btn_mail", "mail_view")),
+        ("hear of the world", pilot => Listen(pilot, "generalTips_talk_enemy")),
+        ("go out to the world", pilot => Switch(pilot, "btn_world", () => ASceneManager.isInWorld)),
+        ("hear of the way home", Listen),
+        ("come back to the city", pilot => Switch(pilot, "btn_city", () => ASceneManager.isInCity)),
+        ("hear the last word", Listen),
+    ];
+
+    private static BGuide Guide => BGuide.Instance;
+
+    /// <summary>Plays the steps from the one of that name, or the first, up to the one of that name, or to the end.</summary>
+    public static void Play(GamePilot pilot, string? from = null, string? until = null)
+    {
+        var steps = Steps.SkipWhile(step => from is not null && step.Name != from).TakeWhile(step => step.Name != until);
+        foreach (var (name, play) in steps)
+        {
+            if (Record.Exception(() => play(pilot)) is { } failure)
+                Assert.Fail($"Could not {name}: {failure}");
+        }
+    }
+
+    private static void WatchTheBattle(GamePilot pilot)
+    {
+        Assert.NotNull(CGMapManager.instance);
+        pilot.WaitUntil(() => pilot.IsShown("generalTips_talk"), "the end of the opening battle", BattleSeconds);
+        Assert.Null(CGMapManager.instance);
+        Assert.True(ASceneManager.isInCity);
+    }
+
+    /// <summary>Closes a talk once its words have been typed out.</summary>
+    private static void Listen(GamePilot pilot) => Listen(pilot, "generalTips_talk");
+
+    private static void Listen(GamePilot pilot, string talk)
+    {
+        var guide = Guide.activeGuide?.id;
+        pilot.Wait(talk);
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Tap("confirm_close");
+        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the talk to be reported");
+    }
+
+    private static void UpgradeTheCentre(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.Tap("modules_01");
+        pilot.Wait("levelUpDialog");
+        pilot.Tap("btn_training");
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0007"), "the upgrade to be reported");
+    }
+
+    private static void FinishForFree(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the bubble to be pointed at");
+        pilot.Tap(ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.Sign);
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0008"), "the free finish to be reported");
+        Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+    }
+
+    private static void Train(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the first pointer");
+        if (missionList.mainMission is { IsClaimable: true })
+        {
+            pilot.Tap("hud_task_btn");
+            pilot.WaitUntil(() => Guide.arrowGo is not null && pilot.IsShown(DialogNames.CityRingMenu), "the barracks' ring");
+        }
+
+        pilot.Tap("modules_02");
+        pilot.Wait("soldierProduct");
+        var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the training button to be pointed at");
+        pilot.Tap("btn_training");
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
+        Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
+    }
+
+    private static void OpenFromTheMainScreen(GamePilot pilot, string button, string dialog, string close = "close")
+    {
+        var guide = Guide.activeGuide?.id;
+        pilot.WaitUntil(() => Guide.arrowGo is not null, $"{button} to be pointed at");
+        pilot.Tap(button);
+        pilot.Wait(dialog);
+        pilot.Tap(close);
+        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), $"{dialog} to be seen");
+    }
+
+    private static void Switch(GamePilot pilot, string button, Func<bool> arrived)
+    {
+        var guide = Guide.activeGuide?.id;
+        pilot.WaitUntil(() => Guide.arrowGo is not null, $"{button} to be pointed at");
+        pilot.Tap(button);
+        pilot.WaitUntil(arrived, "the view to change");
+        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the switch to be seen");
+    }
+}
