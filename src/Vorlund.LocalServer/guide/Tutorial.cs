@@ -25,7 +25,7 @@ public static class Tutorial
         "attackFortress", "allianceLandDefense", "worldResource",
     ];
 
-    /// <summary>Marks the whole tutorial as seen, with its lessons and tips, so that the next entry goes straight to the city.</summary>
+    /// <summary>Marks the tutorial as seen, with its lessons and tips, so that the next entry goes straight to the city.</summary>
     public static void Finish(Player player)
     {
         var seen = player.Profile().SeenGuides;

@@ -8,7 +8,7 @@ namespace Vorlund.Journeys;
 /// </summary>
 internal static class Tutorial
 {
-    private const double BattleSeconds = 60;
+    private const double BattleSeconds = 60, MarchSeconds = 300;
 
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
     [
@@ -25,8 +25,16 @@ internal static class Tutorial
         ("open the chat", pilot => OpenFromTheMainScreen(pilot, "btn_chat", "chat_mainView", "btn_back")),
         ("hear of the mail", Listen),
         ("open the mail", pilot => OpenFromTheMainScreen(pilot, "btn_mail", "mail_view")),
+        ("hear of an attack", pilot => Listen(pilot, "generalTips_talk_enemy")),
+        ("look at the radar", LookAtTheRadar),
+        ("hear of the commander", Listen),
+        ("look at the commander's skills", LookAtTheSkills),
+        ("hear of alliances", Listen),
+        ("look at founding an alliance", LookAtFounding),
         ("hear of the world", pilot => Listen(pilot, "generalTips_talk_enemy")),
-        ("go out to the world", pilot => Switch(pilot, "btn_world", () => ASceneManager.isInWorld)),
+        ("attack the weakest rebels", Attack),
+        ("follow the march to its battle", FollowTheMarch),
+        ("hear of the victory", Listen),
         ("hear of the way home", Listen),
         ("come back to the city", pilot => Switch(pilot, "btn_city", () => ASceneManager.isInCity)),
         ("hear the last word", Listen),
@@ -56,13 +64,15 @@ internal static class Tutorial
     /// <summary>Closes a talk once its words have been typed out.</summary>
     private static void Listen(GamePilot pilot) => Listen(pilot, "generalTips_talk");
 
-    private static void Listen(GamePilot pilot, string talk)
+    /// <summary>Closes a talk, which ends its guide unless the talk is a step of a longer lesson.</summary>
+    private static void Listen(GamePilot pilot, string talk, bool reported = true)
     {
         var guide = Guide.activeGuide?.id;
         pilot.Wait(talk);
         pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
         pilot.Tap("confirm_close");
-        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the talk to be reported");
+        if (reported)
+            pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the talk to be reported");
     }
 
     private static void UpgradeTheCentre(GamePilot pilot)
@@ -98,6 +108,66 @@ internal static class Tutorial
         pilot.Tap("btn_training");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
         Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
+    }
+
+    private static void Attack(GamePilot pilot)
+    {
+        TapPointedAt(pilot, "btn_world");
+        pilot.WaitForWorld();
+        TapPointedAt(pilot, "btn_searchresandenemy");
+        pilot.Wait("world_searchView");
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");
+        pilot.Tap(ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.Wait("enemyInfo");
+        TapPointedAt(pilot, "btn_fight");
+        pilot.Wait("getWarView2");
+        Listen(pilot, "generalTips_talk", reported: false);
+        TapPointedAt(pilot, "btn_shortcut");
+        TapPointedAt(pilot, "btn_getWar");
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0017"), "the march to be reported");
+        Assert.NotEmpty(WorldExpeditionTroop.myExpeditionTroopList);
+    }
+
+    private static void FollowTheMarch(GamePilot pilot) =>
+        pilot.WaitUntil(() => Guide.happendList.Contains(BGuide.FOLLOW_EXPEDITION), "the battle", MarchSeconds);
+
+    private static void LookAtTheRadar(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.CityRingMenu);
+        TapPointedAt(pilot, "modules_02");
+        pilot.Wait("radar_view");
+        Assert.Contains(ACustomExpression.guideAttackMeExpeditionTroopList, _ => true);
+        Listen(pilot);
+        Assert.False(pilot.IsShown("radar_view"));
+    }
+
+    private static void LookAtTheSkills(GamePilot pilot)
+    {
+        var guide = Guide.activeGuide?.id;
+        TapPointedAt(pilot, "btn_heroInfo");
+        pilot.Wait("hero_info");
+        TapPointedAt(pilot, "btn_skill");
+        pilot.Wait("heroInfo_skillView");
+        pilot.Tap("close");
+        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the skills to be seen");
+    }
+
+    private static void LookAtFounding(GamePilot pilot)
+    {
+        var guide = Guide.activeGuide?.id;
+        TapPointedAt(pilot, "btn_uni");
+        pilot.Wait("allianceListView");
+        TapPointedAt(pilot, "btn_found");
+        pilot.Wait("allianceFoundView");
+        pilot.Tap("close");
+        pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the founding to be seen");
+    }
+
+    /// <summary>Waits for the arrow, and taps what it points at.</summary>
+    private static void TapPointedAt(GamePilot pilot, string name)
+    {
+        pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");
+        pilot.Tap(name);
     }
 
     private static void OpenFromTheMainScreen(GamePilot pilot, string button, string dialog, string close = "close")

@@ -7,12 +7,18 @@ public sealed partial class BGuide
 {
     private const string MarchSetUp = "getWarView2";
 
-    /// <summary>Taps the alliance list's found button at once: without the list, the guide ends as failed.</summary>
+    /// <summary>
+    /// Points at the alliance list's found button once the list has opened: pointed at while the list still moves in, the hole
+    /// would be left where the button no longer is, and the player locked out.
+    /// </summary>
     public void GuideFoundAlliance() => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
             [step01] = HudButton("btn_uni"),
-            [step02] = TapThenWait("allianceListView(Clone)", "btn_found", step03, pause: false),
+            [step02] = TapThenWait("allianceListView(Clone)", "btn_found", step03, pause: false) with
+            {
+                When = () => IsOpen("allianceListView"),
+            },
             [step03] = AwaitClose("allianceFoundView"),
         },
         LeaveChecks((step02, "allianceListView"), (step03, "allianceFoundView")));
