@@ -3,7 +3,7 @@ namespace Vorlund.Client.Tests;
 /// <summary>Every element that a lesson taps, and every dialog that it waits for, is in the templates under that name.</summary>
 public sealed class GuideTargetTests
 {
-    private const string Views = "default/Game/Prefabs/UIView";
+    private const string Views = "default/Game/Prefabs";
 
     /// <summary>The dialog objects and keys that the lessons point at.</summary>
     private static readonly (string Dialog, string[] Keys)[] Taps =

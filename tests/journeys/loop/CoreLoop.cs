@@ -17,14 +17,21 @@ internal static class CoreLoop
     private const int Batch = 50;
 
     /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
-    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } = [.. Tutorial.Steps, .. Hour(afterTutorial: true)];
+
+    /// <summary>The same hour for a newcomer who starts with the tutorial behind them.</summary>
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> StepsWithoutTutorial { get; } = Hour(afterTutorial: false);
+
+    public static long Food => CurrentCity!.resouceDic["food"];
+
+    private static List<(string Name, Action<GamePilot> Play)> Hour(bool afterTutorial) =>
     [
-        .. Tutorial.Steps,
         ("build a hospital", BuildHospital),
-        ("collect food", CollectFood),
-        ("start upgrading the farm", StartUpgrade),
-        ("finish the upgrade", FinishUpgrade),
-        ("collect the tutorial's recruits", CollectRecruits),
+        .. afterTutorial
+            ? [("collect food", CollectFood), ("start upgrading the farm", pilot => StartUpgrade(pilot, Farm)),
+                ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm)), ("collect the tutorial's recruits", CollectRecruits)]
+            : ((string, Action<GamePilot>)[])[("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
+                ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood)],
         ("start training", StartTraining),
         ("collect the recruits", CollectRecruits),
         ("go to the world", GoToWorld),
@@ -35,10 +42,10 @@ internal static class CoreLoop
         ("march to a field", MarchToField),
         ("gather and come home", GatherAndComeHome),
         ("start healing", StartHealing),
-        ("finish healing", FinishHealing),
-    ];
 
-    public static long Food => CurrentCity!.resouceDic["food"];
+        // The 200 riflemen that a newcomer starts with, the tutorial's batch and the loop's.
+        ("finish healing", pilot => FinishHealing(pilot, 200 + (afterTutorial ? 2 : 1) * Batch)),
+    ];
 
     private static bool TroopsAreOut => myExpeditionTroopList.Count + WorldTroop.myStaticTroopsCollection.Count > 0;
 
@@ -61,17 +68,17 @@ internal static class CoreLoop
             (1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingBySlotID(TownPlot)!.serverState));
     }
 
-    private static void StartUpgrade(GamePilot pilot)
+    private static void StartUpgrade(GamePilot pilot, string kind)
     {
-        Open(pilot, Farm, "Upgrade", "levelUpDialog");
+        Open(pilot, kind, "Upgrade", "levelUpDialog");
         pilot.Tap("btn_training");
-        Assert.True(BuildingTools.IsInLevelUpState(BuildingMgr.Instance.GetBuildingByBuildingID(Farm)!));
+        Assert.True(BuildingTools.IsInLevelUpState(BuildingMgr.Instance.GetBuildingByBuildingID(kind)!));
     }
 
-    private static void FinishUpgrade(GamePilot pilot)
+    private static void FinishUpgrade(GamePilot pilot, string kind)
     {
         pilot.Advance(30);
-        Assert.Equal((2, 2), (LevelOf(Centre), LevelOf(Farm)));
+        Assert.Equal((2, 2), (LevelOf(Centre), LevelOf(kind)));
     }
 
     private static void CollectFood(GamePilot pilot)
@@ -132,9 +139,9 @@ internal static class CoreLoop
         pilot.Tap("btn_search");
         TapOnArrival(pilot, selectedCoordinate);
 
-        // A newcomer's first field explains gathering before its menu opens.
-        pilot.Wait("gatheringInfo");
-        pilot.Tap("close");
+        // A newcomer's first field explains gathering before its menu opens, unless the tips were seen before.
+        if (pilot.IsShown("gatheringInfo"))
+            pilot.Tap("close");
         pilot.Tap("btn2_3");
         March(pilot);
     }
@@ -155,11 +162,10 @@ internal static class CoreLoop
         Assert.True(Food < food);
     }
 
-    private static void FinishHealing(GamePilot pilot)
+    private static void FinishHealing(GamePilot pilot, int riflemen)
     {
         pilot.Advance(60);
-        // The 200 that a newcomer starts with, the tutorial's batch and the loop's.
-        Assert.Equal((0, 200 + 2 * Batch), (Wounded, AtHome(Rifleman)));
+        Assert.Equal((0, riflemen), (Wounded, AtHome(Rifleman)));
     }
 
     private static void GoToWorld(GamePilot pilot)

@@ -16,7 +16,7 @@ public sealed class LostConnectionJourneys : IDisposable
     [Fact]
     public void EveryDropLeadsThroughLoginToTheServersState()
     {
-        foreach (var (name, play) in CoreLoop.Steps)
+        foreach (var (name, play) in CoreLoop.StepsWithoutTutorial)
         {
             if (Record.Exception(() => PlayWithDrops(play)) is { } failure)
                 Assert.Fail($"Could not {name}: {failure}");

@@ -20,7 +20,7 @@ public sealed class StalledConnectionJourneys
                 Open(web, "POST /?logic=HttpOneServer HTTP/1.1\r\nHost: elsewhere.example\r\nContent-Length: 99999\r\n\r\nuname="u8.ToArray())));
 
             pilot.WaitForGame();
-            foreach (var (_, play) in CoreLoop.Steps.Take(4))
+            foreach (var (_, play) in CoreLoop.StepsWithoutTutorial.Take(4))
                 play(pilot);
         }
         finally

@@ -28,7 +28,7 @@ public sealed partial class Global
         NetHelper.GetLogSwitch();
         AGameTools.SetPlayerInput(false, false);
         BGuide.SendGuideCompletedMessage(BGuide.FIRST_FORCE_GUIDE);
-        if (LoginManager.isFirstLogin && AResource.TryLoad<Template>(OpeningPath) is not null)
+        if (LoginManager.isFirstLogin && AResource.TryLoad<Template>(OpeningPath) is not null && IsOpeningDue())
         {
             EnterAsNewAccount();
         }
@@ -120,6 +120,9 @@ public sealed partial class Global
 
         EnterGame();
     }
+
+    /// <summary>An account whose opening was seen, or whose content has no guide to play it, would stay in it for good.</summary>
+    private static bool IsOpeningDue() => BGuide.Instance.guideMapper.ContainsKey(BGuide.FIRST_FORCE_GUIDE);
 
     private void EnterAsNewAccount()
     {
