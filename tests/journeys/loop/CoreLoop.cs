@@ -17,7 +17,8 @@ internal static class CoreLoop
     private const int Batch = 50;
 
     /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
-    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } = [.. Tutorial.Steps, .. Hour(afterTutorial: true)];
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
+        [.. Tutorial.Steps, ("leave the later lessons to their own journeys", PutLessonsBy), .. Hour(afterTutorial: true)];
 
     /// <summary>The same hour for a newcomer who starts with the tutorial behind them.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> StepsWithoutTutorial { get; } = Hour(afterTutorial: false);
@@ -54,6 +55,14 @@ internal static class CoreLoop
     public static int AtHome(string army) => ArmyMgr.Instance.GetCountByState(army, ArmyState.defend);
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
+
+    /// <summary>The one-time lessons that the hour would meet are played by the lessons' journeys; here they count as seen.</summary>
+    private static void PutLessonsBy(GamePilot pilot)
+    {
+        foreach (var field in typeof(TriggerGuideType).GetFields().Where(field => field.IsLiteral))
+            BGuide.SendTriggerGuideComplete((string)field.GetValue(null)!);
+        pilot.Settle();
+    }
 
     private static void BuildHospital(GamePilot pilot)
     {
