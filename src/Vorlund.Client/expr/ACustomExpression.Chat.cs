@@ -22,7 +22,7 @@ public static partial class ACustomExpression
         if (IsGroupChat)
             ViewGroupChatLogic.SendGroupChatMsg();
         else if (IsTeamChat)
-            Pending.Call("TeamChatLogic.SendChatMsg");
+            TeamChatLogic.SendWorldChatMsg();
         else
             ViewChatLogic.SendWorldChatMsg();
     }
@@ -33,7 +33,7 @@ public static partial class ACustomExpression
         if (IsGroupChat)
             ViewGroupChatLogic.GetVoiceFromServer();
         else if (IsTeamChat)
-            Pending.Call("TeamChatLogic.GetVoiceFromServer");
+            TeamChatLogic.GetVoiceFromServer();
         else
             ViewChatLogic.GetVoiceFromServer();
     }
@@ -44,7 +44,7 @@ public static partial class ACustomExpression
         if (IsGroupChat)
             ViewGroupChatLogic.OpenOrCloseBtnGroup();
         else if (IsTeamChat)
-            Pending.Call("TeamChatLogic.OpenOrCloseBtnGroup");
+            TeamChatLogic.OpenOrCloseBtnGroup();
         else
             ViewChatLogic.OpenOrCloseBtnGroup();
     }
@@ -55,7 +55,9 @@ public static partial class ACustomExpression
         ViewEmojiLogic.CloseUIEvent();
         if (IsGroupChat)
             ViewGroupChatLogic.TurnToKeyboard();
-        else if (!IsTeamChat)
+        else if (IsTeamChat)
+            TeamChatLogic.TurnToKeyboard();
+        else
             ViewChatLogic.TurnToKeyboard();
     }
 
@@ -72,7 +74,10 @@ public static partial class ACustomExpression
     public static void ChangeNotice()
     {
         ViewEmojiLogic.CloseUIEvent();
-        ViewChatLogic.TurnToNotice();
+        if (IsTeamChat)
+            TeamChatLogic.TurnToNotice();
+        else
+            ViewChatLogic.TurnToNotice();
     }
 
     [Command]

@@ -62,6 +62,12 @@ public static class ChatTalk
             _ => TypedLine,
         };
         Refusal.If(kind == VoiceLine ? !ChatFiles.IsVoiceName(text) : !char.IsAsciiDigit(text[0]));
+        if (channel == BattlefieldChat.Channel)
+        {
+            BattlefieldChat.Say(player, text, kind);
+            return;
+        }
+
         var line = channel switch
         {
             WorldChannel => new ChatLine(request.Realm.NextId(), 0, player.Id, request.Realm.Now, text, kind),

@@ -53,6 +53,9 @@ public sealed class BattleTeam
     /// <summary>Latest first.</summary>
     public List<TeamEvent> History { get; set; } = [];
 
+    /// <summary>The team's chat, the oldest line first.</summary>
+    public List<TeamLine> Chat { get; set; } = [];
+
     /// <summary>The battlefield that the team holds; 0 for none.</summary>
     public int GroundId { get; set; }
 

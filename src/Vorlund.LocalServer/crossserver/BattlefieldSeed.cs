@@ -88,6 +88,7 @@ internal static class BattlefieldSeed
             }
 
             team.LeaderId = team.Members[0].Id;
+            BattlefieldChat.Open(realm, team);
             book.Teams.Add(team);
             server++;
         }
@@ -96,6 +97,7 @@ internal static class BattlefieldSeed
         foreach (var (name, type, capacity, others) in Grounds)
             book.Grounds.Add(new BattleGround { Id = ground++, Name = name, Type = type, Capacity = capacity, Others = others });
         book.Teams[0].GroundId = 1;
+        BattlefieldChat.StartChatter(realm);
         book.Seeded = true;
     }
 }

@@ -18,7 +18,7 @@ internal static partial class Battlefields
     private const int SignUp = 784, Operate = 785;
     private const int Join = 0, Cancel = 1;
     private const int MyTeamModule = 20061, TeamsModule = 20062, MembersModule = 20063, HistoryModule = 20064;
-    private const int GroundsModule = 20065, ApplicantsModule = 20066, ChatPageModule = 20068;
+    private const int GroundsModule = 20065, ApplicantsModule = 20066;
     private const int NoTeam = 0, MyTeam = 1;
 
     public static BattlefieldBook Book(Realm realm)
@@ -165,15 +165,6 @@ internal static partial class Battlefields
         var team = Book(request.Realm).TeamOf(request.Player.Id);
         Refusal.Unless(team is not null && page >= 1, "interstellar_war_team_tips14");
         PushHistory(request.Player, team, page);
-    }
-
-    /// <summary>The team's chat lines are written on the chat channel of teams; a page holds what has been kept of them.</summary>
-    [Instruction(Operate, ByteOperation = 16)]
-    private static void OnChatPage(Request request)
-    {
-        request.Int32();
-        Refusal.Unless(Book(request.Realm).TeamOf(request.Player.Id) is not null, "interstellar_war_team_tips14");
-        request.Player.Push(ChatPageModule).Int32(0);
     }
 
     [Instruction(Operate, ByteOperation = 17)]

@@ -129,6 +129,16 @@ public sealed class SmallWidgetTests : UITest
 
         var bomb = SVZip.ConvertBytesZlib(new byte[2_000_000], CompressionMode.Compress);
         Assert.Throws<InvalidDataException>(() => ASoundRecord.SetData(copy, bomb));
+
+        // A peer's line names the clip's size: it is held to 20 s at our rate in two channels, and a stereo clip keeps both.
+        var huge = ASoundRecord.CreateClip(int.MaxValue, 9, 1_000_000_000);
+        Assert.Equal((2, 22100, 20 * 22100), (huge.Channels, huge.Frequency, huge.SampleCount));
+        Assert.Equal(20 * 8000, ASoundRecord.CreateClip(int.MaxValue, 1, 8000).SampleCount);
+        var stereo = new AudioClip("stereo", [0.5f, -0.5f, 0.25f, -0.25f], 2, 22100);
+        var stereoCopy = ASoundRecord.CreateClip(2, 2, 22100);
+        ASoundRecord.SetData(stereoCopy, ASoundRecord.GetData(stereo));
+        Assert.Equal(stereo.Samples, stereoCopy.Samples);
+        Assert.Throws<InvalidDataException>(() => ASoundRecord.SetData(ASoundRecord.CreateClip(1, 2, 22100), ASoundRecord.GetData(stereo)));
         Microphone.Current.Device = null;
         Assert.False(ASoundRecord.TryStartRecording());
         ASoundRecord.EndRecording(out _, out clip);

@@ -39,6 +39,8 @@ public sealed partial class SDKMsg
         {
             if (AChatManager.currentGroupId != 0)
                 ViewGroupChatLogic.TurnToVoice();
+            else if (AChatManager.channel == AGameConst.ChatChannelType.CROSS_GROUP)
+                TeamChatLogic.TurnToVoice();
             else
                 ViewChatLogic.TurnToVoice();
         }

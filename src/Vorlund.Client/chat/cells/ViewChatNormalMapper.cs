@@ -63,7 +63,10 @@ public class ViewChatNormalMapper : ListViewCell
             if (chatInfo is null)
                 return;
             ANetModulesDataAtlas.selectedTavID = chatInfo.speakerId;
-            AGameTools.RequestUserInfo();
+            if (TeamChatLogic.instance.Live() is { } team)
+                team.ShowPlayer();
+            else
+                AGameTools.RequestUserInfo();
             ViewEmojiLogic.CloseUIEvent();
         });
     }

@@ -118,7 +118,7 @@ public abstract class ChatWindow : UIViewDataBind
             view.Play(clip, stored, seconds);
             return;
         }
-        QVHttp.SendGetRequest(AppConfig.GetValue(AppConfig.Key.ResourcesVoiceServer) + "/uploads/" + id, result =>
+        QVHttp.SendGetRequest(AppConfig.GetValue(AppConfig.Key.ResourcesVoiceServer) + "/uploads/" + Uri.EscapeDataString(id), result =>
         {
             if (result.error is not null)
                 ADebug.LogWarning("读取出错");
@@ -148,6 +148,19 @@ public abstract class ChatWindow : UIViewDataBind
     {
         if (window.Live()?.GetDataBind("text_notice") is { } preview)
             RichTextManager.ClearText(preview.Node);
+    }
+
+    /// <summary>Whether an input type is one of the modes that a window shows; any other leaves the panels as they are.</summary>
+    protected static bool IsInputMode(byte mode) => mode is KeyboardInput or VoiceInput or NoticeInput;
+
+    /// <summary>Binds what a window of one channel has: the back button, the emoji picker, and the input with what was typed.</summary>
+    protected void BindWindow(string dialogName, string kept, Action send)
+    {
+        this["btn_back"].Button.OnClick.RemoveAll();
+        BindBack(dialogName);
+        this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
+        BindInput(kept);
+        this["input_chat"].TextField.OnSubmit.Add(_ => send());
     }
 
     /// <summary>The back button closes the emoji picker first, and then the window.</summary>

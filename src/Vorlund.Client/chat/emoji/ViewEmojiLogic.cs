@@ -158,7 +158,7 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         if (currentGroupId != 0)
             return ViewGroupChatLogic.instance.Live()?.input_chat;
         if (channel == ChatChannelType.CROSS_GROUP)
-            return Pending.Call<TextField?>("TeamChatLogic.input_chat", null);
+            return TeamChatLogic.OpenInput;
         return ViewChatLogic.instance.Live()?.input_chat;
     }
 

@@ -82,22 +82,14 @@ public sealed class ViewGroupChatLogic : ChatWindow
     protected override void StartBegin()
     {
         instance = this;
-        this["btn_back"].Button.OnClick.RemoveAll();
-        BindBack(DialogName);
-        this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
-        BindInput(msgText);
-        this["input_chat"].TextField.OnSubmit.Add(_ => SendGroupChatMsg());
+        BindWindow(DialogName, msgText, SendGroupChatMsg);
         WhenDestroyed(Destroyed);
     }
 
     protected override void StartEnd()
     {
-        switch (type)
-        {
-            case KeyboardInput or VoiceInput or NoticeInput:
-                SwitchInput(type);
-                break;
-        }
+        if (IsInputMode(type))
+            SwitchInput(type);
         RefreshTitle();
         channel = ChatChannelType.GROUP;
         if (currentGroupId != 0 && CurrentGroup is { } group)

@@ -95,6 +95,6 @@ public sealed partial class AChatManager
         if (getTranslateResult != 0)
             return;
         GroupChatListView.UpdateChatTranslateInfo((TranslateGroupId, TranslateGroupMsgId, translateText));
-        Pending.Call("TeamChatListView.UpdateChatTranslateInfo", (TranslateChatData, translateText));
+        TeamChatListView.UpdateChatTranslateInfo((TranslateChatData, translateText));
     }
 }

@@ -67,7 +67,7 @@ public sealed partial class AChatManager : Component
     {
         var input = currentGroupId != 0
             ? ViewGroupChatLogic.instance.Live()?.input_chat
-            : Pending.Call<TextField?>("TeamChatLogic.input_chat", null) ?? ViewChatLogic.instance.Live()?.input_chat;
+            : TeamChatLogic.OpenInput ?? ViewChatLogic.instance.Live()?.input_chat;
         input?.Text = "";
         input?.OnEndEdit.Invoke("");
     }

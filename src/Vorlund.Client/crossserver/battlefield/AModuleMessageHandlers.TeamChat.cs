@@ -24,13 +24,10 @@ public static partial class AModuleMessageHandlers
             if (IsBlocked(line))
                 continue;
             TeamLines.Add(line);
-            Pending.Call("TeamChatLogic.groupChatUnread");
-            BFCrossServerController.Instance.myGroup?.OnUnionChatInfoDataUpdate?.Invoke();
-            Pending.Call("TeamChatLogic.SetWorldAndUnionChatUnread");
             if (IsOwnShare(line))
                 ACommonDialogUtils.Instance.ShowInternationalTip("msg_ShareToChannelAllianceHasBeenSuccessful");
 
-            Pending.Call("TeamChatListView.AddFutureItem");
+            TeamChatLogic.LineArrived(line);
         }
     }
 
@@ -52,6 +49,19 @@ public static partial class AModuleMessageHandlers
             if (!IsBlocked(line))
                 TeamLines.Add(line);
         }
+
+        ShowPulledPage();
+    }
+
+    /// <summary>An open list that was pulled for this page shows its older lines, or that there are none.</summary>
+    private static void ShowPulledPage()
+    {
+        if (TeamChatListView.instance.Live() is not { permitUpdateMsgs: false } list)
+            return;
+        if (list.ShownCount < TeamLines.Count)
+            list.UpdateNewMessages();
+        else
+            list.AfterUpdateNoneMessages();
     }
 
     /// <summary>Read whole before the staging list is replaced, so that a broken message leaves it as it was.</summary>

@@ -31,21 +31,26 @@ public static class ASoundRecord
         recording = length >= 1 ? clip : null;
     }
 
-    /// <summary>An empty clip for the numbers that a peer's message names, held to what a recording can be.</summary>
+    /// <summary>
+    /// An empty clip for the numbers that a peer's message names, held to what a recording can be: the longest recording, at our
+    /// rate at most, in two channels at most.
+    /// </summary>
     public static AudioClip CreateClip(int sampleCount, int channels, int frequency)
     {
         channels = Math.Clamp(channels, 1, MaxChannels);
-        var samples = new float[Math.Clamp(sampleCount, 0, MaxSamples) * channels];
-        return new AudioClip("clip", samples, channels, frequency > 0 ? frequency : samplingRate);
+        frequency = frequency > 0 ? Math.Min(frequency, samplingRate) : samplingRate;
+        var samples = new float[Math.Clamp(sampleCount, 0, maxRecordTime * frequency) * channels];
+        return new AudioClip("clip", samples, channels, frequency);
     }
 
+    /// <summary>All samples of the clip, of every channel.</summary>
     public static byte[] GetData(AudioClip source) =>
-        SVZip.ConvertBytesZlib(FloatsToBytes(source.Samples.AsSpan(0, source.SampleCount)), CompressionMode.Compress);
+        SVZip.ConvertBytesZlib(FloatsToBytes(source.Samples), CompressionMode.Compress);
 
-    /// <exception cref="InvalidDataException">The payload is corrupt, or longer than the longest recording.</exception>
+    /// <exception cref="InvalidDataException">The payload is corrupt, or inflates past what the clip holds.</exception>
     public static void SetData(AudioClip target, byte[] payload)
     {
-        const int limit = (MaxSamples + 1) * sizeof(float) - 1;
+        var limit = Math.Min(target.Samples.Length, MaxSamples * MaxChannels) * sizeof(float);
         var samples = BytesToFloat(SVZip.ConvertBytesZlib(payload, CompressionMode.Decompress, limit));
         Array.Copy(samples, target.Samples, Math.Min(samples.Length, target.Samples.Length));
     }

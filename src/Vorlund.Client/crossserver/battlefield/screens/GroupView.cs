@@ -77,7 +77,7 @@ public sealed class GroupView : UIViewDataBind
         groupInfo = Controller.myGroup;
         groupInfoPanel.Initialized(groupInfo);
         cell.SetCell(groupInfo?.latestRecord, true);
-        Pending.Call("TeamChatLogic.SetWorldAndUnionChatUnread");
+        TeamChatLogic.SetWorldAndUnionChatUnread();
         if (groupInfo is { IamLeader: true })
             ShowApplyList();
         RedPointRefresh();
