@@ -79,7 +79,7 @@ public sealed class EventPanelTests : GameTest
     public void AnOfferShowsSixRewardsAtMost() =>
         Assert.Equal(6, ActivitySpExchangeCellMapper.Rewards(string.Join(",", Enumerable.Repeat("item:add_gold_100:1", 8))).Length);
 
-    private static ExchangeGoods Goods(string type, string id, int count) => new() { type = type, id = id, count = count };
+    private static ExchangePart Goods(string type, string id, int count) => new() { type = type, id = id, count = count };
 
     private static IEnumerable<(string Id, int Count)> Entries(string list) =>
         list.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split(':'))

@@ -164,6 +164,7 @@ public sealed partial class ViewMainActivityCenterLogic
         }
         else if (found is not null)
         {
+            ADebug.Log("isOldId : true");
             CreateActivityPanel(centre.activityPanels, templateName);
             if (!isNewActivity)
                 return;
@@ -172,6 +173,7 @@ public sealed partial class ViewMainActivityCenterLogic
         }
         else
         {
+            ADebug.Log("isOldId : false");
             centre.RefreshDialog_TopListItem(false);
         }
     }

@@ -29,10 +29,11 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                     FillRaceReward(race, index);
                     break;
                 case (ActivityCellType.ACScoreType, ACScoreType scoreType):
-                    var next = index + 1 < activityCellList.Count ? activityCellList[index + 1] : null;
-                    if (next is ACScoreType { cellType: ActivityCellType.ACScoreType } right)
+                    var right = index + 1 < activityCellList.Count
+                        && activityCellList[index + 1] is ACScoreType { cellType: ActivityCellType.ACScoreType } paired ? paired : null;
+                    FillScoreTypes(scoreType, right, index);
+                    if (right is not null)
                         index++;
-                    FillScoreTypes(scoreType, next as ACScoreType, index);
                     break;
                 case (ActivityCellType.ACTitle, ACTitle title):
                     FillTitle(title, index);
@@ -116,7 +117,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             else if (band.rankList is [var first, var last])
                 mine.SetActive(first <= myRank && myRank <= last);
             else
-                ADebug.LogWarning("The band of places {0} cannot be read.", string.Join(",", band.rankList));
+                ADebug.LogWarning("排名解析错误");
         }
 
         ShowRewards(row.slots, band.reward, detailClick: true);
@@ -241,8 +242,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
     /// <summary>A score target of the festival; the one from which the rank rewards are won says so.</summary>
     private void FillFestivalTarget(RamadanScoreItem target, int index)
     {
-        if (CreateCell<ActivityInfoCellMyReward>("activity_listCell_scoreTarget", index) is not { } cell)
+        if (CreateCell<ActivityInfoCellMyReward>("activity_ramadan_target", index) is not { } cell)
             return;
+        ShowColour(cell, target.colorKey);
         ShowTargetState(cell, target.rewardState);
         cell.targetDesc.setText(TargetText(target.desc, target.needscore, target.curscore));
         cell.score.setText("");
@@ -294,6 +296,8 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             AGameTools.SetFaceValue(item, cell.faceValue[slot]);
         }
 
+        if (pack.flag is not (ACGroupBuy.Buyable or ACGroupBuy.Claimable or ACGroupBuy.Received))
+            return;
         cell.btnBuy?.Node.SetActive(pack.flag == ACGroupBuy.Buyable);
         cell.btnGet?.Node.SetActive(pack.flag == ACGroupBuy.Claimable);
         cell.panelReceived?.SetActive(pack.flag == ACGroupBuy.Received);

@@ -21,8 +21,8 @@ public sealed class ExchangeEvent : ActivityCell
 {
     public int showRedPoint;
     public int id;
-    public readonly List<ExchangeGoods> rewards = [];
-    public readonly List<ExchangeGoods> parts = [];
+    public readonly List<ExchangeReward> rewards = [];
+    public readonly List<ExchangePart> parts = [];
 
     public override void ReadFromNet(NetStream stream)
     {
@@ -35,7 +35,7 @@ public sealed class ExchangeEvent : ActivityCell
 }
 
 /// <summary>A kind of goods and its count, given or taken by a trade.</summary>
-public sealed class ExchangeGoods : INetRecord
+public abstract class ExchangeGoods : INetRecord
 {
     public string type = "";
     public string id = "";
@@ -43,3 +43,9 @@ public sealed class ExchangeGoods : INetRecord
 
     public void ReadFromNet(NetStream stream) => (type, id, count) = (stream.ReadString16(), stream.ReadString16(), stream.ReadInt32());
 }
+
+/// <summary>What a trade gives.</summary>
+public sealed class ExchangeReward : ExchangeGoods;
+
+/// <summary>What a trade takes.</summary>
+public sealed class ExchangePart : ExchangeGoods;
