@@ -12,7 +12,7 @@ internal static class Activities
     private const string Changes = "activities";
     private const string MainHint = "activityMain", NewcomerHint = "activityNewPlayer", WelfareHint = "activity2Main";
     private const string OperationsHint = "yunying", MechsHint = "activityNewRobot";
-    private const string TalentHint = "RechargeTalent";
+    private const string TalentHint = "RechargeTalent", CrossHint = "crossAct";
 
     [LoginPush]
     private static void PushAtLogin(Player player)
@@ -121,7 +121,8 @@ internal static class Activities
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
         (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry) + Recharges.TalentRewardsWaiting(player)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
-            (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player))];
+            (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player)),
+            (CrossHint, Waiting(ActivityPlan.CrossEntry))];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 

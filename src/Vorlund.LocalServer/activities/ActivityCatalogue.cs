@@ -67,6 +67,8 @@ public static class ActivityCatalogue
             StartsAfter: -Hour, Lasts: 2 * Day, Every: 7 * Day, new RebelAttack()) { Color = "red" },
         new(136, SpecialSupply.Type, SpecialSupply.Template, "activity_specialCharge", "acicon_specialCharge", ActivityPlan.MainEntry,
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new SpecialSupply()) { Color = "gold" },
+        new(CrossScoreRush.PlanId, CrossScoreRush.Type, CrossScoreRush.Template, "activity_crossScoreRush", "acicon_scoreRush",
+            ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new CrossScoreRush()) { Banner = "bf_banner" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

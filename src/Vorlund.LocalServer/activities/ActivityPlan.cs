@@ -15,7 +15,7 @@ public sealed record ActivityPlan(
     /// <summary>A coming activity is listed this long before it starts.</summary>
     public const long Lead = 3600;
 
-    public const int MainEntry = 1, NewcomerEntry = 4, OperationsEntry = 11, MechsEntry = 12;
+    public const int MainEntry = 1, NewcomerEntry = 4, CrossEntry = 10, OperationsEntry = 11, MechsEntry = 12;
 
     public string Color { get; init; } = "blue";
     public string Banner { get; init; } = "activity_crystalbanner";

@@ -193,7 +193,7 @@ public sealed partial class ViewMainActivityCenterLogic
         if (IsShown)
             centre!.RefreshDialog(false);
         ShowClaimedRewards();
-        if (!Pending.Call("ActivityCrossScoreRushLogic.instance", false) && ViewOperationsFeatActvtView.instance.Live() is null)
+        if (!ActivityCrossScoreRushLogic.IsOpen && ViewOperationsFeatActvtView.instance.Live() is null)
         {
             AUIManager.CloseDialog("prizeInfo");
             AUIManager.CloseDialog("getitemInfo");

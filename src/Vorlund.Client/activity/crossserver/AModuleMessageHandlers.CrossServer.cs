@@ -9,4 +9,7 @@ public static partial class AModuleMessageHandlers
 {
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_SCORE_RUSH)]
     private static void CrossScoreRankHandler(NetStream stream) => userInfo.crossScoreRankInfo.ReadFromNet(stream);
+
+    [Net(MOUDLE, DOEVNET, NTC_DTCD_CROSS_SCORE_RUSH)]
+    private static void CrossScoreRankHandlerDoEvent() => CrossScoreRushRankRewardsView.Open(userInfo.crossScoreRankInfo);
 }

@@ -20,5 +20,5 @@ public static class PrizeScreens
 
     public static bool SpecialCharge => ActivitySpChargeViewLogic.instance.Live() is not null;
 
-    public static bool CrossScoreRush => Pending.Call("ActivityCrossScoreRushLogic.instance", false);
+    public static bool CrossScoreRush => ActivityCrossScoreRushLogic.IsOpen;
 }

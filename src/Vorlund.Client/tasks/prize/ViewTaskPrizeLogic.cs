@@ -36,7 +36,7 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
         else if (AUIManager.IsDialogOpen(PrizeScreens.RuinsView))
             ViewRuinsMapLogic.RuinsGetReward();
         else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))
-            Pending.Call("ActivityCrossScoreRushLogic.GetReward");
+            ActivityCrossScoreRushLogic.GetReward();
         else if (PrizeScreens.SevenDaysRush)
             ViewMainActivityCenterLogic.GetActivityReward(ANetModulesDataAtlas.activityInfo.curActivityId, activityRushRewardIndex, 1);
         else if (PrizeScreens.UnionGift)

@@ -75,8 +75,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
             ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(RuinsView))
             ViewRuinsMapLogic.RuinsGetReward();
-        else if (Pending.Call("ActivityCrossScoreRushLogic.instance", false))
-            CloseAnd(() => Pending.Call("ActivityCrossScoreRushLogic.GetReward"));
+        else if (ActivityCrossScoreRushLogic.IsOpen)
+            CloseAnd(ActivityCrossScoreRushLogic.GetReward);
         else if (ViewActivity7DaysRushLogic.instance.Exists())
             CloseAnd(() => ViewMainActivityCenterLogic.GetActivityReward(
                 ANetModulesDataAtlas.activityInfo.curActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
