@@ -186,7 +186,8 @@ public sealed class BattlefieldJourneys
         using var pilot = GamePilot.Start("veteran");
         var tip = ViewHUDLogic.Instance!.crossServerWaringTip!;
         Assert.True(tip.Node.ActiveInHierarchy);
-        Assert.False(ViewHUDLogic.Instance.crossEntranceTipBtn!.ActiveInHierarchy);
+        // The entrance of the cross-server events stands beside it while those run, and is no part of the sign-up.
+        Assert.True(ViewHUDLogic.Instance.crossEntranceTipBtn!.ActiveInHierarchy);
         pilot.Run(1);
         Assert.Matches(@"^\d+D \d\d:\d\d:\d\d$", tip.timeText.Text);
         Assert.Equal(("Interstellar War", "1"), (tip.nameText.Text, tip.redHintText.Text));
