@@ -69,6 +69,8 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new SpecialSupply()) { Color = "gold" },
         new(CrossScoreRush.PlanId, CrossScoreRush.Type, CrossScoreRush.Template, "activity_crossScoreRush", "acicon_scoreRush",
             ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new CrossScoreRush()) { Banner = "bf_banner" },
+        new(SuperWeapons.PlanId, SuperWeapons.Type, SuperWeapons.Template, "activity_superWeapon", "acicon_superWeapon",
+            ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new SuperWeapons()) { Banner = "bf_banner" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -35,6 +35,7 @@ internal static class ContentReferences
             Jumpto.jumptodes MechaGemJumpto.jumptodes
             MechaEquipData.name MechaMaterialData.name MechaMaterialData.des MechaMaterialData.jumptodes MechaGemData.name
             MechaGemData.jumptodes
+            SuperWeaponData.name
             """,
         [nameof(Iconlist)] = """
             Army.iconId
@@ -53,6 +54,7 @@ internal static class ContentReferences
             Jumpto.jumptoicon MechaGemJumpto.jumptoicon
             MechaEquipData.icon MechaEquipData.subscript MechaMaterialData.icon MechaMaterialData.jumptoicon
             MechaGemData.icon MechaGemData.littleIcon MechaGemData.jumptoicon
+            SuperWeaponData.icon SuperWeaponData.moduleicon
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid MechaAdditionalAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
@@ -61,7 +63,7 @@ internal static class ContentReferences
         [nameof(Basebuildingslot)] = "Baseland.containSlots",
         [nameof(Droppool)] = "Monster.droplist",
         [nameof(Item)] = "MechAdvancedAttribute.shardid Shop.itemid ExchangeShopData.itemid Buildinglevel.needitem Itembox.id "
-            + "Citybuff.normalList Citybuff.shopList Cityres.normalList Cityres.shopList Viptimeshop.normalList Viptimeshop.shopList",
+            + "Citybuff.normalList Citybuff.shopList Cityres.normalList Cityres.shopList Viptimeshop.normalList Viptimeshop.shopList SuperWeaponData.donateItem",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
         [nameof(Sound)] = "Module.soundID",

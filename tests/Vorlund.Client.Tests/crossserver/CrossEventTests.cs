@@ -29,4 +29,34 @@ public sealed class CrossEventTests : GameTest
         Assert.Equal("4 - 10", CrossScoreRushRewardsCellMapper.Places(new RankReward { rank_Min = 4, rank_Max = 10 }));
         Assert.Equal("7", CrossScoreRushRewardsCellMapper.Places(new RankReward { rank_Min = 7, rank_Max = 7 }));
     }
+
+    [Fact]
+    public void ALevelTableSkipsTheEmptyLevelsOfATypeButItsFirstAndClosesWithTheTop()
+    {
+        SuperWeaponData Row(int type, int levelnum) => new() { type = type, levelnum = levelnum };
+        var levels = ActivitySuperWeaponLogic.GetLvsExp([Row(1, 300), Row(1, 100), Row(1, 0), Row(1, 200), Row(2, 0), Row(2, 50)]);
+        Assert.Equal([100, 200, 300, 0], levels[1]);
+        Assert.Equal([0, 50, 0], levels[2]);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 10, "", "no_alliance_not_donate")] // without an alliance, whatever the weapon
+    [InlineData(0, 0, 0, "", "no_alliance_not_donate")]
+    [InlineData(7, 5, 0, "", "maxLevel")] // at the top even with parts held
+    [InlineData(7, 0, 0, "sw1_3", "Super_weapons_tips1")] // no experience asked for but a level after it: the parts decide
+    [InlineData(7, 10, 0, "sw1_3", null)]
+    [InlineData(7, 3, 10, "sw1_3", null)]
+    public void TheDonateButtonSaysWhyItIsGrey(long alliance, long held, int need, string next, string? tip)
+    {
+        ANetModulesDataAtlas.userInfo.unionId = alliance;
+        Assert.Equal(tip, ActivitySuperWeaponLogic.Refusal(new CrossWeapon { hasItemCount = held, needExpCount = need, nextId = next }));
+    }
+
+    [Theory]
+    [InlineData("0 0 5 2", 2)]
+    [InlineData("0 0 0 0", 0)]
+    [InlineData("4 0 0 0", 0)]
+    public void TheFirstWeaponWithPartsHeldIsChosen(string held, int tab) =>
+        Assert.Equal(tab, ActivitySuperWeaponLogic.FirstToDonate(
+            [.. held.Split(' ').Select(count => new CrossWeapon { hasItemCount = long.Parse(count, CultureInfo.InvariantCulture) })]));
 }

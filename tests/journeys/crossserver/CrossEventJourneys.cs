@@ -52,4 +52,82 @@ public sealed class CrossEventJourneys
         Assert.Equal(1, userInfo.crossScoreRankInfo.rankType);
         Assert.Equal(entrance.unionRank, userInfo.crossScoreRankInfo.curRank);
     }
+
+    /// <summary>Brings a weapon to a few points short of its next level, as the other servers' donations might.</summary>
+    private static void BringShortOfNextLevel(Player player, int type, int short_)
+    {
+        var window = SuperWeapons.Window(player)!;
+        var levels = SuperWeapons.Levels(player.Realm, type);
+        var (level, within) = SuperWeapons.LevelAt(levels, SuperWeapons.Experience(player.Realm, window, type));
+        var need = levels.Single(row => row.Level == level.Level + 1).Levelnum;
+        var given = player.Realm.State<SuperWeaponBook>().Given;
+        given[$"{window.Key}:{type}"] = given.GetValueOrDefault($"{window.Key}:{type}") + need - short_ - within;
+    }
+
+    [Fact]
+    public void ADonationToASuperWeaponRaisesItALevelAndBringsTheScoreRushPoints()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        // The veteran holds parts of the third and fourth weapons only, and the third is five short of its next level.
+        pilot.OnServer(player =>
+        {
+            player.Pay("superweapon_part_1", 10);
+            player.Pay("superweapon_part_2", 10);
+            player.Pay("superweapon_part_4", 8);
+            BringShortOfNextLevel(player, 3, 5);
+        });
+        pilot.Tap("crossEntranceTipBtn/entranceIcon");
+        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+        pilot.Tap("text:Super Weapons");
+        pilot.WaitUntil(() => ActivitySuperWeaponLogic.instance.Exists(), "the super weapons' panel");
+        var panel = ActivitySuperWeaponLogic.instance!;
+        Assert.Equal((2, 3), (ActivitySuperWeaponLogic.curTabIndex, ActivitySuperWeaponLogic.curType));
+        var weapon = ActivitySuperWeaponLogic.actInfo.crossWeapons[2];
+        Assert.Equal(weapon.needExpCount - 5, weapon.curExp);
+        Assert.True(panel.tabRedHint[2]!.Active);
+        Assert.False(panel.tabRedHint[0]!.Active);
+
+        pilot.Tap("giveBtn");
+        pilot.Wait(ActivitySuperWeaponLogic.DonateView);
+        Assert.Equal(("10", "1000", "2000"), (pilot.Text("m_numTxt"), pilot.Text("m_personalScoreTxt"), pilot.Text("m_unionScoreTxt")));
+        var (level, personal) = (weapon.lv, ViewHUDLogic.crossEntrance_HUD.personalScroe);
+        pilot.Tap("m_btn");
+        Assert.False(pilot.Has(ActivitySuperWeaponLogic.DonateView));
+        Assert.Contains("grows stronger", pilot.Text("generalTips"));
+
+        // The bar counts the ten parts up through the level, and the weapon is drawn anew at its new level.
+        pilot.WaitUntil(() => panel.level!.Text == $"{level + 1}", "the level-up");
+        pilot.WaitUntil(() => !panel.barAnimation!.startdo && panel.expText!.Text == $"5/{ActivitySuperWeaponLogic.actInfo.crossWeapons[2].needExpCount}",
+            "the bar at the new level");
+        Assert.Equal("0", pilot.Text("needItemHaveNum"));
+        Assert.Equal(0L, pilot.OnServer(player => player.ItemCount("superweapon_part_3")));
+        Assert.Equal(personal + 1_000, ViewHUDLogic.crossEntrance_HUD.personalScroe);
+
+        // Nothing more to give: the button is grey and says why; a hidden and shown panel chooses the fourth weapon, of which parts are held.
+        pilot.Tap("giveBtn");
+        Assert.Contains("none of this weapon", pilot.Text("generalTips"));
+        pilot.Tap("text:Score Rush");
+        pilot.Tap("text:Super Weapons");
+        pilot.WaitUntil(() => ActivitySuperWeaponLogic.instance.Exists(), "the super weapons' panel again");
+        Assert.Equal(3, ActivitySuperWeaponLogic.curTabIndex);
+    }
+
+    [Fact]
+    public void ACommanderWithoutAnAllianceCannotDonate()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Grant(new Goods("superweapon_part_1", 3)));
+        pilot.Eval("OpenCrossEvents()");
+        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+        pilot.Tap("text:Super Weapons");
+        pilot.WaitUntil(() => ActivitySuperWeaponLogic.instance.Exists(), "the super weapons' panel");
+        Assert.Equal(0, ActivitySuperWeaponLogic.curTabIndex);
+        pilot.Tap("giveBtn");
+        Assert.Contains("Join an alliance", pilot.Text("generalTips"));
+        // The server holds the same rule for a request that does not come from the button.
+        ActivitySuperWeaponLogic.GetGiveItemSend();
+        pilot.Settle();
+        Assert.Equal(1, ActivitySuperWeaponLogic.result);
+        Assert.Equal(3L, pilot.OnServer(player => player.ItemCount("superweapon_part_1")));
+    }
 }

@@ -98,12 +98,18 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
         ADebug.LogWarning("GetCrossScoreRankHandler  > {0}", rankResult);
     }
 
+    /// <summary>Draws the panel anew from its record; a change to another activity's record leaves it as it is.</summary>
     public void RefreshDialog()
     {
-        StartBegin();
+        if (Record() is not { } record)
+            return;
+        actInfo = record;
         RefreshDataBind();
         Fill();
     }
+
+    private static CrossScoreRushActivityInfo? Record() =>
+        activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as CrossScoreRushActivityInfo;
 
     protected override void OnCreate()
     {
@@ -116,7 +122,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
 
     protected override void StartBegin()
     {
-        actInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as CrossScoreRushActivityInfo;
+        actInfo = Record();
         if (actInfo is null)
             ADebug.LogError("{0} is Null !", activityInfo.curActivityTypeStr);
         if (m_personalBoxs.Length == 0)

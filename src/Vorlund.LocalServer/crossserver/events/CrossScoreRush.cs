@@ -22,13 +22,13 @@ public sealed class CrossScoreRush : ActivityKind
 
     private static readonly string[] PersonalRewards =
     [
-        "item#add_food_10K#5,item#add_metal_10K#5", "item#general_acc_1H#3,item#add_gold_100#2", "item#build_acc_3H#2,item#add_exp_5K#1",
+        "item#superweapon_part_1#5,item#add_food_10K#5", "item#general_acc_1H#3,item#add_gold_100#2", "item#superweapon_part_2#5,item#add_exp_5K#1",
         "item#add_gold_500#2,item#shield_8H#1", "item#add_gold_1K#2,item#general_acc_8H#2,item#marchSize_4H#1",
     ];
 
     private static readonly string[] AllianceRewards =
     [
-        "item#add_oil_2500#5,item#add_alloy_1K#3", "item#research_acc_1H#3,item#add_gold_100#3", "item#attack_12H#1,item#defence_12H#1",
+        "item#superweapon_part_3#5,item#add_oil_2500#5", "item#research_acc_1H#3,item#add_gold_100#3", "item#superweapon_part_4#5,item#attack_12H#1",
         "item#add_gold_500#2,item#general_acc_3H#3", "item#add_gold_1K#3,item#shield_1D#1,item#general_acc_8H#2",
     ];
 

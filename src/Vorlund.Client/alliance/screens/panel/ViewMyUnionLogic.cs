@@ -384,8 +384,8 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
             if (summaries.Find(summary => summary.type == ActivityInfo.SuperWeaponActvt) is not { } weapon)
                 return;
             ViewMainActivityCenterLogic.Select(weapon);
-            Pending.Call("ActivitySuperWeaponLogic.curTabIndex", 2);
-            Pending.Call("ActivitySuperWeaponLogic.needChose", false);
+            ActivitySuperWeaponLogic.curTabIndex = 2;
+            ActivitySuperWeaponLogic.needChose = false;
             ViewMainActivityCenterLogic.GetActivityDetailInfo(weapon.id, needSummaryList: false);
             AUIManager.CloseDialog("allianceView");
         });
