@@ -24,6 +24,8 @@ internal sealed partial class Painter : IDisposable
     private int givenUpSeen;
     private GRContext? gpu;
 
+    static Painter() => DrawingLibrary.Start();
+
     public SKSurface Surface { get; private set; } = null!;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -37,7 +39,8 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Pixels to a local unit.</summary>
     public float Scale { get; private set; }
 
-    public void BeginFrame(SKSurface surface, SKRect viewport)
+    /// <param name="canvas">Where to draw, if not on the surface's own canvas.</param>
+    public void BeginFrame(SKSurface surface, SKRect viewport, SKCanvas? canvas = null)
     {
         // A shader keeps its image's pixels, which may have been given up since.
         if (givenUpSeen != PictureKeeper.GivenUpCount)
@@ -50,7 +53,7 @@ internal sealed partial class Painter : IDisposable
         if (gpu is not null && PictureKeeper.DisposeReleased())
             gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         Surface = surface;
-        Canvas = surface.Canvas;
+        Canvas = canvas ?? surface.Canvas;
         Viewport = viewport;
         screenToPixels = SKMatrix.CreateScaleTranslation(
             viewport.Width / Screen.Width, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);

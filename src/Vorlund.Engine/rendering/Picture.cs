@@ -7,6 +7,8 @@ internal abstract class Picture
 {
     private double lastDrawn;
 
+    static Picture() => DrawingLibrary.Start();
+
     /// <summary>When it was last drawn, in the seconds of <see cref="PictureKeeper"/>.</summary>
     public double LastDrawn => Volatile.Read(ref lastDrawn);
 
@@ -169,7 +171,7 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
             return null;
-        using var bitmap = SKBitmap.Decode(codec);
+        using var bitmap = SKBitmap.Decode(codec, Drawable(codec.Info));
 
         // An image shares the pixels of an immutable bitmap.
         bitmap?.SetImmutable();
@@ -180,8 +182,21 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, info.BytesSize);
-        return new BitmapPicture(SKImage.FromPixelCopy(info, rgba));
+        using var given = SKImage.FromPixelCopy(info, rgba);
+        using var bitmap = new SKBitmap(Drawable(info));
+        if (!given.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes))
+            throw new InvalidOperationException("The pixels could not be converted.");
+        bitmap.SetImmutable();
+        return new BitmapPicture(SKImage.FromBitmap(bitmap));
     }
+
+    /// <summary>
+    /// Pixels in the order of the processor's own surfaces, with their colours multiplied by their alpha, so that drawing
+    /// them does neither again for every pixel of every frame.
+    /// </summary>
+    private static SKImageInfo Drawable(SKImageInfo info) => new(
+        info.Width, info.Height, SKImageInfo.PlatformColorType,
+        info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
     public void Dispose() => image.Dispose();
 
