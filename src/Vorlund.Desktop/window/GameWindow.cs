@@ -11,6 +11,12 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.9f;
     private const int MinHeight = 480;
 
+    /// <summary>
+    /// The processor draws a frame in bands, each on a thread of its own, up to four, and leaves half the processors to the
+    /// game and the system.
+    /// </summary>
+    private static int RasterThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     private static readonly SKColor Bars = new(0x05, 0x09, 0x0e);
 
     private readonly IPresenter presenter;
@@ -33,6 +39,8 @@ internal sealed unsafe class GameWindow : IDisposable
             throw StartException.NoWindow("there is no display");
 
         presenter = (useOpenGL ? OpenGLPresenter.TryCreate() : null) ?? (IPresenter)new RasterPresenter();
+        if (presenter is RasterPresenter)
+            renderer.Threads = RasterThreads;
         SDL_SetWindowMinimumSize(Handle, WidthFor(MinHeight), MinHeight);
         SDL_ShowWindow(Handle);
     }
@@ -66,13 +74,36 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws and shows the game, unless it would look as the frame last shown. Says whether it drew.</summary>
-    public bool Draw()
+    public bool Draw() => Draw(recorded: false, out _);
+
+    /// <summary>Draws as <see cref="Draw()"/> does, and gives what it drew as a picture; null when it drew nothing.</summary>
+    public SKPicture? DrawRecorded() => Draw(recorded: true, out var picture) ? picture : null;
+
+    /// <summary>Plays a frame's picture again on the surface that it was drawn on, and shows it.</summary>
+    public void Replay(SKPicture frame)
     {
-        int width, height;
-        if (!SDL_GetWindowSizeInPixels(Handle, &width, &height) || width <= 0 || height <= 0)
+        if (PixelSize is { } size)
+        {
+            renderer.Play(presenter.BeginFrame(size), frame);
+            presenter.Present();
+        }
+    }
+
+    private SKSizeI? PixelSize
+    {
+        get
+        {
+            int width, height;
+            return SDL_GetWindowSizeInPixels(Handle, &width, &height) && width > 0 && height > 0 ? new SKSizeI(width, height) : null;
+        }
+    }
+
+    private bool Draw(bool recorded, out SKPicture? picture)
+    {
+        picture = null;
+        if (PixelSize is not { } size)
             return false;
 
-        var size = new SKSizeI(width, height);
         var viewport = SKRectI.Round(ViewportIn(size));
         if (!renderer.HasChanged(viewport))
             return false;
@@ -85,7 +116,10 @@ internal sealed unsafe class GameWindow : IDisposable
             surface.Canvas.Clear(Bars);
             surface.Canvas.Restore();
         }
-        renderer.DrawChanges(surface, viewport);
+        if (recorded)
+            picture = renderer.RecordChanges(surface, viewport);
+        else
+            renderer.DrawChanges(surface, viewport);
         presenter.Present();
         return true;
     }

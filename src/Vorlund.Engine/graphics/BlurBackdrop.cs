@@ -14,6 +14,8 @@ public sealed class BlurBackdrop : Graphic
 
     internal override Rect? DrawnArea => Node.Rect;
 
+    internal override bool ReadsSurface => picture is null;
+
     /// <summary>Drops the picture. If the backdrop is drawn again, it takes a new one.</summary>
     public void Release()
     {

@@ -17,6 +17,9 @@ public abstract class Visual : Component
     /// <summary>Changes from one frame to the next without being told, so that a frame that shows it is always drawn.</summary>
     internal virtual bool IsAnimated => false;
 
+    /// <summary>Reads from the surface what was drawn before it in the frame, which must then be drawn one visual after the other.</summary>
+    internal virtual bool ReadsSurface => false;
+
     public virtual Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies <see cref="Color"/>, for passing effects such as the press of a button.</summary>

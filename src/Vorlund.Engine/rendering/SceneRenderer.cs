@@ -17,6 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
     private readonly Stack<OpenClip> openClips = new();
     private readonly HashSet<Visual> reported = [];
+    private readonly Bands bands = new();
     private Matrix4x4 view;
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
@@ -63,17 +64,38 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false);
 
     /// <summary>
+    /// How many threads draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
+    /// recorded first, and played on the threads.
+    /// </summary>
+    public int Threads { get; set; } = 1;
+
+    /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
     /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole.
     /// </summary>
     public void DrawChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true);
 
-    private void Draw(SKSurface surface, SKRect viewport, bool inParts)
+    /// <summary>
+    /// Draws as <see cref="DrawChanges"/> does, and gives what it drew as a picture, which <see cref="Play"/> draws the same
+    /// on the same surface: the drawing library's own share of the frame.
+    /// </summary>
+    public SKPicture RecordChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true, record: true)!;
+
+    /// <summary>Plays a picture of a frame on a surface, as the renderer plays its own frames.</summary>
+    public void Play(SKSurface surface, SKPicture frame)
+    {
+        if (IsInBands(surface))
+            bands.Play(surface, frame, Threads);
+        else
+            surface.Canvas.DrawPicture(frame);
+    }
+
+    private SKPicture? Draw(SKSurface surface, SKRect viewport, bool inParts, bool record = false)
     {
         PictureKeeper.BeginDrawing(Clock.Provider);
         try
         {
-            DrawScene(surface, viewport, inParts);
+            return DrawScene(surface, viewport, inParts, record);
         }
         finally
         {
@@ -85,6 +107,7 @@ public sealed class SceneRenderer : IDisposable
     {
         painter.Dispose();
         cutOut.Dispose();
+        bands.Dispose();
     }
 
     private void Collect(SKRect viewport)
@@ -94,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
         isCollected = true;
     }
 
-    private void DrawScene(SKSurface surface, SKRect viewport, bool inParts)
+    private SKPicture? DrawScene(SKSurface surface, SKRect viewport, bool inParts, bool record)
     {
         if (!isCollected)
             Collect(viewport);
@@ -103,7 +126,16 @@ public sealed class SceneRenderer : IDisposable
         // Only a surface that holds the frame before can be drawn in parts.
         var isWhole = !inParts || look.IsWhole || surface != lastSurface;
         lastSurface = surface;
-        painter.BeginFrame(surface, viewport);
+        var inBands = IsInBands(surface) && !ReadsSurface();
+        using var recorder = inBands || record ? new SKPictureRecorder() : null;
+        using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
+        var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+        if (both is not null)
+        {
+            both.AddCanvas(surface.Canvas);
+            both.AddCanvas(recording);
+        }
+        painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
         DrawnCount = 0;
         if (isWhole)
         {
@@ -119,6 +151,27 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         list.Clear();
+        both?.RemoveAll();
+        var picture = recorder?.EndRecording();
+        if (inBands)
+            bands.Play(surface, picture!, Threads);
+        if (record)
+            return picture;
+        picture?.Dispose();
+        return null;
+    }
+
+    private bool IsInBands(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
+
+    /// <summary>Whether a visual of the frame reads what lies beneath it, which must then be drawn first.</summary>
+    private bool ReadsSurface()
+    {
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Visual?.ReadsSurface == true)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Rounded out to whole pixels, and a pixel more for the soft edges.</summary>

@@ -89,4 +89,57 @@ public class PartialFrameTests : DrawingTest
         using var pixels = image.PeekPixels();
         Assert.Equal(new SKColor(Ground.Argb), pixels.GetPixelColor(1, 1));
     }
+
+    [Fact]
+    public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts()
+    {
+        var mount = new Node("camera") { Position = new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
+        mount.AddComponent(new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Of(Layers.Default) });
+        var land = new Node("land").AddComponent(new MeshView
+        {
+            Texture = Svg("stripes", "<rect width='100' height='100' fill='olive'/><rect width='50' height='100' fill='teal'/>"
+                + "<circle cx='50' cy='50' r='30' fill='url(#g)'/><defs><radialGradient id='g'><stop offset='0' stop-color='yellow'/>"
+                + "<stop offset='1' stop-color='maroon'/></radialGradient></defs>"),
+        });
+        land.Mesh.AddPolygon([new(-30, -30), new(30, -30), new(30, 30), new(-30, 30)], Color.White);
+        land.Mesh.Uvs = [new(0, 0), new(4, 0), new(4, 4), new(0, 4)];
+        land.Repeat = true;
+        Add(new Shape { Fill = Color.Blue, Corner = 40, Border = Color.White, BorderWidth = 5 }, x: -200, y: 300, width: 333);
+        var label = Add(new Label { Text = "Bands", FontSize = 70, Color = Color.Yellow }, y: -420, width: 700, height: 120);
+        var viewport = SKRect.Create(270, 480);
+
+        using var banded = new SceneRenderer { Threads = 3 };
+        using var single = new SceneRenderer();
+        using var inBands = SKSurface.Create(new SKImageInfo(270, 480));
+        using var alone = SKSurface.Create(new SKImageInfo(270, 480));
+        foreach (var text in new[] { "Bands", "Parts" })
+        {
+            label.Text = text;
+            Scene.Step(Frame);
+            Assert.True(banded.HasChanged(viewport));
+            banded.DrawChanges(inBands, viewport);
+            Assert.True(single.HasChanged(viewport));
+            Assert.Equal(text == "Parts", !single.IsWholeChanged);
+            single.DrawChanges(alone, viewport);
+            AssertSame(inBands, alone, text);
+        }
+
+        label.Text = "Again";
+        Scene.Step(Frame);
+        Assert.True(banded.HasChanged(viewport));
+        using var recorded = SKSurface.Create(new SKImageInfo(270, 480));
+        using var picture = banded.RecordChanges(recorded, viewport);
+        using var replayed = SKSurface.Create(new SKImageInfo(270, 480));
+        banded.Play(replayed, picture);
+        AssertSame(replayed, recorded, "the frame played again");
+    }
+
+    private static void AssertSame(SKSurface surface, SKSurface other, string what)
+    {
+        using var image = surface.Snapshot();
+        using var otherImage = other.Snapshot();
+        using var pixels = image.PeekPixels();
+        using var otherPixels = otherImage.PeekPixels();
+        Assert.True(pixels.GetPixelSpan().SequenceEqual(otherPixels.GetPixelSpan()), $"{what} differs");
+    }
 }
