@@ -12,17 +12,24 @@ internal enum Work
     Memory,
 }
 
-/// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal.</summary>
-internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
+/// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
+internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 {
     private const int MoreDialogs = 200;
     private const int MoreLogins = 20;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
+    /// <summary>Frames before those measured, and those measured, on the first window; on the others, and at the larger size.</summary>
+    private const int WarmUp = 200;
+
+    private const int Measured = 500;
+    private const int ShortWarmUp = 60;
+    private const int ShortMeasured = 300;
+
     private static readonly TimeSpan RestSpan = TimeSpan.FromSeconds(10);
 
-    private readonly FrameMeter meter = new(pilot, window);
+    private readonly FrameMeter meter = new(pilot) { Display = displays.FirstOrDefault() };
 
     private Vector3? dragStart;
 
@@ -32,27 +39,43 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
     {
         Report.Heading();
         _ = SceneRenderer.WarmUp();
-        using var window = SoftwareDisplay.OpenWindow();
-        if (chosen.Contains(Work.Start))
-            ReportStarts(window is null ? default : StartUp.Measure());
+        var displays = SoftwareDisplay.OpenWindows();
+        try
+        {
+            if (chosen.Contains(Work.Start))
+                ReportStarts(displays.Count > 0);
 
-        using var pilot = GamePilot.Start();
-        var benchmark = new Benchmark(pilot, window);
-        (Work Work, Action Measure)[] steps =
-            [(Work.City, benchmark.City), (Work.World, benchmark.World),
-                (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
-        foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
-            step.Measure();
-        Report.Load();
-        return 0;
+            using var pilot = GamePilot.Start();
+            var benchmark = new Benchmark(pilot, displays);
+            (Work Work, Action Measure)[] steps =
+                [(Work.City, benchmark.City), (Work.World, benchmark.World),
+                    (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
+            foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
+                step.Measure();
+            Report.Load();
+            return 0;
+        }
+        finally
+        {
+            displays.ForEach(display => display.Dispose());
+        }
     }
 
-    private static void ReportStarts((StartTime? First, StartTime? Later) starts)
+    private static void ReportStarts(bool hasDisplay)
     {
-        Report.Figure("Start to the city, with a saved realm", starts.Later?.Seconds, 3, "s");
-        Report.Figure("Start to the city, founding the realm", starts.First?.Seconds, 3, "s");
-        if (starts is ({ } first, { } later))
+        var veteran = hasDisplay ? StartUp.Measure("veteran", alsoFirst: true) : default;
+        Report.Figure("Start to the city, with a saved realm", veteran.Later?.Seconds, 3, "s");
+        Report.Figure("Start to the city, founding the realm", veteran.First?.Seconds, 3, "s");
+        if (veteran is ({ } first, { } later))
+        {
             Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these");
+            Report.Figure("Start to the city: the program's resident peak", later.PeakMegabytes, 380, "MB");
+        }
+
+        var newcomer = hasDisplay ? StartUp.Measure("new", alsoFirst: false).Later : null;
+        Report.Figure("Start of a new account, with a saved realm", newcomer?.Seconds, 3, "s");
+        if (newcomer is not null)
+            Report.Remark($"the main thread worked for {newcomer.Working:0.00} s; resident peak {newcomer.PeakMegabytes:0} MB");
     }
 
     private static void ReportIdle(string scene, FrameSeries frames)
@@ -61,38 +84,89 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         Report.Remark($"{frames.MeanKilobytes:0.00} KB on average, with the frames in which clocks tick or messages arrive");
     }
 
-    private static void ReportFrames(string scene, FrameSeries frames)
+    /// <summary>
+    /// The scene's frames on each window at 540 x 960, and at 720 x 1280. Logic and layout are those of the first window's
+    /// run. <paramref name="play"/> runs the frames, given the frames of warm-up and those measured.
+    /// </summary>
+    private void ReportFrames(string scene, Func<int, int, FrameSeries> play, bool withLogic = true)
+    {
+        if (displays.Count == 0)
+        {
+            var frames = play(WarmUp, Measured);
+            if (withLogic)
+                ReportLogic(scene, frames);
+            Report.Figure($"{scene}: whole frame, median", null, 20, "ms");
+            return;
+        }
+
+        foreach (var display in displays)
+        {
+            meter.Display = display;
+            var isFirst = display == displays[0];
+            var frames = isFirst ? play(WarmUp, Measured) : play(ShortWarmUp, ShortMeasured);
+            if (isFirst && withLogic)
+                ReportLogic(scene, frames);
+            Report.Figure($"{scene}: whole frame on {display.Name}, median", frames.Whole(0.5), 20, "ms");
+            Report.Figure($"{scene}: whole frame on {display.Name}, 99th percentile", frames.Whole(0.99), 25, "ms");
+            Report.Figure($"{scene}: whole frame on {display.Name} against bare drawing", frames.AgainstBare, 1.2, "x");
+            Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn; the main thread worked {frames.Working:0.0} ms of a frame");
+
+            var large = SoftwareDisplay.Resize(display.Window, SoftwareDisplay.LargeHeight)
+                ? play(ShortWarmUp, ShortMeasured)
+                : null;
+            Report.Figure($"{scene}: whole frame on {display.Name} at 720 x 1280, median", large?.Whole(0.5), 25, "ms");
+            if (large is not null)
+                Report.Remark($"the main thread worked {large.Working:0.0} ms of a frame");
+            SoftwareDisplay.Resize(display.Window, SoftwareDisplay.Height);
+        }
+        meter.Display = displays[0];
+    }
+
+    private static void ReportLogic(string scene, FrameSeries frames)
     {
         Report.Figure($"{scene}: logic and layout, 90th percentile", frames.Logic(0.9), 2, "ms");
         Report.Figure($"{scene}: logic and layout, 99th percentile", frames.Logic(0.99), 6, "ms");
-        Report.Figure($"{scene}: whole frame on OpenGL, median", frames.Whole(0.5), 20, "ms");
-        Report.Figure($"{scene}: whole frame on OpenGL, 99th percentile", frames.Whole(0.99), 25, "ms");
     }
 
     private void ReportRest(string scene, double goal)
     {
-        var (percent, frames) = meter.AtRest(RestSpan);
-        Report.Figure($"{scene} at rest: processor, one is 100", window is null ? null : percent, goal, "%");
-        Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn, over {RestSpan.TotalSeconds:0} s of the game's pace");
+        if (displays.Count == 0)
+        {
+            Report.Figure($"{scene} at rest: processor, one is 100", null, goal, "%");
+            return;
+        }
+        foreach (var display in displays)
+        {
+            meter.Display = display;
+            var (percent, frames) = meter.AtRest(RestSpan);
+            Report.Figure($"{scene} at rest on {display.Name}: processor, one is 100", percent, goal, "%");
+            Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn, over {RestSpan.TotalSeconds:0} s of the game's pace");
+        }
+        meter.Display = displays[0];
     }
 
     private void City()
     {
-        ReportFrames("City", meter.Measure(Drag.InLoops));
+        ReportFrames("City", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
         ReportIdle("City", meter.Measure());
         ReportRest("City", 40);
+
+        var (percent, frames) = meter.AtRest(RestSpan, hidden: true);
+        Report.Figure("City minimised: processor, one is 100", displays.Count == 0 ? null : percent, 5, "%");
+        Report.Remark($"{frames.Count} frames stepped and none drawn, as the game's loop does for a window that cannot be seen");
     }
 
     private void World()
     {
         pilot.EnterWorld();
+        ReportFrames("World", (warmUp, measured) => MeasureDrag(warmUp, measured));
         ReportIdle("World", meter.Measure());
         ReportRest("World", 40);
 
         using var crowd = new Crowd(pilot);
-        var frames = MeasureDrag();
-        ReportFrames("Crowded world", frames);
-        Report.Remark($"{Crowd.Describe()}; {frames.MeanKilobytes:0} KB allocated in a frame");
+        ReportFrames("Crowded world", (warmUp, measured) => MeasureDrag(warmUp, measured));
+        Report.Remark(Crowd.Describe());
+        ReportIdle("Crowded world", meter.Measure());
 
         // Each drag with ten times the objects is held against the drag that follows it without them. The machine's other
         // work changes the pace of both from one minute to the next, and the pool of the objects' views grows when objects
@@ -110,13 +184,23 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
 
         Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.2, "x");
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
+
+        var before = SettledMemory();
+        crowd.AddOffScreen();
+        var after = SettledMemory();
+        ReportFrames("Ten times the objects", (warmUp, measured) => MeasureDrag(warmUp, measured), withLogic: false);
+        Report.Figure("Ten times the objects: memory", after.Resident, 400, "MB");
+        Report.Remark($"{after.Resident - before.Resident:0} MB more than without them, of which managed objects "
+            + $"{after.Managed - before.Managed:0.0} MB");
+        crowd.RemoveOffScreen();
+        Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
     }
 
     /// <summary>
     /// Each drag starts where the first began, for a drag need not end where it began, and from a collected heap, which holds
     /// only what its world holds.
     /// </summary>
-    private FrameSeries MeasureDrag()
+    private FrameSeries MeasureDrag(int warmUp = WarmUp, int measured = Measured)
     {
         var camera = CameraGestureEvent.Instance;
         dragStart ??= camera.Node.Position;
@@ -125,12 +209,19 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         camera.ReportMove();
         pilot.Settle();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return meter.Measure(Drag.InLoops);
+        return meter.Measure(Drag.InLoops, warmUp, measured);
     }
 
     private void Dialogs()
     {
+        var firstOpenings = Tour.FirstOpenings.OrderByDescending(opening => opening.Milliseconds).ToList();
+        Report.Figure(
+            $"Opening a dialog for the first time, drawn, the slowest of {firstOpenings.Count}",
+            meter.Display is null ? null : firstOpenings[0].Milliseconds, 50, "ms");
+        Report.Remark(string.Join(", ", firstOpenings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));
+
         var shown = Tour.OpenFullScreen();
+        ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
         ReportRest($"A full-screen dialog ({shown})", 5);
         Tour.CloseAll();
 
@@ -143,7 +234,8 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
     private void Memory()
     {
         var before = SettledMemory();
-        Report.Figure("Memory after all that", before.Resident, 400, "MB");
+        Report.Figure("Memory after all that, collected", before.Resident, 400, "MB");
+        Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
 
         Tour.Open(MoreDialogs);
         for (var login = 0; login < MoreLogins; login++)
@@ -171,4 +263,6 @@ internal sealed class Benchmark(GamePilot pilot, GameWindow? window)
         using var process = Process.GetCurrentProcess();
         return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
     }
+
+    private static double PeakMegabytes() => StartUp.PeakMegabytes(Environment.ProcessId) ?? double.NaN;
 }

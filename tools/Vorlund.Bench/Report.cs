@@ -11,12 +11,12 @@ internal static class Report
         Console.WriteLine("This is a debug build: the goals are for -c Release.");
 #endif
         Load();
-        Console.WriteLine($"{"Work",-54}{"Measured",14}{"Goal",10}");
+        Console.WriteLine($"{"Work",-72}{"Measured",14}{"Goal",10}");
     }
 
     /// <summary>Every goal is an upper limit. Null stands for what this machine cannot measure.</summary>
     public static void Figure(string work, double? measured, double goal, string unit) => Console.WriteLine(
-        $"{work,-54}{(measured is null ? "not measured" : $"{measured:0.00} {unit}"),14}{$"{goal} {unit}",10}{(measured > goal ? "  MISSED" : "")}");
+        $"{work,-72}{(measured is null ? "not measured" : $"{measured:0.00} {unit}"),14}{$"{goal} {unit}",10}{(measured > goal ? "  MISSED" : "")}");
 
     public static void Remark(string text) => Console.WriteLine($"    {text}");
 

@@ -90,7 +90,8 @@ public sealed partial class GamePilot
         return true;
     }
 
-    private void Run(double seconds, double frameSeconds)
+    /// <summary>Runs frames of this length for that many seconds.</summary>
+    public void Run(double seconds, double frameSeconds)
     {
         for (var left = seconds; left > 1e-6; left -= frameSeconds)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
@@ -8,36 +9,52 @@ namespace Vorlund.Bench;
 /// Times the frames that the pilot runs, without the pilot's own checks and waits. A frame in a window has what the game's
 /// loop does around the scene: the window's events before, the pointer's shape and the drawing after.
 /// </summary>
-internal sealed class FrameMeter(GamePilot pilot, GameWindow? window)
+internal sealed class FrameMeter(GamePilot pilot)
 {
-    private readonly EventPump? events = window is null ? null : new EventPump(window, pilot.Host);
-    private readonly MouseCursor cursor = new();
-
-    private const int WarmUpFrames = 200;
-    private const int MeasuredFrames = 500;
     private const double FrameSeconds = 0.025;
 
-    /// <summary>Runs and draws frames after a warm-up. The input is told before each how far the run has come, from 0 to 1.</summary>
-    public FrameSeries Measure(Action<float>? input = null)
+    /// <summary>A window that cannot be seen steps this often, and draws nothing, as the game's loop does.</summary>
+    private const double HiddenFrameSeconds = 0.1;
+
+    /// <summary>One frame in this many is recorded, to be played again alone.</summary>
+    private const int RecordedEvery = 8;
+
+    private readonly Dictionary<GameWindow, EventPump> pumps = [];
+    private readonly MouseCursor cursor = new();
+    private readonly List<SKPicture> recorded = [];
+
+    /// <summary>The window that draws the frames, if any.</summary>
+    public Display? Display { get; set; }
+
+    private GameWindow? Window => Display?.Window;
+
+    /// <summary>
+    /// Runs and draws frames after a warm-up. The input is told before each how far the run has come, from 0 to 1. Some
+    /// frames are recorded as they are drawn, and played again alone after the run, for <see cref="FrameSeries.Bare"/>.
+    /// </summary>
+    public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500)
     {
-        const int last = WarmUpFrames + MeasuredFrames - 1;
+        var last = warmUp + measured - 1;
+        var frame = 0;
         var frames = Record(drawn: true, () =>
         {
-            for (var frame = 0; frame <= last; frame++)
+            for (; frame <= last; frame++)
             {
                 input?.Invoke((float)frame / last);
                 pilot.Run(FrameSeconds);
             }
-        });
+        }, recording: () => frame >= warmUp && frame % RecordedEvery == 0);
+        var bare = Replay();
         pilot.Settle();
-        return new FrameSeries(frames[WarmUpFrames..]);
+        return new FrameSeries(frames[warmUp..], bare);
     }
 
-    public List<FrameCost> Record(bool drawn, Action play)
+    public List<FrameCost> Record(bool drawn, Action play, Func<bool>? recording = null)
     {
         List<FrameCost> frames = [];
         var plain = pilot.StepScene;
-        pilot.StepScene = (scene, elapsed) => frames.Add(Step(scene, elapsed, drawn && window is not null));
+        pilot.StepScene = (scene, elapsed) =>
+            frames.Add(Step(scene, elapsed, drawn && Window is not null, recording?.Invoke() == true));
         try
         {
             play();
@@ -51,20 +68,21 @@ internal sealed class FrameMeter(GamePilot pilot, GameWindow? window)
 
     /// <summary>
     /// Runs frames at the game's pace for this long, without input, and gives the processor time of the whole process in
-    /// percent of one processor, with the frames.
+    /// percent of one processor, with the frames. A hidden window steps at the pace of the game's loop for one, and draws nothing.
     /// </summary>
-    public (double Percent, FrameSeries Frames) AtRest(TimeSpan span)
+    public (double Percent, FrameSeries Frames) AtRest(TimeSpan span, bool hidden = false)
     {
         pilot.Settle();
+        var pace = hidden ? HiddenFrameSeconds : FrameSeconds;
         using var process = Process.GetCurrentProcess();
         var used = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        var frames = Record(drawn: true, () =>
+        var frames = Record(drawn: !hidden, () =>
         {
             for (var frame = 1; watch.Elapsed < span; frame++)
             {
-                pilot.Run(FrameSeconds);
-                var ahead = TimeSpan.FromSeconds(frame * FrameSeconds) - watch.Elapsed;
+                pilot.Run(pace, pace);
+                var ahead = TimeSpan.FromSeconds(frame * pace) - watch.Elapsed;
                 if (ahead > TimeSpan.Zero)
                     SDL3.SDL_DelayNS((ulong)ahead.TotalNanoseconds);
             }
@@ -72,34 +90,67 @@ internal sealed class FrameMeter(GamePilot pilot, GameWindow? window)
         process.Refresh();
         var percent = (process.TotalProcessorTime - used) / watch.Elapsed * 100;
         pilot.Settle();
-        return (percent, new FrameSeries(frames));
+        return (percent, new FrameSeries(frames, []));
     }
 
     public bool Draw()
     {
-        if (window is null)
+        if (Window is null)
             return false;
         SDL3.SDL_PumpEvents();
-        return window.Draw();
+        return Window.Draw();
     }
 
-    private FrameCost Step(Scene scene, TimeSpan elapsed, bool drawn)
+    private FrameCost Step(Scene scene, TimeSpan elapsed, bool drawn, bool isRecorded)
     {
         var (allocated, started, worked) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp(), ThreadClock.Now);
         if (drawn)
-            events?.Pump();
+            Pump();
         scene.Step(elapsed);
         var logic = ThreadClock.Now - worked;
         var isDrawn = false;
-        if (drawn && window is not null)
+        if (drawn)
         {
             cursor.Update();
-            isDrawn = window.Draw();
+            if (!isRecorded)
+            {
+                isDrawn = Window!.Draw();
+            }
+            else if (Window!.DrawRecorded() is { } picture)
+            {
+                recorded.Add(picture);
+                isDrawn = true;
+            }
         }
         return new FrameCost(
             logic.TotalMilliseconds,
             drawn ? Stopwatch.GetElapsedTime(started).TotalMilliseconds : null,
             GC.GetTotalAllocatedBytes(precise: true) - allocated,
-            isDrawn);
+            isDrawn,
+            isRecorded,
+            (ThreadClock.Now - worked).TotalMilliseconds);
+    }
+
+    private void Pump()
+    {
+        if (!pumps.TryGetValue(Window!, out var pump))
+            pumps[Window!] = pump = new EventPump(Window!, pilot.Host);
+        pump.Pump();
+    }
+
+    /// <summary>The milliseconds that each recorded frame takes to play again and show, in the order drawn.</summary>
+    private List<double> Replay()
+    {
+        List<double> times = [];
+        foreach (var picture in recorded)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Window!.Replay(picture);
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            picture.Dispose();
+        }
+        recorded.Clear();
+        Window?.Invalidate();
+        return times;
     }
 }

@@ -2,12 +2,15 @@ namespace Vorlund.Bench;
 
 /// <summary>
 /// What one frame cost, in milliseconds and bytes. <paramref name="Whole"/> is null without a window; <paramref name="Drawn"/>
-/// says whether the window drew it, rather than leaving it as the frame before.
+/// says whether the window drew it, rather than leaving it as the frame before, and <paramref name="Recorded"/> whether its
+/// drawing was recorded as well, which costs time of its own.
 /// </summary>
-internal readonly record struct FrameCost(double Logic, double? Whole, long Allocated, bool Drawn = false);
+/// <remarks><paramref name="Working"/> is the part of the whole frame in which the main thread had a processor.</remarks>
+internal readonly record struct FrameCost(
+    double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0);
 
-/// <summary>The costs of frames in a row.</summary>
-internal sealed class FrameSeries(List<FrameCost> frames)
+/// <summary>The costs of frames in a row, and the times in which some of them played again alone.</summary>
+internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
 {
     public double MeanKilobytes => frames.Average(frame => frame.Allocated) / 1024;
 
@@ -16,13 +19,26 @@ internal sealed class FrameSeries(List<FrameCost> frames)
     public int DrawnCount => frames.Count(frame => frame.Drawn);
 
     /// <summary>The time that this share of the frames stays within.</summary>
-    public double Logic(double share) => Quantile(frame => frame.Logic, share);
+    public double Logic(double share) => Quantile(frames.Select(frame => frame.Logic), share);
 
     /// <inheritdoc cref="Logic"/>
-    public double? Whole(double share) => Quantile(frame => frame.Whole, share);
+    /// <remarks>Without the recorded frames.</remarks>
+    public double? Whole(double share) =>
+        frames.Any(frame => frame.Whole is not null)
+            ? Quantile(frames.Where(frame => !frame.Recorded).Select(frame => frame.Whole ?? 0), share)
+            : null;
 
-    public double Kilobytes(double share) => Quantile(frame => frame.Allocated, share) / 1024.0;
+    /// <summary>The median of the main thread's processor time in the whole frames, which other programs disturb less.</summary>
+    public double Working => Quantile(frames.Where(frame => !frame.Recorded).Select(frame => frame.Working), 0.5);
 
-    private T Quantile<T>(Func<FrameCost, T> cost, double share) =>
-        frames.Select(cost).Order().ElementAt((int)((frames.Count - 1) * share));
+    /// <summary>The median whole frame against the median time of playing a recorded frame again and showing it.</summary>
+    public double? AgainstBare => replays.Count == 0 || Whole(0.5) is not { } whole ? null : whole / Quantile(replays, 0.5);
+
+    public double Kilobytes(double share) => Quantile(frames.Select(frame => (double)frame.Allocated), share) / 1024.0;
+
+    private static double Quantile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN : sorted[(int)((sorted.Count - 1) * share)];
+    }
 }

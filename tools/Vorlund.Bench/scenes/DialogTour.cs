@@ -12,6 +12,7 @@ internal sealed class DialogTour
     private readonly FrameMeter meter;
     private readonly string[] mainScreen = [.. AUIManager.openedDialogs.Keys];
     private readonly List<Stop> stops;
+    private readonly Dictionary<string, double> firstOpenings = [];
 
     public DialogTour(GamePilot pilot, FrameMeter meter)
     {
@@ -22,9 +23,13 @@ internal sealed class DialogTour
             .ToList();
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
         LeftOut = paths.Count - stops.Count;
+        FirstOpenings = [.. stops.Select(stop => (Path.GetFileName(stop.Path), firstOpenings[stop.Path]))];
     }
 
     public int LeftOut { get; }
+
+    /// <summary>For each dialog of the tour the longest frame, drawn, the first time that it opened.</summary>
+    public List<(string Template, double Milliseconds)> FirstOpenings { get; }
 
     /// <summary>For each dialog the longest frame until it rests, as the median of a few openings.</summary>
     public List<(string Template, double Milliseconds)> TimeEach() => stops.ConvertAll(stop =>
@@ -56,7 +61,7 @@ internal sealed class DialogTour
     {
         try
         {
-            Visit(stop);
+            Visit(stop, drawn: true);
             return true;
         }
         catch (PilotException)
@@ -65,15 +70,21 @@ internal sealed class DialogTour
         }
     }
 
-    private double Visit(Stop stop)
+    /// <summary>
+    /// The longest frame until the dialog rests: logic and layout alone, or the whole frame drawn. A dialog's first opening
+    /// is always drawn, even if it fails for want of a subject.
+    /// </summary>
+    private double Visit(Stop stop, bool drawn = false)
     {
         try
         {
             ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID(stop.Subject);
             Dialog? dialog = null;
             MainThread.Post(() => dialog = AUIManager.OpenDialog(stop.Path));
-            var frames = meter.Record(drawn: false, pilot.Settle);
+            var frames = meter.Record(drawn, pilot.Settle);
             meter.Draw();
+            if (drawn)
+                firstOpenings.TryAdd(stop.Path, frames.Max(frame => frame.Whole ?? frame.Logic));
             return dialog.Exists() ? frames.Max(frame => frame.Logic) : throw new PilotException("The dialog closed itself.");
         }
         finally

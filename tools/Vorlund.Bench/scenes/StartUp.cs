@@ -3,8 +3,8 @@ using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
 
-/// <summary>The seconds that a start took, and those in which its main thread had a processor.</summary>
-internal sealed record StartTime(double Seconds, double Working);
+/// <summary>The seconds that a start took, those in which its main thread had a processor, and the program's resident peak.</summary>
+internal sealed record StartTime(double Seconds, double Working, double? PeakMegabytes);
 
 /// <summary>Starts the real program, and takes the seconds until its log says that the game is on screen.</summary>
 internal static class StartUp
@@ -14,14 +14,17 @@ internal static class StartUp
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
 
-    /// <summary>The start on an empty data folder, and the median of those that follow it.</summary>
-    public static (StartTime First, StartTime Later) Measure()
+    /// <summary>
+    /// The start on an empty data folder, if asked for, and the median of those that follow it, with the account. Without
+    /// the first, the realm is founded before.
+    /// </summary>
+    public static (StartTime? First, StartTime Later) Measure(string account, bool alsoFirst)
     {
         var data = Directory.CreateTempSubdirectory("vorlund-");
         try
         {
-            var first = Time(data);
-            return (first, Enumerable.Range(0, LaterStarts).Select(_ => Time(data))
+            var first = Time(data, account);
+            return (alsoFirst ? first : null, Enumerable.Range(0, LaterStarts).Select(_ => Time(data, account))
                 .OrderBy(start => start.Seconds).ElementAt(LaterStarts / 2));
         }
         finally
@@ -30,12 +33,23 @@ internal static class StartUp
         }
     }
 
-    private static StartTime Time(DirectoryInfo data)
+    /// <summary>The highest resident size that the process has had, from the system's count; null where there is none.</summary>
+    public static double? PeakMegabytes(int process)
+    {
+        const string Peak = "VmHWM:";
+        var status = $"/proc/{process}/status";
+        if (!File.Exists(status))
+            return null;
+        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith(Peak, StringComparison.Ordinal));
+        return line is null ? null : double.Parse(line[Peak.Length..].Trim().Split(' ')[0]) / 1024;
+    }
+
+    private static StartTime Time(DirectoryInfo data, string account)
     {
         var log = Path.Join(data.FullName, LogFile.Name);
         File.Delete(log);
         var watch = Stopwatch.StartNew();
-        string[] arguments = [typeof(GameLoop).Assembly.Location, "--account", "veteran", "--data", data.FullName];
+        string[] arguments = [typeof(GameLoop).Assembly.Location, "--account", account, "--data", data.FullName];
         using var game =
             Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
         try
@@ -45,7 +59,8 @@ internal static class StartUp
                 if (game.WaitForExit(Glance) || watch.Elapsed > Patience)
                     throw new InvalidOperationException("The game did not reach the city.");
             }
-            return new StartTime(watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds);
+            return new StartTime(
+                watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds, PeakMegabytes(game.Id));
         }
         finally
         {
