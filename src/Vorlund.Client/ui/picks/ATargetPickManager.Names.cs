@@ -17,6 +17,7 @@ public sealed partial class ATargetPickManager
     private ViewHUDLogic? buttonsOf;
     private float buttonsFoundAt;
     private List<Button> hudButtons = [];
+    private readonly List<Rect> sideButtons = [];
 
     /// <summary>The text and the plate, by the building's database id.</summary>
     public Dictionary<long, Node[]> GetBuildingNameTag { get; } = [];
@@ -71,34 +72,51 @@ public sealed partial class ATargetPickManager
     /// </summary>
     private void FadeNamesUnderSideButtons()
     {
-        var sides = SideButtons();
+        FindSideButtons();
         foreach (var parts in GetBuildingNameTag.Values)
         {
             if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
                 continue;
 
-            var rect = GraphicRaycast.ScreenRect(plate.Children[0], null);
-            var alpha = sides.Exists(side => side.Overlaps(rect)) ? 0 : 1;
-            Array.ForEach(parts, part => part.GetOrAddComponent<CanvasGroup>().Alpha = alpha);
+            var alpha = IsUnderSideButton(GraphicRaycast.ScreenRect(plate.Children[0], null)) ? 0 : 1;
+            foreach (var part in parts)
+                part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (plate.GetComponent<FollowTarget>()?.target.Live()?.FindDescendant(LevelBadge) is { } badge)
                 badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
         }
     }
 
-    /// <summary>Where the main screen's buttons lie along its sides, between its head and its foot, on the screen.</summary>
-    private List<Rect> SideButtons()
+    private bool IsUnderSideButton(Rect rect)
     {
+        foreach (var side in sideButtons)
+        {
+            if (side.Overlaps(rect))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where the main screen's buttons lie along its sides, between its head and its foot, on the screen.</summary>
+    /// <remarks>In a list that is kept, for it is read in every frame.</remarks>
+    private void FindSideButtons()
+    {
+        sideButtons.Clear();
         if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy || GetBuildingNameTag.Count == 0)
-            return [];
+            return;
 
         if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
             (buttonsOf, buttonsFoundAt, hudButtons) = (hud, Clock.Time, hud.GetComponentsInChildren<Button>());
 
         var screen = Screen.Rect;
-        return [.. hudButtons.Where(button => button.Exists() && button.Node.ActiveInHierarchy)
-            .Select(button => GraphicRaycast.ScreenRect(button.Node, null))
-            .Where(rect => rect.Left < screen.Left + ViewHUDLogic.SideWidth || rect.Right > screen.Right - ViewHUDLogic.SideWidth)
-            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < screen.Top - ViewHUDLogic.HeadHeight)];
+        foreach (var button in hudButtons)
+        {
+            if (!button.Exists() || !button.Node.ActiveInHierarchy)
+                continue;
+            var rect = GraphicRaycast.ScreenRect(button.Node, null);
+            if ((rect.Left < screen.Left + ViewHUDLogic.SideWidth || rect.Right > screen.Right - ViewHUDLogic.SideWidth)
+                && rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < screen.Top - ViewHUDLogic.HeadHeight)
+                sideButtons.Add(rect);
+        }
     }
 
     private static void ShowMechs(Node tag, Label name)
