@@ -29,4 +29,26 @@ public sealed class TutorialJourneys
             Assert.True(BGuide.Instance.IsForceGuideOver());
         });
     }
+
+    [Fact]
+    public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "finish the upgrade for free");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the bubble to be pointed at");
+
+        // The question whether to quit lies above the lesson's mask, and a no leaves the lesson as it was.
+        pilot.Back();
+        pilot.Wait(DialogNames.YesOrNo);
+        pilot.Tap("text:Cancel");
+        Assert.False(pilot.IsShown(DialogNames.YesOrNo));
+        Assert.NotNull(BGuide.Instance.arrowGo);
+
+        // The player waits rather than tap the bubble: the upgrade ends, the bubble goes, and so does the lesson.
+        pilot.Advance(40);
+        Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+        Assert.Contains("FTUE_PHASE_0008", BGuide.Instance.happendList);
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "hear of the backpack");
+        Assert.Null(GuideMask.instance);
+    }
 }

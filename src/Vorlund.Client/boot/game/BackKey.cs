@@ -3,10 +3,13 @@ namespace Vorlund.Client.Boot;
 /// <summary>What the back key does: it closes the top dialog, asks whether to quit, or does nothing.</summary>
 public static class BackKey
 {
+    /// <summary>The quit question's layer: above the mask of a lesson, which would keep it from being answered.</summary>
+    private const int QuestionLayer = 85;
+
     /// <summary>Asks the player whether to end the program.</summary>
     public static void AskToQuit() =>
         ACommonDialogUtils.Instance.ShowYesOrNoDialog(
-            "determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo);
+            "determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo).UIGroupLayer = QuestionLayer;
 
     internal static void Handle()
     {
