@@ -4,124 +4,124 @@ namespace Vorlund.Client.Expr;
 public static partial class ACustomExpression
 {
     [Command]
-    public static void TaskGuideBuilding([AsString] string? buildingId) => Guide("GuideBuilding", buildingId);
+    public static void TaskGuideBuilding([AsString] string? buildingId) => TaskGuide.Instance.GuideBuilding(buildingId);
 
     [Command]
-    public static void TaskGuideTest() => Guide("GuideBuilding", "FoodFact");
+    public static void TaskGuideTest() => TaskGuide.Instance.GuideBuilding("FoodFact");
 
     [Command]
-    public static void TaskGuideTraining([AsString] string? armyId, string delay) => Guide("GuideTraining", armyId, Parsed(delay));
+    public static void TaskGuideTraining([AsString] string? armyId, string delay) => TaskGuide.Instance.GuideTraining(armyId, Parsed(delay));
 
     [Command]
-    public static void TaskGuideTrainingAny([AsString] string? buildingId, string delay) => Guide("GuideTrainingAny", buildingId, Parsed(delay));
+    public static void TaskGuideTrainingAny([AsString] string? buildingId, string delay) => TaskGuide.Instance.GuideTrainingAny(buildingId, Parsed(delay));
 
     [Command]
-    public static void TaskGuideBuildingLevelup([AsString] string? buildingId, string delay1, string delay2) => Guide("GuideBuildingLevelup", buildingId, Parsed(delay1), Parsed(delay2));
+    public static void TaskGuideBuildingLevelup([AsString] string? buildingId, string delay1, string delay2) => TaskGuide.Instance.GuideBuildingLevelup(buildingId, Parsed(delay1), Parsed(delay2));
 
     [Command]
-    public static void TaskGuideLearnSkill(string techId) => Guide("GuideLearnSkill", techId);
+    public static void TaskGuideLearnSkill(string techId) => TaskGuide.Instance.GuideLearnSkill(techId);
 
     [Command]
-    public static void TaskGuideTechResearch(string techId) => Guide("GuideTechResearch", techId);
+    public static void TaskGuideTechResearch(string techId) => TaskGuide.Instance.GuideTechResearch(techId);
 
     [Command]
-    public static void TaskGuideOpenBackpack([AsString] string? itemId) => Guide("GuideOpenBackpack", itemId);
+    public static void TaskGuideOpenBackpack([AsString] string? itemId) => TaskGuide.Instance.GuideOpenBackpack(itemId);
 
     [Command]
-    public static void TaskGuideRepair([AsString] string? buildingId) => Guide("GuideRepair", buildingId);
+    public static void TaskGuideRepair([AsString] string? buildingId) => TaskGuide.Instance.GuideRepair(buildingId);
 
     [Command]
-    public static void TaskGuideUnlockBaseland(string baselandId) => Guide("GuideUnlockBaseland", baselandId);
+    public static void TaskGuideUnlockBaseland(string baselandId) => TaskGuide.Instance.GuideUnlockBaseland(baselandId);
 
     [Command]
-    public static void TaskGuideGetWorldObj([AsString] string? tableName, string needID, int monsterLevel) => Guide("GuideGetWorldObj", tableName, needID, monsterLevel);
+    public static void TaskGuideGetWorldObj([AsString] string? tableName, string needID, int monsterLevel) => TaskGuide.Instance.GuideGetWorldObj(tableName, needID, monsterLevel);
 
     [Command]
-    public static void TaskGuideGetWorldObjPart([AsString] string? tableName, string needID, int monsterLevel) => Guide("GuideGetWorldObjPart", tableName, needID, monsterLevel);
+    public static void TaskGuideGetWorldObjPart([AsString] string? tableName, string needID, int monsterLevel) => TaskGuide.Instance.GuideGetWorldObjPart(tableName, needID, monsterLevel);
 
     [Command]
-    public static void ImproveResourceOutputFull(string buildingId, string talkMsg) => Guide("ImproveResourceOutputFull", buildingId, talkMsg);
+    public static void ImproveResourceOutputFull(string buildingId, string talkMsg) => TaskGuide.Instance.ImproveResourceOutputFull(buildingId, talkMsg);
 
     [Command]
-    public static void ImproveResourceOutputPart(string buildingId) => Guide("ImproveResourceOutputPart", buildingId);
+    public static void ImproveResourceOutputPart(string buildingId) => TaskGuide.Instance.ImproveResourceOutputPart(buildingId);
 
     [Command]
-    public static void GuideAllyTaskToAlliance(string type) => Guide("GuideAllyTaskToAlliance", Enum.Parse<TaskType>(type));
+    public static void GuideAllyTaskToAlliance(string type) => TaskGuide.Instance.GuideAllyTaskToAlliance(Enum.Parse<TaskType>(type));
 
     [Command]
-    public static void TaskGuideKillEnemy() => Guide("GuideKillEnemy");
+    public static void TaskGuideKillEnemy() => TaskGuide.Instance.GuideKillEnemy();
 
     [Command]
-    public static void TaskGuideTechResearchPart() => Guide("GuideTechResearchPart");
+    public static void TaskGuideTechResearchPart() => TaskGuide.Instance.GuideTechResearchPart();
 
     [Command]
-    public static void TaskGuideWorldResource() => Guide("GuideWorldResource");
+    public static void TaskGuideWorldResource() => TaskGuide.Instance.GuideWorldResource();
 
     [Command]
-    public static void TaskGuideWorldResourcePart() => Guide("GuideWorldResourcePart");
+    public static void TaskGuideWorldResourcePart() => TaskGuide.Instance.GuideWorldResourcePart();
 
     [Command]
-    public static void TaskGuideBuildingQueue() => Guide("GuideBuildingQueue");
+    public static void TaskGuideBuildingQueue() => TaskGuide.Instance.GuideBuildingQueue();
 
     [Command]
-    public static void TaskGuideProductMaterial() => Guide("GuideProductMaterial");
+    public static void TaskGuideProductMaterial() => TaskGuide.Instance.GuideProductMaterial();
 
     [Command]
-    public static void TaskGuideEquipment() => Guide("GuideEquipment");
+    public static void TaskGuideEquipment() => TaskGuide.Instance.GuideEquipment();
 
     [Command]
-    public static void TaskGuideEquipmentShort() => Guide("GuideEquipmentShort");
+    public static void TaskGuideEquipmentShort() => TaskGuide.Instance.GuideEquipmentShort();
 
     [Command]
-    public static void TaskGuideBlackMarket() => Guide("GuideBlackMarket");
+    public static void TaskGuideBlackMarket() => TaskGuide.Instance.GuideBlackMarket();
 
     [Command]
-    public static void TaskGuideOpenSectionView() => Guide("GuideOpenSectionView");
+    public static void TaskGuideOpenSectionView() => TaskGuide.Instance.GuideOpenSectionView();
 
     [Command]
-    public static void TaskGuideActiveVip() => Guide("GuideActiveVip");
+    public static void TaskGuideActiveVip() => TaskGuide.Instance.GuideActiveVip();
 
     [Command]
-    public static void TaskGuideGoldStore() => Guide("GuideGoldStore");
+    public static void TaskGuideGoldStore() => TaskGuide.Instance.GuideGoldStore();
 
     [Command]
-    public static void TaskGuideAllianceDonate() => Guide("GuideAllianceDonate");
+    public static void TaskGuideAllianceDonate() => TaskGuide.Instance.GuideAllianceDonate();
 
     [Command]
-    public static void GuideAllianceKillEnemy() => Guide("GuideAllianceKillEnemy");
+    public static void GuideAllianceKillEnemy() => TaskGuide.Instance.GuideAllianceKillEnemy();
 
     [Command]
-    public static void GuideAllianceNotice() => Guide("GuideAllianceNotice");
+    public static void GuideAllianceNotice() => TaskGuide.Instance.GuideAllianceNotice();
 
     [Command]
-    public static void GuideAllianceMember() => Guide("GuideAllianceMember");
+    public static void GuideAllianceMember() => TaskGuide.Instance.GuideAllianceMember();
 
     [Command]
-    public static void GuideAllianceManager() => Guide("GuideAllianceManager");
+    public static void GuideAllianceManager() => TaskGuide.Instance.GuideAllianceManager();
 
     [Command]
-    public static void GuideAllianceSetting() => Guide("GuideAllianceSetting");
+    public static void GuideAllianceSetting() => TaskGuide.Instance.GuideAllianceSetting();
 
     [Command]
-    public static void TaskSign7Days() => Guide("GuideSign7Days");
+    public static void TaskSign7Days() => TaskGuide.Instance.GuideSign7Days();
 
     [Command]
-    public static void TaskSign30Days() => Guide("GuideSign30Days");
+    public static void TaskSign30Days() => TaskGuide.Instance.GuideSign30Days();
 
     [Command]
-    public static void TaskTurnLuckyTable() => Guide("TurnLuckyTable");
+    public static void TaskTurnLuckyTable() => TaskGuide.Instance.TurnLuckyTable();
 
     [Command]
-    public static void TaskGetOnlineReward() => Guide("GetOnlineReward");
+    public static void TaskGetOnlineReward() => TaskGuide.Instance.GetOnlineReward();
 
     [Command(CheckCount = false)]
-    public static void TaskUnionAbout(params string[] args) => Guide("GuideUnionControl", args);
+    public static void TaskUnionAbout(params string[] args) => TaskGuide.Instance.GuideUnionControl(args);
 
     [Command(CheckCount = false)]
-    public static void HudGuideAbout(params string[] args) => Guide("GuideHudControl", args);
+    public static void HudGuideAbout(params string[] args) => TaskGuide.Instance.GuideHudControl(args);
 
     [Command(CheckCount = false)]
-    public static void ChatGuide(string type, params string[] more) => Guide("ChatControl", type);
+    public static void ChatGuide(string type, params string[] more) => TaskGuide.Instance.ChatControl(type);
 
     [Command(CheckCount = false)]
     public static void FbShareGuide(params string[] args)
@@ -169,9 +169,6 @@ public static partial class ACustomExpression
     }
 
     private static int Parsed(string text) => int.Parse(text, CultureInfo.InvariantCulture);
-
-    /// <summary>A step of the task guide, whose scripts lead the player's hand once they are there.</summary>
-    private static void Guide(string step, params object?[] args) => Pending.Open("TaskGuide." + step);
 }
 
 /// <summary>Whose task a guide leads to: the alliance's or an ally's.</summary>

@@ -54,7 +54,7 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
     public static void BuildSomeBuildings(string buildingId, int buildingCount)
     {
         if (IsBuildingBuilding(buildingId, out var building))
-            Pending.Call("TaskGuide.GuideAccBuilding", building);
+            TaskGuide.Instance.GuideAccBuilding(building, 1);
         else if (BuildingMgr.Instance.GetCountByBuildingID(buildingId) < buildingCount)
             FindSlotAndBuild(buildingId, isTask: false);
         else if (BuildingMgr.Instance.GetMinestLvBuildingByBuildingID(buildingId) is { } lowest)

@@ -40,6 +40,52 @@ public sealed class GuideTargetTests
         "getWarView2", "PlotToggleView", "Successfully_killenemy", "GuideMapView", "CG_start",
     ];
 
+    /// <summary>The dialog objects and keys that the task guide's scripts point at, and the spark it draws round them.</summary>
+    private static readonly (string Dialog, string[] Keys)[] TaskGuideTaps =
+    [
+        ("HUD(Clone)", ["btn_city", "btn_world", "btn_heroInfo", "Btn_special", "special_unlock", "btn_vip", "btn_item", "ChapterBtn",
+            "btn_gold", "btn_mail", "btn_chat", "hud_task_btn", "btn_searchresandenemy", "btn_uni"]),
+        ("modulesDialog(Clone)", ["modules_01", "modules_02", "modules_03"]),
+        ("soldierProduct(Clone)", ["btn_training"]),
+        ("secondConfirmation(Clone)", ["btn_accelerate"]),
+        ("collegeView(Clone)", ["btn_res", "btn_war"]),
+        ("researchTechLevelUp(Clone)", ["btn_study"]),
+        ("hero_info(Clone)", ["btn_heroEqu_1", "btn_skill"]),
+        ("buildView(Clone)", ["btn_building2"]),
+        ("levelUpDialog(Clone)", ["btn_training"]),
+        ("cityDefenseView(Clone)", ["btn_addDefense"]),
+        ("TreatmentView(Clone)", ["btn_all", "btn_treatment"]),
+        ("fortress(Clone)", ["btn_food"]),
+        ("OrePurifierView(Clone)", ["btn_production_accelerate"]),
+        ("VIP_view(Clone)", ["activatebtn_main"]),
+        ("itemMoreInfo(Clone)", ["btn_use"]),
+        ("generaUseWindow(Clone)", ["btn_use"]),
+        ("enemyInfo(Clone)", ["btn_fight"]),
+        ("modulesDialogWorld12(Clone)", ["btn2_3"]),
+        ("getWarView(Clone)", ["btn_shortcut", "btn_getWar"]),
+        ("world_searchView(Clone)", ["btn_search", "btn_Search", "cell2"]),
+        ("allianceListView(Clone)", ["btn_found"]),
+        ("allianceView(Clone)", ["btn_member", "btn_manage", "btn_noticeEdit", "btn_allianceDonation"]),
+        ("allianceManageView(Clone)", ["btn_allianceSet"]),
+        ("SignInItemDetail(Clone)", ["btn_ok"]),
+        ("luckyTurntableView(Clone)", ["btn_start"]),
+        ("onlineReward(Clone)", ["btn_receive"]),
+        ("generalTips_talk(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
+        ("guideSpark", ["1", "2", "ring"]),
+    ];
+
+    /// <summary>The registered names of the dialogs that the task guide's scripts wait for.</summary>
+    private static readonly string[] TaskGuideAwaited =
+    [
+        "HUD", "modulesDialog", "soldierProduct", "secondConfirmation", "soldieerSkill_view", "collageView", "researchTechView",
+        "researchTechLevelUp", "hero_info", "heroInfo_skillView", "buildView", "levelUpDialog", "CityBuffPropView", "cityDefenseView",
+        "TreatmentVIew", "fortress", "fortressInfo", "OrePurifierView", "business_res", "VIP_view", "resPropsView", "backpack",
+        "itemMoreInfo", "generaUseWindow", "heroInfo_rename", "heroInfo_changeHeadView", "mail_view",
+        "chat_mainView", "enemyInfo", "modulesDialogWorld", "getWarView2", "radar_view", "allianceListView", "allianceFoundView",
+        "allianceView", "allianceManageView", "allianceTaskView", "monthSignView", "SignInItemDetail", "luckyTurntableView",
+        "onlineReward", "ArrowDialog",
+    ];
+
     private static readonly SceneOptions Options = new() { Assemblies = [typeof(DataBase).Assembly] };
 
     [Fact]
@@ -49,7 +95,7 @@ public sealed class GuideTargetTests
         var templates = ContentFiles.List(Views, "*" + TemplateLibrary.Extension, recursive: true)
             .Select(file => Template.Load(file[..^TemplateLibrary.Extension.Length])!).ToList();
         var missing = new List<string>();
-        foreach (var (dialog, keys) in Taps)
+        foreach (var (dialog, keys) in Taps.Concat(TaskGuideTaps))
         {
             var found = templates.Where(template => GuideTargets.Names(dialog, template.Name, DialogName(template))).ToList();
             if (found.Count == 0)
@@ -59,7 +105,7 @@ public sealed class GuideTargetTests
         }
 
         var names = templates.Select(DialogName).ToHashSet();
-        missing.AddRange(Awaited.Where(name => !names.Contains(name)).Select(name => $"{name}: no dialog of that name"));
+        missing.AddRange(Awaited.Concat(TaskGuideAwaited).Distinct().Where(name => !names.Contains(name)).Select(name => $"{name}: no dialog of that name"));
         Assert.True(missing.Count == 0, string.Join('\n', missing));
     }
 

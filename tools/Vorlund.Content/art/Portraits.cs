@@ -67,6 +67,9 @@ public sealed class Portraits : IGenerator
             content.Icon(icon, Atlas, sprite);
         }
 
+        // The task guide's talks show Kali under an icon id of their own.
+        content.Icon("talkman_girl", Atlas, "guide_kali");
+
         Write(content, "hero_jianying", svg =>
         {
             svg.Fill(Rect(0, 0, 128, 128), svg.Down(Slate, Iron));

@@ -18,6 +18,9 @@ public sealed partial class TaskGuide : GuideDriver
     /// <summary>The spark that circles the highlighted button.</summary>
     public Node? sparkGo;
 
+    /// <summary>The element that the mask leaves open, while it does.</summary>
+    private Node? highlighted;
+
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
     protected override IEnumerable<string> BackgroundDialogs =>
@@ -105,6 +108,7 @@ public sealed partial class TaskGuide : GuideDriver
         ClearArrow();
         ClearGuideMask();
         ClearSpark();
+        highlighted = null;
     }
 
     public void ClearSpark()

@@ -30,8 +30,8 @@ public sealed class ViewMarchingTroopsTipsLogic : UIViewDataBind
     private static void GuideToResearch()
     {
         if (BuildingMgr.Instance.GetBuildingByBuildingID(Laboratory) is null)
-            Pending.Open("TaskGuide.GuideFindSlotAndBuild");
+            TaskGuide.Instance.GuideFindSlotAndBuild(Laboratory, null);
         else
-            Pending.Open("TaskGuide.GuideTechResearchExpeditionQueue");
+            TaskGuide.Instance.GuideTechResearchExpeditionQueue();
     }
 }

@@ -1,0 +1,423 @@
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+/// <summary>The path that the highlight's spark runs round a button.</summary>
+public enum BtnShapeType { rect, hexagon }
+
+// The primitives with which the task guide points at buttons and buildings, moves the cameras and opens menus. A target that
+// cannot be found ends the run, so that nothing stays masked.
+public sealed partial class TaskGuide
+{
+    public const string RingMenuObject = "modulesDialog(Clone)";
+
+    private const string SparkFolder = "default/Game/Prefabs/";
+    private const string SparkTemplate = "guideSpark";
+    private const float SparkReach = 1.5f;
+    private const float BubbleHoleScale = 1.5f;
+    private const float BuildingHoleScale = 0.8f;
+    private const float BuildingHoleRise = 50;
+    private const float NearSlot = 400;
+    private const float SlotFlightScale = 4000;
+    private const int ProducingUntilCentreLevel = 6;
+
+    /// <summary>Points at the element with that key, or else that name, in a dialog named like "HUD(Clone)".</summary>
+    public void ClickButton(string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (GuideTargets.FindDialog(dialogObjectName) is not { } dialog || GuideTargets.FindElement(dialog, buttonKey) is not { } element)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        var shape = dialogObjectName == RingMenuObject ? BtnShapeType.hexagon : BtnShapeType.rect;
+        ClickButton(element, arrowDirection, offset, onStepComplete, shape);
+    }
+
+    public void ClickButton(Node rt, ArrowDirection arrowDirection, int offset, Action? onStepComplete, BtnShapeType btnShapeType)
+    {
+        if ((rt.GetComponent<Button>() ?? rt.GetComponentInChildren<Button>()) is not { } button)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
+        AwaitClick(button, onStepComplete);
+    }
+
+    /// <summary>Points at a toggle, and goes on when it is switched on.</summary>
+    public void ClickToggle(Node rt, ArrowDirection arrowDirection, int offset, Action? onStepComplete, BtnShapeType btnShapeType)
+    {
+        if ((rt.GetComponent<Toggle>() ?? rt.GetComponentInChildren<Toggle>()) is not { } toggle)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
+        toggle.OnValueChanged.Add(OnChanged);
+
+        void OnChanged(bool isOn)
+        {
+            if (!isOn)
+                return;
+            toggle.OnValueChanged.Remove(OnChanged);
+            ClearGuideIndicator();
+            onStepComplete?.Invoke();
+        }
+    }
+
+    public void ClickBuildingBubble(string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (BuildingMgr.Instance.GetBuildingByBuildingID(buildingID) is { } building)
+            ClickBuildingBubble(building, arrowDirection, offset, onStepComplete);
+        else
+            BreakTaskGuide(true);
+    }
+
+    /// <summary>Points at the bubble over a building. A building that is not on the map is passed over.</summary>
+    public void ClickBuildingBubble(BuildingInfo bi, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (bi.UIBuild.Live() is not { } widget)
+            return;
+
+        if (widget.CurrentPick.Live() is { } bubble)
+            ClickBuildingBubble(bubble.Node, arrowDirection, offset, onStepComplete);
+        else
+            BreakTaskGuide(true);
+    }
+
+    public void ClickBuildingBubble(Node bubbleRt, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (bubbleRt.GetComponentInChildren<Button>() is not { } button)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        ShowMask(button.Node.WorldRect.Center, button.Node.Size * BubbleHoleScale, arrowDirection, offset);
+        highlighted = button.Node;
+        AwaitClick(button, onStepComplete);
+    }
+
+    public void ClickBuilding(string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
+    {
+        if (BuildingMgr.Instance.GetBuildingByBuildingID(buildingID)?.UIBuild.Live() is not { } widget)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        var centre = widget.Node.WorldRect.Center + new Vector2(0, BuildingHoleRise);
+        Highlight(widget.Node, centre, widget.Node.Size * BuildingHoleScale, arrowDirection, offset, BtnShapeType.rect);
+        AwaitClick(widget, onStepComplete);
+    }
+
+    /// <summary>Makes the spark of a highlight, sized to the hole it runs round.</summary>
+    public static Node SetHighLightSpark(Node destination, string sparkTemplate, BtnShapeType btnShapeType)
+    {
+        var size = destination.Size;
+        var spark = AUIManager.InstantiatePrefab(destination, SparkFolder + sparkTemplate);
+        spark.Active = false;
+        spark.LocalPosition = Vector3.Zero;
+        spark.LocalEulerAngles = Vector3.Zero;
+        spark.SetScale(1);
+        EncircleSpark(spark, size.X * SparkReach, size.Y * SparkReach, btnShapeType);
+        return spark;
+    }
+
+    /// <summary>Sends the spark's two lights round the shape from opposite corners, for ever. Another shape leaves it dark.</summary>
+    public static void EncircleSpark(Node spark, float sizeDelta_x, float sizeDelta_y, BtnShapeType btnShapeType)
+    {
+        var (a, h, q) = (sizeDelta_x / 2, sizeDelta_y / 2, sizeDelta_x / 4);
+        Vector3[] path = btnShapeType switch
+        {
+            BtnShapeType.rect => [new(-a, h, 0), new(a, h, 0), new(a, -h, 0), new(-a, -h, 0)],
+            BtnShapeType.hexagon => [new(-a, 0, 0), new(-q, h, 0), new(q, h, 0), new(a, 0, 0), new(q, -h, 0), new(-q, -h, 0)],
+            _ => [],
+        };
+        if (path.Length == 0)
+            return;
+
+        spark.Size = new Vector2(sizeDelta_x, sizeDelta_y);
+        spark.Find("ring")?.SetActive(btnShapeType == BtnShapeType.rect);
+        var half = path.Length / 2;
+        Run("1", 0);
+        Run("2", half);
+        spark.Active = true;
+
+        void Run(string name, int from)
+        {
+            if (spark.Find(name) is not { } light)
+                return;
+            light.LocalPosition = path[from];
+            var round = Enumerable.Range(1, path.Length).Select(step => path[(from + step) % path.Length]).ToList();
+            light.TweenPath(round, sparkLoopTime, curved: false, local: true).WithEase(Ease.Linear).WithLoops(-1);
+        }
+    }
+
+    /// <summary>Flies the city to a free plot for the building and opens the construction menu there. Without a plot the run ends.</summary>
+    public void GuideFindSlotAndBuild(string buildingID, Action? onStepComplete)
+    {
+        if (AGameTools.GetBuildableSlotWithBuildingID(buildingID) is not { } row || AHostDataBuffer.GetSlot(row.id) is not { } slot
+            || CityMapManager.myScrollRect is not { } view)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        var map = view.Content;
+        var destination = new Vector3(map.Position.X - slot.Position.X, map.Position.Y - slot.Position.Y, map.Position.Z);
+        var distance = Vector3.Distance(destination, map.Position);
+        if (distance <= NearSlot)
+        {
+            ViewBuildingLogic.OpenOn(row, buildingID, onStepComplete);
+            return;
+        }
+
+        view.StopMovement();
+        var seconds = Math.Min(distance * view.timeFactor / SlotFlightScale, view.durationFactor);
+        map.TweenPosition(destination, seconds).WithEase(Ease.OutSine);
+        Tweens.After(seconds, () => ViewBuildingLogic.OpenOn(row, buildingID, onStepComplete), slot);
+    }
+
+    public void MoveToBuilding(string buildingID, Action? onStepComplete) =>
+        MoveToBuilding(BuildingMgr.Instance.GetBuildingByBuildingID(buildingID), onStepComplete);
+
+    /// <summary>Selects the building and centres the city on it. Without the building on the map it never calls back.</summary>
+    public void MoveToBuilding(BuildingInfo? buildingInfo, Action? onStepComplete)
+    {
+        if (buildingInfo is null)
+            return;
+
+        ANetModulesDataAtlas.currentBuilding = buildingInfo;
+        CityMapManager.SelectSlotOfCurrentBuilding();
+        CityMapManager.myScrollRect?.StopMovement();
+        if (buildingInfo.UIBuild.Live() is { } widget)
+            FlyTo(widget.Node, onStepComplete);
+    }
+
+    /// <summary>Never calls back for a land plot that the city does not know.</summary>
+    public void MoveToBaseland(string baselandId, Action? onStepComplete)
+    {
+        if (!AHostDataBuffer.baselandDic.TryGetValue(baselandId, out var land))
+            return;
+
+        CityMapManager.myScrollRect?.StopMovement();
+        FlyTo(land.openable, onStepComplete);
+    }
+
+    public void ShowModuleList(string buildingId, Action? onStepComplete, float delay) =>
+        ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete, delay);
+
+    /// <summary>
+    /// Taps the building for the player and calls back when its ring menu has opened. A producer whose bubble shows is brought
+    /// into view first, since its ring opens only there.
+    /// </summary>
+    public void ShowModuleList(BuildingInfo? buildingInfo, Action? onStepComplete, float delay)
+    {
+        if (buildingInfo?.UIBuild.Live() is not { } widget)
+            return;
+
+        ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
+        var producing = (buildingInfo["production"] as Production)?.state;
+        var centreLevel = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
+        if (producing is 1 or 2 || (producing == 3 && centreLevel < ProducingUntilCentreLevel))
+        {
+            ANetModulesDataAtlas.currentBuilding = buildingInfo;
+            ButtonBuilding.UpdatePosition(() => widget.Live()?.OnClick.Invoke());
+            SetPlayerInput(true);
+        }
+        else
+        {
+            widget.OnClick.Invoke();
+        }
+    }
+
+    public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
+        AGameTools.ShowDialog(dialogName, onCreated: dialog =>
+        {
+            if (onOpend is not null)
+                dialog.AddOpened(_ => onOpend());
+            if (OnClosed is not null)
+                dialog.AddClosed(_ => OnClosed());
+        });
+
+    /// <summary>Never calls back if the dialog is not open.</summary>
+    public void WaitDialogClose(string dialogId, Action? onStepComplete) =>
+        AUIManager.FindDialog(dialogId)?.AddClosed(_ => onStepComplete?.Invoke());
+
+    /// <summary>Shows a talking head. Without a callback, closing it ends the run.</summary>
+    public void Dialogue(string templateName, string name, string content, string? headIcon, Action? onStepComplete) =>
+        AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ =>
+        {
+            if (onStepComplete is not null)
+            {
+                onStepComplete();
+                return;
+            }
+
+            SetPlayerInput(false);
+            BreakTaskGuide(true);
+        });
+
+    /// <summary>A run of one talk, which ends when the talk is closed.</summary>
+    public void GuideDialog(string templateName, string name, string content, string? headIcon) => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [GuideStep.step01] = new(() =>
+            {
+                SetPlayerInput(false);
+                Dialogue(templateName, name, content, headIcon, null);
+                WaitPlayerInput();
+            }),
+        },
+        cadence: Cadence.EverySecondFrame);
+
+    /// <summary>
+    /// Flies the world map to the object of that kind nearest to the home city, and makes it the current object: a monster of
+    /// the level or the next ones up to 10, a field of a listed kind that nobody gathers at, or the nearest camp placement.
+    /// </summary>
+    public TileInfo? GuideWorldMoveToNear(
+        string tableName, string needID, int monsterLevel, Action? onStepComplete, Action? OnStepFaild)
+    {
+        var (destination, tile) = tableName switch
+        {
+            "monster" => NearestMonster(monsterLevel),
+            "resourcefield" => NearestField(needID),
+            "worldbuilding" when needID == "barracks" => (NearestCamp(), null),
+            _ => (null, null),
+        };
+        if (destination is not { } point)
+        {
+            OnStepFaild?.Invoke();
+            return null;
+        }
+
+        ViewHUDLogic.Instance?.LetsGoHome(point, needArrow: true, autoOpen: false, onStepComplete, offset: false);
+        return tile;
+    }
+
+    public void CGMoveCameraToPos(float x, float y, float time, Action? onStepComplete)
+    {
+        if (CGMapManager.instance?.myScrollRect is not { Content: { } map } view)
+            return;
+
+        view.StopMovement();
+        map.TweenLocalPosition(new Vector3(x, y, 0), time).WithEase(Ease.OutSine).OnComplete(onStepComplete);
+    }
+
+    /// <summary>Keeps the monthly sign-in from offering the VIP activation the next time it opens.</summary>
+    public void SetNoShopActiveVIP() => ViewMonthSignLogic.IsShowActiveVIP = false;
+
+    /// <summary>Opens the chat on the world channel for "0", else on the alliance's.</summary>
+    public void ChatControl(string type)
+    {
+        ViewChatLogic.isWorld = type == "0";
+        DataBindView.DoModule("p_openChatMainView");
+    }
+
+    private static int TileDistance(Vector2 tile)
+    {
+        var home = AWorldMapLogic.HomeTile;
+        return Math.Abs((int)tile.X - (int)home.X) + Math.Abs((int)tile.Y - (int)home.Y);
+    }
+
+    /// <summary>The nearest of the objects, the first met among equals, made the current world object.</summary>
+    private static (Vector2?, TileInfo?) Nearest(IEnumerable<WorldBaseObject> candidates)
+    {
+        WorldBaseObject? best = null;
+        var bestDistance = 1000000;
+        foreach (var candidate in candidates)
+        {
+            var distance = TileDistance(candidate.linkedTile.tilePos);
+            if (distance < bestDistance)
+                (best, bestDistance) = (candidate, distance);
+        }
+
+        if (best is null)
+            return (null, null);
+        ANetModulesDataAtlas.currentWorldObject = best;
+        return (best.linkedTile.tilePos, best.linkedTile);
+    }
+
+    private static IEnumerable<WorldBaseObject> Loaded(WorldObjectType type) =>
+        AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>()
+            .Where(found => found.objectType == type);
+
+    private static (Vector2?, TileInfo?) NearestMonster(int monsterLevel)
+    {
+        for (var level = monsterLevel; level <= TopMonsterLevel; level++)
+        {
+            var wanted = level;
+            if (Nearest(Loaded(WorldObjectType.MAP_CELL_TYPE_MONSTER).Where(monster => monster.GetLevel() == wanted)) is
+                ({ } found, var tile))
+            {
+                ADebug.Log("x:{0},y:{1}", found.X, found.Y);
+                return (found, tile);
+            }
+        }
+
+        return (null, null);
+    }
+
+    private static (Vector2?, TileInfo?) NearestField(string needID)
+    {
+        var rows = needID.Split(',').Select(ADataAtlasManager.GetDataWithTypeById<Resourcefield>).OfType<Resourcefield>().ToList();
+        return Nearest(Loaded(WorldObjectType.MAP_CELL_TYPE_RESOURCE).OfType<WorldResourceField>()
+            .Where(field => field.GetBelong() == WorldObjectBelong.Natural)
+            .Where(field => rows.Exists(row => row.type == field.resourceFieldType && row.level == field.GetLevel())));
+    }
+
+    private static Vector2? NearestCamp()
+    {
+        Vector2? best = null;
+        var bestDistance = 1000000;
+        foreach (var camp in WorldCamp.worldCampList)
+        {
+            var point = new Vector2(camp.rangeX, camp.rangeY);
+            if (TileDistance(point) < bestDistance)
+                (best, bestDistance) = (point, TileDistance(point));
+        }
+
+        return best;
+    }
+
+    private const int TopMonsterLevel = 10;
+
+    private void Highlight(Node target, Vector2 centre, Vector2 size, ArrowDirection arrowDirection, int offset, BtnShapeType shape)
+    {
+        ShowMask(centre, size, arrowDirection, offset);
+        highlighted = target;
+        ClearSpark();
+        sparkGo = SetHighLightSpark(guideMask!.eventArea, SparkTemplate, shape);
+    }
+
+    private void ShowMask(Vector2 centre, Vector2 size, ArrowDirection arrowDirection, int offset)
+    {
+        ClearGuideMask();
+        guideMask = GuideMask.SetRectCenter(centre, size, () => BreakTaskGuide(true), GuideMask.NoVignette, isPassEvent: true);
+        ClearArrow();
+        arrowGo = GuideArrow.SetArrow(guideMask.eventArea, offset, arrowDirection, "arrow", isShowHalo: false);
+    }
+
+    // The listener goes with its first click: left behind, it would wipe the indicators of a later run on the same button.
+    private void AwaitClick(Button button, Action? onStepComplete)
+    {
+        button.OnClick.Add(OnClick);
+
+        void OnClick()
+        {
+            button.OnClick.Remove(OnClick);
+            ClearGuideIndicator();
+            onStepComplete?.Invoke();
+        }
+    }
+
+    private static void FlyTo(Node place, Action? onArrived)
+    {
+        if (CityMapManager.myScrollRect is { } view && ViewHUDLogic.Instance is { } hud)
+            view.GuideMoveToCenter(place, hud.uiNode.center, onArrived, posToCenter: true);
+    }
+}

@@ -1,0 +1,308 @@
+using System.Collections;
+using static Vorlund.Client.Guides.GuideStep;
+using static Vorlund.Client.Net.AGameConst;
+
+namespace Vorlund.Client.Guides;
+
+// The task scripts on the world map: the way there and back, monsters and fields, the map search and the radar.
+public sealed partial class TaskGuide
+{
+    public const string Monster = "monster";
+    public const string Field = "resourcefield";
+    private const string MarchSetUp = "getWarView2";
+    private const float WorldSettle = 0.5f;
+    private const float SearchSettle = 0.8f;
+    private const float ViewSettle = 0.1f;
+    private const float RadarLook = 5;
+
+    public void GuideGotoWorld() => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [gotoWorld01] = new(
+                () =>
+                {
+                    ASceneManager.onCutscenesCloseComplete = End;
+                    TapAndWait(Hud, "btn_world", null);
+                },
+                () => ASceneManager.isInCity && IsHudIn(), InputOff: true),
+        },
+        first: gotoWorld01, cadence: Cadence.EverySecondFrame);
+
+    public void GuideGotoCity() => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [step01] = new(
+                () =>
+                {
+                    ASceneManager.onCutscenesCloseComplete = CloseAndEnd;
+                    TapAndWait(Hud, "btn_city", null);
+                },
+                () => ASceneManager.isInWorld && IsHudIn(), InputOff: true),
+        },
+        cadence: Cadence.EverySecondFrame);
+
+    /// <summary>
+    /// Leads to the nearest monster or free field of the kind, through its dialog and the march set-up, and ends on the new
+    /// march's speed-up button. Started in the city, a march that already gathers at such a field is shown instead.
+    /// </summary>
+    public void GuideGetWorldObj(string? tableName, string needID, int monsterLevel)
+    {
+        var kind = tableName ?? "";
+        var steps = WorldApproach(kind, branch03, () => GuideWorldMoveToNear(kind, needID, monsterLevel, InputOnAndTo(step02), InputOnAnd(End)));
+        steps[branch03] = new(() =>
+        {
+            if (kind == Field && ViewHUDExpeditionTroopsAdapter.IsCollectResourceField(kind, needID, out var tile) && tile is { } at)
+            {
+                ViewHUDLogic.Instance?.LetsGoHome(at, needArrow: true, autoOpen: false, End, offset: false);
+                HangupGuideStep();
+            }
+            else
+            {
+                SetGuideStep(step01);
+            }
+        });
+        steps[step02] = new(
+            () =>
+            {
+                if (ObjectDialog(kind) is not { } dialog)
+                {
+                    BreakTaskGuide(true);
+                    return;
+                }
+
+                ShowView(dialog, To(step03), null);
+                HangupGuideStep();
+            },
+            Pause: guideStepInterval + ViewSettle);
+        steps[step03] = new(
+            () =>
+            {
+                if (kind == Monster)
+                    TapAndWait("enemyInfo(Clone)", "btn_fight", To(step04));
+                else
+                    TapAndWait("modulesDialogWorld12(Clone)", "btn2_3", To(step04));
+            },
+            () => ObjectDialog(kind) is { } dialog && IsOpen(dialog), Pause: guideStepInterval);
+        steps[step04] = new(() => TapAndWait("getWarView(Clone)", "btn_shortcut", To(step05)), () => IsOpen(MarchSetUp), Pause: guideStepInterval);
+        steps[step05] = new(() => TapAndWait("getWarView(Clone)", "btn_getWar", To(step06)), () => IsOpen(MarchSetUp), Pause: guideStepInterval);
+        steps[step06] = new(null) { Body = () => PointAtNewMarch(kind) };
+        RunScript(steps, () =>
+        {
+            if (IsGuideStepWaitPlayerInput(step03)
+                && !((IsCurrentDialogValid("enemyInfo") || IsCurrentDialogValid("modulesDialogWorld")) && IsDialogsValid("enemyInfo", "modulesDialogWorld")))
+                BreakTaskGuide(true);
+            else if ((IsGuideStepWaitPlayerInput(step04) || IsGuideStepWaitPlayerInput(step05)) && !IsCurrentDialogValid(MarchSetUp))
+                BreakTaskGuide(true);
+            else
+                SpeedUpCheck(kind);
+        }, branch01);
+    }
+
+    /// <summary>Brings the camera to the object of the kind and leaves an arrow over it.</summary>
+    public void GuideGetWorldObjPart(string? tableName, string needID, int monsterLevel)
+    {
+        var kind = tableName ?? "";
+        TileInfo? chosen = null;
+        var steps = WorldApproach(kind, step01, () => chosen = GuideWorldMoveToNear(kind, needID, monsterLevel, InputOnAndTo(step02), InputOnAnd(End)));
+        steps[step02] = new(
+            () =>
+            {
+                StopTaskGuide();
+                if (chosen?.worldObject?.linkedTransform.Live() is { } place)
+                    AUIManager.OpenDialog("default/Game/Prefabs/ArrowDialog", onCreated: dialog => dialog.AddOpened(_ => dialog.SetFollow(place)));
+            },
+            () => ASceneManager.isInWorld && IsHudIn());
+        RunScript(steps, first: branch01);
+    }
+
+    /// <summary>Leads to the map search for enemies, or to the speed-up of a march that already attacks a monster.</summary>
+    public void GuideKillEnemy() => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [branch01] = new(
+                () =>
+                {
+                    ASceneManager.onGuideStepComplete = To(step01);
+                    TapAndWait(Hud, "btn_world", null);
+                },
+                () => ASceneManager.isInCity, Pause: guideStepInterval, InputOff: true, AwaitHud: true, Otherwise: To(step01)),
+            [step01] = new(
+                () =>
+                {
+                    if (SpeedUpButton(Monster) is { } speedUp)
+                    {
+                        HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                        return;
+                    }
+
+                    SetPlayerInput(false);
+                    TapAndWait(Hud, "btn_searchresandenemy", End);
+                    HangupGuideStep();
+                },
+                () => ASceneManager.isInWorld, Pause: guideStepInterval + SearchSettle, AwaitHud: true),
+        },
+        () => SpeedUpCheck(Monster), branch01);
+
+    /// <summary>Searches the map for a resource field.</summary>
+    public void GuideWorldResource() => WorldResource(whole: true);
+
+    /// <summary>Opens the map search on its resources.</summary>
+    public void GuideWorldResourcePart() => WorldResource(whole: false);
+
+    /// <summary>Makes the radar warn of a made-up march, and explains it in a talk whose close ends the run.</summary>
+    public void GuideRadarWarningDialog(string templateName, string name, string content, string? headIcon) => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [step01] = new(null) { Body = () => RadarWarning(templateName, name, content, headIcon) },
+        },
+        cadence: Cadence.EverySecondFrame);
+
+    /// <summary>Opens the radar's view and shows it for a while. Leaving its menu suspends it until the main screen is back.</summary>
+    public void GuideCheckRadar() => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [step01] = new(() =>
+            {
+                ShowModuleList("Radar", To(step02), 0);
+                HangupGuideStep();
+            }, InputOff: true),
+            [step02] = new(() => TapAndWait(RingMenuObject, "modules_02", To(step03)), Pause: guideStepInterval, InputOff: true),
+            [step03] = new(null) { Body = LookAtRadar },
+        },
+        SuspendChecks((step02, "modulesDialog"), (step03, "radar_view")));
+
+    private static string? ObjectDialog(string kind) => kind switch
+    {
+        Monster => "enemyInfo",
+        Field => "modulesDialogWorld",
+        _ => null,
+    };
+
+    /// <summary>The speed-up button of the first march in the main screen's list that goes to a monster or to a field.</summary>
+    private static Node? SpeedUpButton(string kind) => ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn(kind).Live()?.Node;
+
+    private Action InputOnAnd(Action then) => () =>
+    {
+        SetPlayerInput(true);
+        then();
+    };
+
+    /// <summary>
+    /// Ends a run that waits at its first step while a march of the kind has a speed-up button, unless that very button is the
+    /// one pointed at, which the player is to tap.
+    /// </summary>
+    private void SpeedUpCheck(string kind)
+    {
+        if (IsGuideStepWaitPlayerInput(step01) && SpeedUpButton(kind) is { } speedUp && highlighted != speedUp)
+            BreakTaskGuide(true);
+    }
+
+    /// <summary>The way onto the world map, and the flight to the object, which the world scripts share.</summary>
+    private Dictionary<GuideStep, TaskStep> WorldApproach(string kind, GuideStep afterSwitch, Action flyToObject) => new()
+    {
+        [branch01] = new(() => SetGuideStep(ASceneManager.isInCity ? branch02 : step01)),
+        [branch02] = new(
+            () =>
+            {
+                ASceneManager.onCutscenesCloseComplete = To(afterSwitch);
+                TapAndWait(Hud, "btn_world", null);
+            },
+            () => ASceneManager.isInCity && IsHudIn(), InputOff: true),
+        [step01] = new(
+            () =>
+            {
+                if (SpeedUpButton(kind) is { } speedUp)
+                {
+                    HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                    return;
+                }
+
+                SetPlayerInput(false);
+                flyToObject();
+                HangupGuideStep();
+            },
+            () => ASceneManager.isInWorld && IsHudIn(), Pause: guideStepInterval + WorldSettle),
+    };
+
+    private IEnumerator PointAtNewMarch(string kind)
+    {
+        yield return Wait.Seconds(guideStepInterval);
+        if (!IsCurrentDialogValid(DialogNames.HUD))
+            yield break;
+
+        yield return Wait.Seconds(guideStepInterval);
+        if (SpeedUpButton(kind) is { } speedUp)
+            HighlightAndWait(speedUp, End, ArrowDirection.Left);
+        else
+            BreakTaskGuide(true);
+    }
+
+    private void WorldResource(bool whole)
+    {
+        var steps = new Dictionary<GuideStep, TaskStep>
+        {
+            [branch01] = new(
+                () =>
+                {
+                    ASceneManager.onGuideStepComplete = To(step01);
+                    TapAndWait(Hud, "btn_world", null);
+                },
+                () => ASceneManager.isInCity && IsHudIn(), Pause: guideStepInterval, InputOff: true, Otherwise: To(step01)),
+            [step01] = new(
+                () =>
+                {
+                    if (SpeedUpButton(Monster) is { } speedUp)
+                    {
+                        HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                        return;
+                    }
+
+                    SetPlayerInput(false);
+                    TapAndWait(Hud, "btn_searchresandenemy", To(step02));
+                    HangupGuideStep();
+                },
+                () => ASceneManager.isInWorld && IsHudIn(), Pause: guideStepInterval + WorldSettle, InputOff: true,
+                Otherwise: () => SetPlayerInput(true)),
+            [step02] = new(() => PointAtSearch("btn_Search", whole ? To(step03) : End), Pause: guideStepInterval, InputOff: true),
+        };
+        if (whole)
+        {
+            steps[step03] = new(() => PointAtSearch("cell2", To(step04)), InputOff: true);
+            steps[step04] = new(() => TapAndWait("world_searchView(Clone)", "btn_search", End), InputOff: true);
+        }
+
+        RunScript(steps, () => SpeedUpCheck(Monster), branch01);
+    }
+
+    private void PointAtSearch(string key, Action next)
+    {
+        if (GameUtility.getRectransform(ViewSearchSlotLogic.Instance?.GetDataBind(key).Live()) is not { } element)
+        {
+            BreakTaskGuide(true);
+            return;
+        }
+
+        ClickToggle(element, ArrowDirection.Up, TapOffset, next, BtnShapeType.rect);
+        WaitPlayerInput();
+    }
+
+    private IEnumerator RadarWarning(string templateName, string name, string content, string? headIcon)
+    {
+        SetPlayerInput(false);
+        ACustomExpression.GuideRadarWarning();
+        yield return Wait.Seconds(guideStepInterval);
+        Dialogue(templateName, name, content, headIcon, null);
+        WaitPlayerInput();
+    }
+
+    private IEnumerator LookAtRadar()
+    {
+        if (!IsOpen("radar_view"))
+            yield break;
+
+        SetPlayerInput(false);
+        yield return Wait.Seconds(RadarLook);
+        GuideCloseAllDialogs();
+        BreakTaskGuide(true);
+    }
+}

@@ -1,0 +1,128 @@
+using Vorlund.Client.Tasks;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The task guide, played from the main screen's task bar: it points at each tap on the way to a task, and ends.</summary>
+public sealed class TaskGuideJourneys
+{
+    private static TaskGuide Guide => TaskGuide.Instance;
+
+    private static bool HasInput => AUIManager.instance.eventSystem.Node.Active && GestureRecognizer.InputEnabled;
+
+    [Fact]
+    public void TheTaskBarLeadsToAnUpgradeATrainingAndTheMainScreensButtons()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+
+        // A building: its ring, the upgrade button, the level-up dialog's button, and the run is over.
+        Lead(pilot, "Hospital,0,0,3,TaskGuideBuildingLevelup,()");
+        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        Look(pilot, "taskguide_ring.png");
+        pilot.Tap("modules_01");
+        AwaitPointer(pilot, "levelUpDialog");
+        pilot.Tap("btn_training");
+        pilot.WaitUntil(Guide.IsGuideStop, "the run to end");
+        Assert.True(HasInput);
+        Assert.Null(Guide.guideMask.Live());
+
+        // Troops: the barracks' ring, and the training button of the training screen.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Lead(pilot, "rifleman,0,2,TaskGuideTraining,()");
+        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.Tap("modules_02");
+        AwaitPointer(pilot, "soldierProduct");
+        Look(pilot, "taskguide_training.png");
+        pilot.Tap("btn_training");
+        pilot.WaitUntil(Guide.IsGuideStop, "the run to end");
+
+        // The gold store's button ends its run, and then the back key and the input switch are the player's again.
+        Lead(pilot, "0,TaskGuideGoldStore,()");
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the gold store to be pointed at");
+        Look(pilot, "taskguide_gold.png");
+        pilot.Tap("btn_gold");
+        pilot.WaitUntil(Guide.IsGuideStop, "the gold store's run to end");
+        AGameTools.SetPlayerInput(false);
+        Assert.False(HasInput);
+        AGameTools.SetPlayerInput(true);
+        pilot.Run(0.5);
+        var top = AUIManager.GetCurrentDialog()!.dialogName;
+        Assert.NotEqual(DialogNames.HUD, top);
+        pilot.Back();
+        pilot.WaitUntil(() => !AUIManager.IsDialogOpen(top), "the back key to close " + top);
+
+        // While a run goes on, the input is the guide's and the back key only offers to quit.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Guide.GuideHudControl(["HUD(Clone)", "btn_mail", "moreBtn"]);
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the mail button to be pointed at");
+        AGameTools.SetPlayerInput(false);
+        Assert.True(HasInput);
+        pilot.Back();
+        pilot.Wait(DialogNames.YesOrNo);
+        AUIManager.CloseDialog(DialogNames.YesOrNo);
+
+        // Pointing at a main screen button with more than its two names ends the run with the tap, as with two.
+        pilot.Tap("btn_mail");
+        pilot.WaitUntil(Guide.IsGuideStop, "the main screen button's run to end");
+        Assert.Equal(GuideStep.stop, Guide.guideStep);
+
+        // The main task's own button, likewise.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        ViewTaskLogic.MainTask!.jumpto = "";
+        Guide.GuideGetMainTaskReward();
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the task bar to be pointed at");
+        pilot.Tap("hud_task_btn");
+        pilot.WaitUntil(Guide.IsGuideStop, "the task bar's run to end");
+    }
+
+    [Fact]
+    public void AScriptStartedOverAnotherStopsIt_AndNamesComeInPairs()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+
+        Guide.GuideGoldStore();
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the gold store to be pointed at");
+        var first = Guide.stepStateMachine!;
+        Guide.GuideOpenSectionView();
+        pilot.Run(0.5);
+        Assert.True(first.IsDone);
+        Assert.False(Guide.stepStateMachine!.IsDone);
+        Guide.StopTaskGuide();
+
+        foreach (var args in (string[][])[[], ["HUD(Clone)"], ["HUD(Clone)", "btn_mail", "mail_view(Clone)"]])
+        {
+            pilot.ExpectError("TaskUnionAbout", () => ACustomExpression.TaskUnionAbout(args));
+            Assert.True(Guide.IsGuideStop());
+        }
+
+        // Two names point once; the run ends without bringing back the task bar's arrow.
+        ACustomExpression.TaskUnionAbout("HUD(Clone)", "btn_mail");
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the mail button to be pointed at");
+        pilot.Tap("btn_mail");
+        pilot.WaitUntil(Guide.IsGuideStop, "the chain to end");
+    }
+
+    /// <summary>Makes the main task one still to do, whose go text is the jump, and taps the task bar.</summary>
+    private static void Lead(GamePilot pilot, string jump)
+    {
+        var mission = missionList.mainMission!;
+        mission.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = jump;
+        pilot.Tap("hud_task_btn");
+    }
+
+    private static void AwaitPointer(GamePilot pilot, string dialog) =>
+        pilot.WaitUntil(
+            () => pilot.IsShown(dialog) && Guide.arrowGo.Live() is not null && Guide.guideStep == GuideStep.playerInput,
+            "the pointer on " + dialog);
+
+    /// <summary>Saves the screen with the mask, its arrow and spark, when pictures are asked for.</summary>
+    private static void Look(GamePilot pilot, string file)
+    {
+        pilot.Run(0.4);
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
+            pilot.Shot(Path.Combine(folder, file));
+    }
+}
