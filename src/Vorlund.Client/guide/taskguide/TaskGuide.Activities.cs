@@ -147,16 +147,8 @@ public sealed partial class TaskGuide
     /// <summary>Moves the city to the welfare centre and opens its ring, which the welfare scripts go on from.</summary>
     private Dictionary<GuideStep, TaskStep> WelfareRing(BuildingInfo centre) => new()
     {
-        [step01] = new(() =>
-        {
-            HangupGuideStep();
-            MoveToBuilding(centre, InputOnAndTo(step02));
-        }, InputOff: true),
-        [step02] = new(() =>
-        {
-            ShowModuleList(centre, To(step03), 0);
-            HangupGuideStep();
-        }, Pause: guideStepInterval),
+        [step01] = MoveThen(centre, step02, inputOff: true, inputOnAfter: true),
+        [step02] = RingThen(centre, step03, pause: guideStepInterval),
     };
 
     /// <summary>A welfare script needs the welfare centre; without one there is nothing to lead to.</summary>

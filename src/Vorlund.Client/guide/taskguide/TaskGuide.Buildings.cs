@@ -63,11 +63,7 @@ public sealed partial class TaskGuide
         RunScript(
             new Dictionary<GuideStep, TaskStep>
             {
-                [acc01] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, InputOnAndTo(acc02));
-                }, InputOff: true),
+                [acc01] = MoveThen(building, acc02, inputOff: true, inputOnAfter: true),
                 [acc02] = new(null) { Body = () => SpeedUpWay(building, timerGreaterThan30) },
                 [acc03] = new(() =>
                 {
@@ -129,11 +125,7 @@ public sealed partial class TaskGuide
                     ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
                     HangupGuideStep();
                 }),
-                [step01] = new(() =>
-                {
-                    ShowModuleList(building, To(step02), 0);
-                    HangupGuideStep();
-                }, InputOff: true),
+                [step01] = RingThen(building, step02, inputOff: true),
                 [step02] = new(null) { Body = () => LevelUpRing(building, delay1) },
                 [step03] = new(null) { Body = () => LevelUpDialog(building, delay2) },
             },
@@ -222,11 +214,7 @@ public sealed partial class TaskGuide
                         SetGuideStep(step01);
                 }),
                 [branch03] = new(() => EndWithTip("taskGuide.repair.noWounded"), Pause: guideStepInterval),
-                [step01] = new(() =>
-                {
-                    ShowModuleList(building, To(step02), 0);
-                    HangupGuideStep();
-                }),
+                [step01] = RingThen(building, step02),
                 [step02] = new(
                     () =>
                     {

@@ -22,11 +22,7 @@ public sealed partial class TaskGuide
         }
 
         var steps = OutputSteps(building, branch04);
-        steps[branch04] = new(() =>
-        {
-            HangupGuideStep();
-            MoveToBuilding(centre, To(branch05));
-        });
+        steps[branch04] = MoveThen(centre, branch05);
         steps[branch05] = new(() =>
         {
             if (IsBuildingBuilding("CityCenter"))
@@ -34,11 +30,7 @@ public sealed partial class TaskGuide
             else
                 SetGuideStep(step01);
         });
-        steps[step01] = new(() =>
-        {
-            ShowModuleList(centre, To(step02), 0);
-            HangupGuideStep();
-        });
+        steps[step01] = RingThen(centre, step02);
         steps[step02] = new(
             () =>
             {
@@ -180,11 +172,7 @@ public sealed partial class TaskGuide
             else
                 SetGuideStep(whenIdle);
         }),
-        [step08] = new(() =>
-        {
-            ShowModuleList(building, To(step09), 0);
-            HangupGuideStep();
-        }),
+        [step08] = RingThen(building, step09),
         [step09] = new(
             () =>
             {

@@ -91,6 +91,23 @@ public sealed partial class TaskGuide
         WaitPlayerInput();
     }
 
+    /// <summary>A step that centres the city on the building and goes on to the next step there.</summary>
+    public TaskStep MoveThen(BuildingInfo? building, GuideStep next, bool inputOff = false, bool inputOnAfter = false) => new(() =>
+    {
+        HangupGuideStep();
+        MoveToBuilding(building, inputOnAfter ? InputOnAndTo(next) : To(next));
+    }, InputOff: inputOff);
+
+    /// <summary>A step that opens the building's ring and goes on to the next step once it is open.</summary>
+    public TaskStep RingThen(BuildingInfo? building, GuideStep next, bool inputOff = false, float pause = 0) => new(() =>
+    {
+        ShowModuleList(building, To(next), 0);
+        HangupGuideStep();
+    }, Pause: pause, InputOff: inputOff);
+
+    public TaskStep RingThen(string buildingId, GuideStep next, bool inputOff = false) =>
+        RingThen(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), next, inputOff);
+
     /// <summary>A callback that moves the script to that step.</summary>
     public Action To(GuideStep step) => () => SetGuideStep(step);
 

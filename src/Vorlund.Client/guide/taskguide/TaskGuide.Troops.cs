@@ -52,16 +52,8 @@ public sealed partial class TaskGuide
         RunScript(
             new Dictionary<GuideStep, TaskStep>
             {
-                [step01] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, To(step02));
-                }, InputOff: true),
-                [step02] = new(() =>
-                {
-                    ShowModuleList(building, To(step03), 0);
-                    HangupGuideStep();
-                }, InputOff: true),
+                [step01] = MoveThen(building, step02, inputOff: true),
+                [step02] = RingThen(building, step03, inputOff: true),
                 [step03] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step04)), InputOff: true),
                 [step04] = new(
                     () => TapAndWait("secondConfirmation(Clone)", "btn_accelerate", End), () => IsOpen("secondConfirmation"),
@@ -82,11 +74,7 @@ public sealed partial class TaskGuide
         RunScript(
             new Dictionary<GuideStep, TaskStep>
             {
-                [step01] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, To(step02));
-                }, InputOff: true),
+                [step01] = MoveThen(building, step02, inputOff: true),
                 [step02] = new(() =>
                 {
                     ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
@@ -108,11 +96,7 @@ public sealed partial class TaskGuide
         RunScript(
             new Dictionary<GuideStep, TaskStep>
             {
-                [step01] = new(() =>
-                {
-                    ShowModuleList(building.buildingID, To(step02), 0);
-                    HangupGuideStep();
-                }, InputOff: true),
+                [step01] = RingThen(building.buildingID, step02, inputOff: true),
                 [step02] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step03)), Pause: guideStepInterval, InputOff: true),
                 [step03] = new(
                     () =>
@@ -232,11 +216,7 @@ public sealed partial class TaskGuide
                 SetPlayerInput(false);
                 MoveToBuilding(building, To(step02));
             }),
-            [step02] = new(() =>
-            {
-                ShowModuleList(building, To(step03), 0);
-                HangupGuideStep();
-            }),
+            [step02] = RingThen(building, step03),
             [step03] = new(null) { Body = () => TrainAtRing(building, delay, armyId) },
         };
         if (armyId is not null)
@@ -320,11 +300,7 @@ public sealed partial class TaskGuide
                 else
                     SetGuideStep(step01);
             }),
-            [step01] = new(() =>
-            {
-                ShowModuleList(centre.buildingID, To(step02), 0);
-                HangupGuideStep();
-            }),
+            [step01] = RingThen(centre.buildingID, step02),
             [step02] = new(
                 () => TapAndWait(RingMenuObject, BGuide.GetModulesButtonName(centre, "modules_02", "modules_01"), To(step03)),
                 Pause: guideStepInterval),

@@ -15,31 +15,11 @@ public sealed partial class TaskGuide
     private const float ViewSettle = 0.1f;
     private const float RadarLook = 5;
 
-    public void GuideGotoWorld() => RunScript(
-        new Dictionary<GuideStep, TaskStep>
-        {
-            [gotoWorld01] = new(
-                () =>
-                {
-                    ASceneManager.onCutscenesCloseComplete = End;
-                    TapAndWait(Hud, "btn_world", null);
-                },
-                () => ASceneManager.isInCity && IsHudIn(), InputOff: true),
-        },
-        first: gotoWorld01, cadence: Cadence.EverySecondFrame);
+    /// <summary>Points at the main screen's way to the world map; the run ends when the switch is over.</summary>
+    public void GuideGotoWorld() => SwitchView(gotoWorld01, () => ASceneManager.isInCity, "btn_world", End);
 
-    public void GuideGotoCity() => RunScript(
-        new Dictionary<GuideStep, TaskStep>
-        {
-            [step01] = new(
-                () =>
-                {
-                    ASceneManager.onCutscenesCloseComplete = CloseAndEnd;
-                    TapAndWait(Hud, "btn_city", null);
-                },
-                () => ASceneManager.isInWorld && IsHudIn(), InputOff: true),
-        },
-        cadence: Cadence.EverySecondFrame);
+    /// <summary>Points at the main screen's way back to the city; the run ends when the switch is over.</summary>
+    public void GuideGotoCity() => SwitchView(step01, () => ASceneManager.isInWorld, "btn_city", CloseAndEnd);
 
     /// <summary>
     /// Leads to the nearest monster or free field of the kind, through its dialog and the march set-up, and ends on the new
@@ -170,6 +150,19 @@ public sealed partial class TaskGuide
             [step03] = new(null) { Body = LookAtRadar },
         },
         SuspendChecks((step02, "modulesDialog"), (step03, "radar_view")));
+
+    private void SwitchView(GuideStep first, Func<bool> isOnTheOtherSide, string hudKey, Action onSwitched) => RunScript(
+        new Dictionary<GuideStep, TaskStep>
+        {
+            [first] = new(
+                () =>
+                {
+                    ASceneManager.onCutscenesCloseComplete = onSwitched;
+                    TapAndWait(Hud, hudKey, null);
+                },
+                () => isOnTheOtherSide() && IsHudIn(), InputOff: true),
+        },
+        first: first, cadence: Cadence.EverySecondFrame);
 
     private static string? ObjectDialog(string kind) => kind switch
     {
