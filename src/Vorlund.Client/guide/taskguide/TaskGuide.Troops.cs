@@ -41,73 +41,46 @@ public sealed partial class TaskGuide
     }
 
     /// <summary>Speeds a training up through the building's ring.</summary>
-    public void GuideTrainingAcc(string armyId)
-    {
-        if (GetTrainBuildingWithArmyId(armyId) is not { } building)
+    public void GuideTrainingAcc(string armyId) => WithTrainingBuilding(armyId, building => RunScript(
+        new Dictionary<GuideStep, TaskStep>
         {
-            NothingToGuide();
-            return;
-        }
-
-        RunScript(
-            new Dictionary<GuideStep, TaskStep>
-            {
-                [step01] = MoveThen(building, step02, inputOff: true),
-                [step02] = RingThen(building, step03, inputOff: true),
-                [step03] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step04)), InputOff: true),
-                [step04] = new(
-                    () => TapAndWait("secondConfirmation(Clone)", "btn_accelerate", End), () => IsOpen("secondConfirmation"),
-                    InputOff: true),
-            },
-            SuspendChecks((step03, "modulesDialog"), (step04, "secondConfirmation")));
-    }
+            [step01] = MoveThen(building, step02, inputOff: true),
+            [step02] = RingThen(building, step03, inputOff: true),
+            [step03] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step04)), InputOff: true),
+            [step04] = new(
+                () => TapAndWait("secondConfirmation(Clone)", "btn_accelerate", End), () => IsOpen("secondConfirmation"),
+                InputOff: true),
+        },
+        SuspendChecks((step03, "modulesDialog"), (step04, "secondConfirmation"))));
 
     /// <summary>Collects the trained troops at their building's bubble.</summary>
-    public void GuideArmyCollect(string armyId)
-    {
-        if (GetTrainBuildingWithArmyId(armyId) is not { } building)
+    public void GuideArmyCollect(string armyId) => WithTrainingBuilding(armyId, building => RunScript(
+        new Dictionary<GuideStep, TaskStep>
         {
-            NothingToGuide();
-            return;
-        }
-
-        RunScript(
-            new Dictionary<GuideStep, TaskStep>
+            [step01] = MoveThen(building, step02, inputOff: true),
+            [step02] = new(() =>
             {
-                [step01] = MoveThen(building, step02, inputOff: true),
-                [step02] = new(() =>
-                {
-                    ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
-                    WaitPlayerInput();
-                }, InputOff: true),
-            },
-            SuspendChecks((step02, DialogNames.HUD)));
-    }
+                ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
+                WaitPlayerInput();
+            }, InputOff: true),
+        },
+        SuspendChecks((step02, DialogNames.HUD))));
 
     /// <summary>Opens a troop's skills through its building's ring, and ends when they are closed.</summary>
-    public void GuideUnlockArmy(string armyId)
-    {
-        if (GetTrainBuildingWithArmyId(armyId) is not { } building)
+    public void GuideUnlockArmy(string armyId) => WithTrainingBuilding(armyId, building => RunScript(
+        new Dictionary<GuideStep, TaskStep>
         {
-            NothingToGuide();
-            return;
-        }
-
-        RunScript(
-            new Dictionary<GuideStep, TaskStep>
-            {
-                [step01] = RingThen(building.buildingID, step02, inputOff: true),
-                [step02] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step03)), Pause: guideStepInterval, InputOff: true),
-                [step03] = new(
-                    () =>
-                    {
-                        WaitDialogClose("soldieerSkill_view", CloseAndEnd);
-                        WaitPlayerInput();
-                    },
-                    () => IsOpen("soldieerSkill_view"), InputOff: true),
-            },
-            SuspendChecks((step02, "modulesDialog"), (step03, "soldieerSkill_view")));
-    }
+            [step01] = RingThen(building.buildingID, step02, inputOff: true),
+            [step02] = new(() => TapAndWait(RingMenuObject, "modules_03", To(step03)), Pause: guideStepInterval, InputOff: true),
+            [step03] = new(
+                () =>
+                {
+                    WaitDialogClose("soldieerSkill_view", CloseAndEnd);
+                    WaitPlayerInput();
+                },
+                () => IsOpen("soldieerSkill_view"), InputOff: true),
+        },
+        SuspendChecks((step02, "modulesDialog"), (step03, "soldieerSkill_view"))));
 
     /// <summary>Researches one technology. The research centre's dialog is "collageView", while its template is collegeView.</summary>
     public void GuideTechResearch(string techId) => Research(
@@ -168,6 +141,15 @@ public sealed partial class TaskGuide
                 Pause: guideStepInterval),
         },
         BreakChecks((step02, "hero_info"), (step04, "heroInfo_skillView")));
+
+    /// <summary>Runs a script for the building that trains the army; without one there is nothing to lead to.</summary>
+    private void WithTrainingBuilding(string armyId, Action<BuildingInfo> run)
+    {
+        if (GetTrainBuildingWithArmyId(armyId) is { } building)
+            run(building);
+        else
+            NothingToGuide();
+    }
 
     private static string RingButtonForLevel(BuildingInfo building) => building.level == TopBuildingLevel ? "modules_01" : "modules_02";
 

@@ -109,11 +109,8 @@ public sealed partial class TaskGuide
             [step01] = new(
                 () =>
                 {
-                    if (SpeedUpButton(Monster) is { } speedUp)
-                    {
-                        HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                    if (PointAtSpeedUp(Monster))
                         return;
-                    }
 
                     SetPlayerInput(false);
                     TapAndWait(Hud, "btn_searchresandenemy", End);
@@ -174,6 +171,16 @@ public sealed partial class TaskGuide
     /// <summary>The speed-up button of the first march in the main screen's list that goes to a monster or to a field.</summary>
     private static Node? SpeedUpButton(string kind) => ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn(kind).Live()?.Node;
 
+    /// <summary>Points at the speed-up of a march of the kind, whose tap ends the run, if there is one.</summary>
+    private bool PointAtSpeedUp(string kind)
+    {
+        if (SpeedUpButton(kind) is not { } speedUp)
+            return false;
+
+        HighlightAndWait(speedUp, End, ArrowDirection.Left);
+        return true;
+    }
+
     private Action InputOnAnd(Action then) => () =>
     {
         SetPlayerInput(true);
@@ -204,11 +211,8 @@ public sealed partial class TaskGuide
         [step01] = new(
             () =>
             {
-                if (SpeedUpButton(kind) is { } speedUp)
-                {
-                    HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                if (PointAtSpeedUp(kind))
                     return;
-                }
 
                 SetPlayerInput(false);
                 flyToObject();
@@ -244,11 +248,8 @@ public sealed partial class TaskGuide
             [step01] = new(
                 () =>
                 {
-                    if (SpeedUpButton(Monster) is { } speedUp)
-                    {
-                        HighlightAndWait(speedUp, End, ArrowDirection.Left);
+                    if (PointAtSpeedUp(Monster))
                         return;
-                    }
 
                     SetPlayerInput(false);
                     TapAndWait(Hud, "btn_searchresandenemy", To(step02));
