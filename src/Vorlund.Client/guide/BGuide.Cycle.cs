@@ -95,10 +95,13 @@ public sealed partial class BGuide
     private static bool IsSkipped(Guide guide) =>
         !string.IsNullOrEmpty(guide.skipCondition) && ProtoExpression.IsTruePostfix(guide.skipCondition);
 
+    /// <summary>A guide after the tutorial waits for a running task guide to end, rather than cut into it.</summary>
     private void LookForGuide()
     {
         if (!LoginManager.isFirstLogin
             && !TopDialogValid(DialogNames.HUD, DialogNames.RewardList, DialogNames.GeneralTips, "giftView_new"))
+            return;
+        if (IsForceGuideOver() && !TaskGuide.Instance.IsGuideStop())
             return;
 
         if (guideMapper.TryGetValue(spawnGuideId, out var spawned) && IsTriggered(spawned))

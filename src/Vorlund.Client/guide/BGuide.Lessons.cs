@@ -20,10 +20,11 @@ public sealed partial class BGuide
     public bool IsTriggerGuideCompleted(string guideId) => happendList.Contains(guideId);
 
     /// <summary>
-    /// Whether a lesson or tip may start: it has not been seen, no other is under way, and the forced tutorial is over, for a
-    /// lesson that cut into it would leave its guide waiting for good.
+    /// Whether a lesson or tip may start: it has not been seen, no other is under way, and the forced tutorial is over with no
+    /// later guide running, for a lesson that cut into a guide would leave it waiting for good.
     /// </summary>
-    public bool IsLessonDue(string guideId) => !IsTriggerGuideCompleted(guideId) && !IsGuideTriggering() && IsForceGuideOver();
+    public bool IsLessonDue(string guideId) =>
+        !IsTriggerGuideCompleted(guideId) && !IsGuideTriggering() && IsForceGuideOver() && !IsGuideRunning();
 
     public void SendTriggerGuideCompleteOnceTime(string guideId)
     {

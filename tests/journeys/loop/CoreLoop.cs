@@ -56,11 +56,20 @@ internal static class CoreLoop
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
-    /// <summary>The one-time lessons that the hour would meet are played by the lessons' journeys; here they count as seen.</summary>
+    /// <summary>
+    /// The one-time lessons that the hour would meet, whether started by features or by guide rows, are played by the lessons'
+    /// journeys; here they count as seen.
+    /// </summary>
     private static void PutLessonsBy(GamePilot pilot)
     {
         foreach (var field in typeof(TriggerGuideType).GetFields().Where(field => field.IsLiteral))
             BGuide.SendTriggerGuideComplete((string)field.GetValue(null)!);
+        foreach (var guide in BGuide.Instance.guideMapper.Keys.ToList())
+        {
+            BGuide.SendGuideCompletedMessage(guide);
+            BGuide.Instance.PassOver(guide);
+        }
+
         pilot.Settle();
     }
 
