@@ -12,18 +12,27 @@ public enum Side
 
 /// <summary>
 /// A box or prism that has been drawn, and can be given windows, doors and a roof. Places on a wall are shares of it.
+/// A rounded box has <paramref name="cornerPoints"/> points at each corner; its walls are the straight sides between them,
+/// and stripes go round its corners too.
 /// </summary>
-public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
+public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top, int cornerPoints = 1)
 {
     private const double WindowPitch = 6.5;
 
-    private IEnumerable<int> Walls => Enumerable.Range(0, bottom.Length);
+    /// <summary>Every side, the rounded corners' facets included.</summary>
+    private IEnumerable<int> Sides => Enumerable.Range(0, bottom.Length);
+
+    private IEnumerable<int> Walls => Enumerable.Range(0, bottom.Length / cornerPoints).Select(Wall);
 
     private Point3 TopCentre => Iso.Middle([.. top.Select(p => p.Vector)]);
 
-    private double Width => top[2].X - top[0].X;
+    private double Width => top.Max(p => p.X) - top.Min(p => p.X);
 
-    private double Depth => top[2].Y - top[0].Y;
+    private double Depth => top.Max(p => p.Y) - top.Min(p => p.Y);
+
+    private int Wall(Side side) => Wall((int)side);
+
+    private int Wall(int index) => index * cornerPoints + cornerPoints - 1;
 
     /// <summary>Rows of windows on every wall, a few of them lit.</summary>
     public Block Windows(int rows, double from = 0.2, double to = 0.9, Tint? glass = null)
@@ -48,9 +57,9 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
     /// <summary>A stripe around all walls.</summary>
     public Block Band(double from, double to, Tint tint)
     {
-        foreach (var wall in Walls)
+        foreach (var side in Sides.Where(IsVisible))
         {
-            Panel((Side)wall, 0, 1, from, to, tint);
+            svg.Fill(Quad(side, 0, 1, from, to), Iso.Lit(tint, Normal(side)));
         }
 
         return this;
@@ -73,7 +82,7 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
     public Block Hazard(double from = 0, double to = 1)
     {
         Band(from, to, Yellow);
-        foreach (var wall in Walls.Where(IsVisible))
+        foreach (var wall in Sides.Where(IsVisible))
         {
             var count = Math.Max(1, (int)(Length(wall) / 6));
             svg.Fill(string.Concat(Enumerable.Range(0, count).Select(i => Paths.Polygon(
@@ -86,9 +95,9 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
 
     public Block Panel(Side side, double left, double right, double from, double to, Tint tint)
     {
-        if (IsVisible((int)side))
+        if (IsVisible(Wall(side)))
         {
-            svg.Fill(Quad((int)side, left, right, from, to), Iso.Lit(tint, Normal((int)side)));
+            svg.Fill(Quad(Wall(side), left, right, from, to), Iso.Lit(tint, Normal(Wall(side))));
         }
 
         return this;
@@ -98,7 +107,7 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
     public Block Door(Side side, double width = 0.4, double height = 0.65, double centre = 0.5, Tint? frame = null)
     {
         var (left, right) = (centre - width / 2, centre + width / 2);
-        var rim = 1.2 / Length((int)side);
+        var rim = 1.2 / Length(Wall(side));
         return Panel(side, left - rim, right + rim, 0, height + 0.07, frame ?? Amber)
             .Panel(side, left, right, 0, height, Ink)
             .Panel(side, left, right, height * 0.7, height * 0.83, Slate)
@@ -108,7 +117,7 @@ public sealed class Block(Iso iso, Svg svg, Point3[] bottom, Point3[] top)
     /// <summary>Paints a flat icon of 128 units on a wall.</summary>
     public Block Sign(Side side, double size, Action<Svg> icon, double centre = 0.5, double height = 0.5)
     {
-        var wall = (int)side;
+        var wall = Wall(side);
         var across = size / 2 / Length(wall);
         var up = size / 2 / (top[0].Z - bottom[0].Z);
         if (IsVisible(wall))

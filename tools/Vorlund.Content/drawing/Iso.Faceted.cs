@@ -5,12 +5,33 @@ public sealed partial class Iso
 {
     private const int RodSides = 12;
 
+    /// <summary>The points of each rounded corner of a box.</summary>
+    private const int RoundCorner = 4;
+
     /// <param name="taper">How far each side leans in at the top.</param>
-    public Block Box(Point3 at, double width, double depth, double height, Tint tint, double taper = 0)
+    /// <param name="round">
+    /// The radius of the upright edges. A rounded box is also bevelled along its top, by half that radius, as cast or
+    /// moulded parts are: troops and machines are made of these, buildings of sharp boxes.
+    /// </param>
+    public Block Box(Point3 at, double width, double depth, double height, Tint tint, double taper = 0, double round = 0)
     {
-        var top = Rectangle(at with { Z = at.Z + height }, width - 2 * taper, depth - 2 * taper);
-        var bottom = Rectangle(at, width, depth);
-        return new Block(this, Loft(bottom, top, tint), bottom, top);
+        if (round <= 0)
+        {
+            var top = Rectangle(at with { Z = at.Z + height }, width - 2 * taper, depth - 2 * taper);
+            var bottom = Rectangle(at, width, depth);
+            return new Block(this, Loft(bottom, top, tint), bottom, top);
+        }
+
+        var radius = Math.Min(round, Math.Min(width - 2 * taper, depth - 2 * taper) / 2.2);
+        var bevel = Math.Min(radius / 2, height / 3);
+        var shoulder = taper * (height - bevel) / height;
+        var foot = RoundedRectangle(at, width, depth, radius);
+        var body = RoundedRectangle(at with { Z = at.Z + height - bevel }, width - 2 * shoulder, depth - 2 * shoulder, radius);
+        var crown = RoundedRectangle(at with { Z = at.Z + height }, width - 2 * taper - 2 * bevel, depth - 2 * taper - 2 * bevel,
+            Math.Max(0.01, radius - bevel));
+        var block = new Block(this, Loft(foot, body, tint, hasEdges: false), foot, body, cornerPoints: RoundCorner);
+        Loft(body, crown, tint, hasEdges: false);
+        return block;
     }
 
     /// <summary>An upright prism with a regular base, such as a hexagonal tower. A top radius of 0 makes a pyramid.</summary>
@@ -43,7 +64,8 @@ public sealed partial class Iso
     }
 
     /// <summary>The solid between two outlines with the same number of corners.</summary>
-    public Svg Loft(Point3[] start, Point3[] end, Tint tint)
+    /// <param name="hasEdges">Whether the sides are outlined; a rounded solid shows only the rims of its ends.</param>
+    public Svg Loft(Point3[] start, Point3[] end, Tint tint, bool? hasEdges = null)
     {
         var svg = Add([.. start, .. end]);
         Vector3[] a = [.. start.Select(Placed)];
@@ -57,7 +79,7 @@ public sealed partial class Iso
         var sides = a.Select((_, i) => new[] { a[i], a[(i + 1) % a.Length], b[(i + 1) % a.Length], b[i] });
         foreach (var face in sides.OrderBy(face => Vector3.Dot(Middle(face), ToViewer)))
         {
-            DrawFace(svg, face, tint, hasEdge: a.Length < RodSides);
+            DrawFace(svg, face, tint, hasEdge: hasEdges ?? a.Length < RodSides);
         }
 
         DrawFace(svg, [.. Enumerable.Reverse(a)], tint, hasEdge: true);
@@ -103,6 +125,22 @@ public sealed partial class Iso
         .. Enumerable.Range(0, count).Select(i => double.SinCosPi((2.0 * i + 1) / count))
             .Select(angle => new Point3(centre.X + radius * angle.CosPi, centre.Y + radius * angle.SinPi, centre.Z)),
     ];
+
+    /// <summary>
+    /// A level rectangle with rounded corners, each of <see cref="RoundCorner"/> points, in the order of
+    /// <see cref="Rectangle"/>: its straight sides are the walls that follow the last point of each corner.
+    /// </summary>
+    private static Point3[] RoundedRectangle(Point3 at, double width, double depth, double radius)
+    {
+        var (x, y) = (width / 2 - radius, depth / 2 - radius);
+        (double X, double Y, double From)[] corners = [(-x, -y, 1), (x, -y, 1.5), (x, y, 0), (-x, y, 0.5)];
+        return
+        [
+            .. corners.SelectMany(corner => Enumerable.Range(0, RoundCorner)
+                .Select(i => double.SinCosPi(corner.From + 0.5 * i / (RoundCorner - 1)))
+                .Select(angle => new Point3(at.X + corner.X + radius * angle.CosPi, at.Y + corner.Y + radius * angle.SinPi, at.Z))),
+        ];
+    }
 
     private static Point3[] Rectangle(Point3 at, double width, double depth) =>
     [

@@ -12,7 +12,8 @@ public sealed partial class Iso
     /// <summary>The scene is drawn enlarged, so that coordinates with one decimal are exact enough.</summary>
     private const float Zoom = 4;
 
-    private const float LongestShadow = 34;
+    /// <summary>The longest shadow of a building, cast by its top.</summary>
+    public const float LongestShadow = 34;
 
     private static readonly Vector3 ToViewer = new(1, 1, 1 / Rise);
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.3f, 0.42f, 0.86f));
@@ -21,13 +22,16 @@ public sealed partial class Iso
     private readonly List<Solid> solids = [];
     private readonly List<string> shadows = [];
     private readonly bool hasShadows;
+    private readonly float longestShadow;
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Vector2 topLeft = new(float.MaxValue);
     private Vector2 bottomRight = new(float.MinValue);
 
-    public Iso(Action<Iso> model, bool hasShadows = true)
+    /// <param name="longestShadow">How long the shadow of the highest point may grow, in scene units.</param>
+    public Iso(Action<Iso> model, bool hasShadows = true, float longestShadow = LongestShadow)
     {
         this.hasShadows = hasShadows;
+        this.longestShadow = longestShadow;
         model(this);
     }
 
@@ -118,9 +122,9 @@ public sealed partial class Iso
     }
 
     /// <summary>Shadows shorten with height, so that a tower's stays near its plot.</summary>
-    private static Vector2 ShadowOf(Vector3 point)
+    private Vector2 ShadowOf(Vector3 point)
     {
-        var length = LongestShadow * point.Z / (point.Z + 1.5f * LongestShadow);
+        var length = longestShadow * point.Z / (point.Z + 1.5f * longestShadow);
         return Project(new Vector3(point.X + length, point.Y - 0.25f * length, 0));
     }
 }

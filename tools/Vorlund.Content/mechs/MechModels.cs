@@ -6,11 +6,11 @@ public static class MechModels
     public static void Warden(Iso iso)
     {
         Biped(iso, Blue, Cyan, halfWidth: 19);
-        iso.Box((8, -29, 46), 26, 12, 12, Slate).Band(0.35, 0.65, Amber);
+        iso.Box((8, -29, 46), 26, 12, 12, Slate, round: 3.5).Band(0.35, 0.65, Amber);
         iso.Rod((21, -29, 52), (40, -29, 52), 4.5, Iron);
         iso.Rod((40, -29, 52), (44, -29, 52), 5.5, Steel);
-        iso.Box((5, 29, 46), 22, 10, 10, Slate);
-        iso.Box((20, 31, 18), 5, 26, 50, Chalk).Panel(Side.Right, 0.12, 0.88, 0.08, 0.92, Navy)
+        iso.Box((5, 29, 46), 22, 10, 10, Slate, round: 3);
+        iso.Box((20, 31, 18), 5, 26, 50, Chalk, round: 1.5).Panel(Side.Right, 0.12, 0.88, 0.08, 0.92, Navy)
             .Panel(Side.Right, 0.42, 0.58, 0.2, 0.8, Cyan);
     }
 
@@ -19,8 +19,8 @@ public static class MechModels
         foreach (var y in new[] { -8, 8 })
             iso.Profile(y, 3, Red, (-14, 62), (-14, 80), (-34, 108), (-26, 74));
         Biped(iso, Chalk, Red, halfWidth: 13);
-        iso.Box((6, -23, 46), 20, 9, 9, Red);
-        iso.Box((8, 23, 45), 32, 10, 11, Red).Band(0.4, 0.6, Chalk);
+        iso.Box((6, -23, 46), 20, 9, 9, Red, round: 2.5);
+        iso.Box((8, 23, 45), 32, 10, 11, Red, round: 3).Band(0.4, 0.6, Chalk);
         iso.Rod((24, 23, 51), (48, 23, 51), 3.4, Iron);
         iso.Rod((48, 23, 51), (84, 23, 51), 2.6, Glass, 0);
         iso.Light((49, 23, 51), 2.4, Cyan);
@@ -30,17 +30,17 @@ public static class MechModels
     {
         foreach (var (x, y) in new[] { (-22, -22), (22, -22), (-22, 22), (22, 22) })
         {
-            iso.Box((x + 2, y, 0), 20, 16, 6, Iron, taper: 2);
-            iso.Box((x, y, 6), 13, 13, 16, Sand).Hazard(0.1, 0.35);
-            iso.Box((x, y, 22), 9, 9, 10, Iron);
+            iso.Box((x + 2, y, 0), 20, 16, 6, Iron, taper: 2, round: 4);
+            iso.Box((x, y, 6), 13, 13, 16, Sand, round: 3.5).Hazard(0.1, 0.35);
+            iso.Box((x, y, 22), 9, 9, 10, Iron, round: 2.5);
         }
 
-        iso.Box((0, 0, 32), 62, 54, 20, Sand, taper: 3).Band(0.15, 0.35, Orange);
-        iso.Box((38, 0, 36), 16, 24, 16, Sand.Darker(0.15), taper: 2).Band(0.5, 0.8, Glass);
+        iso.Box((0, 0, 32), 62, 54, 20, Sand, taper: 3, round: 4).Band(0.15, 0.35, Orange);
+        iso.Box((38, 0, 36), 16, 24, 16, Sand.Darker(0.15), taper: 2, round: 4).Band(0.5, 0.8, Glass);
         foreach (var y in new[] { -15, 15 })
         {
-            iso.Box((-6, y, 52), 14, 10, 6, Iron);
-            iso.Box((-6, y, 58), 36, 22, 20, Olive).Band(0.85, 1, Sand);
+            iso.Box((-6, y, 52), 14, 10, 6, Iron, round: 3);
+            iso.Box((-6, y, 58), 36, 22, 20, Olive, round: 4).Band(0.85, 1, Sand);
             foreach (var (side, z) in new[] { (-5, 63), (5, 63), (-5, 72), (5, 72) })
                 iso.Rod((12, y + side, z), (21, y + side, z), 3.6, Red, 0.6);
             iso.Rod((31, y * 1.2, 38), (60, y * 1.2, 38), 2.6, Iron);
@@ -69,18 +69,19 @@ public static class MechModels
         foreach (var side in new[] { -1, 1 })
         {
             var (leg, arm) = (side * (halfWidth * 0.5 + 3), side * (halfWidth + 10));
-            iso.Box((4, leg, 0), 26, 14, 6, Iron, taper: 2);
-            iso.Box((0, leg, 6), 16, 14, 20, armour, taper: 1).Band(0.72, 0.88, trim);
-            iso.Box((0, leg, 26), 10, 10, 16, Slate);
-            iso.Box((0, arm, 56), 9, 8, 12, Iron);
-            iso.Box((0, arm, 68), 22, 19, 15, armour, taper: 2.5).Band(0.1, 0.3, trim);
+            iso.Box((4, leg, 0), 26, 14, 6, Iron, taper: 2, round: 4);
+            iso.Box((0, leg, 6), 16, 14, 20, armour, taper: 1, round: 4).Band(0.72, 0.88, trim);
+            iso.Pipe(Slate, 5, (0, leg, 28), (0, leg * 0.9, 40));
+            iso.Ball((0, leg, 26), 5.5, Slate);
+            iso.Pipe(Iron, 4.5, (0, arm * 0.9, 57), (0, arm, 66));
+            iso.Box((0, arm, 68), 22, 19, 15, armour, taper: 2.5, round: 4).Band(0.1, 0.3, trim);
         }
 
-        iso.Box((0, 0, 42), 18, halfWidth * 1.7, 8, armour.Darker(0.2));
-        iso.Box((0, 0, 50), 13, halfWidth, 6, Iron);
-        iso.Box((0, 0, 56), 27, halfWidth * 2, 24, armour, taper: 1).Panel(Side.Right, 0.2, 0.8, 0.25, 0.8, Iron);
+        iso.Box((0, 0, 42), 18, halfWidth * 1.7, 8, armour.Darker(0.2), round: 4);
+        iso.Box((0, 0, 50), 13, halfWidth, 6, Iron, round: 3.5);
+        iso.Box((0, 0, 56), 27, halfWidth * 2, 24, armour, taper: 1, round: 4).Panel(Side.Right, 0.2, 0.8, 0.25, 0.8, Iron);
         iso.Light((14.5, 0, 68), 2.6, trim);
-        iso.Box((2, 0, 80), 15, 14, 13, Steel, taper: 1.5).Band(0.4, 0.68, trim);
+        iso.Box((2, 0, 80), 15, 14, 13, Steel, taper: 1.5, round: 4).Band(0.4, 0.68, trim);
         iso.Rod((-2, 5, 93), (-6, 7, 106), 0.8, Iron);
     }
 }

@@ -68,15 +68,15 @@ public static class Aircraft
     {
         Wings(iso, 6, Slate.Mix(Violet, 0.2), (28, 0), (-2, 44), (-10, 42), (-4, 24), (-15, 13), (-11, 7), (-20, 0));
         iso.Line(Violet.Lighter(0.3), 0.9, (-2, -41, 7.3), (25, 0, 7.3), (-2, 41, 7.3));
-        iso.Box((-3, -11, 7.3), 14, 7, 3, Slate, taper: 1.5);
+        iso.Box((-3, -11, 7.3), 14, 7, 3, Slate, taper: 1.5, round: 2);
         iso.Profile(0, 9, Slate, (-16, 7.3), (21, 7.3), (9, 13), (-4, 12));
         iso.Pipe(Violet, 1.8, (14, -2, 12), (14, 2, 12));
-        iso.Box((-3, 11, 7.3), 14, 7, 3, Slate, taper: 1.5);
+        iso.Box((-3, 11, 7.3), 14, 7, 3, Slate, taper: 1.5, round: 2);
     }
 
     public static void Airship(Iso iso)
     {
-        iso.Box((8, 5, 0), 28, 12, 9, Iron).Windows(1, glass: Yellow);
+        iso.Box((8, 5, 0), 28, 12, 9, Iron, round: 3.5).Windows(1, glass: Yellow);
         iso.Profile(0, 1.2, Red, (-26, 32), (-38, 45), (-46, 45), (-43, 26));
         Wings(iso, 24, Red, (-26, 0), (-38, 21), (-46, 21), (-43, 0));
         (double X, double Radius)[] ribs = [(-44, 2), (-34, 9), (-20, 14), (-14, 15), (-9, 15.4), (10, 15.4), (15, 15), (26, 12),

@@ -32,7 +32,7 @@ public static class Fortifications
 
     public static void MissileBattery(Iso iso)
     {
-        iso.Box((0, 0, 0), 32, 32, 4, Concrete).Hazard();
+        iso.Box((0, 0, 0), 32, 32, 4, Concrete, round: 4).Hazard();
         iso.Missile((-13, -11, 13), (20, -11, 40), 3);
         iso.Cylinder((0, 0, 4), 9, 15, Navy, 6);
         iso.Missile((-13, 0, 20), (20, 0, 47), 3);

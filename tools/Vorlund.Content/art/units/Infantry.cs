@@ -11,9 +11,9 @@ public static class Infantry
 
     public static void Gunner(Iso iso) => Soldier(iso, Sand, Sand.Darker(0.25), () =>
     {
-        iso.Box((7, 4, 23), 14, 4, 5, Iron);
+        iso.Box((7, 4, 23), 14, 4, 5, Iron, round: 1);
         iso.Rod((14, 4, 26), (27, 4, 26), 2, Slate);
-        iso.Box((8, 5, 17), 6, 5, 6, Amber);
+        iso.Box((8, 5, 17), 6, 5, 6, Amber, round: 1.5);
         iso.Light((29, 4, 26), 1.6, Amber);
     });
 
@@ -26,7 +26,7 @@ public static class Infantry
 
     public static void Sniper(Iso iso)
     {
-        iso.Box((-6, 0, 6), 9, 20, 28, Fir.Darker(0.1), taper: 3);
+        iso.Box((-6, 0, 6), 9, 20, 28, Fir.Darker(0.1), taper: 3, round: 2.5);
         Soldier(iso, Fir, Leaf, () =>
         {
             iso.Box((5, 4, 26), 16, 2.2, 3, Iron);
@@ -45,13 +45,13 @@ public static class Infantry
             iso.Cylinder((-9, y, 36), 3.8, 7, Red, 0);
         }
 
-        Soldier(iso, Blue, Chalk, () => iso.Box((10, 4, 25), 18, 3, 3.5, Iron), visor: Amber);
+        Soldier(iso, Blue, Chalk, () => iso.Box((10, 4, 25), 18, 3, 3.5, Iron, round: 1), visor: Amber);
     }, (0, 0, 8));
 
     public static void ExoTrooper(Iso iso) => Soldier(iso, Steel, Iron, () =>
     {
         iso.Dome((0, 9, 30), 6, Amber);
-        iso.Box((10, 5, 22), 22, 5, 6, Iron).Band(0.4, 0.65, Cyan);
+        iso.Box((10, 5, 22), 22, 5, 6, Iron, round: 1.5).Band(0.4, 0.65, Cyan);
         iso.Light((23, 5, 25), 2, Cyan);
     }, visor: Cyan, build: 1.35);
 
@@ -59,13 +59,13 @@ public static class Infantry
     {
         foreach (var (x, y) in new[] { (4.0, -3.6 * build), (-3.0, 3.8 * build) })
         {
-            iso.Box((x + 1.2, y, 0), 8 * build, 4.8 * build, 4, Rubber, taper: 0.6);
+            iso.Box((x + 1.2, y, 0), 8 * build, 4.8 * build, 4, Rubber, taper: 0.6, round: 1.5);
             iso.Pipe(uniform.Darker(0.12), 2.7 * build, (x, y, 6), (x * 0.7 + 2, y, 11), (0, y * 0.8, 17));
         }
 
         iso.Pipe(uniform, 2.2 * build, (0, -7.5 * build, 30), (7, -5, 25), (13, 2, 25));
-        iso.Box((-6.5, 0, 21), 5, 10, 11, helmet.Darker(0.1));
-        iso.Box((0, 0, 17), 8.5 * build, 12.5 * build, 16, uniform, taper: 0.4).Band(0.05, 0.2, Soil.Darker(0.3))
+        iso.Box((-6.5, 0, 21), 5, 10, 11, helmet.Darker(0.1), round: 1.5);
+        iso.Box((0, 0, 17), 8.5 * build, 12.5 * build, 16, uniform, taper: 0.4, round: 2.5).Band(0.05, 0.2, Soil.Darker(0.3))
             .Panel(Side.Right, 0.12, 0.88, 0.3, 0.88, helmet);
         iso.Ball((0.5, 0, 37.5), 5, visor is null ? Skin : helmet);
         if (visor is { } glass)

@@ -37,6 +37,9 @@ public sealed class UnitArt : IGenerator
         ["missileBattery"] = Fortifications.MissileBattery,
     };
 
+    /// <summary>Shorter than a building's, so that a figure keeps its shadow close about its feet.</summary>
+    private const float ShadowLength = 12;
+
     public void Generate(ContentWriter content)
     {
         foreach (var unit in UnitKinds.All.Append(UnitKinds.Drone))
@@ -45,12 +48,15 @@ public sealed class UnitArt : IGenerator
         }
     }
 
-    /// <summary>A model on its shadow, filling a square.</summary>
+    /// <summary>
+    /// A model filling a square, lit and shadowed as the buildings are: it casts its own shadow, on a faint pool of shade
+    /// that grounds it.
+    /// </summary>
     public static string Picture(Action<Iso> model, int size) => Svg.Square(size, svg =>
     {
         var unit = size / 256.0;
-        var shadow = svg.Outward(Ink.Faded(0.4), Ink.Faded(0.25), Ink.Faded(0));
-        svg.Fill(Paths.Ellipse(128 * unit, 200 * unit, 122 * unit, 52 * unit), shadow);
-        new Iso(model, hasShadows: false).FitOn(svg, 128 * unit, 124 * unit, 232 * unit);
+        var pool = svg.Outward(Ink.Faded(0.3), Ink.Faded(0.16), Ink.Faded(0));
+        svg.Fill(Paths.Ellipse(128 * unit, 196 * unit, 112 * unit, 46 * unit), pool);
+        new Iso(model, longestShadow: ShadowLength).FitOn(svg, 128 * unit, 126 * unit, 232 * unit);
     });
 }

@@ -6,10 +6,10 @@ public static class Vehicles
     public static void ScoutCar(Iso iso)
     {
         Wheels(iso, 20, -12, 12);
-        iso.Box((0, 0, 5), 40, 20, 8, Olive).Sign(Side.Left, 7, Symbols.GoldStar).Panel(Side.Right, 0.3, 0.7, 0.2, 0.8, Iron);
-        iso.Box((-5, 0, 13), 22, 19, 8, Olive, taper: 1.8).Windows(1, 0.05, 0.95);
+        iso.Box((0, 0, 5), 40, 20, 8, Olive, round: 4).Sign(Side.Left, 7, Symbols.GoldStar).Panel(Side.Right, 0.3, 0.7, 0.2, 0.8, Iron);
+        iso.Box((-5, 0, 13), 22, 19, 8, Olive, taper: 1.8, round: 4).Windows(1, 0.05, 0.95);
         iso.Cylinder((-6, 0, 21), 4, 2.5, Iron);
-        iso.Box((-5, 0, 23.5), 8, 3, 3, Iron);
+        iso.Box((-5, 0, 23.5), 8, 3, 3, Iron, round: 1);
         iso.Rod((-1, 0, 25), (12, 0, 26), 0.9, Iron);
         Headlights(iso, 20.5, 7, 10);
     }
@@ -27,7 +27,7 @@ public static class Vehicles
     {
         Lorry(iso, Slate);
         iso.Cylinder((-11, 0, 11), 9, 3, Iron);
-        iso.Box((-11, 0, 14), 14, 12, 11, Slate, taper: 1.5);
+        iso.Box((-11, 0, 14), 14, 12, 11, Slate, taper: 1.5, round: 3.5);
         foreach (var y in new[] { -8, 8 })
         {
             iso.Rod((-15, y, 18), (-4, y, 28), 2.6, Amber);
@@ -38,7 +38,7 @@ public static class Vehicles
     public static void RocketTruck(Iso iso)
     {
         Lorry(iso, Fir);
-        iso.Box((-10, 0, 11), 10, 10, 8, Iron);
+        iso.Box((-10, 0, 11), 10, 10, 8, Iron, round: 3);
         foreach (var (y, z) in new[] { (-6, 0), (0, 0), (6, 0), (-6, 5), (0, 5), (6, 5) })
         {
             iso.Rod((-25 - z / 2.0, y, 15 + z), (4 - z / 2.0, y, 29 + z), 2.8, Olive);
@@ -71,9 +71,9 @@ public static class Vehicles
     public static void Lorry(Iso iso, Tint tint)
     {
         Wheels(iso, 20, -19, -8, 17);
-        iso.Box((-9, 0, 6), 36, 20, 5, tint.Darker(0.2));
-        iso.Box((17, 0, 5), 16, 20, 8, tint).Panel(Side.Right, 0.3, 0.7, 0.2, 0.8, Iron);
-        iso.Box((16, 0, 13), 14, 20, 8, tint, taper: 1.4).Windows(1, 0, 1);
+        iso.Box((-9, 0, 6), 36, 20, 5, tint.Darker(0.2), round: 4);
+        iso.Box((17, 0, 5), 16, 20, 8, tint, round: 4).Panel(Side.Right, 0.3, 0.7, 0.2, 0.8, Iron);
+        iso.Box((16, 0, 13), 14, 20, 8, tint, taper: 1.4, round: 4).Windows(1, 0, 1);
         Headlights(iso, 25.5, 7, 9);
     }
 
@@ -87,7 +87,7 @@ public static class Vehicles
     public static void BattleTank(Iso iso)
     {
         Hull(iso, 50, 28, Sand);
-        iso.Box((-3, 0, 14), 26, 20, 8, Sand, taper: 2.4).Sign(Side.Left, 6, Symbols.GoldStar);
+        iso.Box((-3, 0, 14), 26, 20, 8, Sand, taper: 2.4, round: 4).Sign(Side.Left, 6, Symbols.GoldStar);
         iso.Cylinder((-6, 2, 22), 3.6, 2, Sand.Darker(0.2));
         Gun(iso, (9, 0, 18), (39, 0, 19), 1.6);
         iso.Antenna((-12, -6, 22), 12);
@@ -96,7 +96,7 @@ public static class Vehicles
     public static void SiegeTank(Iso iso)
     {
         Hull(iso, 52, 28, Slate);
-        iso.Box((-11, 0, 14), 26, 24, 15, Slate, taper: 2).Hazard(0.1, 0.3);
+        iso.Box((-11, 0, 14), 26, 24, 15, Slate, taper: 2, round: 4).Hazard(0.1, 0.3);
         iso.Rod((0, 0, 22), (11, 0, 30), 4.4, Slate.Darker(0.2));
         Gun(iso, (11, 0, 30), (32, 0, 45), 2.5);
     }
@@ -123,13 +123,13 @@ public static class Vehicles
     public static void FortressTank(Iso iso)
     {
         Hull(iso, 64, 42, Iron.Lighter(0.1));
-        iso.Box((-5, 0, 14), 36, 26, 13, Red.Darker(0.15), taper: 2.5).Band(0.15, 0.3, Amber);
+        iso.Box((-5, 0, 14), 36, 26, 13, Red.Darker(0.15), taper: 2.5, round: 4).Band(0.15, 0.3, Amber);
         iso.Prism((-8, 0, 27), 6, 8, 6, Iron, 6).Band(0.35, 0.7, Amber);
         Gun(iso, (-2, 0, 30), (14, 0, 32), 1);
         foreach (var side in new[] { -1, 1 })
         {
             Gun(iso, (12, 5 * side, 21), (48, 5 * side, 22), 2.4);
-            iso.Box((-11, 17.5 * side, 19), 18, 9, 11, Slate).Panel(Side.Right, 0.1, 0.9, 0.1, 0.9, Ink);
+            iso.Box((-11, 17.5 * side, 19), 18, 9, 11, Slate, round: 2.5).Panel(Side.Right, 0.1, 0.9, 0.1, 0.9, Ink);
             iso.Rod((-2, 17.5 * side, 22), (3, 17.5 * side, 22), 2.2, Amber, 0);
             iso.Rod((-2, 17.5 * side, 27), (3, 17.5 * side, 27), 2.2, Amber, 0);
         }
@@ -158,7 +158,7 @@ public static class Vehicles
     {
         var end = length / 2;
         var wheels = (int)(length / 9);
-        iso.Box((0, 0, 3), length - 6, width - 14, 6, tint.Darker(0.3));
+        iso.Box((0, 0, 3), length - 6, width - 14, 6, tint.Darker(0.3), round: 4);
         foreach (var side in new[] { -1, 1 })
         {
             iso.Profile(side * (width / 2 - 3.5), 7, Rubber, (4 - end, 0), (end - 5, 0), (end, 4), (end, 9), (-end, 9), (-end, 4));
