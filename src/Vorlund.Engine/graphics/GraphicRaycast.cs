@@ -63,7 +63,10 @@ public static class GraphicRaycast
         TryScreenToLocal(node, screenPoint, camera, out var point) && node.Rect.Contains(point);
 
     /// <summary>The smallest screen rectangle around a node's rectangle.</summary>
-    public static Rect ScreenRect(Node node, Camera? camera) => PlaneProjection.Of(node, camera).Bound(node.Rect);
+    public static Rect ScreenRect(Node node, Camera? camera) => ScreenRect(node, node.Rect, camera);
+
+    /// <summary>Where a rectangle of a node's own space lands on the screen.</summary>
+    public static Rect ScreenRect(Node node, Rect area, Camera? camera) => PlaneProjection.Of(node, camera).Bound(area);
 
     private static bool IsUnmasked(DrawList list, in DrawItem item, Vector2 screenPoint)
     {

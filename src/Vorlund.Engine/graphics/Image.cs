@@ -23,6 +23,30 @@ public class Image : FilledGraphic, ILayoutElement
 
     public bool PreserveAspect { get; set => SetShown(ref field, value); }
 
+    /// <summary>
+    /// The part of the node's rectangle that the sprite's drawing covers, around the node's own origin; the whole rectangle
+    /// for a sliced or tiled picture, or when there is no sprite.
+    /// </summary>
+    public Rect DrawnRect
+    {
+        get
+        {
+            var area = Node.Rect;
+            if (Sprite is not { } sprite || Type is ImageType.Sliced or ImageType.Tiled || !sprite.Border.IsEmpty)
+                return area;
+            var scale = area.Size / sprite.Size;
+            var shown = area;
+            if (PreserveAspect)
+            {
+                var fitted = sprite.Size * MathF.Min(scale.X, scale.Y);
+                shown = Rect.FromCenter(area.Center, fitted);
+                scale = fitted / sprite.Size;
+            }
+
+            return new Rect(shown.Min + sprite.Drawn.Min * scale, sprite.Drawn.Size * scale);
+        }
+    }
+
     public virtual float PreferredWidth => NaturalSize.X;
 
     public virtual float PreferredHeight => NaturalSize.Y;

@@ -12,7 +12,8 @@ public readonly record struct SliceBorder(float Left, float Top, float Right, fl
 
 /// <summary>
 /// A picture, immutable and shared by all scenes. An SVG gives its size by width and height on its root, and may add
-/// data-slice ("all", "x y" or "left top right bottom") and data-pivot ("x y", fractions from the lower left).
+/// data-slice ("all", "x y" or "left top right bottom"), data-pivot ("x y", fractions from the lower left) and data-drawn
+/// ("left top right bottom" from its upper left: the part of the picture that is not clear).
 /// </summary>
 public sealed class Sprite
 {
@@ -44,6 +45,11 @@ public sealed class Sprite
     public SliceBorder Border { get; private init; }
 
     public Vector2 Pivot { get; private init; } = Middle;
+
+    /// <summary>The part of the picture that is drawn, from its lower left; the whole picture when the file does not say.</summary>
+    public Rect Drawn => DrawnPart ?? new Rect(Vector2.Zero, Size);
+
+    private Rect? DrawnPart { get; init; }
 
     internal Picture Picture { get; }
 
@@ -87,6 +93,9 @@ public sealed class Sprite
         return new Sprite(path, size, ReadAhead.Of(new VectorPicture(file, size)))
         {
             Pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : Middle,
+            DrawnPart = Numbers("data-drawn") is [var fromX, var fromY, var toX, var toY] && toX > fromX && toY > fromY
+                ? Rect.FromMinMax(new Vector2(fromX, size.Y - toY), new Vector2(toX, size.Y - fromY))
+                : null,
             Border = Numbers("data-slice") switch
             {
                 [] => default,

@@ -5,18 +5,21 @@ public sealed class RingNameJourneys
     [Theory]
     [InlineData("Smelter")]
     [InlineData("CityCenter")]
+    [InlineData("NuclearReactor")]
     public void TheSelectedBuildingsNameStandsOnItsTopAndItsBubblesMakeWay(string kind)
     {
         using var pilot = GamePilot.Start("veteran");
-        var building = ButtonBuilding.FindBB(kind)!.Node;
-        var bubbles = Bubbles(building);
+        var widget = ButtonBuilding.FindBB(kind)!;
+        var bubbles = Bubbles(widget.Node);
 
         pilot.TapBuilding(kind);
-        var body = Elements.ScreenRect(building.FindDescendant("touch")!);
+        var drawn = Elements.ScreenRect(widget.Picture!);
         var plate = Elements.ScreenRect(pilot.Find("namePlate"));
 
-        Assert.InRange(plate.Bottom - body.Top, 0, 40);
-        Assert.InRange(plate.Center.X, body.Left, body.Right);
+        // The drawing's top, its masts and towers included: not the box that takes taps, nor the whole frame.
+        Assert.True(drawn.Height < Elements.ScreenRect(widget.Picture!.Node).Height * 0.95, $"drawn {drawn}");
+        Assert.InRange(plate.Bottom - drawn.Top, 0, 40);
+        Assert.InRange(plate.Center.X, drawn.Left, drawn.Right);
         Assert.All(bubbles, bubble => Assert.False(bubble.ActiveInHierarchy));
         pilot.Back();
         Assert.All(bubbles, bubble => Assert.True(bubble.ActiveInHierarchy));

@@ -49,10 +49,17 @@ public sealed partial class Iso
 
     /// <summary>
     /// A picture of a given size, with the scene's origin at its pivot: centred, and a share of the height from the bottom.
+    /// It says which part of it is drawn, so that what is shown with it can stand on the drawing's top.
     /// </summary>
     /// <param name="scale">Design units to a scene unit; a plot comes out 200 times this wide.</param>
-    public string Framed(int width, int height, double scale, double pivotY) =>
-        Svg.Picture(width, height, svg => DrawOn(svg, width / 2.0, height * (1 - pivotY), scale), $"data-pivot=\"0.5 {pivotY}\"");
+    public string Framed(int width, int height, double scale, double pivotY)
+    {
+        var origin = new Vector2(width / 2f, height * (1 - (float)pivotY));
+        var start = Vector2.Max(Vector2.Zero, origin + topLeft * (float)(scale / Zoom));
+        var end = Vector2.Min(new Vector2(width, height), origin + bottomRight * (float)(scale / Zoom));
+        return Svg.Picture(width, height, svg => DrawOn(svg, origin.X, origin.Y, scale),
+            $"data-pivot=\"0.5 {pivotY}\" data-drawn=\"{start.X:0} {start.Y:0} {end.X:0} {end.Y:0}\"");
+    }
 
     /// <summary>A square picture that the scene fills.</summary>
     public string Fitted(int size) => Svg.Square(size, svg => FitOn(svg, size / 2.0, size / 2.0, size * 0.94));

@@ -33,6 +33,9 @@ public static partial class Elements
     /// <summary>The rectangle that an element takes on the screen, from the lower left.</summary>
     public static Rect ScreenRect(Node node) => GraphicRaycast.ScreenRect(node, CameraOf(node));
 
+    /// <summary>The rectangle on the screen of what a picture draws.</summary>
+    public static Rect ScreenRect(Image image) => GraphicRaycast.ScreenRect(image.Node, image.DrawnRect, CameraOf(image.Node));
+
     internal static void Describe(Node node, StringBuilder lines, int depth)
     {
         if (!node.Active || node.Layer == Layers.UIHide)

@@ -87,6 +87,10 @@ public sealed partial class ButtonBuilding : Button
         }
     }
 
+    /// <summary>The building's picture: that of its level tier, or the centre's skin.</summary>
+    public Image? Picture =>
+        (uiDataBindDict.GetValueOrDefault("picture") ?? uiDataBindDict.GetValueOrDefault("defaultskin"))?.GetComponent<Image>();
+
     /// <summary>The picture of the building's level tier; the centre's comes with its skin.</summary>
     private void ShowTier()
     {

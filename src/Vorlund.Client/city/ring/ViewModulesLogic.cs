@@ -19,7 +19,7 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>What a button needs below its centre to stay clear of the screen's edge.</summary>
     private const float LabelRoom = 160;
 
-    /// <summary>How far the foot of the name plate lies above the top of the building's body.</summary>
+    /// <summary>How far the foot of the name plate lies above the top of the building's drawing.</summary>
     private const float NameRise = 8;
 
     public static ViewModulesLogic? instance;
@@ -39,8 +39,8 @@ public sealed partial class ViewModulesLogic : Component
     private Module? module;
     private int shownCount;
 
-    /// <summary>The part of the building's picture that takes taps, which covers its body: the name stands on its top.</summary>
-    private Node? body;
+    /// <summary>The building's picture: the name stands on the top of what it draws, a mast or chimney included.</summary>
+    private Image? picture;
     private Node? building;
 
     private Dialog Dialog => Node.Require<Dialog>();
@@ -145,7 +145,7 @@ public sealed partial class ViewModulesLogic : Component
         currentDatabaseId = building.dataBaseId;
         ButtonBuilding.SetAllBuildingName(false, currentDatabaseId);
         this.building = building.transform.Live();
-        body = this.building?.FindDescendant("touch");
+        picture = this.building?.GetComponentInChildren<ButtonBuilding>(includeInactive: true)?.Picture;
         if (this.building is not null)
             ATargetPickManager.instance.Live()?.SetPicksOverActive(this.building, false);
         ProtoExpression.RegisterFunction(nameof(TrainState), TrainState);
@@ -173,11 +173,11 @@ public sealed partial class ViewModulesLogic : Component
     /// <summary>Keeps the name on the top of the building's picture, whatever the size of the building and the zoom.</summary>
     private void PlaceName()
     {
-        if (!body.Exists())
+        if (!picture.Exists())
             return;
 
-        var rect = body!.WorldRect;
-        var top = AGameTools.WorldToUI(new Vector3(rect.Center.X, rect.Top, 0));
+        var drawn = picture!.DrawnRect;
+        var top = AGameTools.WorldToUI(picture.Node.ToWorld(new Vector3(drawn.Center.X, drawn.Top, 0)));
         namePlate.LocalPosition = new Vector3(0, top.Y - Node.Position.Y + NameRise + namePlate.Height / 2, 0);
     }
 
