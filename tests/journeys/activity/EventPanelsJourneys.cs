@@ -102,6 +102,14 @@ public sealed class EventPanelsJourneys
         Assert.Equal("0", pilot.Text("lamp_num"));
         pilot.Tap("btn_lamp");
         Assert.Contains("no lantern", pilot.Text("generalTips"));
+
+        // Ten hours bring five lanterns, no more, and each one lit leaves one less.
+        pilot.Advance(10 * 3600);
+        OpenTab(pilot, "activity_coffee");
+        OpenTab(pilot, "activity_lantern");
+        Assert.Equal("5", pilot.Text("lamp_num"));
+        pilot.Tap("btn_lamp");
+        Assert.Equal("4", pilot.Text("lamp_num"));
     }
 
     [Fact]

@@ -1,8 +1,15 @@
 namespace Vorlund.LocalServer;
 
+/// <summary>The lanterns of each run that wait to be lit, as they were counted at an hour of the run.</summary>
+public sealed class LanternBook
+{
+    /// <summary>By run: the lanterns waiting, and the hour of the run at which they were counted.</summary>
+    public Dictionary<string, long[]> Stock { get; set; } = [];
+}
+
 /// <summary>
-/// The lantern festival: a player has three lanterns when it starts and one more for every hour of it, five at most waiting.
-/// Each lantern lit opens a box with a prize, which is told before the answer.
+/// The lantern festival: a player has three lanterns when it starts and one more for every hour of it, five at most waiting;
+/// an hour that finds five waiting brings none. Each lantern lit opens a box with a prize, which is told before the answer.
 /// </summary>
 public sealed class Lanterns : ActivityKind
 {
@@ -24,18 +31,22 @@ public sealed class Lanterns : ActivityKind
     {
         Refusal.Unless(index == 0 && type == 0, Refusal.Invalid);
         Refusal.Unless(Waiting(player, window) > 0, "actvt.lantern.none");
-        var book = player.State<ActivityBook>();
-        book.Add(window, 1);
+        player.State<LanternBook>().Stock[window.Key] = [Waiting(player, window) - 1, HourOf(player, window)];
+        player.State<ActivityBook>().Add(window, 1);
         var prize = Prizes[player.Realm.Random.Next(Prizes.Length)];
         player.Grant(prize, 1);
         player.Push(PrizeModule).String16(prize);
     }
 
-    /// <summary>The lanterns earned so far, less those lit.</summary>
+    /// <summary>The lanterns waiting: those counted when the last was lit and one for each hour since, five at most.</summary>
     private static int Waiting(Player player, ActivityWindow window)
     {
+        var hour = HourOf(player, window);
+        if (player.State<LanternBook>().Stock.GetValueOrDefault(window.Key) is [var counted, var at])
+            return (int)Math.Clamp(counted + hour - at, 0, Most);
         var lit = player.State<ActivityBook>().Score(window);
-        var earned = AtStart + Math.Max(0, player.Realm.Now - window.Start) / Hour;
-        return (int)Math.Clamp(earned - lit, 0, Most);
+        return (int)Math.Clamp(AtStart + hour - lit, 0, Most);
     }
+
+    private static long HourOf(Player player, ActivityWindow window) => Math.Max(0, player.Realm.Now - window.Start) / Hour;
 }
