@@ -90,9 +90,11 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     private static long Score(Player player, ActivityWindow window) =>
         player.Kind == AccountKind.Neighbour ? NeighbourScore(player, window) : player.State<ActivityBook>().Score(window);
 
-    /// <summary>A neighbour starts a run with crystals of its own and gathers at a pace of its own.</summary>
+    /// <summary>A neighbour starts a run with crystals of its own and gathers at a pace of its own; none before the run starts.</summary>
     private static long NeighbourScore(Player neighbour, ActivityWindow window)
     {
+        if (!window.IsRunning)
+            return 0;
         var hours = Math.Max(0, neighbour.Realm.Now - window.Start) / 3600;
         var mixed = (ulong)(neighbour.Id * 2654435761L + window.Plan.Id * 40503L) * 0x9E3779B97F4A7C15UL;
         var start = 2_000 + (long)(mixed >> 40) % 16_000;

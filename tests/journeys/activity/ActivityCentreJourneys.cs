@@ -72,6 +72,7 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(Centre);
         pilot.Tap("text:Crystal Rally");
         Assert.Equal(ActivityState.prepare, activityInfo.curActivityInfo.activityState);
+        Assert.Equal(("0", "0"), (pilot.Text("num_mypoint"), pilot.Text("num_alliancepoint")));
 
         pilot.Tap("text:Crystal War");
         pilot.OnServer(player => player.Raise(new FieldGathered(new(0, 0), new Goods(Goods.Food, 30_000))));
