@@ -49,7 +49,7 @@ public sealed class EventPanelsJourneys
         var screen = ViewFirstChargeLogic.instance!;
         Assert.Equal(0, screen.firstCharge!.rewardIndex);
         Assert.True(pilot.Has("btn_goto") && !pilot.Has("btn_get"));
-        Assert.Equal("$1/5", pilot.Text("text_fristbuy1"));
+        Assert.Equal("1/5", pilot.Text("text_fristbuy1"));
         Assert.True(pilot.Has("itembg3"));
         pilot.Tap("Toggle_2");
         Assert.True(pilot.Has("itembg2") && !pilot.Has("itembg3"));

@@ -142,9 +142,9 @@ public sealed class WelfareJourneys
         pilot.Run(3);
         Assert.True(luckytableInfo.turnNums == 1 && pilot.Has("text_tips"));
 
-        // A chest waits: the wheel offers it in place of a spin.
+        // A chest waits: the wheel offers it in place of a spin. Given up from the wheel's question, it leaves the wheel as it was.
         var gold = userInfo.money;
-        pilot.OnServer(player =>
+        void WinChest() => pilot.OnServer(player =>
         {
             var draw = player.State<LuckyDraw>();
             (draw.ChestState, draw.Prizes, draw.Opened) =
@@ -152,8 +152,17 @@ public sealed class WelfareJourneys
                     "1|build_acc_1H", "2|add_metal_10K", "1|add_gold_500"], []);
             LuckyWheel.Push(player);
         });
-        ViewLuckyTurnTabelLogic.RefreshView();
+        WinChest();
         pilot.Tap("btn_start");
+        pilot.Wait("LuckyTurntable_yesORno");
+        var slots = wheel.currentTurnTable;
+        pilot.Tap("text:Give Up");
+        Assert.Equal(0, luckytableInfo.turntableState);
+        Assert.Same(slots, wheel.currentTurnTable);
+
+        WinChest();
+        pilot.Tap("btn_start");
+        pilot.Wait("LuckyTurntable_yesORno");
         pilot.Tap("text:Open");
         pilot.Wait("luckyChestView");
         Assert.True(pilot.Has("itemBg1") && pilot.Has("multipleBg2"));
@@ -201,7 +210,12 @@ public sealed class WelfareJourneys
         pilot.TapInCity(pick.Sign);
         pilot.Wait(ViewDailyOnlineLogic.DialogName);
         var food = PackMgr.Instance.GetItemCount("add_food_10K");
+
+        // The claim's answer closes the dialog before the next step of the chain arrives.
+        var claimedStep = "";
+        AUIManager.FindDialog(ViewDailyOnlineLogic.DialogName)!.AddBeginClose(_ => claimedStep = dailyOnlineRewardInfo.onlineRewardId);
         pilot.Tap("btn_receive");
+        Assert.Equal("online_1", claimedStep);
         Assert.False(pilot.IsShown(ViewDailyOnlineLogic.DialogName));
         Assert.Equal(food + 1, PackMgr.Instance.GetItemCount("add_food_10K"));
         Assert.Equal(("online_2", 0), (dailyOnlineRewardInfo.onlineRewardId, dailyOnlineRewardInfo.isOver));

@@ -42,7 +42,7 @@ internal static class OnlineRewards
         var step = request.Realm.Tables.Get<OnlinerewardRow>()[chain.Step];
         player.Grant(Goods.Parse(step.Reward));
         Begin(player, chain, step.Nextid);
-        Push(player);
+        request.AfterReply(() => Push(player));
     }
 
     private static OnlineChain Today(Player player)

@@ -130,7 +130,7 @@ public sealed class ViewFirstChargeLogic : UIViewDataBind, IActivityPanel
             return;
         if (int.TryParse(element.key.AsSpan("text_fristbuy".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var tier)
             && tier is >= 1 and <= Tiers && tier <= firstCharge.chargeAmounts.Count)
-            element.SetText("$" + firstCharge.chargeAmounts[tier - 1]);
+            element.SetText(firstCharge.chargeAmounts[tier - 1]);
     }
 
     protected override void BindModule(DataBind element, Button button)

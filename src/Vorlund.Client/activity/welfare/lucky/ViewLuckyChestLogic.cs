@@ -10,6 +10,7 @@ namespace Vorlund.Client.Activities;
 /// </summary>
 public sealed class ViewLuckyChestLogic : UIViewDataBind
 {
+    public const string DialogName = "luckyChestView";
     public const int Boxes = 9;
     private const int MultiplierType = 99;
     private const int Won = 1, Shuffled = 2;
@@ -120,13 +121,14 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_SUDOKU_GIVEUP)]
     public static void GiveUp(NetStream stream) => giveupResult = stream.ReadByte();
 
+    /// <summary>A chest given up from its own view closes it and redraws the wheel; one given up from the wheel's question leaves both.</summary>
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_SUDOKU_GIVEUP)]
     public static void GiveUpEvent()
     {
-        if (giveupResult != 0)
+        if (giveupResult != 0 || !AUIManager.IsDialogOpen(DialogName) || instance.Live() is not { } chest)
             return;
         ViewLuckyTurnTabelLogic.RefreshView();
-        instance.Live()?.Close();
+        chest.Close();
     }
 
     protected override void OnCreate()
@@ -198,7 +200,7 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
             for (var box = 0; box < Boxes && box < table.sudokuItems.Count; box++)
             {
                 lizi[box]?.SetActive(false);
-                ShowFaceUp(table.sudokuItems[box], box);
+                SetIconSprite(table.sudokuItems[box], box);
             }
 
             SetSpendText(0);
@@ -216,7 +218,7 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
                 var index = opened.FindIndex(entry => entry.pos == box);
                 if (index < 0)
                     continue;
-                ShowFaceUp(opened[index].itemId, box);
+                SetIconSprite(opened[index].itemId, box);
                 lizi[box]?.SetActive(index == opened.Count - 1 && PrizeItem(opened[index].itemId)?.itemType == MultiplierType);
             }
         }
@@ -236,7 +238,7 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
         var turned = GetDataBind("btn_box" + (last.pos + 1).ToString(CultureInfo.InvariantCulture))?.Node.GetComponent<Animator>();
         if (turned?.FindClip("fanpai") is not null)
             turned.Play("fanpai");
-        ShowFaceUp(last.itemId, last.pos);
+        SetIconSprite(last.itemId, last.pos);
         foreach (var light in lizi)
             light?.SetActive(false);
         var item = PrizeItem(last.itemId);
@@ -280,7 +282,7 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
     }
 
     /// <summary>Shows a prize in its box: a multiplier as its multiple, anything else as its item, with its details.</summary>
-    private void ShowFaceUp(string prize, int box)
+    private void SetIconSprite(string prize, int box)
     {
         itemBgs[box]?.SetActive(true);
         turnCardBtns[box].Live()?.Interactable = false;

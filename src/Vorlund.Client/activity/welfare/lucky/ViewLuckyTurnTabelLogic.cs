@@ -15,6 +15,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
     private const int ChestType = 18;
     private const string ChestView = "luckyChestView";
     private const string StartModule = "p_startTurntable";
+    private const string ChestQuestion = "LuckyTurntable_yesORno";
     private const float LandingPause = 1, ResourcePause = 0.12f, ChestPause = 1.5f;
     private static readonly string[] Resources = ["food", "metal", "oil", "alloy", "power"];
 
@@ -236,7 +237,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         }
 
         ACommonDialogUtils.Instance.ShowYesOrNoDialog("luckyTurntable_tips", "gointo", "p_Abandon", OpenSudoku,
-            ViewLuckyChestLogic.SendGiveUpMessage);
+            ViewLuckyChestLogic.SendGiveUpMessage, ChestQuestion);
     }
 
     private void ShowTips()
@@ -303,17 +304,17 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
             yield return FrameScheduler.NextFrame;
         }
 
-        var (steps, laps) = SlowDown(currentToggleIndex, stop);
-        var startSpeed = currentSpeed;
-        while (laps >= 1 || currentToggleIndex != stop)
+        var (decelerateNum, decelerateRounds) = SlowDown(currentToggleIndex, stop);
+        var tempSpeed = currentSpeed;
+        while (decelerateRounds >= 1 || currentToggleIndex != stop)
         {
             if (duration >= currentSpeed)
             {
                 if (currentToggleIndex == stop)
-                    laps--;
+                    decelerateRounds--;
                 LightUpNextToggle();
                 duration = 0;
-                currentSpeed += (speedDownTime - startSpeed) / steps;
+                currentSpeed += (speedDownTime - tempSpeed) / decelerateNum;
             }
 
             duration += Clock.DeltaTime;
