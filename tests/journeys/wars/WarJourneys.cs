@@ -235,6 +235,9 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("kingdomInfoView");
         Assert.Equal(king, pilot.Text("name_king"));
         Assert.Contains("Officials 1/4", pilot.Text("official_list"));
+        // The list begins at its first heading, just below the king's card, with nothing scrolled out of sight.
+        var posts = pilot.Find("official_list").GetComponentInChildren<ListViewPro>()!.Node;
+        Assert.Equal(posts.Parent!.Rect.Max.Y, posts.LocalPosition.Y + posts.Rect.Max.Y, precision: 1);
         pilot.Tap("btn_official1");
         pilot.Wait("kingdomOfficialAppointView");
         Assert.Contains("5%", pilot.Text("text_property1"));

@@ -90,6 +90,8 @@ public sealed class ViewKingdomLogic : UIViewDataBind
         npccity ??= ADataAtlasManager.GetDataWithTypeById<Npccity>(kingdom.fixedNPCCityID);
         if (npccity is null)
             return;
+        // The card takes its room first, so that the list is measured in the room that is left to it.
+        this["panel_king"].SetActive(true);
         var adapter = listViewInstance.Node.AddComponent(new ViewKingdomAdapter { npccity = npccity, logic = this });
         listViewInstance.Adapter = adapter;
         listViewInstance.OnItemExtendChange = (rows, index, isOpen) =>
