@@ -227,11 +227,29 @@ public sealed class TerritoryBuildingJourneys
         pilot.TapPopup("Upgrade");
         pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
         Assert.Equal(("2/5", "10,000"), (pilot.Text("buid_lvl"), pilot.Text("require_num6")));
-        Assert.False(pilot.IsShown("text_Maxed") && pilot.Find("text_Maxed").ActiveInHierarchy);
+        Assert.False(pilot.Has("text_Maxed"));
+        Assert.Equal("Level 3 lets every member store more each day.", pilot.Text("info"));
         pilot.Tap("Btn_lvUp");
         pilot.Settle();
         Assert.Equal((points - 10_000, crystals - 1000), (UnionInfo.UserUnion.donation, UnionInfo.UserUnion.crystalOwn));
         Assert.Equal(3, pilot.OnServer(player => player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot).Level));
+
+        // At its top level it says so, and offers no upgrade.
+        pilot.OnServer(player =>
+        {
+            var warehouse = player.Realm.World().All<MapWarehouse>().First(entry => entry.Tile == depot);
+            warehouse.Level = 5;
+            player.Realm.World().Changed(warehouse);
+        });
+        pilot.Settle();
+        pilot.TapTile(depot.X, depot.Y);
+        pilot.Wait("modulesDialogWorld");
+        pilot.TapPopup("Upgrade");
+        pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
+        Assert.True(pilot.Has("text_Maxed") && !pilot.Has("require_num6"));
+        Assert.Equal("Level 5 is the warehouse's top level.", pilot.Text("info"));
+        Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
+        pilot.Tap("Btn_cancel");
 
         // Its panel lists each member's goods, opened on a tap, and last the way to store.
         pilot.TapTile(depot.X, depot.Y);

@@ -80,9 +80,6 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
                 deleteTime = element.Text;
                 UpdateLabelTime();
                 break;
-            case "text_Maxed":
-                element.SetActive(!IsBelowTop);
-                break;
         }
     }
 
@@ -94,9 +91,11 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
             actionInModuleBegin += CloseUpLevelDialog;
     }
 
+    /// <summary>The note and the line above the figures carry texts of their own, which binding fills and passes over.</summary>
     protected override void StartEnd()
     {
-        if (Node.Find("info")?.GetComponent<Label>() is { } info)
+        this["text_Maxed"].SetActive(!IsBelowTop);
+        if (Node.FindDescendant("info")?.GetComponent<Label>() is { } info)
             info.Text = IsBelowTop
                 ? AGameTools.GetStringContentFormat("txt_storehouse", currentLevel + 1)
                 : ACommonDialogUtils.Fill(info.Text, [$"{currentLevel}"]);
