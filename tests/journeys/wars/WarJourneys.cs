@@ -357,6 +357,23 @@ public sealed class WarJourneys : IDisposable
         var wardens = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
         var fortress = new Vector2(wardens.X, wardens.Y);
         Assert.True(Vector2.Distance(fortress, MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos())) > 12);
+        // The menu opens beside each tap, on the side of the screen's middle, its pointer at the tap.
+        foreach (var (x, y, arrow) in new[] { (300f, 600f, 0), (-300f, 600f, 1), (-300f, -600f, 2), (300f, -600f, 3) })
+        {
+            var tap = Screen.Center + new Vector2(x, y);
+            Input.Feed.MoveMouse(tap);
+            pilot.Run(0.1);
+            ViewSmallMapLogic.Instance!.ShowClickMenu(MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos()), showEmpty: true);
+            pilot.Wait("smallMapClickMenu");
+            var menu = pilot.Find("smallMapClickMenu").Require<ViewLitteMapClickMenuLogic>();
+            var pointer = menu.getActiveArrow()!;
+            Assert.Equal(menu.arrows[arrow], pointer);
+            var tip = Screen.Center + (menu.root.LocalPosition + pointer.LocalPosition).XY() + new Vector2(x > 0 ? 20 : -20, 0);
+            Assert.True(Vector2.Distance(tip, tap) < 40, $"the pointer ends at {tip}, the tap was at {tap}");
+            Assert.Single(menu.arrows, shown => shown.Active);
+            pilot.Back();
+        }
+
         pilot.Tap("labels/smallMapUnionLabel(Clone)");
         pilot.Wait("smallMapClickMenu");
         Assert.Contains("[", pilot.Text("alliance_list"));

@@ -43,6 +43,8 @@ public sealed partial class ViewSmallMapLogic
         var menu = AUIManager.Open<ViewLitteMapClickMenuLogic>(ViewLitteMapClickMenuLogic.DialogName);
         (menu.unionManorTiledList, menu.menuObjectInfoList) = (alliances, entries);
         menu.fillMeunObjects();
+        // The first finger is the mouse.
+        menu.PlaceBeside(Input.MousePosition, clickMenuOffset);
     }
 
     /// <summary>Makes the territory mask under the markers, lined up with the map's projection.</summary>

@@ -9,6 +9,9 @@ public sealed partial class ViewSmallMapLogic : UIViewDataBind, IPointerClickHan
 
     public Vector2 littleMapHalfSize = new(1380, 690);
 
+    /// <summary>The room between a tap and the click menu beside it, across and up, which its pointer fills.</summary>
+    public Vector2 clickMenuOffset;
+
     /// <summary>A tap this many tiles from a city or fortress counts as a tap on it.</summary>
     public int radius = 21;
 
