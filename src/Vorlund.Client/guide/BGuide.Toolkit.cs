@@ -46,6 +46,8 @@ public sealed partial class BGuide
     {
         try
         {
+            // A button further down a scrolling page is brought up first, so that the hole is where it can be tapped.
+            element.GetComponentInParent<ScrollView>()?.ScrollIntoView(element);
             PointAt(element.WorldRect.Center, element.Size * ButtonHoleScale, arrowDirection, offset);
             AwaitClick(element.Require<Button>(), onStepComplete);
             Say(headIcon, content, dialogOffset);

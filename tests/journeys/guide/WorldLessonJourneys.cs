@@ -59,6 +59,36 @@ public class WorldLessonJourneys
         pilot.WaitUntil(() => pilot.OnServer(player => player.Owned("Alliance_Chronosphere")) == 0, "the relocation");
     }
 
+    [Fact]
+    public void TheLeaderIsLedFromTheAlliancePanelToTheLandsListToPlaceTheFortress()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Unsee(pilot, TriggerGuideType.alliance_fortress);
+        pilot.OnServer(player =>
+        {
+            var (world, alliance) = (player.Realm.World(), player.Alliance()!);
+            var fortress = world.FortressOf(alliance.Id)!;
+            world.Remove(fortress);
+            player.Realm.Territory(alliance.Id).Stowed.Add(new StowedBuilding(fortress.Id, fortress.Key, fortress.Level));
+            TerritoryBuildings.PushToMembers(player.Realm, alliance);
+        });
+        pilot.Settle();
+        Tutorial.TriggerGuideAllianceFortress();
+
+        pilot.Tap("btn_uni");
+        CloseTalk(pilot, "guide_content_chufa_42");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02));
+        pilot.Tap("Btn_territory1");
+        pilot.Wait(AllianceManorView.DialogName);
+        CloseTalk(pilot, "guide_content_chufa_43");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
+        Assert.Contains("guide_content_chufa_44".ToI18NString(), pilot.Text("dialogPanel"));
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_placeBtn.Node);
+        CloseTalk(pilot, "guide_content_chufa_45");
+        Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+    }
+
     private static void OpenMarchOn(GamePilot pilot, int level)
     {
         if (!ASceneManager.isInWorld)

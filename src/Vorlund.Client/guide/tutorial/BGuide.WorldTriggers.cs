@@ -8,7 +8,10 @@ public sealed partial class BGuide
 {
     private const string MonsterPopup = "enemyInfo";
     private const string AllianceDialog = "allianceView";
-    private const string AllianceBuildings = "allianceBuilding_view";
+    private const string AllianceBuildings = AllianceManorView.DialogName;
+
+    /// <summary>The alliance panel's way to the list of the alliance's buildings on its land.</summary>
+    private const string AllianceBuildingsButton = "Btn_territory1";
     private const string ChronosphereItem = "Alliance_Chronosphere";
     private const int HighLightOffset = -250;
     private const float HudSettleSeconds = 0.2f;
@@ -363,7 +366,7 @@ public sealed partial class BGuide
                 Talk(Secretary, "guide_content_chufa_42", Next(step02));
                 break;
             case step02 when IsCurrentDialogValid(AllianceDialog):
-                PointTo(AllianceDialog, "Btn_building", Next(step03));
+                PointTo(AllianceDialog, AllianceBuildingsButton, Next(step03));
                 break;
             case step03 when IsShownAtRest(AllianceBuildings):
                 Talk(Secretary, "guide_content_chufa_43", Next(step04));
@@ -403,7 +406,7 @@ public sealed partial class BGuide
             case step04:
                 yield return Wait.Seconds(0.5f);
                 if (IsShownAtRest(AllianceDialog))
-                    PointTo(AllianceDialog, "Btn_building", Next(step05), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_48",
+                    PointTo(AllianceDialog, AllianceBuildingsButton, Next(step05), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_48",
                         dialogOffset: HighLightOffset);
                 break;
             case step05 when IsShownAtRest(AllianceBuildings):

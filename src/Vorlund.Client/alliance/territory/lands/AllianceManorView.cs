@@ -6,7 +6,7 @@ namespace Vorlund.Client.Alliances;
 /// </summary>
 public sealed class AllianceManorView : UIViewDataBind
 {
-    public const string DialogName = "allianceBuilding_view";
+    public const string DialogName = "allianceManorView";
 
     public static AllianceManorView? instance;
 
