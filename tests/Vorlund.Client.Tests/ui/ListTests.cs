@@ -154,6 +154,28 @@ public sealed class ListTests : GameTest
         Assert.Equal((4, "0"), (used, cell.itemCell.m_Num!.Text));
     }
 
+    [Fact]
+    public void AnAnsweredQuestionTakesTheItemOffTheCountAndAHoldRepeatsAfterANo()
+    {
+        var (cell, used, asks) = (Find<ItemIconExpCell>("usable"), 0, true);
+        cell.SetCell(ItemText(4), _ => asks ? ItemIconExpCell.NeedsConfirmation : ItemIconExpCell.Allowed,
+            (_, count) => used += count, gapTime: 0.2f);
+        Click(cell.Node);
+        Assert.Equal(0, used);
+        cell.OverApply(true);
+        Assert.Equal((1, "3"), (used, cell.itemCell.m_Num!.Text));
+
+        Click(cell.Node);
+        cell.OverApply(false);
+        asks = false;
+        Input.Feed.MoveMouse(ScreenPoint(cell.Node));
+        Input.Feed.PressMouse();
+        Advance(0.5);
+        Input.Feed.ReleaseMouse();
+        Advance(0.1);
+        Assert.Equal((3, "1"), (used, cell.itemCell.m_Num!.Text));
+    }
+
     private static string ItemText(int count) =>
         $"item:{ADataAtlasManager.GetRows<Item>().ElementAt(count * 7 % 40).id}:{count}";
 

@@ -8,7 +8,7 @@ public sealed class RobotExpPanel : Component
 
     private const float RepeatInterval = 0.2f;
 
-    public Node m_expItemRow = null!;
+    public Node m_expItemListView = null!;
     public Button m_closeBtn = null!;
 
     /// <summary>The spark that flies from a used item to the end of the experience bar's fill.</summary>
@@ -52,7 +52,7 @@ public sealed class RobotExpPanel : Component
             robotExpItemDic[id] = item;
         foreach (var (id, item) in robotExpItemDic)
             expItems.Add($"item:{id}:{item.count}");
-        GameUtility.SetList<ItemIconExpCell>(expItems.Count, m_expItemRow, m_expItemRow.Children[0],
+        GameUtility.SetList<ItemIconExpCell>(expItems.Count, m_expItemListView, m_expItemListView.Children[0],
             (cell, index) => cell.SetCell(expItems[index], UseExpItemJudge, (id, count) => UseedExpItem(cell, id, count), RepeatInterval));
     }
 

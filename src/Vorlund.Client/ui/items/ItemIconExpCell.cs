@@ -39,13 +39,17 @@ public class ItemIconExpCell : IUListItemView, IPointerDownHandler, IPointerUpHa
         itemCell.SetCell(itemText, clickUse: true, Tap);
     }
 
+    /// <summary>
+    /// Ends the wait for the player's answer: a yes uses one item and takes it off the count, a no stops the repeat. Either way
+    /// the next press may repeat again.
+    /// </summary>
     public void OverApply(bool confirmed)
     {
-        if (confirmed)
+        applayForUse = false;
+        if (confirmed && JudgeNum())
             UseCall?.Invoke(ietmId, 1);
         else
             CannotUsed();
-        applayForUse = !confirmed;
     }
 
     public void CannotUsed() => (canUse, accumulativeTime) = (false, 0);
