@@ -70,6 +70,8 @@ public sealed class SeasonJourneys
         Assert.NotNull(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(Muster)));
         Assert.Null(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(Harvest)));
         Assert.Contains("Alliances", pilot.Text("Season_list"));
+        Assert.Equal(["Alliances whose commanders completed it"], pilot.Find("Season_list")
+            .GetComponentsInChildren<SeasonActivityInfo_Title>().Select(title => title.GetComponentInChildren<Label>()!.Text));
         pilot.Tap("text:The Harvest");
         Assert.Contains("Missed", pilot.Text("picTitle"));
         Assert.Contains("No. 1", pilot.Text("Season_list"));

@@ -45,7 +45,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
 
                 break;
             case SeasonTitleCell:
-                CreateCell<ListViewCell>(cell.cellType switch
+                CreateCell<SeasonActivityInfo_Title>(cell.cellType switch
                 {
                     ActivityCellType.ACSeason_completeRanking_title => "SeasonCell_completeRanking_title",
                     ActivityCellType.ACSeason_completeAllinace_title => "SeasonCell_completeAllinace_title",

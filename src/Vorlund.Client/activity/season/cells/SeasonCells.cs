@@ -66,3 +66,6 @@ public sealed class SeasonActivityInfoCellAllinace : ListViewCell
         name2 = GetDataBind("text_completeAllinace2")?.Text;
     }
 }
+
+/// <summary>A heading of a season activity's list: its text is the template's, so it binds nothing.</summary>
+public sealed class SeasonActivityInfo_Title : ListViewCell;
