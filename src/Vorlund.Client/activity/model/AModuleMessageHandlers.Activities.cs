@@ -9,6 +9,18 @@ public static partial class AModuleMessageHandlers
 {
     private static int lastActivityDetailId;
 
+    /// <summary>The goods of the operations shop, with which the feat pass's detail ends; they replace the list whole.</summary>
+    public static void OperationActivityShop(NetStream stream)
+    {
+        var read = stream.ReadAll(entry =>
+        {
+            var index = entry.ReadInt32();
+            return new OperationsShopItem { index = index, geItem = GoldExchangeItem.Read(entry, (ShopTabType)entry.ReadInt32()) };
+        });
+        ViewOperationsActivityCenterLogic.operationsShopItems.Clear();
+        ViewOperationsActivityCenterLogic.operationsShopItems.AddRange(read);
+    }
+
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_LIST)]
     private static void ActivitySummaryInfoHandler(NetStream stream)
     {

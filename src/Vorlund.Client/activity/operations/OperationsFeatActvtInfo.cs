@@ -28,7 +28,7 @@ public sealed class OperationsFeatActvtInfo : ActivityDetailInfo
         var rewards = stream.ReadAll(NetStreamExtensions.Read<OperationsFeatActvtReward>);
         var tasks = stream.ReadAll(NetStreamExtensions.Read<OperationsFeatActvtTask>);
         nextTime = stream.ReadInt64();
-        ViewOperationsActivityCenterLogic.ReadShop(stream);
+        AModuleMessageHandlers.OperationActivityShop(stream);
 
         for (var level = 0; level < rewards.Count; level++)
         {

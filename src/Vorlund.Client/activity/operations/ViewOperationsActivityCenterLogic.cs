@@ -22,18 +22,6 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
 
     public static bool IsShown => instance.Live() is { IsActiveAndEnabled: true };
 
-    /// <summary>The goods that the feat pass's detail ends with; they replace the list whole.</summary>
-    public static void ReadShop(NetStream stream)
-    {
-        var read = stream.ReadAll(s =>
-        {
-            var index = s.ReadInt32();
-            return new OperationsShopItem { index = index, geItem = GoldExchangeItem.Read(s, (ShopTabType)s.ReadInt32()) };
-        });
-        operationsShopItems.Clear();
-        operationsShopItems.AddRange(read);
-    }
-
     /// <summary>On the return to login.</summary>
     public static void Clear() => operationsShopItems.Clear();
 
