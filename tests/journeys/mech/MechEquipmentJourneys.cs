@@ -167,6 +167,18 @@ public class MechEquipmentJourneys
 
         pilot.Tap("tab5");
         Assert.Equal($"{ViewRobotStorageBoxLogic.BetterPieces()}", pilot.Text("tagtxt_Btn_duanzao"));
+
+        // The depot's forge lists each part's pieces, and forges the one picked for a mech that lacks that part.
+        pilot.Tap("toForge");
+        pilot.Wait(ViewRobotEquipProduceLogic.DialogName);
+        pilot.Tap("part1");
+        Assert.Contains("Plating Mk I", pilot.Text("piece"));
+        pilot.Tap("btn_produce");
+        pilot.Wait(MechEquForgingView.DialogName);
+        Assert.Equal(("mech_warden", "Plating Mk I"), (MechEquForgingView.selectRobot?.robotId, pilot.Text("mechEquForgingView/pieceName")));
+        pilot.Tap("mechEquForgingView/close");
+        pilot.Back();
+        pilot.Wait("mechMainView");
         pilot.Tap("toExchange");
         pilot.Wait(RobotExchangeShopView.DialogName);
         var (tokens, bought) = (Held(pilot, "materials_beat"), Held(pilot, "mechMat_1_2"));

@@ -87,6 +87,7 @@ public static class MechEquipTexts
             AGameTools.SetImageSprite(cell.icon, item.iconId);
             AGameTools.SetImageSprite(cell.bgm, Quality(item.itemLevel)?.bottom);
             cell.itemName?.Text = item.itemName.ToI18NString();
+            AGameTools.SetFaceValue(item, cell.faceValue, cell.faceValueBg?.Node);
             AGameTools.SetUseOtherText(cell.countText, held, need.Count);
             cell.flag?.Node.SetActive(false);
             cell.btn?.OnClick.RemoveAll();

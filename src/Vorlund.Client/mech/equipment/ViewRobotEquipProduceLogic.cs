@@ -157,6 +157,7 @@ public sealed class ViewRobotEquipProduceLogic : MechRefreshingView
             AGameTools.SetImageSprite(cell.icon, row.icon);
             AGameTools.SetImageSprite(cell.bgm, MechEquipTexts.Quality(row.quality)?.mechbottom);
             cell.itemName?.Text = row.name.ToI18NString();
+            AGameTools.SetFaceValue(ADataAtlasManager.GetRow<Item>(need.Id), cell.faceValue, cell.faceValueBg?.Node);
             var convertible = held < need.Count && User.CanMakeRobotMaterialById(need.Id).Count > 0;
             cell.flag?.Node.SetActive(convertible);
             AGameTools.SetUseOtherText(cell.countText, held, need.Count);
