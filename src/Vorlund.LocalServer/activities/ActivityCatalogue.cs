@@ -65,6 +65,13 @@ public static class ActivityCatalogue
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new PurchaseDrive()) { Color = "gold" },
         new(135, RebelAttack.Type, RebelAttack.Template, "activity_rebels", "acicon_rebel", ActivityPlan.MainEntry,
             StartsAfter: -Hour, Lasts: 2 * Day, Every: 7 * Day, new RebelAttack()) { Color = "red" },
+        new(SuperRebelsActivity.PlanId, SuperRebelsActivity.Type, SuperRebelsActivity.Template, "activity_superRebels", "acicon_superRebels",
+            ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new SuperRebelsActivity()) { Color = "red", Banner = "bf_banner" },
+        new(CrossRuinsActivity.PlanId, CrossRuinsActivity.Type, CrossRuinsActivity.Template, "activity_crossRuins", "acicon_crossRuins",
+            ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new CrossRuinsActivity()) { Banner = "bf_banner" },
+        new(InterstellarActivity.PlanId, BattlefieldActivity.Type, InterstellarActivity.Template, "activity_interstellarWar",
+            "acicon_interstellar", ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 14 * Day, Every: 28 * Day, new InterstellarActivity())
+        { Banner = "bf_banner" },
         new(136, SpecialSupply.Type, SpecialSupply.Template, "activity_specialCharge", "acicon_specialCharge", ActivityPlan.MainEntry,
             StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new SpecialSupply()) { Color = "gold" },
         new(CrossScoreRush.PlanId, CrossScoreRush.Type, CrossScoreRush.Template, "activity_crossScoreRush", "acicon_scoreRush",

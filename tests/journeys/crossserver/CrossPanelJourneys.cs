@@ -1,0 +1,125 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.CrossServer;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The panels of the cross-server activities: the super rebels, the alliance ruins with their list, and the interstellar battlefield.</summary>
+public sealed class CrossPanelJourneys
+{
+    /// <summary>Opens an activity's tab in the activity centre by its name.</summary>
+    private static void OpenActivity(GamePilot pilot, string name)
+    {
+        if (!pilot.IsShown(ViewMainActivityCenterLogic.MainView))
+        {
+            pilot.Tap("activity_panel");
+            pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        }
+
+        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+        pilot.Settle();
+    }
+
+    [Fact]
+    public void TheSuperRebelsShowTheBossesLeftTheirFirstRewardsAndLeadToTheWorld()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_superRebels");
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        var panel = ActivityCrossSuperRebelsLogic.instance!;
+        var bosses = pilot.OnServer(player => SuperRebelsActivity.BossesLeft(player.Realm));
+        Assert.True(bosses > 0);
+        Assert.Equal(bosses.ToString(CultureInfo.InvariantCulture), panel.lastCount.Text);
+
+        // Only the first of the two reward lists is shown, one cell for each of its four rewards.
+        Assert.Equal(2, ActivityCrossSuperRebelsLogic.actInfo.rewards.Count);
+        Assert.Equal(4, panel.itemCell.Count(cell => cell.Node.ActiveInHierarchy));
+        pilot.Run(1.5);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", panel.timerText!.Text);
+        pilot.Tap("cell1");
+        pilot.Wait(ViewItemMoreInfoLogic.DialogName);
+        pilot.Back();
+
+        pilot.Tap("gotoBtn");
+        pilot.WaitForWorld();
+        Assert.False(pilot.IsShown(ViewMainActivityCenterLogic.MainView));
+    }
+
+    [Fact]
+    public void TheRuinsShowTheAlliancesBuffsAndEveryRuinWithItsHolderAndLeadToOne()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var (own, other) = pilot.OnServer(player =>
+        {
+            var relics = player.Realm.World().All<MapRelic>().OrderBy(relic => relic.RowId, StringComparer.Ordinal).ToList();
+            relics[0].AllianceId = player.Profile().AllianceId;
+            relics[1].AllianceId = player.Realm.AllAlliances().First(alliance => alliance.Id != player.Profile().AllianceId).Id;
+            return (relics[0].RowId, relics[1].RowId);
+        });
+        Assert.NotEqual(0, userInfo.unionId);
+        OpenActivity(pilot, "activity_crossRuins");
+        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        var panel = ActivityCrossRuinsLogin.instance!;
+        Assert.Equal("1", panel.countText.Text);
+        var info = ActivityCrossRuinsLogin.actInfo!;
+        Assert.Equal(info.curBuffNameList[0], panel.ruinsMsg1[0].Text);
+        Assert.Equal(info.curBuffNameList.Count, panel.ruinsMsg1.Count(text => text.Node.ActiveInHierarchy));
+
+        pilot.Tap("detailBtn");
+        pilot.Wait(ActivityCrossRuinsLogin.DetailDialog);
+        pilot.Settle();
+        var rows = pilot.Find("m_listView").GetComponentsInChildren<CrossRuinsCityDetailListItem>().OrderByDescending(row => row.Node.Position.Y).ToList();
+
+        // The player's alliance's ruin first, in green, then the free one in grey, then another alliance's in red.
+        Assert.Equal([own, other], [info.cityList[0].cityId, info.cityList[2].cityId]);
+        Assert.Equal(AGameConst.ColorRGB_Green, rows[0].unionName.Color);
+        Assert.Equal(("None yet", AGameConst.ColorRGB_Gray), (rows[1].unionName.Text, rows[1].unionName.Color));
+        Assert.Equal(AGameConst.ColorRGB_Red, rows[2].unionName.Color);
+        Assert.Equal([true, false, true], rows.Take(3).Select(row => row.lightObj.Active));
+
+        var target = (rows[2].m_posX, rows[2].m_posY);
+        Assert.Equal($"(X:{target.m_posX} Y:{target.m_posY})", rows[2].m_pos.Text);
+        pilot.Tap(rows[2].gotoBtn.Node);
+        pilot.WaitForWorld();
+        pilot.Settle();
+        Assert.False(pilot.IsShown(ActivityCrossRuinsLogin.DetailDialog));
+        var seen = MapTool.World2Tilef(AWorldMapLogic.Instance.GetCameraCenterPos());
+        Assert.True(Vector2.Distance(new Vector2(target.m_posX, target.m_posY), seen) < 3, $"The camera looks at {seen}.");
+    }
+
+    [Fact]
+    public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_interstellarWar");
+        pilot.WaitUntil(() => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel");
+        var panel = ActivityInterstellarBattlefieldLogic.instance!;
+        Assert.All([panel.state0_WaitSignUp, panel.state0_WaitTeam, panel.state0_HasTeam, panel.State1_HasTeam, panel.State1_NoTeam, panel.State2_Wait],
+            group => Assert.False(group.Active));
+        Assert.Equal("Commanders of every server by their season score", pilot.Text("text_myranking"));
+        pilot.Run(1.5);
+        Assert.Matches(@"^\d+D \d\d:\d\d:\d\d$", pilot.Text("waitTime"));
+
+        pilot.Tap("Panel_alliancerank");
+        pilot.Wait(Activity_Tips_RankView.DialogName);
+        Assert.Equal(RankedPanel.Alliance, ViewActivityRankAdapter.rankIndex);
+        pilot.Back();
+
+        // A base of level 14 is told that signing up is not for this panel, a lower one what it lacks.
+        var level = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level;
+        Assert.True(level >= InterstellarBattlefield_WaitSignUp.SignUpLevel);
+        pilot.Tap("signUpBtn");
+        pilot.Wait("generalTips");
+        Assert.Contains("not available", pilot.Text("generalTips"));
+        pilot.Back();
+        BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level = 13;
+        pilot.Tap("signUpBtn");
+        pilot.Wait("generalTips");
+        Assert.Contains("must reach level 14", pilot.Text("generalTips"));
+        BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level = level;
+    }
+}
