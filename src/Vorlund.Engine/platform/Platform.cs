@@ -32,6 +32,18 @@ public static class Platform
         set => Current.SystemLanguage = value;
     }
 
+    /// <summary>
+    /// How many textures the graphics layer lets one mesh blend, as a vertex shader's texture units; 0 when it cannot tell, and
+    /// then asking throws.
+    /// </summary>
+    public static int VertexTextureUnits
+    {
+        get => Current.VertexTextureUnits > 0
+            ? Current.VertexTextureUnits
+            : throw new InvalidOperationException("The graphics layer gives no count of vertex texture units.");
+        set => Current.VertexTextureUnits = value;
+    }
+
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
     public static string DeviceModel => $"Desktop {RuntimeInformation.OSArchitecture}";
@@ -86,5 +98,6 @@ public static class Platform
         public PlatformKind Kind { get; set; } = PlatformKind.WindowsEditor;
         public int Reachability { get; set; } = 2;
         public string SystemLanguage { get; set; } = "English";
+        public int VertexTextureUnits { get; set; } = Mesh.Channels;
     }
 }

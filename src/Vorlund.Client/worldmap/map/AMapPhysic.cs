@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Vorlund.Client.World;
 
 /// <summary>Which tiles are blocked, and by what: the packaged terrain, with the server's objects on top of it.</summary>
-public sealed class AMapPhysic
+public class AMapPhysic
 {
     public const string MapObstructionPath = "default/Game/Data/CPhysic";
 
@@ -42,7 +42,14 @@ public sealed class AMapPhysic
         block_light,
     }
 
-    public static AMapPhysic Instance { get; } = new();
+    public static AMapPhysic Instance { get; private set; } = new();
+
+    /// <summary>Gives a cross-server world a store of its own, and a normal world back a plain one, when the kind changes.</summary>
+    public static void UseFor(bool isCrossServer)
+    {
+        if (Instance is AMapPhysicCrossServer != isCrossServer)
+            Instance = isCrossServer ? new AMapPhysicCrossServer() : new AMapPhysic();
+    }
 
     public void InitObstruction()
     {

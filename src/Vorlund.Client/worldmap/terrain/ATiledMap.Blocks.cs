@@ -25,9 +25,12 @@ public partial class ATiledMap
 
     public void SetUV(int layer, int x, int y, int id) => worldMap.SetUV(layer, x, y, id);
 
-    /// <summary>Redraws one layer of a block, if the block has meshes.</summary>
-    public void UpdateGirdUV(long key, int layer) =>
-        gridDic.GetValueOrDefault(key)?[layer].UpdateUV(layer, worldMap, layer % LayersPerMesh);
+    /// <summary>Redraws one layer of a block, if the block has meshes and the layer is one of them.</summary>
+    public void UpdateGirdUV(long key, int layer)
+    {
+        if (gridDic.GetValueOrDefault(key) is { } grids && layer >= 0 && layer < grids.Length)
+            grids[layer].UpdateUV(layer, worldMap, layer % LayersPerMesh);
+    }
 
     private static CellRange BlocksInView(float margin) => CellRange.InView(margin, MapTool.World2Grid);
 

@@ -91,7 +91,11 @@ public partial class ATiledMap : Component
             tiles.GetValueOrDefault(key)?.worldObject?.Update();
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        AMapPhysic.UseFor(this is ATiledMapCrossServer);
+    }
 
     // Late, so that labels follow the camera within the frame in which it moves.
     protected override void OnLateUpdate()

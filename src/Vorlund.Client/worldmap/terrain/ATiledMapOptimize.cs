@@ -9,13 +9,20 @@ public sealed class ATiledMapOptimize : ATiledMap
 
     public static int GetMaxTextureUnitCount() => Mesh.Channels;
 
-    /// <summary>Takes the place of the plain renderer, if a mesh can hold enough textures.</summary>
+    /// <summary>
+    /// Takes the place of the plain renderer, if a mesh can hold enough textures; that of a cross-server world by its own
+    /// variant.
+    /// </summary>
     public static void Replace(ATiledMap plain)
     {
-        if (GetMaxTextureUnitCount() < TextureCount)
+        var isCrossServer = plain is ATiledMapCrossServer;
+        var units = isCrossServer ? ATiledMapOptimizeCrossServer.GetMaxTextureUnitCount() : GetMaxTextureUnitCount();
+        if (units < TextureCount)
             return;
 
         plain.Enabled = false;
-        plain.Node.AddComponent(new ATiledMapOptimize { debugPhysic = plain.debugPhysic, SelectedTile = plain.SelectedTile });
+        ATiledMap optimized = isCrossServer ? new ATiledMapOptimizeCrossServer() : new ATiledMapOptimize();
+        (optimized.debugPhysic, optimized.SelectedTile) = (plain.debugPhysic, plain.SelectedTile);
+        plain.Node.AddComponent(optimized);
     }
 }
