@@ -45,6 +45,7 @@ public sealed partial class AppConfig
         public const string StoreAppId = "storeAppId";
         public const string StoreHost = "storeHost";
         public const string StaffTools = "staffTools";
+        public const string MapDebugTool = "mapDebugTool";
         public const string StaffServer = "staffServer";
         public const string StaffDevServer = "staffDevServer";
     }

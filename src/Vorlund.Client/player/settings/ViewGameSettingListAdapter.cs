@@ -10,7 +10,7 @@ public sealed class ViewGameSettingListAdapter : ListViewAdapter
         needOpenIndex.Clear();
         foreach (var (index, row) in listview.cellprefab!.Root.Children.Index())
         {
-            if (GameSwitch.IsBtnOpen(row.Name))
+            if (row.Name == MapDebugHelper.SettingRow ? MapDebugHelper.IsEnabled : GameSwitch.IsBtnOpen(row.Name))
                 needOpenIndex.Add(index);
         }
     }
