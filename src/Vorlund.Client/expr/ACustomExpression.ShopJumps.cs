@@ -31,7 +31,7 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool GetBulletInfo()
     {
-        Pending.Open("TowerDefenseUtils.GetBulletInfo");
+        TowerDefenseUtils.GetBulletInfo();
         return true;
     }
 

@@ -78,6 +78,8 @@ public static class ActivityCatalogue
             ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new CrossScoreRush()) { Banner = "bf_banner" },
         new(SuperWeapons.PlanId, SuperWeapons.Type, SuperWeapons.Template, "activity_superWeapon", "acicon_superWeapon",
             ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new SuperWeapons()) { Banner = "bf_banner" },
+        new(TowerDefence.PlanId, TowerDefence.Type, TowerDefence.Template, "activity_towerDefence", "acicon_towerdefence",
+            ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new TowerDefence()) { Banner = "td_banner" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -55,6 +55,7 @@ internal static class ContentReferences
             MechaEquipData.icon MechaEquipData.subscript MechaMaterialData.icon MechaMaterialData.jumptoicon
             MechaGemData.icon MechaGemData.littleIcon MechaGemData.jumptoicon
             SuperWeaponData.icon SuperWeaponData.moduleicon
+            Beachlandfirearms.icon Beachlandfirearms.uifirearms Beachlandfirearms.uibullet
             """,
         [nameof(Buff)] = "Skill.buffID MechaBuffAttribute.buffid MechaAdditionalAttribute.buffid",
         [nameof(Building)] = "Buildinglevel.buildingID Basebuildingslot.initBuilding",
@@ -66,7 +67,7 @@ internal static class ContentReferences
             + "Citybuff.normalList Citybuff.shopList Cityres.normalList Cityres.shopList Viptimeshop.normalList Viptimeshop.shopList SuperWeaponData.donateItem",
         [nameof(Module)] = "DataBind.moduleID",
         [nameof(Resourcestype)] = "Buildinglevel.buildCostList",
-        [nameof(Sound)] = "Module.soundID",
+        [nameof(Sound)] = "Module.soundID Beachlandfirearms.sound Beachlandmonster.sound",
         [Postfix] = "Module.conditions Module.operationIf Module.operationElse Module.operationFinally Task2.jumpto AllianceMilitaryTask.jumpto "
             + "Jumpto.jumpto MechaGemJumpto.jumpto MechaMaterialData.jumpto MechaGemData.jumpto Guide.guideTrigger Guide.moduleID "
             + "Guide.skipCondition",

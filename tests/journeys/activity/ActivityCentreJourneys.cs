@@ -14,6 +14,7 @@ public sealed class ActivityCentreJourneys
     private const int WishingPool = 171, WishingWell = 172;
     private const int NewcomerBuilder = 117, NewcomerMight = 118, SeasonGifts = 131, Exchange = 137, RealmBoost = 138;
     private const int CommandersRace = 133, PurchaseDrive = 134, Rebels = 135, TalentFund = 4, TreasureTrail = 136;
+    private const int BeachDefence = TowerDefence.PlanId;
 
     [Fact]
     public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
@@ -29,7 +30,7 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(Centre);
         Assert.True(ViewTaskDailyLogic.IsDialogOpen);
         Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalSprint, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
-                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, TalentFund],
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, BeachDefence, TalentFund],
             Listed(ActivityEntry.Main));
 
         pilot.Tap("text:Crystal War");
@@ -86,7 +87,7 @@ public sealed class ActivityCentreJourneys
         // The sprint ends and the rally starts while the centre is open; neither needs a restart.
         pilot.Advance(3700);
         Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
-                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, TalentFund],
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, TreasureTrail, BeachDefence, TalentFund],
             Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
@@ -118,7 +119,7 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(ViewActivityCenterLogic.DialogName);
         Assert.Equal([CrystalRally, 10000, Exchange, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase,
                 SevenDayRush, Coffee, NewcomerBuilder, NewcomerMight, Battlefield, WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace,
-                PurchaseDrive, Rebels, TreasureTrail, TalentFund],
+                PurchaseDrive, Rebels, TreasureTrail, BeachDefence, TalentFund],
             activityInfo.activitySummaryInfoList.Where(summary => summary.hudIndex is ActivityEntry.Main or ActivityEntry.NewPlayer)
                 .Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));

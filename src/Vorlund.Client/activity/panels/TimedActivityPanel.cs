@@ -40,6 +40,13 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
         return true;
     }
 
+    /// <summary>As <see cref="WatchTimer"/> for the record of a panel, whose time text is left empty when no countdown runs.</summary>
+    protected void WatchTimerOrBlank(ActivityDetailInfo? record)
+    {
+        if (record is not null && !WatchTimer(record))
+            timerText?.Text = "";
+    }
+
     protected override void OnDisable()
     {
         Detach();

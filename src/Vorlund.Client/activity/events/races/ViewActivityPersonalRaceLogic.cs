@@ -77,11 +77,7 @@ public sealed class ViewActivityPersonalRaceLogic : RankedPanel
         }
     }
 
-    protected override void StartEnd()
-    {
-        if (detailInfo is not null && !WatchTimer(detailInfo))
-            timerText?.Text = "";
-    }
+    protected override void StartEnd() => WatchTimerOrBlank(detailInfo);
 
     protected override void OnEnable()
     {

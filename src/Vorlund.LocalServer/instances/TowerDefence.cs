@@ -1,0 +1,231 @@
+using System.Globalization;
+
+namespace Vorlund.LocalServer;
+
+/// <summary>A weapon of the tower-defence game.</summary>
+public sealed record BeachlandfirearmsRow(int Attack) : Row;
+
+/// <summary>A monster of the tower-defence game: what a kill scores and what it may drop ("type:item:weight:count").</summary>
+public sealed record BeachlandmonsterRow(int Score, List<string> Droplist) : Row;
+
+/// <summary>A camp of the tower-defence game, whose list names every monster that it sends, as "id:wait".</summary>
+public sealed record BeachlandmonsterRefreshRow(List<string> Monsterlist) : Row;
+
+/// <summary>A player's tower-defence figures in one run of the activity, and the game that is open.</summary>
+public sealed class TowerDefenceState
+{
+    public const int NoGame = -1;
+
+    public string Run { get; set; } = "";
+    public int TrainCount { get; set; }
+    public Dictionary<string, int> Bullets { get; set; } = [];
+    public int OpenGame { get; set; } = NoGame;
+}
+
+/// <summary>
+/// The tower-defence activity: a score race whose points come from the player's real games. The client plays a game and
+/// reports its shots, kills and combos; the server spends the ammunition, bounds the kills by the camps' rows and the shots,
+/// judges the score itself, and draws the drops itself. A demo game only spends a demo play.
+/// </summary>
+public sealed class TowerDefence : PlayerRace
+{
+    public const string Type = "ScoreRushGame";
+    public const string Template = "activity_TowerDefence";
+    public const int PlanId = 150;
+
+    public const int Real = 1, Info = 2;
+    public const string GunId = "Gun", MortarId = "Mortar";
+    public const int PlayerHp = 100, ScorePerCombo = 2, DemoPlays = 3;
+    public const double ComboSeconds = 3;
+
+    private const int Ask = 233, Result = 234;
+    private const int Demo = 0;
+
+    /// <summary>The ammunition of each run.</summary>
+    private static readonly (string Weapon, int Count)[] Ammunition = [(GunId, 400), (MortarId, 40)];
+
+    private static readonly RaceBoard.Goal[] Goals =
+    [
+        new(300, "item#add_food_10K#2,item#general_acc_1H#1"),
+        new(1_200, "item#add_metal_10K#3,item#general_acc_3H#1"),
+        new(3_000, "item#add_gold_100#1,item#general_acc_8H#1"),
+    ];
+
+    private static readonly (int Min, int Max, string Desc, string Reward)[] Bands =
+    [
+        (1, 1, "activity_rank1", "item#add_gold_500#1,item#general_acc_8H#2"),
+        (2, 3, "activity_rank2to3", "item#add_gold_100#2,item#general_acc_3H#2"),
+        (4, 10, "activity_rank4to10", "item#add_gold_10#5,item#general_acc_1H#2"),
+    ];
+
+    protected override (string Score, string Place, string Info) RankingTexts => ("td_points", "activity_race_place", "td_rankingInfo");
+
+    private protected override RaceBoard.Goal[] Targets => Goals;
+
+    protected override (long Start, long Pace) NeighbourPace => (600, 60);
+
+    public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, 150);
+
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var score = Score(player, window);
+        var place = RaceBoard.PlaceOf(Ranking(player, window), player.Name);
+        writer.String16(window.Plan.Name + "_desc");
+        writer.String16("td_points").String16("activity_race_place").Int64(score).Int32(place)
+            .Int32((int)Goals[0].Score).Int32((int)Goals[1].Score).Int32((int)Goals[2].Score);
+        RaceBoard.WriteGoals(writer, player, window, 0, Goals, score, "td_reach");
+        writer.String16("td_ways").String16("td_waysDesc");
+        var monsters = player.Realm.Tables.Get<BeachlandmonsterRow>();
+        writer.List(monsters, (entry, monster) =>
+            entry.String16($"td_way_{monster.Id}").String16(monster.Score.ToString(CultureInfo.InvariantCulture)));
+        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+        var state = Fresh(player, window);
+        writer.String16("td_desc").Int32(state.TrainCount);
+        writer.List(state.Bullets, (entry, weapon) => entry.String16(weapon.Key).Int32(weapon.Value));
+    }
+
+    /// <summary>The play data of a run, new with each run of the activity.</summary>
+    public static TowerDefenceState Fresh(Player player, ActivityWindow window)
+    {
+        var state = player.State<TowerDefenceState>();
+        if (state.Run != window.Key)
+        {
+            state.Run = window.Key;
+            state.TrainCount = DemoPlays;
+            state.Bullets = Ammunition.ToDictionary(entry => entry.Weapon, entry => entry.Count);
+            state.OpenGame = TowerDefenceState.NoGame;
+        }
+
+        return state;
+    }
+
+    private static ActivityWindow Running(Player player) =>
+        RaceBoard.Running<TowerDefence>(player).FirstOrDefault() ?? throw new Refusal("activity_over");
+
+    [Instruction(Ask)]
+    private static void OnAsk(Request request)
+    {
+        var mode = request.Int32();
+        Refusal.Unless(mode is Demo or Real or Info, Refusal.Invalid);
+        var player = request.Player;
+        var state = Fresh(player, Running(player));
+        if (mode == Real || mode == Demo && state.TrainCount >= 1)
+            state.OpenGame = mode;
+        WritePlayData(request.Ok().Int32(mode), state);
+    }
+
+    [Instruction(Result)]
+    private static void OnResult(Request request)
+    {
+        var mode = request.Int32();
+        var shots = Map(request);
+        var kills = Map(request);
+        Map(request); // The client's drops: the server draws its own.
+        var combo = request.Int32();
+        var player = request.Player;
+        var window = Running(player);
+        var state = Fresh(player, window);
+        Refusal.Unless(state.OpenGame == mode && mode is Demo or Real, "td_noGame");
+        state.OpenGame = TowerDefenceState.NoGame;
+
+        if (mode == Demo)
+        {
+            state.TrainCount = Math.Max(0, state.TrainCount - 1);
+        }
+        else
+        {
+            var judged = Judge(player.Realm.Tables, state.Bullets, shots, kills, combo);
+            var spoils = Draw(player.Realm.Tables, player.Realm.Random, judged.Kills);
+            player.State<ActivityBook>().Add(window, judged.Score);
+            player.Grant(spoils);
+            Activities.PushDetail(player, window);
+            Activities.Changed(player);
+            if (spoils.Count > 0)
+                request.AfterReply(() => player.ShowRewards(spoils));
+        }
+
+        WritePlayData(request.Ok().Int32(mode), state);
+    }
+
+    /// <summary>What a real game earned, as the server sees it.</summary>
+    public sealed record Judgement(Dictionary<string, int> Kills, int Combo, long Score);
+
+    /// <summary>
+    /// Spends the shots from the ammunition, and judges the kills: no more of a monster than the camps send, no more in all than
+    /// shots were spent, and a combo of at most one less than the kills. The score is the kills' worth and the combos'.
+    /// </summary>
+    public static Judgement Judge(Tables tables, Dictionary<string, int> bullets, Dictionary<string, int> shots,
+        Dictionary<string, int> kills, int combo)
+    {
+        var spent = 0;
+        foreach (var (weapon, count) in shots)
+        {
+            if (!bullets.TryGetValue(weapon, out var left) || count <= 0)
+                continue;
+            var used = Math.Min(count, left);
+            bullets[weapon] = left - used;
+            spent += used;
+        }
+
+        var sent = tables.Get<BeachlandmonsterRefreshRow>().SelectMany(camp => camp.Monsterlist)
+            .Select(entry => entry.Split(':')[0]).CountBy(id => id).ToDictionary();
+        var monsters = tables.Get<BeachlandmonsterRow>();
+        Dictionary<string, int> allowed = [];
+        var budget = spent;
+        foreach (var (id, count) in kills)
+        {
+            if (count <= 0 || budget <= 0 || monsters.Find(id) is null)
+                continue;
+            var granted = Math.Min(Math.Min(count, sent.GetValueOrDefault(id) - allowed.GetValueOrDefault(id)), budget);
+            if (granted <= 0)
+                continue;
+            allowed[id] = allowed.GetValueOrDefault(id) + granted;
+            budget -= granted;
+        }
+
+        var total = allowed.Values.Sum();
+        var combos = Math.Clamp(combo, 0, Math.Max(0, total - 1));
+        var score = allowed.Sum(entry => (long)entry.Value * monsters[entry.Key].Score) + (long)combos * ScorePerCombo;
+        return new Judgement(allowed, combos, score);
+    }
+
+    /// <summary>One draw by weight from each killed monster's drops; an entry of count 0 drops nothing.</summary>
+    public static List<Goods> Draw(Tables tables, Random random, Dictionary<string, int> kills)
+    {
+        var monsters = tables.Get<BeachlandmonsterRow>();
+        List<Goods> spoils = [];
+        foreach (var (id, count) in kills)
+        {
+            var drops = monsters[id].Droplist.Select(entry => entry.Split(':'))
+                .Where(fields => fields.Length == 4)
+                .Select(fields => (Item: fields[1], Weight: int.Parse(fields[2], CultureInfo.InvariantCulture),
+                    Count: int.Parse(fields[3], CultureInfo.InvariantCulture)))
+                .ToList();
+            var total = drops.Sum(drop => drop.Weight);
+            if (drops.Count == 0 || total <= 0)
+                continue;
+            for (var kill = 0; kill < count; kill++)
+            {
+                var roll = random.Next(total);
+                var running = 0;
+                var picked = drops.FirstOrDefault(drop => (running += drop.Weight) > roll);
+                if (picked.Count > 0)
+                    spoils.Add(new Goods(picked.Item, picked.Count));
+            }
+        }
+
+        return spoils;
+    }
+
+    private static Dictionary<string, int> Map(Request request)
+    {
+        Dictionary<string, int> map = [];
+        foreach (var (key, value) in request.List(() => (request.String16(), request.Int32())))
+            map[key] = map.GetValueOrDefault(key) + value;
+        return map;
+    }
+
+    private static void WritePlayData(WireWriter writer, TowerDefenceState state) =>
+        writer.String16("td_desc").Int32(PlayerHp).Int32(state.TrainCount).Float16(ComboSeconds).Int32(ScorePerCombo)
+            .List(state.Bullets, (entry, weapon) => entry.String16(weapon.Key).Int32(weapon.Value));
+}

@@ -1,0 +1,152 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.Instances;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The tower-defence activity: its panel, a demo battle and a real one played by taps, and the score the server judged.</summary>
+public sealed class TowerDefenceJourneys : IDisposable
+{
+    private readonly GamePilot pilot = GamePilot.Start("veteran");
+
+    public void Dispose() => pilot.Dispose();
+
+    private static TowerDefenseLogic Game => TowerDefenseLogic.instance!;
+
+    [Fact]
+    public void ADemoAndARealBattleArePlayedByTapsAndTheServerJudgesTheScore()
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("activity_towerDefence");
+        Assert.NotNull(ActivityTowerDefenceLogic.instance);
+        Assert.Equal(("400", "40", "3"), (pilot.Text("num_Bullet"), pilot.Text("num_Shell"), pilot.Text("num_Remainder")));
+        var points = long.Parse(pilot.Text("num_mypoint"));
+        Assert.Equal(150, points);
+        pilot.Tap("btn_activityinfo2");
+        Assert.Equal(RaceInfoType.isTarget, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+        Assert.False(pilot.Has("demoBtn"));
+        pilot.Tap("btn_rankingperson");
+        Assert.Equal(RaceInfoType.isRank, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
+        pilot.Tap("btn_activityinfo");
+
+        // The figures alone, and a demo battle from them: it scores nothing, drops nothing and spends a demo play.
+        pilot.Tap("btn_tdinfo");
+        pilot.Wait(TowerDefenseUtils.InfoView);
+        Assert.Contains("comes up the sand", pilot.Text("point_info"));
+        pilot.Tap("demoBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        Assert.False(TowerDefenseUtils.IsReal);
+        var demoKills = Play(kills: 2);
+        Assert.Equal("0", pilot.Text("scoreText"));
+        Assert.Empty(Game.record.rewardRecord);
+        Abandon();
+        Assert.Equal(demoKills, KillsShown());
+        pilot.Tap("quiteBtn");
+        Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
+        Assert.Equal("2", pilot.Text("num_Remainder"));
+        Assert.Equal(points, long.Parse(pilot.Text("num_mypoint")));
+        pilot.Back();
+
+        // A real battle from the panel: the kills score, the drops show in the game and on its end, and the server judges.
+        pilot.Tap("rewardBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        Assert.True(TowerDefenseUtils.IsReal);
+        var kills = Play(kills: 4);
+        pilot.Tap("changeGunBtn");
+        Assert.Equal(TowerDefenseLogic.mortarKey, Game.FixGunId);
+        pilot.Run(1);
+        pilot.Tap("fieldArea");
+        pilot.Run(1.5);
+        var shells = Game.record.bulletRecord.GetValueOrDefault(TowerDefenseLogic.mortarKey);
+        Assert.Equal(1, shells);
+        Assert.DoesNotContain(Game.Gun!.flyingBullets, bullet => bullet.FixedGun!.id == TowerDefenseLogic.mortarKey);
+        var shown = Game.record.GetAllScore();
+        kills = Game.record.killEnemyRecord.Values.Sum();
+        Assert.Equal(shown.ToString(), pilot.Text("scoreText"));
+        var drops = Game.record.rewardRecord.ToList();
+        Abandon();
+        Assert.Equal(drops.Count, Game.tdGameOver!.rewardPanel!.Children.Count(cell => cell.Active));
+        Assert.Equal(kills, KillsShown());
+        var judged = pilot.OnServer(player => player.State<ActivityBook>().Scores
+            .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value));
+        Assert.Equal(points + shown, judged);
+        var shots = Game.record.bulletRecord.GetValueOrDefault(TowerDefenseLogic.gunKey);
+        pilot.Tap("quiteBtn");
+        Assert.False(pilot.Has("text:" + AGameTools.GetStringContentFormat("td_noGame")));
+        Assert.Equal(judged, long.Parse(pilot.Text("num_mypoint")));
+        var bullets = int.Parse(pilot.Text("num_Bullet"));
+        Assert.Equal(400 - shots, bullets);
+        Assert.Equal((40 - shells).ToString(), pilot.Text("num_Shell"));
+
+        // A report of more kills than shots and camps allow is cut down by the server.
+        pilot.Tap("rewardBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        Game.record.bulletRecord.Clear();
+        Game.record.bulletRecord[TowerDefenseLogic.gunKey] = 2;
+        Game.record.killEnemyRecord["td_tank"] = 50;
+        Game.record.combo = 40;
+        Game.GameOver();
+        pilot.Settle();
+        pilot.Tap("quiteBtn");
+        Assert.Equal(judged + 2 * 50 + 2, long.Parse(pilot.Text("num_mypoint")));
+        Assert.Equal(bullets - 2, int.Parse(pilot.Text("num_Bullet")));
+
+        // Without demo plays the demo does not open.
+        pilot.OnServer(player => player.State<TowerDefenceState>().TrainCount = 0);
+        pilot.Tap("demoBtn");
+        Assert.Contains("No demo battles left", pilot.Text("generalTips"));
+        Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
+    }
+
+    /// <summary>Starts the battle, fires once up the middle of the field, then shoots monsters until that many have fallen.</summary>
+    private int Play(int kills)
+    {
+        pilot.Tap("startBtn");
+        pilot.WaitUntil(() => Game.IsGaming, "the countdown", 6);
+        Assert.False(pilot.Has("tdGameStart"));
+        pilot.Tap("fieldArea");
+        pilot.Run(0.5);
+        Assert.True(Game.record.bulletRecord.GetValueOrDefault(TowerDefenseLogic.gunKey) >= 1);
+
+        var fallen = 0;
+        for (var tries = 0; fallen < kills && tries < 400; tries++)
+        {
+            var camps = Game.EnemyCampManager!;
+            if (camps.walkingMonsters.FirstOrDefault(monster => monster.Node.Position.Y < TowerDefenseLogic.HorizonY - 60) is not { } target)
+            {
+                pilot.Run(0.5);
+                continue;
+            }
+
+            var before = Game.record.killEnemyRecord.Values.Sum();
+            Aim(target);
+            pilot.Run(0.4);
+            fallen += Game.record.killEnemyRecord.Values.Sum() - before;
+        }
+
+        Assert.True(fallen >= kills, $"{fallen} of {kills} monsters fell");
+        return fallen;
+    }
+
+    private void Aim(TDMonsterBase monster)
+    {
+        var node = monster.Node;
+        var centre = node.ToWorld(new Vector3(node.Width / 2, -node.Height / 2, 0));
+        var screen = AUIManager.instance.uiCamera.WorldToScreen(centre);
+        pilot.TapAt(screen.X - Screen.Width / 2f, screen.Y - Screen.Height / 2f);
+    }
+
+    /// <summary>The kills of the four kinds on the game-over panel.</summary>
+    private int KillsShown() => new[] { "human", "tank1", "tank2", "plane" }.Sum(kind => int.Parse(pilot.Text($"tdGameOver/{kind}")));
+
+    private void Abandon()
+    {
+        pilot.Tap("pauseBtn");
+        Assert.Equal(TowerDefenseLogic.GameStateEnum.pause, Game.GameState);
+        pilot.Tap("abandonBtn");
+        Assert.Equal(TowerDefenseLogic.GameStateEnum.over, Game.GameState);
+        Assert.True(pilot.Has("quiteBtn"));
+    }
+}
