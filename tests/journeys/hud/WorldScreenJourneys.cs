@@ -18,7 +18,7 @@ public sealed class WorldScreenJourneys
     {
         using var pilot = GamePilot.Start();
         string[] cityOnly = ["btn_world", "hud_task_btn", "moreBtn"];
-        string[] worldOnly = ["btn_city", "btn_searchresandenemy", "btn_collection", "btn_coordinateSearch", "smallmapbtn"];
+        string[] worldOnly = ["btn_city", "btn_searchresandenemy", "btn_collection", "btn_coordinateSearch", "littleMap", "smallmapbtn"];
 
         // The coordinates show through the parting clouds, and must not start from nowhere.
         HashSet<string> shown = [];
@@ -69,6 +69,33 @@ public sealed class WorldScreenJourneys
         pilot.Tap("btn_city");
         pilot.WaitUntil(() => ASceneManager.isInCity);
         Assert.Equal(cityOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
+    }
+
+    [Fact]
+    public void TheMinimapScrollsWithTheCameraAndOpensTheOverview()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var map = WorldLittleMap.Instance!;
+        var size = new Vector2(MapTool.worldMapWidth, MapTool.worldMapHeight);
+
+        foreach (var (x, y) in new[] { (600, 600), (120, 1050) })
+        {
+            pilot.LookAt(x, y);
+            var tile = MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos());
+            Assert.Equal(new Vector2(-tile.X / size.X, tile.Y / size.Y), map.mainUVOffest);
+            // The middle of the diamond samples the texture at the camera's tile: column and row run against x and with y.
+            var middle = (map.littleMapRender.Mesh.Uvs[0] + map.littleMapRender.Mesh.Uvs[2]) / 2 * size;
+            Assert.Equal(size.X - MapTool.circleWidth - tile.X - 0.5f, middle.X, 0.01f);
+            Assert.Equal(MapTool.circleWidth + tile.Y + 0.5f, middle.Y, 0.01f);
+        }
+
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        pilot.Back();
+        ASceneManager.Instance.Switch2CityFull();
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Assert.False(pilot.Has("littleMap"));
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class Landscape
 
     public TerrainKind KindAt(int x, int y) => WaterTile(x, y) != 0 ? TerrainKind.Water : kinds[x, y];
 
+    /// <summary>Whether the ground of a tile is the bare, dry kind from which hills rise.</summary>
+    public bool IsDry(int x, int y) => soil[x, y] == Dry && soil[x + 1, y + 1] == Dry;
+
     private static int CornerTile(byte[,] levels, int x, int y, int blank)
     {
         var id = GroundArt.CornerTile(levels[x, y], levels[x + 1, y], levels[x, y + 1], levels[x + 1, y + 1]);

@@ -1,8 +1,9 @@
 namespace Vorlund.Content;
 
 /// <summary>
-/// The picture of the whole island for the overview map, and the frames of its markers. It is drawn as a map: lakes, woods and
-/// hills are smooth shapes with clean edges, lakes have a shore and deepen towards their middle, in the world's own colours.
+/// The picture of the whole island for the overview map, the texture of the world screen's minimap, and the frames of their
+/// markers. They are drawn as maps: lakes, woods, dry ground and hills are smooth shapes with clean edges, lakes have a shore
+/// and deepen towards their middle, and the sea runs round the coast, in the world's own colours.
 /// </summary>
 public static class OverviewArt
 {
@@ -15,8 +16,9 @@ public static class OverviewArt
     private const double Edge = 0.5, Softness = 0.11, ShoreWidth = 0.17;
 
     // A little duller than the world's own, so that the markers stand out.
-    private static readonly Tint Grass = "#5a8a47", Meadow = "#67944c", Forest = "#46764a", Hills = "#84945c";
+    private static readonly Tint Grass = "#5a8a47", Meadow = "#67944c", Forest = "#3d6c45", Hills = "#8e8a5e", Dry = "#8d9857";
     private static readonly Tint Shore = "#c8bd8e", Shallows = "#5aaab4", OpenWater = "#3d86b0", DeepWater = "#336f9e";
+    private static readonly Tint Sea = "#24557e";
 
     private static readonly (string Name, Tint Rim)[] Frames =
     [
@@ -24,16 +26,33 @@ public static class OverviewArt
         ("jbweizhan", "#c9d6e2"), ("jbchangzhuangtai", "#ffcf5a"),
     ];
 
-    public static void Write(ContentWriter content, Landscape land)
+    public static void Write(ContentWriter content, Land land)
     {
-        var (water, wood, hills) = (Share(land, TerrainKind.Water), Share(land, TerrainKind.Tree), Share(land, TerrainKind.Hill));
         content.File("default/Game/Textures/overview.png",
-            Png.Draw(2 * Landscape.Size, Landscape.Size, (x, y) => Pixel(water, wood, hills, x, y)));
+            Png.Draw(2 * Landscape.Size, Landscape.Size, (column, row) => OverviewPixel(land, column, row)));
+        // A pixel to a data tile, turned half round: texture points run up from the lower left, and the minimap's offset runs
+        // against the tiles' x.
+        content.File("default/Game/Textures/littlemap.png", Png.Draw(Landscape.Size, Landscape.Size,
+            (column, row) => Coast(land, Landscape.Size - column - 0.5, Landscape.Size - row - 0.5)));
         foreach (var (name, rim) in Frames)
             content.Sprite(Atlas, name, Svg.Square(128, svg => svg.Fill(Paths.Circle(64, 64, 58), (Tint)"#142230", rim, 9)));
+        content.Sprite(Atlas, "littlemap_frame", Svg.Picture(360, 180, LittleMapFrame));
+        content.Sprite(Atlas, "littlemap_here", Svg.Square(64, Here));
     }
 
-    private static Tint Pixel(float[,] water, float[,] wood, float[,] hills, int column, int row)
+    /// <summary>The shares of each kind of land about every tile.</summary>
+    public sealed class Land(Landscape landscape)
+    {
+        public float[,] Water { get; } = Share((x, y) => landscape.KindAt(x, y) == TerrainKind.Water);
+
+        public float[,] Wood { get; } = Share((x, y) => landscape.KindAt(x, y) == TerrainKind.Tree);
+
+        public float[,] Hills { get; } = Share((x, y) => landscape.KindAt(x, y) is TerrainKind.Hill or TerrainKind.Stone);
+
+        public float[,] Dry { get; } = Share(landscape.IsDry);
+    }
+
+    private static Tint OverviewPixel(Land land, int column, int row)
     {
         // The middle of the pixel, in tiles; the picture is the map's diamond, twice as wide as high.
         var across = (column + 0.5 - Landscape.Size) / 2.0;
@@ -42,13 +61,42 @@ public static class OverviewArt
         if (inland < 0)
             return OpenWater.Faded(0);
 
-        var land = Grass.Mix(Meadow, Noise.Smooth(x / 40, y / 40, seed: 3))
-            .Mix(Hills, Cover(Sample(hills, x, y)) * 0.8)
-            .Mix(Forest, Cover(Sample(wood, x, y)));
-        var wet = Sample(water, x, y);
+        return Ground(land, x, y).Faded(Math.Clamp(inland / Landscape.Border, 0, 1));
+    }
+
+    /// <summary>The ground of a place, running into the sea at the border.</summary>
+    private static Tint Coast(Land land, double x, double y)
+    {
+        var inland = Math.Min(Math.Min(x, y), Landscape.Size - Math.Max(x, y));
+        return Sea.Mix(Ground(land, x, y), Math.Clamp(inland / Landscape.Border, 0, 1));
+    }
+
+    private static Tint Ground(Land land, double x, double y)
+    {
+        var ground = Grass.Mix(Meadow, Noise.Smooth(x / 40, y / 40, seed: 3))
+            .Mix(Dry, Cover(Sample(land.Dry, x, y)) * 0.75)
+            .Mix(Hills, Cover(Sample(land.Hills, x, y)) * 0.85)
+            .Mix(Forest, Cover(Sample(land.Wood, x, y)));
+        var wet = Sample(land.Water, x, y);
         var lake = Shallows.Mix(OpenWater, Noise.Step(Edge, 0.75, wet)).Mix(DeepWater, Noise.Step(0.8, 1, wet));
-        var shore = land.Mix(Shore, Cover(wet + ShoreWidth));
-        return shore.Mix(lake, Cover(wet)).Faded(Math.Clamp(inland / Landscape.Border, 0, 1));
+        var shore = ground.Mix(Shore, Cover(wet + ShoreWidth));
+        return shore.Mix(lake, Cover(wet));
+    }
+
+    /// <summary>A diamond rim with a glassy edge, open in the middle, that frames the minimap.</summary>
+    private static void LittleMapFrame(Svg svg)
+    {
+        const string Outer = "M180 3L357 90L180 177L3 90Z", Inner = "M180 13L23 90L180 167L337 90Z";
+        svg.Fill(Outer + Inner, (Tint)"#142230");
+        svg.Stroke(Outer, (Tint)"#3b566e", 4);
+        svg.Stroke(Inner, ((Tint)"#48c8f0").Faded(0.7), 3);
+    }
+
+    /// <summary>The mark of the middle of the view.</summary>
+    private static void Here(Svg svg)
+    {
+        svg.Fill(Paths.Circle(32, 32, 26), ((Tint)"#48c8f0").Faded(0.28), (Tint)"#eaf2f8", 4);
+        svg.Fill(Paths.Circle(32, 32, 8), (Tint)"#48c8f0", (Tint)"#0d1722", 3);
     }
 
     /// <summary>How far a place lies inside a shape whose edge is at <see cref="Edge"/>, from 0 to 1 with a soft step.</summary>
@@ -67,7 +115,7 @@ public static class OverviewArt
     }
 
     /// <summary>For each tile, the share of its neighbourhood that is of a kind.</summary>
-    private static float[,] Share(Landscape land, TerrainKind kind)
+    private static float[,] Share(Func<int, int, bool> isOfKind)
     {
         const int Size = Landscape.Size, Width = 2 * Blur + 1;
         var (rows, shares) = (new float[Size, Size], new float[Size, Size]);
@@ -77,7 +125,7 @@ public static class OverviewArt
             {
                 var count = 0;
                 for (var d = -Blur; d <= Blur; d++)
-                    count += Math.Clamp(y + d, 0, Size - 1) is var at && land.KindAt(x, at) == kind ? 1 : 0;
+                    count += isOfKind(x, Math.Clamp(y + d, 0, Size - 1)) ? 1 : 0;
                 rows[x, y] = count / (float)Width;
             }
         });

@@ -19,7 +19,7 @@ public sealed class WorldMapFiles : IGenerator
         var land = new Landscape();
         content.File($"{Folder}WorldMap.json", JsonSerializer.SerializeToUtf8Bytes(Map(land)));
         content.File($"{Folder}CPhysic.bytes", Obstructions(land));
-        OverviewArt.Write(content, land);
+        OverviewArt.Write(content, new OverviewArt.Land(land));
     }
 
     private static object Map(Landscape land)

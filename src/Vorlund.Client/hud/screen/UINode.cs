@@ -29,6 +29,7 @@ public sealed class UINode
     public Node searchCoordGroup = null!;
     public Node worldSearchRecmmendBtn = null!;
     public Node btn_smallmap = null!;
+    public Node littleMap = null!;
     public Node distanceflagScope = null!;
     public Node m_fightJBbtn = null!;
     public Label m_fightJBText = null!;

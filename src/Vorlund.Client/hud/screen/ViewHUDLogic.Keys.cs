@@ -53,6 +53,7 @@ public sealed partial class ViewHUDLogic
             case "btn_addalloy": uiNode.buttonAlloy = button; break;
             case "btn_addmithral": uiNode.buttonMithral = button; break;
             case "btn_coordinateSearch": uiNode.searchCoordGroup = element.Node; break;
+            case "littleMap": uiNode.littleMap = element.Node; break;
             case "btn_heroInfo":
                 button.OnClick.Add(() => ANetModulesDataAtlas.selectedTavID = 0);
                 break;

@@ -53,6 +53,7 @@ public sealed partial class ViewHUDLogic
         Play(uiNode.eventGroup, "eventGroup_on");
         Play(uiNode.collectionGroup, "zuobiaoshoucang_out");
         Play(uiNode.searchCoordGroup, "coordinateSearchGroup_on 1");
+        Play(uiNode.littleMap, "littleMap_out");
         uiNode.searchCoordGroup.SetActive(false);
         uiNode.chapterBtnP.SetActive(false);
         uiNode.openBtn.Node.SetActive(false);
@@ -71,6 +72,7 @@ public sealed partial class ViewHUDLogic
             Play(uiNode.eventGroup, "eventGroup_in");
             Play(uiNode.collectionGroup, "zuobiaoshoucang_in");
             Play(uiNode.searchCoordGroup, "coordinateSearchGroup_in");
+            Play(uiNode.littleMap, "littleMap_in");
         }
         uiNode.chapterBtnP.SetActive(!IsCrossServerWar);
         uiNode.openBtn.Node.SetActive(true);
@@ -121,6 +123,7 @@ public sealed partial class ViewHUDLogic
         uiNode.collectionGroup.SetActive(inWorld);
         uiNode.worldSearchRecmmendBtn.SetActive(inWorld);
         uiNode.btn_smallmap.SetActive(inWorld);
+        uiNode.littleMap.SetActive(inWorld);
     }
 
     private void WireCoreView()

@@ -15,6 +15,7 @@ internal static class HudSlide
         new("eventGroup", "eventGroup_in", "eventGroup_on"),
         new("CollectionGroup", "zuobiaoshoucang_in", "zuobiaoshoucang_out"),
         new("coordinateSearchGroup", "coordinateSearchGroup_in", "coordinateSearchGroup_on 1"),
+        new("littleMapGroup", "littleMap_in", "littleMap_out"),
     ];
 
     public static void Play(bool show)
@@ -43,7 +44,7 @@ internal static class HudSlide
     private static bool ComesBack(Node group) => group.Name switch
     {
         "ChapterBtn" or "eventGroup" or "Flares" or "panel_warning" or "workerGroup" or "worldmiwu" => false,
-        "CollectionGroup" or "coordinateSearchGroup" => ASceneManager.isInWorld,
+        "CollectionGroup" or "coordinateSearchGroup" or "littleMapGroup" => ASceneManager.isInWorld,
         "powerGroup" or "taskGroup" => ASceneManager.isInCity,
         _ => true,
     };
