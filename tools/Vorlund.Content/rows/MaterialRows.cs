@@ -100,9 +100,10 @@ public sealed class MaterialRows : IGenerator
     private static void Finger(Svg svg) => svg.Shape(
         "M42 16a10 10 0 0 1 20 0V50q14 -8 18 4q14 -6 16 6q14 -4 14 10V92q0 14 -10 28H52L20 80q-4 -16 12 -12l10 10Z", Chalk);
 
-    private static void Fire(Svg svg)
+    /// <summary>A fire on the wall: the city's own isometric flames, with their smoke rising.</summary>
+    private static void Fire(Svg svg) => Symbols.Model(svg, iso =>
     {
-        svg.Shape("M64 6C70 34 106 48 106 82a42 40 0 0 1 -84 0C22 66 30 56 36 46q4 12 10 14C48 40 52 22 64 6Z", Orange);
-        svg.Fill("M64 56C70 74 86 80 86 98a22 20 0 0 1 -44 0C42 82 58 76 64 56Z", Yellow);
-    }
+        Scenery.Fire(iso);
+        iso.Place(Scenery.Smoke, (-2, 2, 34), scale: 0.5);
+    });
 }
