@@ -343,6 +343,14 @@ public sealed class WarJourneys : IDisposable
     {
         pilot.Tap("smallmapbtn");
         pilot.Wait("smallMapView");
+        pilot.Run(1);
+        // The two towns that the alliance holds lie near each other: one name shows, not two printed over each other.
+        var names = ViewSmallMapLogic.Instance!.Node.GetComponentsInChildren<SmallMapTag>()
+            .SelectMany(marker => marker.Node.Children)
+            .Where(name => name.Name is "cityname" or "buildingNameTag" && name.ActiveInHierarchy)
+            .Select(name => name.WorldRect).ToList();
+        Assert.True(names.Count >= 2, $"{names.Count} names");
+        Assert.All(names.Index(), pair => Assert.DoesNotContain(names.Skip(pair.Index + 1), pair.Item.Overlaps));
         pilot.Tap("toggle_unionland");
         pilot.Run(1);
         var manager = ViewSmallMapLogic.Instance!.littleManorTiled;

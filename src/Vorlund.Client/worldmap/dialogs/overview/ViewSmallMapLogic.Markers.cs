@@ -94,6 +94,24 @@ public sealed partial class ViewSmallMapLogic
         // Allies crowd around the own city, which must stay in sight.
         markers.Find(marker =>
             marker.GetComponent<SmallMapTag>()?.littleTile?.littleTileOwner == LittleTileOwner.Self)?.BringToFront();
+        yield return null;
+        HideCrowdedNames();
+    }
+
+    /// <summary>Of the names of places so near that they would print over each other, the first drawn stays.</summary>
+    private void HideCrowdedNames()
+    {
+        List<Rect> taken = [];
+        foreach (var name in markers.SelectMany(marker => marker.Children).Where(IsName).Where(name => name.ActiveInHierarchy))
+        {
+            var rect = name.WorldRect;
+            if (taken.Exists(rect.Overlaps))
+                name.SetActive(false);
+            else
+                taken.Add(rect);
+        }
+
+        static bool IsName(Node child) => child.Name is "cityname" or "buildingNameTag";
     }
 
     private void ShowLittleBuilding(LittleTile place) => ShowLook(Mark("smallMapTag", mapContent, place), place.littleTileOwner switch
