@@ -193,6 +193,21 @@ public sealed class WelfareJourneys
         AUIManager.CloseDialog(ViewLuckyTurnTabelLogic.DialogName);
         pilot.Settle();
         Assert.True(GestureRecognizer.InputEnabled && !wheel.IsSpinning);
+
+        // Closed in the pause after the light has stopped, before the prize flies, it gives the input back as well.
+        pilot.OnServer(player =>
+        {
+            player.State<LuckyDraw>().ChestState = 0;
+            LuckyWheel.Push(player);
+        });
+        pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
+        wheel = ViewLuckyTurnTabelLogic.instance!;
+        pilot.Tap("btn_start");
+        pilot.WaitUntil(() => !wheel.IsSpinning, "the wheel to stop", seconds: 60);
+        Assert.False(GestureRecognizer.InputEnabled);
+        AUIManager.CloseDialog(ViewLuckyTurnTabelLogic.DialogName);
+        pilot.Settle();
+        Assert.True(GestureRecognizer.InputEnabled);
     }
 
     [Fact]

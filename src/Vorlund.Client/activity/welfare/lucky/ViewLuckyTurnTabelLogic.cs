@@ -42,6 +42,9 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
 
     private IEnumerator<float>? spin;
 
+    /// <summary>Whether the wheel has taken the player's input for a spin and not yet given it back.</summary>
+    private bool holdsInput;
+
     public bool IsSpinning => spin is not null && FrameScheduler.IsRunning(spin);
 
     public static void SendTurnStartMessage()
@@ -109,6 +112,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         if (found >= 0)
             stopIndex = found;
         AGameTools.SetPlayerInput(false, autoRestore: false);
+        wheel.holdsInput = true;
         AGameTools.MakeButtonGrayOrNormal(wheel.GetDataBind("btn_start")?.Button, gray: true);
         wheel.spin = ACoroutineManager.StartCoroutineTask(wheel.Run(stopIndex));
         wheel.ShowTips();
@@ -158,13 +162,17 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         base.OnCreate();
     }
 
-    /// <summary>A wheel closed or left in the middle of a spin gives the player's input back.</summary>
+    /// <summary>
+    /// A wheel closed or left in the middle of a spin, or in the pause before its prize flies, gives the player's input back.
+    /// </summary>
     protected override void OnDisable()
     {
         if (IsSpinning)
-        {
             FrameScheduler.Stop(spin);
-            spin = null;
+        spin = null;
+        if (holdsInput)
+        {
+            holdsInput = false;
             AGameTools.SetPlayerInput(true);
         }
 
@@ -194,6 +202,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         ShowTips();
         AGameTools.MakeButtonGrayOrNormal(GetDataBind("btn_start")?.Button, gray: false);
         AGameTools.SetPlayerInput(true);
+        holdsInput = false;
     }
 
     protected override void Bind(DataBind element)
@@ -344,6 +353,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
             Tweens.After(LandingPause, () =>
             {
                 AGameTools.SetPlayerInput(true);
+                holdsInput = false;
                 AGameTools.MakeButtonGrayOrNormal(GetDataBind("btn_start")?.Button, gray: false);
                 btnList.ForEach(button => button.Enabled = true);
                 WelfareItems.Fly(item, from);
