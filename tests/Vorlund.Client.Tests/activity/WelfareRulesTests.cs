@@ -59,6 +59,15 @@ public sealed class WelfareRulesTests : GameTest
     public void EachTurnOfTheChestAfterTheFirstCostsTwiceTheOneBefore(int opened, long? price) =>
         Assert.Equal(price, ViewLuckyChestLogic.PriceAfter(opened));
 
+    [Fact]
+    public void TheChestsDrawsPairEqualPrizesWithTheirDrawsInOrderOfBoxAndOfDraw()
+    {
+        string[] prizes = ["1|add_gold_100", "2|general_acc_1H", "1|add_gold_100", "1|lucky_double", "1|add_gold_100"];
+        LuckTable.SudokuItemInfo[] opened = [new(4, "1|add_gold_100"), new(1, "2|general_acc_1H"), new(0, "1|add_gold_100")];
+        Assert.Equal([1, 2, 3, 0, 0], ViewLuckyChestRecordLogic.DrawsOf(prizes, opened));
+        Assert.Equal([0, 0, 0, 0, 0], ViewLuckyChestRecordLogic.DrawsOf(prizes, []));
+    }
+
     [Theory]
     [InlineData(40f, new[] { 1f, 1f, 1f / 3 })]
     [InlineData(0f, new[] { 0f, 0f, 0f })]

@@ -60,10 +60,31 @@ public sealed class WelfareJourneys
         Assert.Contains("6 days", pilot.Text("sign_time"));
         Assert.Equal(30, ViewMonthSignLogic.instance!.rewardList!.Node.Children.Count(cell => cell.Active));
 
-        // The next day both calendars can be signed again.
+        // The next day both calendars can be signed again. The office's week dialog claims today's day from its details, and
+        // shows the claim when it is opened again.
         pilot.Back();
         pilot.Advance(24 * 3600);
         Assert.True(NewActivitySignInLogic.GetCanReceive() && ViewMonthSignLogic.GetCanReceive());
+        pilot.OpenBuilding(Office, "Weekly gifts", ViewSignInLogic.DialogName);
+        Assert.Contains("4 days", pilot.Text("text_continueSign"));
+        Assert.True(pilot.Has("panel_hook4") && !pilot.Has("panel_hook5") && pilot.Has("toggle_fifth"));
+        Assert.Equal("x1", pilot.Text("res_nmb5"));
+        pilot.Tap("btn_sign6");
+        pilot.Wait("SignInItemDetail");
+        Assert.False(ViewSignInItemDetailLogic.canReceive);
+        pilot.Back();
+        pilot.Tap("btn_sign5");
+        pilot.Wait("SignInItemDetail");
+        Assert.True(ViewSignInItemDetailLogic.canReceive);
+        var hours = PackMgr.Instance.GetItemCount("build_acc_1H");
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("SignInItemDetail"));
+        Assert.Equal((5, 1), (signInRewardMapper[0].checkCount, signInRewardMapper[0].isChecked));
+        Assert.Equal(hours + 1, PackMgr.Instance.GetItemCount("build_acc_1H"));
+        Assert.True(pilot.Has("toggle_fifth"));
+        pilot.Back();
+        pilot.OpenBuilding(Office, "Weekly gifts", ViewSignInLogic.DialogName);
+        Assert.True(pilot.Has("panel_hook5") && !pilot.Has("toggle_fifth") && !pilot.Has("toggle_sixth"));
     }
 
     [Fact]
@@ -139,7 +160,17 @@ public sealed class WelfareJourneys
         Assert.True(wheel.IsSpinning);
         pilot.WaitUntil(() => !wheel.IsSpinning, "the wheel to stop", seconds: 60);
         Assert.Equal(ViewLuckyTurnTabelLogic.itemId, ViewLuckyTurnTabelLogic.KeyOf(wheel.currentTurnTable[wheel.currentToggleIndex]));
-        pilot.Run(3);
+
+        // This realm's first spin wins an item, which shows itself; once it is collected the wheel is drawn anew.
+        Assert.StartsWith("item,", ViewLuckyTurnTabelLogic.itemId);
+        pilot.Wait(ViewLuckyRewardLogic.DialogName);
+        var won = ADataAtlasManager.GetRow<Item>(ViewLuckyRewardLogic.itemId);
+        Assert.Equal(AGameTools.GetStringContentFormat(won.itemName), pilot.Text("reward_name"));
+        Assert.Equal("x" + ViewLuckyTurnTabelLogic.SlotCount(ViewLuckyTurnTabelLogic.itemId), pilot.Text("cell_num"));
+        var drawn = wheel.currentTurnTable;
+        pilot.Tap("btn_receive");
+        Assert.False(pilot.IsShown(ViewLuckyRewardLogic.DialogName));
+        Assert.NotSame(drawn, wheel.currentTurnTable);
         Assert.True(luckytableInfo.turnNums == 1 && pilot.Has("text_tips"));
 
         // A chest waits: the wheel offers it in place of a spin. Given up from the wheel's question, it leaves the wheel as it was.
@@ -179,6 +210,15 @@ public sealed class WelfareJourneys
         Assert.Equal(4, first.pos);
         Assert.True(pilot.Has("itemBg5"));
         Assert.Equal("Next turn: 1 Gold Chips", pilot.Text("text_tips2"));
+
+        // The draws: all nine prizes face up, the one turned over marked with its draw.
+        pilot.Tap("btn_record");
+        pilot.Wait("luckyChestRecordView");
+        Assert.True(pilot.Has("tag_geted5") && !pilot.Has("tag_geted4") && !pilot.Has("text_drawTime6"));
+        Assert.Equal("Draw 1", pilot.Text("text_drawTime5"));
+        var multiplier = luckytableInfo.sudokuItems.FindIndex(prize => prize.EndsWith("|lucky_triple", StringComparison.Ordinal)) + 1;
+        Assert.Equal("x3", pilot.Text("text_multiple" + multiplier));
+        pilot.Back();
 
         pilot.Tap("giveUpBtn");
         Assert.False(pilot.IsShown("luckyChestView"));

@@ -109,6 +109,7 @@ public sealed class RingMenus : IGenerator
         [
             new("welfare_wheel", "Lucky wheel", "item_chest", Always, Show("luckyTurntableView")),
             new("welfare_signIn", "Monthly gifts", "item_gift", Always, Show("monthSignView")),
+            new("welfare_weekSignIn", "Weekly gifts", "cz_7tian", Always, Show("signInView")),
         ],
         "Billboard" => [new("notice_board", "Notices", "menu_details", Always, Show("gameNoticeView"))],
         "Banner" => [new("troop_overview", "Troops", "menu_troops", Always, Show("ForceInfoView"))],

@@ -124,6 +124,9 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
     /// <summary>The item id of a slot key "item,id,count".</summary>
     public static string SlotItem(string key) => key.Split(',') is [_, var item, ..] ? item : "";
 
+    /// <summary>The count of a slot key "kind,id,count".</summary>
+    public static string SlotCount(string key) => key.Split(',') is [_, _, var count, ..] ? count : "";
+
     /// <summary>
     /// The slots in the order that a wheel shows them: each entry is put in at a random place among those before it, never
     /// after the last, so the row's first entry always ends in the last slot.
@@ -358,6 +361,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
                 btnList.ForEach(button => button.Enabled = true);
                 WelfareItems.Fly(item, from);
                 RefreshView();
+                AUILogic.ShowView(ViewLuckyRewardLogic.DialogName);
             }, this);
         }
         else if (Resources.Contains(fields[0]) && ADataAtlasManager.GetDataWithTypeById<Resourcestype>(fields[1]) is { } resource)

@@ -37,7 +37,7 @@ public sealed class ViewSignInItemDetailLogic : UIViewDataBind
             case "btn_ok":
                 var kind = signType;
                 AGameTools.MakeButtonGrayOrNormal(element.Button, gray: !canReceive);
-                element.OnClick(() => NewActivitySignInLogic.GetSignInReward(kind));
+                element.OnClick(() => ViewSignInLogic.GetSignInReward(kind));
                 break;
         }
     }

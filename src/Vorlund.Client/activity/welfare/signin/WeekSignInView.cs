@@ -1,0 +1,90 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Activities;
+
+/// <summary>
+/// The seven days of the week's sign-in, as the welfare centre's panel and the sign-in dialog both show them: each day's reward,
+/// the days signed ticked and greyed, and today's day marked while it waits. A tap on a day shows its reward.
+/// </summary>
+public abstract class WeekSignInView : UIViewDataBind
+{
+    public const int Days = 7;
+
+    /// <summary>The marks of the day to sign, by day.</summary>
+    private static readonly string[] Marks =
+        ["toggle_frist", "toggle_second", "toggle_third", "toggle_forth", "toggle_fifth", "toggle_sixth", "toggle_seventh"];
+
+    private static readonly Color SignedDay = new(0.2509804f, 0.2509804f, 0.2509804f, 1);
+
+    protected static SignInRewardInfo? SevenDays => signInRewardMapper.GetValueOrDefault(NewActivitySignInLogic.Week);
+
+    /// <summary>Greys a signed day; a day that is not signed is left as it is.</summary>
+    public void SetRewardColorGray(bool gray, int day)
+    {
+        if (!gray)
+            return;
+        var n = day.ToString(CultureInfo.InvariantCulture);
+        foreach (var key in new[] { "cell_bg", "signIn_box", "num_bg", "btn_sign" })
+            (GetDataBind(key + n)?.Image as MyImage)?.SetGray(true);
+        GetDataBind("day" + n)?.Text.Color = SignedDay;
+    }
+
+    /// <summary>Opens the reward of a day, by its index from 0.</summary>
+    protected abstract void OpenDay(int day);
+
+    /// <summary>The days signed, as the sentence above the days says it.</summary>
+    protected void ShowDaysSigned()
+    {
+        var count = SevenDays?.checkCount ?? 0;
+        GetDataBind("text_continueSign")?.SetLocalized(count > 1 ? "signIn_2" : "signIn", count);
+    }
+
+    protected override void Bind(DataBind element)
+    {
+        var calendar = SevenDays;
+        var count = calendar?.checkCount ?? 0;
+        var mark = Array.IndexOf(Marks, element.key);
+        if (mark >= 0)
+        {
+            element.SetActive(count == mark && calendar?.isChecked == 0);
+            return;
+        }
+
+        if (DayOf(element.key, "panel_hook") is { } hooked)
+        {
+            element.SetActive(count >= hooked);
+            SetRewardColorGray(count >= hooked, hooked);
+        }
+        else if (DayOf(element.key, "res_nmb") is { } counted)
+        {
+            element.SetText(Reward(calendar, counted) is { } reward ? "x" + reward.Count : "");
+        }
+        else if (DayOf(element.key, "signIn_box") is { } boxed)
+        {
+            ShowItem(calendar, boxed);
+        }
+        else if (DayOf(element.key, "btn_sign") is { } tapped)
+        {
+            element.OnClick(() => OpenDay(tapped - 1));
+        }
+    }
+
+    private static (Item Item, string Count)? Reward(SignInRewardInfo? calendar, int day) =>
+        WelfareItems.FirstReward(NewActivitySignInLogic.DayRow(calendar, day - 1)?.reward);
+
+    private void ShowItem(SignInRewardInfo? calendar, int day)
+    {
+        if (Reward(calendar, day) is not { } reward)
+            return;
+        var n = day.ToString(CultureInfo.InvariantCulture);
+        WelfareItems.Show(reward.Item, GetDataBind("signIn_box" + n)?.Image, GetDataBind("cell_bg" + n)?.Image,
+            GetDataBind("cell_valuable" + n)?.Image, GetDataBind("face_value" + n)?.Text);
+    }
+
+    /// <summary>The day of a key that is a prefix followed by a day's number, or null.</summary>
+    private static int? DayOf(string key, string prefix) =>
+        key.StartsWith(prefix, StringComparison.Ordinal)
+        && int.TryParse(key.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var day) && day is >= 1 and <= Days
+            ? day
+            : null;
+}
