@@ -58,7 +58,8 @@ public static class ChargeCards
     {
         var type = request.String16();
         var player = request.Player;
-        var kind = Kinds.Single(entry => entry.Type == type);
+        var kind = Kinds.FirstOrDefault(entry => entry.Type == type);
+        Refusal.Unless(kind.Type is not null);
         var run = player.State<ChargeCardBook>().Cards.GetValueOrDefault(type);
         Refusal.Unless(run is not null && DaysLeft(player, type) > 0, "card_not_active");
         Refusal.Unless(run.ClaimedDay != Today(request.Realm), "repeat_recipients");

@@ -70,9 +70,12 @@ public static class Coupons
     {
         var type = request.Int32();
         var player = request.Player;
-        var offer = Offers.Single(entry => entry.Type == type);
-        Refusal.Unless(StateOf(player, type) == Valid, "repeat_recipients");
         var book = player.State<CouponBook>();
+        // A refused claim is answered in the same shape, with the balance as it stays.
+        request.OnRefusal(reply => reply.Byte(1).Int32(type).Int32(book.Balance).Int32(book.Balance));
+        var offer = Offers.FirstOrDefault(entry => entry.Type == type);
+        Refusal.Unless(offer.Goods is not null);
+        Refusal.Unless(StateOf(player, type) == Valid, "repeat_recipients");
         var before = book.Balance;
         book.Balance = int.CreateSaturating((long)before + offer.Weekly);
         book.WeeksLeft[type]--;

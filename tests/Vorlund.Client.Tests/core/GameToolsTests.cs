@@ -18,15 +18,21 @@ public sealed class GameToolsTests : UITest
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("0;1D~2D#0S~6H", true)]
-    [InlineData("0;1D~2D", false)]
-    [InlineData("1;2000-01-01~2000-02-01#2001-01-01 08:00:00~2999-01-01", true)]
-    [InlineData("2;0S~6H", false)]
-    public void BannersAreOnOfferWithinTheirWindows(string limit, bool valid)
+    [InlineData("", true, null)]
+    [InlineData("0;1D~2D#0S~6H", true, 6 * 3600 - 600)]
+    [InlineData("0;1D~2D", false, null)]
+    [InlineData("1;2000-01-01~2000-02-01#2001-01-01 08:00:00~2026-06-01 08:00:00", true, 8 * 3600)]
+    [InlineData("1;2026-05-31 00:00:00~2026-06-01 01:00:00", true, 3600)]
+    [InlineData("1;2026-06-01 00:00:01~2026-06-02 00:00:00", false, null)]
+    [InlineData("2;0S~6H", false, null)]
+    [InlineData("0", false, null)]
+    [InlineData("0;1D", false, null)]
+    [InlineData("0;xD~2D", false, null)]
+    [InlineData("1;someday~2026-07-01", false, null)]
+    public void BannersAreOnOfferWithinTheirWindowsAndCountDownToTheirEnd(string limit, bool valid, int? secondsLeft)
     {
-        Global.serverTime = new DateTime(2026, 6, 1);
-        Assert.Equal(valid, ShopItemTimeValidOneType(limit));
+        (Global.serverTime, Global.serverLiveTime) = (new DateTime(2026, 6, 1), 600);
+        Assert.Equal((valid, secondsLeft), (ShopItemTimeValidOneType(limit), (int?)ShopWindowSecondsLeft(limit)));
     }
 
     [Fact]

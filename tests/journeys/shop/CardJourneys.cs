@@ -45,6 +45,9 @@ public sealed class CardJourneys
         pilot.Tap("card_month/btnGetReward");
         Assert.Contains("Already claimed", pilot.Text("generalTips"), StringComparison.Ordinal);
         Assert.Equal(gold + 100, Gold);
+        ExchangeController.ReceiveChargeCardReward("9"); // No such card: refused, nothing granted.
+        pilot.Wait("generalTips");
+        Assert.Equal(gold + 100, Gold);
 
         // While the card runs its gift can be bought, once.
         var shields = PackMgr.Instance.GetItemCount("shield_8H");

@@ -59,6 +59,15 @@ public sealed class CouponJourneys
         pilot.Tap("text:Warlord's offer");
         Assert.False(pilot.IsShown(ChargeCouponView.ViewId));
         Assert.Equal(ShopTabType.SPECIAL_OFFER, ExchangeShopView.instance!.CurrentTab);
+
+        // A claim sent again in the same week, or for no sponsorship, is refused with the balance as it was.
+        foreach (var type in new[] { Coupons.sliverCoupon.couponType, 9 })
+        {
+            ExchangeController.ReceiveChargeCouponReward(type);
+            pilot.Wait("generalTips");
+            Assert.Equal(3500, pilot.OnServer(player => player.State<CouponBook>().Balance));
+            Assert.Equal(3500, Coupons.couponCount);
+        }
     }
 
     [Fact]

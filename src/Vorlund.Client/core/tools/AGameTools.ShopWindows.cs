@@ -5,7 +5,7 @@ namespace Vorlund.Client.Core;
 public static partial class AGameTools
 {
     public static bool ShopItemTimeValidOneType(string? oneTypeTimeInfo) =>
-        string.IsNullOrEmpty(oneTypeTimeInfo) || SecondsLeftInWindow(oneTypeTimeInfo) is not null;
+        string.IsNullOrEmpty(oneTypeTimeInfo) || ShopWindowSecondsLeft(oneTypeTimeInfo) is not null;
 
     /// <summary>Whether any of several time limits, separated by "|", holds.</summary>
     public static bool ShopItemTimeValidAll(string? timeInfo) => (timeInfo ?? "").Split('|').Any(ShopItemTimeValidOneType);
@@ -15,17 +15,22 @@ public static partial class AGameTools
         string bannerId, string? limitTime, Timer.DoFixedIntervalHandler timerEvent, Node textParent, string timerName)
     {
         ArgumentException.ThrowIfNullOrEmpty(timerName);
-        long? left = string.IsNullOrEmpty(limitTime) ? null : SecondsLeftInWindow(limitTime);
+        var left = ShopWindowSecondsLeft(limitTime);
         textParent.Active = left is not null;
         if (left is { } seconds)
             TimerManager.SetNoBuildingTimer(new BuildingTimer { type = bannerId, last = seconds }, timerName)
                 .AddFixedIntervalEvent(timerEvent);
     }
 
-    private static long? SecondsLeftInWindow(string limitTime)
+    /// <summary>
+    /// The whole seconds left in the first window of a time limit that holds now; null without a limit, outside its windows,
+    /// and for a limit that does not read as one, which offers nothing.
+    /// </summary>
+    public static long? ShopWindowSecondsLeft(string? limitTime)
     {
-        string[] typeAndWindows = limitTime.Split(';');
-        Func<string, double>? secondsUntil = typeAndWindows[0] switch
+        if (string.IsNullOrEmpty(limitTime) || limitTime.Split(';') is not [var type, var windows])
+            return null;
+        Func<string, double>? secondsUntil = type switch
         {
             "0" => moment => ToSecondsLong(moment) - Global.serverLiveTime,
             "1" => moment => (DateTime.Parse(moment, CultureInfo.InvariantCulture) - Global.serverTime).TotalSeconds,
@@ -34,9 +39,17 @@ public static partial class AGameTools
         if (secondsUntil is null)
             return null;
 
-        return typeAndWindows[1].Split('#').Select(window => window.Split('~'))
-            .Where(window => secondsUntil(window[0]) <= 0 && secondsUntil(window[1]) >= 0)
-            .Select(window => (long?)secondsUntil(window[1]))
-            .FirstOrDefault();
+        try
+        {
+            return windows.Split('#').Select(window => window.Split('~'))
+                .Where(window => window is [var start, var end] && secondsUntil(start) <= 0 && secondsUntil(end) >= 0)
+                .Select(window => (long?)secondsUntil(window[1]))
+                .FirstOrDefault();
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            ADebug.LogWarning("The time limit \"{0}\" does not read: {1}", limitTime, error.Message);
+            return null;
+        }
     }
 }

@@ -40,18 +40,10 @@ public sealed class ChargeShopBannerTreasure : ChargeShopBanner
         ViewRechargeShopLogicY.instance.Live()?.RefreshDialog();
     }
 
-    /// <summary>The first range of a "0;start~end#…" window that holds the game clock.</summary>
+    /// <summary>Counts down the sale window that holds now, of the game clock or of dates.</summary>
     private void StartCountdown()
     {
-        endsAt = 0;
-        if (banner.limitTime.Split(';') is ["0", var ranges])
-        {
-            var open = ranges.Split('#').Select(range => range.Split('~')).FirstOrDefault(range => range is [var start, var end]
-                && AGameTools.ToSecondsLong(start) <= Global.serverLiveTime && Global.serverLiveTime <= AGameTools.ToSecondsLong(end));
-            if (open is [_, var end])
-                endsAt = AGameTools.ToSecondsLong(end);
-        }
-
+        endsAt = AGameTools.ShopWindowSecondsLeft(banner.limitTime) is { } left ? Global.serverLiveTime + left : 0;
         GetDataBind("limit_time")?.Node.Parent?.SetActive(endsAt > 0);
     }
 }

@@ -99,23 +99,10 @@ public sealed class ViewTreasureBoxDetailLogic : UIViewDataBind
         base.OnDestroy();
     }
 
-    /// <summary>The window "0;start~end#…" in durations of the game clock; the countdown shows only inside one of its ranges.</summary>
+    /// <summary>The countdown shows only inside one of the banner's sale windows, of the game clock or of dates.</summary>
     private void StartSaleCountdown(DataBind timer)
     {
-        saleEndsAt = 0;
-        if (banner?.limitTime.Split(';') is ["0", var ranges])
-        {
-            foreach (var range in ranges.Split('#').Select(text => text.Split('~')))
-            {
-                if (range is [var start, var end] && AGameTools.ToSecondsLong(start) <= Global.serverLiveTime
-                    && Global.serverLiveTime <= AGameTools.ToSecondsLong(end))
-                {
-                    saleEndsAt = AGameTools.ToSecondsLong(end);
-                    break;
-                }
-            }
-        }
-
+        saleEndsAt = AGameTools.ShopWindowSecondsLeft(banner?.limitTime) is { } left ? Global.serverLiveTime + left : 0;
         timer.Node.Parent?.SetActive(saleEndsAt > 0);
     }
 }
