@@ -71,6 +71,9 @@ public sealed class WishingPoolJourneys
         Assert.Equal(third.data!.uIdString, ActivityNewWishingPoolLogic.activityInfo!.targetItemID);
         Assert.Equal(third.data.uIdString, ActivityNewWishingPoolLogic.activityInfo.itemListDatas[0].uIdString);
         Assert.True(pilot.Has("hasTarget"));
+        Assert.Equal( // The aimed item shows its count as it stands, without the "x" of the reward grids.
+            ActivityNewWishingPoolLogic.activityInfo.fixedItemCount.ToString(CultureInfo.InvariantCulture),
+            pilot.Find("targetItem").GetComponent<NewItemReward>()!.tile.countText!.Text);
 
         // A hundred wishes: a hundred stones, and every fifth wish gives the item aimed at.
         var aimed = PackMgr.Instance.GetItemCount(third.data.itemId);

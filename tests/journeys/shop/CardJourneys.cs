@@ -98,12 +98,20 @@ public sealed class CardJourneys
         pilot.Tap("Btn_sure");
         Assert.Equal(gold + 300, Gold);
         Assert.Equal((30, 1), (ANetModulesDataAtlas.monthCardInfo.smallDays, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
+        pilot.Tap("banner_monthcards/btn_buy_2");
+        pilot.Wait(Confirmation);
+        pilot.Tap("Btn_sure");
+        Assert.Equal(1, ANetModulesDataAtlas.monthCardInfo.bigCanReceive);
 
-        // The banner, drawn anew, claims today's gold of the small card; the dialog shows that it waits until tomorrow.
+        // The banner, drawn anew, claims today's gold of each card from its own side; the dialog shows that the small card's
+        // waits until tomorrow.
         pilot.Tap("rechargeShopView/close");
         pilot.Tap("btn_gold");
         pilot.Wait(Shop);
         pilot.Tap("Toggle_floor");
+        gold = Gold;
+        pilot.Tap("banner_monthcards/btn_get2");
+        Assert.Equal((gold + 300, 0, 1), (Gold, ANetModulesDataAtlas.monthCardInfo.bigCanReceive, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
         gold = Gold;
         pilot.Tap("banner_monthcards/btn_get1");
         Assert.Equal(gold + 100, Gold);

@@ -26,15 +26,8 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
     public static void ReceiveMonthCardReward(int cardType) =>
         ANetManager.SocketGameSend(INSTRUCTION_RECEIVE_MONTH_CARD, stream => stream.WriteInt32(cardType));
 
-    /// <summary>The claim of a month card banner: the small card's gold first, then the big card's.</summary>
-    public static void ReceiveWaitingReward()
-    {
-        var cards = ANetModulesDataAtlas.monthCardInfo;
-        if (cards.smallCanReceive == 1)
-            ReceiveMonthCardReward(SmallCard);
-        else if (cards.bigCanReceive == 1)
-            ReceiveMonthCardReward(BigCard);
-    }
+    /// <summary>The card of a side of the month card banners: the small card on the left (1), the big one on the right.</summary>
+    public static int CardOfSide(int side) => side == 1 ? SmallCard : BigCard;
 
     public static void RefreshDialog()
     {

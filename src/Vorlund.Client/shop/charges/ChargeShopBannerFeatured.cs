@@ -92,7 +92,7 @@ public sealed class ChargeShopBannerMC : ChargeShopBanner
         Buy($"btn_buy_{side}", goods);
         if (GetDataBind($"btn_get{side}")?.Button is { } claim)
             AGameTools.MakeButtonGrayOrNormal(claim, gray: !canReceive);
-        GetDataBind($"btn_get{side}")?.OnClick(ViewMonthCardInfoLogic.ReceiveWaitingReward);
+        GetDataBind($"btn_get{side}")?.OnClick(() => ViewMonthCardInfoLogic.ReceiveMonthCardReward(ViewMonthCardInfoLogic.CardOfSide(side)));
         Detail($"btn_check{side}", goods);
         Text($"time_get_{side}", days < 1
             ? AGameTools.GetStringContentFormat("MCard_btnbuyinfo", gold, "30")

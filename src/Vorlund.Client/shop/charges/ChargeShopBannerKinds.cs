@@ -131,7 +131,7 @@ public sealed class ChargeShopBannerTwin : ChargeShopBanner
         Show($"btn_check{side}", !canReceive);
         Show($"btn_get{side}", canReceive);
         Detail($"btn_check{side}", goods);
-        GetDataBind($"btn_get{side}")?.OnClick(ViewMonthCardInfoLogic.ReceiveWaitingReward);
+        GetDataBind($"btn_get{side}")?.OnClick(() => ViewMonthCardInfoLogic.ReceiveMonthCardReward(ViewMonthCardInfoLogic.CardOfSide(side)));
         Text($"time_get_{side}", AGameTools.GetStringContentFormat("monthcardtimesurplus", days));
         Text($"text_prizenum{side}", PriceText(goods.chargePrice));
         Show($"pannel_sale{side}", true);

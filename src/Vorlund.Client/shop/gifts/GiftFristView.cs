@@ -87,7 +87,7 @@ public sealed class GiftFristView : UIViewDataBind
             if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is null)
                 continue;
             var widget = defaultItem.Instantiate(m_Grid).Require<NewItemReward>();
-            widget.Init(id, count);
+            widget.Fill(id, count, "x" + count);
             widget.Node.SetActive(true);
         }
     }
@@ -99,11 +99,16 @@ public sealed class NewItemReward : Component
     public CommonItemRewardCell tile = null!;
     public Label? itemName;
 
-    public void Init(string itemId, string count)
+    /// <summary>Shows the count as it is given.</summary>
+    public void Init(string itemId, string count) => Fill(itemId, count, count);
+
+    /// <summary>Shows the item with its count written as <paramref name="shownCount"/>; its details take the count itself.</summary>
+    public void Fill(string itemId, string count, string shownCount)
     {
         if (ADataAtlasManager.GetDataWithTypeById<Item>(itemId) is not { } item)
             return;
         tile.SetData(item, count);
+        tile.countText?.Text = shownCount;
         itemName?.Text = item.itemName.ToI18NString();
     }
 }
