@@ -28,6 +28,10 @@ public sealed class CouponJourneys
         Assert.Equal(CouponState.RECEIVED, Coupons.sliverCoupon.couponState);
         Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("sliverCoupon/countDownText"));
         Assert.False(pilot.Find("sliverCoupon/getBtn").GetComponent<Button>()!.Interactable);
+        pilot.Tap("btn_couponInfo");
+        pilot.Wait("chargeCouponInfoView");
+        Assert.Equal("$20.00", pilot.Text("chargeCouponInfoView/couponCount"));
+        pilot.Tap("chargeCouponInfoView/close");
 
         // The diamond sponsorship is bought through the store, and can then be claimed.
         pilot.Tap("diamondCoupon/buyBtn");

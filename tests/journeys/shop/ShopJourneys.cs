@@ -82,6 +82,14 @@ public sealed class ShopJourneys
 
         pilot.Tap("Toggle_floor");
         Assert.True(pilot.Has("ListView_gift/banner_starter"));
+
+        // The starter offer counts down its first week; as that ends, the page is built anew without the countdown.
+        Assert.True(pilot.Has("ListView_gift/banner_starter/limit_time"));
+        var weekEnd = 7 * TimeSpan.SecondsPerDay;
+        Global.serverLiveTime = weekEnd;
+        pilot.Run(0.1);
+        Assert.True(Global.serverLiveTime > weekEnd);
+        Assert.False(pilot.Has("ListView_gift/banner_starter/limit_time"));
         var (gold, vipDays) = (Gold, ItemCount("vipTime_1D"));
 
         pilot.Tap("banner_vip/btn_check1");

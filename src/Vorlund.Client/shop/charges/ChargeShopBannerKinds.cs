@@ -30,8 +30,9 @@ public sealed class ChargeShopBannerFat : ChargeShopBanner
             return;
         var left = endsAt - Global.serverLiveTime;
         Text("limit_time", VLTime.SecondsAsFormattedString(Math.Max(0, left)));
-        if (left >= 0)
+        if (left > 0)
             return;
+        // The window has ended: the game clock is put past it, so that the page built anew offers no countdown for it.
         if (Global.serverLiveTime <= endsAt)
             Global.serverLiveTime = endsAt + 1;
         endsAt = 0;
