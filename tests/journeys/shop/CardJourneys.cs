@@ -88,10 +88,12 @@ public sealed class CardJourneys
         pilot.Back();
         Assert.True(pilot.IsShown(ViewMonthCardInfoLogic.ViewId));
 
+        // Its buy button leads to the card's banner on the charge shop's page, scrolled to it.
         pilot.Tap("Button_buy1");
         Assert.False(pilot.IsShown(ViewMonthCardInfoLogic.ViewId));
         Assert.True(pilot.Has("page_recharge"));
-        pilot.Tap("Toggle_floor");
+        Assert.True(pilot.Find("floor").Active);
+        Assert.True(pilot.Find("ListView_store").GetComponent<ScrollView>()!.VerticalPosition < 1);
         var gold = Gold;
         pilot.Tap("banner_monthcards/btn_buy_1");
         pilot.Wait(Confirmation);

@@ -17,16 +17,25 @@ public sealed class ListViewForChargesShop : Component
     public static Banner? buyBanner;
     public static ShopChargeInfo? buyChargeInfo;
 
+    /// <summary>The row that the page scrolls to once it is built.</summary>
+    private static string? pendingBlockId;
+
     private readonly List<(RowBlock Row, Node Node)> placedRows = [];
     private ChargesShopData chargesShopData = new();
     private bool isBuilt;
 
+    /// <summary>
+    /// Shows the open shop's page of rows and scrolls it to a row, once the page is built and laid out; false while the shop
+    /// is closed.
+    /// </summary>
     public static bool GotoBanner(string blockId)
     {
-        if (!AUIManager.IsDialogOpen(ExchangeShopView.DialogName) || instance.Live() is not { } page)
+        if (!AUIManager.IsDialogOpen(ExchangeShopView.DialogName))
             return false;
-        if (page.placedRows.FindLast(row => row.Row.blockId == blockId) is { Node: { } node })
-            page.GetComponentInParent<ScrollView>()?.ScrollIntoView(node);
+        ViewRechargeShopLogicY.instance.Live()?.floorToggleBtn?.IsOn = true;
+        pendingBlockId = blockId;
+        if (instance.Live() is { isBuilt: true } page)
+            page.StartRoutine(page.ScrollToPendingRow());
         return true;
     }
 
@@ -84,6 +93,8 @@ public sealed class ListViewForChargesShop : Component
         }
 
         isBuilt = true;
+        if (pendingBlockId is not null)
+            StartRoutine(ScrollToPendingRow());
     }
 
     protected override void OnStart()
@@ -96,6 +107,16 @@ public sealed class ListViewForChargesShop : Component
     {
         HttpDownloadManager.Instance.ClearDownloadQueue();
         base.OnDestroy();
+    }
+
+    private IEnumerator ScrollToPendingRow()
+    {
+        yield return null; // Once the rows are laid out.
+        if (pendingBlockId is not { } blockId)
+            yield break;
+        pendingBlockId = null;
+        if (placedRows.FindLast(row => row.Row.blockId == blockId) is { Node: { } node })
+            GetComponentInParent<ScrollView>()?.ScrollIntoView(node);
     }
 
     private void FillRowBlock()
