@@ -104,6 +104,71 @@ public sealed class TaskGuideJourneys
         pilot.WaitUntil(Guide.IsGuideStop, "the chain to end");
     }
 
+    [Fact]
+    public void TheTaskBarLeadsToAMonsterAndThenToTheMarchsSpeedUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+
+        // From the city: the way to the world map, the nearest rebel, its attack, the march's set-up and the march's speed-up.
+        Lead(pilot, "monster,0,1,3,TaskGuideGetWorldObj,()");
+        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.Tap("btn_world");
+        AwaitPointer(pilot, "enemyInfo");
+        Look(pilot, "taskguide_monster.png");
+        pilot.Tap("btn_fight");
+        AwaitPointer(pilot, "getWarView2");
+        pilot.Tap("btn_shortcut");
+        AwaitPointer(pilot, "getWarView2");
+        pilot.Tap("btn_getWar");
+        AwaitPointer(pilot, DialogNames.HUD);
+        Look(pilot, "taskguide_speedup.png");
+
+        // Hunting again while that march is out points at its speed-up, and leaves the pointer there for the player's tap.
+        Guide.GuideKillEnemy();
+        AwaitPointer(pilot, DialogNames.HUD);
+        var speedUp = ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn(TaskGuide.Monster)!.Node;
+        pilot.Run(1);
+        Assert.False(Guide.IsGuideStop());
+        pilot.Tap(speedUp);
+        pilot.WaitUntil(Guide.IsGuideStop, "the speed-up's run to end");
+    }
+
+    [Fact]
+    public void TheTaskBarLeadsIntoTheAllianceTheWelfareCentreAndVip()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+
+        Lead(pilot, "0,GuideAllianceMember,()");
+        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.Tap("btn_uni");
+        AwaitPointer(pilot, "allianceView");
+        Look(pilot, "taskguide_alliance.png");
+        pilot.Tap("btn_member");
+        pilot.WaitUntil(Guide.IsGuideStop, "the alliance's run to end");
+
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Lead(pilot, "0,TaskTurnLuckyTable,()");
+        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.Tap("modules_01");
+        AwaitPointer(pilot, "luckyTurntableView");
+        Look(pilot, "taskguide_wheel.png");
+        pilot.Tap("btn_start");
+        pilot.WaitUntil(Guide.IsGuideStop, "the wheel's run to end");
+
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Lead(pilot, "0,TaskGuideActiveVip,()");
+        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.Tap("btn_vip");
+        AwaitPointer(pilot, "VIP_view");
+        Look(pilot, "taskguide_vip.png");
+        pilot.Tap("activatebtn_main");
+        pilot.WaitUntil(() => pilot.IsShown("resPropsView") && Guide.guideStep == GuideStep.playerInput, "the VIP items");
+        AUIManager.CloseDialog("resPropsView");
+        pilot.WaitUntil(Guide.IsGuideStop, "the VIP run to end");
+    }
+
     /// <summary>Makes the main task one still to do, whose go text is the jump, and taps the task bar.</summary>
     private static void Lead(GamePilot pilot, string jump)
     {

@@ -160,16 +160,16 @@ public sealed class TaskJourneys
         Assert.Equal(("NewMain_1_1_1", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
         Assert.True(pilot.Has("panel_taskeffect"));
 
-        // Not done: a claim is refused, and the bar leads to the farm.
+        // Not done: a claim is refused, and the bar leads to the command centre's upgrade, pointing at each tap.
         ViewTaskLogic.GetTaskRewardNormal("NewMain_1_1_1", "Main");
         pilot.Wait("generalTips");
         Assert.Contains("not done", pilot.Text("generalTips"));
         pilot.Tap("hud_task_btn");
-        pilot.Wait("modulesDialog");
-
+        AwaitPointer(pilot, "modulesDialog");
         pilot.Tap("modules_01");
-        pilot.Wait("levelUpDialog");
+        AwaitPointer(pilot, "levelUpDialog");
         pilot.Tap("btn_training");
+        pilot.WaitUntil(TaskGuide.Instance.IsGuideStop, "the task guide to end");
         pilot.Advance(3600);
         Assert.Equal(2, pilot.OnServer(player => player.LevelOf("CityCenter")));
         Assert.True(missionList.mainMission!.IsClaimable);
@@ -181,4 +181,9 @@ public sealed class TaskJourneys
         pilot.Tap("m_secQuestView/m_GoBtn");
         Assert.False(pilot.IsShown(Chapter));
     }
+
+    private static void AwaitPointer(GamePilot pilot, string dialog) =>
+        pilot.WaitUntil(
+            () => pilot.IsShown(dialog) && TaskGuide.Instance.arrowGo.Live() is not null && TaskGuide.Instance.guideStep == GuideStep.playerInput,
+            "the pointer on " + dialog);
 }
