@@ -1,5 +1,6 @@
 using Vorlund.Client.Tasks;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -169,6 +170,69 @@ public sealed class TaskGuideJourneys
         pilot.WaitUntil(Guide.IsGuideStop, "the VIP run to end");
     }
 
+    [Fact]
+    public void TheTaskBarLeadsToTheHarvestTheUpgradeTheTradeTheArmsDealerAndTheMapSearch()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+
+        // Food waits at the smallest farm: its bubble is pointed at, and the harvest ends the run.
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
+        AwaitHighlight(pilot, "the farm's harvest");
+        Look(pilot, "taskguide_harvest.png");
+        var food = Food;
+        pilot.Tap(Guide.highlighted!);
+        pilot.WaitUntil(Guide.IsGuideStop, "the harvest's run to end");
+        pilot.WaitUntil(() => Food > food, "the harvest to arrive");
+
+        // Nothing left to collect, and the smallest farm may not grow yet: the same go leads to a free plot for one more.
+        Assert.False(ViewLevelUpLogic.CanUpgrad(farm));
+        var farms = BuildingMgr.Instance.GetCountByBuildingID("FoodFact");
+        Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
+        AwaitPointer(pilot, "buildView");
+        Look(pilot, "taskguide_build.png");
+        pilot.Tap("btn_building2");
+        pilot.WaitUntil(Guide.IsGuideStop, "the new farm's run to end");
+        pilot.WaitUntil(() => BuildingMgr.Instance.GetCountByBuildingID("FoodFact") > farms, "the new farm to stand");
+
+        // The trade centre's ring leads into the trade, and closing the trade ends the run.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Guide.GuideExchangeResources();
+        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.Tap("modules_02");
+        pilot.Wait("business_res");
+        Assert.False(Guide.IsGuideStop());
+        AUIManager.CloseDialog("business_res");
+        pilot.WaitUntil(Guide.IsGuideStop, "the trade's run to end");
+
+        // The arms dealer is pointed at on the map, and a tap on it ends the run.
+        Guide.GuideBlackMarket();
+        AwaitHighlight(pilot, "the arms dealer");
+        Look(pilot, "taskguide_market.png");
+        pilot.Tap(Guide.highlighted!);
+        pilot.WaitUntil(Guide.IsGuideStop, "the arms dealer's run to end");
+
+        // Gathering: the way to the world map, the map search, its resources tab, a kind of field and the search.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Lead(pilot, "0,TaskGuideWorldResource,()");
+        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        AwaitHighlight(pilot, "the map search");
+        pilot.Tap("btn_searchresandenemy");
+        // The search opens on the tab it showed last, so only the kind of field is pointed at.
+        AwaitHighlight(pilot, "the food fields");
+        Assert.Equal("cell2", Guide.highlighted!.Name);
+        pilot.Tap(Guide.highlighted);
+        AwaitPointer(pilot, "world_searchview");
+        Look(pilot, "taskguide_search.png");
+        pilot.Tap("btn_search");
+        pilot.WaitUntil(Guide.IsGuideStop, "the search's run to end");
+    }
+
     /// <summary>Makes the main task one still to do, whose go text is the jump, and taps the task bar.</summary>
     private static void Lead(GamePilot pilot, string jump)
     {
@@ -182,6 +246,9 @@ public sealed class TaskGuideJourneys
         pilot.WaitUntil(
             () => pilot.IsShown(dialog) && Guide.arrowGo.Live() is not null && Guide.guideStep == GuideStep.playerInput,
             "the pointer on " + dialog);
+
+    private static void AwaitHighlight(GamePilot pilot, string what) =>
+        pilot.WaitUntil(() => Guide.highlighted.Live() is not null && Guide.arrowGo.Live() is not null && HasInput, what + " to be pointed at");
 
     /// <summary>Saves the screen with the mask, its arrow and spark, when pictures are asked for.</summary>
     private static void Look(GamePilot pilot, string file)

@@ -23,6 +23,10 @@ public sealed class ViewComplete : UIViewDataBind, IPointerDownHandler, IPointer
             CollectAllPower();
         else
             Tap(building);
+
+        // The press has done what a click would: whoever waits for the bubble's tap hears of it.
+        if (this["btn_complete"].Button is { Enabled: false } button)
+            button.OnClick.Invoke();
     }
 
     public void OnPointerEnter(PointerEvent pointer)

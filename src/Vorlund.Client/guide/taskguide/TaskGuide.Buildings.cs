@@ -36,7 +36,7 @@ public sealed partial class TaskGuide
                         else
                             BreakTaskGuide(true);
                     },
-                    Pause: guideStepInterval),
+                    () => IsOpen("buildView"), Pause: guideStepInterval),
             },
             BreakChecks((step02, "buildView")), branch01);
     }

@@ -73,14 +73,17 @@ public sealed partial class TaskGuide
             GuideFindSlotAndBuild(buildingId, InputOnAndTo(step01));
             HangupGuideStep();
         }, InputOff: true);
-        steps[step01] = new(() =>
-        {
-            if (HasPreBuilding(buildingId, 1))
-                TapAndWait("buildView(Clone)", "btn_building2", End);
-            else
-                EndWithTip(NeedBuild);
-        });
-        RunScript(steps, BreakChecks((step09, "modulesDialog")), branch01);
+        // The construction menu slides in: pointing at its button before it rests would leave the hole beside it.
+        steps[step01] = new(
+            () =>
+            {
+                if (HasPreBuilding(buildingId, 1))
+                    TapAndWait("buildView(Clone)", "btn_building2", End);
+                else
+                    EndWithTip(NeedBuild);
+            },
+            () => IsOpen("buildView"));
+        RunScript(steps, BreakChecks((step09, "modulesDialog"), (step01, "buildView")), branch01);
     }
 
     /// <summary>Speeds up the ore purifier's production. One that is not producing ends the run once its view is open.</summary>

@@ -276,6 +276,13 @@ public sealed partial class TaskGuide
             return;
         }
 
+        // The search remembers its tab and its kind: one that is chosen already needs no tap, and a tap on it would change nothing.
+        if (element.GetComponentInChildren<Toggle>() is { IsOn: true })
+        {
+            next();
+            return;
+        }
+
         ClickToggle(element, ArrowDirection.Up, TapOffset, next, BtnShapeType.rect);
         WaitPlayerInput();
     }

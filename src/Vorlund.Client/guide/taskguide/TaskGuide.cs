@@ -19,7 +19,7 @@ public sealed partial class TaskGuide : GuideDriver
     public Node? sparkGo;
 
     /// <summary>The element that the mask leaves open, while it does.</summary>
-    private Node? highlighted;
+    internal Node? highlighted;
 
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
