@@ -112,16 +112,9 @@ public sealed class TaskGuideJourneys
         pilot.Wait(DialogNames.HUD);
 
         // From the city: the way to the world map, the nearest rebel, its attack, the march's set-up and the march's speed-up.
-        Lead(pilot, "monster,0,1,3,TaskGuideGetWorldObj,()");
-        AwaitPointer(pilot, DialogNames.HUD);
-        pilot.Tap("btn_world");
-        AwaitPointer(pilot, "enemyInfo");
-        Look(pilot, "taskguide_monster.png");
-        pilot.Tap("btn_fight");
-        AwaitPointer(pilot, "getWarView2");
-        pilot.Tap("btn_shortcut");
-        AwaitPointer(pilot, "getWarView2");
-        pilot.Tap("btn_getWar");
+        Follow(
+            pilot, "monster,0,1,3,TaskGuideGetWorldObj,()", "taskguide_march.png", (DialogNames.HUD, "btn_world"), ("enemyInfo", "btn_fight"),
+            ("getWarView2", "btn_shortcut"), ("getWarView2", "btn_getWar"));
         AwaitPointer(pilot, DialogNames.HUD);
         Look(pilot, "taskguide_speedup.png");
 
@@ -141,30 +134,15 @@ public sealed class TaskGuideJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Wait(DialogNames.HUD);
 
-        Lead(pilot, "0,GuideAllianceMember,()");
-        AwaitPointer(pilot, DialogNames.HUD);
-        pilot.Tap("btn_uni");
-        AwaitPointer(pilot, "allianceView");
-        Look(pilot, "taskguide_alliance.png");
-        pilot.Tap("btn_member");
+        Follow(pilot, "0,GuideAllianceMember,()", "taskguide_alliance.png", (DialogNames.HUD, "btn_uni"), ("allianceView", "btn_member"));
         pilot.WaitUntil(Guide.IsGuideStop, "the alliance's run to end");
 
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
-        Lead(pilot, "0,TaskTurnLuckyTable,()");
-        AwaitPointer(pilot, DialogNames.CityRingMenu);
-        pilot.Tap("modules_01");
-        AwaitPointer(pilot, "luckyTurntableView");
-        Look(pilot, "taskguide_wheel.png");
-        pilot.Tap("btn_start");
+        Follow(pilot, "0,TaskTurnLuckyTable,()", "taskguide_wheel.png", (DialogNames.CityRingMenu, "modules_01"), ("luckyTurntableView", "btn_start"));
         pilot.WaitUntil(Guide.IsGuideStop, "the wheel's run to end");
 
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
-        Lead(pilot, "0,TaskGuideActiveVip,()");
-        AwaitPointer(pilot, DialogNames.HUD);
-        pilot.Tap("btn_vip");
-        AwaitPointer(pilot, "VIP_view");
-        Look(pilot, "taskguide_vip.png");
-        pilot.Tap("activatebtn_main");
+        Follow(pilot, "0,TaskGuideActiveVip,()", "taskguide_vip.png", (DialogNames.HUD, "btn_vip"), ("VIP_view", "activatebtn_main"));
         pilot.WaitUntil(() => pilot.IsShown("resPropsView") && Guide.guideStep == GuideStep.playerInput, "the VIP items");
         AUIManager.CloseDialog("resPropsView");
         pilot.WaitUntil(Guide.IsGuideStop, "the VIP run to end");
@@ -246,6 +224,19 @@ public sealed class TaskGuideJourneys
         pilot.WaitUntil(
             () => pilot.IsShown(dialog) && Guide.arrowGo.Live() is not null && Guide.guideStep == GuideStep.playerInput,
             "the pointer on " + dialog);
+
+    /// <summary>Leads to a task's place and takes each tap once the pointer is on its dialog, saving the last place pointed at.</summary>
+    private static void Follow(GamePilot pilot, string jump, string picture, params (string Dialog, string Tap)[] taps)
+    {
+        Lead(pilot, jump);
+        foreach (var (dialog, tap) in taps)
+        {
+            AwaitPointer(pilot, dialog);
+            if (tap == taps[^1].Tap)
+                Look(pilot, picture);
+            pilot.Tap(tap);
+        }
+    }
 
     private static void AwaitHighlight(GamePilot pilot, string what) =>
         pilot.WaitUntil(() => Guide.highlighted.Live() is not null && Guide.arrowGo.Live() is not null && HasInput, what + " to be pointed at");
