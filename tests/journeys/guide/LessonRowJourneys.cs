@@ -6,6 +6,8 @@ namespace Vorlund.Journeys;
 /// <summary>The one-time lessons that guide rows start after the tutorial, once their moment has come.</summary>
 public sealed class LessonRowJourneys
 {
+    private const string FirstLaterLesson = "FTUE_PHASE_0219";
+
     private static BGuide Guide => BGuide.Instance;
 
     private static bool HasInput => AUIManager.instance.eventSystem.Node.Active && GestureRecognizer.InputEnabled;
@@ -15,7 +17,8 @@ public sealed class LessonRowJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         var lessons = pilot.OnServer(player => player.Realm.Tables.Get<GuideRow>()
-            .Where(row => string.CompareOrdinal(row.Id, "FTUE_PHASE_0200") > 0).Select(row => row.Id).ToList());
+            .Where(row => string.CompareOrdinal(row.Id, "FTUE_PHASE_0200") > 0 && string.CompareOrdinal(row.Id, FirstLaterLesson) < 0)
+            .Select(row => row.Id).ToList());
         pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(lessons.Contains));
         pilot.Restart(again =>
         {
@@ -82,6 +85,104 @@ public sealed class LessonRowJourneys
         });
     }
 
+    [Fact]
+    public void AGrownCityIsShownItsChaptersTaskRewardPortraitFieldsAndLandOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var lessons = pilot.OnServer(player => player.Realm.Tables.Get<GuideRow>()
+            .Where(row => string.CompareOrdinal(row.Id, FirstLaterLesson) >= 0).Select(row => row.Id).ToList());
+        pilot.OnServer(player =>
+        {
+            player.Profile().SeenGuides.RemoveAll(lessons.Contains);
+            player.City().Lands.Remove("3");
+        });
+        pilot.Restart(again =>
+        {
+            // The chapters: a word, the chapter button's opening, and the chapter's own scene, which closes by itself.
+            CloseTalk(again, "guide_lesson_chapter");
+            AwaitSeen(again, "FTUE_PHASE_0220");
+            again.Wait("PlotToggleView");
+            AwaitSeen(again, "FTUE_PHASE_0221");
+            Assert.True(again.Has("ChapterBtn"));
+
+            // The main task is done: the task bar is pointed at, and the lesson ends with the claim's reply.
+            // A chapter task is done: the chapter button, and the task's claim in the chapter.
+            TapPointedAt(again, "ChapterBtn");
+            again.Wait("task_ChapterView");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the claim to be pointed at");
+            Look(again, "lesson_chapter.png");
+            again.Tap(SecQuestView.GetGotoBtnWithMissionId("plot_1_1")!.m_GetBtn!.Node);
+            AwaitSeen(again, "FTUE_PHASE_0222");
+            Assert.False(ACustomExpression.CanSectionTaskReward("plot_1_1"));
+
+            var task = ANetModulesDataAtlas.missionList.mainMission!.missonId;
+            TapPointedAt(again, "hud_task_btn");
+            AwaitSeen(again, "FTUE_PHASE_0223");
+            Assert.NotEqual(task, ANetModulesDataAtlas.missionList.mainMission?.missonId);
+
+            // The portrait: the commander's page, the portrait, its change, and the choice of another.
+            CloseTalk(again, "guide_lesson_avatar");
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("hero_info");
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("heroInfo_view");
+            Look(again, "lesson_portrait.png");
+            TapPointedAt(again, "btn_replace");
+            again.Wait("heroInfo_changeHeadView");
+            again.Tap("close");
+            AwaitSeen(again, "FTUE_PHASE_0227");
+
+            // The fields: out to the world map, the nearest farmland's menu, the march, and its set-off.
+            CloseTalk(again, "guide_lesson_gather");
+            TapPointedAt(again, "btn_world");
+            again.WaitForWorld();
+            AwaitSeen(again, "FTUE_PHASE_0229");
+            TapPointedAt(again, "btn2_3");
+            again.Wait("getWarView2");
+            TapPointedAt(again, "btn_shortcut");
+            TapPointedAt(again, "btn_getWar");
+            AwaitSeen(again, "FTUE_PHASE_0230");
+
+            // Back in the city, the land that is still closed is opened.
+            again.Tap("btn_city");
+            again.WaitUntil(() => ASceneManager.isInCity, "the city");
+            CloseTalk(again, "guide_lesson_land");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+            Look(again, "lesson_land.png");
+            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
+            again.Wait("secondConfirmation");
+            again.Tap("btn_accelerate");
+            AwaitSeen(again, "FTUE_PHASE_0232");
+            Assert.Contains("3", again.OnServer(player => player.City().Lands.ToList()));
+            again.WaitUntil(() => Guide.guideState == GuideState.complete, "the last lesson to end");
+            Assert.Equal((true, null), (HasInput, GuideMask.instance));
+        });
+    }
+
+    [Fact]
+    public void ANewCityIsLedFromTheTaskBarToAPlotForItsHospital()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0224" or "FTUE_PHASE_0225"));
+        pilot.Restart(again =>
+        {
+            CloseTalk(again, "guide_lesson_hospital");
+            TapPointedAt(again, "hud_task_btn");
+            again.Wait("buildView");
+            TapPointedAt(again, "btn_building2");
+            AwaitSeen(again, "FTUE_PHASE_0225");
+            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+            Assert.Equal((true, null), (HasInput, GuideMask.instance));
+        });
+    }
+
+    private static void Look(GamePilot pilot, string file)
+    {
+        pilot.Run(0.4);
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
+            pilot.Shot(Path.Combine(folder, file));
+    }
+
     private static void TapPointedAt(GamePilot pilot, string name)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");
@@ -91,6 +192,6 @@ public sealed class LessonRowJourneys
     private static void AwaitSeen(GamePilot pilot, string guide)
     {
         pilot.WaitUntil(() => Guide.happendList.Contains(guide), $"{guide} to be seen");
-        Assert.Contains(guide, pilot.OnServer(player => player.Profile().SeenGuides.ToList()));
+        pilot.WaitUntil(() => pilot.OnServer(player => player.Profile().SeenGuides.Contains(guide)), $"{guide} to be reported");
     }
 }

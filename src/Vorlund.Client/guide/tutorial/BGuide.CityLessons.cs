@@ -17,7 +17,8 @@ public sealed partial class BGuide
                 HangupGuideStep();
                 GuideFindSlotAndBuild(buildingName ?? "", To(step03));
             }),
-            [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer)),
+            // The construction menu slides in: pointing at its button before it rests would leave the hole beside it.
+            [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer), () => IsOpen("buildView")),
         },
         LeaveChecks((step03, "buildView")));
 

@@ -67,6 +67,9 @@ public sealed partial class ViewGeneraUseLogic
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ITEM_USE)]
     public static void ItemUseHandlerDoEvent()
     {
+        // A lesson that speeds up a training with an item hears of it here: the item's use is the speed-up.
+        if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
+            BGuide.Instance.NetOperateDetect(itemUseResult, GuideStep.step01, NetOperateType.trainingacc);
         if (itemUseResult != 0)
             return;
 

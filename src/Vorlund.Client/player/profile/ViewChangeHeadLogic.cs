@@ -37,6 +37,7 @@ public sealed class ViewChangeHeadLogic : UIViewDataBind
             return;
         ASoundManager.AddAudioSourceWithSoundId("click_UIbutton_second");
         ViewUserInfoLogic.RefreshKeys("heroPic", "heroHead");
+        ViewHeroPortraitLogic.instance?.RefreshDataBind("heroPic");
         ViewInvitationUserInfoLogic.Instance?.RefreshDataBind("heroHead");
         AUIManager.CloseDialog("heroInfo_changeHeadView");
     }
