@@ -8,7 +8,7 @@ internal static class SampleAccounts
     private const long Day = TimeSpan.SecondsPerDay;
 
     private static readonly string[] BeginnerItems =
-        ["build_acc_1M:5", "build_acc_5M:3", "general_acc_5M:5", "add_food_1K:5", "add_metal_1K:5", "Random_Chronosphere:1"];
+        ["build_acc_1M:5", "build_acc_5M:3", "general_acc_5M:5", "produce_acc_5M:2", "add_food_1K:5", "add_metal_1K:5", "Random_Chronosphere:1"];
 
     [Seed(LoginOrder.Profile)]
     private static void SeedProfile(Player player)

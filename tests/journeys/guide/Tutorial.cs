@@ -19,6 +19,7 @@ internal static class Tutorial
         ("finish the upgrade for free", FinishForFree),
         ("hear that the centre has grown", Listen),
         ("train riflemen", Train),
+        ("speed the training up with an item", SpeedUp),
         ("hear of the backpack", Listen),
         ("open the backpack", pilot => OpenFromTheMainScreen(pilot, "btn_item", "backpack")),
         ("hear of the chat", Listen),
@@ -109,6 +110,20 @@ internal static class Tutorial
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
         Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
     }
+
+    private static void SpeedUp(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.CityRingMenu);
+        TapPointedAt(pilot, "modules_02");
+        pilot.Wait("AcceWithPropsDialog");
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the item to be pointed at");
+        var items = ItemCount("produce_acc_5M");
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("produce_acc_5M")!.Node);
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0027"), "the speed-up to be reported");
+        Assert.Equal(items - 1, ItemCount("produce_acc_5M"));
+    }
+
+    private static long ItemCount(string item) => userInfo.TryGetItemWithItemId<GameItem>(item, out var held) ? held!.count : 0;
 
     private static void Attack(GamePilot pilot)
     {

@@ -25,6 +25,9 @@ public sealed partial class ViewGeneraUseLogic
 
     public static long UsedItemCount { get; private set; }
 
+    /// <summary>The building or march that the last item was used on, or <see cref="NoTarget"/>.</summary>
+    public static long UsedOn { get; private set; } = NoTarget;
+
     /// <param name="itemID">The Item row.</param>
     /// <param name="useCount">How many.</param>
     /// <param name="isUseGold">Buys what the player lacks.</param>
@@ -67,8 +70,8 @@ public sealed partial class ViewGeneraUseLogic
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ITEM_USE)]
     public static void ItemUseHandlerDoEvent()
     {
-        // A lesson that speeds up a training with an item hears of it here: the item's use is the speed-up.
-        if (AUIManager.IsDialogOpen(ViewAccelerateWithPropsLogic.DialogName))
+        // A lesson that speeds up a training with an item hears of it here: an item used on a building or a march speeds it up.
+        if (UsedOn != NoTarget)
             BGuide.Instance.NetOperateDetect(itemUseResult, GuideStep.step01, NetOperateType.trainingacc);
         if (itemUseResult != 0)
             return;
@@ -126,7 +129,7 @@ public sealed partial class ViewGeneraUseLogic
     private static void SendUse(string itemId, long count, bool isUseGold, long target) =>
         ANetManager.SocketGameSend(INSTRUCTION_ITEM_USE, stream =>
         {
-            (UsedItemId, UsedItemCount) = (itemId, count);
+            (UsedItemId, UsedItemCount, UsedOn) = (itemId, count, target);
             stream.WriteString16(itemId);
             stream.WriteInt64(count);
             stream.WriteByte(isUseGold ? (byte)1 : (byte)0);
