@@ -43,10 +43,18 @@ public sealed class GeneratedContentTests : GameTest
     {
         var loot = Enumerable.Range(1, 30)
             .Select(level => ADataAtlasManager.GetRow<Monster>($"monster{level}").droplist)
-            .Select(pool => string.Join(" ", ADataAtlasManager.GetRow<Droppool>(pool).fixdropreward))
+            .Select(pool => ADataAtlasManager.GetRow<Droppool>(pool).fixdropreward)
             .ToList();
 
-        Assert.Equal(loot.Count, loot.Distinct().Count());
+        Assert.Equal(loot.Count, loot.Select(entries => string.Join(" ", entries)).Distinct().Count());
+
+        // Where the packs grow tenfold, the first level of the larger packs must not leave less than the level below.
+        var food = loot.Select(entries => entries.Select(entry => entry.Split(':'))
+            .Where(parts => parts[1].StartsWith("add_food_", StringComparison.Ordinal))
+            .Sum(parts => Thousands(parts[1]) * long.Parse(parts[2], CultureInfo.InvariantCulture))).ToList();
+        Assert.All(food.Zip(food.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.First} then {pair.Second}"));
+
+        static long Thousands(string pack) => 1000 * long.Parse(pack["add_food_".Length..^1], CultureInfo.InvariantCulture);
     }
 
     [Fact]

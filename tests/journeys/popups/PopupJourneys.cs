@@ -26,6 +26,7 @@ public sealed class PopupJourneys : IDisposable
 
         var packs = PackMgr.Instance.GetItemCount("add_food_1K");
         Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        Assert.Equal(("x5", "1K"), (pilot.Text("drop_count1"), pilot.Text("face_value1"))); // five packs, not one
         pilot.Tap("btn_fight");
         March();
         OpenOwnMarch();
@@ -226,6 +227,7 @@ public sealed class PopupJourneys : IDisposable
 
         pilot.OnServer(player => player.Pay(Goods.Stamina, player.Owned(Goods.Stamina)));
         Open(Put(new MapMonster { RowId = "monster5" }, -4, 5), "enemyInfo");
+        Assert.Equal(("x5", "1K"), (pilot.Text("drop_count1"), pilot.Text("face_value1"))); // five packs, not one
         pilot.Tap("btn_fight");
         March();
         pilot.Wait("buy_power");

@@ -31,6 +31,9 @@ public sealed class MapObjectRows : IGenerator
 
     private static readonly char[] Digits = [.. "0123456789"];
 
+    /// <summary>The food and metal packs that rebels leave, a size for each band of ten levels.</summary>
+    private static readonly string[] LootPacks = ["1K", "10K", "50K"];
+
     /// <summary>The tiers of one boss share its name, and each has a look of its own.</summary>
     private static readonly (string Id, string Name, string Look, int Level, int Soldiers)[] Bosses =
     [
@@ -87,10 +90,13 @@ public sealed class MapObjectRows : IGenerator
 
     /// <summary>
     /// The items that a monster leaves behind, besides its hoard: more at every level, in larger packs every ten levels.
+    /// Each band of ten begins with one pack more than the band before, so that its first level still leaves more than
+    /// the last level below it.
     /// </summary>
     private static string Loot(ContentWriter content, string monster, int level)
     {
-        var (id, pack, packs) = ($"drop_{monster}", level < 10 ? "1K" : level < 20 ? "10K" : "50K", 1 + (level - 1) % 10);
+        var band = (level - 1) / 10;
+        var (id, pack, packs) = ($"drop_{monster}", LootPacks[Math.Min(band, LootPacks.Length - 1)], 1 + (level - 1) % 10 + band);
         (string Item, int Count)[] items =
         [
             ($"add_food_{pack}", packs), ($"add_metal_{pack}", packs),

@@ -113,6 +113,10 @@ public sealed class ViewMonsterLogic : UIViewDataBind
         foreach (var (index, parts) in drops.Take(MostDrops).Select(entry => entry.Split(':')).Index())
         {
             var (cell, kind, id) = (index + 1, parts[0], parts[1]);
+
+            // A monster of a higher level leaves more packs of a kind; the count tells the levels apart.
+            var count = parts.Length > 2 && int.TryParse(parts[2], CultureInfo.InvariantCulture, out var packs) ? packs : 1;
+            this[$"drop_count{cell}"].SetText(count > 1 ? $"x{count}" : "");
             if (kind.Equals("equip", StringComparison.OrdinalIgnoreCase))
             {
                 var equip = ADataAtlasManager.GetRow<Equip>(id);
