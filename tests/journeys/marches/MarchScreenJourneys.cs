@@ -68,6 +68,10 @@ public sealed class MarchScreenJourneys : IDisposable
         Open("getWarView2", Put(new MapField { Resource = Goods.Food, Amount = 10_000 }, 4, -2));
         Assert.Equal("3", Screen.currentFormation.id);
         Assert.InRange(Screen.totalWeight, 10_000, 10_050);
+        pilot.Tap("btn_shortcut");
+        Assert.Equal(Size, Screen.currentMarchCount);
+        pilot.Tap("m_weightFirstBtn"); // the best load takes back what the field does not need
+        Assert.InRange(Screen.totalWeight, 10_000, 10_050);
         pilot.Tap("getWarView2/close");
 
         Open("getWarView2", Near(5, 3));
