@@ -29,6 +29,7 @@ public sealed class BaseSkinJourneys
 
         pilot.Tap("lvupBtn");
         pilot.Wait(BaseSkinLvUpView.DialogName);
+        Assert.Equal(Theme.Color("good"), pilot.Find("BaseSkinLvUpView/numText").Require<Label>().Color); // the palette's, not pure green
         pilot.Tap("BaseSkinLvUpView/lvupBtn");
         Assert.Equal(2, Skins.Owned("skin_keep")!.level);
         Assert.Equal(2, Skins.Owned("skin_keep")!.propList.Count);

@@ -21,7 +21,7 @@ public sealed class BaseSkinLvUpView : UIViewDataBind
         var owned = BaseSkinClock.Owned(row.fragmentId, row.otherFragmentId);
         AGameTools.SetImageSprite(iconImg, BaseSkinClock.IconOf(row.fragmentId, row.otherFragmentId) ?? "");
         numText.Text = AGameTools.NumTotalString("/", row.upgradeCostNum, owned);
-        numText.Color = RichTextUtils.HexToColor(owned < row.upgradeCostNum ? "FF0000FF" : "00FF0CFF");
+        numText.Color = Theme.Color(owned < row.upgradeCostNum ? "bad" : "good");
         AGameTools.MakeButtonGrayOrNormal(lvupBtn, gray: owned < row.upgradeCostNum, canClick: owned >= row.upgradeCostNum);
         this["next_level"].SetText(AGameTools.GetStringContentFormat("Lv_tag", level));
     }
