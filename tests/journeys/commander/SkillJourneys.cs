@@ -12,6 +12,8 @@ public sealed class SkillJourneys
         using var pilot = GamePilot.Start("veteran");
         // A seasoned commander has the points of the levels reached to spend: two for each level after the first.
         Assert.Equal(2 * (userInfo.userLevel - 1), userInfo.leftSkillPoints);
+        // The dial of the skills' power reads the power that is free, not a share that could pass for the stamina.
+        Assert.Equal($"{CurrentCity!.freePower}", pilot.Text("HUD/btn_skill_text"));
         pilot.OnServer(player =>
         {
             player.Profile().SkillPoints = 10;
