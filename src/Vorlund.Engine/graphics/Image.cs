@@ -4,7 +4,10 @@ namespace Vorlund.Engine;
 
 public enum ImageType { Simple, Sliced, Tiled, Filled }
 
-/// <summary>Shows a sprite in its node's rectangle, or its plain colour when it has none.</summary>
+/// <summary>
+/// Shows a sprite in its node's rectangle, or its plain colour when it has none. A picture that keeps its aspect has no
+/// aspect to keep before its sprite is set, and shows nothing until then rather than a blank box.
+/// </summary>
 public class Image : FilledGraphic, ILayoutElement
 {
     /// <summary>A sprite that gave up its pixels starts making them again when it is set or its image enabled.</summary>
@@ -67,7 +70,10 @@ public class Image : FilledGraphic, ILayoutElement
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
         if (Sprite is null)
-            painter.Canvas.DrawRect(area, painter.Solid(Color.White));
+        {
+            if (!PreserveAspect)
+                painter.Canvas.DrawRect(area, painter.Solid(Color.White));
+        }
         else if (Type == ImageType.Tiled)
             painter.DrawTiled(Sprite, area);
         else if (PreserveAspect)

@@ -25,11 +25,15 @@ public class ImageTests : DrawingTest
         Add(new Image { Sprite = Svg("sliced", RedOverBlue, "width='100' height='100' data-slice='30'") }, x: -150, height: 400);
         Add(new Image { Sprite = plain, Type = ImageType.Tiled }, x: 150, height: 400);
         Add(new Image { Sprite = plain, PreserveAspect = true }, x: 400, height: 400);
+        // A picture whose sprite is not set yet leaves its place empty; a plain image is its colour.
+        Add(new Image { PreserveAspect = true }, x: -400, y: 400, height: 200);
+        Add(new Image(), x: 400, y: 400, height: 200);
         AssertPixels(
             (-400, 150, Color.Red), (-400, 100, Color.Blue),
             (-150, 190, Color.Red), (-150, 170, Color.Blue),
             (150, 150, Color.Blue), (150, 90, Color.Red),
-            (400, 150, Ground), (400, 80, Color.Red));
+            (400, 150, Ground), (400, 80, Color.Red),
+            (-400, 400, Ground), (400, 400, Color.White));
     }
 
     [Theory]
