@@ -7,6 +7,9 @@ namespace Vorlund.Engine;
 /// What a frame shows, item by item: which visual, where on the screen, in what colours and at which version of its
 /// contents. Held against the frame before, it gives the parts of the screen that changed, so that only those need be drawn;
 /// two frames that look alike draw the same pixels. It holds no references, so that nothing that it saw is kept alive.
+/// A visual that has only moved by less than <see cref="LeastMove"/> of a pixel since it was drawn is held where it was
+/// drawn, and drawn there in every part that covers it, until it has moved further: slow drifts and bobs are then drawn a
+/// few times a second, not in every frame.
 /// </summary>
 internal sealed class FrameLook
 {
@@ -16,6 +19,9 @@ internal sealed class FrameLook
     /// <summary>Parts that cover more than this share of the screen are drawn as the whole screen at once.</summary>
     private const float WholeShare = 0.6f;
 
+    /// <summary>In pixels of the surface: no point of a visual is drawn further than this from where it is.</summary>
+    private const float LeastMove = 0.5f;
+
     private const int Grey = 1;
     private const int Additive = 2;
     private const int Animated = 4;
@@ -24,6 +30,17 @@ internal sealed class FrameLook
     private readonly Dictionary<(EntryKind, long), int> earlier = [];
     private readonly List<Rect> changed = [];
     private readonly List<Rect> bounds = [];
+
+    /// <summary>For each entry, the item of the list that it stands for, or -1, and the view in which that is drawn.</summary>
+    private readonly List<(int Item, int View)> sources = [];
+
+    private readonly List<Matrix4x4> views = [];
+
+    /// <summary>The entries held at an earlier place, each with that of the frame before and the one that this frame read.</summary>
+    private readonly List<(int Entry, int Shown, Entry Read)> held = [];
+
+    private readonly Dictionary<int, Matrix4x4> heldPlaces = [];
+    private float pixelsPerUnit;
     private List<Entry> entries = [];
     private List<Entry> previous = [];
     private long frame;
@@ -43,12 +60,36 @@ internal sealed class FrameLook
     /// </summary>
     public Rect BoundOf(int item) => bounds[item];
 
+    /// <summary>Where the item of the list at this index is to be drawn, when it is held where it was drawn before.</summary>
+    public bool TryGetHeldPlace(int item, out Matrix4x4 place) => heldPlaces.TryGetValue(item, out place);
+
+    /// <summary>
+    /// Lets every held visual go to where it is, for a frame that is drawn whole: it then shows all as the scene has it.
+    /// </summary>
+    public void Release()
+    {
+        foreach (var (entry, _, read) in held)
+        {
+            entries[entry] = read;
+            var (item, _) = sources[entry];
+            bounds[item] = read.Bound;
+        }
+        held.Clear();
+        heldPlaces.Clear();
+    }
+
     /// <summary>Reads the frame that the list holds, and compares it with the one read last.</summary>
     public void Read(DrawList list, SKRect viewport, Color background)
     {
         (previous, entries) = (entries, previous);
         entries.Clear();
+        sources.Clear();
+        views.Clear();
+        held.Clear();
+        heldPlaces.Clear();
+        pixelsPerUnit = viewport.Width / Screen.Width;
         frame++;
+        sources.Add((-1, 0));
         entries.Add(new Entry
         {
             Kind = EntryKind.Head,
@@ -57,27 +98,37 @@ internal sealed class FrameLook
             Version = Stage.Current.AtlasTintsVersion,
         });
         var view = PlaneProjection.ScreenView;
+        views.Add(view);
         long before = 0;
         bounds.Clear();
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (var index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
             if (item.Visual is not { } visual)
             {
                 view = item.Camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView;
+                views.Add(view);
+                sources.Add((index, views.Count - 1));
                 entries.Add(Of(item.Camera));
                 bounds.Add(Screen.Rect);
                 continue;
             }
-            var bound = BoundOf(visual, view);
+            var area = visual.DrawnArea;
+            var bound = BoundOf(visual, area, view);
             bounds.Add(bound);
             if (!bound.IsEmpty)
             {
-                entries.Add(Of(visual, item, bound, before));
+                sources.Add((index, views.Count - 1));
+                entries.Add(Of(visual, item, area, bound, before));
                 before = visual.Id;
             }
         }
         foreach (var clip in list.Clips)
+        {
+            sources.Add((-1, 0));
             entries.Add(Of(clip));
+        }
         Compare();
     }
 
@@ -91,7 +142,7 @@ internal sealed class FrameLook
     }
 
     /// <summary>What the renderer leaves out for lying off the screen cannot change it, moving or not.</summary>
-    private static Rect BoundOf(Visual visual, in Matrix4x4 view) => visual.DrawnArea is not { } area
+    private static Rect BoundOf(Visual visual, Rect? drawn, in Matrix4x4 view) => drawn is not { } area
         ? Screen.Rect
         : new PlaneProjection(visual.Node.LocalToWorld * view).Bound(area).Intersect(Screen.Rect);
 
@@ -110,7 +161,11 @@ internal sealed class FrameLook
             var entry = entries[index];
             if (!earlier.Remove((entry.Kind, entry.Id), out var at))
                 Add(entry);
-            else if (previous[at] != entry)
+            else if (previous[at] == entry)
+                continue;
+            else if (IsNearlyWhere(previous[at], entry, index))
+                held.Add((index, at, entry));
+            else
                 AddBoth(previous[at], entry);
         }
         foreach (var at in earlier.Values)
@@ -121,6 +176,42 @@ internal sealed class FrameLook
         IsWhole |= area > WholeShare * Screen.Width * Screen.Height;
         if (IsWhole)
             changed.Clear();
+        Hold(previous);
+    }
+
+    /// <summary>Whether a visual has only moved, and no point of it by as much as <see cref="LeastMove"/>.</summary>
+    private bool IsNearlyWhere(in Entry before, in Entry now, int index)
+    {
+        if (now.Kind is not EntryKind.Visual || now.Area is not { } area || before with { Place = now.Place, Bound = now.Bound } != now)
+            return false;
+        var view = views[sources[index].View];
+        var (then, moved) = (new PlaneProjection(before.Place * view), new PlaneProjection(now.Place * view));
+        var most = LeastMove / pixelsPerUnit;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point = new Vector3(corner < 2 ? area.Left : area.Right, corner % 2 == 0 ? area.Bottom : area.Top, 0);
+            if (!then.TryProject(point, out var a) || !moved.TryProject(point, out var b) || Vector2.DistanceSquared(a, b) >= most * most)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Keeps each visual that has hardly moved where the frame before showed it.</summary>
+    private void Hold(List<Entry> shown)
+    {
+        if (IsWhole)
+        {
+            held.Clear();
+            return;
+        }
+        foreach (var (index, at, _) in held)
+        {
+            var before = shown[at];
+            entries[index] = before;
+            var (item, _) = sources[index];
+            bounds[item] = before.Bound;
+            heldPlaces[item] = before.Place;
+        }
     }
 
     private void AddBoth(in Entry before, in Entry after)
@@ -180,7 +271,7 @@ internal sealed class FrameLook
         return new Rect(left, bottom, Math.Max(a.Right, b.Right) - left, Math.Max(a.Top, b.Top) - bottom);
     }
 
-    private Entry Of(Visual visual, in DrawItem item, Rect bound, long before) => new()
+    private Entry Of(Visual visual, in DrawItem item, Rect? area, Rect bound, long before) => new()
     {
         Kind = EntryKind.Visual,
         Id = visual.Id,
@@ -191,6 +282,7 @@ internal sealed class FrameLook
         Before = before,
         Place = visual.Node.LocalToWorld,
         Rect = visual.Node.Rect,
+        Area = area,
         Bound = bound,
         Color = visual.Color,
         Tint = visual.Tint,
@@ -224,6 +316,6 @@ internal sealed class FrameLook
     private enum EntryKind : byte { Head, Camera, Visual, Clip }
 
     private record struct Entry(
-        EntryKind Kind, long Id, int Version, int Content, long Before, Matrix4x4 Place, Rect Rect, Rect Bound, Color Color,
-        Color Tint, float Alpha, int Flags, int Clip);
+        EntryKind Kind, long Id, int Version, int Content, long Before, Matrix4x4 Place, Rect Rect, Rect? Area, Rect Bound,
+        Color Color, Color Tint, float Alpha, int Flags, int Clip);
 }

@@ -126,6 +126,8 @@ public sealed class SceneRenderer : IDisposable
         // Only a surface that holds the frame before can be drawn in parts.
         var isWhole = !inParts || look.IsWhole || surface != lastSurface;
         lastSurface = surface;
+        if (isWhole)
+            look.Release();
         var inBands = IsInBands(surface) && !ReadsSurface();
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
@@ -210,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
             if (item.Visual is null)
                 BeginView(item.Camera);
             else if (look.BoundOf(index).Overlaps(visible))
-                Draw(item.Visual, item);
+                Draw(item.Visual, item, index);
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
@@ -224,7 +226,7 @@ public sealed class SceneRenderer : IDisposable
             painter.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
     }
 
-    private void Draw(Visual visual, in DrawItem item)
+    private void Draw(Visual visual, in DrawItem item, int index)
     {
         var color = visual.Color * visual.Tint * new Color(1, 1, 1, item.Alpha);
         if (color.A <= 0)
@@ -233,7 +235,7 @@ public sealed class SceneRenderer : IDisposable
         var saved = painter.Canvas.SaveCount;
         try
         {
-            var place = PlaceOf(visual.Node);
+            var place = look.TryGetHeldPlace(index, out var held) ? new PlaneProjection(held * view) : PlaceOf(visual.Node);
             var area = visual.DrawnArea;
             if (area is { } known && place.Bound(known).Intersect(VisibleArea).IsEmpty)
                 return;

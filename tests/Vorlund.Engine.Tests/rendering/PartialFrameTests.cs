@@ -134,6 +134,60 @@ public class PartialFrameTests : DrawingTest
         AssertSame(replayed, recorded, "the frame played again");
     }
 
+    [Fact]
+    public void AVisualThatHasMovedByLessThanHalfAPixelStaysWhereItWasDrawnUntilItHasMovedFurther()
+    {
+        // A quarter of a pixel to a unit: half a pixel is two units.
+        var viewport = SKRect.Create(270, 480);
+        var bobbing = Add(new Shape { Fill = Color.Blue, Corner = 30, Border = Color.White, BorderWidth = 6 }, x: -100, y: 100);
+        var beside = Add(new Image { Color = new Color(1, 0, 0, 0.5f) }, x: 0, y: 150);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        renderer.DrawChanges(kept, viewport);
+
+        foreach (var x in new[] { -99.5f, -99f, -98.5f })
+        {
+            bobbing.Node.AnchoredPosition = new(x, 100);
+            Scene.Step(Frame);
+            Assert.False(renderer.HasChanged(viewport), $"A move to {x} is drawn.");
+        }
+
+        // What is drawn over it in parts draws it where it was, as the rest of its pixels show it.
+        beside.Color = new Color(0, 1, 0, 0.5f);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        Assert.False(renderer.IsWholeChanged);
+        renderer.DrawChanges(kept, viewport);
+        bobbing.Node.AnchoredPosition = new(-100, 100);
+        using (var whole = DrawnWhole(viewport))
+            AssertSame(kept, whole, "a frame drawn in parts over a visual held where it was");
+
+        bobbing.Node.AnchoredPosition = new(-98.5f, 100);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(viewport), "A move counted from where it was last drawn is drawn.");
+        bobbing.Node.AnchoredPosition = new(-98, 100);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport), "Small moves that add up to half a pixel are not drawn.");
+        renderer.DrawChanges(kept, viewport);
+        using (var whole = DrawnWhole(viewport))
+            AssertSame(kept, whole, "the frame after it has moved far enough");
+
+        // Anything else that changes is drawn at once, however small the move beside it.
+        bobbing.Node.AnchoredPosition = new(-97.5f, 100);
+        bobbing.Fill = Color.Green;
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+    }
+
+    private SKSurface DrawnWhole(SKRect viewport)
+    {
+        Scene.Step(Frame);
+        var whole = SKSurface.Create(new SKImageInfo(270, 480));
+        using var fresh = new SceneRenderer();
+        fresh.Draw(whole, viewport);
+        return whole;
+    }
+
     private static void AssertSame(SKSurface surface, SKSurface other, string what)
     {
         using var image = surface.Snapshot();

@@ -29,7 +29,7 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
             ("a colour", () => image.Color = Color.Green),
             ("a tint", () => image.Tint = new Color(0.5f, 0.5f, 0.5f, 1)),
             ("a canvas group's alpha", () => image.Node.AddComponent<CanvasGroup>().Alpha = 0.5f),
-            ("a place", () => image.Node.AnchoredPosition = new(10, 0)),
+            ("a place", () => image.Node.AnchoredPosition = new(40, 0)),
             ("a size", () => image.Node.Size = new(100, 300)),
             ("a sprite", () => image.Sprite = sprite),
             ("a fill", () => image.FillAmount = 0.5f),
@@ -55,7 +55,7 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
         }
 
         image.Color = Color.Green;
-        image.Node.AnchoredPosition = new(10, 0);
+        image.Node.AnchoredPosition = new(40, 0);
         Scene.Step(Frame);
         Assert.False(renderer.HasChanged(Viewport), "Values set again as they were count as a change.");
 
