@@ -5,6 +5,8 @@ internal sealed class AnimatedNode(Node node)
 {
     private Vector2 offset;
 
+    public Node Node => node;
+
     public void Set(TrackProperty property, float value)
     {
         switch (property)

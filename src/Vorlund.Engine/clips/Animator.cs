@@ -45,6 +45,7 @@ public class Animator : Component
         Leave();
         (Current, Time, IsPlaying, isAtStart) = (clip, from * clip.Length, true, true);
         playing++;
+        LetDrift(clip, clip.Loop);
         ShowPose(clip);
         clip.Hooks.ForEach(hook => hook.OnEnter(this));
     }
@@ -52,6 +53,8 @@ public class Animator : Component
     /// <summary>Holds the present pose.</summary>
     public void Stop()
     {
+        if (IsPlaying && Current is { Loop: true } clip)
+            LetDrift(clip, false);
         IsPlaying = false;
         playing++;
     }
@@ -168,6 +171,13 @@ public class Animator : Component
                 EngineLog.Error($"Nothing on {Node.Path} receives the clip event \"{call.Method}\".");
             }
         }
+    }
+
+    /// <summary>What a looping clip moves only drifts (<see cref="Node.Drifts"/>).</summary>
+    private void LetDrift(Clip clip, bool drifts)
+    {
+        foreach (var track in clip.Tracks)
+            Resolve(track.Target)?.Node.Drifts = drifts;
     }
 
     private void ShowPose(Clip clip)

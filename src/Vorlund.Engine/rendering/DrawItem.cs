@@ -12,6 +12,9 @@ internal struct DrawItem
     public bool GroupBlocks;
     public bool CanvasReceivesInput;
 
+    /// <summary>Whether a node above it, or its own, only drifts (<see cref="Node.Drifts"/>).</summary>
+    public bool Drifts;
+
     /// <summary>The innermost clip, as an index into <see cref="DrawList.Clips"/>.</summary>
     public int Clip;
 

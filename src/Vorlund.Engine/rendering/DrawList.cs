@@ -92,6 +92,7 @@ internal sealed class DrawList
     {
         if (node.Layer != Layers.Default)
             state.Layer = node.Layer;
+        state.Drifts |= node.Drifts;
 
         RectMask? mask = null;
         foreach (var component in node.Components)

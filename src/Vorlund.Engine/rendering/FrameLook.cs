@@ -26,6 +26,7 @@ internal sealed class FrameLook
     private const int Additive = 2;
     private const int Animated = 4;
     private const int ReadsScreen = 8;
+    private const int Drifting = 16;
 
     private readonly Dictionary<(EntryKind, long), int> earlier = [];
     private readonly List<Rect> changed = [];
@@ -51,6 +52,9 @@ internal sealed class FrameLook
     /// <summary>Whether the whole screen may have changed, as opposed to the parts in <see cref="Changed"/>.</summary>
     public bool IsWhole { get; private set; } = true;
 
+    /// <summary>Whether all that changed only drifts (<see cref="Node.Drifts"/>), so that it can wait for a later frame.</summary>
+    public bool OnlyDrifts { get; private set; }
+
     /// <summary>The parts of the screen, in screen units, that differ from the frame before.</summary>
     public IReadOnlyList<Rect> Changed => changed;
 
@@ -62,6 +66,17 @@ internal sealed class FrameLook
 
     /// <summary>Where the item of the list at this index is to be drawn, when it is held where it was drawn before.</summary>
     public bool TryGetHeldPlace(int item, out Matrix4x4 place) => heldPlaces.TryGetValue(item, out place);
+
+    /// <summary>Forgets the frame last read, for one that is not drawn: the frame before it is still on the screen.</summary>
+    public void Defer()
+    {
+        (previous, entries) = (entries, previous);
+        changed.Clear();
+        held.Clear();
+        heldPlaces.Clear();
+        IsWhole = false;
+        OnlyDrifts = false;
+    }
 
     /// <summary>
     /// Lets every held visual go to where it is, for a frame that is drawn whole: it then shows all as the scene has it.
@@ -139,6 +154,7 @@ internal sealed class FrameLook
         previous.Clear();
         changed.Clear();
         IsWhole = true;
+        OnlyDrifts = false;
     }
 
     /// <summary>What the renderer leaves out for lying off the screen cannot change it, moving or not.</summary>
@@ -150,6 +166,7 @@ internal sealed class FrameLook
     {
         changed.Clear();
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
+        OnlyDrifts = !IsWhole;
         if (IsWhole)
             return;
         earlier.Clear();
@@ -223,6 +240,7 @@ internal sealed class FrameLook
     /// <summary>A camera that changes moves all that it shows, and a visual that reads the screen depends on all below it.</summary>
     private void Add(in Entry entry)
     {
+        OnlyDrifts &= (entry.Flags & Drifting) != 0;
         if (entry.Kind is EntryKind.Camera || (entry.Flags & ReadsScreen) != 0)
             IsWhole = true;
         else
@@ -288,7 +306,7 @@ internal sealed class FrameLook
         Tint = visual.Tint,
         Alpha = item.Alpha,
         Flags = (item.Grey ? Grey : 0) | (visual.Additive ? Additive : 0) | (visual.IsAnimated ? Animated : 0)
-            | (visual is BlurBackdrop ? ReadsScreen : 0),
+            | (visual is BlurBackdrop ? ReadsScreen : 0) | (item.Drifts ? Drifting : 0),
         Clip = item.Clip,
     };
 

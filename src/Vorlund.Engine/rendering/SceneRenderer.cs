@@ -8,7 +8,11 @@ namespace Vorlund.Engine;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    /// <summary>A frame in which only what drifts has changed is drawn at most this often: about half the game's pace.</summary>
+    private const double DriftPace = 0.04;
+
     private readonly DrawList list = new();
+    private double lastDrawn = double.MinValue;
     private readonly FrameLook look = new();
     private bool isCollected;
     private SKSurface? lastSurface;
@@ -46,8 +50,10 @@ public sealed class SceneRenderer : IDisposable
     public bool HasChanged(SKRect viewport)
     {
         Collect(viewport);
-        if (look.HasChanged)
+        if (look.HasChanged && (!look.OnlyDrifts || Clock.RealTime - lastDrawn >= DriftPace))
             return true;
+        if (look.HasChanged)
+            look.Defer();
         list.Clear();
         isCollected = false;
         PictureKeeper.Rest(Clock.Provider);
@@ -126,6 +132,7 @@ public sealed class SceneRenderer : IDisposable
         // Only a surface that holds the frame before can be drawn in parts.
         var isWhole = !inParts || look.IsWhole || surface != lastSurface;
         lastSurface = surface;
+        lastDrawn = Clock.RealTime;
         if (isWhole)
             look.Release();
         var inBands = IsInBands(surface) && !ReadsSurface();

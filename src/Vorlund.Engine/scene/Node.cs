@@ -64,6 +64,12 @@ public sealed partial class Node : IDestroyable
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>
+    /// Whether this node is moved by an animation that repeats for as long as it shows, as a bob, a walk or a spin: when
+    /// nothing else on the screen changes, it and all below it are drawn at a lower rate than the game's.
+    /// </summary>
+    internal bool Drifts { get; set; }
+
+    /// <summary>
     /// The graphics on this node and below it that are raycast targets, whether enabled or not. The pointer's hit tests pass
     /// over branches without any, which are most of a scene.
     /// </summary>

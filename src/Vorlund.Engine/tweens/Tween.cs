@@ -50,8 +50,19 @@ public abstract class Tween
 
     public Tween WithEase(Ease ease) => With(() => Curve = ease);
 
-    public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) =>
-        With(() => (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
+    /// <summary>An endless tween of a node or of what it shows lets it drift (<see cref="Node.Drifts"/>) until it is killed.</summary>
+    public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) => With(() =>
+    {
+        (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind);
+        TargetNode?.Drifts = loops == Forever;
+    });
+
+    private Node? TargetNode => Target switch
+    {
+        Node node => node,
+        Component component => component.Node,
+        _ => null,
+    };
 
     public Tween OnUpdate(Action? action) => With(() => updated = action);
 
@@ -63,6 +74,10 @@ public abstract class Tween
         if (complete && loops != Forever)
         {
             Seek(TotalDuration);
+        }
+        else if (loops == Forever && IsActive && TargetNode is { } node)
+        {
+            node.Drifts = false;
         }
 
         IsActive = false;

@@ -91,6 +91,44 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
         Assert.False(renderer.HasChanged(Viewport), "A frame is drawn after the particles ended.");
     }
 
+    [Fact]
+    public void WhatOnlyDriftsIsDrawnInEveryOtherFrameUnlessSomethingElseChanges()
+    {
+        var walker = Add(new Image { Color = Color.Red }, x: -300, y: 300);
+        walker.Node.AddComponent(new Animator
+        {
+            Default = "walk",
+            Clips = [new Clip { Name = "walk", Loop = true, Tracks = [new Track { Property = TrackProperty.Dx, Keys = "0:0 1:1600" }] }],
+        });
+        var ticker = Add(new Label { Text = "News" }, y: -300);
+        ticker.Node.TweenLocalX(400, 1).WithLoops(Tween.Forever, LoopKind.Yoyo);
+        var panel = Add(new Image { Color = Color.Blue }, x: 300);
+        AssertDrawnOnce();
+
+        int DrawnOf(int frames, Action? eachFrame = null)
+        {
+            var drawn = 0;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                eachFrame?.Invoke();
+                Scene.Step(Frame);
+                if (renderer.HasChanged(Viewport))
+                {
+                    renderer.DrawChanges(surface, Viewport);
+                    drawn++;
+                }
+            }
+            return drawn;
+        }
+
+        Assert.Equal(4, DrawnOf(8));
+        var shade = 0f;
+        Assert.Equal(8, DrawnOf(8, () => panel.Color = new Color(0, 0, shade += 0.1f, 1)));
+        Tweens.Kill(ticker.Node);
+        walker.Node.Require<Animator>().Stop();
+        Assert.Equal(8, DrawnOf(8, () => ticker.Node.AnchoredPosition += new Vector2(40, 0)));
+    }
+
     public new void Dispose()
     {
         renderer.Dispose();
