@@ -41,6 +41,7 @@ internal sealed class FrameLook
     private readonly List<(int Entry, int Shown, Entry Read)> held = [];
 
     private readonly Dictionary<int, Matrix4x4> heldPlaces = [];
+    private readonly List<int> appeared = [];
     private float pixelsPerUnit;
     private List<Entry> entries = [];
     private List<Entry> previous = [];
@@ -66,6 +67,9 @@ internal sealed class FrameLook
 
     /// <summary>Where the item of the list at this index is to be drawn, when it is held where it was drawn before.</summary>
     public bool TryGetHeldPlace(int item, out Matrix4x4 place) => heldPlaces.TryGetValue(item, out place);
+
+    /// <summary>The items of the list, by index, that show visuals which the frame before did not show.</summary>
+    public IReadOnlyList<int> Appeared => appeared;
 
     /// <summary>Forgets the frame last read, for one that is not drawn: the frame before it is still on the screen.</summary>
     public void Defer()
@@ -102,6 +106,7 @@ internal sealed class FrameLook
         views.Clear();
         held.Clear();
         heldPlaces.Clear();
+        appeared.Clear();
         pixelsPerUnit = viewport.Width / Screen.Width;
         frame++;
         sources.Add((-1, 0));
@@ -167,6 +172,14 @@ internal sealed class FrameLook
         changed.Clear();
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
         OnlyDrifts = !IsWhole;
+        if (previous.Count == 0)
+        {
+            for (var index = 1; index < entries.Count; index++)
+            {
+                if (entries[index].Kind is EntryKind.Visual)
+                    appeared.Add(sources[index].Item);
+            }
+        }
         if (IsWhole)
             return;
         earlier.Clear();
@@ -177,7 +190,11 @@ internal sealed class FrameLook
         {
             var entry = entries[index];
             if (!earlier.Remove((entry.Kind, entry.Id), out var at))
+            {
                 Add(entry);
+                if (entry.Kind is EntryKind.Visual)
+                    appeared.Add(sources[index].Item);
+            }
             else if (previous[at] == entry)
                 continue;
             else if (IsNearlyWhere(previous[at], entry, index))
@@ -306,7 +323,7 @@ internal sealed class FrameLook
         Tint = visual.Tint,
         Alpha = item.Alpha,
         Flags = (item.Grey ? Grey : 0) | (visual.Additive ? Additive : 0) | (visual.IsAnimated ? Animated : 0)
-            | (visual is BlurBackdrop ? ReadsScreen : 0) | (item.Drifts ? Drifting : 0),
+            | (visual is BlurBackdrop ? ReadsScreen : 0) | (item.Drifts || visual is MeshView { IsAnimated: true } ? Drifting : 0),
         Clip = item.Clip,
     };
 

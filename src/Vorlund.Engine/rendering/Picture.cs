@@ -5,6 +5,13 @@ namespace Vorlund.Engine;
 /// <summary>The pixels behind a sprite.</summary>
 internal abstract class Picture
 {
+    /// <summary>Stands in for what is noted instead of made.</summary>
+    private static readonly Lazy<SKImage> Blank = new(() => SKImage.Create(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul)));
+
+    /// <summary>While a thread notes, the images that it asks for and that are not made yet go here.</summary>
+    [ThreadStatic]
+    private static List<(Picture Picture, float Scale)>? noted;
+
     private double lastDrawn;
 
     static Picture() => DrawingLibrary.Start();
@@ -22,7 +29,49 @@ internal abstract class Picture
     public SKImage ImageAt(float scale, GRContext? gpu = null)
     {
         Volatile.Write(ref lastDrawn, PictureKeeper.Now);
+        if (noted is not null && !IsMadeAt(scale))
+        {
+            noted.Add((this, scale));
+            return Blank.Value;
+        }
         return gpu is null ? MakeImageAt(scale) : TextureAt(scale, gpu);
+    }
+
+    /// <summary>
+    /// Until <see cref="MakeNoted"/>, this thread's requests for images that are not made yet are noted, and a blank pixel
+    /// stands in for each.
+    /// </summary>
+    public static void BeginNoting() => noted = [];
+
+    /// <summary>Makes what was noted since <see cref="BeginNoting"/>, on as many threads as are given, and stops noting.</summary>
+    public static void MakeNoted(int threads)
+    {
+        var wanted = noted ?? [];
+        noted = null;
+        if (wanted.Count == 1)
+            TryMake(wanted[0]);
+        else if (wanted.Count > 1)
+            Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = threads }, TryMake);
+    }
+
+    private static void TryMake((Picture Picture, float Scale) wanted)
+    {
+        try
+        {
+            wanted.Picture.MakeAt(wanted.Scale);
+        }
+        catch (Exception)
+        {
+            // The picture throws it again when it is drawn, where it is reported with its node.
+        }
+    }
+
+    /// <summary>Whether an image at this scale is there, in memory or on a GPU, without waiting to be made.</summary>
+    protected virtual bool IsMadeAt(float scale) => true;
+
+    /// <summary>Makes the image at this scale, on any thread, if it is not there.</summary>
+    protected virtual void MakeAt(float scale)
+    {
     }
 
     /// <summary>Does now, on any thread, the work that the first image would otherwise wait for.</summary>
@@ -94,6 +143,14 @@ internal sealed class BitmapFile(string file) : Picture
                 _ = Decoded();
         }
     }
+
+    protected override bool IsMadeAt(float scale)
+    {
+        lock (decoding)
+            return texture is not null || decoded is not null;
+    }
+
+    protected override void MakeAt(float scale) => Read();
 
     public override bool GiveUp()
     {

@@ -144,6 +144,7 @@ public sealed class SceneRenderer : IDisposable
             both.AddCanvas(surface.Canvas);
             both.AddCanvas(recording);
         }
+        MakeNewPictures(surface, viewport);
         painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
         DrawnCount = 0;
         if (isWhole)
@@ -169,6 +170,49 @@ public sealed class SceneRenderer : IDisposable
         picture?.Dispose();
         return null;
     }
+
+    /// <summary>
+    /// Makes the images that the visuals new to the screen wait for, such as those of a dialog that has just opened, on
+    /// several threads at once instead of one after the other as the frame draws them: it draws those visuals on no surface
+    /// first, and notes what they ask for.
+    /// </summary>
+    private void MakeNewPictures(SKSurface surface, SKRect viewport)
+    {
+        if (look.Appeared.Count == 0)
+            return;
+        Picture.BeginNoting();
+        try
+        {
+            using var nowhere = new SKNoDrawCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+            painter.BeginFrame(surface, viewport, nowhere);
+            partArea = Screen.Rect;
+            var items = list.Items;
+            var next = 0;
+            var appeared = look.Appeared;
+            for (var index = 0; index < items.Length && next < appeared.Count; index++)
+            {
+                ref readonly var item = ref items[index];
+                if (item.Visual is null)
+                {
+                    BeginView(item.Camera);
+                }
+                else if (appeared[next] == index)
+                {
+                    // What reads the surface would take its picture of nothing.
+                    next++;
+                    if (!item.Visual.ReadsSurface)
+                        Draw(item.Visual, item, index);
+                }
+            }
+            SwitchClip(DrawList.NoClip);
+        }
+        finally
+        {
+            Picture.MakeNoted(MakingThreads);
+        }
+    }
+
+    private static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     private bool IsInBands(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
 

@@ -89,6 +89,26 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         }
     }
 
+    protected override bool IsMadeAt(float scale)
+    {
+        var index = IndexAt(scale);
+        lock (images)
+            return images[index] is not null || textures[index] is not null;
+    }
+
+    protected override void MakeAt(float scale)
+    {
+        // A broken file is left to fail where it is drawn, and to be reported there with its node.
+        if (!IsReadable)
+            return;
+        var index = IndexAt(scale);
+        lock (images)
+        {
+            if (textures[index] is null)
+                _ = Made(index);
+        }
+    }
+
     protected override SKImage MakeImageAt(float scale)
     {
         lock (images)
@@ -152,6 +172,21 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         return surface.Snapshot();
 
         int Pixels(float units) => Math.Max(1, (int)MathF.Round(units * scale));
+    }
+
+    private bool IsReadable
+    {
+        get
+        {
+            try
+            {
+                return !hasFailed && drawing.Value is not null;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
     }
 
     /// <summary>A broken file throws once, and then stays blank.</summary>

@@ -64,10 +64,11 @@ public sealed partial class Node : IDestroyable
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>
-    /// Whether this node is moved by an animation that repeats for as long as it shows, as a bob, a walk or a spin: when
-    /// nothing else on the screen changes, it and all below it are drawn at a lower rate than the game's.
+    /// Whether this node only drifts: it moves on by itself for as long as it shows, as a bob, a walk, a spin or a march on
+    /// its way. When nothing else on the screen changes, it and all below it are drawn at a lower rate than the game's.
+    /// Looping clips, endless tweens and spins set it on what they move.
     /// </summary>
-    internal bool Drifts { get; set; }
+    public bool Drifts { get; set; }
 
     /// <summary>
     /// The graphics on this node and below it that are raycast targets, whether enabled or not. The pointer's hit tests pass

@@ -79,6 +79,7 @@ public sealed partial class WorldExpeditionLine
             uiLineRoot.SendToBack();
         }
         linkedTransform = lineArmy = AResource.Instantiate(ArmyWidgetPath, uiLineRoot)!;
+        lineArmy.Drifts = true;
         currentPosition = InWorld(startingCoordinate);
         lineArmy.Position = AGameTools.WorldToUI(currentPosition);
         SetArmyDirection(Directions);

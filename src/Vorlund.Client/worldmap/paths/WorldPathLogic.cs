@@ -46,6 +46,7 @@ public sealed class WorldPathLogic : Component
             return;
 
         Node.SetParent(AWorldMapLogic.Instance.pathRoot);
+        Node.Drifts = true;
         (Node.LocalPosition, Node.LocalScale) = (Vector3.Zero, Vector3.One);
         view.Node.LocalPosition = new Vector3(start, lineDepth);
         MapTool.SetDirection(view.Node, end - start);
