@@ -15,6 +15,9 @@ internal struct DrawItem
     /// <summary>Whether a node above it, or its own, only drifts (<see cref="Node.Drifts"/>).</summary>
     public bool Drifts;
 
+    /// <summary>Whether a node above it, or its own, is a veil (<see cref="Node.IsVeil"/>).</summary>
+    public bool Veil;
+
     /// <summary>The innermost clip, as an index into <see cref="DrawList.Clips"/>.</summary>
     public int Clip;
 

@@ -93,6 +93,7 @@ internal sealed class DrawList
         if (node.Layer != Layers.Default)
             state.Layer = node.Layer;
         state.Drifts |= node.Drifts;
+        state.Veil |= node.IsVeil;
 
         RectMask? mask = null;
         foreach (var component in node.Components)

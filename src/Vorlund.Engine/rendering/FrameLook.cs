@@ -42,13 +42,27 @@ internal sealed class FrameLook
 
     private readonly Dictionary<int, Matrix4x4> heldPlaces = [];
     private readonly List<int> appeared = [];
+
+    /// <summary>The first entry of a veil and all after it, in this frame and in the one before; none when past the end.</summary>
+    private int veilAt = int.MaxValue;
+
+    private int veilBefore = int.MaxValue;
     private float pixelsPerUnit;
     private List<Entry> entries = [];
     private List<Entry> previous = [];
     private long frame;
 
     /// <summary>Whether the frame last read differs from the one read before it.</summary>
-    public bool HasChanged => IsWhole || changed.Count > 0;
+    public bool HasChanged => IsWhole || changed.Count > 0 || IsVeilChanged;
+
+    /// <summary>
+    /// Whether the first veil (<see cref="Node.IsVeil"/>) or what is drawn after it changed. What does is left out of
+    /// <see cref="Changed"/> and <see cref="IsWhole"/>, which then tell only what changed below the veil.
+    /// </summary>
+    public bool IsVeilChanged { get; private set; }
+
+    /// <summary>The item of the list at which the first veil begins; -1 without one.</summary>
+    public int VeilItem => veilAt < entries.Count ? sources[veilAt].Item : -1;
 
     /// <summary>Whether the whole screen may have changed, as opposed to the parts in <see cref="Changed"/>.</summary>
     public bool IsWhole { get; private set; } = true;
@@ -79,7 +93,9 @@ internal sealed class FrameLook
         held.Clear();
         heldPlaces.Clear();
         IsWhole = false;
+        IsVeilChanged = false;
         OnlyDrifts = false;
+        veilAt = veilBefore;
     }
 
     /// <summary>
@@ -101,6 +117,7 @@ internal sealed class FrameLook
     public void Read(DrawList list, SKRect viewport, Color background)
     {
         (previous, entries) = (entries, previous);
+        (veilBefore, veilAt) = (veilAt, int.MaxValue);
         entries.Clear();
         sources.Clear();
         views.Clear();
@@ -139,6 +156,8 @@ internal sealed class FrameLook
             bounds.Add(bound);
             if (!bound.IsEmpty)
             {
+                if (item.Veil && veilAt == int.MaxValue)
+                    veilAt = entries.Count;
                 sources.Add((index, views.Count - 1));
                 entries.Add(Of(visual, item, area, bound, before));
                 before = visual.Id;
@@ -159,7 +178,9 @@ internal sealed class FrameLook
         previous.Clear();
         changed.Clear();
         IsWhole = true;
+        IsVeilChanged = false;
         OnlyDrifts = false;
+        (veilAt, veilBefore) = (int.MaxValue, int.MaxValue);
     }
 
     /// <summary>What the renderer leaves out for lying off the screen cannot change it, moving or not.</summary>
@@ -170,6 +191,7 @@ internal sealed class FrameLook
     private void Compare()
     {
         changed.Clear();
+        IsVeilChanged = false;
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
         OnlyDrifts = !IsWhole;
         if (previous.Count == 0)
@@ -189,21 +211,29 @@ internal sealed class FrameLook
         for (var index = 1; index < entries.Count && !IsWhole; index++)
         {
             var entry = entries[index];
+            var isOver = IsOverVeil(entry, index, veilAt);
             if (!earlier.Remove((entry.Kind, entry.Id), out var at))
             {
-                Add(entry);
+                Add(entry, isOver);
                 if (entry.Kind is EntryKind.Visual)
                     appeared.Add(sources[index].Item);
             }
             else if (previous[at] == entry)
+            {
                 continue;
-            else if (IsNearlyWhere(previous[at], entry, index))
+            }
+            else if (!isOver && !IsOverVeil(previous[at], at, veilBefore) && IsNearlyWhere(previous[at], entry, index))
+            {
                 held.Add((index, at, entry));
+            }
             else
-                AddBoth(previous[at], entry);
+            {
+                Add(previous[at], IsOverVeil(previous[at], at, veilBefore));
+                Add(entry, isOver);
+            }
         }
         foreach (var at in earlier.Values)
-            Add(previous[at]);
+            Add(previous[at], IsOverVeil(previous[at], at, veilBefore));
         var area = 0f;
         foreach (var part in changed)
             area += part.Width * part.Height;
@@ -248,10 +278,18 @@ internal sealed class FrameLook
         }
     }
 
-    private void AddBoth(in Entry before, in Entry after)
+    private static bool IsOverVeil(in Entry entry, int index, int veil) => entry.Kind is EntryKind.Visual && index >= veil;
+
+    /// <summary>What lies over a veil is drawn again whole in every frame drawn with it, and needs no part.</summary>
+    private void Add(in Entry entry, bool isOverVeil)
     {
-        Add(before);
-        Add(after);
+        if (!isOverVeil)
+        {
+            Add(entry);
+            return;
+        }
+        IsVeilChanged = true;
+        OnlyDrifts &= (entry.Flags & Drifting) != 0;
     }
 
     /// <summary>A camera that changes moves all that it shows, and a visual that reads the screen depends on all below it.</summary>

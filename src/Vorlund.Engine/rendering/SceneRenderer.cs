@@ -22,6 +22,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly Stack<OpenClip> openClips = new();
     private readonly HashSet<Visual> reported = [];
     private readonly Bands bands = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
+    private SKSurface? belowVeil;
+    private bool wasVeiled;
     private Matrix4x4 view;
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
@@ -113,6 +118,8 @@ public sealed class SceneRenderer : IDisposable
     {
         painter.Dispose();
         cutOut.Dispose();
+        copy.Dispose();
+        ForgetBelowVeil();
         bands.Dispose();
     }
 
@@ -133,9 +140,22 @@ public sealed class SceneRenderer : IDisposable
         var isWhole = !inParts || look.IsWhole || surface != lastSurface;
         lastSurface = surface;
         lastDrawn = Clock.RealTime;
-        if (isWhole)
+        if (!inParts)
             look.Release();
         var inBands = IsInBands(surface) && !ReadsSurface();
+        var veil = look.VeilItem;
+        var wasVeiledBefore = wasVeiled;
+        wasVeiled = veil >= 0;
+        if (veil >= 0 && inParts && !inBands && !record)
+        {
+            DrawVeiled(surface, viewport, veil, isWhole);
+            list.Clear();
+            return null;
+        }
+
+        // The parts leave out what changed over a veil, and what it covered.
+        isWhole |= veil >= 0 || wasVeiledBefore;
+        ForgetBelowVeil();
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
         var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
@@ -248,16 +268,68 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws, over the background, all that lies in an area of the surface.</summary>
-    private void DrawPart(SKRect pixels, Rect visible)
+    /// <summary>
+    /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
+    /// veil and all after it over it.
+    /// </summary>
+    private void DrawVeiled(SKSurface surface, SKRect viewport, int veil, bool isWhole)
+    {
+        var size = surface.Canvas.DeviceClipBounds.Size;
+        if (belowVeil is null || belowVeil.Canvas.DeviceClipBounds.Size != size)
+        {
+            ForgetBelowVeil();
+            belowVeil = surface.Context is GRContext gpu
+                ? SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft)
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            isWhole = true;
+        }
+        MakeNewPictures(surface, viewport);
+        DrawnCount = 0;
+        painter.BeginFrame(belowVeil, viewport);
+        if (isWhole)
+        {
+            DrawPart(viewport, Screen.Rect, 0, veil);
+        }
+        else
+        {
+            foreach (var part in look.Changed)
+            {
+                var pixels = PixelsOf(part, viewport);
+                DrawPart(pixels, ScreenOf(pixels, viewport), 0, veil);
+            }
+        }
+
+        painter.BeginFrame(surface, viewport);
+        var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(viewport);
+        canvas.DrawSurface(belowVeil, 0, 0, copy);
+        canvas.Restore();
+        DrawPart(viewport, Screen.Rect, veil, list.Items.Length, clear: false);
+    }
+
+    private void ForgetBelowVeil()
+    {
+        belowVeil?.Dispose();
+        belowVeil = null;
+    }
+
+    /// <summary>Draws, over the background unless told not to, all that lies in an area of the surface, or the items of a range.</summary>
+    private void DrawPart(SKRect pixels, Rect visible, int first = 0, int end = int.MaxValue, bool clear = true)
     {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(pixels);
-        canvas.Clear(Background.ToSkia());
+        if (clear)
+            canvas.Clear(Background.ToSkia());
         partArea = visible;
         var items = list.Items;
-        for (var index = 0; index < items.Length; index++)
+        end = Math.Min(end, items.Length);
+        if (first > 0)
+            view = ViewAt(first);
+        for (var index = first; index < end; index++)
         {
             ref readonly var item = ref items[index];
             if (item.Visual is null)
@@ -267,6 +339,18 @@ public sealed class SceneRenderer : IDisposable
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The view of the camera in whose list an item lies.</summary>
+    private Matrix4x4 ViewAt(int item)
+    {
+        var items = list.Items;
+        for (var index = item; index >= 0; index--)
+        {
+            if (items[index].Visual is null)
+                return items[index].Camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView;
+        }
+        return PlaneProjection.ScreenView;
     }
 
     private void BeginView(Camera? camera)

@@ -71,6 +71,12 @@ public sealed partial class Node : IDestroyable
     public bool Drifts { get; set; }
 
     /// <summary>
+    /// Whether this node is a veil that drifts over all that is drawn before it, as rain does. While only the veil and what
+    /// comes after it change, what lies below it is kept as it was drawn, and only the veil and what lies over it are drawn.
+    /// </summary>
+    public bool IsVeil { get; set; }
+
+    /// <summary>
     /// The graphics on this node and below it that are raycast targets, whether enabled or not. The pointer's hit tests pass
     /// over branches without any, which are most of a scene.
     /// </summary>

@@ -179,6 +179,41 @@ public class PartialFrameTests : DrawingTest
         Assert.True(renderer.HasChanged(viewport));
     }
 
+    [Fact]
+    public void AFrameDrawnOverWhatLiesBelowAVeilMatchesOneDrawnWhole()
+    {
+        var viewport = SKRect.Create(270, 480);
+        var ground = Add(new Shape { Fill = Color.Blue, Corner = 30, Border = Color.White, BorderWidth = 6 }, x: -100, y: 100);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        var label = Add(new Label { Text = "Over", FontSize = 60 }, y: -500, width: 600, height: 100);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        renderer.DrawChanges(kept, viewport);
+
+        (string What, Action Change)[] changes =
+        [
+            ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60)),
+            ("what lies below it", () => ground.Fill = Color.Green),
+            ("both", () =>
+            {
+                ground.Node.AnchoredPosition += new Vector2(30, 0);
+                drops.Node.AnchoredPosition += new Vector2(0, -60);
+            }),
+            ("what lies over it", () => label.Text = "Again"),
+            ("the veil gone", () => rain.Active = false),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport), what);
+            renderer.DrawChanges(kept, viewport);
+            using var whole = DrawnWhole(viewport);
+            AssertSame(kept, whole, $"the frame after {what} changed");
+        }
+    }
+
     private SKSurface DrawnWhole(SKRect viewport)
     {
         Scene.Step(Frame);

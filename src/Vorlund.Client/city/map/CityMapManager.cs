@@ -102,6 +102,8 @@ public sealed partial class CityMapManager : UIViewDataBind
             var effect = AUIManager.InstantiatePrefab(this[key].Node, SceneryFolder + key);
             if (key == RainKey)
             {
+                // The drops cover the whole screen, and the city below them need not be drawn again as they fall.
+                effect.IsVeil = true;
                 weatherItem = effect;
                 SetWeatherItem();
             }
