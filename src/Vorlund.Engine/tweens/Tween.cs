@@ -54,7 +54,8 @@ public abstract class Tween
     public Tween WithLoops(int count, LoopKind kind = LoopKind.Restart) => With(() =>
     {
         (loops, loopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind);
-        TargetNode?.Drifts = loops == Forever;
+        if (loops == Forever)
+            TargetNode?.Drifts = true;
     });
 
     private Node? TargetNode => Target switch
