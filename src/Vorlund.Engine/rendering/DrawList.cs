@@ -92,6 +92,10 @@ internal sealed class DrawList
     {
         if (node.Layer != Layers.Default)
             state.Layer = node.Layer;
+
+        // Nothing in a hidden branch shows but what lies on a layer of its own.
+        if (state.Layer == Layers.UIHide && node.OwnLayers == 0)
+            return;
         state.Drifts |= node.Drifts;
         state.Veil |= node.IsVeil;
 

@@ -3,6 +3,8 @@ namespace Vorlund.Engine;
 /// <summary>An object in the scene: a place in the tree, a transform with a UI rectangle, and components.</summary>
 public sealed partial class Node : IDestroyable
 {
+    private int layer;
+
     private readonly List<Node> children = [];
     private bool active = true;
     private bool isDormantRoot;
@@ -30,7 +32,16 @@ public sealed partial class Node : IDestroyable
     public string Tag { get; set; } = "";
 
     /// <summary>The layer, 0 to 31, by which cameras and ray casts choose this node. Children have their own.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (IsOwnLayer(value) != IsOwnLayer(layer))
+                CountOwnLayers(IsOwnLayer(value) ? 1 : -1);
+            layer = value;
+        }
+    }
 
     /// <summary>Whether <see cref="Scene.Unload"/> spares this root.</summary>
     public bool SurvivesUnload { get; set; }
@@ -81,6 +92,20 @@ public sealed partial class Node : IDestroyable
     /// over branches without any, which are most of a scene.
     /// </summary>
     internal int PointerTargets { get; private set; }
+
+    /// <summary>
+    /// The nodes from this one down whose layer is their own, neither the default nor the hidden one. Drawing passes over
+    /// a hidden branch without any, for nothing in it can show.
+    /// </summary>
+    internal int OwnLayers { get; private set; }
+
+    private static bool IsOwnLayer(int layer) => layer is not (Layers.Default or Layers.UIHide);
+
+    private void CountOwnLayers(int change)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            node.OwnLayers += change;
+    }
 
     /// <summary>Tells this node and those above it that graphics below became raycast targets, or stopped being.</summary>
     internal void CountPointerTargets(int change)
@@ -137,6 +162,7 @@ public sealed partial class Node : IDestroyable
 
         var (oldParent, position, scale) = (Parent, Position, WorldScale);
         oldParent?.CountPointerTargets(-PointerTargets);
+        oldParent?.CountOwnLayers(-OwnLayers);
         Siblings.Remove(this);
         isDormantRoot = false;
         Attach(parent);
@@ -217,6 +243,7 @@ public sealed partial class Node : IDestroyable
 
         var oldParent = Parent;
         oldParent?.CountPointerTargets(-PointerTargets);
+        oldParent?.CountOwnLayers(-OwnLayers);
         Siblings.Remove(this);
         Parent = null;
         oldParent?.NotifyChildrenChanged();
@@ -232,6 +259,7 @@ public sealed partial class Node : IDestroyable
         Parent = parent;
         Siblings.Add(this);
         parent?.CountPointerTargets(PointerTargets);
+        parent?.CountOwnLayers(OwnLayers);
         InvalidateMatrix();
         UpdateSize();
     }

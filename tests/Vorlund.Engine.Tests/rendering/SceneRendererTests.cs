@@ -25,6 +25,28 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void AHiddenBranchShowsOnlyWhatLiesOnALayerOfItsOwn()
+    {
+        var panel = Add(new Image { Color = Color.Red }, x: -200);
+        var inside = Add(new Image { Color = Color.Green }, x: 200, parent: panel.Node);
+        foreach (var node in panel.Node.SelfAndDescendants())
+            node.Layer = Layers.UIHide;
+        var own = Add(new Image { Color = Color.Blue }, y: 400, parent: inside.Node);
+        AssertPixels((-200, 0, Ground), (0, 0, Ground), (0, 400, Ground));
+
+        own.Node.Layer = Layers.UI;
+        AssertPixels((-200, 0, Ground), (0, 0, Ground), (0, 400, Color.Blue));
+        own.Node.SetParent(Root);
+        own.Node.SetParent(inside.Node);
+        AssertPixels((0, 0, Ground), (0, 400, Color.Blue));
+        inside.Node.Layer = Layers.UI;
+        AssertPixels((-200, 0, Ground), (0, 0, Color.Green), (0, 400, Color.Blue));
+        own.Node.Layer = Layers.UIHide;
+        inside.Node.Layer = Layers.UIHide;
+        AssertPixels((0, 0, Ground), (0, 400, Ground));
+    }
+
+    [Fact]
     public void HitsWithinOneFrameOfInputMissWhatWasSwitchedOffAndLaterOnesSeeWhatWasAdded()
     {
         var below = Add(new Image());
