@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorlund.Client.UI;
 
 // A building's name tag is two objects, a text and its plate.
@@ -18,6 +20,9 @@ public sealed partial class ATargetPickManager
     private float buttonsFoundAt;
     private List<Button> hudButtons = [];
     private readonly List<Rect> sideButtons = [];
+
+    /// <summary>The level badge of each building that a name follows, found once rather than in every frame.</summary>
+    private readonly ConditionalWeakTable<Node, Node> badges = [];
 
     /// <summary>The text and the plate, by the building's database id.</summary>
     public Dictionary<long, Node[]> GetBuildingNameTag { get; } = [];
@@ -81,9 +86,20 @@ public sealed partial class ATargetPickManager
             var alpha = IsUnderSideButton(GraphicRaycast.ScreenRect(plate.Children[0], null)) ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
-            if (plate.GetComponent<FollowTarget>()?.target.Live()?.FindDescendant(LevelBadge) is { } badge)
+            if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
                 badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
         }
+    }
+
+    private Node? BadgeOf(Node building)
+    {
+        if (badges.TryGetValue(building, out var kept) && kept.Exists() && kept.IsUnder(building))
+            return kept;
+        badges.Remove(building);
+        if (building.FindDescendant(LevelBadge) is not { } badge)
+            return null;
+        badges.Add(building, badge);
+        return badge;
     }
 
     private bool IsUnderSideButton(Rect rect)
