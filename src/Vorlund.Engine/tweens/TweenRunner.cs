@@ -13,6 +13,17 @@ internal sealed class TweenRunner
     public List<Tween> FindAll(Predicate<Tween> match) =>
         tweens.FindAll(tween => tween is { IsActive: true, IsNested: false } && match(tween));
 
+    /// <summary>Whether a running tween matches, without allocating.</summary>
+    public bool Any(Func<Tween, object, bool> match, object state)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween is { IsActive: true, IsNested: false } && match(tween, state))
+                return true;
+        }
+        return false;
+    }
+
     private void Advance()
     {
         for (int i = 0, count = tweens.Count; i < count; i++)

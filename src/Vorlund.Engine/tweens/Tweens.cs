@@ -25,22 +25,26 @@ public static class Tweens
     public static Tween To(Func<Color> get, Action<Color> set, Color to, float duration, object? target = null) =>
         To(get, set, to, duration, target, Color.Lerp);
 
-    public static bool IsTweening(object target) => Runner.FindAll(tween => tween.Target == target).Count > 0;
+    public static bool IsTweening(object target) => Runner.Any(static (tween, target) => tween.Target == target, target);
 
     /// <summary>
     /// A tween that ends moves a node under this one, or fades or fills what it shows: a picture still on its way. Endless
     /// and paused ones count as the node's rest, and so do those of sounds.
     /// </summary>
-    public static bool IsSettling(Node node) => Runner.FindAll(tween =>
+    public static bool IsSettling(Node node) => Runner.Any(static (tween, node) =>
         !tween.IsPaused && !float.IsPositiveInfinity(tween.TotalDuration) && tween.Target switch
         {
-            Node target => target.IsUnder(node),
-            Visual or CanvasGroup => ((Component)tween.Target).Node.IsUnder(node),
+            Node target => target.IsUnder((Node)node),
+            Visual or CanvasGroup => ((Component)tween.Target).Node.IsUnder((Node)node),
             _ => false,
-        }).Count > 0;
+        }, node);
 
-    public static void Kill(object target, bool complete = false) =>
-        KillEach(Runner.FindAll(tween => tween.Target == target), complete);
+    /// <summary>Ends the tweens of a target; asked in many frames of targets that have none, it then allocates nothing.</summary>
+    public static void Kill(object target, bool complete = false)
+    {
+        if (IsTweening(target))
+            KillEach(Runner.FindAll(tween => tween.Target == target), complete);
+    }
 
     /// <summary>Ends every tween, by default at its end value and with its completion.</summary>
     public static void KillAll(bool complete = true) => KillEach(Runner.FindAll(_ => true), complete);
