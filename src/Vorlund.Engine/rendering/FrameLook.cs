@@ -99,7 +99,8 @@ internal sealed class FrameLook
     }
 
     /// <summary>
-    /// Lets every held visual go to where it is, for a frame that is drawn whole: it then shows all as the scene has it.
+    /// Lets every held visual go to where it is, for a frame drawn whole on a surface that keeps no frame, as a screenshot: it
+    /// then shows all as the scene has it.
     /// </summary>
     public void Release()
     {

@@ -12,7 +12,6 @@ public sealed class SceneRenderer : IDisposable
     private const double DriftPace = 0.04;
 
     private readonly DrawList list = new();
-    private double lastDrawn = double.MinValue;
     private readonly FrameLook look = new();
     private bool isCollected;
     private SKSurface? lastSurface;
@@ -27,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
     private SKSurface? belowVeil;
     private bool wasVeiled;
+    private double lastDrawn = double.MinValue;
     private Matrix4x4 view;
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
@@ -267,7 +267,6 @@ public sealed class SceneRenderer : IDisposable
             (pixels.Left - viewport.Left) * scale, (viewport.Bottom - pixels.Bottom) * scale, pixels.Width * scale, pixels.Height * scale);
     }
 
-    /// <summary>Draws, over the background, all that lies in an area of the surface.</summary>
     /// <summary>
     /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
     /// veil and all after it over it.
