@@ -16,9 +16,12 @@ internal static class Roles
         new(3, "Cinder Vale", Season: 2, State: 1, 250, -560),
         new(4, "Frostmarch", Season: 2, State: 1, 900, 420),
         new(5, "Saltwind", Season: 2, State: 1, -950, -380),
+        new(Realm.CrossServerId, "Starfall Rift", Season: 2, State: 1, -420, -820, IsCross: true),
     ];
 
     public static string ServerName(this Player role) => Servers.First(server => server.Id == role.ServerId()).Name;
+
+    public static bool OnCrossServer(this Player role) => Servers.First(server => server.Id == role.ServerId()).IsCross;
 
     [Web("/register", ConfigKey = "userServerReg")]
     private static object Register(WebCall call)
@@ -105,5 +108,6 @@ internal static class Roles
         icon = role.Profile().Portrait,
     };
 
-    private sealed record Listed(int Id, string Name, int Season, int State, int X, int Y, string Ruler = "", string Leader = "");
+    private sealed record Listed(
+        int Id, string Name, int Season, int State, int X, int Y, string Ruler = "", string Leader = "", bool IsCross = false);
 }

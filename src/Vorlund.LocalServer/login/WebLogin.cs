@@ -74,6 +74,7 @@ internal static class WebLogin
             serverId = Text(player.ServerId()),
             serverIndex = Text(player.ServerId()),
             serverName = player.ServerName(),
+            isCrossServer = player.OnCrossServer() ? "true" : "false",
             need_fb = "0",
             nowTime = Text(realm.Now * TimeSpan.MillisecondsPerSecond),
             startTime = Text(maintenance.StartsAt * TimeSpan.MillisecondsPerSecond),

@@ -6,6 +6,9 @@ public sealed class Realm
     public const int ServerId = 1;
     public const string ServerName = "Northern Reach";
 
+    /// <summary>The world where the players of every server meet for the interstellar war.</summary>
+    public const int CrossServerId = 6;
+
     private const long NoPlayer = 0;
     private const long FirstPlayerId = 10001;
 

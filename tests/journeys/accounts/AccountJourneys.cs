@@ -181,7 +181,7 @@ public class AccountJourneys
         pilot.Run(1);
         pilot.Open("serverView");
         pilot.Tap("toggle_server[1]");
-        pilot.Tap("toggle_server[4]");
+        pilot.Tap("toggle_server[5]");
         pilot.Tap("btn_select");
         Assert.Equal("1", Settings.GetString("lastSelectServer"));
         pilot.Open("externalAccountView");

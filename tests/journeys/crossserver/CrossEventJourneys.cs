@@ -19,6 +19,8 @@ public sealed class CrossEventJourneys
         Assert.Equal((0, CrossScoreRush.PlanId, 6_400L), (entrance.state, entrance.actId, entrance.personalScroe));
         Assert.Equal(entrance.personalRank.ToString(CultureInfo.InvariantCulture), pilot.Text("crossEntranceTipBtn/personalRankText"));
         Assert.Equal("5", pilot.Text("crossEntranceTipBtn/redHintText"));
+        Assert.Equal($"{Realm.ServerName}(rising)", pilot.Text("crossEntranceTipBtn/nameText"));
+        Assert.False(CrossServerManager.Instance.IsActiveCross);
 
         pilot.Tap("crossEntranceTipBtn/entranceIcon");
         pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
@@ -129,5 +131,15 @@ public sealed class CrossEventJourneys
         pilot.Settle();
         Assert.Equal(1, ActivitySuperWeaponLogic.result);
         Assert.Equal(3L, pilot.OnServer(player => player.ItemCount("superweapon_part_1")));
+
+        // A role on the cross-server world logs in to it as one, and the entrance names that world.
+        pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);
+        pilot.Restart(again =>
+        {
+            again.WaitUntil(() => again.Text("crossEntranceTipBtn/personalRankText").Length > 0, "the entrance's texts");
+            Assert.True(CrossServerManager.Instance.IsActiveCross);
+            Assert.Equal(AGameConst.CrossServerType.CrossAfter, isCrossServerWar);
+            Assert.Equal("Starfall Rift(rising)", again.Text("crossEntranceTipBtn/nameText"));
+        });
     }
 }
