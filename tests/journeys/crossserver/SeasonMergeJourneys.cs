@@ -35,6 +35,14 @@ public sealed class SeasonMergeJourneys
         Assert.Equal((1, "102"), (view.selcetIndex, view.selectServerId));
         Assert.Equal("Apply", pilot.Text("m_applyBtnTxt"));
 
+        // The lights of the servers are told apart in a list of their own, which leaves the merge dialog its refresh.
+        pilot.Tap("btn_serverStates");
+        pilot.Wait(SeasonServerListView.DialogName);
+        Assert.Contains("cannot be chosen", pilot.Text(SeasonServerListView.DialogName));
+        pilot.Back();
+        Assert.False(pilot.Has(SeasonServerListView.DialogName));
+        Assert.NotNull(Controller.refreshCall);
+
         pilot.Tap("m_applyBtn");
         pilot.Wait("generalTips_yesORno");
         Assert.Contains("server 102", pilot.Text("generalTips_yesORno"));
