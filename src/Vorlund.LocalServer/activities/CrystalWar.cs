@@ -12,20 +12,25 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     private const int AllianceGoals = 0, OwnGoals = 1;
     private const int Shown = 20;
 
-    public static readonly CrystalWar Standard = new([60_000, 200_000, 500_000], [10_000, 40_000, 100_000], seeded: 12_000);
-    public static readonly CrystalWar Sprint = new([30_000, 90_000, 200_000], [5_000, 15_000, 40_000], seeded: 6_000);
-    public static readonly CrystalWar Newcomer = new([20_000, 60_000, 150_000], [2_000, 8_000, 20_000], seeded: 2_500);
-
     private static readonly string[] AllianceRewards =
         ["item#add_food_10K#5,item#add_metal_10K#5", "item#general_acc_1H#3,item#add_gold_100#2", "item#shield_8H#1,item#add_gold_500#1"];
     private static readonly string[] OwnRewards =
         ["item#general_acc_5M#5,item#add_oil_2500#3", "item#build_acc_1H#2,item#add_exp_5K#1", "item#add_gold_100#5,item#march_acc_50#1"];
+
+    // After the rewards, which the goal tracks of each take.
+    public static readonly CrystalWar Standard = new([60_000, 200_000, 500_000], [10_000, 40_000, 100_000], seeded: 12_000);
+    public static readonly CrystalWar Sprint = new([30_000, 90_000, 200_000], [5_000, 15_000, 40_000], seeded: 6_000);
+    public static readonly CrystalWar Newcomer = new([20_000, 60_000, 150_000], [2_000, 8_000, 20_000], seeded: 2_500);
+
     private static readonly (int Min, int Max, string Desc, string Reward)[] Bands =
     [
         (1, 1, "activity_rank1", "item#add_gold_1K#2,item#shield_1D#1,item#general_acc_8H#2"),
         (2, 3, "activity_rank2to3", "item#add_gold_500#2,item#general_acc_3H#2"),
         (4, 10, "activity_rank4to10", "item#add_gold_100#3,item#general_acc_1H#2"),
     ];
+
+    private readonly GoalTrack allianceTrack = new(AllianceGoals, allianceGoals, AllianceRewards);
+    private readonly GoalTrack ownTrack = new(OwnGoals, ownGoals, OwnRewards);
 
     public override void Seed(Player player, ActivityWindow window) => player.State<ActivityBook>().Add(window, seeded);
 
@@ -51,29 +56,27 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
             .Int32(ownGoals[0]).Int32(ownGoals[1]).Int32(ownGoals[2]);
         var allianceValue = AllianceValue(player, window);
         writer.Int64(allianceValue);
-        Goals(writer, player, window, AllianceGoals, allianceGoals, AllianceRewards, allianceValue, "activity_allianceGathers");
-        Goals(writer, player, window, OwnGoals, ownGoals, OwnRewards, own, "activity_youGather");
+        Goals(writer, player, window, allianceTrack, allianceValue, "activity_allianceGathers");
+        Goals(writer, player, window, ownTrack, own, "activity_youGather");
         writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>
-        Waiting(player, window, AllianceGoals, allianceGoals, AllianceValue(player, window))
-        + Waiting(player, window, OwnGoals, ownGoals, Score(player, window));
+        allianceTrack.Waiting(player, window, AllianceValue(player, window)) + ownTrack.Waiting(player, window, Score(player, window));
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
-        var (goals, rewards, reached) = type switch
+        switch (type)
         {
-            AllianceGoals => (allianceGoals, AllianceRewards, AllianceValue(player, window)),
-            OwnGoals => (ownGoals, OwnRewards, Score(player, window)),
-            _ => throw new Refusal(Refusal.Invalid),
-        };
-        Refusal.Unless(index >= 0 && index < goals.Length, Refusal.Invalid);
-        var book = player.State<ActivityBook>();
-        Refusal.If(book.HasClaimed(window, type, index), "activity_alreadyClaimed");
-        Refusal.Unless(reached >= goals[index], "activity_goalNotReached");
-        book.Claim(window, type, index);
-        player.Grant(Goods.Parse(rewards[index].Split(',').Select(entry => entry.Replace('#', ':'))));
+            case AllianceGoals:
+                allianceTrack.Claim(player, window, index, AllianceValue(player, window));
+                break;
+            case OwnGoals:
+                ownTrack.Claim(player, window, index, Score(player, window));
+                break;
+            default:
+                throw new Refusal(Refusal.Invalid);
+        }
     }
 
     /// <summary>Adds what the player gathers to every crystal war under way.</summary>
@@ -127,19 +130,12 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         writer.String16(scoreDesc).String16(rankDesc).Int64(score).Int32(place).String16(desc)
             .List(ranking.Take(Shown), (entry, ranked) => entry.String16(ranked.Name).Int64(ranked.Score));
 
-    private static void Goals(WireWriter writer, Player player, ActivityWindow window, int type, long[] goals, string[] rewards,
-        long reached, string desc)
+    private static void Goals(WireWriter writer, Player player, ActivityWindow window, GoalTrack track, long reached, string desc)
     {
-        var book = player.State<ActivityBook>();
-        for (var index = 0; index < goals.Length; index++)
+        for (var index = 0; index < track.Count; index++)
         {
-            var state = book.HasClaimed(window, type, index) ? 2 : reached >= goals[index] ? 1 : 0;
-            writer.String16(desc).String16(goals[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture))
-                .String16(rewards[index]).Int32(state);
+            writer.String16(desc).String16(track.Goals[index].ToString("N0", System.Globalization.CultureInfo.InvariantCulture))
+                .String16(track.Rewards[index]).Int32(track.State(player, window, index, reached));
         }
     }
-
-    private static int Waiting(Player player, ActivityWindow window, int type, long[] goals, long reached) =>
-        Enumerable.Range(0, goals.Length)
-            .Count(index => reached >= goals[index] && !player.State<ActivityBook>().HasClaimed(window, type, index));
 }

@@ -47,6 +47,9 @@ public sealed class CrossScoreRush : ActivityKind
         (4, 10, "item#add_gold_100#5,item#general_acc_3H#1"),
     ];
 
+    private static readonly GoalTrack Personal = new(PersonalTrack, PersonalGoals, PersonalRewards);
+    private static readonly GoalTrack Allied = new(AllianceTrack, AllianceGoals, AllianceRewards);
+
     public static ActivityWindow? Window(Player player) => ActivityCatalogue.Find(player, PlanId);
 
     /// <summary>Gives the sample veteran a start: two boxes of its own to open and one of its alliance's.</summary>
@@ -63,37 +66,37 @@ public sealed class CrossScoreRush : ActivityKind
         var alliance = player.Alliance();
         var allianceScore = alliance is null ? 0 : AllianceScore(player.Realm, alliance, window);
         writer.String16(window.Plan.Name + "_desc").Int64(own).Int32(PersonalPlace(player, window));
-        Goals(writer, player, window, PersonalTrack, PersonalGoals, PersonalRewards, own);
+        Goals(writer, player, window, Personal, own);
         writer.Int32(alliance is null ? 0 : 1);
         if (alliance is not null)
             writer.String16(alliance.Name).Int64(allianceScore).Int32(AlliancePlace(player, window));
         writer.Int64(allianceScore);
-        Goals(writer, player, window, AllianceTrack, AllianceGoals, AllianceRewards, allianceScore);
+        Goals(writer, player, window, Allied, allianceScore);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window)
     {
         var alliance = player.Alliance();
-        return Waiting(player, window, PersonalTrack, PersonalGoals, PersonalScore(player, window))
-            + (alliance is null ? 0 : Waiting(player, window, AllianceTrack, AllianceGoals, AllianceScore(player.Realm, alliance, window)));
+        return Personal.Waiting(player, window, PersonalScore(player, window))
+            + (alliance is null ? 0 : Allied.Waiting(player, window, AllianceScore(player.Realm, alliance, window)));
     }
 
     public override void Claim(Player player, ActivityWindow window, int index, int type)
     {
         var alliance = player.Alliance();
-        var (goals, rewards, reached) = type switch
+        switch (type)
         {
-            PersonalTrack => (PersonalGoals, PersonalRewards, PersonalScore(player, window)),
-            AllianceTrack when alliance is not null => (AllianceGoals, AllianceRewards, AllianceScore(player.Realm, alliance, window)),
-            AllianceTrack => throw new Refusal("msg_no_join_union"),
-            _ => throw new Refusal(Refusal.Invalid),
-        };
-        Refusal.Unless(index >= 0 && index < goals.Length, Refusal.Invalid);
-        var book = player.State<ActivityBook>();
-        Refusal.If(book.HasClaimed(window, type, index), "activity_alreadyClaimed");
-        Refusal.Unless(reached >= goals[index], "activity_goalNotReached");
-        book.Claim(window, type, index);
-        player.Grant(Goods.Parse(rewards[index].Split(',').Select(entry => entry.Replace('#', ':'))));
+            case PersonalTrack:
+                Personal.Claim(player, window, index, PersonalScore(player, window));
+                break;
+            case AllianceTrack when alliance is not null:
+                Allied.Claim(player, window, index, AllianceScore(player.Realm, alliance, window));
+                break;
+            case AllianceTrack:
+                throw new Refusal("msg_no_join_union");
+            default:
+                throw new Refusal(Refusal.Invalid);
+        }
     }
 
     public override void AfterClaim(Player player, ActivityWindow window) => CrossEntrance.Push(player);
@@ -191,19 +194,10 @@ public sealed class CrossScoreRush : ActivityKind
         push.List(bands, (entry, band) => entry.Int32(band.Min).Int32(band.Max).String16("").String16(band.Reward));
     }
 
-    private static void Goals(WireWriter writer, Player player, ActivityWindow window, int type, long[] goals, string[] rewards, long reached)
-    {
-        var book = player.State<ActivityBook>();
-        writer.List(Enumerable.Range(0, goals.Length).ToList(), (entry, index) =>
-        {
-            var state = book.HasClaimed(window, type, index) ? 2 : reached >= goals[index] ? 1 : 0;
-            entry.String16(goals[index].ToString(System.Globalization.CultureInfo.InvariantCulture)).String16(rewards[index]).Int32(state);
-        });
-    }
-
-    private static int Waiting(Player player, ActivityWindow window, int type, long[] goals, long reached) =>
-        Enumerable.Range(0, goals.Length)
-            .Count(index => reached >= goals[index] && !player.State<ActivityBook>().HasClaimed(window, type, index));
+    private static void Goals(WireWriter writer, Player player, ActivityWindow window, GoalTrack track, long reached) =>
+        writer.List(Enumerable.Range(0, track.Count).ToList(), (entry, index) =>
+            entry.String16(track.Goals[index].ToString(System.Globalization.CultureInfo.InvariantCulture)).String16(track.Rewards[index])
+                .Int32(track.State(player, window, index, reached)));
 }
 
 /// <summary>A player's points in the cross-server events, by run: their own, and what they brought their alliance.</summary>

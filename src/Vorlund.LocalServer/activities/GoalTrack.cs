@@ -1,0 +1,30 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// A row of score goals of an activity, each with its reward ("kind#item#count,…"), claimed by its place under one type of the
+/// activity's rewards. What the score stands at is the caller's to say.
+/// </summary>
+public sealed record GoalTrack(int Type, long[] Goals, string[] Rewards)
+{
+    public const int NotReached = 0, Ready = 1, Claimed = 2;
+
+    public int Count => Goals.Length;
+
+    public int State(Player player, ActivityWindow window, int index, long reached) =>
+        player.State<ActivityBook>().HasClaimed(window, Type, index) ? Claimed : reached >= Goals[index] ? Ready : NotReached;
+
+    /// <summary>How many goals are reached and not yet claimed.</summary>
+    public int Waiting(Player player, ActivityWindow window, long reached) =>
+        Enumerable.Range(0, Count).Count(index => State(player, window, index, reached) == Ready);
+
+    /// <summary>Grants a reached goal's reward once; refuses a place outside the row, a goal not reached and a second claim.</summary>
+    public void Claim(Player player, ActivityWindow window, int index, long reached)
+    {
+        Refusal.Unless(index >= 0 && index < Count, Refusal.Invalid);
+        var state = State(player, window, index, reached);
+        Refusal.If(state == Claimed, "activity_alreadyClaimed");
+        Refusal.Unless(state == Ready, "activity_goalNotReached");
+        player.State<ActivityBook>().Claim(window, Type, index);
+        player.Grant(Goods.Parse(Rewards[index].Split(',').Select(entry => entry.Replace('#', ':'))));
+    }
+}
