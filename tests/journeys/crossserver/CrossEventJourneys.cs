@@ -47,12 +47,15 @@ public sealed class CrossEventJourneys
         Assert.Equal(20, userInfo.crossScoreRankInfo.rankList.Count);
         Assert.Contains("Ironside", pilot.Text("myRankCell/nameText"), StringComparison.Ordinal);
         Assert.Equal("2 - 3", pilot.Text("mRewardList/targetDesc[1]"));
-        pilot.Tap("close");
+        pilot.Back();
         Assert.False(pilot.Has(CrossScoreRushRankRewardsView.PersonalView));
         pilot.Tap("m_unionBtn");
         pilot.Wait(CrossScoreRushRankRewardsView.TeamView);
         Assert.Equal(1, userInfo.crossScoreRankInfo.rankType);
         Assert.Equal(entrance.unionRank, userInfo.crossScoreRankInfo.curRank);
+        pilot.Back();
+        Assert.False(pilot.Has(CrossScoreRushRankRewardsView.TeamView));
+        Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
     }
 
     /// <summary>Brings a weapon to a few points short of its next level, as the other servers' donations might.</summary>

@@ -11,9 +11,24 @@ public static class BackKey
         ACommonDialogUtils.Instance.ShowYesOrNoDialog(
             "determine_exit", "ok", "cancel", PluginKits.FinishApp, null, DialogNames.YesOrNo).UIGroupLayer = QuestionLayer;
 
-    internal static void Handle()
+    /// <summary>
+    /// The pop-up of the rewards just received lets every touch through and goes by itself. A dialog that the player opened while
+    /// it showed lies beneath it, and the key is for that one; otherwise it closes the pop-up.
+    /// </summary>
+    private static Dialog? TopDialog()
     {
         var top = AUIManager.GetTopDialog();
+        if (top?.dialogName != DialogNames.RewardList)
+            return top;
+        var beneath = AUIManager.GetTopDialog([DialogNames.RewardList]);
+        var openedSince = beneath is not null && beneath.container.Parent == top.container.Parent
+            && beneath.container.SiblingIndex > top.container.SiblingIndex;
+        return openedSince ? beneath : top;
+    }
+
+    internal static void Handle()
+    {
+        var top = TopDialog();
         var isInputOn = AUIManager.instance.eventSystem.Node.Active;
         var isRadarGuide = ACustomExpression.isGuideRaderWarning;
         ADebug.Log("isGuideRaderWarning = {0}, activeSelf = {1}, topDialog = {2}", isRadarGuide, isInputOn, top?.dialogName);

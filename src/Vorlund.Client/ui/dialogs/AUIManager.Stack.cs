@@ -34,8 +34,12 @@ public sealed partial class AUIManager
     }
 
     /// <summary>The visible dialog that is drawn last. One opened in this frame has no order yet, and counts as on top.</summary>
-    public static Dialog? GetTopDialog() =>
-        VisibleDialogs().MaxBy(dialog => dialog.container.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue);
+    public static Dialog? GetTopDialog() => GetTopDialog([]);
+
+    /// <summary>The same, passing over the dialogs of the given names.</summary>
+    public static Dialog? GetTopDialog(IReadOnlyCollection<string> passedOver) =>
+        VisibleDialogs().Where(dialog => !passedOver.Contains(dialog.dialogName))
+            .MaxBy(dialog => dialog.container.GetComponent<Canvas>()?.SortingOrder ?? int.MaxValue);
 
     public static List<Dialog> GetOpenedOrderedDialog() => InSiblingOrder(openedDialogs.Values);
 
