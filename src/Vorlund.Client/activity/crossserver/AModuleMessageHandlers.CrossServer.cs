@@ -8,8 +8,12 @@ namespace Vorlund.Client.Net;
 public static partial class AModuleMessageHandlers
 {
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_SCORE_RUSH)]
-    private static void CrossScoreRankHandler(NetStream stream) => userInfo.crossScoreRankInfo.ReadFromNet(stream);
+    private static void CrossScoreRushInfoHandler(NetStream stream)
+    {
+        ADebug.LogWarning("更新 跨服积分排行榜活动");
+        userInfo.crossScoreRankInfo.ReadFromNet(stream);
+    }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_CROSS_SCORE_RUSH)]
-    private static void CrossScoreRankHandlerDoEvent() => CrossScoreRushRankRewardsView.Open(userInfo.crossScoreRankInfo);
+    private static void CrossScoreRushInfoHandlerDoEvent() => CrossScoreRushRankRewardsView.Open(userInfo.crossScoreRankInfo);
 }

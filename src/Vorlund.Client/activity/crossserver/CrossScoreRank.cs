@@ -6,7 +6,7 @@ namespace Vorlund.Client.Activities;
 /// </summary>
 public sealed class CrossScoreRank
 {
-    public const int NamedRanking = 1;
+    public const int PersonalRanking = 0;
 
     public int rankType;
     public int curRank;
@@ -24,7 +24,7 @@ public sealed class CrossScoreRank
         var names = stream.ReadAll(NetStreamExtensions.Read<RankNameScore>);
         var bands = stream.ReadAll(NetStreamExtensions.Read<RankReward>);
         (rankType, curRank, curScore) = (type, rank, score);
-        curName = type == NamedRanking && name.Length == 0 ? "noRanking".ToI18NString() : name;
+        curName = type != PersonalRanking && name.Length == 0 ? "noRanking".ToI18NString() : name;
         rankList.Clear();
         rankList.AddRange(names);
         rewardList.Clear();

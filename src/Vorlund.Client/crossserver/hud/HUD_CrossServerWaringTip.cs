@@ -11,12 +11,15 @@ public sealed class HUD_CrossServerWaringTip : Component
     public ActivitySummaryInfo? info;
     public Timer? timer;
 
+    /// <summary>The main activity centre, where the sign-up's activity is listed.</summary>
+    public const int HUD_Main = ActivityEntry.Main;
+
     private static CrossServerWaring_HUD_Tip Record => ViewHUDLogic.crossServerWaring_HUD_Tip;
 
     /// <summary>Opens the main activity centre on the sign-up's activity.</summary>
     public void GoToCross()
     {
-        ViewMainActivityCenterLogic.myType = ActivityEntry.Main;
+        ViewMainActivityCenterLogic.myType = HUD_Main;
         ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
         {
             if (info is null)
@@ -43,11 +46,11 @@ public sealed class HUD_CrossServerWaringTip : Component
         info = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByActId(Record.actId);
         ADebug.Log("crossServerWaring_HUD_Tip  id > {0}", info.id);
         timer = TimerManager.GetTimerWithType(CrossServerWaring_HUD_Tip.timeKey);
-        timer?.AddEveryFrameEvent(SetTimer);
+        timer?.AddFixedIntervalEvent(SetTimer);
         ADebug.Log("activityInfo Name {0}", info.name);
         if (!string.IsNullOrEmpty(info.name))
             GameUtility.setText(nameText, AGameTools.GetStringContentFormat(info.name));
     }
 
-    protected override void OnDisable() => timer?.RemoveEveryFrameEvent(SetTimer);
+    protected override void OnDisable() => timer?.RemoveFixedIntervalEvent(SetTimer);
 }
