@@ -8,8 +8,9 @@ public sealed class CrossServerManager : Singleton<CrossServerManager>
     public const string CROSS_DIR = "cross/";
 
     private bool activeCross;
+    private readonly Listeners crossServerChangeEvent = new();
 
-    public Listeners CrossServerChangeEvent { get; } = new();
+    public Listeners CrossServerChangeEvent => crossServerChangeEvent;
 
     public bool IsActiveCross => activeCross;
 
@@ -45,11 +46,11 @@ public sealed class CrossServerManager : Singleton<CrossServerManager>
     /// <summary>The paths to try in order: in a cross-server world its own variants come first.</summary>
     public string[] GetCrossPath(string[] paths) => activeCross ? [.. paths.Select(path => CROSS_DIR + path), .. paths] : paths;
 
-    public void DoCrossServerChangeEvent() => CrossServerChangeEvent.Invoke();
+    public void DoCrossServerChangeEvent() => crossServerChangeEvent.Invoke();
 
-    public void RemoveCrossServerChangeEvent() => CrossServerChangeEvent.RemoveAll();
+    public void RemoveCrossServerChangeEvent() => crossServerChangeEvent.RemoveAll();
 
-    protected override void OnConstructor() => CrossServerChangeEvent.Add(() =>
+    protected override void OnConstructor() => crossServerChangeEvent.Add(() =>
     {
         AResource.ClearCache();
         ADataAtlasManager.ClearCache();
