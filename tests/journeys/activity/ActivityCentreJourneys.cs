@@ -110,6 +110,21 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
         Assert.Equal([201, 202, 203, -1, -2, -3], activityInfo.newActivitySummaryInfoList.Select(summary => summary.id));
         Assert.Equal(201, ViewNewActivityCenterLogic.activityId);
+        pilot.Back();
+
+        // The merged realms' entry shows while its centre lists something, with its rewards and its flag, and hides after.
+        var hud = ViewHUDLogic.Instance!;
+        Assert.False(pilot.Has("Panel_hequActivity"));
+        activityInfo.activitySummaryInfoList.Add(new ActivitySummaryInfo { id = 801, hudIndex = ActivityEntry.CombinedServers });
+        activityInfo.activityRedHintInfoMapper[ActivityRedHintInfo.activityMain_HeQu] = new() { rewardCount = 2, isNewActivity = true };
+        ViewHUDLogic.SetActivityTip();
+        pilot.Settle();
+        Assert.True(pilot.Has(ViewGiftShowLogic.ACTIVITY_HeQu_KEY) && pilot.Has("Panel_hequActivity/panelNewTag"));
+        Assert.Equal("2", hud.hudHeQuActivityCenter!.rewardCount!.Text);
+        activityInfo.activitySummaryInfoList.RemoveAll(summary => summary.id == 801);
+        ViewHUDLogic.SetActivityTip();
+        pilot.Settle();
+        Assert.False(pilot.Has("Panel_hequActivity") || hud.hudHeQuActivityCenter.Node.Active);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vorlund.Client.Hud;
 using Vorlund.LocalServer;
 using static Vorlund.Journeys.Holdings;
 
@@ -28,6 +29,16 @@ public sealed class GiftOfferJourneys
         Assert.False(FirstGiftOffer.canGetGift);
         Assert.False(pilot.IsShown(GiftFristView.ViewId)); // The withdrawn offer closed it.
         Assert.False(pilot.Has("hudGiftFrist"));
+
+        // The entry follows the gift at each refresh of the activity entries.
+        FirstGiftOffer.canGetGift = true;
+        ViewHUDLogic.RefreshHudActivity();
+        pilot.Settle();
+        Assert.True(pilot.Has("hudGiftFrist"));
+        FirstGiftOffer.canGetGift = false;
+        ViewHUDLogic.RefreshHudActivity();
+        pilot.Settle();
+        Assert.False(pilot.Has("hudGiftFrist"));
     }
 
     [Fact]
@@ -47,7 +58,11 @@ public sealed class GiftOfferJourneys
         pilot.Wait(ViewFirstGoodsLogic.DialogName);
         Assert.True(pilot.Has("dailyRecommendation"));
         Assert.Equal("Field Hospital Pack", pilot.Text("giftname"));
-        Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("num_buytime"));
+        // The offer has most of a day left, but its countdown starts at an hour, on the main screen and in the dialog alike.
+        Assert.InRange(Countdown(pilot.Text("num_buytime")), 3590, 3600);
+        Assert.InRange(Countdown(pilot.Text("name_activity_sp2")), 3590, 3600);
+        pilot.Advance(600); // The heartbeats start it again from an hour.
+        Assert.InRange(Countdown(pilot.Text("name_activity_sp2")), 3560, 3600);
         var offer = ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId;
         ExchangeController.Pay(GiftOffers.ConditionGift, "vorlund.gift.hospital", "2.99", "shop_cond_gift_hospital", "cond_gift_hospital_1", "");
         pilot.Settle();
@@ -69,4 +84,7 @@ public sealed class GiftOfferJourneys
         Assert.False(pilot.IsShown(Confirmation));
         Assert.DoesNotContain(pilot.OnServer(player => player.State<ShopBook>().Orders), order => order.State == ShopOrderState.Open);
     }
+
+    /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
+    private static int Countdown(string text) => text.Split(':').Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part));
 }

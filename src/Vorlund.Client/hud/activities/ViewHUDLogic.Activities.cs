@@ -10,6 +10,9 @@ public sealed partial class ViewHUDLogic
     private const float PickHeight = 100;
     private const int DailyBoxReached = 1;
 
+    /// <summary>The daily offer's countdown starts at no more than an hour, however long the offer has left.</summary>
+    private const long OfferCountdownCap = 3600;
+
     public ViewGiftShowLogic? hudActivityCenter;
     public ViewGiftShowLogic? hudRobotActivityCenter;
     public ViewGiftShowLogic? hudNewActivityCenter;
@@ -17,6 +20,9 @@ public sealed partial class ViewHUDLogic
     public ViewGiftShowLogic? hudNewRobotActivityCenter;
     public ViewGiftShowLogic? hudCompetitionSeasonCenter;
     public ViewGiftShowLogic? hudOperationsActivityCenter;
+
+    /// <summary>The merged realms' bubble; hidden while its centre lists nothing.</summary>
+    public ViewGiftShowLogic? hudHeQuActivityCenter;
     public TargetPick? activityPick;
 
     private static bool OnCrossServer => isCrossServerWar == AGameConst.CrossServerType.CrossAfter;
@@ -32,6 +38,7 @@ public sealed partial class ViewHUDLogic
         hud.SetNewActivitys();
         hud.SetNewPlayerActivitys();
         hud.SetNewRobotActivitys();
+        hud.SetHeQuActivitys();
         hud.SetCompetitionSeasonActivitys();
         hud.SetOperationsActivity();
         hud.setDailyRecommendation();
@@ -46,22 +53,33 @@ public sealed partial class ViewHUDLogic
         hud.RefreshMainHudActivity();
         hud.RefreshFuLiHudActivity();
         CityMapManager.UpdateBuild("WelfareCenter");
+        FirstGiftOffer.ShowHudEntry();
         Badge(hud.hudNewPlayerActivityCenter, ActivityRedHintInfo.activityMain_NewPlayer);
         Badge(hud.hudNewRobotActivityCenter, ActivityRedHintInfo.activityMain_NewRobot);
+        Badge(hud.hudHeQuActivityCenter, ActivityRedHintInfo.activityMain_HeQu);
         Badge(hud.hudRobotActivityCenter, ActivityRedHintInfo.activityMain_Robot);
         Badge(hud.hudOperationsActivityCenter, ActivityRedHintInfo.activityMain_Operation, showNumber: false);
         Badge(hud.hudCompetitionSeasonCenter, ActivityRedHintInfo.activityMain_SaiJi);
     }
 
-    /// <summary>The daily offer waits for the gift pack's current offer; without one it stays hidden.</summary>
+    /// <summary>
+    /// The daily offer waits for the gift pack's current offer; without one it stays hidden. Each call starts its countdown
+    /// again, from an hour at most.
+    /// </summary>
     public void setDailyRecommendation()
     {
-        var isOffered = ViewFirstGoodsLogic.IsOffered;
-        if (isOffered && !dailyRecommendation.Node.Active)
-            (serverTimeStamp, existTime) = (Global.serverTimeJava, 0);
-        dailyRecommendation.Node.SetActive(isOffered);
+        if (!ViewFirstGoodsLogic.IsOffered)
+        {
+            dailyRecommendation.Node.SetActive(false);
+            return;
+        }
+
+        existTime = 0;
+        var now = Global.serverTimeJava;
+        var remaining = ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime / TimeSpan.MillisecondsPerSecond - now;
+        serverTimeStamp = remaining > OfferCountdownCap ? now + remaining - OfferCountdownCap : now;
+        dailyRecommendation.Node.SetActive(true);
         AGameTools.AddListener(dailyRecommendation, ViewFirstGoodsLogic.ShowOffer);
-        FirstGiftOffer.ShowHudEntry();
     }
 
     /// <summary>Places the pick over the welfare centre while rewards wait; its tap opens the activity that has them.</summary>
@@ -125,6 +143,7 @@ public sealed partial class ViewHUDLogic
         hudNewActivityCenter?.SetData(ViewGiftShowLogic.ACTIVITYNEW_KEY, ViewNewActivityCenterLogic.OpenFromEntry);
         RefreshFuLiHudActivity();
         CityMapManager.UpdateBuild("WelfareCenter");
+        FirstGiftOffer.ShowHudEntry();
     }
 
     private void RefreshFuLiHudActivity()
@@ -145,6 +164,25 @@ public sealed partial class ViewHUDLogic
     private void SetOperationsActivity() => SetEntry(ref hudOperationsActivityCenter, "Panel_Operations",
         ViewGiftShowLogic.ACTIVITY_Operations_KEY, ActivityEntry.Operations, ActivityRedHintInfo.activityMain_Operation, keepPanel: false,
         showNumber: false);
+
+    /// <summary>The merged realms' entry is made once and then only shown or hidden, its tap set anew each time.</summary>
+    private void SetHeQuActivitys()
+    {
+        var listed = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.CombinedServers).Count > 0;
+        GetDataBind("Panel_hequActivity")?.SetActive(listed);
+        if (!listed)
+        {
+            hudHeQuActivityCenter.Live()?.Node.SetActive(false);
+            return;
+        }
+
+        if (!hudHeQuActivityCenter.Exists())
+            hudHeQuActivityCenter = CreateBubble("Panel_hequActivity");
+        hudHeQuActivityCenter?.SetData(ViewGiftShowLogic.ACTIVITY_HeQu_KEY,
+            () => ViewMainActivityCenterLogic.OpenEntry(ActivityEntry.CombinedServers));
+        Badge(hudHeQuActivityCenter, ActivityRedHintInfo.activityMain_HeQu);
+        hudHeQuActivityCenter?.Node.SetActive(true);
+    }
 
     private void SetCompetitionSeasonActivitys()
     {

@@ -28,6 +28,7 @@ public sealed class ActivityIcons : IGenerator
         sheet.Add("hud_activityMechs", Cog, Bolt);
         sheet.Add("hud_activitySeason", Crown);
         sheet.Add("hud_activityOperations", Box, Coin);
+        sheet.Add("hud_activityMerger", People, Crown);
         content.Sprite(Atlas, "activity_crystalbanner", Svg.Picture(984, 420, CrystalBanner));
     }
 
