@@ -7,6 +7,19 @@ public sealed class ActivityRecordTests : GameTest
 {
     private const int NotAchieve = 0, CanReceive = 1, Received = 2;
 
+    [Theory]
+    [InlineData(false, AGameConst.CrossServerType.CrossBefore, new[] { 10000 })]
+    [InlineData(true, AGameConst.CrossServerType.CrossBefore, new[] { 10000, 66666 })]
+    [InlineData(true, AGameConst.CrossServerType.CrossAfter, new[] { 66666 })]
+    public void AnEmptyListHoldsTheDailyTasksOutsideTheCrossServerAndTheTestWarForATestAccount(bool test, AGameConst.CrossServerType cross, int[] listed)
+    {
+        (ANetModulesDataAtlas.userInfo.testCrossServerWar, ANetModulesDataAtlas.isCrossServerWar) = (test, cross);
+        Net.AModuleMessageHandlers.ActivitySummaryInfoHandler(Wire.Of(0));
+        var summaries = ANetModulesDataAtlas.activityInfo.activitySummaryInfoList;
+        Assert.Equal(listed, summaries.Select(summary => summary.id));
+        Assert.All(summaries, summary => Assert.Equal(ActivityEntry.Main, summary.hudIndex));
+    }
+
     [Fact]
     public void AnAllianceRaceListsItsGoalsInClaimOrderThenItsScoreThenItsDescription()
     {

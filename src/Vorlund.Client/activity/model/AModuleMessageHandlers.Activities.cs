@@ -7,7 +7,11 @@ namespace Vorlund.Client.Net;
 // The lists and details of the main and the welfare centre.
 public static partial class AModuleMessageHandlers
 {
+    private const string LogTimeFormat = "yyy-MM-dd-HH-mm-ss";
+
     private static int lastActivityDetailId;
+
+    private static string LogTime => Clock.LocalNow.ToString(LogTimeFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The goods of the operations shop, with which the feat pass's detail ends; they replace the list whole.</summary>
     public static void OperationActivityShop(NetStream stream)
@@ -22,14 +26,17 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_LIST)]
-    private static void ActivitySummaryInfoHandler(NetStream stream)
+    internal static void ActivitySummaryInfoHandler(NetStream stream)
     {
+        ADebug.Log("ActivitySummaryInfoHandler DESERIALIZE:{0}", LogTime);
         var read = stream.ReadAll(NetStreamExtensions.Read<ActivitySummaryInfo>);
         var listed = activityInfo.activitySummaryInfoList;
         listed.Clear();
         if (isCrossServerWar != AGameConst.CrossServerType.CrossAfter)
             listed.Add(ActivitySummaryInfo.CreateDailyInfo());
         read.ForEach(ListActivity);
+        if (userInfo.testCrossServerWar)
+            listed.Add(ActivitySummaryInfo.TestCrossServerWarInfo());
         if (activityInfo.summaryInfoList_RechargeTalent is { } talent)
             listed.Add(talent);
 
@@ -60,14 +67,24 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GET_ACTVT_DETAIL)]
     private static void ActivityDetailInfoHandler(NetStream stream)
     {
+        ADebug.Log("ActivityDetailInfoHandler DESERIALIZE:{0}", LogTime);
         var id = lastActivityDetailId = stream.ReadInt32();
         var (actColor, bigImage, type, name) =
             (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
+        ADebug.Log("收到活动详细  10062  : {0}", id);
         var detail = ActivityDetailFactory.Create(type);
         if (detail is not null)
         {
-            (detail.type, detail.name, detail.actColor, detail.bigImage) = (type, name, actColor, bigImage);
+            // The super rebels take their picture only once their own body is read.
+            var isSuperRebels = type == ActivityInfo.SuperRebels;
+            if (isSuperRebels)
+                ADebug.Log("超级叛军数据");
+            (detail.type, detail.name, detail.actColor) = (type, name, actColor);
+            if (!isSuperRebels)
+                detail.bigImage = bigImage;
             detail.ReadFromNet(stream);
+            if (isSuperRebels)
+                detail.bigImage = bigImage;
             var summary = activityInfo.GetActivitySummaryInfoList_ByActId(id);
             detail.activityState = summary.activityState;
             if (detail is not Activities.GroupBuy2)
@@ -82,6 +99,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_GET_ACTVT_DETAIL)]
     private static void ActivityDetailInfoHandlerDoEvent()
     {
+        ADebug.Log("[ActivityDetailInfoHandler DoEvent]");
         ANotifications.OnActivityDetailInfoChange();
         ANotifications.OnActivityDetailInfo_ById_Change(lastActivityDetailId);
     }

@@ -4,6 +4,7 @@ namespace Vorlund.Client.Activities;
 public class ActivitySummaryInfo : INetRecord
 {
     private const int DailyTasksId = 10000;
+    private const int TestCrossServerWarId = 66666;
 
     public int id;
     public string type = "";
@@ -28,13 +29,21 @@ public class ActivitySummaryInfo : INetRecord
     public bool HasTimeLeft => timer.last >= 1 && timer.now - timer.start < timer.last;
 
     /// <summary>The tab of the daily tasks, which the client adds by itself.</summary>
-    public static ActivitySummaryInfo CreateDailyInfo() => new()
+    public static ActivitySummaryInfo CreateDailyInfo() =>
+        BuiltIn(DailyTasksId, "activity_DailyTask", "p_openTaskDailyView", "acicon_richangrenwu");
+
+    /// <summary>The cross-server war's tab that a test account is given, whether the war runs or not.</summary>
+    public static ActivitySummaryInfo TestCrossServerWarInfo() =>
+        BuiltIn(TestCrossServerWarId, "activity_CrossServerWar", "p_openCrossServerWarView", "acicon_CrossServerWar");
+
+    /// <summary>A running tab of the main entry whose panel is named as its kind.</summary>
+    private static ActivitySummaryInfo BuiltIn(int id, string type, string name, string icon) => new()
     {
-        id = DailyTasksId,
-        type = "activity_DailyTask",
-        templateName = "activity_DailyTask",
-        name = "p_openTaskDailyView",
-        iconId = "acicon_richangrenwu",
+        id = id,
+        type = type,
+        templateName = type,
+        name = name,
+        iconId = icon,
         activityState = ActivityState.running,
         hudIndex = ActivityEntry.Main,
     };
