@@ -88,7 +88,8 @@ public sealed class RealmEventJourneys
         Assert.Equal("Bought so far: $14", pilot.Text("tips"));
         Assert.Equal("Buy $10 in whole dollars (10 / 10)", pilot.Text("tier_list/0/text_desc"));
         Assert.Equal("Buy $30 in whole dollars (14 / 30)", pilot.Text("tier_list/1/text_desc"));
-        Assert.Equal("$14 counted so far", pilot.Text("tier_list/0/text_process"));
+        Assert.Equal("$14 counted so far", pilot.Text("tier_list/0/m_tip"));
+        Assert.False(pilot.Has("tier_list/0/text_process"));
 
         var experience = PackMgr.Instance.GetItemCount("add_exp_5K");
         pilot.Tap("tier_list/0/btnget");

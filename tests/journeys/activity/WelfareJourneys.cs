@@ -98,6 +98,12 @@ public sealed class WelfareJourneys
         Assert.Equal([5f, 20f, 50f, 100f], panel.Record.targetDict);
         Assert.Equal("Buy $5 in all (5 / 5)", pilot.Text("tier_list/0/text_desc"));
         Assert.Equal("24.98", pilot.Text("charge_total"));
+        // The bar's four segments share the width of its area, and fill from mark to mark.
+        var segments = pilot.Find("achieve_list/Grid").Children.Where(cell => cell.Active).ToList();
+        Assert.Equal(4, segments.Count);
+        Assert.All(segments, cell => Assert.Equal(ViewActivityRechargeCumulativeLogic.scrollRect!.Node.Width / 4, cell.Width, 0.5f));
+        Assert.Equal([1f, 1f, 0.166f, 0f], segments.Select(cell => cell.Require<ProgressCell>().m_Progress!.FillAmount),
+            (a, b) => Math.Abs(a - b) < 0.01f);
 
         var gold = PackMgr.Instance.GetItemCount("add_gold_100");
         pilot.Tap("tier_list/0/btnget");
@@ -105,9 +111,11 @@ public sealed class WelfareJourneys
         Assert.True(pilot.IsShown(DialogNames.RewardList));
         Assert.Equal(RewardState.received, panel.Record.activityCellList.OfType<AC_RechargeCumulative>().Single(tier => tier.index == 0).state);
 
-        // Claimed tiers move last; a tier not reached is refused by the server, and changes nothing.
+        // Claimed tiers move last, and keep their button for the server to decide; a tier not reached is refused by the
+        // server, and changes nothing.
         pilot.WaitUntil(() => !pilot.IsShown(DialogNames.RewardList), "the rewards to go");
         Assert.Equal(1, ((AC_RechargeCumulative)panel.Record.activityCellList[0]).index);
+        Assert.True(pilot.Has("tier_list/3/hasGetT") && pilot.Has("tier_list/3/btnget") && !pilot.Has("tier_list/3/noGetT"));
         pilot.Tap("tier_list/1/btnget");
         Assert.Contains("not been reached", pilot.Text("generalTips"));
         Assert.Equal(1, ViewNewActivityCenterLogic.activityRewardResult);
@@ -115,6 +123,13 @@ public sealed class WelfareJourneys
         pilot.Tap("text:Daily Supplies");
         Assert.Equal(1, ViewActivityRechargeDayLogic.instance!.Record!.curDay);
         Assert.Contains("1 day", pilot.Text("tips"));
+        // Shown again, the tiers start from the top; drawn again after a claim, they stay where the player left them.
+        var tiers = ViewActivityRechargeDayLogic.instance.m_listView!.Node.GetComponentInParent<ScrollView>()!;
+        tiers.VerticalPosition = 0;
+        ViewActivityRechargeDayLogic.RefreshPanel(false);
+        Assert.Equal(0, tiers.VerticalPosition, 0.01f);
+        ViewActivityRechargeDayLogic.RefreshPanel(true);
+        Assert.Equal(1, tiers.VerticalPosition, 0.01f);
         pilot.Tap("text:Pack Bonus");
         Assert.Equal("Claimed 0 of 3 times", pilot.Text("tier_list/0/text_process"));
         pilot.Tap("tier_list/0/btnget");

@@ -15,16 +15,18 @@ public sealed class NewRechargeRewardCell : ListViewCell
     {
         m_data = tier;
         slots ??= RewardSlots.Take(this, Slots);
-        var (desc, progress, canClaim, claimed, index, reward) = Describe(tier, record);
+        var (desc, extra, canClaim, claimed, index, reward) = Describe(tier, record);
         GetDataBind("text_desc")?.SetText(desc);
-        GetDataBind("text_process")?.SetActive(progress is not null);
-        GetDataBind("text_process")?.SetText(progress);
+        // A single purchase's tier counts its claims; the talent fund's tells the amount bought so far.
+        var isSingle = tier is AC_RechargeSingle;
+        GetDataBind("text_process")?.SetActive(isSingle);
+        GetDataBind("m_tip")?.SetActive(!isSingle && extra is not null);
+        GetDataBind(isSingle ? "text_process" : "m_tip")?.SetText(extra);
         GetDataBind("redHint")?.SetActive(canClaim);
         GetDataBind("hasGetT")?.SetActive(claimed);
         GetDataBind("noGetT")?.SetActive(!claimed);
         if (GetDataBind("btnget") is { } claim)
         {
-            claim.SetActive(!claimed);
             AGameTools.MakeButtonGrayOrNormal(claim.Button, gray: !canClaim, canClick: true);
             claim.OnClick(() =>
             {
@@ -37,7 +39,7 @@ public sealed class NewRechargeRewardCell : ListViewCell
     }
 
     /// <summary>What a tier says and whether it can be or has been claimed, by its kind.</summary>
-    private static (string Desc, string? Progress, bool CanClaim, bool Claimed, int Index, string Reward) Describe(
+    private static (string Desc, string? Extra, bool CanClaim, bool Claimed, int Index, string Reward) Describe(
         NewActivityCell tier, RechargeInfo? record) => tier switch
         {
             AC_RechargeSingle single => (Text("newactivity005", Money(single.target)),

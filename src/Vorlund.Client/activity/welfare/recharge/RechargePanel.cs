@@ -64,6 +64,23 @@ public abstract class RechargePanel<TInfo> : UIViewDataBind, IActivityPanel wher
         tiers.tiers = [.. Record.activityCellList];
         tiers.record = Record;
         m_listView.Adapter = tiers;
+        if (needDo)
+            ScrollToCentreOffset(m_listView);
+    }
+
+    /// <summary>How far the centre that shows the panel moves a list that it shows again.</summary>
+    protected virtual float CentreOffsetY => ViewNewActivityCenterLogic.instance.Live()?.offectY ?? 0;
+
+    /// <summary>Puts the tiers' content at the centre's offset, as far as the list reaches, without a glide.</summary>
+    private void ScrollToCentreOffset(ListView list)
+    {
+        if (list.Node.GetComponentInParent<ScrollView>() is not { } scroll || !scroll.Content.Exists())
+            return;
+        scroll.Enabled = false;
+        var content = scroll.Content;
+        content.LocalPosition = content.LocalPosition with { Y = -CentreOffsetY };
+        scroll.VerticalPosition = Math.Clamp(scroll.VerticalPosition, 0, 1);
+        scroll.Enabled = true;
     }
 
     protected override void Bind(DataBind element)

@@ -47,6 +47,9 @@ public sealed class ViewActivityRechargeCumulativeLogic : RechargePanel<Recharge
 
     public static void RefreshPanel(bool needOffectY) => instance.Live()?.RefreshDialog(needOffectY);
 
+    /// <summary>The scroll area of the bar of the amount bought.</summary>
+    public static ScrollView? scrollRect;
+
     public static RechargeCumulativeInfo? GetCumulativeInfo() => instance.Live()?.Record;
 
     /// <summary>
@@ -70,16 +73,37 @@ public sealed class ViewActivityRechargeCumulativeLogic : RechargePanel<Recharge
         base.OnCreate();
     }
 
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "achieve_list")
+            scrollRect = element.GetComponent<ScrollView>();
+        base.Bind(element);
+    }
+
     protected override void StartEnd()
     {
         base.StartEnd();
-        if (Record is null || GetDataBind("achieve_area")?.Node is not { } area || area.ChildCount == 0)
+        if (Record is null)
             return;
-        var targets = Record.targetDict;
-        var charge = Record.curCharge;
-        GameUtility.SetList<ProgressCell>(targets.Count, area, area.Children[0], (cell, index) =>
-            cell.SetItem(Segment(charge, targets, index), targets[index]));
-        GetDataBind("charge_total")?.SetText(AGameTools.DolorConvert2Toman(charge).ToString(CultureInfo.InvariantCulture));
+        UpdateArea(Record);
+        GetDataBind("charge_total")?.SetText(AGameTools.DolorConvert2Toman(Record.curCharge).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The bar of the amount bought: a segment for each mark, which share the scroll area's width between them.</summary>
+    private void UpdateArea(RechargeCumulativeInfo record)
+    {
+        if (scrollRect.Live() is not { } area || area.Node.FindDescendant("Grid") is not { ChildCount: > 0 } grid)
+            return;
+        Layout.Flush();
+        var targets = record.targetDict;
+        var width = targets.Count == 0 ? 0 : area.Node.Width / targets.Count;
+        GameUtility.SetList<ProgressCell>(targets.Count, grid, grid.Children[0], (cell, index) =>
+        {
+            if (cell.GetComponent<LayoutElement>() is { } size)
+                size.PreferredWidth = width;
+            cell.Node.Width = width;
+            cell.SetItem(Segment(record.curCharge, targets, index), targets[index]);
+        });
     }
 }
 
@@ -115,6 +139,8 @@ public sealed class ViewActivityRechargeTalentLogic : RechargePanel<RechargeTale
         instance = this;
         base.OnCreate();
     }
+
+    protected override float CentreOffsetY => ViewMainActivityCenterLogic.instance.Live()?.offectY ?? 0;
 
     /// <summary>The main centre shows the panel again in its own refresh, which must not start another.</summary>
     public override void RefreshDialog() => Redraw(true);
