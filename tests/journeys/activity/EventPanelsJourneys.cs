@@ -124,7 +124,8 @@ public sealed class EventPanelsJourneys
         Assert.True(rush.processCur >= 2);
         Assert.Equal($"Goals reached: {rush.processCur} / 8", pilot.Text("task_num_recommend"));
         Assert.True(pilot.Has("btn_giftbag2") && !pilot.Has("btn_giftbag1") && pilot.Has("panle_suo3") && !pilot.Has("panle_suo1"));
-        Assert.True(pilot.Has("panl_ready2"));
+        Assert.True(pilot.Has("panl_ready2") && !pilot.Has("iconbg2"));
+        Assert.True(pilot.Has("iconbg1") && pilot.Has("iconbg5")); // Other days keep their plain gift, under a lock or not.
 
         // Another day only says when it was or will be, and today's tab stays on.
         pilot.Tap("Toggle_4");

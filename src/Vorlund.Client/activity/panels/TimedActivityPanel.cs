@@ -21,7 +21,7 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
         if (!timerText.Exists())
             return;
         VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds));
+        timerText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds), showZeroHour: true);
     }
 
     /// <summary>

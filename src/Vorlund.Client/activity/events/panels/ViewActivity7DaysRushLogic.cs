@@ -40,7 +40,7 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
         if (!timerText.Exists())
             return;
         VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
+        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: true);
     }
 
     protected override void OnCreate()
@@ -147,9 +147,7 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
             return;
         }
 
-        GetDataBind("iconselect" + n)?.SetActive(false);
-        GetDataBind("panl_ready" + n)?.SetActive(false);
-        GetDataBind("iconbg" + n)?.SetActive(false);
+        // Another day's gift keeps the look it has: only today's follows its claim.
         toggle?.SetWithoutNotify(false);
         toggle?.Interactable = true;
         toggle?.OnValueChanged.Add(on =>

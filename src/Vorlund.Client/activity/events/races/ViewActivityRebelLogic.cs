@@ -31,7 +31,7 @@ public sealed class ViewActivityRebelLogic : UIViewDataBind
         if (!timerText.Exists())
             return;
         VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = AGameTools.GetStringContentFormat("over2", VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds)));
+        timerText.Text = AGameTools.GetStringContentFormat("over2", VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds), showZeroHour: true));
     }
 
     protected override void OnCreate()
