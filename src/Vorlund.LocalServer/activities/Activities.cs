@@ -88,9 +88,12 @@ internal static class Activities
     [Instruction(Buy)]
     private static void OnBuy(Request request)
     {
-        request.Int32();
-        request.Int32();
-        throw new Refusal("activity_nothingToBuy");
+        var (player, id, index) = (request.Player, request.Int32(), request.Int32());
+        var window = ActivityCatalogue.Find(player, id);
+        Refusal.Unless(window is { IsRunning: true }, "activity_over");
+        window.Plan.Kind.Buy(player, window, index);
+        PushDetail(player, window);
+        Changed(player);
     }
 
     internal static void PushDetail(Player player, ActivityWindow window)

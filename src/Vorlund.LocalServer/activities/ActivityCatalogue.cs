@@ -80,6 +80,10 @@ public static class ActivityCatalogue
             ActivityPlan.CrossEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 14 * Day, new SuperWeapons()) { Banner = "bf_banner" },
         new(TowerDefence.PlanId, TowerDefence.Type, TowerDefence.Template, "activity_towerDefence", "acicon_towerdefence",
             ActivityPlan.MainEntry, StartsAfter: -Day, Lasts: 7 * Day, Every: 7 * Day, new TowerDefence()) { Banner = "td_banner" },
+        new(161, AllianceCityRace.Type, AllianceCityRace.Template, "activity_unionOccupyCity", "acicon_occupyCity", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 5 * Day, Every: 7 * Day, new AllianceCityRace()),
+        new(162, GroupBuyPacks.Type, GroupBuyPacks.Template, "activity_groupBuyPacks", "acicon_groupBuyPacks", ActivityPlan.MainEntry,
+            StartsAfter: -Day, Lasts: 4 * Day, Every: 7 * Day, new GroupBuyPacks()) { Color = "gold" },
     ];
 
     /// <summary>The runs that a player sees now, in the catalogue's order.</summary>

@@ -108,6 +108,9 @@ public abstract class ActivityKind
     {
     }
 
+    /// <summary>Sells what the activity sells, after checking and taking the price; most activities sell nothing.</summary>
+    public virtual void Buy(Player player, ActivityWindow window, int index) => throw new Refusal("activity_nothingToBuy");
+
     /// <summary>Starts what the player may start in a run; most activities have nothing to start.</summary>
     public virtual void Launch(Player player, ActivityWindow window) => throw new Refusal("activity_cannotLaunch");
 }

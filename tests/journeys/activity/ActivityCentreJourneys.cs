@@ -16,6 +16,7 @@ public sealed class ActivityCentreJourneys
     private const int CommandersRace = 133, PurchaseDrive = 134, Rebels = 135, TalentFund = 4, TreasureTrail = 136;
     private const int BeachDefence = TowerDefence.PlanId;
     private const int SuperRebels = SuperRebelsActivity.PlanId, CrossRuins = CrossRuinsActivity.PlanId, Interstellar = InterstellarActivity.PlanId;
+    private const int CityHolders = 161, GroupBuyPacks = 162;
 
     [Fact]
     public void AVeteranClaimsHisOwnGoalsOfTheCrystalWarAndSeesTheRanking()
@@ -31,7 +32,7 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(Centre);
         Assert.True(ViewTaskDailyLogic.IsDialogOpen);
         Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalSprint, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
-                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, TalentFund],
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, CityHolders, GroupBuyPacks, TalentFund],
             Listed(ActivityEntry.Main));
 
         pilot.Tap("text:Crystal War");
@@ -88,7 +89,7 @@ public sealed class ActivityCentreJourneys
         // The sprint ends and the rally starts while the centre is open; neither needs a restart.
         pilot.Advance(3700);
         Assert.Equal([10000, Exchange, Lanterns, CrystalWar, CrystalRally, GroupBuy, StaminaSupply, FirstPurchase, Coffee, Battlefield,
-                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, TalentFund],
+                WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace, PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, CityHolders, GroupBuyPacks, TalentFund],
             Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
@@ -135,7 +136,7 @@ public sealed class ActivityCentreJourneys
         pilot.Wait(ViewActivityCenterLogic.DialogName);
         Assert.Equal([CrystalRally, 10000, Exchange, Lanterns, CrystalWar, CrystalSprint, NewcomerHunt, GroupBuy, StaminaSupply, FirstPurchase,
                 SevenDayRush, Coffee, NewcomerBuilder, NewcomerMight, Battlefield, WishingPool, WishingWell, SeasonGifts, RealmBoost, CommandersRace,
-                PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, TalentFund],
+                PurchaseDrive, Rebels, SuperRebels, CrossRuins, Interstellar, TreasureTrail, BeachDefence, CityHolders, GroupBuyPacks, TalentFund],
             activityInfo.activitySummaryInfoList.Where(summary => summary.hudIndex is ActivityEntry.Main or ActivityEntry.NewPlayer)
                 .Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));

@@ -2,6 +2,7 @@ using Vorlund.Client.Activities;
 using Vorlund.Client.World;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -10,7 +11,7 @@ public sealed class RaceJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.MainView;
     private const int CrystalWar = 101;
-
+    private const string Confirmation = "secondConfirmation";
 
     private static string Title(UIViewDataBind panel) => panel["title"].Text.Text;
 
@@ -48,6 +49,53 @@ public sealed class RaceJourneys
         var ranked = activityInfo.activityRankInfoList[0].activityRankInnerInfoList;
         Assert.True(ranked.Count > 10);
         Assert.Contains(ranked, entry => entry.playerName == userInfo.userName);
+    }
+
+    [Fact]
+    public void TheAlliancesRaceToHoldCitiesWithTheirRankingAndTheGroupBuySellsItsPacksOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_unionOccupyCity");
+        Assert.NotNull(ViewActivityUnionOccupyCityLogic.instance);
+        var standing = activityInfo.activityRankInfoList[0];
+        Assert.Equal(standing.myScore.ToString(), pilot.Text("num_mypoint"));
+        Assert.Equal(standing.myRank.ToString(), pilot.Text("num_myranking"));
+        Assert.True(standing.activityRankInnerInfoList.Count >= 2); // The realm's other alliances race too.
+
+        // The first goal is the alliance's level that it has; it is claimed once.
+        var food = PackMgr.Instance.GetItemCount("add_food_10K");
+        pilot.Tap("scrollrect/btnget");
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(food + 3, PackMgr.Instance.GetItemCount("add_food_10K"));
+        pilot.Back();
+
+        // The ranking lies under its tab, the alliances in their order.
+        pilot.Tap("btn_ranking");
+        Assert.True(pilot.Has("store_ranking") && !pilot.Has("scrollrect"));
+        pilot.WaitUntil(() => pilot.Find("store_ranking").GetComponentsInChildren<ViewActivityRankCellMapper>().Any(), "the ranking");
+        Assert.Equal(activityInfo.activityRankInfoList[0].activityRankInnerInfoList[0].playerName, pilot.Text("store_ranking/text_name"));
+        pilot.Tap("btn_activityinfo");
+
+        pilot.OpenActivityTab("activity_groupBuyPacks");
+        var packs = ViewActivityGroupBuyLogic.instance!;
+        Assert.Equal("Shared Packs", Title(packs));
+        Assert.Equal(3, packs.detailInfo!.activityCellList.Count);
+        var gold = Gold;
+        pilot.Tap("scrollrect/btn_buy1");
+        pilot.Wait(Confirmation);
+        Assert.Contains("Supply Crate", pilot.Text("confirm_text"));
+        pilot.Tap("btn_ok");
+        Assert.Equal(gold - 200, Gold);
+        Assert.Equal(ACGroupBuy.Claimable, ((ACGroupBuy)activityInfo.activityDetailInfoMapper[ActivityInfo.groupBuy].activityCellList[0]).flag);
+        Assert.True(pilot.Has("scrollrect/btn_receive"));
+
+        var metal = PackMgr.Instance.GetItemCount("add_metal_50K");
+        pilot.Tap("scrollrect/btn_receive");
+        Assert.True(pilot.IsShown(DialogNames.RewardList));
+        Assert.Equal(metal + 2, PackMgr.Instance.GetItemCount("add_metal_50K"));
+        Assert.True(pilot.Has("scrollrect/panel_received"));
     }
 
     [Fact]

@@ -15,6 +15,17 @@ public sealed class EventPanelRows : IGenerator
         sheet.Add("acicon_rebel", Swords, Shield);
         sheet.Add("acicon_talent", Medal, Coin);
         sheet.Add("acicon_specialCharge", Gift, GoldStar);
+        sheet.Add("acicon_occupyCity", Base, Crown);
+        sheet.Add("acicon_groupBuyPacks", Box, People);
+        // The group buy's packs, whose pictures the server names.
+        (string Name, Action<Svg> Symbol, Action<Svg> Mark)[] packs =
+            [("groupbuy_supplies", Wheat, Box), ("groupbuy_builder", Hammer, Clock), ("groupbuy_guard", Shield, GoldStar)];
+        foreach (var (name, symbol, mark) in packs)
+            content.File($"default/Game/Activity/{name}.svg", Svg.Picture(256, 256, svg =>
+            {
+                svg.Stamp(symbol, 118, 128, 200);
+                svg.Stamp(mark, 196, 196, 96);
+            }));
         ShopPictures.Banner(content, "specialCharge", 960, 240, Palette.Violet, [Gift, Coin, GoldStar]);
     }
 }

@@ -221,7 +221,7 @@ public sealed partial class ViewMainActivityCenterLogic
     public static void BuyActivityItemHandlerDoEvent()
     {
         if (activityBuyResult == 0)
-            Pending.Call("ViewActivityGroupBuyLogic.RefreshDialog");
+            ViewActivityGroupBuyLogic.RefreshPanel();
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_LUANCH_ACTIVITY)]

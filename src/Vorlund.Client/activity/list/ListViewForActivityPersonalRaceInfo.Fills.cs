@@ -302,7 +302,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.btnGet?.Node.SetActive(pack.flag == ACGroupBuy.Claimable);
         cell.panelReceived?.SetActive(pack.flag == ACGroupBuy.Received);
         if (pack.flag == ACGroupBuy.Buyable)
-            AGameTools.AddListener(cell.btnBuy, () => { });
+            AGameTools.AddListener(cell.btnBuy, () => ViewActivityGroupBuyLogic.Buy(pack));
         else if (pack.flag == ACGroupBuy.Claimable)
             WireClaim(cell.btnGet, pack.index, FirstGoals, pack.rewards);
     }

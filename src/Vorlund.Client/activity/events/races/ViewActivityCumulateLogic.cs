@@ -6,10 +6,33 @@ namespace Vorlund.Client.Activities;
 /// A purchase drive: what the player has paid in and the place it earns, the goals it reaches, and, on its ranking tab, the
 /// ranking of the drive. The title is the activity's that is open now.
 /// </summary>
-public sealed class ViewActivityCumulateLogic : RankedPanel
+public sealed class ViewActivityCumulateLogic : StandingRankingPanel
 {
     public static ViewActivityCumulateLogic? instance;
 
+    protected override void OnCreate()
+    {
+        instance = this;
+        base.OnCreate();
+    }
+
+    protected override bool WantsRanking() => instance.Live() == this;
+
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "title")
+            element.SetText(AGameTools.GetStringContentFormat(activityInfo.curActivityInfo.name));
+        else
+            base.Bind(element);
+    }
+}
+
+/// <summary>
+/// A race whose panel shows the first ranking's points, place and note over its goals, with the ranking under a tab of its
+/// own, attached while the panel wants it.
+/// </summary>
+public abstract class StandingRankingPanel : RankedPanel
+{
     public ListViewForActivityPersonalRaceInfo? raceInfo;
 
     public override void RefreshDialog()
@@ -19,20 +42,14 @@ public sealed class ViewActivityCumulateLogic : RankedPanel
         raceInfo.Live()?.RefreshData(RaceInfoType.isTarget);
     }
 
-    protected override void OnCreate()
-    {
-        instance = this;
-        base.OnCreate();
-    }
+    /// <summary>Whether the ranking, once its tab is on, is still to be attached.</summary>
+    protected abstract bool WantsRanking();
 
     protected override void Bind(DataBind element)
     {
         var mine = Ranking(Mine);
         switch (element.key)
         {
-            case "title":
-                element.SetText(AGameTools.GetStringContentFormat(activityInfo.curActivityInfo.name));
-                break;
             case "num_mypoint":
                 ShowIfThere(element, mine?.myScore.ToString(CultureInfo.InvariantCulture));
                 break;
@@ -46,7 +63,7 @@ public sealed class ViewActivityCumulateLogic : RankedPanel
     }
 
     protected override IEnumerator<float>? BindRoutine(DataBind element) =>
-        element.key == "store_ranking" ? RankingTabs.AttachWhenOn(this, element, () => instance.Live() == this) : null;
+        element.key == "store_ranking" ? RankingTabs.AttachWhenOn(this, element, WantsRanking) : null;
 
     protected override void OnEnable()
     {
