@@ -130,7 +130,9 @@ public sealed class TowerDefence : PlayerRace
 
         if (mode == Demo)
         {
+            // The panel's block shows the demo plays left from the activity's record, so it is sent anew.
             state.TrainCount = Math.Max(0, state.TrainCount - 1);
+            Activities.PushDetail(player, window);
         }
         else
         {

@@ -48,6 +48,7 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.Equal("2", pilot.Text("num_Remainder"));
         Assert.Equal(points, long.Parse(pilot.Text("num_mypoint")));
         pilot.Back();
+        Assert.Equal("2", pilot.Text("num_Remainder"));
 
         // A real battle from the panel: the kills score, the drops show in the game and on its end, and the server judges.
         pilot.Tap("rewardBtn");
