@@ -94,6 +94,15 @@ public sealed class TowerDefenceJourneys : IDisposable
         Assert.Equal(judged + 2 * 50 + 2, long.Parse(pilot.Text("num_mypoint")));
         Assert.Equal(bullets - 2, int.Parse(pilot.Text("num_Bullet")));
 
+        // A battle left before its countdown still ends once: the server takes one result, which spends the demo play.
+        pilot.Tap("demoBtn");
+        pilot.Wait(TowerDefenseUtils.GameView);
+        pilot.Back();
+        Assert.False(pilot.IsShown(TowerDefenseUtils.GameView));
+        Assert.False(pilot.Has("text:" + AGameTools.GetStringContentFormat("td_noGame")));
+        Assert.Equal(TowerDefenceState.NoGame, pilot.OnServer(player => player.State<TowerDefenceState>().OpenGame));
+        Assert.Equal("1", pilot.Text("num_Remainder"));
+
         // Without demo plays the demo does not open.
         pilot.OnServer(player => player.State<TowerDefenceState>().TrainCount = 0);
         pilot.Tap("demoBtn");
