@@ -36,9 +36,29 @@ public sealed partial class GamePilot
         var path = template.Contains('/') ? template : AUIManager.ViewFolder + template;
         var settings = AResource.TryLoad<Template>(path)?.GetComponent<Dialog>()
             ?? throw new PilotException($"There is no dialog at \"{path}\".");
-        var dialog = settings.autoCloseTime > 0 ? AUIManager.ShowTip(path) : AUIManager.OpenDialog(path);
-        Settle();
-        return dialog;
+        opened.ByPilot = true;
+        try
+        {
+            var dialog = settings.autoCloseTime > 0 ? AUIManager.ShowTip(path) : AUIManager.OpenDialog(path);
+            Settle();
+            return dialog;
+        }
+        finally
+        {
+            opened.ByPilot = false;
+        }
+    }
+
+    /// <summary>
+    /// Lists the dialog templates that the records in a folder never name (see <see cref="PilotOptions.OpenedFolder"/>), and
+    /// those that only the <c>open</c> command brought up.
+    /// </summary>
+    [PilotCommand("unopened")]
+    public string Unopened(string folder)
+    {
+        var (never, byPilotOnly) = OpenedDialogs.Unopened(folder);
+        return $"Opened by nothing ({never.Count}):\n  {string.Join("\n  ", never)}\n"
+            + $"Opened only by the pilot ({byPilotOnly.Count}):\n  {string.Join("\n  ", byPilotOnly)}";
     }
 
     /// <summary>Runs an infix expression.</summary>

@@ -19,6 +19,7 @@ public sealed partial class GamePilot : IDisposable
     private readonly GameServer? server;
     private readonly Findings findings = new();
     private readonly DialogInspector inspector;
+    private readonly OpenedDialogs opened;
 
     /// <summary>Sets client and server up. No frame has run yet, so a test can still prepare either.</summary>
     public GamePilot(PilotOptions options)
@@ -65,6 +66,7 @@ public sealed partial class GamePilot : IDisposable
         EngineLog.Written += findings.Hear;
         ANetManager.Misread += findings.Add;
         inspector = new DialogInspector(findings, options.ShotFolder);
+        opened = new OpenedDialogs(options.OpenedFolder);
         GameLauncher.Launch(
             server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
             options.Account is { } account ? new Credentials(account, serverOptions.SamplePassword) : null,

@@ -35,4 +35,7 @@ public sealed record PilotOptions
 
     /// <summary>Where each dialog that opens is saved as a picture.</summary>
     public string? ShotFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_SHOTS");
+
+    /// <summary>Where the templates of the dialogs that open are written down, for the <c>unopened</c> command.</summary>
+    public string? OpenedFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_OPENED");
 }
