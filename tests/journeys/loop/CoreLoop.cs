@@ -5,15 +5,16 @@ using static Vorlund.Client.World.WorldExpeditionTroop;
 namespace Vorlund.Journeys;
 
 /// <summary>
-/// A newcomer's first hour, by taps and passing time only. Each step checks its own effect, begins in either view with no dialog
-/// open, and leaves none open, so a new login may come between any two.
+/// A newcomer's first hour, by taps and passing time only: building, research, training, battles and their report, gathering,
+/// healing, an alliance and its chat, the tasks, the day's sign-in and an offer bought through the store. Each step checks its own
+/// effect, begins in either view with no dialog open, and leaves none open, so a new login may come between any two.
 /// </summary>
 internal static class CoreLoop
 {
     public const string Rifleman = "rifleman";
 
     private const string Centre = "CityCenter", Barracks = "SoldiersCamp", Hospital = "Hospital", Farm = "FoodFact";
-    private const string TownPlot = "13";
+    private const string TownPlot = "13", SecondTownPlot = "14", Research = "TechCenter", Farming = "tech_farming";
     private const int Batch = 50;
 
     /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
@@ -33,11 +34,18 @@ internal static class CoreLoop
                 ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm)), ("collect the tutorial's recruits", CollectRecruits)]
             : ((string, Action<GamePilot>)[])[("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
                 ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood)],
+        ("claim the main task", ClaimMainTask),
+        ("build a research centre and research", BuildAndResearch),
+        ("join an alliance", JoinAlliance),
+        ("talk in the alliance's chat", TalkInAllianceChat),
+        ("sign in for the day", SignIn),
+        ("buy an offer through the store", BuyOffer),
         ("start training", StartTraining),
         ("collect the recruits", CollectRecruits),
         ("go to the world", GoToWorld),
         ("attack the weakest rebels", pilot => Attack(pilot, level: 1)),
         ("win and bring the loot home", WinAndComeHome),
+        ("read the battle's report", ReadBattleReport),
         ("attack stronger rebels", pilot => Attack(pilot, level: 2)),
         ("win and bring the wounded home", WinWithWounded),
         ("march to a field", MarchToField),
@@ -53,6 +61,10 @@ internal static class CoreLoop
     private static int Wounded => ArmyMgr.Instance.GetCountByState(ArmyState.injured);
 
     public static int AtHome(string army) => ArmyMgr.Instance.GetCountByState(army, ArmyState.defend);
+
+    /// <summary>All that the player holds, items, resources and gold, counted alike.</summary>
+    private static long Wealth() =>
+        PackMgr.Instance.DataSource.Values.Sum(item => item.count) + CurrentCity!.resouceDic.Values.Sum() + userInfo.money;
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
@@ -84,6 +96,104 @@ internal static class CoreLoop
         pilot.Advance(10);
         Assert.Equal(
             (1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingBySlotID(TownPlot)!.serverState));
+    }
+
+    private static void ClaimMainTask(GamePilot pilot)
+    {
+        InCity(pilot);
+        var (task, food) = (missionList.mainMission!.missonId, Food);
+        Assert.True(pilot.Has("Panel_ok"), "The main task is done.");
+        pilot.Tap("hud_task_btn");
+        Assert.NotEqual(task, missionList.mainMission!.missonId);
+        Assert.True(Food > food);
+    }
+
+    private static void BuildAndResearch(GamePilot pilot)
+    {
+        InCity(pilot);
+        pilot.TapSlot(SecondTownPlot);
+        pilot.Wait("buildView");
+        pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == Research).selectedBtn.Node);
+        pilot.Tap("btn_building2");
+        pilot.Advance(10);
+        Assert.Equal(1, LevelOf(Research));
+
+        pilot.OpenBuilding(Research, "Research", "collageView");
+        pilot.Tap("btn_res");
+        pilot.Wait("researchTechView");
+        pilot.Tap($"vertex_{Farming}/cell_btn");
+        pilot.Wait("researchTechLevelUp");
+        var seconds = ViewResearchTechLevelUpLogic.instance!.ResearchSeconds();
+        var food = Food;
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        Assert.True(Food < food);
+        CloseDialogs(pilot);
+        pilot.Advance(seconds + 2);
+        Assert.Equal(1, techDic.GetValueOrDefault(Farming));
+    }
+
+    private static void JoinAlliance(GamePilot pilot)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        Assert.True(userInfo.isJoinUnion);
+        CloseDialogs(pilot);
+    }
+
+    private static void TalkInAllianceChat(GamePilot pilot)
+    {
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_alliance");
+        pilot.Type("input_chat", "Hello, alliance");
+        pilot.Tap("btn_send");
+        Assert.Equal("0Hello, alliance", AChatManager.UnionChatInfo.chatMsgs[^1].msgText);
+        CloseDialogs(pilot);
+    }
+
+    private static void SignIn(GamePilot pilot)
+    {
+        InCity(pilot);
+        Assert.True(NewActivitySignInLogic.GetCanReceive());
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        pilot.Tap("text:Daily Sign-in");
+        var wealth = Wealth();
+        pilot.Tap("btn_accept");
+        Assert.False(NewActivitySignInLogic.GetCanReceive());
+        Assert.True(Wealth() > wealth);
+        CloseDialogs(pilot);
+    }
+
+    private static void BuyOffer(GamePilot pilot)
+    {
+        var permits = PackMgr.Instance.GetItemCount("building_permit");
+        pilot.Tap("btn_gold");
+        pilot.Wait(ExchangeShopView.DialogName);
+        pilot.Tap("tab_offers");
+        pilot.Tap("category1");
+        pilot.Tap("m_btnBuy");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("Btn_sure");
+        Assert.Equal(permits + 1, PackMgr.Instance.GetItemCount("building_permit"));
+        CloseDialogs(pilot);
+    }
+
+    private static void ReadBattleReport(GamePilot pilot)
+    {
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openEnemyRpt");
+        pilot.Wait("mailListView");
+        var report = pilot.Find("text:Attack on rebels Victory").GetComponentInParent<ViewReportCellMapper>()!;
+        pilot.Tap(report.currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        Assert.True(pilot.Has("pic_win") && report.chatInfo.isRead);
+        CloseDialogs(pilot);
     }
 
     private static void StartUpgrade(GamePilot pilot, string kind)
@@ -195,10 +305,23 @@ internal static class CoreLoop
 
     private static void Open(GamePilot pilot, string building, string ringButton, string dialog)
     {
+        InCity(pilot);
+        pilot.OpenBuilding(building, ringButton, dialog);
+    }
+
+    private static void InCity(GamePilot pilot)
+    {
         if (ASceneManager.isInWorld)
             pilot.Tap("btn_city");
         pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
-        pilot.OpenBuilding(building, ringButton, dialog);
+    }
+
+    /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
+    private static void CloseDialogs(GamePilot pilot)
+    {
+        for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
+            pilot.Back();
+        Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
     }
 
     private static void OpenSearch(GamePilot pilot, string tab)
