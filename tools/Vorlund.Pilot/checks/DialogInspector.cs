@@ -110,7 +110,8 @@ internal sealed partial class DialogInspector
             {
                 Report(dialog, label, $"\"{label.Text}\" is cut off by its box of {label.Node.Width:0} x {label.Node.Height:0}");
             }
-            else if (!Tweens.IsSettling(dialog.Node) && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
+            else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node)
+                && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
             {
                 Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}");
             }
@@ -119,6 +120,20 @@ internal sealed partial class DialogInspector
 
     private static bool IsMainAction(Button button) =>
         button.Node.ActiveInHierarchy && button.Node.GetComponent<Image>()?.Sprite?.Name.EndsWith(MainActionSprite, StringComparison.Ordinal) == true;
+
+    /// <summary>Whether a clip that plays once, as one that grows a reward into view, is still moving the element.</summary>
+    private static bool IsComingIn(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Animator>() is { IsPlaying: true, Current.Loop: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static float ShownSize(Dialog dialog, Label label) =>
         label.LaidOut.FontSize * Math.Abs(label.Node.WorldScale.Y / dialog.Node.WorldScale.Y);

@@ -1,0 +1,114 @@
+namespace Vorlund.Journeys;
+
+/// <summary>
+/// The veteran taps every button of the main screen and of its menu of more, and every button of the ring of each building in the
+/// city. Each must open a screen or say something, and never that it is not available yet; backing out leaves the main screen.
+/// </summary>
+public sealed class VeteranTourJourneys
+{
+    private const string Ring = "modulesDialog", More = "HUD_more", Tip = "generalTips";
+
+    /// <summary>The switch to the world, which the world's own journeys follow, and the strip that opens inside the main screen.</summary>
+    private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn"];
+
+    private static readonly HashSet<string> Standing = [DialogNames.HUD, "noticeScrollBar", "SpinnerSun"];
+
+    [Fact]
+    public void EveryButtonOfTheMainScreenAndOfEachBuildingsRingLeadsSomewhere()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var faults = new List<string>();
+        var notYet = AGameTools.GetStringContentFormat("not_available_yet");
+
+        // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
+        void Try(string what, Action tap, Node? button = null)
+        {
+            var (dialogs, wealth, city) = (OpenDialogs(), Wealth(), CityMapManager.myScrollRect!.Content.Position);
+            tap();
+            var acted = OpenDialogs().Except(dialogs).Any() || Wealth() != wealth || ASceneManager.isInWorld
+                || CityMapManager.myScrollRect!.Content.Position != city || button?.ActiveInHierarchy == false;
+            if (!acted)
+                faults.Add($"{what} does nothing.");
+            if (pilot.IsShown(Tip) && pilot.Text(Tip).Contains(notYet, StringComparison.Ordinal))
+                faults.Add($"{what} is not available yet.");
+            BackToTheCity(pilot);
+        }
+
+        foreach (var button in Buttons(DialogNames.HUD))
+        {
+            if (button.Live() is { Node.ActiveInHierarchy: true } shown && !Elsewhere.Contains(shown.Node.Name))
+                Try(Describe(shown.Node), () => pilot.Tap(shown.Node), shown.Node);
+        }
+
+        pilot.Tap("openbtn");
+        pilot.WaitUntil(() => pilot.Has("closebtn") && !Tweens.IsSettling(pilot.Find("corePanel")), "the strip to open");
+        pilot.Tap("closebtn");
+        pilot.WaitUntil(() => pilot.Has("openbtn"), "the strip to close");
+
+        pilot.Tap("moreBtn");
+        var entries = Buttons(More);
+        BackToTheCity(pilot);
+        foreach (var entry in entries.Select(entry => entry.Node.Name).Where(name => name != "close").Distinct())
+        {
+            Try($"More/{entry}", () =>
+            {
+                pilot.Tap("moreBtn");
+                pilot.Wait(More);
+                pilot.Tap($"{More}/{entry}");
+            });
+        }
+
+        foreach (var kind in BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => building.buildingID).Distinct().Order())
+        {
+            // A building without a ring opens its screen, or collects, at the tap.
+            List<string> ring = [];
+            Try(kind, () =>
+            {
+                pilot.TapBuilding(kind);
+                ring = pilot.IsShown(Ring) ? RingLabels(pilot) : [];
+            });
+            foreach (var caption in ring)
+            {
+                // What one button did, as collecting, may take another away.
+                pilot.TapBuilding(kind);
+                if (!pilot.IsShown(Ring) || !RingLabels(pilot).Contains(caption))
+                {
+                    BackToTheCity(pilot);
+                    continue;
+                }
+
+                Try($"{kind}/{caption}", () => pilot.TapRing(caption));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static List<string> RingLabels(GamePilot pilot) =>
+        [.. pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text)];
+
+    /// <summary>All that the player holds, items, resources and gold, counted alike.</summary>
+    private static long Wealth() => PackMgr.Instance.DataSource.Values.Sum(item => item.count)
+        + ANetModulesDataAtlas.CurrentCity!.resouceDic.Values.Sum() + ANetModulesDataAtlas.userInfo.money;
+
+    private static List<Button> Buttons(string dialog) =>
+        AUIManager.FindDialog(dialog)!.GetComponentsInChildren<Button>().Where(button => button.Interactable).ToList();
+
+    private static HashSet<string> OpenDialogs() =>
+        [.. AUIManager.GetOpenedActivedDialog().Select(dialog => dialog.dialogName).Where(name => !Standing.Contains(name))];
+
+    private static string Describe(Node node) => node.Name == "btn" ? $"{node.Parent?.Parent?.Name}/{node.Children.FirstOrDefault()?.Name}" : node.Name;
+
+    /// <summary>Backs out of every dialog, and returns from the world when a button led there.</summary>
+    private static void BackToTheCity(GamePilot pilot)
+    {
+        for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
+            pilot.Back();
+        Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
+        if (ASceneManager.isInWorld)
+        {
+            pilot.Tap("btn_city");
+            pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        }
+    }
+}
