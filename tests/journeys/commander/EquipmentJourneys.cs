@@ -243,9 +243,14 @@ public sealed class EquipmentJourneys
         pilot.Tap("cell_icon");
         pilot.Wait("forgingView");
         Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
+        Assert.True(pilot.Has("btn_decompose"));
         pilot.Tap("btn_levelUp");
         pilot.Settle();
         Assert.Equal(ViewForgingLogic.Upgrading, Forging.FState);
+
+        // The piece in the lab is no longer the chosen one, and so is not offered to be taken apart.
+        Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
+        Assert.False(pilot.Has("btn_decompose"));
         var gold = userInfo.money;
         pilot.Tap("btn_levelGold");
         pilot.Settle();

@@ -365,7 +365,8 @@ public sealed class ViewForgingLogic : UIViewDataBind
     {
         var hasPiece = upgradeEquip.equip is not null;
         GetDataBind("panel_tabs")?.SetActive(hasPiece);
-        GetDataBind("btn_decompose")?.SetActive(hasPiece);
+        // Only the chosen piece is taken apart: not one that the lab is levelling up once its choice has been sent.
+        GetDataBind("btn_decompose")?.SetActive(hasPiece && selectedEquipment?.databaseId == upgradeEquip.databaseID);
         foreach (var (key, shown) in new[] { ("panel_level", true), ("panel_refine", false) })
         {
             var toggle = GetDataBind(key == "panel_level" ? "btn_level" : "btn_refine")?.Toggle;
