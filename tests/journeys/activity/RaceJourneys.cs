@@ -129,8 +129,12 @@ public sealed class RaceJourneys
         var list = pilot.Find("store_ranking").GetComponentInChildren<ListView>()!;
         Assert.NotNull(list.GetComponent<ViewActivityRankAdapter>());
         Assert.True(pilot.Has("store_ranking/0/text_name"));
+
+        // The goals are drawn anew on news from the server while the ranking hides them, and show once they come back.
+        pilot.OnServer(player => player.Raise(new GoodsPaid("pack", "pack", "", "", 1000)));
         pilot.Tap("btn_activityinfo");
         Assert.True(pilot.Has("scrollrect") && !pilot.Has("store_ranking"));
+        Assert.True(pilot.Has("scrollrect/btnget"));
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
     private readonly Dictionary<string, Template?> templates = [];
     private bool isFilled;
 
+    /// <summary>The fill that was asked for while the list was hidden.</summary>
+    private RaceInfoType? waitingMode;
+
     public static ListViewForActivityPersonalRaceInfo? Instance => instance.Live();
 
     /// <summary>
@@ -37,6 +40,14 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
         prePosY = Scroll?.VerticalPosition ?? NoPosition;
         Initialize();
         RemoveAllCell();
+
+        // Cells come alive only once the list shows, as when the ranking hides it, and are filled then.
+        if (!Node.ActiveInHierarchy)
+        {
+            waitingMode = mode;
+            return;
+        }
+
         Fill(mode);
     }
 
@@ -58,6 +69,15 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
             cell.SetParent(Node.Parent);
             cell.DestroyNow();
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (waitingMode is not { } mode)
+            return;
+        waitingMode = null;
+        Initialize();
+        Fill(mode);
     }
 
     protected override void OnStart()
