@@ -68,7 +68,8 @@ public sealed class LostConnectionJourneys : IDisposable
         (player.TroopCount(CoreLoop.Rifleman), player.TroopCount(CoreLoop.Rifleman, TroopState.Wounded)),
         player.Outside().Count);
 
-    private static List<string> ClientState() => Describe(
+    /// <summary>What the client knows of the player's goods, buildings, troops and marches.</summary>
+    internal static List<string> ClientState() => Describe(
         id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
         BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => (building.slotId, building.buildingID, building.level)),
         (CoreLoop.AtHome(CoreLoop.Rifleman), ArmyMgr.Instance.GetCountByState(CoreLoop.Rifleman, ArmyState.injured)),
