@@ -143,6 +143,18 @@ public sealed class CrossEventJourneys
             Assert.True(CrossServerManager.Instance.IsActiveCross);
             Assert.Equal(AGameConst.CrossServerType.CrossAfter, isCrossServerWar);
             Assert.Equal("Starfall Rift(rising)", again.Text("crossEntranceTipBtn/nameText"));
+
+            // The cross-server world names blocked ground after its kind.
+            again.EnterWorld();
+            var home = AWorldMapLogic.HomeTile;
+            var (x, y) = (from dx in Enumerable.Range(-8, 17)
+                          from dy in Enumerable.Range(-8, 17)
+                          let tile = ((int)home.X + dx, (int)home.Y + dy)
+                          where AMapPhysic.Instance.GetPhysicType(tile.Item1, tile.Item2) >= AMapPhysic.BLOCK_INFO.block_chasm
+                          select tile).First();
+            again.TapTile(x, y);
+            again.WaitUntil(() => again.Has("heroName"), "the blocked tile's card");
+            Assert.DoesNotContain("block_", again.Text("heroName"), StringComparison.Ordinal);
         });
     }
 }
