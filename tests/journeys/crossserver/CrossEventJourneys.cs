@@ -129,11 +129,26 @@ public sealed class CrossEventJourneys
         Assert.Equal(0, ActivitySuperWeaponLogic.curTabIndex);
         pilot.Tap("giveBtn");
         Assert.Contains("Join an alliance", pilot.Text("generalTips"));
+
         // The server holds the same rule for a request that does not come from the button.
         ActivitySuperWeaponLogic.GetGiveItemSend();
         pilot.Settle();
         Assert.Equal(1, ActivitySuperWeaponLogic.result);
         Assert.Equal(3L, pilot.OnServer(player => player.ItemCount("superweapon_part_1")));
+
+        // Where more parts come from: the score rush, to which its way leads back.
+        pilot.Tap("getMoreBtn");
+        pilot.Wait("mechPartAddGuideView");
+        pilot.Tap("m_jumpBtn");
+        pilot.WaitUntil(() => !pilot.IsShown("mechPartAddGuideView"), "the way to the score rush");
+        Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
+
+        // The alliances' ranking has the newcomer's own row on top, unranked.
+        pilot.Tap("text:Score Rush");
+        pilot.Tap("m_Btn");
+        pilot.Wait("CrossServiceBF_TeamRank");
+        Assert.StartsWith("Unranked", pilot.Text("myRankCell"));
+        pilot.Back();
 
         // A role on the cross-server world logs in to it as one, and the entrance names that world.
         pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);

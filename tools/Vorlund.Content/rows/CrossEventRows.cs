@@ -47,7 +47,7 @@ public sealed class CrossEventRows : IGenerator
                 name = part,
                 jumptoicon = new[] { "acicon_scoreRush" },
                 jumptodes = new[] { "superWeapon_source_scoreRush" },
-                jumpto = new[] { "0,OpenCrossEvents,()" },
+                jumpto = new[] { "OpenCrossEvents()" },
             });
             content.Row("Buff", new { id = weapon.Buff, buffName = content.Text($"buff_{weapon.Buff}", weapon.BuffName), buffdatatype = 0 });
             var name = content.Text($"superWeapon_{weapon.Key}_name", weapon.Name);
