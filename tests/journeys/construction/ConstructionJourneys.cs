@@ -103,6 +103,12 @@ public sealed class ConstructionJourneys
         using var pilot = GamePilot.Start();
         pilot.OnServer(player => player.Pay(Goods.Oil, player.Owned(Goods.Oil) - 100));
         OpenLevelUp(pilot, "CityCenter");
+
+        // A screen opened over the dialog, as the shop's cards, lets go of the building on the map: the dialog goes on with its own.
+        pilot.Open(ViewActivityCenterLogic.DialogName);
+        pilot.Back();
+        pilot.WaitUntil(() => !pilot.IsShown(ViewActivityCenterLogic.DialogName), "the cards to close");
+        Assert.Null(currentBuilding);
         var (gold, price) = (Gold, AResourceLackCheck.calculateResourceCost());
         pilot.Tap("btn_training");
         pilot.Wait("generalTips_lackRes");

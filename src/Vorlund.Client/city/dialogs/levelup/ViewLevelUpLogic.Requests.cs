@@ -17,8 +17,9 @@ public sealed partial class ViewLevelUpLogic
 
     private static long upgradedBuildingId;
 
+    /// <summary>The building that the open dialog shows, which a screen opened over it may have deselected on the map.</summary>
     private static long CurrentBuildingId =>
-        currentBuilding?.dataBaseId ?? throw new InvalidOperationException("No building is selected.");
+        (instance.Live()?.buildInfo ?? currentBuilding)?.dataBaseId ?? throw new InvalidOperationException("No building is selected.");
 
     public static void Build(PayMode mode)
     {
