@@ -28,6 +28,12 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal(("EMB", true), (UserUnion.shortName, userInfo.isJoinUnion));
         Assert.Contains(UserUnion.memberList, member => member.tavId == userInfo.tavId && member.rank == 5);
 
+        // Leaving from the world redraws the hidden city, which shows as it should on the way back.
+        pilot.Tap("allianceView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceView"), "the alliance to close");
+        pilot.EnterWorld();
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         Assert.False(pilot.Has("btn_allianceSet") && pilot.Find("btn_allianceSet").Active);
@@ -36,6 +42,9 @@ public sealed class MembershipAllianceJourneys
         pilot.Tap("btn_ok");
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Assert.True(ButtonBuilding.FindBB("CityCenter")!.GetComponentsInChildren<DataBind>().Single(part => part.key == "defaultskin").Node.ActiveInHierarchy);
 
         // Led to the list from elsewhere, a player without an alliance is asked to find one; from the main screen not.
         pilot.Eval("ShowView('allianceListView','default')");

@@ -30,6 +30,8 @@ public sealed partial class ButtonBuilding : Button
 
     public void Initalize(long databaseId)
     {
+        // A widget placed while the city is hidden, as in the world, comes alive only when the city shows: it is filled before.
+        GatherElements();
         (inited, DBID) = (true, databaseId);
         UpdateLvArrow(DBID);
         BuildingStateChange();
@@ -207,10 +209,15 @@ public sealed partial class ButtonBuilding : Button
         Node.Destroy();
     }
 
-    protected override void OnCreate()
+    private void GatherElements()
     {
         foreach (var element in GetComponentsInChildren<DataBind>(includeInactive: true))
             uiDataBindDict.TryAdd(element.key, element);
+    }
+
+    protected override void OnCreate()
+    {
+        GatherElements();
         // All widgets share one subscription.
         UnionInfo.OnExitUnionFunc -= OnExitUnion;
         UnionInfo.OnExitUnionFunc += OnExitUnion;
