@@ -86,6 +86,14 @@ public sealed class MechEventJourneys
         pilot.Wait("getitemInfo");
         pilot.Back();
 
+        // The rewards of the places, and the boosts that the trials grant.
+        pilot.Tap("btn_reward");
+        pilot.Wait("activity_mechTrialsRankRewards");
+        pilot.Back();
+        pilot.Tap("btn_buffs");
+        pilot.Wait("mechKill_buff");
+        pilot.Back();
+
         pilot.Tap("Toggle_4");
         Assert.Contains("opens in 2 days", pilot.Text("generalTips"));
         Assert.True(pilot.Find("Toggle_2").GetComponent<Toggle>()!.IsOn);

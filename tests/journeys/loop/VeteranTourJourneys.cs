@@ -58,6 +58,18 @@ public sealed class VeteranTourJourneys
             });
         }
 
+        // The settings' own screens.
+        foreach (var (row, dialog) in new[] { ("Privacy", "privacyView"), ("Official account", "officialAccountsView") })
+        {
+            pilot.Tap("moreBtn");
+            pilot.Wait(More);
+            pilot.Tap($"{More}/settings");
+            pilot.Wait("gameSettingView");
+            pilot.Tap($"text:{row}");
+            pilot.Wait(dialog);
+            BackToTheCity(pilot);
+        }
+
         foreach (var kind in BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => building.buildingID).Distinct().Order())
         {
             // A building without a ring opens its screen, or collects, at the tap.
