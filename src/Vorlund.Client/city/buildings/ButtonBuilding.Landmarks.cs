@@ -95,9 +95,10 @@ public sealed partial class ButtonBuilding
             Enabled = true;
             OnClick.Add(() => ACommonDialogUtils.Instance.ShowInternationalTip("building_not_unlocked"));
         }
-        else if (!LoginController.blockLogin)
+        else if (!LoginController.blockLogin && ATargetPickManager.instance.Live() is { } picks)
         {
-            ShowAccountPick(ShowPick("fb", () => ATargetPickManager.instance!.SpawnFBPick(0, 0, Node, PickOffset, null)));
+            // Away from the city there are no bubbles; the city's next drawing brings this one.
+            ShowAccountPick(ShowPick("fb", () => picks.SpawnFBPick(0, 0, Node, PickOffset, null)));
         }
     }
 
