@@ -12,7 +12,7 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
     public const int SKILLBUFF = 9, BEFOREROUNDCELL = 10, CELLINFONULL = 11, FIGHTOVER = 12, REWARD = 13;
 
     public const string aGreen = "meAttack", dGreen = "meDefense", aRed = "enemyAttack", dRed = "enemyDefense";
-    private const string Attacking = "ATTACK", CountColour = "AC7F4AFF";
+    private const string Attacking = "ATTACK";
 
     public FightReport reportInfo = new();
     public readonly List<int> cellsIndex = [];
@@ -30,6 +30,9 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
     public static string redStr => RichTextUtils.KitHex("bad");
 
     public static string greenStr => RichTextUtils.KitHex("good");
+
+    /// <summary>The losses and the lines left after a blow.</summary>
+    private static string CountColour => RichTextUtils.KitHex("gold");
 
     public override void Initialize() => Build(ViewRuinsChallengeDetailsLogic.reportInfo ?? new FightReport(), ViewRuinsCarbonView.currentScene);
 

@@ -111,7 +111,7 @@ public sealed class ViewVipListCellListCellMapper : ListViewCell
         var missing = lower == 0;
         leftPanel.GetComponent<Visual>()?.Grey = missing;
         icon1.Grey = missing;
-        value1.Color = missing ? new Color(0.5f, 0.5f, 0.5f, 1) : Theme.Color("text");
+        value1.Color = Theme.Color(missing ? "faint" : "text");
         arraw.SetActive(higher > lower);
     }
 }
