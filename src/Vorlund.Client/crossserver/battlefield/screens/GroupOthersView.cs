@@ -7,12 +7,15 @@ public sealed class GroupOthersView : UIViewDataBind
 
     public Dialog thisDialog = null!;
     public ListView m_groupSimpleListView = null!;
+    public Node? emptyMark;
 
     protected override void StartBegin()
     {
         Instance = this;
         thisDialog = Dialog;
-        if (BFCrossServerController.Instance.otherGroups is { Count: > 0 })
+        var any = BFCrossServerController.Instance.otherGroups is { Count: > 0 };
+        if (any)
             m_groupSimpleListView.Show<OtherTeamsAdapter>();
+        emptyMark?.SetActive(!any);
     }
 }
