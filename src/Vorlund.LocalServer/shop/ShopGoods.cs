@@ -7,6 +7,9 @@ public static class ShopGoods
 {
     public const int GoodsModule = 20010;
 
+    /// <summary>Ends with the window of the limited offers, when they are sent again with the next window's end.</summary>
+    public const string OfferWindowTimer = "SHOP_OFFER_WINDOW";
+
     public const int SpecialOffer = 1, LowPrice = 2, Money = 3, Recommend = 5, MustBuy = 6, Other = 100;
 
     /// <summary>Tabs whose goods carry no count of purchases.</summary>
@@ -34,7 +37,15 @@ public static class ShopGoods
             if (tab.Key == SpecialOffer)
                 writer.Int64(WindowEnd(player.Realm, tab.Max(goods => goods.Hours)));
         });
+        if (tabs.Find(tab => tab.Key == SpecialOffer) is { } offers)
+        {
+            var soonest = offers.Min(goods => WindowEnd(player.Realm, goods.Hours)) / 1000;
+            player.Timers.Start(OfferWindowTimer, 0, Math.Max(1, soonest - player.Realm.Now));
+        }
     }
+
+    [TimerEnd(OfferWindowTimer)]
+    private static void OnOfferWindowEnd(Player player, RealmTimer timer) => Push(player);
 
     private static bool IsFirstCharge(Player player, ChargegoodsRow goods) =>
         goods.Tab == Money && goods.GoldRate > 1 && player.State<ShopBook>().BoughtCount(goods.Id) == 0;

@@ -65,6 +65,11 @@ public sealed class ShopJourneys
         pilot.Wait(Confirmation);
         pilot.Tap("Btn_sure");
         Assert.Equal(permits + 1, ItemCount("building_permit"));
+
+        // When the offers' window closes, the server sends the next window, and the open page counts down to its end.
+        var left = TimeSpan.Parse(pilot.Text("timerLabel"), CultureInfo.InvariantCulture);
+        pilot.Advance((long)left.TotalSeconds + 60);
+        Assert.InRange(TimeSpan.Parse(pilot.Text("timerLabel"), CultureInfo.InvariantCulture), TimeSpan.FromHours(23), TimeSpan.FromHours(24));
     }
 
     [Fact]
