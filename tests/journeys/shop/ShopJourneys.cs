@@ -66,6 +66,13 @@ public sealed class ShopJourneys
         pilot.Tap("Btn_sure");
         Assert.Equal(permits + 1, ItemCount("building_permit"));
 
+        // Each pack shows its own contents, also the second one chosen.
+        pilot.Tap("tab_packs");
+        Assert.Contains("Master Blueprint", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
+        pilot.Tap("page_packs/category2");
+        Assert.DoesNotContain("Master Blueprint", pilot.Text("page_packs/itemContent"), StringComparison.Ordinal);
+        pilot.Tap("tab_offers");
+
         // When the offers' window closes, the server sends the next window, and the open page counts down to its end.
         var left = TimeSpan.Parse(pilot.Text("timerLabel"), CultureInfo.InvariantCulture);
         pilot.Advance((long)left.TotalSeconds + 60);

@@ -25,7 +25,7 @@ public sealed class ChargeShopBannerTreasure : ChargeShopBanner
         Text("prize_new", PriceText(goods.chargePrice));
         Buy("btn_buy", goods);
         if (GetDataBind("prize_list")?.Inside<ListView>() is { } prizes)
-            prizes.Show<ChargesShopTreasureListAdapter>().rewards = [.. goods.Items().Select(item => $"{item.Id}:{item.Count}")];
+            prizes.Show<ChargesShopTreasureListAdapter>(adapter => adapter.rewards = [.. goods.Items().Select(item => $"{item.Id}:{item.Count}")]);
     }
 
     protected override void OnUpdate()

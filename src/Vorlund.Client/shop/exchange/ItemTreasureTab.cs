@@ -49,7 +49,7 @@ public class ItemTreasureTab : ExchangeTab
         m_selectedTreasure = goods;
         treasureContent.Invalid();
         GetComponentInChildren<ExchangeTreasureDetail>(includeInactive: true)?.Show(goods);
-        itemContent.Show<ExchangeItemAdapter>().contents = [.. goods.itemMapper];
+        itemContent.Show<ExchangeItemAdapter>(adapter => adapter.contents = [.. goods.itemMapper]);
     }
 
     protected virtual void SetTreasureTimer()

@@ -65,6 +65,16 @@ public partial class ListView : GridLayout
         return adapter;
     }
 
+    /// <summary>
+    /// The same, with what the adapter is to load given to it first: a later call loads at once, so what is set on the adapter
+    /// that <see cref="Show{T}()"/> returns would show only at the call after.
+    /// </summary>
+    public T Show<T>(Action<T> prepare) where T : ListViewAdapter, new()
+    {
+        prepare(Node.GetOrAddComponent<T>());
+        return Show<T>();
+    }
+
     public virtual void Initialize()
     {
         PrepareCells();
