@@ -28,6 +28,9 @@ public class ItemTreasureTab : ExchangeTab
 
     protected virtual ShopTabType TreasureType => ShopTabType.SPECIAL_OFFER;
 
+    /// <summary>Whether the page counts down to the end of its limited offers.</summary>
+    protected virtual bool CountsDown => true;
+
     public SaleCategory CurrentSaleCategory =>
         categorySerializations.LastOrDefault(category => category.Node.Require<Toggle>().IsOn)?.saleCatety ?? SaleCategory.NONE;
 
@@ -101,13 +104,13 @@ public class ItemTreasureTab : ExchangeTab
         if (!isOn || isInitializeCategoryToggle || CurrentSaleCategory is not (> SaleCategory.NONE and var category))
             return;
 
-        timerLabel?.Node.Parent?.SetActive(category == SaleCategory.LIMITD_TIME);
+        timerLabel?.Node.Parent?.SetActive(category == SaleCategory.LIMITD_TIME && CountsDown);
         var isEmpty = category == SaleCategory.LIMITD_TIME && !Shop.AnyGiftWithType(ShopTabType.SPECIAL_OFFER);
         emptyPanel.SetActive(isEmpty);
         treasurePanel.SetActive(!isEmpty);
         goldExchangeInfos = Shop.GetExchangeItemsWithCategory(category);
         m_selectedTreasure = null;
-        treasureContent.Show<ExchangeTreasureAdapter>().tab = this;
+        treasureContent.Show<ExchangeTreasureAdapter>(adapter => adapter.tab = this);
         if (goldExchangeInfos.Count > 0)
         {
             var index = ALocalizeManager.Instance.IsRtl ? goldExchangeInfos.Count - 1 : DefaultTreasureIndex;
@@ -136,6 +139,8 @@ public class ItemTreasureTab : ExchangeTab
 public sealed class SaleTreasureTab : ItemTreasureTab
 {
     protected override ShopTabType TreasureType => ShopTabType.LOW_PRICE;
+
+    protected override bool CountsDown => false;
 
     protected override void SetTreasureTimer()
     {
@@ -180,9 +185,12 @@ public sealed class ExchangeTreasureDetail : Component
 {
     public Label m_treasureName = null!, m_gold = null!, m_oldPrice = null!, m_price = null!, m_percent = null!;
     public Button m_btnBuy = null!;
+    public Node? m_bigIcon;
+    public Image? m_bigPicture;
 
     public void Show(GoldExchangeItem goods)
     {
+        SetTreasureBigIcon(goods);
         m_treasureName.Text = goods.name.ToI18NString();
         m_gold.Text = Amounts.Format(goods.gold);
         m_gold.Node.Parent?.SetActive(goods.gold > 0);
@@ -193,6 +201,14 @@ public sealed class ExchangeTreasureDetail : Component
         m_percent.Node.Parent?.SetActive(goods.hasSalePercent);
         m_btnBuy.OnClick.RemoveAll();
         m_btnBuy.OnClick.Add(() => GetComponentInParent<ItemTreasureTab>()?.BuyTreasure());
+    }
+
+    /// <summary>The pack's own picture above its contents, where it has one.</summary>
+    private void SetTreasureBigIcon(GoldExchangeItem goods)
+    {
+        m_bigIcon?.SetActive(goods.adsImage.Length > 0 && m_bigPicture is not null);
+        if (goods.adsImage.Length > 0 && m_bigPicture is not null)
+            AGameTools.SetDownloadImage(goods.adsImage, m_bigPicture);
     }
 }
 
