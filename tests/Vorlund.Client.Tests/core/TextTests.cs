@@ -19,6 +19,17 @@ public sealed class TextTests : GameTest
         Assert.Equal("10: 0.5", GetWholeStrBySplitString("gain:0.10:0.005", needChange: true, ':'));
     }
 
+    [Fact]
+    public void ACountOfOneTakesTheSingularRowWhereThereIsOne()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Stringcontent>(
+            """[{"id": "left", "content": "{0} days left"}, {"id": "left_one", "content": "{0} day left"}, {"id": "won", "content": "Won: {0}"}]""");
+
+        Assert.Equal(
+            ["0 days left", "1 day left", "2 days left", "Won: 1"],
+            new[] { ("left", 0), ("left", 1), ("left", 2), ("won", 1) }.Select(shown => GetStringContentFormat(CountedId(shown.Item1, shown.Item2), shown.Item2)));
+    }
+
     [Theory]
     [InlineData(999, "999", "999")]
     [InlineData(1050, "1.1K", "1.05K")]

@@ -24,6 +24,10 @@ public static partial class AGameTools
         return string.Format(content, args is [var single] ? [single, ""] : args);
     }
 
+    /// <summary>The id of a text about a count: the row "id_one" for exactly one, where there is one, else the id itself.</summary>
+    public static string CountedId(string stringID, long count) =>
+        count == 1 && StringContentHelper.Find(stringID + "_one") is not null ? stringID + "_one" : stringID;
+
     /// <summary>
     /// The text of an id filled with the arguments. One that is a text id is replaced by its text, and a whole number by
     /// the amount as every label prints it, in the array itself.

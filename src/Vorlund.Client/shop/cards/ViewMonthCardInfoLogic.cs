@@ -112,8 +112,8 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
             case "panel_getting_big": element.SetActive(cards.bigDays > 0); break;
             case "panel_unget_small": element.SetActive(cards.smallDays < 1); break;
             case "panel_unget_big": element.SetActive(cards.bigDays < 1); break;
-            case "text_daynum1" when cards.smallDays > 0: element.SetLocalized("severalday", cards.smallDays); break;
-            case "text_daynum2" when cards.bigDays > 0: element.SetLocalized("severalday", cards.bigDays); break;
+            case "text_daynum1" when cards.smallDays > 0: element.SetLocalized(AGameTools.CountedId("severalday", cards.smallDays), cards.smallDays); break;
+            case "text_daynum2" when cards.bigDays > 0: element.SetLocalized(AGameTools.CountedId("severalday", cards.bigDays), cards.bigDays); break;
             case "Button_get1" or "Button_get2": ShowClaim(element); break;
             case "Button_buy1": element.OnClick(() => CloseAnd(() => GotoShop("smallMonthCard"))); break;
             case "Button_buy2": element.OnClick(() => CloseAnd(() => GotoShop("bigMonthCard"))); break;

@@ -96,7 +96,7 @@ public sealed class ChargeShopBannerMC : ChargeShopBanner
         Detail($"btn_check{side}", goods);
         Text($"time_get_{side}", days < 1
             ? AGameTools.GetStringContentFormat("MCard_btnbuyinfo", gold, "30")
-            : AGameTools.GetStringContentFormat("monthcardtimesurplus", days));
+            : AGameTools.GetStringContentFormat(AGameTools.CountedId("monthcardtimesurplus", days), days));
         Text($"text_prizenum{side}", PriceText(goods.chargePrice));
         SetRewards(this, goods, suffix);
     }

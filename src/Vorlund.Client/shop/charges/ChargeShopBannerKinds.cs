@@ -133,7 +133,7 @@ public sealed class ChargeShopBannerTwin : ChargeShopBanner
         Show($"btn_get{side}", canReceive);
         Detail($"btn_check{side}", goods);
         GetDataBind($"btn_get{side}")?.OnClick(() => ViewMonthCardInfoLogic.ReceiveMonthCardReward(ViewMonthCardInfoLogic.CardOfSide(side)));
-        Text($"time_get_{side}", AGameTools.GetStringContentFormat("monthcardtimesurplus", days));
+        Text($"time_get_{side}", AGameTools.GetStringContentFormat(AGameTools.CountedId("monthcardtimesurplus", days), days));
         Text($"text_prizenum{side}", PriceText(goods.chargePrice));
         Show($"pannel_sale{side}", true);
         Text($"num_multiple{side}", goods.Param(ShopChargeInfo.multiplying));

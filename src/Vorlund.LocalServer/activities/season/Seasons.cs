@@ -245,8 +245,10 @@ internal static class Seasons
 
         var now = player.Realm.Now;
         var left = window.IsRunning ? window.End - now : window.Start - now;
-        detail.Int32(SeasonGifts.Id).String16("activity_seasonGifts").String16(window.IsRunning ? "season_giftOnSale" : "season_giftOpens")
-            .String16(((left + SeasonPlan.Day - 1) / SeasonPlan.Day).ToString(System.Globalization.CultureInfo.InvariantCulture))
+        var days = (left + SeasonPlan.Day - 1) / SeasonPlan.Day;
+        var text = (window.IsRunning ? "season_giftOnSale" : "season_giftOpens") + (days == 1 ? "_one" : "");
+        detail.Int32(SeasonGifts.Id).String16("activity_seasonGifts").String16(text)
+            .String16(days.ToString(System.Globalization.CultureInfo.InvariantCulture))
             .String16("activity_seasonGifts_desc").Int32(window.IsRunning ? onSale : coming).Int64(left);
     }
 

@@ -411,7 +411,7 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
                 ADebug.Log("value :{0}", shown);
                 AGameTools.ShowTip(shown < curDay
                     ? "7day_activity1%" + shown.ToString(CultureInfo.InvariantCulture)
-                    : "7day_activity2%" + (shown - curDay).ToString(CultureInfo.InvariantCulture));
+                    : AGameTools.CountedId("7day_activity2", shown - curDay) + "%" + (shown - curDay).ToString(CultureInfo.InvariantCulture));
                 curToggle?.IsOn = true;
             });
         }

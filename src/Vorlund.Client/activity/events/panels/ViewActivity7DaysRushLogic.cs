@@ -156,7 +156,7 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
                 return;
             var tip = day < curDay
                 ? AGameTools.GetStringContentFormat("7day_activity1%", day)
-                : AGameTools.GetStringContentFormat("7day_activity2%", day - curDay);
+                : AGameTools.GetStringContentFormat(AGameTools.CountedId("7day_activity2%", day - curDay), day - curDay);
             ACommonDialogUtils.Instance.ShowTip(tip);
             curToggle?.IsOn = true;
         });
