@@ -47,6 +47,9 @@ public sealed class ChargeCouponRecordView : UIViewDataBind
         }
 
         showPage = Records.recordPage - 1;
+        var none = dynamicList.Node.ChildCount == 0;
+        GetDataBind("records_empty")?.SetActive(none);
+        GetDataBind("records_pull")?.SetActive(!none);
     }
 
     protected override void OnCreate()
