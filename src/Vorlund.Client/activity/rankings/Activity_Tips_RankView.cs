@@ -34,6 +34,9 @@ public sealed class Activity_Tips_RankView : UIViewDataBind
                 element.Text.setText(table is null ? null
                     : table.myRank == 0 ? AGameTools.GetStringContentFormat("noRanking") : table.myRank.ToString(CultureInfo.InvariantCulture));
                 break;
+            case "ranking_empty":
+                element.SetActive(table is not { activityRankInnerInfoList.Count: > 0 });
+                break;
             case "text_myrank":
                 element.Text.setText(table?.rankDesc);
                 break;
