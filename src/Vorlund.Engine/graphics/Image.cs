@@ -26,6 +26,9 @@ public class Image : FilledGraphic, ILayoutElement
 
     public bool PreserveAspect { get; set => SetShown(ref field, value); }
 
+    /// <summary>Keeps the sprite's aspect and covers the whole rectangle, cut off where it reaches past it, as a banner's picture.</summary>
+    public bool Crops { get; set => SetShown(ref field, value); }
+
     /// <summary>
     /// The part of the node's rectangle that the sprite's drawing covers, around the node's own origin; the whole rectangle
     /// for a sliced or tiled picture, or when there is no sprite.
@@ -35,7 +38,7 @@ public class Image : FilledGraphic, ILayoutElement
         get
         {
             var area = Node.Rect;
-            if (Sprite is not { } sprite || Type is ImageType.Sliced or ImageType.Tiled || !sprite.Border.IsEmpty)
+            if (Sprite is not { } sprite || Type is ImageType.Sliced or ImageType.Tiled || !sprite.Border.IsEmpty || Crops)
                 return area;
             var scale = area.Size / sprite.Size;
             var shown = area;
@@ -76,6 +79,13 @@ public class Image : FilledGraphic, ILayoutElement
         }
         else if (Type == ImageType.Tiled)
             painter.DrawTiled(Sprite, area);
+        else if (Crops && Sprite.Border.IsEmpty)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(area, antialias: true);
+            painter.DrawSprite(Sprite, area.AspectFill(new SKSize(Sprite.Size.X, Sprite.Size.Y)));
+            painter.Canvas.Restore();
+        }
         else if (PreserveAspect)
             painter.DrawSprite(Sprite, area.AspectFit(new SKSize(Sprite.Size.X, Sprite.Size.Y)));
         else if (Sprite.Border.IsEmpty)

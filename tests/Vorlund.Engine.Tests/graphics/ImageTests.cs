@@ -25,6 +25,8 @@ public class ImageTests : DrawingTest
         Add(new Image { Sprite = Svg("sliced", RedOverBlue, "width='100' height='100' data-slice='30'") }, x: -150, height: 400);
         Add(new Image { Sprite = plain, Type = ImageType.Tiled }, x: 150, height: 400);
         Add(new Image { Sprite = plain, PreserveAspect = true }, x: 400, height: 400);
+        // A cropped picture keeps its aspect too, but covers its rectangle and ends at its edges.
+        Add(new Image { Sprite = plain, Crops = true }, y: -450, width: 400, height: 100);
         // A picture whose sprite is not set yet leaves its place empty; a plain image is its colour.
         Add(new Image { PreserveAspect = true }, x: -400, y: 400, height: 200);
         Add(new Image(), x: 400, y: 400, height: 200);
@@ -33,7 +35,8 @@ public class ImageTests : DrawingTest
             (-150, 190, Color.Red), (-150, 170, Color.Blue),
             (150, 150, Color.Blue), (150, 90, Color.Red),
             (400, 150, Ground), (400, 80, Color.Red),
-            (-400, 400, Ground), (400, 400, Color.White));
+            (-400, 400, Ground), (400, 400, Color.White),
+            (0, -405, Color.Blue), (190, -495, Color.Blue), (0, -515, Ground), (-210, -450, Ground));
     }
 
     [Theory]
