@@ -64,11 +64,14 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             cell.progress.setText(target.curValue == 0
                 ? AGameTools.GetStringContentFormat("OrePurifier_paramNameList_1") : Amounts.Format(target.curValue));
             cell.progressName.setText(AGameTools.GetStringContentFormat("saiji_text8"));
+            cell.bar?.Node.Parent?.SetActive(false);
         }
         else
         {
             cell.progress.setText(AGameTools.NumTotalString("/", Amounts.Format(target.targetValue), Amounts.Format(target.curValue)));
             cell.progressName.setText(AGameTools.GetStringContentFormat("saiji_text7"));
+            cell.bar?.Node.Parent?.SetActive(true);
+            cell.bar?.FillAmount = target.targetValue > 0 ? Math.Clamp((float)target.curValue / target.targetValue, 0, 1) : 0;
         }
 
         cell.target.setText(target.conditon.Length > 0

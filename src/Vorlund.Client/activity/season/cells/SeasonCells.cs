@@ -4,9 +4,11 @@ namespace Vorlund.Client.Activities;
 public sealed class SeasonActivityInfoCellTargetProgress : ListViewCell
 {
     public Label? target, progress, progressName;
+    public Image? bar;
 
     protected override void StartBegin()
     {
+        bar = GetDataBind("bar_Progress")?.Image;
         target = GetDataBind("num_Target")?.Text;
         progress = GetDataBind("num_Progress")?.Text;
         progressName = GetDataBind("text_Progress")?.Text;
