@@ -34,7 +34,9 @@ public sealed class CrossScoreRushRankRewardsView : UIViewDataBind
     {
         var ranking = userInfo.crossScoreRankInfo;
         mRankList?.ReturnAllItemToPool(true);
-        mRankList?.SetData(Rows(ranking));
+        var rows = Rows(ranking);
+        mRankList?.SetData(rows);
+        GetDataBind("rank_empty")?.SetActive(rows.Count == 0);
         mRewardList?.ReturnAllItemToPool(true);
         mRewardList?.SetData(Tiers(ranking));
         myRankCell?.Show(ActivityCrossScoreRushLogic.RankText(ranking.curRank), ranking.curName, ranking.curScore, selected: false);
