@@ -18,11 +18,15 @@ public abstract class WinRecordView<T> : UIViewDataBind where T : WishingPoolWin
         mGrid = type == All ? mAllGrid : mSelfGrid;
         recordList = Lists.Snapshot(type == All ? WishingRecordKind.All : WishingRecordKind.Own);
         WishingPoolGrids.Fill(mGrid, cell, recordList, (node, record) => node.Require<WishingPoolRecordCell>().SetData(record));
+        GetDataBind("records_empty")?.SetActive(recordList.Count == 0);
     }
 
     public void SwithTab0() => Init(All);
 
     public void SwithTab1() => Init(Own);
+
+    /// <summary>Leaves the popup to another tab's page while that tab is on.</summary>
+    public void GiveWay(bool otherTabOn) => Node.SetActive(!otherTabOn);
 
     protected override void StartEnd() => Init(All);
 }
