@@ -8,15 +8,22 @@ internal enum Work
     Start,
     City,
     World,
+    Lists,
     Dialogs,
     Memory,
+    Peak,
+
+    /// <summary>What <see cref="Peak"/> runs in a process of its own.</summary>
+    Visits,
 }
 
 /// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
 internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 {
-    private const int MoreDialogs = 200;
+    private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
+    private const double PeakGoal = 400;
+    private const int VisitFrames = 200;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
@@ -39,19 +46,23 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         Report.Heading();
         _ = SceneRenderer.WarmUp();
-        var displays = SoftwareDisplay.OpenWindows();
+        var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: chosen is [Work.Visits]);
         try
         {
             if (chosen.Contains(Work.Start))
                 ReportStarts(displays.Count > 0);
 
-            using var pilot = GamePilot.Start();
-            var benchmark = new Benchmark(pilot, displays);
-            (Work Work, Action Measure)[] steps =
-                [(Work.City, benchmark.City), (Work.World, benchmark.World),
-                    (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory)];
-            foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
-                step.Measure();
+            using (var pilot = GamePilot.Start())
+            {
+                var benchmark = new Benchmark(pilot, displays);
+                (Work Work, Action Measure)[] steps =
+                    [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Lists, benchmark.Lists),
+                        (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory), (Work.Visits, benchmark.Visits)];
+                foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
+                    step.Measure();
+            }
+            if (chosen.Contains(Work.Peak))
+                ReportPeak(displays.Any(display => display.IsOpenGL));
             Report.Load();
             return 0;
         }
@@ -61,11 +72,27 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         }
     }
 
+    /// <summary>
+    /// The game's resident peak in a process of its own, with one OpenGL window as the program has, and no collection forced:
+    /// this program again, measuring <see cref="Work.Visits"/> alone.
+    /// </summary>
+    private static void ReportPeak(bool hasOpenGL)
+    {
+        if (!hasOpenGL)
+        {
+            Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
+            return;
+        }
+        Report.Load();
+        using var visits = Process.Start("dotnet", [typeof(Benchmark).Assembly.Location, nameof(Work.Visits)]);
+        visits.WaitForExit();
+    }
+
     private static void ReportStarts(bool hasDisplay)
     {
         var veteran = hasDisplay ? StartUp.Measure("veteran", alsoFirst: true) : default;
-        Report.Figure("Start to the city, with a saved realm", veteran.Later?.Seconds, 3, "s");
-        Report.Figure("Start to the city, founding the realm", veteran.First?.Seconds, 3, "s");
+        Report.Figure("Start to the city, with a saved realm and every feature's content", veteran.Later?.Seconds, 2.5, "s");
+        Report.Figure("Start to the city, founding the realm", veteran.First?.Seconds, 2.5, "s");
         if (veteran is ({ } first, { } later))
         {
             Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these");
@@ -73,7 +100,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         }
 
         var newcomer = hasDisplay ? StartUp.Measure("new", alsoFirst: false).Later : null;
-        Report.Figure("Start of a new account, with a saved realm", newcomer?.Seconds, 3, "s");
+        Report.Figure("Start of a new account, with a saved realm", newcomer?.Seconds, 2.5, "s");
         if (newcomer is not null)
             Report.Remark($"the main thread worked for {newcomer.Working:0.00} s; resident peak {newcomer.PeakMegabytes:0} MB");
     }
@@ -124,6 +151,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private static void ReportLogic(string scene, FrameSeries frames)
     {
+        Report.Figure($"{scene}: logic and layout, median", frames.Logic(0.5), 2, "ms");
         Report.Figure($"{scene}: logic and layout, 90th percentile", frames.Logic(0.9), 2, "ms");
         Report.Figure($"{scene}: logic and layout, 99th percentile", frames.Logic(0.99), 6, "ms");
     }
@@ -182,7 +210,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             ratios.Add(crowded.Logic(0.5) / MeasureDrag().Logic(0.5));
         }
 
-        Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.2, "x");
+        Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.1, "x");
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
 
         var before = SettledMemory();
@@ -226,7 +254,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Tour.CloseAll();
 
         var openings = Tour.TimeEach().OrderByDescending(opening => opening.Milliseconds).ToList();
-        Report.Figure($"Opening a dialog again, the slowest of {openings.Count}", openings[0].Milliseconds, 16, "ms");
+        Report.Figure($"Opening a dialog again, the slowest of {openings.Count}", openings[0].Milliseconds, 12, "ms");
         Report.Remark(string.Join(", ", openings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));
         Report.Remark($"{Tour.LeftOut} more open only for a subject that the tour does not choose");
     }
@@ -238,7 +266,60 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
 
         Tour.Open(MoreDialogs);
-        for (var login = 0; login < MoreLogins; login++)
+        ReturnToLogin(MoreLogins);
+
+        var after = SettledMemory();
+        Report.Figure(
+            $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 3, "%");
+        Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after");
+    }
+
+    private void Lists()
+    {
+        using (var chat = new LongChat(pilot))
+        {
+            ReportFrames("Chat, scrolling", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
+            Report.Remark(chat.Describe());
+            ReportRest("Chat", 40);
+        }
+        using var alliance = new FullAlliance(pilot);
+        ReportFrames("Alliance members, scrolling", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
+        Report.Remark(alliance.Describe());
+    }
+
+    /// <summary>
+    /// Every feature that the bench reaches, drawn on the one window and never collected by force: the city and the world
+    /// dragged, the long chat and the full alliance, and every dialog of the tour; then as many dialogs again and the logins.
+    /// </summary>
+    private void Visits()
+    {
+        if (meter.Display is null)
+            return;
+        meter.Play(VisitFrames, Drag.InLoops);
+        pilot.EnterWorld();
+        meter.Play(VisitFrames, Drag.InLoops);
+        ASceneManager.Instance.Switch2CityFull();
+        pilot.Advance(3);
+        using (new LongChat(pilot))
+            meter.Play(VisitFrames, Drag.InLoops);
+        using (new FullAlliance(pilot))
+            meter.Play(VisitFrames, Drag.InLoops);
+        var visited = Tour.FirstOpenings.Count;
+        var peak = PeakMegabytes();
+        Report.Figure($"Resident peak with every feature visited, {visited} dialogs among them", peak, PeakGoal, "MB");
+        Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
+
+        Tour.Open(MoreDialogs, drawn: true);
+        ReturnToLogin(MoreLogins);
+        var after = PeakMegabytes();
+        Report.Figure($"Resident peak after {MoreDialogs} more dialogs and {MoreLogins} returns to login, above before",
+            (after / peak - 1) * 100, 3, "%");
+        Report.Remark($"peak {after:0} MB; resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
+    }
+
+    private void ReturnToLogin(int times)
+    {
+        for (var login = 0; login < times; login++)
         {
             pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
             pilot.Tap("Btn_sure");
@@ -246,11 +327,12 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             pilot.WaitForGame();
             meter.Draw();
         }
+    }
 
-        var after = SettledMemory();
-        Report.Figure(
-            $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 5, "%");
-        Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after");
+    private static double ResidentMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / Megabyte;
     }
 
     /// <summary>The whole process, in megabytes: client, local server and software OpenGL.</summary>

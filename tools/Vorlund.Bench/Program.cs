@@ -5,5 +5,5 @@ var parts = new Argument<Work[]>("WORK") { Description = "What to measure; every
 var command = new RootCommand("Measures Vorlund against its goals. docs/speed.md explains the figures.") { parts };
 command.SetAction(given =>
     SoftwareDisplay.RunAgainOnIt(args)
-        ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen ? chosen : Enum.GetValues<Work>()));
+        ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen ? chosen : [.. Enum.GetValues<Work>().Where(work => work != Work.Visits)]));
 return command.Parse(args).Invoke();

@@ -49,6 +49,16 @@ internal sealed class FrameMeter(GamePilot pilot)
         return new FrameSeries(frames[warmUp..], bare);
     }
 
+    /// <summary>Runs and draws frames, as <see cref="Measure"/> does, but keeps nothing of them.</summary>
+    public void Play(int count, Action<float>? input = null) => Record(drawn: true, () =>
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            input?.Invoke((float)frame / (count - 1));
+            pilot.Run(FrameSeconds);
+        }
+    });
+
     public List<FrameCost> Record(bool drawn, Action play, Func<bool>? recording = null)
     {
         List<FrameCost> frames = [];

@@ -37,12 +37,12 @@ internal static class SoftwareDisplay
     }
 
     /// <summary>The windows that this machine can show, OpenGL first; none without a display.</summary>
-    public static List<Display> OpenWindows()
+    public static List<Display> OpenWindows(bool onlyOpenGL = false)
     {
         List<Display> displays = [];
         if (Open(useOpenGL: true) is { UsesOpenGL: true } openGL)
             displays.Add(new Display("OpenGL", openGL));
-        if (Open(useOpenGL: false) is { } raster)
+        if (!onlyOpenGL && Open(useOpenGL: false) is { } raster)
             displays.Add(new Display("raster", raster));
         return displays;
     }

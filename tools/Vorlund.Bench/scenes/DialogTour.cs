@@ -51,10 +51,10 @@ internal sealed class DialogTour
         pilot.Settle();
     }
 
-    public void Open(int count)
+    public void Open(int count, bool drawn = false)
     {
         for (var opened = 0; opened < count; opened++)
-            Visit(stops[opened % stops.Count]);
+            Visit(stops[opened % stops.Count], drawn);
     }
 
     private bool Opens(Stop stop)
