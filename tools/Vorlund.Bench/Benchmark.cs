@@ -44,16 +44,19 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     public static int Run(Work[] chosen)
     {
-        Report.Heading();
+        var isVisiting = chosen is [Work.Visits];
+        if (!isVisiting)
+            Report.Heading();
         _ = SceneRenderer.WarmUp();
-        var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: chosen is [Work.Visits]);
+        var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: isVisiting);
         try
         {
             if (chosen.Contains(Work.Start))
                 ReportStarts(displays.Count > 0);
 
-            using (var pilot = GamePilot.Start())
+            if (chosen.Any(work => work is not (Work.Start or Work.Peak)))
             {
+                using var pilot = GamePilot.Start();
                 var benchmark = new Benchmark(pilot, displays);
                 (Work Work, Action Measure)[] steps =
                     [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Lists, benchmark.Lists),
@@ -63,7 +66,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             }
             if (chosen.Contains(Work.Peak))
                 ReportPeak(displays.Any(display => display.IsOpenGL));
-            Report.Load();
+            if (!isVisiting)
+                Report.Load();
             return 0;
         }
         finally
@@ -83,7 +87,6 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
             return;
         }
-        Report.Load();
         using var visits = Process.Start("dotnet", [typeof(Benchmark).Assembly.Location, nameof(Work.Visits)]);
         visits.WaitForExit();
     }
