@@ -59,8 +59,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 using var pilot = GamePilot.Start();
                 var benchmark = new Benchmark(pilot, displays);
                 (Work Work, Action Measure)[] steps =
-                    [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Lists, benchmark.Lists),
-                        (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory), (Work.Visits, benchmark.Visits)];
+                    [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Dialogs, benchmark.Dialogs),
+                        (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists), (Work.Visits, benchmark.Visits)];
                 foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
                     step.Measure();
             }
@@ -292,7 +292,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     /// <summary>
     /// Every feature that the bench reaches, drawn on the one window and never collected by force: the city and the world
-    /// dragged, the long chat and the full alliance, and every dialog of the tour; then as many dialogs again and the logins.
+    /// dragged, the chat and the alliance's members as the realm has them, and every dialog of the tour; then more dialogs and
+    /// the logins. The bench's own crowds, lines and members stay out, for the game would not hold them.
     /// </summary>
     private void Visits()
     {
@@ -303,9 +304,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         meter.Play(VisitFrames, Drag.InLoops);
         ASceneManager.Instance.Switch2CityFull();
         pilot.Advance(3);
-        using (new LongChat(pilot))
+        using (new LongChat(pilot, lines: 0))
             meter.Play(VisitFrames, Drag.InLoops);
-        using (new FullAlliance(pilot))
+        using (new FullAlliance(pilot, filled: false))
             meter.Play(VisitFrames, Drag.InLoops);
         var visited = Tour.FirstOpenings.Count;
         var peak = PeakMegabytes();

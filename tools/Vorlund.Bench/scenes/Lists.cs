@@ -23,21 +23,19 @@ internal abstract class ListScene : IDisposable
     }
 }
 
-/// <summary>The world's chat with this many lines more than it had, every one of them with its cell in the list.</summary>
+/// <summary>The world's chat with some lines more than it had, every one of them with its cell in the list.</summary>
 internal sealed class LongChat : ListScene
 {
-    public const int Lines = 1000;
-
     private const string Words = "0Anyone near the lakes? We are gathering for the rebels in the north at dusk, bring tanks.";
 
-    public LongChat(GamePilot pilot) : base(pilot)
+    public LongChat(GamePilot pilot, int lines = 1000) : base(pilot)
     {
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
         pilot.OnServer(player =>
         {
             var speakers = player.Realm.Neighbours.ToArray();
-            for (var line = 0; line < Lines; line++)
+            for (var line = 0; line < lines; line++)
             {
                 var speaker = line % 7 == 0 ? player : speakers[line % speakers.Length];
                 ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker.Id, player.Realm.Now, $"{Words[..(20 + line % 70)]} {line}"));
@@ -50,18 +48,18 @@ internal sealed class LongChat : ListScene
         $"{ChatListView.instance?.futureChatsCell.Count + ChatListView.instance?.pastChatsCell.Count} lines in the list";
 }
 
-/// <summary>The veteran's alliance, filled to its seats with new commanders, and its member list with every rank open.</summary>
+/// <summary>The veteran's alliance, filled to its seats with new commanders if asked, and its member list with every rank open.</summary>
 internal sealed class FullAlliance : ListScene
 {
     private readonly List<long> added = [];
 
-    public FullAlliance(GamePilot pilot) : base(pilot)
+    public FullAlliance(GamePilot pilot, bool filled = true) : base(pilot)
     {
         pilot.OnServer(player =>
         {
             var alliance = player.Alliance()!;
             var realm = player.Realm;
-            var free = realm.Seats(alliance) - alliance.Members.Count;
+            var free = filled ? realm.Seats(alliance) - alliance.Members.Count : 0;
             for (var index = 0; index < free; index++)
             {
                 var member = realm.Register($"bench-member-{realm.NextId()}", "bench");
