@@ -51,6 +51,37 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_long_history_keeps_only_the_lines_near_the_view_active_and_shows_the_others_when_scrolled_to()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OnServer(player =>
+        {
+            var speaker = player.Realm.Neighbours.First();
+            for (var line = 0; line < 150; line++)
+                ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker.Id, player.Realm.Now, $"0Line {line}"));
+        });
+        pilot.Settle();
+        var list = ChatListView.instance!;
+        var (oldest, newest) = (list.pastAllCell[^1], list.futureAllCell[^1]);
+
+        // The list stays on the lines that it showed, with the new ones counted on the badge.
+        Assert.Equal((true, false), (oldest.ActiveInHierarchy, newest.Active));
+        Assert.True(list.newUnreadChatSize > 0);
+
+        // At the newest line, as when the badge is tapped, the oldest rest.
+        list.goEnd();
+        pilot.WaitUntil(list.IsListViewOnBottom, "the newest line");
+        Assert.Equal((false, true), (oldest.Active, newest.ActiveInHierarchy));
+
+        // And back at the top of the history, the other way round.
+        list.Node.AnchoredPosition = list.Node.AnchoredPosition with { Y = 0 };
+        pilot.Run(0.1);
+        Assert.Equal((true, false), (oldest.ActiveInHierarchy, newest.Active));
+    }
+
+    [Fact]
     public void Emoji_links_and_the_clipboard_work_on_a_line()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -20,6 +20,12 @@ public partial class ChatListView : ManualLayout
     private const int WorldType = 1;
     private const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
+    /// <summary>
+    /// Cells farther than this many viewports above or below the viewport are inactive, so that a long history costs nothing
+    /// in the frames that cannot show it: no layout, hit test, collection or drawing goes through them.
+    /// </summary>
+    private const float ActiveReach = 2;
+
     public static ChatListView? instance;
     public static long startTime, lastTime;
     public static readonly List<string> UnionInviteStrs = [];
@@ -275,6 +281,12 @@ public partial class ChatListView : ManualLayout
         isOpenning = false;
     }
 
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        ActivateCellsNearViewport();
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)
@@ -350,6 +362,32 @@ public partial class ChatListView : ManualLayout
             offset += height;
         }
         return offset;
+    }
+
+    /// <summary>Keeps the cells within <see cref="ActiveReach"/> of the viewport active, and the others not.</summary>
+    private void ActivateCellsNearViewport()
+    {
+        var view = Viewport.WorldRect;
+        var reach = view.Height * ActiveReach;
+        var (low, high) = (futureParent.ToLocal(new Vector3(view.Center.X, view.Bottom - reach, 0)).Y,
+            futureParent.ToLocal(new Vector3(view.Center.X, view.Top + reach, 0)).Y);
+        if (low > high)
+            (low, high) = (high, low);
+        Activate(pastAllCell, low, high);
+        Activate(futureAllCell, low, high);
+    }
+
+    private static void Activate(List<Node> cells, float low, float high)
+    {
+        foreach (var cell in cells)
+        {
+            if (!cell.Exists())
+                continue;
+            var (middle, half) = (cell.LocalPosition.Y, cell.Height / 2);
+            var isNear = middle + half >= low && middle - half <= high;
+            if (cell.Active != isNear)
+                cell.Active = isNear;
+        }
     }
 
     private void PlaceStrip() =>
