@@ -20,6 +20,8 @@ internal static class Tutorial
         ("hear that the centre has grown", Listen),
         ("train riflemen", Train),
         ("speed the training up with an item", SpeedUp),
+        ("call the riflemen out", CollectTheRiflemen),
+        ("watch the fireworks over the barracks", WatchTheFireworks),
         ("hear of the backpack", Listen),
         ("open the backpack", pilot => OpenFromTheMainScreen(pilot, "btn_item", "backpack")),
         ("hear of the chat", Listen),
@@ -123,6 +125,26 @@ internal static class Tutorial
         Assert.Equal(items - 1, ItemCount("produce_acc_5M"));
     }
 
+    private static void CollectTheRiflemen(GamePilot pilot)
+    {
+        var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the barracks' bubble to be pointed at");
+        Look(pilot, "tutorial_collect.png");
+        pilot.Tap(ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign);
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
+        Assert.True(ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend) > riflemen);
+        Assert.False(AGameTools.HasAnySoldiersCollect());
+    }
+
+    private static void WatchTheFireworks(GamePilot pilot)
+    {
+        var fireworks = ButtonBuilding.FindBB("SoldiersCamp")!.Node.FindDescendant("Fireworks")!;
+        pilot.WaitUntil(() => fireworks.Active, "the fireworks");
+        Look(pilot, "tutorial_fireworks.png");
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0029"), "the fireworks to end");
+        Assert.False(fireworks.Active);
+    }
+
     private static long ItemCount(string item) => userInfo.TryGetItemWithItemId<GameItem>(item, out var held) ? held!.count : 0;
 
     private static void Attack(GamePilot pilot)
@@ -176,6 +198,14 @@ internal static class Tutorial
         pilot.Wait("allianceFoundView");
         pilot.Tap("close");
         pilot.WaitUntil(() => Guide.happendList.Contains(guide!), "the founding to be seen");
+    }
+
+    private static void Look(GamePilot pilot, string file)
+    {
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is not { Length: > 0 } folder)
+            return;
+        pilot.Run(0.4);
+        pilot.Shot(Path.Combine(folder, file));
     }
 
     /// <summary>Waits for the arrow, and taps what it points at.</summary>

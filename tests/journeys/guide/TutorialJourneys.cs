@@ -30,6 +30,20 @@ public sealed class TutorialJourneys
         });
     }
 
+    /// <summary>The battle is not played again, and the lessons start with the welcome that follows it.</summary>
+    [Fact]
+    public void AReturnInTheMiddleOfTheOpeningBattleGoesOnWithTheWelcome()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0003", "the guns to fire", 60);
+        pilot.Restart(again =>
+        {
+            again.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0005", "the welcome");
+            Assert.Null(CGMapManager.instance);
+            Journeys.Tutorial.Play(again, from: "hear the welcome", until: "upgrade the Command Centre");
+        });
+    }
+
     [Fact]
     public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
     {

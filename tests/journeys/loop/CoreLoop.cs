@@ -31,7 +31,7 @@ internal static class CoreLoop
         ("build a hospital", BuildHospital),
         .. afterTutorial
             ? [("collect food", CollectFood), ("start upgrading the farm", pilot => StartUpgrade(pilot, Farm)),
-                ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm)), ("collect the tutorial's recruits", CollectRecruits)]
+                ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm))]
             : ((string, Action<GamePilot>)[])[("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
                 ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood)],
         ("claim the main task", ClaimMainTask),
