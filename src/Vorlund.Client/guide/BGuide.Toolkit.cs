@@ -112,15 +112,9 @@ public sealed partial class BGuide
         maskDialog = SetMaskDialog(guideMask!.Node, headIcon, content, "maskDialog", dialogOffset);
 
     // The listener goes with its click: left behind, it would wipe the indicators of a later step on the same button.
-    private void AwaitClick(Button button, Action? onStepComplete)
+    private void AwaitClick(Button button, Action? onStepComplete) => ListenForClick(button, () =>
     {
-        button.OnClick.Add(OnClick);
-
-        void OnClick()
-        {
-            button.OnClick.Remove(OnClick);
-            ClearGuideMask();
-            onStepComplete?.Invoke();
-        }
-    }
+        ClearGuideMask();
+        onStepComplete?.Invoke();
+    });
 }

@@ -14,6 +14,9 @@ public abstract class GuideDriver : Component
     public Node? arrowGo;
     public GuideMask? guideMask;
 
+    private Button? awaitedButton;
+    private Action? awaitedListener;
+
     protected static string? CurrentDialogName => AUIManager.GetCurrentDialog()?.dialogName;
 
     /// <summary>The dialogs that may be open at any step.</summary>
@@ -39,6 +42,32 @@ public abstract class GuideDriver : Component
     {
         guideMask.Live()?.Node.Destroy();
         guideMask = null;
+        (awaitedButton, awaitedListener) = (null, null);
+    }
+
+    /// <summary>
+    /// Calls back at the button's next click. A view that binds its buttons again drops whatever listened to them, as the
+    /// speed-up list does when a count changes under the pointed-at item: until the click, the listener is put back after
+    /// every frame, and it still runs after the button's own action.
+    /// </summary>
+    protected void ListenForClick(Button button, Action onClicked)
+    {
+        button.OnClick.Add(OnClick);
+        (awaitedButton, awaitedListener) = (button, OnClick);
+
+        void OnClick()
+        {
+            button.OnClick.Remove(OnClick);
+            if (awaitedListener?.Equals((Action)OnClick) == true)
+                (awaitedButton, awaitedListener) = (null, null);
+            onClicked();
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (awaitedButton.Live() is { } button && awaitedListener is { } listener && !button.OnClick.Contains(listener))
+            button.OnClick.Add(listener);
     }
 
     protected static T CreateDriver<T>() where T : GuideDriver, new() =>

@@ -23,6 +23,9 @@ public abstract class ListenerList<TListener> : IWirable where TListener : Deleg
 
     public void RemoveAll() => added = [];
 
+    /// <summary>Whether that listener was added and is still there.</summary>
+    public bool Contains(TListener listener) => Array.Exists(added, other => other.Equals(listener));
+
     void IWirable.Wire(WiredCall call)
     {
         calls = [.. calls, call];

@@ -12,6 +12,7 @@ internal static class Tutorial
 
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
     [
+        ("watch the setting scene", WatchTheSetting),
         ("watch the opening battle", WatchTheBattle),
         ("hear the welcome", Listen),
         ("hear of the Command Centre", Listen),
@@ -54,6 +55,16 @@ internal static class Tutorial
             if (Record.Exception(() => play(pilot)) is { } failure)
                 Assert.Fail($"Could not {name}: {failure}");
         }
+    }
+
+    /// <summary>The setting's words play over the battle map, which stands ready below them.</summary>
+    private static void WatchTheSetting(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => GuideCgManager.instance?.settingCgNode.Node.Active == true, "the setting scene");
+        Assert.Equal("FTUE_PHASE_0000", Guide.activeGuide?.id);
+        pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0000"), "the setting scene to end", BattleSeconds);
+        Assert.False(GuideCgManager.instance!.settingCgNode.Node.Active);
+        Assert.False(pilot.IsShown("CG_start"));
     }
 
     private static void WatchTheBattle(GamePilot pilot)

@@ -44,6 +44,24 @@ public sealed class TutorialJourneys
         });
     }
 
+    /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
+    [Fact]
+    public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the ring to be pointed at");
+        pilot.Tap("modules_02");
+        pilot.Wait("AcceWithPropsDialog");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the item to be pointed at");
+        pilot.OnServer(player => player.Grant("produce_acc_5M", 1));
+        pilot.Settle();
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("produce_acc_5M")!.Node);
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0027"), "the speed-up to be reported");
+        Journeys.Tutorial.Play(pilot, from: "call the riflemen out", until: "hear of the backpack");
+    }
+
     [Fact]
     public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
     {

@@ -403,17 +403,11 @@ public sealed partial class TaskGuide
     }
 
     // The listener goes with its first click: left behind, it would wipe the indicators of a later run on the same button.
-    private void AwaitClick(Button button, Action? onStepComplete)
+    private void AwaitClick(Button button, Action? onStepComplete) => ListenForClick(button, () =>
     {
-        button.OnClick.Add(OnClick);
-
-        void OnClick()
-        {
-            button.OnClick.Remove(OnClick);
-            ClearGuideIndicator();
-            onStepComplete?.Invoke();
-        }
-    }
+        ClearGuideIndicator();
+        onStepComplete?.Invoke();
+    });
 
     private static void FlyTo(Node place, Action? onArrived)
     {
