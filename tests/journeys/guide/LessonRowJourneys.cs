@@ -13,13 +13,17 @@ public sealed class LessonRowJourneys
     private static bool HasInput => AUIManager.instance.eventSystem.Node.Active && GestureRecognizer.InputEnabled;
 
     [Fact]
-    public void ACityThatHasGrownIsShownItsResearchWallTradeRefiningMarketNameAndUnitsOnce()
+    public void ACityThatHasGrownIsShownItsResearchWallTradeRefiningMarketVipNameAndUnitsOnce()
     {
         using var pilot = GamePilot.Start("veteran");
         var lessons = pilot.OnServer(player => player.Realm.Tables.Get<GuideRow>()
             .Where(row => string.CompareOrdinal(row.Id, "FTUE_PHASE_0200") > 0 && string.CompareOrdinal(row.Id, FirstLaterLesson) < 0)
             .Select(row => row.Id).ToList());
-        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(lessons.Contains));
+        pilot.OnServer(player =>
+        {
+            player.Profile().SeenGuides.RemoveAll(lessons.Contains);
+            player.Timers.Cancel("vip", 0);
+        });
         pilot.Restart(again =>
         {
             // The research centre: its ring, the research list, one technology.
@@ -59,6 +63,16 @@ public sealed class LessonRowJourneys
             again.Wait("blackMarketView");
             again.Tap("close");
             AwaitSeen(again, "FTUE_PHASE_0210");
+
+            // VIP time that has run out: the crown, the VIP page and the items that bring it back.
+            CloseTalk(again, "guide_lesson_vip");
+            TapPointedAt(again, "btn_vip");
+            again.Wait("VIP_view");
+            TapPointedAt(again, "activatebtn_main");
+            again.Wait("resPropsView");
+            Look(again, "lesson_vip.png");
+            again.Tap("close");
+            AwaitSeen(again, "FTUE_PHASE_0212");
 
             // The commander's name.
             CloseTalk(again, "guide_lesson_name");
