@@ -24,7 +24,7 @@ public sealed class TaskGuideJourneys
         pilot.Tap("modules_01");
         AwaitPointer(pilot, "levelUpDialog");
         pilot.Tap("btn_training");
-        pilot.WaitUntil(Guide.IsGuideStop, "the run to end");
+        AwaitEnd(pilot, "the run to end");
         Assert.True(HasInput);
         Assert.Null(Guide.guideMask.Live());
 
@@ -36,14 +36,14 @@ public sealed class TaskGuideJourneys
         AwaitPointer(pilot, "soldierProduct");
         Look(pilot, "taskguide_training.png");
         pilot.Tap("btn_training");
-        pilot.WaitUntil(Guide.IsGuideStop, "the run to end");
+        AwaitEnd(pilot, "the run to end");
 
         // The gold store's button ends its run, and then the back key and the input switch are the player's again.
         Lead(pilot, "0,TaskGuideGoldStore,()");
-        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the gold store to be pointed at");
+        AwaitArrow(pilot, "the gold store");
         Look(pilot, "taskguide_gold.png");
         pilot.Tap("btn_gold");
-        pilot.WaitUntil(Guide.IsGuideStop, "the gold store's run to end");
+        AwaitEnd(pilot, "the gold store's run to end");
         AGameTools.SetPlayerInput(false);
         Assert.False(HasInput);
         AGameTools.SetPlayerInput(true);
@@ -56,7 +56,7 @@ public sealed class TaskGuideJourneys
         // While a run goes on, the input is the guide's and the back key only offers to quit.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Guide.GuideHudControl(["HUD(Clone)", "btn_mail", "moreBtn"]);
-        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the mail button to be pointed at");
+        AwaitArrow(pilot, "the mail button");
         AGameTools.SetPlayerInput(false);
         Assert.True(HasInput);
         pilot.Back();
@@ -65,16 +65,14 @@ public sealed class TaskGuideJourneys
 
         // Pointing at a main screen button with more than its two names ends the run with the tap, as with two.
         pilot.Tap("btn_mail");
-        pilot.WaitUntil(Guide.IsGuideStop, "the main screen button's run to end");
+        AwaitEnd(pilot, "the main screen button's run to end");
         Assert.Equal(GuideStep.stop, Guide.guideStep);
 
         // The main task's own button, likewise.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         ViewTaskLogic.MainTask!.jumpto = "";
         Guide.GuideGetMainTaskReward();
-        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the task bar to be pointed at");
-        pilot.Tap("hud_task_btn");
-        pilot.WaitUntil(Guide.IsGuideStop, "the task bar's run to end");
+        TapPointed(pilot, "the task bar", "hud_task_btn");
     }
 
     [Fact]
@@ -84,7 +82,7 @@ public sealed class TaskGuideJourneys
         pilot.Wait(DialogNames.HUD);
 
         Guide.GuideGoldStore();
-        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the gold store to be pointed at");
+        AwaitArrow(pilot, "the gold store");
         var first = Guide.stepStateMachine!;
         Guide.GuideOpenSectionView();
         pilot.Run(0.5);
@@ -100,9 +98,7 @@ public sealed class TaskGuideJourneys
 
         // Two names point once; the run ends without bringing back the task bar's arrow.
         ACustomExpression.TaskUnionAbout("HUD(Clone)", "btn_mail");
-        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, "the mail button to be pointed at");
-        pilot.Tap("btn_mail");
-        pilot.WaitUntil(Guide.IsGuideStop, "the chain to end");
+        TapPointed(pilot, "the mail button", "btn_mail");
     }
 
     [Fact]
@@ -125,7 +121,7 @@ public sealed class TaskGuideJourneys
         pilot.Run(1);
         Assert.False(Guide.IsGuideStop());
         pilot.Tap(speedUp);
-        pilot.WaitUntil(Guide.IsGuideStop, "the speed-up's run to end");
+        AwaitEnd(pilot, "the speed-up's run to end");
     }
 
     [Fact]
@@ -135,17 +131,17 @@ public sealed class TaskGuideJourneys
         pilot.Wait(DialogNames.HUD);
 
         Follow(pilot, "0,GuideAllianceMember,()", "taskguide_alliance.png", (DialogNames.HUD, "btn_uni"), ("allianceView", "btn_member"));
-        pilot.WaitUntil(Guide.IsGuideStop, "the alliance's run to end");
+        AwaitEnd(pilot, "the alliance's run to end");
 
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Follow(pilot, "0,TaskTurnLuckyTable,()", "taskguide_wheel.png", (DialogNames.CityRingMenu, "modules_01"), ("luckyTurntableView", "btn_start"));
-        pilot.WaitUntil(Guide.IsGuideStop, "the wheel's run to end");
+        AwaitEnd(pilot, "the wheel's run to end");
 
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Follow(pilot, "0,TaskGuideActiveVip,()", "taskguide_vip.png", (DialogNames.HUD, "btn_vip"), ("VIP_view", "activatebtn_main"));
         pilot.WaitUntil(() => pilot.IsShown("resPropsView") && Guide.guideStep == GuideStep.playerInput, "the VIP items");
         AUIManager.CloseDialog("resPropsView");
-        pilot.WaitUntil(Guide.IsGuideStop, "the VIP run to end");
+        AwaitEnd(pilot, "the VIP run to end");
     }
 
     [Fact]
@@ -163,7 +159,7 @@ public sealed class TaskGuideJourneys
         Look(pilot, "taskguide_harvest.png");
         var food = Food;
         pilot.Tap(Guide.highlighted!);
-        pilot.WaitUntil(Guide.IsGuideStop, "the harvest's run to end");
+        AwaitEnd(pilot, "the harvest's run to end");
         pilot.WaitUntil(() => Food > food, "the harvest to arrive");
 
         // Nothing left to collect, and the smallest farm may not grow yet: the same go leads to a free plot for one more.
@@ -173,7 +169,7 @@ public sealed class TaskGuideJourneys
         AwaitPointer(pilot, "buildView");
         Look(pilot, "taskguide_build.png");
         pilot.Tap("btn_building2");
-        pilot.WaitUntil(Guide.IsGuideStop, "the new farm's run to end");
+        AwaitEnd(pilot, "the new farm's run to end");
         pilot.WaitUntil(() => BuildingMgr.Instance.GetCountByBuildingID("FoodFact") > farms, "the new farm to stand");
 
         // The trade centre's ring leads into the trade, and closing the trade ends the run.
@@ -184,14 +180,14 @@ public sealed class TaskGuideJourneys
         pilot.Wait("business_res");
         Assert.False(Guide.IsGuideStop());
         AUIManager.CloseDialog("business_res");
-        pilot.WaitUntil(Guide.IsGuideStop, "the trade's run to end");
+        AwaitEnd(pilot, "the trade's run to end");
 
         // The arms dealer is pointed at on the map, and a tap on it ends the run.
         Guide.GuideBlackMarket();
         AwaitHighlight(pilot, "the arms dealer");
         Look(pilot, "taskguide_market.png");
         pilot.Tap(Guide.highlighted!);
-        pilot.WaitUntil(Guide.IsGuideStop, "the arms dealer's run to end");
+        AwaitEnd(pilot, "the arms dealer's run to end");
 
         // Gathering: the way to the world map, the map search, its resources tab, a kind of field and the search.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
@@ -208,7 +204,7 @@ public sealed class TaskGuideJourneys
         AwaitPointer(pilot, "world_searchview");
         Look(pilot, "taskguide_search.png");
         pilot.Tap("btn_search");
-        pilot.WaitUntil(Guide.IsGuideStop, "the search's run to end");
+        AwaitEnd(pilot, "the search's run to end");
     }
 
     /// <summary>Makes the main task one still to do, whose go text is the jump, and taps the task bar.</summary>
@@ -218,6 +214,19 @@ public sealed class TaskGuideJourneys
         mission.awardState = 0;
         ViewTaskLogic.MainTask!.jumpto = jump;
         pilot.Tap("hud_task_btn");
+    }
+
+    private static void AwaitArrow(GamePilot pilot, string what) =>
+        pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, what + " to be pointed at");
+
+    private static void AwaitEnd(GamePilot pilot, string run) => pilot.WaitUntil(Guide.IsGuideStop, run);
+
+    /// <summary>Waits for the arrow on a button, taps the button and waits for the run to end.</summary>
+    private static void TapPointed(GamePilot pilot, string what, string tap)
+    {
+        AwaitArrow(pilot, what);
+        pilot.Tap(tap);
+        AwaitEnd(pilot, what + "'s run to end");
     }
 
     private static void AwaitPointer(GamePilot pilot, string dialog) =>

@@ -22,12 +22,7 @@ public sealed partial class ActivityWeekCalendarView : UIViewDataBind
     public Timer? timer;
     public int curDay;
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void OnCreate()
     {

@@ -14,12 +14,7 @@ public sealed class WeekCalendar_ActivityInfo : UIViewDataBind
 
     public int curDay;
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void OnCreate()
     {

@@ -38,9 +38,7 @@ public sealed class ActivityCityBattleView : UIViewDataBind, IActivityPanel
     {
         if (activityInfo.curActivityTypeStr != ActivityInfo.contestCity)
             return;
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         ActivityCityBattle_CityInfoView.instance.Live()?.RefreshView();
     }
 

@@ -50,9 +50,7 @@ public sealed class ActivityCityBattle_CityInfoView : UIViewDataBind
 
     public void RefreshView()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     public void SetTimer(double elapsedSeconds, double totalSeconds)

@@ -46,7 +46,7 @@ public sealed class WheelRecords : Singleton<WheelRecords>
             {
                 var item = this.item;
                 var itemName = item is null ? itemid : AGameTools.GetStringContentFormat(item.itemName);
-                var colour = item is null ? null : WelfareItems.QualityOf(item)?.qualitycolor;
+                var colour = item is null ? null : CommonItemRewardCell.QualityOf(item)?.qualitycolor;
                 var shown = string.IsNullOrEmpty(colour) ? itemName : $"<color=#{colour!.TrimStart('#')}>{itemName}</color>";
                 return AGameTools.GetStringContentFormat("Gain_Roulette_Awards", name, shown);
             }

@@ -38,9 +38,7 @@ public sealed partial class ViewLeaderCheckView : UIViewDataBind
 
     public void RefreshView()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     public void SetTimer(double elapsedSeconds, double totalSeconds)

@@ -290,7 +290,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             if (item is null)
                 continue;
             AGameTools.SetImageSprite(cell.rewardIcon[slot], item.iconId);
-            if (QualityOf(item) is { } quality)
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
                 AGameTools.SetImageSprite(cell.rewardIconBg[slot], quality.bottom);
             cell.rewardCount[slot]?.Text = rewards[slot].Count;
             AGameTools.SetFaceValue(item, cell.faceValue[slot]);
@@ -400,7 +400,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             if (item is null)
                 continue;
             AGameTools.SetImageSprite(slots.rewardIcon[slot], item.iconId);
-            if (QualityOf(item) is { } quality)
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
             {
                 AGameTools.SetImageSprite(slots.rewardIconBg[slot], quality.bottom);
                 AGameTools.SetImageSprite(slots.faceBg[slot]?.GetComponent<Image>(), quality.title);
@@ -416,9 +416,6 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             }
         }
     }
-
-    private static Itemquality? QualityOf(Item item) =>
-        ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
 
     private static List<(string Id, string Count)> Parse(string reward) =>
     [

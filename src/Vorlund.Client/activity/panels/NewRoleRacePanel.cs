@@ -6,7 +6,7 @@ namespace Vorlund.Client.Activities;
 /// A race of the newcomers against targets: the race's picture, title and time left, and its targets with their claims. When
 /// the countdown ends it asks for the race again. Without its record it shows nothing and asks again, at most every few seconds.
 /// </summary>
-public abstract class NewRoleRacePanel<TInfo> : UIViewDataBind, IActivityPanel where TInfo : ActivityDetailInfo
+public abstract class NewRoleRacePanel<TInfo> : TimedActivityPanel where TInfo : ActivityDetailInfo
 {
     /// <summary>A race whose record is missing is asked for again no sooner than this.</summary>
     public const float AskAgainSeconds = 5;
@@ -15,8 +15,6 @@ public abstract class NewRoleRacePanel<TInfo> : UIViewDataBind, IActivityPanel w
 
     public ListViewForActivityPersonalRaceInfo? raceInfo;
     public TInfo? scoreInfo;
-    public Label? timerText;
-    public Timer? timer;
 
     /// <summary>The record that the panel shows, or null.</summary>
     protected abstract TInfo? FindRecord();
@@ -33,29 +31,15 @@ public abstract class NewRoleRacePanel<TInfo> : UIViewDataBind, IActivityPanel w
         return true;
     }
 
-    public void RefreshDialog()
+    protected override bool ShowZeroHour => false;
+
+    protected override int AskedActivity => ActivityId;
+
+    public override void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         if (scoreInfo is not null)
             raceInfo?.RefreshData(RaceInfoType.isTarget);
-    }
-
-    public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(ActivityId, needSummaryList: true);
-
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timerText.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
-
-    protected override void OnDisable()
-    {
-        Detach();
-        base.OnDisable();
     }
 
     protected override void StartBegin()
@@ -74,31 +58,13 @@ public abstract class NewRoleRacePanel<TInfo> : UIViewDataBind, IActivityPanel w
 
     protected override void StartEnd()
     {
-        if (scoreInfo is null)
-            return;
-        timerText = GetDataBind("time_residuetime")?.Text;
-        Detach();
-        timer = TimerManager.GetTimerWithType(scoreInfo.timer.type);
-        if (timer is null)
-        {
-            timerText?.Text = "";
-            return;
-        }
-
-        timer.AddFixedIntervalEvent(SetTimer);
-        timer.AddTimerDoneEvent(RefreshData);
+        WatchTimerOrBlank(scoreInfo);
     }
 
     protected override void Bind(DataBind element)
     {
         if (element.key == "title" && scoreInfo is not null)
             element.SetText(scoreInfo.name.ToI18NString());
-    }
-
-    private void Detach()
-    {
-        timer?.RemoveFixedIntervalEvent(SetTimer);
-        timer?.RemoveTimerDoneEvent(RefreshData);
     }
 }
 

@@ -13,15 +13,21 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
 
     public abstract void RefreshDialog();
 
+    /// <summary>The activity that the countdown's end asks for again.</summary>
+    protected virtual int AskedActivity => activityInfo.curActivityId;
+
+    /// <summary>Whether the countdown shows its hours while they are none.</summary>
+    protected virtual bool ShowZeroHour => true;
+
     /// <summary>Asks for the activity's details again, after a fresh list.</summary>
-    public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(activityInfo.curActivityId, needSummaryList: true);
+    public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(AskedActivity, needSummaryList: true);
 
     public void SetTimer(double elapsedSeconds, double totalSeconds)
     {
         if (!timerText.Exists())
             return;
         VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds), showZeroHour: true);
+        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: ShowZeroHour);
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ public sealed class NewWishingPoolShowGiftCell : ListViewCell
         rewardCount?.Text = Amounts.Format(entry.ItemCount);
         if (entry.item is { } item)
         {
-            WelfareItems.Show(item, rewardIcon, rewardIconBg, faceBg, faceValue);
+            CommonItemRewardCell.ShowItem(item, rewardIcon, rewardIconBg, faceBg, faceValue);
             nameTxt?.Text = item.itemName.ToI18NString();
         }
 

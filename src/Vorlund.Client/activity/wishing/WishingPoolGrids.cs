@@ -27,6 +27,6 @@ public static class WishingPoolGrids
         if (ADataAtlasManager.GetDataWithTypeById<Item>(itemId) is not { } item)
             return itemId;
         var name = item.itemName.ToI18NString();
-        return WelfareItems.QualityOf(item) is { qualitycolor: { Length: > 0 } colour } ? GameUtility.SetStringColor(name, colour.TrimStart('#')) : name;
+        return CommonItemRewardCell.QualityOf(item) is { qualitycolor: { Length: > 0 } colour } ? GameUtility.SetStringColor(name, colour.TrimStart('#')) : name;
     }
 }

@@ -108,9 +108,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
 
     public void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         if (ViewMainActivityCenterLogic.myType == ActivityEntry.Operations)
             ViewOperationsActivityCenterLogic.instance.Live()?.RefreshTabItemList();
         else
@@ -366,7 +364,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
         ADebug.Log("Index > {0}", last);
         if (last.Split('#') is not [_, var itemId, ..] || ADataAtlasManager.GetDataWithTypeById<Item>(itemId) is not { } item)
             return;
-        WelfareItems.Show(item, rewardIcon_Animator, rewardIconBg_Animator, faceBg_Animator, faceValue_Animator);
+        CommonItemRewardCell.ShowItem(item, rewardIcon_Animator, rewardIconBg_Animator, faceBg_Animator, faceValue_Animator);
     }
 
     private static void Reveal(Node? shown, Node? hidden)
@@ -395,7 +393,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
             }
 
             var (itemId, count) = slots[slot];
-            WelfareItems.Show(item, rewardIcon[slot], rewardIconBg[slot], faceBg[slot], faceValue[slot]);
+            CommonItemRewardCell.ShowItem(item, rewardIcon[slot], rewardIconBg[slot], faceBg[slot], faceValue[slot]);
             rewardCount[slot]?.Text = count;
             button?.OnClick(() => AUIManager.ShowItemMoreInfoDialog(itemId, ActivityNumbers.Whole(count), Dialog.DefaultState, AGameConst.ItemType.props));
             button?.SetActive(true);

@@ -33,7 +33,7 @@ public class WishingPoolShowGiftCell : ListViewCell
     {
         if (ADataAtlasManager.GetDataWithTypeById<Item>(itemId) is not { } item)
             return;
-        WelfareItems.Show(item, rewardIcon, rewardIconBg, faceBg, faceValue);
+        CommonItemRewardCell.ShowItem(item, rewardIcon, rewardIconBg, faceBg, faceValue);
         rewardCount?.Text = Amounts.Format(count);
         detailBtns?.OnClick.RemoveAll();
         detailBtns?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(itemId, count, Dialog.DefaultState, AGameConst.ItemType.props));

@@ -15,9 +15,7 @@ public sealed class ViewSystemMailLoigic : UIViewDataBind
     /// <summary>Reads the mail again, as after a claim, and shows it anew.</summary>
     public void Restart()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     public void SetLockSprite()

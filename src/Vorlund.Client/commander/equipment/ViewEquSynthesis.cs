@@ -69,9 +69,7 @@ public sealed class ViewEquSynthesis : UIViewDataBind
             chosen = held;
         ViewStorageBoxMaterialAdapter.selectedMaterial = chosen;
         ResetMaterialsBG();
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     public void ResetMaterialsBG()

@@ -34,9 +34,7 @@ public sealed class ActivityTowerDefenceLogic : RankedPanel
     {
         if (activityInfo.curActivityTypeStr != ActivityInfo.ScoreRushGame)
             return;
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         var info = btn_toggle1.Live()?.IsOn;
         GetDataBind("panel_info")?.SetActive(info == true);
         ActivityTowerDefenceInfo.instance.Live()?.SetData();

@@ -25,16 +25,9 @@ public sealed class TowerDefenseRewardCell : UIViewDataBind
     {
         if (ADataAtlasManager.GetDataWithTypeById<Item>(itemId) is not { } item)
             return;
-        icon.setSprite(item.iconId);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
-        {
-            qualityBg.setSprite(quality.bottom);
-            faceValueBg.setSprite(quality.title);
-        }
-
+        CommonItemRewardCell.ShowItem(item, icon, qualityBg, faceValueBg, faceValue);
         name.Live()?.Text = item.itemName.ToI18NString();
         num.Live()?.Text = count.ToString(CultureInfo.InvariantCulture);
-        AGameTools.SetFaceValue(item, faceValue, faceValueBg.Live()?.Node);
     }
 
     public void CellBtnClick()

@@ -3,12 +3,7 @@ namespace Vorlund.Client.Mechs;
 /// <summary>A mech view that binds anew whenever the player's gold or items change while it is shown.</summary>
 public abstract class MechRefreshingView : UIViewDataBind
 {
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void OnEnable()
     {

@@ -33,12 +33,7 @@ public sealed class ViewRobotEquUpgradeLogic : UIViewDataBind
         AGameTools.ShowDialog(DialogName);
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     /// <summary>Flashes the slot effect of the step reached and pops up what it gained.</summary>
     public void ShowEffect()

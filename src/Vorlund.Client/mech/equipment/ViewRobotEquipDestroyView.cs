@@ -18,12 +18,7 @@ public sealed class ViewRobotEquipDestroyListView : UIViewDataBind
             .ThenBy(piece => piece.equipData.enhancedlevel).ThenBy(piece => piece.databaseId),
     ];
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void StartBegin()
     {

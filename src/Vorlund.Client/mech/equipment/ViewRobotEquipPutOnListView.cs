@@ -59,12 +59,7 @@ public sealed class ViewRobotEquipPutOnListView : UIViewDataBind
         return found;
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     public void UpdateRedHint() => redHint.SetActive(User.FutureHasBetterRobotEquipCanPutOn(robot, part).Count > 0);
 

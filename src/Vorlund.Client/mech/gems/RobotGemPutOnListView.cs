@@ -20,12 +20,7 @@ public sealed class RobotGemPutOnListView : UIViewDataBind
             .OrderByDescending(gem => gem.gemData.level),
     ];
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void StartBegin()
     {

@@ -7,12 +7,7 @@ public abstract class RobotMaterialListView<TCell> : UIViewDataBind where TCell 
     public Node? emptyTip;
     public readonly List<PackRobotMaterialItem> itemList = [];
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected static IEnumerable<PackRobotMaterialItem> Held => PackMgr.Instance.GetItems<PackRobotMaterialItem>().Where(item => item.count > 0);
 

@@ -52,12 +52,7 @@ public sealed class RobotExchangeShopView : UIViewDataBind
         GameUtility.SetList<RobotExchangeListCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
     }
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void OnCreate()
     {

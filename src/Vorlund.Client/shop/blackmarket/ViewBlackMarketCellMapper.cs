@@ -110,16 +110,9 @@ public sealed class ViewBlackMarketCellMapper : ListViewCell
         if (ADataAtlasManager.GetDataWithTypeById<Item>(offer.goodsId) is not { } item)
             return new Item();
 
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
-        {
-            AGameTools.SetImageSprite(cellBG, quality.bottom);
-            AGameTools.SetImageSprite(faceBG, quality.title);
-        }
-
-        AGameTools.SetImageSprite(cellIcon, item.iconId);
-        itemName!.Text = AGameTools.GetStringContentFormat(item.itemName);
         faceBG?.Node.SetActive(true);
-        AGameTools.SetFaceValue(item, faceValue, faceBG?.Node);
+        CommonItemRewardCell.ShowItem(item, cellIcon, cellBG, faceBG, faceValue);
+        itemName!.Text = AGameTools.GetStringContentFormat(item.itemName);
         return item;
     }
 

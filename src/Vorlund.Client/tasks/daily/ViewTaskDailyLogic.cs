@@ -99,9 +99,7 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
     public void RefreshData()
     {
         this["item_list"].Inside<ListView>().Node.DestroyChildren();
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     /// <summary>

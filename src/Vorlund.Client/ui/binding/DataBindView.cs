@@ -62,6 +62,14 @@ public abstract partial class DataBindView : Component
         }
     }
 
+    /// <summary>Draws the view anew as on creation: its beginning, every keyed element, and its end.</summary>
+    protected void DrawAgain()
+    {
+        StartBegin();
+        RefreshDataBind();
+        StartEnd();
+    }
+
     public void refreshDataBind(DataBind element)
     {
         if (element.key.Length == 0 || !element.Exists())

@@ -38,6 +38,13 @@ public sealed class CommonItemRewardCell : Component
         }
     }
 
+    /// <summary>Also shows the amount, time or share that the item gives, on <paramref name="facePanel"/> or else on the plate.</summary>
+    public static void ShowItem(Item item, Image? icon, Image? frame, Image? plate, Label? faceValue, Node? facePanel = null)
+    {
+        ShowItem(item, icon, frame, plate);
+        AGameTools.SetFaceValue(item, faceValue, facePanel ?? plate?.Node);
+    }
+
     /// <summary>Shows an item or a material. Any other kind of reward leaves the tile as it is.</summary>
     public void SetData(string itemType, string itemId, string count)
     {
@@ -48,11 +55,9 @@ public sealed class CommonItemRewardCell : Component
     public void SetData(Item item, string count)
     {
         (m_item, m_count) = (item, count);
-        ShowItem(item, icon, bgm, faceValueBg);
+        ShowItem(item, icon, bgm, faceValueBg, faceValue);
         countText?.Text = "x" + count;
         itemName?.Text = item.itemName.ToI18NString();
-        if (faceValue != null)
-            AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
         btn?.OnClick.RemoveAll();
         btn?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
     }

@@ -29,7 +29,33 @@ public sealed class ActivityIcons : IGenerator
         sheet.Add("hud_activitySeason", Crown);
         sheet.Add("hud_activityOperations", Box, Coin);
         sheet.Add("hud_activityMerger", People, Crown);
+        sheet.Add("acicon_exchange", Swap, Gift);
+        sheet.Add("acicon_globalBuff", Bolt, GoldStar);
+        sheet.Add("acicon_race", Trophy, Medal);
+        sheet.Add("acicon_cumulate", Coin, Trophy);
+        sheet.Add("acicon_rebel", Swords, Shield);
+        sheet.Add("acicon_talent", Medal, Coin);
+        sheet.Add("acicon_specialCharge", Gift, GoldStar);
+        sheet.Add("acicon_superRebels", Radiation, Swords);
+        sheet.Add("acicon_crossRuins", Tent, Crown);
+        sheet.Add("acicon_occupyCity", Base, Crown);
+        sheet.Add("acicon_groupBuyPacks", Box, People);
         content.Sprite(Atlas, "activity_crystalbanner", Svg.Picture(984, 420, CrystalBanner));
+        ShopPictures.Banner(content, "specialCharge", 960, 240, Palette.Violet, [Gift, Coin, GoldStar]);
+        GroupBuyPacks(content);
+    }
+
+    /// <summary>The group buy's packs, whose pictures the server names.</summary>
+    private static void GroupBuyPacks(ContentWriter content)
+    {
+        (string Name, Action<Svg> Symbol, Action<Svg> Mark)[] packs =
+            [("groupbuy_supplies", Wheat, Box), ("groupbuy_builder", Hammer, Clock), ("groupbuy_guard", Shield, GoldStar)];
+        foreach (var (name, symbol, mark) in packs)
+            content.File($"default/Game/Activity/{name}.svg", Svg.Picture(256, 256, svg =>
+            {
+                svg.Stamp(symbol, 118, 128, 200);
+                svg.Stamp(mark, 196, 196, 96);
+            }));
     }
 
     /// <summary>A leaf of a calendar with a day's number drawn as bars, not text.</summary>

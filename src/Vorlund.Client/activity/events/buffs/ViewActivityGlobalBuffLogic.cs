@@ -26,12 +26,7 @@ public sealed class ViewActivityGlobalBuffLogic : TimedActivityPanel
         _ => null,
     };
 
-    public override void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public override void RefreshDialog() => DrawAgain();
 
     protected override void OnCreate()
     {

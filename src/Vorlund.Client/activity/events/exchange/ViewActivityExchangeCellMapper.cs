@@ -122,7 +122,7 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
     {
         if (reward.type == ItemType && ADataAtlasManager.GetDataWithTypeById<Item>(reward.id) is { } item)
         {
-            WelfareItems.Show(item, rewardIcon, rewardBg, null, faceValueText, faceValueBox);
+            CommonItemRewardCell.ShowItem(item, rewardIcon, rewardBg, null, faceValueText, faceValueBox);
             countText?.Text = reward.count.ToString(CultureInfo.InvariantCulture);
         }
         else if (reward.type == EquipType && ADataAtlasManager.GetDataWithTypeById<Equip>(reward.id) is { } equip)
@@ -180,7 +180,7 @@ public sealed class BoxContent
                 return;
             }
 
-            WelfareItems.Show(item, icon, bg, null, faceValue, faceValueBox);
+            CommonItemRewardCell.ShowItem(item, icon, bg, null, faceValue, faceValueBox);
         }
         else if (equip && ADataAtlasManager.GetDataWithTypeById<Equip>(part.id) is { } piece)
         {

@@ -21,12 +21,7 @@ public sealed class ActivityMechSummonResultLogic : UIViewDataBind
 
     public bool isShowing => (m_armature?.IsPlaying ?? false) || (animation_1?.IsPlaying ?? false) || (animation_5?.IsPlaying ?? false);
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     public void RefreshDialog(int actId)
     {

@@ -21,9 +21,7 @@ public sealed class Activity_MechTrials_RankRewardsView : UIViewDataBind
     public void RefreshDialog(bool needOffectY)
     {
         needDo = needOffectY;
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     public void UpdataRewardsList()

@@ -26,9 +26,7 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
 
     public void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         if (rushSevenDayInfo is not null)
             raceInfo?.RefreshData(RaceInfoType.isTarget);
     }

@@ -81,7 +81,7 @@ public sealed class ViewActivityAddStrengthLogic : UIViewDataBind, IActivityPane
         if (item is null)
             return;
         var n = side.ToString(CultureInfo.InvariantCulture);
-        WelfareItems.Show(item, GetDataBind("item_icon" + n)?.Image, GetDataBind("icon_bg" + n)?.Image,
+        CommonItemRewardCell.ShowItem(item, GetDataBind("item_icon" + n)?.Image, GetDataBind("icon_bg" + n)?.Image,
             GetDataBind("cell_valuable" + n)?.Image, GetDataBind("face_value" + n)?.Text);
     }
 

@@ -8,7 +8,7 @@ namespace Vorlund.Client.Activities;
 /// The lantern festival: the lanterns the player can light, and the box that each lantern lit opens, whose prize the server
 /// tells. Lit, the lantern waits for its box; the box opened, the next lantern can be lit.
 /// </summary>
-public sealed class ViewActivityLampLogic : UIViewDataBind, IActivityPanel
+public sealed class ViewActivityLampLogic : TimedActivityPanel
 {
     public const string opendLantern = "opendLantern";
     private const float BoxHides = 1.2f;
@@ -19,30 +19,16 @@ public sealed class ViewActivityLampLogic : UIViewDataBind, IActivityPanel
     public bool isOpendLantern;
     public ActivityDetailInfo actInfo = new();
     public LanternGatherInfo? lanternGatherInfo;
-    public Timer? timer;
-    public Label? timerText;
     public Button? lanternBtn, boxBtn;
     public Animator? lanternAnimator, boxAnimator;
     public Image? boxIcon;
     public Node? panelLight, panelBoxEffect;
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    protected override bool ShowZeroHour => false;
 
-    /// <summary>Asks for the festival again when its countdown ends, after a fresh list.</summary>
-    public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(actInfo.id, needSummaryList: true);
+    protected override int AskedActivity => actInfo.id;
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timerText.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
+    public override void RefreshDialog() => DrawAgain();
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTVT_LANTERN_REWARD)]
     public static void LanternRewardHandler(NetStream stream)
@@ -75,12 +61,6 @@ public sealed class ViewActivityLampLogic : UIViewDataBind, IActivityPanel
         base.OnCreate();
     }
 
-    protected override void OnDisable()
-    {
-        Detach();
-        base.OnDisable();
-    }
-
     protected override void StartBegin()
     {
         actInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) ?? actInfo;
@@ -103,17 +83,8 @@ public sealed class ViewActivityLampLogic : UIViewDataBind, IActivityPanel
         var preparing = actInfo.activityState == ActivityState.prepare;
         GetDataBind("opentimebg")?.SetActive(preparing);
         GetDataBind("timebg")?.SetActive(!preparing);
-        timerText = GetDataBind(preparing ? "time_opentime" : "time_residuetime")?.Text;
-        Detach();
-        timer = TimerManager.GetTimerWithType(actInfo.timer.type);
-        if (timer is null)
-        {
+        if (!WatchTimer(actInfo, preparing ? "time_opentime" : "time_residuetime"))
             timerText?.Text = "";
-            return;
-        }
-
-        timer.AddFixedIntervalEvent(SetTimer);
-        timer.AddTimerDoneEvent(RefreshData);
     }
 
     protected override void Bind(DataBind element)
@@ -179,11 +150,5 @@ public sealed class ViewActivityLampLogic : UIViewDataBind, IActivityPanel
         lanternAnimator?.SetBool("reset", true);
         var box = boxBtn?.Node;
         Tweens.After(BoxHides, () => box.Live()?.SetActive(false), this);
-    }
-
-    private void Detach()
-    {
-        timer?.RemoveFixedIntervalEvent(SetTimer);
-        timer?.RemoveTimerDoneEvent(RefreshData);
     }
 }

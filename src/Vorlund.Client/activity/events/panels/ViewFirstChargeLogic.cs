@@ -20,12 +20,7 @@ public sealed class ViewFirstChargeLogic : UIViewDataBind, IActivityPanel
 
     public static void RefreshView() => instance.Live()?.RefreshDialog();
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     /// <summary>The rewards of a tier, each "kind#item#count", three at most.</summary>
     public static List<(string Id, string Count)> RewardsOf(string rewards) =>
@@ -46,7 +41,7 @@ public sealed class ViewFirstChargeLogic : UIViewDataBind, IActivityPanel
             GetDataBind("itembg" + n)?.SetActive(item is not null);
             if (item is null)
                 continue;
-            WelfareItems.Show(item, GetDataBind("itemicon" + n)?.Image, GetDataBind("itembg" + n)?.Image, null,
+            CommonItemRewardCell.ShowItem(item, GetDataBind("itemicon" + n)?.Image, GetDataBind("itembg" + n)?.Image, null,
                 GetDataBind("face_value" + n)?.Text, GetDataBind("face_value" + n)?.Node);
             GetDataBind("itemnum" + n)?.SetText(rewards[slot].Count);
             rewardId[slot] = item.id;

@@ -22,9 +22,7 @@ public sealed class ViewActivityPersonalRaceLogic : RankedPanel
 
     public override void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         RefreshList();
     }
 

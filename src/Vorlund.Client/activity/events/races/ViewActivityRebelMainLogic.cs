@@ -29,9 +29,7 @@ public sealed class ViewActivityRebelMainLogic : RankedPanel
 
     public override void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         var info = btn_toggle1.Live()?.IsOn ?? false;
         GetDataBind("panel_info")?.SetActive(info);
         GetDataBind("ListView_target")?.SetActive(!info);

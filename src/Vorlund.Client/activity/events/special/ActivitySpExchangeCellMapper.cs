@@ -76,7 +76,7 @@ public sealed class ActivitySpExchangeCellMapper : UIViewDataBind
         }
         else if (fields is [ItemKind, var id, var count, ..] && ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } item)
         {
-            WelfareItems.Show(item, rewardIcons[slot], items[slot]?.GetComponent<Image>(), faceBgs[slot]?.GetComponent<Image>(),
+            CommonItemRewardCell.ShowItem(item, rewardIcons[slot], items[slot]?.GetComponent<Image>(), faceBgs[slot]?.GetComponent<Image>(),
                 faceValues[slot], faceBgs[slot]);
             nums[slot]?.Text = count;
             detail = (item.id, count);

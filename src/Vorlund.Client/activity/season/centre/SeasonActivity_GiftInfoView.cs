@@ -17,12 +17,7 @@ public sealed class SeasonActivity_GiftInfoView : UIViewDataBind
     public SeasonGiftInfo? info;
     public SeasonInfo? sinfo;
 
-    public void RefreshDialog()
-    {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
-    }
+    public void RefreshDialog() => DrawAgain();
 
     protected override void OnCreate()
     {

@@ -32,9 +32,7 @@ public sealed partial class ViewSeasonActivityCenterLogic : UIViewDataBind
 
     public void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         RefreshList();
     }
 

@@ -30,9 +30,7 @@ public sealed class ViewActivitySeasonPackageLogic : UIViewDataBind, IActivityPa
 
     public void RefreshDialog()
     {
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
         refreshActData();
     }
 

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Activities;
 
-/// <summary>Reading the welfare rewards, "item:count", and showing an item on a tile: its icon, quality frame and face value.</summary>
+/// <summary>Reading the welfare rewards, "item:count", and what a tap on a reward tile does.</summary>
 public static class WelfareItems
 {
     /// <summary>The item and count of the first reward of a row, or null when the row names no item.</summary>
@@ -16,22 +16,6 @@ public static class WelfareItems
         }
 
         return (item, fields[1]);
-    }
-
-    public static Itemquality? QualityOf(Item item) =>
-        ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Shows an item's icon, and its quality's backdrop and title where there is a quality row for it.</summary>
-    public static void Show(Item item, Image? icon, Image? background, Image? title, Label? faceValue, Node? facePanel = null)
-    {
-        AGameTools.SetImageSprite(icon, item.iconId);
-        if (QualityOf(item) is { } quality)
-        {
-            AGameTools.SetImageSprite(background, quality.bottom);
-            AGameTools.SetImageSprite(title, quality.title);
-        }
-
-        AGameTools.SetFaceValue(item, faceValue, facePanel ?? title?.Node);
     }
 
     /// <summary>Opens an item's details from a reward tile.</summary>

@@ -298,7 +298,7 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
 
         cellBgs[box]?.Node.SetActive(true);
         multiBgs[box]?.SetActive(false);
-        WelfareItems.Show(item, icons[box], cellBgs[box], valueBgs[box], values[box]);
+        CommonItemRewardCell.ShowItem(item, icons[box], cellBgs[box], valueBgs[box], values[box]);
         if (icons[box] is { } icon)
         {
             var click = icon.Node.GetComponent<Button>() ?? icon.Node.AddComponent<Button>();

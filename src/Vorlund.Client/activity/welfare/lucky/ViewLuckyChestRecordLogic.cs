@@ -69,7 +69,7 @@ public sealed class ViewLuckyChestRecordLogic : UIViewDataBind
         icon.Node.SetActive(!multiplier);
         if (!multiplier)
         {
-            WelfareItems.Show(item, icon, this["cell_bg" + n].Image, this["cell_valuable" + n].Image, this["face_value" + n].Text);
+            CommonItemRewardCell.ShowItem(item, icon, this["cell_bg" + n].Image, this["cell_valuable" + n].Image, this["face_value" + n].Text);
             return;
         }
 

@@ -40,7 +40,7 @@ public sealed class ViewLuckyRewardLogic : UIViewDataBind
             return;
         itemName?.Text = AGameTools.GetStringContentFormat(item.itemName);
         desc?.Text = AGameTools.GetStringContentFormat(item.itemDescription);
-        WelfareItems.Show(item, icon, iconBg, null, faceValue, faceValue?.Node.Parent);
+        CommonItemRewardCell.ShowItem(item, icon, iconBg, null, faceValue, faceValue?.Node.Parent);
         num?.Text = "x" + ViewLuckyTurnTabelLogic.SlotCount(ViewLuckyTurnTabelLogic.itemId);
     }
 }

@@ -275,7 +275,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         var click = icon.Node.GetComponent<Button>() ?? icon.Node.AddComponent<Button>();
         if (fields[0] == "item" && ADataAtlasManager.GetDataWithTypeById<Item>(fields[1]) is { } item)
         {
-            WelfareItems.Show(item, icon, bgs[slot], faceBgs[slot]?.GetComponent<Image>(), faceValues[slot], faceBgs[slot]);
+            CommonItemRewardCell.ShowItem(item, icon, bgs[slot], faceBgs[slot]?.GetComponent<Image>(), faceValues[slot], faceBgs[slot]);
             if (item.itemType == ChestType)
                 return;
             btnList.Add(click);

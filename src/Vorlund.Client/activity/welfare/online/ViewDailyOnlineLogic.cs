@@ -143,9 +143,9 @@ public sealed class ViewDailyOnlineLogic : UIViewDataBind
     {
         if (item is null)
             return;
-        if (WelfareItems.QualityOf(item) is { } quality)
+        if (CommonItemRewardCell.QualityOf(item) is { } quality)
             AGameTools.SetImageSprite(GetDataBind("cell_numBg")?.Image, quality.corner);
-        WelfareItems.Show(item, GetDataBind("cell_icon")?.Image, GetDataBind("cell_bg")?.Image, GetDataBind("cell_valuable")?.Image,
+        CommonItemRewardCell.ShowItem(item, GetDataBind("cell_icon")?.Image, GetDataBind("cell_bg")?.Image, GetDataBind("cell_valuable")?.Image,
             GetDataBind("face_value")?.Text);
         GetDataBind("reward_name")?.SetText(AGameTools.GetStringContentFormat(item.itemName));
         GetDataBind("reward_des")?.SetText(AGameTools.GetStringContentFormat(item.itemDescription));

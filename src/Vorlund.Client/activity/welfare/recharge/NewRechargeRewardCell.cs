@@ -73,7 +73,7 @@ public sealed class NewRechargeRewardCell : ListViewCell
             slots!.rewardIconBg[slot]?.Node.SetActive(item is not null);
             if (item is null)
                 continue;
-            WelfareItems.Show(item, slots.rewardIcon[slot], slots.rewardIconBg[slot], slots.faceBg[slot]?.GetComponent<Image>(),
+            CommonItemRewardCell.ShowItem(item, slots.rewardIcon[slot], slots.rewardIconBg[slot], slots.faceBg[slot]?.GetComponent<Image>(),
                 slots.faceValue[slot], slots.faceBg[slot]);
             slots.rewardCount[slot]?.Text = fields[2];
             if (slots.rewardIconBg[slot]?.GetComponent<Button>() is { } details)

@@ -36,7 +36,7 @@ public sealed class ViewMonthSignCellMapper : ListViewCell
 
     public void Fill(Checkreward row, Item item, string count, int day, SignInRewardInfo calendar)
     {
-        WelfareItems.Show(item, cellIcon, cellBG, valuable, faceValue, valuable?.Node);
+        CommonItemRewardCell.ShowItem(item, cellIcon, cellBG, valuable, faceValue, valuable?.Node);
         cellNum!.Text = count;
         cellDay?.Text = AGameTools.GetStringContentFormat("welfare_dayOf", day + 1);
         var today = day == calendar.checkCount && calendar.isChecked == 0;

@@ -31,7 +31,7 @@ public sealed class ViewSignInItemDetailLogic : UIViewDataBind
                 element.SetText(AGameTools.GetStringContentFormat(item.itemDescription));
                 break;
             case "item_icon":
-                WelfareItems.Show(item, element.Image, GetDataBind("item_bg")?.Image, GetDataBind("cell_valuable")?.Image,
+                CommonItemRewardCell.ShowItem(item, element.Image, GetDataBind("item_bg")?.Image, GetDataBind("cell_valuable")?.Image,
                     GetDataBind("face_value")?.Text);
                 break;
             case "btn_ok":

@@ -77,7 +77,7 @@ public abstract class WeekSignInView : UIViewDataBind
         if (Reward(calendar, day) is not { } reward)
             return;
         var n = day.ToString(CultureInfo.InvariantCulture);
-        WelfareItems.Show(reward.Item, GetDataBind("signIn_box" + n)?.Image, GetDataBind("cell_bg" + n)?.Image,
+        CommonItemRewardCell.ShowItem(reward.Item, GetDataBind("signIn_box" + n)?.Image, GetDataBind("cell_bg" + n)?.Image,
             GetDataBind("cell_valuable" + n)?.Image, GetDataBind("face_value" + n)?.Text);
     }
 

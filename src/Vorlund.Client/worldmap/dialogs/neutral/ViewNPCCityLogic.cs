@@ -100,9 +100,7 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
     private void RefreshData()
     {
         StopFollowingHeroCharge();
-        StartBegin();
-        RefreshDataBind();
-        StartEnd();
+        DrawAgain();
     }
 
     private void StopFollowingHeroCharge()
