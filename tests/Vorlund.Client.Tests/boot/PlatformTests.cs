@@ -75,6 +75,20 @@ public class PlatformTests : GameTest
         Assert.Equal((32, "QvTavId", "uname", "77"), (role.Count, role.First().Key, role.Last().Key, role.TextAt("RoleId")));
     }
 
+    [Theory]
+    [InlineData(false, "$4.99 | Free | $9.99")]
+    [InlineData(true, "4,99 € | Free | $9.99")]
+    public void OnTheMultiStoreChannelAPriceIsTheStoresOwnTextOfAListedProduct(bool onTheStoresChannel, string prices)
+    {
+        if (onTheStoresChannel)
+            (Platform.Kind, AndroidBridge.Current) = (PlatformKind.Android, new FakeAndroid());
+        IapUdp.OnQueryInventory(new Dictionary<string, string> { ["gold_1"] = "4,99 €" });
+        IapUdp.OnQueryInventory(new Dictionary<string, string>());
+
+        Assert.Equal(prices, string.Join(" | ", AGameTools.GetPriceDesc("gold_1", "${0}", "4.99"),
+            AGameTools.GetPriceDesc("gold_2", "${0}", "0"), AGameTools.GetPriceDesc("gold_2", "${0}", "9.99")));
+    }
+
     [Fact]
     public void AServerAddressNamesWebAndSocketAndItsQuerySetsFurtherKeys()
     {

@@ -46,10 +46,16 @@ public static partial class AGameTools
             ? string.Format("shop_sale_off".ToI18NString("{0}折"), saleOffInChina / 10m)
             : string.Format("shop_sale_off".ToI18NString("{0}% off"), 100 - saleOffInChina);
 
-    /// <summary>A store price. <paramref name="currency"/> is a format such as "${0}".</summary>
+    /// <summary>
+    /// A store price: the store's own text on the multi-store channel, else the price in <paramref name="currency"/>, a format
+    /// such as "${0}".
+    /// </summary>
     public static string GetPriceDesc(string productId, string currency, string price) =>
-        Pending.Call<string?>("IapUdp.GetPriceDesc", null)
-        ?? (price == "0" ? "freeofcharge".ToI18NString() : string.Format(currency, price));
+        SDKMsg.Instance.IsUDPChannel ? IapUdp.GetPriceDesc(productId, currency, price) : PriceInCurrency(currency, price);
+
+    /// <summary>"Free" for the price "0", else the price in the currency's format.</summary>
+    public static string PriceInCurrency(string currency, string price) =>
+        price == "0" ? "freeofcharge".ToI18NString() : string.Format(CultureInfo.InvariantCulture, currency, price);
 
     public static float DolorConvert2Toman(float dolorValue) =>
         SDKMsg.Instance.IsPersiaChannel ? dolorValue * SDKMsg.Instance.DolorConvert2Toman : dolorValue;
