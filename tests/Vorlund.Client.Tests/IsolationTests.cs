@@ -16,7 +16,7 @@ public class IsolationTests
     public void EachTestHasItsOwnStaticsAndItsOwnClient(string run)
     {
         Assert.True(++runs == 1, $"The {run} run saw the statics of another.");
-        Assert.NotSame(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(Pending).Assembly));
+        Assert.NotSame(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(ANetManager).Assembly));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class IsolationTests
         held.Add(new object());
         kept = new byte[1000];
         var heard = new List<string>();
-        Pending.Requested += heard.Add;
+        StringContentHelper.Missed += heard.Add;
         return [new(held), new(kept), new(heard)];
     }
 }

@@ -107,10 +107,6 @@ public static partial class ACustomExpression
     [Command]
     public static void SaveFormationInfo() => ViewForceFormationLogic.instance.Live()?.SendFormationInfo();
 
-    /// <summary>For a Module row whose feature is not there yet.</summary>
-    [Command]
-    public static void OpenPending(string target) => Pending.Open(target);
-
     /// <summary>Does nothing, for a row whose button acts through its view.</summary>
     [Command]
     public static void LuanchActivity() { }

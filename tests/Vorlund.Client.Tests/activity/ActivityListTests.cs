@@ -8,6 +8,24 @@ public sealed class ActivityListTests : UITest
 {
     private const string Shown = "shownActivity";
 
+    [Fact]
+    public void EveryPanelThatTheServerListsIsATemplateOfThisClientAndAnUnknownNameOpensNothing()
+    {
+        string[] named =
+        [
+            .. Vorlund.LocalServer.ActivityCatalogue.Plans.Select(plan => plan.Template),
+            .. Vorlund.LocalServer.Recharges.Plans.Select(plan => plan.Template),
+            ViewNewActivityCenterLogic.SignInPanel, ViewNewActivityCenterLogic.MonthSignPanel, ViewNewActivityCenterLogic.WheelPanel,
+        ];
+        Assert.Equal([], named.Where(name => ActivityPanels.Find(name) is null));
+
+        var panels = new Dictionary<string, Node>();
+        Assert.Null(ActivityPanels.Show(panels, new Node("panels"), "activity_ofANewerServer", destroyOthers: false));
+        Assert.Null(AUILogic.ShowViewInState("viewOfANewerServer"));
+        Advance(1);
+        Assert.Equal((0, 0), (panels.Count, AUIManager.openedDialogs.Count));
+    }
+
     [Theory]
     [InlineData("S", "a+")]
     [InlineData("SS", "ab")]

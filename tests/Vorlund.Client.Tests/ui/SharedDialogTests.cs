@@ -17,8 +17,8 @@ public class SharedDialogTests : UITest
         Assert.StartsWith("Demolish the Radar?", text.Text);
         Assert.False(AUIManager.instance.checkIfRaycastUIObjects(text.Node.WorldRect.Center + Screen.Center));
 
-        Pending.Open("Anything");
-        Assert.Equal("Not available yet", text.Text);
+        Dialogs.ShowInternationalTip("help");
+        Assert.Equal("Help", text.Text);
 
         Advance(2);
         Assert.Null(ViewGeneralTipsLogic.Instance);

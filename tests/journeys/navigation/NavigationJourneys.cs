@@ -76,7 +76,11 @@ public sealed class NavigationJourneys : IDisposable
 
         TapFreeTile();
         pilot.Tap("btn_share");
-        Assert.Equal(CoordinateShareLogic.GetPosDesc(), pilot.Text("position"));
+        var position = CoordinateShareLogic.GetPosDesc();
+        Assert.Equal(position, pilot.Text("position"));
+        pilot.Tap("Btn_3");
+        pilot.Wait(ViewUnionNoticeLogic.DialogName);
+        Assert.Equal((position, position), (pilot.Find("InputField_content").GetComponent<TextField>()!.Text, ViewUnionNoticeLogic.content));
         pilot.Back();
 
         var site = TapFreeTile();

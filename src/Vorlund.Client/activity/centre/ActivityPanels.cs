@@ -5,7 +5,7 @@ public static class ActivityPanels
 {
     /// <summary>
     /// The panel of a template (whose root fills its parent by itself) under <paramref name="parent"/>, made once and then shown again. A name that is not a plain
-    /// name is logged and shows nothing; a panel that is not there yet says so.
+    /// name, or that names no template of this client, is logged and shows nothing.
     /// </summary>
     public static Node? Show(Dictionary<string, Node> cache, Node parent, string templateName, bool destroyOthers)
     {
@@ -33,7 +33,7 @@ public static class ActivityPanels
 
         if (Find(templateName) is not { } template)
         {
-            Pending.Open(templateName);
+            ADebug.LogWarning("The panel \"{0}\" is not known to this client, and is not shown.", templateName);
             return null;
         }
 
@@ -47,7 +47,7 @@ public static class ActivityPanels
     /// <summary>
     /// A panel's template, or the dialog template of the View row of that name, whose panel is also a dialog of its own.
     /// </summary>
-    private static Template? Find(string templateName) =>
+    public static Template? Find(string templateName) =>
         AResource.TryLoad<Template>(AUIManager.ViewFolder + templateName)
         ?? (ADataAtlasManager.GetDataWithTypeById<View>(templateName) is { } view
             ? AResource.TryLoad<Template>(AGameTools.TemplateOf(view))

@@ -115,7 +115,7 @@ internal static class ChatPush
             ViewMailLogic.reportsDict.TryAdd(mail.msgId, mail);
         IsHasBattleReport |= mail.IsBattleReport;
         if (mail.reportType == REPORTTYPE_UNION_NOTICE)
-            AUIManager.CloseDialog("mail_writeView");
+            AUIManager.CloseDialog(ViewUnionNoticeLogic.DialogName);
 
         if (mail.IsSystemMail)
             ViewSystemListAdapter.InsertAtIndex(0, mail);

@@ -212,7 +212,7 @@ public sealed class RobotMainCenterView : UIViewDataBind
     {
         if (AResource.TryLoad<Template>(PanelFolder + template) is not { } found)
         {
-            Pending.Open(template);
+            ADebug.LogError("The mech centre has no page \"{0}\".", template);
             return false;
         }
 

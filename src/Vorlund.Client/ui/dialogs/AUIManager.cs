@@ -65,7 +65,6 @@ public sealed partial class AUIManager : Component
         planes = uiCamera.FrustumPlanes();
         isFitSlab = Screen.Size.Length() / Screen.Dpi >= SlabInches;
         ADebug.Log(isFitSlab ? "android slab" : "android phone");
-        Pending.Requested += ShowNotAvailable;
     }
 
     protected override void OnStart()
@@ -73,8 +72,4 @@ public sealed partial class AUIManager : Component
         Clock.TargetFrameRate = FrameRate;
         eventSystem.DragThreshold = DragThreshold;
     }
-
-    protected override void OnDestroy() => Pending.Requested -= ShowNotAvailable;
-
-    private static void ShowNotAvailable(string target) => ACommonDialogUtils.Instance.ShowInternationalTip("not_available_yet");
 }

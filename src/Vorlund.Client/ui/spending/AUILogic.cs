@@ -17,12 +17,12 @@ public static partial class AUILogic
         return AUIManager.OpenDialog(view.path + view.uID, parent, onCreated);
     }
 
-    /// <summary>Opens the dialog of a View row in a state. Null, with a tip, while the row's feature is not there yet.</summary>
+    /// <summary>Opens the dialog of a View row in a state. A row that this client does not have is logged, and opens nothing.</summary>
     public static Dialog? ShowViewInState(string viewID, string state = Dialog.DefaultState)
     {
         if (ADataAtlasManager.GetDataWithTypeById<View>(viewID) != null)
             return ShowView(viewID).SetDialogState(state);
-        Pending.Open(viewID);
+        ADebug.LogWarning("There is no View row \"{0}\" to open.", viewID);
         return null;
     }
 

@@ -5,6 +5,7 @@ namespace Vorlund.Client.Alliances;
 /// <summary>Writes a mail to every member of the alliance. The mail waits here until it has been sent.</summary>
 public sealed class ViewUnionNoticeLogic : UIViewDataBind
 {
+    public const string DialogName = "allianceMailView";
     public const int LongestTitle = 30, LongestContent = 800;
     private const byte AllianceChannel = 2, NoticeInput = 4;
     private const int EmojiLimit = 1000;
@@ -16,6 +17,13 @@ public sealed class ViewUnionNoticeLogic : UIViewDataBind
     private TextField titleText = null!, contentText = null!;
 
     public static ViewUnionNoticeLogic? Instance => instance.Live();
+
+    /// <summary>Opens the editor with <paramref name="text"/> as the mail's content.</summary>
+    public static void Write(string text)
+    {
+        content = text;
+        AUILogic.ShowViewInState(DialogName)?.AddOpened(_ => Instance?.contentText.Text = text);
+    }
 
     /// <summary>Checks the mail and sends it as a line of the alliance's channel, whose text is the mail's record.</summary>
     public static void SendUnionNotice()

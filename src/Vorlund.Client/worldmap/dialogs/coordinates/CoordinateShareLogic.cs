@@ -38,8 +38,7 @@ public sealed class CoordinateShareLogic : UIViewDataBind
         else
         {
             AGameTools.ClearGameDialog();
-            ViewUnionNoticeLogic.content = GetPosDesc();
-            AUILogic.ShowViewInState("mail_writeView");
+            ViewUnionNoticeLogic.Write(GetPosDesc());
         }
     }
 
