@@ -2,10 +2,14 @@ namespace Vorlund.Client.Mechs;
 
 /// <summary>
 /// A dialog that works a chosen amount of one mech material: the amount's slider, field and steps, and the buttons that send one,
-/// the amount or all. Its two kinds differ in the material they make and in what they send.
+/// the amount or all. Its two kinds differ in the material they make and in what they send, and each keeps the material
+/// chosen for it.
 /// </summary>
-public abstract class RobotMaterialAmountView : MechRefreshingView
+public abstract class RobotMaterialAmountView<TView> : MechRefreshingView where TView : RobotMaterialAmountView<TView>
 {
+    /// <summary>The material that the dialog of this kind works on.</summary>
+    public static PackRobotMaterialItem? gameItemInfo;
+
     public MechaMaterialData? targetDate;
     public GameItem? targetGameItem;
     public long useNum;
@@ -28,7 +32,18 @@ public abstract class RobotMaterialAmountView : MechRefreshingView
     /// <summary>The id that the request names.</summary>
     protected abstract string RequestedId(PackRobotMaterialItem material);
 
-    protected abstract PackRobotMaterialItem? Source { get; set; }
+    protected static PackRobotMaterialItem? Source
+    {
+        get => gameItemInfo;
+        set => gameItemInfo = value;
+    }
+
+    /// <summary>Opens the dialog of this kind on a material.</summary>
+    protected static void Open(PackRobotMaterialItem material, string dialogName)
+    {
+        gameItemInfo = material;
+        AGameTools.ShowDialog(dialogName);
+    }
 
     protected long Max => Source is { } material && Can(material) >= 2 ? Can(material) : 1;
 

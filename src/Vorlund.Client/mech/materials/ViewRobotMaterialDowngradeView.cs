@@ -1,28 +1,17 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>Breaks pieces of a mech material down into the grade below.</summary>
-public sealed class ViewRobotMaterialDowngradeView : RobotMaterialAmountView
+public sealed class ViewRobotMaterialDowngradeView : RobotMaterialAmountView<ViewRobotMaterialDowngradeView>
 {
     public const string DialogName = "mechMatSplitView";
 
     public static ViewRobotMaterialDowngradeView? instance;
-    public static PackRobotMaterialItem? gameItemInfo;
 
     protected override string CostKey => "tips12";
 
     protected override int Operation => ViewRobotMaterialSuccessView.BrokenDown;
 
-    protected override PackRobotMaterialItem? Source
-    {
-        get => gameItemInfo;
-        set => gameItemInfo = value;
-    }
-
-    public static void Open(PackRobotMaterialItem material)
-    {
-        gameItemInfo = material;
-        AGameTools.ShowDialog(DialogName);
-    }
+    public static void Open(PackRobotMaterialItem material) => Open(material, DialogName);
 
     public void Downgrade(long count) => Send(count);
 

@@ -1,12 +1,11 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>Combines batches of a mech material into the next grade, for gold per batch.</summary>
-public sealed class ViewRobotMaterialUpgradeView : RobotMaterialAmountView
+public sealed class ViewRobotMaterialUpgradeView : RobotMaterialAmountView<ViewRobotMaterialUpgradeView>
 {
     public const string DialogName = "mechEquSynthesisView";
 
     public static ViewRobotMaterialUpgradeView? instance;
-    public static PackRobotMaterialItem? gameItemInfo;
 
     public long one_needGold, all_needGold;
 
@@ -14,17 +13,7 @@ public sealed class ViewRobotMaterialUpgradeView : RobotMaterialAmountView
 
     protected override int Operation => ViewRobotMaterialSuccessView.Combined;
 
-    protected override PackRobotMaterialItem? Source
-    {
-        get => gameItemInfo;
-        set => gameItemInfo = value;
-    }
-
-    public static void Open(PackRobotMaterialItem material)
-    {
-        gameItemInfo = material;
-        AGameTools.ShowDialog(DialogName);
-    }
+    public static void Open(PackRobotMaterialItem material) => Open(material, DialogName);
 
     public void Upgrade(long count) => Send(count);
 
