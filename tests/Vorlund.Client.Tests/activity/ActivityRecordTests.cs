@@ -1,5 +1,7 @@
 using Vorlund.Client.Activities;
 
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>The orders in which the activity records list their rows, the numbers they read as text, and the score's bar.</summary>
@@ -268,20 +270,6 @@ public sealed class ActivityRecordTests : GameTest
         ACRankReward band => $"band {band.rankMin}-{band.rankMax}",
         _ => cell.GetType().Name,
     };
-
-    private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
-    {
-        var record = new T { actColor = "blue" };
-        record.ReadFromNet(Stream(write));
-        return record;
-    }
-
-    private static NetStream Stream(Action<NetStream> write)
-    {
-        var writer = new NetStream();
-        write(writer);
-        return new NetStream(writer.GetBuffer());
-    }
 
     private static void Score(NetStream stream, long value)
     {

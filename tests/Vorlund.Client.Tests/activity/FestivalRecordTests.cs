@@ -1,6 +1,8 @@
 using Vorlund.Client.Activities;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>How the festival's records read the wire, leave out a damaged reward alone, and how its wheel turns.</summary>
@@ -300,10 +302,4 @@ public sealed class FestivalRecordTests : GameTest
 
     private static float Normalized(float degrees) => ((degrees % 360) + 360) % 360;
 
-    private static NetStream Stream(Action<NetStream> write)
-    {
-        var writer = new NetStream();
-        write(writer);
-        return new NetStream(writer.GetBuffer());
-    }
 }

@@ -1,6 +1,8 @@
 using Vorlund.Client.Activities;
 using static Vorlund.Client.Activities.OperationsShopActvtInfo;
 
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>The cross-server and operations records: what they derive while reading, their orders, and the ways a task may take.</summary>
@@ -271,19 +273,7 @@ public sealed class OperationsRecordTests : GameTest
         Assert.Single(exchange.activityCellList);
     }
 
-    private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
-    {
-        var record = new T();
-        record.ReadFromNet(Stream(write));
-        return record;
-    }
-
-    private static NetStream Stream(Action<NetStream> write)
-    {
-        var writer = new NetStream();
-        write(writer);
-        return new NetStream(writer.GetBuffer());
-    }
+    private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new() => ServerBytes.Read<T>(write, color: "");
 
     private static void ExchangeOffer(NetStream stream, string reward, int score)
     {

@@ -1,6 +1,8 @@
 using System.Text;
 using Vorlund.Client.Activities;
 
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 /// <summary>The wishing pools' records, their reward row, the gold a wish wins, and the files of their wins.</summary>
@@ -161,12 +163,4 @@ public sealed class WishingPoolTests : GameTest
         }
     }
 
-    private static T Read<T>(Action<NetStream> write) where T : ActivityDetailInfo, new()
-    {
-        var writer = new NetStream();
-        write(writer);
-        var record = new T { actColor = "blue" };
-        record.ReadFromNet(new NetStream(writer.GetBuffer()));
-        return record;
-    }
 }
