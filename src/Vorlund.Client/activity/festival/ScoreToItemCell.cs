@@ -22,17 +22,8 @@ public abstract class ScoreToItemCell : Component
         iconBtn?.OnClick.RemoveAll();
         if (offer.item is { } item)
         {
-            AGameTools.SetImageSprite(iconImg, item.iconId);
+            CommonItemRewardCell.ShowItem(item, iconImg, cellBG, faceValueBg, faceValue, corner: cellNumBG);
             countText?.Text = "x" + offer.ItemCount.ToString(CultureInfo.InvariantCulture);
-            if (CommonItemRewardCell.QualityOf(item) is { } quality)
-            {
-                AGameTools.SetImageSprite(cellBG, quality.bottom);
-                AGameTools.SetImageSprite(cellNumBG, quality.corner);
-                AGameTools.SetImageSprite(faceValueBg, quality.title);
-            }
-
-            if (faceValue != null)
-                AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
             iconBtn?.OnClick.Add(() => ViewMechaVotingCell.ShowItem(item, offer.ItemCount));
         }
 

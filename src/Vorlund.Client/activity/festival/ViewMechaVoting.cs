@@ -151,16 +151,7 @@ public sealed class ViewMechaVotingCell : Component
         iconBtn?.OnClick.RemoveAll();
         if (item is not null)
         {
-            AGameTools.SetImageSprite(iconImg, item.iconId);
-            if (CommonItemRewardCell.QualityOf(item) is { } quality)
-            {
-                AGameTools.SetImageSprite(cellBG, quality.bottom);
-                AGameTools.SetImageSprite(cellNumBG, quality.corner);
-                AGameTools.SetImageSprite(faceValueBg, quality.title);
-            }
-
-            if (faceValue != null)
-                AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
+            CommonItemRewardCell.ShowItem(item, iconImg, cellBG, faceValueBg, faceValue, corner: cellNumBG);
             iconBtn?.OnClick.Add(() => ShowItem(item, 1));
         }
 

@@ -38,10 +38,16 @@ public sealed class CommonItemRewardCell : Component
         }
     }
 
-    /// <summary>Also shows the amount, time or share that the item gives, on <paramref name="facePanel"/> or else on the plate.</summary>
-    public static void ShowItem(Item item, Image? icon, Image? frame, Image? plate, Label? faceValue, Node? facePanel = null)
+    /// <summary>
+    /// Also shows the amount, time or share that the item gives, on <paramref name="facePanel"/> or else on the plate, and the
+    /// quality's corner behind a count where there is one.
+    /// </summary>
+    public static void ShowItem(
+        Item item, Image? icon, Image? frame, Image? plate, Label? faceValue, Node? facePanel = null, Image? corner = null)
     {
         ShowItem(item, icon, frame, plate);
+        if (corner != null && QualityOf(item) is { } quality)
+            SetSprite(corner, quality.corner);
         AGameTools.SetFaceValue(item, faceValue, facePanel ?? plate?.Node);
     }
 
