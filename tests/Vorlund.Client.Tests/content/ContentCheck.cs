@@ -114,17 +114,36 @@ internal sealed class ContentCheck
         }
     }
 
-    private static IEnumerable<string> ProblemsOfExpression(string text, bool isInfix)
+    private IEnumerable<string> ProblemsOfExpression(string text, bool isInfix)
     {
         try
         {
-            return ProtoExpression.CalledCommands(isInfix ? InToPostTransfer.InToPost(text) : text)
+            var postfix = isInfix ? InToPostTransfer.InToPost(text) : text;
+            var views = RowsOf(nameof(View));
+            return ProtoExpression.CalledCommands(postfix)
                 .Where(command => !ProtoExpression.IsRegistered(command))
-                .Select(command => $"there is no command {command}");
+                .Select(command => $"there is no command {command}")
+                .Concat(ShownViews(postfix).Where(id => views?.ContainsKey(id) == false).Select(id => $"there is no View row \"{id}\""));
         }
         catch (ExpressionException error)
         {
             return [error.Message];
+        }
+    }
+
+    /// <summary>The View rows that a postfix text opens by name; those that ShowView prepares itself need no row of their own.</summary>
+    private static IEnumerable<string> ShownViews(string postfix)
+    {
+        string[] preparedByShowView = ["getitemInfo", "prizeInfo", "getitemInfoAction", "NormalTip", "NormalTipAndTittle"];
+        var tokens = postfix.Split(',');
+        for (var call = 2; call + 1 < tokens.Length; call++)
+        {
+            if (tokens[call] != "ShowView" || tokens[call + 1] != "()" || !int.TryParse(tokens[call - 1], out var count) || count < 1
+                || call - 1 - count < 0)
+                continue;
+            var id = tokens[call - 1 - count].Trim('\'', '"');
+            if (id is not ("" or "()") && !preparedByShowView.Contains(id))
+                yield return id;
         }
     }
 

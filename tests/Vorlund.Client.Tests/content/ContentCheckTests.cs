@@ -30,6 +30,7 @@ public sealed class ContentCheckTests
                 ":2: conditions: there is no command Nonsense"),
             (Tables + "Module/b.json", "[{ 'id': 'b',\n'iconID': 'lost' }]", ":2: iconID: Iconlist has no row \"lost\""),
             (Tables + "Module/c.json", "[{ 'id': 'c',\n'colour': 1 }]", ":2: Module has no field \"colour\""),
+            (Tables + "Module/d.json", "[{ 'id': 'd',\n'conditions': 'gone,default,2,ShowView,()' }]", ":2: conditions: there is no View row \"gone\""),
             (Tables + "Item/a.json", "[{ 'id': 'a',\n'itemType': 'many' }]", "(2): "),
             (Tables + "View/a.json", "[\n{ 'id': 'a', 'path': 'default/', 'uID': 'gone' }]", ":2: there is no file default/gone.xml"),
             (Tables + "Nonsense/a.json", "[]", ":1: there is no row class"),
