@@ -171,6 +171,7 @@ public sealed class LeadershipAllianceJourneys
         var sent = ChatJson.Read<UnionNotice>(mail.msgText)!;
         Assert.Equal(("Muster", "Gather at the fortress at dawn.", UserUnion.unionId, 1), (sent.title, sent.content, sent.unionId, sent.type));
         Assert.Equal(("", ""), (ViewUnionNoticeLogic.title, ViewUnionNoticeLogic.content));
+        Assert.False(pilot.IsShown(ViewUnionNoticeLogic.DialogName), "The mail that came back closes its editor.");
         ANetManager.SocketGameSend(ANetCode.INSTRUCTION_CHATTEXT_SEND, stream =>
         {
             stream.WriteByte(2);
@@ -181,7 +182,6 @@ public sealed class LeadershipAllianceJourneys
         pilot.Settle();
         var forged = ChatJson.Read<UnionNotice>(AChatManager.ReportInfo.chatMsgs.Single(line => line.title == "Forged").msgText)!;
         Assert.Equal(("Forged", UserUnion.unionId, UserUnion.flagIcon, 1), (forged.title, forged.unionId, forged.iconName, forged.type));
-        pilot.Tap("allianceMailView/close");
 
         // The member who stopped playing is cleared out.
         Assert.True(redTagFlag);
