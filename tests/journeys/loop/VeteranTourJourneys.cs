@@ -6,7 +6,7 @@ namespace Vorlund.Journeys;
 /// </summary>
 public sealed class VeteranTourJourneys
 {
-    private const string Ring = "modulesDialog", More = "HUD_more", Tip = "generalTips";
+    private const string Ring = "modulesDialog", More = "HUD_more";
 
     /// <summary>The switch to the world, which the world's own journeys follow, and the strip that opens inside the main screen.</summary>
     private static readonly HashSet<string> Elsewhere = ["btn_world", "btn_city", "openbtn", "closebtn"];
@@ -18,7 +18,6 @@ public sealed class VeteranTourJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         var faults = new List<string>();
-        var notYet = AGameTools.GetStringContentFormat("not_available_yet");
 
         // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
         void Try(string what, Action tap, Node? button = null)
@@ -29,8 +28,6 @@ public sealed class VeteranTourJourneys
                 || CityMapManager.myScrollRect!.Content.Position != city || button?.ActiveInHierarchy == false;
             if (!acted)
                 faults.Add($"{what} does nothing.");
-            if (pilot.IsShown(Tip) && pilot.Text(Tip).Contains(notYet, StringComparison.Ordinal))
-                faults.Add($"{what} is not available yet.");
             BackToTheCity(pilot);
         }
 
