@@ -5,6 +5,14 @@ namespace Vorlund.LocalServer;
 /// </summary>
 public static class Landmarks
 {
+    /// <summary>The far lands are cut into squares of this many tiles, each with a crystal and a gold mine of its own.</summary>
+    private const int RegionSize = 150;
+
+    /// <summary>How far from a region's middle its sites may stand, so that a region of sea stays empty.</summary>
+    private const int RegionReach = 40;
+
+    private const int TilesPerMineLevel = 150, HighestMineLevel = 5;
+
     /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
     public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
     {
@@ -47,5 +55,48 @@ public static class Landmarks
         foreach (var (index, player) in realm.Players.Where(player => player.Kind == AccountKind.Veteran)
             .Concat(realm.Neighbours.Take(2)).Index())
             world.Place(new MapGarrison { OwnerId = player.Id, Level = 1 + 2 * index }, player.Home().Offset(3, 0));
+    }
+
+    /// <summary>
+    /// After the homeland's own, which come first in every list: a crystal and a gold mine in each region of the far lands,
+    /// the mines the richer the further out, so that wherever a player looks the map holds something to fight over.
+    /// </summary>
+    [Seed(Territories.SeedOrder + 2)]
+    private static void SeedFarSites(Realm realm)
+    {
+        var world = realm.World();
+        var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+        for (var x = RegionSize / 2; x < Tile.MapSize; x += RegionSize)
+        {
+            for (var y = RegionSize / 2; y < Tile.MapSize; y += RegionSize)
+            {
+                var middle = new Tile(x, y);
+                var distance = middle.DistanceTo(World.Homeland);
+                if (distance < RegionSize)
+                    continue;
+                var level = Math.Min(1 + (int)distance / TilesPerMineLevel, HighestMineLevel);
+                PlaceNear(world, new MapCrystal(), middle.Offset(-RegionSize / 6, 0));
+                PlaceNear(world, new MapGoldMine
+                {
+                    Resource = Goods.Gold,
+                    Level = level,
+                    Amount = gold * level,
+                    Capacity = gold * level,
+                    Guards = "monster8",
+                }, middle.Offset(RegionSize / 6, RegionSize / 6));
+            }
+        }
+    }
+
+    /// <summary>As <see cref="Place{T}"/>, but only within a region's reach: nothing where there is no land nearby.</summary>
+    private static void PlaceNear(World world, WorldObject entry, Tile wish)
+    {
+        var tiles = World.TilesOutwardFrom(wish).Take((2 * RegionReach + 1) * (2 * RegionReach + 1))
+            .Where(tile => world.IsFree(tile, entry.Size) && world.In(TileArea.Footprint(tile, entry.Size).Grown(1)).Count == 0);
+        foreach (var tile in tiles.Take(1))
+        {
+            entry.Tile = tile;
+            world.Add(entry);
+        }
     }
 }

@@ -90,8 +90,15 @@ public sealed class WorldScreenJourneys
             Assert.Equal(MapTool.circleWidth + tile.Y + 0.5f, middle.Y, 0.01f);
         }
 
+        // Far from the homeland too, the overview shows the crystals and gold mines around the camera.
         pilot.Tap("littleMap");
         pilot.Wait("smallMapView");
+        var overview = ViewSmallMapLogic.Instance!;
+        var window = overview["hero_list"].Node.WorldRect;
+        pilot.WaitUntil(() => ViewSmallMapLogic.worldGoldList.Count > 0 && overview.goldPanel.Children.Count == ViewSmallMapLogic.worldGoldList.Count,
+            "the gold mines drawn");
+        Assert.All(new[] { overview.crystalPanel, overview.goldPanel }, panel =>
+            Assert.Contains(panel.Children, marker => marker.ActiveInHierarchy && window.Contains(marker.WorldRect.Center)));
         pilot.Back();
         ASceneManager.Instance.Switch2CityFull();
         pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
