@@ -101,7 +101,7 @@ public sealed class CommanderJourneys
         pilot.TapPopup("Profile");
         pilot.Wait("hero_info");
         Assert.Equal("they", pilot.Find("hero_info").Require<Dialog>().tabName);
-        Assert.Equal(name, pilot.Text("heroName"));
+        Assert.Equal((name, $"{neighbour.Id}"), (pilot.Text("heroName"), pilot.Text("heroUid")));
         Assert.True(pilot.Has("btn_sendMail") && !pilot.Has("btn_changeName") && !pilot.Has("exp_btn_add"));
         Assert.False(pilot.Find("btn_heroEqu_1").Require<Button>().Enabled);
         // Only what they wear shows, in its slot.
@@ -113,6 +113,8 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_theirDetail");
         pilot.Wait("heroInfo_detail");
         Assert.Equal(name, pilot.Text("heroName"));
+        // Every group opens, and the list stays at its top, where the first group begins.
+        Assert.Equal(1, pilot.Find("listpro").Require<ScrollView>().VerticalPosition, 0.001f);
         Assert.NotEqual(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("name_alliance"));
         Assert.Contains("March speed", pilot.Tree("listpro"));
         pilot.Back();

@@ -218,7 +218,8 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
                 element.SetLocalized("Lv_tag", ViewedLevel);
                 break;
             case "heroUid":
-                element.SetText(userInfo.tavId);
+                // Another player's page shows their own number, not the viewer's.
+                element.SetText(other ? selectedTavID : userInfo.tavId);
                 break;
             case "num_jidilevel":
                 element.SetLocalized("Lv_tag", other ? Selected.cityCenterLevel : userInfo.baseLevel);

@@ -8,6 +8,8 @@ public class ListViewPro : GroupedListView
     /// <summary>False keeps every group open.</summary>
     public bool expandable = true;
 
+    private bool openingAll;
+
     protected override bool StartsOpen => !expandable;
 
     public override void RefreshMinorCells(Action? onComplete = null)
@@ -17,11 +19,22 @@ public class ListViewPro : GroupedListView
         AutoOpen();
     }
 
-    /// <summary>Clicks every header, so a second call closes the groups again.</summary>
+    /// <summary>
+    /// Clicks every header, so a second call closes the groups again. The list stays where it was, at its top after a fill,
+    /// rather than following each group as it opens and coming to rest at the last.
+    /// </summary>
     public void AutoOpenAll()
     {
-        for (var group = 0; group < mainCount && openAll; group++)
-            ClickHeader(group);
+        openingAll = true;
+        try
+        {
+            for (var group = 0; group < mainCount && openAll; group++)
+                ClickHeader(group);
+        }
+        finally
+        {
+            openingAll = false;
+        }
     }
 
     public void AutoOpenFirst()
@@ -57,6 +70,8 @@ public class ListViewPro : GroupedListView
 
     protected override void Reveal(int group, float start, bool isShortLast)
     {
+        if (openingAll)
+            return;
         var glides = isShortLast || (group > 0 && triggerArray[group] && start <= Track.MaxOffset);
         Track.ScrollTo(start, glides ? RevealSeconds : 0);
     }
