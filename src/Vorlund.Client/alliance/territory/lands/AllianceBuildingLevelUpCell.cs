@@ -22,6 +22,6 @@ public sealed class AllianceBuildingLevelUpCell : UIViewDataBind
         m_proName.Text = name.ToI18NString();
         m_proDetail.RichText = true;
         m_proDetail.Text = AGameTools.GetStringContentFormat(detail,
-            AGameTools.NumTotalString("", RaiseText(property.upNum), property.currNum));
+            AGameTools.NumTotalString(" ", RaiseText(property.upNum), property.currNum).Trim());
     }
 }
