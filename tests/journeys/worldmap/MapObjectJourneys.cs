@@ -110,8 +110,10 @@ public sealed class MapObjectJourneys
             for (var x = 130; x < 1150; x += 30)
                 Wilderness.Stock(player, TileArea.Around(new Tile(x, 100), 14, 14));
 
-            Assert.Same(wounded, Assert.Single(world.In(first)));
-            Assert.InRange(world.All<MapObject>().Count(), 100, 400);
+            // The far lands' crystals and gold mines stand for good; only fields and monsters come and go.
+            static bool IsWild(WorldObject entry) => entry is not (MapCrystal or MapGoldMine);
+            Assert.Same(wounded, Assert.Single(world.In(first), IsWild));
+            Assert.InRange(world.All<MapObject>().Count(IsWild), 100, 400);
         });
     }
 
