@@ -113,9 +113,13 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_theirDetail");
         pilot.Wait("heroInfo_detail");
         Assert.Equal(name, pilot.Text("heroName"));
-        // Every group opens, and the list stays at its top, where the first group begins.
-        Assert.Equal(1, pilot.Find("listpro").Require<ScrollView>().VerticalPosition, 0.001f);
         Assert.NotEqual(AGameTools.GetStringContentFormat("Not_available"), pilot.Text("name_alliance"));
+        // Every group opens, and the list stays at its top, where the first group begins.
+        var figures = pilot.Find("listpro").Require<ScrollView>();
+        Assert.Equal(1, figures.VerticalPosition, 0.001f);
+        Assert.Contains("Commander level", pilot.Tree("listpro"));
+        figures.VerticalPosition = 0;
+        pilot.Settle();
         Assert.Contains("March speed", pilot.Tree("listpro"));
         pilot.Back();
 
