@@ -261,7 +261,7 @@ public partial class ChatListView
     /// <summary>Asks before flying to a coordinate that a line names.</summary>
     public static void OfferJump(string link)
     {
-        var content = "jump_to_pos".ToI18NString() + "<color=#00FF0CFF>(" + link + ")</color>";
+        var content = "jump_to_pos".ToI18NString() + $"<color=#{RichTextUtils.KitHex("good")}>(" + link + ")</color>";
         ACommonDialogUtils.Instance.ShowYesOrNoDialog(content, "ok", "cancel", () => JumpTo(link), templateName: "generalTips_yesORno");
     }
 

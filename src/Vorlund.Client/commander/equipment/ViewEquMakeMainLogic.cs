@@ -45,7 +45,7 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
     private const int NextLevel = 1, Advance = 2, Recast = 3;
 
     private const int FirstAdvancedLevel = 21, TopOfLadder = 20;
-    private const string Gain = "<color=#12f900ff>";
+    private static string Gain => $"<color=#{RichTextUtils.KitHex("good")}>";
     private const string GainColor = "12f900ff";
     private const string LockedColor = "646464FF";
 
@@ -203,8 +203,8 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
             var diff = newValue - oldValue;
             var value = buff?.buffdatatype switch
             {
-                0 => Percent(oldValue) + RtlTextUtil.CreateColorLabel(Gain, "+" + Percent(diff)),
-                1 => Number(oldValue) + RtlTextUtil.CreateColorLabel(Gain, "+" + Number(diff)),
+                0 => Percent(oldValue) + " " + RtlTextUtil.CreateColorLabel(Gain, "+" + Percent(diff)),
+                1 => Number(oldValue) + " " + RtlTextUtil.CreateColorLabel(Gain, "+" + Number(diff)),
                 _ => "",
             };
             var isNewProperty = currentEquipmentOperation == recast && before[k].Buff != after[k].Buff;
@@ -494,7 +494,7 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
         var need = SteelCost(priced, currentEquipmentOperation, currentBuilding?.buildingID == Lab ? currentBuilding : null);
         element.SetText(need);
         var have = $"{userInfo.silver}";
-        GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel("<color=#ff0000ff>", have) : have);
+        GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("bad")}>", have) : have);
     }
 
     private void FillProperties(DataBind element, Equip equip)

@@ -99,7 +99,7 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
             return shown;
         var gain = Parse(next) - now;
         var gainText = isAbsolute ? gain.ToString(CultureInfo.InvariantCulture) : Percent(gain);
-        return $"{shown}<color=#12f900ff>+{gainText}</color>";
+        return $"{shown} <color=#{RichTextUtils.KitHex("good")}>+{gainText}</color>";
     }
 
     protected override void OnCreate()
