@@ -3,7 +3,8 @@ namespace Vorlund.Client.Mechs;
 // The mech's figures. A base value is that of its level row plus that of its star row; a missing row adds nothing.
 public sealed partial class Robot
 {
-    public static string robotMaxHpColor => RichTextUtils.KitHex("accent");
+    /// <summary>The text colour, as the figures of a whole mech stand on its green bar, where the accent would not read.</summary>
+    public static string robotMaxHpColor => RichTextUtils.KitHex("text");
 
     private static string WreckedColor => RichTextUtils.KitHex("bad");
     private static string DamagedColor => RichTextUtils.KitHex("gold");
