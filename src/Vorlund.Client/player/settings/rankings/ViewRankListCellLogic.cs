@@ -48,6 +48,8 @@ public sealed class ViewRankListCellLogic : ListViewCell
         AGameTools.GetHeadIcon(this["hero_icon"].Image, member.iconId, member.iconType, member.iconName);
         var inAlliance = member.haveUnion == 1;
         this["heroAlliance_shortName"].SetText(inAlliance ? $"[{member.unionShortName}]" : "");
+        // An empty tag would still hold its gap before the name.
+        this["heroAlliance_shortName"].SetActive(inAlliance);
         this["heroAlliance_name"].SetText(inAlliance ? member.unionName : "Not_available".ToI18NString());
         this["Panel_btn_hero"].SetActive(true);
         this["Panel_btn_alliance"].SetActive(false);
