@@ -116,6 +116,8 @@ public sealed class AllianceScienceJourneys
         pilot.Tap(adapter.uiCellList.First(cell => cell.science?.id == "Tech500")["btn_upgrade"].Node);
         pilot.Wait("allianceScience_upgrade");
         Assert.False(pilot.Has("allianceScience_upgrade/btn_upgrade"));
+        var hours = UserUnion.scienceList.Find(science => science.id == "Tech500")!.researchTime / 3600f;
+        Assert.Equal($"Research takes {hours.ToString("0.##", CultureInfo.InvariantCulture)} h", pilot.Text("time_upgrade"));
         SendScienceLevelUpMessage("Tech500"); // As a forged request would.
         pilot.Wait("generalTips");
         Assert.Contains("rank may not", pilot.Text("generalTips"));

@@ -62,6 +62,9 @@ public sealed class ViewUpgradeUnionScienceLogic : UIViewDataBind
         }
     }
 
+    /// <summary>The research time is a text of the template, which the first fill shows unformatted: bind it once more.</summary>
+    protected override void StartEnd() => RefreshDataBind("time_upgrade");
+
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key == "btn_upgrade")
