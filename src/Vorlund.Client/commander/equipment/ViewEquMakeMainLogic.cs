@@ -46,8 +46,8 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
 
     private const int FirstAdvancedLevel = 21, TopOfLadder = 20;
     private static string Gain => $"<color=#{RichTextUtils.KitHex("good")}>";
-    private const string GainColor = "12f900ff";
-    private const string LockedColor = "646464FF";
+    private static string GainColor => RichTextUtils.KitHex("good");
+    private static string LockedColor => RichTextUtils.KitHex("dim");
 
     public static ViewEquMakeMainLogic? instance;
     public static GameItem? selectedEquipGamrItem;
@@ -472,17 +472,17 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
             return;
         if (!TryGetItemWithItemId(parts[0], out var owned) || owned is null)
         {
-            text.Text.Color = new Color(1, 0, 0);
+            text.Text.Color = Theme.Color("bad");
             text.SetText("0/" + need);
         }
         else if (owned.count < need)
         {
-            text.Text.Color = new Color(1, 0, 0);
+            text.Text.Color = Theme.Color("bad");
             text.SetText(AGameTools.NumTotalString("/", need, owned.count));
         }
         else
         {
-            text.Text.Color = new Color(1, 1, 1);
+            text.Text.Color = Theme.Color("text");
             text.SetText(AGameTools.NumTotalString("/", need, need));
             owned.count -= need;
         }

@@ -174,8 +174,8 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
         var (newValue, oldValue) = (Parse(now.effect), Parse(old?.effect));
         var after = cell.valueAfter;
         after?.Node.SetActive(old is not null);
-        after?.Color = new Color(1, 1, 1);
-        before.Color = old is null ? new Color(0, 1, 0) : new Color(1, 1, 1);
+        after?.Color = Theme.Color("text");
+        before.Color = old is null ? Theme.Color("good") : Theme.Color("text");
         var change = newValue - oldValue;
         if (buff?.buffdatatype != 0)
         {
@@ -184,7 +184,7 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
                 return;
             after.Text = change < 0 ? change.ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
             if (change < 0)
-                after.Color = new Color(1, 0, 0);
+                after.Color = Theme.Color("bad");
             return;
         }
 
@@ -194,7 +194,7 @@ public sealed class ViewEquUpgradeOkAdapter : ListViewAdapter
         after.Node.SetActive(change != 0);
         after.Text = (change > 0 ? "+" : "") + AGameTools.FloatToPercent_F1_String(change, 0);
         if (change < 0)
-            after.Color = new Color(1, 0, 0);
+            after.Color = Theme.Color("bad");
     }
 
     private static float Parse(string? text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
