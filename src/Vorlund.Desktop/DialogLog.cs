@@ -2,7 +2,10 @@ using Vorlund.Client.UI;
 
 namespace Vorlund.Desktop;
 
-/// <summary>Logs each dialog that has come to rest on the screen, and its end, so that a log tells where the player was.</summary>
+/// <summary>
+/// Logs each dialog that has come to rest on the screen, and its end, so that a log tells where the player was; and one that
+/// closed before it came to rest, which was never shown whole.
+/// </summary>
 internal sealed class DialogLog
 {
     private readonly List<Dialog> opening = [];
@@ -20,7 +23,14 @@ internal sealed class DialogLog
             shown.RemoveAt(i);
         }
 
-        opening.RemoveAll(static dialog => !dialog.Exists());
+        for (var i = opening.Count - 1; i >= 0; i--)
+        {
+            if (opening[i].Exists())
+                continue;
+            EngineLog.Info($"Closed {opening[i].TemplateName} before it came to rest.");
+            opening.RemoveAt(i);
+        }
+
         while (opening.Find(static dialog => dialog.IsAtRest) is { } dialog)
         {
             EngineLog.Info($"Showing {dialog.TemplateName}.");
