@@ -5,32 +5,33 @@ using System.Xml.Linq;
 namespace Vorlund.Journeys;
 
 /// <summary>
-/// The journeys' sources are shared out between test projects by folder. Every source must be compiled, and none twice but
-/// those at the top, which hold steps and settings for all.
+/// The sources of the journeys and of the client's tests are each shared out between test projects by folder, and the solution
+/// in their folder lists those projects. Every source must be compiled, and one compiled twice must hold no tests.
 /// </summary>
 public sealed class SplitTests
 {
     private static readonly string Root = FindRoot(new DirectoryInfo(AppContext.BaseDirectory));
-    private static readonly string Sources = Path.Join(Root, "tests", "journeys");
 
-    [Fact]
-    public void EachJourneyIsCompiledByOneProjectAndTheWholeRunHasThemAll()
+    [Theory]
+    [InlineData("tests/journeys", "Vorlund.Journeys.slnx")]
+    [InlineData("tests/Vorlund.Client.Tests", "Vorlund.Client.Tests.slnx")]
+    public void EachTestIsCompiledByOneProjectAndTheWholeRunHasThemAll(string folder, string solution)
     {
-        var projects = ProjectsOf(Path.Join(Sources, "Vorlund.Journeys.slnx"));
-        Assert.True(projects.Count >= 2, "The journeys' solution lists their projects.");
+        var sources = Path.Join(Root, folder);
+        var projects = ProjectsOf(Path.Join(sources, solution));
+        Assert.True(projects.Count >= 2, $"{solution} lists the projects.");
         Assert.Subset(ProjectsOf(Path.Join(Root, "Vorlund.slnx")).ToHashSet(), projects.ToHashSet());
 
         var compiled = projects.ToDictionary(project => project, CompiledSources);
         var faults = new List<string>();
-        foreach (var source in Directory.EnumerateFiles(Sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var source in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            var name = Path.GetRelativePath(Sources, source);
+            var name = Path.GetRelativePath(sources, source);
             var by = projects.Where(project => compiled[project].Contains(source)).Select(Path.GetFileNameWithoutExtension).ToList();
-            var isShared = Path.GetDirectoryName(name) is "";
-            if (isShared ? by.Count != projects.Count : by.Count != 1)
-                faults.Add($"{name} is compiled by {(by.Count == 0 ? "no project" : string.Join(" and ", by))}.");
-            if (isShared && File.ReadAllText(source) is var text && (text.Contains("[Fact") || text.Contains("[Theory")))
-                faults.Add($"{name} is compiled by every project, so its tests would run once in each: move them into an area.");
+            if (by.Count == 0)
+                faults.Add($"{name} is compiled by no project.");
+            else if (by.Count > 1 && File.ReadAllText(source) is var text && (text.Contains("[Fact") || text.Contains("[Theory")))
+                faults.Add($"{name} is compiled by {string.Join(" and ", by)}, so its tests would run in each.");
         }
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
@@ -38,8 +39,7 @@ public sealed class SplitTests
 
     private static List<string> ProjectsOf(string solution) =>
         [.. XDocument.Load(solution).Descendants("Project")
-            .Select(project => Path.GetFullPath(Path.Join(Path.GetDirectoryName(solution), (string)project.Attribute("Path")!)))
-            .Where(project => project.Contains("Journeys", StringComparison.Ordinal))];
+            .Select(project => Path.GetFullPath(Path.Join(Path.GetDirectoryName(solution), (string)project.Attribute("Path")!)))];
 
     /// <summary>What MSBuild would compile for the project, as it evaluates the project for a build.</summary>
     private static HashSet<string> CompiledSources(string project)
