@@ -101,7 +101,23 @@ public class MechCentreJourneys
     public void TheSourceGuidesOfGemsAndMaterialsLeadToWhereTheyAreFound()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Open("mechJewelGuideView");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("m_chipSourceBtn");
+        pilot.Wait("mechLaboratoryView");
+        pilot.Tap("m_jumpBtn");
+        pilot.WaitForWorld();
+        Assert.False(pilot.IsShown("mechLaboratoryView") || pilot.IsShown("mechMainView"));
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+
+        // Gems are found where the synthesis of one that is short says.
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab4");
+        pilot.Tap("gemGrid/slotButton[0]");
+        pilot.Tap("gemPanel/getMoreBtn");
+        pilot.Wait("mechJewelGuideView");
         Assert.Equal(2, pilot.Find("mGrid").Children.Count(row => row.Active));
         pilot.Tap("CardRow(Clone)/Btn_go");
         Assert.False(pilot.IsShown("mechJewelGuideView"));
@@ -113,6 +129,27 @@ public class MechCentreJourneys
         pilot.ExpectError("names 1 icons, 0 texts and 1 ways", () => Assert.Equal(0, RobotGemAddGuideView.RowCount(["a"], [], ["b"])));
         pilot.Tap("CardRow/Btn_go");
         Assert.False(pilot.IsShown("mechMaterialAddGuideView"));
+
+        // A material that the forge is short of, of a family whose better grades are held, leads to them to be broken down.
+        const string alloy = "mechMat_1_1";
+        pilot.OnServer(player => player.Pay(alloy, player.ItemCount(alloy)));
+        while (AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD)
+            pilot.Back();
+        if (ASceneManager.isInWorld)
+            pilot.Tap("btn_city");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("tab5");
+        pilot.Tap("toForge");
+        pilot.Wait(ViewRobotEquipProduceLogic.DialogName);
+        var missing = ViewRobotEquipProduceLogic.selectEquip!.forgingConsumption.FindIndex(need => Ingredient.Parse(need).Id == alloy);
+        pilot.Tap($"mat{missing + 1}");
+        pilot.Wait(ViewRobotMChangeListView.DialogName);
+        Assert.All(ViewRobotMChangeListView.instance!.itemList, item => Assert.Equal(1, item.robotEquipMaterialData.type));
+        pilot.Tap("m_Btn_splt");
+        pilot.Wait("mechMatSplitView");
+        pilot.Tap("Btn_one");
+        pilot.Wait(ViewRobotMaterialSuccessView.DialogName);
     }
 
     /// <summary>
