@@ -112,6 +112,15 @@ public sealed class MembershipAllianceJourneys
     public void The_recommended_alliances_refresh_at_most_every_ten_seconds_and_join_at_once()
     {
         using var pilot = GamePilot.Start("new");
+
+        // From the fourth level of the centre on, a commander without an alliance is invited to one as the main screen comes up.
+        pilot.OnServer(player => player.FindBuilding(BuildingKind.Centre)!.Level = 4);
+        pilot.Reconnect();
+        pilot.Wait("allianceInviteEntrance");
+        Assert.Equal("[EMB] Ember Pact", pilot.Text("alliancename"));
+        pilot.Back();
+        Assert.False(userInfo.isJoinUnion);
+
         pilot.Push(ANetCode.NTC_DTCD_UNION_RECC_ACTIVE_UNION_POINT, writer => writer.Byte(1));
         pilot.Tap("moreBtn");
         pilot.Wait("HUD_more");
