@@ -69,6 +69,14 @@ public sealed class ResearchJourneys
         Assert.Equal(1, techDic.GetValueOrDefault("tech_refining"));
         Assert.Equal("1/5", pilot.Text("vertex_tech_refining/cell_level"));
         Assert.False(pilot.Has("vertex_tech_refining/cell_studying"));
+
+        // A research at its last level shows what it gives, with nothing more to study.
+        pilot.OnServer(player => player.State<ResearchState>().Levels["tech_alloys"] = 5);
+        pilot.Reconnect();
+        OpenTree(pilot, "btn_res");
+        pilot.Tap("vertex_tech_alloys/cell_btn");
+        pilot.Wait("researchMaxLevel");
+        Assert.Equal(("5/5", false), (pilot.Text("researchMaxLevel/tech_level"), pilot.IsShown("researchTechLevelUp")));
     }
 
     [Fact]
