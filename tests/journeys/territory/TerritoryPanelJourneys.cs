@@ -8,15 +8,16 @@ public sealed class TerritoryPanelJourneys
     public void A_member_reads_the_panels_of_a_relic_a_crystal_field_alliance_land_and_a_building()
     {
         using var pilot = GamePilot.Start("veteran");
-        var (relic, crystal, fortress, mine) = pilot.OnServer(player =>
+        var (relic, crystal, fortress, mine, allianceCrystal) = pilot.OnServer(player =>
         {
             var world = player.Realm.World();
             var alliance = player.Profile().AllianceId;
             // The help of a mine follows its resource, whatever the panel's first one is.
             var metal = world.All<MapAllianceMine>().First(entry => entry.AllianceId == alliance && entry.Key == "SuperFood");
             metal.Key = "SuperMetal";
+            var ownCrystal = world.All<MapAllianceMine>().First(entry => entry.AllianceId == alliance && entry.Key == MapAllianceMine.Crystal);
             return (world.All<MapRelic>().First().Tile, world.All<MapCrystal>().First().Tile, world.FortressOf(alliance)!.Tile,
-                metal.Tile);
+                metal.Tile, ownCrystal.Tile);
         });
         pilot.EnterWorld();
 
@@ -54,6 +55,11 @@ public sealed class TerritoryPanelJourneys
         Assert.Contains("gather metal", pilot.Text("generalTips_detail"));
         AUIManager.CloseDialog("generalTips_detail");
         Close(WorldAllianceMineDetailView.DialogName);
+
+        // The alliance's own crystal field, which nobody gathers yet.
+        Open(allianceCrystal, "Mine", WorldAllianceCrystalDetailView.DialogName);
+        Assert.Equal(("0/h", "0"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_collectedTotalTxt")));
+        Close(WorldAllianceCrystalDetailView.DialogName);
 
         // The fortress's figures at its level.
         Open(fortress, "Figures", AllianceBuildingBuff.DialogName);
