@@ -152,7 +152,13 @@ public sealed class SocialJourneys
         Assert.Contains(mine, ChatListView.instance!.futureChatsCell.Keys);
         Assert.Equal(500, ANetModulesDataAtlas.userRedpacket.cumulativeSendGold);
 
-        pilot.Open("default/Game/Prefabs/UIView/chat_redPacketHistoryView");
+        // The packets sent, from the list of packets to send.
+        if (!pilot.Has("btn_redPacket"))
+            pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("text:My red packets");
+        pilot.Wait(ViewRedPSendRecordLogic.DialogName);
         Assert.True(pilot.Find("panel_redpacket1").ActiveInHierarchy);
         Assert.False(pilot.Has("panel_redpacket2"));
         pilot.Tap("btn_seeinfo1");
@@ -161,6 +167,8 @@ public sealed class SocialJourneys
         Assert.Equal("Drinks are on me tonight", pilot.Text("chat_redPacketRecordView/remark"));
         pilot.Back();
         pilot.Back();
+        pilot.Back();
+        Assert.False(pilot.IsShown(ViewRedPacketListLogic.DialogName));
 
         // Somebody else's line is blocked from its menu, and the block list lets the speaker back in.
         var other = WorldChatInfo.chatMsgs.FindLast(line => line.msgType == MSGSTYPE_NORMAL && line.speakerId != ANetModulesDataAtlas.userInfo.tavId)!;
