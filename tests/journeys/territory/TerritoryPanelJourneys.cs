@@ -39,7 +39,19 @@ public sealed class TerritoryPanelJourneys
         pilot.LookAt(fortress.X, fortress.Y);
         var tile = pilot.OnServer(player => World.TilesOutwardFrom(fortress.Offset(0, 6)).First(near =>
             player.Realm.World().IsFree(near, 1) && player.Realm.World().LandOwner(near) == player.Profile().AllianceId));
-        Open(tile, "Land", WorldAllianceLandDetailView.DialogName);
+
+        // The first tap on the alliance's land explains it, and then offers its menu.
+        pilot.OnServer(player => player.Profile().SeenGuides.Remove(TriggerGuideType.GetWorldGuideTipsId(WorldGuideTipsType.allianceLand)));
+        pilot.Reconnect();
+        if (!ASceneManager.isInWorld)
+            pilot.Tap("btn_world");
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait(WorldGuideTipsView.DialogName);
+        Assert.True(pilot.Find($"tip{(int)WorldGuideTipsType.allianceLand}").ActiveInHierarchy);
+        pilot.Back();
+        pilot.TapPopup("Land");
+        pilot.Wait(WorldAllianceLandDetailView.DialogName);
         Assert.Equal(("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")));
         Assert.Equal("0", pilot.Text("m_troopNumTxt"));
         pilot.Tap("btn_landHelp");
