@@ -122,6 +122,14 @@ public sealed class TaskGuideJourneys
         Assert.False(Guide.IsGuideStop());
         pilot.Tap(speedUp);
         AwaitEnd(pilot, "the speed-up's run to end");
+
+        // A task that only names a kind of rebel brings the camera to the nearest and leaves an arrow over it.
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Follow(pilot, "monster,0,1,3,TaskGuideGetWorldObjPart,()", "taskguide_arrow.png", (DialogNames.HUD, "btn_world"));
+        pilot.Wait("ArrowDialog");
+        AwaitEnd(pilot, "the run to end at the arrow");
+        Assert.True(ASceneManager.isInWorld);
     }
 
     [Fact]
