@@ -17,6 +17,16 @@ public sealed class VipJourneys
         Assert.Contains(":", pilot.Text("time_Countdown"), StringComparison.Ordinal);
         Assert.Contains("Food output", pilot.Text("achieve_list"), StringComparison.Ordinal);
 
+        // The pages out of view list their privileges after the one in view, each as a page of its own would.
+        var pages = ViewVipLogic.instance!.alistView!.Node.Children
+            .Select(cell => cell.GetComponent<ViewVipListCellMapper>()!).ToList();
+        Assert.Equal(ViewVipLogic.LevelCount - 1, pages.Count);
+        pilot.WaitUntil(() => pages.All(page => page.IsListed), "every page listed");
+        pilot.Run(0.1);
+        Assert.All(pages, page => Assert.Equal(
+            ViewVipListCellListAdapter.Compare(ViewVipLogic.Row(page.Page + 1), ViewVipLogic.Row(page.Page + 2)).Count,
+            page.grid.Node.ChildCount));
+
         pilot.Tap("rightArrow");
         pilot.Advance(1);
         Assert.Equal($"{level + 2}", pilot.Text("right_vipnumsmall").Trim());

@@ -21,6 +21,11 @@ public sealed class ViewVipLogic : UIViewDataBind
     public ListView? alistView;
 
     private Label? leftVip, rightVip, vipTime;
+    private bool hasGoneToPlayersPage;
+
+    private int PageInView => hasGoneToPlayersPage && alistView.Live() is { } list
+        ? list.GetCurrentIndex()
+        : PageOf(vipInfo.level, LevelCount, IsAtTop);
 
     private static bool IsAtTop => instance.Live()?.nextVipLevelInfo is null;
 
@@ -36,6 +41,12 @@ public sealed class ViewVipLogic : UIViewDataBind
     /// </summary>
     public static int PageOf(int level, int levelCount, bool isAtTop) =>
         levelCount < 2 ? 0 : Math.Clamp(isAtTop ? level - 2 : level - 1, 0, levelCount - 2);
+
+    /// <summary>
+    /// Whether a page is the one in view, or before the list has gone to the player's page, that one: such a page lists its
+    /// privileges as soon as it is filled.
+    /// </summary>
+    public static bool IsPageInView(int page) => instance.Live() is not { } view || page == view.PageInView;
 
     /// <summary>The share of the way to the next level's points; full at the top, and empty when the next level needs none.</summary>
     public static float Progress(int points, Viplevel? next) =>
@@ -167,6 +178,7 @@ public sealed class ViewVipLogic : UIViewDataBind
         {
             GotoPlayerPage();
             SetGrid();
+            StartRoutine(ListPagesLeft());
         };
     }
 
@@ -185,13 +197,42 @@ public sealed class ViewVipLogic : UIViewDataBind
         {
             paging.offsetRatio = 0.1f;
             paging.OnValueChanged.RemoveAll();
-            paging.OnValueChanged.Add(_ => SetGrid());
+            paging.OnValueChanged.Add(_ =>
+            {
+                ListPagesNearView();
+                SetGrid();
+            });
         }
 
         element.Inside<ListView>()?.Show<ViewVipListAdapter>();
     }
 
-    private void GotoPlayerPage() => alistView.Live()?.GotoIndex(PageOf(vipInfo.level, LevelCount, IsAtTop));
+    private void GotoPlayerPage()
+    {
+        hasGoneToPlayersPage = true;
+        alistView.Live()?.GotoIndex(PageOf(vipInfo.level, LevelCount, IsAtTop));
+    }
+
+    private IEnumerable<ViewVipListCellMapper> Pages() =>
+        alistView.Live()?.Node.Children.Select(cell => cell.GetComponent<ViewVipListCellMapper>()).OfType<ViewVipListCellMapper>()
+        ?? [];
+
+    /// <summary>Lists the privileges of the pages that wait, a page to a frame, the nearest to the one in view first.</summary>
+    private IEnumerator ListPagesLeft()
+    {
+        while (Pages().Where(page => page.Page >= 0 && !page.IsListed).MinBy(page => Math.Abs(page.Page - PageInView)) is { } next)
+        {
+            next.List();
+            yield return null;
+        }
+    }
+
+    /// <summary>Lists at once the page in view and those beside it, which a turn of the page shows next.</summary>
+    private void ListPagesNearView()
+    {
+        foreach (var page in Pages().Where(page => Math.Abs(page.Page - PageInView) <= 1))
+            page.List();
+    }
 
     private void Step(int by)
     {
