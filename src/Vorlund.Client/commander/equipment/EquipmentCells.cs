@@ -93,7 +93,7 @@ public sealed class EquMaterialCellMapper : ListViewCell
         var isEnough = held >= need;
         if (iconTag is not null)
             AGameTools.SetImageSprite(iconTag, isEnough ? "gou_r21" : "cross_r19");
-        num?.Color = isEnough ? new Color(1, 1, 1) : new Color(1, 0, 0);
+        num?.Color = Theme.Color(isEnough ? "text" : "bad");
         num?.Text = AGameTools.NumTotalString("/", need, held);
     }
 

@@ -5,7 +5,7 @@ public static class MechEquipTexts
 {
     private const int Percent = 0;
     private const int Plain = 1;
-    private const string Good = "00ff00";
+    private static string Good => RichTextUtils.KitHex("good");
 
     private static UserInfo User => ANetModulesDataAtlas.userInfo;
 

@@ -7,7 +7,7 @@ namespace Vorlund.Client.Mechs;
 public sealed class ViewRobotEquUpgradeLogic : UIViewDataBind
 {
     public const string DialogName = "mechEquUpgradeView";
-    private const string Good = "00ff00";
+    private static string Good => RichTextUtils.KitHex("good");
     private static readonly int[] SlotSteps = [3, 6, 9];
 
     public static ViewRobotEquUpgradeLogic? instance;

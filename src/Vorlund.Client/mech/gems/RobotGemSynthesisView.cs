@@ -89,7 +89,7 @@ public sealed class RobotGemSynthesisView : UIViewDataBind
         RecipeStrip.Mark(arrow3, count >= 3);
         canDo_Name.Text = gem.gemData.name.ToI18NString();
         canDo_Need.Text = $"{ViewRobotGemDetailsLogic.GemsToCombine}";
-        canDo_Has.setColorText(count < ViewRobotGemDetailsLogic.GemsToCombine ? "ff0000" : "00ff00", $"{count}");
+        canDo_Has.setColorText(RichTextUtils.KitHex(count < ViewRobotGemDetailsLogic.GemsToCombine ? "bad" : "good"), $"{count}");
         var cost = ViewRobotGemDetailsLogic.CostOf(gem);
         AGameTools.SetUseGoldText_SingleNeed(oneCost, User.money, cost);
         AGameTools.SetUseGoldText_SingleNeed(allCost, User.money, Math.Max(1, Times(gem)) * cost);

@@ -95,7 +95,7 @@ public sealed class ViewRobotGemDetailsLogic : MechRefreshingView
     {
         var (count, cost) = (CountFor(gem), CostOf(gem));
         var enoughGold = User.money >= cost;
-        goldCost.setColorText(enoughGold ? "ffffff" : "ff0000", AGameTools.ToGoldResourceString(cost));
+        goldCost.setColorText(RichTextUtils.KitHex(enoughGold ? "text" : "bad"), AGameTools.ToGoldResourceString(cost));
         redHint.SetActive(enoughGold && count >= GemsToCombine);
         AGameTools.MakeButtonGrayOrNormal(element.Button, gray: count < GemsToCombine, canClick: true);
         element.OnClick(Combine);

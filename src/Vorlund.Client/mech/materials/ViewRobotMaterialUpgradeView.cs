@@ -41,7 +41,7 @@ public sealed class ViewRobotMaterialUpgradeView : RobotMaterialAmountView<ViewR
                 break;
             case "cell_num":
                 element.SetText(AGameTools.GetStringContentFormat("slash",
-                    GameUtility.SetStringColor($"{material.count}", material.robotEquipMaterial_canUpgrade < 1 ? "ff0000" : "00ff00"),
+                    GameUtility.SetStringColor($"{material.count}", RichTextUtils.KitHex(material.robotEquipMaterial_canUpgrade < 1 ? "bad" : "good")),
                     material.materialUpgradeNeed));
                 break;
             case "suitnametips":

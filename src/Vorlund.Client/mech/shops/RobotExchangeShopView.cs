@@ -114,7 +114,7 @@ public sealed class RobotExchangeListCell : Component
         var (currency, price) = PriceOf(row);
         var held = PackMgr.Instance.GetItemCount(currency);
         AGameTools.SetImageSprite(mIcon, ADataAtlasManager.GetRow<Item>(currency).iconId);
-        mName.setColorText(held < price ? "ff0000" : "ffffff", $"{price}");
+        mName.setColorText(RichTextUtils.KitHex(held < price ? "bad" : "text"), $"{price}");
         mDes.Text = good.itemDescription.ToI18NString();
         goodName?.Text = good.itemName.ToI18NString();
         itemCell.SetData(CommonItemRewardCell.REWARD_TYPE_ITEM, row.itemid, "1");
@@ -249,7 +249,7 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
     {
         field.Text = $"{count}";
         var total = count * prePrice;
-        GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? "a74343" : "ffca7f", AGameTools.ToGoldResourceString(total));
+        GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? RichTextUtils.KitHex("bad") : "ffca7f", AGameTools.ToGoldResourceString(total));
         buyCount = count;
     }
 }

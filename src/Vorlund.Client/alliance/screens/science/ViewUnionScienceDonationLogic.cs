@@ -266,7 +266,7 @@ public sealed class ViewUnionScienceDonationLogic : UIViewDataBind
         AGameTools.SetImageSprite(slot.resourceType, iconId);
         var enough = long.TryParse(amountText, CultureInfo.InvariantCulture, out var amount) && Holding(type) >= amount;
         boolFlags[index] = slot.isResourceEnough = enough;
-        slot.resourceCount?.Color = enough ? new Color(1, 1, 1, 1) : new Color(1, 0, 0, 1);
+        slot.resourceCount?.Color = Theme.Color(enough ? "text" : "bad");
     }
 
     private void Tap(int index, Button button)

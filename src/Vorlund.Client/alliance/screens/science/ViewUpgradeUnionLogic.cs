@@ -68,7 +68,7 @@ public sealed class ViewUpgradeUnionLogic : UIViewDataBind
                 break;
             case "text_condition" when nextAlliance is not null:
                 requiredNPCCityLevel = RequiredCityLevel(nextAlliance.clientneed);
-                element.Text.Color = Union.NPCCityLevel < requiredNPCCityLevel ? new Color(1, 0, 0, 1) : new Color(0, 1, 0, 1);
+                element.Text.Color = Theme.Color(Union.NPCCityLevel < requiredNPCCityLevel ? "bad" : "good");
                 element.SetLocalized(element.stringID, requiredNPCCityLevel);
                 break;
             case "panel_max":

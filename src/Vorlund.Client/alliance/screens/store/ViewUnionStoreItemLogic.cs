@@ -96,7 +96,7 @@ public sealed class ViewUnionStoreItemLogic : UIViewDataBind
             case "prize_num":
                 var total = itemPrize * itemCount;
                 element.SetText(total);
-                element.Text.Color = Balance < total ? new Color(1, 0, 0, 1) : normalColor;
+                element.Text.Color = Balance < total ? Theme.Color("bad") : normalColor;
                 break;
         }
     }
