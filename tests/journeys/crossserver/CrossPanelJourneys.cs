@@ -114,7 +114,7 @@ public sealed class CrossPanelJourneys
         Assert.True(level >= InterstellarBattlefield_WaitSignUp.SignUpLevel);
         pilot.Tap("signUpBtn");
         pilot.Wait("generalTips");
-        Assert.Contains("not available", pilot.Text("generalTips"));
+        Assert.Contains("cannot be done from here", pilot.Text("generalTips"));
         pilot.Back();
         BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.level = 13;
         pilot.Tap("signUpBtn");
