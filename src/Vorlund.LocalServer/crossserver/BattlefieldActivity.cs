@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The battlefield's sign-up as an activity of the centre: its detail is the phase, the player's sign-up, the level that it asks
-/// for and the time left. The main screen shows a tip with a countdown while a player of the realm has not signed up.
+/// for and the time left. The main screen shows a tip with a countdown while a player of the realm has not signed up; a base
+/// below the level that signing up asks for sees none until its Command Centre reaches it.
 /// </summary>
 public sealed class BattlefieldActivity : ActivityKind
 {
@@ -42,9 +43,16 @@ public sealed class BattlefieldActivity : ActivityKind
     public static void PushTip(Player player)
     {
         var window = Window(player);
-        var open = window is { IsRunning: true };
+        var open = window is { IsRunning: true } && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;
         var signedUp = Battlefields.IsSignedUp(player);
         player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(open ? (int)(window!.End - player.Realm.Now) : 0)
             .Int32(open && !signedUp ? 1 : 0);
+    }
+
+    [On]
+    private static void OnBuilt(Player player, BuildingFinished news)
+    {
+        if (news.Building is { Kind: BuildingKind.Centre, Level: Battlefields.SignUpLevel })
+            PushTip(player);
     }
 }

@@ -201,6 +201,22 @@ public sealed class BattlefieldJourneys
     }
 
     [Fact]
+    public void ABaseBelowTheSignUpLevelSeesNoTipUntilItsCommandCentreReachesIt()
+    {
+        using var pilot = GamePilot.Start("new");
+        var tip = ViewHUDLogic.Instance!.crossServerWaringTip!;
+        Assert.False(tip.Node.ActiveInHierarchy);
+        pilot.OnServer(player =>
+        {
+            var centre = player.FindBuilding(BuildingKind.Centre)!;
+            centre.Level = InterstellarBattlefield_WaitSignUp.SignUpLevel;
+            player.Raise(new BuildingFinished(centre));
+        });
+        pilot.WaitUntil(() => tip.Node.ActiveInHierarchy, "the sign-up tip");
+        Assert.Equal("1", tip.redHintText.Text);
+    }
+
+    [Fact]
     public void AMemberJoinsAnOpenTeamSeesTheOthersAndLeaves()
     {
         using var pilot = GamePilot.Start("veteran");
