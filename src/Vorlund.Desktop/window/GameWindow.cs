@@ -74,17 +74,20 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws and shows the game, unless it would look as the frame last shown. Says whether it drew.</summary>
-    public bool Draw() => Draw(recorded: false, out _);
+    public bool Draw() => Draw(recorded: false, out _, out _);
 
-    /// <summary>Draws as <see cref="Draw()"/> does, and gives what it drew as a picture; null when it drew nothing.</summary>
-    public SKPicture? DrawRecorded() => Draw(recorded: true, out var picture) ? picture : null;
+    /// <summary>
+    /// Draws as <see cref="Draw()"/> does, and gives what it drew as a picture, and whether it drew the whole; null when it
+    /// drew nothing.
+    /// </summary>
+    public SKPicture? DrawRecorded(out bool isWhole) => Draw(recorded: true, out var picture, out isWhole) ? picture : null;
 
     /// <summary>Plays a frame's picture again on the surface that it was drawn on, and shows it.</summary>
-    public void Replay(SKPicture frame)
+    public void Replay(SKPicture frame, bool isWhole)
     {
         if (PixelSize is { } size)
         {
-            renderer.Play(presenter.BeginFrame(size), frame);
+            renderer.Play(presenter.BeginFrame(size, isWhole), frame);
             presenter.Present();
         }
     }
@@ -98,16 +101,17 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private bool Draw(bool recorded, out SKPicture? picture)
+    private bool Draw(bool recorded, out SKPicture? picture, out bool isWhole)
     {
-        picture = null;
+        (picture, isWhole) = (null, false);
         if (PixelSize is not { } size)
             return false;
 
         var viewport = SKRectI.Round(ViewportIn(size));
         if (!renderer.HasChanged(viewport))
             return false;
-        var surface = presenter.BeginFrame(size);
+        isWhole = renderer.CoversViewport;
+        var surface = presenter.BeginFrame(size, isWhole);
         if (viewport.Size != size)
         {
             // The viewport may keep the last frame, of which only what changed is drawn again.

@@ -8,8 +8,11 @@ internal unsafe interface IPresenter : IDisposable
 {
     SDL_Window* Window { get; }
 
-    /// <summary>The surface for the next frame, of the window's size in pixels.</summary>
-    SKSurface BeginFrame(SKSizeI size);
+    /// <summary>
+    /// The surface for the next frame, of the window's size in pixels. One on which the whole frame is drawn need not keep
+    /// the frame before.
+    /// </summary>
+    SKSurface BeginFrame(SKSizeI size, bool isWhole = false);
 
     void Present();
 }

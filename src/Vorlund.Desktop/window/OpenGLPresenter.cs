@@ -6,7 +6,7 @@ namespace Vorlund.Desktop;
 
 /// <summary>
 /// Draws through OpenGL on a texture that keeps the last frame, so that only what changed need be drawn again, and copies
-/// that into the window.
+/// that into the window. A frame drawn whole goes straight into the window, without the copy.
 /// </summary>
 internal sealed unsafe class OpenGLPresenter : IPresenter
 {
@@ -29,6 +29,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKSurface? frame;
+    private bool isInWindow;
     private long lastTidied = TimeProvider.System.GetTimestamp();
 
     private OpenGLPresenter()
@@ -59,7 +60,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         return null;
     }
 
-    public SKSurface BeginFrame(SKSizeI size)
+    public SKSurface BeginFrame(SKSizeI size, bool isWhole = false)
     {
         if (surface is null || frame is null || target?.Size != size)
         {
@@ -69,12 +70,14 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             frame = SKSurface.Create(
                 context, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
         }
-        return frame;
+        isInWindow = isWhole;
+        return isWhole ? surface : frame;
     }
 
     public void Present()
     {
-        surface!.Canvas.DrawSurface(frame, 0, 0, copy);
+        if (!isInWindow)
+            surface!.Canvas.DrawSurface(frame, 0, 0, copy);
         context!.Flush();
         SDL_GL_SwapWindow(Window);
         if (TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)

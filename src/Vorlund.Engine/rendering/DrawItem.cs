@@ -29,6 +29,9 @@ internal struct DrawItem
 
     public int TreeIndex;
 
+    /// <summary>What it may cover on the screen, in a list collected for drawing.</summary>
+    public Rect Bound;
+
     public readonly bool CatchesPointer => GroupBlocks && CanvasReceivesInput;
 
     public static int Compare(DrawItem a, DrawItem b) =>

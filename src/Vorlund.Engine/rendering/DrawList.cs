@@ -16,6 +16,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
     private bool pointerOnly;
+    private bool onScreenOnly;
 
     /// <summary>An item without a visual stands where a camera starts.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
@@ -23,10 +24,15 @@ internal sealed class DrawList
     public List<ClipLink> Clips { get; } = [];
 
     /// <param name="pointerOnly">Keeps only the graphics that can catch the pointer, which spares hit tests the sorting of the rest.</param>
-    public void Collect(bool pointerOnly = false)
+    /// <param name="onScreenOnly">
+    /// Leaves out the visuals known to lie off the screen, which the renderer would pass over: a large world holds thousands
+    /// of them. Each item kept then has its <see cref="DrawItem.Bound"/>.
+    /// </param>
+    public void Collect(bool pointerOnly = false, bool onScreenOnly = false)
     {
         Clear();
         this.pointerOnly = pointerOnly;
+        this.onScreenOnly = onScreenOnly;
         VisitAll(Scene.Current.Roots, new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
 
         SortCameras();
@@ -65,13 +71,22 @@ internal sealed class DrawList
     {
         items.Add(new DrawItem { Camera = camera, Clip = NoClip });
         var first = items.Count;
+        var view = camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView;
         foreach (ref var item in CollectionsMarshal.AsSpan(found))
         {
-            if (layers.Contains(item.Layer) && (!pointerOnly || item is { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } }))
-                items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default });
+            if (!layers.Contains(item.Layer) || (pointerOnly && item is not { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } }))
+                continue;
+            var bound = onScreenOnly ? BoundOf(item.Visual!, view) : Screen.Rect;
+            if (!bound.IsEmpty)
+                items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default, Bound = bound });
         }
         CollectionsMarshal.AsSpan(items)[first..].Sort(DrawItem.Compare);
     }
+
+    /// <summary>What a visual may cover on the screen: all of it when that is not known, and nothing when it lies off it.</summary>
+    public static Rect BoundOf(Visual visual, in Matrix4x4 view) => visual.DrawnArea is not { } area
+        ? Screen.Rect
+        : new PlaneProjection(visual.Node.LocalToWorld * view).Bound(area).Intersect(Screen.Rect);
 
     private static (float Z, float Y) DistanceOf(in DrawItem item)
     {

@@ -114,7 +114,10 @@ internal sealed class FrameLook
         heldPlaces.Clear();
     }
 
-    /// <summary>Reads the frame that the list holds, and compares it with the one read last.</summary>
+    /// <summary>
+    /// Reads the frame that the list holds, collected for drawing, and compares it with the one read last. What the renderer
+    /// leaves out for lying off the screen cannot change it, moving or not.
+    /// </summary>
     public void Read(DrawList list, SKRect viewport, Color background)
     {
         (previous, entries) = (entries, previous);
@@ -152,15 +155,14 @@ internal sealed class FrameLook
                 bounds.Add(Screen.Rect);
                 continue;
             }
-            var area = visual.DrawnArea;
-            var bound = BoundOf(visual, area, view);
+            var bound = item.Bound;
             bounds.Add(bound);
             if (!bound.IsEmpty)
             {
                 if (item.Veil && veilAt == int.MaxValue)
                     veilAt = entries.Count;
                 sources.Add((index, views.Count - 1));
-                entries.Add(Of(visual, item, area, bound, before));
+                entries.Add(Of(visual, item, visual.DrawnArea, bound, before));
                 before = visual.Id;
             }
         }
@@ -183,11 +185,6 @@ internal sealed class FrameLook
         OnlyDrifts = false;
         (veilAt, veilBefore) = (int.MaxValue, int.MaxValue);
     }
-
-    /// <summary>What the renderer leaves out for lying off the screen cannot change it, moving or not.</summary>
-    private static Rect BoundOf(Visual visual, Rect? drawn, in Matrix4x4 view) => drawn is not { } area
-        ? Screen.Rect
-        : new PlaneProjection(visual.Node.LocalToWorld * view).Bound(area).Intersect(Screen.Rect);
 
     private void Compare()
     {

@@ -68,6 +68,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether all of the next frame is to be drawn, rather than the parts that changed.</summary>
     internal bool IsWholeChanged => look.IsWhole;
 
+    /// <summary>
+    /// Whether the next frame, which <see cref="HasChanged"/> found, covers all of the viewport whatever the surface held
+    /// before: it then needs no surface that keeps the frame before.
+    /// </summary>
+    public bool CoversViewport => look.IsWhole || look.VeilItem >= 0;
+
     /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
     public void Invalidate() => look.Forget();
 
@@ -125,7 +131,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void Collect(SKRect viewport)
     {
-        list.Collect();
+        list.Collect(onScreenOnly: true);
         look.Read(list, viewport, Background);
         isCollected = true;
     }

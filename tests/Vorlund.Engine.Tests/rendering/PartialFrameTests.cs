@@ -214,6 +214,31 @@ public class PartialFrameTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void WhatLiesOffTheScreenIsPassedOverUntilItMovesOnToIt()
+    {
+        var away = Add(new Image { Color = Color.Red }, x: 3000, y: 100);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(270, 480);
+        renderer.DrawChanges(kept, viewport);
+        Assert.Equal(0, renderer.DrawnCount);
+        Assert.Contains(GraphicRaycast.Shown(), shown => shown.Graphic == away);
+
+        away.Node.AnchoredPosition = new(3000, 300);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(viewport), "a move off the screen changed the frame");
+
+        away.Node.AnchoredPosition = new(200, 300);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(kept, viewport);
+        using var whole = DrawnWhole(viewport);
+        AssertSame(kept, whole, "the frame after it came on to the screen");
+        using var image = kept.Snapshot();
+        AssertPixelsOf(image, 0.25f, (200, 300, Color.Red));
+    }
+
     private SKSurface DrawnWhole(SKRect viewport)
     {
         Scene.Step(Frame);

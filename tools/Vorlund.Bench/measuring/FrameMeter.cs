@@ -21,7 +21,7 @@ internal sealed class FrameMeter(GamePilot pilot)
 
     private readonly Dictionary<GameWindow, EventPump> pumps = [];
     private readonly MouseCursor cursor = new();
-    private readonly List<SKPicture> recorded = [];
+    private readonly List<(SKPicture Picture, bool IsWhole)> recorded = [];
 
     /// <summary>The window that draws the frames, if any.</summary>
     public Display? Display { get; set; }
@@ -126,9 +126,9 @@ internal sealed class FrameMeter(GamePilot pilot)
             {
                 isDrawn = Window!.Draw();
             }
-            else if (Window!.DrawRecorded() is { } picture)
+            else if (Window!.DrawRecorded(out var isWhole) is { } picture)
             {
-                recorded.Add(picture);
+                recorded.Add((picture, isWhole));
                 isDrawn = true;
             }
         }
@@ -152,10 +152,10 @@ internal sealed class FrameMeter(GamePilot pilot)
     private List<double> Replay()
     {
         List<double> times = [];
-        foreach (var picture in recorded)
+        foreach (var (picture, isWhole) in recorded)
         {
             var started = Stopwatch.GetTimestamp();
-            Window!.Replay(picture);
+            Window!.Replay(picture, isWhole);
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             picture.Dispose();
         }
