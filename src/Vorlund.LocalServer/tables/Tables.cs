@@ -19,11 +19,15 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
     private readonly string content = string.Join(Path.PathSeparator, contentFolders);
 
     /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
-    public Table<T> Get<T>() where T : Row => Get<T>(typeof(T).Name[..^nameof(Row).Length]);
+    public Table<T> Get<T>() where T : Row => Get<T>(TableName<T>.Value);
 
-    /// <summary>All files of the table's folder joined in the order of their names; empty when there is no such folder.</summary>
+    /// <summary>
+    /// All files of the table's folder joined in the order of their names; empty when there is no such folder. Asked many
+    /// times a tick, so that a table found allocates nothing.
+    /// </summary>
     public Table<T> Get<T>(string name) where T : Row =>
-        (Table<T>)Cache.GetOrAdd((content, name, typeof(T)), _ => new Table<T>(FilesOf(name).SelectMany(ReadRows<T>)));
+        (Table<T>)Cache.GetOrAdd(
+            (content, name, typeof(T)), static (key, tables) => new Table<T>(tables.FilesOf(key.Name).SelectMany(ReadRows<T>)), this);
 
     /// <summary>The full path of any other content file, given with its extension; null when no content folder has it.</summary>
     public string? FindFile(string path) => contentFolders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists);
@@ -46,4 +50,9 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         .Where(Directory.Exists)
         .SelectMany(folder => Directory.GetFiles(folder, "*.json"))
         .OrderBy(Path.GetFileName, StringComparer.Ordinal);
+
+    private static class TableName<T>
+    {
+        public static readonly string Value = typeof(T).Name[..^nameof(Row).Length];
+    }
 }

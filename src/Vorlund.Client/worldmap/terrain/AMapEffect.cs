@@ -53,8 +53,9 @@ public sealed class AMapEffect
 
     public void addUnionManor(long unionId, IEnumerable<int> positions, Color color)
     {
-        foreach (var tile in positions.Select(MapTool.Position2Coordinate))
+        foreach (var position in positions)
         {
+            var tile = MapTool.Position2Coordinate(position);
             var cell = new EffectCell((int)tile.X, (int)tile.Y, color);
             ATiledMap.Instance.SetUnion(cell.x, cell.y, unionId);
             if (unionLandDic.ContainsKey(cell.GetTiledKey()))
@@ -68,19 +69,34 @@ public sealed class AMapEffect
     {
         foreach (var cell in unionLandDic.Values)
         {
-            int foreign = ForeignNeighbours(cell);
-            if (Array.Find(Rules, rule => rule.Matches(foreign)) is { } rule)
+            if (RuleFor(ForeignNeighbours(cell)) is { } rule)
                 (cell.tiledIdLayer1, cell.tiledIdLayer2) = rule.Pieces;
         }
         Version++;
     }
 
+    // Called for every tile of land in view whenever the land changes, as it does all through a drag: without lambdas.
+    private static BorderRule? RuleFor(int foreign)
+    {
+        foreach (var rule in Rules)
+        {
+            if (rule.Matches(foreign))
+                return rule;
+        }
+        return null;
+    }
+
     private static int ForeignNeighbours(EffectCell cell)
     {
-        long owner = ATiledMap.Instance.GetUnion(cell.x, cell.y);
-        return Enumerable.Range(0, Positions)
-            .Where(position => ATiledMap.Instance.GetUnion(cell.x + position / 3 - 1, cell.y + position % 3 - 1) != owner)
-            .Sum(position => 1 << position);
+        var map = ATiledMap.Instance;
+        long owner = map.GetUnion(cell.x, cell.y);
+        int foreign = 0;
+        for (int position = 0; position < Positions; position++)
+        {
+            if (map.GetUnion(cell.x + position / 3 - 1, cell.y + position % 3 - 1) != owner)
+                foreign |= 1 << position;
+        }
+        return foreign;
     }
 
     /// <summary>Holds when exactly these neighbours are foreign, leaving aside the ignored ones.</summary>

@@ -96,13 +96,14 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
 
     private void Store(UnionManorTiled tile)
     {
-        unionManorTileds.TryAdd(tile.unionId, []);
-        if (unionManorTileds[tile.unionId].ContainsKey(tile.position))
+        if (!unionManorTileds.TryGetValue(tile.unionId, out var owned))
+            unionManorTileds[tile.unionId] = owned = [];
+        if (owned.ContainsKey(tile.position))
             return;
 
         foreach (var tiles in unionManorTileds.Values)
             tiles.Remove(tile.position);
-        unionManorTileds[tile.unionId][tile.position] = tile;
+        owned[tile.position] = tile;
         isVisualUnionTiledDirty |= IsInView(tile.position);
     }
 
@@ -125,7 +126,7 @@ public sealed partial class UnionManorManager : Singleton<UnionManorManager>
         foreach (var (owner, tiles) in unionManorTileds)
         {
             if (owner > CELL_SYSTEM && GetUnionInfo(owner) is { } union)
-                overlay.addUnionManor(owner, [.. tiles.Keys], union.PlotColor);
+                overlay.addUnionManor(owner, tiles.Keys, union.PlotColor);
         }
         overlay.UpdateUnionManor();
         ATiledMap.Instance.Live()?.SetMapDirty(false);
