@@ -5,10 +5,14 @@ using static SDL.SDL3;
 namespace Vorlund.Desktop;
 
 /// <summary>Shows a hand over what can be clicked, and a beam over text fields.</summary>
+/// <remarks>
+/// Each shape is made once and kept: the pointer passes over buttons all through a drag, and making a system cursor reads
+/// the cursor theme from the disk.
+/// </remarks>
 internal sealed unsafe class MouseCursor
 {
+    private readonly Dictionary<SDL_SystemCursor, nint> made = [];
     private SDL_SystemCursor shape = SDL_SYSTEM_CURSOR_DEFAULT;
-    private SDL_Cursor* cursor;
 
     public void Update()
     {
@@ -21,10 +25,9 @@ internal sealed unsafe class MouseCursor
         if (wanted == shape)
             return;
 
-        var previous = cursor;
         shape = wanted;
-        cursor = SDL_CreateSystemCursor(wanted);
-        SDL_SetCursor(cursor);
-        SDL_DestroyCursor(previous);
+        if (!made.TryGetValue(wanted, out var cursor))
+            made[wanted] = cursor = (nint)SDL_CreateSystemCursor(wanted);
+        SDL_SetCursor((SDL_Cursor*)cursor);
     }
 }
