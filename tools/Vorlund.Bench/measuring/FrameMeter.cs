@@ -116,12 +116,16 @@ internal sealed class FrameMeter(GamePilot pilot)
         var (allocated, started, worked) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp(), ThreadClock.Now);
         if (drawn)
             Pump();
+        var stepped = Stopwatch.GetTimestamp();
+        var working = ThreadClock.Now;
         scene.Step(elapsed);
-        var logic = ThreadClock.Now - worked;
+        var logic = ThreadClock.Now - working;
         var isDrawn = false;
+        var (pointed, shown) = (Stopwatch.GetTimestamp(), 0L);
         if (drawn)
         {
             cursor.Update();
+            shown = Stopwatch.GetTimestamp();
             if (!isRecorded)
             {
                 isDrawn = Window!.Draw();
@@ -132,13 +136,19 @@ internal sealed class FrameMeter(GamePilot pilot)
                 isDrawn = true;
             }
         }
+        var ended = Stopwatch.GetTimestamp();
         return new FrameCost(
             logic.TotalMilliseconds,
-            drawn ? Stopwatch.GetElapsedTime(started).TotalMilliseconds : null,
+            drawn ? Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds : null,
             GC.GetTotalAllocatedBytes(precise: true) - allocated,
             isDrawn,
             isRecorded,
-            (ThreadClock.Now - worked).TotalMilliseconds);
+            (ThreadClock.Now - worked).TotalMilliseconds,
+            drawn ? new FrameParts(
+                Stopwatch.GetElapsedTime(started, stepped).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(stepped, pointed).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds) : default);
     }
 
     private void Pump()

@@ -7,7 +7,13 @@ namespace Vorlund.Bench;
 /// </summary>
 /// <remarks><paramref name="Working"/> is the part of the whole frame in which the main thread had a processor.</remarks>
 internal readonly record struct FrameCost(
-    double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0);
+    double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0, FrameParts Parts = default);
+
+/// <summary>
+/// The wall time of a whole frame's steps, in milliseconds: the window's events, stepping the scene, the pointer's shape, and
+/// reading, drawing and showing the frame.
+/// </summary>
+internal readonly record struct FrameParts(double Events, double Stepping, double Pointer, double Drawing);
 
 /// <summary>The costs of frames in a row, and the times in which some of them played again alone.</summary>
 internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
@@ -33,6 +39,15 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
 
     /// <summary>The median whole frame against the median time of playing a recorded frame again and showing it.</summary>
     public double? AgainstBare => replays.Count == 0 || Whole(0.5) is not { } whole ? null : whole / Quantile(replays, 0.5);
+
+    /// <summary>The median of each step of the whole frames, without the recorded ones.</summary>
+    public string DescribeParts()
+    {
+        var kept = frames.Where(frame => frame.Whole is not null && !frame.Recorded).Select(frame => frame.Parts).ToList();
+        double Median(Func<FrameParts, double> part) => Quantile(kept.Select(part), 0.5);
+        return $"medians: events {Median(part => part.Events):0.00} ms, stepping {Median(part => part.Stepping):0.00} ms, "
+            + $"the pointer {Median(part => part.Pointer):0.00} ms, drawing and showing {Median(part => part.Drawing):0.00} ms";
+    }
 
     public double Kilobytes(double share) => Quantile(frames.Select(frame => (double)frame.Allocated), share) / 1024.0;
 
