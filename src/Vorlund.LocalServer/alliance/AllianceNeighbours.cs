@@ -42,8 +42,11 @@ public static class AllianceNeighbours
 
     private static void AskForHelp(Realm realm, Alliance alliance)
     {
+        // A centre at the top level has no next level to help with.
+        var topLevel = realm.Tables.Get<BuildingRow>()[BuildingKind.Centre].MaxLevel;
         var asker = realm.MembersOf(alliance).FirstOrDefault(member => member.Kind == AccountKind.Neighbour
-            && !alliance.HelpRequests.Exists(help => help.PlayerId == member.Id));
+            && !alliance.HelpRequests.Exists(help => help.PlayerId == member.Id)
+            && member.FindBuilding(BuildingKind.Centre) is { } own && own.Level < topLevel);
         if (asker?.FindBuilding(BuildingKind.Centre) is not { } centre)
             return;
         if (asker.Timers.Find(BuildingTimers.Upgrade, centre.Id) is null)

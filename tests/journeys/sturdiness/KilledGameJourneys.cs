@@ -1,13 +1,21 @@
+using Vorlund.Client.Activities;
+using Vorlund.Client.CrossServer;
+using Vorlund.LocalServer;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
 namespace Vorlund.Journeys.Sturdiness;
 
 /// <summary>The newcomer's hour, with client and server killed while the server's timers run for what it has answered.</summary>
 public sealed class KilledGameJourneys
 {
-    /// <summary>The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way.</summary>
+    /// <summary>
+    /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
+    /// once an alliance has been joined and talked in, an offer bought after the day's sign-in, and a report read.
+    /// </summary>
     private static readonly HashSet<string> Kills =
     [
         "start upgrading the centre", "start training", "attack the weakest rebels", "build a research centre and research",
-        "start healing",
+        "start healing", "talk in the alliance's chat", "buy an offer through the store", "read the battle's report",
     ];
 
     [Fact]
@@ -15,6 +23,85 @@ public sealed class KilledGameJourneys
     {
         using var pilot = GamePilot.Start("new");
         PlayFrom(pilot, 0);
+    }
+
+    /// <summary>The veteran forges a piece for a mech and signs up for the battlefield; both outlive a kill.</summary>
+    [Fact]
+    public void AKillLosesNeitherAMechsNewPieceNorASignUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenMechs(pilot);
+        pilot.Tap("arms/slot");
+        pilot.Tap("Btn_sure");
+        pilot.Wait(MechEquForgingView.DialogName);
+        pilot.Tap("btn_produce");
+        pilot.Wait("Successfully_equForging");
+        pilot.Back();
+        pilot.Back();
+        OpenBattlefield(pilot);
+        pilot.Tap("applyBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:Sign up");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
+
+        var known = MechsAndBattlefield();
+        Assert.Contains("mechEqu_0_0_0", known, StringComparison.Ordinal);
+        pilot.Restart(again =>
+        {
+            // Both are asked for when their screens open.
+            OpenMechs(again);
+            again.Back();
+            OpenBattlefield(again);
+            Assert.Equal(known, MechsAndBattlefield());
+        });
+    }
+
+    private static void OpenMechs(GamePilot pilot)
+    {
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+    }
+
+    private static void OpenBattlefield(GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
+        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "interstellar_war"), 0);
+        pilot.Settle();
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("interstellar_war"));
+        pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
+    }
+
+    /// <summary>The pieces that the mechs wear, and whether the battlefield has the player signed up.</summary>
+    private static string MechsAndBattlefield() => string.Join('\n', (List<string>)[
+        .. userInfo.RobotEquipDic.OrderBy(mech => mech.Key)
+            .Select(mech => $"{mech.Key}: {string.Join(' ', mech.Value.Select(piece => piece?.id))}"),
+        $"signed up {BFCrossServerController.Instance.bFApplyState}",
+    ]);
+
+    /// <summary>
+    /// The server forgets a mail once the client says that it has stored it, so the client says so only once its file holds
+    /// the mail: one that could not be written is still on the server, and the next login brings it again.
+    /// </summary>
+    [Fact]
+    public void AMailIsAcknowledgedOnlyOnceItIsOnDisk()
+    {
+        using var pilot = GamePilot.Start("new");
+        var folder = Path.Join(pilot.DataFolder, "AllReport");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "A file where the mail's folder belongs.");
+
+        var letter = new MailLine { Kind = Mail.SystemMail, Title = "Supplies", Body = "The convoy is on its way." };
+        pilot.ExpectError("Background work", () => pilot.OnServer(player => player.Send(letter)));
+        Assert.True(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Id == letter.Id)));
+
+        File.Delete(folder);
+        pilot.Reconnect();
+        Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == letter.Id);
+        Assert.False(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Id == letter.Id)));
+        Assert.True(File.Exists(Directory.GetFiles(folder).Single()));
     }
 
     /// <summary>
@@ -32,14 +119,23 @@ public sealed class KilledGameJourneys
             if (!Kills.Contains(name))
                 continue;
 
-            var known = string.Join('\n', LostConnectionJourneys.ClientState());
+            var known = Known();
             var next = index + 1;
             pilot.Restart(again =>
             {
-                Assert.Equal(known, string.Join('\n', LostConnectionJourneys.ClientState()));
+                Assert.Equal(known, Known());
                 PlayFrom(again, next);
             });
             return;
         }
     }
+
+    /// <summary>What the client knows of the city and troops, and of the alliance, its chat, the mail, the sign-in and the store.</summary>
+    private static string Known() => string.Join('\n', (List<string>)[
+        .. LostConnectionJourneys.ClientState(),
+        $"alliance {userInfo.unionId}: {string.Join(" | ", AChatManager.UnionChatInfo.chatMsgs.TakeLast(3).Select(line => line.msgText))}",
+        $"mail {string.Join(' ', AChatManager.ReportInfo.chatMsgs.Select(mail => $"{mail.msgId}{(mail.isRead ? "" : "*")}").Order())}",
+        $"sign-in due {NewActivitySignInLogic.GetCanReceive()}",
+        $"permits {PackMgr.Instance.GetItemCount("building_permit")}, gold {userInfo.money}",
+    ]);
 }

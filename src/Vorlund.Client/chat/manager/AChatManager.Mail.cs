@@ -138,8 +138,8 @@ public sealed partial class AChatManager
     {
         if (afterGetMailResult != 0)
             return;
-        SendChatAlreadySaveMsg([claimedMailId]);
-        SaveAllReport();
+        var claimed = claimedMailId;
+        SaveAllReport(() => SendChatAlreadySaveMsg([claimed]));
         ViewSystemMailLoigic.instance.Live()?.Restart();
         ViewSystemListAdapter.instance.Live()?.Rebuild();
         ViewHUDLogic.RefreshMailUnreadNum(isNeedSave: false);

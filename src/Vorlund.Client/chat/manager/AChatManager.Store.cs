@@ -47,7 +47,8 @@ public sealed partial class AChatManager
     public static List<ChatInfo.Chat> StringToChatMsgsList(string text) =>
         [.. ChatJson.Read<List<ChatInfo.Chat?>>(text)?.OfType<ChatInfo.Chat>() ?? []];
 
-    public static void SaveAllReport()
+    /// <summary>Writes the mail in the background; what is to follow the write runs on the main thread once it has succeeded.</summary>
+    public static void SaveAllReport(Action? afterWrite = null)
     {
         LoadAllReport();
         if (ReportInfo.chatMsgs.Count > MaxReportSave && ViewMailLogic.isCheckShareReport())
@@ -59,6 +60,8 @@ public sealed partial class AChatManager
         {
             lock (reports)
                 Write(path, Encoding.UTF8.GetBytes(ChatMsgsListToString(reports)));
+            if (afterWrite is not null)
+                MainThread.Post(afterWrite);
         });
     }
 

@@ -89,23 +89,25 @@ internal static class ChatPush
 
     private static void AddMails(List<ChatInfo.Chat> mails, bool areNew)
     {
+        List<long> stored = [];
         try
         {
             foreach (var mail in mails)
             {
-                // The server keeps a mail with an attachment until that has been claimed.
-                var isComplete = !mail.HasAttachment;
                 AddReport(mail);
-                if (isComplete)
-                    SendChatAlreadySaveMsg([mail.msgId]);
+
+                // The server keeps a mail with an attachment until that has been claimed.
+                if (!mail.HasAttachment)
+                    stored.Add(mail.msgId);
                 if (areNew)
                     ShowNewMail(mail);
             }
         }
         finally
         {
-            // What has been acknowledged will not come again, whatever went wrong with a later mail.
-            SaveAllReport();
+            // The server forgets what it is told has been stored, so it is told only once the file holds it, even when a
+            // later mail went wrong. A mail that is not acknowledged comes again at the next login.
+            SaveAllReport(stored.Count == 0 ? null : () => SendChatAlreadySaveMsg(stored));
         }
     }
 
