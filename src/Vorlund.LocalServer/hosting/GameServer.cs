@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
     private readonly ITimer? ticker;
     private Realm realm = null!;
     private volatile bool isStopped;
+    private int isTicking;
 
     /// <summary>Listens at once, and reads the realm in the background; whatever needs the realm waits for it.</summary>
     public GameServer(ServerOptions options)
@@ -33,7 +34,7 @@ public sealed class GameServer : IDisposable
         listener.Start();
         SocketPort = ((IPEndPoint)listener.LocalEndpoint).Port;
         web = new WebHost(this, options.Limits);
-        ticker = options.TicksItself ? options.Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval) : null;
+        ticker = options.TicksItself ? options.Time.CreateTimer(_ => TickOnItsOwn(), null, TickInterval, TickInterval) : null;
         _ = Task.Run(AcceptAsync);
     }
 
@@ -85,6 +86,28 @@ public sealed class GameServer : IDisposable
     {
         Loaded.GetAwaiter().GetResult();
         CatchUp();
+    }
+
+    /// <summary>
+    /// A tick of the server's own timer. One that comes while the realm is still being read, or could not be, or while the last
+    /// tick still runs, does nothing: the timers that fall due meanwhile end with the next. Waiting instead would hold a thread
+    /// of the pool for each tick of a slow load, and leave none for the connections.
+    /// </summary>
+    private void TickOnItsOwn()
+    {
+        if (!Loaded.IsCompletedSuccessfully || Interlocked.Exchange(ref isTicking, 1) != 0)
+        {
+            return;
+        }
+
+        try
+        {
+            CatchUp();
+        }
+        finally
+        {
+            Volatile.Write(ref isTicking, 0);
+        }
     }
 
     private void CatchUp()

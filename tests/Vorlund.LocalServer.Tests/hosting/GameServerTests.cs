@@ -163,6 +163,40 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(0, client.Ask(4096).Byte());
     }
 
+    /// <summary>
+    /// The server's own ticks wait neither for a realm that is still being founded nor for one that failed, and once it is
+    /// there they end what is due and save it.
+    /// </summary>
+    [Fact]
+    public async Task ItsOwnTicksHoldNoThreadWhileTheRealmIsFoundedAndThenEndWhatIsDue()
+    {
+        var hand = new TicksByHand();
+        using (var server = Start(hand))
+        {
+            var ticks = Task.Run(() => hand.Tick(times: 50));
+            var returned = await Task.WhenAny(ticks, Task.Delay(TimeSpan.FromSeconds(60))) == ticks;
+            var founded = server.Loaded.IsCompleted;
+            Founding.Gate.Set();
+            Assert.True(returned, "A tick waited for the realm.");
+            Assert.False(founded);
+            await server.Loaded;
+
+            using var client = await WireClient.LoggedIn(server, "veteran");
+            Assert.Equal(0, client.Ask(Plant, new WireWriter().Int32(60)).Byte());
+            var ripe = hand.Seconds + 60;
+            hand.Seconds = ripe;
+            hand.Tick(times: 1);
+            Assert.Contains($"{ripe}", File.ReadAllText(Path.Combine(folder, "realm.json")));
+        }
+
+        Founding.Fails = true;
+        var broken = new TicksByHand();
+        using var failed = Start(broken, saved: false);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => failed.Loaded);
+        broken.Tick(times: 1);
+        Assert.Empty(problems);
+    }
+
     private GameServer Start() => new(new ServerOptions
     {
         DataFolder = folder,
@@ -171,11 +205,82 @@ public sealed class GameServerTests : IDisposable
         Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry), typeof(Orchard)]),
     });
 
+    private GameServer Start(TicksByHand time, bool saved = true) => new(new ServerOptions
+    {
+        DataFolder = saved ? folder : null,
+        Time = time,
+        Report = problems.Enqueue,
+        Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry), typeof(Orchard), typeof(Founding)]),
+    });
+
     private sealed class SetClock : TimeProvider
     {
         public long Seconds { get; set; } = 1_700_000_000;
 
         public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+
+    /// <summary>A clock whose timers fire only when the test says.</summary>
+    private sealed class TicksByHand : TimeProvider
+    {
+        private readonly List<TimerCallback> callbacks = [];
+
+        public long Seconds { get; set; } = 1_700_000_000;
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            lock (callbacks)
+            {
+                callbacks.Add(_ => callback(state));
+            }
+
+            return new Idle();
+        }
+
+        public void Tick(int times)
+        {
+            TimerCallback[] each;
+            lock (callbacks)
+            {
+                each = [.. callbacks];
+            }
+
+            for (var time = 0; time < times; time++)
+            {
+                Array.ForEach(each, callback => callback(null));
+            }
+        }
+
+        private sealed class Idle : ITimer
+        {
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose()
+            {
+            }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
+    }
+
+    /// <summary>Founds a realm only once the test lets it, or fails to.</summary>
+    private static class Founding
+    {
+        public static ManualResetEventSlim Gate { get; } = new();
+
+        public static bool Fails { get; set; }
+
+        [Seed]
+        private static void Seed(Realm realm)
+        {
+            Gate.Wait();
+            if (Fails)
+            {
+                throw new InvalidOperationException("The realm cannot be founded.");
+            }
+        }
     }
 
     private sealed class Orchard
