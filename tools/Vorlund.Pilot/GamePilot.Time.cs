@@ -133,7 +133,7 @@ public sealed partial class GamePilot
                 var what = MainThread.HasBackgroundWork ? "Background work does not end" : "The socket does not fall quiet";
                 var (waited, still) = (TimeProvider.System.GetElapsedTime(started), TimeProvider.System.GetElapsedTime(moved));
                 throw new PilotException($"{what} before frame {Frames + 1}: waited {waited.TotalSeconds:0} s, "
-                    + $"the last {still.TotalSeconds:0} s without a byte moving. {traffic}.");
+                    + $"the last {still.TotalSeconds:0} s without a byte moving. {traffic}. {Patience.ThreadPoolState}.");
             }
         }
 

@@ -14,7 +14,12 @@ public static class Patience
         var start = TimeProvider.System.GetTimestamp();
         if (!SpinWait.SpinUntil(condition, Limit))
         {
-            throw new TimeoutException($"Waited {TimeProvider.System.GetElapsedTime(start).TotalSeconds:0} s in vain for {what}.");
+            throw new TimeoutException(
+                $"Waited {TimeProvider.System.GetElapsedTime(start).TotalSeconds:0} s in vain for {what}. {ThreadPoolState}.");
         }
     }
+
+    /// <summary>Work that waits for a thread of the pool waits longest when the pool's threads are all held.</summary>
+    public static string ThreadPoolState =>
+        $"The pool has {ThreadPool.ThreadCount} threads, with {ThreadPool.PendingWorkItemCount} work items waiting";
 }

@@ -74,7 +74,8 @@ public sealed class PilotTests : IDisposable
         release.Set();
         Assert.Matches(
             $"^Background work does not end before frame {frame + 1}: waited [0-9]+ s, the last [0-9]+ s without a byte moving\\. "
-            + "Client on port [0-9]+: sent [0-9]+, received [0-9]+; server: handled [0-9]+, sent [0-9]+; the connection before: gone\\.$",
+            + "Client on port [0-9]+: sent [0-9]+, received [0-9]+; server: handled [0-9]+, sent [0-9]+; the connection before: gone\\. "
+            + "The pool has [0-9]+ threads, with [0-9]+ work items waiting\\.$",
             failure);
         pilot.Settle();
     }
