@@ -36,6 +36,9 @@ public sealed partial class BGuide : GuideDriver
 
     public static BGuide Instance => instance = instance.Live() ?? CreateDriver<BGuide>();
 
+    /// <summary>The tutorial's driver while it exists; asking makes none.</summary>
+    public static BGuide? Running => instance.Live();
+
     /// <summary>Nothing leaves kill, and none is left only by starting the tutorial or a lesson.</summary>
     public GuideState guideState
     {

@@ -17,6 +17,11 @@ public abstract class GuideDriver : Component
     private Button? awaitedButton;
     private Action? awaitedListener;
 
+    /// <summary>The pointers that the tutorial and the task guide show now.</summary>
+    public static IEnumerable<Node> ShownArrows() =>
+        new GuideDriver?[] { BGuide.Running, TaskGuide.Running }.Select(driver => driver?.arrowGo.Live())
+            .OfType<Node>().Where(arrow => arrow.ActiveInHierarchy);
+
     protected static string? CurrentDialogName => AUIManager.GetCurrentDialog()?.dialogName;
 
     /// <summary>The dialogs that may be open at any step.</summary>

@@ -23,6 +23,9 @@ public sealed partial class TaskGuide : GuideDriver
 
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
+    /// <summary>The task guide's driver while it exists; asking makes none.</summary>
+    public static TaskGuide? Running => instance.Live();
+
     protected override IEnumerable<string> BackgroundDialogs =>
         [DialogNames.HUD, DialogNames.Spinner, "noticeScrollBar", "generalTips_NoNetwork", "levelUpShowView"];
 

@@ -1,8 +1,9 @@
 namespace Vorlund.Client.UI;
 
 /// <summary>
-/// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, it stands just above
-/// that panel instead, or just below it where the bars at the head leave no room above.
+/// On a toast: where it would lie over the panel of an open popup, and so over the popup's own words, or over the pointer of
+/// the tutorial or the task guide, it stands just above that instead, or just below it where the bars at the head leave no
+/// room above.
 /// </summary>
 public sealed class ClearOfPopups : Component
 {
@@ -25,20 +26,25 @@ public sealed class ClearOfPopups : Component
         var own = GetComponent<Dialog>();
         var size = panel!.Size;
         var resting = Rect.FromCenter(Node.Position.XY() + rest.XY(), size);
-        var popup = AUIManager.VisibleDialogs()
+        var cover = AUIManager.VisibleDialogs()
             .Where(dialog => dialog != own && dialog.GetComponent<HidePopupsBelow>() is not null && dialog.container.Layer != Layers.UIHide)
             .Select(dialog => dialog.container.FindDescendant("panel"))
             .Where(part => part.Exists() && part!.ActiveInHierarchy)
             .Select(part => part!.WorldRect)
+            .Concat(GuideDriver.ShownArrows().Select(Outline))
             .FirstOrDefault(rect => rect.Overlaps(resting));
-        if (popup.Size == Vector2.Zero)
+        if (cover.Size == Vector2.Zero)
         {
             panel.LocalPosition = rest;
             return;
         }
 
-        var above = popup.Top + Gap + size.Y / 2;
-        var y = above + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight ? above : popup.Bottom - Gap - size.Y / 2;
+        var above = cover.Top + Gap + size.Y / 2;
+        var y = above + size.Y / 2 <= Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight ? above : cover.Bottom - Gap - size.Y / 2;
         panel.LocalPosition = new Vector3(rest.X, y - Node.Position.Y, rest.Z);
     }
+
+    /// <summary>A guide's pointer: the halo at its target, and the arrow that stands off it.</summary>
+    private static Rect Outline(Node pointer) =>
+        pointer.Find("arrow") is { } arrow ? pointer.WorldRect.Union(arrow.WorldRect) : pointer.WorldRect;
 }
