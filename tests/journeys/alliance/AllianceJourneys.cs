@@ -21,6 +21,7 @@ public sealed class AllianceJourneys
         Assert.Equal(2, UserUnion.GetUnionHelperNum());
         pilot.Tap("btn_help");
         Assert.Equal(0, UserUnion.GetUnionHelperNum());
+        Assert.True(pilot.Has("text:You helped 2 allies."));
 
         var centre = pilot.OnServer(player =>
         {

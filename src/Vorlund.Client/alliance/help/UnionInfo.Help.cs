@@ -20,7 +20,18 @@ public sealed partial class UnionInfo
 
     public static void SendUnionHelperOtherMessage(long helpId) => Send(UnionOperation.Help, helpId);
 
-    public static void SendUnionHelpAllMessage(string joinedHelpIds) => Send(UnionOperation.HelpAll, joinedHelpIds);
+    /// <summary>How many requests the last help-all named, which its answer tells.</summary>
+    private static int helpedAtOnce;
+
+    public static void SendUnionHelpAllMessage(string joinedHelpIds)
+    {
+        helpedAtOnce = joinedHelpIds.Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+        Send(UnionOperation.HelpAll, joinedHelpIds);
+    }
+
+    /// <summary>The help-all went through: how many were helped, or that nobody was left to help.</summary>
+    private static void ShowHelpedAll() => ViewHUDLogic.ShowTip(
+        helpedAtOnce > 0 ? AGameTools.CountedId("alliance_helped_all", helpedAtOnce) : "alliance_help_none", helpedAtOnce);
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_ASSISTANCE)]
     public static void ReadUnionHelperInfo(NetStream stream) => UserUnion.ReadHelperInfoFromNet(stream);
