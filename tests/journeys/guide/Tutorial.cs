@@ -141,6 +141,10 @@ internal static class Tutorial
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the barracks' bubble to be pointed at");
         Look(pilot, "tutorial_collect.png");
+        // The speed-up's toast is still up, and stands clear of the pointer.
+        var toast = AUIManager.FindDialog("Specialeffects_props")!.Node.FindDescendant("panel")!;
+        pilot.Run(0.1);
+        Assert.False(toast.WorldRect.Overlaps(Guide.arrowGo!.Find("arrow")!.WorldRect));
         pilot.Tap(ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign);
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
         Assert.True(ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend) > riflemen);

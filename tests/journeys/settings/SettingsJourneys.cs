@@ -147,6 +147,18 @@ public sealed class SettingsJourneys
         Assert.True(line.AnchoredPosition.X < start - 200, $"the line stands at {line.AnchoredPosition.X}, from {start}");
         pilot.Tap("moreBtn"); // The bar takes no touches.
         pilot.Back();
+
+        // Over a dialog that fills the screen it lies in the title bar, and under the main screen's top again after.
+        var strip = bar.Node.FindDescendant("strip")!;
+        var rest = strip.WorldRect;
+        pilot.Tap("btn_task");
+        pilot.Wait(ViewTaskLogic.DialogName);
+        pilot.Run(0.1);
+        var titleBar = AUIManager.FindDialog(ViewTaskLogic.DialogName)!.Node.Find("header")!.WorldRect;
+        Assert.True(titleBar.Contains(strip.WorldRect.Center), $"the strip at {strip.WorldRect}, the title bar at {titleBar}");
+        pilot.Back();
+        pilot.Run(0.1);
+        Assert.Equal(rest, strip.WorldRect);
         pilot.Run(19);
         Assert.False(bar.container.Active);
     }
