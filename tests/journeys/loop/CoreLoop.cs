@@ -317,7 +317,7 @@ internal static class CoreLoop
     }
 
     /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
-    private static void CloseDialogs(GamePilot pilot)
+    internal static void CloseDialogs(GamePilot pilot)
     {
         for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
             pilot.Back();

@@ -17,6 +17,18 @@ public sealed class VeteranTourJourneys
     public void EveryButtonOfTheMainScreenAndOfEachBuildingsRingLeadsSomewhere()
     {
         using var pilot = GamePilot.Start("veteran");
+        var faults = Tour(pilot);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        foreach (var (name, play) in VeteranDay.Steps)
+        {
+            if (Record.Exception(() => play(pilot)) is { } failure)
+                Assert.Fail($"Could not {name}: {failure}");
+        }
+    }
+
+    /// <summary>Taps every button of the main screen, of its menu of more and of each building's ring; returns what did nothing.</summary>
+    internal static List<string> Tour(GamePilot pilot)
+    {
         var faults = new List<string>();
 
         // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
@@ -90,7 +102,7 @@ public sealed class VeteranTourJourneys
             }
         }
 
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        return faults;
     }
 
     private static List<string> RingLabels(GamePilot pilot) =>

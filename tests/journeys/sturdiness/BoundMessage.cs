@@ -9,6 +9,8 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
 
     public byte[]? RealBody { get; private set; }
 
+    public string Where => handler.Method.DeclaringType!.FullName!;
+
     public static List<BoundMessage> FindAll() =>
     [
         .. from type in typeof(ANetManager).Assembly.GetTypes()

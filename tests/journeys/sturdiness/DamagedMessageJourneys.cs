@@ -27,6 +27,8 @@ public sealed class DamagedMessageJourneys : IDisposable
     public void DamagedMessagesLeaveTheGamePlayable(bool inWorld)
     {
         RecordRealBodies();
+        if (Environment.GetEnvironmentVariable("J40_ONLY_RECORD") is not null)
+            return;
         foreach (var message in messages)
         {
             pilot.Tolerate(() => GoTo(inWorld));
@@ -49,7 +51,11 @@ public sealed class DamagedMessageJourneys : IDisposable
         pilot.OnServer(Neighbourhood.Attack);
         Play();
         pilot.Advance(3600);
+        VeteranTourJourneys.Tour(pilot);
+        foreach (var (_, play) in VeteranDay.Steps)
+            play(pilot);
         messages.ForEach(message => message.StopRecording());
+        File.WriteAllLines("/tmp/j40/missing.txt", messages.Select(message => (message.RealBody is null ? "MISSING " : "have ") + message + " " + message.Where));
         Assert.True(messages.Count(message => message.RealBody is not null) > 40);
     }
 

@@ -33,9 +33,6 @@ public sealed class MechSummonInfo : ActivityDetailInfo
             activityCellList.Add(goal);
         });
         stream.ReadRecords(itemListDatas);
-        var packages = activityInfo.mechSummonPackage;
-        packages.clearData();
-        stream.ReadEach(() => packages.ReadFromNet(stream));
-        CellOrder.StableSort(packages.goldAndMoneyGoods, package => package.index);
+        activityInfo.mechSummonPackage.ReadFromNet(stream);
     }
 }

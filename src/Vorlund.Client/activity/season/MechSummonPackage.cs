@@ -7,11 +7,20 @@ public sealed class MechSummonPackage
 
     public void clearData() => goldAndMoneyGoods.Clear();
 
+    /// <summary>Reads a count and that many goods, and only then takes them in place of those held, in the order of their places.</summary>
     public void ReadFromNet(NetStream stream)
+    {
+        var read = stream.ReadAll(ReadGoods);
+        clearData();
+        goldAndMoneyGoods.AddRange(read);
+        CellOrder.StableSort(goldAndMoneyGoods, package => package.index);
+    }
+
+    private static MechSummonPackageInfo ReadGoods(NetStream stream)
     {
         var index = stream.ReadInt32();
         var tabType = (ShopTabType)stream.ReadInt32();
-        goldAndMoneyGoods.Add(new MechSummonPackageInfo { index = index, goodsInfo = GoldExchangeItem.Read(stream, tabType) });
+        return new MechSummonPackageInfo { index = index, goodsInfo = GoldExchangeItem.Read(stream, tabType) };
     }
 }
 
