@@ -24,11 +24,13 @@ internal static class VeteranDay
         var food = CoreLoop.Food;
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
-        var welcome = pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!;
-        pilot.Tap(welcome.currentBtn!.Node);
+        if (!ViewMailLogic.Instance!.systemToggle.IsOn)
+            pilot.Tap(ViewMailLogic.Instance.systemToggle.Node);
+        var welcome = AChatManager.ReportInfo.chatMsgs.Find(mail => mail.IsSystemMail && !mail.isGeted)!;
+        pilot.Tap(pilot.Find("text:Welcome, Commander").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
         pilot.Wait("mail_system");
         pilot.Tap("btn_collect");
-        Assert.True(welcome.chatInfo.isGeted);
+        Assert.True(welcome.isGeted);
         Assert.Equal(food + 20_000, CoreLoop.Food);
         CoreLoop.CloseDialogs(pilot);
     }
