@@ -45,6 +45,8 @@ public sealed partial class GamePilot : IDisposable
             NewAccountsSkipTutorial = !options.PlaysTutorial,
         };
         server = options.Server is null ? new GameServer(serverOptions) : null;
+        if (server is not null)
+            Bodies.Listen(server);
         scene = GameLauncher.CreateScene(new SceneOptions
         {
             Time = new ManualTime(options.StartTime),
@@ -74,6 +76,9 @@ public sealed partial class GamePilot : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>The longest body of each reply and push that the local server has sent.</summary>
+    public SentBodies Bodies { get; } = new();
 
     /// <summary>Knows the clipboard, the addresses that were opened, and whether the game asked to quit.</summary>
     public HeadlessHost Host { get; } = new();
@@ -175,5 +180,7 @@ public sealed partial class GamePilot : IDisposable
     {
         scene.Dispose();
         server?.Dispose();
+        if (options.BodiesFolder is { } folder)
+            Bodies.WriteTo(folder);
     }
 }

@@ -38,4 +38,7 @@ public sealed record PilotOptions
 
     /// <summary>Where the templates of the dialogs that open are written down, for the <c>unopened</c> command.</summary>
     public string? OpenedFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_OPENED");
+
+    /// <summary>Where the longest body of each reply and push that the server sent is kept, for the check of damaged messages.</summary>
+    public string? BodiesFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_BODIES");
 }

@@ -56,7 +56,7 @@ internal sealed class Session(GameServer server, Socket socket)
 
     public void Flush()
     {
-        if (Outbox.Drain() is { Length: > 0 } frames)
+        if (Outbox.Drain(server.BodySent) is { Length: > 0 } frames)
         {
             sent += frames.Length;
             outgoing.Writer.TryWrite(frames);

@@ -36,8 +36,14 @@ internal sealed class Outbox
     public void Notice(MessageId id, int status) => entries.Add(new Entry(id, status, new WireWriter()));
 
     /// <summary>The frames of all that was collected, in order. Pushes that follow each other share a frame.</summary>
-    public byte[] Drain()
+    public byte[] Drain(Action<bool, int, byte[]>? bodySent = null)
     {
+        if (bodySent is not null)
+        {
+            foreach (var entry in entries.Where(entry => entry.Message is MessageId.Modules or MessageId.Instruction))
+                bodySent(entry.Message == MessageId.Modules, entry.Code, entry.Fields.Written.ToArray());
+        }
+
         var frames = new WireWriter();
         for (var next = 0; next < entries.Count;)
         {

@@ -26,10 +26,14 @@ public sealed class VeteranTourJourneys
         }
     }
 
-    /// <summary>Taps every button of the main screen, of its menu of more and of each building's ring; returns what did nothing.</summary>
-    internal static List<string> Tour(GamePilot pilot)
+    /// <summary>
+    /// Taps every button of the main screen, of its menu of more and of each building's ring; returns what did nothing.
+    /// <paramref name="whileOpen"/> hears the number of each tap while what it opened is still open.
+    /// </summary>
+    internal static List<string> Tour(GamePilot pilot, Action<int>? whileOpen = null)
     {
         var faults = new List<string>();
+        var taps = 0;
 
         // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
         void Try(string what, Action tap, Node? button = null)
@@ -40,6 +44,7 @@ public sealed class VeteranTourJourneys
                 || CityMapManager.myScrollRect!.Content.Position != city || button?.ActiveInHierarchy == false;
             if (!acted)
                 faults.Add($"{what} does nothing.");
+            whileOpen?.Invoke(taps++);
             BackToTheCity(pilot);
         }
 

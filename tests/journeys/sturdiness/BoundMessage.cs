@@ -7,9 +7,13 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
 {
     public bool IsPush => mark.protocolType == NetAttribute.MOUDLE;
 
-    public byte[]? RealBody { get; private set; }
+    public int Code => mark.netCode;
 
-    public string Where => handler.Method.DeclaringType!.FullName!;
+    /// <summary>The longest body that the server sent in this run, or else the one recorded from the journeys.</summary>
+    public byte[]? RealBody { get; set; }
+
+    /// <summary>Whether <see cref="RealBody"/> was recorded by the journeys rather than sent in this run.</summary>
+    public bool IsRecorded { get; set; }
 
     public static List<BoundMessage> FindAll() =>
     [
@@ -20,16 +24,6 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
            orderby mark.protocolType, mark.netCode
            select new BoundMessage(mark, method.CreateDelegate<Action<NetStream>>()),
     ];
-
-    /// <summary>Listens in until the next login binds the handlers anew.</summary>
-    public void StartRecording() => Rebind(stream =>
-    {
-        using var body = stream.CopyToEnd();
-        RealBody = RealBody?.Length > body.Remaining ? RealBody : body.ReadToEnd();
-        handler(stream);
-    });
-
-    public void StopRecording() => Rebind(handler);
 
     /// <summary>Queues the message with that body for the next frame, as if it had come over the socket.</summary>
     public void Receive(byte[] body)
@@ -54,18 +48,4 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
     }
 
     public override string ToString() => $"{(IsPush ? "push" : "reply")} {mark.netCode} ({handler.Method.Name})";
-
-    private void Rebind(Action<NetStream> reader)
-    {
-        if (IsPush)
-        {
-            ANetManager.RemoveModuleHandler(mark.netCode);
-            ANetManager.RegisterModuleHandler(mark.netCode, reader);
-        }
-        else
-        {
-            ANetManager.RemoveInstructionHandler(mark.netCode);
-            ANetManager.RegisterInstructionHandler(mark.netCode, reader);
-        }
-    }
 }

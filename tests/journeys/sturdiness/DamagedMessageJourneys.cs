@@ -19,6 +19,8 @@ public sealed class DamagedMessageJourneys : IDisposable
     private readonly List<string> faults = [];
     private readonly Credentials account = new(StoredCredentials.Name, StoredCredentials.Password);
 
+    private static string RecordedBodies => Path.Join(Root(new DirectoryInfo(AppContext.BaseDirectory)), "tests", "journeys", "sturdiness", "bodies");
+
     public void Dispose() => pilot.Dispose();
 
     [Theory]
@@ -27,8 +29,6 @@ public sealed class DamagedMessageJourneys : IDisposable
     public void DamagedMessagesLeaveTheGamePlayable(bool inWorld)
     {
         RecordRealBodies();
-        if (Environment.GetEnvironmentVariable("J40_ONLY_RECORD") is not null)
-            return;
         foreach (var message in messages)
         {
             pilot.Tolerate(() => GoTo(inWorld));
@@ -43,10 +43,12 @@ public sealed class DamagedMessageJourneys : IDisposable
         Assert.Empty(Exceptions(Play));
     }
 
+    /// <summary>
+    /// The bodies that the server sends in a short play, the veteran's tour and day; for the other messages, the bodies that the
+    /// journeys have recorded (see docs/pilot.md).
+    /// </summary>
     private void RecordRealBodies()
     {
-        pilot.WaitUntil(() => ANetManager.socket is not null, "the connection", seconds: 30);
-        messages.ForEach(message => message.StartRecording());
         pilot.WaitForGame();
         pilot.OnServer(Neighbourhood.Attack);
         Play();
@@ -54,9 +56,14 @@ public sealed class DamagedMessageJourneys : IDisposable
         VeteranTourJourneys.Tour(pilot);
         foreach (var (_, play) in VeteranDay.Steps)
             play(pilot);
-        messages.ForEach(message => message.StopRecording());
-        File.WriteAllLines("/tmp/j40/missing.txt", messages.Select(message => (message.RealBody is null ? "MISSING " : "have ") + message + " " + message.Where));
-        Assert.True(messages.Count(message => message.RealBody is not null) > 40);
+        foreach (var message in messages)
+        {
+            message.RealBody = pilot.Bodies.Find(message.IsPush, message.Code);
+            if (message.RealBody is null && SentBodies.Read(RecordedBodies, message.IsPush, message.Code) is { } recorded)
+                (message.RealBody, message.IsRecorded) = (recorded, true);
+        }
+
+        Assert.True(messages.Count(message => message.RealBody is not null && !message.IsRecorded) > 40);
     }
 
     private void Batter(BoundMessage message)
@@ -79,8 +86,12 @@ public sealed class DamagedMessageJourneys : IDisposable
     /// <summary>A body that is cut off must be logged, and must not cost the player what the client knew before.</summary>
     private void ExpectSkipped(BoundMessage message, byte[]? real)
     {
-        if (real is not null)
-            Deliver(message, real);
+        if (real is not null && Deliver(message, real).Find(finding => finding.Contains(CutOff) || finding.Contains("unread")) is { } misread
+            && message.IsRecorded)
+        {
+            faults.Add($"{message}: its recorded body no longer reads ({misread}); record the bodies again as docs/pilot.md says.");
+        }
+
         var (before, logged) = (new Census(), pilot.Log.Count());
         Deliver(message, []);
         for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
@@ -92,7 +103,7 @@ public sealed class DamagedMessageJourneys : IDisposable
             faults.Add($"{message}: a body that was cut off took entries from {string.Join(", ", lost)}.");
     }
 
-    private void Deliver(BoundMessage message, byte[] body) => pilot.Tolerate(() =>
+    private List<string> Deliver(BoundMessage message, byte[] body) => pilot.Tolerate(() =>
     {
         if (Global.isLoginGame || ANetManager.socket is null)
             Recover();
@@ -114,6 +125,9 @@ public sealed class DamagedMessageJourneys : IDisposable
             pilot.Tolerate(LogInAgain);
         }
     }
+
+    private static string Root(DirectoryInfo folder) =>
+        File.Exists(Path.Join(folder.FullName, "Vorlund.slnx")) ? folder.FullName : Root(folder.Parent!);
 
     private List<string> Exceptions(Action steps) => pilot.Tolerate(steps).FindAll(finding => finding.StartsWith("[Exception]"));
 

@@ -4,19 +4,46 @@ using static Vorlund.Client.Net.AGameConst;
 
 namespace Vorlund.Journeys.Sturdiness;
 
-/// <summary>The core loop on a line that breaks at every step.</summary>
+/// <summary>The newcomer's hour and the veteran's tour and day on a line that breaks at every step.</summary>
 public sealed class LostConnectionJourneys : IDisposable
 {
     private const string Lost = "[Socket lost]";
 
-    private readonly GamePilot pilot = GamePilot.Start("new");
+    /// <summary>The line breaks once in so many taps of the veteran's tour, while what the tap opened is still open.</summary>
+    private const int TapsBetweenDrops = 12;
+
+    private GamePilot pilot = null!;
 
     public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void EveryDropLeadsThroughLoginToTheServersState()
     {
-        foreach (var (name, play) in CoreLoop.StepsWithoutTutorial)
+        pilot = GamePilot.Start("new");
+        PlayEachWithDrops(CoreLoop.StepsWithoutTutorial);
+    }
+
+    /// <summary>VORLUND_SEED chooses the tap of the tour at which the line first breaks.</summary>
+    [Fact]
+    public void TheVeteransTourAndDayLeadBackThroughLoginAfterEveryDrop()
+    {
+        pilot = GamePilot.Start("veteran");
+        var first = new Random(int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture))
+            .Next(TapsBetweenDrops);
+        VeteranTourJourneys.Tour(pilot, tap =>
+        {
+            if (tap % TapsBetweenDrops == first)
+            {
+                pilot.ExpectError(Lost, pilot.Server.DropConnections);
+                Reconnect();
+            }
+        });
+        PlayEachWithDrops(VeteranDay.Steps);
+    }
+
+    private void PlayEachWithDrops(IEnumerable<(string Name, Action<GamePilot> Play)> steps)
+    {
+        foreach (var (name, play) in steps)
         {
             if (Record.Exception(() => PlayWithDrops(play)) is { } failure)
                 Assert.Fail($"Could not {name}: {failure}");
