@@ -90,7 +90,7 @@ internal static class VeteranDay
         var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
         ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "activity_interstellarWar"), 0);
         pilot.Settle();
-        pilot.Tap("text:Star Battlefield");
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_interstellarWar"));
         pilot.WaitUntil(() => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel");
         pilot.Tap("Panel_alliancerank");
         pilot.Wait(Activity_Tips_RankView.DialogName);
