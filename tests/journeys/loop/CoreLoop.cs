@@ -145,14 +145,17 @@ internal static class CoreLoop
         CloseDialogs(pilot);
     }
 
-    private static void TalkInAllianceChat(GamePilot pilot)
+    private static void TalkInAllianceChat(GamePilot pilot) => Talk(pilot, "btn_alliance", "Hello, alliance", () => AChatManager.UnionChatInfo);
+
+    /// <summary>Says a line in the chat's channel of that tab, and finds it last in the channel.</summary>
+    internal static void Talk(GamePilot pilot, string tab, string line, Func<ChatInfo> channel)
     {
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
-        pilot.Tap("btn_alliance");
-        pilot.Type("input_chat", "Hello, alliance");
+        pilot.Tap(tab);
+        pilot.Type("input_chat", line);
         pilot.Tap("btn_send");
-        Assert.Equal("0Hello, alliance", AChatManager.UnionChatInfo.chatMsgs[^1].msgText);
+        Assert.Equal("0" + line, channel().chatMsgs[^1].msgText);
         CloseDialogs(pilot);
     }
 

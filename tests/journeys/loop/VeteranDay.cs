@@ -47,16 +47,8 @@ internal static class VeteranDay
         CoreLoop.CloseDialogs(pilot);
     }
 
-    private static void TalkInWorldChat(GamePilot pilot)
-    {
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
-        pilot.Tap("btn_world");
-        pilot.Type("input_chat", "Anyone for a rally?");
-        pilot.Tap("btn_send");
-        Assert.Equal("0Anyone for a rally?", AChatManager.WorldChatInfo.chatMsgs[^1].msgText);
-        CoreLoop.CloseDialogs(pilot);
-    }
+    private static void TalkInWorldChat(GamePilot pilot) =>
+        CoreLoop.Talk(pilot, "btn_world", "Anyone for a rally?", () => AChatManager.WorldChatInfo);
 
     private static void PostAndRelieveGuard(GamePilot pilot)
     {
