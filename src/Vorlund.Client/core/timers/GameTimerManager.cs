@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Vorlund.Client.Core;
 
 /// <summary>
@@ -83,10 +81,7 @@ public sealed class GameTimerManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        var registrations = typeof(GameTimerManager).Assembly.GetTypes()
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(method => method.IsDefined(typeof(TimerHandlersAttribute)));
-        foreach (var registration in registrations)
+        foreach (var registration in MarkedMethods.With<TimerHandlersAttribute>())
             registration.CreateDelegate<Action>()();
     }
 

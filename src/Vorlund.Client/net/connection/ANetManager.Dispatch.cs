@@ -26,7 +26,6 @@ public static partial class ANetManager
     /// <summary>Rebuilds the code tables from the methods marked with <see cref="NetAttribute"/>.</summary>
     public static void Initalize(bool registerEvent)
     {
-        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         EngineLog.Info("ANetManager.Init");
         instructionHandlerDic.Clear();
         moduleHandlerDic.Clear();
@@ -34,7 +33,7 @@ public static partial class ANetManager
         moduleDoEventDic.Clear();
         MainThread.Post(ClearData);
         RegisterModuleHandler(ANetCode.NTC_DTCD_DATA_MODULE, moduleMultipleDataHandlder);
-        foreach (var method in typeof(ANetManager).Assembly.GetTypes().SelectMany(type => type.GetMethods(statics)))
+        foreach (var method in MarkedMethods.With<NetAttribute>())
         {
             foreach (var mark in method.GetCustomAttributes<NetAttribute>())
             {
