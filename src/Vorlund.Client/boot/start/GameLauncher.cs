@@ -17,10 +17,14 @@ public static class GameLauncher
     /// <summary>Makes the scene that the game runs in. Nothing is in it until <see cref="Launch"/>.</summary>
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
 
-    /// <summary>Pays in the background for the first use of the title picture, the client's types and the script library.</summary>
+    /// <summary>
+    /// Pays in the background for the first use of the title picture, the tables' reader, the client's marked methods and the
+    /// script library.
+    /// </summary>
     public static Task WarmUp() => Task.WhenAll(
         Task.Run(() => Sprite.Load(TitlePicture)),
-        Task.Run(typeof(GameLauncher).Assembly.GetTypes),
+        Task.Run(Data.TableParser.WarmUp),
+        Task.Run(MarkedMethods.WarmUp),
         Task.Run(MoonSharp.Interpreter.Script.WarmUp));
 
     /// <summary>Starts the game in the current scene, which the host then steps.</summary>

@@ -13,6 +13,21 @@ internal static class TableParser
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
+    /// <summary>
+    /// Builds on the calling thread what the reader needs to know of the document and of every row class, which takes
+    /// the first table read half a second otherwise. The reader keeps it, whichever thread asks next.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = Options.GetTypeInfo(typeof(DataAtlas));
+        _ = Options.GetTypeInfo(typeof(Dictionary<string, string>));
+        foreach (var list in typeof(DataAtlas).GetFields())
+        {
+            if (list.FieldType.IsGenericType)
+                _ = Options.GetTypeInfo(list.FieldType.GetGenericArguments()[0]);
+        }
+    }
+
     /// <exception cref="InvalidDataException">The text does not fit the row class. The message names file and line.</exception>
     public static IReadOnlyList<DataBase> Parse(Type rowType, string text, string fileName)
     {
