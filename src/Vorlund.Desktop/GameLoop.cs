@@ -17,6 +17,13 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     /// <summary>While the game is in a hurry, its progress is still shown this often.</summary>
     private static readonly TimeSpan LongestUndrawn = TimeSpan.FromMilliseconds(150);
 
+    /// <summary>
+    /// While the game is in a hurry, the frames between two that are drawn take at least this many times as long as the
+    /// last drawing took: on a busy processor the software drivers take as long to draw a frame as the loading takes
+    /// between two, and showing the progress would otherwise double the time that it shows.
+    /// </summary>
+    private const int StepsToDrawing = 3;
+
     private readonly TimeProvider time = scene.Options.Time;
     private readonly EventPump events = new(window, host);
     private readonly MouseCursor cursor = new();
@@ -31,24 +38,30 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     {
         var frameStart = time.GetTimestamp();
         var lastDrawn = 0L;
+        var lastDrawing = TimeSpan.Zero;
         while (!host.QuitRequested)
         {
             var previousStart = frameStart;
             frameStart = time.GetTimestamp();
             events.Pump();
             scene.Step(time.GetElapsedTime(previousStart, frameStart));
-            if (Clock.IsInHurry && time.GetElapsedTime(lastDrawn) < LongestUndrawn)
+            if (Clock.IsInHurry && time.GetElapsedTime(lastDrawn) < UndrawnInHurry(lastDrawing))
                 continue;
 
+            var drawStart = time.GetTimestamp();
             cursor.Update();
             if (IsVisible())
                 Draw();
             dialogs.Update();
             lastDrawn = time.GetTimestamp();
+            lastDrawing = time.GetElapsedTime(drawStart, lastDrawn);
             if (!Clock.IsInHurry)
                 Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
         }
     }
+
+    private static TimeSpan UndrawnInHurry(TimeSpan lastDrawing) =>
+        lastDrawing * StepsToDrawing is var share && share > LongestUndrawn ? share : LongestUndrawn;
 
     /// <summary>A window that shows again may have lost its pixels.</summary>
     private bool IsVisible()
@@ -67,6 +80,8 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         wasGameShown = true;
         StartProfile.End();
         EngineLog.Info(GameShownLine);
+        EngineLog.Info($"Collections until then: {GC.CollectionCount(0)} young, {GC.CollectionCount(1)} middle, " +
+            $"{GC.CollectionCount(2)} full, pausing for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms.");
     }
 
     private static void Rest(TimeSpan span)
