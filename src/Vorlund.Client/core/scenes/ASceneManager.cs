@@ -103,6 +103,9 @@ public sealed partial class ASceneManager : Component
     protected override void OnCreate()
     {
         Instance = this;
+
+        // The world is set up while the game loads, and its terrain can be read while the game logs in.
+        ATiledMap.ReadAhead();
         CameraInitialzie();
     }
 

@@ -39,6 +39,26 @@ public sealed class WorldMap
     /// <summary>The alliance of each owned tile, by tile key.</summary>
     internal readonly Dictionary<long, long> unionArr = [];
 
+    /// <summary>A map being prepared on another thread, and the text that it is prepared from.</summary>
+    private static (string Json, Task<WorldMap> Map)? ahead;
+
+    /// <summary>
+    /// Starts preparing the map of this text on another thread, for the next <see cref="PrepareOrTake"/> of the same text: the
+    /// terrain's layers take a few tenths of a second to decode, which the game can spend on logging in meanwhile.
+    /// </summary>
+    public static void PrepareAhead(string json) => ahead = json.Length > 0 ? (json, Task.Run(() => Prepare(json))) : null;
+
+    /// <summary>The map prepared ahead from this text, if there is one; otherwise it is prepared now.</summary>
+    /// <exception cref="JsonException">The text holds no map.</exception>
+    public static WorldMap PrepareOrTake(string json)
+    {
+        var prepared = ahead;
+        ahead = null;
+        return prepared is var (text, map) && string.Equals(text, json, StringComparison.Ordinal)
+            ? map.GetAwaiter().GetResult()
+            : Prepare(json);
+    }
+
     public static WorldMap Prepare(string json)
     {
         var map = JsonSerializer.Deserialize<WorldMap>(json, Json) ?? throw new JsonException("The world map is empty.");

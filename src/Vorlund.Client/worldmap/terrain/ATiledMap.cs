@@ -35,6 +35,9 @@ public partial class ATiledMap : Component
 
     public void Clear() => worldMap = new WorldMap();
 
+    /// <summary>Has the terrain prepared on another thread, for <see cref="Initialize"/>.</summary>
+    public static void ReadAhead() => WorldMap.PrepareAhead(TextReadUtils.LoadText(MapPath, ".json"));
+
     public void Initialize()
     {
         AMapPhysic.Instance.InitObstruction();
@@ -44,7 +47,7 @@ public partial class ATiledMap : Component
             return;
         }
 
-        worldMap = WorldMap.Prepare(json);
+        worldMap = WorldMap.PrepareOrTake(json);
         AddUnionLandLayer();
         InitializeMathTool();
         SetWorldMapScene();
