@@ -18,12 +18,13 @@ public static class GameLauncher
     public static Scene CreateScene(SceneOptions options) => new(options with { Assemblies = [typeof(GameLauncher).Assembly] });
 
     /// <summary>
-    /// Pays in the background for the first use of the title picture, the tables' reader, the client's marked methods and the
-    /// script library.
+    /// Pays in the background for the first use of the title picture, the readers of tables and chats, the client's marked
+    /// methods and the script library.
     /// </summary>
     public static Task WarmUp() => Task.WhenAll(
         Task.Run(() => Sprite.Load(TitlePicture)),
         Task.Run(Data.TableParser.WarmUp),
+        Task.Run(Chat.ChatJson.WarmUp),
         Task.Run(MarkedMethods.WarmUp),
         Task.Run(MoonSharp.Interpreter.Script.WarmUp));
 

@@ -18,6 +18,9 @@ public static partial class ChatJson
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
+    /// <summary>Builds what reading the saved chats needs, which the first login waits a tenth of a second for otherwise.</summary>
+    public static void WarmUp() => _ = Options.GetTypeInfo(typeof(List<ChatInfo.Chat?>));
+
     /// <summary>Null for an empty text. Single-quoted strings are accepted, and what follows the value is ignored.</summary>
     /// <exception cref="JsonException">The text is malformed, or a value is of the wrong kind.</exception>
     public static T? Read<T>(string? text) where T : class

@@ -21,10 +21,10 @@ internal static class TableParser
     {
         _ = Options.GetTypeInfo(typeof(DataAtlas));
         _ = Options.GetTypeInfo(typeof(Dictionary<string, string>));
-        foreach (var list in typeof(DataAtlas).GetFields())
+        foreach (var list in typeof(DataAtlas).GetFields().Where(field => field.FieldType.IsGenericType))
         {
-            if (list.FieldType.IsGenericType)
-                _ = Options.GetTypeInfo(list.FieldType.GetGenericArguments()[0]);
+            _ = Options.GetTypeInfo(list.FieldType);
+            _ = Options.GetTypeInfo(list.FieldType.GetGenericArguments()[0]);
         }
     }
 
