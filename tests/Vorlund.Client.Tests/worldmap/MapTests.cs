@@ -100,6 +100,19 @@ public sealed class MapTests : UITest
     }
 
     [Fact]
+    public void AMapPreparedAheadIsTakenOnlyForItsOwnTextAndItsFaultIsThrownAsItself()
+    {
+        static string Map(int factor) =>
+            $$"""{ "width": 1, "height": 1, "tilewidth": 10, "tileheight": 10, "properties": { "gridRow": "1", "gridCol": "1", "factor": "{{factor}}" } }""";
+        WorldMap.PrepareAhead(Map(2));
+        Assert.Equal(1, WorldMap.PrepareOrTake(Map(1)).factor);
+        WorldMap.PrepareAhead(Map(2));
+        Assert.Equal(2, WorldMap.PrepareOrTake(Map(2)).factor);
+        WorldMap.PrepareAhead("null");
+        Assert.Throws<JsonException>(() => WorldMap.PrepareOrTake("null"));
+    }
+
+    [Fact]
     public void EveryTileOfThePackagedMapReadsBackAsTheFileHasIt()
     {
         var map = ATiledMap.Instance.worldMap;
