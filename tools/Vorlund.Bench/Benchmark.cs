@@ -15,6 +15,9 @@ internal enum Work
 
     /// <summary>What <see cref="Peak"/> runs in a process of its own.</summary>
     Visits,
+
+    /// <summary>A few dialogs named in <see cref="Openings.Variable"/>, alone; not part of the whole bench.</summary>
+    Openings,
 }
 
 /// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
@@ -60,7 +63,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 var benchmark = new Benchmark(pilot, displays);
                 (Work Work, Action Measure)[] steps =
                     [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Dialogs, benchmark.Dialogs),
-                        (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists), (Work.Visits, benchmark.Visits)];
+                        (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists), (Work.Visits, benchmark.Visits),
+                        (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
                 foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
                     step.Measure();
             }

@@ -5,5 +5,7 @@ var parts = new Argument<Work[]>("WORK") { Description = "What to measure; every
 var command = new RootCommand("Measures Vorlund against its goals. docs/speed.md explains the figures.") { parts };
 command.SetAction(given =>
     SoftwareDisplay.RunAgainOnIt(args)
-        ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen ? chosen : [.. Enum.GetValues<Work>().Where(work => work != Work.Visits)]));
+        ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen
+            ? chosen
+            : [.. Enum.GetValues<Work>().Where(work => work is not (Work.Visits or Work.Openings))]));
 return command.Parse(args).Invoke();
