@@ -26,7 +26,7 @@ public sealed class GameServer : IDisposable
     {
         this.options = options;
         saveFile = options.DataFolder is null ? null : new SaveFile(options.DataFolder);
-        _ = Task.Run(Tables.WarmUp);
+        _ = Tables.WarmUp();
         Loaded = Task.Run(() =>
         {
             realm = ReadRealm();

@@ -18,15 +18,17 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
 
     private readonly string content = string.Join(Path.PathSeparator, contentFolders);
 
-    /// <summary>
-    /// Builds on the calling thread what reading each kind of row needs, which the reader keeps: the first login reads some
-    /// dozens of tables, and would otherwise wait a fifth of a second for it.
-    /// </summary>
-    public static void WarmUp()
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(() =>
     {
         foreach (var row in typeof(Tables).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Row)) && !type.IsAbstract))
             _ = Json.GetTypeInfo(typeof(List<>).MakeGenericType(row));
-    }
+    }));
+
+    /// <summary>
+    /// Builds in the background, once in a process, what reading each kind of row needs, which the reader keeps: the first
+    /// login reads some dozens of tables, and would otherwise wait a fifth of a second for it.
+    /// </summary>
+    public static Task WarmUp() => Warming.Value;
 
     /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
     public Table<T> Get<T>() where T : Row => Get<T>(TableName<T>.Value);

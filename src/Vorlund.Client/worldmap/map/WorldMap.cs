@@ -46,7 +46,7 @@ public sealed class WorldMap
     /// Starts preparing the map of this text on another thread, for the next <see cref="PrepareOrTake"/> of the same text: the
     /// terrain's layers take a few tenths of a second to decode, which the game can spend on logging in meanwhile.
     /// </summary>
-    public static void PrepareAhead(string json) => ahead = json.Length > 0 ? (json, Task.Run(() => Prepare(json))) : null;
+    public static void PrepareAhead(string json) => ahead = json.Length > 0 ? (json, OnThreadOfItsOwn(() => Prepare(json))) : null;
 
     /// <summary>The map prepared ahead from this text, if there is one; otherwise it is prepared now.</summary>
     /// <exception cref="JsonException">The text holds no map.</exception>
@@ -57,6 +57,26 @@ public sealed class WorldMap
         return prepared is var (text, map) && string.Equals(text, json, StringComparison.Ordinal)
             ? map.GetAwaiter().GetResult()
             : Prepare(json);
+    }
+
+    /// <summary>On a thread of its own, so that it holds none of the pool's, which the connection's work waits for.</summary>
+    private static Task<WorldMap> OnThreadOfItsOwn(Func<WorldMap> prepare)
+    {
+        var prepared = new TaskCompletionSource<WorldMap>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new System.Threading.Thread(Run) { IsBackground = true, Name = "World map" }.Start();
+        return prepared.Task;
+
+        void Run()
+        {
+            try
+            {
+                prepared.SetResult(prepare());
+            }
+            catch (Exception error)
+            {
+                prepared.SetException(error);
+            }
+        }
     }
 
     public static WorldMap Prepare(string json)
