@@ -86,10 +86,10 @@ public class DialogTests : UITest
     public void WhatIsCoveredComesBackWithTheLastCover()
     {
         var below = Open("below");
-        Open("first", """with="HideOtherDialog" """, "FullDialog");
-        Open("second", """with="HideOtherDialog" """, "FullDialog");
+        Open("first", widget: "FullDialog");
+        Open("second", widget: "FullDialog");
         Advance(1);
-        AUIManager.DestroyDialog(Open("unopened", """with="HideOtherDialog" """, "FullDialog"));
+        AUIManager.DestroyDialog(Open("unopened", widget: "FullDialog"));
 
         AUIManager.CloseDialog("second");
         Advance(1);
