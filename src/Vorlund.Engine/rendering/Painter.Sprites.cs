@@ -6,7 +6,11 @@ internal sealed partial class Painter
 {
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    /// <summary>The scrolled textures of the last few frames.</summary>
+    private const int MostScrolled = 16;
+
     private readonly Dictionary<(SKImage Image, SKShaderTileMode Edges), SKShader> textures = [];
+    private readonly Dictionary<(SKImage Image, Vector2 Offset), SKShader> scrolled = [];
 
     public void DrawSprite(Sprite sprite, SKRect area)
     {
@@ -40,16 +44,21 @@ internal sealed partial class Painter
         Canvas.Restore();
     }
 
-    /// <summary>Draws a mesh with one of its channels of texture points. A texture that is scrolled repeats.</summary>
+    /// <summary>
+    /// Draws a mesh with one of its channels of texture points. A texture that is scrolled repeats, and is moved by its
+    /// shader, so that the mesh's triangles are kept while its texture runs.
+    /// </summary>
     public void DrawMesh(Mesh mesh, Sprite? texture, int channel = 0, float textureScale = 1, Vector2? scroll = null)
     {
         var image = texture?.Picture.ImageAt(textureScale, gpu);
-        var mapping = new TextureMapping(channel, image is null ? default : new Vector2(image.Width, image.Height), scroll ?? default);
+        var mapping = new TextureMapping(channel, image is null ? default : new Vector2(image.Width, image.Height));
         if (mesh.Prepare(mapping, projection) is not { } triangles)
             return;
         if (!mesh.IsFlat)
             Canvas.SetMatrix(screenToPixels);
-        var shader = image is null ? null : TextureOf(image, scroll is null ? SKShaderTileMode.Clamp : SKShaderTileMode.Repeat);
+        var shader = image is null ? null
+            : scroll is { } offset ? ScrolledTextureOf(image, offset)
+            : TextureOf(image, SKShaderTileMode.Clamp);
         Canvas.DrawVertices(triangles, SKBlendMode.Modulate, Shaded(shader, texture));
     }
 
@@ -65,4 +74,20 @@ internal sealed partial class Painter
         textures.TryGetValue((image, edges), out var shader)
             ? shader
             : Remember(textures, (image, edges), image.ToShader(edges, edges, Smooth));
+
+    /// <summary>
+    /// A repeating texture moved by a share of its size, (0, 0) being its lower left. Meshes that run at one pace, as all march
+    /// lines do, share the offset of a frame, and so one shader.
+    /// </summary>
+    private SKShader ScrolledTextureOf(SKImage image, Vector2 offset)
+    {
+        if (offset == default)
+            return TextureOf(image, SKShaderTileMode.Repeat);
+        if (scrolled.TryGetValue((image, offset), out var shader))
+            return shader;
+        if (scrolled.Count >= MostScrolled)
+            Forget(scrolled);
+        var shift = SKMatrix.CreateTranslation(-offset.X * image.Width, offset.Y * image.Height);
+        return scrolled[(image, offset)] = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, shift);
+    }
 }

@@ -47,6 +47,7 @@ internal sealed partial class Painter : IDisposable
         {
             givenUpSeen = PictureKeeper.GivenUpCount;
             Forget(textures);
+            Forget(scrolled);
         }
         // The drawing library would keep the textures of given-up pictures for reuse.
         gpu = surface.Context as GRContext;
@@ -124,6 +125,7 @@ internal sealed partial class Painter : IDisposable
         Forget(filters);
         Forget(sectors);
         Forget(textures);
+        Forget(scrolled);
     }
 
     /// <summary>

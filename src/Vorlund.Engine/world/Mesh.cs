@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Vorlund.Engine;
 
 /// <summary>Which texture points of a mesh are used, and the size in pixels of the texture that they refer to.</summary>
-internal readonly record struct TextureMapping(int Channel, Vector2 Size, Vector2 Offset);
+internal readonly record struct TextureMapping(int Channel, Vector2 Size);
 
 /// <summary>
 /// Triangles with vertex colours and up to four channels of texture points, (0, 0) being a texture's lower left.
@@ -103,7 +103,7 @@ public sealed class Mesh
                 var index = Triangles[corner];
                 positions[at] = Position(Vertices[index], isFlat, projection);
                 if (texels is not null)
-                    texels[at] = Texel(points![index] + mapping.Offset, mapping.Size);
+                    texels[at] = Texel(points![index], mapping.Size);
                 if (colors is not null)
                     colors[at] = Colors[index].ToSkia();
             }

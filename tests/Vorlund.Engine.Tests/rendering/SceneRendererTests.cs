@@ -200,6 +200,45 @@ public class SceneRendererTests : DrawingTest
         Assert.Equal(6, renderer.DrawnCount);
     }
 
+    [Fact]
+    public void ARunningTextureMovesOverMeshesWhoseTrianglesAreKept()
+    {
+        var halves = Svg("halves", "<rect width='50' height='100' fill='white'/><rect x='50' width='50' height='100'/>");
+        MeshView Band(float y)
+        {
+            var band = Add(new MeshView { Texture = halves, ScrollSpeed = new(0.5f, 0) }, y: y);
+            band.Mesh.AddPolygon([new(-100, -20), new(100, -20), new(100, 20), new(-100, 20)], Color.White);
+            band.Mesh.Uvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+            return band;
+        }
+
+        Band(0);
+        AssertPixels((-50, 0, Color.White), (50, 0, Color.Black));
+        Scene.Run(1);
+        AssertPixels((-50, 0, Color.Black), (50, 0, Color.White));
+
+        // Bands that run at one pace share their texture's place in a frame: more of them allocate no more.
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        long Allocated()
+        {
+            var allocated = new long[12];
+            for (var frame = 0; frame < allocated.Length; frame++)
+            {
+                Scene.Step(TimeSpan.FromSeconds(0.025));
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Draw(surface, SKRect.Create(270, 480));
+                allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return allocated[^5..].Max();
+        }
+        var one = Allocated();
+        for (var band = 1; band < 10; band++)
+            Band(band * 60);
+        Allocated();
+        Assert.True(Allocated() <= one, $"Ten running bands allocate more in a frame than one, {one} bytes.");
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DrawnHitAndDestroyed(SceneRenderer renderer, SKSurface surface)
     {

@@ -25,6 +25,17 @@ public sealed class MarchJourneys : IDisposable
 
     public void Dispose() => pilot.Dispose();
 
+    /// <summary>The line's faint part, behind the army, ends less than half a screen unit from it.</summary>
+    private static void AssertPassedPartEndsAtTheArmy()
+    {
+        var band = OwnLine.lineObj!.Find("MeshA")!;
+        var path = OwnLine.lineLogic!;
+        var (shown, reached) = (band.Require<MeshView>().Mesh.Vertices[2].X, path.totalDis * OwnLine.Progress);
+        var camera = CameraGestureEvent.Instance.Camera;
+        Vector2 OnScreen(float along) => camera.WorldToScreen(Vector3.Transform(new Vector3(along, 0, 0), band.LocalToWorld)).AsVector2();
+        Assert.InRange(Vector2.Distance(OnScreen(shown), OnScreen(reached)), 0, 0.5f);
+    }
+
     [Fact]
     public void TroopsHuntAMonsterAndGatherAField()
     {
@@ -41,6 +52,7 @@ public sealed class MarchJourneys : IDisposable
         pilot.Run(4);
         var (progress, left) = (OwnLine.Progress, OwnLine.leftTime);
         Assert.Equal(4 / OwnLine.totalTime, progress, tolerance: 0.1);
+        AssertPassedPartEndsAtTheArmy();
         pilot.OnServer(player => Marches.SpeedUp(player, player.Outside()[0].Id, 0.5));
         pilot.Run(0.1);
         Assert.Equal(left / 2, OwnLine.leftTime, tolerance: 1.5);

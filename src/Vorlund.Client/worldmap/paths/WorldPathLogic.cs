@@ -6,6 +6,12 @@ public sealed class WorldPathLogic : Component
     private const float ScrollSpeed = -3;
     private const float BandHeight = 0.1f;
 
+    /// <summary>
+    /// In screen units, at most half a pixel of any window: the end of the passed part may lag the army by less, so that a
+    /// slow march sets its mesh a few times a second and not in every frame.
+    /// </summary>
+    private const float LeastShownMove = 0.5f;
+
     private static readonly Color Passed = Color.White.WithAlpha(0.35f);
 
     /// <summary>Set before the component starts.</summary>
@@ -22,9 +28,10 @@ public sealed class WorldPathLogic : Component
     private readonly Vector3[] vertices = new Vector3[8];
     private readonly Vector2[] uvs = new Vector2[8];
     private Mesh? meshA;
+    private Node? meshNode;
     private int band;
 
-    /// <summary>How far the new mesh is drawn as passed; it is set again only when that moves.</summary>
+    /// <summary>How far the mesh is drawn as passed; it is set again only when that has moved far enough.</summary>
     private float? shownPassed;
 
     public float totalDis { get; private set; }
@@ -34,6 +41,7 @@ public sealed class WorldPathLogic : Component
         var (start, end) = (MapTool.Tile2World(line.StartTile), MapTool.Tile2World(line.EndTile));
         (totalDis, band) = (Vector2.Distance(start, end), line.Band);
         var view = Node.Find("MeshA")!.GetComponent<MeshView>()!;
+        meshNode = view.Node;
         view.ScrollSpeed = new Vector2(ScrollSpeed, 0);
         view.Mesh = meshA = new Mesh
         {
@@ -61,7 +69,7 @@ public sealed class WorldPathLogic : Component
             return;
 
         float passed = totalDis * Math.Clamp(progress, 0, 1);
-        if (passed == shownPassed)
+        if (shownPassed is { } shown && (passed == shown || IsHardlyApart(shown, passed)))
             return;
         shownPassed = passed;
         SetQuad(0, 0, passed);
@@ -77,6 +85,17 @@ public sealed class WorldPathLogic : Component
     }
 
     protected override void OnUpdate() => lInfo?.Advance(Clock.DeltaTime);
+
+    /// <summary>Whether two points of the way lie less than <see cref="LeastShownMove"/> apart on the screen.</summary>
+    private bool IsHardlyApart(float from, float to)
+    {
+        if (CameraGestureEvent.Instance.Live()?.Camera is not { } camera || meshNode is null)
+            return false;
+        var place = meshNode.LocalToWorld;
+        var (a, b) = (camera.WorldToScreen(Vector3.Transform(new Vector3(from, 0, 0), place)),
+            camera.WorldToScreen(Vector3.Transform(new Vector3(to, 0, 0), place)));
+        return Vector2.DistanceSquared(a.AsVector2(), b.AsVector2()) < LeastShownMove * LeastShownMove;
+    }
 
     private void SetQuad(int first, float from, float to)
     {
