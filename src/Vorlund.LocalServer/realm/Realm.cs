@@ -118,7 +118,7 @@ public sealed class Realm
             Now = due.EndsAt;
             try
             {
-                Pushes.WholeOrNone(() => End(due));
+                Pushes.WholeOrNone(() => End(due), answersRequest: false);
             }
             catch (Exception error)
             {

@@ -6,6 +6,7 @@ public sealed class GameServerTests : IDisposable
 {
     private const int Plant = 900;
     private const int Graft = 902;
+    private const int Blight = 903;
     private const int TipModule = 20000;
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
@@ -90,6 +91,24 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(
             kept ? [1, 2] : [2],
             neighbour.AskWithPushes(4096).Pushes.Where(push => push.Module == Orchard.CountModule).Select(push => push.Fields.Int32()));
+    }
+
+    /// <summary>A timer answers no request, so a refusal half-way through its pushes takes them all back, as a failure does.</summary>
+    [Fact]
+    public async Task ATimerThatIsRefusedWhileItPushesSendsNoneOfItsPushes()
+    {
+        using var server = Start();
+        using var client = await WireClient.LoggedIn(server, "veteran");
+        client.Ask(1);
+        Assert.Equal(0, client.Ask(Blight, new WireWriter().Int32(60)).Byte());
+
+        clock.Seconds += 60;
+        server.Tick();
+        var (pushed, reply) = client.AskWithPushes(4096);
+
+        Assert.Equal(0, reply.Byte());
+        Assert.DoesNotContain(pushed, push => push.Module is Orchard.CountModule or Orchard.LabelModule);
+        Assert.Contains("A timer failed: Vorlund.LocalServer.Refusal: no_cure", Assert.Single(problems));
     }
 
     [Fact]
@@ -323,6 +342,19 @@ public sealed class GameServerTests : IDisposable
 
             label.Byte(0);
             Refusal.If(fault == 3, "no_more_grafts");
+        }
+
+        [Instruction(Blight)]
+        private static void OnBlight(Request request) => request.Player.Timers.Start("blight", 1, request.Int32());
+
+        /// <summary>Tells the player of the count, then starts a label that a lookup refuses half-way.</summary>
+        [TimerEnd("blight")]
+        private static void Wither(Player player, RealmTimer timer)
+        {
+            player.Push(CountModule).Int32(player.State<Orchard>().Grafts);
+            var label = player.Push(LabelModule).Int32(1);
+            Refusal.If(timer.Key == 1, "no_cure");
+            label.Byte(0);
         }
 
         [TimerEnd("orchard")]
