@@ -28,6 +28,19 @@ public sealed partial class GamePilot
         WaitUntil(() => !IsMapUncovered() || IsMainScreenInPlace(), "the main screen to come back");
     }
 
+    /// <summary>Fails if the local server holds what a save could not bring back, for the next start would set it all aside.</summary>
+    public void ExpectLoadableRealm()
+    {
+        try
+        {
+            server?.CheckRealm();
+        }
+        catch (InvalidDataException problem)
+        {
+            throw new PilotException($"The realm could not be read back: {problem.Message}");
+        }
+    }
+
     /// <summary>Has the server drop the connection, and takes the offer to log in again.</summary>
     [PilotCommand("reconnect")]
     public void Reconnect()

@@ -144,6 +144,7 @@ public sealed partial class GamePilot
     private Traffic Traffic() => new(
         ANetManager.socket is { } connection ? (connection.LocalPort, connection.BytesSent, connection.BytesReceived) : null,
         ANetManager.socket is { } current ? server?.TrafficWith(current.LocalPort) : null,
+        ANetManager.socket is { } open ? server?.WrittenTo(open.LocalPort) : null,
         lastConnection is { } last && last != ANetManager.socket ? server?.TrafficWith(last.LocalPort) : null);
 
     /// <summary>

@@ -134,6 +134,28 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>How many of the bytes sent on that connection have gone into its socket; null while there is no such connection.</summary>
+    public long? WrittenTo(int clientPort)
+    {
+        lock (gate)
+        {
+            return sessions.Find(session => session.ClientPort == clientPort)?.Written;
+        }
+    }
+
+    /// <summary>
+    /// Throws an <see cref="InvalidDataException"/> that names what in the realm as it stands could not be read back: a save
+    /// of it would be set aside at the next start.
+    /// </summary>
+    public void CheckRealm()
+    {
+        Loaded.GetAwaiter().GetResult();
+        lock (gate)
+        {
+            realm.Check();
+        }
+    }
+
     /// <summary>Cuts every connection without a word.</summary>
     public void DropConnections()
     {

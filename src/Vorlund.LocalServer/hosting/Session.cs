@@ -22,12 +22,16 @@ internal sealed class Session(GameServer server, Socket socket)
     private Player? player;
     private long handled;
     private long sent;
+    private long written;
 
     public Outbox Outbox { get; } = new();
 
     public int ClientPort { get; } = ((IPEndPoint)socket.RemoteEndPoint!).Port;
 
     public (long Handled, long Sent) Traffic => (handled, sent);
+
+    /// <summary>How many of the bytes sent have gone into the socket; the rest wait for the sending loop.</summary>
+    public long Written => Interlocked.Read(ref written);
 
     public async Task RunAsync()
     {
@@ -75,6 +79,7 @@ internal sealed class Session(GameServer server, Socket socket)
         await foreach (var frames in outgoing.Reader.ReadAllAsync())
         {
             await stream.WriteAsync(frames);
+            Interlocked.Add(ref written, frames.Length);
         }
     }
 

@@ -63,6 +63,23 @@ public sealed class PilotTests : IDisposable
         }
     }
 
+    /// <summary>A control shrinks while the finger is down on it; its texts count at the size to which they come back.</summary>
+    [Fact]
+    public void TextsOnAControlHeldDownAreMeasuredAtRest()
+    {
+        OpenPopup("""<Image name="press" with="Button" size="300 100" pressedScale="0.8"><Label dock="fill" literal="Hold" fontSize="28"/></Image>""");
+        pilot.Settle();
+        var press = pilot.Find("press");
+        Input.Feed.MoveMouse(Elements.ScreenRect(press).Center);
+        Input.Feed.PressMouse();
+        pilot.Settle();
+        Assert.Equal(0.8f, press.LocalScale.Y, tolerance: 0.001f);
+
+        Input.Feed.ReleaseMouse();
+        pilot.Settle();
+        Assert.Equal(1, press.LocalScale.Y, tolerance: 0.001f);
+    }
+
     [Fact]
     public void WorkThatMovesNothingFailsTheWaitAndSaysWhereItStood()
     {
@@ -74,8 +91,8 @@ public sealed class PilotTests : IDisposable
         release.Set();
         Assert.Matches(
             $"^Background work does not end before frame {frame + 1}: waited [0-9]+ s, the last [0-9]+ s without a byte moving\\. "
-            + "Client on port [0-9]+: sent [0-9]+, received [0-9]+; server: handled [0-9]+, sent [0-9]+; the connection before: gone\\. "
-            + "The pool has [0-9]+ threads, with [0-9]+ work items waiting\\.$",
+            + "Client on port [0-9]+: sent [0-9]+, received [0-9]+; server: handled [0-9]+, sent [0-9]+, of which [0-9]+ went into "
+            + "the socket; the connection before: gone\\. The pool has [0-9]+ threads, with [0-9]+ work items waiting\\.$",
             failure);
         pilot.Settle();
     }

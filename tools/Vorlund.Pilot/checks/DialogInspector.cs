@@ -110,10 +110,10 @@ internal sealed partial class DialogInspector
             {
                 Report(dialog, label, $"\"{label.Text}\" is cut off by its box of {label.Node.Width:0} x {label.Node.Height:0}");
             }
-            else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node)
+            else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node) && !IsHeldDown(label.Node)
                 && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
             {
-                Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}");
+                Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}{Shrinker(dialog, label)}");
             }
         }
     }
@@ -133,6 +133,27 @@ internal sealed partial class DialogInspector
         }
 
         return false;
+    }
+
+    /// <summary>Whether the label lies on a control that has shrunk under the finger, which is still down.</summary>
+    private static bool IsHeldDown(Node node) => Input.MouseHeld && IsShrunkByPress(node.GetComponentInParent<Control>());
+
+    private static bool IsShrunkByPress(Control? control) =>
+        control is { PressedScale: < 1 } && Math.Abs(control.Node.LocalScale.Y - control.PressedScale) < 0.001f;
+
+    /// <summary>Names the element between the label and its dialog that scales it down, if one does.</summary>
+    private static string Shrinker(Dialog dialog, Label label)
+    {
+        for (var node = label.Node.Parent; node is not null && node != dialog.Node; node = node.Parent)
+        {
+            if (Math.Abs(node.LocalScale.Y) < 1)
+            {
+                var pressed = IsShrunkByPress(node.GetComponent<Control>()) ? " while pressed" : "";
+                return $", as {node.Path[dialog.Node.Path.Length..]} is scaled by {node.LocalScale.Y:0.##}{pressed}";
+            }
+        }
+
+        return "";
     }
 
     private static float ShownSize(Dialog dialog, Label label) =>

@@ -38,6 +38,7 @@ internal sealed partial class RandomRun(GamePilot pilot, int seed)
             Remember($"  {number}: {move.Description}");
             move.Make();
             pilot.ExpectResponsive();
+            pilot.ExpectLoadableRealm();
             dialogs.UnionWith(AUIManager.GetOpenedActivedDialog().Select(dialog => dialog.TemplateName));
             failedInARow = 0;
         }
