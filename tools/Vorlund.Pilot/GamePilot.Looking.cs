@@ -34,7 +34,7 @@ public sealed partial class GamePilot
     public Dialog Open(string template)
     {
         var path = template.Contains('/') ? template : AUIManager.ViewFolder + template;
-        var settings = AResource.TryLoad<Template>(path)?.GetComponent<Dialog>()
+        var settings = AResource.TryLoad<Template>(path)?.Peek<Dialog>()
             ?? throw new PilotException($"There is no dialog at \"{path}\".");
         opened.ByPilot = true;
         try

@@ -56,6 +56,20 @@ public sealed class Template
 
     public T? GetComponent<T>() where T : class => Root.GetComponent<T>();
 
+    /// <summary>
+    /// The root's component of that type, for reading its settings: from <see cref="Root"/> if that was made, and otherwise
+    /// from a tree made for this call alone, which nothing keeps. A dialog's template is read once for its name, and its
+    /// nodes, with all their texts and pictures, need not stay in memory for that.
+    /// </summary>
+    public T? Peek<T>() where T : class
+    {
+        if (prototype is not null)
+            return prototype.GetComponent<T>();
+        var objects = plan.CreateObjects(Name);
+        plan.SetFields(objects);
+        return ((Node)objects[0]).GetComponent<T>();
+    }
+
     /// <summary>Makes an instance. Its components are created and enabled inside the call, when all their fields are set.</summary>
     public Node Instantiate(Node? parent = null)
     {

@@ -8,6 +8,7 @@ public sealed class TemplateLibrary
 
     private readonly Dictionary<string, Template> templates = [];
     private readonly Dictionary<Node, Template> prototypes = [];
+    /// <summary>Markup that stands in for files, as given to <see cref="Define"/>.</summary>
     private readonly Dictionary<string, MarkupElement> markup = [];
 
     /// <summary>Raised for each field that a template being read gives a value, so that tools can check it.</summary>
@@ -44,12 +45,13 @@ public sealed class TemplateLibrary
     private MarkupElement Expand(MarkupElement root) =>
         new MarkupExpander(Kit, Read).Expand(root.Substitute(new Dictionary<string, MarkupAttribute?>()));
 
-    private MarkupElement? Read(string path)
-    {
-        if (!markup.ContainsKey(path) && ContentFiles.ReadText(path + Extension) is { } xml)
-            Define(path, xml);
-        return markup.GetValueOrDefault(path);
-    }
+    /// <summary>
+    /// The markup defined for a path, or else its file's, read anew: a file's markup is needed only while its template is
+    /// compiled, and each template is compiled once.
+    /// </summary>
+    private MarkupElement? Read(string path) =>
+        markup.GetValueOrDefault(path)
+        ?? (ContentFiles.ReadText(path + Extension) is { } xml ? MarkupElement.Parse(xml, path + Extension) : null);
 
     private static Kit ReadKit()
     {

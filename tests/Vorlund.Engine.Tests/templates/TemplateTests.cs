@@ -191,6 +191,31 @@ public sealed class TemplateTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PeekingReadsTheRootsSettingsWithoutKeepingATree()
+    {
+        var template = Load("""<Specimen title="hello"><Node name="inner"><Label name="caption"/></Node></Specimen>""");
+
+        var peeked = Peek();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal("hello", peeked.Title);
+        Assert.False(peeked.Tree.TryGetTarget(out _));
+        Assert.Empty(template.GetComponent<Specimen>()!.events);
+        Assert.Same(template.GetComponent<Specimen>(), template.Peek<Specimen>());
+        Assert.Equal(["created hello with caption"], template.Instantiate().Require<Specimen>().events);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        (string? Title, WeakReference<Node> Tree) Peek()
+        {
+            var specimen = template.Peek<Specimen>()!;
+            Assert.Empty(specimen.events);
+            return (specimen.title, new WeakReference<Node>(specimen.Node));
+        }
+    }
+
     private Template Load(string xml)
     {
         Library.Define("ui/view", xml);

@@ -43,7 +43,7 @@ internal sealed class OpenedDialogs
     [
         .. ContentFiles.List("default", "*" + TemplateLibrary.Extension, recursive: true)
             .Select(file => Template.Load(file[..^TemplateLibrary.Extension.Length]))
-            .Where(template => template?.GetComponent<Dialog>() is not null)
+            .Where(template => template?.Peek<Dialog>() is not null)
             .Select(template => template!.Name)
             .Distinct()
             .Order(StringComparer.Ordinal),

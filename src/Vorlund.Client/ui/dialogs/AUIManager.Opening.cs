@@ -1,10 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Vorlund.Client.UI;
 
 public sealed partial class AUIManager
 {
     public static readonly OrderedDictionary<string, Dialog> openedDialogs = [];
+
+    private static readonly ConditionalWeakTable<Template, DialogSettings> Settings = [];
 
     /// <summary>Raised for every dialog that has been made and registered, as its open transition begins.</summary>
     public static event Action<Dialog>? DialogSpawned;
@@ -16,7 +19,7 @@ public sealed partial class AUIManager
     /// <inheritdoc cref="OpenDialog(string, Node?, Action{Dialog}?)"/>
     public static Dialog OpenDialog(Template template, Node? parent = null, Action<Dialog>? onCreated = null)
     {
-        ADebug.Assert(SettingsOf(template).autoCloseTime == 0, "{0} closes by itself, so it needs ShowTip", template.Name);
+        ADebug.Assert(SettingsOf(template).AutoCloseTime == 0, "{0} closes by itself, so it needs ShowTip", template.Name);
         return Spawn(template, parent, onCreated);
     }
 
@@ -39,16 +42,23 @@ public sealed partial class AUIManager
         return template;
     }
 
-    private static Dialog SettingsOf(Template template)
+    /// <summary>
+    /// What opening needs of a dialog's template, read once for each: the template's own tree of nodes is not kept for it.
+    /// </summary>
+    private static DialogSettings SettingsOf(Template template)
     {
-        var settings = template.GetComponent<Dialog>();
-        ADebug.Assert(settings != null, "{0} is no dialog", template.Name);
+        if (Settings.TryGetValue(template, out var known))
+            return known;
+        var dialog = template.Peek<Dialog>();
+        ADebug.Assert(dialog != null, "{0} is no dialog", template.Name);
+        var settings = new DialogSettings(dialog.dialogName, dialog.autoCloseTime);
+        Settings.AddOrUpdate(template, settings);
         return settings;
     }
 
     private static Dialog Spawn(Template template, Node? parent, Action<Dialog>? onCreated)
     {
-        var name = SettingsOf(template).dialogName;
+        var name = SettingsOf(template).Name;
         AGameTools.SendEventRecord(AGameTools.EventRecordType.open_view, name);
         if (FindDialog(name) is { } open)
         {
@@ -84,3 +94,6 @@ public sealed partial class AUIManager
         return dialog;
     }
 }
+
+/// <summary>A dialog template's name and the seconds after which it closes by itself, 0 for never.</summary>
+internal sealed record DialogSettings(string Name, float AutoCloseTime);

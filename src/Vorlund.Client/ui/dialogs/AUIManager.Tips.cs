@@ -13,7 +13,7 @@ public sealed partial class AUIManager
     /// <inheritdoc cref="ShowTip(string, Action{Dialog}?)"/>
     public static Dialog ShowTip(Template template, Action<Dialog>? onCreated = null)
     {
-        ADebug.Assert(SettingsOf(template).autoCloseTime > 0, "{0} has no autoCloseTime, so it needs OpenDialog", template.Name);
+        ADebug.Assert(SettingsOf(template).AutoCloseTime > 0, "{0} has no autoCloseTime, so it needs OpenDialog", template.Name);
 
         // The dialog owns the call: a return to login stops the frame scheduler, which would leave the tip up for good.
         return Spawn(template, null, onCreated).AddOpened(tip => tip.CallLater(() => CloseDialog(tip), tip.autoCloseTime));
