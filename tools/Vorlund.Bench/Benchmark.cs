@@ -43,11 +43,16 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private Vector3? dragStart;
 
+    /// <summary>Watches the resident size of the peak's own process, from its start.</summary>
+    private static ResidentWatch? Watch { get; set; }
+
     private DialogTour Tour => field ??= new DialogTour(pilot, meter);
 
     public static int Run(Work[] chosen)
     {
         var isVisiting = chosen is [Work.Visits];
+        using var watch = isVisiting ? new ResidentWatch() : null;
+        Watch = watch;
         if (!isVisiting)
             Report.Heading();
         _ = SceneRenderer.WarmUp();
@@ -304,26 +309,42 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         if (meter.Display is null)
             return;
+        List<string> stages = [Stage("started")];
+        Watch!.Stage = "the city dragged";
         meter.Play(VisitFrames, Drag.InLoops);
+        stages.Add(Stage("the city"));
+        Watch.Stage = "entering the world";
         pilot.EnterWorld();
+        Watch.Stage = "the world dragged";
         meter.Play(VisitFrames, Drag.InLoops);
+        stages.Add(Stage("the world"));
+        Watch.Stage = "returning to the city";
         ASceneManager.Instance.Switch2CityFull();
         pilot.Advance(3);
+        Watch.Stage = "the chat";
         using (new LongChat(pilot, lines: 0))
             meter.Play(VisitFrames, Drag.InLoops);
+        Watch.Stage = "the alliance's members";
         using (new FullAlliance(pilot, filled: false))
             meter.Play(VisitFrames, Drag.InLoops);
+        stages.Add(Stage("the lists"));
+        Watch.Stage = "the dialogs' first openings";
         var visited = Tour.FirstOpenings.Count;
+        stages.Add(Stage("the dialogs"));
         var peak = PeakMegabytes();
         Report.Figure($"Resident peak with every feature visited, {visited} dialogs among them", peak, PeakGoal, "MB");
-        Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
+        Report.Remark($"highest seen at {Watch.Highest}");
+        Report.Remark($"peak, resident and the collector's committed memory after each: {string.Join("; ", stages)}");
 
+        Watch.Stage = "more dialogs";
         Tour.Open(MoreDialogs, drawn: true);
+        Watch.Stage = "returns to login";
         ReturnToLogin(MoreLogins);
         var after = PeakMegabytes();
         Report.Figure($"Resident peak after {MoreDialogs} more dialogs and {MoreLogins} returns to login, above before",
             (after / peak - 1) * 100, 3, "%");
-        Report.Remark($"peak {after:0} MB; resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
+        Report.Remark($"peak {after:0} MB; highest seen at {Watch.Highest}");
+        Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
     }
 
     private void ReturnToLogin(int times)
@@ -337,6 +358,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             meter.Draw();
         }
     }
+
+    private static string Stage(string name) =>
+        $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} MB";
 
     private static double ResidentMegabytes()
     {

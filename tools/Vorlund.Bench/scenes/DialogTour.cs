@@ -18,7 +18,7 @@ internal sealed class DialogTour
     {
         (this.pilot, this.meter) = (pilot, meter);
         var paths = ADataAtlasManager.GetRows<View>().Select(row => row.path + row.uID).Distinct()
-            .Where(path => AResource.TryLoad<Template>(path)?.GetComponent<Dialog>() is { } dialog
+            .Where(path => AResource.TryLoad<Template>(path)?.Peek<Dialog>() is { } dialog
                 && !mainScreen.Contains(dialog.dialogName))
             .ToList();
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
@@ -38,7 +38,7 @@ internal sealed class DialogTour
     /// <summary>Opens the first dialog of the tour that covers the whole screen, and gives its template's name.</summary>
     public string OpenFullScreen()
     {
-        var stop = stops.First(stop => AResource.TryLoad<Template>(stop.Path)?.GetComponent<HideOtherDialog>() is not null);
+        var stop = stops.First(stop => AResource.TryLoad<Template>(stop.Path)?.Peek<HideOtherDialog>() is not null);
         ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID(stop.Subject);
         MainThread.Post(() => AUIManager.OpenDialog(stop.Path));
         pilot.Settle();

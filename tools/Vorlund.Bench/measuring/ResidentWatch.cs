@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+using CancellationTokenSource = System.Threading.CancellationTokenSource;
+using Thread = System.Threading.Thread;
+
+namespace Vorlund.Bench;
+
+/// <summary>
+/// Reads this process's resident size every few milliseconds on a thread of its own, and keeps what it was made of when it
+/// was highest: the collector's heap, the C library's heap, mapped files and shared memory, and what the bench was doing.
+/// </summary>
+internal sealed unsafe class ResidentWatch : IDisposable
+{
+    private const double Megabyte = 1024 * 1024;
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(10);
+    private static readonly nint HeapInfo =
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address) ? address : 0;
+
+    private readonly Thread thread;
+    private readonly CancellationTokenSource stop = new();
+    private volatile string stage = "starting";
+    private Reading highest;
+
+    public ResidentWatch()
+    {
+        thread = new Thread(Watch) { IsBackground = true, Name = "Resident watch" };
+        thread.Start();
+    }
+
+    /// <summary>What the bench does from now on, for the reading at the peak.</summary>
+    public string Stage { set => stage = value; }
+
+    /// <summary>The reading at the highest resident size so far, in megabytes.</summary>
+    public Reading Highest
+    {
+        get
+        {
+            lock (stop)
+                return highest;
+        }
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        thread.Join();
+        stop.Dispose();
+    }
+
+    private void Watch()
+    {
+        while (!stop.Token.WaitHandle.WaitOne(Interval))
+        {
+            var resident = ResidentMegabytes();
+            if (resident <= highest.Resident)
+                continue;
+            var reading = Read(resident);
+            lock (stop)
+                highest = reading;
+        }
+    }
+
+    private Reading Read(double resident)
+    {
+        var (mapped, shared) = (0.0, 0.0);
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("RssFile:", StringComparison.Ordinal))
+                mapped = Kilobytes(line) / 1024;
+            else if (line.StartsWith("RssShmem:", StringComparison.Ordinal))
+                shared = Kilobytes(line) / 1024;
+        }
+        return new Reading(resident, GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared, stage);
+    }
+
+    private static double Kilobytes(string line) => double.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0]);
+
+    /// <summary>What the C library has handed out and not had back, in its heaps and in blocks of their own pages.</summary>
+    private static double NativeInUse()
+    {
+        if (HeapInfo == 0)
+            return double.NaN;
+        var info = ((delegate* unmanaged<HeapCounts>)HeapInfo)();
+        return (info.InUse + info.Mapped) / Megabyte;
+    }
+
+    private static double ResidentMegabytes()
+    {
+        var fields = File.ReadAllText("/proc/self/statm").Split(' ');
+        return long.Parse(fields[1]) * Environment.SystemPageSize / Megabyte;
+    }
+
+    /// <summary>The sizes in megabytes: <paramref name="Managed"/> as allocated, with what no collection has found dead yet.</summary>
+    public readonly record struct Reading(
+        double Resident, double Managed, double Committed, double Native, double Mapped, double Shared, string Stage)
+    {
+        public override string ToString() =>
+            $"{Resident:0} MB while {Stage}: managed {Managed:0} MB ({Committed:0} MB committed at the last collection), "
+            + $"the C library's heap {Native:0} MB, files {Mapped:0} MB, shared {Shared:0} MB";
+    }
+
+    /// <summary>
+    /// The GNU C library's ten counters, in its order: of them, the bytes in use in its heaps are the eighth, and those in
+    /// blocks with pages of their own the fifth.
+    /// </summary>
+    private struct HeapCounts
+    {
+        public fixed ulong Values[10];
+
+        public readonly ulong InUse => Values[7];
+
+        public readonly ulong Mapped => Values[4];
+    }
+}
