@@ -12,10 +12,7 @@ public sealed class EventPanelsJourneys
     /// <summary>Scrolls the centre's tabs to an activity's and taps it.</summary>
     private static void OpenTab(GamePilot pilot, string name)
     {
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+        pilot.OpenActivityTab(name);
     }
 
     [Fact]

@@ -14,10 +14,7 @@ public sealed class WishingPoolJourneys
     {
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+        pilot.OpenActivityTab(name);
     }
 
     private static long Stones => PackMgr.Instance.GetItemCount(WishingPools.Stone);

@@ -17,10 +17,7 @@ public sealed class BattlefieldJourneys
     {
         pilot.Tap("activity_panel");
         pilot.Wait(Centre);
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "interstellar_war"), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat("interstellar_war"));
+        pilot.OpenActivityTab("interstellar_war");
         pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
     }
 

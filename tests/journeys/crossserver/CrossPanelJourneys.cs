@@ -17,10 +17,7 @@ public sealed class CrossPanelJourneys
             pilot.Wait(ViewMainActivityCenterLogic.MainView);
         }
 
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == name), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
+        pilot.OpenActivityTab(name);
         pilot.Settle();
     }
 

@@ -18,10 +18,7 @@ public sealed class TeamChatJourneys
     {
         pilot.Tap("activity_panel");
         pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "interstellar_war"), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat("interstellar_war"));
+        pilot.OpenActivityTab("interstellar_war");
         pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
         pilot.Tap("applyBtn");
         pilot.Wait("generalTips_yesORno");

@@ -79,10 +79,7 @@ internal static class VeteranDay
     {
         pilot.Tap("activity_panel");
         pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "activity_interstellarWar"), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_interstellarWar"));
+        pilot.OpenActivityTab("activity_interstellarWar");
         pilot.WaitUntil(() => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel");
         pilot.Tap("Panel_alliancerank");
         pilot.Wait(Activity_Tips_RankView.DialogName);

@@ -66,10 +66,7 @@ public sealed class KilledGameJourneys
     {
         pilot.Tap("activity_panel");
         pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        var tabs = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main);
-        ViewMainActivityCenterLogic.instance!.alistView!.GotoIndex(tabs.FindIndex(summary => summary.name == "interstellar_war"), 0);
-        pilot.Settle();
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat("interstellar_war"));
+        pilot.OpenActivityTab("interstellar_war");
         pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
     }
 
