@@ -45,6 +45,21 @@ public class Shape : FilledGraphic
     /// <summary>The colour of a thin line of light under the top edge.</summary>
     public Color Highlight { get; set => SetShown(ref field, value); } = Color.Clear;
 
+    /// <summary>The band between its corners, the wider of the two, for a fill that is opaque all over.</summary>
+    internal override Rect? OpaqueArea
+    {
+        get
+        {
+            var rect = Node.Rect;
+            if (FillAmount < 1 || Kind == ShapeKind.Ellipse || Fill.A < 1 || FillEnd is { A: < 1 } || rect.IsEmpty)
+                return null;
+            var corner = Math.Min(Math.Max(Corner, 0), Math.Min(rect.Width, rect.Height) / 2);
+            return rect.Width >= rect.Height
+                ? new Rect(rect.X, rect.Y + corner, rect.Width, rect.Height - 2 * corner)
+                : new Rect(rect.X + corner, rect.Y, rect.Width - 2 * corner, rect.Height);
+        }
+    }
+
     /// <summary>Null for a plain rectangle.</summary>
     internal SKPath? Outline(SKRect area) =>
         Corner <= 0 && Kind != ShapeKind.Ellipse ? null : outline.Get((Kind, Corner, area), Trace);

@@ -43,6 +43,12 @@ public abstract class Visual : Component
     /// <summary>What it may cover in its node's space; null when that is not known.</summary>
     internal abstract Rect? DrawnArea { get; }
 
+    /// <summary>
+    /// A part of its node's space in which it draws opaque colour, before its own colour and alpha, so that nothing below
+    /// it shows there; null when there is none that is known.
+    /// </summary>
+    internal virtual Rect? OpaqueArea => null;
+
     internal abstract void Draw(Painter painter);
 
     /// <summary>Has the next frame drawn, for something that this visual shows has changed.</summary>

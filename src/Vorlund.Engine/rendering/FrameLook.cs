@@ -28,6 +28,11 @@ internal sealed class FrameLook
     private const int ReadsScreen = 8;
     private const int Drifting = 16;
 
+    /// <summary>What covers less than this share of the screen is not worth keeping over a veil.</summary>
+    private const float LeastSealedShare = 0.01f;
+
+    private const int MostSealed = 8;
+
     private readonly Dictionary<(EntryKind, long), int> earlier = [];
     private readonly List<Rect> changed = [];
     private readonly List<Rect> bounds = [];
@@ -42,6 +47,17 @@ internal sealed class FrameLook
 
     private readonly Dictionary<int, Matrix4x4> heldPlaces = [];
     private readonly List<int> appeared = [];
+
+    /// <summary>Entries over the veil that cover an area of the screen with opaque colour, and that area.</summary>
+    private readonly List<(int Entry, Rect Area)> seals = [];
+
+    /// <summary>For each entry of this frame, the entry of the frame before that showed the same; -1 for one new.</summary>
+    private readonly List<int> matches = [];
+
+    /// <summary>The entries that changed, by their place in this frame and in the one before, with where they lie.</summary>
+    private readonly List<(int Now, int Then, Rect Bound)> changedEntries = [];
+
+    private readonly List<Rect> sealedAreas = [];
 
     /// <summary>The first entry of a veil and all after it, in this frame and in the one before; none when past the end.</summary>
     private int veilAt = int.MaxValue;
@@ -85,6 +101,12 @@ internal sealed class FrameLook
     /// <summary>The items of the list, by index, that show visuals which the frame before did not show.</summary>
     public IReadOnlyList<int> Appeared => appeared;
 
+    /// <summary>
+    /// Areas of the screen, in screen units, that something over the veil covers with opaque colour, and in which nothing
+    /// drawn from it on has changed: they show what the frame before showed, whatever changed below them.
+    /// </summary>
+    public IReadOnlyList<Rect> Sealed => sealedAreas;
+
     /// <summary>Forgets the frame last read, for one that is not drawn: the frame before it is still on the screen.</summary>
     public void Defer()
     {
@@ -96,6 +118,7 @@ internal sealed class FrameLook
         IsVeilChanged = false;
         OnlyDrifts = false;
         veilAt = veilBefore;
+        sealedAreas.Clear();
     }
 
     /// <summary>
@@ -128,6 +151,7 @@ internal sealed class FrameLook
         held.Clear();
         heldPlaces.Clear();
         appeared.Clear();
+        seals.Clear();
         pixelsPerUnit = viewport.Width / Screen.Width;
         frame++;
         sources.Add((-1, 0));
@@ -161,6 +185,8 @@ internal sealed class FrameLook
             {
                 if (item.Veil && veilAt == int.MaxValue)
                     veilAt = entries.Count;
+                else if (!item.Veil && veilAt < entries.Count && seals.Count < MostSealed && SealedBy(visual, item, view) is { } sealedArea)
+                    seals.Add((entries.Count, sealedArea));
                 sources.Add((index, views.Count - 1));
                 entries.Add(Of(visual, item, visual.DrawnArea, bound, before));
                 before = visual.Id;
@@ -184,11 +210,15 @@ internal sealed class FrameLook
         IsVeilChanged = false;
         OnlyDrifts = false;
         (veilAt, veilBefore) = (int.MaxValue, int.MaxValue);
+        sealedAreas.Clear();
     }
 
     private void Compare()
     {
         changed.Clear();
+        changedEntries.Clear();
+        sealedAreas.Clear();
+        matches.Clear();
         IsVeilChanged = false;
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
         OnlyDrifts = !IsWhole;
@@ -206,13 +236,16 @@ internal sealed class FrameLook
         for (var index = 1; index < previous.Count; index++)
             earlier[(previous[index].Kind, previous[index].Id)] = index;
 
+        matches.Add(0);
         for (var index = 1; index < entries.Count && !IsWhole; index++)
         {
             var entry = entries[index];
             var isOver = IsOverVeil(entry, index, veilAt);
-            if (!earlier.Remove((entry.Kind, entry.Id), out var at))
+            var found = earlier.Remove((entry.Kind, entry.Id), out var at);
+            matches.Add(found ? at : -1);
+            if (!found)
             {
-                Add(entry, isOver);
+                Add(entry, isOver, index, -1);
                 if (entry.Kind is EntryKind.Visual)
                     appeared.Add(sources[index].Item);
             }
@@ -226,12 +259,12 @@ internal sealed class FrameLook
             }
             else
             {
-                Add(previous[at], IsOverVeil(previous[at], at, veilBefore));
-                Add(entry, isOver);
+                Add(previous[at], IsOverVeil(previous[at], at, veilBefore), index, at);
+                Add(entry, isOver, index, at);
             }
         }
         foreach (var at in earlier.Values)
-            Add(previous[at], IsOverVeil(previous[at], at, veilBefore));
+            Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
         var area = 0f;
         foreach (var part in changed)
             area += part.Width * part.Height;
@@ -239,6 +272,47 @@ internal sealed class FrameLook
         if (IsWhole)
             changed.Clear();
         Hold(previous);
+        if (!IsWhole)
+            Seal();
+    }
+
+    /// <summary>
+    /// Keeps of the sealed areas those in which nothing changed that is drawn from the entry that seals them on, in this frame
+    /// or in the one before.
+    /// </summary>
+    private void Seal()
+    {
+        foreach (var (entry, sealedArea) in seals)
+        {
+            var then = matches[entry];
+            var isKept = then >= 0;
+            foreach (var (now, before, bound) in changedEntries)
+            {
+                if ((now >= entry || (before >= 0 && before >= then)) && bound.Overlaps(sealedArea))
+                {
+                    isKept = false;
+                    break;
+                }
+            }
+            if (isKept)
+                sealedAreas.Add(sealedArea);
+        }
+    }
+
+    /// <summary>
+    /// The screen area that a visual over the veil covers with opaque colour, which then shows nothing of what lies below it:
+    /// only where it lies square on the screen, unclipped and unfaded.
+    /// </summary>
+    private static Rect? SealedBy(Visual visual, in DrawItem item, in Matrix4x4 view)
+    {
+        if (visual.OpaqueArea is not { } opaque || item.Alpha < 1 || visual.Color.A < 1 || visual.Tint.A < 1 || visual.Additive
+            || item.Clip != DrawList.NoClip)
+            return null;
+        var place = visual.Node.LocalToWorld * view;
+        if (place.M12 != 0 || place.M21 != 0 || place.M14 != 0 || place.M24 != 0)
+            return null;
+        var area = new PlaneProjection(place).Bound(opaque).Intersect(Screen.Rect);
+        return area.Width * area.Height >= LeastSealedShare * Screen.Width * Screen.Height ? area : null;
     }
 
     /// <summary>Whether a visual has only moved, and no point of it by as much as <see cref="LeastMove"/>.</summary>
@@ -278,9 +352,13 @@ internal sealed class FrameLook
 
     private static bool IsOverVeil(in Entry entry, int index, int veil) => entry.Kind is EntryKind.Visual && index >= veil;
 
-    /// <summary>What lies over a veil is drawn again whole in every frame drawn with it, and needs no part.</summary>
-    private void Add(in Entry entry, bool isOverVeil)
+    /// <summary>
+    /// What lies over a veil is drawn again in every frame drawn with it, and needs no part; only the areas that something over
+    /// the veil seals are left as they are, until something drawn over them changes.
+    /// </summary>
+    private void Add(in Entry entry, bool isOverVeil, int now, int then)
     {
+        changedEntries.Add((now, then, entry.Bound));
         if (!isOverVeil)
         {
             Add(entry);

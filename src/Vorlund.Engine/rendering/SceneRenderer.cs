@@ -21,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Stack<OpenClip> openClips = new();
     private readonly HashSet<Visual> reported = [];
     private readonly Bands bands = new();
+    private readonly List<SKRectI> unsealed = [];
+    private readonly List<SKRectI> pieces = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
@@ -69,8 +71,9 @@ public sealed class SceneRenderer : IDisposable
     internal bool IsWholeChanged => look.IsWhole;
 
     /// <summary>
-    /// Whether the next frame, which <see cref="HasChanged"/> found, covers all of the viewport whatever the surface held
-    /// before: it then needs no surface that keeps the frame before.
+    /// Whether the next frame, which <see cref="HasChanged"/> found, covers all of the viewport on a GPU whatever the surface
+    /// held before: it then needs no surface that keeps the frame before. On the processor a frame over a veil leaves the
+    /// areas sealed over it as they were.
     /// </summary>
     public bool CoversViewport => look.IsWhole || look.VeilItem >= 0;
 
@@ -152,9 +155,10 @@ public sealed class SceneRenderer : IDisposable
         var veil = look.VeilItem;
         var wasVeiledBefore = wasVeiled;
         wasVeiled = veil >= 0;
-        if (veil >= 0 && inParts && !inBands && !record)
+        // In bands a frame that changed all over is drawn whole, on all threads.
+        if (veil >= 0 && inParts && !record && !(inBands && isWhole) && (inBands || !IsInBands(surface)))
         {
-            DrawVeiled(surface, viewport, veil, isWhole);
+            DrawVeiled(surface, viewport, veil, isWhole, inBands);
             list.Clear();
             return null;
         }
@@ -275,23 +279,25 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
-    /// veil and all after it over it.
+    /// veil and all after it over it: all over, but for the areas that something over the veil seals, which show what they
+    /// showed while nothing drawn over them changes. In bands, the copy and what lies over it are recorded and played on them.
     /// </summary>
-    private void DrawVeiled(SKSurface surface, SKRect viewport, int veil, bool isWhole)
+    private void DrawVeiled(SKSurface surface, SKRect viewport, int veil, bool isWhole, bool inBands)
     {
         var size = surface.Canvas.DeviceClipBounds.Size;
+        var isWholeBelow = isWhole;
         if (belowVeil is null || belowVeil.Canvas.DeviceClipBounds.Size != size)
         {
             ForgetBelowVeil();
             belowVeil = surface.Context is GRContext gpu
                 ? SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft)
                 : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            isWhole = true;
+            isWholeBelow = true;
         }
         MakeNewPictures(surface, viewport);
         DrawnCount = 0;
         painter.BeginFrame(belowVeil, viewport);
-        if (isWhole)
+        if (isWholeBelow)
         {
             DrawPart(viewport, Screen.Rect, 0, veil);
         }
@@ -304,14 +310,97 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        painter.BeginFrame(surface, viewport);
-        var canvas = surface.Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(viewport);
-        canvas.DrawSurface(belowVeil, 0, 0, copy);
-        canvas.Restore();
-        DrawPart(viewport, Screen.Rect, veil, list.Items.Length, clear: false);
+        // A GPU's frame over a veil may go straight into a window that keeps nothing of the frame before.
+        FindUnsealed(SKRectI.Round(viewport), viewport, isWhole || surface.Context is not null);
+        using var over = Recorder(surface, inBands);
+        painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
+        foreach (var part in unsealed)
+        {
+            var canvas = painter.Canvas;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            canvas.DrawSurface(belowVeil, 0, 0, copy);
+            canvas.Restore();
+            DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, clear: false);
+        }
+        Play(surface, over);
+    }
+
+    private static SKPictureRecorder? Recorder(SKSurface surface, bool inBands)
+    {
+        if (!inBands)
+            return null;
+        var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+        return recorder;
+    }
+
+    /// <summary>Plays what was recorded, if anything, on the surface's bands.</summary>
+    private void Play(SKSurface surface, SKPictureRecorder? recorder)
+    {
+        if (recorder is null)
+            return;
+        using var picture = recorder.EndRecording();
+        bands.Play(surface, picture, Threads);
+    }
+
+    /// <summary>
+    /// The pixels of the viewport outside the areas sealed over the veil, in rectangles; all of them on a surface that need
+    /// not hold the frame before.
+    /// </summary>
+    private void FindUnsealed(SKRectI whole, SKRect viewport, bool isWhole)
+    {
+        unsealed.Clear();
+        unsealed.Add(whole);
+        if (isWhole)
+            return;
+        foreach (var area in look.Sealed)
+        {
+            var sealedPixels = InnerPixelsOf(area, viewport);
+            if (sealedPixels.IsEmpty)
+                continue;
+            pieces.Clear();
+            foreach (var part in unsealed)
+                Subtract(part, sealedPixels, pieces);
+            unsealed.Clear();
+            unsealed.AddRange(pieces);
+        }
+    }
+
+    /// <summary>Adds the parts of a rectangle outside another, at most four.</summary>
+    private static void Subtract(SKRectI part, SKRectI cut, List<SKRectI> rest)
+    {
+        if (!part.IntersectsWith(cut))
+        {
+            rest.Add(part);
+            return;
+        }
+        if (cut.Top > part.Top)
+            rest.Add(part with { Bottom = cut.Top });
+        if (cut.Bottom < part.Bottom)
+            rest.Add(part with { Top = cut.Bottom });
+        var (top, bottom) = (Math.Max(part.Top, cut.Top), Math.Min(part.Bottom, cut.Bottom));
+        if (cut.Left > part.Left)
+            rest.Add(new SKRectI(part.Left, top, cut.Left, bottom));
+        if (cut.Right < part.Right)
+            rest.Add(new SKRectI(cut.Right, top, part.Right, bottom));
+    }
+
+    /// <summary>
+    /// The whole pixels inside an area, less one all round for the soft edges of what covers it, but for the edges of the
+    /// screen, beyond which there is none.
+    /// </summary>
+    private static SKRectI InnerPixelsOf(Rect area, SKRect viewport)
+    {
+        var scale = viewport.Width / Screen.Width;
+        var whole = SKRectI.Round(viewport);
+        var pixels = new SKRectI(
+            area.Left <= 0 ? whole.Left : (int)MathF.Ceiling(viewport.Left + area.Left * scale) + 1,
+            area.Top >= Screen.Height ? whole.Top : (int)MathF.Ceiling(viewport.Bottom - area.Top * scale) + 1,
+            area.Right >= Screen.Width ? whole.Right : (int)MathF.Floor(viewport.Left + area.Right * scale) - 1,
+            area.Bottom <= 0 ? whole.Bottom : (int)MathF.Floor(viewport.Bottom - area.Bottom * scale) - 1);
+        return pixels.Width > 0 && pixels.Height > 0 ? pixels : SKRectI.Empty;
     }
 
     private void ForgetBelowVeil()

@@ -179,38 +179,73 @@ public class PartialFrameTests : DrawingTest
         Assert.True(renderer.HasChanged(viewport));
     }
 
-    [Fact]
-    public void AFrameDrawnOverWhatLiesBelowAVeilMatchesOneDrawnWhole()
+    [Theory]
+    [InlineData("one thread")]
+    [InlineData("bands")]
+    [InlineData("the GPU")]
+    public void AFrameDrawnOverWhatLiesBelowAVeilMatchesOneDrawnWholeAndLeavesWhatAnOpaqueBandOverItSeals(string drawnOn)
     {
         var viewport = SKRect.Create(270, 480);
+        using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
+        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
         var ground = Add(new Shape { Fill = Color.Blue, Corner = 30, Border = Color.White, BorderWidth = 6 }, x: -100, y: 100);
         var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
         var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
         var label = Add(new Label { Text = "Over", FontSize = 60 }, y: -500, width: 600, height: 100);
-        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        using var renderer = new SceneRenderer();
+        var band = Add(new Shape { Fill = Color.Green, FillEnd = Color.Red, Corner = 12 }, y: 700, width: 1080, height: 300);
+        var onBand = Add(new Label { Text = "Band", FontSize = 60 }, y: 700, width: 600, height: 100);
+        using var kept = NewSurface();
+        using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1 };
         renderer.DrawChanges(kept, viewport);
 
-        (string What, Action Change)[] changes =
+        // A pixel inside the band tells whether the band was drawn again.
+        var marker = new SKPointI(200, 60);
+        using var dot = new SKPaint { Color = SKColors.Magenta };
+        (string What, Action Change, bool IsSealed)[] changes =
         [
-            ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60)),
-            ("what lies below it", () => ground.Fill = Color.Green),
+            ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), true),
+            ("what lies below it", () => ground.Fill = Color.Green, true),
             ("both", () =>
             {
                 ground.Node.AnchoredPosition += new Vector2(30, 0);
                 drops.Node.AnchoredPosition += new Vector2(0, -60);
-            }),
-            ("what lies over it", () => label.Text = "Again"),
-            ("the veil gone", () => rain.Active = false),
+            }, true),
+            ("what lies over it", () => label.Text = "Again", true),
+            ("what lies on the band", () => onBand.Text = "Changed", false),
+            ("the band's fill", () => band.FillEnd = Color.Red.WithAlpha(0.5f), false),
+            ("the band, no longer opaque, and the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false),
+            ("the veil gone", () => rain.Active = false, false),
         ];
-        foreach (var (what, change) in changes)
+        foreach (var (what, change, isSealedHere) in changes)
         {
+            // A GPU's frame over a veil may go straight into a window that keeps nothing, and so is drawn all over.
+            var isSealed = isSealedHere && gpu is null;
+            kept.Canvas.DrawPoint(marker, dot);
             change();
             Scene.Step(Frame);
             Assert.True(renderer.HasChanged(viewport), what);
             renderer.DrawChanges(kept, viewport);
-            using var whole = DrawnWhole(viewport);
-            AssertSame(kept, whole, $"the frame after {what} changed");
+            using var drawn = PixelsOf(kept);
+            Assert.True(isSealed == (drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta), $"The band after {what} changed");
+
+            Scene.Step(Frame);
+            using var whole = NewSurface();
+            using (var fresh = new SceneRenderer())
+                fresh.Draw(whole, viewport);
+            if (isSealed)
+                whole.Canvas.DrawPoint(marker, dot);
+            using var wholly = PixelsOf(whole);
+            Assert.True(drawn.PeekPixels().GetPixelSpan().SequenceEqual(wholly.PeekPixels().GetPixelSpan()), $"the frame after {what} changed differs");
+        }
+
+        static SKImage PixelsOf(SKSurface surface)
+        {
+            surface.Flush();
+            var snapshot = surface.Snapshot();
+            if (!snapshot.IsTextureBacked)
+                return snapshot;
+            using (snapshot)
+                return snapshot.ToRasterImage();
         }
     }
 
