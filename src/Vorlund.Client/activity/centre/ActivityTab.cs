@@ -12,12 +12,14 @@ public abstract class ActivityTab : ListViewCell
     public Node? newFlag;
     public Label? m_redHint_num;
 
-    protected void ShowName(ActivitySummaryInfo summary)
+    protected void ShowName(ActivitySummaryInfo summary) => ShowName(summary.name, summary.iconId);
+
+    protected void ShowName(string name, string iconId)
     {
-        var name = AGameTools.GetStringContentFormat(summary.name);
-        m_name?.Text = name;
-        m_gifttitle_name_s?.Text = name;
-        AGameTools.SetImageSprite(m_icon, summary.iconId);
+        var shown = AGameTools.GetStringContentFormat(name);
+        m_name?.Text = shown;
+        m_gifttitle_name_s?.Text = shown;
+        AGameTools.SetImageSprite(m_icon, iconId);
     }
 
     /// <summary>
@@ -56,5 +58,54 @@ public abstract class ActivityTab : ListViewCell
         redHint = GetDataBind("redHint")?.Node;
         newFlag = GetDataBind("newFlag")?.Node;
         m_redHint_num = GetDataBind("m_redHint_num")?.Text;
+    }
+}
+
+/// <summary>
+/// A tab of the main or the operations centre: besides the name and icon, the icon again as its background and the festival's
+/// mark; the selected activity's tab frames itself and makes its activity the current one.
+/// </summary>
+public abstract class CentreActivityTab : ActivityTab
+{
+    public Image? m_iconBg;
+    public Node? jieRiFlag;
+
+    protected ActivitySummaryInfo? summary;
+
+    protected void ShowSummary(ActivitySummaryInfo shown, int index, int redPoints)
+    {
+        summary = shown;
+        cellIndex = index;
+        m_seleceImg?.SetActive(false);
+        ShowName(shown);
+        AGameTools.SetImageSprite(m_iconBg, shown.iconId);
+        ShowRedPoint(redPoints);
+        newFlag?.SetActive(false);
+        jieRiFlag?.SetActive(shown.type is ActivityInfo.lanternGather or ActivityInfo.exchangeActvt);
+
+        var model = ANetModulesDataAtlas.activityInfo;
+        if (shown.id == model.curActivityId)
+        {
+            m_seleceImg?.SetActive(true);
+            (model.curActivityInfo, model.curActivityTypeStr) = (shown, shown.type);
+        }
+
+        AGameTools.AddListener(selectBtn, OnTap);
+        Node.SetActive(true);
+    }
+
+    protected abstract void OnTap();
+
+    protected override void StartBegin()
+    {
+        base.StartBegin();
+        m_iconBg = GetDataBind("m_iconBg")?.Image;
+        jieRiFlag = GetDataBind("jieRiFlag")?.Node;
+    }
+
+    protected override void OnDisable()
+    {
+        m_seleceImg?.SetActive(false);
+        base.OnDisable();
     }
 }

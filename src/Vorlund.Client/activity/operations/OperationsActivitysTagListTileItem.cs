@@ -3,21 +3,14 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.Activities;
 
 /// <summary>A tab of the operations centre: the activity's picture and name, its red point, and the time it has left.</summary>
-public sealed class OperationsActivitysTagListTileItem : ActivityTab
+public sealed class OperationsActivitysTagListTileItem : CentreActivityTab
 {
-    public Image? m_iconBg;
-    public Node? jieRiFlag;
     public Label? timerText;
     public Node? timeTransform;
     public Timer? timer;
 
-    private ActivitySummaryInfo? summary;
-
     public void SetItem(ActivitySummaryInfo shown, int index)
     {
-        summary = shown;
-        cellIndex = index;
-        m_seleceImg?.SetActive(false);
         Detach();
         if (TimerManager.GetTimerWithType(shown.timer.type) is { } running)
         {
@@ -32,19 +25,7 @@ public sealed class OperationsActivitysTagListTileItem : ActivityTab
             timeTransform?.SetActive(false);
         }
 
-        ShowName(shown);
-        AGameTools.SetImageSprite(m_iconBg, shown.iconId);
-        ShowRedPoint(shown.rewardCount);
-        newFlag?.SetActive(false);
-        jieRiFlag?.SetActive(shown.type is ActivityInfo.lanternGather or ActivityInfo.exchangeActvt);
-        if (shown.id == activityInfo.curActivityId)
-        {
-            m_seleceImg?.SetActive(true);
-            (activityInfo.curActivityInfo, activityInfo.curActivityTypeStr) = (shown, shown.type);
-        }
-
-        AGameTools.AddListener(selectBtn, OnTap);
-        Node.SetActive(true);
+        ShowSummary(shown, index, shown.rewardCount);
     }
 
     public void SetTimer(double elapsedSeconds, double totalSeconds)
@@ -63,15 +44,12 @@ public sealed class OperationsActivitysTagListTileItem : ActivityTab
     protected override void StartBegin()
     {
         base.StartBegin();
-        m_iconBg = GetDataBind("m_iconBg")?.Image;
-        jieRiFlag = GetDataBind("jieRiFlag")?.Node;
         timerText = GetDataBind("timerText")?.Text;
         timeTransform = GetDataBind("timeTransform")?.Node;
     }
 
     protected override void OnDisable()
     {
-        m_seleceImg?.SetActive(false);
         Detach();
         base.OnDisable();
     }
@@ -83,7 +61,7 @@ public sealed class OperationsActivitysTagListTileItem : ActivityTab
         timer = null;
     }
 
-    private void OnTap()
+    protected override void OnTap()
     {
         if (summary is null)
             return;

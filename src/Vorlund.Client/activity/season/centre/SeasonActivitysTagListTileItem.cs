@@ -6,19 +6,14 @@ namespace Vorlund.Client.Activities;
 /// A tile of the season centre: the activity's icon and name, the tag of its state, its countdown while it runs, its red point,
 /// and the arrow from the tile before it, green once that stage has opened.
 /// </summary>
-public sealed class SeasonActivitysTagListTileItem : ListViewCell
+public sealed class SeasonActivitysTagListTileItem : ActivityTab
 {
     private const int SeasonEndId = 999;
 
     public static readonly Color UnopenedArrow = Color.FromBytes(165, 165, 170), OpenedArrow = Color.FromBytes(103, 220, 103);
 
-    public Image? m_icon, m_iconBg;
-    public Label? m_name, m_gifttitle_name_s;
-    public Node? m_seleceImg;
-    public Button? selectBtn;
-    public Node? redHint;
-    public Label? m_redHint_num;
-    public Node? newFlag, nextFlag;
+    public Image? m_iconBg;
+    public Node? nextFlag;
     public Image? nextFlagColor;
     public Label? time;
     public SeasonActivitySummaryInfo? m_data;
@@ -42,14 +37,9 @@ public sealed class SeasonActivitysTagListTileItem : ListViewCell
         else
             time.setText("");
 
-        var name = AGameTools.GetStringContentFormat(season.name);
-        m_name?.Text = name;
-        m_gifttitle_name_s?.Text = name;
-        AGameTools.SetImageSprite(m_icon, season.iconId);
+        ShowName(season.name, season.iconId);
         AGameTools.SetImageSprite(m_iconBg, season.iconId);
-        redHint?.SetActive(season.rewardCount > 0);
-        m_redHint_num?.Node.SetActive(season.rewardCount > 0);
-        m_redHint_num?.Text = season.rewardCount.ToString(CultureInfo.InvariantCulture);
+        ShowRedPoint(season.rewardCount);
         newFlag?.SetActive(false);
         nextFlag?.SetActive(index != 0);
         nextFlagColor?.Color = season.activityState == SeasonActivityStateType.SeasonState_unopen ? UnopenedArrow : OpenedArrow;
@@ -82,15 +72,8 @@ public sealed class SeasonActivitysTagListTileItem : ListViewCell
 
     protected override void StartBegin()
     {
-        m_icon = GetDataBind("m_icon")?.Image;
+        base.StartBegin();
         m_iconBg = GetDataBind("m_iconBg")?.Image;
-        m_name = GetDataBind("m_name")?.Text;
-        m_gifttitle_name_s = GetDataBind("m_gifttitle_name_s")?.Text;
-        m_seleceImg = GetDataBind("m_seleceImg")?.Node;
-        selectBtn = GetDataBind("selectBtn")?.Button;
-        redHint = GetDataBind("redHint")?.Node;
-        m_redHint_num = GetDataBind("m_redHint_num")?.Text;
-        newFlag = GetDataBind("newFlag")?.Node;
         nextFlag = GetDataBind("nextFlag")?.Node;
         nextFlagColor = GetDataBind("nextFlag")?.Image;
         time = GetDataBind("time")?.Text;
