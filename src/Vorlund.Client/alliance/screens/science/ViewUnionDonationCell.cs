@@ -44,6 +44,15 @@ public sealed class ViewUnionDonationCell : ListViewCell
             Render(science, full: false);
     }
 
+    /// <summary>Draws the cell again with a science as the alliance holds it now, after a dialog opened from here has closed.</summary>
+    public void Refresh(string scienceId)
+    {
+        if (UnionInfo.UserUnion.scienceList.Find(held => held.id == scienceId) is not { } now)
+            return;
+        science = now;
+        Refresh();
+    }
+
     public void RefreshUI()
     {
         if (science is null)

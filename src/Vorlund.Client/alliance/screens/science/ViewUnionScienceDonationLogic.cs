@@ -206,11 +206,7 @@ public sealed class ViewUnionScienceDonationLogic : UIViewDataBind
 
     protected override void OnDestroy()
     {
-        if (UnionInfo.UserUnion.scienceList.Find(science => science.id == scienceParam.id) is { } now && scienceCell.Exists())
-        {
-            scienceCell!.science = now;
-            scienceCell.Refresh();
-        }
+        scienceCell.Live()?.Refresh(scienceParam.id);
         base.OnDestroy();
     }
 

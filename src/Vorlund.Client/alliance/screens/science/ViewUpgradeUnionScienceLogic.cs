@@ -85,11 +85,7 @@ public sealed class ViewUpgradeUnionScienceLogic : UIViewDataBind
 
     protected override void OnDestroy()
     {
-        if (UnionInfo.UserUnion.scienceList.Find(science => science.id == scienceParam.id) is { } now && scienceCell.Exists())
-        {
-            scienceCell!.science = now;
-            scienceCell.Refresh();
-        }
+        scienceCell.Live()?.Refresh(scienceParam.id);
         base.OnDestroy();
     }
 }
