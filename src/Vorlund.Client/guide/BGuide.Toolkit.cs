@@ -30,14 +30,20 @@ public sealed partial class BGuide
         string dialogObjectName, string buttonKey, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
     {
+        if (FindTarget(dialogObjectName, buttonKey) is { } element)
+            ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+    }
+
+    /// <summary>The element that a step names in a dialog; a dialog or element that is not there gives the guide up.</summary>
+    private Node? FindTarget(string dialogObjectName, string buttonKey)
+    {
         var dialog = GuideTargets.FindDialog(dialogObjectName);
         var element = dialog is null ? null : GuideTargets.FindElement(dialog, buttonKey);
         if (dialog is null)
             GuideError("Guide ClickButton error:[prefab can not be found]");
         else if (element is null)
             GuideError("Guide ClickButton error:[button can not be found]");
-        else
-            ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+        return element;
     }
 
     public void ClickButton(

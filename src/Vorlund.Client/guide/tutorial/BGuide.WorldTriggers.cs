@@ -34,13 +34,7 @@ public sealed partial class BGuide
     public void ShowHighLight(
         string dialogObjectName, string buttonKey, Action onStepComplete, string? headIcon, string? content, int dialogOffset)
     {
-        var dialog = GuideTargets.FindDialog(dialogObjectName);
-        var element = dialog is null ? null : GuideTargets.FindElement(dialog, buttonKey);
-        if (dialog is null)
-            GuideError("Guide ClickButton error:[prefab can not be found]");
-        else if (element is null)
-            GuideError("Guide ClickButton error:[button can not be found]");
-        else
+        if (FindTarget(dialogObjectName, buttonKey) is { } element)
             ShowHighLight(element, onStepComplete, headIcon, content, dialogOffset);
     }
 
