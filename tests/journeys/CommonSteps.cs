@@ -32,6 +32,20 @@ internal static class CommonSteps
         pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
     }
 
+    /// <summary>Waits for the yes-or-no question that a tap has asked, and answers yes.</summary>
+    public static void AnswerYes(this GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.YesOrNo);
+        pilot.Tap("Btn_sure");
+    }
+
+    /// <summary>Waits for the plain confirmation that a tap has asked for, and confirms.</summary>
+    public static void Confirm(this GamePilot pilot)
+    {
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Tap("btn_ok");
+    }
+
     /// <summary>Has the server send a push that none of its features does.</summary>
     public static void Push(this GamePilot pilot, int module, Action<WireWriter> write) =>
         pilot.OnServer(player => write(player.Push(module)));

@@ -77,10 +77,8 @@ public sealed class FestivalJourneys
         Assert.Equal(2, activityInfo.ramadanShopPackage.goldAndMoneyGoods.Count);
         coins = Festival.RamadanCoinNum;
         pilot.Tap("RamadanShopView/buy");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.Confirm();
+        pilot.AnswerYes();
         pilot.WaitUntil(() => Festival.RamadanCoinNum == coins + 10, "the coins bought");
         Assert.Equal($"{coins + 10}", pilot.Text("leftRamadanCoinTxt"));
     }

@@ -59,8 +59,7 @@ public sealed class MechEventJourneys
             .First(cell => cell?.data?.id == "summon_stones_free")!;
         Assert.True(Free().gameFreeObj!.Active && Free().redHint!.Active);
         pilot.Tap(Free().buyBtn!.Node);
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         Assert.Equal(5, PackMgr.Instance.GetItemCount(Stone));
         Assert.True(Free().gameLimitOutObj!.Active);
     }

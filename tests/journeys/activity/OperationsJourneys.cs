@@ -9,7 +9,6 @@ namespace Vorlund.Journeys;
 public sealed class OperationsJourneys
 {
     private const string Centre = ViewMainActivityCenterLogic.OperationsView;
-    private const string Confirmation = "generalTips_yesORno";
     private const int FeatPassId = 201;
 
     [Fact]
@@ -41,8 +40,7 @@ public sealed class OperationsJourneys
         pilot.Wait(OperationsFeatActvtInfo.UnlockView);
         Assert.Equal(ViewOperationsActivityCenterLogic.operationsShopItems.Single().geItem, OperationFeatActvtUnlockView.m_data);
         pilot.Tap("btnGetReward");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.False(pilot.IsShown(OperationsFeatActvtInfo.UnlockView));
         pass = panel.info!;
         Assert.True(pass.hasSpe && pass.showGoldBuy);
@@ -97,8 +95,7 @@ public sealed class OperationsJourneys
 
         var (speedUps, gold) = (PackMgr.Instance.GetItemCount("general_acc_8H"), PackMgr.Instance.GetItemCount("add_gold_500"));
         pilot.Tap(Pack("ops_gift_choice").buyBtn.Node);
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal((speedUps + 1, gold + 1), (PackMgr.Instance.GetItemCount("general_acc_8H"), PackMgr.Instance.GetItemCount("add_gold_500")));
         shop = (OperationsShopActvtInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
         Assert.Equal(1, shop.operationShopItems.Single(pack => pack.Goods.id == "ops_gift_choice").dayBuyTime);

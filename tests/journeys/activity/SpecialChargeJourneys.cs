@@ -6,7 +6,6 @@ namespace Vorlund.Journeys;
 /// <summary>The special charge: its banner, its treasures along the score track and the offers that add to the score.</summary>
 public sealed class SpecialChargeJourneys
 {
-    private const string Confirmation = "generalTips_yesORno";
 
     [Fact]
     public void OffersBoughtThroughTheStoreRaiseTheScoreAndTheTreasuresOpenAlongTheTrack()
@@ -35,8 +34,7 @@ public sealed class SpecialChargeJourneys
         Assert.Equal("$9.99", pilot.Text("scrollrect/2/text_btnbug"));
         Assert.True(pilot.Has("scrollrect/2/itembg4") && !pilot.Has("scrollrect/2/itembg5"));
         pilot.Tap("scrollrect/2/btnbuy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         pilot.OpenActivityTab("activity_exchangeFair");
         pilot.OpenActivityTab("activity_specialCharge");
         Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);

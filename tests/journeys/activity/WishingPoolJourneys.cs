@@ -89,8 +89,7 @@ public sealed class WishingPoolJourneys
         var tenStones = pilot.Find("goods").Children.Select(cell => cell.GetComponent<WishingPoolPackageShopCellMapper>())
             .First(cell => cell?.data?.id == "wish_stones_10")!;
         pilot.Tap(tenStones.buyBtn!.Node);
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         Assert.Equal((59, gold - 100), (Stones, Gold));
     }
 

@@ -74,8 +74,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.True(pilot.Find("alliance_name/right").Active);
         gold = userInfo.money;
         pilot.Tap("btn_revise");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("alliance_name"), "the rename dialog to close");
         Assert.Equal(("Shieldwall", gold - 500), (UserUnion.unionName, userInfo.money));
 
@@ -116,8 +115,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("flag_list/2");
         gold = userInfo.money;
         pilot.Tap("btn_revise");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceFlagView"), "the flag chooser to close");
         Assert.Equal(("lvse", gold - 200), (UserUnion.flagIcon, userInfo.money));
 
@@ -190,8 +188,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.False(redTagFlag);
         var away = Assert.Single(ViewUnionMemberClearListAdapter.inactiveMemList);
         pilot.Tap("clearAllMem");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !UserUnion.memberList.Exists(member => member.tavId == away.tavId), "the inactive member to go");
         Assert.Empty(ViewUnionMemberClearListAdapter.inactiveMemList);
         pilot.Tap("alliance_clearMainView/close");
@@ -236,8 +233,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
         pilot.Tap("btn_lieutenantGeneral");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the appointment to be made");
         Assert.Equal(4, UserUnion.memberList.Find(member => member.tavId == sergeant.tavId)!.rank);
 
@@ -248,8 +244,7 @@ public sealed class LeadershipAllianceJourneys
         var expelled = selectedMember!;
         Assert.Equal(5, expelled.rank);
         pilot.Tap("Btn_expel");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the member panel to close");
         Assert.Contains("expelled", pilot.Text("generalTips"));
         Assert.Equal(members - 1, UserUnion.memberList.Count);
@@ -262,8 +257,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
         pilot.Tap("btn_demise");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !UserUnion.IamLeader(), "the lead to pass");
         Assert.Equal(2, UserUnion.GetUserSelf()!.rank);
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the lead to be handed on");
@@ -276,8 +270,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("btn_quit");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
 
         pilot.Tap("btn_uni");
@@ -293,8 +286,7 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
         pilot.Tap("dismiss");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "dissolving");
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(union => union.Tag == "LNW")));
     }

@@ -38,8 +38,7 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceManageView");
         Assert.False(pilot.Has("btn_allianceSet") && pilot.Find("btn_allianceSet").Active);
         pilot.Tap("btn_quit");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
         pilot.Tap("btn_city");

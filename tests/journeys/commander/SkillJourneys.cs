@@ -67,8 +67,7 @@ public sealed class SkillJourneys
         pilot.Wait("heroInfo_skillView");
         var items = PackMgr.Instance.GetItemCount(ViewHeroSkillLogic.ResetItem);
         pilot.Tap("btn_resetProp");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         pilot.WaitUntil(() => userInfo.leftSkillPoints == 10, "the points to come back");
         Assert.Equal((items - 1, "0"), (PackMgr.Instance.GetItemCount(ViewHeroSkillLogic.ResetItem), pilot.Text("num_skillType_fight")));
         Assert.Equal("0/3", pilot.Text("vertex_skill_assault/num_skillLevel"));

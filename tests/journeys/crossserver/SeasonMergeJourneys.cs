@@ -56,8 +56,7 @@ public sealed class SeasonMergeJourneys
         pilot.Tap(Target(0).m_onSelBtn!.Node);
         Assert.Equal("Apply", pilot.Text("m_applyBtnTxt"));
         pilot.Tap("m_applyBtn");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         pilot.Wait("generalTips");
         Assert.Contains("full", pilot.Text("generalTips"));
         Assert.Equal("102", Application(pilot));

@@ -181,8 +181,7 @@ internal static class CoreLoop
         pilot.Tap("tab_offers");
         pilot.Tap("category1");
         pilot.Tap("m_btnBuy");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(permits + 1, PackMgr.Instance.GetItemCount("building_permit"));
         CloseDialogs(pilot);
     }

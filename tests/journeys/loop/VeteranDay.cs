@@ -59,8 +59,7 @@ internal static class VeteranDay
         pilot.Tap("mechSelectView/m_sureBtn");
         Assert.NotNull(mechs.GuarRobot);
         pilot.Tap("relieve");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Null(mechs.GuarRobot);
         CoreLoop.CloseDialogs(pilot);
     }

@@ -56,8 +56,7 @@ public class MechCentreJourneys
         pilot.Tap("expItems/UsableItem(Clone)");
         Assert.Equal(experience + 1000, Mech("mech_warden").robotExp);
         pilot.Tap("expItems/UsableItem");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(ShopTabType.SPECIAL_OFFER, pilot.Wait(ExchangeShopView.DialogName).Node.Require<ExchangeShopView>().CurrentTab);
         pilot.Back();
         pilot.Wait("mechMainView");

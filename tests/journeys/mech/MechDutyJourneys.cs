@@ -49,8 +49,7 @@ public class MechDutyJourneys
         Assert.Equal("mech_warden", CityMech.guardRobot?.robotId);
 
         pilot.Tap("relieve");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Null(Mechs.GuarRobot);
         Assert.True(pilot.Find("empty").ActiveInHierarchy);
     }

@@ -22,8 +22,7 @@ public class MechEquipmentJourneys
         pilot.Wait("mechMainView");
         var (alloy, servo) = (Held(pilot, Alloy), Held(pilot, Servo));
         pilot.Tap("arms/slot");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         pilot.Wait(MechEquForgingView.DialogName);
         pilot.Tap("btn_produce");
         pilot.Wait("Successfully_equForging");

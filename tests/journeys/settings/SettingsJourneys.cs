@@ -87,8 +87,7 @@ public sealed class SettingsJourneys
         Assert.Contains("Write your message", pilot.Text("generalTips"));
         pilot.Type("InputField_content", "The harbour crane is lovely.");
         pilot.Tap("btn_send");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         Assert.False(pilot.IsShown("gmMailView"));
         Assert.Equal(["The harbour crane is lovely."], pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
 

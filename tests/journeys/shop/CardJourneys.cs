@@ -7,7 +7,6 @@ namespace Vorlund.Journeys;
 public sealed class CardJourneys
 {
     private const string Shop = ExchangeShopView.DialogName;
-    private const string Confirmation = "generalTips_yesORno";
 
     [Fact]
     public void ACardGivesItsGoldOnceADayAndOpensItsGiftWhileItRuns()
@@ -27,14 +26,12 @@ public sealed class CardJourneys
         pilot.Wait("secondConfirmation_normal");
         Assert.Equal("$0.99", pilot.Text("secondConfirmation_normal/btn_ok"));
         pilot.Tap("secondConfirmation_normal/btn_ok");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(7, ExchangeController.Instance.chargeCards["1"].days);
         Assert.False(pilot.IsShown(ChargeCardInnerGiftView.ViewId)); // The goods' push closed it.
 
         pilot.Tap("card_month/btnBuy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal("30", pilot.Text("card_month/leftDays"));
         Assert.Equal("Days left", pilot.Text("card_month/dailyTips"));
         Assert.Equal(2, ExchangeController.Instance.CountOfExchangeCardReward());
@@ -54,8 +51,7 @@ public sealed class CardJourneys
         pilot.Tap("card_month/btnInnerGift");
         pilot.Wait(ChargeCardInnerGiftView.ViewId);
         pilot.Tap("btnBuy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(shields + 1, PackMgr.Instance.GetItemCount("shield_8H"));
         pilot.Tap("card_month/btnInnerGift");
         pilot.Wait(ChargeCardInnerGiftView.ViewId);
@@ -96,13 +92,11 @@ public sealed class CardJourneys
         Assert.True(pilot.Find("ListView_store").GetComponent<ScrollView>()!.VerticalPosition < 1);
         var gold = Gold;
         pilot.Tap("banner_monthcards/btn_buy_1");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(gold + 300, Gold);
         Assert.Equal((30, 1), (ANetModulesDataAtlas.monthCardInfo.smallDays, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
         pilot.Tap("banner_monthcards/btn_buy_2");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(1, ANetModulesDataAtlas.monthCardInfo.bigCanReceive);
 
         // The banner, drawn anew, claims today's gold of each card from its own side; the dialog shows that the small card's

@@ -35,8 +35,7 @@ public sealed class CouponJourneys
 
         // The diamond sponsorship is bought through the store, and can then be claimed.
         pilot.Tap("diamondCoupon/buyBtn");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(CouponState.VALID, Coupons.diamondCoupon.couponState);
         pilot.Tap("diamondCoupon/getBtn");
         pilot.Advance(2);
@@ -101,8 +100,7 @@ public sealed class CouponJourneys
         pilot.Tap("gold_btn[2]");
         pilot.Wait(ChargeCouponUseView.ViewId);
         pilot.Tap("buyBtn");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(gold + 2000, Gold); // A first purchase of the sack doubles its gold.
         Assert.Equal(1300, Coupons.couponCount);
         Assert.Equal(799, pilot.OnServer(player => player.State<ShopBook>().Orders.Single(order => order.State == ShopOrderState.Paid).Cents));

@@ -23,8 +23,7 @@ public sealed class GiftOfferJourneys
 
         var (gold, shields) = (Gold, PackMgr.Instance.GetItemCount("shield_8H"));
         pilot.Tap("btnGetReward");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal((gold + 300, shields + 1), (Gold, PackMgr.Instance.GetItemCount("shield_8H")));
         Assert.False(FirstGiftOffer.canGetGift);
         Assert.False(pilot.IsShown(GiftFristView.ViewId)); // The withdrawn offer closed it.
@@ -70,8 +69,7 @@ public sealed class GiftOfferJourneys
 
         var healing = PackMgr.Instance.GetItemCount("cure_acc_1H");
         pilot.Tap("btn_get");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(healing + 5, PackMgr.Instance.GetItemCount("cure_acc_1H"));
         Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
         Assert.False(ViewFirstGoodsLogic.IsOffered);

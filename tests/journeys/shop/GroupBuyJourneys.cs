@@ -6,7 +6,6 @@ namespace Vorlund.Journeys;
 /// <summary>The group buy: its goods bought through the store, with or without a coupon, count toward the sums it shows.</summary>
 public sealed class GroupBuyJourneys
 {
-    private const string Confirmation = "generalTips_yesORno";
 
     private static ChargeCouponInfo Coupons => ExchangeController.Instance.chargeCouponInfo;
 
@@ -29,15 +28,13 @@ public sealed class GroupBuyJourneys
         pilot.Tap("btnBuy");
         pilot.Wait(ChargeCouponUseView.ViewId);
         pilot.Tap("coupon_use/buyBtn");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         pilot.Tap("groupBuying_more/close");
         Assert.Equal("You spent: $2.99", pilot.Text("boughtCount"));
         Assert.Equal("Spent by all: $622.99", pilot.Text("groupBuyCount"));
 
         pilot.Tap("buyBtn[1]");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal("You spent: $12.98", pilot.Text("boughtCount"));
         Assert.Equal(1298, pilot.OnServer(player => player.State<ActivityBook>().Scores.Values.Single(score => score == 1298)));
 

@@ -19,8 +19,7 @@ public sealed class ShopJourneys
         var gold = Gold;
 
         pilot.Tap("gold_btn");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(gold + 200, Gold); // The first purchase of the handful doubles it.
         var reserve = ExchangeController.m_payReserve;
         Assert.Contains("vorlund.money.099", reserve, StringComparison.Ordinal);
@@ -33,8 +32,7 @@ public sealed class ShopJourneys
 
         // The client repeats the completion of the first order: the server does not pay it twice.
         new IapTest().pay("vorlund.money.099", "0.99", "money_099", "shop_gold_handful", reserve, "");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(gold + 200, Gold);
         Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("money_099")));
     }
@@ -54,16 +52,14 @@ public sealed class ShopJourneys
         Assert.Equal(0, ExchangeController.Instance.CountOfMustBuyFreeReward());
         var gold = Gold;
         pilot.Tap("buyBtn");
-        pilot.Wait("secondConfirmation_normal");
-        pilot.Tap("btn_ok");
+        pilot.Confirm();
         Assert.Equal(gold - 150, Gold);
 
         pilot.Tap("tab_offers");
         var permits = ItemCount("building_permit");
         pilot.Tap("category1");
         pilot.Tap("m_btnBuy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(permits + 1, ItemCount("building_permit"));
 
         // Each pack shows its own contents, also the second one chosen.
@@ -88,8 +84,7 @@ public sealed class ShopJourneys
         Assert.True(pilot.Find("recommend_page").Active); // The main screen's gold opens the picks.
         var speedUps = ItemCount("general_acc_1H");
         pilot.Tap("recommend_list/treasure_speed/btn_buy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(speedUps + 10, ItemCount("general_acc_1H"));
 
         pilot.Tap("Toggle_floor");
@@ -108,15 +103,13 @@ public sealed class ShopJourneys
         pilot.Wait(ChargeShopBanner.GiftDetailView);
         Assert.Equal("15 days of VIP", pilot.Text("gift_name"));
         pilot.Tap("btn_get");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal((gold + 300, vipDays + 15), (Gold, ItemCount("vipTime_1D")));
         pilot.Tap("giftView2/close");
 
         gold = Gold;
         pilot.Tap("ListView_gift/banner_starter/btn_buy");
-        pilot.Wait(Confirmation);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.Equal(gold + 2400, Gold); // The first purchase doubles the gold of its charge point.
         Assert.Equal(1, ANetModulesDataAtlas.chargesShopLimitInfo.BannerLimitMapper["banner_starter"]);
         Assert.True(ANetModulesDataAtlas.chargesShopLimitInfo.lastChargeTime >= 0);

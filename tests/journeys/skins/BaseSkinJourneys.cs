@@ -53,8 +53,7 @@ public sealed class BaseSkinJourneys
         if (Skins.Owned("skin_keep")!.propList[1].valueIndex < 4)
             pilot.Tap("conciseBtn");
         pilot.Tap("close_btn");
-        pilot.Wait(DialogNames.YesOrNo);
-        pilot.Tap("Btn_sure");
+        pilot.AnswerYes();
         Assert.False(pilot.IsShown(BaseSkinConciseView.DialogName));
 
         pilot.Tap("helpBtn");
