@@ -1,3 +1,4 @@
+using System.Runtime;
 using Vorlund.Client.Boot;
 using static SDL.SDL3;
 
@@ -78,10 +79,19 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         if (!window.Draw() || wasGameShown || Global.isLoginGame)
             return;
         wasGameShown = true;
-        StartProfile.End();
         EngineLog.Info(GameShownLine);
         EngineLog.Info($"Collections until then: {GC.CollectionCount(0)} young, {GC.CollectionCount(1)} middle, " +
             $"{GC.CollectionCount(2)} full, pausing for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms.");
+        EngineLog.Info($"Compiled until then: {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the main " +
+            $"thread in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms, " +
+            $"{JitInfo.GetCompiledMethodCount()} on all threads in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms.");
+
+        // Writing the notes takes a tenth of a second, which the frames after this one need not wait for.
+        _ = Task.Run(() =>
+        {
+            StartProfile.End();
+            EngineLog.Info(StartProfile.WrittenLine);
+        });
     }
 
     private static void Rest(TimeSpan span)

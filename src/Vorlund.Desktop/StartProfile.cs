@@ -8,6 +8,9 @@ namespace Vorlund.Desktop;
 /// </summary>
 internal static class StartProfile
 {
+    /// <summary>Logged once the notes are written.</summary>
+    public const string WrittenLine = "The start's compiled methods are noted.";
+
     private const string Name = "start.jit";
 
     public static void Begin(string dataFolder)

@@ -54,13 +54,13 @@ internal static class StartUp
             Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
         try
         {
-            while (!File.Exists(log) || !TellsOfGame(log))
-            {
-                if (game.WaitForExit(Glance) || watch.Elapsed > Patience)
-                    throw new InvalidOperationException("The game did not reach the city.");
-            }
-            return new StartTime(
+            WaitFor(game, log, watch, GameLoop.GameShownLine, "The game did not reach the city.");
+            var start = new StartTime(
                 watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds, PeakMegabytes(game.Id));
+
+            // Stopped sooner, it would leave the next start without its notes.
+            WaitFor(game, log, watch, StartProfile.WrittenLine, "The game did not note what its start compiled.");
+            return start;
         }
         finally
         {
@@ -69,9 +69,18 @@ internal static class StartUp
         }
     }
 
-    private static bool TellsOfGame(string log)
+    private static void WaitFor(Process game, string log, Stopwatch watch, string line, string failure)
+    {
+        while (!File.Exists(log) || !Tells(log, line))
+        {
+            if (game.WaitForExit(Glance) || watch.Elapsed > Patience)
+                throw new InvalidOperationException(failure);
+        }
+    }
+
+    private static bool Tells(string log, string line)
     {
         using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd().Contains(GameLoop.GameShownLine, StringComparison.Ordinal);
+        return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
     }
 }
