@@ -21,7 +21,9 @@ public sealed class GameServer : IDisposable
     private volatile bool isStopped;
     private int isTicking;
 
-    /// <summary>Listens at once, and reads the realm in the background; whatever needs the realm waits for it.</summary>
+    /// <summary>
+    /// Listens at once, and reads the realm and then the tables in the background; whatever needs the realm waits for it.
+    /// </summary>
     public GameServer(ServerOptions options)
     {
         this.options = options;
@@ -32,6 +34,8 @@ public sealed class GameServer : IDisposable
             realm = ReadRealm();
             CatchUp();
         });
+        _ = Loaded.ContinueWith(
+            _ => realm.Tables.ReadAhead(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         listener.Start();
         SocketPort = ((IPEndPoint)listener.LocalEndpoint).Port;
         web = new WebHost(this, options.Limits);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Vorlund.LocalServer;
@@ -18,9 +19,14 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
 
     private readonly string content = string.Join(Path.PathSeparator, contentFolders);
 
+    private static readonly Lazy<Type[]> RowClasses =
+        new(() => [.. typeof(Tables).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Row)) && !type.IsAbstract)]);
+
+    private static readonly MethodInfo GetNamedAfterRow = typeof(Tables).GetMethod(nameof(Get), 1, Type.EmptyTypes)!;
+
     private static readonly Lazy<Task> Warming = new(() => Task.Run(() =>
     {
-        foreach (var row in typeof(Tables).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Row)) && !type.IsAbstract))
+        foreach (var row in RowClasses.Value)
             _ = Json.GetTypeInfo(typeof(List<>).MakeGenericType(row));
     }));
 
@@ -29,6 +35,25 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
     /// login reads some dozens of tables, and would otherwise wait a fifth of a second for it.
     /// </summary>
     public static Task WarmUp() => Warming.Value;
+
+    /// <summary>
+    /// Reads on the calling thread the table that each row class is named after, unless it has been read: entering the game
+    /// reads some forty tables, which a server that reads them while the player logs in has at hand.
+    /// </summary>
+    public void ReadAhead()
+    {
+        foreach (var row in RowClasses.Value)
+        {
+            try
+            {
+                GetNamedAfterRow.MakeGenericMethod(row).Invoke(this, null);
+            }
+            catch (TargetInvocationException)
+            {
+                // Nothing is kept of a table that cannot be read: the request that needs it reads it again, and says why it fails.
+            }
+        }
+    }
 
     /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
     public Table<T> Get<T>() where T : Row => Get<T>(TableName<T>.Value);

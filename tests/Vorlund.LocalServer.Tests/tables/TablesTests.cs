@@ -1,0 +1,29 @@
+namespace Vorlund.LocalServer.Tests;
+
+public sealed class TablesTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ATableReadAheadIsAtHandAndOneThatCannotBeReadIsLeftToTheRequestThatNeedsIt()
+    {
+        Table("Ruins", """[{"id": "1", "type": 2}]""");
+        Table("Beachlandmonster", """[{"id": "man", "score": """);
+        var tables = new Tables([folder]);
+
+        tables.ReadAhead();
+        Directory.Delete(Path.Combine(folder, "default/Game/ClientData/Ruins"), recursive: true);
+
+        Assert.Equal(2, tables.Get<RuinsRow>()["1"].Type);
+        Assert.Contains("fixture.json", Assert.Throws<FormatException>(() => tables.Get<BeachlandmonsterRow>()).Message);
+    }
+
+    private void Table(string name, string json)
+    {
+        var path = Path.Combine(folder, "default/Game/ClientData", name);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "fixture.json"), json);
+    }
+}
