@@ -162,6 +162,25 @@ public sealed class SettingsJourneys
         Assert.False(bar.container.Active);
     }
 
+    [Fact]
+    public void TheBroadcastStripCoversNoButtonOfTheMainScreen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var strip = AUIManager.FindDialog(ViewNoticeLogic.DialogName)!.Node.FindDescendant("strip")!;
+        foreach (var inWorld in new[] { false, true })
+        {
+            if (inWorld)
+                pilot.EnterWorld();
+            pilot.OnServer(player => player.Raise(new BuildingFinished(new CityBuilding(0, BuildingKind.Centre) { Slot = "", Level = 25 })));
+            pilot.Run(0.5);
+            Assert.True(strip.ActiveInHierarchy);
+            var covered = AUIManager.HUD!.GetComponentsInChildren<Button>()
+                .Where(button => button.Node.ActiveInHierarchy && Elements.ScreenRect(button.Node).Overlaps(Elements.ScreenRect(strip)))
+                .Select(button => button.Node.Name);
+            Assert.Empty(covered);
+        }
+    }
+
     private static void OpenSettings(GamePilot pilot)
     {
         pilot.Tap("moreBtn");

@@ -1,9 +1,10 @@
 namespace Vorlund.Client.Player;
 
 /// <summary>
-/// The strip under the main screen's top that shows the realm's broadcasts. A line too long for it crosses the strip a few
-/// times, then the strip hides; a new line replaces the one showing at once. While a dialog fills the screen, the strip lies
-/// in the middle of its title bar, clear of the back button and the bar's actions, not over the tabs and rows below it.
+/// The strip under the main screen's top that shows the realm's broadcasts, between the buttons down its sides. A line too long
+/// for it crosses the strip a few times, then the strip hides; a new line replaces the one showing at once. While a dialog fills
+/// the screen, the strip lies in the middle of its title bar, clear of the back button and the bar's actions, not over the tabs
+/// and rows below it.
 /// </summary>
 public sealed class ViewNoticeLogic : UIViewDataBind
 {
@@ -12,7 +13,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
     private const long SystemSpeaker = -1;
     private const int Loops = 6;
     private const float StillWidth = 600, LongestShow = 20, Overshoot = 1.2f, LineHeight = 46, MaxWidth = 5000;
-    private const float InTitleBarWidth = 700, FullWidth = 1000;
+    private const float FullWidth = 1000;
 
     public static ViewNoticeLogic? instance;
 
@@ -28,7 +29,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
     private Tween? scroll;
     private bool hasParts;
     private Node? strip;
-    private Vector2 restPosition, restSize;
+    private Vector2 restPosition;
 
     /// <summary>Opens the strip behind the main screen, hidden and deaf to touches, once.</summary>
     public static void OpenBar()
@@ -75,7 +76,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         richTextRt = richText;
         gridRt = richText.Parent!;
         strip = Node.FindDescendant("strip");
-        (restPosition, restSize) = (strip?.AnchoredPosition ?? Vector2.Zero, strip?.Size ?? Vector2.Zero);
+        restPosition = strip?.AnchoredPosition ?? Vector2.Zero;
         hasParts = true;
     }
 
@@ -97,12 +98,11 @@ public sealed class ViewNoticeLogic : UIViewDataBind
             .FirstOrDefault(header => header.Exists() && header!.ActiveInHierarchy && header.Width >= FullWidth);
         if (titleBar is null)
         {
-            (strip!.AnchoredPosition, strip.Size) = (restPosition, restSize);
+            strip!.AnchoredPosition = restPosition;
             return;
         }
 
-        strip!.Size = restSize with { X = InTitleBarWidth };
-        var rise = titleBar.WorldRect.Center.Y - strip.WorldRect.Center.Y;
+        var rise = titleBar.WorldRect.Center.Y - strip!.WorldRect.Center.Y;
         if (Math.Abs(rise) > 0.5f)
             strip.AnchoredPosition += new Vector2(0, rise);
     }
