@@ -5,7 +5,10 @@ namespace Vorlund.LocalServer;
 /// <summary>An offer that the black market may put up: "kind:id:amount" of goods for a full price "currency:amount".</summary>
 public sealed record BlackshopRow : Row
 {
-    /// <summary>"item:add_food_10K:5" or "Resources:food:50000".</summary>
+    /// <summary>
+    /// "item:add_food_10K:5", "Resources:food:50000", or "money:banner:product" for a gift pack of the charge shop: what that
+    /// banner sells as that store product, here for the market's price.
+    /// </summary>
     public string Itemid { get; init; } = "";
 
     /// <summary>The paid part of the full price in tenths; 10 is the full price, paid in the currency of the cost.</summary>
@@ -58,6 +61,7 @@ public static class BlackMarket
     private const long RefreshSeconds = 4 * 3600;
     private const int RefreshPrice = 50, MostRefreshPrice = 200;
     private const int SuperValue = 1;
+    private const string GiftPack = "money";
 
     [Instruction(MarketOperation, ByteOperation = ShowList)]
     private static void OnShow(Request request) => Answer(request, ShowList, Stall(request.Player));
@@ -75,8 +79,7 @@ public static class BlackMarket
         var row = Rows(player.Realm)[id];
         player.Pay(Price(row));
         held.Stock--;
-        var goods = GoodsOf(row);
-        player.Grant(goods);
+        player.Grant(GoodsOf(player.Realm, row));
         Answer(request, Buy, stall);
     }
 
@@ -112,10 +115,14 @@ public static class BlackMarket
 
     private static Goods FullPrice(BlackshopRow row) => Goods.Parse(row.Cost) is [var cost, ..] ? cost : new Goods(Goods.Gold, 0);
 
-    private static Goods GoodsOf(BlackshopRow row)
+    private static List<Goods> GoodsOf(Realm realm, BlackshopRow row)
     {
-        var (_, id, amount) = Parts(row);
-        return new Goods(id, long.Parse(amount, CultureInfo.InvariantCulture));
+        var (kind, id, amount) = Parts(row);
+        if (kind != GiftPack)
+            return [new Goods(id, long.Parse(amount, CultureInfo.InvariantCulture))];
+        return ChargeLayout.PointOf(realm, id, amount) is { } pack
+            ? ChargeLayout.Contents(pack)
+            : throw new InvalidDataException($"Blackshop {row.Id}: the charge shop's banner {id} sells no product {amount}");
     }
 
     private static (string Kind, string Id, string Amount) Parts(BlackshopRow row) => row.Itemid.Split(':') switch

@@ -122,7 +122,20 @@ public static class ChargeLayout
     private static bool IsFirstDouble(Player player, ChargepointRow point) =>
         point.FirstDouble && player.State<ShopBook>().BoughtCount(point.Id) == 0;
 
-    private static List<Goods> Grants(Player player, ChargepointRow point)
+    /// <summary>The charge point that a banner sells as that store product, or null.</summary>
+    public static ChargepointRow? PointOf(Realm realm, string bannerId, string productId)
+    {
+        var points = realm.Tables.Get<ChargepointRow>();
+        return realm.Tables.Get<ChargebannerRow>().Find(bannerId)?.Charges
+            .Select(points.Find).LastOrDefault(point => point?.ProductId == productId);
+    }
+
+    /// <summary>What a charge point holds, without the first purchase's double gold, which only a payment earns.</summary>
+    public static List<Goods> Contents(ChargepointRow point) => Grants(point, goldTimes: 1);
+
+    private static List<Goods> Grants(Player player, ChargepointRow point) => Grants(point, IsFirstDouble(player, point) ? 2 : 1);
+
+    private static List<Goods> Grants(ChargepointRow point, int goldTimes)
     {
         List<Goods> granted = [];
         foreach (var entry in point.Data.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(text => text.Split(':')))
@@ -130,7 +143,7 @@ public static class ChargeLayout
             switch (entry)
             {
                 case ["goldcoin", var amount]:
-                    granted.Add(new Goods(Goods.Gold, Amount(amount) * (IsFirstDouble(player, point) ? 2 : 1)));
+                    granted.Add(new Goods(Goods.Gold, Amount(amount) * goldTimes));
                     break;
                 case ["additongoldcoin", var amount]:
                     granted.Add(new Goods(Goods.Gold, Amount(amount)));

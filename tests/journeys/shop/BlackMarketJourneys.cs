@@ -59,6 +59,41 @@ public sealed class BlackMarketJourneys
     }
 
     [Fact]
+    public void AGiftPackOnSaleShowsItsDetailsAndSellsForGoldOrThroughTheStore()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        for (var refreshes = 0; refreshes < 3 && blackMarketInfo.superDiscount.goodsType != "money"; refreshes++)
+            pilot.Tap("btn_refresh");
+        var pack = blackMarketInfo.superDiscount;
+        Assert.Equal(("bm_super_haste", "treasure_speed"), (pack.blackMarketId, pack.goodsId));
+        Assert.Equal("Haste hoard", pilot.Text("item_name"));
+        Assert.Equal("", pilot.Text("prop_num"));
+        Assert.False(pilot.Has("panel_super/face_value")); // The speed-up's time, shown before, goes with it.
+
+        // Its details: the gold and the items inside, and a buy button that goes to the store.
+        pilot.Tap("prop_iconbg");
+        pilot.Wait(ViewBlackMarketLogic.GiftDetailDialog);
+        Assert.Equal(("Haste hoard", "500"), (pilot.Text("gift_name"), pilot.Text("gold_number")));
+        Assert.Equal(["general_acc_1H:10", "research_acc_1H:5"], ViewTaskPrizeCellAdapter.rewards);
+        var (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"));
+        pilot.Tap("btn_get");
+        pilot.AnswerYes();
+        Assert.Equal((gold + 500, speedUps + 10), (Gold, PackMgr.Instance.GetItemCount("general_acc_1H")));
+        Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("point_treasure_speed")));
+        for (var closes = 0; closes < 3 && pilot.IsShown(ViewBlackMarketLogic.GiftDetailDialog); closes++)
+            pilot.Back();
+
+        // For gold at half of 1,600: the pack's own gold comes with it, and nothing of the store's is counted.
+        (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"));
+        var research = PackMgr.Instance.GetItemCount("research_acc_1H");
+        pilot.Tap("btn_super_buy");
+        Assert.Equal((gold - 800 + 500, speedUps + 10, research + 5), (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"), PackMgr.Instance.GetItemCount("research_acc_1H")));
+        Assert.Equal(0, blackMarketInfo.superDiscount.count);
+        Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("point_treasure_speed")));
+    }
+
+    [Fact]
     public void AnOfferThatCannotBePaidOrIsSoldOutIsRefused()
     {
         using var pilot = GamePilot.Start("new");

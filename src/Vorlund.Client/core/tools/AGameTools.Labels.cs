@@ -74,6 +74,7 @@ public static partial class AGameTools
 
         bool showsNumber = item.numberSign == 1;
         (panelFaceValue ?? faceValueText.Node).Active = showsNumber;
+        faceValueText.Node.Active = showsNumber; // A panel that lies beside the text, not around it, would leave it showing.
         if (showsNumber && FaceValueOf(item) is { } faceValue)
             faceValueText.Text = faceValue;
     }

@@ -120,6 +120,7 @@ public sealed class ViewBlackMarketCellMapper : ListViewCell
     {
         count?.Text = offer.goodsData;
         faceBG?.Node.SetActive(false);
+        faceValue?.Node.SetActive(false);
         if (ADataAtlasManager.GetDataWithTypeById<Resourcestype>(offer.goodsId) is not { } resource)
             return new Item();
 
@@ -133,6 +134,7 @@ public sealed class ViewBlackMarketCellMapper : ListViewCell
     {
         count?.Text = offer.count.ToString(CultureInfo.InvariantCulture);
         faceBG?.Node.SetActive(false);
+        faceValue?.Node.SetActive(false);
         if (ListViewForChargesShop.GetBanner(offer.goodsId, offer.goodsData) is { } found)
             SetSpButton(found);
         return new Item();
@@ -159,8 +161,8 @@ public sealed class ViewBlackMarketCellMapper : ListViewCell
 
     private void DetailBtnClick()
     {
-        ViewTreasureBoxDetailLogic.Banner = banner;
-        AUILogic.ShowView(ViewBlackMarketLogic.GiftDetailDialog);
+        if (banner is { } pack)
+            ViewBlackMarketLogic.ShowGiftPack(pack);
     }
 
     private void ShowPrice(BlackMarketInnerInfo offer, double discount)

@@ -203,7 +203,8 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
                 element.SetIcon(superDiscountItem?.iconId ?? GiftPackIcon);
                 break;
             case "prop_num":
-                element.SetText(offer.goodsData);
+                // A gift pack's data names its store product, not an amount.
+                element.SetText(offer.goodsType == BlackMarketInfo.GOODS_TYPE_MONEY ? "" : offer.goodsData);
                 break;
             case "panel_super":
                 element.SetActive(offer.blackMarketId != "");
@@ -218,9 +219,13 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
     {
         var panel = GetDataBind("cell_valuable");
         if (superDiscountItem is { } item)
+        {
             AGameTools.SetFaceValue(item, element.Text, panel?.Node);
-        else
-            panel?.SetActive(false);
+            return;
+        }
+
+        panel?.SetActive(false);
+        element.SetActive(false);
     }
 
     private void ShowSuperFrame(DataBind element)
@@ -244,11 +249,20 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
         element.SetIcon("goldQualityBG");
         element.OnClick(() =>
         {
-            if (superDiscountShopBanner is null)
-                return;
-            ViewTreasureBoxDetailLogic.Banner = superDiscountShopBanner;
-            AUILogic.ShowView(GiftDetailDialog);
+            if (superDiscountShopBanner is { } pack)
+                ShowGiftPack(pack);
         });
+    }
+
+    /// <summary>
+    /// Opens the details of a gift pack on sale here. Its buy button buys the pack from the charge shop, as the offer's own
+    /// store button does; the market's price is paid with the offer's buy button.
+    /// </summary>
+    public static void ShowGiftPack(Banner pack)
+    {
+        ViewTreasureBoxDetailLogic.Banner = pack;
+        var dialog = AUILogic.ShowView(GiftDetailDialog);
+        dialog.Node.GetComponent<ViewTreasureBoxDetailLogic>()?.btnGet?.OnClick(() => ListViewForChargesShop.BuyShopEntry(pack));
     }
 
     /// <summary>The refresh's price, red and without its shadow while the gold does not cover it.</summary>
