@@ -334,7 +334,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         var peak = PeakMegabytes();
         Report.Figure($"Resident peak with every feature visited, {visited} dialogs among them", peak, PeakGoal, "MB");
         Report.Remark($"highest seen at {Watch.Highest}");
-        Report.Remark($"peak, resident and the collector's committed memory after each: {string.Join("; ", stages)}");
+        Report.Remark("peak, resident, the collector's committed memory and the drawing library's on the GPU after each: "
+            + string.Join("; ", stages));
 
         Watch.Stage = "more dialogs";
         Tour.Open(MoreDialogs, drawn: true);
@@ -359,8 +360,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         }
     }
 
-    private static string Stage(string name) =>
-        $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} MB";
+    private string Stage(string name) =>
+        $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} / "
+        + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB";
 
     private static double ResidentMegabytes()
     {

@@ -49,6 +49,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public bool UsesOpenGL => presenter is OpenGLPresenter;
 
+    /// <inheritdoc cref="IPresenter.GpuBytes"/>
+    public long GpuBytes => presenter.GpuBytes;
+
     public bool IsVisible =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 

@@ -15,4 +15,7 @@ internal unsafe interface IPresenter : IDisposable
     SKSurface BeginFrame(SKSizeI size, bool isWhole = false);
 
     void Present();
+
+    /// <summary>The bytes of textures and buffers that the drawing library holds on the GPU; none without one.</summary>
+    long GpuBytes => 0;
 }

@@ -84,6 +84,15 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             Tidy();
     }
 
+    public long GpuBytes
+    {
+        get
+        {
+            context!.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Dispose()
     {
         ReleaseSurfaces();
