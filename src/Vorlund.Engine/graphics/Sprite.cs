@@ -75,6 +75,12 @@ public sealed class Sprite
     public static Sprite FromPixels(int width, int height, ReadOnlySpan<byte> rgba, string name = "") =>
         new(name, new Vector2(width, height), BitmapPicture.FromPixels(width, height, rgba));
 
+    /// <summary>
+    /// Has the pictures that no frame draws from now on give up their pixels within a second, where they would keep them for
+    /// ten: for when the screen has changed wholly, and what it showed before will not be shown again soon.
+    /// </summary>
+    public static void LetGoOfUnshown() => PictureKeeper.Forget();
+
     public override string ToString() => Path;
 
     private static Sprite ReadPng(string path, string file) => new(path, BitmapFile.SizeOf(file), ReadAhead.Of(new BitmapFile(file)));

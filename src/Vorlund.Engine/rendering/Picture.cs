@@ -13,11 +13,15 @@ internal abstract class Picture
     private static List<(Picture Picture, float Scale)>? noted;
 
     private double lastDrawn;
+    private int lastFrame;
 
     static Picture() => DrawingLibrary.Start();
 
     /// <summary>When it was last drawn, in the seconds of <see cref="PictureKeeper"/>.</summary>
     public double LastDrawn => Volatile.Read(ref lastDrawn);
+
+    /// <summary>The frame of <see cref="PictureKeeper"/> in which it was last drawn.</summary>
+    public int LastFrame => Volatile.Read(ref lastFrame);
 
     /// <summary>Whether <see cref="PictureKeeper"/> counts it among those with pixels. Only the keeper sets it, under its lock.</summary>
     public bool IsHeld { get; set; }
@@ -28,7 +32,7 @@ internal abstract class Picture
     /// </summary>
     public SKImage ImageAt(float scale, GRContext? gpu = null)
     {
-        Volatile.Write(ref lastDrawn, PictureKeeper.Now);
+        Touch(PictureKeeper.Frame);
         if (noted is not null && !IsMadeAt(scale))
         {
             noted.Add((this, scale));
@@ -87,8 +91,15 @@ internal abstract class Picture
     {
         if (!IsGivenUp)
             return;
-        Volatile.Write(ref lastDrawn, PictureKeeper.Now);
+        // It counts as drawn in the next frame, which is to show it.
+        Touch(PictureKeeper.Frame + 1);
         ReadAhead.Of(this);
+    }
+
+    private void Touch(int frame)
+    {
+        Volatile.Write(ref lastDrawn, PictureKeeper.Now);
+        Volatile.Write(ref lastFrame, frame);
     }
 
     /// <summary>Whether it gave up pixels that it has not made again yet.</summary>

@@ -5,11 +5,14 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// The pictures that hold pixels which they could make again. One that has not been drawn for <see cref="Life"/> gives them
-/// up; the window's copy goes with them.
+/// up; the window's copy goes with them. After <see cref="Forget"/>, those not drawn since give up sooner.
 /// </summary>
 internal static class PictureKeeper
 {
     public static readonly TimeSpan Life = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long after <see cref="Forget"/> the pictures not drawn since then give up.</summary>
+    public static readonly TimeSpan ShortLife = TimeSpan.FromSeconds(1);
 
     private const double SweepSeconds = 1;
 
@@ -28,9 +31,18 @@ internal static class PictureKeeper
     private static double rested;
     private static double lastSwept;
     private static int givenUp;
+    private static int frame;
+
+    /// <summary>The first frame after the last <see cref="Forget"/>, and when those not drawn since give up.</summary>
+    private static int forgetBefore;
+
+    private static double forgetAt = double.PositiveInfinity;
 
     /// <summary>The time of the frame being drawn, in seconds.</summary>
     public static double Now => Volatile.Read(ref now);
+
+    /// <summary>Counts the frames drawn, the one being drawn included.</summary>
+    public static int Frame => Volatile.Read(ref frame);
 
     /// <summary>Grows each time a picture gives up its pixels, so that what was made from them can be let go as well.</summary>
     public static int GivenUpCount => Volatile.Read(ref givenUp);
@@ -55,7 +67,8 @@ internal static class PictureKeeper
     {
         var seconds = Read(time);
         Volatile.Write(ref now, seconds);
-        var isDue = Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds;
+        Interlocked.Increment(ref frame);
+        var isDue = Math.Abs(seconds - Volatile.Read(ref lastSwept)) >= SweepSeconds || seconds >= Volatile.Read(ref forgetAt);
         if ((isDue || !Retired.IsEmpty) && Drawing.TryEnterWriteLock(0))
         {
             try
@@ -74,6 +87,19 @@ internal static class PictureKeeper
     }
 
     public static void EndDrawing() => Drawing.ExitReadLock();
+
+    /// <summary>
+    /// Has the pictures that no frame from now on draws give up their pixels within <see cref="ShortLife"/>, rather than
+    /// <see cref="Life"/>: what a screen showed before it changed wholly, as the city's while the world shows.
+    /// </summary>
+    public static void Forget()
+    {
+        lock (Holding)
+        {
+            forgetBefore = Frame + 1;
+            Volatile.Write(ref forgetAt, Now + ShortLife.TotalSeconds);
+        }
+    }
 
     /// <summary>
     /// Called by a renderer that leaves a frame undrawn, since it would look as the last: time passes for the pictures only
@@ -123,10 +149,13 @@ internal static class PictureKeeper
         lastSwept = seconds;
         lock (Holding)
         {
+            var forgotten = 0;
+            if (seconds >= forgetAt)
+                (forgotten, forgetAt) = (forgetBefore, double.PositiveInfinity);
             for (var index = Holding.Count - 1; index >= 0; index--)
             {
                 var picture = Holding[index];
-                if (seconds - picture.LastDrawn < Life.TotalSeconds)
+                if (seconds - picture.LastDrawn < Life.TotalSeconds && picture.LastFrame >= forgotten)
                     continue;
                 picture.IsHeld = false;
                 Holding.RemoveAt(index);

@@ -14,10 +14,7 @@ public class PictureKeeperTests : DrawingTest
     [Fact]
     public void PicturesNotDrawnForAWhileGiveUpTheirPixelsAndAreMadeAgainWhenShown()
     {
-        var vector = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") }, x: -300);
-        var bitmap = Add(new Image { Sprite = Png("blue", BluePng()) }, x: 300);
-        var shown = Add(new Image { Sprite = Svg("green", "<circle cx='50' cy='50' r='50' fill='lime'/>") }, y: 400);
-        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        var (vector, bitmap, shown) = ThreeShown();
         Picture[] hidden = [vector.Sprite!.Picture, bitmap.Sprite!.Picture];
         Assert.All(hidden, picture => Assert.True(picture.IsHeld));
 
@@ -30,6 +27,28 @@ public class PictureKeeperTests : DrawingTest
         vector.Node.Active = bitmap.Node.Active = true;
         AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
         Assert.All(hidden, picture => Assert.True(picture.IsHeld && !picture.IsGivenUp));
+    }
+
+    [Fact]
+    public void OnceTheScreenHasChangedWhatNoFrameDrawsSinceGivesUpWithinASecond()
+    {
+        var (left, right, later) = ThreeShown();
+        left.Node.Active = false;
+        Scene.Step(TimeSpan.FromSeconds(2));
+        AssertPixels((300, 0, Color.Blue));
+        Assert.False(left.Sprite!.Picture.IsGivenUp, "Hidden for less than its life, it keeps its pixels.");
+
+        Sprite.LetGoOfUnshown();
+        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
+        later.Node.Active = false;
+        Scene.Step(PictureKeeper.ShortLife + TimeSpan.FromSeconds(0.5));
+        AssertPixels((300, 0, Color.Blue));
+        Assert.True(left.Sprite.Picture is { IsGivenUp: true, IsHeld: false });
+        Assert.False(right.Sprite!.Picture.IsGivenUp);
+        Assert.False(later.Sprite!.Picture.IsGivenUp, "It was drawn after the screen changed.");
+
+        later.Node.Active = left.Node.Active = true;
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
     }
 
     [Fact]
@@ -110,6 +129,16 @@ public class PictureKeeperTests : DrawingTest
             using var image = snapshot.ToRasterImage();
             AssertPixelsOf(image, 0.5f, expected);
         }
+    }
+
+    /// <summary>A red SVG on the left, a blue PNG on the right and a green SVG above them, drawn once.</summary>
+    private (Image Left, Image Right, Image Above) ThreeShown()
+    {
+        var left = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") }, x: -300);
+        var right = Add(new Image { Sprite = Png("blue", BluePng()) }, x: 300);
+        var above = Add(new Image { Sprite = Svg("green", "<circle cx='50' cy='50' r='50' fill='lime'/>") }, y: 400);
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        return (left, right, above);
     }
 
     private static byte[] BluePng()

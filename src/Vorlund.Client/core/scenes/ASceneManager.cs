@@ -80,6 +80,9 @@ public sealed partial class ASceneManager : Component
         if (!inWorld)
             WorldUIRoot.Active = false;
         ViewHUDLogic.Instance?.flare.SetActive(false);
+
+        // The view left behind is not drawn until the player goes back, and its pictures are made again then.
+        Sprite.LetGoOfUnshown();
     }
 
     /// <summary>Leaves the world at once, for the return to the login.</summary>
