@@ -20,7 +20,7 @@ public class IsolationTests
     }
 
     [Fact]
-    public void AFinishedRunLetsGoOfWhatItsStaticsHeld()
+    public void AFinishedRunLetsGoOfWhatItsStaticsHeldAndSetsUpNoneThatItNeverUsed()
     {
         var (context, objects) = HoldInAFreshContext();
         Assert.All(objects, it => Assert.True(it.IsAlive));
@@ -31,6 +31,7 @@ public class IsolationTests
         GC.Collect();
 
         Assert.All(objects, it => Assert.False(it.IsAlive));
+        Assert.Null(AppContext.GetData(NeverUsed.Mark));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -39,6 +40,23 @@ public class IsolationTests
         var context = new FreshClientContext(typeof(IsolationTests).Assembly);
         var hold = context.Counterpart(typeof(IsolationTests).GetMethod(nameof(Hold), BindingFlags.NonPublic | BindingFlags.Static)!);
         return (context, (WeakReference[])hold.Invoke(null, null)!);
+    }
+
+    /// <summary>
+    /// Its initialiser leaves a mark on the whole process. Clearing the statics of a run that never used it must not run it,
+    /// for running every initialiser of the client would cost more than most tests.
+    /// </summary>
+    private static class NeverUsed
+    {
+        public const string Mark = "Vorlund.Tests.NeverUsed.Initialised";
+
+        public static readonly object Made = Leave();
+
+        private static object Leave()
+        {
+            AppContext.SetData(Mark, true);
+            return new object();
+        }
     }
 
     /// <summary>Fills a readonly static, a plain one, and an event of the client's.</summary>

@@ -9,12 +9,13 @@ internal static class StaticFields
     private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// Only for an assembly whose code will not run again: readonly fields are cleared too, and a type that was never used
-    /// runs its initialiser first.
+    /// Only for an assembly whose code will not run again: readonly fields are cleared too. A type whose statics were never set
+    /// up holds nothing, and is left as it is: running its initialiser only to clear what that made would cost more than the
+    /// test itself.
     /// </summary>
     public static void Clear(Assembly assembly)
     {
-        foreach (var type in TypesOf(assembly))
+        foreach (var type in TypesOf(assembly).Where(TypeInitialization.HasRun))
         {
             var fields = type.GetFields(Declared).Where(IsClearable).ToArray();
             if (fields.Length == 0)
