@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -9,41 +10,62 @@ internal static class StaticFields
     private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>
+    /// The types with statics to clear in each assembly file, found in its first copy. Every copy of a file has the same
+    /// metadata, so the next ones find them by token, and need not load all their types to look.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Guid, Holder[]> HoldersByFile = new();
+
+    /// <summary>
     /// Only for an assembly whose code will not run again: readonly fields are cleared too. A type whose statics were never set
     /// up holds nothing, and is left as it is: running its initialiser only to clear what that made would cost more than the
     /// test itself.
     /// </summary>
     public static void Clear(Assembly assembly)
     {
-        foreach (var type in TypesOf(assembly).Where(TypeInitialization.HasRun))
-        {
-            var fields = type.GetFields(Declared).Where(IsClearable).ToArray();
-            if (fields.Length == 0)
-                continue;
+        var module = assembly.ManifestModule;
+        var holders = HoldersByFile.GetOrAdd(module.ModuleVersionId, _ => FindHolders(assembly))
+            .Select(holder => (Type: holder.In(module), holder.Fields))
+            .Where(holder => TypeInitialization.HasRun(holder.Type))
+            .DistinctBy(holder => holder.Type)
+            .ToList();
+        if (holders.Count == 0)
+            return;
 
-            // Reflection refuses to write a readonly static once its type is set up; code that skips the checks may.
-            var clear = new DynamicMethod("Clear" + type.Name, null, null, type.Module, skipVisibility: true);
-            var code = clear.GetILGenerator();
-            foreach (var field in fields)
+        // Reflection refuses to write a readonly static once its type is set up; code that skips the checks may.
+        var clear = new DynamicMethod("ClearStatics", null, null, module, skipVisibility: true);
+        var code = clear.GetILGenerator();
+        foreach (var (type, names) in holders)
+        {
+            // A type whose initialiser failed has no statics to hold anything.
+            code.BeginExceptionBlock();
+            foreach (var field in type.GetFields(Declared).Where(field => names.Contains(field.Name)))
             {
                 code.Emit(OpCodes.Ldsflda, field);
                 code.Emit(OpCodes.Initobj, field.FieldType);
             }
 
-            code.Emit(OpCodes.Ret);
-            try
-            {
-                clear.Invoke(null, null);
-            }
-            catch (TargetInvocationException)
-            {
-                // A type whose initialiser failed has no statics to hold anything.
-            }
+            code.BeginCatchBlock(typeof(TypeInitializationException));
+            code.Emit(OpCodes.Pop);
+            code.EndExceptionBlock();
         }
+
+        code.Emit(OpCodes.Ret);
+        clear.Invoke(null, null);
     }
 
-    /// <summary>The assembly's types, with the forms of its generic classes that they derive from, such as a singleton's.</summary>
-    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    private static Holder[] FindHolders(Assembly assembly) =>
+    [
+        .. from holder in TypesOf(assembly)
+           let fields = holder.Type.GetFields(Declared).Where(IsClearable).Select(field => field.Name).ToHashSet()
+           where fields.Count > 0
+           select new Holder(holder.Derived.MetadataToken, holder.Depth, fields),
+    ];
+
+    /// <summary>
+    /// The assembly's types, with the forms of its generic classes that they derive from, such as a singleton's: each as a
+    /// type of the assembly and how many steps up from it.
+    /// </summary>
+    private static IEnumerable<(Type Type, Type Derived, int Depth)> TypesOf(Assembly assembly)
     {
         Type?[] types;
         try
@@ -56,16 +78,20 @@ internal static class StaticFields
         }
 
         var plain = types.OfType<Type>().Where(type => !type.ContainsGenericParameters).ToList();
-        var bases = plain
-            .SelectMany(type => Ancestors(type).Where(ancestor => ancestor.IsConstructedGenericType && ancestor.Assembly == assembly))
-            .Where(ancestor => !ancestor.ContainsGenericParameters);
-        return plain.Concat(bases).Distinct();
+        var bases =
+            from type in plain
+            from ancestor in Ancestors(type)
+            where ancestor.Type.IsConstructedGenericType && ancestor.Type.Assembly == assembly
+                && !ancestor.Type.ContainsGenericParameters
+            select (ancestor.Type, type, ancestor.Depth);
+        return plain.Select(type => (type, type, 0)).Concat(bases).DistinctBy(type => type.Item1);
     }
 
-    private static IEnumerable<Type> Ancestors(Type type)
+    private static IEnumerable<(Type Type, int Depth)> Ancestors(Type type)
     {
+        var depth = 0;
         for (var ancestor = type.BaseType; ancestor is not null; ancestor = ancestor.BaseType)
-            yield return ancestor;
+            yield return (ancestor, ++depth);
     }
 
     /// <summary>
@@ -78,4 +104,16 @@ internal static class StaticFields
         && !field.IsDefined(typeof(ThreadStaticAttribute))
         && !field.FieldType.IsPointer
         && !field.FieldType.IsFunctionPointer;
+
+    /// <summary>A type with statics to clear, as the type of the assembly that it is, or that derives from it that many steps down.</summary>
+    private sealed record Holder(int Token, int Depth, HashSet<string> Fields)
+    {
+        public Type In(System.Reflection.Module module)
+        {
+            var type = module.ResolveType(Token);
+            for (var step = 0; step < Depth; step++)
+                type = type.BaseType!;
+            return type;
+        }
+    }
 }
