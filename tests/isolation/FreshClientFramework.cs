@@ -6,13 +6,21 @@ using Xunit.Sdk;
 namespace Vorlund.Testing;
 
 /// <summary>
-/// Runs each test, and each row of a theory, in a <see cref="FreshClientContext"/>. The nested types are
-/// xunit's chain of runners, each overridden only to reach the next.
+/// Runs each test, and each row of a theory, in a <see cref="FreshClientContext"/>, and as a collection of its own: tests of
+/// one class share nothing, so they run side by side as tests of different classes do, and no class of many long tests runs
+/// them one after another while the rest of the host has ended. The nested types are xunit's chain of runners, each
+/// overridden only to reach the next.
 /// </summary>
 public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFramework(diagnostics)
 {
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    /// <summary>Starts the tests in the order in which they were found, so that those of a class start one after another.</summary>
+    public sealed class InFoundOrder : ITestCollectionOrderer
+    {
+        public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) => testCollections;
+    }
 
     private sealed class Executor(AssemblyName name, ISourceInformationProvider sources, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(name, sources, diagnostics)
@@ -33,7 +41,13 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
         public int Timeout => inner.Timeout;
         public string DisplayName => inner.DisplayName;
         public string SkipReason => inner.SkipReason;
-        public ITestMethod TestMethod => inner.TestMethod;
+
+        public ITestMethod TestMethod { get; } = new TestMethod(
+            new TestClass(
+                new TestCollection(inner.TestMethod.TestClass.TestCollection.TestAssembly, null, inner.DisplayName),
+                inner.TestMethod.TestClass.Class),
+            inner.TestMethod.Method);
+
         public object[] TestMethodArguments => inner.TestMethodArguments;
         public Dictionary<string, List<string>> Traits => inner.Traits;
         public string UniqueID => inner.UniqueID;
