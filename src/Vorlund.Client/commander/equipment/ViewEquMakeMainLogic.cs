@@ -3,35 +3,11 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Commander;
 
-/// <summary>What the equipment lab does with its target piece.</summary>
-public enum EquipmentOperationType
-{
-    make = 1,
-    recast = 2,
-    refit = 3,
-    advance = 4,
-    RecastOrAdvance = 5,
-}
-
-/// <summary>The states of the lab's work that the lab and the forge tell apart.</summary>
-public enum ForginState
-{
-    free = 0,
-    upgrading = 1,
-    upgradeCompleted = 2,
-    upgradeSuccess = 3,
-    upgradeFailed = 4,
-    making = 5,
-    refitting = 6,
-    makeDone = 7,
-    refitDone = 8,
-}
-
 /// <summary>
 /// The equipment lab: makes a piece, or refits, advances or recasts the worn one, and collects what is finished. Its statics
 /// are where the other equipment screens leave the piece and the operation before they open it.
 /// </summary>
-public sealed class ViewEquMakeMainLogic : UIViewDataBind
+public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
 {
     public const string DialogName = "EquMakeMainView";
     public const string Lab = "EquipLab";
@@ -45,9 +21,6 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
     private const int NextLevel = 1, Advance = 2, Recast = 3;
 
     private const int FirstAdvancedLevel = 21, TopOfLadder = 20;
-    private static string Gain => $"<color=#{RichTextUtils.KitHex("good")}>";
-    private static string GainColor => RichTextUtils.KitHex("good");
-    private static string LockedColor => RichTextUtils.KitHex("dim");
 
     public static ViewEquMakeMainLogic? instance;
     public static GameItem? selectedEquipGamrItem;
@@ -91,90 +64,6 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
 
     public static void RefreashCost() => instance.Live()?.RefreshDataBind("num_SteelIngot_need");
 
-    public static void EquMake()
-    {
-        if (selectedEquip is not { } equip || FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream =>
-        {
-            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_MAKE);
-            stream.WriteInt32(currentCityId);
-            stream.WriteInt64(lab.dataBaseId);
-            stream.WriteString16(equip.id);
-        });
-    }
-
-    public static void EquRefit(int operationType, string selectedEquipment)
-    {
-        if (selectedEquip is null || selectedEquipGamrItem is not { } piece || FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream =>
-        {
-            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_REFIT);
-            stream.WriteInt32(operationType);
-            stream.WriteInt32(currentCityId);
-            stream.WriteInt64(lab.dataBaseId);
-            stream.WriteInt64(piece.databaseId);
-            stream.WriteString16(selectedEquipment);
-        });
-    }
-
-    public static void SendEquipCollectNew()
-    {
-        if (FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream =>
-        {
-            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_COLLECT);
-            stream.WriteInt32(currentCityId);
-            stream.WriteInt64(lab.dataBaseId);
-        });
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_MAKE)]
-    public static void EquMakeHandler(NetStream stream)
-    {
-        ADebug.Log("EquMakeHandler");
-        equipLevelUpResult = (sbyte)stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_MAKE)]
-    public static void EquMakeHandlerDoEvent() => ForgetTargetOnSuccess();
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_REFIT)]
-    public static void EquRefitHandler(NetStream stream)
-    {
-        ADebug.Log("EquRefitHandler");
-        equipLevelUpResult = (sbyte)stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_REFIT)]
-    public static void EquRefitHandlerDoEvent() => ForgetTargetOnSuccess();
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_COLLECT)]
-    public static void EquipCollectHandler(NetStream stream)
-    {
-        ADebug.Log("EquipLevelUpOverHandler");
-        equCollectResult = stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_COLLECT)]
-    public static void EquipCollectHandlerDoEvent()
-    {
-        if (equCollectResult != 0)
-            return;
-        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
-        switch (equipmentDecomposeMaterialList.Count)
-        {
-            case >= 2:
-                AGameTools.ShowDialog("EquUpgradeOkView");
-                break;
-            case 1:
-                AGameTools.ShowDialog("EquMakeOkView");
-                break;
-        }
-    }
-
     public bool TryGetItemWithItemId(string itemId, out GameItem? item)
     {
         item = materialsMapper.Values.FirstOrDefault(owned => owned.id == itemId);
@@ -187,64 +76,6 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
             return;
         AUIManager.ShowMaterialMoreInfoDialog(entry.Split(':')[0], 1, Dialog.DefaultState, 0);
     }
-
-    /// <summary>Fills the property rows that compare a piece with its next form, and the locked rows of the top piece.</summary>
-    public static void SetBuff(Equip fixedEquip, Equip? nextEquip, Equip? maxEquip)
-    {
-        var rows = ViewForgingIntensifyAdapter.DataSource;
-        var (before, after) = (Pairs(fixedEquip), nextEquip is null ? [] : Pairs(nextEquip));
-        var k = 0;
-        for (; k < before.Count; k++)
-        {
-            if (k >= after.Count)
-                break;
-            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(after[k].Buff);
-            var (oldValue, newValue) = (before[k].Value, after[k].Value);
-            var diff = newValue - oldValue;
-            var value = buff?.buffdatatype switch
-            {
-                0 => Percent(oldValue) + " " + RtlTextUtil.CreateColorLabel(Gain, "+" + Percent(diff)),
-                1 => Number(oldValue) + " " + RtlTextUtil.CreateColorLabel(Gain, "+" + Number(diff)),
-                _ => "",
-            };
-            var isNewProperty = currentEquipmentOperation == recast && before[k].Buff != after[k].Buff;
-            rows.Add(new ViewForgingIntensifyData(BuffName(buff), isNewProperty ? GainColor : ViewForgingIntensifyData.DefaultColorStr, value));
-        }
-
-        for (; k < after.Count; k++)
-        {
-            var buff = ADataAtlasManager.GetDataWithTypeById<Buff>(after[k].Buff);
-            var value = buff?.buffdatatype == 0
-                ? RtlTextUtil.CreateColorLabel(Gain, Percent(after[k].Value))
-                : RtlTextUtil.CreateColorLabel(Gain, "+" + Number(after[k].Value));
-            rows.Add(new ViewForgingIntensifyData(BuffName(buff), GainColor, value));
-        }
-
-        if (maxEquip is not null)
-            AddLockedRows(maxEquip, k);
-    }
-
-    /// <summary>The steel that the operation costs: the cost entry less the lab's saving and the bonuses, in single precision.</summary>
-    public static int SteelCost(Equip priced, EquipmentOperationType operation, BuildingInfo? lab)
-    {
-        var entry = operation switch
-        {
-            make => 0,
-            refit => 1,
-            advance or RecastOrAdvance => 2,
-            _ => 3,
-        };
-        var levelRow = lab is null ? null : LabLevelRow(lab);
-        float a = levelRow?.paramList is [var first, ..] ? float.Parse(first, CultureInfo.InvariantCulture) : 0f;
-        float b = buffAtlas.GetBuffWithBuffId("C_ReduUpLevelTime");
-        float c = buffAtlas.GetBuffWithBuffId("C_ReduceEquipExpend");
-        var amount = priced.cost?.ElementAtOrDefault(entry)?.Split(':') is [_, var text, ..] ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
-        return ReducedSteel(a, b, c, amount);
-    }
-
-    /// <summary>An amount less three savings, one after the other, in single precision and cut to a whole number.</summary>
-    public static int ReducedSteel(float labSaving, float timeBonus, float steelBonus, int amount) =>
-        (int)((((1f - labSaving) - timeBonus) - steelBonus) * amount);
 
     protected override void OnCreate()
     {
@@ -394,54 +225,6 @@ public sealed class ViewEquMakeMainLogic : UIViewDataBind
             GetDataBind($"panel_level_material{slot}")?.SetActive(!isLocked);
             if (!isLocked)
                 ShowMaterial(slot, materials[slot - 1]);
-        }
-    }
-
-    private static BuildingInfo? FindLab()
-    {
-        if (AGameTools.SetCurrentBuilding(Lab) is { } lab)
-            return lab;
-        AGameTools.ShowTip("equip_no_lab");
-        return null;
-    }
-
-    private static void ForgetTargetOnSuccess()
-    {
-        if (equipLevelUpResult == 0 && instance.Live() is not null)
-            selectedEquip = null;
-    }
-
-    private static Buildinglevel? LabLevelRow(BuildingInfo lab) =>
-        ADataAtlasManager.GetDataWithTypeById<Building>(lab.buildingID)?.levelDataList?.ElementAtOrDefault(lab.level - 1) is { } id
-            ? ADataAtlasManager.GetDataWithTypeById<Buildinglevel>(id)
-            : null;
-
-    private static List<(string Buff, float Value)> Pairs(Equip equip) =>
-        [.. (equip.buffList ?? []).Chunk(2).Where(pair => pair.Length == 2)
-            .Select(pair => (pair[0], float.TryParse(pair[1], CultureInfo.InvariantCulture, out var value) ? value : 0f))];
-
-    private static string BuffName(Buff? buff) => buff is null ? "" : AGameTools.GetStringContentFormat(buff.buffName);
-
-    private static string Percent(float value) => AGameTools.FloatToPercentString(value, 2);
-
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The properties that the top piece of the line has beyond the given position, each with where it unlocks.</summary>
-    private static void AddLockedRows(Equip maxEquip, int start)
-    {
-        var pairs = Pairs(maxEquip);
-        for (var k = start; k < pairs.Count; k++)
-        {
-            var name = k == 4
-                ? AGameTools.GetStringContentFormat("Weapon_skill_formation_improve")
-                : BuffName(ADataAtlasManager.GetDataWithTypeById<Buff>(pairs[k].Buff));
-            var note = k switch
-            {
-                1 or 2 or 3 => AGameTools.GetStringContentFormat("Weapon_skill_unlock", [$"{4 * k + 1}"]),
-                4 => AGameTools.GetStringContentFormat("Weapon_advanced_unlock"),
-                _ => "",
-            };
-            ViewForgingIntensifyAdapter.DataSource.Add(new ViewForgingIntensifyData($"{name} ({note})", LockedColor, ""));
         }
     }
 

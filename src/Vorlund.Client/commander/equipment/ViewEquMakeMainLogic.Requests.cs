@@ -1,0 +1,105 @@
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Client.Commander;
+
+/// <summary>The lab's requests: make, refit and collect, and what their replies do.</summary>
+public sealed partial class ViewEquMakeMainLogic
+{
+    public static void EquMake()
+    {
+        if (selectedEquip is not { } equip || FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_MAKE);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+            stream.WriteString16(equip.id);
+        });
+    }
+
+    public static void EquRefit(int operationType, string selectedEquipment)
+    {
+        if (selectedEquip is null || selectedEquipGamrItem is not { } piece || FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_REFIT);
+            stream.WriteInt32(operationType);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+            stream.WriteInt64(piece.databaseId);
+            stream.WriteString16(selectedEquipment);
+        });
+    }
+
+    public static void SendEquipCollectNew()
+    {
+        if (FindLab() is not { } lab)
+            return;
+        ANetManager.SocketGameSend(stream =>
+        {
+            stream.WriteInt32(ANetCode.INSTRUCTION_EQU_COLLECT);
+            stream.WriteInt32(currentCityId);
+            stream.WriteInt64(lab.dataBaseId);
+        });
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_MAKE)]
+    public static void EquMakeHandler(NetStream stream)
+    {
+        ADebug.Log("EquMakeHandler");
+        equipLevelUpResult = (sbyte)stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_MAKE)]
+    public static void EquMakeHandlerDoEvent() => ForgetTargetOnSuccess();
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_REFIT)]
+    public static void EquRefitHandler(NetStream stream)
+    {
+        ADebug.Log("EquRefitHandler");
+        equipLevelUpResult = (sbyte)stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_REFIT)]
+    public static void EquRefitHandlerDoEvent() => ForgetTargetOnSuccess();
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQU_COLLECT)]
+    public static void EquipCollectHandler(NetStream stream)
+    {
+        ADebug.Log("EquipLevelUpOverHandler");
+        equCollectResult = stream.ReadByte();
+    }
+
+    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQU_COLLECT)]
+    public static void EquipCollectHandlerDoEvent()
+    {
+        if (equCollectResult != 0)
+            return;
+        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
+        switch (equipmentDecomposeMaterialList.Count)
+        {
+            case >= 2:
+                AGameTools.ShowDialog("EquUpgradeOkView");
+                break;
+            case 1:
+                AGameTools.ShowDialog("EquMakeOkView");
+                break;
+        }
+    }
+
+    private static BuildingInfo? FindLab()
+    {
+        if (AGameTools.SetCurrentBuilding(Lab) is { } lab)
+            return lab;
+        AGameTools.ShowTip("equip_no_lab");
+        return null;
+    }
+
+    private static void ForgetTargetOnSuccess()
+    {
+        if (equipLevelUpResult == 0 && instance.Live() is not null)
+            selectedEquip = null;
+    }
+}
