@@ -6,15 +6,9 @@ namespace Vorlund.LocalServer;
 /// Starts rallies, lets members join and leave them, sets them out when the gathering time is up, and tells the alliances
 /// on both sides. The server checks the target: only a boss, a neutral city, or the city of a player of another alliance.
 /// </summary>
-public static class Rallies
+public static partial class Rallies
 {
     public const string GatheringTimer = "rallyGathering";
-
-    private const int BattleCountModule = 10035;
-    private const int RallyListModule = 10122;
-    private const int RallyCount = 1;
-    private const int PlayerCityTarget = 0, NeutralCityTarget = 1, MonsterTarget = 2;
-    private const int DeclaredWarType = 2, RallyType = 1;
 
     /// <summary>The gathering times that the set-up offers, in seconds.</summary>
     private static readonly long[] GatheringChoices = [300, 600, 1800, 3600];
@@ -148,80 +142,6 @@ public static class Rallies
         realm.PushRallies(rally);
     }
 
-    /// <summary>Tells both alliances of the rally what their rallies are now.</summary>
-    internal static void PushRallies(this Realm realm, Rally rally)
-    {
-        var defender = realm.World().At(rally.Target) is MapCity city ? realm.FindPlayer(city.OwnerId)?.Profile().AllianceId ?? 0 : 0;
-        foreach (var player in realm.Players.Where(player => player.IsOnline
-            && player.Profile().AllianceId is var id && id != 0 && (id == rally.AllianceId || id == defender)))
-            PushRallies(player);
-    }
-
-    [LoginPush]
-    private static void PushRallies(Player player)
-    {
-        var rallies = player.Realm.RalliesOf(player.Profile().AllianceId);
-        player.Push(BattleCountModule).List(rallies, (writer, rally) => writer.Int32(RallyCount).Int32(rally.Target.Position)).Byte(0);
-        player.Push(RallyListModule, writer => writer.RallyList(player.Realm, rallies));
-    }
-
-    internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>
-        writer.List(rallies, (battle, rally) => battle.Battle(realm, rally));
-
-    internal static WireWriter Battle(this WireWriter writer, Realm realm, Rally rally)
-    {
-        var marches = MarchesOf(realm, rally);
-        var gathering = new RealmTimer(GatheringTimer, rally.LeaderId, rally.Id, rally.GatheringStartedAt, rally.GatheringEndsAt);
-        writer.Byte(rally.IsDeclaredWar ? DeclaredWarType : RallyType).Byte(rally.IsMarching ? 0 : 1).Int32(rally.Capacity)
-            .Int32(1).Countdown(rally.IsDeclaredWar ? MarchState.DeclaredRallying : MarchState.Rallying, gathering, realm);
-        writer.Target(realm, rally);
-        writer.Int32(Rally.Slots);
-        for (var slot = 0; slot < Rally.Slots; slot++)
-        {
-            var march = slot == 0 ? marches.Find(march => march.Id == rally.LeaderMarchId)
-                : slot - 1 < rally.MemberMarchIds.Count ? marches.Find(march => march.Id == rally.MemberMarchIds[slot - 1]) : null;
-            if (march is null)
-                writer.Int32(0);
-            else
-                writer.Int32(1).Slot(realm, march);
-        }
-        return writer.Int32(0);
-    }
-
-    private static void Target(this WireWriter writer, Realm realm, Rally rally)
-    {
-        switch (realm.World().At(rally.Target))
-        {
-            case MapCity city:
-                writer.Byte(PlayerCityTarget).PlayerInfo(realm.FindPlayer(city.OwnerId));
-                break;
-            case MapNeutralCity neutral:
-                writer.Byte(NeutralCityTarget).Named(neutral.RowId, rally.Target);
-                break;
-            case MapMonster monster:
-                writer.Byte(MonsterTarget).Named(monster.RowId, rally.Target);
-                break;
-            default:
-                writer.Byte(MonsterTarget).Named("", rally.Target);
-                break;
-        }
-    }
-
-    /// <summary>A target without a player, named by its row.</summary>
-    private static void Named(this WireWriter writer, string rowId, Tile tile) =>
-        writer.Int64(0).Int32(0).Int64(0).String16(rowId).Int32(0).Int32(tile.Position).Byte(0).Byte(0)
-            .String16("").String16("").String16("").Int64(0).String16("");
-
-    /// <summary>A standing march has arrived at the rally point; any other is on its way.</summary>
-    private static void Slot(this WireWriter writer, Realm realm, March march)
-    {
-        const int arrived = 1, marching = 2;
-        if (march.Phase == MarchPhase.Standing)
-            writer.Int32(arrived).Int64(march.Id).String16(march.Formation).Share(realm, march, isLeader: true).Countdown(realm, march);
-        else
-            writer.Int32(marching).March(realm, march);
-    }
-
     [TimerEnd(GatheringTimer)]
     private static void SetOut(Player leader, RealmTimer timer)
     {
@@ -272,112 +192,6 @@ public static class Rallies
             if (led is not null)
                 leader.SendHome(led);
         }
-    }
-
-    /// <summary>After the battle each player's share of the survivors, the wounded and the loot goes home on its own.</summary>
-    internal static void Disperse(Realm realm, Rally rally, March led)
-    {
-        realm.AllRallies().Remove(rally);
-        var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
-        var shares = ShareOut(rally.Contributions, rally.LeaderId, led.Troops, led.Wounded);
-        Refill(led.Troops, shares[rally.LeaderId].Troops);
-        Refill(led.Wounded, shares[rally.LeaderId].Wounded);
-        foreach (var (playerId, brought) in rally.Contributions.Where(share => share.Key != rally.LeaderId))
-        {
-            if (realm.FindPlayer(playerId) is not { } member)
-                continue;
-            var (troops, wounded) = shares[playerId];
-            var march = new March
-            {
-                Id = realm.NextId(),
-                OwnerId = playerId,
-                Order = MarchOrder.JoinRally,
-                To = rally.Target,
-                Troops = troops,
-            };
-            wounded.AsGoods().ForEach(march.Wounded.Change);
-            var lootShare = (double)brought.Values.Sum() / soldiers;
-            foreach (var army in led.Loot.Keys.ToList())
-                Move(led.Loot, march.Loot, army, lootShare);
-            realm.AllMarches().Add(march);
-            member.Travel(march, member.Home(), MarchState.Returning);
-        }
-        realm.PushMarchesOf(led);
-        realm.PushRallies(rally);
-    }
-
-    /// <summary>Credits the kills of the rally to its players, by the soldiers that each brought.</summary>
-    internal static void ShareKills(Rally rally, MapBoss boss, long killed)
-    {
-        var brought = rally.Contributions.ToDictionary(share => share.Key, share => share.Value.Values.Sum());
-        var all = Math.Max(1, brought.Values.Sum());
-        boss.Kills[rally.LeaderId] = boss.Kills.GetValueOrDefault(rally.LeaderId) - killed;
-        foreach (var (playerId, count) in brought)
-            boss.Kills[playerId] = boss.Kills.GetValueOrDefault(playerId) + killed * count / all;
-        if (boss.Kills[rally.LeaderId] <= 0)
-            boss.Kills.Remove(rally.LeaderId);
-    }
-
-    /// <summary>
-    /// Splits the survivors and the wounded of each army among those who brought it, by what each brought. Rounding gives
-    /// nobody more of an army than they brought, for only that many of their soldiers are out on the march. What nobody
-    /// brought stays with the leader.
-    /// </summary>
-    private static Dictionary<long, (Dictionary<string, long> Troops, Dictionary<string, long> Wounded)> ShareOut(
-        Dictionary<long, Dictionary<string, long>> brought, long leaderId, Dictionary<string, long> survivors,
-        Dictionary<string, long> wounded)
-    {
-        var shares = brought.Keys.ToDictionary(id => id, _ => (Troops: new Dictionary<string, long>(), Wounded: new Dictionary<string, long>()));
-        foreach (var army in survivors.Keys.Union(wounded.Keys))
-        {
-            var bringers = brought.Where(entry => entry.Value.GetValueOrDefault(army) > 0)
-                .Select(entry => (Id: entry.Key, Count: entry.Value[army])).ToList();
-            if (bringers.Count == 0)
-                bringers = [(leaderId, 1)];
-            var (alive, hurt) = (survivors.GetValueOrDefault(army), wounded.GetValueOrDefault(army));
-            var back = Split(alive + hurt, bringers);
-            var fit = Split(alive, bringers).Select((share, index) => Math.Min(share, back[index])).ToArray();
-            var left = alive - fit.Sum();
-            for (var index = 0; index < fit.Length && left > 0; index++)
-            {
-                var more = Math.Min(left, back[index] - fit[index]);
-                (fit[index], left) = (fit[index] + more, left - more);
-            }
-            foreach (var (index, (id, _)) in bringers.Index())
-            {
-                if (fit[index] > 0)
-                    shares[id].Troops[army] = fit[index];
-                if (back[index] > fit[index])
-                    shares[id].Wounded[army] = back[index] - fit[index];
-            }
-        }
-        return shares;
-    }
-
-    private static void Refill(Dictionary<string, long> troops, Dictionary<string, long> share)
-    {
-        troops.Clear();
-        foreach (var (army, count) in share)
-            troops[army] = count;
-    }
-
-    /// <summary>Whole shares of a count by what each brought; what rounding leaves goes one each to the first of them.</summary>
-    private static long[] Split(long count, List<(long Id, long Count)> bringers)
-    {
-        var all = Math.Max(1, bringers.Sum(bringer => bringer.Count));
-        var shares = bringers.Select(bringer => count * bringer.Count / all).ToArray();
-        for (var index = 0; index < shares.Length && shares.Sum() < Math.Min(count, all); index++)
-            shares[index]++;
-        return shares;
-    }
-
-    private static void Move(Dictionary<string, long> from, Dictionary<string, long> to, string id, double share)
-    {
-        var moved = (long)Math.Round(from.GetValueOrDefault(id) * share);
-        if (moved <= 0)
-            return;
-        from.Change(new Goods(id, -moved));
-        to.Change(new Goods(id, moved));
     }
 
     private static void SendBack(Realm realm, March march)

@@ -1,0 +1,85 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>What the alliances on both sides of a rally are told of it: its target, its slots and its gathering time.</summary>
+public static partial class Rallies
+{
+    private const int BattleCountModule = 10035;
+    private const int RallyListModule = 10122;
+    private const int RallyCount = 1;
+    private const int PlayerCityTarget = 0, NeutralCityTarget = 1, MonsterTarget = 2;
+    private const int DeclaredWarType = 2, RallyType = 1;
+
+    /// <summary>Tells both alliances of the rally what their rallies are now.</summary>
+    internal static void PushRallies(this Realm realm, Rally rally)
+    {
+        var defender = realm.World().At(rally.Target) is MapCity city ? realm.FindPlayer(city.OwnerId)?.Profile().AllianceId ?? 0 : 0;
+        foreach (var player in realm.Players.Where(player => player.IsOnline
+            && player.Profile().AllianceId is var id && id != 0 && (id == rally.AllianceId || id == defender)))
+            PushRallies(player);
+    }
+
+    [LoginPush]
+    private static void PushRallies(Player player)
+    {
+        var rallies = player.Realm.RalliesOf(player.Profile().AllianceId);
+        player.Push(BattleCountModule).List(rallies, (writer, rally) => writer.Int32(RallyCount).Int32(rally.Target.Position)).Byte(0);
+        player.Push(RallyListModule, writer => writer.RallyList(player.Realm, rallies));
+    }
+
+    internal static WireWriter RallyList(this WireWriter writer, Realm realm, List<Rally> rallies) =>
+        writer.List(rallies, (battle, rally) => battle.Battle(realm, rally));
+
+    internal static WireWriter Battle(this WireWriter writer, Realm realm, Rally rally)
+    {
+        var marches = MarchesOf(realm, rally);
+        var gathering = new RealmTimer(GatheringTimer, rally.LeaderId, rally.Id, rally.GatheringStartedAt, rally.GatheringEndsAt);
+        writer.Byte(rally.IsDeclaredWar ? DeclaredWarType : RallyType).Byte(rally.IsMarching ? 0 : 1).Int32(rally.Capacity)
+            .Int32(1).Countdown(rally.IsDeclaredWar ? MarchState.DeclaredRallying : MarchState.Rallying, gathering, realm);
+        writer.Target(realm, rally);
+        writer.Int32(Rally.Slots);
+        for (var slot = 0; slot < Rally.Slots; slot++)
+        {
+            var march = slot == 0 ? marches.Find(march => march.Id == rally.LeaderMarchId)
+                : slot - 1 < rally.MemberMarchIds.Count ? marches.Find(march => march.Id == rally.MemberMarchIds[slot - 1]) : null;
+            if (march is null)
+                writer.Int32(0);
+            else
+                writer.Int32(1).Slot(realm, march);
+        }
+        return writer.Int32(0);
+    }
+
+    private static void Target(this WireWriter writer, Realm realm, Rally rally)
+    {
+        switch (realm.World().At(rally.Target))
+        {
+            case MapCity city:
+                writer.Byte(PlayerCityTarget).PlayerInfo(realm.FindPlayer(city.OwnerId));
+                break;
+            case MapNeutralCity neutral:
+                writer.Byte(NeutralCityTarget).Named(neutral.RowId, rally.Target);
+                break;
+            case MapMonster monster:
+                writer.Byte(MonsterTarget).Named(monster.RowId, rally.Target);
+                break;
+            default:
+                writer.Byte(MonsterTarget).Named("", rally.Target);
+                break;
+        }
+    }
+
+    /// <summary>A target without a player, named by its row.</summary>
+    private static void Named(this WireWriter writer, string rowId, Tile tile) =>
+        writer.Int64(0).Int32(0).Int64(0).String16(rowId).Int32(0).Int32(tile.Position).Byte(0).Byte(0)
+            .String16("").String16("").String16("").Int64(0).String16("");
+
+    /// <summary>A standing march has arrived at the rally point; any other is on its way.</summary>
+    private static void Slot(this WireWriter writer, Realm realm, March march)
+    {
+        const int arrived = 1, marching = 2;
+        if (march.Phase == MarchPhase.Standing)
+            writer.Int32(arrived).Int64(march.Id).String16(march.Formation).Share(realm, march, isLeader: true).Countdown(realm, march);
+        else
+            writer.Int32(marching).March(realm, march);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>How a rally's survivors, wounded, loot and kills are shared out among those who brought troops to it.</summary>
+public static partial class Rallies
+{
+    /// <summary>After the battle each player's share of the survivors, the wounded and the loot goes home on its own.</summary>
+    internal static void Disperse(Realm realm, Rally rally, March led)
+    {
+        realm.AllRallies().Remove(rally);
+        var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
+        var shares = ShareOut(rally.Contributions, rally.LeaderId, led.Troops, led.Wounded);
+        Refill(led.Troops, shares[rally.LeaderId].Troops);
+        Refill(led.Wounded, shares[rally.LeaderId].Wounded);
+        foreach (var (playerId, brought) in rally.Contributions.Where(share => share.Key != rally.LeaderId))
+        {
+            if (realm.FindPlayer(playerId) is not { } member)
+                continue;
+            var (troops, wounded) = shares[playerId];
+            var march = new March
+            {
+                Id = realm.NextId(),
+                OwnerId = playerId,
+                Order = MarchOrder.JoinRally,
+                To = rally.Target,
+                Troops = troops,
+            };
+            wounded.AsGoods().ForEach(march.Wounded.Change);
+            var lootShare = (double)brought.Values.Sum() / soldiers;
+            foreach (var army in led.Loot.Keys.ToList())
+                Move(led.Loot, march.Loot, army, lootShare);
+            realm.AllMarches().Add(march);
+            member.Travel(march, member.Home(), MarchState.Returning);
+        }
+        realm.PushMarchesOf(led);
+        realm.PushRallies(rally);
+    }
+
+    /// <summary>Credits the kills of the rally to its players, by the soldiers that each brought.</summary>
+    internal static void ShareKills(Rally rally, MapBoss boss, long killed)
+    {
+        var brought = rally.Contributions.ToDictionary(share => share.Key, share => share.Value.Values.Sum());
+        var all = Math.Max(1, brought.Values.Sum());
+        boss.Kills[rally.LeaderId] = boss.Kills.GetValueOrDefault(rally.LeaderId) - killed;
+        foreach (var (playerId, count) in brought)
+            boss.Kills[playerId] = boss.Kills.GetValueOrDefault(playerId) + killed * count / all;
+        if (boss.Kills[rally.LeaderId] <= 0)
+            boss.Kills.Remove(rally.LeaderId);
+    }
+
+    /// <summary>
+    /// Splits the survivors and the wounded of each army among those who brought it, by what each brought. Rounding gives
+    /// nobody more of an army than they brought, for only that many of their soldiers are out on the march. What nobody
+    /// brought stays with the leader.
+    /// </summary>
+    private static Dictionary<long, (Dictionary<string, long> Troops, Dictionary<string, long> Wounded)> ShareOut(
+        Dictionary<long, Dictionary<string, long>> brought, long leaderId, Dictionary<string, long> survivors,
+        Dictionary<string, long> wounded)
+    {
+        var shares = brought.Keys.ToDictionary(id => id, _ => (Troops: new Dictionary<string, long>(), Wounded: new Dictionary<string, long>()));
+        foreach (var army in survivors.Keys.Union(wounded.Keys))
+        {
+            var bringers = brought.Where(entry => entry.Value.GetValueOrDefault(army) > 0)
+                .Select(entry => (Id: entry.Key, Count: entry.Value[army])).ToList();
+            if (bringers.Count == 0)
+                bringers = [(leaderId, 1)];
+            var (alive, hurt) = (survivors.GetValueOrDefault(army), wounded.GetValueOrDefault(army));
+            var back = Split(alive + hurt, bringers);
+            var fit = Split(alive, bringers).Select((share, index) => Math.Min(share, back[index])).ToArray();
+            var left = alive - fit.Sum();
+            for (var index = 0; index < fit.Length && left > 0; index++)
+            {
+                var more = Math.Min(left, back[index] - fit[index]);
+                (fit[index], left) = (fit[index] + more, left - more);
+            }
+            foreach (var (index, (id, _)) in bringers.Index())
+            {
+                if (fit[index] > 0)
+                    shares[id].Troops[army] = fit[index];
+                if (back[index] > fit[index])
+                    shares[id].Wounded[army] = back[index] - fit[index];
+            }
+        }
+        return shares;
+    }
+
+    private static void Refill(Dictionary<string, long> troops, Dictionary<string, long> share)
+    {
+        troops.Clear();
+        foreach (var (army, count) in share)
+            troops[army] = count;
+    }
+
+    /// <summary>Whole shares of a count by what each brought; what rounding leaves goes one each to the first of them.</summary>
+    private static long[] Split(long count, List<(long Id, long Count)> bringers)
+    {
+        var all = Math.Max(1, bringers.Sum(bringer => bringer.Count));
+        var shares = bringers.Select(bringer => count * bringer.Count / all).ToArray();
+        for (var index = 0; index < shares.Length && shares.Sum() < Math.Min(count, all); index++)
+            shares[index]++;
+        return shares;
+    }
+
+    private static void Move(Dictionary<string, long> from, Dictionary<string, long> to, string id, double share)
+    {
+        var moved = (long)Math.Round(from.GetValueOrDefault(id) * share);
+        if (moved <= 0)
+            return;
+        from.Change(new Goods(id, -moved));
+        to.Change(new Goods(id, moved));
+    }
+}
