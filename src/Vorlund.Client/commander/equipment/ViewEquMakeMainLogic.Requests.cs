@@ -89,7 +89,8 @@ public sealed partial class ViewEquMakeMainLogic
         }
     }
 
-    private static BuildingInfo? FindLab()
+    /// <summary>The lab of the city, made the current building; without one, a tip says so.</summary>
+    internal static BuildingInfo? FindLab()
     {
         if (AGameTools.SetCurrentBuilding(Lab) is { } lab)
             return lab;

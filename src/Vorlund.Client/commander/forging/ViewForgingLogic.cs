@@ -6,7 +6,7 @@ namespace Vorlund.Client.Commander;
 /// The forge of the equipment lab: a chosen piece is levelled up on a timer, with gold to finish at once, or refined, and
 /// can be taken apart. It keeps the choices of the pickers and answers the forging replies.
 /// </summary>
-public sealed class ViewForgingLogic : UIViewDataBind
+public sealed partial class ViewForgingLogic : UIViewDataBind
 {
     public const string DialogName = "forgingView";
     public const int MaterialSlots = 5;
@@ -80,113 +80,6 @@ public sealed class ViewForgingLogic : UIViewDataBind
     /// <summary>Whether the forge has a target for the level-up that the commander's level allows.</summary>
     public static bool IsUpgradedEquipValid() =>
         instance.Live()?.upgradedEquip is { } target && userInfo.userLevel >= target.useLimitation;
-
-    public static void EquipLevelup()
-    {
-        if (selectedEquipment is not { } piece || FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream => WriteLabAndPiece(stream, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE, lab, piece), () =>
-        {
-            ADebug.Log("Equip LevelUp message has been send");
-            selectedEquipment = null;
-        });
-    }
-
-    public static void EquipLevelupOver()
-    {
-        if (selectedEquipment is not { } piece || FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream => WriteLabAndPiece(stream, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE_OVER, lab, piece));
-    }
-
-    public static void EquipLevelupAccWithGold()
-    {
-        if (FindLab() is not { } lab)
-            return;
-        ANetManager.SocketGameSend(stream =>
-        {
-            stream.WriteInt32(ANetCode.INSTRUCTION_EQUIP_UPGRADE_ACC_GOLD);
-            stream.WriteInt32(currentCityId);
-            stream.WriteInt64(lab.dataBaseId);
-        });
-    }
-
-    public static void EquipRefine() => SendForPiece(ANetCode.INSTRUCTION_EQUIPMENT_REFINE);
-
-    public static void EquipPropertyReplace() => SendForPiece(ANetCode.INSTRUCTION_EQUIPMENT_REPLACE);
-
-    public static void EquipDecompose() => SendForPiece(ANetCode.INSTRUCTION_EQUIPMENT_DECOMPOSE);
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE)]
-    public static void EquipLevelUpHandler(NetStream stream)
-    {
-        ADebug.Log("EquipLevelUpHandler");
-        equipLevelUpResult = stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE)]
-    public static void EquipLevelUpHandlerDoEvent()
-    {
-        if (equipLevelUpResult == 0)
-            RefreashDialog();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE_OVER)]
-    public static void EquipLevelUpOverHandler(NetStream stream)
-    {
-        ADebug.Log("EquipLevelUpOverHandler");
-        equipLevelUpOverResult = stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE_OVER)]
-    public static void EquipLevelUpOverHandlerDoEvent()
-    {
-        if (equipLevelUpOverResult != 0)
-            return;
-        var lab = BuildingMgr.Instance.GetBuildingByBuildingID(Lab);
-        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
-        switch ((lab?["forging"] as Forging)?.FState)
-        {
-            case UpgradeSuccess:
-                AGameTools.ShowDialog(ViewEquUpgradeOkLogic.DialogName);
-                break;
-            case UpgradeFailed:
-                AGameTools.ShowTip("equipmentUpgradeFailed");
-                break;
-        }
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQUIPMENT_REFINE)]
-    public static void EquipRefineHandler(NetStream stream)
-    {
-        ADebug.Log("EquipRefineHandler");
-        equipRefineResult = stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQUIPMENT_REFINE)]
-    public static void EquipRefineHandlerDoEvent()
-    {
-        if (equipRefineResult != 0)
-            return;
-        selectedMaterialForRefineList.Clear();
-        for (var slot = 0; slot < MaterialSlots; slot++)
-            selectedMaterialForRefineList.Add(null);
-        RefreashDialog();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_EQUIPMENT_REPLACE)]
-    public static void EquipPropertyReplaceHandler(NetStream stream)
-    {
-        ADebug.Log("EquipPropertyReplaceHandler");
-        equipPropertyReplaceResult = stream.ReadByte();
-    }
-
-    [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_EQUIPMENT_REPLACE)]
-    public static void EquipPropertyReplaceHandlerDoEvent()
-    {
-        if (equipPropertyReplaceResult == 0)
-            RefreashDialog();
-    }
 
     public void InitializeMaterialsDic()
     {
@@ -372,33 +265,6 @@ public sealed class ViewForgingLogic : UIViewDataBind
             var toggle = GetDataBind(key == "panel_level" ? "btn_level" : "btn_refine")?.Toggle;
             GetDataBind(key)?.SetActive(hasPiece && (toggle?.IsOn ?? shown));
         }
-    }
-
-    private static void SendForPiece(int instruction)
-    {
-        if (selectedEquipment is not { } piece)
-            return;
-        ANetManager.SocketGameSend(stream =>
-        {
-            stream.WriteInt32(instruction);
-            stream.WriteInt64(piece.databaseId);
-        });
-    }
-
-    private static void WriteLabAndPiece(NetStream stream, int instruction, BuildingInfo lab, GameItem piece)
-    {
-        stream.WriteInt32(instruction);
-        stream.WriteInt32(currentCityId);
-        stream.WriteInt64(lab.dataBaseId);
-        stream.WriteInt64(piece.databaseId);
-    }
-
-    private static BuildingInfo? FindLab()
-    {
-        if (AGameTools.SetCurrentBuilding(Lab) is { } lab)
-            return lab;
-        AGameTools.ShowTip("equip_no_lab");
-        return null;
     }
 
     /// <summary>The finished level-up is collected for the piece in the lab, which the forge shows while it works.</summary>
