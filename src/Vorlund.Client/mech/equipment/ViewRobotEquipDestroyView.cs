@@ -1,14 +1,11 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>The pieces of mech equipment in the backpack, by level, power, enhancement and database id; a tap offers to split one.</summary>
-public sealed class ViewRobotEquipDestroyListView : UIViewDataBind
+public sealed class ViewRobotEquipDestroyListView : RobotPackListView<PackRobotEquipItem, EDListCell>
 {
     public const string DialogName = "mechEquSplitListView";
 
     public static ViewRobotEquipDestroyListView? instance;
-
-    public Node mGrid = null!, emptyTip = null!;
-    public readonly List<PackRobotEquipItem> itemList = [];
 
     /// <summary>The pieces that no mech wears, weakest first.</summary>
     public static List<PackRobotEquipItem> BackpackPieces() =>
@@ -18,36 +15,15 @@ public sealed class ViewRobotEquipDestroyListView : UIViewDataBind
             .ThenBy(piece => piece.equipData.enhancedlevel).ThenBy(piece => piece.databaseId),
     ];
 
-    public void RefreshDialog() => DrawAgain();
-
-    protected override void StartBegin()
+    protected override IEnumerable<PackRobotEquipItem> Collect()
     {
         instance = this;
-        itemList.Clear();
-        itemList.AddRange(BackpackPieces());
-    }
-
-    protected override void StartEnd()
-    {
-        emptyTip.SetActive(itemList.Count == 0);
-        GameUtility.SetList<EDListCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
-    protected override void OnDisable()
-    {
-        ANotifications.onItemChange -= RefreshDialog;
-        base.OnDisable();
+        return BackpackPieces();
     }
 }
 
 /// <summary>A piece of the split list: its name in its quality's colour, level, enhancement, base attribute and power.</summary>
-public sealed class EDListCell : Component
+public sealed class EDListCell : Component, IPackCell<PackRobotEquipItem>
 {
     public Label mName = null!, mLv = null!, mSLv = null!;
     public List<Label> mAttrs = [];

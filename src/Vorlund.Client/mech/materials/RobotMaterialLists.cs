@@ -1,47 +1,13 @@
 namespace Vorlund.Client.Mechs;
 
 /// <summary>A list of held mech materials in a plain column, rebuilt on every change of the backpack.</summary>
-public abstract class RobotMaterialListView<TCell> : UIViewDataBind where TCell : MaterialListCell
+public abstract class RobotMaterialListView<TCell> : RobotPackListView<PackRobotMaterialItem, TCell> where TCell : MaterialListCell
 {
-    public Node mGrid = null!;
-    public Node? emptyTip;
-    public readonly List<PackRobotMaterialItem> itemList = [];
-
-    public void RefreshDialog() => DrawAgain();
-
     protected static IEnumerable<PackRobotMaterialItem> Held => PackMgr.Instance.GetItems<PackRobotMaterialItem>().Where(item => item.count > 0);
-
-    protected abstract IEnumerable<PackRobotMaterialItem> Collect();
-
-    protected override void StartBegin()
-    {
-        itemList.Clear();
-        itemList.AddRange(Collect());
-    }
-
-    protected override void StartEnd() => Init();
-
-    protected virtual void Init()
-    {
-        emptyTip?.SetActive(itemList.Count == 0);
-        GameUtility.SetList<TCell>(itemList.Count, mGrid, mGrid.Children[0], (cell, index) => cell.SetData(itemList[index]));
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ANotifications.onItemChange += RefreshDialog;
-    }
-
-    protected override void OnDisable()
-    {
-        ANotifications.onItemChange -= RefreshDialog;
-        base.OnDisable();
-    }
 }
 
 /// <summary>A held material in a list: its name in its quality's colour, picture and count.</summary>
-public class MaterialListCell : Component
+public class MaterialListCell : Component, IPackCell<PackRobotMaterialItem>
 {
     public Label mName = null!, mCount = null!;
     public Image mIcon = null!, mIconBg = null!;
