@@ -6,12 +6,10 @@ namespace Vorlund.Client.Player;
 /// A commander's profile: the own one, with the ways into skills, rename, details and the portrait, or another player's, which
 /// can only be read. It also answers the rename requests.
 /// </summary>
-public sealed class ViewUserInfoLogic : UIViewDataBind
+public sealed partial class ViewUserInfoLogic : UIViewDataBind
 {
     public const int SlotCount = 8;
-    private const int Equipment = 1;
     private const int CommanderExperience = 12;
-    private const int Refit = 3;
     private const string OfficeDetailsModule = "p_allianceMilitaryDetailView";
 
     public static ViewUserInfoLogic? instance;
@@ -19,9 +17,6 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     public static bool isCurrentEquipReady;
     public static int renameResult;
     public static int type;
-
-    /// <summary>The equipment type of each slot, from the first.</summary>
-    private static readonly int[] SlotTypes = [1, 2, 5, 8, 3, 6, 4, 7];
 
     public readonly Dictionary<int, PackEquipItem> userGameItems = [];
     public Userlevel? fixedUserLevel;
@@ -57,35 +52,6 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
     }
 
     public static void RefreshKeys(params string[] keys) => instance.Live()?.RefreshDataBind(keys);
-
-    /// <summary>The first level at which the slot of an equipment type opens.</summary>
-    public static int GetUserLimitLevel(int equipType)
-    {
-        var levels = ADataAtlasManager.GetRows<Userlevel>().ToList();
-        var opening = levels.OrderBy(row => row.level).FirstOrDefault(row => row.equip?.Contains($"{equipType}") == true);
-        return opening?.level ?? levels.Count;
-    }
-
-    /// <summary>Whether the backpack holds an unworn piece of this type that the commander may wear.</summary>
-    public static bool TryFindReadyEquip(int equipType) => PackMgr.Instance.GetEquipByState(AGameConst.EquipState.Unequip)
-        .Select(item => ADataAtlasManager.GetDataWithTypeById<Equip>(item.id))
-        .Any(row => row is not null && row.useLimitation <= userInfo.userLevel && row.equipType == equipType);
-
-    public static void SetBtn(PackEquipItem? item, int equipType)
-    {
-        ViewSelectEquipmentAdapter.itemType = Equipment;
-        ViewSelectEquipmentAdapter.equipType = equipType;
-        isCurrentEquipHave = item is not null;
-        if (item is null)
-        {
-            isCurrentEquipReady = TryFindReadyEquip(equipType);
-            return;
-        }
-
-        if (AGameTools.SetCurrentBuilding("EquipLab") is null)
-            ADebug.LogError("The equipment lab is not built.");
-        ViewStorageBoxEquipAdapter.selectedEquipment = item;
-    }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_HERO_RENAME)]
     public static void RenameHandler(NetStream stream)
@@ -315,78 +281,6 @@ public sealed class ViewUserInfoLogic : UIViewDataBind
         slider.MaxValue = Math.Max(maximum, 1);
         slider.Value = Math.Min(value, maximum);
     }
-
-    private void BindSlot(DataBind element)
-    {
-        foreach (var prefix in new[] { "equ_level_", "equipIcon" })
-        {
-            if (!element.key.StartsWith(prefix, StringComparison.Ordinal)
-                || !int.TryParse(element.key.AsSpan(prefix.Length), out var slot) || slot is < 1 or > SlotCount)
-                continue;
-            var equipType = SlotTypes[slot - 1];
-            var worn = IsViewingOther ? null : userGameItems.GetValueOrDefault(equipType);
-            var row = worn is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(worn.id);
-            if (prefix == "equ_level_")
-            {
-                element.SetActive(row is not null);
-                if (row is not null)
-                    element.SetLocalized("Lv_tag", row.useLimitation);
-            }
-            else
-                SetEquipIcon(element, worn, slot, equipType);
-        }
-    }
-
-    private void SetEquipIcon(DataBind icon, PackEquipItem? worn, int slot, int equipType)
-    {
-        var background = GetDataBind($"btn_heroEquBg_{slot}");
-        var lockPanel = GetDataBind($"panel_unlock_{slot}");
-        background?.SetActive(false);
-        GetDataBind($"panel_upgrade_{slot}")?.SetActive(false);
-        lockPanel?.SetActive(false);
-        icon.SetActive(false);
-        var button = GetDataBind($"btn_heroEqu_{slot}")?.Button;
-        if (IsViewingOther)
-        {
-            button?.Enabled = false;
-            GetDataBind("btn_replace")?.Button.Enabled = false;
-            foreach (var id in Selected.equipIDList)
-            {
-                if (ADataAtlasManager.GetDataWithTypeById<Equip>(id) is { } row && row.equipType == equipType)
-                    ShowPiece(icon, background, row);
-            }
-            return;
-        }
-
-        GetDataBind("btn_replace")?.Button.Enabled = true;
-        var limit = GetUserLimitLevel(equipType);
-        var isOpen = IsEquipUnlock && userInfo.userLevel >= limit;
-        lockPanel?.SetActive(!isOpen);
-        if (!isOpen)
-        {
-            GetDataBind($"panel_addEqu_{slot}")?.SetActive(false);
-            lockPanel?.OnClick(() => ACommonDialogUtils.Instance.ShowInternationalTip(IsEquipUnlock
-                ? AGameTools.GetStringContentFormat("msg_equipUnlockTips", [$"{limit}"])
-                : AGameTools.GetStringContentFormat("feture_equipment_tips")));
-        }
-
-        button?.Enabled = true;
-        if (worn is null || ADataAtlasManager.GetDataWithTypeById<Equip>(worn.id) is not { } wornRow)
-            return;
-        ShowPiece(icon, background, wornRow);
-        GetDataBind($"panel_upgrade_{slot}")?.SetActive(AGameTools.CanEquipUpgrade(wornRow, Refit));
-    }
-
-    private static void ShowPiece(DataBind icon, DataBind? background, Equip row)
-    {
-        icon.SetActive(true);
-        icon.SetIcon(row.iconId);
-        background?.SetActive(true);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.equipQuality}") is { } quality)
-            background?.SetIcon(quality.bottom);
-    }
-
-    private static void EquipmentOperate(int equipType) => ViewEquSelectLogic.EquipmentOperate(equipType);
 
     private void SetButtonState()
     {
