@@ -77,6 +77,10 @@ public sealed partial class Global
         LoginFirst.LoginResponseText = "";
         ASceneManager.Instance.Reset();
         AUIManager.OpenDialog(LoginManager.TemplatePath, onCreated: view => view.AddOpened(_ => LoginManager.StartGame()));
+
+        // The game left behind lies in the collector's oldest generation, which it would otherwise keep beside the next
+        // game until that one had filled as much again. Posted, it runs once the destroyed nodes have gone, in the background.
+        MainThread.Post(static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false));
     }
 
     private static IEnumerator LoadCityMap()
