@@ -12,6 +12,12 @@ internal static class Openings
     private const int CityFrames = 60;
     private const int Again = 8;
 
+    /// <summary>Frames of the city between the drawn openings again: three seconds of the game's pace, longer than a closed
+    /// dialog's pictures are kept.</summary>
+    private const int FramesBetween = 120;
+
+    private const int AgainDrawn = 5;
+
     public static void Measure(GamePilot pilot, FrameMeter meter)
     {
         var mainScreen = AUIManager.openedDialogs.Keys.ToArray();
@@ -27,6 +33,16 @@ internal static class Openings
             var again = Enumerable.Range(0, Again).Select(_ => Open(template, drawn: false).Max(frame => frame.Logic)).Order().ToList();
             Report.Figure($"Opening {template} again, the slowest step, median of {Again}", again[Again / 2], 12, "ms");
             Report.Remark($"from {again[0]:0.0} to {again[^1]:0.0} ms");
+            if (meter.Display is null)
+                continue;
+            var drawn = Enumerable.Range(0, AgainDrawn).Select(_ =>
+            {
+                meter.Play(FramesBetween);
+                return Open(template, drawn: true).Max(frame => frame.Whole);
+            }).Order().ToList();
+            Report.Figure($"Opening {template} again after {FramesBetween} frames of the city, drawn, median of {AgainDrawn}",
+                drawn[AgainDrawn / 2], 50, "ms");
+            Report.Remark($"from {drawn[0]:0.0} to {drawn[^1]:0.0} ms");
         }
 
         List<FrameCost> Open(string template, bool drawn)
