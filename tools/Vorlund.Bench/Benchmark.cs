@@ -46,7 +46,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// <summary>Watches the resident size of the peak's own process, from its start.</summary>
     private static ResidentWatch? Watch { get; set; }
 
-    private DialogTour Tour => field ??= new DialogTour(pilot, meter);
+    private DialogTour Tour => field ??= new DialogTour(pilot, meter, template => Watch?.Detail = template);
 
     public static int Run(Work[] chosen)
     {

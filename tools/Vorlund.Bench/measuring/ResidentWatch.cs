@@ -18,6 +18,7 @@ internal sealed unsafe class ResidentWatch : IDisposable
     private readonly Thread thread;
     private readonly CancellationTokenSource stop = new();
     private volatile string stage = "starting";
+    private volatile string? detail;
     private Reading highest;
 
     public ResidentWatch()
@@ -27,7 +28,13 @@ internal sealed unsafe class ResidentWatch : IDisposable
     }
 
     /// <summary>What the bench does from now on, for the reading at the peak.</summary>
-    public string Stage { set => stage = value; }
+    public string Stage
+    {
+        set => (stage, detail) = (value, null);
+    }
+
+    /// <summary>What within the stage, as the dialog being opened.</summary>
+    public string? Detail { set => detail = value; }
 
     /// <summary>The reading at the highest resident size so far, in megabytes.</summary>
     public Reading Highest
@@ -70,7 +77,8 @@ internal sealed unsafe class ResidentWatch : IDisposable
                 shared = Kilobytes(line) / 1024;
         }
         return new Reading(resident, GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared, stage);
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared,
+            detail is { } within ? $"{stage} ({within})" : stage);
     }
 
     private static double Kilobytes(string line) => double.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0]);

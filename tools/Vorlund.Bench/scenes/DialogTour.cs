@@ -13,10 +13,12 @@ internal sealed class DialogTour
     private readonly string[] mainScreen = [.. AUIManager.openedDialogs.Keys];
     private readonly List<Stop> stops;
     private readonly Dictionary<string, double> firstOpenings = [];
+    private readonly Action<string>? visiting;
 
-    public DialogTour(GamePilot pilot, FrameMeter meter)
+    /// <param name="visiting">Told the template of each dialog as it opens.</param>
+    public DialogTour(GamePilot pilot, FrameMeter meter, Action<string>? visiting = null)
     {
-        (this.pilot, this.meter) = (pilot, meter);
+        (this.pilot, this.meter, this.visiting) = (pilot, meter, visiting);
         var paths = ADataAtlasManager.GetRows<View>().Select(row => row.path + row.uID).Distinct()
             .Where(path => AResource.TryLoad<Template>(path)?.Peek<Dialog>() is { } dialog
                 && !mainScreen.Contains(dialog.dialogName))
@@ -79,6 +81,7 @@ internal sealed class DialogTour
         try
         {
             ANetModulesDataAtlas.currentBuilding = BuildingMgr.Instance.GetBuildingByBuildingID(stop.Subject);
+            visiting?.Invoke(Path.GetFileName(stop.Path));
             Dialog? dialog = null;
             MainThread.Post(() => dialog = AUIManager.OpenDialog(stop.Path));
             var frames = meter.Record(drawn, pilot.Settle);
