@@ -46,6 +46,22 @@ internal static class CommonSteps
         pilot.Tap("btn_ok");
     }
 
+    /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
+    public static void BackToMainScreen(this GamePilot pilot)
+    {
+        for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
+            pilot.Back();
+        Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
+    }
+
+    /// <summary>Goes back to the city by the main screen's button, unless the player is there already.</summary>
+    public static void GoToCity(this GamePilot pilot)
+    {
+        if (ASceneManager.isInWorld)
+            pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+    }
+
     /// <summary>Has the server send a push that none of its features does.</summary>
     public static void Push(this GamePilot pilot, int module, Action<WireWriter> write) =>
         pilot.OnServer(player => write(player.Push(module)));

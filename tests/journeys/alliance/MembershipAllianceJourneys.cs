@@ -41,8 +41,7 @@ public sealed class MembershipAllianceJourneys
         pilot.Confirm();
         pilot.WaitUntil(() => !userInfo.isJoinUnion, "leaving");
         Assert.False(pilot.IsShown("allianceView"));
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        pilot.GoToCity();
         Assert.True(ButtonBuilding.FindBB("CityCenter")!.GetComponentsInChildren<DataBind>().Single(part => part.key == "defaultskin").Node.ActiveInHierarchy);
 
         // Led to the list from elsewhere, a player without an alliance is asked to find one; from the main screen not.

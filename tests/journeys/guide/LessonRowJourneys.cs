@@ -158,8 +158,7 @@ public sealed class LessonRowJourneys
             AwaitSeen(again, "FTUE_PHASE_0230");
 
             // Back in the city, the land that is still closed is opened.
-            again.Tap("btn_city");
-            again.WaitUntil(() => ASceneManager.isInCity, "the city");
+            again.GoToCity();
             CloseTalk(again, "guide_lesson_land");
             again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
             Look(again, "lesson_land.png");

@@ -124,8 +124,7 @@ public sealed class TaskGuideJourneys
         AwaitEnd(pilot, "the speed-up's run to end");
 
         // A task that only names a kind of rebel brings the camera to the nearest and leaves an arrow over it.
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        pilot.GoToCity();
         Follow(pilot, "monster,0,1,3,TaskGuideGetWorldObjPart,()", "taskguide_arrow.png", (DialogNames.HUD, "btn_world"));
         pilot.Wait("ArrowDialog");
         AwaitEnd(pilot, "the run to end at the arrow");

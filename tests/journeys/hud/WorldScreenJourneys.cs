@@ -66,8 +66,7 @@ public sealed class WorldScreenJourneys
         Assert.False(pilot.Find("btn_mail").WorldRect.Max.Y > -Screen.Height / 2);
         Hud.MoveIn();
         pilot.Run(0.5);
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity);
+        pilot.GoToCity();
         Assert.Equal(cityOnly, cityOnly.Concat(worldOnly).Where(pilot.Has));
     }
 
@@ -131,8 +130,7 @@ public sealed class WorldScreenJourneys
         Assert.NotEqual(before, pilot.Text("event_time_1"));
 
         // The countdown is right after a stay in the city.
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity);
+        pilot.GoToCity();
         pilot.Run(3);
         pilot.EnterWorld();
         var left = pilot.OnServer(player => march.EndsAt - player.Realm.Now);

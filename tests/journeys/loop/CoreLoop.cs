@@ -102,7 +102,7 @@ internal static class CoreLoop
 
     private static void ClaimMainTask(GamePilot pilot)
     {
-        InCity(pilot);
+        pilot.GoToCity();
         var (task, food) = (missionList.mainMission!.missonId, Food);
         Assert.True(pilot.Has("Panel_ok"), "The main task is done.");
         pilot.Tap("hud_task_btn");
@@ -112,7 +112,7 @@ internal static class CoreLoop
 
     private static void BuildAndResearch(GamePilot pilot)
     {
-        InCity(pilot);
+        pilot.GoToCity();
         pilot.TapSlot(SecondTownPlot);
         pilot.Wait("buildView");
         pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == Research).selectedBtn.Node);
@@ -130,7 +130,7 @@ internal static class CoreLoop
         pilot.Tap("btn_study");
         pilot.Wait("researchTechView");
         Assert.True(Food < food);
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
         pilot.Advance(seconds + 2);
         Assert.Equal(1, techDic.GetValueOrDefault(Farming));
     }
@@ -142,7 +142,7 @@ internal static class CoreLoop
         pilot.Tap("Button_join");
         pilot.Wait("allianceView");
         Assert.True(userInfo.isJoinUnion);
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void TalkInAllianceChat(GamePilot pilot) => Talk(pilot, "btn_alliance", "Hello, alliance", () => AChatManager.UnionChatInfo);
@@ -156,12 +156,12 @@ internal static class CoreLoop
         pilot.Type("input_chat", line);
         pilot.Tap("btn_send");
         Assert.Equal("0" + line, channel().chatMsgs[^1].msgText);
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void SignIn(GamePilot pilot)
     {
-        InCity(pilot);
+        pilot.GoToCity();
         Assert.True(NewActivitySignInLogic.GetCanReceive());
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
@@ -170,7 +170,7 @@ internal static class CoreLoop
         pilot.Tap("btn_accept");
         Assert.False(NewActivitySignInLogic.GetCanReceive());
         Assert.True(Wealth() > wealth);
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void BuyOffer(GamePilot pilot)
@@ -183,7 +183,7 @@ internal static class CoreLoop
         pilot.Tap("m_btnBuy");
         pilot.AnswerYes();
         Assert.Equal(permits + 1, PackMgr.Instance.GetItemCount("building_permit"));
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void ReadBattleReport(GamePilot pilot)
@@ -197,7 +197,7 @@ internal static class CoreLoop
         pilot.Tap(report.currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         Assert.True(pilot.Has("pic_win") && report.chatInfo.isRead);
-        CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void StartUpgrade(GamePilot pilot, string kind)
@@ -309,23 +309,8 @@ internal static class CoreLoop
 
     private static void Open(GamePilot pilot, string building, string ringButton, string dialog)
     {
-        InCity(pilot);
+        pilot.GoToCity();
         pilot.OpenBuilding(building, ringButton, dialog);
-    }
-
-    private static void InCity(GamePilot pilot)
-    {
-        if (ASceneManager.isInWorld)
-            pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
-    }
-
-    /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
-    internal static void CloseDialogs(GamePilot pilot)
-    {
-        for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
-            pilot.Back();
-        Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
     }
 
     private static void OpenSearch(GamePilot pilot, string tab)

@@ -32,7 +32,7 @@ internal static class VeteranDay
         pilot.Tap("btn_collect");
         Assert.True(welcome.isGeted);
         Assert.Equal(food + 20_000, CoreLoop.Food);
-        CoreLoop.CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void ClaimActivityGoal(GamePilot pilot)
@@ -44,7 +44,7 @@ internal static class VeteranDay
         pilot.Tap("btn_activitytarget1");
         pilot.Tap("scrollrect/btnget");
         Assert.Equal(speedUps + 5, PackMgr.Instance.GetItemCount("general_acc_5M"));
-        CoreLoop.CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void TalkInWorldChat(GamePilot pilot) =>
@@ -61,7 +61,7 @@ internal static class VeteranDay
         pilot.Tap("relieve");
         pilot.AnswerYes();
         Assert.Null(mechs.GuarRobot);
-        CoreLoop.CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void BuyFromDealer(GamePilot pilot)
@@ -71,7 +71,7 @@ internal static class VeteranDay
         var left = blackMarketInfo.blackMarketItemList[index].count;
         pilot.Tap(pilot.Has($"offers/{index}/btn_exchange") ? $"offers/{index}/btn_exchange" : $"offers/{index}/btn_valueGoods");
         Assert.Equal(left - 1, blackMarketInfo.blackMarketItemList[index].count);
-        CoreLoop.CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 
     private static void ReadCrossServerRanking(GamePilot pilot)
@@ -83,6 +83,6 @@ internal static class VeteranDay
         pilot.Tap("Panel_alliancerank");
         pilot.Wait(Activity_Tips_RankView.DialogName);
         Assert.NotEmpty(pilot.Find(Activity_Tips_RankView.DialogName).GetComponentsInChildren<ListViewCell>());
-        CoreLoop.CloseDialogs(pilot);
+        pilot.BackToMainScreen();
     }
 }

@@ -128,13 +128,7 @@ public sealed class VeteranTourJourneys
     /// <summary>Backs out of every dialog, and returns from the world when a button led there.</summary>
     private static void BackToTheCity(GamePilot pilot)
     {
-        for (var tries = 0; tries < 10 && AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD; tries++)
-            pilot.Back();
-        Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
-        if (ASceneManager.isInWorld)
-        {
-            pilot.Tap("btn_city");
-            pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
-        }
+        pilot.BackToMainScreen();
+        pilot.GoToCity();
     }
 }

@@ -107,8 +107,7 @@ public class MechCentreJourneys
         pilot.Tap("m_jumpBtn");
         pilot.WaitForWorld();
         Assert.False(pilot.IsShown("mechLaboratoryView") || pilot.IsShown("mechMainView"));
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        pilot.GoToCity();
 
         // Gems are found where the synthesis of one that is short says.
         pilot.Tap("btn_mech");
@@ -132,10 +131,8 @@ public class MechCentreJourneys
         // A material that the forge is short of, of a family whose better grades are held, leads to them to be broken down.
         const string alloy = "mechMat_1_1";
         pilot.OnServer(player => player.Pay(alloy, player.ItemCount(alloy)));
-        while (AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD)
-            pilot.Back();
-        if (ASceneManager.isInWorld)
-            pilot.Tap("btn_city");
+        pilot.BackToMainScreen();
+        pilot.GoToCity();
         pilot.Tap("btn_mech");
         pilot.Wait("mechMainView");
         pilot.Tap("tab5");

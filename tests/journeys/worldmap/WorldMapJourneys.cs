@@ -118,8 +118,7 @@ public sealed class WorldMapJourneys
         GoHome.intance!.LetsGoHome();
         pilot.WaitForWorld();
         AssertNear(AWorldMapLogic.HomeTile, 1);
-        pilot.Tap("btn_city");
-        pilot.WaitUntil(() => ASceneManager.isInCity);
+        pilot.GoToCity();
         pilot.Settle();
         Assert.Empty(Map.tileInfoDic);
         Assert.Empty(pilot.OnServer(player => player.Realm.World().Viewers.ToList()));
