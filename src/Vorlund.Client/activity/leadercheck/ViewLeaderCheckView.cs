@@ -41,13 +41,8 @@ public sealed partial class ViewLeaderCheckView : UIViewDataBind
         DrawAgain();
     }
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!time.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(time);
-        time.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(time, elapsedSeconds, totalSeconds);
 
     /// <summary>The countdown's end closes the assessment.</summary>
     public void CloseOnEnd() => AUIManager.CloseDialog(DialogName);

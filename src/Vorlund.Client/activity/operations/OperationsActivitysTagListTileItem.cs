@@ -28,13 +28,8 @@ public sealed class OperationsActivitysTagListTileItem : CentreActivityTab
         ShowSummary(shown, index, shown.rewardCount);
     }
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (timerText is null)
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: true);
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
 
     public void SetTimer(float elapsedSeconds, float totalSeconds) => SetTimer((double)elapsedSeconds, totalSeconds);
 

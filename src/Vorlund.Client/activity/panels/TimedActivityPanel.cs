@@ -22,13 +22,8 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
     /// <summary>Asks for the activity's details again, after a fresh list.</summary>
     public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(AskedActivity, needSummaryList: true);
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timerText.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: ShowZeroHour);
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds, ShowZeroHour);
 
     /// <summary>
     /// Counts down in the text of that key to the end of the record's run, if its countdown runs; false when it does not.

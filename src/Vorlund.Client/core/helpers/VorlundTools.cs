@@ -33,13 +33,16 @@ public static partial class VorlundTools
     /// <summary>Has a label shape right-to-left text at once, and not a frame later.</summary>
     public static void SetRtlTextUseCoroutinetUseFalse(Label? text) => (text as RtlText)?.setTextUseCoroutine = false;
 
-    /// <summary>Writes a countdown's seconds left, never below 0, with the hours shown, on a label that may be gone.</summary>
-    public static void ShowSecondsLeft(Label? text, double elapsedSeconds, double totalSeconds)
+    /// <summary>
+    /// Writes a countdown's seconds left, never below 0, on a label that may be gone; the hours are shown even when there are
+    /// none unless <paramref name="showZeroHour"/> is false.
+    /// </summary>
+    public static void ShowSecondsLeft(Label? text, double elapsedSeconds, double totalSeconds, bool showZeroHour = true)
     {
         if (!text.Exists())
             return;
         SetRtlTextUseCoroutinetUseFalse(text);
-        text.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
+        text.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour);
     }
 
     public static long CeilMillisecondToSecond(long millisecond) => millisecond / 1000 + (millisecond % 1000 == 0 ? 0 : 1);

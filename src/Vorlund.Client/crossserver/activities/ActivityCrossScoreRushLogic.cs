@@ -152,13 +152,8 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
         base.OnDisable();
     }
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timerText.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: true);
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
 
     private void WatchTimer()
     {

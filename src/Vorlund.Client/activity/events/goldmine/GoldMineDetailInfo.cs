@@ -131,13 +131,8 @@ public sealed class GoldMineDetailInfo : UIViewDataBind
 
     private string Coloured(string text) => $"<color=#{RichTextUtils.KitHex(colorID)}>{text}</color>";
 
-    private void ShowDisappear(double elapsedSeconds, double totalSeconds)
-    {
-        if (!disapearTime.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(disapearTime);
-        disapearTime.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
+    private void ShowDisappear(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(disapearTime, elapsedSeconds, totalSeconds);
 
     private void ShowOccupation(double elapsedSeconds, double totalSeconds)
     {

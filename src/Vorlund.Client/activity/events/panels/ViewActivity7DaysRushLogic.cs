@@ -33,13 +33,8 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
 
     public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(rushSevenDayInfo?.id ?? 0, needSummaryList: true);
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!timerText.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(timerText);
-        timerText.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: true);
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
 
     protected override void OnCreate()
     {

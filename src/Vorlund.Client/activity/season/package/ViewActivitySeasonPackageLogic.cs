@@ -46,13 +46,8 @@ public sealed class ViewActivitySeasonPackageLogic : UIViewDataBind, IActivityPa
             ViewMainActivityCenterLogic.GetActivityDetailInfo(seasonPackageActivityInfo.id, needSummaryList: true);
     }
 
-    public void SetTimer(double elapsedSeconds, double totalSeconds)
-    {
-        if (!time.Exists())
-            return;
-        VorlundTools.SetRtlTextUseCoroutinetUseFalse(time);
-        time.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds));
-    }
+    public void SetTimer(double elapsedSeconds, double totalSeconds) =>
+        VorlundTools.ShowSecondsLeft(time, elapsedSeconds, totalSeconds);
 
     protected override void OnCreate()
     {
