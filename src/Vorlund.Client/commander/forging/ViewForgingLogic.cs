@@ -73,10 +73,6 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
         view.StartEnd();
     }
 
-    public static bool IsLevelupReady() => true;
-
-    public static bool IsRefineReady() => true;
-
     /// <summary>Whether the forge has a target for the level-up that the commander's level allows.</summary>
     public static bool IsUpgradedEquipValid() =>
         instance.Live()?.upgradedEquip is { } target && userInfo.userLevel >= target.useLimitation;
