@@ -8,8 +8,9 @@ namespace Vorlund.Journeys;
 /// A newcomer's first hour, by taps and passing time only: building, research, training, battles and their report, gathering,
 /// healing, an alliance and its chat, the tasks, the day's sign-in and an offer bought through the store. Each step checks its own
 /// effect, begins in either view with no dialog open, and leaves none open, so a new login may come between any two.
-/// No mech is fitted: mechs open at the centre's twelfth level, some five hours of building and half a million food and metal
-/// beyond a newcomer's first hour.
+/// No mech is fitted: mechs open at the centre's twelfth level, 68 upgrades and some five hours of building on one queue, and
+/// half a million food and 600,000 metal, beyond a newcomer's first hour; and a mech is assembled from 20 fragments of its kind,
+/// which only the mech events and the festival give.
 /// </summary>
 internal static class CoreLoop
 {
