@@ -149,8 +149,9 @@ internal static class PictureKeeper
         lastSwept = seconds;
         lock (Holding)
         {
+            // Until a frame has been drawn since, nothing tells what the screen shows now.
             var forgotten = 0;
-            if (seconds >= forgetAt)
+            if (seconds >= forgetAt && Frame > forgetBefore)
                 (forgotten, forgetAt) = (forgetBefore, double.PositiveInfinity);
             for (var index = Holding.Count - 1; index >= 0; index--)
             {

@@ -39,9 +39,12 @@ public class PictureKeeperTests : DrawingTest
         Assert.False(left.Sprite!.Picture.IsGivenUp, "Hidden for less than its life, it keeps its pixels.");
 
         Sprite.LetGoOfUnshown();
-        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
-        later.Node.Active = false;
         Scene.Step(PictureKeeper.ShortLife + TimeSpan.FromSeconds(0.5));
+        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
+        Assert.False(left.Sprite.Picture.IsGivenUp, "No frame had been drawn since the screen changed.");
+        Assert.False(later.Sprite!.Picture.IsGivenUp);
+        later.Node.Active = false;
+        Scene.Step(TimeSpan.FromSeconds(0.1));
         AssertPixels((300, 0, Color.Blue));
         Assert.True(left.Sprite.Picture is { IsGivenUp: true, IsHeld: false });
         Assert.False(right.Sprite!.Picture.IsGivenUp);
