@@ -3,8 +3,6 @@ namespace Vorlund.Client.Boot;
 // Entering the game, and the way back to the login view.
 public sealed partial class Global
 {
-    private const float LoadingPollInterval = 0.1f;
-
     /// <summary>Content without this cut-scene takes a new account straight to its city.</summary>
     private const string OpeningPath = "default/Game/Prefabs/UIView/CG_start";
 
@@ -115,11 +113,12 @@ public sealed partial class Global
         ASceneManager.Instance.ResetWorldMap();
     }
 
+    /// <summary>Looks in every frame, so that the game is entered as soon as the loading ends.</summary>
     private IEnumerator<float> EnterWhenLoaded()
     {
         while (!isLoadingDone)
         {
-            yield return FrameScheduler.WaitSeconds(LoadingPollInterval);
+            yield return FrameScheduler.NextFrame;
         }
 
         EnterGame();
