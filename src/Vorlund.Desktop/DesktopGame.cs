@@ -19,14 +19,19 @@ internal static class DesktopGame
             _ = SceneRenderer.WarmUp();
             _ = GameLauncher.WarmUp();
 
-            // The server starts while the window opens, and reads its realm while the game loads.
+            // The server starts while the window opens and the game is set up, and reads its realm while the game loads.
             var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options.DataFolder) : null);
             _ = Task.Run(() => localServer.Value);
             using var window = new GameWindow(options.UseOpenGL);
-            using var server = localServer.Value;
-            server?.Loaded.ContinueWith(
-                failed => Crash(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
-            Play(options, window, server);
+            try
+            {
+                Play(options, window, localServer);
+            }
+            finally
+            {
+                if (localServer.IsValueCreated)
+                    localServer.Value?.Dispose();
+            }
             return 0;
         }
         catch (StartException problem)
@@ -36,7 +41,7 @@ internal static class DesktopGame
         }
     }
 
-    private static void Play(LaunchOptions options, GameWindow window, GameServer? server)
+    private static void Play(LaunchOptions options, GameWindow window, Lazy<GameServer?> localServer)
     {
         using var host = new DesktopHost();
         using var log = new LogFile(options.DataFolder);
@@ -54,11 +59,20 @@ internal static class DesktopGame
         Microphone.Current.Device = new DefaultMicrophone();
 
         GameLauncher.Launch(
-            server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
+            () => ConfigOf(options, localServer.Value),
             account: options.Account is null ? null : SampleAccount(options.Account),
-            firstAccount: server is null ? null : SampleAccount("new"),
-            setAside: () => server?.SetAsideRealm is { } realm ? [realm] : []);
+            firstAccount: options.Server is null ? SampleAccount("new") : null,
+            setAside: () => localServer.Value?.SetAsideRealm is { } realm ? [realm] : []);
         new GameLoop(scene, window, host).Run();
+    }
+
+    private static IReadOnlyDictionary<string, string> ConfigOf(LaunchOptions options, GameServer? server)
+    {
+        if (server is null)
+            return GameLauncher.ConfigFor(options.Server!);
+        server.Loaded.ContinueWith(
+            failed => Crash(options, failed.Exception!.InnerException!), TaskContinuationOptions.OnlyOnFaulted);
+        return server.ClientConfig;
     }
 
     private static void Crash(LaunchOptions options, object failure)

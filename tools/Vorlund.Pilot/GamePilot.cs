@@ -70,7 +70,7 @@ public sealed partial class GamePilot : IDisposable
         inspector = new DialogInspector(findings, options.ShotFolder);
         opened = new OpenedDialogs(options.OpenedFolder);
         GameLauncher.Launch(
-            server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
+            () => server?.ClientConfig ?? GameLauncher.ConfigFor(options.Server!),
             options.Account is { } account ? new Credentials(account, serverOptions.SamplePassword) : null,
             setAside: () => server?.SetAsideRealm is { } realm ? [realm] : []);
     }

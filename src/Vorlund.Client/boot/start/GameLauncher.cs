@@ -29,7 +29,10 @@ public static class GameLauncher
         Task.Run(MoonSharp.Interpreter.Script.WarmUp));
 
     /// <summary>Starts the game in the current scene, which the host then steps.</summary>
-    /// <param name="serverConfig">Keys of the app configuration that say where the servers are.</param>
+    /// <param name="serverConfig">
+    /// Keys of the app configuration that say where the servers are. Nothing reads them while the game is set up, so they are
+    /// asked for last, and a server that starts meanwhile is not waited for sooner.
+    /// </param>
     /// <param name="account">Logs in with this account from now on, in place of the remembered one.</param>
     /// <param name="firstAccount">Is used when no account is remembered; without it the server makes a guest.</param>
     /// <param name="setAside">
@@ -37,21 +40,20 @@ public static class GameLauncher
     /// first login has been answered.
     /// </param>
     public static void Launch(
-        IReadOnlyDictionary<string, string> serverConfig, Credentials? account = null, Credentials? firstAccount = null,
+        Func<IReadOnlyDictionary<string, string>> serverConfig, Credentials? account = null, Credentials? firstAccount = null,
         Func<IReadOnlyList<string>>? setAside = null)
     {
         SetAside = setAside;
-        foreach (var (key, value) in serverConfig)
-        {
-            AppConfig.SetValue(key, value);
-        }
-
         if ((account ?? (StoredCredentials.Exist ? null : firstAccount)) is { } chosen)
         {
             StoredCredentials.Store(chosen);
         }
 
         new Node(nameof(OBBChecker)).AddComponent<OBBChecker>();
+        foreach (var (key, value) in serverConfig())
+        {
+            AppConfig.SetValue(key, value);
+        }
     }
 
     /// <summary>
