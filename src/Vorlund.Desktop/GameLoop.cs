@@ -10,6 +10,9 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
     /// <summary>Logged once, after the first frame that shows the game itself.</summary>
     public const string GameShownLine = "The game is on screen.";
 
+    /// <summary>In the lines after <see cref="GameShownLine"/> that tell what the start collected and compiled.</summary>
+    public const string UntilThen = "until then:";
+
     private const int DefaultFrameRate = 60;
 
     /// <summary>A window that cannot be seen draws nothing, and steps just often enough to stay connected.</summary>
@@ -80,9 +83,9 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             return;
         wasGameShown = true;
         EngineLog.Info(GameShownLine);
-        EngineLog.Info($"Collections until then: {GC.CollectionCount(0)} young, {GC.CollectionCount(1)} middle, " +
+        EngineLog.Info($"Collections {UntilThen} {GC.CollectionCount(0)} young, {GC.CollectionCount(1)} middle, " +
             $"{GC.CollectionCount(2)} full, pausing for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms.");
-        EngineLog.Info($"Compiled until then: {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the main " +
+        EngineLog.Info($"Compiled {UntilThen} {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the main " +
             $"thread in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms, " +
             $"{JitInfo.GetCompiledMethodCount()} on all threads in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms.");
 

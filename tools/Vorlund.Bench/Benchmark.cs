@@ -108,13 +108,17 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         if (veteran is ({ } first, { } later))
         {
             Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these");
+            Report.Remark(later.Told);
             Report.Figure("Start to the city: the program's resident peak", later.PeakMegabytes, 380, "MB");
         }
 
         var newcomer = hasDisplay ? StartUp.Measure("new", alsoFirst: false).Later : null;
         Report.Figure("Start of a new account, with a saved realm", newcomer?.Seconds, 2.5, "s");
         if (newcomer is not null)
+        {
             Report.Remark($"the main thread worked for {newcomer.Working:0.00} s; resident peak {newcomer.PeakMegabytes:0} MB");
+            Report.Remark(newcomer.Told);
+        }
     }
 
     private static void ReportIdle(string scene, FrameSeries frames)

@@ -3,8 +3,11 @@ using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
 
-/// <summary>The seconds that a start took, those in which its main thread had a processor, and the program's resident peak.</summary>
-internal sealed record StartTime(double Seconds, double Working, double? PeakMegabytes);
+/// <summary>
+/// The seconds that a start took, those in which its main thread had a processor, the program's resident peak, and what its
+/// log told of the collections and the compiling until then.
+/// </summary>
+internal sealed record StartTime(double Seconds, double Working, double? PeakMegabytes, string Told = "");
 
 /// <summary>Starts the real program, and takes the seconds until its log says that the game is on screen.</summary>
 internal static class StartUp
@@ -60,7 +63,7 @@ internal static class StartUp
 
             // Stopped sooner, it would leave the next start without its notes.
             WaitFor(game, log, watch, StartProfile.WrittenLine, "The game did not note what its start compiled.");
-            return start;
+            return start with { Told = ToldUntilThen(log) };
         }
         finally
         {
@@ -78,9 +81,15 @@ internal static class StartUp
         }
     }
 
-    private static bool Tells(string log, string line)
+    private static string ToldUntilThen(string log) => string.Join("; ", Text(log).Split('\n')
+        .Where(line => line.Contains(GameLoop.UntilThen, StringComparison.Ordinal))
+        .Select(line => line[(line.IndexOf(']', StringComparison.Ordinal) + 2)..].Trim().TrimEnd('.')));
+
+    private static bool Tells(string log, string line) => Text(log).Contains(line, StringComparison.Ordinal);
+
+    private static string Text(string log)
     {
         using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd().Contains(line, StringComparison.Ordinal);
+        return reader.ReadToEnd();
     }
 }
