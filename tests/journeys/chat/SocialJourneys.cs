@@ -47,6 +47,20 @@ public sealed class SocialJourneys
         Assert.Equal(lines, GroupChatInfo.chatMsgs.Count);
         pilot.Tap("btn_emojishow");
 
+        // A member's line in a group is translated from its words, which the client sends with the request.
+        var speaker = group.groupMembers.Keys.First(id => id != ANetModulesDataAtlas.userInfo.tavId);
+        pilot.OnServer(player => ChatTalk.Say(
+            player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker, player.Realm.Now, "0Hold the bridge", GroupId: group.groupId)));
+        var heard = GroupChatInfo.chatMsgs[^1];
+        Assert.Equal(("0Hold the bridge", speaker), (heard.msgText, heard.speakerId));
+        var cells = GroupChatListView.instance!;
+        var bubble = (cells.futureChatsCell.GetValueOrDefault(heard) ?? cells.pastChatsCell[heard]).GetComponent<ViewChatNormalMapper>()!.chatBg!;
+        pilot.Tap(bubble);
+        pilot.Wait(ViewChatOperationLogic.DialogName);
+        pilot.Tap("Btn_1");
+        Assert.True(heard.isNeedDisplayTrans);
+        Assert.Equal(("0Hold the bridge", "Hold the bridge"), (heard.translate, translateText));
+
         // What is typed and not sent stays as the group's draft, and is there again at the next opening.
         pilot.Type("input_chat", "Half a thought");
         pilot.Tap("btn_back");
