@@ -16,12 +16,18 @@ internal sealed class FrameMeter(GamePilot pilot)
     /// <summary>A window that cannot be seen steps this often, and draws nothing, as the game's loop does.</summary>
     private const double HiddenFrameSeconds = 0.1;
 
-    /// <summary>One frame in this many is recorded, to be played again alone.</summary>
+    /// <summary>One drawn frame in this many is recorded, to be played again alone.</summary>
     private const int RecordedEvery = 8;
 
     private readonly Dictionary<GameWindow, EventPump> pumps = [];
     private readonly MouseCursor cursor = new();
     private readonly List<(SKPicture Picture, bool IsWhole)> recorded = [];
+
+    /// <summary>
+    /// Drawn frames since the last one recorded. A scene that leaves most frames as they were, as a dialog at rest does, still
+    /// has its drawn frames recorded, one in eight.
+    /// </summary>
+    private int drawnSinceRecorded;
 
     /// <summary>The window that draws the frames, if any.</summary>
     public Display? Display { get; set; }
@@ -30,12 +36,13 @@ internal sealed class FrameMeter(GamePilot pilot)
 
     /// <summary>
     /// Runs and draws frames after a warm-up. The input is told before each how far the run has come, from 0 to 1. Some
-    /// frames are recorded as they are drawn, and played again alone after the run, for <see cref="FrameSeries.Bare"/>.
+    /// frames are recorded as they are drawn, and played again alone after the run, for <see cref="FrameSeries.AgainstBare"/>.
     /// </summary>
     public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500)
     {
         var last = warmUp + measured - 1;
         var frame = 0;
+        drawnSinceRecorded = RecordedEvery;
         var frames = Record(drawn: true, () =>
         {
             for (; frame <= last; frame++)
@@ -43,7 +50,7 @@ internal sealed class FrameMeter(GamePilot pilot)
                 input?.Invoke((float)frame / last);
                 pilot.Run(FrameSeconds);
             }
-        }, recording: () => frame >= warmUp && frame % RecordedEvery == 0);
+        }, recording: () => frame >= warmUp && drawnSinceRecorded >= RecordedEvery - 1);
         var bare = Replay();
         pilot.Settle();
         return new FrameSeries(frames[warmUp..], bare);
@@ -120,7 +127,7 @@ internal sealed class FrameMeter(GamePilot pilot)
         var working = ThreadClock.Now;
         scene.Step(elapsed);
         var logic = ThreadClock.Now - working;
-        var isDrawn = false;
+        var (isDrawn, wasRecorded) = (false, false);
         var (pointed, shown) = (Stopwatch.GetTimestamp(), 0L);
         if (drawn)
         {
@@ -133,8 +140,9 @@ internal sealed class FrameMeter(GamePilot pilot)
             else if (Window!.DrawRecorded(out var isWhole) is { } picture)
             {
                 recorded.Add((picture, isWhole));
-                isDrawn = true;
+                isDrawn = wasRecorded = true;
             }
+            drawnSinceRecorded = wasRecorded ? 0 : drawnSinceRecorded + (isDrawn ? 1 : 0);
         }
         var ended = Stopwatch.GetTimestamp();
         return new FrameCost(
@@ -142,7 +150,7 @@ internal sealed class FrameMeter(GamePilot pilot)
             drawn ? Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds : null,
             GC.GetTotalAllocatedBytes(precise: true) - allocated,
             isDrawn,
-            isRecorded,
+            wasRecorded,
             (ThreadClock.Now - worked).TotalMilliseconds,
             drawn ? new FrameParts(
                 Stopwatch.GetElapsedTime(started, stepped).TotalMilliseconds,

@@ -37,8 +37,20 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
     /// <summary>The median of the main thread's processor time in the whole frames, which other programs disturb less.</summary>
     public double Working => Quantile(frames.Where(frame => !frame.Recorded).Select(frame => frame.Working), 0.5);
 
-    /// <summary>The median whole frame against the median time of playing a recorded frame again and showing it.</summary>
-    public double? AgainstBare => replays.Count == 0 || Whole(0.5) is not { } whole ? null : whole / Quantile(replays, 0.5);
+    /// <summary>
+    /// The median drawn frame against the median time of playing a recorded frame again and showing it: a frame left as it
+    /// was draws nothing to hold against.
+    /// </summary>
+    public double? AgainstBare
+    {
+        get
+        {
+            var drawn = frames.Where(frame => frame is { Drawn: true, Recorded: false, Whole: not null }).ToList();
+            return drawn.Count == 0 || replays.Count == 0
+                ? null
+                : Quantile(drawn.Select(frame => frame.Whole!.Value), 0.5) / Quantile(replays, 0.5);
+        }
+    }
 
     /// <summary>The median of each step of the whole frames, without the recorded ones.</summary>
     public string DescribeParts()
