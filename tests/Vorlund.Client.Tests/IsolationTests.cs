@@ -34,6 +34,29 @@ public class IsolationTests
         Assert.Null(AppContext.GetData(NeverUsed.Mark));
     }
 
+    [Fact]
+    public void ACopyOfTheClientFindsThroughTheKeptScansWhatAPassOverItFinds()
+    {
+        using var first = new FreshClientContext(typeof(IsolationTests).Assembly);
+        using var second = new FreshClientContext(typeof(IsolationTests).Assembly);
+        var (one, other) = (ClientIn(first), ClientIn(second));
+        var mark = other.GetType(typeof(NetAttribute).FullName!, throwOnError: true)!;
+        _ = (TypeScan.Subclasses(one, typeof(Component)), TypeScan.StaticMethodsMarked(one, one.GetType(mark.FullName!)!));
+
+        var components = TypeScan.Subclasses(other, typeof(Component));
+        var handlers = TypeScan.StaticMethodsMarked(other, mark);
+
+        Assert.Equal(other.GetTypes().Where(type => type.IsSubclassOf(typeof(Component))), components);
+        Assert.Equal(
+            other.GetTypes().SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                .Where(method => method.IsDefined(mark)),
+            handlers);
+        Assert.NotEmpty(handlers);
+    }
+
+    private static Assembly ClientIn(FreshClientContext context) =>
+        context.LoadFromAssemblyName(typeof(ANetManager).Assembly.GetName());
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (FreshClientContext, WeakReference[]) HoldInAFreshContext()
     {

@@ -4,13 +4,11 @@ namespace Vorlund.Client.Core;
 
 /// <summary>
 /// The client's static methods that carry a mark by which a feature registers itself, such as its message handlers and
-/// its timers' handlers, found in one pass over the assembly and kept. The pass reads every method of every type, which
-/// takes a start a fifth of a second; <see cref="Boot.GameLauncher.WarmUp"/> makes it on another thread.
+/// its timers' handlers, found in a pass over the assembly for each mark and kept. A pass reads every method of every
+/// type, which takes a start a fifth of a second; <see cref="Boot.GameLauncher.WarmUp"/> makes them on another thread.
 /// </summary>
 internal static class MarkedMethods
 {
-    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-
     private static readonly Type[] Marks = [typeof(NetAttribute), typeof(TimerHandlersAttribute)];
 
     private static readonly Lazy<ILookup<Type, MethodInfo>> ByMark = new(Find);
@@ -23,9 +21,8 @@ internal static class MarkedMethods
 
     public static void WarmUp() => _ = ByMark.Value;
 
-    private static ILookup<Type, MethodInfo> Find() =>
-        typeof(MarkedMethods).Assembly.GetTypes()
-            .SelectMany(type => type.GetMethods(Statics))
-            .SelectMany(method => Marks.Where(mark => method.IsDefined(mark)).Select(mark => (Mark: mark, Method: method)))
-            .ToLookup(marked => marked.Mark, marked => marked.Method);
+    private static ILookup<Type, MethodInfo> Find() => Marks
+        .SelectMany(mark => TypeScan.StaticMethodsMarked(typeof(MarkedMethods).Assembly, mark)
+            .Select(method => (Mark: mark, Method: method)))
+        .ToLookup(marked => marked.Mark, marked => marked.Method);
 }

@@ -6,8 +6,8 @@ namespace Vorlund.Engine;
 internal sealed class ComponentTypes(IEnumerable<Assembly> assemblies)
 {
     private readonly ILookup<string, Type> byName = assemblies.Append(typeof(Component).Assembly).Distinct()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type.IsSubclassOf(typeof(Component)) || type.IsSubclassOf(typeof(ClipHook)))
+        .SelectMany(assembly => TypeScan.Subclasses(assembly, typeof(Component))
+            .Concat(TypeScan.Subclasses(assembly, typeof(ClipHook))))
         .ToLookup(type => type.Name);
 
     private readonly Dictionary<Type, Dictionary<string, TemplateMember>> members = [];
