@@ -10,6 +10,9 @@ public sealed class Scene : IDisposable
 {
     private static readonly AsyncLocal<Scene?> current = new();
 
+    /// <summary>How long the end of a scene with a folder of its own waits for work in the background before it deletes the folder.</summary>
+    private static readonly TimeSpan BackgroundWorkPatience = TimeSpan.FromSeconds(5);
+
     private readonly ConcurrentDictionary<Type, object> services = new();
     private readonly List<Action>[] hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly Lazy<string> dataFolder;
@@ -162,6 +165,8 @@ public sealed class Scene : IDisposable
 
         if (Options.DataFolder is null && dataFolder.IsValueCreated)
         {
+            // Work in the background may still be writing there, such as the mail that the last step saved.
+            SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, BackgroundWorkPatience);
             EngineLog.Guard(() => Directory.Delete(DataFolder, recursive: true));
         }
     }

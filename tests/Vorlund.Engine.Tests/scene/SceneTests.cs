@@ -54,6 +54,26 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public async Task TheEndOfASceneWaitsForAWriteInTheBackgroundBeforeItDeletesItsFolder()
+    {
+        var ending = new Scene();
+        var folder = ending.DataFolder;
+        var errors = new List<string>();
+        EngineLog.Written += entry => errors.AddRange(entry.ToString().Contains(folder) ? [entry.ToString()] : []);
+        var write = MainThread.RunInBackground(() =>
+        {
+            Thread.Sleep(300);
+            File.WriteAllText(Path.Join(folder, "mail"), "saved");
+        });
+
+        ending.Dispose();
+        await write;
+
+        Assert.Empty(errors);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Fact]
     public void AFailingComponentIsLoggedAndTheFrameGoesOn()
     {
         var log = new List<LogEntry>();
