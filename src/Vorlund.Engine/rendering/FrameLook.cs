@@ -27,6 +27,7 @@ internal sealed class FrameLook
     private const int Animated = 4;
     private const int ReadsScreen = 8;
     private const int Drifting = 16;
+    private const int InVeil = 32;
 
     /// <summary>What covers less than this share of the screen is not worth keeping over a veil.</summary>
     private const float LeastSealedShare = 0.01f;
@@ -35,6 +36,7 @@ internal sealed class FrameLook
 
     private readonly Dictionary<(EntryKind, long), int> earlier = [];
     private readonly List<Rect> changed = [];
+    private readonly List<Rect> changedOver = [];
     private readonly List<Rect> bounds = [];
 
     /// <summary>For each entry, the item of the list that it stands for, or -1, and the view in which that is drawn.</summary>
@@ -90,6 +92,21 @@ internal sealed class FrameLook
     public IReadOnlyList<Rect> Changed => changed;
 
     /// <summary>
+    /// The parts of the screen, in screen units, in which what lies over the veil differs from the frame before, the veil's
+    /// own visuals left out; most of it when <see cref="IsWholeOver"/>.
+    /// </summary>
+    public IReadOnlyList<Rect> ChangedOver => changedOver;
+
+    /// <summary>Whether what lies over the veil, the veil's own visuals left out, may have changed all over.</summary>
+    public bool IsWholeOver { get; private set; }
+
+    /// <summary>
+    /// Whether all that lies over the veil can be drawn on a layer of its own and laid over the veil: it follows all of the
+    /// veil's own visuals, and none of it adds light or reads what lies below it.
+    /// </summary>
+    public bool CanLayerOver { get; private set; }
+
+    /// <summary>
     /// What the item of the list at this index may cover on the screen; the whole screen when that is not known, and
     /// nothing when it lies off the screen.
     /// </summary>
@@ -112,9 +129,11 @@ internal sealed class FrameLook
     {
         (previous, entries) = (entries, previous);
         changed.Clear();
+        changedOver.Clear();
         held.Clear();
         heldPlaces.Clear();
         IsWhole = false;
+        IsWholeOver = false;
         IsVeilChanged = false;
         OnlyDrifts = false;
         veilAt = veilBefore;
@@ -192,6 +211,7 @@ internal sealed class FrameLook
                 before = visual.Id;
             }
         }
+        CanLayerOver = IsLayerable(veilAt);
         foreach (var clip in list.Clips)
         {
             sources.Add((-1, 0));
@@ -200,13 +220,39 @@ internal sealed class FrameLook
         Compare();
     }
 
+    /// <summary>
+    /// Whether the visuals from this entry on are the veil's own, followed by none but those that can lie on a layer, and no
+    /// camera among them fills the screen with a colour.
+    /// </summary>
+    private bool IsLayerable(int veil)
+    {
+        var isPastVeil = false;
+        for (var index = veil; index < entries.Count; index++)
+        {
+            var flags = entries[index].Flags;
+            if (entries[index].Kind is EntryKind.Camera && entries[index].Color != default)
+                return false;
+            if (entries[index].Kind is not EntryKind.Visual)
+                continue;
+            if ((flags & InVeil) == 0)
+                isPastVeil = true;
+            else if (isPastVeil)
+                return false;
+            if ((flags & InVeil) == 0 && (flags & (Additive | ReadsScreen)) != 0)
+                return false;
+        }
+        return veil < entries.Count;
+    }
+
     /// <summary>Has the next frame count as changed all over, whatever it shows.</summary>
     public void Forget()
     {
         entries.Clear();
         previous.Clear();
         changed.Clear();
+        changedOver.Clear();
         IsWhole = true;
+        IsWholeOver = true;
         IsVeilChanged = false;
         OnlyDrifts = false;
         (veilAt, veilBefore) = (int.MaxValue, int.MaxValue);
@@ -216,11 +262,13 @@ internal sealed class FrameLook
     private void Compare()
     {
         changed.Clear();
+        changedOver.Clear();
         changedEntries.Clear();
         sealedAreas.Clear();
         matches.Clear();
         IsVeilChanged = false;
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
+        IsWholeOver = IsWhole;
         OnlyDrifts = !IsWhole;
         if (previous.Count == 0)
         {
@@ -265,12 +313,12 @@ internal sealed class FrameLook
         }
         foreach (var at in earlier.Values)
             Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
-        var area = 0f;
-        foreach (var part in changed)
-            area += part.Width * part.Height;
-        IsWhole |= area > WholeShare * Screen.Width * Screen.Height;
+        IsWhole |= IsMostOfScreen(changed);
         if (IsWhole)
             changed.Clear();
+        IsWholeOver = IsWhole || IsMostOfScreen(changedOver);
+        if (IsWholeOver)
+            changedOver.Clear();
         Hold(previous);
         if (!IsWhole)
             Seal();
@@ -352,9 +400,18 @@ internal sealed class FrameLook
 
     private static bool IsOverVeil(in Entry entry, int index, int veil) => entry.Kind is EntryKind.Visual && index >= veil;
 
+    private static bool IsMostOfScreen(List<Rect> parts)
+    {
+        var area = 0f;
+        foreach (var part in parts)
+            area += part.Width * part.Height;
+        return area > WholeShare * Screen.Width * Screen.Height;
+    }
+
     /// <summary>
     /// What lies over a veil is drawn again in every frame drawn with it, and needs no part; only the areas that something over
-    /// the veil seals are left as they are, until something drawn over them changes.
+    /// the veil seals are left as they are, until something drawn over them changes. Where what lies over the veil is kept on
+    /// a layer of its own, the parts of it that changed are noted apart, the veil's own visuals left out.
     /// </summary>
     private void Add(in Entry entry, bool isOverVeil, int now, int then)
     {
@@ -366,6 +423,8 @@ internal sealed class FrameLook
         }
         IsVeilChanged = true;
         OnlyDrifts &= (entry.Flags & Drifting) != 0;
+        if ((entry.Flags & InVeil) == 0)
+            Join(changedOver, entry.Bound);
     }
 
     /// <summary>A camera that changes moves all that it shows, and a visual that reads the screen depends on all below it.</summary>
@@ -375,11 +434,11 @@ internal sealed class FrameLook
         if (entry.Kind is EntryKind.Camera || (entry.Flags & ReadsScreen) != 0)
             IsWhole = true;
         else
-            Join(entry.Bound);
+            Join(changed, entry.Bound);
     }
 
     /// <summary>Adds a part, joined with each that it overlaps, and joins the closest two while there are too many.</summary>
-    private void Join(Rect part)
+    private static void Join(List<Rect> changed, Rect part)
     {
         for (var index = changed.Count - 1; index >= 0; index--)
         {
@@ -392,10 +451,10 @@ internal sealed class FrameLook
         }
         changed.Add(part);
         if (changed.Count > MostParts)
-            JoinClosest();
+            JoinClosest(changed);
     }
 
-    private void JoinClosest()
+    private static void JoinClosest(List<Rect> changed)
     {
         var (first, second, waste) = (0, 1, float.MaxValue);
         for (var a = 0; a < changed.Count; a++)
@@ -411,7 +470,7 @@ internal sealed class FrameLook
         var joined = Union(changed[first], changed[second]);
         changed.RemoveAt(second);
         changed.RemoveAt(first);
-        Join(joined);
+        Join(changed, joined);
     }
 
     private static Rect Union(Rect a, Rect b)
@@ -437,7 +496,8 @@ internal sealed class FrameLook
         Tint = visual.Tint,
         Alpha = item.Alpha,
         Flags = (item.Grey ? Grey : 0) | (visual.Additive ? Additive : 0) | (visual.IsAnimated ? Animated : 0)
-            | (visual is BlurBackdrop ? ReadsScreen : 0) | (item.Drifts || visual is MeshView { IsAnimated: true } ? Drifting : 0),
+            | (visual is BlurBackdrop ? ReadsScreen : 0) | (item.Drifts || visual is MeshView { IsAnimated: true } ? Drifting : 0)
+            | (item.Veil ? InVeil : 0),
         Clip = item.Clip,
     };
 

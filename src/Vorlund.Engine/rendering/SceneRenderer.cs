@@ -27,6 +27,24 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
     private SKSurface? belowVeil;
+
+    /// <summary>
+    /// On a GPU, the pixels of the areas sealed over the veil, as the frame last drawn showed them: a window that keeps
+    /// nothing of the frame before gets them from here, and what lies on them is not drawn again.
+    /// </summary>
+    private readonly List<(SKRectI Pixels, SKImage Copy)> sealedCopies = [];
+
+    /// <summary>The sealed areas that this frame takes from a copy, with the copy, and those that it draws and then copies.</summary>
+    private readonly List<(SKRectI Part, int Copy)> restored = [];
+
+    private readonly List<SKRectI> toCopy = [];
+    private SKRect copiedViewport;
+
+    /// <summary>
+    /// On a GPU, all that lies over the veil but the veil's own visuals, as last drawn, on a clear layer: a frame that only
+    /// the veil changed lays it over the veil, instead of drawing it all again.
+    /// </summary>
+    private SKSurface? overVeil;
     private bool wasVeiled;
     private double lastDrawn = double.MinValue;
     private Matrix4x4 view;
@@ -78,7 +96,12 @@ public sealed class SceneRenderer : IDisposable
     public bool CoversViewport => look.IsWhole || look.VeilItem >= 0;
 
     /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
-    public void Invalidate() => look.Forget();
+    public void Invalidate()
+    {
+        look.Forget();
+        ForgetSealedCopies();
+        ForgetOverVeil();
+    }
 
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
     public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false);
@@ -129,6 +152,8 @@ public sealed class SceneRenderer : IDisposable
         cutOut.Dispose();
         copy.Dispose();
         ForgetBelowVeil();
+        ForgetSealedCopies();
+        ForgetOverVeil();
         bands.Dispose();
     }
 
@@ -166,6 +191,8 @@ public sealed class SceneRenderer : IDisposable
         // The parts leave out what changed over a veil, and what it covered.
         isWhole |= veil >= 0 || wasVeiledBefore;
         ForgetBelowVeil();
+        ForgetSealedCopies();
+        ForgetOverVeil();
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
         var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
@@ -281,6 +308,10 @@ public sealed class SceneRenderer : IDisposable
     /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
     /// veil and all after it over it: all over, but for the areas that something over the veil seals, which show what they
     /// showed while nothing drawn over them changes. In bands, the copy and what lies over it are recorded and played on them.
+    /// A GPU's frame may go straight into a window that keeps nothing of the frame before: there a sealed area is drawn once,
+    /// copied, and then taken from its copy, and what lies over the veil is kept on a layer of its own where it can be. The
+    /// layer's pixels are rounded once more before they are laid over the veil, which may shift a colour by a step or two
+    /// where what lies over the veil is see-through.
     /// </summary>
     private void DrawVeiled(SKSurface surface, SKRect viewport, int veil, bool isWhole, bool inBands)
     {
@@ -310,21 +341,126 @@ public sealed class SceneRenderer : IDisposable
             }
         }
 
-        // A GPU's frame over a veil may go straight into a window that keeps nothing of the frame before.
-        FindUnsealed(SKRectI.Round(viewport), viewport, isWhole || surface.Context is not null);
+        var keepsNothing = surface.Context is not null;
+        if (!keepsNothing || viewport != copiedViewport)
+        {
+            ForgetSealedCopies();
+            ForgetOverVeil();
+        }
+        copiedViewport = viewport;
+        var isLayered = keepsNothing && look.CanLayerOver;
+        if (isLayered)
+            DrawOverVeil((GRContext)surface.Context!, viewport, veil, isWhole);
+        else
+            ForgetOverVeil();
+        FindUnsealed(SKRectI.Round(viewport), viewport, isWhole, keepsNothing);
         using var over = Recorder(surface, inBands);
         painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
+        var canvas = painter.Canvas;
         foreach (var part in unsealed)
         {
-            var canvas = painter.Canvas;
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(part);
             canvas.DrawSurface(belowVeil, 0, 0, copy);
             canvas.Restore();
-            DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, clear: false);
+            DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, Clearing.None, isLayered ? Among.Veil : Among.All);
+            if (isLayered)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(part);
+                canvas.DrawSurface(overVeil, 0, 0);
+                canvas.Restore();
+            }
+        }
+        foreach (var (part, kept) in restored)
+        {
+            var (pixels, copied) = sealedCopies[kept];
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            canvas.DrawImage(copied, pixels.Left, pixels.Top, default, copy);
+            canvas.Restore();
         }
         Play(surface, over);
+        if (keepsNothing)
+            CopySealed(surface);
+    }
+
+    /// <summary>Draws again what changed over the veil, the veil's own visuals left out, on the layer that keeps it.</summary>
+    private void DrawOverVeil(GRContext gpu, SKRect viewport, int veil, bool isWhole)
+    {
+        var size = belowVeil!.Canvas.DeviceClipBounds.Size;
+        if (overVeil is null || overVeil.Canvas.DeviceClipBounds.Size != size)
+        {
+            ForgetOverVeil();
+            overVeil = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
+            isWhole = true;
+        }
+        painter.BeginFrame(overVeil, viewport);
+        if (isWhole || look.IsWholeOver)
+        {
+            DrawPart(viewport, Screen.Rect, veil, list.Items.Length, Clearing.Transparent, Among.OverVeil);
+            return;
+        }
+        foreach (var part in look.ChangedOver)
+        {
+            var pixels = PixelsOf(part, viewport);
+            DrawPart(pixels, ScreenOf(pixels, viewport), veil, list.Items.Length, Clearing.Transparent, Among.OverVeil);
+        }
+    }
+
+    private void ForgetOverVeil()
+    {
+        overVeil?.Dispose();
+        overVeil = null;
+    }
+
+    /// <summary>Keeps the copies that this frame took, and copies the sealed areas that it drew, for the frames after it.</summary>
+    private void CopySealed(SKSurface surface)
+    {
+        for (var index = sealedCopies.Count - 1; index >= 0; index--)
+        {
+            if (!IsRestored(index))
+            {
+                sealedCopies[index].Copy.Dispose();
+                sealedCopies.RemoveAt(index);
+            }
+        }
+        foreach (var part in toCopy)
+        {
+            if (surface.Snapshot(part) is { } copied)
+                sealedCopies.Add((part, copied));
+        }
+    }
+
+    private bool IsRestored(int copy)
+    {
+        foreach (var (_, kept) in restored)
+        {
+            if (kept == copy)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The copy that holds all of these pixels; -1 when none does.</summary>
+    private int CopyHolding(SKRectI pixels)
+    {
+        for (var index = 0; index < sealedCopies.Count; index++)
+        {
+            if (sealedCopies[index].Pixels.Contains(pixels))
+                return index;
+        }
+        return -1;
+    }
+
+    private void ForgetSealedCopies()
+    {
+        foreach (var (_, kept) in sealedCopies)
+            kept.Dispose();
+        sealedCopies.Clear();
     }
 
     private static SKPictureRecorder? Recorder(SKSurface surface, bool inBands)
@@ -347,19 +483,32 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// The pixels of the viewport outside the areas sealed over the veil, in rectangles; all of them on a surface that need
-    /// not hold the frame before.
+    /// not hold the frame before. On a surface that keeps nothing, a sealed area is left out only where a copy of it is
+    /// kept, and noted to be copied where none is.
     /// </summary>
-    private void FindUnsealed(SKRectI whole, SKRect viewport, bool isWhole)
+    private void FindUnsealed(SKRectI whole, SKRect viewport, bool isWhole, bool keepsNothing)
     {
         unsealed.Clear();
         unsealed.Add(whole);
-        if (isWhole)
+        restored.Clear();
+        toCopy.Clear();
+        if (isWhole && !keepsNothing)
             return;
         foreach (var area in look.Sealed)
         {
             var sealedPixels = InnerPixelsOf(area, viewport);
             if (sealedPixels.IsEmpty)
                 continue;
+            if (keepsNothing)
+            {
+                var kept = isWhole ? -1 : CopyHolding(sealedPixels);
+                if (kept < 0)
+                {
+                    toCopy.Add(sealedPixels);
+                    continue;
+                }
+                restored.Add((sealedPixels, kept));
+            }
             pieces.Clear();
             foreach (var part in unsealed)
                 Subtract(part, sealedPixels, pieces);
@@ -409,15 +558,19 @@ public sealed class SceneRenderer : IDisposable
         belowVeil = null;
     }
 
-    /// <summary>Draws, over the background unless told not to, all that lies in an area of the surface, or the items of a range.</summary>
-    private void DrawPart(SKRect pixels, Rect visible, int first = 0, int end = int.MaxValue, bool clear = true)
+    /// <summary>
+    /// Draws, over the background unless told otherwise, all that lies in an area of the surface, or those of the items of a
+    /// range that are asked for.
+    /// </summary>
+    private void DrawPart(
+        SKRect pixels, Rect visible, int first = 0, int end = int.MaxValue, Clearing clear = Clearing.Background, Among among = Among.All)
     {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRect(pixels);
-        if (clear)
-            canvas.Clear(Background.ToSkia());
+        if (clear is not Clearing.None)
+            canvas.Clear(clear is Clearing.Background ? Background.ToSkia() : SKColors.Transparent);
         partArea = visible;
         var items = list.Items;
         end = Math.Min(end, items.Length);
@@ -428,12 +581,17 @@ public sealed class SceneRenderer : IDisposable
             ref readonly var item = ref items[index];
             if (item.Visual is null)
                 BeginView(item.Camera);
-            else if (look.BoundOf(index).Overlaps(visible))
+            else if (look.BoundOf(index).Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil)))
                 Draw(item.Visual, item, index);
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
     }
+
+    private enum Clearing { None, Background, Transparent }
+
+    /// <summary>All the items of a range, or only the veil's own, or only those that lie over the veil.</summary>
+    private enum Among { All, Veil, OverVeil }
 
     /// <summary>The view of the camera in whose list an item lies.</summary>
     private Matrix4x4 ViewAt(int item)

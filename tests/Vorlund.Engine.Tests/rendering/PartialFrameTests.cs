@@ -193,7 +193,7 @@ public class PartialFrameTests : DrawingTest
         var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
         var label = Add(new Label { Text = "Over", FontSize = 60 }, y: -500, width: 600, height: 100);
         var band = Add(new Shape { Fill = Color.Green, FillEnd = Color.Red, Corner = 12 }, y: 700, width: 1080, height: 300);
-        var onBand = Add(new Label { Text = "Band", FontSize = 60 }, y: 700, width: 600, height: 100);
+        var onBand = Add(new CountedLabel { Text = "Band", FontSize = 60 }, y: 700, width: 600, height: 100);
         using var kept = NewSurface();
         using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1 };
         renderer.DrawChanges(kept, viewport);
@@ -201,41 +201,51 @@ public class PartialFrameTests : DrawingTest
         // A pixel inside the band tells whether the band was drawn again.
         var marker = new SKPointI(200, 60);
         using var dot = new SKPaint { Color = SKColors.Magenta };
-        (string What, Action Change, bool IsSealed)[] changes =
+        (string What, Action Change, bool IsSealed, bool IsBandChanged)[] changes =
         [
-            ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), true),
-            ("what lies below it", () => ground.Fill = Color.Green, true),
+            ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), true, false),
+            ("what lies below it", () => ground.Fill = Color.Green, true, false),
             ("both", () =>
             {
                 ground.Node.AnchoredPosition += new Vector2(30, 0);
                 drops.Node.AnchoredPosition += new Vector2(0, -60);
-            }, true),
-            ("what lies over it", () => label.Text = "Again", true),
-            ("what lies on the band", () => onBand.Text = "Changed", false),
-            ("the band's fill", () => band.FillEnd = Color.Red.WithAlpha(0.5f), false),
-            ("the band, no longer opaque, and the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false),
-            ("the veil gone", () => rain.Active = false, false),
+            }, true, false),
+            ("what lies over it", () => label.Text = "Again", true, false),
+            ("what lies on the band", () => onBand.Text = "Changed", false, true),
+            ("the band's fill", () => band.FillEnd = Color.Red.WithAlpha(0.5f), false, true),
+            ("the band, no longer opaque, and the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false, false),
+            ("the veil gone", () => rain.Active = false, false, true),
         ];
-        foreach (var (what, change, isSealedHere) in changes)
+        foreach (var (what, change, isSealed, isBandChanged) in changes)
         {
-            // A GPU's frame over a veil may go straight into a window that keeps nothing, and so is drawn all over.
-            var isSealed = isSealedHere && gpu is null;
-            kept.Canvas.DrawPoint(marker, dot);
+            // A GPU's frame over a veil may go straight into a window that keeps nothing. There what lies over the veil is
+            // kept on a layer of its own, and drawn again only where it changed.
+            var isLeftAlone = isSealed && gpu is null;
+            var isDrawnAgain = gpu is null ? !isSealed : isBandChanged;
+            if (gpu is null)
+                kept.Canvas.DrawPoint(marker, dot);
+            else
+                kept.Canvas.Clear(SKColors.Magenta);
+            onBand.Draws = 0;
             change();
             Scene.Step(Frame);
             Assert.True(renderer.HasChanged(viewport), what);
             renderer.DrawChanges(kept, viewport);
             using var drawn = PixelsOf(kept);
-            Assert.True(isSealed == (drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta), $"The band after {what} changed");
+            Assert.True(isLeftAlone == (drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta), $"The band after {what} changed");
+            Assert.True(isDrawnAgain == (onBand.Draws > 0), $"What lies on the band after {what} was drawn again: {onBand.Draws > 0}");
 
             Scene.Step(Frame);
             using var whole = NewSurface();
             using (var fresh = new SceneRenderer())
                 fresh.Draw(whole, viewport);
-            if (isSealed)
+            if (isLeftAlone)
                 whole.Canvas.DrawPoint(marker, dot);
             using var wholly = PixelsOf(whole);
-            Assert.True(drawn.PeekPixels().GetPixelSpan().SequenceEqual(wholly.PeekPixels().GetPixelSpan()), $"the frame after {what} changed differs");
+
+            // The layer's pixels are rounded once more before they are laid over the veil.
+            var most = gpu is null ? 0 : 2;
+            Assert.True(MostDifference(drawn, wholly) <= most, $"the frame after {what} changed differs by {MostDifference(drawn, wholly)}");
         }
 
         static SKImage PixelsOf(SKSurface surface)
@@ -246,6 +256,19 @@ public class PartialFrameTests : DrawingTest
                 return snapshot;
             using (snapshot)
                 return snapshot.ToRasterImage();
+        }
+
+        // The most that a colour channel of one pixel differs by.
+        static int MostDifference(SKImage image, SKImage other)
+        {
+            using var pixmap = image.PeekPixels();
+            using var otherPixmap = other.PeekPixels();
+            var pixels = pixmap.GetPixelSpan();
+            var others = otherPixmap.GetPixelSpan();
+            var most = pixels.Length == others.Length ? 0 : int.MaxValue;
+            for (var index = 0; index < Math.Min(pixels.Length, others.Length); index++)
+                most = Math.Max(most, Math.Abs(pixels[index] - others[index]));
+            return most;
         }
     }
 
@@ -290,5 +313,17 @@ public class PartialFrameTests : DrawingTest
         using var pixels = image.PeekPixels();
         using var otherPixels = otherImage.PeekPixels();
         Assert.True(pixels.GetPixelSpan().SequenceEqual(otherPixels.GetPixelSpan()), $"{what} differs");
+    }
+
+    /// <summary>A label that counts the times it is drawn.</summary>
+    private sealed class CountedLabel : Label
+    {
+        public int Draws { get; set; }
+
+        internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
     }
 }
