@@ -1,0 +1,285 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+// Frames drawn with a veil: what lies below it is kept, and what lies over it is drawn over a copy of that.
+public sealed partial class SceneRenderer
+{
+    private readonly List<SKRectI> unsealed = [];
+    private readonly List<SKRectI> pieces = [];
+
+    /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
+    private SKSurface? belowVeil;
+
+    /// <summary>
+    /// On a GPU, the pixels of the areas sealed over the veil, as the frame last drawn showed them: a window that keeps
+    /// nothing of the frame before gets them from here, and what lies on them is not drawn again.
+    /// </summary>
+    private readonly List<(SKRectI Pixels, SKImage Copy)> sealedCopies = [];
+
+    /// <summary>The sealed areas that this frame takes from a copy, with the copy, and those that it draws and then copies.</summary>
+    private readonly List<(SKRectI Part, int Copy)> restored = [];
+
+    private readonly List<SKRectI> toCopy = [];
+    private SKRect copiedViewport;
+
+    /// <summary>
+    /// On a GPU, all that lies over the veil but the veil's own visuals, as last drawn, on a clear layer: a frame that only
+    /// the veil changed lays it over the veil, instead of drawing it all again.
+    /// </summary>
+    private SKSurface? overVeil;
+
+    /// <summary>
+    /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
+    /// veil and all after it over it: all over, but for the areas that something over the veil seals, which show what they
+    /// showed while nothing drawn over them changes. In bands, the copy and what lies over it are recorded and played on them.
+    /// A GPU's frame may go straight into a window that keeps nothing of the frame before: there a sealed area is drawn once,
+    /// copied, and then taken from its copy, and what lies over the veil is kept on a layer of its own where it can be. The
+    /// layer's pixels are rounded once more before they are laid over the veil, which may shift a colour by a step or two
+    /// where what lies over the veil is see-through.
+    /// </summary>
+    private void DrawVeiled(SKSurface surface, SKRect viewport, int veil, bool isWhole, bool inBands)
+    {
+        var size = surface.Canvas.DeviceClipBounds.Size;
+        var isWholeBelow = isWhole;
+        if (belowVeil is null || belowVeil.Canvas.DeviceClipBounds.Size != size)
+        {
+            ForgetBelowVeil();
+            belowVeil = surface.Context is GRContext gpu
+                ? SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft)
+                : SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            isWholeBelow = true;
+        }
+        MakeNewPictures(surface, viewport);
+        DrawnCount = 0;
+        painter.BeginFrame(belowVeil, viewport);
+        if (isWholeBelow)
+        {
+            DrawPart(viewport, Screen.Rect, 0, veil);
+        }
+        else
+        {
+            foreach (var part in look.Changed)
+            {
+                var pixels = PixelsOf(part, viewport);
+                DrawPart(pixels, ScreenOf(pixels, viewport), 0, veil);
+            }
+        }
+
+        var keepsNothing = surface.Context is not null;
+        if (!keepsNothing || viewport != copiedViewport)
+        {
+            ForgetSealedCopies();
+            ForgetOverVeil();
+        }
+        copiedViewport = viewport;
+        var isLayered = keepsNothing && look.CanLayerOver;
+        if (isLayered)
+            DrawOverVeil((GRContext)surface.Context!, viewport, veil, isWhole);
+        else
+            ForgetOverVeil();
+        FindUnsealed(SKRectI.Round(viewport), viewport, isWhole, keepsNothing);
+        using var over = Recorder(surface, inBands);
+        painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
+        var canvas = painter.Canvas;
+        foreach (var part in unsealed)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            canvas.DrawSurface(belowVeil, 0, 0, copy);
+            canvas.Restore();
+            DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, Clearing.None, isLayered ? Among.Veil : Among.All);
+            if (isLayered)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(part);
+                canvas.DrawSurface(overVeil, 0, 0);
+                canvas.Restore();
+            }
+        }
+        foreach (var (part, kept) in restored)
+        {
+            var (pixels, copied) = sealedCopies[kept];
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(part);
+            canvas.DrawImage(copied, pixels.Left, pixels.Top, default, copy);
+            canvas.Restore();
+        }
+        Play(surface, over);
+        if (keepsNothing)
+            CopySealed(surface);
+    }
+
+    /// <summary>Draws again what changed over the veil, the veil's own visuals left out, on the layer that keeps it.</summary>
+    private void DrawOverVeil(GRContext gpu, SKRect viewport, int veil, bool isWhole)
+    {
+        var size = belowVeil!.Canvas.DeviceClipBounds.Size;
+        if (overVeil is null || overVeil.Canvas.DeviceClipBounds.Size != size)
+        {
+            ForgetOverVeil();
+            overVeil = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
+            isWhole = true;
+        }
+        painter.BeginFrame(overVeil, viewport);
+        if (isWhole || look.IsWholeOver)
+        {
+            DrawPart(viewport, Screen.Rect, veil, list.Items.Length, Clearing.Transparent, Among.OverVeil);
+            return;
+        }
+        foreach (var part in look.ChangedOver)
+        {
+            var pixels = PixelsOf(part, viewport);
+            DrawPart(pixels, ScreenOf(pixels, viewport), veil, list.Items.Length, Clearing.Transparent, Among.OverVeil);
+        }
+    }
+
+    private void ForgetOverVeil()
+    {
+        overVeil?.Dispose();
+        overVeil = null;
+    }
+
+    /// <summary>Keeps the copies that this frame took, and copies the sealed areas that it drew, for the frames after it.</summary>
+    private void CopySealed(SKSurface surface)
+    {
+        for (var index = sealedCopies.Count - 1; index >= 0; index--)
+        {
+            if (!IsRestored(index))
+            {
+                sealedCopies[index].Copy.Dispose();
+                sealedCopies.RemoveAt(index);
+            }
+        }
+        foreach (var part in toCopy)
+        {
+            if (surface.Snapshot(part) is { } copied)
+                sealedCopies.Add((part, copied));
+        }
+    }
+
+    private bool IsRestored(int copy)
+    {
+        foreach (var (_, kept) in restored)
+        {
+            if (kept == copy)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The copy that holds all of these pixels; -1 when none does.</summary>
+    private int CopyHolding(SKRectI pixels)
+    {
+        for (var index = 0; index < sealedCopies.Count; index++)
+        {
+            if (sealedCopies[index].Pixels.Contains(pixels))
+                return index;
+        }
+        return -1;
+    }
+
+    private void ForgetSealedCopies()
+    {
+        foreach (var (_, kept) in sealedCopies)
+            kept.Dispose();
+        sealedCopies.Clear();
+    }
+
+    private static SKPictureRecorder? Recorder(SKSurface surface, bool inBands)
+    {
+        if (!inBands)
+            return null;
+        var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+        return recorder;
+    }
+
+    /// <summary>Plays what was recorded, if anything, on the surface's bands.</summary>
+    private void Play(SKSurface surface, SKPictureRecorder? recorder)
+    {
+        if (recorder is null)
+            return;
+        using var picture = recorder.EndRecording();
+        bands.Play(surface, picture, Threads);
+    }
+
+    /// <summary>
+    /// The pixels of the viewport outside the areas sealed over the veil, in rectangles; all of them on a surface that need
+    /// not hold the frame before. On a surface that keeps nothing, a sealed area is left out only where a copy of it is
+    /// kept, and noted to be copied where none is.
+    /// </summary>
+    private void FindUnsealed(SKRectI whole, SKRect viewport, bool isWhole, bool keepsNothing)
+    {
+        unsealed.Clear();
+        unsealed.Add(whole);
+        restored.Clear();
+        toCopy.Clear();
+        if (isWhole && !keepsNothing)
+            return;
+        foreach (var area in look.Sealed)
+        {
+            var sealedPixels = InnerPixelsOf(area, viewport);
+            if (sealedPixels.IsEmpty)
+                continue;
+            if (keepsNothing)
+            {
+                var kept = isWhole ? -1 : CopyHolding(sealedPixels);
+                if (kept < 0)
+                {
+                    toCopy.Add(sealedPixels);
+                    continue;
+                }
+                restored.Add((sealedPixels, kept));
+            }
+            pieces.Clear();
+            foreach (var part in unsealed)
+                Subtract(part, sealedPixels, pieces);
+            unsealed.Clear();
+            unsealed.AddRange(pieces);
+        }
+    }
+
+    /// <summary>Adds the parts of a rectangle outside another, at most four.</summary>
+    private static void Subtract(SKRectI part, SKRectI cut, List<SKRectI> rest)
+    {
+        if (!part.IntersectsWith(cut))
+        {
+            rest.Add(part);
+            return;
+        }
+        if (cut.Top > part.Top)
+            rest.Add(part with { Bottom = cut.Top });
+        if (cut.Bottom < part.Bottom)
+            rest.Add(part with { Top = cut.Bottom });
+        var (top, bottom) = (Math.Max(part.Top, cut.Top), Math.Min(part.Bottom, cut.Bottom));
+        if (cut.Left > part.Left)
+            rest.Add(new SKRectI(part.Left, top, cut.Left, bottom));
+        if (cut.Right < part.Right)
+            rest.Add(new SKRectI(cut.Right, top, part.Right, bottom));
+    }
+
+    /// <summary>
+    /// The whole pixels inside an area, less one all round for the soft edges of what covers it, but for the edges of the
+    /// screen, beyond which there is none.
+    /// </summary>
+    private static SKRectI InnerPixelsOf(Rect area, SKRect viewport)
+    {
+        var scale = viewport.Width / Screen.Width;
+        var whole = SKRectI.Round(viewport);
+        var pixels = new SKRectI(
+            area.Left <= 0 ? whole.Left : (int)MathF.Ceiling(viewport.Left + area.Left * scale) + 1,
+            area.Top >= Screen.Height ? whole.Top : (int)MathF.Ceiling(viewport.Bottom - area.Top * scale) + 1,
+            area.Right >= Screen.Width ? whole.Right : (int)MathF.Floor(viewport.Left + area.Right * scale) - 1,
+            area.Bottom <= 0 ? whole.Bottom : (int)MathF.Floor(viewport.Bottom - area.Bottom * scale) - 1);
+        return pixels.Width > 0 && pixels.Height > 0 ? pixels : SKRectI.Empty;
+    }
+
+    private void ForgetBelowVeil()
+    {
+        belowVeil?.Dispose();
+        belowVeil = null;
+    }
+}
