@@ -194,6 +194,8 @@ public class PartialFrameTests : DrawingTest
         var label = Add(new Label { Text = "Over", FontSize = 60 }, y: -500, width: 600, height: 100);
         var band = Add(new Shape { Fill = Color.Green, FillEnd = Color.Red, Corner = 12 }, y: 700, width: 1080, height: 300);
         var onBand = Add(new CountedLabel { Text = "Band", FontSize = 60 }, y: 700, width: 600, height: 100);
+        var glow = Add(new Image { Color = Color.Red.WithAlpha(0.5f), Additive = true }, x: -300, y: -200);
+        glow.Node.Active = false;
         using var kept = NewSurface();
         using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1 };
         renderer.DrawChanges(kept, viewport);
@@ -201,7 +203,7 @@ public class PartialFrameTests : DrawingTest
         // A pixel inside the band tells whether the band was drawn again.
         var marker = new SKPointI(200, 60);
         using var dot = new SKPaint { Color = SKColors.Magenta };
-        (string What, Action Change, bool IsSealed, bool IsBandChanged)[] changes =
+        (string What, Action Change, bool IsSealed, bool IsRedrawnOnGpu)[] changes =
         [
             ("the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), true, false),
             ("what lies below it", () => ground.Fill = Color.Green, true, false),
@@ -214,14 +216,18 @@ public class PartialFrameTests : DrawingTest
             ("what lies on the band", () => onBand.Text = "Changed", false, true),
             ("the band's fill", () => band.FillEnd = Color.Red.WithAlpha(0.5f), false, true),
             ("the band, no longer opaque, and the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false, false),
+
+            // What adds light cannot lie on a layer: with it, all over the veil is drawn again in every frame.
+            ("light added over it", () => glow.Node.Active = true, false, true),
+            ("the veil under the light", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false, true),
             ("the veil gone", () => rain.Active = false, false, true),
         ];
-        foreach (var (what, change, isSealed, isBandChanged) in changes)
+        foreach (var (what, change, isSealed, isRedrawnOnGpu) in changes)
         {
             // A GPU's frame over a veil may go straight into a window that keeps nothing. There what lies over the veil is
             // kept on a layer of its own, and drawn again only where it changed.
             var isLeftAlone = isSealed && gpu is null;
-            var isDrawnAgain = gpu is null ? !isSealed : isBandChanged;
+            var isDrawnAgain = gpu is null ? !isSealed : isRedrawnOnGpu;
             if (gpu is null)
                 kept.Canvas.DrawPoint(marker, dot);
             else
