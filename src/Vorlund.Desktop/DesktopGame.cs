@@ -6,6 +6,9 @@ namespace Vorlund.Desktop;
 /// <summary>One run of the program: it puts window, sound, local server and game together.</summary>
 internal static class DesktopGame
 {
+    /// <summary>Logged at the start when the window draws through OpenGL.</summary>
+    public const string OpenGLLine = "Drawing through OpenGL.";
+
     private const int Failure = 1;
 
     public static int Run(LaunchOptions options)
@@ -54,7 +57,7 @@ internal static class DesktopGame
         });
         EngineLog.Written += log.Write;
         EngineLog.Written += PrintIfGrave;
-        EngineLog.Info(window.UsesOpenGL ? "Drawing through OpenGL." : "Drawing without OpenGL.");
+        EngineLog.Info(window.UsesOpenGL ? OpenGLLine : "Drawing without OpenGL.");
         using var speakers = new Speakers(AudioMixer.Current);
         Microphone.Current.Device = new DefaultMicrophone();
 

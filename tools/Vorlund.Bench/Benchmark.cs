@@ -26,6 +26,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
     private const double PeakGoal = 400;
+    private const double RoundTripGoal = 380;
     private const int VisitFrames = 200;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
@@ -86,11 +87,19 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     }
 
     /// <summary>
-    /// The game's resident peak in a process of its own, with one OpenGL window as the program has, and no collection forced:
-    /// this program again, measuring <see cref="Work.Visits"/> alone.
+    /// The real program's resident peak over the city, the world and back; then the game's with every feature, in a process
+    /// of its own, with one OpenGL window as the program has, and no collection forced: this program again, measuring
+    /// <see cref="Work.Visits"/> alone.
     /// </summary>
     private static void ReportPeak(bool hasOpenGL)
     {
+        var trips = hasOpenGL ? RoundTrip.Measure() : [];
+        var middle = trips.OrderBy(trip => trip.Back).ElementAtOrDefault(trips.Count / 2);
+        Report.Figure("The program's resident peak over city, world and back, OpenGL", middle?.Back, RoundTripGoal, "MB");
+        if (trips.Count > 0)
+            Report.Remark($"the median of {trips.Count} runs in a window of {trips[0].Window.Width} x {trips[0].Window.Height}, "
+                + $"each after the city, the world and back: {string.Join("; ", trips)}");
+
         if (!hasOpenGL)
         {
             Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
@@ -385,5 +394,5 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
     }
 
-    private static double PeakMegabytes() => StartUp.PeakMegabytes(Environment.ProcessId) ?? double.NaN;
+    private static double PeakMegabytes() => RealProgram.PeakOf(Environment.ProcessId) ?? double.NaN;
 }

@@ -20,8 +20,11 @@ internal static class SoftwareDisplay
 
     private static bool HasDisplay => IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
 
-    private static bool HasVirtualDisplay => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-        .Any(folder => File.Exists(Path.Join(folder, VirtualDisplay)));
+    private static bool HasVirtualDisplay => IsInstalled(VirtualDisplay);
+
+    /// <summary>Whether a program of that name lies on the path.</summary>
+    public static bool IsInstalled(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Any(folder => File.Exists(Path.Join(folder, program)));
 
     /// <summary>Runs this program again with the driver and display set; gives its exit code, or null if this run will do.</summary>
     public static int? RunAgainOnIt(string[] arguments)

@@ -10,11 +10,17 @@ internal static class Drag
     /// <param name="progress">The button goes down at 0, and up at 1.</param>
     public static void InLoops(float progress)
     {
-        var (sin, cos) = MathF.SinCos(progress * Turns * MathF.Tau);
-        Input.Feed.MoveMouse(Screen.Center + Radius * new Vector2(sin, sin * cos * 2));
+        Input.Feed.MoveMouse(Screen.Center + At(progress));
         if (progress == 0)
             Input.Feed.PressMouse();
         else if (progress == 1)
             Input.Feed.ReleaseMouse();
+    }
+
+    /// <summary>Where the drag is at a share of its way, from the centre of the screen.</summary>
+    public static Vector2 At(float progress)
+    {
+        var (sin, cos) = MathF.SinCos(progress * Turns * MathF.Tau);
+        return Radius * new Vector2(sin, sin * cos * 2);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vorlund.Desktop;
 
 namespace Vorlund.Bench;
@@ -15,7 +14,6 @@ internal static class StartUp
     private const int LaterStarts = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
-    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(10);
 
     /// <summary>
     /// The start on an empty data folder, if asked for, and the median of those that follow it, with the account. Without
@@ -36,60 +34,18 @@ internal static class StartUp
         }
     }
 
-    /// <summary>The highest resident size that the process has had, from the system's count; null where there is none.</summary>
-    public static double? PeakMegabytes(int process)
-    {
-        const string Peak = "VmHWM:";
-        var status = $"/proc/{process}/status";
-        if (!File.Exists(status))
-            return null;
-        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith(Peak, StringComparison.Ordinal));
-        return line is null ? null : double.Parse(line[Peak.Length..].Trim().Split(' ')[0]) / 1024;
-    }
-
     private static StartTime Time(DirectoryInfo data, string account)
     {
-        var log = Path.Join(data.FullName, LogFile.Name);
-        File.Delete(log);
-        var watch = Stopwatch.StartNew();
-        string[] arguments = [typeof(GameLoop).Assembly.Location, "--account", account, "--data", data.FullName];
-        using var game =
-            Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
-        try
-        {
-            WaitFor(game, log, watch, GameLoop.GameShownLine, "The game did not reach the city.");
-            var start = new StartTime(
-                watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds, PeakMegabytes(game.Id));
+        using var game = RealProgram.Start(data, account);
+        game.WaitFor(GameLoop.GameShownLine, Patience, "The game did not reach the city.");
+        var start = new StartTime(game.Clock.Elapsed.TotalSeconds, game.Working.TotalSeconds, game.PeakMegabytes);
 
-            // Stopped sooner, it would leave the next start without its notes.
-            WaitFor(game, log, watch, StartProfile.WrittenLine, "The game did not note what its start compiled.");
-            return start with { Told = ToldUntilThen(log) };
-        }
-        finally
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
+        // Stopped sooner, it would leave the next start without its notes.
+        game.WaitFor(StartProfile.WrittenLine, Patience, "The game did not note what its start compiled.");
+        return start with { Told = ToldUntilThen(game.Log) };
     }
 
-    private static void WaitFor(Process game, string log, Stopwatch watch, string line, string failure)
-    {
-        while (!File.Exists(log) || !Tells(log, line))
-        {
-            if (game.WaitForExit(Glance) || watch.Elapsed > Patience)
-                throw new InvalidOperationException(failure);
-        }
-    }
-
-    private static string ToldUntilThen(string log) => string.Join("; ", Text(log).Split('\n')
+    private static string ToldUntilThen(string log) => string.Join("; ", log.Split('\n')
         .Where(line => line.Contains(GameLoop.UntilThen, StringComparison.Ordinal))
         .Select(line => line[(line.IndexOf(']', StringComparison.Ordinal) + 2)..].Trim().TrimEnd('.')));
-
-    private static bool Tells(string log, string line) => Text(log).Contains(line, StringComparison.Ordinal);
-
-    private static string Text(string log)
-    {
-        using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd();
-    }
 }
