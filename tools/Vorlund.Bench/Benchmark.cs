@@ -18,6 +18,9 @@ internal enum Work
 
     /// <summary>A few dialogs named in <see cref="Openings.Variable"/>, alone; not part of the whole bench.</summary>
     Openings,
+
+    /// <summary>The real program's round trip that <see cref="Peak"/> measures first, alone; not part of the whole bench.</summary>
+    Trip,
 }
 
 /// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
@@ -63,7 +66,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             if (chosen.Contains(Work.Start))
                 ReportStarts(displays.Count > 0);
 
-            if (chosen.Any(work => work is not (Work.Start or Work.Peak)))
+            if (chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip)))
             {
                 using var pilot = GamePilot.Start();
                 var benchmark = new Benchmark(pilot, displays);
@@ -74,8 +77,11 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
                     step.Measure();
             }
+            var hasOpenGL = displays.Any(display => display.IsOpenGL);
+            if (chosen.Contains(Work.Peak) || chosen.Contains(Work.Trip))
+                ReportTrip(hasOpenGL);
             if (chosen.Contains(Work.Peak))
-                ReportPeak(displays.Any(display => display.IsOpenGL));
+                ReportPeak(hasOpenGL);
             if (!isVisiting)
                 Report.Load();
             return 0;
@@ -86,12 +92,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         }
     }
 
-    /// <summary>
-    /// The real program's resident peak over the city, the world and back; then the game's with every feature, in a process
-    /// of its own, with one OpenGL window as the program has, and no collection forced: this program again, measuring
-    /// <see cref="Work.Visits"/> alone.
-    /// </summary>
-    private static void ReportPeak(bool hasOpenGL)
+    /// <summary>The real program's resident peak over the city, the world and back.</summary>
+    private static void ReportTrip(bool hasOpenGL)
     {
         var trips = hasOpenGL ? RoundTrip.Measure() : [];
         var middle = trips.OrderBy(trip => trip.Back).ElementAtOrDefault(trips.Count / 2);
@@ -99,7 +101,14 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         if (trips.Count > 0)
             Report.Remark($"the median of {trips.Count} runs in a window of {trips[0].Window.Width} x {trips[0].Window.Height}, "
                 + $"each after the city, the world and back: {string.Join("; ", trips)}");
+    }
 
+    /// <summary>
+    /// The game's resident peak with every feature, in a process of its own, with one OpenGL window as the program has, and
+    /// no collection forced: this program again, measuring <see cref="Work.Visits"/> alone.
+    /// </summary>
+    private static void ReportPeak(bool hasOpenGL)
+    {
         if (!hasOpenGL)
         {
             Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
