@@ -61,14 +61,24 @@ internal sealed class RealProgram : IDisposable
     public static RealProgram Start(DirectoryInfo data, string account, string? display = null) => new(data, account, display);
 
     /// <summary>The highest resident size that a process has had, from the system's count; null where there is none.</summary>
-    public static double? PeakOf(int process)
+    public static double? PeakOf(int process) => StatusOf(process).TryGetValue("VmHWM", out var peak) ? peak : null;
+
+    /// <summary>What its resident size is made of now: its own memory, mapped files and shared memory, in megabytes.</summary>
+    public (double Own, double Files, double Shared)? Parts =>
+        StatusOf(game.Id) is var status && status.TryGetValue("RssAnon", out var own)
+            ? (own, status.GetValueOrDefault("RssFile"), status.GetValueOrDefault("RssShmem"))
+            : null;
+
+    /// <summary>The sizes that the system tells of a process, in megabytes; empty where it tells none.</summary>
+    private static Dictionary<string, double> StatusOf(int process)
     {
-        const string Peak = "VmHWM:";
         var status = $"/proc/{process}/status";
         if (!File.Exists(status))
-            return null;
-        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith(Peak, StringComparison.Ordinal));
-        return line is null ? null : double.Parse(line[Peak.Length..].Trim().Split(' ')[0]) / 1024;
+            return [];
+        return File.ReadLines(status)
+            .Select(line => line.Split(':', 2))
+            .Where(pair => pair is [_, var value] && value.TrimEnd().EndsWith(" kB", StringComparison.Ordinal))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024);
     }
 
     /// <summary>Waits until the log says what is asked, and says whether it did within the patience.</summary>

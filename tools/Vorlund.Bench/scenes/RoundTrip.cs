@@ -5,9 +5,12 @@ using Thread = System.Threading.Thread;
 namespace Vorlund.Bench;
 
 /// <summary>The resident peak that the system counted for the real program after each part of a round trip, in megabytes.</summary>
-internal sealed record Trip(double City, double World, double Back, double Resident, (int Width, int Height) Window)
+internal sealed record Trip(
+    double City, double World, double Back, double Resident, (double Own, double Files, double Shared)? Parts,
+    (int Width, int Height) Window)
 {
-    public override string ToString() => $"city {City:0}, world {World:0}, back {Back:0} (resident {Resident:0})";
+    public override string ToString() => $"city {City:0}, world {World:0}, back {Back:0} (resident {Resident:0}"
+        + (Parts is var (own, files, shared) ? $": its own {own:0}, files {files:0}, shared {shared:0})" : ")");
 }
 
 /// <summary>
@@ -88,7 +91,7 @@ internal static partial class RoundTrip
 
         Switch(game, pointer, cityButton, switches: 2);
         Thread.Sleep(Looking);
-        return new Trip(city, world, game.PeakMegabytes ?? double.NaN, game.ResidentMegabytes, pointer.Size);
+        return new Trip(city, world, game.PeakMegabytes ?? double.NaN, game.ResidentMegabytes, game.Parts, pointer.Size);
     }
 
     /// <summary>Waits for the city, and for the start's notes, which a program stopped sooner leaves unwritten.</summary>
