@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using static Vorlund.Client.Data.ADataAtlasManager;
 
 namespace Vorlund.Client.Tests;
@@ -29,6 +31,37 @@ public sealed class TableTests : IDisposable
         }
 
         Assert.Null(GetOriginalDataWithType(typeof(string)));
+    }
+
+    /// <summary>The tables' reader is written when the client is compiled; reflection must find the same in every file.</summary>
+    [Fact]
+    public void EveryPackagedTableReadsAsReflectionReadsIt()
+    {
+        var byReflection = new JsonSerializerOptions(TableParser.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        var files = 0;
+        foreach (var list in typeof(DataAtlas).GetFields().Where(field => field.FieldType.IsGenericType))
+        {
+            var rowType = list.FieldType.GetGenericArguments()[0];
+            foreach (var file in ContentFiles.DefaultFolders.Select(folder => Path.Join(folder, ClientDataDir, rowType.Name))
+                .Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*.json")))
+            {
+                var text = File.ReadAllText(file);
+                var generated = TableParser.ParseDocument(rowType, text, file);
+                // A table of texts may be an object of id to text.
+                var reflected = text.TrimStart().StartsWith('{')
+                    ? new DataAtlas
+                    {
+                        StringcontentList = [.. JsonSerializer.Deserialize<Dictionary<string, string>>(text, byReflection)!
+                            .Select(entry => new Stringcontent { id = entry.Key, content = entry.Value })],
+                    }
+                    : JsonSerializer.Deserialize<DataAtlas>($"{{\"{list.Name}\":{text}\n}}", byReflection);
+                Assert.Equal(JsonSerializer.Serialize(reflected, byReflection), JsonSerializer.Serialize(generated, byReflection));
+                files++;
+            }
+        }
+
+        Assert.True(files > 100, $"only {files} table files were found");
+        Assert.NotNull(TableJson.Default.GetTypeInfo(typeof(Building)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vorlund.Client.Data;
 
@@ -7,7 +8,8 @@ internal static class TableParser
 {
     public static readonly JsonSerializerOptions Options = new()
     {
-        TypeInfoResolver = JsonText.Types,
+        // What the tables' reader does not know, such as other records read with these options, is found by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(TableJson.Default, JsonText.Types),
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
