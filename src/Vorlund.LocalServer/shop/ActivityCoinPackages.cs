@@ -26,19 +26,22 @@ public static class ActivityCoinPackages
     [Instruction(ShopOrders.ShopOperation, ByteOperation = WishingPackage)]
     private static void OnBuyWishingStones(Request request)
     {
-        Buy(request, WishingGoldTab);
+        Buy(request, WishingGoldTab, kind => kind is WishingPools);
         request.Ok().Byte(WishingPackage);
     }
 
     [Instruction(ShopOrders.ShopOperation, ByteOperation = SummonPackage)]
     private static void OnBuySummonStones(Request request)
     {
-        Buy(request, SummonGoldTab);
+        Buy(request, SummonGoldTab, kind => kind is MechSummon);
         request.Ok().Byte(SummonPackage);
     }
 
-    /// <summary>Pays the gold, counts the goods against their limit, grants them, and tells the activities' panels.</summary>
-    private static void Buy(Request request, int tab)
+    /// <summary>
+    /// Pays the gold, counts the goods against their limit, grants them, and tells the panels of the activities that sell them.
+    /// The client keeps the details of one activity at a time, so another's would take the place of the panel's own.
+    /// </summary>
+    private static void Buy(Request request, int tab, Func<ActivityKind, bool> sells)
     {
         var goods = ShopGoods.Rows(request.Realm)[request.String16()];
         Refusal.Unless(goods.Tab == tab, Refusal.Invalid);
@@ -48,7 +51,7 @@ public static class ActivityCoinPackages
         var book = player.State<ShopBook>();
         book.Bought[goods.Id] = book.BoughtCount(goods.Id) + 1;
         player.Grant(ShopGoods.ItemsOf(goods));
-        foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning))
+        foreach (var window in ActivityCatalogue.Listed(player).Where(window => window.IsRunning && sells(window.Plan.Kind)))
             Activities.PushDetail(player, window);
     }
 }
