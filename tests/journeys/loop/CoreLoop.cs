@@ -8,9 +8,7 @@ namespace Vorlund.Journeys;
 /// A newcomer's first hour, by taps and passing time only: building, research, training, battles and their report, gathering,
 /// healing, an alliance and its chat, the tasks, the day's sign-in and an offer bought through the store. Each step checks its own
 /// effect, begins in either view with no dialog open, and leaves none open, so a new login may come between any two.
-/// No mech is fitted: mechs open at the centre's twelfth level, 68 upgrades and some five hours of building on one queue, and
-/// half a million food and 600,000 metal, beyond a newcomer's first hour; and a mech is assembled from 20 fragments of its kind,
-/// which only the mech events and the festival give.
+/// Mechs open at the centre's twelfth level, far beyond the first hour: <see cref="MechChapter"/> goes on to one.
 /// </summary>
 internal static class CoreLoop
 {
@@ -238,7 +236,7 @@ internal static class CoreLoop
         Assert.Equal(riflemen + Batch, AtHome(Rifleman));
     }
 
-    private static void Attack(GamePilot pilot, int level)
+    internal static void Attack(GamePilot pilot, int level, Action? beforeMarching = null)
     {
         OpenSearch(pilot, "btn_Destroy");
         var (row, prey) = ViewSearchSlotLogic.recommendList.Index().First(offer => offer.Item.monster.level == level);
@@ -246,10 +244,10 @@ internal static class CoreLoop
         TapOnArrival(pilot, prey.targetPos);
         pilot.Wait("enemyInfo");
         pilot.Tap("btn_fight");
-        March(pilot);
+        March(pilot, beforeMarching);
     }
 
-    private static void WinAndComeHome(GamePilot pilot)
+    internal static void WinAndComeHome(GamePilot pilot)
     {
         var (food, packs) = (Food, PackMgr.Instance.GetItemCount("add_food_1K"));
         pilot.WaitUntil(() => pilot.Has("generalTips"), "news of the battle", seconds: 60);
@@ -327,9 +325,10 @@ internal static class CoreLoop
         pilot.TapTile((int)tile.X, (int)tile.Y);
     }
 
-    private static void March(GamePilot pilot)
+    private static void March(GamePilot pilot, Action? beforeMarching = null)
     {
         pilot.Wait("getWarView2");
+        beforeMarching?.Invoke();
         pilot.Tap("btn_getWar");
         Assert.Single(myExpeditionTroopList);
     }

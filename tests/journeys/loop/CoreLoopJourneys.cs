@@ -2,7 +2,7 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Journeys;
 
-/// <summary>The game from its first start to the next day.</summary>
+/// <summary>The game from its first start to the next day, and on from there to a mech fitted to a march.</summary>
 public sealed class CoreLoopJourneys
 {
     [Fact]
@@ -26,6 +26,11 @@ public sealed class CoreLoopJourneys
                 var food = CoreLoop.Food;
                 again.TapBubble("FoodFact");
                 Assert.True(CoreLoop.Food > food + 10_000, "The farm has worked through the night.");
+                foreach (var (name, play) in MechChapter.Steps)
+                {
+                    if (Record.Exception(() => play(again)) is { } failure)
+                        Assert.Fail($"Could not {name}: {failure}");
+                }
             },
             afterSeconds: TimeSpan.SecondsPerDay);
     }

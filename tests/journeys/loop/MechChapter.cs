@@ -1,0 +1,339 @@
+using Vorlund.Client.Activities;
+using static Vorlund.Client.Data.ANetModulesDataAtlas;
+
+namespace Vorlund.Journeys;
+
+/// <summary>
+/// The newcomer's second chapter, by taps and passing time only: the fragments of a mech from the mech summon and the festival,
+/// the base grown to the centre level at which mechs serve, and the mech assembled and fitted to a march. The base grows on one
+/// queue from what its farms, smelters and refineries make, with the main tasks' rewards and the free finish; the next upgrade is
+/// the first unmet prerequisite of the centre's twelfth level in the level rows, as the upgrade dialog lists them, with power
+/// plants and refineries added where a level asks for power or oil. After the first hour it takes some 64 game hours and 450 taps.
+/// </summary>
+internal static class MechChapter
+{
+    public const string Mech = "mech_lancer";
+    public const string Fragment = "mech_fragment_lancer";
+    public const int MechLevel = 12;
+
+    private const string Centre = "CityCenter", PowerPlant = "PowerPlant", Refinery = "Refinery";
+
+    /// <summary>The longest that the chapter lets the producers fill at one go: a level-1 store is full after ten hours.</summary>
+    private const int LongestWait = 10 * 3600;
+
+    /// <summary>The level to which the refineries go before oil is spent, so that a few fillings make what the centre asks.</summary>
+    private const int RefineryLevel = 5;
+
+    private static readonly string[] Producers = ["FoodFact", "Smelter", Refinery];
+
+    public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
+    [
+        ("draw the free summon stone", DrawTheFreeStone),
+        ("win the mech's fragments on the festival's wheel and exchange", WinFragments),
+        ("grow the base to the centre's twelfth level", GrowTheBase),
+        ("assemble the mech", Assemble),
+        ("fit the mech to a march on rebels", FitToAMarch),
+    ];
+
+    private static long Fragments => PackMgr.Instance.GetItemCount(Fragment);
+
+    private static RamadanActivityInfo Festival => RamadanController.GetInstance().RamadanInfo!;
+
+    private static Robot Lancer => RobotController.GetInstance().RobotDic[Mech];
+
+    /// <summary>A newcomer has no summon stones: the stone shop gives one for nothing, and it draws once.</summary>
+    private static void DrawTheFreeStone(GamePilot pilot)
+    {
+        pilot.GoToCity();
+        pilot.Tap("newMechActivity");
+        pilot.Wait(ViewMainActivityCenterLogic.MechsView);
+        pilot.Tap("btn_fastBuild2");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_ok");
+        pilot.Wait("activity_mechSummonShopView");
+        pilot.Tap(pilot.Find("goods").Children.Select(cell => cell.GetComponent<MechSummonPackageShopCellMapper>())
+            .First(cell => cell?.data?.id == "summon_stones_free")!.buyBtn!.Node);
+        pilot.Confirm();
+        Assert.Equal(1, PackMgr.Instance.GetItemCount("mech_summon_stone"));
+        CloseDown(pilot, "activity_mechSummonShopView");
+        pilot.Wait(ViewMainActivityCenterLogic.MechsView);
+        pilot.Tap("btn_fastBuild2");
+        pilot.Wait(ActivityMechSummonLogic.ResultsView);
+        Assert.Single(ActivityMechSummonLogic.mechSummonItemList);
+        pilot.Advance(3);
+        pilot.Tap("btn_close");
+        pilot.BackToMainScreen();
+    }
+
+    /// <summary>
+    /// Festival coins come from the festival's shop through the store. Each wheel is spun until its target, the fragments, is won,
+    /// and the score that the spins earn is traded for more in the exchange.
+    /// </summary>
+    private static void WinFragments(GamePilot pilot)
+    {
+        pilot.GoToCity();
+        pilot.Tap("Panel_ramadan/btn");
+        pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
+        var wheel = RamadanMainView.instance!;
+        while (Fragments < Shards)
+        {
+            if (Festival.targetItemID == 0)
+                ChooseTheFragments(pilot);
+            if (Festival.RamadanCoinNum == 0)
+                BuyCoins(pilot);
+            pilot.Tap("ramadanGetBtn");
+            pilot.WaitUntil(() => wheel.canContinue && wheel.wheel is null, "the wheel to stop");
+            if (pilot.IsShown(DialogNames.RewardList))
+                pilot.Back();
+        }
+
+        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_festivalExchange"));
+        pilot.WaitUntil(() => MechaExchangeScoreToItemMgr.Instance.DataSource.Count == 2, "the exchange");
+        var fragments = Fragments;
+        if (MechaExchangeScoreToItemMgr.Instance.DataSource[0].isCanExchange)
+        {
+            pilot.Tap("offers/exchange");
+            Assert.Equal(fragments + 5, Fragments);
+        }
+
+        pilot.BackToMainScreen();
+    }
+
+    private static int Shards => Lancer.CurrStarAttribute!.shardnum;
+
+    private static void ChooseTheFragments(GamePilot pilot)
+    {
+        pilot.Tap("chooseTarget");
+        pilot.Wait(RamadanShowGiftView.DialogName);
+        var index = Festival.itemListDatas.FindIndex(target => target.itemId == Fragment);
+        pilot.Tap(RamadanShowGiftView.instance!.mGrid!.Children[index].GetComponent<RamadanShowGiftCell>()!.detailBtns!.Node);
+        pilot.Tap("setBtn");
+        Assert.Equal(Fragment, Festival.ramadanAwards[^1].award.id);
+    }
+
+    private static void BuyCoins(GamePilot pilot)
+    {
+        var coins = Festival.RamadanCoinNum;
+        pilot.Tap("ramadanCoinMornBtn");
+        pilot.Wait(MaterialShopView.FestivalShop);
+        pilot.Tap("RamadanShopView/buy");
+        pilot.Confirm();
+        pilot.AnswerYes();
+        pilot.WaitUntil(() => Festival.RamadanCoinNum == coins + 10, "the coins bought");
+        CloseDown(pilot, MaterialShopView.FestivalShop);
+        pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
+    }
+
+    /// <summary>The centre shows first the mech whose fragments are there, with the button that assembles it.</summary>
+    private static void Assemble(GamePilot pilot)
+    {
+        pilot.GoToCity();
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        Assert.Equal(Mech, RobotController.GetInstance().ControlTheRobot?.robotId);
+        var fragments = Fragments;
+        pilot.Tap("m_assemblBtn");
+        pilot.Wait("Successfully_mechAssembly");
+        pilot.Tap("assembledOk");
+        Assert.True(Lancer.IsOwned);
+        Assert.Equal(fragments - Shards, Fragments);
+        pilot.BackToMainScreen();
+    }
+
+    /// <summary>A march takes the strongest idle mech along, and the mech comes home with it.</summary>
+    private static void FitToAMarch(GamePilot pilot)
+    {
+        CoreLoop.Attack(pilot, level: 1, () => Assert.Equal(Mech, TeamExpitionView.instance!.TheExpeditionRobot?.robotId));
+        Assert.Equal(1, Lancer.robotExpedition);
+        CoreLoop.WinAndComeHome(pilot);
+        Assert.Equal(0, Lancer.robotExpedition);
+    }
+
+    /// <summary>Steps back until the dialog and all that lies over it have closed.</summary>
+    private static void CloseDown(GamePilot pilot, string dialog)
+    {
+        for (var back = 0; back < 3 && pilot.IsShown(dialog); back++)
+            pilot.Back();
+        Assert.False(pilot.IsShown(dialog));
+    }
+
+    private static Building KindOf(string kind) => ADataAtlasManager.GetRow<Building>(kind);
+
+    private static IEnumerable<BuildingInfo> All(string kind) =>
+        BuildingMgr.Instance.BuildingInfoDict.Values.Where(building => building.buildingID == kind).OrderBy(building => building.dataBaseId);
+
+    private static int CentreLevel => CoreLoop.LevelOf(Centre);
+
+    private static void GrowTheBase(GamePilot pilot)
+    {
+        pilot.GoToCity();
+        for (var round = 0; CentreLevel < MechLevel; round++)
+        {
+            Assert.True(round < 400, $"The base is stuck at centre level {CentreLevel}.");
+            ClaimMainTasks(pilot);
+            var (kind, building) = NextStep();
+            var level = building is null ? KindOf(kind).LevelRow(1) : building.Kind().LevelRow(building.level + 1);
+            GatherFor(pilot, level);
+            if (building is null)
+                Build(pilot, kind);
+            else
+                Upgrade(pilot, building);
+        }
+    }
+
+    /// <summary>
+    /// The building to upgrade next on the way to the goal, or a kind to build (with no building): the first prerequisite, in the
+    /// rows' order, that is not met, and before any step a power plant when the step would draw more power than there is.
+    /// </summary>
+    private static (string Kind, BuildingInfo? Building) NextStep()
+    {
+        var step = Needed(Centre, MechLevel) ?? throw new InvalidOperationException("Nothing is needed.");
+        var level = step.Building is null ? KindOf(step.Kind).LevelRow(1) : step.Building.Kind().LevelRow(step.Building.level + 1);
+        var draws = level.power - (step.Building is null ? 0 : step.Building.Kind().LevelRow(step.Building.level).power);
+        if (draws > 0 && SparePower() < draws)
+            return MorePower();
+        if (!level.buildCostList.Any(cost => CostEntry.Parse(cost) is { Id: "oil", Amount: > 0 }))
+            return step;
+        if (CanBuild(Refinery))
+            return (Refinery, null);
+        return All(Refinery).MinBy(refinery => refinery.level) is { level: < RefineryLevel } refinery && Needed(Refinery, refinery.level + 1) is { } faster
+            ? faster
+            : step;
+    }
+
+    /// <summary>The first unmet step toward having a building of the kind at the level.</summary>
+    private static (string Kind, BuildingInfo? Building)? Needed(string kind, int level)
+    {
+        var best = All(kind).MaxBy(building => building.level);
+        if (best is null)
+            return Needed(Centre, KindOf(kind).AllowedAt(CentreLevel) > 0 ? 0 : FirstAllowed(kind)) ?? (kind, null);
+        if (best.level >= level)
+            return null;
+        if (best.serverState != 0)
+            throw new InvalidOperationException($"{kind} is still busy.");
+
+        var next = best.Kind().LevelRow(best.level + 1);
+        foreach (var needed in next.needBuildingIDList.Select(Prerequisite.Of))
+        {
+            if (Needed(needed.Kind.id, needed.Level) is { } first)
+                return first;
+        }
+
+        return (kind, best);
+    }
+
+    /// <summary>Whether the centre allows another of the kind and an open plot takes it.</summary>
+    private static bool CanBuild(string kind) =>
+        All(kind).Count() < KindOf(kind).AllowedAt(CentreLevel) && AGameTools.GetBuildableSlotWithBuildingID(kind) is not null;
+
+    private static int FirstAllowed(string kind) =>
+        Enumerable.Range(1, KindOf(Centre).maxLevel).First(centre => KindOf(kind).AllowedAt(centre) > 0);
+
+    private static int SparePower() => CurrentCity!.allPower - CurrentCity.freePower;
+
+    /// <summary>A further power plant while the centre allows one, else the lowest plant that can go up.</summary>
+    private static (string Kind, BuildingInfo? Building) MorePower()
+    {
+        if (CanBuild(PowerPlant))
+            return (PowerPlant, null);
+        var plant = All(PowerPlant).MinBy(plant => plant.level)!;
+        return Needed(PowerPlant, plant.level + 1) ?? throw new InvalidOperationException("No plant can go up.");
+    }
+
+    private static void ClaimMainTasks(GamePilot pilot)
+    {
+        while (pilot.Has("Panel_ok"))
+        {
+            var task = missionList.mainMission?.missonId;
+            pilot.Tap("hud_task_btn");
+            if (missionList.mainMission?.missonId == task)
+                break;
+        }
+    }
+
+    /// <summary>Lets time pass and collects what the producers made, until the stock pays for the level.</summary>
+    private static void GatherFor(GamePilot pilot, Buildinglevel level)
+    {
+        var costs = level.buildCostList.Select(CostEntry.Parse).Where(cost => cost.Amount > 0).ToList();
+        for (var wait = 0; ; wait++)
+        {
+            Collect(pilot);
+            var missing = costs.Where(cost => CurrentCity!.resouceDic[cost.Id] < cost.Amount).ToList();
+            if (missing.Count == 0)
+                return;
+            Assert.True(wait < 60, $"Waited {wait} times for {string.Join(", ", missing)} ({Stock()}).");
+            var hours = missing.Max(cost => (cost.Amount - CurrentCity!.resouceDic[cost.Id]) / Math.Max(1.0, Output(cost.Id)));
+            var seconds = Math.Clamp((int)Math.Ceiling(hours * 3600), 600, LongestWait);
+            pilot.Advance(seconds);
+        }
+    }
+
+    private static string Stock() => string.Join(", ", CurrentCity!.resouceDic.Select(entry => $"{entry.Key} {entry.Value}"));
+
+    /// <summary>What the producers of a resource make in an hour, at their levels' rates.</summary>
+    private static double Output(string resource) =>
+        BuildingMgr.Instance.BuildingInfoDict.Values.Where(building => Producers.Contains(building.buildingID)
+                && building.Kind().LevelRow(Math.Max(1, building.level)) is { } row && ProductOf(building.buildingID) == resource)
+            .Sum(building => building.Kind().LevelRow(building.level).Parameter(0));
+
+    private static string ProductOf(string kind) => kind switch
+    {
+        "FoodFact" => "food",
+        "Smelter" => "metal",
+        _ => "oil",
+    };
+
+    private static void Collect(GamePilot pilot)
+    {
+        foreach (var kind in Producers)
+        {
+            foreach (var producer in All(kind).ToList())
+            {
+                if (AUILogic.IsInState(producer, AUILogic.BuildingQuery.ReadyToCollect) && producer.UIBuild?.CurrentPick is { } pick)
+                {
+                    pilot.TapInCity(pick.Sign);
+                }
+            }
+        }
+    }
+
+    private static void Build(GamePilot pilot, string kind)
+    {
+        var slot = AGameTools.GetBuildableSlotWithBuildingID(kind) ?? throw new InvalidOperationException($"No plot takes a {kind}.");
+        pilot.TapSlot(slot.id);
+        pilot.Wait("buildView");
+        pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node);
+        pilot.Tap("btn_building2");
+        Finish(pilot, BuildingMgr.Instance.GetBuildingBySlotID(slot.id)!, KindOf(kind).LevelRow(1));
+    }
+
+    private static void Upgrade(GamePilot pilot, BuildingInfo building)
+    {
+        var next = building.Kind().LevelRow(building.level + 1);
+        pilot.TapInCity(building.UIBuild!.Node);
+        if (!pilot.IsShown(ViewLevelUpLogic.DialogName))
+            pilot.TapRing("Upgrade");
+        pilot.Wait(ViewLevelUpLogic.DialogName);
+        pilot.Tap("btn_training");
+
+        // The centre's eighth level asks first, for it ends the beginner's shield.
+        if (pilot.IsShown("generalTips_yesORno"))
+            pilot.AnswerYes();
+        Finish(pilot, building, next);
+    }
+
+    /// <summary>Waits until the job can be finished for nothing, and finishes it with the bubble over the building.</summary>
+    private static void Finish(GamePilot pilot, BuildingInfo building, Buildinglevel level)
+    {
+        var wait = level.BuildSeconds() - AGameTools.GetFreeBuildingTime();
+        if (wait > 0)
+        {
+            pilot.Advance(wait + 1);
+        }
+
+        var target = BuildingMgr.Instance.GetBuildingByDBID(building.dataBaseId)!;
+        if (target.serverState != 0 && target.UIBuild?.CurrentPick is { } pick)
+            pilot.TapInCity(pick.Sign);
+        pilot.WaitUntil(() => BuildingMgr.Instance.GetBuildingByDBID(building.dataBaseId) is { serverState: 0 }, $"the {level.id} to be done");
+    }
+}
