@@ -84,12 +84,16 @@ internal sealed class FrameMeter(GamePilot pilot)
     }
 
     /// <summary>
-    /// Runs frames at the game's pace for this long, without input, and gives the processor time of the whole process in
-    /// percent of one processor, with the frames. A hidden window steps at the pace of the game's loop for one, and draws nothing.
+    /// Runs frames at the game's pace for this long, without input, once no list glides on from a drag, and gives the processor
+    /// time of the whole process in percent of one processor, with the frames. A hidden window steps at the pace of the game's
+    /// loop for one, and draws nothing.
     /// </summary>
     public (double Percent, FrameSeries Frames) AtRest(TimeSpan span, bool hidden = false)
     {
         pilot.Settle();
+
+        // A list let go of while it moves glides on for seconds, and that is the drag's end rather than rest.
+        pilot.WaitUntil(() => !Scene.Current.FindAll<ScrollView>().Exists(view => view.Velocity != Vector2.Zero), "the lists to stop");
         var pace = hidden ? HiddenFrameSeconds : FrameSeconds;
         using var process = Process.GetCurrentProcess();
         var used = process.TotalProcessorTime;
