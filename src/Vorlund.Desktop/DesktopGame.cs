@@ -19,6 +19,7 @@ internal static class DesktopGame
         {
             using var claim = ClaimDataFolder(options.DataFolder);
             StartProfile.Begin(options.DataFolder);
+            KeptDrawings.Folder = Path.Join(options.DataFolder, "drawings");
             _ = SceneRenderer.WarmUp();
             _ = GameLauncher.WarmUp();
 

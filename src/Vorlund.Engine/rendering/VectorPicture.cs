@@ -136,15 +136,22 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         return (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - 0.05f), SmallestStep, LargestStep) - SmallestStep;
     }
 
-    /// <summary>Gives a copy of the drawing: the library's own keeps the whole document alive, which is far larger.</summary>
+    /// <summary>
+    /// Gives a copy of the drawing, or the one kept from an earlier reading (<see cref="KeptDrawings"/>): the library's own
+    /// keeps the whole document alive, which is far larger.
+    /// </summary>
     private static SKPicture? Parse(string file)
     {
+        if (KeptDrawings.Read(file) is { } kept)
+            return kept;
         using var svg = new SKSvg();
         if (svg.Load(file) is not { } parsed)
             return null;
         using var recorder = new SKPictureRecorder();
         parsed.Playback(recorder.BeginRecording(parsed.CullRect));
-        return recorder.EndRecording();
+        var drawing = recorder.EndRecording();
+        KeptDrawings.Keep(file, drawing);
+        return drawing;
     }
 
     /// <summary>The image of a step, rasterised if it is not there. Called with the lock held.</summary>
