@@ -79,6 +79,9 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
 
     private void Draw()
     {
+        // Until the game shows, a frame only tells how far the start has come: one that would wait for new pictures is left
+        // undrawn, and they are made on other threads while the start goes on. The game's first frame has them all.
+        window.WaitsForPictures = !Global.isLoginGame;
         if (!window.Draw() || wasGameShown || Global.isLoginGame)
             return;
         wasGameShown = true;

@@ -80,6 +80,16 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool Draw() => Draw(recorded: false, out _, out _);
 
     /// <summary>
+    /// Whether a frame waits for the pictures of what is new on the screen; one that does not is left undrawn while they are
+    /// made on other threads (<see cref="SceneRenderer.WaitsForPictures"/>).
+    /// </summary>
+    public bool WaitsForPictures
+    {
+        get => renderer.WaitsForPictures;
+        set => renderer.WaitsForPictures = value;
+    }
+
+    /// <summary>
     /// Draws as <see cref="Draw()"/> does, and gives what it drew as a picture, and whether it drew the whole; null when it
     /// drew nothing.
     /// </summary>
@@ -125,8 +135,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
         if (recorded)
             picture = renderer.RecordChanges(surface, viewport);
-        else
-            renderer.DrawChanges(surface, viewport);
+        else if (!renderer.DrawChanges(surface, viewport))
+            return false;
         presenter.Present();
         return true;
     }

@@ -42,16 +42,22 @@ internal abstract class Picture
     }
 
     /// <summary>
-    /// Until <see cref="MakeNoted"/>, this thread's requests for images that are not made yet are noted, and a blank pixel
+    /// Until <see cref="EndNoting"/>, this thread's requests for images that are not made yet are noted, and a blank pixel
     /// stands in for each.
     /// </summary>
     public static void BeginNoting() => noted = [];
 
-    /// <summary>Makes what was noted since <see cref="BeginNoting"/>, on as many threads as are given, and stops noting.</summary>
-    public static void MakeNoted(int threads)
+    /// <summary>Stops noting, and gives what was noted since <see cref="BeginNoting"/>.</summary>
+    public static List<(Picture Picture, float Scale)> EndNoting()
     {
         var wanted = noted ?? [];
         noted = null;
+        return wanted;
+    }
+
+    /// <summary>Makes these images, on as many threads as are given.</summary>
+    public static void Make(List<(Picture Picture, float Scale)> wanted, int threads)
+    {
         if (wanted.Count == 1)
             TryMake(wanted[0]);
         else if (wanted.Count > 1)

@@ -11,6 +11,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>A frame in which only what drifts has changed is drawn at most this often: about half the game's pace.</summary>
     private const double DriftPace = 0.04;
 
+    /// <summary>A frame that does not wait for its pictures is drawn all the same this long after the last one, in seconds.</summary>
+    private const double LongestUndrawn = 1;
+
     private readonly DrawList list = new();
     private readonly FrameLook look = new();
     private bool isCollected;
@@ -25,9 +28,20 @@ public sealed partial class SceneRenderer : IDisposable
     private bool wasVeiled;
     private double lastDrawn = double.MinValue;
     private Matrix4x4 view;
+    private Task making = Task.CompletedTask;
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.FromRgb(0x0d1722);
+
+    /// <summary>
+    /// Whether a frame waits for the pictures of the visuals new to the screen, as it does unless told otherwise. A frame that
+    /// does not wait is not drawn while any of them is not made: they are made on other threads meanwhile, and a later frame
+    /// that finds them made is drawn, or one that comes <see cref="LongestUndrawn"/> after the last frame drawn, which waits.
+    /// </summary>
+    public bool WaitsForPictures { get; set; } = true;
+
+    /// <summary>The pictures that a frame left undrawn for, being made; done when there are none.</summary>
+    internal Task Making => making;
 
     /// <summary>How many visuals the last frame drew, after culling.</summary>
     public int DrawnCount { get; private set; }
@@ -81,7 +95,7 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the screen into the viewport, given in pixels, and leaves the rest of the surface as it is.</summary>
-    public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false);
+    public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false, out _);
 
     /// <summary>
     /// How many threads draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
@@ -91,15 +105,21 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
-    /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole.
+    /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole. False when it drew
+    /// nothing, for pictures that it does not wait for (<see cref="WaitsForPictures"/>): the surface is then as it was, and
+    /// the frame before is still the one to show.
     /// </summary>
-    public void DrawChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true);
+    public bool DrawChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true, out _);
 
     /// <summary>
     /// Draws as <see cref="DrawChanges"/> does, and gives what it drew as a picture, which <see cref="Play"/> draws the same
     /// on the same surface: the drawing library's own share of the frame.
     /// </summary>
-    public SKPicture RecordChanges(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: true, record: true)!;
+    public SKPicture RecordChanges(SKSurface surface, SKRect viewport)
+    {
+        Draw(surface, viewport, inParts: true, out var picture, record: true);
+        return picture!;
+    }
 
     /// <summary>Plays a picture of a frame on a surface, as the renderer plays its own frames.</summary>
     public void Play(SKSurface surface, SKPicture frame)
@@ -110,12 +130,12 @@ public sealed partial class SceneRenderer : IDisposable
             surface.Canvas.DrawPicture(frame);
     }
 
-    private SKPicture? Draw(SKSurface surface, SKRect viewport, bool inParts, bool record = false)
+    private bool Draw(SKSurface surface, SKRect viewport, bool inParts, out SKPicture? picture, bool record = false)
     {
         PictureKeeper.BeginDrawing(Clock.Provider);
         try
         {
-            return DrawScene(surface, viewport, inParts, record);
+            return DrawScene(surface, viewport, inParts, record, out picture);
         }
         finally
         {
@@ -141,11 +161,18 @@ public sealed partial class SceneRenderer : IDisposable
         isCollected = true;
     }
 
-    private SKPicture? DrawScene(SKSurface surface, SKRect viewport, bool inParts, bool record)
+    private bool DrawScene(SKSurface surface, SKRect viewport, bool inParts, bool record, out SKPicture? picture)
     {
+        picture = null;
         if (!isCollected)
             Collect(viewport);
         isCollected = false;
+        if (!record && IsLeftForPictures(surface, viewport))
+        {
+            look.Defer();
+            list.Clear();
+            return false;
+        }
 
         // Only a surface that holds the frame before can be drawn in parts.
         var isWhole = !inParts || look.IsWhole || surface != lastSurface;
@@ -162,7 +189,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             DrawVeiled(surface, viewport, veil, isWhole, inBands);
             list.Clear();
-            return null;
+            return true;
         }
 
         // The parts leave out what changed over a veil, and what it covered.
@@ -196,14 +223,36 @@ public sealed partial class SceneRenderer : IDisposable
         }
         list.Clear();
         both?.RemoveAll();
-        var picture = recorder?.EndRecording();
+        var recorded = recorder?.EndRecording();
         if (inBands)
-            bands.Play(surface, picture!, Threads);
+            bands.Play(surface, recorded!, Threads);
         if (record)
-            return picture;
-        picture?.Dispose();
-        return null;
+            picture = recorded;
+        else
+            recorded?.Dispose();
+        return true;
     }
+
+    /// <summary>
+    /// Whether this frame is not to be drawn, for it does not wait for the pictures that its new visuals ask for: those that
+    /// are not made are then being made on other threads.
+    /// </summary>
+    private bool IsLeftForPictures(SKSurface surface, SKRect viewport)
+    {
+        if (WaitsForPictures || look.Appeared.Count == 0 || Clock.RealTime - lastDrawn > LongestUndrawn)
+            return false;
+        if (!making.IsCompleted)
+            return true;
+        var wanted = NoteNewPictures(surface, viewport);
+        if (wanted.Count == 0)
+            return false;
+        making = MakeInBackground(wanted);
+        return true;
+    }
+
+    /// <summary>Apart, so that a frame that waits for its pictures allocates nothing.</summary>
+    private static Task MakeInBackground(List<(Picture Picture, float Scale)> wanted) =>
+        Task.Run(() => Picture.Make(wanted, MakingThreads));
 
     /// <summary>
     /// Makes the images that the visuals new to the screen wait for, such as those of a dialog that has just opened, on
@@ -212,8 +261,14 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private void MakeNewPictures(SKSurface surface, SKRect viewport)
     {
-        if (look.Appeared.Count == 0)
-            return;
+        if (look.Appeared.Count > 0)
+            Picture.Make(NoteNewPictures(surface, viewport), MakingThreads);
+    }
+
+    /// <summary>The images that the visuals new to the screen ask for and that are not made yet, found by drawing those visuals on no surface.</summary>
+    private List<(Picture Picture, float Scale)> NoteNewPictures(SKSurface surface, SKRect viewport)
+    {
+        List<(Picture Picture, float Scale)> noted;
         Picture.BeginNoting();
         try
         {
@@ -242,8 +297,9 @@ public sealed partial class SceneRenderer : IDisposable
         }
         finally
         {
-            Picture.MakeNoted(MakingThreads);
+            noted = Picture.EndNoting();
         }
+        return noted;
     }
 
     private static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);

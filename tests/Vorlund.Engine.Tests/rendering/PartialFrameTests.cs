@@ -53,6 +53,37 @@ public class PartialFrameTests : DrawingTest
     }
 
     [Fact]
+    public async Task AFrameThatDoesNotWaitForItsPicturesIsLeftUndrawnUntilTheyAreMadeAndAtMostASecond()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(54, 96);
+        Add(new Image { Color = Color.Green }, y: 600);
+        Assert.True(renderer.DrawChanges(surface, viewport));
+        AssertOn(surface, (0, 600, Color.Green), (0, -600, Ground));
+        renderer.WaitsForPictures = false;
+
+        Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='#f00'/>") }, y: -600);
+        Scene.Step(TimeSpan.FromSeconds(0.1));
+        Assert.True(renderer.HasChanged(viewport));
+        Assert.False(renderer.DrawChanges(surface, viewport));
+        AssertOn(surface, (0, 600, Color.Green), (0, -600, Ground));
+        await renderer.Making;
+        Assert.True(renderer.HasChanged(viewport));
+        Assert.True(renderer.DrawChanges(surface, viewport));
+        AssertOn(surface, (0, 600, Color.Green), (0, -600, Color.Red));
+
+        // Drawn longer ago than a second, a frame waits.
+        Add(new Image { Sprite = Svg("blue", "<rect width='100' height='100' fill='#00f'/>") });
+        Scene.Step(TimeSpan.FromSeconds(1.5));
+        Assert.True(renderer.HasChanged(viewport));
+        Assert.True(renderer.DrawChanges(surface, viewport));
+        AssertOn(surface, (0, 0, Color.Blue), (0, -600, Color.Red));
+    }
+
+
+
+    [Fact]
     public void AFrameIsDrawnWholeOnAnotherSurfaceAfterACameraMovesOrWhenItChangesMostOfTheScreen()
     {
         var camera = new Node("camera").AddComponent<Camera>();
@@ -331,5 +362,11 @@ public class PartialFrameTests : DrawingTest
             Draws++;
             base.Draw(painter);
         }
+    }
+
+    private static void AssertOn(SKSurface surface, params (float X, float Y, Color Color)[] expected)
+    {
+        using var image = surface.Snapshot();
+        AssertPixelsOf(image, 54f / Screen.Width, expected);
     }
 }
