@@ -106,16 +106,27 @@ public static class AllianceOffices
         Refusal.Unless(alliance.MemberOf(request.Player)?.Rank == AllianceMember.Leader, "msg_alliance_no_right");
         var row = request.Realm.Tables.Get<AllianceMilitaryTaskRow>()[taskId];
         Refusal.Unless(row.LeaderRelease);
-        var issued = request.Realm.State<AllianceOfficeState>().Issued;
-        Refusal.If(issued.ContainsKey(alliance.Id), "office_task_issued_already");
-        issued[alliance.Id] = taskId;
-        foreach (var member in request.Realm.MembersOf(alliance))
+        Refusal.If(HasIssued(request.Realm, alliance), "office_task_issued_already");
+        IssueTask(request.Player, alliance, taskId);
+        request.Ok();
+    }
+
+    public static bool HasIssued(Realm realm, Alliance alliance) => realm.State<AllianceOfficeState>().Issued.ContainsKey(alliance.Id);
+
+    /// <summary>The tasks that a leader may issue for the whole alliance.</summary>
+    public static IEnumerable<string> IssuableTasks(Realm realm) =>
+        realm.Tables.Get<AllianceMilitaryTaskRow>().Where(row => row.LeaderRelease).Select(row => row.Id);
+
+    /// <summary>Sets the leader's task for the alliance; the other members hear that it was issued.</summary>
+    public static void IssueTask(Player leader, Alliance alliance, string taskId)
+    {
+        leader.Realm.State<AllianceOfficeState>().Issued[alliance.Id] = taskId;
+        foreach (var member in leader.Realm.MembersOf(alliance))
         {
             member.PushOfficeTasks(alliance);
-            if (member.Id != request.Player.Id)
+            if (member.Id != leader.Id)
                 member.Push(IssuedModule).String16(taskId);
         }
-        request.Ok();
     }
 
     [Instruction(ClaimAward)]
@@ -204,7 +215,5 @@ public static class AllianceOffices
     }
 
     private static void PushIssuable(this Player player) =>
-        player.Push(IssuableModule).List(
-            player.Realm.Tables.Get<AllianceMilitaryTaskRow>().Where(row => row.LeaderRelease).ToList(),
-            (writer, row) => writer.String16(row.Id));
+        player.Push(IssuableModule).List(IssuableTasks(player.Realm).ToList(), (writer, id) => writer.String16(id));
 }

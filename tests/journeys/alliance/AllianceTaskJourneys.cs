@@ -128,5 +128,24 @@ public sealed class AllianceTaskJourneys
         pilot.Wait("generalTips");
         Assert.Equal("office_gather", offices.PublishedTask!.taskId);
     }
-}
 
+    [Fact]
+    public void A_computer_run_leader_issues_the_leaders_task_and_the_newcomer_who_joined_hears_of_it()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        pilot.BackToMainScreen();
+        Assert.Equal(AccountKind.Neighbour, pilot.OnServer(player =>
+            player.Realm.FindPlayer(player.Alliance()!.Members.Single(member => member.Rank == AllianceMember.Leader).PlayerId)!.Kind));
+        var offices = MilitaryRankController.GetInstance();
+        Assert.Null(offices.PublishedTask);
+
+        pilot.Advance(ComputerLeaders.FirstIssueSeconds);
+        pilot.WaitUntil(() => offices.PublishedTask is not null, "the leader's task");
+        Assert.Equal(pilot.OnServer(player => AllianceOffices.IssuableTasks(player.Realm).First()), offices.PublishedTask!.taskId);
+        Assert.False(offices.hasReadTheIssueTask);
+    }
+}

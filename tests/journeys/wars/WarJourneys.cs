@@ -106,6 +106,37 @@ public sealed class WarJourneys : IDisposable
     }
 
     [Fact]
+    public void TheLeaderSendsAMemberWhoseTroopsHaveArrivedHomeFromTheRallysSlots()
+    {
+        var boss = FindBoss("cell7");
+        OpenBoss(boss);
+        pilot.Tap("massBtn");
+        pilot.Wait("AllianceAggregation_time");
+        pilot.Tap("btn_10min");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        var (rally, member) = pilot.OnServer(player =>
+        {
+            var rally = player.Realm.AllRallies().Single();
+            return (rally, player.Realm.AllMarches().Single(march => march.Id == rally.MemberMarchIds[0]));
+        });
+        pilot.Advance(pilot.OnServer(player => member.EndsAt - player.Realm.Now) + 1);
+
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        pilot.Tap("btn_retreat_qt");
+        Assert.False(pilot.IsShown("allianceWarInfoView"));
+        pilot.OnServer(player =>
+        {
+            Assert.Equal(Vorlund.LocalServer.MarchState.Returning, member.State);
+            Assert.DoesNotContain(member.Id, rally.MemberMarchIds);
+        });
+    }
+
+    [Fact]
     public void AMemberJoinsAnAllysRallyOnAnEnemyCityFromTheWarListAndCallsTheTroopsBack()
     {
         var rally = pilot.OnServer(player =>

@@ -102,6 +102,6 @@ public static class ComputerRallies
         return soldiers;
     }
 
-    private static bool IsPlayedByAPerson(Realm realm, Alliance alliance) => alliance.Members.Exists(member =>
+    internal static bool IsPlayedByAPerson(Realm realm, Alliance alliance) => alliance.Members.Exists(member =>
         realm.FindPlayer(member.PlayerId) is { Kind: not AccountKind.Neighbour, IsOnline: true });
 }
