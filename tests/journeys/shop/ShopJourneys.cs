@@ -125,4 +125,31 @@ public sealed class ShopJourneys
 
     private static long ItemCount(string id) =>
         PackMgr.Instance.GetItemCount(id);
+
+    [Fact]
+    public void TheRechargeRewardBannerShowsThePurchaseDrivesGoalsAndAPurchaseMakesTheFirstClaimable()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var drive = ANetModulesDataAtlas.activityInfo.chargeRewardActivityInfo;
+        Assert.Equal(("1000", "30", 4), (drive.target, drive.score, drive.chargeRewardInnerInfos.Count));
+        Assert.All(drive.chargeRewardInnerInfos, tier => Assert.Equal(RewardState.notAchieve, tier.rewardState));
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("Toggle_floor");
+        Assert.Contains("30", pilot.Text("banner_rewards/tips_2"));
+
+        pilot.Tap("ListView_gift/banner_starter/btn_buy");
+        pilot.AnswerYes();
+        Assert.Equal(RewardState.canReceive, drive.chargeRewardInnerInfos[0].rewardState);
+
+        // The banner fills itself as it is made: the page shows the goal reached when it is opened again.
+        pilot.Tap("rechargeShopView/close");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("Toggle_floor");
+        var gold = ItemCount("add_gold_100");
+        pilot.Tap("banner_rewards/bg0_btnget");
+        Assert.Equal(gold + 3, ItemCount("add_gold_100"));
+        Assert.Equal(RewardState.received, drive.chargeRewardInnerInfos[0].rewardState);
+    }
 }

@@ -10,6 +10,8 @@ public sealed class PurchaseDrive : PlayerRace
     public const string Template = "activity_Cumulate";
 
     private const int CentsPerPoint = 10;
+    private const int ShopBannerModule = 10089;
+    private const string SpecialTierTip = "activity_cumulate_info";
 
     private static readonly RaceBoard.Goal[] Goals =
     [
@@ -38,8 +40,34 @@ public sealed class PurchaseDrive : PlayerRace
             .String16(Amounts(Goals[index].Score)).String16(Goals[index].Rewards).Int32(GoalState(player, window, index)));
     }
 
+    public override void AfterClaim(Player player, ActivityWindow window) => PushShopBanner(player);
+
+    /// <summary>
+    /// The charge shop's banner of the drive under way: its top target, the player's score, and each goal with its rewards and
+    /// state; with no drive under way, a record of none.
+    /// </summary>
+    [LoginPush(LoginOrder.Summary)]
+    public static void PushShopBanner(Player player)
+    {
+        var writer = player.Push(ShopBannerModule);
+        if (RaceBoard.Running<PurchaseDrive>(player) is not [{ Plan.Kind: PurchaseDrive drive } window, ..])
+        {
+            writer.Int32(0).String16("").String16("").String16("").Int32(0);
+            return;
+        }
+
+        writer.Int32(window.Plan.Id).String16(Amounts(Goals[^1].Score)).String16(Amounts(drive.Score(player, window)))
+            .String16(SpecialTierTip)
+            .List(Goals.Index(), (entry, goal) => entry.String16(goal.Item.Rewards).Int32(checked((int)goal.Item.Score))
+                .Int32(drive.GoalState(player, window, goal.Index)));
+    }
+
     [On]
-    private static void OnPaid(Player player, GoodsPaid news) => Add<PurchaseDrive>(player, news.Cents / CentsPerPoint);
+    private static void OnPaid(Player player, GoodsPaid news)
+    {
+        Add<PurchaseDrive>(player, news.Cents / CentsPerPoint);
+        PushShopBanner(player);
+    }
 
     private static string Amounts(long points) => points.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
