@@ -4,11 +4,12 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Journeys;
 
 /// <summary>
-/// The newcomer's second chapter, by taps and passing time only: the fragments of a mech from the mech summon and the festival,
-/// the base grown to the centre level at which mechs serve, and the mech assembled and fitted to a march. The base grows on one
-/// queue from what its farms, smelters and refineries make, with the main tasks' rewards and the free finish; the next upgrade is
-/// the first unmet prerequisite of the centre's twelfth level in the level rows, as the upgrade dialog lists them, with power
-/// plants and refineries added where a level asks for power or oil. After the first hour it takes some 64 game hours and 450 taps.
+/// The newcomer's second chapter, by taps and passing time only: a draw in the mech summon, the fragments of a mech from the
+/// festival's wheel, the base grown to the centre level at which mechs serve, and the mech assembled and fitted to a march.
+/// The base grows on one queue from what its farms, smelters and refineries make, with the main task's rewards and the free
+/// finish; the next upgrade is the first unmet prerequisite of the centre's twelfth level in the level rows, as the upgrade
+/// dialog lists them, with power plants and refineries added where a level asks for power or oil. After the first hour it
+/// takes some 64 game hours and 450 taps.
 /// </summary>
 internal static class MechChapter
 {
@@ -29,7 +30,7 @@ internal static class MechChapter
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
     [
         ("draw the free summon stone", DrawTheFreeStone),
-        ("win the mech's fragments on the festival's wheel and exchange", WinFragments),
+        ("win the mech's fragments on the festival's wheel", WinFragments),
         ("grow the base to the centre's twelfth level", GrowTheBase),
         ("assemble the mech", Assemble),
         ("fit the mech to a march on rebels", FitToAMarch),
@@ -66,8 +67,8 @@ internal static class MechChapter
     }
 
     /// <summary>
-    /// Festival coins come from the festival's shop through the store. Each wheel is spun until its target, the fragments, is won,
-    /// and the score that the spins earn is traded for more in the exchange.
+    /// Festival coins come from the festival's shop through the store. Each wheel is spun until its target, ten fragments, is
+    /// won; a won slot stays won, so that takes eight spins at most.
     /// </summary>
     private static void WinFragments(GamePilot pilot)
     {
@@ -85,15 +86,6 @@ internal static class MechChapter
             pilot.WaitUntil(() => wheel.canContinue && wheel.wheel is null, "the wheel to stop");
             if (pilot.IsShown(DialogNames.RewardList))
                 pilot.Back();
-        }
-
-        pilot.Tap("text:" + AGameTools.GetStringContentFormat("activity_festivalExchange"));
-        pilot.WaitUntil(() => MechaExchangeScoreToItemMgr.Instance.DataSource.Count == 2, "the exchange");
-        var fragments = Fragments;
-        if (MechaExchangeScoreToItemMgr.Instance.DataSource[0].isCanExchange)
-        {
-            pilot.Tap("offers/exchange");
-            Assert.Equal(fragments + 5, Fragments);
         }
 
         pilot.BackToMainScreen();
