@@ -143,7 +143,7 @@ public sealed class AllianceTaskJourneys
         var offices = MilitaryRankController.GetInstance();
         Assert.Null(offices.PublishedTask);
 
-        pilot.Advance(ComputerLeaders.FirstIssueSeconds);
+        pilot.Advance(ComputerRallies.FirstCallSeconds);
         pilot.WaitUntil(() => offices.PublishedTask is not null, "the leader's task");
         Assert.Equal(pilot.OnServer(player => AllianceOffices.IssuableTasks(player.Realm).First()), offices.PublishedTask!.taskId);
         Assert.False(offices.hasReadTheIssueTask);

@@ -56,14 +56,7 @@ public sealed class WarJourneys : IDisposable
     [Fact]
     public void ARallyOnABossGathersItsMembersMarchesFightsAndComesHome()
     {
-        var boss = FindBoss("cell7");
-        OpenBoss(boss);
-        pilot.Tap("massBtn");
-        pilot.Wait("AllianceAggregation_time");
-        pilot.Tap("btn_10min");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
-        pilot.Run(0.5);
+        var boss = CallARallyOnTheNearBoss();
         var rally = pilot.OnServer(player => player.Realm.AllRallies().Single());
         Assert.Equal((boss, 2), (rally.Target, rally.MemberMarchIds.Count)); // Two computer-run members send troops at once.
 
@@ -108,14 +101,7 @@ public sealed class WarJourneys : IDisposable
     [Fact]
     public void TheLeaderSendsAMemberWhoseTroopsHaveArrivedHomeFromTheRallysSlots()
     {
-        var boss = FindBoss("cell7");
-        OpenBoss(boss);
-        pilot.Tap("massBtn");
-        pilot.Wait("AllianceAggregation_time");
-        pilot.Tap("btn_10min");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
-        pilot.Run(0.5);
+        CallARallyOnTheNearBoss();
         var (rally, member) = pilot.OnServer(player =>
         {
             var rally = player.Realm.AllRallies().Single();
@@ -435,6 +421,20 @@ public sealed class WarJourneys : IDisposable
         pilot.Advance(3);
         pilot.WaitForWorld();
         return new Tile((int)selectedCoordinate.X, (int)selectedCoordinate.Y);
+    }
+
+    /// <summary>Calls a rally of ten minutes on the boss that the search finds first, and returns the boss's tile.</summary>
+    private Tile CallARallyOnTheNearBoss()
+    {
+        var boss = FindBoss("cell7");
+        OpenBoss(boss);
+        pilot.Tap("massBtn");
+        pilot.Wait("AllianceAggregation_time");
+        pilot.Tap("btn_10min");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+        return boss;
     }
 
     private void OpenBoss(Tile boss)

@@ -47,6 +47,8 @@ public static class ComputerRallies
             if (!realm.AllRallies().Exists(rally => rally.AllianceId == alliance.Id) && CallOne(realm, alliance, onBoss))
                 log[alliance.Id] = onBoss;
         }
+
+        ComputerLeaders.IssueTasks(realm);
     }
 
     /// <summary>The first computer-run member in rank order who can march calls the rally.</summary>
