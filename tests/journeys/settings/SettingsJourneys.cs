@@ -146,18 +146,6 @@ public sealed class SettingsJourneys
         Assert.True(line.AnchoredPosition.X < start - 200, $"the line stands at {line.AnchoredPosition.X}, from {start}");
         pilot.Tap("moreBtn"); // The bar takes no touches.
         pilot.Back();
-
-        // Over a dialog that fills the screen it lies in the title bar, and under the main screen's top again after.
-        var strip = bar.Node.FindDescendant("strip")!;
-        var rest = strip.WorldRect;
-        pilot.Tap("btn_task");
-        pilot.Wait(ViewTaskLogic.DialogName);
-        pilot.Run(0.1);
-        var titleBar = AUIManager.FindDialog(ViewTaskLogic.DialogName)!.Node.Find("header")!.WorldRect;
-        Assert.True(titleBar.Contains(strip.WorldRect.Center), $"the strip at {strip.WorldRect}, the title bar at {titleBar}");
-        pilot.Back();
-        pilot.Run(0.1);
-        Assert.Equal(rest, strip.WorldRect);
         pilot.Run(19);
         Assert.False(bar.container.Active);
     }
@@ -180,6 +168,39 @@ public sealed class SettingsJourneys
             Assert.Empty(covered);
         }
     }
+
+    /// <summary>
+    /// The strip lies directly behind the main screen, and every other dialog over it, whether it opened before or after the
+    /// line came, and however often dialogs have opened and closed since the strip did: their orders start again on the main
+    /// screen.
+    /// </summary>
+    [Fact]
+    public void EveryDialogLiesOverTheBroadcastStrip()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var bar = AUIManager.FindDialog(ViewNoticeLogic.DialogName)!;
+        void Broadcast() =>
+            pilot.OnServer(player => player.Raise(new BuildingFinished(new CityBuilding(0, BuildingKind.Centre) { Slot = "", Level = 25 })));
+
+        foreach (var (button, dialog, broadcastFirst) in new[]
+            { ("moreBtn", "HUD_more", false), ("moreBtn", "HUD_more", true), ("btn_task", ViewTaskLogic.DialogName, false) })
+        {
+            if (broadcastFirst)
+                Broadcast();
+            pilot.Tap(button);
+            pilot.Wait(dialog);
+            if (!broadcastFirst)
+                Broadcast();
+            Assert.True(bar.container.ActiveInHierarchy);
+            var over = AUIManager.FindDialog(dialog)!;
+            Assert.True(Order(bar) < Order(over), $"{dialog}: the strip at {Order(bar)}, the dialog at {Order(over)}");
+            Assert.True(Order(bar) < Order(AUIManager.HUD!), "The strip lies over the main screen.");
+            pilot.Back();
+            pilot.Run(20);
+        }
+    }
+
+    private static int Order(Dialog dialog) => dialog.container.GetComponent<Canvas>()!.SortingOrder;
 
     private static void OpenSettings(GamePilot pilot)
     {

@@ -2,9 +2,9 @@ namespace Vorlund.Client.Player;
 
 /// <summary>
 /// The strip under the main screen's top that shows the realm's broadcasts, between the buttons down its sides. A line too long
-/// for it crosses the strip a few times, then the strip hides; a new line replaces the one showing at once. While a dialog fills
-/// the screen, the strip lies in the middle of its title bar, clear of the back button and the bar's actions, not over the tabs
-/// and rows below it.
+/// for it crosses the strip a few times, then the strip hides; a new line replaces the one showing at once. It lies directly
+/// behind the main screen, so that every other dialog lies over it: a popup or a sheet dims it, and a dialog that fills the
+/// screen hides it.
 /// </summary>
 public sealed class ViewNoticeLogic : UIViewDataBind
 {
@@ -13,7 +13,6 @@ public sealed class ViewNoticeLogic : UIViewDataBind
     private const long SystemSpeaker = -1;
     private const int Loops = 6;
     private const float StillWidth = 600, LongestShow = 20, Overshoot = 1.2f, LineHeight = 46, MaxWidth = 5000;
-    private const float FullWidth = 1000;
 
     public static ViewNoticeLogic? instance;
 
@@ -28,8 +27,6 @@ public sealed class ViewNoticeLogic : UIViewDataBind
 
     private Tween? scroll;
     private bool hasParts;
-    private Node? strip;
-    private Vector2 restPosition;
 
     /// <summary>Opens the strip behind the main screen, hidden and deaf to touches, once.</summary>
     public static void OpenBar()
@@ -75,8 +72,6 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         richText = this["text_notice"].Node;
         richTextRt = richText;
         gridRt = richText.Parent!;
-        strip = Node.FindDescendant("strip");
-        restPosition = strip?.AnchoredPosition ?? Vector2.Zero;
         hasParts = true;
     }
 
@@ -85,26 +80,6 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         base.OnDisable();
         CancelCall();
         StopScroll();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (!hasParts || !strip.Exists())
-            return;
-        var own = GetComponent<Dialog>();
-        var titleBar = AUIManager.VisibleDialogs()
-            .Where(dialog => dialog != own && dialog.container.Layer != Layers.UIHide)
-            .Select(dialog => dialog.Node.Find("header"))
-            .FirstOrDefault(header => header.Exists() && header!.ActiveInHierarchy && header.Width >= FullWidth);
-        if (titleBar is null)
-        {
-            strip!.AnchoredPosition = restPosition;
-            return;
-        }
-
-        var rise = titleBar.WorldRect.Center.Y - strip!.WorldRect.Center.Y;
-        if (Math.Abs(rise) > 0.5f)
-            strip.AnchoredPosition += new Vector2(0, rise);
     }
 
     private void Show(ChatInfo.Chat line)
