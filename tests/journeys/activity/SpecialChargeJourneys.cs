@@ -33,6 +33,13 @@ public sealed class SpecialChargeJourneys
         // The offers are the charge shop's hoards; the warlord's adds 400 to the score.
         Assert.Equal("$9.99", pilot.Text("scrollrect/2/text_btnbug"));
         Assert.True(pilot.Has("scrollrect/2/itembg4") && !pilot.Has("scrollrect/2/itembg5"));
+
+        // An item's tile opens its card; gold is no item, and its tile opens none.
+        pilot.Tap("scrollrect/2/itembg2");
+        pilot.Wait(ViewItemMoreInfoLogic.DialogName);
+        pilot.Back();
+        pilot.Tap("scrollrect/2/itembg1");
+        Assert.False(pilot.IsShown(ViewItemMoreInfoLogic.DialogName));
         pilot.Tap("scrollrect/2/btnbuy");
         pilot.AnswerYes();
         pilot.OpenActivityTab("activity_exchangeFair");

@@ -66,13 +66,13 @@ public sealed class ActivitySpExchangeCellMapper : UIViewDataBind
 
     private void FillSlot(int slot, string[] fields)
     {
+        // Gold is no item, and an item's card has nothing to show of it: its tile opens none.
         (string Id, string Count)? detail = null;
         if (fields is [GoldKind, var gold, ..] && ADataAtlasManager.GetDataWithTypeById<Resourcestype>(GoldKind) is { } row)
         {
             AGameTools.SetImageSprite(rewardIcons[slot], row.iconId);
             nums[slot]?.Text = gold;
             faceBgs[slot]?.SetActive(false);
-            detail = (row.id, gold);
         }
         else if (fields is [ItemKind, var id, var count, ..] && ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } item)
         {
@@ -82,8 +82,8 @@ public sealed class ActivitySpExchangeCellMapper : UIViewDataBind
             detail = (item.id, count);
         }
 
-        if (detail is { } target && items[slot]?.GetComponent<Button>() is { } details)
-            AGameTools.AddListener(details, () => AUIManager.ShowItemMoreInfoDialog(target.Id, target.Count));
+        if (items[slot]?.GetComponent<Button>() is { } details)
+            AGameTools.AddListener(details, detail is { } target ? () => AUIManager.ShowItemMoreInfoDialog(target.Id, target.Count) : null);
     }
 
     private void Gather()
