@@ -215,6 +215,24 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>Makes the main task one still to do, whose go text is the jump, and taps the task bar.</summary>
+    /// <summary>
+    /// The run flies to the nearest rebel and opens its popup a moment later; a tap in that moment that chooses something else,
+    /// as a march's recall does, leaves the rebel's popup shut, and the run ends with the input the player's again.
+    /// </summary>
+    [Fact]
+    public void AChoiceOnTheWayToTheRebelEndsTheRunWithoutItsPopup()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Follow(pilot, "monster,0,1,3,TaskGuideGetWorldObj,()", "taskguide_world.png", (DialogNames.HUD, "btn_world"));
+        pilot.WaitUntil(() => AWorldMapLogic.cameraIsMoving, "the flight to the nearest rebel");
+        pilot.WaitUntil(() => !AWorldMapLogic.cameraIsMoving && currentWorldObject is WorldMonster, "the flight to end at the rebel");
+        currentWorldObject = AWorldMapLogic.Instance.myMainCastle!.worldObject;
+        AwaitEnd(pilot, "the run to end");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown("enemyInfo"));
+        Assert.True(HasInput);
+    }
+
     private static void Lead(GamePilot pilot, string jump)
     {
         var mission = missionList.mainMission!;

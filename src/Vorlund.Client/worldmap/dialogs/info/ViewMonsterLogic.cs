@@ -26,7 +26,15 @@ public sealed class ViewMonsterLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        currentWorldObject = (WorldMonster)ANetModulesDataAtlas.currentWorldObject!;
+
+        // A lesson opens the popup of the rebel that it flew to, and a tap on the way there may have chosen something else.
+        if (ANetModulesDataAtlas.currentWorldObject is not WorldMonster chosen)
+        {
+            CallLater(Close, 0);
+            return;
+        }
+
+        currentWorldObject = chosen;
         currentMonster = ADataAtlasManager.GetRow<Monster>(currentWorldObject.fixedID);
         ATiledMap.Instance.CancelHighlight();
         ATiledMap.Instance.CancelArrow();
@@ -45,6 +53,8 @@ public sealed class ViewMonsterLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
+        if (currentWorldObject is null)
+            return;
         ShowFigures();
         ShowFormation();
         FillDropItem();
