@@ -41,6 +41,24 @@ public class PointerGlueTests : UITest
         Assert.Equal(["click"], heard);
     }
 
+    /// <summary>What lies over the mask may change during the press, as when the press closes a menu; the button let go of all the same.</summary>
+    [Fact]
+    public void AButtonPressedThroughTheMaskIsLetGoOfWhereverTheFingerIsLifted()
+    {
+        var button = Panel().AddComponent(new Button { PressedScale = 0.9f });
+        Panel().AddComponent<ResponseAndPassEvent>();
+
+        Input.Feed.MoveMouse(Screen.Center);
+        Input.Feed.PressMouse();
+        Advance(0.1);
+        Assert.Equal(0.9f, button.Node.LocalScale.Y, 3);
+        Panel();
+        Input.Feed.MoveMouse(Screen.Center + Vector2.One);
+        Input.Feed.ReleaseMouse();
+        Advance(0.1);
+        Assert.Equal(1, button.Node.LocalScale.Y, 3);
+    }
+
     [Fact]
     public void EventIgnoreNoticesWholeTapsAndTakesNothing()
     {
