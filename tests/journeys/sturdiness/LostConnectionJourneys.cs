@@ -86,28 +86,6 @@ public sealed class LostConnectionJourneys : IDisposable
         Assert.True(Global.isLoginGame);
         pilot.WaitForGame();
         pilot.ExpectResponsive();
-        Assert.Equal(pilot.OnServer(ServerState), ClientState());
+        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
     }
-
-    private static List<string> ServerState(Player player) => Describe(
-        player.Owned,
-        player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),
-        (player.TroopCount(CoreLoop.Rifleman), player.TroopCount(CoreLoop.Rifleman, TroopState.Wounded)),
-        player.Outside().Count);
-
-    /// <summary>What the client knows of the player's goods, buildings, troops and marches.</summary>
-    internal static List<string> ClientState() => Describe(
-        id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
-        BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => (building.slotId, building.buildingID, building.level)),
-        (CoreLoop.AtHome(CoreLoop.Rifleman), ArmyMgr.Instance.GetCountByState(CoreLoop.Rifleman, ArmyState.injured)),
-        WorldExpeditionTroop.myExpeditionTroopList.Count);
-
-    private static List<string> Describe(
-        Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches) =>
-    [
-        .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
-        .. buildings.Select(building => building.ToString()).Order(),
-        $"troops {troops}",
-        $"marches {marches}",
-    ];
 }
