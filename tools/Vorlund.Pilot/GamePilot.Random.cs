@@ -55,6 +55,56 @@ public sealed partial class GamePilot
         WaitForGame();
     }
 
+    /// <summary>
+    /// Breaks the line once in the journey of the next pilot that starts, which takes it: a check plays journeys so, to see that
+    /// each of their steps leads back through the login to the server's state.
+    /// </summary>
+    public static LineBreak? NextLineBreak { get; set; }
+
+    /// <summary>Counts a step of the journey in the game, and breaks the line after the chosen one.</summary>
+    private void CountStep()
+    {
+        if (lineBreak is not { HasBroken: false } plan || isStopped || Global.isLoginGame || ANetManager.socket is null)
+        {
+            return;
+        }
+
+        if (++plan.Played >= plan.AfterSteps)
+        {
+            BreakLine(plan);
+            throw new JourneyCut();
+        }
+    }
+
+    /// <summary>Breaks the line at the journey's end, when it had fewer steps than the chosen one.</summary>
+    private void BreakLineAtTheEnd()
+    {
+        if (lineBreak is { HasBroken: false } plan && !isStopped && !Global.isLoginGame && ANetManager.socket is not null)
+        {
+            BreakLine(plan);
+        }
+    }
+
+    /// <summary>Drops the line and logs in again as the game offers; what goes wrong is kept for the check's caller.</summary>
+    private void BreakLine(LineBreak plan)
+    {
+        plan.HasBroken = true;
+        try
+        {
+            ExpectError("[Socket lost]", Server.DropConnections);
+            Wait(DialogNames.Reconnection);
+            plan.WhileDown(this);
+            Tap($"{DialogNames.Reconnection}/Btn_sure");
+            WaitForGame();
+            ExpectResponsive();
+            plan.Check(this);
+        }
+        catch (Exception failure)
+        {
+            plan.Failure = failure;
+        }
+    }
+
     private static bool IsMainScreenInPlace() =>
         AUIManager.HudElement(ASceneManager.isInWorld ? "btn_city" : "btn_world") is { ActiveInHierarchy: true } button
         && Screen.Rect.Contains(Elements.ScreenRect(button).Center);

@@ -65,6 +65,7 @@ public sealed partial class GamePilot
         StepUntil(() => (calm = IsCalm() ? calm + 1 : 0) > CalmFrames, SettleSeconds);
         inspector.CheckTexts();
         findings.ThrowIfAny();
+        CountStep();
     }
 
     private static string DescribeDialogs() =>

@@ -20,6 +20,8 @@ public sealed partial class GamePilot : IDisposable
     private readonly Findings findings = new();
     private readonly DialogInspector inspector;
     private readonly OpenedDialogs opened;
+    private readonly LineBreak? lineBreak = NextLineBreak;
+    private bool isStopped;
 
     /// <summary>Sets client and server up. No frame has run yet, so a test can still prepare either.</summary>
     public GamePilot(PilotOptions options)
@@ -27,6 +29,7 @@ public sealed partial class GamePilot : IDisposable
         // Pilots block their threads while they wait for sockets, and the pool would add the ones that serve those only slowly.
         System.Threading.ThreadPool.SetMinThreads(64, 64);
         this.options = options;
+        NextLineBreak = null;
         foreach (var text in options.ExpectedErrors)
         {
             findings.Allow(text);
@@ -161,6 +164,7 @@ public sealed partial class GamePilot : IDisposable
 
     public void Dispose()
     {
+        BreakLineAtTheEnd();
         StopGame();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
         {
@@ -178,6 +182,7 @@ public sealed partial class GamePilot : IDisposable
 
     private void StopGame()
     {
+        isStopped = true;
         scene.Dispose();
         server?.Dispose();
         if (options.BodiesFolder is { } folder)
