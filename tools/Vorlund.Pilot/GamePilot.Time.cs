@@ -28,6 +28,12 @@ public sealed partial class GamePilot
     /// <summary>How many frames have run, to say where a wait stood when it failed.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>
+    /// Before this frame client and server die, with a <see cref="GameKilled"/>: every request sent by then has been answered,
+    /// and the client may not have read the answers yet.
+    /// </summary>
+    public int? KillBeforeFrame { get; set; }
+
     /// <summary>Runs one frame of the client. A benchmark puts its own in place, to time or draw each frame.</summary>
     public Action<Scene, TimeSpan> StepScene { get; set; } = (scene, elapsed) => scene.Step(elapsed);
 
@@ -111,6 +117,12 @@ public sealed partial class GamePilot
 
         server?.Tick();
         WaitForQuiet();
+        if (Frames == KillBeforeFrame)
+        {
+            KillBeforeFrame = null;
+            throw new GameKilled(Frames);
+        }
+
         StepScene(scene, elapsed);
         Frames++;
         WaitForQuiet();

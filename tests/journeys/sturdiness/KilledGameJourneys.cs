@@ -12,6 +12,9 @@ public sealed class KilledGameJourneys
     /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
     /// once an alliance has been joined and talked in, an offer bought after the day's sign-in, and a report read.
     /// </summary>
+    /// <summary>About how many frames the newcomer's hour and the veteran's day run, among which the moment of a kill is chosen.</summary>
+    private const int HourFrames = 4000, DayFrames = 700;
+
     private static readonly HashSet<string> Kills =
     [
         "start upgrading the centre", "start training", "attack the weakest rebels", "build a research centre and research",
@@ -23,6 +26,39 @@ public sealed class KilledGameJourneys
     {
         using var pilot = GamePilot.Start("new");
         PlayFrom(pilot, 0);
+    }
+
+    /// <summary>
+    /// The game dies at a moment of the newcomer's hour or of the veteran's day that VORLUND_SEED chooses, most often in the
+    /// middle of a step, with answers that the client has not read yet: the next start shows what the server held then, and
+    /// keeps the mail that the client had.
+    /// </summary>
+    [Theory]
+    [InlineData("new")]
+    [InlineData("veteran")]
+    public void AKillAtAnyMomentLosesNothingThatTheServerHadAnswered(string account)
+    {
+        using var pilot = GamePilot.Start(account);
+        var (steps, frames) = account == "new" ? (CoreLoop.StepsWithoutTutorial, HourFrames) : (VeteranDay.Steps, DayFrames);
+        var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
+        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(frames);
+        try
+        {
+            foreach (var (_, play) in steps)
+                play(pilot);
+        }
+        catch (GameKilled)
+        {
+        }
+
+        var id = userInfo.tavId;
+        var held = pilot.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
+        var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
+        pilot.Restart(again =>
+        {
+            Assert.Equal(held, PlayerState.OnClient());
+            Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
+        });
     }
 
     /// <summary>The veteran forges a piece for a mech and signs up for the battlefield; both outlive a kill.</summary>
@@ -129,7 +165,7 @@ public sealed class KilledGameJourneys
 
     /// <summary>What the client knows of the city and troops, and of the alliance, its chat, the mail, the sign-in and the store.</summary>
     private static string Known() => string.Join('\n', (List<string>)[
-        .. LostConnectionJourneys.ClientState(),
+        .. PlayerState.OnClient(),
         $"alliance {userInfo.unionId}: {string.Join(" | ", AChatManager.UnionChatInfo.chatMsgs.TakeLast(3).Select(line => line.msgText))}",
         $"mail {string.Join(' ', AChatManager.ReportInfo.chatMsgs.Select(mail => $"{mail.msgId}{(mail.isRead ? "" : "*")}").Order())}",
         $"sign-in due {NewActivitySignInLogic.GetCanReceive()}",
