@@ -204,7 +204,7 @@ internal sealed class FrameLook
             {
                 if (item.Veil && veilAt == int.MaxValue)
                     veilAt = entries.Count;
-                else if (!item.Veil && veilAt < entries.Count && seals.Count < MostSealed && SealedBy(visual, item, view) is { } sealedArea)
+                else if (!item.Veil && veilAt < entries.Count && seals.Count < MostSealed && CoverOf(visual, item, view) is { } sealedArea)
                     seals.Add((entries.Count, sealedArea));
                 sources.Add((index, views.Count - 1));
                 entries.Add(Of(visual, item, visual.DrawnArea, bound, before));
@@ -348,10 +348,10 @@ internal sealed class FrameLook
     }
 
     /// <summary>
-    /// The screen area that a visual over the veil covers with opaque colour, which then shows nothing of what lies below it:
-    /// only where it lies square on the screen, unclipped and unfaded.
+    /// The screen area that a visual covers with opaque colour, which then shows nothing of what lies below it: only where it
+    /// lies square on the screen, unclipped and unfaded, and over a hundredth of the screen at least.
     /// </summary>
-    private static Rect? SealedBy(Visual visual, in DrawItem item, in Matrix4x4 view)
+    internal static Rect? CoverOf(Visual visual, in DrawItem item, in Matrix4x4 view)
     {
         if (visual.OpaqueArea is not { } opaque || item.Alpha < 1 || visual.Color.A < 1 || visual.Tint.A < 1 || visual.Additive
             || item.Clip != DrawList.NoClip)

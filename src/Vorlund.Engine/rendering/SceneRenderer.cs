@@ -210,7 +210,7 @@ public sealed partial class SceneRenderer : IDisposable
         DrawnCount = 0;
         if (isWhole)
         {
-            DrawPart(viewport, Screen.Rect);
+            DrawWhole(viewport);
         }
         else
         {

@@ -285,16 +285,6 @@ public class PartialFrameTests : DrawingTest
             Assert.True(MostDifference(drawn, wholly) <= most, $"the frame after {what} changed differs by {MostDifference(drawn, wholly)}");
         }
 
-        static SKImage PixelsOf(SKSurface surface)
-        {
-            surface.Flush();
-            var snapshot = surface.Snapshot();
-            if (!snapshot.IsTextureBacked)
-                return snapshot;
-            using (snapshot)
-                return snapshot.ToRasterImage();
-        }
-
         // The most that a colour channel of one pixel differs by.
         static int MostDifference(SKImage image, SKImage other)
         {
@@ -306,6 +296,56 @@ public class PartialFrameTests : DrawingTest
             for (var index = 0; index < Math.Min(pixels.Length, others.Length); index++)
                 most = Math.Max(most, Math.Abs(pixels[index] - others[index]));
             return most;
+        }
+    }
+
+    [Theory]
+    [InlineData("one thread")]
+    [InlineData("bands")]
+    [InlineData("the GPU")]
+    public void AWholeFrameLeavesOutWhatOpaqueBarsAtTheScreensEdgesCoverAndShowsTheSamePixels(string drawnOn)
+    {
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
+        var mount = new Node("camera") { Position = new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
+        mount.AddComponent(new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Of(Layers.Default) });
+        var land = new Node("land").AddComponent(new MeshView
+        {
+            Texture = Svg("ground", "<rect width='100' height='100' fill='olive'/><circle cx='50' cy='50' r='30' fill='teal'/>"),
+            Repeat = true,
+        });
+        land.Mesh.AddPolygon([new(-30, -30), new(30, -30), new(30, 30), new(-30, 30)], Color.White);
+        land.Mesh.Uvs = [new(0, 0), new(4, 0), new(4, 4), new(0, 4)];
+        Add(new Image { Color = Color.Red }, x: -200, y: 760, height: 300);
+        Add(new Label { Text = "Under", FontSize = 40 }, y: 890, width: 600, height: 50);
+        Add(new Shape { Fill = Color.FromRgb(0x202830) }, y: 830, width: 1100, height: 301);
+        Add(new Label { Text = "On the bar", FontSize = 60, Color = Color.Yellow }, y: 880, width: 600, height: 100);
+        Add(new Shape { Fill = Color.Blue, FillEnd = Color.Green, Kind = ShapeKind.Rounded, Corner = 24 }, y: -905, width: 1100, height: 200);
+        Add(new Image { Color = Color.White.WithAlpha(0.5f) }, x: 250, y: -800, height: 300);
+
+        foreach (var withBackdrop in new[] { false, true })
+        {
+            // What reads the screen would read what was left out: then all is drawn.
+            if (withBackdrop)
+                Add(new BlurBackdrop(), x: 300, y: 300);
+            Scene.Step(Frame);
+            using var leftOut = Drawn(leavesOut: true, out var drawnLeavingOut);
+            using var drawnAll = Drawn(leavesOut: false, out var drawnCount);
+
+            // The text wholly under the bar is passed over.
+            Assert.Equal(withBackdrop ? drawnCount : drawnCount - 1, drawnLeavingOut);
+            using var pixels = leftOut.PeekPixels();
+            using var allPixels = drawnAll.PeekPixels();
+            Assert.True(pixels.GetPixelSpan().SequenceEqual(allPixels.GetPixelSpan()), $"the frame with a backdrop {withBackdrop} differs");
+        }
+
+        SKImage Drawn(bool leavesOut, out int draws)
+        {
+            using var surface = gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+            using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, LeavesOutCovered = leavesOut };
+            renderer.Draw(surface, viewport);
+            draws = renderer.DrawnCount;
+            return PixelsOf(surface);
         }
     }
 
@@ -332,6 +372,17 @@ public class PartialFrameTests : DrawingTest
         AssertSame(kept, whole, "the frame after it came on to the screen");
         using var image = kept.Snapshot();
         AssertPixelsOf(image, 0.25f, (200, 300, Color.Red));
+    }
+
+    /// <summary>The surface's pixels in the processor's memory, read back from the GPU where it lies there.</summary>
+    private static SKImage PixelsOf(SKSurface surface)
+    {
+        surface.Flush();
+        var snapshot = surface.Snapshot();
+        if (!snapshot.IsTextureBacked)
+            return snapshot;
+        using (snapshot)
+            return snapshot.ToRasterImage();
     }
 
     private SKSurface DrawnWhole(SKRect viewport)
