@@ -23,6 +23,36 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
+    public void TheRechargeRewardRecordIndexesItsTiersAndABodyCutOffLeavesTheLastOneWhole()
+    {
+        var record = new ChargeRewardActivityInfo();
+        void Write(NetStream stream, string score, bool whole)
+        {
+            stream.WriteInt32(134);
+            stream.WriteString16("1000");
+            stream.WriteString16(score);
+            stream.WriteString16("tip");
+            stream.WriteInt32(2);
+            stream.WriteString16("item#add_gold_100#3");
+            stream.WriteInt32(50);
+            stream.WriteInt32(CanReceive);
+            if (!whole)
+                return;
+            stream.WriteString16("item#add_gold_500#2");
+            stream.WriteInt32(200);
+            stream.WriteInt32(NotAchieve);
+        }
+
+        record.ReadFromNet(Stream(stream => Write(stream, "79", whole: true)));
+        Assert.Equal((134, "1000", "79", "tip"), (record.activityId, record.target, record.score, record.tips));
+        Assert.Equal([(0, 50, RewardState.canReceive), (1, 200, RewardState.notAchieve)],
+            record.chargeRewardInnerInfos.Select(tier => (tier.index, tier.target, tier.rewardState)));
+
+        Assert.ThrowsAny<Exception>(() => record.ReadFromNet(Stream(stream => Write(stream, "500", whole: false))));
+        Assert.Equal(("79", 2), (record.score, record.chargeRewardInnerInfos.Count));
+    }
+
+    [Fact]
     public void AnAllianceRaceListsItsGoalsInClaimOrderThenItsScoreThenItsDescription()
     {
         var record = Read<ScoreDestUnionInfo>(stream =>

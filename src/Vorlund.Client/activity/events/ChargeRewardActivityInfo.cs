@@ -9,13 +9,12 @@ public sealed class ChargeRewardActivityInfo : INetRecord
     public string tips = "";
     public readonly List<ChargeRewardInnerInfo> chargeRewardInnerInfos = [];
 
+    /// <summary>Reads the whole record before it changes anything, so that a body cut off leaves the last one whole.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        activityId = stream.ReadInt32();
-        target = stream.ReadString16();
-        score = stream.ReadString16();
-        tips = stream.ReadString16();
+        var (id, goal, reached, tip) = (stream.ReadInt32(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
         stream.ReadRecords(chargeRewardInnerInfos);
+        (activityId, target, score, tips) = (id, goal, reached, tip);
         foreach (var (position, tier) in chargeRewardInnerInfos.Index())
             tier.index = position;
     }
