@@ -151,5 +151,6 @@ public sealed class ShopJourneys
         pilot.Tap("banner_rewards/bg0_btnget");
         Assert.Equal(gold + 3, ItemCount("add_gold_100"));
         Assert.Equal(RewardState.received, drive.chargeRewardInnerInfos[0].rewardState);
+        Assert.True(pilot.Has("banner_rewards/bg0_panel_received") && !pilot.Has("banner_rewards/bg0_btnget"));
     }
 }

@@ -188,6 +188,10 @@ public sealed partial class ViewMainActivityCenterLogic
             return;
         var centre = instance.Live();
         ActivityPanels.Refresh(centre?.activityPanels);
+
+        // The charge shop's page carries the recharge reward banner, whose tiers are claimed here too.
+        if (ListViewForChargesShop.instance.Live() is { IsActiveAndEnabled: true } chargeShop)
+            chargeShop.RefreshDialog();
         if (ActivitySpChargeViewLogic.instance.Live() is { IsActiveAndEnabled: true })
             rewardList = "";
         if (IsShown)
