@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 
 namespace Vorlund.Engine;
 
@@ -26,8 +29,56 @@ public static class TypeScan
     /// </summary>
     public static IReadOnlyList<MethodInfo> StaticMethodsMarked(Assembly assembly, Type mark) => Scan(
         assembly, $"static methods marked {mark.FullName}",
-        () => assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)).Where(method => method.IsDefined(mark)),
+        () => MarkedInMetadata(assembly, mark) is { } tokens
+            ? tokens.Select(token => (MethodInfo)assembly.ManifestModule.ResolveMethod(token)!)
+            : assembly.GetTypes().SelectMany(type => type.GetMethods(Statics)).Where(method => method.IsDefined(mark)),
         (module, token) => (MethodInfo)module.ResolveMethod(token)!);
+
+    /// <summary>
+    /// The tokens of the static methods that carry a sealed mark, in the order of the methods, read from the metadata in the
+    /// assembly's file: reflection makes an object for every method of every type that it looks at, some fifty megabytes for
+    /// the client, and keeps them. Null where there is no file, or where marks of kinds derived from it could be among them.
+    /// </summary>
+    private static List<int>? MarkedInMetadata(Assembly assembly, Type mark)
+    {
+        if (!mark.IsSealed || mark.IsNested || !File.Exists(assembly.Location))
+            return null;
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var reader = file.GetMetadataReader();
+        // A method may carry the mark more than once.
+        SortedSet<int> tokens = [];
+        foreach (var handle in reader.CustomAttributes)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind != HandleKind.MethodDefinition || !IsConstructorOf(reader, attribute.Constructor, assembly, mark))
+                continue;
+            var method = (MethodDefinitionHandle)attribute.Parent;
+            if ((reader.GetMethodDefinition(method).Attributes & MethodAttributes.Static) != 0)
+                tokens.Add(MetadataTokens.GetToken(method));
+        }
+        return [.. tokens];
+    }
+
+    /// <summary>Whether the attribute's constructor is one of the mark, defined in the assembly or referred to by it.</summary>
+    private static bool IsConstructorOf(MetadataReader reader, EntityHandle constructor, Assembly assembly, Type mark)
+    {
+        if (constructor.Kind == HandleKind.MethodDefinition)
+        {
+            var type = reader.GetTypeDefinition(reader.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType());
+            return mark.Assembly == assembly && type.GetDeclaringType().IsNil && IsNamed(type.Namespace, type.Name);
+        }
+        if (constructor.Kind != HandleKind.MemberReference
+            || reader.GetMemberReference((MemberReferenceHandle)constructor).Parent is not { Kind: HandleKind.TypeReference } parent)
+            return false;
+        var reference = reader.GetTypeReference((TypeReferenceHandle)parent);
+        return reference.ResolutionScope.Kind == HandleKind.AssemblyReference
+            && reader.StringComparer.Equals(
+                reader.GetAssemblyReference((AssemblyReferenceHandle)reference.ResolutionScope).Name, mark.Assembly.GetName().Name!)
+            && IsNamed(reference.Namespace, reference.Name);
+
+        bool IsNamed(StringHandle space, StringHandle name) =>
+            reader.StringComparer.Equals(space, mark.Namespace ?? "") && reader.StringComparer.Equals(name, mark.Name);
+    }
 
     private static List<T> Scan<T>(Assembly assembly, string question, Func<IEnumerable<T>> pass, Func<Module, int, T> resolve)
         where T : MemberInfo
