@@ -16,8 +16,8 @@ internal static class TableParser
     };
 
     /// <summary>
-    /// Builds on the calling thread what the reader needs to know of the document and of every row class, which takes
-    /// the first table read half a second otherwise. The reader keeps it, whichever thread asks next.
+    /// Builds on the calling thread what the reader needs to know of the document and of every row class, which the first
+    /// table read would otherwise wait for. The reader keeps it, whichever thread asks next.
     /// </summary>
     public static void WarmUp()
     {
