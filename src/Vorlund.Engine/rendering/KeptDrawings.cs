@@ -36,7 +36,7 @@ public static class KeptDrawings
             var start = (int)reader.BaseStream.Position;
             return SKPicture.Deserialize(bytes.AsSpan(start));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or EndOfStreamException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
         {
             return null;
         }

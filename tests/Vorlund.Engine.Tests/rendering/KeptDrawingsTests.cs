@@ -55,6 +55,7 @@ public sealed class KeptDrawingsTests : DrawingTest, IDisposable
         {
             () => File.WriteAllBytes(drawing.FullName, [.. File.ReadAllBytes(drawing.FullName).Take(60)]),
             () => File.WriteAllText(drawing.FullName, "not a drawing"),
+            () => File.WriteAllBytes(drawing.FullName, [.. File.ReadAllBytes(drawing.FullName).Take(4), 0xff, 0xff, 0xff, 0xff, 0xff, 0xff]),
             () => File.WriteAllBytes(drawing.FullName, []),
         })
         {
