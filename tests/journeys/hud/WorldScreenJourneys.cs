@@ -13,6 +13,26 @@ public sealed class WorldScreenJourneys
 
     private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
 
+    /// <summary>A victory over rebels is told on the world's screen, in full however long their name.</summary>
+    [Fact]
+    public void AVictoryOverRebelsIsToldOnTheWorldsScreen()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var tile = pilot.OnServer(player => player.Realm.World()
+            .Add(new MapMonster { RowId = "monster7", Tile = player.Realm.World().FreeTileNear(player.Home().Offset(4, 4), 3) }).Tile);
+        pilot.Run(0.5);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait("enemyInfo");
+        pilot.Tap("btn_fight");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.WaitUntil(() => pilot.Has("killEnemyTips_info"), "the news of the victory", seconds: 120);
+        pilot.Settle();
+        Assert.Equal("Victory over Rebel Outriders!", pilot.Text("killEnemyTips_info"));
+    }
+
     [Fact]
     public void TheWorldLayoutFliesToTilesAndPointsHome()
     {
