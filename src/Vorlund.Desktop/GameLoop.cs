@@ -91,6 +91,7 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         EngineLog.Info($"Compiled {UntilThen} {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the main " +
             $"thread in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms, " +
             $"{JitInfo.GetCompiledMethodCount()} on all threads in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms.");
+        HeapCompaction.Compact("after the start");
 
         // Writing the notes takes a tenth of a second, which the frames after this one need not wait for.
         _ = Task.Run(() =>

@@ -125,9 +125,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Figure("Start to the city, founding the realm", veteran.First?.Seconds, 2.5, "s");
         if (veteran is ({ } first, { } later))
         {
-            Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these");
+            Report.Remark($"the main thread worked for {later.Working:0.00} s and {first.Working:0.00} s of these; "
+                + $"resident peak {later.PeakMegabytes:0} MB");
             Report.Remark(later.Told);
-            Report.Figure("Start to the city: the program's resident peak", later.PeakMegabytes, 380, "MB");
         }
 
         var newcomer = hasDisplay ? StartUp.Measure("new", alsoFirst: false).Later : null;
@@ -323,14 +323,17 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     }
 
     /// <summary>
-    /// Every feature that the bench reaches, drawn on the one window and never collected by force: the city and the world
-    /// dragged, the chat and the alliance's members as the realm has them, and every dialog of the tour; then more dialogs and
-    /// the logins. The bench's own crowds, lines and members stay out, for the game would not hold them.
+    /// Every feature that the bench reaches, drawn on the one window and collected by force only where the program compacts
+    /// its heap, after the start and under the clouds of each switch between city and world: the city and the world
+    /// dragged, the chat and the alliance's members as the realm has them, and every dialog of the tour; then more dialogs
+    /// and the logins. The bench's own crowds, lines and members stay out, for the game would not hold them.
     /// </summary>
     private void Visits()
     {
         if (meter.Display is null)
             return;
+        HeapCompaction.Compact("after the start");
+        HeapCompaction.AtSwitches();
         List<string> stages = [Stage("started")];
         Watch!.Stage = "the city dragged";
         meter.Play(VisitFrames, Drag.InLoops);

@@ -2,7 +2,10 @@ namespace Vorlund.Client.Core;
 
 public sealed partial class ASceneManager
 {
-    private const string CutsceneTemplate = AUIManager.ViewFolder + "Cutscenes";
+    /// <summary>The dialog whose clouds cover the screen while a switch goes between city and world.</summary>
+    public const string CutsceneName = "Cutscenes";
+
+    private const string CutsceneTemplate = AUIManager.ViewFolder + CutsceneName;
     private const string BuildingMenu = "modulesDialog";
     private const string WorldObjectMenu = "modulesDialogWorld";
     private const float MusicFadeSeconds = 2;
