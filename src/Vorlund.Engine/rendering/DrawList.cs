@@ -33,7 +33,7 @@ internal sealed class DrawList
         Clear();
         this.pointerOnly = pointerOnly;
         this.onScreenOnly = onScreenOnly;
-        VisitAll(Scene.Current.Roots, new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
+        VisitAll(CollectionsMarshal.AsSpan(Scene.Current.RootList), new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
 
         SortCameras();
         var showsUI = false;
@@ -94,11 +94,11 @@ internal sealed class DrawList
         return (MathF.Round(position.Z * DepthSteps), position.Y);
     }
 
-    private void VisitAll(IReadOnlyList<Node> nodes, in DrawItem inherited)
+    private void VisitAll(ReadOnlySpan<Node> nodes, in DrawItem inherited)
     {
-        for (var index = 0; index < nodes.Count; index++)
+        foreach (var node in nodes)
         {
-            if (nodes[index] is { Active: true } node && (!pointerOnly || node.PointerTargets > 0))
+            if (node.Active && (!pointerOnly || node.PointerTargets > 0))
                 Visit(node, inherited);
         }
     }
@@ -145,7 +145,7 @@ internal sealed class DrawList
             Clips.Add(new ClipLink(mask, state.Clip));
             state.Clip = Clips.Count - 1;
         }
-        VisitAll(node.Children, state);
+        VisitAll(node.ChildSpan, state);
     }
 
     private static void Enter(Canvas canvas, ref DrawItem state)

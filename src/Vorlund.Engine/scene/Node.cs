@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlund.Engine;
 
 /// <summary>An object in the scene: a place in the tree, a transform with a UI rectangle, and components.</summary>
@@ -54,6 +56,9 @@ public sealed partial class Node : IDestroyable
     public IReadOnlyList<Node> Children => children;
 
     public int ChildCount => children.Count;
+
+    /// <summary>The children in draw order, for walks of the whole scene in every frame that change nothing.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     public bool IsDestroyed { get; private set; }
 

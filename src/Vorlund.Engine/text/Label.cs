@@ -82,20 +82,23 @@ public class Label : Graphic, ILayoutElement
 
     private TextLayout Unwrapped => unwrapped.Get((Printed, style, float.PositiveInfinity), Measure);
 
-    private int ShownLines => Overflow == TextOverflow.Show ? Lines.Count : LaidOut.LinesWithin(Node.Rect.Height);
+    private int ShownLines => ShownLinesOf(LaidOut, Node.Rect);
 
     /// <summary>0 for the left, a half for the centre, 1 for the right.</summary>
     private float Across => (int)Alignment % 3 / 2f;
 
-    private float TextTop => Node.Rect.Top - (Node.Rect.Height - Lines[ShownLines - 1].Bottom) * ((int)Alignment / 3 / 2f);
+    private float TextTop => TextTopOf(LaidOut, Node.Rect);
 
+    /// <remarks>Read for every label on the screen in every frame: the layout and the rectangle are looked up once.</remarks>
     internal override Rect? DrawnArea
     {
         get
         {
+            var (layout, rect) = (LaidOut, Node.Rect);
             var margin = FontSize / 2f + OutlineWidth + ShadowOffset.Length();
-            var left = Node.Rect.Left + (Node.Rect.Width - LaidOut.Width) * Across;
-            return new Rect(left - margin, TextTop - LaidOut.Height - margin, LaidOut.Width + 2 * margin, LaidOut.Height + 2 * margin);
+            var left = rect.Left + (rect.Width - layout.Width) * Across;
+            var top = TextTopOf(layout, rect);
+            return new Rect(left - margin, top - layout.Height - margin, layout.Width + 2 * margin, layout.Height + 2 * margin);
         }
     }
 
@@ -142,6 +145,12 @@ public class Label : Graphic, ILayoutElement
             glyphs.Draw(painter, origin, painter.Untinted(Outline, OutlineWidth * 2));
         glyphs.DrawInColor(painter, origin);
     }
+
+    private int ShownLinesOf(TextLayout layout, Rect rect) =>
+        Overflow == TextOverflow.Show ? layout.Lines.Count : layout.LinesWithin(rect.Height);
+
+    private float TextTopOf(TextLayout layout, Rect rect) =>
+        rect.Top - (rect.Height - layout.Lines[ShownLinesOf(layout, rect) - 1].Bottom) * ((int)Alignment / 3 / 2f);
 
     private static string Print((string Text, bool GroupDigits, bool Capitals) key)
     {
