@@ -168,6 +168,13 @@ public sealed class EventPanelsJourneys
         pilot.Tap("btn_DrinkCoffee");
         pilot.Wait("secondConfirmation_normal");
         Assert.Equal(gold - 100, userInfo.money);
+
+        // Two cups along, the one drunk has shrunk out of the gallery's sight with its time left.
+        pilot.Tap("secondConfirmation_normal/close");
+        var middle = Elements.ScreenRect(coffee.galleryScrollRect.Node).Center - Screen.Center;
+        pilot.Drag(middle.X + 320, middle.Y, middle.X - 320, middle.Y);
+        pilot.Advance(1);
+        Assert.Equal(picked - 2, coffee.galleryScrollRect.CurrenIndex);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ internal sealed partial class DialogInspector
             {
                 Report(dialog, label, $"\"{label.Text}\" is cut off by its box of {label.Node.Width:0} x {label.Node.Height:0}");
             }
-            else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node) && !IsHeldDown(label.Node)
+            else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node) && !IsHeldDown(label.Node) && !IsMaskedAway(label.Node)
                 && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
             {
                 Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}{Shrinker(dialog, label)}");
@@ -127,6 +127,21 @@ internal sealed partial class DialogInspector
         for (; node is not null; node = node.Parent)
         {
             if (node.GetComponent<Animator>() is { IsPlaying: true, Current.Loop: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a mask around the element, as a gallery's or a list's, leaves none of it in sight.</summary>
+    private static bool IsMaskedAway(Node node)
+    {
+        var rect = Elements.ScreenRect(node);
+        for (var around = node.Parent; around is not null; around = around.Parent)
+        {
+            if (around.GetComponent<RectMask>() is not null && !Elements.ScreenRect(around).Overlaps(rect))
             {
                 return true;
             }
