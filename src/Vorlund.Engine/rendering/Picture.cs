@@ -92,6 +92,12 @@ internal abstract class Picture
     /// <summary>Frees the pixels that it can make again from its file, and says whether it held any.</summary>
     public virtual bool GiveUp() => false;
 
+    /// <summary>
+    /// Lets go of what it read from its file to make pixels, to be read again when they are next made, unless it holds pixels
+    /// now. Says whether it let go.
+    /// </summary>
+    public virtual bool LetGoOfSource() => true;
+
     /// <summary>Makes again on another thread the pixels that it gave up, as it is about to be shown.</summary>
     public void Wake()
     {

@@ -5,11 +5,19 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// The pictures that hold pixels which they could make again. One that has not been drawn for <see cref="Life"/> gives them
-/// up; the window's copy goes with them. After <see cref="Forget"/>, those not drawn since give up sooner.
+/// up; the window's copy goes with them. After <see cref="Forget"/>, those not drawn since give up sooner. What a picture
+/// read from its file to make them goes once it has been neither drawn nor read for <see cref="SourceLife"/>.
 /// </summary>
 internal static class PictureKeeper
 {
     public static readonly TimeSpan Life = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Reading a file again takes several times as long as making pixels from what was read, so this is far longer than
+    /// <see cref="Life"/>: what a dialog shows stays read while the player goes back and forth, and a sprite that a dialog
+    /// loads and never shows is not kept for good.
+    /// </summary>
+    public static readonly TimeSpan SourceLife = TimeSpan.FromMinutes(1);
 
     /// <summary>How long after <see cref="Forget"/> the pictures not drawn since then give up.</summary>
     public static readonly TimeSpan ShortLife = TimeSpan.FromSeconds(1);
@@ -23,6 +31,16 @@ internal static class PictureKeeper
     private static readonly ConcurrentQueue<SKImage> Released = new();
     private static readonly ConcurrentQueue<SKImage> Retired = new();
     private static readonly List<Picture> Leaving = [];
+
+    /// <summary>
+    /// The pictures that keep what they read from their files, with the time of the first sweep after they last read it: a
+    /// picture may read while no frame is drawn for a long time, as ahead of a dialog's first frame, and the clock that it
+    /// would read then is that of the last frame drawn.
+    /// </summary>
+    private static readonly Dictionary<Picture, double> Sources = [];
+
+    private static readonly List<Picture> Unread = [];
+    private static readonly List<Picture> JustRead = [];
 
     /// <summary>Renderers draw under its read lock, and pictures are given up only under its write lock, when none draws.</summary>
     private static readonly ReaderWriterLockSlim Drawing = new();
@@ -57,6 +75,13 @@ internal static class PictureKeeper
                 Holding.Add(picture);
             }
         }
+    }
+
+    /// <summary>Notes that a picture has just read its file, and keeps what it read; called with the picture's own lock held.</summary>
+    public static void KeepsSource(Picture picture)
+    {
+        lock (Sources)
+            Sources[picture] = double.NaN;
     }
 
     /// <summary>
@@ -169,5 +194,29 @@ internal static class PictureKeeper
                 Interlocked.Increment(ref givenUp);
         }
         Leaving.Clear();
+        ForgetSources(seconds);
+    }
+
+    /// <summary>Like <see cref="Sweep"/>, lets go of the list's lock before a picture takes its own.</summary>
+    private static void ForgetSources(double seconds)
+    {
+        lock (Sources)
+        {
+            foreach (var (picture, read) in Sources)
+            {
+                if (double.IsNaN(read))
+                    JustRead.Add(picture);
+                else if (seconds - Math.Max(read, picture.LastDrawn) >= SourceLife.TotalSeconds)
+                    Unread.Add(picture);
+            }
+            JustRead.ForEach(picture => Sources[picture] = seconds);
+            JustRead.Clear();
+            Unread.ForEach(picture => Sources.Remove(picture));
+        }
+
+        // One that holds pixels again keeps what it read for another while.
+        foreach (var picture in Unread.Where(picture => !picture.LetGoOfSource()))
+            KeepsSource(picture);
+        Unread.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -5,8 +6,9 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// An SVG file, rasterised once for each scale that is asked for. Scales go in steps of half an octave. Given up, it keeps
-/// its drawing and remembers its scales, so that it can make them again before it is next drawn. A scale drawn on the GPU
-/// is held there only.
+/// its drawing and remembers its scales, so that it can make them again before it is next drawn; the drawing goes too once
+/// it has been neither drawn nor read for <see cref="PictureKeeper.SourceLife"/>, and is parsed again when it is next
+/// needed. A scale drawn on the GPU is held there only.
 /// </summary>
 internal sealed class VectorPicture(string file, Vector2 size) : Picture
 {
@@ -14,11 +16,15 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     private const int LargestStep = 6;
     private const float LargestSide = 4096;
 
+    /// <summary>Its lock guards the drawing as well.</summary>
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
+
     private readonly SKImage?[] textures = new SKImage?[LargestStep - SmallestStep + 1];
-    private readonly Lazy<SKPicture?> drawing = new(() => Parse(file));
+    private SKPicture? drawing;
+    private bool isParsed;
     private int givenUpSteps;
     private bool hasFailed;
+    private ExceptionDispatchInfo? failure;
 
     /// <summary>Pays for the first use of the SVG library.</summary>
     public static void WarmUp()
@@ -43,10 +49,21 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         }
     }
 
+    /// <summary>Whether it holds its parsed drawing.</summary>
+    public bool HasDrawing
+    {
+        get
+        {
+            lock (images)
+                return drawing is not null;
+        }
+    }
+
     /// <summary>Parses the file, and makes again the scales that were given up.</summary>
     public override void Read()
     {
-        _ = drawing.Value;
+        lock (images)
+            _ = Drawing();
         for (var index = 0; index < images.Length; index++)
         {
             lock (images)
@@ -79,6 +96,19 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     }
 
     public override bool IsGivenUp => Volatile.Read(ref givenUpSteps) != 0;
+
+    /// <summary>Lets the drawing go unless it holds pixels; a broken file stays broken.</summary>
+    public override bool LetGoOfSource()
+    {
+        lock (images)
+        {
+            if (images.Any(image => image is not null) || textures.Any(texture => texture is not null))
+                return false;
+            drawing?.Dispose();
+            (drawing, isParsed) = (null, false);
+            return true;
+        }
+    }
 
     public override long BytesInMemory
     {
@@ -187,7 +217,8 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         {
             try
             {
-                return !hasFailed && drawing.Value is not null;
+                lock (images)
+                    return !hasFailed && Drawing() is not null;
             }
             catch (Exception)
             {
@@ -196,12 +227,32 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         }
     }
 
-    /// <summary>A broken file throws once, and then stays blank.</summary>
+    /// <summary>The drawing, parsed if it is not there. A file that failed to parse fails again as it did. Called with the lock held.</summary>
+    private SKPicture? Drawing()
+    {
+        failure?.Throw();
+        if (isParsed)
+            return drawing;
+        try
+        {
+            drawing = Parse(file);
+        }
+        catch (Exception error)
+        {
+            failure = ExceptionDispatchInfo.Capture(error);
+            throw;
+        }
+        isParsed = true;
+        PictureKeeper.KeepsSource(this);
+        return drawing;
+    }
+
+    /// <summary>A broken file throws once, and then stays blank. Called with the lock held.</summary>
     private SKPicture? DrawingOrBlank()
     {
         try
         {
-            return hasFailed ? null : drawing.Value;
+            return hasFailed ? null : Drawing();
         }
         catch
         {

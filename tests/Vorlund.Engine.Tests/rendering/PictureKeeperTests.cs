@@ -30,6 +30,32 @@ public class PictureKeeperTests : DrawingTest
     }
 
     [Fact]
+    public void AnSvgKeepsItsDrawingLongAfterItsPixelsAndReadsItAgainWhenShownOnceItWentToo()
+    {
+        var (vector, _, _) = ThreeShown();
+        var picture = (VectorPicture)vector.Sprite!.Picture;
+        vector.Node.Active = false;
+        Scene.Step(Longer);
+        AssertPixels((-300, 0, Ground));
+        Assert.True(picture is { IsGivenUp: true, HasDrawing: true });
+
+        Scene.Step(PictureKeeper.SourceLife);
+        AssertPixels((-300, 0, Ground), (0, 400, Color.Green));
+        Assert.False(picture.HasDrawing);
+
+        vector.Node.Active = true;
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        Assert.True(picture is { IsGivenUp: false, HasDrawing: true });
+
+        // Read long after the last frame, as a dialog's sprites are read ahead of its first, it keeps what it read.
+        var ahead = (VectorPicture)Svg("ahead", "<rect width='100' height='100' fill='red'/>").Picture;
+        Scene.Step(PictureKeeper.SourceLife + TimeSpan.FromSeconds(1));
+        ahead.Read();
+        AssertPixels((-300, 0, Color.Red));
+        Assert.True(ahead.HasDrawing);
+    }
+
+    [Fact]
     public void OnceTheScreenHasChangedWhatNoFrameDrawsSinceGivesUpWithinASecond()
     {
         var (left, right, later) = ThreeShown();
