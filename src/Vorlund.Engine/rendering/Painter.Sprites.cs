@@ -11,12 +11,55 @@ internal sealed partial class Painter
 
     private readonly Dictionary<(SKImage Image, SKShaderTileMode Edges), SKShader> textures = [];
     private readonly Dictionary<(SKImage Image, Vector2 Offset), SKShader> scrolled = [];
+    private readonly List<SKRectI> inkedPixels = [];
 
     public void DrawSprite(Sprite sprite, SKRect area)
     {
-        var image = sprite.Picture.ImageAt(Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y), gpu);
+        var scale = Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        var image = sprite.Picture.ImageAt(scale, gpu);
         var isFarLarger = Math.Min(image.Width / area.Width, image.Height / area.Height) > 2 * Scale;
+
+        // A shrinking sample reads the smaller copies of the image, whose ink spreads further.
+        if (!isFarLarger && sprite.Picture.InkAt(scale) is { } ink && ink.Fits(image) && DrawInked(image, area, ink, Tinted(sprite)))
+            return;
         Canvas.DrawImage(image, area, isFarLarger ? Shrinking : Smooth, Tinted(sprite));
+    }
+
+    /// <summary>
+    /// Draws an image whole, but only within the pixels of the surface on which its ink may land: the same pixels as drawn
+    /// whole, for elsewhere its smooth samples read clear pixels alone. Only square on the surface: turned, the processor
+    /// takes another way of smoothing its edges within a small clip, which shifts colours.
+    /// </summary>
+    private bool DrawInked(SKImage image, SKRect area, Ink ink, SKPaint paint)
+    {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1)
+            return false;
+        var (across, down) = (area.Width / image.Width, area.Height / image.Height);
+        var surface = Canvas.DeviceClipBounds;
+        inkedPixels.Clear();
+        foreach (var inked in ink.Areas)
+        {
+            var local = new SKRect(
+                area.Left + inked.Left * across, area.Top + inked.Top * down,
+                area.Left + inked.Right * across, area.Top + inked.Bottom * down);
+
+            // Every pixel whose centre lies within the area's bound on the surface, and one more for the soft edges.
+            var pixels = SKRectI.Ceiling(matrix.MapRect(local), outwards: true);
+            pixels.Inflate(1, 1);
+            if (pixels.IntersectsWith(surface))
+                Ink.AddJoined(inkedPixels, pixels);
+        }
+        foreach (var pixels in inkedPixels)
+        {
+            Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(pixels);
+            Canvas.SetMatrix(matrix);
+            Canvas.DrawImage(image, area, Smooth, paint);
+            Canvas.Restore();
+        }
+        return true;
     }
 
     /// <summary>Keeps the sprite's border, which shrinks only when the area is too small for it.</summary>

@@ -76,6 +76,12 @@ internal abstract class Picture
         }
     }
 
+    /// <summary>
+    /// Where the image at this scale holds any colour, if it is mostly clear; null when that is not known. It stands for the
+    /// image that <see cref="ImageAt"/> gives at that scale only if the sizes agree.
+    /// </summary>
+    public virtual Ink? InkAt(float scale) => null;
+
     /// <summary>Whether an image at this scale is there, in memory or on a GPU, without waiting to be made.</summary>
     protected virtual bool IsMadeAt(float scale) => true;
 
@@ -153,6 +159,7 @@ internal sealed class BitmapFile(string file) : Picture
     private readonly Lock decoding = new();
     private BitmapPicture? decoded;
     private SKImage? texture;
+    private volatile Ink? ink;
     private volatile bool isGivenUp;
 
     public static Vector2 SizeOf(string file) =>
@@ -193,6 +200,8 @@ internal sealed class BitmapFile(string file) : Picture
 
     public override bool IsGivenUp => isGivenUp;
 
+    public override Ink? InkAt(float scale) => ink;
+
     public override long BytesInMemory
     {
         get
@@ -225,6 +234,7 @@ internal sealed class BitmapFile(string file) : Picture
             if (decoded is not null)
                 return decoded;
             decoded = BitmapPicture.Decode(File.ReadAllBytes(file)) ?? throw NoPicture(file);
+            ink = Ink.Of(decoded.Image);
             isGivenUp = false;
             PictureKeeper.Holds(this);
             return decoded;
@@ -239,11 +249,15 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
 {
     private const int LargestSide = 8192;
 
+    private readonly Lazy<Ink?> ink = new(() => Ink.Of(image));
+
     public Vector2 Size => new(image.Width, image.Height);
 
     public SKImage Image => image;
 
     public override long BytesInMemory => image.Info.BytesSize64;
+
+    public override Ink? InkAt(float scale) => ink.Value;
 
     public static BitmapPicture? Decode(byte[] bytes)
     {

@@ -20,6 +20,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
 
     private readonly SKImage?[] textures = new SKImage?[LargestStep - SmallestStep + 1];
+    private readonly Ink?[] inks = new Ink?[LargestStep - SmallestStep + 1];
     private SKPicture? drawing;
     private bool isParsed;
     private int givenUpSteps;
@@ -119,6 +120,8 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         }
     }
 
+    public override Ink? InkAt(float scale) => Volatile.Read(ref inks[IndexAt(scale)]);
+
     protected override bool IsMadeAt(float scale)
     {
         var index = IndexAt(scale);
@@ -190,6 +193,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
         if (images[index] is { } made)
             return made;
         var image = Rasterise(ScaleOf(index));
+        Volatile.Write(ref inks[index], Ink.Of(image));
         PictureKeeper.Holds(this);
         givenUpSteps &= ~(1 << index);
         return images[index] = image;
