@@ -184,8 +184,9 @@ public sealed partial class SceneRenderer : IDisposable
         var veil = look.VeilItem;
         var wasVeiledBefore = wasVeiled;
         wasVeiled = veil >= 0;
-        // In bands a frame that changed all over is drawn whole, on all threads.
-        if (veil >= 0 && inParts && !record && !(inBands && isWhole) && (inBands || !IsInBands(surface)))
+        // A frame that changed all over below the veil is drawn whole, straight on the surface (in bands, on all threads):
+        // what lies below the veil would be drawn whole all the same, and then copied under it.
+        if (veil >= 0 && inParts && !record && !isWhole && (inBands || !IsInBands(surface)))
         {
             DrawVeiled(surface, viewport, veil, isWhole, inBands);
             list.Clear();

@@ -231,6 +231,12 @@ public class PartialFrameTests : DrawingTest
         using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1 };
         renderer.DrawChanges(kept, viewport);
 
+        // The first frame changes all over, and goes straight on the surface; the next keeps what lies below the veil.
+        drops.Node.AnchoredPosition += new Vector2(0, -60);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(kept, viewport);
+
         // A pixel inside the band tells whether the band was drawn again.
         var marker = new SKPointI(200, 60);
         using var dot = new SKPaint { Color = SKColors.Magenta };
