@@ -16,12 +16,14 @@ internal sealed class FrameMeter(GamePilot pilot)
     /// <summary>A window that cannot be seen steps this often, and draws nothing, as the game's loop does.</summary>
     private const double HiddenFrameSeconds = 0.1;
 
-    /// <summary>One drawn frame in this many is recorded, to be played again alone.</summary>
+    /// <summary>One drawn frame in this many is recorded, and played again alone.</summary>
     private const int RecordedEvery = 8;
 
     private readonly Dictionary<GameWindow, EventPump> pumps = [];
     private readonly MouseCursor cursor = new();
-    private readonly List<(SKPicture Picture, bool IsWhole)> recorded = [];
+
+    /// <summary>The milliseconds in which each recorded frame played again and showed, in the order drawn.</summary>
+    private readonly List<double> replays = [];
 
     /// <summary>
     /// Drawn frames since the last one recorded. A scene that leaves most frames as they were, as a dialog at rest does, still
@@ -36,7 +38,8 @@ internal sealed class FrameMeter(GamePilot pilot)
 
     /// <summary>
     /// Runs and draws frames after a warm-up. The input is told before each how far the run has come, from 0 to 1. Some
-    /// frames are recorded as they are drawn, and played again alone after the run, for <see cref="FrameSeries.AgainstBare"/>.
+    /// frames are recorded as they are drawn, and played again alone at once, for <see cref="FrameSeries.AgainstBare"/>: the
+    /// other work on the machine then weighs on both alike, where it changes from one half minute to the next.
     /// </summary>
     public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500)
     {
@@ -51,7 +54,8 @@ internal sealed class FrameMeter(GamePilot pilot)
                 pilot.Run(FrameSeconds);
             }
         }, recording: () => frame >= warmUp && drawnSinceRecorded >= RecordedEvery - 1);
-        var bare = Replay();
+        List<double> bare = [.. replays];
+        replays.Clear();
         pilot.Settle();
         return new FrameSeries(frames[warmUp..], bare);
     }
@@ -132,6 +136,7 @@ internal sealed class FrameMeter(GamePilot pilot)
         scene.Step(elapsed);
         var logic = ThreadClock.Now - working;
         var (isDrawn, wasRecorded) = (false, false);
+        (SKPicture, bool)? recorded = null;
         var (pointed, shown) = (Stopwatch.GetTimestamp(), 0L);
         if (drawn)
         {
@@ -143,13 +148,13 @@ internal sealed class FrameMeter(GamePilot pilot)
             }
             else if (Window!.DrawRecorded(out var isWhole) is { } picture)
             {
-                recorded.Add((picture, isWhole));
+                recorded = (picture, isWhole);
                 isDrawn = wasRecorded = true;
             }
             drawnSinceRecorded = wasRecorded ? 0 : drawnSinceRecorded + (isDrawn ? 1 : 0);
         }
         var ended = Stopwatch.GetTimestamp();
-        return new FrameCost(
+        var cost = new FrameCost(
             logic.TotalMilliseconds,
             drawn ? Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds : null,
             GC.GetTotalAllocatedBytes(precise: true) - allocated,
@@ -161,6 +166,15 @@ internal sealed class FrameMeter(GamePilot pilot)
                 Stopwatch.GetElapsedTime(stepped, pointed).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds) : default);
+        if (recorded is ({ } frame, var whole))
+        {
+            // On the surface that it was drawn on, which it draws again the same.
+            var replayed = Stopwatch.GetTimestamp();
+            Window!.Replay(frame, whole);
+            replays.Add(Stopwatch.GetElapsedTime(replayed).TotalMilliseconds);
+            frame.Dispose();
+        }
+        return cost;
     }
 
     private void Pump()
@@ -168,21 +182,5 @@ internal sealed class FrameMeter(GamePilot pilot)
         if (!pumps.TryGetValue(Window!, out var pump))
             pumps[Window!] = pump = new EventPump(Window!, pilot.Host);
         pump.Pump();
-    }
-
-    /// <summary>The milliseconds that each recorded frame takes to play again and show, in the order drawn.</summary>
-    private List<double> Replay()
-    {
-        List<double> times = [];
-        foreach (var (picture, isWhole) in recorded)
-        {
-            var started = Stopwatch.GetTimestamp();
-            Window!.Replay(picture, isWhole);
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            picture.Dispose();
-        }
-        recorded.Clear();
-        Window?.Invalidate();
-        return times;
     }
 }
