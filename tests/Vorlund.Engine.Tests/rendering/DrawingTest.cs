@@ -81,6 +81,30 @@ public abstract class DrawingTest : IDisposable
         }
     }
 
+    /// <summary>The surface's pixels in the processor's memory, read back from the GPU where it lies there.</summary>
+    protected static SKImage PixelsOf(SKSurface surface)
+    {
+        surface.Flush();
+        var snapshot = surface.Snapshot();
+        if (!snapshot.IsTextureBacked)
+            return snapshot;
+        using (snapshot)
+            return snapshot.ToRasterImage();
+    }
+
+    /// <summary>The most that a colour channel of one pixel differs by.</summary>
+    protected static int MostDifference(SKImage image, SKImage other)
+    {
+        using var pixmap = image.PeekPixels();
+        using var otherPixmap = other.PeekPixels();
+        var pixels = pixmap.GetPixelSpan();
+        var others = otherPixmap.GetPixelSpan();
+        var most = pixels.Length == others.Length ? 0 : int.MaxValue;
+        for (var index = 0; index < Math.Min(pixels.Length, others.Length); index++)
+            most = Math.Max(most, Math.Abs(pixels[index] - others[index]));
+        return most;
+    }
+
     protected static Graphic[] HitsAt(float x, float y) =>
         [.. GraphicRaycast.All(Screen.Center + new Vector2(x, y)).Select(hit => hit.Graphic)];
 }

@@ -117,27 +117,4 @@ public class InkTests : DrawingTest
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
-
-    private static SKImage PixelsOf(SKSurface surface)
-    {
-        surface.Flush();
-        var snapshot = surface.Snapshot();
-        if (!snapshot.IsTextureBacked)
-            return snapshot;
-        using (snapshot)
-            return snapshot.ToRasterImage();
-    }
-
-    /// <summary>The most that a colour channel of one pixel differs by.</summary>
-    private static int MostDifference(SKImage image, SKImage other)
-    {
-        using var pixmap = image.PeekPixels();
-        using var otherPixmap = other.PeekPixels();
-        var pixels = pixmap.GetPixelSpan();
-        var others = otherPixmap.GetPixelSpan();
-        var most = pixels.Length == others.Length ? 0 : int.MaxValue;
-        for (var index = 0; index < Math.Min(pixels.Length, others.Length); index++)
-            most = Math.Max(most, Math.Abs(pixels[index] - others[index]));
-        return most;
-    }
 }

@@ -291,18 +291,6 @@ public class PartialFrameTests : DrawingTest
             Assert.True(MostDifference(drawn, wholly) <= most, $"the frame after {what} changed differs by {MostDifference(drawn, wholly)}");
         }
 
-        // The most that a colour channel of one pixel differs by.
-        static int MostDifference(SKImage image, SKImage other)
-        {
-            using var pixmap = image.PeekPixels();
-            using var otherPixmap = other.PeekPixels();
-            var pixels = pixmap.GetPixelSpan();
-            var others = otherPixmap.GetPixelSpan();
-            var most = pixels.Length == others.Length ? 0 : int.MaxValue;
-            for (var index = 0; index < Math.Min(pixels.Length, others.Length); index++)
-                most = Math.Max(most, Math.Abs(pixels[index] - others[index]));
-            return most;
-        }
     }
 
     [Theory]
@@ -378,17 +366,6 @@ public class PartialFrameTests : DrawingTest
         AssertSame(kept, whole, "the frame after it came on to the screen");
         using var image = kept.Snapshot();
         AssertPixelsOf(image, 0.25f, (200, 300, Color.Red));
-    }
-
-    /// <summary>The surface's pixels in the processor's memory, read back from the GPU where it lies there.</summary>
-    private static SKImage PixelsOf(SKSurface surface)
-    {
-        surface.Flush();
-        var snapshot = surface.Snapshot();
-        if (!snapshot.IsTextureBacked)
-            return snapshot;
-        using (snapshot)
-            return snapshot.ToRasterImage();
     }
 
     private SKSurface DrawnWhole(SKRect viewport)
