@@ -26,6 +26,9 @@ internal enum Work
 /// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
 internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 {
+    /// <summary>Set for a process that measures one part of a run that another process heads.</summary>
+    private const string PartVariable = "VORLUND_BENCH_PART";
+
     private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
     private const double PeakGoal = 400;
@@ -55,9 +58,10 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     public static int Run(Work[] chosen)
     {
         var isVisiting = chosen is [Work.Visits];
+        var isPart = isVisiting || Environment.GetEnvironmentVariable(PartVariable) is "1";
         using var watch = isVisiting ? new ResidentWatch() : null;
         Watch = watch;
-        if (!isVisiting)
+        if (!isPart)
             Report.Heading();
         _ = SceneRenderer.WarmUp();
         var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: isVisiting);
@@ -66,7 +70,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             if (chosen.Contains(Work.Start))
                 ReportStarts(displays.Count > 0);
 
-            if (chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip)))
+            var playsHere = chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip));
+            if (playsHere)
             {
                 using var pilot = GamePilot.Start();
                 var benchmark = new Benchmark(pilot, displays);
@@ -78,11 +83,15 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                     step.Measure();
             }
             var hasOpenGL = displays.Any(display => display.IsOpenGL);
-            if (chosen.Contains(Work.Peak) || chosen.Contains(Work.Trip))
+            // The round trip finds the main screen's buttons with a pilot of its own, which needs a process in which no game
+            // has run before: the statics of the one played here would tell it that it had entered the game at once.
+            if ((chosen.Contains(Work.Peak) || chosen.Contains(Work.Trip)) && hasOpenGL && playsHere)
+                RunAlone(Work.Trip);
+            else if (chosen.Contains(Work.Peak) || chosen.Contains(Work.Trip))
                 ReportTrip(hasOpenGL);
             if (chosen.Contains(Work.Peak))
                 ReportPeak(hasOpenGL);
-            if (!isVisiting)
+            if (!isPart)
                 Report.Load();
             return 0;
         }
@@ -114,8 +123,16 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
             return;
         }
-        using var visits = Process.Start("dotnet", [typeof(Benchmark).Assembly.Location, nameof(Work.Visits)]);
-        visits.WaitForExit();
+        RunAlone(Work.Visits);
+    }
+
+    /// <summary>Measures this in a process of its own, which prints its rows into this run's and no heading of its own.</summary>
+    private static void RunAlone(Work work)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Benchmark).Assembly.Location, work.ToString()]);
+        start.Environment[PartVariable] = "1";
+        using var alone = Process.Start(start)!;
+        alone.WaitForExit();
     }
 
     private static void ReportStarts(bool hasDisplay)
