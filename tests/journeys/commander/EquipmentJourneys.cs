@@ -262,6 +262,31 @@ public sealed class EquipmentJourneys
         Assert.Equal(0, Forging.FState);
     }
 
+    [Fact]
+    public void APieceWhoseLevelUpIsRefusedIsNoLongerOfferedToBeTakenApart()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.PushItems(player.AddPiece(FirstRifle, WardrobeState.Unworn));
+            player.Pay("silver", player.Owned("silver"));
+        });
+        pilot.OpenBuilding(Lab, "Forge", "forgingView");
+        pilot.Tap("btn_pickEquip");
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("cell_icon");
+        pilot.Wait("forgingView");
+        Assert.True(pilot.Has("btn_decompose"));
+
+        // Sending the level-up let the choice go; the refusal leaves the piece on the forge, but no longer chosen.
+        pilot.Tap("btn_levelUp");
+        pilot.Settle();
+        Assert.Equal(0, Forging.FState);
+        Assert.Null(ViewForgingLogic.selectedEquipment);
+        Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
+        Assert.False(pilot.Has("btn_decompose"));
+    }
+
     /// <summary>The slot of the storage box's first row that shows a piece of this id.</summary>
     private static int ViewStorageBoxEquipAdapterSlot(GamePilot pilot, string id)
     {

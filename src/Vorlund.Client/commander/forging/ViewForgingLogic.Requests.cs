@@ -16,6 +16,8 @@ public sealed partial class ViewForgingLogic
         {
             ADebug.Log("Equip LevelUp message has been send");
             selectedEquipment = null;
+            // A refused level-up refreshes nothing: the forge must not offer to take apart a piece that is no longer chosen.
+            instance.Live()?.StartEnd();
         });
     }
 
