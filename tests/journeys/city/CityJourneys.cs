@@ -230,6 +230,22 @@ public sealed class CityJourneys
         }
     }
 
+    /// <summary>An activity centre opened over the details starts with no building chosen, and the details keep theirs.</summary>
+    [Fact]
+    public void TheLevelsTableShowsTheBuildingOfTheDetailsBeneathIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapBuilding("Radar");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        pilot.Open("activity_MainView");
+        Assert.Null(currentBuilding);
+        pilot.Back();
+        pilot.Tap("btn_more");
+        pilot.Wait("detailMoreInfo");
+        Assert.Equal(ADataAtlasManager.GetRow<Building>("Radar").buildingName.ToI18NString(), pilot.Text("detailMoreInfo/details_buildingName"));
+    }
+
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
 
     private static IEnumerable<string> RingLabels(GamePilot pilot) =>

@@ -64,6 +64,10 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
     {
         if (element.key == "btn_destroying")
             actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [building.buildingName.ToI18NString()];
+
+        // The levels table reads the current building, which a dialog opened over these details, as a centre, may have let go.
+        if (element.key == "btn_more")
+            actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = buildingInfo;
     }
 
     protected override void StartEnd()
