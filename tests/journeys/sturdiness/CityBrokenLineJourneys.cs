@@ -1,10 +1,23 @@
 namespace Vorlund.Journeys.Sturdiness;
 
-/// <summary>The journeys of the mechs and the tasks on a line that breaks once, after a step of each.</summary>
+/// <summary>
+/// The journeys of the city's project that play the later features, on a line that breaks once, after a step of each: the
+/// mechs, the tasks, the tutorial and the guides, the player's own dialogs (settings, backpack, the person check), and the
+/// newcomer's and the veteran's whole games. All but one whose first game ends in the opening battle, before it has played a
+/// step in the game, and goes on in a game started again, which a pilot of its own plays.
+/// </summary>
 public sealed class CityBrokenLineJourneys
 {
     public static TheoryData<string> Journeys => BrokenLines.Of(
-        [typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys), typeof(TaskJourneys)]);
+    [
+        typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys),
+        typeof(TaskJourneys), typeof(TaskGuideJourneys),
+        typeof(TutorialJourneys), typeof(GuideJourneys), typeof(CityLessonJourneys), typeof(WorldLessonJourneys),
+        typeof(LessonRowJourneys),
+        typeof(SettingsJourneys), typeof(ItemJourneys), typeof(VerificationJourneys),
+        typeof(CoreLoopJourneys), typeof(VeteranTourJourneys),
+    ],
+    except: [$"{nameof(TutorialJourneys)}.{nameof(TutorialJourneys.AReturnInTheMiddleOfTheOpeningBattleGoesOnWithTheWelcome)}"]);
 
     [Theory]
     [MemberData(nameof(Journeys))]
