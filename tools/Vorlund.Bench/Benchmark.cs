@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vorlund.Desktop;
+using Vorlund.LocalServer;
 
 namespace Vorlund.Bench;
 
@@ -21,13 +22,27 @@ internal enum Work
 
     /// <summary>The real program's round trip that <see cref="Peak"/> measures first, alone; not part of the whole bench.</summary>
     Trip,
+
+    /// <summary>
+    /// A new account's city and resident peak with every feature visited, beside the veteran's: <see cref="City"/> and
+    /// <see cref="Visits"/> up to the peak again as the new account, each in a process of its own.
+    /// </summary>
+    Newcomer,
 }
 
-/// <summary>Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing.</summary>
+/// <summary>
+/// Plays the veteran through the measured scenes, and prints each figure beside its goal, on each way of drawing; a new
+/// account through those about the player's own game.
+/// </summary>
 internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 {
     /// <summary>Set for a process that measures one part of a run that another process heads.</summary>
     private const string PartVariable = "VORLUND_BENCH_PART";
+
+    /// <summary>The sample account that a part plays, if not the veteran.</summary>
+    private const string AccountVariable = "VORLUND_BENCH_ACCOUNT";
+
+    private const string NewAccount = "new";
 
     private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
@@ -50,6 +65,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private Vector3? dragStart;
 
+    /// <summary>The sample account that this process plays.</summary>
+    private static string Account => Environment.GetEnvironmentVariable(AccountVariable) ?? "veteran";
+
+    /// <summary>A row of the player's own game, said of the new account where it plays: the veteran's rows name no one.</summary>
+    private static string Whose(string row) =>
+        Account == NewAccount ? $"New account's {char.ToLowerInvariant(row[0])}{row[1..]}" : row;
+
     /// <summary>Watches the resident size of the peak's own process, from its start.</summary>
     private static ResidentWatch? Watch { get; set; }
 
@@ -70,17 +92,23 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             if (chosen.Contains(Work.Start))
                 ReportStarts(displays.Count > 0);
 
-            var playsHere = chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip));
+            // A game's statics allow one game in a process: the new account plays in processes of its own.
+            var newcomersCity = () => RunAlone(Work.City, NewAccount);
+            var playsHere = chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip or Work.Newcomer));
             if (playsHere)
             {
-                using var pilot = GamePilot.Start();
+                using var pilot = GamePilot.Start(Account);
                 var benchmark = new Benchmark(pilot, displays);
                 (Work Work, Action Measure)[] steps =
-                    [(Work.City, benchmark.City), (Work.World, benchmark.World), (Work.Dialogs, benchmark.Dialogs),
-                        (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists), (Work.Visits, benchmark.Visits),
-                        (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
+                    [(Work.City, benchmark.City), (Work.Newcomer, newcomersCity), (Work.World, benchmark.World),
+                        (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists),
+                        (Work.Visits, benchmark.Visits), (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
                 foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
                     step.Measure();
+            }
+            else if (chosen.Contains(Work.Newcomer))
+            {
+                newcomersCity();
             }
             var hasOpenGL = displays.Any(display => display.IsOpenGL);
             // The round trip finds the main screen's buttons with a pilot of its own, which needs a process in which no game
@@ -91,6 +119,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 ReportTrip(hasOpenGL);
             if (chosen.Contains(Work.Peak))
                 ReportPeak(hasOpenGL);
+            if (chosen.Contains(Work.Newcomer))
+                ReportPeak(hasOpenGL, NewAccount);
             if (!isPart)
                 Report.Load();
             return 0;
@@ -116,21 +146,27 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// The game's resident peak with every feature, in a process of its own, with one OpenGL window as the program has, and
     /// no collection forced: this program again, measuring <see cref="Work.Visits"/> alone.
     /// </summary>
-    private static void ReportPeak(bool hasOpenGL)
+    private static void ReportPeak(bool hasOpenGL, string? account = null)
     {
         if (!hasOpenGL)
         {
-            Report.Figure("Resident peak with every feature visited", null, PeakGoal, "MB");
+            Report.Figure(account == NewAccount ? "New account's resident peak with every feature visited"
+                : "Resident peak with every feature visited", null, PeakGoal, "MB");
             return;
         }
-        RunAlone(Work.Visits);
+        RunAlone(Work.Visits, account);
     }
 
-    /// <summary>Measures this in a process of its own, which prints its rows into this run's and no heading of its own.</summary>
-    private static void RunAlone(Work work)
+    /// <summary>
+    /// Measures this in a process of its own, as the sample account if one is given, which prints its rows into this run's and
+    /// no heading of its own.
+    /// </summary>
+    private static void RunAlone(Work work, string? account = null)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Benchmark).Assembly.Location, work.ToString()]);
         start.Environment[PartVariable] = "1";
+        if (account is not null)
+            start.Environment[AccountVariable] = account;
         using var alone = Process.Start(start)!;
         alone.WaitForExit();
     }
@@ -227,12 +263,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private void City()
     {
-        ReportFrames("City", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
-        ReportIdle("City", meter.Measure());
-        ReportRest("City", 40);
+        var city = Whose("City");
+        ReportFrames(city, (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
+        ReportIdle(city, meter.Measure());
+        ReportRest(city, 40);
 
         var (percent, frames) = meter.AtRest(RestSpan, hidden: true);
-        Report.Figure("City minimised: processor, one is 100", displays.Count == 0 ? null : percent, 5, "%");
+        Report.Figure($"{city} minimised: processor, one is 100", displays.Count == 0 ? null : percent, 5, "%");
         Report.Remark($"{frames.Count} frames stepped and none drawn, as the game's loop does for a window that cannot be seen");
     }
 
@@ -342,8 +379,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// <summary>
     /// Every feature that the bench reaches, drawn on the one window and collected by force only where the program compacts
     /// its heap, after the start and under the clouds of each switch between city and world: the city and the world
-    /// dragged, the chat and the alliance's members as the realm has them, and every dialog of the tour; then more dialogs
-    /// and the logins. The bench's own crowds, lines and members stay out, for the game would not hold them.
+    /// dragged, the chat and the alliance's members (for a player who has joined one) as the realm has them, and every dialog
+    /// of the tour; then more dialogs and the logins. The bench's own crowds, lines and members stay out, for the game would not
+    /// hold them.
     /// </summary>
     private void Visits()
     {
@@ -366,25 +404,32 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Watch.Stage = "the chat";
         using (new LongChat(pilot, lines: 0))
             meter.Play(VisitFrames, Drag.InLoops);
-        Watch.Stage = "the alliance's members";
-        using (new FullAlliance(pilot, filled: false))
-            meter.Play(VisitFrames, Drag.InLoops);
+        if (pilot.OnServer(player => player.Alliance() is not null))
+        {
+            Watch.Stage = "the alliance's members";
+            using (new FullAlliance(pilot, filled: false))
+                meter.Play(VisitFrames, Drag.InLoops);
+        }
         stages.Add(Stage("the lists"));
         Watch.Stage = "the dialogs' first openings";
         var visited = Tour.FirstOpenings.Count;
         stages.Add(Stage("the dialogs"));
         var peak = PeakMegabytes();
-        Report.Figure($"Resident peak with every feature visited, {visited} dialogs among them", peak, PeakGoal, "MB");
+        Report.Figure(Whose($"Resident peak with every feature visited, {visited} dialogs among them"), peak, PeakGoal, "MB");
         Report.Remark($"highest seen at {Watch.Highest}");
         Report.Remark("peak, resident, the collector's committed memory and the drawing library's on the GPU after each: "
             + string.Join("; ", stages));
+
+        // The growth that follows is the veteran's alone, which keeps the whole bench from taking minutes more.
+        if (Account == NewAccount)
+            return;
 
         Watch.Stage = "more dialogs";
         Tour.Open(MoreDialogs, drawn: true);
         Watch.Stage = "returns to login";
         ReturnToLogin(MoreLogins);
         var after = PeakMegabytes();
-        Report.Figure($"Resident peak after {MoreDialogs} more dialogs and {MoreLogins} returns to login, above before",
+        Report.Figure(Whose($"Resident peak after {MoreDialogs} more dialogs and {MoreLogins} returns to login, above before"),
             (after / peak - 1) * 100, 3, "%");
         Report.Remark($"peak {after:0} MB; highest seen at {Watch.Highest}");
         Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
