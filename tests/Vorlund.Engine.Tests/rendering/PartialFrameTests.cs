@@ -297,7 +297,7 @@ public class PartialFrameTests : DrawingTest
     [InlineData("one thread")]
     [InlineData("bands")]
     [InlineData("the GPU")]
-    public void AWholeFrameLeavesOutWhatOpaqueBarsAtTheScreensEdgesCoverAndShowsTheSamePixels(string drawnOn)
+    public void AWholeFrameLeavesOutWhatOpaqueBandsAlongTheScreensEdgesCoverAndShowsTheSamePixels(string drawnOn)
     {
         var viewport = SKRect.Create(270, 480);
         using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
@@ -317,6 +317,10 @@ public class PartialFrameTests : DrawingTest
         Add(new Shape { Fill = Color.Blue, FillEnd = Color.Green, Kind = ShapeKind.Rounded, Corner = 24 }, y: -905, width: 1100, height: 200);
         Add(new Image { Color = Color.White.WithAlpha(0.5f) }, x: 250, y: -800, height: 300);
 
+        // A panel down the whole right side, as a dialog sliding in, over part of both bars and of the faint picture.
+        Add(new Label { Text = "Beside", FontSize = 40 }, x: 390, y: 0, width: 200, height: 50);
+        Add(new Shape { Fill = Color.FromRgb(0x304020) }, x: 390, width: 301, height: 1930);
+
         foreach (var withBackdrop in new[] { false, true })
         {
             // What reads the screen would read what was left out: then all is drawn.
@@ -326,8 +330,8 @@ public class PartialFrameTests : DrawingTest
             using var leftOut = Drawn(leavesOut: true, out var drawnLeavingOut);
             using var drawnAll = Drawn(leavesOut: false, out var drawnCount);
 
-            // The text wholly under the bar is passed over.
-            Assert.Equal(withBackdrop ? drawnCount : drawnCount - 1, drawnLeavingOut);
+            // The texts wholly under the bar and the panel are passed over.
+            Assert.Equal(withBackdrop ? drawnCount : drawnCount - 2, drawnLeavingOut);
             using var pixels = leftOut.PeekPixels();
             using var allPixels = drawnAll.PeekPixels();
             Assert.True(pixels.GetPixelSpan().SequenceEqual(allPixels.GetPixelSpan()), $"the frame with a backdrop {withBackdrop} differs");
