@@ -30,6 +30,10 @@ internal static class Openings
             var whole = meter.Display is null ? null : first.Max(frame => frame.Whole);
             Report.Figure($"Opening {template} for the first time, drawn", whole, 50, "ms");
             Report.Remark($"logic and layout of its slowest frame {first.Max(frame => frame.Logic):0.0} ms, over {first.Count} frames");
+            if (meter.Display is not null)
+                Report.Remark("each frame drawn, whole / stepping / drawing and showing / the main thread's time, ms: " + string.Join("; ",
+                    first.Where(frame => frame.Drawn).Select(frame =>
+                        $"{frame.Whole:0.0} / {frame.Parts.Stepping:0.0} / {frame.Parts.Drawing:0.0} / {frame.Working:0.0}")));
             var again = Enumerable.Range(0, Again).Select(_ => Open(template, drawn: false).Max(frame => frame.Logic)).Order().ToList();
             Report.Figure($"Opening {template} again, the slowest step, median of {Again}", again[Again / 2], 12, "ms");
             Report.Remark($"from {again[0]:0.0} to {again[^1]:0.0} ms");
