@@ -335,7 +335,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Figure(
             $"Opening a dialog for the first time, drawn, the slowest of {firstOpenings.Count}",
             meter.Display is null ? null : firstOpenings[0].Milliseconds, 50, "ms");
-        Report.Remark(string.Join(", ", firstOpenings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));
+        Report.Remark(string.Join(", ", firstOpenings.Take(6).Select(opening => opening.Describe())));
 
         var shown = Tour.OpenFullScreen();
         ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));

@@ -12,7 +12,7 @@ internal sealed class DialogTour
     private readonly FrameMeter meter;
     private readonly string[] mainScreen = [.. AUIManager.openedDialogs.Keys];
     private readonly List<Stop> stops;
-    private readonly Dictionary<string, double> firstOpenings = [];
+    private readonly Dictionary<string, FirstOpening> firstOpenings = [];
     private readonly Action<string>? visiting;
 
     /// <param name="visiting">Told the template of each dialog as it opens.</param>
@@ -25,13 +25,13 @@ internal sealed class DialogTour
             .ToList();
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
         LeftOut = paths.Count - stops.Count;
-        FirstOpenings = [.. stops.Select(stop => (Path.GetFileName(stop.Path), firstOpenings[stop.Path]))];
+        FirstOpenings = [.. stops.Select(stop => firstOpenings[stop.Path])];
     }
 
     public int LeftOut { get; }
 
     /// <summary>For each dialog of the tour the longest frame, drawn, the first time that it opened.</summary>
-    public List<(string Template, double Milliseconds)> FirstOpenings { get; }
+    public List<FirstOpening> FirstOpenings { get; }
 
     /// <summary>For each dialog the longest frame until it rests, as the median of a few openings.</summary>
     public List<(string Template, double Milliseconds)> TimeEach() => stops.ConvertAll(stop =>
@@ -86,8 +86,8 @@ internal sealed class DialogTour
             MainThread.Post(() => dialog = AUIManager.OpenDialog(stop.Path));
             var frames = meter.Record(drawn, pilot.Settle);
             meter.Draw();
-            if (drawn)
-                firstOpenings.TryAdd(stop.Path, frames.Max(frame => frame.Whole ?? frame.Logic));
+            if (drawn && !firstOpenings.ContainsKey(stop.Path))
+                firstOpenings[stop.Path] = FirstOpening.Of(Path.GetFileName(stop.Path), frames);
             return dialog.Exists() ? frames.Max(frame => frame.Logic) : throw new PilotException("The dialog closed itself.");
         }
         finally
@@ -98,4 +98,18 @@ internal sealed class DialogTour
     }
 
     private sealed record Stop(string Path, string Subject);
+}
+
+/// <summary>A dialog's first opening: its longest frame, which of its frames that was, and what it spent.</summary>
+internal sealed record FirstOpening(string Template, double Milliseconds, int Frame, int Frames, FrameCost Slowest)
+{
+    public static FirstOpening Of(string template, List<FrameCost> frames)
+    {
+        var slowest = Enumerable.Range(0, frames.Count).MaxBy(index => frames[index].Whole ?? frames[index].Logic);
+        return new(template, frames[slowest].Whole ?? frames[slowest].Logic, slowest + 1, frames.Count, frames[slowest]);
+    }
+
+    /// <summary>The slowest frame and what it spent, in milliseconds.</summary>
+    public string Describe() => $"{Template} {Milliseconds:0.0} (frame {Frame} of {Frames}: stepping {Slowest.Parts.Stepping:0.0}, "
+        + $"drawing and showing {Slowest.Parts.Drawing:0.0}, main thread {Slowest.Working:0.0})";
 }
