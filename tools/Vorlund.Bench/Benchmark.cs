@@ -48,6 +48,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const int MoreLogins = 20;
     private const double PeakGoal = 400;
     private const double RoundTripGoal = 380;
+    private const double FirstOpeningGoal = 50;
     private const int VisitFrames = 200;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
@@ -334,8 +335,11 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         var firstOpenings = Tour.FirstOpenings.OrderByDescending(opening => opening.Milliseconds).ToList();
         Report.Figure(
             $"Opening a dialog for the first time, drawn, the slowest of {firstOpenings.Count}",
-            meter.Display is null ? null : firstOpenings[0].Milliseconds, 50, "ms");
+            meter.Display is null ? null : firstOpenings[0].Milliseconds, FirstOpeningGoal, "ms");
         Report.Remark(string.Join(", ", firstOpenings.Take(6).Select(opening => opening.Describe())));
+        if (meter.Display is not null)
+            Report.Remark($"{firstOpenings.Count(opening => opening.Milliseconds > FirstOpeningGoal)} of {firstOpenings.Count} over "
+                + $"{FirstOpeningGoal} ms; the median {firstOpenings[firstOpenings.Count / 2].Milliseconds:0.0} ms");
 
         var shown = Tour.OpenFullScreen();
         ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
