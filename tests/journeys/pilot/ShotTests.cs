@@ -25,4 +25,29 @@ public sealed class ShotTests : IDisposable
         pilot.Run(0.1);
         Assert.Equal((true, true), (steps > 0, File.Exists(shot)));
     }
+
+    [Fact]
+    public void ADialogWhoseClipPlaysOnceIsPicturedAgainWhenItHasPlayed()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", ShotFolder = shots });
+        var shot = Path.Combine(shots, "HUD_more.png");
+        Animator? reveal = null;
+        void Reveal(Dialog dialog)
+        {
+            reveal = dialog.Node.AddComponent<Animator>();
+            reveal.Clips.Add(new Clip { Name = "reveal", Length = 5, Tracks = [new Track { Property = TrackProperty.Alpha, Keys = "0:0.2 5:1" }] });
+            reveal.Play("reveal");
+        }
+
+        AUIManager.DialogSpawned += Reveal;
+        pilot.Open("HUD_more");
+        AUIManager.DialogSpawned -= Reveal;
+
+        // The first picture comes while the clip plays, in case the dialog closes before it ends; the second after it.
+        Assert.True(reveal!.IsPlaying && File.Exists(shot));
+        var first = File.ReadAllBytes(shot);
+        pilot.WaitUntil(() => !reveal.IsPlaying, "the clip to end");
+        pilot.Run(0.1);
+        Assert.NotEqual(first, File.ReadAllBytes(shot));
+    }
 }

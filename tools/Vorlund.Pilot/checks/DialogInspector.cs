@@ -23,6 +23,9 @@ internal sealed partial class DialogInspector
     private readonly List<Dialog> unseen = [];
     private readonly List<Dialog> unshot = [];
 
+    /// <summary>Dialogs shot while a clip that plays once still moved in them, to be shot again when it has played.</summary>
+    private readonly List<Dialog> reshot = [];
+
     /// <summary>What was looked up as a text id in vain, and does not look like a plain word or name.</summary>
     private readonly HashSet<string> missedIds = [];
 
@@ -54,6 +57,7 @@ internal sealed partial class DialogInspector
         alive.RemoveAll(dialog => dialog.IsDestroyed);
         unseen.RemoveAll(dialog => dialog.IsDestroyed);
         unshot.RemoveAll(dialog => dialog.IsDestroyed);
+        reshot.RemoveAll(dialog => dialog.IsDestroyed);
         foreach (var dialog in unseen.FindAll(IsInView))
         {
             unseen.Remove(dialog);
@@ -66,8 +70,15 @@ internal sealed partial class DialogInspector
 
         if (AllStill)
         {
-            unshot.FindAll(IsInView).ForEach(SaveShot);
+            // A clip such as a summoning that ends in what it brings is shot at once, in case the dialog goes before it ends,
+            // and again once it has played.
+            var ready = unshot.FindAll(IsInView);
+            ready.ForEach(SaveShot);
             unshot.RemoveAll(IsInView);
+            reshot.AddRange(ready.Where(IsPlayingOnce));
+            var played = reshot.FindAll(dialog => IsInView(dialog) && !IsPlayingOnce(dialog));
+            played.ForEach(SaveShot);
+            reshot.RemoveAll(played.Contains);
         }
     }
 
@@ -134,6 +145,10 @@ internal sealed partial class DialogInspector
 
         return false;
     }
+
+    /// <summary>Whether a clip that plays once is moving anything in the dialog.</summary>
+    private static bool IsPlayingOnce(Dialog dialog) =>
+        dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false });
 
     /// <summary>Whether a mask around the element, as a gallery's or a list's, leaves none of it in sight.</summary>
     private static bool IsMaskedAway(Node node)
