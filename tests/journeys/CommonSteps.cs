@@ -32,6 +32,20 @@ internal static class CommonSteps
         pilot.Tap("text:" + AGameTools.GetStringContentFormat(name));
     }
 
+    /// <summary>
+    /// Checks that what the row of a button's price or count shows, found by its label, sits in the button's middle: across
+    /// always, and also up and down when it is all that the button shows.
+    /// </summary>
+    public static void AssertCentredOnButton(this GamePilot pilot, string label, bool alone = true)
+    {
+        var row = pilot.Find(label).Parent!;
+        var button = row.GetComponentInParent<Button>()!.Node;
+        var shown = row.Children.Where(child => child.ActiveInHierarchy).Select(Elements.ScreenRect).Aggregate((all, next) => all.Union(next));
+        var (inner, outer) = (shown.Center, Elements.ScreenRect(button).Center);
+        Assert.True(Math.Abs(inner.X - outer.X) < 4 && (!alone || Math.Abs(inner.Y - outer.Y) < 4),
+            $"The row of {label} sits at {inner}, off the middle {outer} of {button.Name}.");
+    }
+
     /// <summary>Waits for the yes-or-no question that a tap has asked, and answers yes.</summary>
     public static void AnswerYes(this GamePilot pilot)
     {

@@ -55,6 +55,7 @@ public sealed class MechEventJourneys
         // The confirmation leads to the stone shop, whose free stone is taken once and then shows sold out.
         pilot.Tap("btn_ok");
         pilot.Wait("activity_mechSummonShopView");
+        pilot.AssertCentredOnButton("goods/text:300");
         MechSummonPackageShopCellMapper Free() => pilot.Find("goods").Children.Select(cell => cell.GetComponent<MechSummonPackageShopCellMapper>())
             .First(cell => cell?.data?.id == "summon_stones_free")!;
         Assert.True(Free().gameFreeObj!.Active && Free().redHint!.Active);

@@ -85,6 +85,7 @@ public sealed class WishingPoolJourneys
         pilot.Wait("secondConfirmation");
         pilot.Tap("btn_ok");
         pilot.Wait(WishingPoolPanel.CurrencyShop);
+        pilot.AssertCentredOnButton("goods/goldPrice");
         var gold = Gold;
         var tenStones = pilot.Find("goods").Children.Select(cell => cell.GetComponent<WishingPoolPackageShopCellMapper>())
             .First(cell => cell?.data?.id == "wish_stones_10")!;

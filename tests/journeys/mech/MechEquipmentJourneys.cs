@@ -180,9 +180,11 @@ public class MechEquipmentJourneys
         pilot.Wait("mechMainView");
         pilot.Tap("toExchange");
         pilot.Wait(RobotExchangeShopView.DialogName);
+        pilot.AssertCentredOnButton("mName");
         var (tokens, bought) = (Held(pilot, "materials_beat"), Held(pilot, "mechMat_1_2"));
         pilot.Tap("exchange");
         pilot.Wait(ViewGeneraExchangeLogic.DialogName);
+        pilot.AssertCentredOnButton("generaExchangeWindow/buy_cost", alone: false);
         pilot.Type("training_num", "99");
         Assert.Equal($"{tokens / 6}", pilot.Text("training_num"));
         pilot.Type("training_num", "3");

@@ -22,6 +22,7 @@ public sealed class BlackMarketJourneys
         var offer = blackMarketInfo.blackMarketItemList.Find(entry => entry.blackMarketId == "bm_general_3H")!;
         var (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_3H"));
         var index = blackMarketInfo.blackMarketItemList.IndexOf(offer);
+        pilot.AssertCentredOnButton($"offers/{index}/prize_now");
         pilot.Tap($"offers/{index}/btn_exchange");
         Assert.Equal((gold - 192, speedUps + 1), (Gold, PackMgr.Instance.GetItemCount("general_acc_3H")));
         Assert.Equal(offer.count - 1, blackMarketInfo.blackMarketItemList[index].count);

@@ -14,6 +14,9 @@ internal sealed partial class DialogInspector
 
     private const string MainActionSprite = "button_primary";
 
+    /// <summary>The window that a popup or a sheet of the kit draws its content on.</summary>
+    private const string PanelName = "panel";
+
     /// <summary>The tag of the kit's Empty widget.</summary>
     private const string EmptyListTag = "EmptyList";
 
@@ -87,6 +90,10 @@ internal sealed partial class DialogInspector
     {
         CheckTexts(dialog);
         CheckEmptyLists(dialog);
+        if (ChecksButtons)
+        {
+            CheckPanel(dialog);
+        }
     });
 
     private static bool IsInView(Dialog dialog) => dialog is { IsDestroyed: false, IsAtRest: true, Node.ActiveInHierarchy: true };
@@ -216,6 +223,27 @@ internal sealed partial class DialogInspector
             if (!screen.Contains(rect.Min) || !screen.Contains(rect.Max))
             {
                 Report(dialog, button, $"the button is off the screen, at {rect}");
+            }
+        }
+    }
+
+    /// <summary>A control on a popup's window lies wholly on it, as a row of goods or of buttons too wide for it does not.</summary>
+    private void CheckPanel(Dialog dialog)
+    {
+        if (dialog.Node.Children.FirstOrDefault(child => child.Name == PanelName && child.ActiveInHierarchy) is not { } panel
+            || Tweens.IsSettling(dialog.Node))
+        {
+            return;
+        }
+
+        var window = Elements.ScreenRect(panel).Inflate(ScreenTolerance);
+        foreach (var control in panel.GetComponentsInChildren<Control>().Where(control => control.Enabled && control.Node.Layer != Layers.UIHide
+            && control.GetComponentInParent<ScrollView>() is null && !IsComingIn(control.Node)))
+        {
+            var rect = Elements.ScreenRect(control.Node);
+            if (!window.Contains(rect.Min) || !window.Contains(rect.Max))
+            {
+                Report(dialog, control, $"the control sticks out of its window, at {rect} on {Elements.ScreenRect(panel)}");
             }
         }
     }

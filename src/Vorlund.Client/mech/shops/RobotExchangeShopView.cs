@@ -249,7 +249,7 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
     {
         field.Text = $"{count}";
         var total = count * prePrice;
-        GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? RichTextUtils.KitHex("bad") : "ffca7f", AGameTools.ToGoldResourceString(total));
+        GetDataBind("buy_cost")?.Text.setColorText(total > hasNeedItemCount ? RichTextUtils.KitHex("bad") : RichTextUtils.KitHex("text"), AGameTools.ToGoldResourceString(total));
         buyCount = count;
     }
 }
