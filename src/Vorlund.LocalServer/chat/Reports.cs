@@ -50,7 +50,8 @@ internal static class Reports
             _ => [FortressLine(target, news.Owner), ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
         };
         var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile) : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
-        scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content) });
+        var form = spyType == CityScouted ? WallFormation(realm, news.Owner!) : "";
+        scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content, form) });
         if (news.Owner is { } watched && spyType == CityScouted)
         {
             var by = Info(realm, scout, scout.Home());
@@ -233,13 +234,17 @@ internal static class Reports
         ["unionShortName"] = "",
     };
 
-    private static string SpyJson(Realm realm, int spyType, Tile tile, JsonObject aim, List<string> content) => new JsonObject
+    /// <summary>The formation that the city's wall sets its defenders in: the first until its holder chooses another.</summary>
+    private static string WallFormation(Realm realm, Player owner) =>
+        owner.FindBuilding("Fence")?.Job.Subject is { Length: > 0 } chosen ? chosen : realm.Tables.Get<FormationRow>().First().Id;
+
+    private static string SpyJson(Realm realm, int spyType, Tile tile, JsonObject aim, List<string> content, string form = "") => new JsonObject
     {
         ["spyType"] = spyType,
         ["spyResult"] = Succeeded,
         ["time"] = $"{realm.Now}",
         ["position"] = tile.Position,
-        ["form"] = "",
+        ["form"] = form,
         ["aimRole"] = new JsonObject { ["info"] = aim, ["type"] = 0 },
         ["content"] = new JsonArray([.. content.Select(line => (JsonNode)line)]),
     }.ToJsonString(new JsonSerializerOptions());

@@ -66,6 +66,8 @@ public sealed class MailJourneys : IDisposable
             .Where(other => other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId)
             .MinBy(other => other.Might())!);
         var rivalHome = pilot.OnServer(_ => rival.Home());
+        var wallFormation = pilot.OnServer(player => rival.FindBuilding("Fence")!.Job.Subject =
+            player.Realm.Tables.Get<FormationRow>().Skip(1).First().Id);
         pilot.TapTile(rivalHome.X, rivalHome.Y);
         pilot.Wait(DialogNames.WorldRingMenu);
         pilot.TapPopup("Scout");
@@ -122,6 +124,7 @@ public sealed class MailJourneys : IDisposable
         pilot.Tap(Cell("text:Scouting succeeded").currentBtn!.Node);
         pilot.Wait("mail_InvestigationReportView");
         Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
+        Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Formation>(wallFormation).name), pilot.Text("num_def"));
         BackTo("mail_view");
 
         // Gathering: what the troops bring home is reported.
