@@ -43,11 +43,13 @@ public sealed class RuinsArt : IGenerator
     {
         svg.Fill(Rect(0, 0, MapWidth, MapHeight, 24), svg.Down(ground.Far, ground.Ground, ground.Ground.Darker(0.3)));
         var random = new Random(17 + seed);
+        // Sunken flagstones, laid on the same slant as the pillars and the levels' stones.
         for (var i = 0; i < 26; i++)
         {
-            var (x, y) = (random.Next(20, MapWidth - 80), random.Next(20, MapHeight - 40));
-            var (w, h) = (random.Next(40, 110), random.Next(16, 34));
-            svg.Fill(Rect(x, y, w, h, 6), new Paint(ground.Slab.Darker(0.35 + random.NextDouble() * 0.3).ToString(), 0.55));
+            var (x, y) = (random.Next(60, MapWidth - 60), random.Next(40, MapHeight - 30));
+            var (w, d) = (random.Next(30, 70), random.Next(20, 44));
+            var tint = ground.Slab.Mix(ground.Ground, 0.5 + random.NextDouble() * 0.25);
+            new Iso(model => model.Box((0, 0, 0), w, d, 3, tint), hasShadows: false).DrawOn(svg, x, y, 1);
         }
         var way = Levels.Select(level => new Vector2(level.X + MapWidth / 2f, MapHeight / 2f - level.Y)).ToList();
         svg.Stroke(Line(way), ground.Far.Darker(0.4), 46);
