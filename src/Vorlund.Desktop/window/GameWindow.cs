@@ -121,7 +121,10 @@ internal sealed unsafe class GameWindow : IDisposable
             return false;
 
         var viewport = SKRectI.Round(ViewportIn(size));
-        if (!renderer.HasChanged(viewport))
+        var reading = TimeProvider.System.GetTimestamp();
+        var hasChanged = renderer.HasChanged(viewport);
+        LastReading = TimeProvider.System.GetElapsedTime(reading);
+        if (!hasChanged)
             return false;
         isWhole = renderer.CoversViewport;
         var surface = presenter.BeginFrame(size, isWhole);
@@ -140,6 +143,9 @@ internal sealed unsafe class GameWindow : IDisposable
         presenter.Present();
         return true;
     }
+
+    /// <summary>How long the last frame took to read the scene and hold it against the frame shown before.</summary>
+    public TimeSpan LastReading { get; private set; }
 
     /// <summary>Has the next frame drawn even if nothing changed, as when the system may have lost the window's pixels.</summary>
     public void Invalidate() => renderer.Invalidate();

@@ -22,8 +22,8 @@ internal sealed class FrameMeter(GamePilot pilot)
     private readonly Dictionary<GameWindow, EventPump> pumps = [];
     private readonly MouseCursor cursor = new();
 
-    /// <summary>The milliseconds in which each recorded frame played again and showed, in the order drawn.</summary>
-    private readonly List<double> replays = [];
+    /// <summary>Each recorded frame played again and shown, in the order drawn.</summary>
+    private readonly List<BareFrame> replays = [];
 
     /// <summary>
     /// Drawn frames since the last one recorded. A scene that leaves most frames as they were, as a dialog at rest does, still
@@ -54,7 +54,7 @@ internal sealed class FrameMeter(GamePilot pilot)
                 pilot.Run(FrameSeconds);
             }
         }, recording: () => frame >= warmUp && drawnSinceRecorded >= RecordedEvery - 1);
-        List<double> bare = [.. replays];
+        List<BareFrame> bare = [.. replays];
         replays.Clear();
         pilot.Settle();
         return new FrameSeries(frames[warmUp..], bare);
@@ -165,13 +165,14 @@ internal sealed class FrameMeter(GamePilot pilot)
                 Stopwatch.GetElapsedTime(started, stepped).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(stepped, pointed).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
-                Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds) : default);
+                Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds,
+                Window!.LastReading.TotalMilliseconds) : default);
         if (recorded is ({ } frame, var whole))
         {
             // On the surface that it was drawn on, which it draws again the same.
-            var replayed = Stopwatch.GetTimestamp();
+            var (replayed, replayWorked) = (Stopwatch.GetTimestamp(), ThreadClock.Now);
             Window!.Replay(frame, whole);
-            replays.Add(Stopwatch.GetElapsedTime(replayed).TotalMilliseconds);
+            replays.Add(new BareFrame(Stopwatch.GetElapsedTime(replayed).TotalMilliseconds, (ThreadClock.Now - replayWorked).TotalMilliseconds));
             frame.Dispose();
         }
         return cost;

@@ -13,10 +13,14 @@ internal readonly record struct FrameCost(
 /// The wall time of a whole frame's steps, in milliseconds: the window's events, stepping the scene, the pointer's shape, and
 /// reading, drawing and showing the frame.
 /// </summary>
-internal readonly record struct FrameParts(double Events, double Stepping, double Pointer, double Drawing);
+/// <remarks><paramref name="Reading"/> is the part of the drawing in which the scene was read and held against the frame before.</remarks>
+internal readonly record struct FrameParts(double Events, double Stepping, double Pointer, double Drawing, double Reading = 0);
+
+/// <summary>A recorded frame played again alone: its wall time and the main thread's processor time in it, in milliseconds.</summary>
+internal readonly record struct BareFrame(double Whole, double Working);
 
 /// <summary>The costs of frames in a row, and the times in which some of them played again alone.</summary>
-internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
+internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replays)
 {
     public double MeanKilobytes => frames.Average(frame => frame.Allocated) / 1024;
 
@@ -48,7 +52,22 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
             var drawn = frames.Where(frame => frame is { Drawn: true, Recorded: false, Whole: not null }).ToList();
             return drawn.Count == 0 || replays.Count == 0
                 ? null
-                : Quantile(drawn.Select(frame => frame.Whole!.Value), 0.5) / Quantile(replays, 0.5);
+                : Quantile(drawn.Select(frame => frame.Whole!.Value), 0.5) / Quantile(replays.Select(replay => replay.Whole), 0.5);
+        }
+    }
+
+    /// <summary>
+    /// The median of the main thread's processor time in the drawn frames, and in playing recorded frames again: what the
+    /// frame adds on that thread, which other programs disturb less than the wall time.
+    /// </summary>
+    public (double Frame, double Bare)? WorkingAgainstBare
+    {
+        get
+        {
+            var drawn = frames.Where(frame => frame is { Drawn: true, Recorded: false, Whole: not null }).ToList();
+            return drawn.Count == 0 || replays.Count == 0
+                ? null
+                : (Quantile(drawn.Select(frame => frame.Working), 0.5), Quantile(replays.Select(replay => replay.Working), 0.5));
         }
     }
 
@@ -58,7 +77,8 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<double> replays)
         var kept = frames.Where(frame => frame.Whole is not null && !frame.Recorded).Select(frame => frame.Parts).ToList();
         double Median(Func<FrameParts, double> part) => Quantile(kept.Select(part), 0.5);
         return $"medians: events {Median(part => part.Events):0.00} ms, stepping {Median(part => part.Stepping):0.00} ms, "
-            + $"the pointer {Median(part => part.Pointer):0.00} ms, drawing and showing {Median(part => part.Drawing):0.00} ms";
+            + $"the pointer {Median(part => part.Pointer):0.00} ms, drawing and showing {Median(part => part.Drawing):0.00} ms, "
+            + $"of which reading the scene {Median(part => part.Reading):0.00} ms";
     }
 
     public double Kilobytes(double share) => Quantile(frames.Select(frame => (double)frame.Allocated), share) / 1024.0;
