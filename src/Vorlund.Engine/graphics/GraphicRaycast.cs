@@ -30,12 +30,18 @@ public static class GraphicRaycast
     {
         hits.Clear();
         var list = Stage.Current.CollectPointerTargets();
+
+        // The items of one camera lie together, and its view is made once for them.
+        var (camera, view) = ((Camera?)null, PlaneProjection.ScreenView);
         for (var index = list.Items.Length - 1; index >= 0; index--)
         {
             ref readonly var item = ref list.Items[index];
-            if (item is { CatchesPointer: true, Visual: Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic }
-                && Contains(graphic.Node, screenPoint, item.Camera)
-                && IsUnmasked(list, item, screenPoint)
+            if (item is not { CatchesPointer: true, Visual: Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic })
+                continue;
+            if (item.Camera != camera)
+                (camera, view) = (item.Camera, item.Camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView);
+            if (Contains(graphic.Node, screenPoint, view)
+                && IsUnmasked(list, item, screenPoint, view)
                 && PassesFilters(graphic.Node, screenPoint, item.Camera))
             {
                 hits.Add(new GraphicHit(graphic, item.Camera, item.Order));
@@ -68,11 +74,14 @@ public static class GraphicRaycast
     /// <summary>Where a rectangle of a node's own space lands on the screen.</summary>
     public static Rect ScreenRect(Node node, Rect area, Camera? camera) => PlaneProjection.Of(node, camera).Bound(area);
 
-    private static bool IsUnmasked(DrawList list, in DrawItem item, Vector2 screenPoint)
+    private static bool Contains(Node node, Vector2 screenPoint, in Matrix4x4 view) =>
+        new PlaneProjection(node.LocalToWorld * view).TryUnproject(screenPoint, out var point) && node.Rect.Contains(point);
+
+    private static bool IsUnmasked(DrawList list, in DrawItem item, Vector2 screenPoint, in Matrix4x4 view)
     {
         for (var clip = item.Clip; clip != DrawList.NoClip; clip = list.Clips[clip].Outer)
         {
-            if (!Contains(list.Clips[clip].Mask.Node, screenPoint, item.Camera))
+            if (!Contains(list.Clips[clip].Mask.Node, screenPoint, view))
                 return false;
         }
         return true;

@@ -34,10 +34,67 @@ internal struct DrawItem
 
     public readonly bool CatchesPointer => GroupBlocks && CanvasReceivesInput;
 
-    public static int Compare(DrawItem a, DrawItem b) =>
+    /// <summary>Drawing order. No two items of one list are equal in it: the tree's order settles the rest.</summary>
+    public static int Compare(in DrawItem a, in DrawItem b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order)
         : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
         : a.TreeIndex.CompareTo(b.TreeIndex);
+
+    /// <summary>
+    /// Sorts items into drawing order. Items come in the tree's order, and many lists are in drawing order already: those are
+    /// only read. The rest sorts the items' keys, which are small, and then moves each item once, to where its key went.
+    /// </summary>
+    public static void Sort(Span<DrawItem> items, ref SortKey[] keys)
+    {
+        if (IsInOrder(items))
+            return;
+        if (keys.Length < items.Length)
+            keys = new SortKey[Math.Max(items.Length, keys.Length * 2)];
+        var sorted = keys.AsSpan(0, items.Length);
+        for (var index = 0; index < items.Length; index++)
+            sorted[index] = new SortKey(items[index].Order, items[index].Distance, items[index].TreeIndex, index);
+        sorted.Sort(default(SortKey.Comparer));
+
+        // Each place takes the item that its key came from, one cycle of places after another; a place filled points at itself.
+        for (var start = 0; start < items.Length; start++)
+        {
+            if (sorted[start].Index == start)
+                continue;
+            var first = items[start];
+            var place = start;
+            while (sorted[place].Index != start)
+            {
+                var from = sorted[place].Index;
+                items[place] = items[from];
+                sorted[place] = sorted[place] with { Index = place };
+                place = from;
+            }
+            items[place] = first;
+            sorted[place] = sorted[place] with { Index = place };
+        }
+    }
+
+    private static bool IsInOrder(ReadOnlySpan<DrawItem> items)
+    {
+        for (var index = 1; index < items.Length; index++)
+        {
+            if (Compare(items[index - 1], items[index]) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>What an item sorts by, and where it stood.</summary>
+    internal readonly record struct SortKey(int Order, (float Z, float Y) Distance, int TreeIndex, int Index)
+    {
+        public readonly struct Comparer : IComparer<SortKey>
+        {
+            public int Compare(SortKey a, SortKey b) =>
+                a.Order != b.Order ? a.Order.CompareTo(b.Order)
+                : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+                : a.TreeIndex.CompareTo(b.TreeIndex);
+        }
+    }
 }
 
 /// <summary>A mask, and the index of the clip around it.</summary>

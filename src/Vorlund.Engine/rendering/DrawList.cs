@@ -15,6 +15,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> found = [];
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
+    private DrawItem.SortKey[] sortKeys = [];
     private bool pointerOnly;
     private bool onScreenOnly;
 
@@ -80,7 +81,7 @@ internal sealed class DrawList
             if (!bound.IsEmpty)
                 items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default, Bound = bound });
         }
-        CollectionsMarshal.AsSpan(items)[first..].Sort(DrawItem.Compare);
+        DrawItem.Sort(CollectionsMarshal.AsSpan(items)[first..], ref sortKeys);
     }
 
     /// <summary>What a visual may cover on the screen: all of it when that is not known, and nothing when it lies off it.</summary>

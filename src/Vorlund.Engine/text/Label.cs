@@ -10,6 +10,7 @@ public class Label : Graphic, ILayoutElement
     private Cached<(string, TextStyle, float), TextLayout> wrapped;
     private Cached<TextFitting, TextLayout> fitted;
     private Cached<(TextLayout, int, float, float), GlyphRuns> runs;
+    private (int Version, Rect Rect, Rect Area)? drawnArea;
 
     /// <summary>May hold the tags b, i, size and color. Null counts as empty.</summary>
     [System.Diagnostics.CodeAnalysis.AllowNull]
@@ -89,16 +90,24 @@ public class Label : Graphic, ILayoutElement
 
     private float TextTop => TextTopOf(LaidOut, Node.Rect);
 
-    /// <remarks>Read for every label on the screen in every frame: the layout and the rectangle are looked up once.</remarks>
+    /// <remarks>
+    /// Read for every label on the screen several times in every frame, and kept until the label or its rectangle changes:
+    /// every setter that the area depends on moves <see cref="Visual.Version"/>.
+    /// </remarks>
     internal override Rect? DrawnArea
     {
         get
         {
-            var (layout, rect) = (LaidOut, Node.Rect);
+            var rect = Node.Rect;
+            if (drawnArea is { } known && known.Version == Version && known.Rect == rect)
+                return known.Area;
+            var layout = LaidOut;
             var margin = FontSize / 2f + OutlineWidth + ShadowOffset.Length();
             var left = rect.Left + (rect.Width - layout.Width) * Across;
             var top = TextTopOf(layout, rect);
-            return new Rect(left - margin, top - layout.Height - margin, layout.Width + 2 * margin, layout.Height + 2 * margin);
+            var area = new Rect(left - margin, top - layout.Height - margin, layout.Width + 2 * margin, layout.Height + 2 * margin);
+            drawnArea = (Version, rect, area);
+            return area;
         }
     }
 

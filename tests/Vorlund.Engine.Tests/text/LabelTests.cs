@@ -78,4 +78,37 @@ public class LabelTests : DrawingTest
         Assert.Equal(label.Text.Length, label.CaretIndexAt(cell.Max + new Vector2(5, -5)));
         AssertPixels((cell.Center.X, cell.Center.Y, Color.Red));
     }
+
+    /// <summary>What the renderer reads a label to cover is kept between frames, and must follow each change that moves it.</summary>
+    [Theory]
+    [InlineData("text")]
+    [InlineData("size")]
+    [InlineData("alignment")]
+    [InlineData("outline")]
+    [InlineData("shadow")]
+    [InlineData("box")]
+    [InlineData("wrap")]
+    [InlineData("fit")]
+    public void TheAreaThatALabelCoversFollowsEachChange(string change)
+    {
+        Action<Label> make = change switch
+        {
+            "text" => label => label.Text = "A much longer text than before",
+            "size" => label => label.FontSize = 50,
+            "alignment" => label => label.Alignment = Alignment.Right,
+            "outline" => label => label.OutlineWidth = 9,
+            "shadow" => label => label.ShadowOffset = new Vector2(6, -6),
+            "box" => label => label.Node.Size = new Vector2(300, 90),
+            "wrap" => label => label.Wrap = false,
+            _ => label => (label.BestFit, label.MaxFontSize) = (true, 60),
+        };
+        var label = Add(new Label { Text = "A text that runs on past the end of its line", FontSize = 32 }, width: 500, height: 200);
+        var before = label.DrawnArea;
+
+        make(label);
+        var fresh = Add(new Label { Text = "A text that runs on past the end of its line", FontSize = 32 }, width: 500, height: 200);
+        make(fresh);
+        Assert.NotEqual(before, label.DrawnArea);
+        Assert.Equal(fresh.DrawnArea, label.DrawnArea);
+    }
 }
