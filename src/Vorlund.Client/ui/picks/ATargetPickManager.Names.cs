@@ -73,10 +73,13 @@ public sealed partial class ATargetPickManager
 
     /// <summary>
     /// The buttons down the sides of the main screen would cover the names of the buildings beneath them, and leave a word or
-    /// two showing: such a name fades until the city moves it clear.
+    /// two showing: such a name fades until the city moves it clear. Names that a full-screen dialog hides are left as they
+    /// are, and faded again in the frame in which they show.
     /// </summary>
     private void FadeNamesUnderSideButtons()
     {
+        if (IsHidden(panel_name))
+            return;
         FindSideButtons();
         foreach (var parts in GetBuildingNameTag.Values)
         {
@@ -100,6 +103,17 @@ public sealed partial class ATargetPickManager
             return null;
         badges.Add(building, badge);
         return badge;
+    }
+
+    /// <summary>Whether a full-screen dialog hides the node, by the layer of the branch that holds it.</summary>
+    private static bool IsHidden(Node node)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            if (current.Layer == Layers.UIHide)
+                return true;
+        }
+        return false;
     }
 
     private bool IsUnderSideButton(Rect rect)
