@@ -285,17 +285,24 @@ internal sealed class FrameLook
             earlier[(previous[index].Kind, previous[index].Id)] = index;
 
         matches.Add(0);
+
+        // Once what changed covers most of the screen, the frame is drawn whole whatever else changed, and the rest is only
+        // matched, for what appeared; unless all that changed only drifts, which a later change may yet undo.
+        var isMostlyChanged = false;
         for (var index = 1; index < entries.Count && !IsWhole; index++)
         {
             var entry = entries[index];
             var isOver = IsOverVeil(entry, index, veilAt);
             var found = earlier.Remove((entry.Kind, entry.Id), out var at);
             matches.Add(found ? at : -1);
+            if (!found && entry.Kind is EntryKind.Visual)
+                appeared.Add(sources[index].Item);
+            if (isMostlyChanged)
+                continue;
             if (!found)
             {
                 Add(entry, isOver, index, -1);
-                if (entry.Kind is EntryKind.Visual)
-                    appeared.Add(sources[index].Item);
+                isMostlyChanged = !OnlyDrifts && IsMostOfScreen(changed);
             }
             else if (previous[at] == entry)
             {
@@ -309,10 +316,14 @@ internal sealed class FrameLook
             {
                 Add(previous[at], IsOverVeil(previous[at], at, veilBefore), index, at);
                 Add(entry, isOver, index, at);
+                isMostlyChanged = !OnlyDrifts && IsMostOfScreen(changed);
             }
         }
-        foreach (var at in earlier.Values)
-            Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
+        if (!isMostlyChanged)
+        {
+            foreach (var at in earlier.Values)
+                Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
+        }
         IsWhole |= IsMostOfScreen(changed);
         if (IsWhole)
             changed.Clear();
