@@ -15,6 +15,7 @@ internal sealed class DrawList
     private readonly List<DrawItem> found = [];
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<Rect> clipAreas = [];
     private DrawItem.SortKey[] sortKeys = [];
     private bool pointerOnly;
     private bool onScreenOnly;
@@ -73,15 +74,36 @@ internal sealed class DrawList
         items.Add(new DrawItem { Camera = camera, Clip = NoClip });
         var first = items.Count;
         var view = camera?.WorldToScreenMatrix ?? PlaneProjection.ScreenView;
+        if (onScreenOnly)
+            FindClipAreas(view);
         foreach (ref var item in CollectionsMarshal.AsSpan(found))
         {
             if (!layers.Contains(item.Layer) || (pointerOnly && item is not { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } }))
                 continue;
             var bound = onScreenOnly ? BoundOf(item.Visual!, view) : Screen.Rect;
+
+            // What lies wholly outside its masks shows nothing, as a list's rows scrolled past its window.
+            if (onScreenOnly && item.Clip != NoClip && bound.Intersect(clipAreas[item.Clip]).IsEmpty)
+                continue;
             if (!bound.IsEmpty)
                 items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default, Bound = bound });
         }
         DrawItem.Sort(CollectionsMarshal.AsSpan(items)[first..], ref sortKeys);
+    }
+
+    /// <summary>
+    /// Where each mask lets anything show on the screen, within those around it, as the renderer clips to it: a clip is listed
+    /// after those around it.
+    /// </summary>
+    private void FindClipAreas(in Matrix4x4 view)
+    {
+        clipAreas.Clear();
+        foreach (var clip in Clips)
+        {
+            var outer = clip.Outer == NoClip ? Screen.Rect : clipAreas[clip.Outer];
+            var node = clip.Mask.Node;
+            clipAreas.Add(outer.Intersect(new PlaneProjection(node.LocalToWorld * view).Bound(node.Rect)));
+        }
     }
 
     /// <summary>What a visual may cover on the screen: all of it when that is not known, and nothing when it lies off it.</summary>

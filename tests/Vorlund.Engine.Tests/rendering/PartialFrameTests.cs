@@ -372,6 +372,36 @@ public class PartialFrameTests : DrawingTest
         AssertPixelsOf(image, 0.25f, (200, 300, Color.Red));
     }
 
+    [Fact]
+    public void WhatItsMaskHidesIsPassedOverUntilItScrollsIntoView()
+    {
+        var window = Add(new RectMask(), width: 600, height: 400);
+        var content = new Node("content", window.Node) { Size = new(600, 1200) };
+        var shown = Add(new Image { Color = Color.Green }, width: 500, height: 150, parent: content);
+        var below = Add(new Image { Color = Color.Red }, y: -400, width: 500, height: 150, parent: content);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(270, 480);
+        renderer.DrawChanges(kept, viewport);
+        Assert.Equal(1, renderer.DrawnCount);
+
+        below.Color = Color.Blue;
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(viewport), "a change that the mask hides changed the frame");
+
+        // Scrolled part of the way, the row shows in part, and in a frame drawn in parts as in one drawn whole.
+        content.AnchoredPosition = new(0, 200);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(kept, viewport);
+        using var whole = DrawnWhole(viewport);
+        AssertSame(kept, whole, "the frame after the row scrolled into the window");
+        using var image = kept.Snapshot();
+        AssertPixelsOf(image, 0.25f, (0, -150, Color.Blue), (0, -250, Ground));
+        Assert.Equal(2, renderer.DrawnCount);
+        Assert.Contains(GraphicRaycast.Shown(), hit => hit.Graphic == shown);
+    }
+
     private SKSurface DrawnWhole(SKRect viewport)
     {
         Scene.Step(Frame);
