@@ -138,29 +138,34 @@ internal sealed class DrawList
         state.Veil |= node.IsVeil;
 
         RectMask? mask = null;
-        foreach (var component in node.Components)
+        var hasVisuals = false;
+        var components = node.Components;
+        foreach (var component in components)
         {
-            switch (component)
+            switch (component.DrawRole)
             {
-                case Canvas { Enabled: false }:
+                case DrawRole.Canvas when !component.Enabled:
                     return;
-                case Canvas canvas:
-                    Enter(canvas, ref state);
+                case DrawRole.Canvas:
+                    Enter((Canvas)component, ref state);
                     break;
-                case CanvasGroup { Enabled: true } group:
-                    Enter(group, ref state);
+                case DrawRole.Group when component.Enabled:
+                    Enter((CanvasGroup)component, ref state);
                     break;
-                case RectMask { Enabled: true } own:
-                    mask = own;
+                case DrawRole.Mask when component.Enabled:
+                    mask = (RectMask)component;
+                    break;
+                case DrawRole.Visual:
+                    hasVisuals = true;
                     break;
             }
         }
-        foreach (var component in node.Components)
+        if (hasVisuals && state.Layer != Layers.UIHide)
         {
-            if (component is Visual { Enabled: true } visual && state.Layer != Layers.UIHide
-                && (!pointerOnly || visual is Graphic { RaycastTarget: true }))
+            foreach (var component in components)
             {
-                Add(visual, state, hidden: mask is Mask { ShowGraphic: false });
+                if (component is { DrawRole: DrawRole.Visual, Enabled: true } && (!pointerOnly || component is Graphic { RaycastTarget: true }))
+                    Add((Visual)component, state, hidden: mask is Mask { ShowGraphic: false });
             }
         }
         if (mask is not null)

@@ -10,6 +10,15 @@ public abstract partial class Component : IDestroyable
     private bool isRunning;
     private bool isDying;
 
+    protected Component() => DrawRole = this switch
+    {
+        Canvas => DrawRole.Canvas,
+        CanvasGroup => DrawRole.Group,
+        RectMask => DrawRole.Mask,
+        Visual => DrawRole.Visual,
+        _ => DrawRole.None,
+    };
+
     public Node Node { get; internal set; } = null!;
 
     public bool IsDestroyed { get; private set; }
@@ -27,6 +36,9 @@ public abstract partial class Component : IDestroyable
     public bool IsActiveAndEnabled => enabled && !isDying && Node is { ActiveInHierarchy: true };
 
     internal bool HasStarted { get; private set; }
+
+    /// <summary>What the walks for drawing and hit tests make of it, found once from its type: they visit every node in every frame.</summary>
+    internal DrawRole DrawRole { get; }
 
     internal ComponentPasses.Pass EnlistedIn { get; set; }
 
@@ -181,3 +193,6 @@ public abstract partial class Component : IDestroyable
         }
     }
 }
+
+/// <summary>The kinds of component that the walks for drawing and hit tests look at.</summary>
+internal enum DrawRole : byte { None, Canvas, Group, Mask, Visual }
