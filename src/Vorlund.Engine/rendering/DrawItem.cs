@@ -34,12 +34,6 @@ internal struct DrawItem
 
     public readonly bool CatchesPointer => GroupBlocks && CanvasReceivesInput;
 
-    /// <summary>Drawing order. No two items of one list are equal in it: the tree's order settles the rest.</summary>
-    public static int Compare(in DrawItem a, in DrawItem b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order)
-        : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
-        : a.TreeIndex.CompareTo(b.TreeIndex);
-
     /// <summary>
     /// Sorts items into drawing order. Items come in the tree's order, and many lists are in drawing order already: those are
     /// only read. The rest sorts the items' keys, which are small, and then moves each item once, to where its key went.
@@ -52,7 +46,7 @@ internal struct DrawItem
             keys = new SortKey[Math.Max(items.Length, keys.Length * 2)];
         var sorted = keys.AsSpan(0, items.Length);
         for (var index = 0; index < items.Length; index++)
-            sorted[index] = new SortKey(items[index].Order, items[index].Distance, items[index].TreeIndex, index);
+            sorted[index] = SortKey.Of(items[index], index);
         sorted.Sort(default(SortKey.Comparer));
 
         // Each place takes the item that its key came from, one cycle of places after another; a place filled points at itself.
@@ -76,9 +70,10 @@ internal struct DrawItem
 
     private static bool IsInOrder(ReadOnlySpan<DrawItem> items)
     {
+        var order = default(SortKey.Comparer);
         for (var index = 1; index < items.Length; index++)
         {
-            if (Compare(items[index - 1], items[index]) > 0)
+            if (order.Compare(SortKey.Of(items[index - 1], index - 1), SortKey.Of(items[index], index)) > 0)
                 return false;
         }
         return true;
@@ -87,6 +82,9 @@ internal struct DrawItem
     /// <summary>What an item sorts by, and where it stood.</summary>
     internal readonly record struct SortKey(int Order, (float Z, float Y) Distance, int TreeIndex, int Index)
     {
+        public static SortKey Of(in DrawItem item, int index) => new(item.Order, item.Distance, item.TreeIndex, index);
+
+        /// <summary>Drawing order. No two items of one list are equal in it: the tree's order settles the rest.</summary>
         public readonly struct Comparer : IComparer<SortKey>
         {
             public int Compare(SortKey a, SortKey b) =>
