@@ -67,7 +67,7 @@ internal static class DesktopGame
             account: options.Account is null ? null : SampleAccount(options.Account),
             firstAccount: options.Server is null ? SampleAccount("new") : null,
             setAside: () => localServer.Value?.SetAsideRealm is { } realm ? [realm] : []);
-        HeapCompaction.AtSwitches();
+        HeapCompaction.Watch();
         new GameLoop(scene, window, host).Run();
     }
 

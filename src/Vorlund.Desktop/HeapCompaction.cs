@@ -1,24 +1,46 @@
+using Vorlund.Client.Boot;
 using Vorlund.Client.Core;
 using Vorlund.Client.UI;
 
 namespace Vorlund.Desktop;
 
 /// <summary>
-/// Compacts the collector's heap and gives back what it holds free: once the start has shown the game, and under the clouds
-/// of each switch between city and world, where the pause does not show. The collector collects its oldest generation in
-/// the background, which does not compact, and keeps what it has committed: the start leaves some 50 MB alive in over
-/// 110 MB, and each view of city and world leaves what it was made of as the other is made.
+/// Compacts the collector's heap and gives back what it holds free: once the start has shown the game, under the clouds of
+/// each switch between city and world and on the way back to the login, where the pause does not show, and as a dialog that
+/// the player closed goes, once the heap holds far more than was alive. The collector collects its oldest generation in the
+/// background, which does not compact, and keeps what it has committed: the start leaves some 50 MB alive in over 110 MB,
+/// each view of city and world leaves what it was made of as the other is made, a return to login leaves the whole game, and
+/// dialogs opened one after another grew some 90 MB alive to 140 MB committed.
 /// </summary>
 internal static class HeapCompaction
 {
     private const long Megabyte = 1 << 20;
 
-    /// <summary>Compacts while the clouds of each switch between city and world cover the screen, before the view to come is made.</summary>
-    public static void AtSwitches() => AUIManager.DialogSpawned += dialog =>
+    /// <summary>
+    /// How far the committed heap may lie above what the last full collection found alive before a closed dialog compacts
+    /// it: the youngest generation's 16 MB and as much again of what the background collections leave between the living.
+    /// </summary>
+    private const long DialogSlack = 32 * Megabyte;
+
+    /// <summary>The compactions so far, and the pauses that they took in all.</summary>
+    public static (int Count, TimeSpan Paused) Done { get; private set; }
+
+    /// <summary>Compacts at the moments above, from now on.</summary>
+    public static void Watch()
     {
-        if (dialog.TemplateName == ASceneManager.CutsceneName)
-            dialog.AddOpened(_ => Compact("under the clouds of a switch"));
-    };
+        AUIManager.DialogSpawned += dialog =>
+        {
+            if (dialog.TemplateName == ASceneManager.CutsceneName)
+                dialog.AddOpened(_ => Compact("under the clouds of a switch"));
+
+            // A tip goes by itself while the player may be dragging the map.
+            else if (dialog.autoCloseTime == 0)
+                dialog.Destroyed += () => MainThread.Post(CompactIfSlack);
+        };
+
+        // Posted, it runs once the old game's nodes have gone, as the login view comes.
+        Global.LeftGame += () => MainThread.Post(() => Compact("on the way back to the login"));
+    }
 
     /// <summary>Compacts at once, for a pause of 60 to 150 ms, and logs what it gave back.</summary>
     /// <param name="when">Tells when in the log: "after the start".</param>
@@ -26,8 +48,30 @@ internal static class HeapCompaction
     {
         var (committed, paused) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalPauseDuration());
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var pause = GC.GetTotalPauseDuration() - paused;
+        Done = (Done.Count + 1, Done.Paused + pause);
         EngineLog.Info($"Compacted the heap {when}: {committed / Megabyte} MB committed before, "
-            + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} MB after, "
-            + $"pausing for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms.");
+            + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} MB after, pausing for {pause.TotalMilliseconds:0} ms.");
+    }
+
+    /// <summary>
+    /// Whether the committed heap lies more than <see cref="DialogSlack"/> above what the newest collection of the oldest
+    /// generation, in the background or not, found alive.
+    /// </summary>
+    private static bool HasSlack()
+    {
+        var (full, background) = (GC.GetGCMemoryInfo(GCKind.FullBlocking), GC.GetGCMemoryInfo(GCKind.Background));
+        var newest = full.Index >= background.Index ? full : background;
+        return newest.Index > 0 && GC.GetGCMemoryInfo().TotalCommittedBytes - newest.PromotedBytes > DialogSlack;
+    }
+
+    /// <summary>
+    /// Posted as a dialog goes, it runs once its nodes have gone. While a game loads, as when the login view goes, the pause
+    /// would lengthen the start.
+    /// </summary>
+    private static void CompactIfSlack()
+    {
+        if (!Global.isLoginGame && HasSlack())
+            Compact("after a dialog closed");
     }
 }

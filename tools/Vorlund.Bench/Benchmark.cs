@@ -383,7 +383,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     /// <summary>
     /// Every feature that the bench reaches, drawn on the one window and collected by force only where the program compacts
-    /// its heap, after the start and under the clouds of each switch between city and world: the city and the world
+    /// its heap (<see cref="HeapCompaction"/>): after the start, under the clouds of each switch between city and world, on
+    /// the way back to the login, and as a dialog goes when the heap holds far more than was alive. The city and the world
     /// dragged, the chat and the alliance's members (for a player who has joined one) as the realm has them, and every dialog
     /// of the tour; then more dialogs and the logins. The bench's own crowds, lines and members stay out, for the game would not
     /// hold them.
@@ -393,7 +394,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         if (meter.Display is null)
             return;
         HeapCompaction.Compact("after the start");
-        HeapCompaction.AtSwitches();
+        HeapCompaction.Watch();
         List<string> stages = [Stage("started")];
         Watch!.Stage = "the city dragged";
         meter.Play(VisitFrames, Drag.InLoops);
@@ -424,6 +425,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Remark($"highest seen at {Watch.Highest}");
         Report.Remark("peak, resident, the collector's committed memory and the drawing library's on the GPU after each: "
             + string.Join("; ", stages));
+        Report.Remark(Compactions());
 
         // The growth that follows is the veteran's alone, which keeps the whole bench from taking minutes more.
         if (Account == NewAccount)
@@ -437,7 +439,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Figure(Whose($"Resident peak after {MoreDialogs} more dialogs and {MoreLogins} returns to login, above before"),
             (after / peak - 1) * 100, 3, "%");
         Report.Remark($"peak {after:0} MB; highest seen at {Watch.Highest}");
-        Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB");
+        Report.Remark($"resident now {ResidentMegabytes():0} MB, managed {GC.GetTotalMemory(false) / Megabyte:0} MB; {Compactions()}");
     }
 
     private void ReturnToLogin(int times)
@@ -455,6 +457,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private string Stage(string name) =>
         $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} / "
         + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB";
+
+    private static string Compactions() =>
+        $"the heap compacted {HeapCompaction.Done.Count} times so far, pausing {HeapCompaction.Done.Paused.TotalMilliseconds:0} ms in all";
 
     private static double ResidentMegabytes()
     {

@@ -145,15 +145,19 @@ public class LoginJourneys
         Assert.True(pilot.Host.QuitRequested);
     }
 
+    /// <summary>The program compacts its heap as each game is left, which it learns from <see cref="Global.LeftGame"/>.</summary>
     [Fact]
     public void AConnectionLostOnTheWorldMapLeadsBackToBothCityAndWorld()
     {
         using var pilot = GamePilot.Start();
+        var left = 0;
+        Global.LeftGame += () => left++;
         pilot.EnterWorld();
         pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
         pilot.Tap("Btn_sure");
         ExpectGame(pilot);
         pilot.EnterWorld();
+        Assert.Equal(1, left);
     }
 
     [Fact]

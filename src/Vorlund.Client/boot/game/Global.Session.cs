@@ -8,6 +8,9 @@ public sealed partial class Global
 
     private bool isGoBackLogin;
 
+    /// <summary>Raised by each return to login once the game has been torn down, as the login view is about to open.</summary>
+    public static event Action? LeftGame;
+
     /// <summary>Enters the game as soon as loading is done.</summary>
     public void WaitForEnterGame() => ACoroutineManager.StartCoroutineTask(EnterWhenLoaded());
 
@@ -75,6 +78,7 @@ public sealed partial class Global
         LoginFirst.LoginResponseText = "";
         ASceneManager.Instance.Reset();
         AUIManager.OpenDialog(LoginManager.TemplatePath, onCreated: view => view.AddOpened(_ => LoginManager.StartGame()));
+        LeftGame?.Invoke();
 
         // The game left behind lies in the collector's oldest generation, which it would otherwise keep beside the next
         // game until that one had filled as much again. Posted, it runs once the destroyed nodes have gone, in the background.
