@@ -1,0 +1,155 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine.Tests;
+
+public class BandsTests
+{
+    /// <summary>The library's stages for this processor shade some pixels a step apart from those that it starts with.</summary>
+    public BandsTests() => DrawingLibrary.Start();
+
+
+    [Theory]
+    [InlineData(960, 3)]
+    [InlineData(1280, 3)]
+    [InlineData(1000, 4)]
+    [InlineData(40, 3)]
+    public void BandsCoverEveryRowOnceInWholeBlocks(int height, int count)
+    {
+        var split = new BandSplit();
+        split.Start(height, count);
+        Assert.Equal(Math.Min(count, (height + BandSplit.RowStep - 1) / BandSplit.RowStep), split.Count);
+        AssertCovers(split, height);
+
+        // However unevenly the bands took, each keeps a block and all rows stay covered.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            split.Took([.. Enumerable.Range(0, split.Count).Select(band => band == 0 ? 1.0 : 0.0)]);
+            AssertCovers(split, height);
+        }
+    }
+
+    [Fact]
+    public void TheBandsPartWhereEachTakesAboutAsLongAsTheOthers()
+    {
+        // A crowd in the middle third costs four times what the rest does, and the bars at the top and bottom nothing.
+        const int Height = 1280;
+        Func<int, double> costOf = row => row < 60 || row >= Height - 110 ? 0 : row is >= 430 and < 850 ? 4 : 1;
+        var split = new BandSplit();
+        split.Start(Height, 3);
+        double[] Times() => [.. Enumerable.Range(0, split.Count).Select(band =>
+        {
+            var rows = split.Rows(band, 720);
+            return Enumerable.Range(rows.Top, rows.Height).Sum(costOf) / 1000;
+        })];
+
+        var even = Times();
+        Assert.True(even.Max() > 1.5 * even.Min(), "the even split is not balanced to begin with");
+        for (var frame = 0; frame < 20; frame++)
+            split.Took(Times());
+        var balanced = Times();
+        Assert.True(balanced.Max() < 1.15 * balanced.Min(), $"the bands took {string.Join(", ", balanced)}");
+        Assert.True(balanced.Max() < 0.8 * even.Max(), "the slowest band is not much faster");
+
+        // Frames so short that moving the parts gains nothing leave them where they are.
+        var kept = Enumerable.Range(0, split.Count).Select(band => split.Rows(band, 720)).ToList();
+        split.Took([BandSplit.LeastWorthMoving / 2, 0, 0]);
+        Assert.Equal(kept, Enumerable.Range(0, split.Count).Select(band => split.Rows(band, 720)));
+
+        // The crowd moves to the top, and the split follows.
+        costOf = row => row < 400 ? 4 : 1;
+        for (var frame = 0; frame < 20; frame++)
+            split.Took(Times());
+        var moved = Times();
+        Assert.True(moved.Max() < 1.15 * moved.Min(), $"the bands took {string.Join(", ", moved)}");
+    }
+
+    [Fact]
+    public void AFramePlayedInBandsThatHaveMovedShowsThePixelsOfOneDrawnOnOneThread()
+    {
+        using var picture = Picture();
+        using var alone = SKSurface.Create(new SKImageInfo(270, 480));
+        alone.Canvas.DrawPicture(picture);
+        using var bands = new Bands();
+        using var banded = SKSurface.Create(new SKImageInfo(270, 480));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            banded.Canvas.Clear(SKColors.Transparent);
+            bands.Play(banded, picture, 3);
+            AssertSame(alone, banded, $"frame {frame}");
+
+            // As if the first band had taken far longer: the next frame parts the rows elsewhere.
+            bands.Split.Took([1.0, 0.1, 0.1]);
+        }
+        Assert.True(bands.Split.Rows(0, 270).Height < 160, "the split did not move");
+    }
+
+    private static void AssertCovers(BandSplit split, int height)
+    {
+        var top = 0;
+        for (var band = 0; band < split.Count; band++)
+        {
+            var rows = split.Rows(band, 100);
+            Assert.Equal(top, rows.Top);
+            Assert.True(rows.Height > 0, $"band {band} is empty");
+            Assert.True(rows.Top % BandSplit.RowStep == 0, $"band {band} starts within a block");
+            top = rows.Bottom;
+        }
+        Assert.Equal(height, top);
+    }
+
+    /// <summary>
+    /// Ground as the world's: a smooth texture on triangles seen in perspective; a picture grown by a fraction, soft-edged
+    /// translucent bars and a text, across the rows where bands part. The bars' soft edges lie inside blocks of rows: one in
+    /// the row beside a part comes out a step apart in the drawing library, wherever the bands part.
+    /// </summary>
+    private static SKPicture Picture()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(270, 480));
+        using var stripes = SKSurface.Create(new SKImageInfo(16, 16));
+        stripes.Canvas.Clear(SKColors.Olive);
+        using (var teal = new SKPaint { Color = SKColors.Teal })
+            stripes.Canvas.DrawRect(0, 0, 8, 16, teal);
+        using var image = stripes.Snapshot();
+        using var paint = new SKPaint { IsAntialias = true };
+        using (var texture = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear)))
+        using (var ground = SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            [new(-100, 0), new(370, 0), new(370, 480), new(-100, 0), new(370, 480), new(-100, 480)],
+            [new(0, 0), new(160, 0), new(160, 160), new(0, 0), new(160, 160), new(0, 160)],
+            null))
+        {
+            canvas.Save();
+            canvas.Concat(new SKMatrix(1, 0.2f, 0, 0, 1.1f, 0, 0, 0.0013f, 1));
+            paint.Shader = texture;
+            canvas.DrawVertices(ground, SKBlendMode.Modulate, paint);
+            paint.Shader = null;
+            canvas.Restore();
+        }
+        canvas.DrawImage(image, new SKRect(30.3f, 140.6f, 200.7f, 350.2f), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        for (var row = 3; row < 480; row += 40)
+        {
+            paint.Color = new SKColor((byte)(row / 2), 90, 200, 160);
+            canvas.DrawRect(new SKRect(10.5f + row % 90, row + 0.4f, 250.2f, row + 24.7f), paint);
+        }
+        using var font = new SKFont(SKTypeface.Default, 41);
+        paint.Color = SKColors.Yellow;
+        canvas.DrawText("Bands", 20.5f, 161.3f, SKTextAlign.Left, font, paint);
+        return recorder.EndRecording();
+    }
+
+    private static void AssertSame(SKSurface expected, SKSurface actual, string what)
+    {
+        using var wanted = expected.PeekPixels();
+        using var seen = actual.PeekPixels();
+        var a = wanted.GetPixelSpan();
+        var b = seen.GetPixelSpan();
+        var rows = new SortedSet<int>();
+        for (var at = 0; at < a.Length; at++)
+        {
+            if (a[at] != b[at])
+                rows.Add(at / wanted.RowBytes);
+        }
+        Assert.True(rows.Count == 0, $"{what} differs from one thread in rows {string.Join(", ", rows.Take(10))}");
+    }
+}
