@@ -5,8 +5,9 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// The pictures that hold pixels which they could make again. One that has not been drawn for <see cref="Life"/> gives them
-/// up; the window's copy goes with them. After <see cref="Forget"/>, those not drawn since give up sooner. What a picture
-/// read from its file to make them goes once it has been neither drawn nor read for <see cref="SourceLife"/>.
+/// up; the window's copy goes with them. After <see cref="Forget"/>, those that the next frame does not draw give up at once,
+/// and those not drawn since give up sooner. What a picture read from its file to make them goes once it has been neither
+/// drawn nor read for <see cref="SourceLife"/>.
 /// </summary>
 internal static class PictureKeeper
 {
@@ -55,6 +56,9 @@ internal static class PictureKeeper
     private static int forgetBefore;
 
     private static double forgetAt = double.PositiveInfinity;
+
+    /// <summary>Whether the next frame is to find what it draws before it draws, since <see cref="Forget"/>.</summary>
+    private static bool isFinding;
 
     /// <summary>The time of the frame being drawn, in seconds.</summary>
     public static double Now => Volatile.Read(ref now);
@@ -123,6 +127,34 @@ internal static class PictureKeeper
         {
             forgetBefore = Frame + 1;
             Volatile.Write(ref forgetAt, Now + ShortLife.TotalSeconds);
+            Volatile.Write(ref isFinding, true);
+        }
+    }
+
+    /// <summary>
+    /// Whether the renderer that asks is to find what its next frame draws, without making it, in a frame of its own before
+    /// that one, and then to call <see cref="LetGoOfUnfound"/>: once after each <see cref="Forget"/>. The pictures of the
+    /// screen before would otherwise lie beside those of the new one while that frame makes them, as the world's beside the
+    /// city's after a switch.
+    /// </summary>
+    public static bool TakeFinding() => Interlocked.Exchange(ref isFinding, false);
+
+    /// <summary>
+    /// Has the pictures that the frame since <see cref="Forget"/> did not draw give up their pixels now, unless a renderer
+    /// draws; <see cref="ShortLife"/> lets them go later then.
+    /// </summary>
+    public static void LetGoOfUnfound()
+    {
+        if (!Drawing.TryEnterWriteLock(0))
+            return;
+        try
+        {
+            if (Frame >= forgetBefore)
+                Sweep(Now, forgetBefore);
+        }
+        finally
+        {
+            Drawing.ExitWriteLock();
         }
     }
 
@@ -150,8 +182,18 @@ internal static class PictureKeeper
         }
     }
 
-    /// <summary>Disposes pixels that a picture no longer hands out once no renderer draws, as one may be drawing them now.</summary>
-    public static void Retire(SKImage pixels) => Retired.Enqueue(pixels);
+    /// <summary>
+    /// Disposes pixels that a picture no longer hands out, as it has sent them to a GPU: at once when the renderer that calls is
+    /// the only one drawing, for they would otherwise lie beside their texture for the rest of the frame, and else once no
+    /// renderer draws, as another may be drawing them now. A renderer that starts later gets the texture, or pixels made again.
+    /// </summary>
+    public static void Retire(SKImage pixels)
+    {
+        if (Drawing.IsReadLockHeld && Drawing.CurrentReadCount == 1)
+            pixels.Dispose();
+        else
+            Retired.Enqueue(pixels);
+    }
 
     /// <summary>Hands a texture that a picture has let go to the renderer of its GPU, which disposes it on its own thread.</summary>
     public static void Release(SKImage texture) => Released.Enqueue(texture);
@@ -169,13 +211,13 @@ internal static class PictureKeeper
     }
 
     /// <summary>A picture takes its own lock to give up, and calls <see cref="Holds"/> with it, so the list's lock is let go first.</summary>
-    private static void Sweep(double seconds)
+    /// <param name="forgotten">Those last drawn before this frame give up, whenever they were drawn.</param>
+    private static void Sweep(double seconds, int forgotten = 0)
     {
         lastSwept = seconds;
         lock (Holding)
         {
             // Until a frame has been drawn since, nothing tells what the screen shows now.
-            var forgotten = 0;
             if (seconds >= forgetAt && Frame > forgetBefore)
                 (forgotten, forgetAt) = (forgetBefore, double.PositiveInfinity);
             for (var index = Holding.Count - 1; index >= 0; index--)

@@ -132,6 +132,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     private bool Draw(SKSurface surface, SKRect viewport, bool inParts, out SKPicture? picture, bool record = false)
     {
+        if (PictureKeeper.TakeFinding())
+            FindShownPictures(surface, viewport);
         PictureKeeper.BeginDrawing(Clock.Provider);
         try
         {
@@ -266,8 +268,29 @@ public sealed partial class SceneRenderer : IDisposable
             Picture.Make(NoteNewPictures(surface, viewport), MakingThreads);
     }
 
+    /// <summary>
+    /// In the first frame after the screen changed wholly (<see cref="PictureKeeper.Forget"/>), finds the pictures that it
+    /// shows by drawing all of it on no surface, so that the keeper lets go of the others before the frame makes what is new.
+    /// </summary>
+    private void FindShownPictures(SKSurface surface, SKRect viewport)
+    {
+        PictureKeeper.BeginDrawing(Clock.Provider);
+        try
+        {
+            if (!isCollected)
+                Collect(viewport);
+            _ = NoteNewPictures(surface, viewport, all: true);
+        }
+        finally
+        {
+            PictureKeeper.EndDrawing();
+        }
+        PictureKeeper.LetGoOfUnfound();
+    }
+
     /// <summary>The images that the visuals new to the screen ask for and that are not made yet, found by drawing those visuals on no surface.</summary>
-    private List<(Picture Picture, float Scale)> NoteNewPictures(SKSurface surface, SKRect viewport)
+    /// <param name="all">Draws every visual on the screen, new or not.</param>
+    private List<(Picture Picture, float Scale)> NoteNewPictures(SKSurface surface, SKRect viewport, bool all = false)
     {
         List<(Picture Picture, float Scale)> noted;
         Picture.BeginNoting();
@@ -279,17 +302,19 @@ public sealed partial class SceneRenderer : IDisposable
             var items = list.Items;
             var next = 0;
             var appeared = look.Appeared;
-            for (var index = 0; index < items.Length && next < appeared.Count; index++)
+            for (var index = 0; index < items.Length && (all || next < appeared.Count); index++)
             {
                 ref readonly var item = ref items[index];
                 if (item.Visual is null)
                 {
                     BeginView(item.Camera);
                 }
-                else if (appeared[next] == index)
+                else if (all || appeared[next] == index)
                 {
+                    if (!all)
+                        next++;
+
                     // What reads the surface would take its picture of nothing.
-                    next++;
                     if (!item.Visual.ReadsSurface)
                         Draw(item.Visual, item, index);
                 }

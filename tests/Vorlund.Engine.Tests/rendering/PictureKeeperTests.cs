@@ -56,7 +56,7 @@ public class PictureKeeperTests : DrawingTest
     }
 
     [Fact]
-    public void OnceTheScreenHasChangedWhatNoFrameDrawsSinceGivesUpWithinASecond()
+    public void OnceTheScreenHasChangedItsFirstFrameLetsGoOfWhatItDoesNotDrawAndWhatNoFrameDrawsSinceGoesWithinASecond()
     {
         var (left, right, later) = ThreeShown();
         left.Node.Active = false;
@@ -66,18 +66,22 @@ public class PictureKeeperTests : DrawingTest
 
         Sprite.LetGoOfUnshown();
         Scene.Step(PictureKeeper.ShortLife + TimeSpan.FromSeconds(0.5));
-        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
         Assert.False(left.Sprite.Picture.IsGivenUp, "No frame had been drawn since the screen changed.");
-        Assert.False(later.Sprite!.Picture.IsGivenUp);
+
+        // The first frame since finds what it draws before it makes the new: the pictures of the screen before go first.
+        var magenta = Color.FromRgb(0xff00ff);
+        var fresh = Add(new Image { Sprite = Svg("magenta", "<rect width='100' height='100' fill='#f0f'/>") }, y: -400);
+        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green), (0, -400, magenta));
+        Assert.True(left.Sprite.Picture is { IsGivenUp: true, IsHeld: false });
+        Assert.All([right, later, fresh], shown => Assert.False(shown.Sprite!.Picture.IsGivenUp));
+
         later.Node.Active = false;
         Scene.Step(TimeSpan.FromSeconds(0.1));
         AssertPixels((300, 0, Color.Blue));
-        Assert.True(left.Sprite.Picture is { IsGivenUp: true, IsHeld: false });
-        Assert.False(right.Sprite!.Picture.IsGivenUp);
         Assert.False(later.Sprite!.Picture.IsGivenUp, "It was drawn after the screen changed.");
 
         later.Node.Active = left.Node.Active = true;
-        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green), (0, -400, magenta));
     }
 
     [Fact]
@@ -133,8 +137,10 @@ public class PictureKeeperTests : DrawingTest
         var vector = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") }, x: -300);
         var bitmap = Add(new Image { Sprite = Png("blue", BluePng()) }, x: 300);
         Picture[] pictures = [vector.Sprite!.Picture, bitmap.Sprite!.Picture];
+        var decoded = bitmap.Sprite.Picture.ImageAt(1);
         DrawOn(surface, (-300, 0, Color.Red), (300, 0, Color.Blue));
         Assert.All(pictures, picture => Assert.Equal(0, picture.BytesInMemory));
+        Assert.True(decoded.Handle == 0, "The pixels sent to the GPU go in the frame that sent them, not in the next.");
         var drawn = gpu.TextureBytes;
 
         // A drawing without the GPU makes the pixels again.
