@@ -42,6 +42,17 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
     public double Working => Quantile(frames.Where(frame => !frame.Recorded).Select(frame => frame.Working), 0.5);
 
     /// <summary>
+    /// The median of the main thread's processor time in the frames at or above this share of the whole frames: where those
+    /// worked no longer than the median frame, other programs held them up, not the frame's own work.
+    /// </summary>
+    public double WorkingFrom(double share)
+    {
+        var kept = frames.Where(frame => frame is { Recorded: false, Whole: not null }).ToList();
+        var from = Quantile(kept.Select(frame => frame.Whole!.Value), share);
+        return Quantile(kept.Where(frame => frame.Whole >= from).Select(frame => frame.Working), 0.5);
+    }
+
+    /// <summary>
     /// The median drawn frame against the median time of playing a recorded frame again and showing it: a frame left as it
     /// was draws nothing to hold against.
     /// </summary>
