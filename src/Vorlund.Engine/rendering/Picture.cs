@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -55,13 +56,20 @@ internal abstract class Picture
         return wanted;
     }
 
-    /// <summary>Makes these images, on as many threads as are given.</summary>
+    /// <summary>
+    /// Makes these images, on as many threads as are given, each taking the next as it is free: a few of a dialog's pictures
+    /// take most of the time, a broad skyline or a detailed building, and the lists that a loop hands out in chunks left them
+    /// all to one thread while the others had finished.
+    /// </summary>
     public static void Make(List<(Picture Picture, float Scale)> wanted, int threads)
     {
         if (wanted.Count == 1)
             TryMake(wanted[0]);
         else if (wanted.Count > 1)
-            Parallel.ForEach(wanted, new ParallelOptions { MaxDegreeOfParallelism = threads }, TryMake);
+            Parallel.ForEach(
+                Partitioner.Create(wanted, EnumerablePartitionerOptions.NoBuffering),
+                new ParallelOptions { MaxDegreeOfParallelism = threads },
+                TryMake);
     }
 
     private static void TryMake((Picture Picture, float Scale) wanted)
