@@ -25,7 +25,14 @@ public sealed partial class GamePilot
         WaitUntil(() => !WaitingSpinner.IsShown, "the spinner to go", spinnerSeconds);
         WaitUntil(() => EventSystem.Current is not null, "input to be switched on", BootSeconds);
         WaitUntil(() => GestureRecognizer.InputEnabled || !IsMapUncovered(), "gestures to be switched on");
-        WaitUntil(() => !IsMapUncovered() || IsMainScreenInPlace(), "the main screen to come back");
+        try
+        {
+            WaitUntil(() => !IsMapUncovered() || IsMainScreenInPlace(), "the main screen to come back");
+        }
+        catch (PilotException fault)
+        {
+            throw new PilotException($"{fault.Message} {DescribeMainScreen()}");
+        }
     }
 
     /// <summary>Fails if the local server holds what a save could not bring back, for the next start would set it all aside.</summary>
@@ -106,8 +113,22 @@ public sealed partial class GamePilot
     }
 
     private static bool IsMainScreenInPlace() =>
-        AUIManager.HudElement(ASceneManager.isInWorld ? "btn_city" : "btn_world") is { ActiveInHierarchy: true } button
+        AUIManager.HudElement(MainScreenSwitch) is { ActiveInHierarchy: true } button
         && Screen.Rect.Contains(Elements.ScreenRect(button).Center);
+
+    /// <summary>The main screen's button to the other view, which shows wherever the main screen is in place.</summary>
+    private static string MainScreenSwitch => ASceneManager.isInWorld ? "btn_city" : "btn_world";
+
+    /// <summary>Where the main screen stands, for a fault that it stays away: the view, its switch button, and the guide.</summary>
+    private static string DescribeMainScreen()
+    {
+        var button = AUIManager.HudElement(MainScreenSwitch);
+        var where = button is null ? "missing"
+            : button.ActiveInHierarchy ? $"shown at {Elements.ScreenRect(button)} on a screen of {Screen.Rect}"
+            : "hidden";
+        return $"In the {(ASceneManager.isInWorld ? "world" : "city")}, {MainScreenSwitch} {where}; "
+            + $"the guide: {BGuide.Instance.activeGuide?.id ?? (BGuide.Instance.IsGuideRunning() ? "running" : "none")}.";
+    }
 
     private static bool IsMapUncovered() =>
         AUIManager.GetTopDialog()?.dialogName == DialogNames.HUD && !BGuide.Instance.IsGuideRunning();
