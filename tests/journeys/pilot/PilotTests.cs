@@ -48,6 +48,8 @@ public sealed class PilotTests : IDisposable
             ("below the smallest of 26", () => OpenPopup("""<Label literal="Small print" fontSize="22"/>""")),
             ("a second amber button", () => OpenPopup("""<Button kind="primary" literal="One"/><Button kind="primary" literal="Two"/>""")),
             ("offers no next step", () => OpenPopup("""<Empty literal="Nothing here"/>""")),
+            ("sticks out of its window", () => OpenPopup("""<Row><Button literal="A" minWidth="460"/><Button literal="B" minWidth="460"/></Row>""")),
+            ("runs into the margins", () => OpenPopup("""<Footer><Repeat i="1..3"><Button literal="{i}" minWidth="300"/></Repeat></Footer>""")),
             ("did not come", () => pilot.ExpectError("never logged", () => { })),
         ];
         foreach (var (finding, cause) in faults)

@@ -246,6 +246,27 @@ internal sealed partial class DialogInspector
                 Report(dialog, control, $"the control sticks out of its window, at {rect} on {Elements.ScreenRect(panel)}");
             }
         }
+
+        // The body and the footer keep their margins: a row of buttons too wide for them runs into the margins first.
+        foreach (var group in panel.Children.Where(child => child.ActiveInHierarchy))
+        {
+            if (group.GetComponent<LayoutGroup>() is not { } layout)
+            {
+                continue;
+            }
+
+            var box = Elements.ScreenRect(group);
+            var (left, right) = (box.Min.X + layout.Padding.Left - ScreenTolerance, box.Max.X - layout.Padding.Right + ScreenTolerance);
+            foreach (var control in group.Children.Select(child => child.GetComponent<Control>())
+                .Where(control => control is { Enabled: true, Node.ActiveInHierarchy: true } && !IsComingIn(control.Node)))
+            {
+                var rect = Elements.ScreenRect(control!.Node);
+                if (rect.Min.X < left || rect.Max.X > right)
+                {
+                    Report(dialog, control, $"the control runs into the margins of {group.Name}, at {rect} between {left:0} and {right:0}");
+                }
+            }
+        }
     }
 
     private void SaveShot(Dialog dialog)
