@@ -75,7 +75,7 @@ public sealed class MechEventJourneys
         var panel = ViewActivityMechTrialsLogic.instance!;
         var stage = panel.stageInfo!;
         Assert.Equal((2, 1_500L), (stage.stageId, stage.myScore));
-        Assert.False(pilot.Has("Slider_HP"));
+        Assert.False(pilot.Has("Slider_HP") || pilot.Has("stageTarget1_5"));
         Assert.True(pilot.Has("titan_line_2") && !pilot.Has("titan_parts_1") && pilot.Has("titan_parts_3"));
 
         var experience = PackMgr.Instance.GetItemCount("add_mechEXP_1K");
@@ -110,6 +110,7 @@ public sealed class MechEventJourneys
         panel = ViewActivityMechTrialsLogic.instance!;
         Assert.Equal(5, panel.stageInfo!.stageId);
         Assert.True(pilot.Has("Slider_HP") && pilot.Has("panel_Refresh"));
+        Assert.Equal($"{MechTrials.AttacksPerSet}", pilot.Text("stageTarget1_5"));
         pilot.Tap("btn_stageIcon");
         Assert.Contains("not appeared", pilot.Text("generalTips"));
 

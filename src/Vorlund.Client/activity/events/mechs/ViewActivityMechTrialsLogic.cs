@@ -223,6 +223,8 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
         if (actInfo is null)
             return;
         ShowParts(actInfo);
+        // Only the mech itself in the last stage is attacked; the count is written there alone.
+        GetDataBind("attacksLeft")?.SetActive(stageInfo?.stageId == BossStage);
         ShowPoints();
         AttachTimers();
     }
