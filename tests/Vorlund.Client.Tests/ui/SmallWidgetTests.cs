@@ -192,6 +192,29 @@ public sealed class SmallWidgetTests : UITest
         Assert.Equal("120,455", Assert.Single(links.Distinct()));
     }
 
+    /// <summary>
+    /// A footer's buttons keep between its margins: three in a popup's window, whose footer has margins of 44, and four across
+    /// a full dialog's page.
+    /// </summary>
+    [Theory]
+    [InlineData(940, "44 0 44 44", 3)]
+    [InlineData(984, "0", 4)]
+    public void AFootersButtonsStayBetweenItsMargins(int width, string pad, int buttons)
+    {
+        var window = Spawn($"""
+            <Column width="{width}" fitHeight="true">
+              <Footer pad="{pad}"><Repeat i="1..{buttons}"><Button literal="Intensify"/></Repeat></Footer>
+            </Column>
+            """);
+        Advance(0.1);
+        var unit = window.WorldRect.Width / width;
+        var margin = (pad == "0" ? 0 : 44) * unit;
+        var (left, right) = (window.WorldRect.Left + margin, window.WorldRect.Right - margin);
+        var placed = window.GetComponentsInChildren<Button>().Select(button => button.Node.WorldRect).ToList();
+        Assert.Equal(buttons, placed.Count);
+        Assert.All(placed, rect => Assert.InRange(rect.Left, left - unit, right - rect.Width + unit));
+    }
+
     /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
     private void DragAcross(QVGridPackage grid, float dx)
     {
