@@ -29,12 +29,19 @@ public static class KeptDrawings
             return null;
         try
         {
-            var bytes = File.ReadAllBytes(kept);
-            using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
-            if (reader.ReadInt32() != Mark || reader.ReadString() != Stamp(file))
-                return null;
-            var start = (int)reader.BaseStream.Position;
-            return SKPicture.Deserialize(bytes.AsSpan(start));
+            long start;
+            using (var reader = new BinaryReader(File.OpenRead(kept), Encoding.UTF8))
+            {
+                if (reader.ReadInt32() != Mark || reader.ReadString() != Stamp(file))
+                    return null;
+                start = reader.BaseStream.Position;
+            }
+
+            // Read by the drawing library, whose copy goes once it is read: one array of the file would lie among the
+            // collector's large objects until its next full collection.
+            using var data = SKData.Create(kept) ?? throw new IOException($"{kept} cannot be read.");
+            using var drawing = data.Subset((ulong)start, (ulong)(data.Size - start));
+            return SKPicture.Deserialize(drawing);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
         {

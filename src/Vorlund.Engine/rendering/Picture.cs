@@ -241,7 +241,7 @@ internal sealed class BitmapFile(string file) : Picture
         {
             if (decoded is not null)
                 return decoded;
-            decoded = BitmapPicture.Decode(File.ReadAllBytes(file)) ?? throw NoPicture(file);
+            decoded = BitmapPicture.Decode(file) ?? throw NoPicture(file);
             ink = Ink.Of(decoded.Image);
             isGivenUp = false;
             PictureKeeper.Holds(this);
@@ -270,6 +270,22 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
     public static BitmapPicture? Decode(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
+        return Decode(data);
+    }
+
+    /// <summary>
+    /// Reads the file in the drawing library, whose copy goes once it is decoded: one read into an array would lie among the
+    /// collector's large objects until its next full collection, and the world's ground alone reads some two megabytes.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static BitmapPicture? Decode(string file)
+    {
+        using var data = SKData.Create(file) ?? throw new IOException($"{file} cannot be read.");
+        return Decode(data);
+    }
+
+    private static BitmapPicture? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
             return null;
