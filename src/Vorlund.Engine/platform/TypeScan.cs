@@ -20,7 +20,9 @@ public static class TypeScan
     /// <summary>The classes of the assembly that derive from the base class, in the assembly's order.</summary>
     public static IReadOnlyList<Type> Subclasses(Assembly assembly, Type baseClass) => Scan(
         assembly, $"subclasses of {baseClass.AssemblyQualifiedName}",
-        () => assembly.GetTypes().Where(type => type.IsSubclassOf(baseClass)),
+        () => SubclassesInMetadata(assembly, baseClass) is { } tokens
+            ? tokens.Select(token => assembly.ManifestModule.ResolveType(token))
+            : assembly.GetTypes().Where(type => type.IsSubclassOf(baseClass)),
         (module, token) => module.ResolveType(token));
 
     /// <summary>
@@ -57,6 +59,60 @@ public static class TypeScan
                 tokens.Add(MetadataTokens.GetToken(method));
         }
         return [.. tokens];
+    }
+
+    /// <summary>
+    /// The tokens of the classes that derive from the base class, in the assembly's order, read from the metadata in the
+    /// assembly's file: the runtime would otherwise load every type of the assembly to be asked, and keep what it built for
+    /// each, some five thousand types of the client's that most games never use. Base classes that other assemblies define
+    /// are asked of the runtime. Null where there is no file.
+    /// </summary>
+    private static List<int>? SubclassesInMetadata(Assembly assembly, Type baseClass)
+    {
+        if (!File.Exists(assembly.Location))
+            return null;
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var reader = file.GetMetadataReader();
+        Dictionary<TypeDefinitionHandle, bool> derived = [];
+        Dictionary<EntityHandle, bool> derivedElsewhere = [];
+        return [.. reader.TypeDefinitions.Where(Derives).Select(type => MetadataTokens.GetToken(type))];
+
+        bool Derives(TypeDefinitionHandle type)
+        {
+            if (derived.TryGetValue(type, out var derives))
+                return derives;
+            // Metadata that names a class as its own base would otherwise recurse for ever.
+            derived[type] = false;
+            return derived[type] = IsOrDerives(reader.GetTypeDefinition(type).BaseType);
+        }
+
+        // The module's own type and interfaces have none.
+        bool IsOrDerives(EntityHandle type)
+        {
+            if (type.IsNil)
+                return false;
+            switch (type.Kind)
+            {
+                case HandleKind.TypeDefinition:
+                    return (baseClass.Assembly == assembly && MetadataTokens.GetToken(type) == baseClass.MetadataToken)
+                        || Derives((TypeDefinitionHandle)type);
+                case HandleKind.TypeReference:
+                    if (!derivedElsewhere.TryGetValue(type, out var derives))
+                    {
+                        var resolved = assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(type));
+                        derivedElsewhere[type] = derives = resolved == baseClass || resolved.IsSubclassOf(baseClass);
+                    }
+                    return derives;
+                case HandleKind.TypeSpecification:
+                    // A generic class with its arguments: what matters is the class.
+                    var signature = reader.GetBlobReader(reader.GetTypeSpecification((TypeSpecificationHandle)type).Signature);
+                    return signature.ReadSignatureTypeCode() == SignatureTypeCode.GenericTypeInstance
+                        && signature.ReadSignatureTypeCode() == SignatureTypeCode.TypeHandle
+                        && IsOrDerives(signature.ReadTypeHandle());
+                default:
+                    return false;
+            }
+        }
     }
 
     /// <summary>Whether the attribute's constructor is one of the mark, defined in the assembly or referred to by it.</summary>
