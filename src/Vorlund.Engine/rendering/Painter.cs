@@ -14,7 +14,21 @@ internal sealed partial class Painter : IDisposable
 
     private static readonly Vector3 GreyWeights = new Vector3(0.3f, 0.59f, 0.11f) * 0.85f;
 
-    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly SKPaint paint = new()
+    {
+        IsAntialias = true,
+        Color = SKColors.Black,
+        IsStroke = false,
+        StrokeWidth = 0,
+        StrokeJoin = SKStrokeJoin.Miter,
+        BlendMode = SKBlendMode.SrcOver,
+    };
+
+    /// <summary>
+    /// The paint's properties as last set. A frame sets the paint again for every visual, and each property set crosses into
+    /// the drawing library, so only those that differ are set.
+    /// </summary>
+    private PaintState state = new(null, null, false, 0, SKStrokeJoin.Miter, SKColors.Black, SKBlendMode.SrcOver);
     private readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
     private readonly Dictionary<(SKRect Area, float Start, float Sweep), SKPath> sectors = [];
     private SKMatrix screenToPixels;
@@ -77,13 +91,15 @@ internal sealed partial class Painter : IDisposable
     /// <summary>A colour of its own, which only fades with the visual.</summary>
     public SKPaint Untinted(Color color, float strokeWidth = 0)
     {
-        Plain(color * new Color(1, 1, 1, Color.A), strokeWidth).StrokeJoin = SKStrokeJoin.Round;
+        Plain(color * new Color(1, 1, 1, Color.A), strokeWidth);
+        SetJoin(SKStrokeJoin.Round);
         return paint;
     }
 
     public SKPaint Shaded(SKShader? shader, Sprite? sprite = null)
     {
-        Tinted(sprite).Shader = shader;
+        Tinted(sprite);
+        SetShader(shader);
         return paint;
     }
 
@@ -98,7 +114,7 @@ internal sealed partial class Painter : IDisposable
         // Not clamped: a tint above 1 brightens, as under the pointer.
         var scale = Vector3.Round(new Vector3(tint.R, tint.G, tint.B) * 255) / 255;
         if (grey || scale != Vector3.One)
-            paint.ColorFilter = FilterOf(scale);
+            SetFilter(FilterOf(scale));
         return paint;
     }
 
@@ -154,21 +170,52 @@ internal sealed partial class Painter : IDisposable
             color = new Color(light, light, light, color.A);
         }
         Fresh(color.ToSkia());
-        paint.IsStroke = strokeWidth > 0;
-        paint.StrokeWidth = strokeWidth;
+        SetStroke(strokeWidth > 0);
+        if (state.Width != strokeWidth)
+            (paint.StrokeWidth, state) = (strokeWidth, state with { Width = strokeWidth });
         return paint;
     }
 
+    /// <summary>Field by field, since Reset allocates.</summary>
     private void Fresh(SKColor color)
     {
-        // Field by field, since Reset allocates.
-        paint.Shader = null;
-        paint.ColorFilter = null;
-        paint.IsStroke = false;
-        paint.StrokeJoin = SKStrokeJoin.Miter;
-        paint.Color = color;
-        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        SetShader(null);
+        SetFilter(null);
+        SetStroke(false);
+        SetJoin(SKStrokeJoin.Miter);
+        if (state.Color != color)
+            (paint.Color, state) = (color, state with { Color = color });
+        var blend = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        if (state.Blend != blend)
+            (paint.BlendMode, state) = (blend, state with { Blend = blend });
     }
+
+    private void SetShader(SKShader? shader)
+    {
+        if (state.Shader != shader)
+            (paint.Shader, state) = (shader, state with { Shader = shader });
+    }
+
+    private void SetFilter(SKColorFilter? filter)
+    {
+        if (state.Filter != filter)
+            (paint.ColorFilter, state) = (filter, state with { Filter = filter });
+    }
+
+    private void SetStroke(bool isStroke)
+    {
+        if (state.IsStroke != isStroke)
+            (paint.IsStroke, state) = (isStroke, state with { IsStroke = isStroke });
+    }
+
+    private void SetJoin(SKStrokeJoin join)
+    {
+        if (state.Join != join)
+            (paint.StrokeJoin, state) = (join, state with { Join = join });
+    }
+
+    private readonly record struct PaintState(
+        SKShader? Shader, SKColorFilter? Filter, bool IsStroke, float Width, SKStrokeJoin Join, SKColor Color, SKBlendMode Blend);
 
     private SKColorFilter FilterOf(Vector3 scale)
     {
