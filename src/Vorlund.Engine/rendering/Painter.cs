@@ -38,6 +38,9 @@ internal sealed partial class Painter : IDisposable
     private int givenUpSeen;
     private GRContext? gpu;
 
+    /// <summary>The scene's tints by atlas, read once a frame rather than for every picture.</summary>
+    private Dictionary<string, Color> atlasTints = [];
+
     static Painter() => DrawingLibrary.Start();
 
     public SKSurface Surface { get; private set; } = null!;
@@ -69,6 +72,7 @@ internal sealed partial class Painter : IDisposable
             gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         Surface = surface;
         Canvas = canvas ?? surface.Canvas;
+        atlasTints = Stage.Current.AtlasTints;
         Viewport = viewport;
         screenToPixels = SKMatrix.CreateScaleTranslation(
             viewport.Width / Screen.Width, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
@@ -107,7 +111,7 @@ internal sealed partial class Painter : IDisposable
     public SKPaint Tinted(Sprite? sprite = null)
     {
         var tint = Color;
-        if (sprite is not null && Stage.Current.AtlasTints.TryGetValue(sprite.AtlasPath, out var atlasTint))
+        if (sprite is not null && atlasTints.Count > 0 && atlasTints.TryGetValue(sprite.AtlasPath, out var atlasTint))
             tint *= atlasTint;
         Fresh(Color.White.WithAlpha(tint.A).ToSkia());
 

@@ -10,6 +10,7 @@ public class Label : Graphic, ILayoutElement
     private Cached<(string, TextStyle, float), TextLayout> wrapped;
     private Cached<TextFitting, TextLayout> fitted;
     private Cached<(TextLayout, int, float, float), GlyphRuns> runs;
+    private (int Version, Vector2 Box, TextLayout Layout)? laidOut;
     private (int Version, Rect Rect, Rect Area)? drawnArea;
 
     /// <summary>May hold the tags b, i, size and color. Null counts as empty.</summary>
@@ -65,7 +66,22 @@ public class Label : Graphic, ILayoutElement
     public virtual float PreferredHeight => HeightAt(Node.Rect.Width);
 
     /// <summary>The text as it is shown: wrapped, fitted and shortened.</summary>
-    public TextLayout LaidOut => fitted.Get(FittingOf(Printed, Node.Rect.Size), static fitting => fitting.Run());
+    /// <remarks>
+    /// Read many times for every label on the screen in every frame, and kept until the label or the size of its box
+    /// changes: every setter that the layout depends on moves <see cref="Visual.Version"/>.
+    /// </remarks>
+    public TextLayout LaidOut
+    {
+        get
+        {
+            var box = Node.Rect.Size;
+            if (laidOut is { } known && known.Version == Version && known.Box == box)
+                return known.Layout;
+            var layout = fitted.Get(FittingOf(Printed, box), static fitting => fitting.Run());
+            laidOut = (Version, box, layout);
+            return layout;
+        }
+    }
 
     public IReadOnlyList<TextLine> Lines => LaidOut.Lines;
 
@@ -146,8 +162,9 @@ public class Label : Graphic, ILayoutElement
     {
         if (text.Length == 0)
             return;
-        var glyphs = runs.Get((LaidOut, ShownLines, Node.Rect.Width, Across), Arrange);
-        var origin = new Vector2(Node.Rect.Left, TextTop);
+        var (layout, rect) = (LaidOut, Node.Rect);
+        var glyphs = runs.Get((layout, ShownLinesOf(layout, rect), rect.Width, Across), Arrange);
+        var origin = new Vector2(rect.Left, TextTopOf(layout, rect));
         if (Shadow.A > 0)
             glyphs.Draw(painter, origin + ShadowOffset, painter.Untinted(Shadow));
         if (Outline.A > 0)
