@@ -61,6 +61,9 @@ internal sealed class FrameLook
 
     private readonly List<Rect> sealedAreas = [];
 
+    /// <summary>The visuals that this frame shows, by id, found once a frame needs them.</summary>
+    private readonly HashSet<long> shownNow = [];
+
     /// <summary>The first entry of a veil and all after it, in this frame and in the one before; none when past the end.</summary>
     private int veilAt = int.MaxValue;
 
@@ -266,6 +269,7 @@ internal sealed class FrameLook
         changedEntries.Clear();
         sealedAreas.Clear();
         matches.Clear();
+        shownNow.Clear();
         IsVeilChanged = false;
         IsWhole = previous.Count == 0 || previous[0] != entries[0];
         IsWholeOver = IsWhole;
@@ -303,12 +307,16 @@ internal sealed class FrameLook
             {
                 Add(entry, isOver, index, -1);
                 isMostlyChanged = !OnlyDrifts && IsMostOfScreen(changed);
+                continue;
             }
-            else if (previous[at] == entry)
+            var then = previous[at];
+            if (then.Before != entry.Before && IsInOrder(at, index))
+                then.Before = entry.Before;
+            if (then == entry)
             {
                 continue;
             }
-            else if (!isOver && !IsOverVeil(previous[at], at, veilBefore) && IsNearlyWhere(previous[at], entry, index))
+            else if (!isOver && !IsOverVeil(then, at, veilBefore) && IsNearlyWhere(then, entry, index))
             {
                 held.Add((index, at, entry));
             }
@@ -333,6 +341,34 @@ internal sealed class FrameLook
         Hold(previous);
         if (!IsWhole)
             Seal();
+    }
+
+    /// <summary>
+    /// Whether a visual that both frames show follows the same of those in both, when the visual drawn just before it differs:
+    /// what appeared or went between them is a change of its own, and leaves the order of the rest as it was.
+    /// </summary>
+    private bool IsInOrder(int then, int now)
+    {
+        if (shownNow.Count == 0)
+        {
+            for (var index = 1; index < entries.Count; index++)
+            {
+                if (entries[index].Kind is EntryKind.Visual)
+                    shownNow.Add(entries[index].Id);
+            }
+        }
+        var (before, shown) = (-1, -1);
+        for (var index = now - 1; index > 0 && before < 0; index--)
+        {
+            if (entries[index].Kind is EntryKind.Visual && matches[index] >= 0)
+                before = matches[index];
+        }
+        for (var index = then - 1; index > 0 && shown < 0; index--)
+        {
+            if (previous[index].Kind is EntryKind.Visual && shownNow.Contains(previous[index].Id))
+                shown = index;
+        }
+        return before == shown;
     }
 
     /// <summary>

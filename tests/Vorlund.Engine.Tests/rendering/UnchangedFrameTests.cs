@@ -129,6 +129,49 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
         Assert.Equal(8, DrawnOf(8, () => ticker.Node.AnchoredPosition += new Vector2(40, 0)));
     }
 
+    [Fact]
+    public void WhatDriftsOffTheScreenWaitsForTheDriftsPaceUnlessTheOrderOfWhatStaysChanged()
+    {
+        var first = Add(new Image { Color = Color.Green }, x: -60);
+        var drifter = Add(new Image { Color = Color.Red }, x: 300);
+        drifter.Node.Drifts = true;
+        var last = Add(new Image { Color = Color.Blue }, x: 60);
+        AssertDrawnOnce();
+
+        // Each change comes one frame after a frame drawn, before what only drifts is due again.
+        (string What, Action Change, bool IsDrawnAtOnce)[] changes =
+        [
+            ("the drifter drifted off the screen", () => drifter.Node.AnchoredPosition = new(5000, 0), false),
+            ("the drifter drifted back", () => drifter.Node.AnchoredPosition = new(300, 0), false),
+            ("the drifter left as the two beside it swapped",
+                () => (drifter.Node.AnchoredPosition, last.Node.SiblingIndex) = (new(5000, 0), first.Node.SiblingIndex), true),
+        ];
+        foreach (var (what, change, isDrawnAtOnce) in changes)
+        {
+            first.Color = first.Color == Color.Green ? Color.White : Color.Green;
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(Viewport));
+            renderer.DrawChanges(surface, Viewport);
+
+            change();
+            Scene.Step(Frame);
+            Assert.True(
+                isDrawnAtOnce == renderer.HasChanged(Viewport), $"After {what} the frame is drawn {(isDrawnAtOnce ? "later" : "at once")}.");
+            if (!isDrawnAtOnce)
+            {
+                Scene.Step(Frame);
+                Assert.True(renderer.HasChanged(Viewport), $"After {what} the frame is not drawn at the drifts' pace.");
+            }
+            renderer.DrawChanges(surface, Viewport);
+            using var whole = SKSurface.Create(new SKImageInfo(54, 96));
+            using (var alone = new SceneRenderer())
+                alone.Draw(whole, Viewport);
+            using var inParts = surface.PeekPixels();
+            using var drawnWhole = whole.PeekPixels();
+            Assert.True(inParts.GetPixelSpan().SequenceEqual(drawnWhole.GetPixelSpan()), $"After {what} the parts differ from the whole.");
+        }
+    }
+
     public new void Dispose()
     {
         renderer.Dispose();
