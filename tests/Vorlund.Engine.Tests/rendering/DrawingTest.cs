@@ -45,6 +45,18 @@ public abstract class DrawingTest : IDisposable
         return Sprite.Load("atlas/" + name)!;
     }
 
+    /// <summary>Checks that a surface holds the pixels that a renderer of its own draws of the scene as it is now.</summary>
+    protected static void AssertAsDrawnWhole(SKSurface surface, SKRect viewport, string what)
+    {
+        var size = surface.Canvas.DeviceClipBounds;
+        using var whole = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using (var fresh = new SceneRenderer())
+            fresh.Draw(whole, viewport);
+        using var pixels = surface.PeekPixels();
+        using var wholePixels = whole.PeekPixels();
+        Assert.True(pixels.GetPixelSpan().SequenceEqual(wholePixels.GetPixelSpan()), $"{what} differs from one drawn whole");
+    }
+
     /// <summary>Draws the scene and checks the colour at points given from the screen's centre.</summary>
     protected static void AssertPixels(params (float X, float Y, Color Color)[] expected)
     {

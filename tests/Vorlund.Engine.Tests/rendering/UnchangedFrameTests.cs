@@ -163,12 +163,7 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
                 Assert.True(renderer.HasChanged(Viewport), $"After {what} the frame is not drawn at the drifts' pace.");
             }
             renderer.DrawChanges(surface, Viewport);
-            using var whole = SKSurface.Create(new SKImageInfo(54, 96));
-            using (var alone = new SceneRenderer())
-                alone.Draw(whole, Viewport);
-            using var inParts = surface.PeekPixels();
-            using var drawnWhole = whole.PeekPixels();
-            Assert.True(inParts.GetPixelSpan().SequenceEqual(drawnWhole.GetPixelSpan()), $"After {what} the parts differ from the whole.");
+            AssertAsDrawnWhole(surface, Viewport, $"After {what} the frame drawn in parts");
         }
     }
 
