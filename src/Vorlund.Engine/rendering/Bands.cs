@@ -21,6 +21,13 @@ internal sealed class Bands : IDisposable
     /// <summary>Where the bands part.</summary>
     internal BandSplit Split => split;
 
+    /// <summary>
+    /// Keeps the parts where they are rather than learning from each frame's band times. A part that moves can fall beside a
+    /// soft edge, which the drawing library shades a step apart in the band on either side, so drawings that must match one
+    /// drawn on one thread pixel for pixel hold it still.
+    /// </summary>
+    internal bool HoldsSplit { get; set; }
+
     /// <summary>Whether the surface lies in memory that bands can share.</summary>
     public static bool CanDraw(SKSurface surface) => surface.Context is null && surface.PeekPixels() is not null;
 
@@ -39,7 +46,8 @@ internal sealed class Bands : IDisposable
             surfaces[band].Flush();
             worked[band] = WorkingTime.Now - started;
         });
-        split.Took(worked);
+        if (!HoldsSplit)
+            split.Took(worked);
     }
 
     public void Dispose() => Release();

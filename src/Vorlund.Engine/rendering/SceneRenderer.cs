@@ -103,6 +103,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public int Threads { get; set; } = 1;
 
+    /// <summary>Whether the bands keep their parts where they are (see <see cref="Bands.HoldsSplit"/>).</summary>
+    internal bool HoldsBandSplit { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
+
     /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
     /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole. False when it drew
