@@ -31,7 +31,8 @@ internal sealed class Bands : IDisposable
     /// <summary>Whether the surface lies in memory that bands can share.</summary>
     public static bool CanDraw(SKSurface surface) => surface.Context is null && surface.PeekPixels() is not null;
 
-    public void Play(SKSurface surface, SKPicture picture, int count)
+    /// <summary>Plays the picture, and gives the processor seconds that the bands worked together.</summary>
+    public double Play(SKSurface surface, SKPicture picture, int count)
     {
         using var whole = surface.PeekPixels();
         Prepare(whole, count);
@@ -48,6 +49,10 @@ internal sealed class Bands : IDisposable
         });
         if (!HoldsSplit)
             split.Took(worked);
+        var sum = 0.0;
+        foreach (var time in worked)
+            sum += Math.Max(time, 0);
+        return sum;
     }
 
     public void Dispose() => Release();

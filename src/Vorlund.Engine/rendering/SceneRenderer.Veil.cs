@@ -79,6 +79,7 @@ public sealed partial class SceneRenderer
         else
             ForgetOverVeil();
         FindUnsealed(SKRectI.Round(viewport), viewport, isWhole, keepsNothing);
+        var drawing = TimeProvider.System.GetTimestamp();
         using var over = Recorder(surface, inBands);
         painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
         var canvas = painter.Canvas;
@@ -108,7 +109,15 @@ public sealed partial class SceneRenderer
             canvas.DrawImage(copied, pixels.Left, pixels.Top, default, copy);
             canvas.Restore();
         }
-        Play(surface, over);
+        if (over is not null)
+        {
+            using var picture = over.EndRecording();
+            PlayInBands(surface, picture, isWhole: false, drawing);
+        }
+        else if (!keepsNothing)
+        {
+            bandChoice.Straight(isWhole: false, SecondsSince(drawing));
+        }
         if (keepsNothing)
             CopySealed(surface);
     }
@@ -195,15 +204,6 @@ public sealed partial class SceneRenderer
         var recorder = new SKPictureRecorder();
         recorder.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
         return recorder;
-    }
-
-    /// <summary>Plays what was recorded, if anything, on the surface's bands.</summary>
-    private void Play(SKSurface surface, SKPictureRecorder? recorder)
-    {
-        if (recorder is null)
-            return;
-        using var picture = recorder.EndRecording();
-        bands.Play(surface, picture, Threads);
     }
 
     /// <summary>

@@ -24,6 +24,8 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly Stack<OpenClip> openClips = new();
     private readonly HashSet<Visual> reported = [];
     private readonly Bands bands = new();
+    private readonly BandChoice bandChoice = new();
+    private bool wasInBands;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool wasVeiled;
     private double lastDrawn = double.MinValue;
@@ -98,13 +100,17 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false, out _);
 
     /// <summary>
-    /// How many threads draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
-    /// recorded first, and played on the threads.
+    /// How many threads may draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
+    /// recorded first, and played on the threads, unless that has lately cost more than drawing it straight on the surface
+    /// (<see cref="BandChoice"/>).
     /// </summary>
     public int Threads { get; set; } = 1;
 
-    /// <summary>Whether the bands keep their parts where they are (see <see cref="Bands.HoldsSplit"/>).</summary>
-    internal bool HoldsBandSplit { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
+    /// <summary>
+    /// Whether every frame that can be played in bands is, and the bands keep their parts where they are (see
+    /// <see cref="Bands.HoldsSplit"/>), rather than learning from the frames' times.
+    /// </summary>
+    internal bool HoldsBands { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
 
     /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
@@ -124,10 +130,10 @@ public sealed partial class SceneRenderer : IDisposable
         return picture!;
     }
 
-    /// <summary>Plays a picture of a frame on a surface, as the renderer plays its own frames.</summary>
+    /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
     public void Play(SKSurface surface, SKPicture frame)
     {
-        if (IsInBands(surface))
+        if (wasInBands && CanBand(surface))
             bands.Play(surface, frame, Threads);
         else
             surface.Canvas.DrawPicture(frame);
@@ -185,15 +191,16 @@ public sealed partial class SceneRenderer : IDisposable
         lastDrawn = Clock.RealTime;
         if (!inParts)
             look.Release();
-        var inBands = IsInBands(surface) && !ReadsSurface();
+        var canBand = CanBand(surface) && !ReadsSurface();
         var veil = look.VeilItem;
         var wasVeiledBefore = wasVeiled;
         wasVeiled = veil >= 0;
         // A frame that changed all over below the veil is drawn whole, straight on the surface (in bands, on all threads):
         // what lies below the veil would be drawn whole all the same, and then copied under it.
-        if (veil >= 0 && inParts && !record && !isWhole && (inBands || !IsInBands(surface)))
+        if (veil >= 0 && inParts && !record && !isWhole && (canBand || !CanBand(surface)))
         {
-            DrawVeiled(surface, viewport, veil, isWhole, inBands);
+            wasInBands = canBand && ChoosesBands(isWhole: false, record);
+            DrawVeiled(surface, viewport, veil, isWhole, wasInBands);
             list.Clear();
             return true;
         }
@@ -203,6 +210,7 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetBelowVeil();
         ForgetSealedCopies();
         ForgetOverVeil();
+        var inBands = wasInBands = canBand && ChoosesBands(isWhole, record);
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
         var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
@@ -212,6 +220,7 @@ public sealed partial class SceneRenderer : IDisposable
             both.AddCanvas(recording);
         }
         MakeNewPictures(surface, viewport);
+        var drawing = TimeProvider.System.GetTimestamp();
         painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
         DrawnCount = 0;
         if (isWhole)
@@ -231,7 +240,9 @@ public sealed partial class SceneRenderer : IDisposable
         both?.RemoveAll();
         var recorded = recorder?.EndRecording();
         if (inBands)
-            bands.Play(surface, recorded!, Threads);
+            PlayInBands(surface, recorded!, isWhole, drawing, learns: !record);
+        else if (canBand && !record)
+            bandChoice.Straight(isWhole, SecondsSince(drawing));
         if (record)
             picture = recorded;
         else
@@ -333,7 +344,27 @@ public sealed partial class SceneRenderer : IDisposable
 
     private static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    private bool IsInBands(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
+    /// <summary>Whether frames on this surface can be played in bands.</summary>
+    private bool CanBand(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
+
+    /// <summary>
+    /// Whether a frame that can be played in bands is: always where they are held, and in a frame recorded for playing
+    /// again, as the frames before it were; otherwise as the times learnt of late tell.
+    /// </summary>
+    private bool ChoosesBands(bool isWhole, bool record) =>
+        HoldsBands || (record ? wasInBands : bandChoice.InBands(isWhole));
+
+    /// <summary>Plays a frame recorded since a time on its bands, and learns what recording and playing it cost.</summary>
+    private void PlayInBands(SKSurface surface, SKPicture picture, bool isWhole, long recordingSince, bool learns = true)
+    {
+        var recording = SecondsSince(recordingSince);
+        var playing = TimeProvider.System.GetTimestamp();
+        var worked = bands.Play(surface, picture, Threads);
+        if (learns)
+            bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked);
+    }
+
+    private static double SecondsSince(long timestamp) => TimeProvider.System.GetElapsedTime(timestamp).TotalSeconds;
 
     /// <summary>Whether a visual of the frame reads what lies beneath it, which must then be drawn first.</summary>
     private bool ReadsSurface()

@@ -83,6 +83,63 @@ public class BandsTests
         Assert.True(bands.Split.Rows(0, 270).Height < 160, "the split did not move");
     }
 
+    /// <summary>What frames of a scene cost, in milliseconds, each way: recorded and played in bands, or drawn straight.</summary>
+    private sealed record Costs(double Recording, double Playing, double BandsWorked, double Straight);
+
+    [Fact]
+    public void AFrameIsPlayedInBandsOnlyWhileThatCostsLessThanDrawingItStraight()
+    {
+        // A heavy frame whose bands share the work never leaves them.
+        var heavy = new Costs(Recording: 1, Playing: 4, BandsWorked: 14, Straight: 13);
+        var choice = new BandChoice();
+        Assert.Equal(200, Banded(choice, heavy, frames: 200));
+
+        // A light one whose bands wait for processors goes straight after its first frame, and tries bands now and then.
+        var waiting = new Costs(Recording: 0.3, Playing: 1.2, BandsWorked: 0.8, Straight: 0.9);
+        choice = new BandChoice();
+        Assert.Equal(1 + 199 / BandChoice.TriedEvery, Banded(choice, waiting, frames: 200));
+
+        // Once the other programs are gone, its bands share the work again, and it goes back to them.
+        var freed = waiting with { Playing = 0.25, BandsWorked = 1.0 };
+        Banded(choice, freed, frames: 10 * BandChoice.TriedEvery);
+        Assert.Equal(50, Banded(choice, freed, frames: 50));
+    }
+
+    [Fact]
+    public void FramesDrawnInPartsAndWholeLearnEachTheirOwnWay()
+    {
+        var choice = new BandChoice();
+        var whole = new Costs(Recording: 0.5, Playing: 1.5, BandsWorked: 5, Straight: 4.5);
+        var part = new Costs(Recording: 0.05, Playing: 0.15, BandsWorked: 0.1, Straight: 0.08);
+        var (wholeBanded, partsBanded) = (0, 0);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            wholeBanded += Banded(choice, whole, frames: 1, isWhole: true);
+            partsBanded += Banded(choice, part, frames: 1, isWhole: false);
+        }
+        Assert.Equal(100, wholeBanded);
+        Assert.True(partsBanded <= 1 + 99 / BandChoice.TriedEvery, $"{partsBanded} parts were played in bands");
+    }
+
+    /// <summary>Draws frames of one cost as the choice tells, and counts those played in bands.</summary>
+    private static int Banded(BandChoice choice, Costs costs, int frames, bool isWhole = true)
+    {
+        var banded = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (choice.InBands(isWhole))
+            {
+                banded++;
+                choice.Banded(isWhole, costs.Recording / 1000, costs.Playing / 1000, costs.BandsWorked / 1000);
+            }
+            else
+            {
+                choice.Straight(isWhole, costs.Straight / 1000);
+            }
+        }
+        return banded;
+    }
+
     private static void AssertCovers(BandSplit split, int height)
     {
         var top = 0;

@@ -139,7 +139,7 @@ public class PartialFrameTests : DrawingTest
         var label = Add(new Label { Text = "Bands", FontSize = 70, Color = Color.Yellow }, y: -420, width: 700, height: 120);
         var viewport = SKRect.Create(270, 480);
 
-        using var banded = new SceneRenderer { Threads = 3, HoldsBandSplit = true };
+        using var banded = new SceneRenderer { Threads = 3, HoldsBands = true };
         using var single = new SceneRenderer();
         using var inBands = SKSurface.Create(new SKImageInfo(270, 480));
         using var alone = SKSurface.Create(new SKImageInfo(270, 480));
@@ -228,7 +228,7 @@ public class PartialFrameTests : DrawingTest
         var glow = Add(new Image { Color = Color.Red.WithAlpha(0.5f), Additive = true }, x: -300, y: -200);
         glow.Node.Active = false;
         using var kept = NewSurface();
-        using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBandSplit = true };
+        using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true };
         renderer.DrawChanges(kept, viewport);
 
         // The first frame changes all over, and goes straight on the surface; the next keeps what lies below the veil.
@@ -340,7 +340,7 @@ public class PartialFrameTests : DrawingTest
         SKImage Drawn(bool leavesOut, out int draws)
         {
             using var surface = gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
-            using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBandSplit = true, LeavesOutCovered = leavesOut };
+            using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true, LeavesOutCovered = leavesOut };
             renderer.Draw(surface, viewport);
             draws = renderer.DrawnCount;
             return PixelsOf(surface);
