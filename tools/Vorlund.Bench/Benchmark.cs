@@ -357,6 +357,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private void Memory()
     {
         var before = SettledMemory();
+        var held = ResidentWatch.Now("collected before them");
         Report.Figure("Memory after all that, collected", before.Resident, 400, "MB");
         Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
 
@@ -366,7 +367,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         var after = SettledMemory();
         Report.Figure(
             $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 3, "%");
-        Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after");
+        Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after; the C library gave "
+            + $"back {before.Trimmed:0} MB and {after.Trimmed:0} MB of free pages as each was taken");
+        Report.Remark($"{held}; {ResidentWatch.Now("collected after them")}");
     }
 
     private void Lists()
@@ -468,15 +471,22 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         return process.WorkingSet64 / Megabyte;
     }
 
-    /// <summary>The whole process, in megabytes: client, local server and software OpenGL.</summary>
-    private (double Resident, double Managed) SettledMemory()
+    /// <summary>
+    /// The whole process, in megabytes: client, local server and software OpenGL, collected, and with the pages that the C
+    /// library holds free given back, as the window has them given back every few seconds while it draws: until then the
+    /// library keeps up to 32 MB free at the top of its heap, and the reading would tell where in those seconds it was taken.
+    /// <paramref name="Trimmed"/> is what they came to.
+    /// </summary>
+    private (double Resident, double Managed, double Trimmed) SettledMemory()
     {
         pilot.ClearLog();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        using var process = Process.GetCurrentProcess();
-        return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+        var untrimmed = ResidentMegabytes();
+        NativeHeap.Trim();
+        var resident = ResidentMegabytes();
+        return (resident, GC.GetTotalMemory(forceFullCollection: false) / Megabyte, untrimmed - resident);
     }
 
     private static double PeakMegabytes() => RealProgram.PeakOf(Environment.ProcessId) ?? double.NaN;

@@ -66,7 +66,12 @@ internal sealed unsafe class ResidentWatch : IDisposable
         }
     }
 
-    private Reading Read(double resident)
+    /// <summary>What the process holds now, as a reading taken while it does this.</summary>
+    public static Reading Now(string stage) => Read(ResidentMegabytes(), stage);
+
+    private Reading Read(double resident) => Read(resident, detail is { } within ? $"{stage} ({within})" : stage);
+
+    private static Reading Read(double resident, string stage)
     {
         var (mapped, shared) = (0.0, 0.0);
         foreach (var line in File.ReadLines("/proc/self/status"))
@@ -77,8 +82,7 @@ internal sealed unsafe class ResidentWatch : IDisposable
                 shared = Kilobytes(line) / 1024;
         }
         return new Reading(resident, GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared,
-            detail is { } within ? $"{stage} ({within})" : stage);
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared, stage);
     }
 
     private static double Kilobytes(string line) => double.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0]);
