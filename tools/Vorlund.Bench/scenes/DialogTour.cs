@@ -5,6 +5,12 @@ internal sealed class DialogTour
 {
     private const int Repeats = 3;
 
+    /// <summary>
+    /// Frames of the city drawn before the first dialog opens, as a player sees the city before tapping anything: the first
+    /// frame of the city after the world, or the process's first, makes all of the city's pictures, which no dialog asks for.
+    /// </summary>
+    public const int CityFrames = 60;
+
     /// <summary>The building is the subject of most dialogs; the first of these for which one opens is taken.</summary>
     private static readonly string[] Subjects = ["CityCenter", "SoldiersCamp", "Hospital", "TechCenter"];
 
@@ -23,6 +29,7 @@ internal sealed class DialogTour
             .Where(path => AResource.TryLoad<Template>(path)?.Peek<Dialog>() is { } dialog
                 && !mainScreen.Contains(dialog.dialogName))
             .ToList();
+        meter.Play(CityFrames);
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
         LeftOut = paths.Count - stops.Count;
         FirstOpenings = [.. stops.Select(stop => firstOpenings[stop.Path])];

@@ -9,7 +9,6 @@ internal static class Openings
     /// <summary>The templates to open, separated by commas; without it, the account's screen and the VIP screen.</summary>
     public const string Variable = "VORLUND_BENCH_DIALOGS";
 
-    private const int CityFrames = 60;
     private const int Again = 8;
 
     /// <summary>Frames of the city between the drawn openings again: three seconds of the game's pace, longer than a closed
@@ -22,7 +21,7 @@ internal static class Openings
     {
         var mainScreen = AUIManager.openedDialogs.Keys.ToArray();
         var templates = (Environment.GetEnvironmentVariable(Variable) ?? "accountManagementView,VIP_view").Split(',');
-        meter.Play(CityFrames);
+        meter.Play(DialogTour.CityFrames);
         var firsts = templates.ToDictionary(template => template, template => Open(template, drawn: true));
         foreach (var template in templates)
         {
