@@ -12,7 +12,7 @@ public class ParticleSystem : WorldView
 
     private static readonly Sprite SoftDot = MakeSoftDot();
 
-    private readonly int seed = Random.Shared.Next();
+    private readonly int seed = (Scene.CurrentOrNull?.Random ?? Random.Shared).Next();
     private float? startTime;
     private float stopTime;
 

@@ -265,6 +265,22 @@ public sealed class WelfareJourneys
         Assert.True(GestureRecognizer.InputEnabled);
     }
 
+    /// <summary>The wheel shuffles its prizes with the game's own dice, so two games that start alike lay them out alike.</summary>
+    [Fact]
+    public void TheLuckyWheelLaysOutItsPrizesAlikeInTwoGamesThatStartAlike()
+    {
+        using var context = new FreshClientContext(typeof(WelfareJourneys).Assembly);
+        var inAnother = context.Counterpart(((Func<string>)LuckyWheelPrizes).Method).Invoke(null, null);
+        Assert.Equal(LuckyWheelPrizes(), inAnother);
+    }
+
+    private static string LuckyWheelPrizes()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
+        return string.Join(" ", ViewLuckyTurnTabelLogic.instance!.currentTurnTable);
+    }
+
     [Fact]
     public void TheOnlineRewardCountsDownOverTheCityAndIsClaimedFromItsBubble()
     {

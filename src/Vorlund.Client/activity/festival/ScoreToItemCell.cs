@@ -60,7 +60,7 @@ public abstract class ScoreToItemCell : Component
         base.OnStart();
         if (randomBgContainer is not { ChildCount: > 0 } backgrounds)
             return;
-        var shown = Random.Shared.Next(backgrounds.ChildCount);
+        var shown = Dice.Range(0, backgrounds.ChildCount);
         for (var index = 0; index < backgrounds.ChildCount; index++)
             backgrounds.Children[index].SetActive(index == shown);
     }

@@ -256,9 +256,9 @@ public sealed class ViewLuckyChestLogic : UIViewDataBind
             {
                 icon = ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId),
                 acquireType = AGameConst.AcquireType.Item,
-                beginning = btnPos + new Vector3(Random.Shared.Next(-100, 101), Random.Shared.Next(-100, 101), 0),
-                autoCollect = 0.2f + Random.Shared.NextSingle() * 0.3f,
-                pathOffset = Random.Shared.Next(1, 401),
+                beginning = btnPos + new Vector3(Dice.Range(-100, 101), Dice.Range(-100, 101), 0),
+                autoCollect = Dice.Range(0.2f, 0.5f),
+                pathOffset = Dice.Range(1, 401),
                 dispersalTime = 0.3f,
                 collectionTime = 0.8f,
             });

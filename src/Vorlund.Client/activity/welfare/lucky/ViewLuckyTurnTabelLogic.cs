@@ -195,7 +195,7 @@ public sealed class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityPanel
         btnList.Clear();
         var row = ADataAtlasManager.GetDataWithTypeById<Turntable>(luckytableInfo.turntableId);
         currentTurnTableId = row?.id ?? "";
-        currentTurnTable = Shuffled(row?.itemList ?? [], new Random());
+        currentTurnTable = Shuffled(row?.itemList ?? [], new Random(Dice.Range(0, int.MaxValue)));
         for (var slot = 0; slot < Slots; slot++)
             FillSlot(slot);
     }

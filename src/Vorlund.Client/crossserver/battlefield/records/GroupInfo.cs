@@ -54,7 +54,7 @@ public sealed class GroupInfo
             {
                 0 => "",
                 1 => flags[0],
-                _ => flags[Random.Shared.Next(1, flags.Count)],
+                _ => flags[Dice.Range(1, flags.Count)],
             };
             return defaultPrivateFlag;
         }
