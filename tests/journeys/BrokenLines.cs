@@ -6,8 +6,10 @@ namespace Vorlund.Journeys;
 
 /// <summary>
 /// Plays other journeys on a line that breaks once, after a step that the seed chooses, and ends each there: the login that
-/// follows must bring the server's state. Each run plays one journey in <see cref="Sample"/>, the seed choosing which, and a step of
-/// each; with VORLUND_DROPS=all it plays every journey, and runs with other seeds (VORLUND_SEED) reach other steps.
+/// follows must bring the server's state. Or the game is killed a few frames after that step, and the next start on what it
+/// left on disk must bring all that the server held at the kill, and keep the client's mail. Each run plays one journey in
+/// <see cref="Sample"/>, the seed choosing which, and a step of each; with VORLUND_DROPS=all it plays every journey, and runs
+/// with other seeds (VORLUND_SEED) reach other steps.
 /// </summary>
 internal static class BrokenLines
 {
@@ -17,18 +19,25 @@ internal static class BrokenLines
     /// <summary>A step is chosen among so many; the line of a journey with fewer breaks at its end.</summary>
     private const int MostSteps = 40;
 
+    /// <summary>A kill comes within so many frames of its step: a step runs at least four.</summary>
+    private const int MostFramesToAKill = 12;
+
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
 
-    /// <summary>The facts of the classes, as "class.method", that this run plays.</summary>
-    public static TheoryData<string> Of(IEnumerable<Type> classes, IReadOnlyCollection<string>? except = null)
+    /// <summary>
+    /// The facts of the classes, as "class.method", that this run plays; the kills' share of them lies half a sample away from the
+    /// breaks', so that a run plays other journeys for each.
+    /// </summary>
+    public static TheoryData<string> Of(IEnumerable<Type> classes, IReadOnlyCollection<string>? except = null, bool kills = false)
     {
+        var share = (Seed + (kills ? Sample / 2 : 0)) % Sample;
         var all = Environment.GetEnvironmentVariable("VORLUND_DROPS") == "all";
         var journeys = classes
             .SelectMany(type => type.GetMethods().Where(method => method.GetCustomAttribute<FactAttribute>()?.GetType() == typeof(FactAttribute))
                 .Select(method => $"{type.Name}.{method.Name}"))
             .Except(except ?? [])
             .Order(StringComparer.Ordinal)
-            .Where((_, index) => all || index % Sample == Seed % Sample);
+            .Where((_, index) => all || index % Sample == share);
         return [.. journeys];
     }
 
@@ -36,20 +45,24 @@ internal static class BrokenLines
     public static IEnumerable<Type> JourneysBeside(Type type) =>
         type.Assembly.GetTypes().Where(other => other.IsPublic && other.Namespace == typeof(BrokenLines).Namespace);
 
-    /// <summary>Plays the journey, "class.method" of the assembly of the type, until the line breaks, and fails with what went wrong after it.</summary>
-    public static void Play(Type beside, string journey)
+    /// <summary>
+    /// Plays the journey, "class.method" of the assembly of the type, until the line breaks or the game is killed, and fails with
+    /// what went wrong after it.
+    /// </summary>
+    public static void Play(Type beside, string journey, bool kill = false)
     {
         var type = $"{typeof(BrokenLines).Namespace}.{journey[..journey.IndexOf('.', StringComparison.Ordinal)]}";
         var method = journey[(journey.IndexOf('.', StringComparison.Ordinal) + 1)..];
-        var (hasBroken, played, failure) = PlayOnce(type, method, 1 + (int)((uint)HashCode(journey, Seed) % MostSteps));
+        int? killAfterFrames = kill ? 1 + (int)((uint)HashCode(journey, Seed + 1) % MostFramesToAKill) : null;
+        var (hasBroken, played, failure) = PlayOnce(type, method, 1 + (int)((uint)HashCode(journey, Seed) % MostSteps), killAfterFrames);
         if (!hasBroken && failure is null)
         {
             // The game ended before the journey did, as at a restart: the line breaks after its last step in the game instead,
             // in a client of its own, since this one's statics hold what the journey left.
             Assert.True(played > 0, $"{journey} never came into the game.");
             using var context = new FreshClientContext(beside.Assembly);
-            var again = context.Counterpart(((Func<string, string, int, (bool, int, string?)>)PlayOnce).Method);
-            (hasBroken, _, failure) = ((bool, int, string?))again.Invoke(null, [type, method, played])!;
+            var again = context.Counterpart(((Func<string, string, int, int?, (bool, int, string?)>)PlayOnce).Method);
+            (hasBroken, _, failure) = ((bool, int, string?))again.Invoke(null, [type, method, played, kill ? 0 : null])!;
             Assert.True(hasBroken || failure is not null, $"The line of {journey} did not break after step {played}.");
         }
 
@@ -57,16 +70,21 @@ internal static class BrokenLines
     }
 
     /// <summary>Whether the line broke, the steps played in the game, and what went wrong, as framework values.</summary>
-    private static (bool HasBroken, int Played, string? Failure) PlayOnce(string typeName, string methodName, int afterSteps)
+    private static (bool HasBroken, int Played, string? Failure) PlayOnce(
+        string typeName, string methodName, int afterSteps, int? killAfterFrames)
     {
         var type = typeof(BrokenLines).Assembly.GetType(typeName, throwOnError: true)!;
-        var plan = new LineBreak(afterSteps, Stir, Check);
+        var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check)
+            : new LineBreak(afterSteps, Stir, StartAgain) { KillAfterFrames = killAfterFrames };
         GamePilot.NextLineBreak = plan;
         var failure = Record.Exception(() => Invoke(type, type.GetMethod(methodName)!));
         GamePilot.NextLineBreak = null;
         var journey = $"{type.Name}.{methodName}";
         if (plan.Failure is { } broken)
-            return (true, plan.Played, $"After step {plan.Played} of {journey}, the line broke: {broken}");
+        {
+            var what = killAfterFrames is { } frames ? $"the game was killed {frames} frames later" : "the line broke";
+            return (true, plan.Played, $"After step {plan.Played} of {journey}, {what}: {broken}");
+        }
 
         // A journey cut in the middle may have gone on after the cut and failed; one that ended first has failed by itself.
         var cut = plan.HasBroken && plan.Played >= afterSteps;
@@ -101,6 +119,24 @@ internal static class BrokenLines
     }
 
     private static void Check(GamePilot pilot) => Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+
+    /// <summary>
+    /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
+    /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail it had.
+    /// </summary>
+    private static void StartAgain(GamePilot killed)
+    {
+        var id = userInfo.tavId;
+        var held = killed.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
+        var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
+        killed.Restart(again =>
+        {
+            Assert.Equal(held, again.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)));
+            again.WaitForGame();
+            Check(again);
+            Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
+        }, entered: false);
+    }
 
     /// <summary>The same on every machine and in every run, as a string's own hash is not.</summary>
     private static int HashCode(string text, int seed) =>

@@ -68,20 +68,26 @@ public sealed partial class GamePilot
     /// </summary>
     public static LineBreak? NextLineBreak { get; set; }
 
-    /// <summary>Counts a step of the journey in the game, and breaks the line after the chosen one.</summary>
+    /// <summary>Counts a step of the journey in the game, and breaks the line after the chosen one, or readies the kill.</summary>
     private void CountStep()
     {
-        if (lineBreak is not { HasBroken: false } plan || isStopped || Global.isLoginGame || ANetManager.socket is null)
+        if (lineBreak is not { HasBroken: false, IsArmed: false } plan || isStopped || Global.isLoginGame
+            || ANetManager.socket is null || ++plan.Played < plan.AfterSteps)
         {
             return;
         }
 
-        if (++plan.Played >= plan.AfterSteps)
+        if (plan.KillAfterFrames is > 0 and var frames)
         {
-            BreakLine(plan);
-            throw new JourneyCut();
+            plan.IsArmed = true;
+            KillBeforeFrame = Frames + frames;
+            return;
         }
+
+        BreakLine(plan);
+        throw new JourneyCut();
     }
+
 
     /// <summary>Breaks the line at the journey's end, when it had fewer steps than the chosen one.</summary>
     private void BreakLineAtTheEnd()
@@ -92,12 +98,21 @@ public sealed partial class GamePilot
         }
     }
 
-    /// <summary>Drops the line and logs in again as the game offers; what goes wrong is kept for the check's caller.</summary>
+    /// <summary>
+    /// Drops the line and logs in again as the game offers, or kills the game; what goes wrong is kept for the check's caller.
+    /// </summary>
     private void BreakLine(LineBreak plan)
     {
         plan.HasBroken = true;
         try
         {
+            if (plan.KillAfterFrames is not null)
+            {
+                KillBeforeFrame = null;
+                plan.Check(this);
+                return;
+            }
+
             ExpectError("[Socket lost]", Server.DropConnections);
             Wait(DialogNames.Reconnection);
             plan.WhileDown(this);

@@ -29,8 +29,8 @@ public sealed partial class GamePilot
     public int Frames { get; private set; }
 
     /// <summary>
-    /// Before this frame client and server die, with a <see cref="GameKilled"/>: every request sent by then has been answered,
-    /// and the client may not have read the answers yet.
+    /// Before this frame client and server die, with a <see cref="GameKilled"/> (or as a line break's plan chose): every request
+    /// sent by then has been answered, and the client may not have read the answers yet.
     /// </summary>
     public int? KillBeforeFrame { get; set; }
 
@@ -120,6 +120,12 @@ public sealed partial class GamePilot
         if (Frames == KillBeforeFrame)
         {
             KillBeforeFrame = null;
+            if (lineBreak is { HasBroken: false, IsArmed: true } plan)
+            {
+                BreakLine(plan);
+                throw new JourneyCut();
+            }
+
             throw new GameKilled(Frames);
         }
 

@@ -151,15 +151,18 @@ public sealed partial class GamePilot : IDisposable
 
     /// <summary>
     /// Ends client and server, and starts both anew on the same data, some time later. The second run has statics of its own:
-    /// what it captures must be framework values, such as numbers and texts. This pilot is of no use afterwards.
+    /// what it captures must be framework values, such as numbers and texts. This pilot is of no use afterwards. Unless
+    /// <paramref name="entered"/>, the second run gets its pilot before any frame, to read the server as it loaded, and goes
+    /// on with <see cref="WaitForGame"/>.
     /// </summary>
-    public void Restart(Action<GamePilot> secondRun, double afterSeconds = 0)
+    public void Restart(Action<GamePilot> secondRun, double afterSeconds = 0, bool entered = true)
     {
         var startTime = serverTime.GetUtcNow().AddSeconds(afterSeconds);
         StopGame();
         using var context = new FreshClientContext(secondRun.Method.Module.Assembly);
-        var entry = context.Counterpart(((Action<string, DateTimeOffset, Action<object>>)RunAgain).Method);
-        entry.CreateDelegate<Action<string, DateTimeOffset, Action<object>>>()(DataFolder, startTime, context.Counterpart(secondRun));
+        var entry = context.Counterpart(((Action<string, DateTimeOffset, bool, Action<object>>)RunAgain).Method);
+        entry.CreateDelegate<Action<string, DateTimeOffset, bool, Action<object>>>()(
+            DataFolder, startTime, entered, context.Counterpart(secondRun));
     }
 
     public void Dispose()
@@ -172,11 +175,11 @@ public sealed partial class GamePilot : IDisposable
         }
     }
 
-    private static void RunAgain(string dataFolder, DateTimeOffset startTime, Action<object> run)
+    private static void RunAgain(string dataFolder, DateTimeOffset startTime, bool entered, Action<object> run)
     {
         // The data folder keeps what the first run left, the closed invitation among it.
-        using var pilot = Start(new PilotOptions
-        { Account = null, DataFolder = dataFolder, StartTime = startTime, SocialInvitationDismissed = false });
+        var options = new PilotOptions { Account = null, DataFolder = dataFolder, StartTime = startTime, SocialInvitationDismissed = false };
+        using var pilot = entered ? Start(options) : new GamePilot(options);
         run(pilot);
     }
 

@@ -3,7 +3,8 @@ namespace Vorlund.Pilot;
 /// <summary>
 /// A line that breaks once in a journey (see <see cref="GamePilot.NextLineBreak"/>): after so many of the journey's steps, each
 /// a command that it gives the pilot, or at the journey's end when it has fewer. The pilot then logs in again as the game
-/// offers, runs the check, and ends the journey there with <see cref="JourneyCut"/>.
+/// offers, runs the check, and ends the journey there with <see cref="JourneyCut"/>. With <see cref="KillAfterFrames"/> the game
+/// dies instead.
 /// </summary>
 public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Action<GamePilot> check)
 {
@@ -22,8 +23,19 @@ public sealed class LineBreak(int afterSteps, Action<GamePilot> whileDown, Actio
     /// <summary>Runs while the line is down, before the new login: a change that only a fresh look at the server can show.</summary>
     internal Action<GamePilot> WhileDown { get; } = whileDown;
 
-    /// <summary>Runs once the game is back from the login.</summary>
+    /// <summary>Runs once the game is back from the login; after a kill, on the dead game, to start it again.</summary>
     internal Action<GamePilot> Check { get; } = check;
+
+    /// <summary>
+    /// When set, client and server die instead, before the frame that comes so many after the step, most often in the middle
+    /// of the next one with answers not yet read (at once when it is 0 or the journey ends first). Every request sent by then
+    /// has been answered; <see cref="Check"/> gets the dead game, whose server can still be read, and starts it again with
+    /// <see cref="GamePilot.Restart"/>.
+    /// </summary>
+    public int? KillAfterFrames { get; init; }
+
+    /// <summary>A kill waits for its frame.</summary>
+    internal bool IsArmed { get; set; }
 }
 
 /// <summary>Ends a journey whose line has broken, once the check has run.</summary>

@@ -1,14 +1,18 @@
 namespace Vorlund.Journeys.Sturdiness;
 
 /// <summary>
-/// The journeys of the city's project that play the later features, on a line that breaks once, after a step of each: the
-/// mechs, the tasks, the tutorial and the guides, the player's own dialogs (settings, backpack, the person check), and the
-/// newcomer's and the veteran's whole games. All but one whose first game ends in the opening battle, before it has played a
-/// step in the game, and goes on in a game started again, which a pilot of its own plays.
+/// The journeys of the city's project that play the later features, on a line that breaks once, or with a game killed once,
+/// after a step of each: the mechs, the tasks, the tutorial and the guides, the player's own dialogs (settings, backpack, the
+/// person check), and the newcomer's and the veteran's whole games. All but one whose first game ends in the opening battle,
+/// before it has played a step in the game, and goes on in a game started again, which a pilot of its own plays.
 /// </summary>
 public sealed class CityBrokenLineJourneys
 {
-    public static TheoryData<string> Journeys => BrokenLines.Of(
+    public static TheoryData<string> Journeys => BrokenLines.Of(Classes, Left);
+
+    public static TheoryData<string> Killed => BrokenLines.Of(Classes, Left, kills: true);
+
+    private static Type[] Classes =>
     [
         typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys),
         typeof(TaskJourneys), typeof(TaskGuideJourneys),
@@ -16,10 +20,17 @@ public sealed class CityBrokenLineJourneys
         typeof(LessonRowJourneys),
         typeof(SettingsJourneys), typeof(ItemJourneys), typeof(VerificationJourneys),
         typeof(CoreLoopJourneys), typeof(VeteranTourJourneys),
-    ],
-    except: [$"{nameof(TutorialJourneys)}.{nameof(TutorialJourneys.AReturnInTheMiddleOfTheOpeningBattleGoesOnWithTheWelcome)}"]);
+    ];
+
+    private static string[] Left =>
+        [$"{nameof(TutorialJourneys)}.{nameof(TutorialJourneys.AReturnInTheMiddleOfTheOpeningBattleGoesOnWithTheWelcome)}"];
 
     [Theory]
     [MemberData(nameof(Journeys))]
     public void TheLoginAfterABreakBringsTheServersState(string journey) => BrokenLines.Play(typeof(CityBrokenLineJourneys), journey);
+
+    [Theory]
+    [MemberData(nameof(Killed))]
+    public void TheStartAfterAKillBringsAllThatTheServerHadAnswered(string journey) =>
+        BrokenLines.Play(typeof(CityBrokenLineJourneys), journey, kill: true);
 }
