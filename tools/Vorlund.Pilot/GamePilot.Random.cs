@@ -12,7 +12,8 @@ public sealed partial class GamePilot
     {
         // Menus travel with the map, which this player flings about while they open.
         inspector.ChecksButtons = false;
-        var summary = new RandomRun(this, seed).Play(steps);
+        using var written = options.StepsFile is { } file ? new StreamWriter(file) : null;
+        var summary = new RandomRun(this, seed, written).Play(steps);
         inspector.ChecksButtons = true;
         return summary;
     }

@@ -41,4 +41,10 @@ public sealed record PilotOptions
 
     /// <summary>Where the longest body of each reply and push that the server sent is kept, for the check of damaged messages.</summary>
     public string? BodiesFolder { get; init; } = Environment.GetEnvironmentVariable("VORLUND_BODIES");
+
+    /// <summary>
+    /// Where a random run writes each step with the frame it ended at and the dialog on top, so that two runs of a seed can be
+    /// compared line by line.
+    /// </summary>
+    public string? StepsFile { get; init; } = Environment.GetEnvironmentVariable("VORLUND_STEPS");
 }

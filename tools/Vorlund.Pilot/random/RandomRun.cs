@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vorlund.Pilot;
 
 /// <summary>Lets a <see cref="RandomPlayer"/> play, and keeps the first case of each fault with the steps before it.</summary>
-internal sealed partial class RandomRun(GamePilot pilot, int seed)
+internal sealed partial class RandomRun(GamePilot pilot, int seed, TextWriter? written = null)
 {
     private const int RememberedSteps = 10;
     private const int MaxFaults = 25;
@@ -37,6 +37,7 @@ internal sealed partial class RandomRun(GamePilot pilot, int seed)
             var move = player.Choose();
             Remember($"  {number}: {move.Description}");
             move.Make();
+            written?.WriteLine($"{number} {pilot.Frames} {AUIManager.GetTopDialog()?.TemplateName} {move.Description}");
             pilot.ExpectResponsive();
             pilot.ExpectLoadableRealm();
             dialogs.UnionWith(AUIManager.GetOpenedActivedDialog().Select(dialog => dialog.TemplateName));
