@@ -124,6 +124,57 @@ public sealed class AllianceScienceJourneys
         Assert.False(UserUnion.scienceList.Find(science => science.id == "Tech500")!.isLevelUp);
     }
 
+    /// <summary>
+    /// The donation dialog of a science with full stars offers its research, which researches that science: the confirmation
+    /// shows it, and not the science whose research the list last offered, nor none when the alliance's points led there.
+    /// </summary>
+    [Fact]
+    public void The_research_offered_by_the_donation_dialog_confirms_that_dialogs_science()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            foreach (var science in SciencesOf(player).Sciences.Values)
+                science.Exp = 10_000;
+            player.PushSciences();
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        var donated = ConfirmTheDonatedScience(pilot);
+        for (var dialog = 0; dialog < 3; dialog++)
+            pilot.Back();
+
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        var adapter = (ViewUnionDonationAdapter)ViewUnionDonationLogic.Instance!.listViewInstance.adapter;
+        var other = adapter.uiCellList.First(cell => cell.science is { } science && science.id != donated
+            && cell["btn_upgrade"].Node.ActiveInHierarchy);
+        pilot.Tap(other["btn_upgrade"].Node);
+        pilot.Wait("allianceScience_upgrade");
+        Assert.Equal(AGameTools.GetStringContentFormat(other.science!.name), pilot.Text("science_name"));
+        pilot.Back();
+        pilot.Back();
+        Assert.Equal(donated, ConfirmTheDonatedScience(pilot));
+
+        pilot.Tap("allianceScience_upgrade/btn_upgrade");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceScience_donate"), "the donation dialog to close");
+        Assert.True(Science(donated).isLevelUp);
+        Assert.False(Science(other.science!.id).isLevelUp);
+    }
+
+    /// <summary>Follows the alliance's points to the donation of its next science, and opens the research that it offers.</summary>
+    private static string ConfirmTheDonatedScience(GamePilot pilot)
+    {
+        pilot.Tap("btn_member_go");
+        pilot.Wait("allianceScience_donate");
+        var science = ViewUnionScienceDonationLogic.scienceCell!.science!;
+        pilot.Tap("allianceScience_donate/btn_upgrade");
+        pilot.Wait("allianceScience_upgrade");
+        Assert.Equal(AGameTools.GetStringContentFormat(science.name), pilot.Text("science_name"));
+        Assert.Equal($"{science.level}", pilot.Text("num_currentLevel"));
+        return science.id;
+    }
+
     private static UnionMemberInfo Self => UserUnion.GetUserSelf()!;
 
     private static UnionScienceInfo Science(string id) => UserUnion.scienceList.Find(science => science.id == id)!;

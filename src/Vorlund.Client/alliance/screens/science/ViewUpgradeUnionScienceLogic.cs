@@ -4,10 +4,11 @@ namespace Vorlund.Client.Alliances;
 public sealed class ViewUpgradeUnionScienceLogic : UIViewDataBind
 {
     private const string ResearchRight = "16";
+    private const string DonationDialog = "allianceScience_donate";
 
     public static ViewUpgradeUnionScienceLogic? instance;
 
-    /// <summary>Set by the science list before the dialog opens.</summary>
+    /// <summary>Set by the science list before the dialog opens; over the donation dialog, that dialog's science is taken.</summary>
     public static ViewUnionDonationCell? scienceCell;
 
     public static UnionScienceInfo scienceParam = new();
@@ -17,7 +18,7 @@ public sealed class ViewUpgradeUnionScienceLogic : UIViewDataBind
     /// <summary>Starts the research of the science that the open donation dialog, or else this one, shows.</summary>
     public static void ExecuteresearchAllianceTech()
     {
-        var science = AUIManager.IsDialogOpen("allianceScience_donate")
+        var science = AUIManager.IsDialogOpen(DonationDialog)
             ? ViewUnionScienceDonationLogic.scienceCell?.science
             : scienceParam;
         if (science is null || science.id.Length == 0)
@@ -35,6 +36,9 @@ public sealed class ViewUpgradeUnionScienceLogic : UIViewDataBind
     protected override void OnCreate()
     {
         instance = this;
+        // The donation dialog's own button researches its science (ExecuteresearchAllianceTech), so that is the one to confirm.
+        if (AUIManager.IsDialogOpen(DonationDialog))
+            scienceCell = ViewUnionScienceDonationLogic.scienceCell;
         scienceParam = scienceCell?.science ?? new UnionScienceInfo();
         base.OnCreate();
     }
