@@ -65,6 +65,28 @@ public sealed class MechEventJourneys
         Assert.True(Free().gameLimitOutObj!.Active);
     }
 
+    /// <summary>The skip, tapped while the one good drawn grows in, shows it whole, as it does five.</summary>
+    [Fact]
+    public void ASkipWhileOneGoodIsRevealedShowsItWhole()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("newMechActivity");
+        pilot.Wait(Centre);
+        pilot.Tap("btn_fastBuild100");
+        pilot.Wait(ActivityMechSummonLogic.ResultsView);
+        var results = ActivityMechSummonResultLogic.instance!;
+        if (pilot.Has("btn_jump"))
+            pilot.Tap("btn_jump");
+
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("activity_mechSummonResults/btn_fastBuild2")).Center);
+        pilot.WaitUntil(() => results.panel_1.ActiveInHierarchy && results.animation_1!.IsPlaying, "the good to grow in");
+        pilot.Run(0.1);
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_jump")).Center);
+        pilot.Settle();
+        Assert.Equal(Vector3.One, results.panel_1.FindDescendant("tile1")!.LocalScale);
+        Assert.True(pilot.Has("btn_close") && !pilot.Has("btn_jump"));
+    }
+
     [Fact]
     public void AVeteranClaimsAStageBoxBuysAttacksAndFightsTheMechInTheFifthStage()
     {

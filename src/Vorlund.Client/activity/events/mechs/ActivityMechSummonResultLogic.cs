@@ -57,12 +57,16 @@ public sealed class ActivityMechSummonResultLogic : UIViewDataBind
             EndAnimStep1_100();
     }
 
+    /// <summary>
+    /// The one good's reveal goes to its end rather than stopping where it is: a skip while the good grew in left it shrunk,
+    /// with its count too small to read.
+    /// </summary>
     public void EndAnimStep1_1()
     {
         StopSummoning();
         ResetAnimations();
-        animation_1?.Stop();
         animation_5?.Stop();
+        animation_1?.Play(Clip(RevealOne), 1);
         UpdateRewards();
     }
 
