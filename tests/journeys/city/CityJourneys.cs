@@ -246,6 +246,23 @@ public sealed class CityJourneys
         Assert.Equal(ADataAtlasManager.GetRow<Building>("Radar").buildingName.ToI18NString(), pilot.Text("detailMoreInfo/details_buildingName"));
     }
 
+    /// <summary>The details' other buttons act on their own building as well, here its removal.</summary>
+    [Fact]
+    public void TheDetailsRemoveTheirBuildingAfterACentreOpenedOverThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapBuilding("PowerPlant");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        var plant = ViewDetailLogic.instance!.buildingInfo.dataBaseId;
+        pilot.Open("activity_MainView");
+        Assert.Null(currentBuilding);
+        pilot.Back();
+        pilot.Tap("btn_destroying");
+        pilot.Tap("generalTips_yesORno/Btn_sure");
+        Assert.Equal(BuildingServerState.Removing, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+    }
+
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
 
     private static IEnumerable<string> RingLabels(GamePilot pilot) =>

@@ -62,12 +62,11 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
 
     protected override void BindModule(DataBind element, Button button)
     {
+        // Each button acts on the current building (the levels table, a removal, a move, a cancel), which a dialog opened over
+        // these details, as a centre, may have let go.
+        actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = buildingInfo;
         if (element.key == "btn_destroying")
             actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [building.buildingName.ToI18NString()];
-
-        // The levels table reads the current building, which a dialog opened over these details, as a centre, may have let go.
-        if (element.key == "btn_more")
-            actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = buildingInfo;
     }
 
     protected override void StartEnd()
