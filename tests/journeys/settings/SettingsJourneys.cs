@@ -113,6 +113,9 @@ public sealed class SettingsJourneys
         pilot.Tap("moreBtn");
         pilot.Tap("leaderboard");
         pilot.Wait("heroInfo_rankView");
+        // The alliances' section follows the commanders' rows, with no blank between them.
+        var (lastCommanders, firstAlliances) = (Elements.ScreenRect(Cells(pilot, "rank_top")[^1]), Elements.ScreenRect(Cells(pilot, "rank_bottom")[0]));
+        Assert.InRange(lastCommanders.Bottom - firstAlliances.Top, 0, 150);
         pilot.Tap(Cells(pilot, "rank_top")[0]);
         pilot.Wait("heroInfo_rankListView");
         var ranked = ViewHeroInfoRanwLogic.rankInfo.members;
