@@ -55,12 +55,16 @@ public sealed class FestivalJourneys
         Assert.Equal(chosen.itemId, Festival.ramadanAwards[^1].award.id);
         Assert.NotNull(Festival.fixedItemInfo);
 
+        // While the refresh is free, "Free" stands alone, level with the buttons beside it; then the price and the time show.
+        Assert.False(pilot.Has("refreshTimeTxt"));
+        Assert.Equal(Elements.ScreenRect(pilot.Find("ramadanRefreshBtn")).Center.Y, Elements.ScreenRect(pilot.Find("refreshTipTran")).Center.Y, 2f);
         var gold = userInfo.money;
         pilot.Tap("ramadanRefreshBtn");
         Assert.DoesNotContain(Festival.ramadanAwards, slot => slot.IsWon);
         Assert.True(Festival.freeRefreshTime > 0);
         Assert.Equal(gold, userInfo.money);
         pilot.WaitUntil(() => wheel.canContinue, "the refresh to end");
+        Assert.True(pilot.Has("refreshTimeTxt") && pilot.Has("refreshCostTran") && !pilot.Has("refreshTipTran"));
         pilot.Tap("ramadanRefreshBtn");
         Assert.Equal(gold - 50, userInfo.money);
         Assert.False(RamadanMainView.openRefreshLock);

@@ -144,10 +144,11 @@ public sealed class RamadanMainView : UIViewDataBind
         {
             leftFreeTimer = new BuildingTimer { last = festival.freeRefreshTime };
             GameTimerManager.Add(GameTimerType.RamadanFreeRefrehTimer, leftFreeTimer, GameTimerType.RamadanFreeRefrehTimer, this);
+            ShowRefreshTime(VLTime.SecondsAsFormattedString(festival.freeRefreshTime));
         }
         else
         {
-            refreshTimeTxt?.Text = "";
+            ShowRefreshTime("");
         }
     }
 
@@ -261,13 +262,21 @@ public sealed class RamadanMainView : UIViewDataBind
     public void UpdateRamadanRefreshFrame(GameTimer timer)
     {
         timeRefreshLeftStr = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
-        refreshTimeTxt?.Text = timeRefreshLeftStr;
+        ShowRefreshTime(timeRefreshLeftStr);
+    }
+
+    /// <summary>Shows the time to the next free refresh under its price, and takes the line away while the refresh is free, so
+    /// that "Free" stands alone in the middle of its column.</summary>
+    private void ShowRefreshTime(string time)
+    {
+        refreshTimeTxt?.Text = time;
+        refreshTimeTxt?.Node.SetActive(time.Length > 0);
     }
 
     public void RamadanRefreshTimeEnd()
     {
         refreshTipTran?.SetActive(true);
-        refreshTimeTxt?.Text = "";
+        ShowRefreshTime("");
         refreshCostTran?.SetActive(false);
         freeRedPoint?.SetActive(true);
         canFree = true;
