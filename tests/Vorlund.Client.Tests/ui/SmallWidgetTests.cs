@@ -215,6 +215,29 @@ public sealed class SmallWidgetTests : UITest
         Assert.All(placed, rect => Assert.InRange(rect.Left, left - unit, right - rect.Width + unit));
     }
 
+    /// <summary>
+    /// The main screen's gold counter keeps its plus clear of the badge on its corner, and the strip's counters stay within the
+    /// screen, with five resources shown or three.
+    /// </summary>
+    [Theory]
+    [InlineData("food metal oil alloy mithral", "7")]
+    [InlineData("food metal", "99")]
+    public void TheGoldCountersBadgeLeavesItsPlusInSight(string shown, string badge)
+    {
+        var strip = Spawn("""<Row width="1080" height="84" pad="12 0"><ResourceStrip goldModule="hud_openGoldShop"/></Row>""");
+        foreach (var resource in new[] { "food", "metal", "oil", "alloy", "mithral" })
+            strip.FindDescendant($"btn_add{resource}")!.SetActive(shown.Contains(resource));
+        strip.FindDescendant("tipsChargeShop")!.SetActive(true);
+        strip.FindDescendant("tipsChargeShop_num")!.Require<Label>().Text = badge;
+        Advance(0.1);
+        var gold = strip.FindDescendant("btn_gold")!;
+        var plus = gold.GetComponentsInChildren<Image>().Single(image => image.Sprite?.Name == "plus").Node.WorldRect;
+        var corner = strip.FindDescendant("tipsChargeShop")!.WorldRect;
+        Assert.False(plus.Overlaps(corner), $"The plus at {plus} lies under the badge at {corner}.");
+        Assert.InRange(plus.Right, gold.WorldRect.Left, gold.WorldRect.Right);
+        Assert.InRange(gold.WorldRect.Right, strip.WorldRect.Left, strip.WorldRect.Right);
+    }
+
     /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
     private void DragAcross(QVGridPackage grid, float dx)
     {
