@@ -215,6 +215,20 @@ public sealed class SmallWidgetTests : UITest
         Assert.All(placed, rect => Assert.InRange(rect.Left, left - unit, right - rect.Width + unit));
     }
 
+    /// <summary>A button's cost or time lies on a chip as wide as it, in the middle under the label, on every kind of button.</summary>
+    [Theory]
+    [InlineData("""<Button kind="primary" literal="Upgrade" sub="00:00:21"/>""")]
+    [InlineData("""<Button literal="Research" subIcon="item73" sub="1,250"/>""")]
+    [InlineData("""<GoldButton literal="Finish now" sub="284"/>""")]
+    public void AButtonsChipHugsItsCost(string button)
+    {
+        var root = Spawn($"""<Column width="600">{button}</Column>""").Children[0];
+        Advance(0.1);
+        var (face, chip) = (root.WorldRect, root.FindDescendant("second")!.WorldRect);
+        Assert.InRange(chip.Width, root.FindDescendant("sub")!.WorldRect.Width, face.Width / 2);
+        Assert.Equal(face.Center.X, chip.Center.X, 1f);
+    }
+
     /// <summary>
     /// The main screen's gold counter keeps its plus clear of the badge on its corner, and the strip's counters stay within the
     /// screen, with five resources shown or three.
