@@ -101,7 +101,7 @@ internal static class Tutorial
     private static void FinishForFree(GamePilot pilot)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the bubble to be pointed at");
-        pilot.Tap(ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.Sign);
+        TapClearOfTheWords(pilot, ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.Sign, "CityCenter");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0008"), "the free finish to be reported");
         Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
     }
@@ -115,7 +115,7 @@ internal static class Tutorial
             pilot.WaitUntil(() => Guide.arrowGo is not null && pilot.IsShown(DialogNames.CityRingMenu), "the barracks' ring");
         }
 
-        pilot.Tap("modules_02");
+        TapClearOfTheWords(pilot, pilot.Find("modules_02"), "SoldiersCamp");
         pilot.Wait("soldierProduct");
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the training button to be pointed at");
@@ -127,7 +127,7 @@ internal static class Tutorial
     private static void SpeedUp(GamePilot pilot)
     {
         pilot.Wait(DialogNames.CityRingMenu);
-        TapPointedAt(pilot, "modules_02");
+        TapPointedAt(pilot, "modules_02", "SoldiersCamp");
         pilot.Wait("AcceWithPropsDialog");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the item to be pointed at");
         var items = ItemCount("produce_acc_5M");
@@ -145,7 +145,7 @@ internal static class Tutorial
         var toast = AUIManager.FindDialog("Specialeffects_props")!.Node.FindDescendant("panel")!;
         pilot.Run(0.1);
         Assert.False(toast.WorldRect.Overlaps(Guide.arrowGo!.Find("arrow")!.WorldRect));
-        pilot.Tap(ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign);
+        TapClearOfTheWords(pilot, ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign, "SoldiersCamp");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
         Assert.True(ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend) > riflemen);
         Assert.False(AGameTools.HasAnySoldiersCollect());
@@ -186,7 +186,7 @@ internal static class Tutorial
     private static void LookAtTheRadar(GamePilot pilot)
     {
         pilot.Wait(DialogNames.CityRingMenu);
-        TapPointedAt(pilot, "modules_02");
+        TapPointedAt(pilot, "modules_02", "Radar");
         pilot.Wait("radar_view");
         Assert.Contains(ACustomExpression.guideAttackMeExpeditionTroopList, _ => true);
         Listen(pilot);
@@ -224,10 +224,30 @@ internal static class Tutorial
     }
 
     /// <summary>Waits for the arrow, and taps what it points at.</summary>
-    private static void TapPointedAt(GamePilot pilot, string name)
+    private static void TapPointedAt(GamePilot pilot, string name, string? building = null)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");
-        pilot.Tap(name);
+        TapClearOfTheWords(pilot, pilot.Find(name), building);
+    }
+
+    /// <summary>
+    /// Taps what the lesson points at, once sure that the lesson's words hide neither it nor the middle of the building of that
+    /// kind that the lesson is about.
+    /// </summary>
+    private static void TapClearOfTheWords(GamePilot pilot, Node pointed, string? building = null)
+    {
+        if (Guide.maskDialog.Live()?.FindDescendant("dialogPanel") is { } talk)
+        {
+            var words = Elements.ScreenRect(talk);
+            Assert.False(words.Overlaps(Elements.ScreenRect(pointed)), $"The lesson's words at {words} hide {pointed.Name} at {Elements.ScreenRect(pointed)}.");
+            if (building is not null)
+            {
+                var middle = Elements.ScreenRect(ButtonBuilding.FindBB(building)!.Node).Center;
+                Assert.False(words.Contains(middle), $"The lesson's words at {words} hide the {building}, whose middle is at {middle}.");
+            }
+        }
+
+        pilot.Tap(pointed);
     }
 
     private static void OpenFromTheMainScreen(GamePilot pilot, string button, string dialog, string close = "close")
