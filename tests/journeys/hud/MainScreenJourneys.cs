@@ -72,6 +72,39 @@ public sealed class MainScreenJourneys
         pilot.WaitUntil(() => pilot.Has("openbtn"));
     }
 
+    /// <summary>
+    /// With every button that the main screen has for a veteran, none above the bars at the foot covers another: the builders'
+    /// column with the tip of a war between servers at its end, the overview's tab, the buttons below them, and the events'
+    /// column on the right, of which a list shows some.
+    /// </summary>
+    [Fact]
+    public void TheVeteransMainScreenLeavesEachButtonInSight()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait("HUD");
+        Assert.True(pilot.Has("crossServerWaringTip") && pilot.Has("openbtn") && pilot.Has("leaderCheck"));
+        var bars = Elements.ScreenRect(pilot.Find("btn_chat")).Top;
+        var buttons = Hud.Node.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy && button.Node.Parent?.GetComponentInParent<Button>() is null)
+            .Select(button => (button.Node, Rect: InSight(button.Node)))
+            .Where(button => !button.Rect.IsEmpty && button.Rect.Bottom >= bars)
+            .ToList();
+        var overlaps = buttons.SelectMany((one, index) => buttons.Skip(index + 1)
+                .Where(other => one.Rect.Overlaps(other.Rect))
+                .Select(other => $"{one.Node.Name} at {one.Rect} and {other.Node.Name} at {other.Rect}"))
+            .ToList();
+        Assert.True(overlaps.Count == 0, string.Join("; ", overlaps));
+    }
+
+    /// <summary>What the screen and the lists around it show of an element.</summary>
+    private static Rect InSight(Node element)
+    {
+        var shown = Elements.ScreenRect(element).Intersect(Screen.Rect);
+        for (var list = element.Parent?.GetComponentInParent<ScrollView>(); list is not null; list = list.Node.Parent?.GetComponentInParent<ScrollView>())
+            shown = shown.Intersect(Elements.ScreenRect(list.Node));
+        return shown;
+    }
+
     [Fact]
     public void TheQueueStripShowsWhatIsBeingBuilt()
     {
