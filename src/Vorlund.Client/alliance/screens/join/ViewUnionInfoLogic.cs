@@ -67,7 +67,7 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
                 element.SetText(union.commadName);
                 break;
             case "alliance_levelname":
-                element.SetLocalized("lv3", union.level);
+                element.SetLocalized("lv4", union.level);
                 break;
             case "num_fight":
                 element.SetText($"{union.attack}");

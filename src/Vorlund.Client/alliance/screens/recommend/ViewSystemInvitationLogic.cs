@@ -24,7 +24,7 @@ public sealed class ViewSystemInvitationLogic : UIViewDataBind
                 element.Image.Sprite = ViewCountryFlagLogic.GetFlag(union.countryFlag);
                 break;
             case "alliance_levelname":
-                element.SetLocalized("lv3", union.level);
+                element.SetLocalized("lv4", union.level);
                 break;
             case "num_fight":
                 element.SetText($"{union.attack}");
