@@ -44,7 +44,12 @@ public sealed class ChatJourneys
 
         pilot.Tap("btn_alliance");
         Assert.Equal(ChatChannelType.GUILD, channel);
-        pilot.Type("input_chat", "Alliance, rally at dusk");
+        // The send button wakes with the first letter typed, not once the field is left.
+        pilot.Tap("input_chat");
+        Assert.False(pilot.Find("btn_send").Require<Button>().Interactable);
+        Input.Feed.Type("Alliance, rally at dusk");
+        pilot.Settle();
+        Assert.True(pilot.Find("btn_send").Require<Button>().Interactable);
         pilot.Tap("btn_send");
         Assert.Equal("0Alliance, rally at dusk", UnionChatInfo.chatMsgs[^1].msgText);
         Assert.Contains(UnionChatInfo.chatMsgs[^1], UnionChatListView.instance!.futureChatsCell.Keys);

@@ -31,7 +31,7 @@ public abstract class ChatWindow : UIViewDataBind
 
     public TextField? input_chat => GetDataBind("input_chat")?.TextField;
 
-    /// <summary>Keeps what was typed, within its length, and greys the send button while it is blank.</summary>
+    /// <summary>Keeps what was typed, within its length, and greys the send button while it is blank (as typing does).</summary>
     public void onEndInputChatEvent(TextField field, string text)
     {
         AGameTools.KillEmoji(field, ref text, maxNum);
@@ -200,6 +200,7 @@ public abstract class ChatWindow : UIViewDataBind
         isRecordingPanel = Find("voicePanel");
         var field = this["input_chat"].TextField;
         field.OnEndEdit.Add(text => onEndInputChatEvent(field, text));
+        field.OnValueChanged.Add(GreySend);
         field.OnBeginEdit.Add(onSelectInputChatEvent);
         field.CharacterLimit = 0;
         field.Text = kept;
