@@ -82,18 +82,18 @@ internal sealed unsafe class ResidentWatch : IDisposable
                 shared = Kilobytes(line) / 1024;
         }
         return new Reading(resident, GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
-            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeInUse(), mapped, shared, stage);
+            GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte, NativeHeap(), mapped, shared, stage);
     }
 
     private static double Kilobytes(string line) => double.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0]);
 
-    /// <summary>What the C library has handed out and not had back, in its heaps and in blocks of their own pages.</summary>
-    private static double NativeInUse()
+    /// <summary>The C library's heap now; not known where the C library is not the GNU one.</summary>
+    private static HeapReading NativeHeap()
     {
         if (HeapInfo == 0)
-            return double.NaN;
+            return new HeapReading(double.NaN, double.NaN, double.NaN);
         var info = ((delegate* unmanaged<HeapCounts>)HeapInfo)();
-        return (info.InUse + info.Mapped) / Megabyte;
+        return new HeapReading((info.InUse + info.Mapped) / Megabyte, info.Mapped / Megabyte, info.Free / Megabyte);
     }
 
     private static double ResidentMegabytes()
@@ -104,22 +104,35 @@ internal sealed unsafe class ResidentWatch : IDisposable
 
     /// <summary>The sizes in megabytes: <paramref name="Managed"/> as allocated, with what no collection has found dead yet.</summary>
     public readonly record struct Reading(
-        double Resident, double Managed, double Committed, double Native, double Mapped, double Shared, string Stage)
+        double Resident, double Managed, double Committed, HeapReading Native, double Mapped, double Shared, string Stage)
     {
         public override string ToString() =>
             $"{Resident:0} MB while {Stage}: managed {Managed:0} MB ({Committed:0} MB committed at the last collection), "
-            + $"the C library's heap {Native:0} MB, files {Mapped:0} MB, shared {Shared:0} MB";
+            + $"the C library's heap {Native}, files {Mapped:0} MB, shared {Shared:0} MB";
     }
 
     /// <summary>
-    /// The GNU C library's ten counters, in its order: of them, the bytes in use in its heaps are the eighth, and those in
-    /// blocks with pages of their own the fifth.
+    /// In megabytes, what the C library has handed out and not had back, in its heaps and in blocks of pages of their
+    /// own; of that, the blocks, where large pixels and textures lie; and what lies free in its heaps, which may still be
+    /// resident.
+    /// </summary>
+    public readonly record struct HeapReading(double InUse, double OwnPages, double Free)
+    {
+        public override string ToString() =>
+            $"{InUse:0} MB ({OwnPages:0} MB of it in blocks of their own pages, {Free:0} MB free beside it)";
+    }
+
+    /// <summary>
+    /// The GNU C library's ten counters, in its order: of them, the bytes in use in its heaps are the eighth, those free in
+    /// them the ninth, and those in blocks with pages of their own the fifth.
     /// </summary>
     private struct HeapCounts
     {
         public fixed ulong Values[10];
 
         public readonly ulong InUse => Values[7];
+
+        public readonly ulong Free => Values[8];
 
         public readonly ulong Mapped => Values[4];
     }
