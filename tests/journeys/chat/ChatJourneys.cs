@@ -80,6 +80,23 @@ public sealed class ChatJourneys
         pilot.WaitUntil(list.IsListViewOnBottom, "the newest line");
         Assert.Equal((false, true), (oldest.Active, newest.ActiveInHierarchy));
 
+        // Scrolled back a little at a time, every line in view is active and none far from it.
+        var view = list.Viewport.WorldRect;
+        for (var step = 0; step < 12; step++)
+        {
+            list.Node.AnchoredPosition -= new Vector2(0, view.Height / 3);
+            pilot.Run(0.05);
+            foreach (var cell in list.futureAllCell.Concat(list.pastAllCell))
+            {
+                var (rect, shown) = (cell.WorldRect, list.Viewport.WorldRect);
+                var far = Math.Max(shown.Bottom - rect.Top, rect.Bottom - shown.Top) - 4 * shown.Height;
+                if (rect.Overlaps(shown))
+                    Assert.True(cell.Active, $"{cell.Name} is in view and inactive, step {step}");
+                else if (far > 0)
+                    Assert.False(cell.Active, $"{cell.Name} lies far from the view and is active, step {step}");
+            }
+        }
+
         // And back at the top of the history, the other way round.
         list.Node.AnchoredPosition = list.Node.AnchoredPosition with { Y = 0 };
         pilot.Run(0.1);

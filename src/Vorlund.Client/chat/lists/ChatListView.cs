@@ -60,6 +60,7 @@ public partial class ChatListView : ManualLayout
     private ScrollView scrollView = null!;
     private Tween? endTween;
     private DataBind? newMessagePanel, newMessageNum;
+    private NearCells pastNear, futureNear;
 
     public Node Viewport => Node.Parent!;
 
@@ -373,21 +374,63 @@ public partial class ChatListView : ManualLayout
             futureParent.ToLocal(new Vector3(view.Center.X, view.Top + reach, 0)).Y);
         if (low > high)
             (low, high) = (high, low);
-        Activate(pastAllCell, low, high);
-        Activate(futureAllCell, low, high);
+        pastNear = Activate(pastAllCell, low, high, pastNear);
+        futureNear = Activate(futureAllCell, low, high, futureNear);
     }
 
-    private static void Activate(List<Node> cells, float low, float high)
+    /// <summary>
+    /// Sets the cells near the viewport active and the others not, and gives the near ones. The cells are stacked one after
+    /// another, so the near ones follow each other, and a list that moves a little in a frame has them where they were or
+    /// beside: only those are looked at. A list that has grown, or whose near cells the last pass did not find, is looked
+    /// at whole.
+    /// </summary>
+    private static NearCells Activate(List<Node> cells, float low, float high, NearCells last)
     {
-        foreach (var cell in cells)
+        if (last.Count == cells.Count && !last.IsEmpty)
         {
-            if (!cell.Exists())
-                continue;
-            var (middle, half) = (cell.LocalPosition.Y, cell.Height / 2);
-            var isNear = middle + half >= low && middle - half <= high;
-            if (cell.Active != isNear)
-                cell.Active = isNear;
+            var near = NearCells.None(cells.Count);
+            for (var index = last.First; index < last.End; index++)
+                near = Activate(cells, index, low, high, near);
+            for (var index = near.IsEmpty ? last.First - 1 : near.First - 1; index >= 0 && IsNearOrGone(cells[index], low, high); index--)
+                near = Activate(cells, index, low, high, near);
+            for (var index = near.IsEmpty ? last.End : near.End; index < cells.Count && IsNearOrGone(cells[index], low, high); index++)
+                near = Activate(cells, index, low, high, near);
+            if (!near.IsEmpty)
+                return near;
         }
+        var all = NearCells.None(cells.Count);
+        for (var index = 0; index < cells.Count; index++)
+            all = Activate(cells, index, low, high, all);
+        return all;
+    }
+
+    private static NearCells Activate(List<Node> cells, int index, float low, float high, NearCells near)
+    {
+        var cell = cells[index];
+        if (!cell.Exists())
+            return near;
+        var isNear = IsNear(cell, low, high);
+        if (cell.Active != isNear)
+            cell.Active = isNear;
+        return isNear ? near.With(index) : near;
+    }
+
+    private static bool IsNear(Node cell, float low, float high)
+    {
+        var (middle, half) = (cell.LocalPosition.Y, cell.Height / 2);
+        return middle + half >= low && middle - half <= high;
+    }
+
+    private static bool IsNearOrGone(Node cell, float low, float high) => !cell.Exists() || IsNear(cell, low, high);
+
+    /// <summary>The cells of a list that a pass kept active, from the first to before the end, and how many it had then.</summary>
+    private readonly record struct NearCells(int First, int End, int Count)
+    {
+        public bool IsEmpty => End <= First;
+
+        public static NearCells None(int count) => new(int.MaxValue, 0, count);
+
+        public NearCells With(int index) => this with { First = Math.Min(First, index), End = Math.Max(End, index + 1) };
     }
 
     private void PlaceStrip() =>
