@@ -56,6 +56,8 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             cursor.Update();
             if (IsVisible())
                 Draw();
+            else
+                window.PassUndrawn();
             dialogs.Update();
             lastDrawn = time.GetTimestamp();
             lastDrawing = time.GetElapsedTime(drawStart, lastDrawn);

@@ -144,6 +144,9 @@ internal sealed unsafe class GameWindow : IDisposable
         return true;
     }
 
+    /// <inheritdoc cref="SceneRenderer.PassUndrawn"/>
+    public void PassUndrawn() => renderer.PassUndrawn();
+
     /// <summary>How long the last frame took to read the scene and hold it against the frame shown before.</summary>
     public TimeSpan LastReading { get; private set; }
 

@@ -78,6 +78,13 @@ public sealed partial class SceneRenderer : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Lets a frame pass undrawn, as a window that cannot be seen does. Time passes for the pictures only while frames are
+    /// drawn: otherwise every picture of a screen hidden for a while would give up its pixels in the first frame that shows it
+    /// again, which would then make them all again, one after the other.
+    /// </summary>
+    public void PassUndrawn() => PictureKeeper.Rest(Clock.Provider);
+
     /// <summary>Whether all of the next frame is to be drawn, rather than the parts that changed.</summary>
     internal bool IsWholeChanged => look.IsWhole;
 

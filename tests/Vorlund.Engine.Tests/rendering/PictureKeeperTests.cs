@@ -84,8 +84,11 @@ public class PictureKeeperTests : DrawingTest
         AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green), (0, -400, magenta));
     }
 
-    [Fact]
-    public void PicturesOfAScreenAtRestKeepTheirPixelsWhileItsFramesAreNotDrawn()
+    /// <param name="isHidden">Whether the frames pass undrawn as a window that cannot be seen passes them, rather than at rest.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PicturesOfAScreenAtRestOrHiddenKeepTheirPixelsWhileItsFramesAreNotDrawn(bool isHidden)
     {
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
         using var renderer = new SceneRenderer();
@@ -96,7 +99,10 @@ public class PictureKeeperTests : DrawingTest
         for (var second = 0; second < Longer.TotalSeconds; second++)
         {
             Scene.Step(TimeSpan.FromSeconds(1));
-            Assert.False(renderer.HasChanged(viewport));
+            if (isHidden)
+                renderer.PassUndrawn();
+            else
+                Assert.False(renderer.HasChanged(viewport));
         }
 
         image.Color = Color.Green;

@@ -107,6 +107,8 @@ internal sealed class FrameMeter(GamePilot pilot)
             for (var frame = 1; watch.Elapsed < span; frame++)
             {
                 pilot.Run(pace, pace);
+                if (hidden)
+                    Window?.PassUndrawn();
                 var ahead = TimeSpan.FromSeconds(frame * pace) - watch.Elapsed;
                 if (ahead > TimeSpan.Zero)
                     SDL3.SDL_DelayNS((ulong)ahead.TotalNanoseconds);
