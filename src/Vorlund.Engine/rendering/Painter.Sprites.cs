@@ -95,6 +95,11 @@ internal sealed partial class Painter
     {
         var image = texture?.Picture.ImageAt(textureScale, gpu);
         var mapping = new TextureMapping(channel, image is null ? default : new Vector2(image.Width, image.Height));
+        if (image is not null && gpu is null && scroll is null && mesh.PrepareParts(mapping) is { } parts)
+        {
+            DrawParts(parts, image, texture!);
+            return;
+        }
         if (mesh.Prepare(mapping, projection) is not { } triangles)
             return;
         if (!mesh.IsFlat)
@@ -103,6 +108,25 @@ internal sealed partial class Painter
             : scroll is { } offset ? ScrolledTextureOf(image, offset)
             : TextureOf(image, SKShaderTileMode.Clamp);
         Canvas.DrawVertices(triangles, SKBlendMode.Modulate, Shaded(shader, texture));
+    }
+
+    /// <summary>
+    /// Fills each part of a mesh in the texture's pixels, placed on the mesh, with hard edges as the triangles have. Only a
+    /// texture that does not repeat: the drawing library smooths a repeating texture at several times the cost a pixel,
+    /// whatever it fills.
+    /// </summary>
+    private void DrawParts(List<MeshPart> parts, SKImage image, Sprite texture)
+    {
+        var shader = TextureOf(image, SKShaderTileMode.Clamp);
+        paint.IsAntialias = false;
+        foreach (var part in parts)
+        {
+            Canvas.Save();
+            Canvas.Concat(part.ToLocal);
+            Canvas.DrawPath(part.Shape, Shaded(shader, texture));
+            Canvas.Restore();
+        }
+        paint.IsAntialias = true;
     }
 
     /// <summary>Makes one canvas unit one pixel of an image that starts at the area's corner, and gives the area in those.</summary>

@@ -16,6 +16,8 @@ public sealed class Mesh
     private readonly Vector2[][] uvs = [[], [], [], []];
     private readonly (TextureMapping Mapping, Matrix4x4 View, int Version, SKVertices? Triangles)[] prepared =
         new (TextureMapping, Matrix4x4, int, SKVertices?)[Channels];
+    private readonly (TextureMapping Mapping, int Version, List<MeshPart>? Parts)[] parted =
+        new (TextureMapping, int, List<MeshPart>?)[Channels];
     private int version = 1;
     private Bounds? bounds;
 
@@ -80,6 +82,52 @@ public sealed class Mesh
             kept.Triangles = Build(mapping, projection);
         }
         return kept.Triangles;
+    }
+
+    /// <summary>
+    /// A flat mesh without colours, its triangles gathered into parts that one placing of the texture each maps
+    /// (<see cref="MeshParts"/>); null where they do not gather, or into so many parts that drawing each costs more than
+    /// filling them gains.
+    /// </summary>
+    internal List<MeshPart>? PrepareParts(TextureMapping mapping)
+    {
+        ref var kept = ref parted[mapping.Channel];
+        if (kept.Version != version || kept.Mapping != mapping)
+        {
+            kept.Parts?.ForEach(part => part.Dispose());
+            kept = (mapping, version, Gather(mapping));
+        }
+        return kept.Parts;
+    }
+
+    private List<MeshPart>? Gather(TextureMapping mapping)
+    {
+        const int LeastTrianglesAPart = 8;
+        var points = uvs[mapping.Channel];
+        if (!IsFlat || Colors.Length != 0 || mapping.Size == default || points.Length != Vertices.Length)
+            return null;
+        var count = CountShown(points);
+        if (count < LeastTrianglesAPart * 3)
+            return null;
+        var positions = Scratch.Of(ref Scratch.Positions, count);
+        var texels = Scratch.Of(ref Scratch.Texels, count);
+        var at = 0;
+        for (var first = 0; first + 2 < Triangles.Length; first += 3)
+        {
+            if (!IsShown(points, first))
+                continue;
+            for (var corner = first; corner < first + 3; corner++, at++)
+            {
+                var index = Triangles[corner];
+                positions[at] = Position(Vertices[index], isFlat: true, default);
+                texels[at] = Texel(points[index], mapping.Size);
+            }
+        }
+        var parts = MeshParts.Gather(positions, texels);
+        if (parts is null || parts.Count * LeastTrianglesAPart * 3 <= count)
+            return parts;
+        parts.ForEach(part => part.Dispose());
+        return null;
     }
 
     /// <summary>Copies the corners of the triangles shown, through arrays that are kept while their length serves.</summary>
