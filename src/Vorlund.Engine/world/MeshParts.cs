@@ -27,8 +27,8 @@ internal static class MeshParts
     private const double Tolerance = 1e-3;
 
     /// <summary>
-    /// The parts, or null where some triangle cannot join one: one without area in the texture, or two of a part that may
-    /// overlap, which the path would fill once where the triangles blend twice.
+    /// The parts, or null where some triangle has no area in the texture, or where two triangles overlap: a path would fill
+    /// once what the triangles blend twice, and the parts change the order in which the triangles are drawn.
     /// </summary>
     public static List<MeshPart>? Gather(ReadOnlySpan<SKPoint> positions, ReadOnlySpan<SKPoint> texels)
     {
@@ -58,9 +58,7 @@ internal static class MeshParts
             }
             parts[joined].Add(texels.Slice(first, 3));
         }
-        if (parts.Exists(part => part.MayOverlap()))
-            return null;
-        return [.. parts.Select(part => part.ToPart())];
+        return Overlap.Any(positions) ? null : [.. parts.Select(part => part.ToPart())];
     }
 
     /// <summary>An affine map from texture pixels to the mesh's coordinates, in double precision.</summary>
@@ -105,8 +103,6 @@ internal static class MeshParts
     private sealed class Gathering(Placing placing)
     {
         private readonly List<SKPoint> corners = [];
-        private readonly List<SKRect> quads = [];
-        private bool lastIsPaired;
 
         /// <summary>Whether the placing puts each texture point where it is.</summary>
         public bool Takes(ReadOnlySpan<SKPoint> at, ReadOnlySpan<SKPoint> texels)
@@ -132,26 +128,6 @@ internal static class MeshParts
             if (area < 0)
                 (triangle[1], triangle[2]) = (triangle[2], triangle[1]);
             corners.AddRange(triangle);
-            AddToQuads(triangle);
-        }
-
-        /// <summary>
-        /// Whether two of its quads' bounds overlap, a quad being a triangle and the one after it that shares an edge with it
-        /// from the other side, as a tile's two halves do; the tiles of a map touch only at their edges.
-        /// </summary>
-        public bool MayOverlap()
-        {
-            var sorted = quads.OrderBy(quad => quad.Left).ToList();
-            const float Touch = 1e-2f;
-            for (var index = 0; index < sorted.Count; index++)
-            {
-                for (var next = index + 1; next < sorted.Count && sorted[next].Left < sorted[index].Right - Touch; next++)
-                {
-                    if (sorted[next].Top < sorted[index].Bottom - Touch && sorted[index].Top < sorted[next].Bottom - Touch)
-                        return true;
-                }
-            }
-            return false;
         }
 
         public MeshPart ToPart()
@@ -168,51 +144,82 @@ internal static class MeshParts
             shape.FillType = SKPathFillType.Winding;
             return new MeshPart(shape, placing.ToSkia());
         }
+    }
 
-        /// <summary>A triangle joins the quad of the one before it when it is that one's other half.</summary>
-        private void AddToQuads(ReadOnlySpan<SKPoint> triangle)
+    /// <summary>
+    /// Whether two triangles overlap by more than a hair, each held against those whose bounds share a cell of a grid with
+    /// its own. Triangles that only share an edge or a corner, as a map's tiles do, do not overlap.
+    /// </summary>
+    private static class Overlap
+    {
+        public static bool Any(ReadOnlySpan<SKPoint> corners)
         {
-            var bound = Bound(triangle);
-            var before = corners.Count - 6;
-            if (before >= 0 && !lastIsPaired && IsOtherHalf(corners.GetRange(before, 3), triangle))
+            var count = corners.Length / 3;
+            var bounds = new SKRect[count];
+            double extent = 0;
+            for (var triangle = 0; triangle < count; triangle++)
             {
-                quads[^1] = SKRect.Union(quads[^1], bound);
-                lastIsPaired = true;
-                return;
+                bounds[triangle] = Bound(corners.Slice(triangle * 3, 3));
+                extent += Math.Max(bounds[triangle].Width, bounds[triangle].Height);
             }
-            quads.Add(bound);
-            lastIsPaired = false;
+            var cell = Math.Max(extent / count, 1e-6);
+            Dictionary<(long, long), List<int>> grid = [];
+            for (var triangle = 0; triangle < count; triangle++)
+            {
+                var bound = bounds[triangle];
+                var hair = 1e-4f * Math.Max(bound.Width, bound.Height);
+                for (var x = (long)Math.Floor(bound.Left / cell); x <= (long)Math.Floor(bound.Right / cell); x++)
+                {
+                    for (var y = (long)Math.Floor(bound.Top / cell); y <= (long)Math.Floor(bound.Bottom / cell); y++)
+                    {
+                        if (!grid.TryGetValue((x, y), out var there))
+                            grid[(x, y)] = there = [];
+                        foreach (var other in there)
+                        {
+                            if (bounds[other].IntersectsWith(bound)
+                                && Overlaps(corners.Slice(triangle * 3, 3), corners.Slice(other * 3, 3), hair))
+                                return true;
+                        }
+                        there.Add(triangle);
+                    }
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Whether no side of either triangle parts them by less than a hair.</summary>
+        private static bool Overlaps(ReadOnlySpan<SKPoint> a, ReadOnlySpan<SKPoint> b, float hair)
+        {
+            for (var side = 0; side < 6; side++)
+            {
+                var triangle = side < 3 ? a : b;
+                var corner = side % 3;
+                var (from, to) = (triangle[corner], triangle[(corner + 1) % 3]);
+                var normal = new SKPoint(from.Y - to.Y, to.X - from.X);
+                var length = MathF.Sqrt(normal.X * normal.X + normal.Y * normal.Y);
+                if (length == 0)
+                    continue;
+                var (aLow, aHigh) = Project(a, normal, length);
+                var (bLow, bHigh) = Project(b, normal, length);
+                if (Math.Min(aHigh, bHigh) - Math.Max(aLow, bLow) <= hair)
+                    return false;
+            }
+            return true;
+        }
+
+        private static (float Low, float High) Project(ReadOnlySpan<SKPoint> triangle, SKPoint normal, float length)
+        {
+            float low = float.MaxValue, high = float.MinValue;
+            foreach (var corner in triangle)
+            {
+                var along = (corner.X * normal.X + corner.Y * normal.Y) / length;
+                (low, high) = (Math.Min(low, along), Math.Max(high, along));
+            }
+            return (low, high);
         }
 
         private static SKRect Bound(ReadOnlySpan<SKPoint> triangle) => new(
             Math.Min(triangle[0].X, Math.Min(triangle[1].X, triangle[2].X)), Math.Min(triangle[0].Y, Math.Min(triangle[1].Y, triangle[2].Y)),
             Math.Max(triangle[0].X, Math.Max(triangle[1].X, triangle[2].X)), Math.Max(triangle[0].Y, Math.Max(triangle[1].Y, triangle[2].Y)));
-
-        /// <summary>Whether two triangles share an edge, with their third corners on either side of it.</summary>
-        private static bool IsOtherHalf(List<SKPoint> before, ReadOnlySpan<SKPoint> triangle)
-        {
-            for (var edge = 0; edge < 3; edge++)
-            {
-                var (from, to, apart) = (before[edge], before[(edge + 1) % 3], before[(edge + 2) % 3]);
-                var shared = -1;
-                for (var corner = 0; corner < 3; corner++)
-                {
-                    if (Near(triangle[corner], from) && (Near(triangle[(corner + 1) % 3], to) || Near(triangle[(corner + 2) % 3], to)))
-                        shared = corner;
-                }
-                if (shared < 0)
-                    continue;
-                var third = triangle[(shared + 1) % 3];
-                if (Near(third, to))
-                    third = triangle[(shared + 2) % 3];
-                return Side(from, to, apart) * Side(from, to, third) < 0;
-            }
-            return false;
-        }
-
-        private static bool Near(SKPoint a, SKPoint b) => Math.Abs(a.X - b.X) < 1e-2f && Math.Abs(a.Y - b.Y) < 1e-2f;
-
-        private static float Side(SKPoint from, SKPoint to, SKPoint point) =>
-            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
     }
 }

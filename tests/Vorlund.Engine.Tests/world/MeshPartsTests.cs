@@ -24,16 +24,22 @@ public class MeshPartsTests : DrawingTest
     }
 
     [Theory]
-    [InlineData("two tiles on one place", true)]
-    [InlineData("a triangle that has no area in the picture", false)]
-    public void TrianglesThatAPathCouldNotFillAsTheyAreDrawnGatherNot(string what, bool overlaps)
+    [InlineData("a tile over another, taking the same squares")]
+    [InlineData("a tile over another, taking other squares")]
+    [InlineData("a triangle that has no area in the picture")]
+    public void TrianglesThatAPathCouldNotFillAsTheyAreDrawnGatherNot(string what)
     {
         var (positions, texels) = Tiles(2, (row, column) => (column, row));
-        if (overlaps)
+        if (what.StartsWith("a tile over"))
         {
-            // The last tile is moved onto the first, taking the squares that would lie there.
+            // The last tile is moved onto the first: a path would fill once what the triangles blend twice, and a part of its
+            // own would be drawn in another order.
             for (var corner = 18; corner < 24; corner++)
-                (positions[corner], texels[corner]) = (positions[corner - 18], texels[corner - 18]);
+            {
+                positions[corner] = positions[corner - 18];
+                if (what.Contains("same"))
+                    texels[corner] = texels[corner - 18];
+            }
         }
         else
         {
