@@ -111,18 +111,7 @@ public sealed class Mesh
             return null;
         var positions = Scratch.Of(ref Scratch.Positions, count);
         var texels = Scratch.Of(ref Scratch.Texels, count);
-        var at = 0;
-        for (var first = 0; first + 2 < Triangles.Length; first += 3)
-        {
-            if (!IsShown(points, first))
-                continue;
-            for (var corner = first; corner < first + 3; corner++, at++)
-            {
-                var index = Triangles[corner];
-                positions[at] = Position(Vertices[index], isFlat: true, default);
-                texels[at] = Texel(points[index], mapping.Size);
-            }
-        }
+        CopyShown(points, mapping.Size, isFlat: true, default, positions, texels, null);
         var parts = MeshParts.Gather(positions, texels);
         if (parts is null || parts.Count * LeastTrianglesAPart * 3 <= count)
             return parts;
@@ -140,7 +129,14 @@ public sealed class Mesh
         var positions = Scratch.Of(ref Scratch.Positions, count);
         var texels = points is null ? null : Scratch.Of(ref Scratch.Texels, count);
         var colors = Colors.Length != Vertices.Length ? null : Scratch.Of(ref Scratch.Colors, count);
-        var isFlat = IsFlat;
+        CopyShown(points, mapping.Size, IsFlat, projection, positions, texels, colors);
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors);
+    }
+
+    /// <summary>Copies the corners of the triangles shown into arrays of their number.</summary>
+    private void CopyShown(Vector2[]? points, Vector2 size, bool isFlat, in PlaneProjection projection,
+        SKPoint[] positions, SKPoint[]? texels, SKColor[]? colors)
+    {
         var at = 0;
         for (var first = 0; first + 2 < Triangles.Length; first += 3)
         {
@@ -151,12 +147,11 @@ public sealed class Mesh
                 var index = Triangles[corner];
                 positions[at] = Position(Vertices[index], isFlat, projection);
                 if (texels is not null)
-                    texels[at] = Texel(points![index], mapping.Size);
+                    texels[at] = Texel(points![index], size);
                 if (colors is not null)
                     colors[at] = Colors[index].ToSkia();
             }
         }
-        return SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors);
     }
 
     private static SKPoint Texel(Vector2 uv, Vector2 size) => new(uv.X * size.X, (1 - uv.Y) * size.Y);
