@@ -67,10 +67,16 @@ public class ParticleSystem : WorldView
 
     private float EmissionTime => Math.Min(stopTime, Loop ? float.MaxValue : Duration);
 
+    /// <summary>
+    /// Nothing once its particles have died, so that a burst that has ended, as the sparks under a touch, is left out of the
+    /// frame: an effect that adds light over a veil has all over the veil drawn again in every frame while it is listed.
+    /// </summary>
     internal override Rect? DrawnArea
     {
         get
         {
+            if (!IsPlaying)
+                return default(Rect);
             var flight = Math.Abs(Speed) * Lifetime + Gravity.Length() * Lifetime * Lifetime / 2;
             var reach = Area / 2 + new Vector2(flight + Math.Max(StartSize, EndSize ?? 0));
             return new Rect(-reach.X, -reach.Y, 2 * reach.X, 2 * reach.Y);

@@ -225,6 +225,7 @@ public class PartialFrameTests : DrawingTest
         var label = Add(new Label { Text = "Over", FontSize = 60 }, y: -500, width: 600, height: 100);
         var band = Add(new Shape { Fill = Color.Green, FillEnd = Color.Red, Corner = 12 }, y: 700, width: 1080, height: 300);
         var onBand = Add(new CountedLabel { Text = "Band", FontSize = 60 }, y: 700, width: 600, height: 100);
+        var sparks = Add(new ParticleSystem { Additive = true, PlayOnEnable = false, Loop = false, Rate = 0, Burst = 8, Duration = 0.05f, Lifetime = 0.1f }, x: 300, y: -200);
         var glow = Add(new Image { Color = Color.Red.WithAlpha(0.5f), Additive = true }, x: -300, y: -200);
         glow.Node.Active = false;
         using var kept = NewSurface();
@@ -254,7 +255,20 @@ public class PartialFrameTests : DrawingTest
             ("the band's fill", () => band.FillEnd = Color.Red.WithAlpha(0.5f), false, true),
             ("the band, no longer opaque, and the veil", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false, false),
 
-            // What adds light cannot lie on a layer: with it, all over the veil is drawn again in every frame.
+            // What adds light cannot lie on a layer: with it, all over the veil is drawn again in every frame. A burst of
+            // sparks that has ended shows nothing, and all over the veil is kept on its layer again.
+            ("the veil once sparks over it have died", () =>
+            {
+                sparks.Play();
+                for (var step = 0; step < 8; step++)
+                {
+                    Scene.Step(Frame);
+                    if (renderer.HasChanged(viewport))
+                        renderer.DrawChanges(kept, viewport);
+                }
+                onBand.Draws = 0;
+                drops.Node.AnchoredPosition += new Vector2(0, -60);
+            }, false, false),
             ("light added over it", () => glow.Node.Active = true, false, true),
             ("the veil under the light", () => drops.Node.AnchoredPosition += new Vector2(0, -60), false, true),
             ("the veil gone", () => rain.Active = false, false, true),
