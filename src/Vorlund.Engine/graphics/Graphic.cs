@@ -25,7 +25,11 @@ public class Graphic : Visual
     /// <summary>The picture that the mesh's texture points refer to.</summary>
     protected virtual Sprite? MeshTexture => null;
 
-    internal override Rect? DrawnArea => null;
+    /// <summary>
+    /// Nothing once its mesh is built empty, as for a graphic that only catches the pointer, which the frame then leaves out:
+    /// not known before, nor once its mesh holds triangles, which may lie anywhere.
+    /// </summary>
+    internal override Rect? DrawnArea => mesh is { Vertices.Length: 0 } && meshRect == Node.Rect ? default(Rect) : null;
 
     /// <summary>Fills the emptied mesh, in the node's space. Its colours are multiplied by <see cref="Visual.Color"/>.</summary>
     protected virtual void OnPopulateMesh(Mesh mesh)

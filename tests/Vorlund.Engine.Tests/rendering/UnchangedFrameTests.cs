@@ -92,6 +92,24 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
     }
 
     [Fact]
+    public void AGraphicThatOnlyCatchesThePointerIsLeftOutOfTheFrameAndStillCaughtByIt()
+    {
+        var catcher = Add(new Graphic(), x: 200, width: 150, height: 100);
+
+        // Until it is first drawn, what it covers is not known; then its mesh is known to be empty.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Scene.Step(Frame);
+            if (renderer.HasChanged(Viewport))
+                renderer.Draw(surface, Viewport);
+        }
+        catcher.Node.LocalScale = new Vector3(0.94f, 0.94f, 1);
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(Viewport), "A frame is drawn for a graphic that draws nothing.");
+        Assert.Contains(catcher, HitsAt(200, 0));
+    }
+
+    [Fact]
     public void WhatOnlyDriftsIsDrawnInEveryOtherFrameUnlessSomethingElseChanges()
     {
         var walker = Add(new Image { Color = Color.Red }, x: -300, y: 300);
