@@ -29,6 +29,18 @@ public sealed partial class SceneRenderer
     /// </summary>
     private SKSurface? overVeil;
 
+    /// <summary>The layer over the veil as a picture, taken to lay its pieces, until it is drawn on again.</summary>
+    private SKImage? overVeilImage;
+
+    /// <summary>Where the layer over the veil may hold colour, in pixels that do not overlap; none to lay all of it.</summary>
+    private readonly List<SKRectI> overInk = [];
+
+    private readonly AtlasPieces overPieces = new();
+    private readonly SquareCover overCover = new();
+
+    /// <summary>Pieces of the layer over more of the screen than this are laid as the whole, which costs about as much.</summary>
+    private const float MostOverInk = 0.6f;
+
     /// <summary>
     /// Draws the parts that changed below the veil on a surface that keeps them, copies that into the frame, and draws the
     /// veil and all after it over it: all over, but for the areas that something over the veil seals, which show what they
@@ -79,6 +91,8 @@ public sealed partial class SceneRenderer
         else
             ForgetOverVeil();
         FindUnsealed(SKRectI.Round(viewport), viewport, isWhole, keepsNothing);
+        if (isLayered)
+            FindOverInk(viewport, veil);
         var drawing = TimeProvider.System.GetTimestamp();
         using var over = Recorder(surface, inBands);
         painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
@@ -92,13 +106,7 @@ public sealed partial class SceneRenderer
             canvas.Restore();
             DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, Clearing.None, isLayered ? Among.Veil : Among.All);
             if (isLayered)
-            {
-                canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(part);
-                canvas.DrawSurface(overVeil, 0, 0);
-                canvas.Restore();
-            }
+                LayOverVeil(canvas, part);
         }
         foreach (var (part, kept) in restored)
         {
@@ -122,6 +130,60 @@ public sealed partial class SceneRenderer
             CopySealed(surface);
     }
 
+    /// <summary>
+    /// Lays the layer of what lies over the veil over a part of the frame: only within the pixels of its visuals, where it
+    /// holds any colour, when they leave most of it clear, as the city's badges and name tags do. Elsewhere the layer is
+    /// clear and laying it changes nothing, so every pixel comes out as when all of it is laid.
+    /// </summary>
+    private void LayOverVeil(SKCanvas canvas, SKRectI part)
+    {
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(part);
+        if (overInk.Count == 0)
+        {
+            canvas.DrawSurface(overVeil, 0, 0);
+        }
+        else
+        {
+            overVeilImage ??= overVeil!.Snapshot();
+            overPieces.Begin(overInk.Count);
+            foreach (var pixels in overInk)
+            {
+                if (pixels.IntersectsWith(part))
+                    overPieces.Add(pixels);
+            }
+            if (overPieces.Count > 0)
+                overPieces.Draw(canvas, overVeilImage, default, null);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The pixels of the visuals on the layer over the veil, as squares that they touch, in rectangles that do not overlap, so
+    /// that none is laid twice; none when they cover most of the screen, or any of them may lie anywhere, and the layer is
+    /// laid whole.
+    /// </summary>
+    private void FindOverInk(SKRect viewport, int veil)
+    {
+        overInk.Clear();
+        overCover.Begin(SKRectI.Round(viewport));
+        var items = list.Items;
+        for (var index = veil; index < items.Length; index++)
+        {
+            if (items[index].Visual is null || items[index].Veil)
+                continue;
+            var bound = look.BoundOf(index);
+            if (bound.IsEmpty)
+                continue;
+            if (bound.Width >= Screen.Width && bound.Height >= Screen.Height)
+                return;
+            overCover.Add(PixelsOf(bound, viewport));
+        }
+        if (overCover.Share <= MostOverInk)
+            overCover.Rectangles(overInk);
+    }
+
     /// <summary>Draws again what changed over the veil, the veil's own visuals left out, on the layer that keeps it.</summary>
     private void DrawOverVeil(GRContext gpu, SKRect viewport, int veil, bool isWhole)
     {
@@ -132,6 +194,11 @@ public sealed partial class SceneRenderer
             overVeil = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
             isWhole = true;
         }
+        if (!isWhole && !look.IsWholeOver && look.ChangedOver.Count == 0)
+            return;
+
+        // A picture of the layer would be copied before it is drawn on.
+        ForgetOverVeilImage();
         painter.BeginFrame(overVeil, viewport);
         if (isWhole || look.IsWholeOver)
         {
@@ -147,8 +214,15 @@ public sealed partial class SceneRenderer
 
     private void ForgetOverVeil()
     {
+        ForgetOverVeilImage();
         overVeil?.Dispose();
         overVeil = null;
+    }
+
+    private void ForgetOverVeilImage()
+    {
+        overVeilImage?.Dispose();
+        overVeilImage = null;
     }
 
     /// <summary>Keeps the copies that this frame took, and copies the sealed areas that it drew, for the frames after it.</summary>
