@@ -6,14 +6,15 @@ public sealed class Clip
 {
     public string Name { get; set; } = "";
 
-    /// <summary>The length in seconds; unless set, the time of the last key or event.</summary>
+    /// <summary>The length in seconds; unless set, the time of the last key or event, found once.</summary>
     public float Length
     {
-        get => field > 0
-            ? field
-            : field = Tracks.Select(track => track.End).Concat(Events.Select(call => call.Time)).DefaultIfEmpty().Max();
+        get => field > 0 ? field : measured ??= Tracks.Select(track => track.End).Concat(Events.Select(call => call.Time)).DefaultIfEmpty().Max();
         set;
     }
+
+    /// <summary>The length found from the keys and events, kept apart so that a clip of none is not measured in every frame.</summary>
+    private float? measured;
 
     public bool Loop { get; set; }
 
