@@ -224,7 +224,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             Report.Figure($"{scene}: whole frame on {display.Name}, median", frames.Whole(0.5), 20, "ms");
             Report.Figure($"{scene}: whole frame on {display.Name}, 99th percentile", frames.Whole(0.99), 25, "ms");
             Report.Figure($"{scene}: whole frame on {display.Name} against bare drawing", frames.AgainstBare, 1.2, "x");
-            Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn; the main thread worked {frames.Working:0.0} ms of a frame"
+            var banded = display.IsOpenGL ? "" : $" ({frames.BandedCount} of them in bands)";
+            Report.Remark($"{frames.DrawnCount} of {frames.Count} frames drawn{banded}; the main thread worked {frames.Working:0.0} ms of a frame"
                 + (frames.WorkingAgainstBare is var (frame, bare) ? $", {frame:0.00} ms of a drawn one and {bare:0.00} ms of its bare drawing" : "")
                 + $", and {frames.WorkingFrom(0.99):0.0} ms of each from the 99th percentile on");
             Report.Remark(frames.DescribeParts());

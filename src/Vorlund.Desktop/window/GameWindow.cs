@@ -147,6 +147,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="SceneRenderer.PassUndrawn"/>
     public void PassUndrawn() => renderer.PassUndrawn();
 
+    /// <inheritdoc cref="SceneRenderer.WasInBands"/>
+    public bool WasInBands => renderer.WasInBands;
+
     /// <summary>How long the last frame took to read the scene and hold it against the frame shown before.</summary>
     public TimeSpan LastReading { get; private set; }
 

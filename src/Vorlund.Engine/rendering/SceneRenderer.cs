@@ -25,7 +25,6 @@ public sealed partial class SceneRenderer : IDisposable
     private readonly HashSet<Visual> reported = [];
     private readonly Bands bands = new();
     private readonly BandChoice bandChoice = new();
-    private bool wasInBands;
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool wasVeiled;
     private double lastDrawn = double.MinValue;
@@ -47,6 +46,9 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>How many visuals the last frame drew, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
+    public bool WasInBands { get; private set; }
 
     private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
 
@@ -140,7 +142,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
     public void Play(SKSurface surface, SKPicture frame)
     {
-        if (wasInBands && CanBand(surface))
+        if (WasInBands && CanBand(surface))
             bands.Play(surface, frame, Threads);
         else
             surface.Canvas.DrawPicture(frame);
@@ -206,8 +208,8 @@ public sealed partial class SceneRenderer : IDisposable
         // what lies below the veil would be drawn whole all the same, and then copied under it.
         if (veil >= 0 && inParts && !record && !isWhole && (canBand || !CanBand(surface)))
         {
-            wasInBands = canBand && ChoosesBands(isWhole: false, record);
-            DrawVeiled(surface, viewport, veil, isWhole, wasInBands);
+            WasInBands = canBand && ChoosesBands(isWhole: false, record);
+            DrawVeiled(surface, viewport, veil, isWhole, WasInBands);
             list.Clear();
             return true;
         }
@@ -217,7 +219,7 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetBelowVeil();
         ForgetSealedCopies();
         ForgetOverVeil();
-        var inBands = wasInBands = canBand && ChoosesBands(isWhole, record);
+        var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
         var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
@@ -359,7 +361,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// again, as the frames before it were; otherwise as the times learnt of late tell.
     /// </summary>
     private bool ChoosesBands(bool isWhole, bool record) =>
-        HoldsBands || (record ? wasInBands : bandChoice.InBands(isWhole));
+        HoldsBands || (record ? WasInBands : bandChoice.InBands(isWhole));
 
     /// <summary>Plays a frame recorded since a time on its bands, and learns what recording and playing it cost.</summary>
     private void PlayInBands(SKSurface surface, SKPicture picture, bool isWhole, long recordingSince, bool learns = true)

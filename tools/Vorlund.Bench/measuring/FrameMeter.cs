@@ -168,7 +168,8 @@ internal sealed class FrameMeter(GamePilot pilot)
                 Stopwatch.GetElapsedTime(stepped, pointed).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds,
-                Window!.LastReading.TotalMilliseconds) : default);
+                Window!.LastReading.TotalMilliseconds) : default,
+            isDrawn && Window!.WasInBands);
         if (recorded is ({ } frame, var whole))
         {
             // On the surface that it was drawn on, which it draws again the same.

@@ -7,7 +7,8 @@ namespace Vorlund.Bench;
 /// </summary>
 /// <remarks><paramref name="Working"/> is the part of the whole frame in which the main thread had a processor.</remarks>
 internal readonly record struct FrameCost(
-    double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0, FrameParts Parts = default);
+    double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0, FrameParts Parts = default,
+    bool InBands = false);
 
 /// <summary>
 /// The wall time of a whole frame's steps, in milliseconds: the window's events, stepping the scene, the pointer's shape, and
@@ -27,6 +28,9 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
     public int Count => frames.Count;
 
     public int DrawnCount => frames.Count(frame => frame.Drawn);
+
+    /// <summary>How many of the drawn frames were played in bands.</summary>
+    public int BandedCount => frames.Count(frame => frame is { Drawn: true, InBands: true });
 
     /// <summary>The time that this share of the frames stays within.</summary>
     public double Logic(double share) => Quantile(frames.Select(frame => frame.Logic), share);
