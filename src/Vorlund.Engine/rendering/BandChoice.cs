@@ -5,15 +5,22 @@ namespace Vorlund.Engine;
 /// recording of the frame's picture and the start of their threads, and each plays all of the picture, clipped to its rows;
 /// a light frame, or one whose bands wait for processors that other programs hold, comes out sooner drawn straight. Both
 /// ways draw the same pixels. What each way has cost of late is kept apart for frames drawn whole and for those drawn in
-/// parts, which cost far less, and the cheaper way is taken.
+/// parts, which cost far less, and the cheaper way is taken; now and then a frame goes the other way, to learn what that
+/// costs now, for the load on the machine changes.
 /// </summary>
 internal sealed class BandChoice
 {
     /// <summary>How much of the last frame's time goes into what a way is thought to cost.</summary>
     private const double Learning = 0.25;
 
-    /// <summary>While frames are drawn straight, one in this many is played in bands, to learn what they cost now.</summary>
+    /// <summary>One frame in this many goes the other way.</summary>
     public const int TriedEvery = 32;
+
+    /// <summary>
+    /// Frames played in bands try drawing straight only while all their bands together worked less than this many times
+    /// what the bands took: a heavy frame whose bands share the work would only be slow on one thread.
+    /// </summary>
+    private const double WorthTryingStraight = 1.25;
 
     private readonly Costs whole = new();
     private readonly Costs inParts = new();
@@ -22,24 +29,25 @@ internal sealed class BandChoice
     public bool InBands(bool isWhole)
     {
         var costs = isWhole ? whole : inParts;
-        if (costs.Bands is not { } bands || costs.Straight is not { } straight || bands <= straight)
-        {
-            costs.StraightSince = 0;
+        if (costs.Bands is not { } bands)
             return true;
-        }
-        return ++costs.StraightSince % TriedEvery == 0;
+        var mayPayStraight = costs.Guess < bands * WorthTryingStraight;
+        var isBetter = costs.Straight is { } straight ? bands <= straight : !mayPayStraight;
+        if (++costs.Frames % TriedEvery != 0)
+            return isBetter;
+        return !isBetter || !mayPayStraight;
     }
 
     /// <summary>
     /// Learns from a frame played in bands: the seconds that it took to record, the seconds that the bands took, and the
     /// processor seconds that they worked together. One thread would have worked about as long as all of the bands, each of
-    /// which went through the whole picture, so that is taken for what the frame would have cost drawn straight.
+    /// which went through the whole picture: that is the guess of what drawing it straight would cost.
     /// </summary>
     public void Banded(bool isWhole, double recording, double playing, double bandsWorked)
     {
         var costs = isWhole ? whole : inParts;
         costs.Bands = Mix(costs.Bands, recording + playing);
-        costs.Straight = Mix(costs.Straight, recording + bandsWorked);
+        costs.Guess = Mix(costs.Guess, recording + bandsWorked);
     }
 
     /// <summary>Learns from a frame drawn straight, in the seconds that its drawing took.</summary>
@@ -57,7 +65,9 @@ internal sealed class BandChoice
         public double? Bands;
         public double? Straight;
 
-        /// <summary>Frames drawn straight since the last one played in bands.</summary>
-        public int StraightSince;
+        /// <summary>What a frame played in bands would have cost drawn straight, as its bands' work tells.</summary>
+        public double? Guess;
+
+        public int Frames;
     }
 }
