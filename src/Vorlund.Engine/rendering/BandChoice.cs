@@ -5,8 +5,8 @@ namespace Vorlund.Engine;
 /// recording of the frame's picture and the start of their threads, and each plays all of the picture, clipped to its rows;
 /// a light frame, or one whose bands wait for processors that other programs hold, comes out sooner drawn straight. Both
 /// ways draw the same pixels. What each way has cost of late is kept apart for frames drawn whole and for those drawn in
-/// parts, which cost far less, and the cheaper way is taken; now and then a frame goes the other way, to learn what that
-/// costs now, for the load on the machine changes.
+/// parts, which cost far less, and a frame goes straight where that has plainly cost less; now and then a frame goes the
+/// other way, to learn what that costs now, for the load on the machine changes.
 /// </summary>
 internal sealed class BandChoice
 {
@@ -22,6 +22,13 @@ internal sealed class BandChoice
     /// </summary>
     private const double WorthTryingStraight = 1.25;
 
+    /// <summary>
+    /// Frames go straight only while that has cost less than this share of what bands cost. The drawing's own time does not
+    /// tell all that drawing on the main thread costs a frame: a list whose two ways cost about the same by these times came
+    /// out slower drawn straight, so a way that costs about the same keeps the bands.
+    /// </summary>
+    private const double StraightShare = 0.8;
+
     private readonly Costs whole = new();
     private readonly Costs inParts = new();
 
@@ -32,7 +39,7 @@ internal sealed class BandChoice
         if (costs.Bands is not { } bands)
             return true;
         var mayPayStraight = costs.Guess < bands * WorthTryingStraight;
-        var isBetter = costs.Straight is { } straight ? bands <= straight : !mayPayStraight;
+        var isBetter = costs.Straight is { } straight ? straight >= bands * StraightShare : !mayPayStraight;
         if (++costs.Frames % TriedEvery != 0)
             return isBetter;
         return !isBetter || !mayPayStraight;

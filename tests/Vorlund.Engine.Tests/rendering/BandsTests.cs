@@ -99,6 +99,10 @@ public class BandsTests
         choice = new BandChoice();
         Assert.Equal(1 + 199 / BandChoice.TriedEvery, Banded(choice, waiting, frames: 200));
 
+        // One that costs about the same either way keeps its bands, but for a frame straight now and then.
+        var even = new Costs(Recording: 0.3, Playing: 0.7, BandsWorked: 0.75, Straight: 0.95);
+        Assert.Equal(200 - 1 - 199 / BandChoice.TriedEvery, Banded(new BandChoice(), even, frames: 200));
+
         // Once the other programs are gone, its bands share the work again, and it goes back to them.
         var freed = waiting with { Playing = 0.25, BandsWorked = 1.0 };
         Banded(choice, freed, frames: 10 * BandChoice.TriedEvery);
