@@ -42,6 +42,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// <summary>The sample account that a part plays, if not the veteran.</summary>
     private const string AccountVariable = "VORLUND_BENCH_ACCOUNT";
 
+    /// <summary>The folder of SVG drawings that a part reads as the program reads those it kept at its first start.</summary>
+    private const string DrawingsVariable = "VORLUND_BENCH_DRAWINGS";
+
     private const string NewAccount = "new";
 
     private const int MoreDialogs = 400;
@@ -80,8 +83,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     public static int Run(Work[] chosen)
     {
-        var isVisiting = chosen is [Work.Visits];
-        var isPart = isVisiting || Environment.GetEnvironmentVariable(PartVariable) is "1";
+        var isPart = Environment.GetEnvironmentVariable(PartVariable) is "1";
+        var isVisiting = isPart && chosen is [Work.Visits];
+        KeptDrawings.Folder = Environment.GetEnvironmentVariable(DrawingsVariable);
         using var watch = isVisiting ? new ResidentWatch() : null;
         Watch = watch;
         if (!isPart)
@@ -95,7 +99,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
             // A game's statics allow one game in a process: the new account plays in processes of its own.
             var newcomersCity = () => RunAlone(Work.City, NewAccount);
-            var playsHere = chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Trip or Work.Newcomer));
+            var playsHere = isVisiting
+                || chosen.Any(work => work is not (Work.Start or Work.Peak or Work.Visits or Work.Trip or Work.Newcomer));
             if (playsHere)
             {
                 using var pilot = GamePilot.Start(Account);
@@ -104,7 +109,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                     [(Work.City, benchmark.City), (Work.Newcomer, newcomersCity), (Work.World, benchmark.World),
                         (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists),
                         (Work.Visits, benchmark.Visits), (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
-                foreach (var step in steps.Where(step => chosen.Contains(step.Work)))
+                foreach (var step in steps.Where(step => chosen.Contains(step.Work) && (step.Work != Work.Visits || isVisiting)))
                     step.Measure();
             }
             else if (chosen.Contains(Work.Newcomer))
@@ -118,7 +123,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 RunAlone(Work.Trip);
             else if (chosen.Contains(Work.Peak) || chosen.Contains(Work.Trip))
                 ReportTrip(hasOpenGL);
-            if (chosen.Contains(Work.Peak))
+            if (!isVisiting && (chosen.Contains(Work.Peak) || chosen.Contains(Work.Visits)))
                 ReportPeak(hasOpenGL);
             if (chosen.Contains(Work.Newcomer))
                 ReportPeak(hasOpenGL, NewAccount);
@@ -145,7 +150,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     /// <summary>
     /// The game's resident peak with every feature, in a process of its own, with one OpenGL window as the program has, and
-    /// no collection forced: this program again, measuring <see cref="Work.Visits"/> alone.
+    /// no collection forced: this program again, measuring <see cref="Work.Visits"/> alone. It reads the SVG drawings as
+    /// the program reads them at any start after its first, kept in a folder that this process fills first, so that the
+    /// first run after a build reads as any other, and the parsing's garbage is not counted.
     /// </summary>
     private static void ReportPeak(bool hasOpenGL, string? account = null)
     {
@@ -155,17 +162,31 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 : "Resident peak with every feature visited", null, PeakGoal, "MB");
             return;
         }
-        RunAlone(Work.Visits, account);
+        var drawings = Directory.CreateTempSubdirectory("vorlund-drawings-");
+        try
+        {
+            var kept = KeptDrawings.Folder;
+            KeptDrawings.Folder = drawings.FullName;
+            KeptDrawings.Fill(ContentFiles.DefaultFolders.Where(Directory.Exists)
+                .SelectMany(folder => Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)));
+            KeptDrawings.Folder = kept;
+            RunAlone(Work.Visits, account, drawings.FullName);
+        }
+        finally
+        {
+            drawings.Delete(recursive: true);
+        }
     }
 
     /// <summary>
     /// Measures this in a process of its own, as the sample account if one is given, which prints its rows into this run's and
     /// no heading of its own.
     /// </summary>
-    private static void RunAlone(Work work, string? account = null)
+    private static void RunAlone(Work work, string? account = null, string? drawings = null)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Benchmark).Assembly.Location, work.ToString()]);
         start.Environment[PartVariable] = "1";
+        start.Environment[DrawingsVariable] = drawings;
         if (account is not null)
             start.Environment[AccountVariable] = account;
         using var alone = Process.Start(start)!;

@@ -22,6 +22,23 @@ public static class KeptDrawings
     /// <summary>The folder; none, and nothing is kept, until the host gives one.</summary>
     public static string? Folder { get; set; }
 
+    /// <summary>
+    /// Keeps the drawing of each file that has none kept as it is now, as reading each would: for a folder that is to be
+    /// read as a program reads it at a later start. A file that cannot be read is left to fail where it is drawn.
+    /// </summary>
+    public static void Fill(IEnumerable<string> files) =>
+        Parallel.ForEach(files, file =>
+        {
+            try
+            {
+                VectorPicture.Parse(file)?.Dispose();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // Drawn, it fails there again and is reported with its node.
+            }
+        });
+
     /// <summary>The drawing kept for the file as it is now; null when there is none.</summary>
     internal static SKPicture? Read(string file)
     {

@@ -173,7 +173,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     /// Gives a copy of the drawing, or the one kept from an earlier reading (<see cref="KeptDrawings"/>): the library's own
     /// keeps the whole document alive, which is far larger.
     /// </summary>
-    private static SKPicture? Parse(string file)
+    internal static SKPicture? Parse(string file)
     {
         if (KeptDrawings.Read(file) is { } kept)
             return kept;

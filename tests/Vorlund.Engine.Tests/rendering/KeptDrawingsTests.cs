@@ -46,6 +46,26 @@ public sealed class KeptDrawingsTests : DrawingTest, IDisposable
     }
 
     [Fact]
+    public void FillingKeepsEachReadableFileAsAFirstReadingWouldAndPassesOverABrokenOne()
+    {
+        var red = Write("red", Red);
+        var blue = Write("blue", Blue);
+        var broken = Path.Join(files.FullName, "broken.svg");
+        File.WriteAllText(broken, "<svg");
+        KeptDrawings.Fill([red, broken, blue]);
+        Assert.Equal(2, kept.GetFiles().Length);
+
+        // Swapped under the same length and time: only what the filling kept can still show the old colours.
+        var (redWritten, blueWritten) = (File.GetLastWriteTimeUtc(red), File.GetLastWriteTimeUtc(blue));
+        File.WriteAllText(red, Document(Blue));
+        File.WriteAllText(blue, Document(Red));
+        File.SetLastWriteTimeUtc(red, redWritten);
+        File.SetLastWriteTimeUtc(blue, blueWritten);
+        AssertColour(red, SKColors.Red);
+        AssertColour(blue, SKColors.Blue);
+    }
+
+    [Fact]
     public void ADamagedOrForeignKeptDrawingIsIgnored()
     {
         var file = Write("square", Red);
