@@ -17,4 +17,30 @@ public sealed class CalendarClockTests
     [InlineData(-1, -7 * Day)]
     public void A_week_begins_at_the_midnight_of_its_Sunday(long sinceSunday, long weekFromSunday) =>
         Assert.Equal(Sunday + weekFromSunday, WeekCalendar.WeekStart(Sunday + sinceSunday));
+
+    [Fact]
+    public void The_texts_are_read_from_written_texts_and_generated_rows_in_one_folder_the_written_first()
+    {
+        // A published program keeps the generated rows beside the written texts.
+        var folder = Directory.CreateTempSubdirectory("vorlund-texts-");
+        try
+        {
+            File.WriteAllText(Path.Join(folder.FullName, "activity.json"), """{"arena": "Arena", "arena_desc": "Fight"}""");
+            File.WriteAllText(Path.Join(folder.FullName, "ActivityRows.json"), """
+                [
+                {"id":"arena","content":"Old arena"},
+                {"id":"season_s1","content":"First season"},
+                {"id":"empty"}
+                ]
+                """);
+            var texts = WeekCalendar.ReadTexts(folder.FullName);
+            Assert.Equal(
+                new Dictionary<string, string> { ["arena"] = "Arena", ["arena_desc"] = "Fight", ["season_s1"] = "First season" },
+                texts);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

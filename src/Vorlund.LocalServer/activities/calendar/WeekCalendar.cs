@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vorlund.LocalServer;
 
@@ -93,20 +94,43 @@ internal static class WeekCalendar
         return TextsByFolder.GetOrAdd(folder, ReadTexts);
     }
 
-    private static IReadOnlyDictionary<string, string> ReadTexts(string folder)
+    /// <summary>
+    /// The texts of the folder's files, in either of the shapes that the client reads: written texts, one object of ids and
+    /// texts, and generated rows, a list of rows with an id and a content, which a published program keeps in the same
+    /// folder. A written text wins over a row of the same id.
+    /// </summary>
+    internal static IReadOnlyDictionary<string, string> ReadTexts(string folder)
     {
         var texts = new Dictionary<string, string>();
         if (!Directory.Exists(folder))
             return texts;
+        var written = new Dictionary<string, string>();
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             using var stream = File.OpenRead(file);
-            foreach (var (id, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(stream) ?? [])
-                texts[id] = text;
+            using var document = JsonDocument.Parse(stream);
+            if (document.RootElement.ValueKind is JsonValueKind.Object)
+            {
+                foreach (var (id, text) in document.RootElement.Deserialize<Dictionary<string, string>>() ?? [])
+                    written[id] = text;
+            }
+            else
+            {
+                foreach (var row in document.RootElement.Deserialize<TextRow[]>() ?? [])
+                {
+                    if (row is { Id: { } id, Content: { } text })
+                        texts[id] = text;
+                }
+            }
         }
 
+        foreach (var (id, text) in written)
+            texts[id] = text;
         return texts;
     }
+
+    /// <summary>A row of the client's generated text tables.</summary>
+    private sealed record TextRow([property: JsonPropertyName("id")] string? Id, [property: JsonPropertyName("content")] string? Content);
 
     private static void Schedule(Player player)
     {
