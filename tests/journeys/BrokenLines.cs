@@ -124,7 +124,7 @@ internal static class BrokenLines
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
     /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail it had.
     /// </summary>
-    private static void StartAgain(GamePilot killed)
+    public static void StartAgain(GamePilot killed)
     {
         var id = userInfo.tavId;
         var held = killed.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));

@@ -51,14 +51,7 @@ public sealed class KilledGameJourneys
         {
         }
 
-        var id = userInfo.tavId;
-        var held = pilot.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
-        var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
-        pilot.Restart(again =>
-        {
-            Assert.Equal(held, PlayerState.OnClient());
-            Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
-        });
+        BrokenLines.StartAgain(pilot);
     }
 
     /// <summary>The veteran forges a piece for a mech and signs up for the battlefield; both outlive a kill.</summary>
