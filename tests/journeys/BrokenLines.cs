@@ -122,11 +122,12 @@ internal static class BrokenLines
 
     /// <summary>
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
-    /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail it had.
+    /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail it had. The
+    /// client keeps mail for each world a role plays in, so that of a role that had just moved to another is not looked for.
     /// </summary>
     public static void StartAgain(GamePilot killed)
     {
-        var id = userInfo.tavId;
+        var (id, world) = (userInfo.tavId, ANetManager.GameServerInstanceID);
         var held = killed.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
         var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
         killed.Restart(again =>
@@ -134,7 +135,8 @@ internal static class BrokenLines
             Assert.Equal(held, again.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)));
             again.WaitForGame();
             Check(again);
-            Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
+            if (ANetManager.GameServerInstanceID == world)
+                Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
         }, entered: false);
     }
 
