@@ -1,3 +1,4 @@
+using System.Threading;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Pilot;
@@ -12,6 +13,9 @@ public sealed partial class GamePilot : IDisposable
     /// client and server are still being compiled, can take many seconds on a loaded machine.
     /// </summary>
     private const int WaitTimeFactor = 12;
+
+    /// <summary>How long the end waits for work in the background to finish writing in the data folder.</summary>
+    private static readonly TimeSpan BackgroundWorkPatience = TimeSpan.FromSeconds(5);
 
     private readonly PilotOptions options;
     private readonly Scene scene;
@@ -168,6 +172,12 @@ public sealed partial class GamePilot : IDisposable
     public void Dispose()
     {
         BreakLineAtTheEnd();
+        if (!isStopped)
+        {
+            // Work in the background may still be writing in the data folder, such as the mail that the last step saved.
+            SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, BackgroundWorkPatience);
+        }
+
         StopGame();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
         {
