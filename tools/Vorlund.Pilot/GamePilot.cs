@@ -174,7 +174,9 @@ public sealed partial class GamePilot : IDisposable
         BreakLineAtTheEnd();
         if (!isStopped)
         {
-            // Work in the background may still be writing in the data folder, such as the mail that the last step saved.
+            // Work in the background may still be writing in the data folder, such as the mail that the last step saved. The
+            // scene's own count of that work is read, so it is made current first, as stopping it does.
+            scene.MakeCurrent();
             SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, BackgroundWorkPatience);
         }
 
