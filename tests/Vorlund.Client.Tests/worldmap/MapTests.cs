@@ -184,6 +184,29 @@ public sealed class MapTests : UITest
         }
     }
 
+    [Theory]
+    [InlineData(3.8f, 13.5f)]
+    [InlineData(12, 12)]
+    [InlineData(6, 24)]
+    [InlineData(0.5f, 0.5f)]
+    public void AViewAmidObjectsReadsFewOfThoseAroundIt(float tilesAcross, float tilesUp)
+    {
+        var index = new TileIndex();
+        foreach (var tile in new CellRange(350, 350, 480, 480).Cells)
+            index[MapTool.MakeKey(tile)] = new TileInfo { tilePos = tile };
+
+        // Centred on a tile's corner as well, so that edges pass through corners, and tiles lie on them.
+        foreach (var centre in (Vector2[])[MapTool.Tile2World(413, 413), MapTool.Tile2World(413.3f, 412.9f)])
+        {
+            var view = Rect.FromCenter(centre, MapTool.TileSize * new Vector2(tilesAcross, tilesUp));
+            HashSet<long> found = [];
+            var read = index.AddKeysWithin(view, found);
+
+            Assert.Equal(index.Keys.Where(key => view.Contains(MapTool.Tile2World(MapTool.GetKey(key)))).Order(), found.Order());
+            Assert.InRange(read, found.Count, 3 * found.Count + 64);
+        }
+    }
+
     [Fact]
     public void BlocksWithTheSameTilesAreSharedUntilOneOfThemChanges()
     {

@@ -8,8 +8,10 @@ namespace Vorlund.Client.World;
 /// </summary>
 public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
 {
-    /// <summary>Blocks of 16 by 16 tiles.</summary>
-    private const int BlockShift = 4;
+    /// <summary>Blocks of 4 by 4 tiles: a view's edges cross few tiles that lie outside it.</summary>
+    private const int BlockShift = 2;
+
+    private const int BlockSide = 1 << BlockShift;
 
     private readonly Dictionary<long, TileInfo> tiles = [];
     private readonly Dictionary<long, HashSet<long>> blocks = [];
@@ -55,7 +57,10 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
     }
 
     /// <summary>Adds the key of each tile whose top corner lies within an area of the world.</summary>
-    /// <returns>How many tiles were read to find them: those of the blocks that the area touches.</returns>
+    /// <returns>
+    /// How many tiles were read to find them: those of the blocks that reach into the area. A block that lies wholly within it
+    /// gives all its tiles without a test of each.
+    /// </returns>
     public int AddKeysWithin(Rect area, ICollection<long> found)
     {
         var (low, high) = TileBounds(area);
@@ -65,7 +70,7 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
             foreach (var (block, keys) in blocks)
             {
                 if (block >> 32 is var x && x >= low.X && x <= high.X && (int)block is var y && y >= low.Y && y <= high.Y)
-                    read += AddWithin(keys);
+                    read += AddWithin((int)x, y, keys);
             }
             return read;
         }
@@ -75,17 +80,28 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
             for (long y = low.Y; y <= high.Y; y++)
             {
                 if (blocks.TryGetValue(BlockKey((int)x, (int)y), out var keys))
-                    read += AddWithin(keys);
+                    read += AddWithin((int)x, (int)y, keys);
             }
         }
         return read;
 
-        int AddWithin(HashSet<long> keys)
+        int AddWithin(int blockX, int blockY, HashSet<long> keys)
         {
-            foreach (var key in keys)
+            switch (Reach(area, blockX, blockY))
             {
-                if (area.Contains(MapTool.Tile2World(MapTool.GetKey(key))))
-                    found.Add(key);
+                case Coverage.None:
+                    return 0;
+                case Coverage.Whole:
+                    foreach (var key in keys)
+                        found.Add(key);
+                    break;
+                default:
+                    foreach (var key in keys)
+                    {
+                        if (area.Contains(MapTool.Tile2World(MapTool.GetKey(key))))
+                            found.Add(key);
+                    }
+                    break;
             }
             return keys.Count;
         }
@@ -103,6 +119,23 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
     {
         var tile = MapTool.GetKey(key);
         return BlockKey((int)tile.X >> BlockShift, (int)tile.Y >> BlockShift);
+    }
+
+    /// <summary>
+    /// How much of a block's tiles can have their top corners in an area. The corners of a block's tiles lie within the diamond
+    /// that the corners of its four outermost tiles span, and the area is a box: so all of them lie in it when those four do,
+    /// and none when the diamond's bounds miss it. The map's diagonals never run along the box's edges.
+    /// </summary>
+    private static Coverage Reach(Rect area, int blockX, int blockY)
+    {
+        var (first, last) = (new Vector2(blockX, blockY) * BlockSide, new Vector2(blockX + 1, blockY + 1) * BlockSide - Vector2.One);
+        var (top, bottom) = (MapTool.Tile2World(first), MapTool.Tile2World(last));
+        var (left, right) = (MapTool.Tile2World(first.X, last.Y), MapTool.Tile2World(last.X, first.Y));
+        if (right.X < area.Left || left.X >= area.Right || top.Y < area.Bottom || bottom.Y >= area.Top)
+            return Coverage.None;
+        return area.Contains(top) && area.Contains(bottom) && area.Contains(left) && area.Contains(right)
+            ? Coverage.Whole
+            : Coverage.Part;
     }
 
     /// <summary>The first and last blocks that hold the tiles whose corners can lie in the area, with a tile to spare.</summary>
@@ -126,4 +159,11 @@ public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
     /// <summary>Whether the range holds fewer blocks than a count, so that looking each up costs less than reading all.</summary>
     private static bool IsSmallerThan((long X, long Y) low, (long X, long Y) high, int count) =>
         high.X >= low.X && high.Y >= low.Y && (high.X - low.X + 1) * (high.Y - low.Y + 1) < count;
+
+    private enum Coverage
+    {
+        None,
+        Part,
+        Whole,
+    }
 }
