@@ -106,7 +106,7 @@ public sealed class ViewCheckAllianceMarkLogic : UIViewDataBind
     private static string CoordinateText(int position)
     {
         var tile = MapTool.Position2Coordinate(position);
-        return string.Format(CultureInfo.InvariantCulture, "X:{0} Y:{1}", (int)tile.X, (int)tile.Y);
+        return string.Format(CultureInfo.InvariantCulture, "x:{0} y:{1}", (int)tile.X, (int)tile.Y);
     }
 
     private static void DeleteMark(int index)

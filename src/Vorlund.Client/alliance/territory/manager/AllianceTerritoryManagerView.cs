@@ -92,7 +92,7 @@ public sealed class AllianceTerritoryManagerView : UIViewDataBind
         if (data.landPos < 0 || main.X < 0 || main.Y < 0)
             data.landNum = 0;
         m_landNumTxt.Text = Amounts.Format(data.landNum);
-        m_landPosTxt.Text = data.landPos < 0 ? "-" : $"X:{(int)main.X} Y:{(int)main.Y}";
+        m_landPosTxt.Text = data.landPos < 0 ? "-" : $"(x:{(int)main.X},y:{(int)main.Y})";
         foreach (var (label, amount) in (ReadOnlySpan<(Label, long)>)[(m_totalFoodTaxTxt, data.totalFoodTax),
             (m_totalMetalTaxTxt, data.totalMetalTax), (m_totalFoodOilTxt, data.totalOilTax), (m_totalAlloyTaxTxt, data.totalAlloyTax),
             (m_totalMithralTaxTxt, data.totalMithralTax), (m_canGetFoodTaxTxt, data.canGetFoodTax),
