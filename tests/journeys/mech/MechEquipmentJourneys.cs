@@ -30,6 +30,9 @@ public class MechEquipmentJourneys
         pilot.Back();
         Assert.False(pilot.IsShown(MechEquForgingView.DialogName));
         Assert.Equal("Lv.0", pilot.Text("arms/slot/m_levelTxt"));
+        // The gems' holes show under a piece that has any, and an empty part keeps no row for them.
+        bool ShowsGems(string part) => pilot.Find(part).FindDescendant("gemRow")!.ActiveInHierarchy;
+        Assert.Equal((true, false), (ShowsGems("arms"), ShowsGems("armour")));
 
         // With too few materials the forge says so and spends nothing.
         pilot.OnServer(player => player.Pay(Alloy, player.ItemCount(Alloy) - 1));

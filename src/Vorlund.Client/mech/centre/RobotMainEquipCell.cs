@@ -36,7 +36,7 @@ public sealed class RobotMainEquipCell : RobotEquip
     private const int IntensifyTab = 2;
     private const int MosaicTab = 3;
 
-    public Node? m_redTag, m_addTag, m_noaddTag;
+    public Node? m_redTag, m_addTag, m_noaddTag, gemRow;
     public Label? partTxt;
     public int type;
     public List<Node> gems = [], gemAdd = [];
@@ -53,6 +53,7 @@ public sealed class RobotMainEquipCell : RobotEquip
         m_noaddTag?.SetActive(false);
         m_redTag?.SetActive(HasRedMark(part, item));
         SetEquip(item?.equipData, action);
+        gemRow?.SetActive(item?.equipData.holenum > 0);
         foreach (var (hole, frame) in gems.Index())
         {
             var open = item is not null && hole < item.equipData.holenum;
