@@ -18,6 +18,13 @@ public sealed class ShopJourneys
         pilot.Tap("tab_gold");
         var gold = Gold;
 
+        // Each pack's tag and price lie within its card, which does not crowd them out over its edges.
+        foreach (var card in pilot.Find(Shop).GetComponentsInChildren<GoldItemCell>().Select(cell => cell.Node))
+        {
+            foreach (var part in new[] { "gold_tag", "gold_btn" }.Select(name => card.FindDescendant(name)!.WorldRect))
+                Assert.True(part.Bottom >= card.WorldRect.Bottom && part.Top <= card.WorldRect.Top, $"{part} sticks out of {card.WorldRect}.");
+        }
+
         pilot.Tap("gold_btn");
         pilot.AnswerYes();
         Assert.Equal(gold + 200, Gold); // The first purchase of the handful doubles it.
