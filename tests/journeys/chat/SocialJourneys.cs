@@ -13,7 +13,7 @@ public sealed class SocialJourneys
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
         pilot.Tap("mail_view/btn_chat");
-        pilot.Tap("btn_next_group");
+        pilot.Tap("btn_newGroup");
         pilot.Wait(MemberPicker);
         Assert.False(pilot.Has("btn_quit"));
         pilot.Tap("alliance_list/1/toggle_selected");

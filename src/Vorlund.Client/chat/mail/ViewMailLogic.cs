@@ -126,7 +126,6 @@ public sealed partial class ViewMailLogic : UIViewDataBind
         this["text_next"].SetLocalized(textId + "_next");
         var isChat = textId == "mail_nonews_hint1";
         this["btn_next_chat"].SetActive(isChat);
-        GetDataBind("btn_next_group")?.SetActive(isChat);
         this["btn_next_world"].SetActive(!isChat);
     }
 
