@@ -23,6 +23,31 @@ public static class MechEquipTexts
             ? AGameTools.GetStringContentFormat("Part_property_text5", AGameTools.GetStringContentFormat(buff.name), " " + value)
             : null;
 
+    /// <summary>
+    /// Shows a piece's icon, its quality's frame, its corner mark and the part that wears it, under the keys that the piece's
+    /// dialogs give them; false for any other key.
+    /// </summary>
+    public static bool BindPiece(DataBind element, MechaEquipData row)
+    {
+        switch (element.key)
+        {
+            case "equ_icon":
+                element.SetIcon(row.icon);
+                return true;
+            case "equ_iconBg":
+                element.SetIcon(Quality(row.quality)?.mechbottom ?? "");
+                return true;
+            case "equ_iconTag":
+                element.SetIcon(row.subscript);
+                return true;
+            case "equ_position":
+                element.SetText($"Mechequ_position_{row.part}".ToI18NString());
+                return true;
+            default:
+                return false;
+        }
+    }
+
     public static string TrimmedNumber(double value)
     {
         var text = value.ToString("F1", CultureInfo.InvariantCulture);

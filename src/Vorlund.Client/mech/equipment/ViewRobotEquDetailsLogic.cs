@@ -41,7 +41,7 @@ public sealed class ViewRobotEquDetailsLogic : MechRefreshingView
 
         var row = piece.equipData;
         var quality = MechEquipTexts.Quality(row.quality);
-        if (BindSlot(element, piece))
+        if (BindSlot(element, piece) || MechEquipTexts.BindPiece(element, row))
             return;
 
         switch (element.key)
@@ -52,18 +52,6 @@ public sealed class ViewRobotEquDetailsLogic : MechRefreshingView
                 break;
             case "qualityname":
                 element.SetText(quality?.qualityName.ToI18NString() ?? "");
-                break;
-            case "equ_icon":
-                element.SetIcon(row.icon);
-                break;
-            case "equ_iconBg":
-                element.SetIcon(quality?.mechbottom ?? "");
-                break;
-            case "equ_iconTag":
-                element.SetIcon(row.subscript);
-                break;
-            case "equ_position":
-                element.SetText($"Mechequ_position_{row.part}".ToI18NString());
                 break;
             case "attr2":
                 element.Text.setText(AGameTools.GetStringContentFormat("Part_property_text7", $"Mechequ_position_{row.part}".ToI18NString()));

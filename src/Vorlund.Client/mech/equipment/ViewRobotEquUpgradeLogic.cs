@@ -107,20 +107,11 @@ public sealed class ViewRobotEquUpgradeLogic : UIViewDataBind
             return;
 
         var row = piece.equipData;
+        if (MechEquipTexts.BindPiece(element, row))
+            return;
+
         switch (element.key)
         {
-            case "equ_icon":
-                element.SetIcon(row.icon);
-                break;
-            case "equ_iconBg":
-                element.SetIcon(MechEquipTexts.Quality(row.quality)?.mechbottom ?? "");
-                break;
-            case "equ_iconTag":
-                element.SetIcon(row.subscript);
-                break;
-            case "equ_position":
-                element.SetText($"Mechequ_position_{row.part}".ToI18NString());
-                break;
             case "equ_name":
                 element.SetActive(true);
                 element.SetText(row.name.ToI18NString());
