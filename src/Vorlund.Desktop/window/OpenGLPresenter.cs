@@ -55,7 +55,10 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     {
         var presenter = new OpenGLPresenter();
         if (presenter.context is not null)
+        {
+            SceneRenderer.PicturesOnGpu = true;
             return presenter;
+        }
         presenter.Dispose();
         return null;
     }

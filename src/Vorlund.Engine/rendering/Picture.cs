@@ -140,12 +140,14 @@ internal abstract class Picture
     protected virtual SKImage TextureAt(float scale, GRContext gpu) => MakeImageAt(scale);
 
     /// <summary>
-    /// Sends pixels that can be made again to the GPU, and lets them go, so that they are not held twice. Null when it fails,
-    /// and the pixels are then kept.
+    /// Sends pixels that can be made again to the GPU, and lets them go, so that they are not held twice. Opaque pixels go
+    /// at two bytes a pixel (<see cref="Rgb565"/>), which the software driver keeps as they come: the world's ground and the
+    /// maps are opaque. Null when it fails, and the pixels are then kept.
     /// </summary>
     protected static SKImage? Upload(SKImage pixels, GRContext gpu)
     {
-        if (pixels.ToTextureImage(gpu, mipmapped: false) is not { } texture)
+        using var halved = Rgb565.Of(pixels);
+        if ((halved ?? pixels).ToTextureImage(gpu, mipmapped: false) is not { } texture)
             return null;
         PictureKeeper.Retire(pixels);
         return texture;
@@ -241,7 +243,7 @@ internal sealed class BitmapFile(string file) : Picture
         {
             if (decoded is not null)
                 return decoded;
-            decoded = BitmapPicture.Decode(file) ?? throw NoPicture(file);
+            decoded = BitmapPicture.Decode(file, SceneRenderer.PicturesOnGpu) ?? throw NoPicture(file);
             ink = Ink.Of(decoded.Image);
             isGivenUp = false;
             PictureKeeper.Holds(this);
@@ -270,25 +272,28 @@ internal sealed class BitmapPicture(SKImage image) : Picture, IDisposable
     public static BitmapPicture? Decode(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
-        return Decode(data);
+        return Decode(data, forGpu: false);
     }
 
     /// <summary>
     /// Reads the file in the drawing library, whose copy goes once it is decoded: one read into an array would lie among the
     /// collector's large objects until its next full collection, and the world's ground alone reads some two megabytes.
     /// </summary>
+    /// <param name="forGpu">An opaque file is decoded at the two bytes a pixel of the texture that it is sent as.</param>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static BitmapPicture? Decode(string file)
+    public static BitmapPicture? Decode(string file, bool forGpu = false)
     {
         using var data = SKData.Create(file) ?? throw new IOException($"{file} cannot be read.");
-        return Decode(data);
+        return Decode(data, forGpu);
     }
 
-    private static BitmapPicture? Decode(SKData data)
+    private static BitmapPicture? Decode(SKData data, bool forGpu)
     {
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide)
             return null;
+        if (forGpu && codec.Info.AlphaType == SKAlphaType.Opaque)
+            return Rgb565.Decode(codec) is { } halved ? new BitmapPicture(halved) : null;
         using var bitmap = SKBitmap.Decode(codec, Drawable(codec.Info));
 
         // An image shares the pixels of an immutable bitmap.

@@ -55,6 +55,13 @@ public sealed partial class SceneRenderer : IDisposable
     private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : partArea;
 
     /// <summary>
+    /// Whether the pictures of this process are drawn on a GPU, as the window's are once it draws through OpenGL: a PNG file
+    /// without alpha is then decoded at the two bytes a pixel of its texture, and never lies in memory at four beside it.
+    /// A renderer on the processor still draws such a picture, converting it as it draws.
+    /// </summary>
+    public static bool PicturesOnGpu { get; set; }
+
+    /// <summary>
     /// Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.
     /// </summary>
     public static Task WarmUp()
