@@ -20,6 +20,12 @@ public static class OverviewArt
     private static readonly Tint Shore = "#c8bd8e", Shallows = "#5aaab4", OpenWater = "#3d86b0", DeepWater = "#336f9e";
     private static readonly Tint Sea = "#24557e";
 
+    /// <summary>
+    /// What the overview dialog lays under the picture (`list_grid` in smallMapView.xml). The island runs into it at its
+    /// border and it fills the corners outside the diamond, so that the picture is opaque, and held at half the bytes.
+    /// </summary>
+    private static readonly Tint Backdrop = "#12304a";
+
     private static readonly (string Name, Tint Rim)[] Frames =
     [
         ("slt_kuang1", "#c9d6e2"), ("slt_kuang2", "#48c8f0"), ("slt_kuang3", "#ff7a6e"),
@@ -59,9 +65,9 @@ public static class OverviewArt
         var (x, y) = (row + 0.5 + across, row + 0.5 - across);
         var inland = Math.Min(Math.Min(x, y), Landscape.Size - Math.Max(x, y));
         if (inland < 0)
-            return OpenWater.Faded(0);
+            return Backdrop;
 
-        return Ground(land, x, y).Faded(Math.Clamp(inland / Landscape.Border, 0, 1));
+        return Backdrop.Mix(Ground(land, x, y), Math.Clamp(inland / Landscape.Border, 0, 1));
     }
 
     /// <summary>The ground of a place, running into the sea at the border.</summary>

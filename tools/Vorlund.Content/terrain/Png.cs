@@ -7,6 +7,9 @@ namespace Vorlund.Content;
 /// <summary>Pictures that are computed pixel by pixel, for soft edges that shapes cannot give.</summary>
 public static class Png
 {
+    private const byte RgbKind = 2, RgbaKind = 6;
+
+    /// <summary>A picture in which no pixel lets anything through is written without alpha, so that it is read as opaque.</summary>
     public static byte[] Draw(int width, int height, Func<int, int, Tint> pixel)
     {
         // Each row starts with its filter, 0 for none.
@@ -21,7 +24,10 @@ public static class Png
             }
         });
 
-        byte[] header = [.. BigEndian((uint)width), .. BigEndian((uint)height), 8, 6, 0, 0, 0];
+        var isOpaque = IsOpaque(rows, stride);
+        if (isOpaque)
+            rows = WithoutAlpha(rows, width, height);
+        byte[] header = [.. BigEndian((uint)width), .. BigEndian((uint)height), 8, isOpaque ? RgbKind : RgbaKind, 0, 0, 0];
         return [0x89, .. "PNG\r\n\x1a\n"u8, .. Chunk("IHDR"u8, header), .. Chunk("IDAT"u8, Deflate(rows)), .. Chunk("IEND"u8, [])];
     }
 
@@ -35,6 +41,32 @@ public static class Png
         }
 
         return packed.ToArray();
+    }
+
+    private static bool IsOpaque(byte[] rows, int stride)
+    {
+        for (var row = 0; row < rows.Length; row += stride)
+        {
+            for (var alpha = row + 4; alpha < row + stride; alpha += 4)
+            {
+                if (rows[alpha] != byte.MaxValue)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Rows of red, green, blue and alpha as rows of red, green and blue, each behind its filter byte.</summary>
+    private static byte[] WithoutAlpha(byte[] rows, int width, int height)
+    {
+        var (from, to) = (1 + 4 * width, 1 + 3 * width);
+        var opaque = new byte[to * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                rows.AsSpan(y * from + 1 + 4 * x, 3).CopyTo(opaque.AsSpan(y * to + 1 + 3 * x));
+        }
+        return opaque;
     }
 
     private static byte[] Chunk(ReadOnlySpan<byte> kind, byte[] data)
