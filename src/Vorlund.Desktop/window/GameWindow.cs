@@ -19,6 +19,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static readonly SKColor Bars = new(0x05, 0x09, 0x0e);
 
+    /// <summary>Whether a window of this process has drawn on the processor, as the bench's raster window beside its OpenGL one.</summary>
+    private static bool hasDrawnOnProcessor;
+
     private readonly IPresenter presenter;
     private readonly SceneRenderer renderer = new();
 
@@ -40,7 +43,14 @@ internal sealed unsafe class GameWindow : IDisposable
 
         presenter = (useOpenGL ? OpenGLPresenter.TryCreate() : null) ?? (IPresenter)new RasterPresenter();
         if (presenter is RasterPresenter)
+        {
             renderer.Threads = RasterThreads;
+            hasDrawnOnProcessor = true;
+        }
+
+        // Pictures are shared by every window of the process, and one drawn on the processor draws a picture of two bytes a
+        // pixel converting each pixel in every frame.
+        SceneRenderer.PicturesOnGpu = !hasDrawnOnProcessor;
         SDL_SetWindowMinimumSize(Handle, WidthFor(MinHeight), MinHeight);
         SDL_ShowWindow(Handle);
     }

@@ -55,10 +55,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     {
         var presenter = new OpenGLPresenter();
         if (presenter.context is not null)
-        {
-            SceneRenderer.PicturesOnGpu = true;
             return presenter;
-        }
         presenter.Dispose();
         return null;
     }
