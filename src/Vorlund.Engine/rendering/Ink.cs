@@ -26,6 +26,12 @@ internal sealed class Ink
     /// <summary>Smaller images are drawn whole: what a draw costs beside its pixels outweighs what clipping saves.</summary>
     private const int LeastPixels = 96 * 96;
 
+    /// <summary>
+    /// Lends the cells, keeping one array of each length: the shared pool kept arrays for every processor, and some seven
+    /// megabytes of them lay in the collector's heap in the world, lent once to read its scenery.
+    /// </summary>
+    private static readonly ArrayPool<uint> Cells = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 1);
+
     private Ink(int width, int height, SKRectI[] areas) => (Width, Height, Areas) = (width, height, areas);
 
     public int Width { get; }
@@ -54,7 +60,7 @@ internal sealed class Ink
         if (width * height < LeastPixels || pixels.AlphaType != SKAlphaType.Premul || pixels.BytesPerPixel != sizeof(uint))
             return null;
         var (columns, rows) = ((width + Cell - 1) / Cell, (height + Cell - 1) / Cell);
-        var rented = ArrayPool<SKRectI>.Shared.Rent(columns * rows);
+        var rented = Cells.Rent(columns * rows);
         try
         {
             var cells = rented.AsSpan(0, columns * rows);
@@ -63,12 +69,14 @@ internal sealed class Ink
         }
         finally
         {
-            ArrayPool<SKRectI>.Shared.Return(rented);
+            Cells.Return(rented);
         }
     }
 
-    /// <summary>Notes in each cell the bound of its inked pixels; false once too many cells hold any.</summary>
-    private static bool Read(SKPixmap pixels, Span<SKRectI> cells, int columns)
+    /// <summary>
+    /// Notes in each cell the bound of its inked pixels within it (<see cref="Bound"/>); false once too many cells hold any.
+    /// </summary>
+    private static bool Read(SKPixmap pixels, Span<uint> cells, int columns)
     {
         var (width, height) = (pixels.Width, pixels.Height);
         var inked = 0;
@@ -90,10 +98,14 @@ internal sealed class Ink
                 if (left < 0)
                     continue;
                 ref var cell = ref cells[y / Cell * columns + column];
-                var bound = new SKRectI(start + left, y, start + part.LastIndexOfAnyExcept(0u) + 1, y + 1);
-                if (cell.IsEmpty && ++inked > mostInked)
+                var (right, row) = (part.LastIndexOfAnyExcept(0u) + 1, y % Cell);
+                if (cell == 0 && ++inked > mostInked)
                     return false;
-                cell = cell.IsEmpty ? bound : SKRectI.Union(cell, bound);
+
+                // Rows come in order, so a cell's top is its first inked row's.
+                cell = cell == 0
+                    ? Pack(left, row, right, row + 1)
+                    : Pack(Math.Min(left, (int)(cell & 0xff)), (int)(cell >> 8 & 0xff), Math.Max(right, (int)(cell >> 16 & 0xff)), row + 1);
             }
         }
         return true;
@@ -103,29 +115,29 @@ internal sealed class Ink
     /// Joins inked cells that touch, even at a corner, and then areas that overlap with their margins. A cell that has been
     /// joined is emptied.
     /// </summary>
-    private static Ink? AreasOf(Span<SKRectI> cells, int columns, int width, int height)
+    private static Ink? AreasOf(Span<uint> cells, int columns, int width, int height)
     {
         List<SKRectI> areas = [];
         Stack<int> next = [];
         for (var start = 0; start < cells.Length; start++)
         {
-            if (cells[start].IsEmpty)
+            if (cells[start] == 0)
                 continue;
-            var area = cells[start];
+            var area = Bound(cells[start], start, columns);
             next.Push(start);
             while (next.TryPop(out var at))
             {
-                if (cells[at].IsEmpty)
+                if (cells[at] == 0)
                     continue;
-                area = SKRectI.Union(area, cells[at]);
-                cells[at] = SKRectI.Empty;
+                area = SKRectI.Union(area, Bound(cells[at], at, columns));
+                cells[at] = 0;
                 var (x, y) = (at % columns, at / columns);
                 for (var dy = -1; dy <= 1; dy++)
                 {
                     for (var dx = -1; dx <= 1; dx++)
                     {
                         var (nx, near) = (x + dx, (y + dy) * columns + x + dx);
-                        if (nx >= 0 && nx < columns && near >= 0 && near < cells.Length && !cells[near].IsEmpty)
+                        if (nx >= 0 && nx < columns && near >= 0 && near < cells.Length && cells[near] != 0)
                             next.Push(near);
                     }
                 }
@@ -139,6 +151,20 @@ internal sealed class Ink
         foreach (var area in areas)
             covered += (long)area.Width * area.Height;
         return covered > MostShare * width * height ? null : new Ink(width, height, [.. areas]);
+    }
+
+    /// <summary>
+    /// A cell's inked pixels as four bytes, the left, top, right and bottom edges within the cell: an empty cell is zero, for
+    /// an inked one's right edge lies beyond its left.
+    /// </summary>
+    private static uint Pack(int left, int top, int right, int bottom) =>
+        (uint)(left | top << 8 | right << 16 | bottom << 24);
+
+    /// <summary>The bound in the image's pixels of the cell at this index.</summary>
+    private static SKRectI Bound(uint cell, int index, int columns)
+    {
+        var (x, y) = (index % columns * Cell, index / columns * Cell);
+        return new SKRectI(x + (int)(cell & 0xff), y + (int)(cell >> 8 & 0xff), x + (int)(cell >> 16 & 0xff), y + (int)(cell >> 24));
     }
 
     /// <summary>Adds a rectangle, joined with each that it overlaps, so that none of them overlap.</summary>
