@@ -380,6 +380,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         var before = SettledMemory();
         var held = ResidentWatch.Now("collected before them");
+        var pictures = Pictures();
         Report.Figure("Memory after all that, collected", before.Resident, 400, "MB");
         Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
 
@@ -392,6 +393,15 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after; the C library gave "
             + $"back {before.Trimmed:0} MB and {after.Trimmed:0} MB of free pages as each was taken");
         Report.Remark($"{held}; {ResidentWatch.Now("collected after them")}");
+        Report.Remark($"of which the pictures shown last: {pictures} before, {Pictures()} after");
+    }
+
+    /// <summary>The pictures that hold pixels: those that the last frames drew keep them for seconds after.</summary>
+    private string Pictures()
+    {
+        var (count, bytes) = SceneRenderer.HeldPictures;
+        return $"{count} pictures with {bytes / Megabyte:0.0} MB of pixels in memory and "
+            + $"{(meter.Display?.Window.GpuBytes ?? 0) / Megabyte:0.0} MB on the GPU";
     }
 
     private void Lists()

@@ -69,6 +69,17 @@ internal static class PictureKeeper
     /// <summary>Grows each time a picture gives up its pixels, so that what was made from them can be let go as well.</summary>
     public static int GivenUpCount => Volatile.Read(ref givenUp);
 
+    /// <summary>The pictures that hold pixels, and the bytes of those that lie in memory rather than on a GPU.</summary>
+    public static (int Count, long Bytes) Held()
+    {
+        Picture[] held;
+        lock (Holding)
+            held = [.. Holding];
+
+        // A picture's bytes are read under its own lock, which it holds as it calls <see cref="Holds"/>.
+        return (held.Length, held.Sum(picture => picture.BytesInMemory));
+    }
+
     public static void Holds(Picture picture)
     {
         lock (Holding)

@@ -62,6 +62,12 @@ public sealed partial class SceneRenderer : IDisposable
     public static bool PicturesOnGpu { get; set; }
 
     /// <summary>
+    /// How many pictures of the process hold pixels now, and the bytes of those pixels that lie in memory; those sent to a
+    /// GPU lie with its other textures.
+    /// </summary>
+    public static (int Count, long Bytes) HeldPictures => PictureKeeper.Held();
+
+    /// <summary>
     /// Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.
     /// </summary>
     public static Task WarmUp()
