@@ -130,7 +130,7 @@ internal static class BrokenLines
         var (id, world) = (userInfo.tavId, ANetManager.GameServerInstanceID);
         var held = killed.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
         var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
-        killed.Restart(again =>
+        killed.RestartAfterKill(again =>
         {
             Assert.Equal(held, again.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)));
             again.WaitForGame();

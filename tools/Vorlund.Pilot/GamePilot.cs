@@ -14,6 +14,9 @@ public sealed partial class GamePilot : IDisposable
     /// </summary>
     private const int WaitTimeFactor = 12;
 
+    /// <summary>The local server's folder within the data folder; the client's files lie beside it.</summary>
+    private const string ServerFolder = "server";
+
     /// <summary>How long the end waits for work in the background to finish writing in the data folder.</summary>
     private static readonly TimeSpan BackgroundWorkPatience = TimeSpan.FromSeconds(5);
 
@@ -44,7 +47,7 @@ public sealed partial class GamePilot : IDisposable
         var serverOptions = new ServerOptions
         {
             ContentFolders = options.ContentFolders,
-            DataFolder = Path.Combine(DataFolder, "server"),
+            DataFolder = Path.Combine(DataFolder, ServerFolder),
             Time = serverTime,
             TicksItself = false,
             Report = problem => findings.Add($"Server: {problem}"),
@@ -159,10 +162,25 @@ public sealed partial class GamePilot : IDisposable
     /// <paramref name="entered"/>, the second run gets its pilot before any frame, to read the server as it loaded, and goes
     /// on with <see cref="WaitForGame"/>.
     /// </summary>
-    public void Restart(Action<GamePilot> secondRun, double afterSeconds = 0, bool entered = true)
+    public void Restart(Action<GamePilot> secondRun, double afterSeconds = 0, bool entered = true) =>
+        StartAgain(secondRun, afterSeconds, entered, killed: false);
+
+    /// <summary>
+    /// As <see cref="Restart"/>, for a game killed where it stood: the second run finds on disk what the client had written by
+    /// then, and nothing of what its ending would write, such as the saves of dialogs that close, for a killed program writes
+    /// nothing more. The server writes each change as it makes it, and nothing as it stops.
+    /// </summary>
+    public void RestartAfterKill(Action<GamePilot> secondRun, bool entered = true) =>
+        StartAgain(secondRun, afterSeconds: 0, entered, killed: true);
+
+    private void StartAgain(Action<GamePilot> secondRun, double afterSeconds, bool entered, bool killed)
     {
         var startTime = serverTime.GetUtcNow().AddSeconds(afterSeconds);
-        StopGame();
+        if (killed)
+            StopKilledGame();
+        else
+            StopGame();
+
         using var context = new FreshClientContext(secondRun.Method.Module.Assembly);
         var entry = context.Counterpart(((Action<string, DateTimeOffset, bool, Action<object>>)RunAgain).Method);
         entry.CreateDelegate<Action<string, DateTimeOffset, bool, Action<object>>>()(
@@ -193,6 +211,57 @@ public sealed partial class GamePilot : IDisposable
         var options = new PilotOptions { Account = null, DataFolder = dataFolder, StartTime = startTime, SocialInvitationDismissed = false };
         using var pilot = entered ? Start(options) : new GamePilot(options);
         run(pilot);
+    }
+
+    /// <summary>Stops client and server, and puts the client's files back as they were before its ending wrote any.</summary>
+    private void StopKilledGame()
+    {
+        var written = Directory.CreateTempSubdirectory("vorlund-killed-").FullName;
+        try
+        {
+            CopyClientFiles(DataFolder, written);
+            StopGame();
+            scene.MakeCurrent();
+            SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, BackgroundWorkPatience);
+            foreach (var entry in ClientEntries(DataFolder))
+            {
+                if (Directory.Exists(entry))
+                    Directory.Delete(entry, recursive: true);
+                else
+                    File.Delete(entry);
+            }
+
+            CopyClientFiles(written, DataFolder);
+        }
+        finally
+        {
+            Directory.Delete(written, recursive: true);
+        }
+    }
+
+    /// <summary>What the client keeps in its data folder: all but the local server's own folder.</summary>
+    private static IEnumerable<string> ClientEntries(string folder) =>
+        Directory.EnumerateFileSystemEntries(folder).Where(entry => Path.GetFileName(entry) != ServerFolder).ToList();
+
+    private static void CopyClientFiles(string from, string to)
+    {
+        foreach (var entry in ClientEntries(from))
+        {
+            var target = Path.Join(to, Path.GetFileName(entry));
+            if (Directory.Exists(entry))
+                CopyFolder(entry, target);
+            else
+                File.Copy(entry, target);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from))
+            File.Copy(file, Path.Join(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.EnumerateDirectories(from))
+            CopyFolder(folder, Path.Join(to, Path.GetFileName(folder)));
     }
 
     private void StopGame()

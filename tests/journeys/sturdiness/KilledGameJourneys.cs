@@ -75,7 +75,7 @@ public sealed class KilledGameJourneys
 
         var known = MechsAndBattlefield();
         Assert.Contains("mechEqu_0_0_0", known, StringComparison.Ordinal);
-        pilot.Restart(again =>
+        pilot.RestartAfterKill(again =>
         {
             // Both are asked for when their screens open.
             OpenMechs(again);
@@ -83,6 +83,23 @@ public sealed class KilledGameJourneys
             OpenBattlefield(again);
             Assert.Equal(known, MechsAndBattlefield());
         });
+    }
+
+    /// <summary>
+    /// A letter that recommends an alliance is deleted as its dialog closes; a game killed while it is open never closes it,
+    /// so the next start still has the letter.
+    /// </summary>
+    [Fact]
+    public void AKillWithALetterOpenKeepsTheLetter()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.MailRecommendation());
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_info5");
+        pilot.Wait(ViewAllianceRecommendLogic.DialogName);
+        var letter = AChatManager.ReportInfo.chatMsgs.Single(mail => mail.reportType == AGameConst.REPORTTYPE_UNION_RECOMMEND).msgId;
+        pilot.RestartAfterKill(again => Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == letter));
     }
 
     private static void OpenMechs(GamePilot pilot)
@@ -147,7 +164,7 @@ public sealed class KilledGameJourneys
 
             var known = Known();
             var next = index + 1;
-            pilot.Restart(again =>
+            pilot.RestartAfterKill(again =>
             {
                 Assert.Equal(known, Known());
                 PlayFrom(again, next);
