@@ -144,6 +144,10 @@ public sealed class CommanderJourneys
         pilot.Tap("btn_Synthesis1");
         pilot.Wait("itemMoreInfo");
         Assert.Contains(ViewItemMoreInfoLogic.gameItemInfo, materials);
+
+        // Using and selling act on the backpack's selection, which a material looked at here is not.
+        Assert.False(pilot.Has("itemMoreInfo/btn_use"));
+        Assert.False(pilot.Has("itemMoreInfo/btn_sell"));
         pilot.Back();
         pilot.Tap("btn_equ");
         Assert.True(pilot.Has("panel_empty")); // The sample accounts own no equipment yet.

@@ -25,7 +25,12 @@ public sealed class ViewItemMoreInfoLogic : UIViewDataBind
 
     private static bool IsBlackMarket => ViewBlackMarketAdapter.instance.Live() is not null;
 
-    private static bool IsHeld => gameItemInfo is { } item && PackMgr.Instance.GetItem(item.databaseId) is not null;
+    /// <summary>
+    /// Whether the item shown is the backpack's selection and still held. Another screen may show a held item too, as the
+    /// storage box does its materials, but using and selling act on the selection.
+    /// </summary>
+    private static bool IsSelectedAndHeld => gameItemInfo is { } item
+        && ViewBackpackItemAdapter.selectedItem?.databaseId == item.databaseId && PackMgr.Instance.GetItem(item.databaseId) is not null;
 
     private static int NeededLevel =>
         Shown.useLimitation is [var limit, ..] ? AGameTools.EmptyStringToInt(limit[(limit.IndexOf(':') + 1)..]) : 0;
@@ -116,7 +121,7 @@ public sealed class ViewItemMoreInfoLogic : UIViewDataBind
     // Using, boosting and selling act on the backpack's selection, so an item that is only looked at offers none of them.
     private void ShowActions()
     {
-        var isHeld = IsHeld && !IsBlackMarket;
+        var isHeld = IsSelectedAndHeld && !IsBlackMarket;
         var (isUsable, isSellable) = (isHeld && Shown.useType != ViewGeneraUseLogic.UsedElsewhere, isHeld && Shown.sell == 1);
         var hasStorehouse = userInfo.isJoinUnion && UnionInfo.UserUnion.UnionWarehouseLevel > 0;
         (string Key, bool Fits)[] actions =
