@@ -11,6 +11,7 @@ internal sealed class ComponentTypes(IEnumerable<Assembly> assemblies)
         .ToLookup(type => type.Name);
 
     private readonly Dictionary<Type, Dictionary<string, TemplateMember>> members = [];
+    private readonly Dictionary<Type, TemplateMember[]> referenceFields = [];
 
     /// <summary>Of two classes with one name, that of the assembly listed first.</summary>
     public Type? Find(string name) => Find(name, typeof(Component));
@@ -29,5 +30,13 @@ internal sealed class ComponentTypes(IEnumerable<Assembly> assemblies)
                 found.TryAdd(member.Name, member);
         }
         return members[type] = found;
+    }
+
+    /// <summary>The fields of <see cref="MembersOf"/> that hold a node or a component, in the same order.</summary>
+    public TemplateMember[] ReferenceFieldsOf(Type type)
+    {
+        if (!referenceFields.TryGetValue(type, out var found))
+            referenceFields[type] = found = [.. MembersOf(type).Values.Where(member => member.IsField && ValueCompiler.IsReference(member.Type))];
+        return found;
     }
 }

@@ -119,11 +119,12 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
 
     private (PlannedObject, TemplateMember) FindMember(NodeOutline node, string name, PlannedObject[] owners, SourceLine source)
     {
-        if (name.Split('.', 2) is [var prefix, var rest])
+        if (name.IndexOf('.') is >= 0 and var dot)
         {
+            var prefix = name[..dot];
             var owner = char.IsUpper(prefix[0]) ? node.As(types.Find(prefix)!) : null;
             owners = [owner ?? throw new TemplateException(source, $"<{node.Markup.WrittenTag}> has no part \"{prefix}\"")];
-            name = rest;
+            name = name[(dot + 1)..];
         }
         foreach (var owner in owners)
         {
@@ -145,13 +146,15 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
     /// <summary>A field of a node or component type that was given no value gets the descendant of its own name.</summary>
     private void BindFieldsByName(NodeOutline node, HashSet<(int, string)> given)
     {
+        List<NodeOutline>? named = null;
         foreach (var owner in node.Components)
         {
-            foreach (var member in types.MembersOf(owner.Type).Values)
+            foreach (var member in types.ReferenceFieldsOf(owner.Type))
             {
-                if (!member.IsField || !ValueCompiler.IsReference(member.Type) || given.Contains((owner.Number, member.Name)))
+                if (given.Contains((owner.Number, member.Name)))
                     continue;
-                var namesakes = node.SelfAndDescendants().Where(other => other.IsNamedByAuthor && other.Name == member.Name);
+                named ??= node.SelfAndDescendants().FindAll(other => other.IsNamedByAuthor);
+                var namesakes = named.Where(other => other.Name == member.Name);
                 if (namesakes.Select(other => other.Holding(member.Type)).FirstOrDefault(found => found is not null) is { } target)
                     SetField(owner, member, objects => objects[target.Number], node.Markup.Source);
             }

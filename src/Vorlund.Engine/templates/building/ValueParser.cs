@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Vorlund.Engine;
@@ -5,6 +6,9 @@ namespace Vorlund.Engine;
 /// <summary>Reads the values that are the same for every instance. A faulty text raises a <see cref="FormatException"/>.</summary>
 internal sealed class ValueParser(Kit kit)
 {
+    /// <summary>The values of each enumeration by their names without hyphens and underscores, the first of namesakes.</summary>
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, object>> EnumValues = new();
+
     public object Parse(string text, Type type)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
@@ -62,14 +66,18 @@ internal sealed class ValueParser(Kit kit)
     /// <summary>Letter case, hyphens and underscores do not count.</summary>
     public static object ParseEnum(string text, Type type)
     {
-        static string Plain(string name) => name.Replace("-", "").Replace("_", "");
-
-        var names = Enum.GetNames(type);
-        var match = Array.Find(names, name => Plain(name).Equals(Plain(text), StringComparison.OrdinalIgnoreCase));
-        return match is not null || int.TryParse(text, out _)
-            ? Enum.Parse(type, match ?? text)
-            : throw new FormatException($"expected one of {string.Join(", ", names)}");
+        var values = EnumValues.GetOrAdd(type, static type => Enum.GetNames(type)
+            .Select(name => (Plain(name), Value: Enum.Parse(type, name)))
+            .DistinctBy(entry => entry.Item1, StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(entry => entry.Item1, entry => entry.Value, StringComparer.OrdinalIgnoreCase));
+        if (values.TryGetValue(Plain(text), out var value))
+            return value;
+        return int.TryParse(text, out _)
+            ? Enum.Parse(type, text)
+            : throw new FormatException($"expected one of {string.Join(", ", Enum.GetNames(type))}");
     }
+
+    private static string Plain(string name) => name.Contains('-') || name.Contains('_') ? name.Replace("-", "").Replace("_", "") : name;
 
     private float[] ParseNumbers(string text) =>
         [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(ParseNumber)];

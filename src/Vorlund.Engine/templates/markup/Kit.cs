@@ -54,6 +54,8 @@ internal sealed class Kit
     /// <summary>Replaces shorthand attributes by what they stand for. Where two set the same, the one defined first wins.</summary>
     public void ApplyShorthands(MarkupElement element)
     {
+        if (!element.Attributes.Exists(attribute => shorthands.ContainsKey(attribute.Name)))
+            return;
         foreach (var (name, definition) in shorthands)
         {
             if (element.Take(name) is not { } given)

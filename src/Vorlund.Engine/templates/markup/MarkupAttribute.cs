@@ -6,6 +6,11 @@ internal sealed record MarkupAttribute(string Name, string Value, SourceLine Sou
     /// <summary>What stands before the first dot: a part (<c>label.color</c>) or a class (<c>Dialog.width</c>).</summary>
     public string? Prefix => Name.IndexOf('.') is > 0 and var dot ? Name[..dot] : null;
 
+    /// <summary>Whether <see cref="Prefix"/> is <paramref name="prefix"/>, without cutting the name.</summary>
+    public bool HasPrefix(string prefix) =>
+        prefix.Length > 0 && Name.Length > prefix.Length && Name[prefix.Length] == '.'
+        && Name.StartsWith(prefix, StringComparison.Ordinal) && !prefix.Contains('.');
+
     /// <summary>The words of a list value, which are separated by commas if it has any, and else by spaces.</summary>
     public string[] Words =>
         Value.Split(Value.Contains(',') ? ',' : ' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -27,7 +27,18 @@ internal sealed class MarkupElement(string tag, SourceLine source, WidgetUse? ow
 
     public bool IsNode => !IsField && tag != "With";
 
-    public MarkupAttribute? this[string name] => Attributes.Find(attribute => attribute.Name == name);
+    public MarkupAttribute? this[string name]
+    {
+        get
+        {
+            foreach (var attribute in Attributes)
+            {
+                if (attribute.Name == name)
+                    return attribute;
+            }
+            return null;
+        }
+    }
 
     public static MarkupElement Parse(string xml, string file)
     {
@@ -66,7 +77,13 @@ internal sealed class MarkupElement(string tag, SourceLine source, WidgetUse? ow
     public void AddDefaults(IEnumerable<MarkupAttribute> attributes) =>
         Attributes.InsertRange(0, [.. attributes.Where(attribute => attribute.Name == With || this[attribute.Name] is null)]);
 
-    public IEnumerable<MarkupElement> SelfAndDescendants() => Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <summary>This element and those below it, depth first.</summary>
+    public List<MarkupElement> SelfAndDescendants()
+    {
+        var elements = new List<MarkupElement>();
+        Collect(elements);
+        return elements;
+    }
 
     /// <summary>A deep copy with each <c>{parameter}</c> filled in. An attribute that names an unset one is left out.</summary>
     public MarkupElement Substitute(IReadOnlyDictionary<string, MarkupAttribute?> parameters, WidgetUse? newOwner = null)
@@ -84,6 +101,13 @@ internal sealed class MarkupElement(string tag, SourceLine source, WidgetUse? ow
     }
 
     public TemplateException Error(string problem) => new(source, $"<{tag}> {problem}");
+
+    private void Collect(List<MarkupElement> elements)
+    {
+        elements.Add(this);
+        foreach (var child in Children)
+            child.Collect(elements);
+    }
 
     private static MarkupAttribute? Substitute(MarkupAttribute attribute, IReadOnlyDictionary<string, MarkupAttribute?> parameters)
     {

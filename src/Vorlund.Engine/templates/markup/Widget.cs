@@ -59,7 +59,7 @@ internal sealed class Widget
         if (condition.StartsWith('!'))
             return !IsGiven(condition[1..], use, arguments);
         return arguments.GetValueOrDefault(condition) is { Value: not "false" }
-            || use.Attributes.Exists(attribute => attribute.Prefix == condition)
+            || use.Attributes.Exists(attribute => attribute.HasPrefix(condition))
             || use.Children.Exists(child => SlotOf(child) == condition);
     }
 
@@ -80,14 +80,14 @@ internal sealed class Widget
                 element.Parts.Add((owner, part));
             else if (name is null)
                 part = (element["name"] ?? element["key"])?.Value;
-            if (part is null)
+            if (part is null || !use.Attributes.Exists(attribute => attribute.HasPrefix(part)))
                 continue;
 
             var given = new MarkupElement(element.Tag, use.Source)
             {
-                Attributes = [.. use.Attributes.Where(item => item.Prefix == part).Select(item => item.WithoutPrefix())],
+                Attributes = [.. use.Attributes.Where(item => item.HasPrefix(part)).Select(item => item.WithoutPrefix())],
             };
-            use.Attributes.RemoveAll(attribute => attribute.Prefix == part);
+            use.Attributes.RemoveAll(attribute => attribute.HasPrefix(part));
             kit.ApplyStyles(given);
             element.Override(given.Attributes);
         }
