@@ -17,7 +17,95 @@ internal sealed record TemplateMember(string Name, Type Type, bool IsField, Func
         {
             var isSettable = property.SetMethod is { IsPublic: true } || property.PropertyType.IsAssignableTo(typeof(IWirable));
             if (isSettable && property.CanRead && property.GetIndexParameters().Length == 0)
-                yield return new TemplateMember(property.Name, property.PropertyType, false, property.GetValue, property.SetValue);
+                yield return new TemplateMember(property.Name, property.PropertyType, false, Getter(property), Setter(property));
+        }
+    }
+
+    /// <summary>
+    /// Reads the property through a delegate of its own types, made when it is first read. Reflection would compile a method
+    /// for each property that it reads or sets more than once, and a dialog copied for the first time reads hundreds.
+    /// </summary>
+    private static Func<object, object?> Getter(PropertyInfo property)
+    {
+        if (AccessorsOf(property) is not { } accessors)
+            return property.GetValue;
+        Func<object, object?>? typed = null;
+        return owner => (typed ??= accessors.Getter(property.GetMethod!))(owner);
+    }
+
+    /// <summary>As <see cref="Getter"/>, for a public setter. Values of other types go to reflection, which converts them.</summary>
+    private static Action<object, object?> Setter(PropertyInfo property)
+    {
+        if (property.SetMethod is not { IsPublic: true } || AccessorsOf(property) is not { } accessors)
+            return property.SetValue;
+        Action<object, object?>? typed = null;
+        return (owner, value) => (typed ??= accessors.Setter(property))(owner, value);
+    }
+
+    /// <summary>
+    /// Null where a delegate cannot take the owner or the value: a structure, whose copy a delegate would change, or a type
+    /// that cannot be a type argument.
+    /// </summary>
+    private static IAccessors? AccessorsOf(PropertyInfo property)
+    {
+        var (owner, value) = (property.DeclaringType!, property.PropertyType);
+        if (owner.IsValueType || owner.ContainsGenericParameters || value.IsByRefLike || value.IsPointer || value.IsByRef
+            || value.ContainsGenericParameters)
+            return null;
+        return (IAccessors)Activator.CreateInstance(typeof(Accessors<,>).MakeGenericType(owner, value))!;
+    }
+
+    private interface IAccessors
+    {
+        Func<object, object?> Getter(MethodInfo get);
+
+        Action<object, object?> Setter(PropertyInfo property);
+    }
+
+    /// <summary>
+    /// What the property's own code throws comes wrapped as reflection wraps it, so that a template's fault is still told
+    /// with its line.
+    /// </summary>
+    private sealed class Accessors<TOwner, TValue> : IAccessors where TOwner : class
+    {
+        public Func<object, object?> Getter(MethodInfo get)
+        {
+            var read = get.CreateDelegate<Func<TOwner, TValue>>();
+            return owner =>
+            {
+                var typed = (TOwner)owner;
+                try
+                {
+                    return read(typed);
+                }
+                catch (Exception error)
+                {
+                    throw new TargetInvocationException(error);
+                }
+            };
+        }
+
+        public Action<object, object?> Setter(PropertyInfo property)
+        {
+            var write = property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>();
+            return (owner, value) =>
+            {
+                // As reflection does, null stands for the default of a structure.
+                if (value is not TValue && value is not null)
+                {
+                    property.SetValue(owner, value);
+                    return;
+                }
+                var typed = (TOwner)owner;
+                try
+                {
+                    write(typed, value is null ? default! : (TValue)value);
+                }
+                catch (Exception error)
+                {
+                    throw new TargetInvocationException(error);
+                }
+            };
         }
     }
 }
