@@ -59,13 +59,14 @@ public sealed class TemplateTests : IDisposable
     public void ACloneHasThePresentValuesAndRefersToItself()
     {
         var original = Load("""
-            <Specimen title="old">
+            <Specimen title="old" level="1">
               <groups><item nodes="caption"/></groups>
               <Label name="caption"/>
               <Button name="go" onClick="Note(clicked); caption.SetActive(false)"/>
             </Specimen>
             """).Instantiate().Require<Specimen>();
         original.title = "new";
+        original.Level = 2;
         original.events.Clear();
         original.GetComponentInChildren<Button>()!.OnClick.Add(() => Assert.Fail("Listeners added by code are not copied."));
 
@@ -73,6 +74,7 @@ public sealed class TemplateTests : IDisposable
         clone.GetComponentInChildren<Button>()!.OnClick.Invoke();
 
         Assert.Equal(["created new with caption", "clicked"], clone.events);
+        Assert.Equal(2, clone.Level);
         Assert.Empty(original.events);
         Assert.Same(clone.Node, clone.groups[0].nodes[0].Parent);
         Assert.Equal((true, false), (original.caption!.Node.Active, clone.caption!.Node.Active));
@@ -149,6 +151,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Specimen caption='missing'/>", "no such node or template")]
     [InlineData("<Specimen tint='mauve'/>", "no colour")]
     [InlineData("<Specimen numbers='1 x'/>", "numbers=\"x\"")]
+    [InlineData("<Specimen level='-1'/>", "a level is never below 0")]
     [InlineData("<Image sprite='missing'/>", "no such sprite")]
     [InlineData("<Box tone='sad'/>", "expected one of calm, wild")]
     [InlineData("<Box lid.width='1'/>", "<Box> has no part \"lid\"")]
@@ -158,7 +161,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Node a=b/>", "unexpected token")]
     public void AFaultIsReportedByFileAndLine(string markup, string problem)
     {
-        var error = Assert.Throws<TemplateException>(() => Load($"<Node>\n{markup}\n</Node>"));
+        var error = Assert.Throws<TemplateException>(() => Load($"<Node>\n{markup}\n</Node>").Instantiate());
 
         Assert.Matches(@"^ui/view\.xml:2: ", error.Message);
         Assert.Contains(problem, error.Message);
@@ -233,6 +236,12 @@ public sealed class TemplateTests : IDisposable
         public Specimen? other;
         public List<Group> groups = [];
         public List<string> events = [];
+
+        public int Level
+        {
+            get;
+            set => field = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "a level is never below 0");
+        }
 
         public void Note(string text) => events.Add(text);
 
