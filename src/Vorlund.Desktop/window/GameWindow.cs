@@ -13,9 +13,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// The processor draws a frame in bands, each on a thread of its own, up to four, and leaves half the processors to the
-    /// game and the system.
+    /// game and the system. The main thread draws one of the bands, so an odd processor goes to them.
     /// </summary>
-    private static int RasterThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    private static int RasterThreads => Math.Clamp((Environment.ProcessorCount + 1) / 2, 1, 4);
 
     private static readonly SKColor Bars = new(0x05, 0x09, 0x0e);
 
