@@ -24,14 +24,17 @@ public abstract partial class WorldBaseObject
     /// <summary>Switches the parts of the model that depend on the record.</summary>
     public virtual void SetOutlook() { }
 
-    public virtual bool IsOutLookDirty() => prePrefabPath.Length > 0 && prePrefabPath != GetPrefabPath();
+    public bool IsOutLookDirty() => IsOutLookDirty(GetPrefabPath());
 
     public virtual void setForceUpdate() => forceUpdate = true;
 
-    /// <summary>Runs for every held tile whenever the camera or the map has changed.</summary>
-    public void Update()
+    /// <summary>Where the objects near the view lie, within which they take their views.</summary>
+    public static Sight NearView() => Sight.Around(ViewMargin);
+
+    /// <summary>Runs for every held tile whenever the camera or the map has changed, with <see cref="NearView"/> of the moment.</summary>
+    public void Update(Sight near)
     {
-        UpdateBufferTransform(ViewMargin);
+        UpdateBufferTransform(near);
         if (worldUICompoent.Live() is { } label && linkedTransform.Live() is { } model)
             PlaceLabel(label.Node, model);
     }
@@ -39,11 +42,13 @@ public abstract partial class WorldBaseObject
     /// <summary>
     /// Takes, swaps or places the view cell when the object is within <paramref name="extends"/> screens of the view.
     /// </summary>
-    public void UpdateBufferTransform(float extends)
+    public void UpdateBufferTransform(float extends) => UpdateBufferTransform(Sight.Around(extends));
+
+    private void UpdateBufferTransform(Sight near)
     {
-        if (!(IsInView(extends) || ExistMyTroops) || GetPrefabPath() is not { Length: > 0 } path)
+        if (!(near.Holds(MapTool.Tile2World(linkedTile.tilePos)) || ExistMyTroops) || GetPrefabPath() is not { Length: > 0 } path)
             return;
-        if (objectBufferCell is { } outdated && IsOutLookDirty())
+        if (objectBufferCell is { } outdated && IsOutLookDirty(path))
         {
             WorldBufferManager.Instance.RemoveCache(prePrefabPath, outdated);
             objectBufferCell = null;
@@ -145,14 +150,21 @@ public abstract partial class WorldBaseObject
         label.LocalPosition = AGameTools.WorldToUI(model.LocalPosition) - drop;
     }
 
-    private bool IsInView(float margin)
+    private bool IsOutLookDirty(string path) => prePrefabPath.Length > 0 && prePrefabPath != path;
+
+    /// <summary>The ground that the main camera sees, widened on each side by a share of the screen, edges included.</summary>
+    public readonly struct Sight(Vector3 low, Vector3 high)
     {
-        var scenes = ASceneManager.Instance;
-        var camera = scenes.MainWorldCamera.Require<Camera>();
-        var depth = Math.Abs(camera.Node.Position.Z - scenes.WorldMapRoot.Position.Z);
-        var low = camera.ViewportToWorld(new Vector3(-margin, -margin, depth));
-        var high = camera.ViewportToWorld(new Vector3(1 + margin, 1 + margin, depth));
-        var point = MapTool.Tile2World(linkedTile.tilePos);
-        return low.X <= point.X && point.X <= high.X && low.Y <= point.Y && point.Y <= high.Y;
+        public static Sight Around(float margin)
+        {
+            var scenes = ASceneManager.Instance;
+            var camera = scenes.MainWorldCamera.Require<Camera>();
+            var depth = Math.Abs(camera.Node.Position.Z - scenes.WorldMapRoot.Position.Z);
+            return new Sight(
+                camera.ViewportToWorld(new Vector3(-margin, -margin, depth)),
+                camera.ViewportToWorld(new Vector3(1 + margin, 1 + margin, depth)));
+        }
+
+        public bool Holds(Vector2 point) => low.X <= point.X && point.X <= high.X && low.Y <= point.Y && point.Y <= high.Y;
     }
 }

@@ -75,10 +75,6 @@ public partial class ATiledMap : Component
 
     public void SetBuildingClean() => buildingDirty = false;
 
-    /// <summary>Whether a point lies in the view, widened by a share of its size on each side.</summary>
-    public bool IsInViewport(Vector3 point, float extendsx, float extendsy) =>
-        Viewport(extendsx, extendsy).Contains(point.AsVector2());
-
     /// <summary>Updates the objects that have a view or may need one.</summary>
     public void UpdateVisibleBuilding()
     {
@@ -88,10 +84,10 @@ public partial class ATiledMap : Component
         // Most objects are far away, and merely reading each would cost more than all the rest.
         tiles.AddKeysWithin(Viewport(ObjectMargin, ObjectMargin), dueTiles);
         dueTiles.UnionWith(AWorldMapLogic.myTileInfoDic.Keys);
-        foreach (var borrower in WorldBufferManager.Instance.Borrowers())
-            dueTiles.Add(MapTool.MakeKey(borrower.linkedTile.tilePos));
+        WorldBufferManager.Instance.AddBorrowersTiles(dueTiles);
+        var near = WorldBaseObject.NearView();
         foreach (var key in dueTiles)
-            tiles.GetValueOrDefault(key)?.worldObject?.Update();
+            tiles.GetValueOrDefault(key)?.worldObject?.Update(near);
     }
 
     protected override void OnCreate()
@@ -119,7 +115,8 @@ public partial class ATiledMap : Component
         }
     }
 
-    private static Rect Viewport(float extendsx, float extendsy)
+    /// <summary>The view, widened by a share of its size on each side.</summary>
+    public static Rect Viewport(float extendsx, float extendsy)
     {
         var camera = CameraGestureEvent.Instance.Camera;
         float distance = AWorldMapLogic.Instance.GetCameraDistance();

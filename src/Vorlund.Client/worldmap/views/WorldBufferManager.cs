@@ -32,9 +32,18 @@ public sealed class WorldBufferManager
         return cell;
     }
 
-    /// <summary>The objects that have a view.</summary>
-    public IEnumerable<WorldBaseObject> Borrowers() =>
-        pools.Values.SelectMany(pool => pool.Used).Select(cell => cell.linkedWorldObject).OfType<WorldBaseObject>();
+    /// <summary>Adds the tile key of each object that has a view.</summary>
+    public void AddBorrowersTiles(HashSet<long> keys)
+    {
+        foreach (var pool in pools.Values)
+        {
+            foreach (var cell in pool.Used)
+            {
+                if (cell.linkedWorldObject is { } borrower)
+                    keys.Add(MapTool.MakeKey(borrower.linkedTile.tilePos));
+            }
+        }
+    }
 
     /// <summary>Gives one view up for good.</summary>
     public void RemoveCache(string path, WorldBufferCell cell)
@@ -69,7 +78,7 @@ public sealed class WorldBufferManager
         return labelled;
     }
 
-    private static bool isCanPutInnUnusedBuffer(WorldBufferCell cell)
+    private static bool isCanPutInnUnusedBuffer(WorldBufferCell cell, Rect kept)
     {
         if (!cell.objectTranform.Exists())
             return true;
@@ -78,12 +87,13 @@ public sealed class WorldBufferManager
         {
             return false;
         }
-        return !ATiledMap.Instance.IsInViewport(cell.objectTranform.LocalPosition, KeptMargin, KeptMargin);
+        return !kept.Contains(cell.objectTranform.LocalPosition.AsVector2());
     }
 
     private void UpdateCache(string path, Pool pool)
     {
-        foreach (var cell in pool.Used.FindAll(isCanPutInnUnusedBuffer))
+        var kept = ATiledMap.Viewport(KeptMargin, KeptMargin);
+        foreach (var cell in pool.Used.FindAll(cell => isCanPutInnUnusedBuffer(cell, kept)))
         {
             pool.Used.Remove(cell);
             pool.Release(cell);
