@@ -203,7 +203,7 @@ public sealed class MapTests : UITest
             var read = index.AddKeysWithin(view, found);
 
             Assert.Equal(index.Keys.Where(key => view.Contains(MapTool.Tile2World(MapTool.GetKey(key)))).Order(), found.Order());
-            Assert.InRange(read, found.Count, 3 * found.Count + 64);
+            Assert.InRange(read, found.Count, 5 * found.Count + 64);
         }
     }
 

@@ -8,8 +8,11 @@ namespace Vorlund.Client.World;
 /// </summary>
 public sealed class TileIndex : IReadOnlyDictionary<long, TileInfo>
 {
-    /// <summary>Blocks of 4 by 4 tiles: a view's edges cross few tiles that lie outside it.</summary>
-    private const int BlockShift = 2;
+    /// <summary>
+    /// Blocks of 8 by 8 tiles. Smaller ones would read fewer tiles beyond a view's edges, but look up more blocks, most of them
+    /// empty, and take longer.
+    /// </summary>
+    private const int BlockShift = 3;
 
     private const int BlockSide = 1 << BlockShift;
 
