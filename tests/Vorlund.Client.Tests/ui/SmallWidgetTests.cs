@@ -252,6 +252,49 @@ public sealed class SmallWidgetTests : UITest
         Assert.InRange(gold.WorldRect.Right, strip.WorldRect.Left, strip.WorldRect.Right);
     }
 
+    /// <summary>
+    /// Badges and dots on cards flush with a list's sides and top keep within what it shows, and still scroll with their cards;
+    /// one that nothing clips stands out over its card's corner.
+    /// </summary>
+    [Fact]
+    public void ABadgeOnACardFlushWithAListsSideShowsWhole()
+    {
+        var screen = Spawn("""
+            <Column width="600" height="900">
+              <Scroll name="upright" height="400" grow="0">
+                <Grid columns="2" cell="0 200" gap="20">
+                  <Repeat i="1..6"><Card name="card{i}"><Label literal="Card"/><Badge name="badge{i}" value="7"/></Card></Repeat>
+                </Grid>
+              </Scroll>
+              <Scroll name="sideways" horizontal="true" height="160" grow="0">
+                <Repeat i="1..6"><Card name="tile{i}" size="200 160"><Dot name="dot{i}"/></Card></Repeat>
+              </Scroll>
+              <Card name="free" width="300"><Label literal="Card"/><Badge name="freeBadge" value="7"/></Card>
+            </Column>
+            """);
+        Advance(0.1);
+        Rect At(string name) => screen.FindDescendant(name)!.WorldRect;
+        var (upright, sideways) = (At("upright"), At("sideways"));
+        foreach (var (badge, clip) in new[] { ("badge1", upright), ("badge2", upright), ("dot1", sideways), ("dot6", sideways) })
+        {
+            var rect = At(badge);
+            Assert.True(rect.Intersect(clip).Size.Length() >= rect.Size.Length() - 0.5f, $"{badge} at {rect} is cut by {clip}.");
+        }
+        Assert.True(At("freeBadge").Right > At("free").Right + 5, $"A badge that nothing clips stands out over its corner: {At("freeBadge")} on {At("free")}.");
+        Assert.True(At("badge3").Right > At("card3").Right + 5, $"A badge with room beside its card stands out over its corner: {At("badge3")} on {At("card3")}.");
+
+        // A badge kept in stays put, so that a frame at rest draws nothing anew.
+        var kept = screen.FindDescendant("badge2")!.AnchoredPosition;
+        Advance(0.1);
+        Assert.Equal(kept, screen.FindDescendant("badge2")!.AnchoredPosition);
+
+        var above = At("badge1").Top - At("card1").Top;
+        screen.FindDescendant("upright")!.Require<ScrollView>().VerticalPosition = 0;
+        Advance(0.1);
+        Assert.Equal(above, At("badge1").Top - At("card1").Top, 0.5f);
+        Assert.False(At("badge1").Overlaps(upright));
+    }
+
     /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
     private void DragAcross(QVGridPackage grid, float dx)
     {
