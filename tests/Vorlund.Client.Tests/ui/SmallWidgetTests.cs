@@ -295,6 +295,20 @@ public sealed class SmallWidgetTests : UITest
         Assert.False(At("badge1").Overlaps(upright));
     }
 
+    /// <summary>An empty list's words come before the step it offers, those it is given as well as its own.</summary>
+    [Fact]
+    public void AnEmptyListSaysAllItHasToSayAboveItsButton()
+    {
+        var empty = Spawn("""
+            <Column width="984" height="900">
+              <Empty text="mail_reports_empty_next" action="empty_back"><Label name="more" literal="A word more" style="note"/></Empty>
+            </Column>
+            """);
+        Advance(0.1);
+        var button = empty.GetComponentInChildren<Button>()!.Node.WorldRect;
+        Assert.True(empty.FindDescendant("more")!.WorldRect.Bottom >= button.Top, "The note stands under the button.");
+    }
+
     /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
     private void DragAcross(QVGridPackage grid, float dx)
     {
