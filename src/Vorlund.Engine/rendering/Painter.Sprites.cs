@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -9,8 +10,16 @@ internal sealed partial class Painter
     /// <summary>The scrolled textures of the last few frames.</summary>
     private const int MostScrolled = 16;
 
+    /// <summary>The strips of repeating textures kept (<see cref="MeshStrips"/>), at most.</summary>
+    private const int MostStrips = 16;
+
+    /// <summary>The largest strip made, in bytes; a mesh that would need a larger one samples its texture repeated.</summary>
+    private const long MostStripBytes = 512 * 1024;
+
     private readonly Dictionary<(SKImage Image, SKShaderTileMode Edges), SKShader> textures = [];
-    private readonly Dictionary<(SKImage Image, Vector2 Offset), SKShader> scrolled = [];
+    private readonly Dictionary<(SKImage Image, SKShaderTileMode Edges, Vector2 Offset), SKShader> scrolled = [];
+    private readonly Dictionary<(SKImage Image, int Top, int Bottom), SKImage> strips = [];
+    private readonly Dictionary<SKImage, bool[]?> seamless = [];
     private readonly List<SKRectI> inkedPixels = [];
 
     public void DrawSprite(Sprite sprite, SKRect area)
@@ -89,7 +98,8 @@ internal sealed partial class Painter
 
     /// <summary>
     /// Draws a mesh with one of its channels of texture points. A texture that is scrolled repeats, and is moved by its
-    /// shader, so that the mesh's triangles are kept while its texture runs.
+    /// shader, so that the mesh's triangles are kept while its texture runs; on the processor it is filled from a strip of
+    /// it where it can be (<see cref="DrawStrip"/>).
     /// </summary>
     public void DrawMesh(Mesh mesh, Sprite? texture, int channel = 0, float textureScale = 1, Vector2? scroll = null)
     {
@@ -100,6 +110,8 @@ internal sealed partial class Painter
             DrawParts(parts, image, texture!);
             return;
         }
+        if (image is not null && gpu is null && scroll is { } running && DrawStrip(mesh, mapping, image, texture!, running))
+            return;
         if (mesh.Prepare(mapping, projection) is not { } triangles)
             return;
         if (!mesh.IsFlat)
@@ -129,6 +141,101 @@ internal sealed partial class Painter
         paint.IsAntialias = true;
     }
 
+    /// <summary>
+    /// Fills a mesh whose texture repeats from a strip of the texture laid side by side and clamped (<see cref="MeshStrips"/>),
+    /// as the same pixels: the drawing library samples a clamped texture at a fraction of a repeating one's cost. Only a
+    /// texture whose opposite edges match, that runs across its width alone, and, where the mesh was cut, that is clear
+    /// along the band's edges; false where it does not serve.
+    /// </summary>
+    private bool DrawStrip(Mesh mesh, TextureMapping mapping, SKImage image, Sprite texture, Vector2 offset)
+    {
+        if (offset.Y != 0 || EdgesOf(image) is not { } clear || mesh.PrepareStrip(mapping, projection) is not { } strip
+            || (strip.CutAlong is (var low, var high) && !(IsClearAt(clear, low) && IsClearAt(clear, high)))
+            || StripOf(image, strip.Top, strip.Bottom) is not { } pixels)
+            return false;
+        if (!mesh.IsFlat)
+            Canvas.SetMatrix(screenToPixels);
+
+        // The strip spares a width on the right for the run, which a negative offset takes as the width less it, given here
+        // as a share of the strip.
+        var run = new Vector2((offset.X - MathF.Floor(offset.X)) / MeshStrips.Periods(image.Width), 0);
+        Canvas.DrawVertices(strip.Triangles, SKBlendMode.Modulate, Shaded(ScrolledTextureOf(pixels, run, SKShaderTileMode.Clamp), texture));
+        return true;
+    }
+
+    /// <summary>
+    /// Which rows of an image are clear, where each pixel of its left edge is that of its right edge, and so for its top and
+    /// bottom; null where they are not.
+    /// </summary>
+    private bool[]? EdgesOf(SKImage image)
+    {
+        if (seamless.TryGetValue(image, out var clear))
+            return clear;
+        using var pixmap = image.PeekPixels();
+        clear = pixmap is { BytesPerPixel: 4 } ? ClearRows(pixmap) : null;
+        if (seamless.Count >= MostCached)
+            seamless.Clear();
+        return seamless[image] = clear;
+
+        static bool[]? ClearRows(SKPixmap pixmap)
+        {
+            var (width, height) = (pixmap.Width, pixmap.Height);
+            var rows = pixmap.RowBytes / 4;
+            var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+            if (!pixels.Slice(0, width).SequenceEqual(pixels.Slice((height - 1) * rows, width)))
+                return null;
+            var clear = new bool[height];
+            for (var y = 0; y < height; y++)
+            {
+                var row = pixels.Slice(y * rows, width);
+                if (row[0] != row[^1])
+                    return null;
+                clear[y] = !row.ContainsAnyExcept(0u);
+            }
+            return clear;
+        }
+    }
+
+    /// <summary>
+    /// Whether the rows that a smooth sample reads near a height of the texture are clear, as the texture repeats: those of
+    /// a sample a hair above or below it.
+    /// </summary>
+    private static bool IsClearAt(bool[] clear, float height)
+    {
+        for (var row = (int)MathF.Floor(height - 0.6f); row <= (int)MathF.Floor(height - 0.4f) + 1; row++)
+        {
+            if (!clear[(row % clear.Length + clear.Length) % clear.Length])
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The rows of an image laid side by side as often as a strip lays it, or null where that would be too large.</summary>
+    private SKImage? StripOf(SKImage image, int top, int bottom)
+    {
+        if (strips.TryGetValue((image, top, bottom), out var strip))
+            return strip;
+        var periods = MeshStrips.Periods(image.Width);
+        var info = new SKImageInfo(image.Width * periods, bottom - top, image.ColorType, image.AlphaType);
+        if (info.BytesSize64 > MostStripBytes || info.Height <= 0)
+            return null;
+        using var source = image.PeekPixels();
+        if (source is null)
+            return null;
+        var laid = new byte[info.BytesSize64];
+        var (rowBytes, sourceRow) = (info.RowBytes, image.Width * info.BytesPerPixel);
+        var from = source.GetPixelSpan();
+        for (var row = 0; row < info.Height; row++)
+        {
+            var line = from.Slice((top + row) * source.RowBytes, sourceRow);
+            for (var period = 0; period < periods; period++)
+                line.CopyTo(laid.AsSpan(row * rowBytes + period * sourceRow));
+        }
+        if (strips.Count >= MostStrips)
+            Forget(strips);
+        return strips[(image, top, bottom)] = SKImage.FromPixelCopy(info, laid);
+    }
+
     /// <summary>Makes one canvas unit one pixel of an image that starts at the area's corner, and gives the area in those.</summary>
     private SKRect EnterPixels(SKRect area, Vector2 density)
     {
@@ -146,15 +253,15 @@ internal sealed partial class Painter
     /// A repeating texture moved by a share of its size, (0, 0) being its lower left. Meshes that run at one pace, as all march
     /// lines do, share the offset of a frame, and so one shader.
     /// </summary>
-    private SKShader ScrolledTextureOf(SKImage image, Vector2 offset)
+    private SKShader ScrolledTextureOf(SKImage image, Vector2 offset, SKShaderTileMode edges = SKShaderTileMode.Repeat)
     {
         if (offset == default)
-            return TextureOf(image, SKShaderTileMode.Repeat);
-        if (scrolled.TryGetValue((image, offset), out var shader))
+            return TextureOf(image, edges);
+        if (scrolled.TryGetValue((image, edges, offset), out var shader))
             return shader;
         if (scrolled.Count >= MostScrolled)
             Forget(scrolled);
         var shift = SKMatrix.CreateTranslation(-offset.X * image.Width, offset.Y * image.Height);
-        return scrolled[(image, offset)] = image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, shift);
+        return scrolled[(image, edges, offset)] = image.ToShader(edges, edges, Smooth, shift);
     }
 }

@@ -65,6 +65,8 @@ internal sealed partial class Painter : IDisposable
             givenUpSeen = PictureKeeper.GivenUpCount;
             Forget(textures);
             Forget(scrolled);
+            Forget(strips);
+            seamless.Clear();
         }
         // The drawing library would keep the textures of given-up pictures for reuse.
         gpu = surface.Context as GRContext;
@@ -146,6 +148,7 @@ internal sealed partial class Painter : IDisposable
         Forget(sectors);
         Forget(textures);
         Forget(scrolled);
+        Forget(strips);
     }
 
     /// <summary>

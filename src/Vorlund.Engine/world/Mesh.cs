@@ -18,6 +18,9 @@ public sealed class Mesh
         new (TextureMapping, Matrix4x4, int, SKVertices?)[Channels];
     private readonly (TextureMapping Mapping, int Version, List<MeshPart>? Parts)[] parted =
         new (TextureMapping, int, List<MeshPart>?)[Channels];
+    private readonly (TextureMapping Mapping, Matrix4x4 View, int Version, MeshStrip? Strip)[] stripped =
+        new (TextureMapping, Matrix4x4, int, MeshStrip?)[Channels];
+    private MeshStrips.Corners? stripCorners;
     private int version = 1;
     private Bounds? bounds;
 
@@ -98,6 +101,38 @@ public sealed class Mesh
             kept = (mapping, version, Gather(mapping));
         }
         return kept.Parts;
+    }
+
+    /// <summary>
+    /// The triangles shown, to be filled from a strip of a repeating texture laid side by side (<see cref="MeshStrips"/>);
+    /// null where they cannot be. A mesh that is not flat comes projected to the screen.
+    /// </summary>
+    internal MeshStrip? PrepareStrip(TextureMapping mapping, in PlaneProjection projection)
+    {
+        var view = IsFlat ? default : projection.Matrix;
+        ref var kept = ref stripped[mapping.Channel];
+        if (kept.Version != version || kept.Mapping != mapping || kept.View != view)
+        {
+            kept.Strip?.Dispose();
+            kept = (mapping, view, version, null);
+            kept.Strip = Strip(mapping, projection);
+        }
+        return kept.Strip;
+    }
+
+    private MeshStrip? Strip(TextureMapping mapping, in PlaneProjection projection)
+    {
+        var points = uvs[mapping.Channel];
+        if (mapping.Size == default || points.Length != Vertices.Length)
+            return null;
+        var count = CountShown(points);
+        if (count == 0)
+            return null;
+        var positions = Scratch.Of(ref Scratch.Positions, count);
+        var texels = Scratch.Of(ref Scratch.Texels, count);
+        var colors = Colors.Length != Vertices.Length ? null : Scratch.Of(ref Scratch.Colors, count);
+        CopyShown(points, mapping.Size, IsFlat, projection, positions, texels, colors);
+        return MeshStrips.Cut(positions, texels, colors, mapping.Size, stripCorners ??= new());
     }
 
     private List<MeshPart>? Gather(TextureMapping mapping)
