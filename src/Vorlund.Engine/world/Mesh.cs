@@ -14,12 +14,10 @@ public sealed class Mesh
     public const int Channels = 4;
 
     private readonly Vector2[][] uvs = [[], [], [], []];
-    private readonly (TextureMapping Mapping, Matrix4x4 View, int Version, SKVertices? Triangles)[] prepared =
-        new (TextureMapping, Matrix4x4, int, SKVertices?)[Channels];
+    private readonly Kept<SKVertices>[] prepared = new Kept<SKVertices>[Channels];
     private readonly (TextureMapping Mapping, int Version, List<MeshPart>? Parts)[] parted =
         new (TextureMapping, int, List<MeshPart>?)[Channels];
-    private readonly (TextureMapping Mapping, Matrix4x4 View, int Version, MeshStrip? Strip)[] stripped =
-        new (TextureMapping, Matrix4x4, int, MeshStrip?)[Channels];
+    private readonly Kept<MeshStrip>[] stripped = new Kept<MeshStrip>[Channels];
     private MeshStrips.Corners? stripCorners;
     private int version = 1;
     private Bounds? bounds;
@@ -74,18 +72,8 @@ public sealed class Mesh
     }
 
     /// <summary>Null when there is nothing to draw. A mesh that is not flat comes projected to the screen.</summary>
-    internal SKVertices? Prepare(TextureMapping mapping, in PlaneProjection projection)
-    {
-        var view = IsFlat ? default : projection.Matrix;
-        ref var kept = ref prepared[mapping.Channel];
-        if (kept.Version != version || kept.Mapping != mapping || kept.View != view)
-        {
-            kept.Triangles?.Dispose();
-            kept = (mapping, view, version, null);
-            kept.Triangles = Build(mapping, projection);
-        }
-        return kept.Triangles;
-    }
+    internal SKVertices? Prepare(TextureMapping mapping, in PlaneProjection projection) =>
+        Made(prepared, mapping, projection, static (mesh, mapping, projection) => mesh.Build(mapping, projection));
 
     /// <summary>
     /// A flat mesh without colours, its triangles gathered into parts that one placing of the texture each maps
@@ -107,17 +95,18 @@ public sealed class Mesh
     /// The triangles shown, to be filled from a strip of a repeating texture laid side by side (<see cref="MeshStrips"/>);
     /// null where they cannot be. A mesh that is not flat comes projected to the screen.
     /// </summary>
-    internal MeshStrip? PrepareStrip(TextureMapping mapping, in PlaneProjection projection)
+    internal MeshStrip? PrepareStrip(TextureMapping mapping, in PlaneProjection projection) =>
+        Made(stripped, mapping, projection, static (mesh, mapping, projection) => mesh.Strip(mapping, projection));
+
+    /// <summary>What is kept for a channel, made again once the mesh, the mapping or, for a mesh that is not flat, the view changed.</summary>
+    private T? Made<T>(Kept<T>[] kept, TextureMapping mapping, in PlaneProjection projection, Func<Mesh, TextureMapping, PlaneProjection, T?> make)
+        where T : class, IDisposable
     {
         var view = IsFlat ? default : projection.Matrix;
-        ref var kept = ref stripped[mapping.Channel];
-        if (kept.Version != version || kept.Mapping != mapping || kept.View != view)
-        {
-            kept.Strip?.Dispose();
-            kept = (mapping, view, version, null);
-            kept.Strip = Strip(mapping, projection);
-        }
-        return kept.Strip;
+        ref var held = ref kept[mapping.Channel];
+        if (!held.Holds(mapping, view, version))
+            held.Replace(mapping, view, version, make(this, mapping, projection));
+        return held.Value;
     }
 
     private MeshStrip? Strip(TextureMapping mapping, in PlaneProjection projection)
@@ -218,6 +207,26 @@ public sealed class Mesh
     {
         array = value;
         version++;
+    }
+
+    /// <summary>What was made of the mesh for a texture and a view, as long as the mesh is as it was then.</summary>
+    private struct Kept<T>
+        where T : class, IDisposable
+    {
+        private TextureMapping mapping;
+        private Matrix4x4 view;
+        private int version;
+
+        public T? Value { get; private set; }
+
+        public readonly bool Holds(TextureMapping mapping, Matrix4x4 view, int version) =>
+            this.version == version && this.mapping == mapping && this.view == view;
+
+        public void Replace(TextureMapping mapping, Matrix4x4 view, int version, T? value)
+        {
+            Value?.Dispose();
+            (this.mapping, this.view, this.version, Value) = (mapping, view, version, value);
+        }
     }
 
     /// <summary>
