@@ -78,6 +78,12 @@ public sealed partial class GamePilot
             return;
         }
 
+        // While the journey has the server turn logins away, none could come back after the break: it comes after a later step.
+        if (plan.KillAfterFrames is null && server?.Outages is { WebIsDown: true } or { WebAnswer: not null } or { SocketIsDeaf: true })
+        {
+            return;
+        }
+
         if (plan.KillAfterFrames is > 0 and var frames)
         {
             plan.IsArmed = true;

@@ -23,6 +23,26 @@ public sealed class LostConnectionJourneys : IDisposable
         PlayEachWithDrops(CoreLoop.StepsWithoutTutorial);
     }
 
+    /// <summary>
+    /// A journey that has the server turn logins away has its line broken after a later step, once a login can come back:
+    /// none could while the web is down.
+    /// </summary>
+    [Fact]
+    public void ALineBreaksInAJourneyOnlyWhereALoginCanComeBack()
+    {
+        var plan = new LineBreak(afterSteps: 2, whileDown: _ => { }, check: _ => { });
+        GamePilot.NextLineBreak = plan;
+        pilot = GamePilot.Start();
+        pilot.Server.Outages.WebIsDown = true;
+        pilot.Settle();
+        Assert.False(plan.HasBroken);
+
+        pilot.Server.Outages.WebIsDown = false;
+        Assert.Throws<JourneyCut>(pilot.Settle);
+        Assert.Null(plan.Failure);
+        Assert.Equal(3, plan.Played);
+    }
+
     /// <summary>VORLUND_SEED chooses the tap of the tour at which the line first breaks.</summary>
     [Fact]
     public void TheVeteransTourAndDayLeadBackThroughLoginAfterEveryDrop()
