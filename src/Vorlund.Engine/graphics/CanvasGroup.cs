@@ -10,9 +10,16 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, the pointer passes through.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get; set => SetForPointer(ref field, value); } = true;
 
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get; set => SetForPointer(ref field, value); }
+
+    private void SetForPointer(ref bool field, bool value)
+    {
+        if (field != value)
+            NotePointerTreeChanged();
+        field = value;
+    }
 
     /// <summary>Whether the groups on and above a node let its controls respond.</summary>
     public static bool AllowsInteraction(Node node)

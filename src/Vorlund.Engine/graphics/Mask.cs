@@ -4,5 +4,5 @@ namespace Vorlund.Engine;
 public class Mask : RectMask
 {
     /// <summary>Whether the graphic that gives the outline is itself drawn.</summary>
-    public bool ShowGraphic { get; set; } = true;
+    public bool ShowGraphic { get; set => SetForLook(ref field, value); } = true;
 }

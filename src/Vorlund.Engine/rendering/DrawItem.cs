@@ -21,6 +21,9 @@ internal struct DrawItem
     /// <summary>The innermost clip, as an index into <see cref="DrawList.Clips"/>.</summary>
     public int Clip;
 
+    /// <summary>The innermost group above it, which fades and greys it with those around it, as an index into the list's groups.</summary>
+    public int Group;
+
     /// <summary>The outermost canvas that it is sorted with. Its graphics stay together, at the canvas's distance.</summary>
     public Node? Canvas;
 
@@ -97,3 +100,6 @@ internal struct DrawItem
 
 /// <summary>A mask, and the index of the clip around it.</summary>
 internal readonly record struct ClipLink(RectMask Mask, int Outer);
+
+/// <summary>A group that fades or greys what lies below it, and the index of the group around it whose fade it takes on.</summary>
+internal readonly record struct GroupLink(CanvasGroup Group, int Outer);

@@ -8,6 +8,7 @@ namespace Vorlund.Engine;
 internal sealed class DrawList
 {
     public const int NoClip = -1;
+    public const int NoGroup = -1;
 
     /// <summary>Depths closer than one over this count as equal, so that rounding cannot reorder things.</summary>
     private const float DepthSteps = 2000;
@@ -16,9 +17,14 @@ internal sealed class DrawList
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Rect> clipAreas = [];
+    private readonly List<GroupLink> groups = [];
     private DrawItem.SortKey[] sortKeys = [];
+    private readonly List<(Camera Camera, float Depth, LayerMask Mask, bool Orthographic)> views = [];
     private bool pointerOnly;
     private bool onScreenOnly;
+
+    /// <summary>The scene and its version of the tree at the walk that the list holds, and what the walk kept; none once cleared.</summary>
+    private (Scene Scene, int Version, bool PointerOnly, bool OnScreenOnly)? walk;
 
     /// <summary>An item without a visual stands where a camera starts.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
@@ -30,13 +36,33 @@ internal sealed class DrawList
     /// Leaves out the visuals known to lie off the screen, which the renderer would pass over: a large world holds thousands
     /// of them. Each item kept then has its <see cref="DrawItem.Bound"/>.
     /// </param>
-    public void Collect(bool pointerOnly = false, bool onScreenOnly = false)
+    /// <param name="keepsWalk">
+    /// Keeps what the last walk of the tree found while nothing that the walk reads has changed since
+    /// (<see cref="Scene.PointerTreeVersion"/>, <see cref="Scene.DrawTreeVersion"/>): a drag or a glide only moves nodes,
+    /// which the cameras' part reads as they are, and that part is made again. Where every camera looks straight on and
+    /// none has changed, a list of the pointer's targets is kept whole, for their order then depends on nothing else.
+    /// </param>
+    public void Collect(bool pointerOnly = false, bool onScreenOnly = false, bool keepsWalk = false)
     {
-        Clear();
-        this.pointerOnly = pointerOnly;
-        this.onScreenOnly = onScreenOnly;
-        VisitAll(CollectionsMarshal.AsSpan(Scene.Current.RootList), new DrawItem { Alpha = 1, GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip });
-
+        var scene = Scene.Current;
+        var version = pointerOnly ? scene.PointerTreeVersion : scene.DrawTreeVersion;
+        if (keepsWalk && walk == (scene, version, pointerOnly, onScreenOnly))
+        {
+            if (!onScreenOnly && HasSameViews())
+                return;
+            items.Clear();
+        }
+        else
+        {
+            Clear();
+            this.pointerOnly = pointerOnly;
+            this.onScreenOnly = onScreenOnly;
+            VisitAll(CollectionsMarshal.AsSpan(scene.RootList), new DrawItem { GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip, Group = NoGroup });
+            walk = (scene, version, pointerOnly, onScreenOnly);
+            if (keepsWalk)
+                scene.KeepWalk(this);
+        }
+        KeepViews();
         SortCameras();
         var showsUI = false;
         foreach (var camera in cameras)
@@ -54,7 +80,45 @@ internal sealed class DrawList
         found.Clear();
         items.Clear();
         Clips.Clear();
+        groups.Clear();
         cameras.Clear();
+        views.Clear();
+        walk?.Scene.ForgetWalk(this);
+        walk = null;
+    }
+
+    /// <summary>
+    /// Lets go of the visuals once the tree has changed since they were found, as <see cref="Clear"/> does; while it has not,
+    /// the list is kept for the next collection. Whatever is destroyed changes the tree, so nothing destroyed is kept.
+    /// </summary>
+    public void Release()
+    {
+        if (walk is not var (scene, version, pointerOnly, _)
+            || version != (pointerOnly ? scene.PointerTreeVersion : scene.DrawTreeVersion))
+            Clear();
+    }
+
+    /// <summary>Keeps each camera as the list's items were made for it, in the order in which the stage has them.</summary>
+    private void KeepViews()
+    {
+        views.Clear();
+        foreach (var camera in Stage.Current.Cameras)
+            views.Add((camera, camera.Depth, camera.CullingMask, camera.Orthographic));
+    }
+
+    /// <summary>Whether the items made last hold for the cameras as they are: the same, each as it was, all looking straight on.</summary>
+    private bool HasSameViews()
+    {
+        var now = Stage.Current.Cameras;
+        if (now.Count != views.Count || items.Count == 0)
+            return false;
+        for (var index = 0; index < now.Count; index++)
+        {
+            var camera = now[index];
+            if (views[index] != (camera, camera.Depth, camera.CullingMask, true) || !camera.Orthographic)
+                return false;
+        }
+        return true;
     }
 
     private void SortCameras()
@@ -78,15 +142,25 @@ internal sealed class DrawList
             FindClipAreas(view);
         foreach (ref var item in CollectionsMarshal.AsSpan(found))
         {
-            if (!layers.Contains(item.Layer) || (pointerOnly && item is not { CatchesPointer: true, Visual: Graphic { RaycastTarget: true } }))
+            // The walk for the pointer keeps only graphics that are its targets.
+            if (!layers.Contains(item.Layer) || (pointerOnly && !item.CatchesPointer))
                 continue;
-            var bound = onScreenOnly ? BoundOf(item.Visual!, view) : Screen.Rect;
+            var visual = item.Visual!;
+            var bound = onScreenOnly ? BoundOf(visual, view) : Screen.Rect;
 
             // What lies wholly outside its masks shows nothing, as a list's rows scrolled past its window.
-            if (onScreenOnly && item.Clip != NoClip && bound.Intersect(clipAreas[item.Clip]).IsEmpty)
+            if (bound.IsEmpty || (onScreenOnly && item.Clip != NoClip && bound.Intersect(clipAreas[item.Clip]).IsEmpty))
                 continue;
-            if (!bound.IsEmpty)
-                items.Add(item with { Camera = camera, Distance = camera is { Orthographic: false } ? DistanceOf(item) : default, Bound = bound });
+
+            // The fades of the visual and of the groups above it are read as they are now, which a kept walk does not know.
+            items.Add(item with
+            {
+                Camera = camera,
+                Distance = camera is { Orthographic: false } ? DistanceOf(item) : default,
+                Bound = bound,
+                Alpha = AlphaOf(item.Group) * (item.Alpha == 0 ? 0 : visual.Opacity),
+                Grey = visual.Grey || IsGrey(item.Group),
+            });
         }
         DrawItem.Sort(CollectionsMarshal.AsSpan(items)[first..], ref sortKeys);
     }
@@ -187,23 +261,29 @@ internal sealed class DrawList
             (state.Canvas, state.Order) = (canvas.Node, canvas.SortingOrder);
     }
 
-    private static void Enter(CanvasGroup group, ref DrawItem state)
+    private void Enter(CanvasGroup group, ref DrawItem state)
     {
         if (group.IgnoreParentGroups)
-            (state.Alpha, state.Grey, state.GroupBlocks) = (1, false, true);
-        state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
-        state.Grey |= group.Grey;
+            state.GroupBlocks = true;
         state.GroupBlocks &= group.BlocksRaycasts;
+        groups.Add(new GroupLink(group, group.IgnoreParentGroups ? NoGroup : state.Group));
+        state.Group = groups.Count - 1;
     }
 
+    /// <summary>Found with the alpha that its mask leaves it, 0 or 1; the fades of the visual and its groups come in each view.</summary>
     private void Add(Visual visual, DrawItem item, bool hidden)
     {
         item.Visual = visual;
         item.TreeIndex = found.Count;
-        item.Alpha *= hidden ? 0 : visual.Opacity;
-        item.Grey |= visual.Grey;
+        item.Alpha = hidden ? 0 : 1;
         if (visual is WorldView { SortingOrder: { } order })
             item.Order = order;
         found.Add(item);
     }
+
+    /// <summary>The product of the groups' alphas from the outermost in, as they multiply down the tree.</summary>
+    private float AlphaOf(int group) =>
+        group == NoGroup ? 1 : AlphaOf(groups[group].Outer) * Math.Clamp(groups[group].Group.Alpha, 0, 1);
+
+    private bool IsGrey(int group) => group != NoGroup && (groups[group].Group.Grey || IsGrey(groups[group].Outer));
 }

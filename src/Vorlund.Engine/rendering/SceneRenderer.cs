@@ -87,7 +87,7 @@ public sealed partial class SceneRenderer : IDisposable
             return true;
         if (look.HasChanged)
             look.Defer();
-        list.Clear();
+        list.Release();
         isCollected = false;
         PictureKeeper.Rest(Clock.Provider);
         return false;
@@ -98,7 +98,11 @@ public sealed partial class SceneRenderer : IDisposable
     /// drawn: otherwise every picture of a screen hidden for a while would give up its pixels in the first frame that shows it
     /// again, which would then make them all again, one after the other.
     /// </summary>
-    public void PassUndrawn() => PictureKeeper.Rest(Clock.Provider);
+    public void PassUndrawn()
+    {
+        PictureKeeper.Rest(Clock.Provider);
+        list.Release();
+    }
 
     /// <summary>Whether all of the next frame is to be drawn, rather than the parts that changed.</summary>
     internal bool IsWholeChanged => look.IsWhole;
@@ -178,6 +182,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        list.Clear();
         painter.Dispose();
         cutOut.Dispose();
         copy.Dispose();
@@ -189,7 +194,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private void Collect(SKRect viewport)
     {
-        list.Collect(onScreenOnly: true);
+        list.Collect(onScreenOnly: true, keepsWalk: true);
         look.Read(list, viewport, Background);
         isCollected = true;
     }
@@ -203,7 +208,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (!record && IsLeftForPictures(surface, viewport))
         {
             look.Defer();
-            list.Clear();
+            list.Release();
             return false;
         }
 
@@ -223,7 +228,7 @@ public sealed partial class SceneRenderer : IDisposable
         {
             WasInBands = canBand && ChoosesBands(isWhole: false, record);
             DrawVeiled(surface, viewport, veil, isWhole, WasInBands);
-            list.Clear();
+            list.Release();
             return true;
         }
 
@@ -258,7 +263,7 @@ public sealed partial class SceneRenderer : IDisposable
                 DrawPart(pixels, ScreenOf(pixels, viewport));
             }
         }
-        list.Clear();
+        list.Release();
         both?.RemoveAll();
         var recorded = recorder?.EndRecording();
         if (inBands)

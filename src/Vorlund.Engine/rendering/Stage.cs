@@ -4,6 +4,10 @@ namespace Vorlund.Engine;
 internal sealed class Stage
 {
     private readonly DrawList pointerList = new();
+    private readonly DrawList shownList = new();
+
+    /// <summary>Whether the pointer's targets were found in this frame's input, which uses them until it ends.</summary>
+    private bool pointerTargetsHeld;
 
     public static Stage Current => Scene.Current.Service<Stage>();
 
@@ -17,13 +21,10 @@ internal sealed class Stage
     public int AtlasTintsVersion { get; set; }
 
     /// <summary>The scene as it would be drawn now, in a list that the next call reuses.</summary>
-    private bool pointerTargetsHeld;
-
     public DrawList Collect()
     {
-        pointerTargetsHeld = false;
-        pointerList.Collect();
-        return pointerList;
+        shownList.Collect();
+        return shownList;
     }
 
     /// <summary>
@@ -33,20 +34,21 @@ internal sealed class Stage
     public bool HoldsPointerTargets
     {
         get;
-        set
-        {
-            (field, pointerTargetsHeld) = (value, false);
-            if (!value)
-                pointerList.Clear();
-        }
+        set => (field, pointerTargetsHeld) = (value, false);
     }
 
-    /// <summary>The same, with only those graphics that catch the pointer; their order is the same as in the whole.</summary>
+    /// <summary>
+    /// The same, with only those graphics that catch the pointer; their order is the same as in the whole. What the walk found
+    /// is kept while nothing that it reads changes (<see cref="DrawList.Collect"/>).
+    /// </summary>
     public DrawList CollectPointerTargets()
     {
         if (!pointerTargetsHeld)
-            pointerList.Collect(pointerOnly: true);
+            pointerList.Collect(pointerOnly: true, keepsWalk: true);
         pointerTargetsHeld = HoldsPointerTargets;
         return pointerList;
     }
+
+    /// <summary>At a frame's end, lets go of what was collected for other uses than drawing.</summary>
+    public void LetGoOfShown() => shownList.Clear();
 }

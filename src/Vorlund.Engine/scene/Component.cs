@@ -28,6 +28,8 @@ public abstract partial class Component : IDestroyable
         get => enabled;
         set
         {
+            if (value != enabled && DrawRole != DrawRole.None)
+                NotePointerTreeChanged();
             enabled = value;
             Refresh();
         }
@@ -67,6 +69,28 @@ public abstract partial class Component : IDestroyable
     }
 
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";
+
+    /// <summary>Tells the walks for hit tests and drawing that a setting of this component that they read has changed.</summary>
+    private protected void NotePointerTreeChanged()
+    {
+        if (Node is { } node)
+            node.Scene.NoteTreeChanged();
+    }
+
+    /// <summary>Tells the drawing's walk that a setting of this component that only it reads has changed.</summary>
+    private protected void NoteLookChanged()
+    {
+        if (Node is { } node)
+            node.Scene.NoteLookChanged();
+    }
+
+    /// <summary>Sets a field that the drawing's walk reads.</summary>
+    private protected void SetForLook<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+            NoteLookChanged();
+        field = value;
+    }
 
     /// <summary>Runs once, when the node is first active, whether or not the component is enabled.</summary>
     protected virtual void OnCreate() { }

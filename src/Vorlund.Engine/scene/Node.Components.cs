@@ -18,6 +18,8 @@ public sealed partial class Node
     {
         component.Node = this;
         components = [.. components, component];
+        if (component.DrawRole != DrawRole.None)
+            Scene.NoteTreeChanged();
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(1);
         if (IsDestroyed)
@@ -98,6 +100,8 @@ public sealed partial class Node
         if (!Holds(component))
             return;
         components = Array.FindAll(components, other => other != component);
+        if (component.DrawRole != DrawRole.None)
+            Scene.NoteTreeChanged();
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(-1);
     }

@@ -39,9 +39,12 @@ public sealed partial class Node : IDestroyable
         get => layer;
         set
         {
+            if (value == layer)
+                return;
             if (IsOwnLayer(value) != IsOwnLayer(layer))
                 CountOwnLayers(IsOwnLayer(value) ? 1 : -1);
             layer = value;
+            Scene.NoteTreeChanged();
         }
     }
 
@@ -71,6 +74,7 @@ public sealed partial class Node : IDestroyable
             if (active != value)
             {
                 active = value;
+                Scene.NoteTreeChanged();
                 RefreshActivity();
                 Parent?.NotifyChildrenChanged();
             }
@@ -84,13 +88,31 @@ public sealed partial class Node : IDestroyable
     /// its way. When nothing else on the screen changes, it and all below it are drawn at a lower rate than the game's.
     /// Looping clips, endless tweens and spins set it on what they move.
     /// </summary>
-    public bool Drifts { get; set; }
+    public bool Drifts
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Scene.NoteLookChanged();
+            field = value;
+        }
+    }
 
     /// <summary>
     /// Whether this node is a veil that drifts over all that is drawn before it, as rain does. While only the veil and what
     /// comes after it change, what lies below it is kept as it was drawn, and only the veil and what lies over it are drawn.
     /// </summary>
-    public bool IsVeil { get; set; }
+    public bool IsVeil
+    {
+        get;
+        set
+        {
+            if (value != field)
+                Scene.NoteLookChanged();
+            field = value;
+        }
+    }
 
     /// <summary>
     /// The graphics on this node and below it that are raycast targets, whether enabled or not. The pointer's hit tests pass
@@ -115,6 +137,7 @@ public sealed partial class Node : IDestroyable
     /// <summary>Tells this node and those above it that graphics below became raycast targets, or stopped being.</summary>
     internal void CountPointerTargets(int change)
     {
+        Scene.NoteTreeChanged();
         for (var node = this; node is not null; node = node.Parent)
             node.PointerTargets += change;
     }
@@ -128,6 +151,7 @@ public sealed partial class Node : IDestroyable
             if (Siblings.Remove(this))
             {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+                Scene.NoteTreeChanged();
                 Parent?.NotifyChildrenChanged();
             }
         }
@@ -251,6 +275,7 @@ public sealed partial class Node : IDestroyable
         oldParent?.CountOwnLayers(-OwnLayers);
         Siblings.Remove(this);
         Parent = null;
+        Scene.NoteTreeChanged();
         oldParent?.NotifyChildrenChanged();
     }
 
@@ -263,6 +288,7 @@ public sealed partial class Node : IDestroyable
     {
         Parent = parent;
         Siblings.Add(this);
+        Scene.NoteTreeChanged();
         parent?.CountPointerTargets(PointerTargets);
         parent?.CountOwnLayers(OwnLayers);
         InvalidateMatrix();

@@ -16,6 +16,7 @@ public sealed class Scene : IDisposable
     private readonly ConcurrentDictionary<Type, object> services = new();
     private readonly List<Action>[] hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly Lazy<string> dataFolder;
+    private readonly List<DrawList> keptWalks = [];
     private bool isDisposed;
 
     /// <summary>Makes a scene, which becomes the current one.</summary>
@@ -53,6 +54,39 @@ public sealed class Scene : IDisposable
     internal DelayedCalls Calls { get; } = new();
 
     internal DestroyQueue Doomed { get; } = new();
+
+    /// <summary>
+    /// Grows whenever something changes that the pointer's walk for its targets reads: the tree's shape and order, a node's
+    /// activity or layer, and the canvases, groups, masks and visuals on the way, added, removed, switched or set. While it
+    /// stays, the targets found before are found again (<see cref="DrawList.Collect"/>).
+    /// </summary>
+    internal int PointerTreeVersion { get; private set; }
+
+    /// <summary>
+    /// Grows with <see cref="PointerTreeVersion"/>, and whenever something else changes that the drawing's walk reads: drifts,
+    /// veils, masks that hide their graphic and the views' own sorting. Fades and greys are read as each frame's list is made.
+    /// </summary>
+    internal int DrawTreeVersion { get; private set; }
+
+    internal void NoteTreeChanged()
+    {
+        PointerTreeVersion++;
+        DrawTreeVersion++;
+    }
+
+    internal void NoteLookChanged() => DrawTreeVersion++;
+
+    /// <summary>
+    /// Lists that keep a walk of this scene's tree from one frame to the next (<see cref="DrawList.Collect"/>). Each frame's
+    /// end lets those go whose tree has changed since, so that what was destroyed in it is not kept alive.
+    /// </summary>
+    internal void KeepWalk(DrawList list)
+    {
+        if (!keptWalks.Contains(list))
+            keptWalks.Add(list);
+    }
+
+    internal void ForgetWalk(DrawList list) => keptWalks.Remove(list);
 
     public void MakeCurrent() => current.Value = this;
 
@@ -101,6 +135,9 @@ public sealed class Scene : IDisposable
         Routines.Resume(FrameClock, atFrameEnd: true);
         Doomed.Flush(FrameClock.Time);
         Run(FramePhase.EndOfFrame);
+        stage.LetGoOfShown();
+        for (var index = keptWalks.Count - 1; index >= 0; index--)
+            keptWalks[index].Release();
     }
 
     /// <summary>Runs frames of equal length until that many seconds have passed.</summary>

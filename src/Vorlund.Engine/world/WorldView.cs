@@ -7,5 +7,14 @@ namespace Vorlund.Engine;
 public abstract class WorldView : Visual
 {
     /// <summary>Null takes the order of the canvas above it, or 0.</summary>
-    public int? SortingOrder { get; set => SetShown(ref field, value); }
+    public int? SortingOrder
+    {
+        get;
+        set
+        {
+            if (value != field)
+                NoteLookChanged();
+            SetShown(ref field, value);
+        }
+    }
 }

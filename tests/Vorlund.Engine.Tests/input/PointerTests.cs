@@ -119,6 +119,59 @@ public class PointerTests : UITest
         }
     }
 
+    // The walk for the pointer's targets is kept while nothing that it reads changes, so each change must be seen at once:
+    // right after it, with no frame in between, and in the next frame.
+    [Theory]
+    [InlineData("inactive", "below")]
+    [InlineData("no target", "below")]
+    [InlineData("disabled", "below")]
+    [InlineData("brought to front", "below")]
+    [InlineData("hidden layer", "below")]
+    [InlineData("group lets through", "below")]
+    [InlineData("canvas takes no input", "below")]
+    [InlineData("canvas disabled", "below")]
+    [InlineData("sorted over", "below")]
+    [InlineData("destroyed", "below")]
+    [InlineData("covered", "cover")]
+    [InlineData("moved away", "below")]
+    public void TheTopmostTargetFollowsEveryChangeOfTheTree(string change, string expected)
+    {
+        var below = Box(200, 200);
+        below.Name = "below";
+        var belowCanvas = below.AddComponent(new Canvas { OverrideSorting = true });
+        var above = Box(200, 200);
+        above.Name = "above";
+        var canvas = above.AddComponent<Canvas>();
+        var group = above.AddComponent<CanvasGroup>();
+        Step();
+        Assert.Equal("above", Top());
+        Step();
+        Assert.Equal("above", Top());
+
+        Action act = change switch
+        {
+            "inactive" => () => above.Active = false,
+            "no target" => () => above.Require<Image>().RaycastTarget = false,
+            "disabled" => () => above.Require<Image>().Enabled = false,
+            "brought to front" => below.BringToFront,
+            "hidden layer" => () => above.Layer = Layers.UIHide,
+            "group lets through" => () => group.BlocksRaycasts = false,
+            "canvas takes no input" => () => canvas.ReceivesInput = false,
+            "canvas disabled" => () => canvas.Enabled = false,
+            "sorted over" => () => belowCanvas.SortingOrder = 1,
+            "destroyed" => above.DestroyNow,
+            "covered" => () => Box(50, 50).Name = "cover",
+            "moved away" => () => above.AnchoredPosition = new Vector2(400, 0),
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        act();
+        Assert.Equal(expected, Top());
+        Step();
+        Assert.Equal(expected, Top());
+
+        static string? Top() => GraphicRaycast.All(Screen.Center) is [var top, ..] ? top.Node.Name : null;
+    }
+
     private Button AddButton(Node node)
     {
         var button = node.AddComponent<Button>();

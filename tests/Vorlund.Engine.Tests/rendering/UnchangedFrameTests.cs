@@ -22,6 +22,7 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
         mesh.Mesh.AddPolygon([new(0, 0), new(90, 0), new(0, 90)], Color.Red);
         var camera = new Node("camera").AddComponent<Camera>();
         camera.CullingMask = LayerMask.Of(Layers.Default);
+        var mask = shape.Node.AddComponent<Mask>();
         AssertDrawnOnce();
 
         (string What, Action Change)[] changes =
@@ -29,6 +30,11 @@ public class UnchangedFrameTests : DrawingTest, IDisposable
             ("a colour", () => image.Color = Color.Green),
             ("a tint", () => image.Tint = new Color(0.5f, 0.5f, 0.5f, 1)),
             ("a canvas group's alpha", () => image.Node.AddComponent<CanvasGroup>().Alpha = 0.5f),
+            ("the same group's alpha", () => image.Node.Require<CanvasGroup>().Alpha = 0.25f),
+            ("a canvas group's grey", () => image.Node.Require<CanvasGroup>().Grey = true),
+            ("a visual's opacity", () => label.Opacity = 0.5f),
+            ("a visual's grey", () => label.Grey = true),
+            ("a mask's graphic hidden", () => mask.ShowGraphic = false),
             ("a place", () => image.Node.AnchoredPosition = new(40, 0)),
             ("a size", () => image.Node.Size = new(100, 300)),
             ("a sprite", () => image.Sprite = sprite),
