@@ -29,6 +29,15 @@ public static class GraphicRaycast
     public static void All(Vector2 screenPoint, List<GraphicHit> hits)
     {
         hits.Clear();
+        Find(screenPoint, hits);
+    }
+
+    /// <summary>The topmost graphic that catches the pointer at a point, the first of <see cref="All(Vector2)"/>; null for none.</summary>
+    public static GraphicHit? Top(Vector2 screenPoint) => Find(screenPoint, hits: null);
+
+    /// <summary>Adds every hit to the list, topmost first; without a list, gives the topmost.</summary>
+    private static GraphicHit? Find(Vector2 screenPoint, List<GraphicHit>? hits)
+    {
         var list = Stage.Current.CollectPointerTargets();
 
         // The items of one camera lie together, and its view is made once for them.
@@ -44,9 +53,13 @@ public static class GraphicRaycast
                 && IsUnmasked(list, item, screenPoint, view)
                 && PassesFilters(graphic.Node, screenPoint, item.Camera))
             {
-                hits.Add(new GraphicHit(graphic, item.Camera, item.Order));
+                var hit = new GraphicHit(graphic, item.Camera, item.Order);
+                if (hits is null)
+                    return hit;
+                hits.Add(hit);
             }
         }
+        return null;
     }
 
     /// <summary>All that would be drawn now, off-screen parts included, bottommost first.</summary>

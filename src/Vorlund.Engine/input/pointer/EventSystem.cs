@@ -9,7 +9,10 @@ public sealed class EventSystem : Component
     private const float DoubleClickSeconds = 0.4f;
 
     private readonly PointerEvent pointer = new();
-    private readonly List<GraphicHit> hits = [];
+
+    /// <summary>The topmost graphic under the pointer when it was last hit-tested.</summary>
+    private GraphicHit? top;
+
     private Node[] entered = [];
     private Node? clickTarget;
     private double lastPressTime = double.NegativeInfinity;
@@ -56,8 +59,8 @@ public sealed class EventSystem : Component
         pointer.Position = Input.MousePosition;
         pointer.Delta = Input.MouseDelta;
         pointer.Wheel = Input.Wheel;
-        GraphicRaycast.All(pointer.Position, hits);
-        Hover(hits.Count > 0 ? hits[0].Node : null);
+        top = GraphicRaycast.Top(pointer.Position);
+        Hover(top?.Node);
         if (Input.MousePressed)
             Press();
         else if (moved)
@@ -105,7 +108,7 @@ public sealed class EventSystem : Component
         lastPressTime = Clock.RealTime;
         pointer.ClickCount = repeats ? pointer.ClickCount + 1 : 1;
         pointer.PressPosition = pointer.Position;
-        pointer.PressCamera = hits.Count > 0 ? hits[0].Camera : null;
+        pointer.PressCamera = top?.Camera;
         pointer.Delta = Vector2.Zero;
         pointer.EligibleForClick = true;
         pointer.UseDragThreshold = true;
