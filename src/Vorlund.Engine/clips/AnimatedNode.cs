@@ -4,6 +4,8 @@ namespace Vorlund.Engine;
 internal sealed class AnimatedNode(Node node)
 {
     private Vector2 offset;
+    private CanvasGroup? group;
+    private Image? image;
 
     public Node Node => node;
 
@@ -21,11 +23,14 @@ internal sealed class AnimatedNode(Node node)
             case TrackProperty.Angle: node.Angle = value; break;
             case TrackProperty.Width: node.Width = value; break;
             case TrackProperty.Height: node.Height = value; break;
-            case TrackProperty.Alpha: node.GetOrAddComponent<CanvasGroup>().Alpha = value; break;
-            case TrackProperty.Fill: node.Require<Image>().FillAmount = value; break;
+            case TrackProperty.Alpha: (group = Live(group) ?? node.GetOrAddComponent<CanvasGroup>()).Alpha = value; break;
+            case TrackProperty.Fill: (image = Live(image) ?? node.Require<Image>()).FillAmount = value; break;
             case TrackProperty.Active: node.Active = value > 0; break;
         }
     }
+
+    /// <summary>A component found before, while it is still on the node.</summary>
+    private static T? Live<T>(T? component) where T : Component => component is { IsDestroyed: false } ? component : null;
 
     private void MoveTo(Vector2 newOffset)
     {

@@ -11,6 +11,16 @@ public class Animator : Component
     private bool isAtStart;
     private int playing;
 
+    /// <summary>The clip last posed, with the nodes that its tracks move.</summary>
+    private (Clip? Clip, List<Track>? Tracks, AnimatedNode?[] Targets) posed = (null, null, []);
+
+    /// <summary>
+    /// Whether the clip stands posed at its time, short of its end and with no hooks: a step in which no time passes, as
+    /// under a paused animator, then has nothing to do, for no event falls due and nothing ends. The pose stands as set,
+    /// as a stopped animator's does.
+    /// </summary>
+    private bool standsPosed;
+
     public List<Clip> Clips { get; set; } = [];
 
     /// <summary>The clip that plays whenever the animator is enabled with none playing.</summary>
@@ -43,7 +53,7 @@ public class Animator : Component
         }
 
         Leave();
-        (Current, Time, IsPlaying, isAtStart) = (clip, from * clip.Length, true, true);
+        (Current, Time, IsPlaying, isAtStart, standsPosed) = (clip, from * clip.Length, true, true, false);
         playing++;
         LetDrift(clip, clip.Loop);
         ShowPose(clip);
@@ -78,7 +88,7 @@ public class Animator : Component
     /// <summary>Moves the clip on, with the events on the way. A long step fires a looping clip's events once.</summary>
     public void Advance(float seconds)
     {
-        if (!IsPlaying || Current is not { } clip)
+        if (!IsPlaying || Current is not { } clip || (seconds == 0 && standsPosed))
         {
             return;
         }
@@ -96,6 +106,8 @@ public class Animator : Component
         {
             Finish(clip, target);
         }
+
+        standsPosed = run == playing && IsPlaying && Time < clip.Length && clip.Hooks.Count == 0;
     }
 
     protected override void OnEnable()
@@ -182,10 +194,11 @@ public class Animator : Component
 
     private void ShowPose(Clip clip)
     {
-        foreach (var track in clip.Tracks)
-        {
-            Resolve(track.Target)?.Set(track.Property, track.ValueAt(Time));
-        }
+        var tracks = clip.Tracks;
+        if (clip != posed.Clip || tracks != posed.Tracks || tracks.Count != posed.Targets.Length)
+            posed = (clip, tracks, [.. tracks.Select(track => Resolve(track.Target))]);
+        for (var i = 0; i < tracks.Count; i++)
+            posed.Targets[i]?.Set(tracks[i].Property, tracks[i].ValueAt(Time));
     }
 
     private AnimatedNode? Resolve(string path)

@@ -54,6 +54,51 @@ public class AnimatorTests
         Assert.Equal(["pop", "spin", "spin"], ended);
     }
 
+    [Fact]
+    public void APausedAnimatorHoldsItsPlaceAndGoesOnFromItWhenItRunsAgain()
+    {
+        using var scene = new Scene();
+        var node = new Node("node");
+        var arm = new Node("arm", node);
+        var listener = node.AddComponent<Listener>();
+        var animator = node.AddComponent<Animator>();
+        animator.Clips.Add(new Clip
+        {
+            Name = "wave",
+            Tracks = [new Track { Target = "arm", Property = TrackProperty.Angle, Keys = "0:0 1:90", Ease = Ease.Linear }],
+            Events = [new ClipEvent { Time = 0.5f, Method = "Hear", Argument = "half" }],
+        });
+        animator.Clips.Add(new Clip { Name = "blink", Loop = true });
+        List<string> ended = [];
+        animator.Completed += clip => ended.Add(clip.Name);
+
+        animator.Play("wave");
+        scene.Run(0.25);
+        animator.Speed = 0;
+        scene.Run(1);
+        var (angle, time) = (arm.Angle, animator.Time);
+        scene.Run(1);
+        Assert.Equal((angle, time), (arm.Angle, animator.Time));
+        Assert.Equal(22.5f, angle, 0.01f);
+        Assert.Empty(listener.Heard);
+
+        // Nothing moves while it is paused, so what else sets the pose stands.
+        arm.Angle = 10;
+        scene.Run(0.5);
+        Assert.Equal(10, arm.Angle);
+
+        animator.Speed = 1;
+        scene.Run(0.3);
+        Assert.Equal(49.5f, arm.Angle, 0.1f);
+        Assert.Equal(["half"], listener.Heard);
+
+        // A clip without length ends in every frame, paused or not.
+        animator.Play("blink");
+        animator.Speed = 0;
+        scene.Run(0.1);
+        Assert.Equal(4, ended.Count(name => name == "blink"));
+    }
+
     private sealed class Waiter : Component
     {
         public void Start(Wait wait, Action then) => StartRoutine(Routine(wait, then));
