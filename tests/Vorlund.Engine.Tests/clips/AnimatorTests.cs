@@ -8,10 +8,7 @@ public class AnimatorTests
     public void AParameterStartsAClipThatMovesFiresItsEventsAndLeadsToTheNext()
     {
         using var scene = new Scene();
-        var node = new Node("node");
-        var arm = new Node("arm", node);
-        var listener = node.AddComponent<Listener>();
-        var animator = node.AddComponent<Animator>();
+        var (arm, listener, animator) = Figure();
         animator.Clips.Add(new Clip { Name = "idle", Loop = true, Length = 1 });
         animator.Clips.Add(new Clip
         {
@@ -58,10 +55,7 @@ public class AnimatorTests
     public void APausedAnimatorHoldsItsPlaceAndGoesOnFromItWhenItRunsAgain()
     {
         using var scene = new Scene();
-        var node = new Node("node");
-        var arm = new Node("arm", node);
-        var listener = node.AddComponent<Listener>();
-        var animator = node.AddComponent<Animator>();
+        var (arm, listener, animator) = Figure();
         animator.Clips.Add(new Clip
         {
             Name = "wave",
@@ -108,6 +102,14 @@ public class AnimatorTests
             yield return wait;
             then();
         }
+    }
+
+    /// <summary>A node with an arm below it, which hears the clips' events and is moved by its animator.</summary>
+    private static (Node Arm, Listener Listener, Animator Animator) Figure()
+    {
+        var node = new Node("node");
+        var arm = new Node("arm", node);
+        return (arm, node.AddComponent<Listener>(), node.AddComponent<Animator>());
     }
 
     private sealed class Listener : Component
