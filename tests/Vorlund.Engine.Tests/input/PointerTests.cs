@@ -121,20 +121,15 @@ public class PointerTests : UITest
 
     // The walk for the pointer's targets is kept while nothing that it reads changes, so each change must be seen at once:
     // right after it, with no frame in between, and in the next frame.
+    public static TheoryData<string> TreeChanges =>
+    [
+        "inactive", "no target", "disabled", "brought to front", "hidden layer", "group lets through", "canvas takes no input",
+        "canvas disabled", "sorted over", "destroyed", "covered", "moved away",
+    ];
+
     [Theory]
-    [InlineData("inactive", "below")]
-    [InlineData("no target", "below")]
-    [InlineData("disabled", "below")]
-    [InlineData("brought to front", "below")]
-    [InlineData("hidden layer", "below")]
-    [InlineData("group lets through", "below")]
-    [InlineData("canvas takes no input", "below")]
-    [InlineData("canvas disabled", "below")]
-    [InlineData("sorted over", "below")]
-    [InlineData("destroyed", "below")]
-    [InlineData("covered", "cover")]
-    [InlineData("moved away", "below")]
-    public void TheTopmostTargetFollowsEveryChangeOfTheTree(string change, string expected)
+    [MemberData(nameof(TreeChanges))]
+    public void TheTopmostTargetFollowsEveryChangeOfTheTree(string change)
     {
         var below = Box(200, 200);
         below.Name = "below";
@@ -165,6 +160,7 @@ public class PointerTests : UITest
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
         act();
+        var expected = change == "covered" ? "cover" : "below";
         Assert.Equal(expected, Top());
         Step();
         Assert.Equal(expected, Top());
