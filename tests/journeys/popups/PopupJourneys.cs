@@ -264,6 +264,23 @@ public sealed class PopupJourneys : IDisposable
         Assert.False(pilot.IsShown("generalTips"));
     }
 
+    /// <summary>The card of the own city gives an alliance of the longest name, in the widest letters, beside its label.</summary>
+    [Fact]
+    public void TheOwnCityNamesItsAllianceHoweverLongItsName()
+    {
+        var home = pilot.OnServer(player =>
+        {
+            (player.Alliance()!.Name, player.Alliance()!.Tag) = (new string('W', 20), "WWW");
+            return player.Home();
+        });
+        pilot.Reconnect();
+        if (!ASceneManager.isInWorld)
+            pilot.EnterWorld();
+        Open(home);
+        Assert.StartsWith("WWW", pilot.Text("text_allianceName"), StringComparison.Ordinal);
+        Assert.Equal("Alliance", pilot.Text("panel_alliance/label"));
+    }
+
     private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
 
     private Tile FreeTile(int x, int y) =>
