@@ -22,7 +22,7 @@ public class Shape : FilledGraphic
 
     private Cached<(ShapeKind, float, SKRect), SKPath> outline;
     private Cached<(ShapeKind, float, SKRect), SKPath> borderLine;
-    private Cached<(GradientKind, Color, Color, SKRect), SKShader> gradient;
+    private Cached<(GradientKind, SKColorF, SKColorF, SKRect), SKShader> gradient;
 
     public ShapeKind Kind { get; set => SetShown(ref field, value); }
 
@@ -67,7 +67,7 @@ public class Shape : FilledGraphic
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
         if (FillEnd is { } end)
-            DrawOutline(painter, area, painter.Shaded(gradient.Get((Gradient, Fill, end, area), Blend)));
+            DrawOutline(painter, area, GradientPaint(painter, area, end));
         else if (Fill.A > 0)
             DrawOutline(painter, area, painter.Solid(Fill));
 
@@ -80,6 +80,17 @@ public class Shape : FilledGraphic
             var corner = Math.Max(0, Corner - borderWidth * (Kind == ShapeKind.Rounded ? 0.5f : 0.3f));
             painter.Canvas.DrawPath(borderLine.Get((Kind, corner, middle), Trace), painter.Stroke(Border, borderWidth));
         }
+    }
+
+    private SKPaint GradientPaint(Painter painter, SKRect area, Color end)
+    {
+        var (from, to) = (Fading(Fill, end), Fading(end, Fill));
+        return painter.TryLook(ref from, ref to)
+            ? painter.Looked(gradient.Get((Gradient, from, to, area), Blend))
+            : painter.Shaded(gradient.Get((Gradient, from, to, area), Blend));
+
+        // A clear end takes the hue of the other, or the blend would pass through black.
+        static SKColorF Fading(Color color, Color other) => color.A > 0 ? color.ToSkia() : other.ToSkia().WithAlpha(0);
     }
 
     private void DrawOutline(Painter painter, SKRect area, SKPaint paint)
@@ -122,19 +133,16 @@ public class Shape : FilledGraphic
         new(area.Left + otherCut, area.Bottom), new(area.Left, area.Bottom - otherCut),
     ];
 
-    private static SKShader Blend((GradientKind Kind, Color From, Color To, SKRect Area) blend)
+    private static SKShader Blend((GradientKind Kind, SKColorF From, SKColorF To, SKRect Area) blend)
     {
         var area = blend.Area;
-        SKColor[] colors = [Fading(blend.From, blend.To), Fading(blend.To, blend.From)];
+        SKColorF[] colors = [blend.From, blend.To];
         if (blend.Kind == GradientKind.Radial)
         {
             var ellipse = SKMatrix.CreateScaleTranslation(area.Width / 2, area.Height / 2, area.MidX, area.MidY);
-            return SKShader.CreateRadialGradient(default, 1, colors, null, SKShaderTileMode.Clamp, ellipse);
+            return SKShader.CreateRadialGradient(default, 1, colors, null, null, SKShaderTileMode.Clamp, ellipse);
         }
         var end = blend.Kind == GradientKind.Vertical ? new SKPoint(area.Left, area.Bottom) : new SKPoint(area.Right, area.Top);
-        return SKShader.CreateLinearGradient(area.Location, end, colors, SKShaderTileMode.Clamp);
-
-        // A clear end takes the hue of the other, or the blend would pass through black.
-        static SKColor Fading(Color color, Color other) => color.A > 0 ? color.ToSkia() : other.ToSkia().WithAlpha(0);
+        return SKShader.CreateLinearGradient(area.Location, end, colors, null, SKShaderTileMode.Clamp);
     }
 }

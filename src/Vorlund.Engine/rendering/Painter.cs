@@ -109,6 +109,41 @@ internal sealed partial class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// Gives the two colours of a gradient the visual's look, as its paint would give it to what the gradient draws, where
+    /// that comes out the same: on a GPU, unless a tint above 1 takes a channel over 1, which the paint clamps only after the
+    /// gradient blends. The drawing library links a program for each shape, each way of giving the look, and opaque and
+    /// translucent colours; so a gradient shape then takes the same program faded, tinted or grey as its colours take at
+    /// rest when they are translucent. Draw it with <see cref="Looked"/>; false leaves the colours as they were.
+    /// </summary>
+    public bool TryLook(ref SKColorF from, ref SKColorF to)
+    {
+        if (gpu is null)
+            return false;
+        var scale = Vector3.Round(new Vector3(Color.R, Color.G, Color.B) * 255) / 255;
+        var alpha = Math.Clamp(Color.A, 0, 1);
+        if (!TryLook(from, scale, alpha, out var lookedFrom) || !TryLook(to, scale, alpha, out var lookedTo))
+            return false;
+        (from, to) = (lookedFrom, lookedTo);
+        return true;
+    }
+
+    /// <summary>The paint for a shader whose colours have the visual's look already (<see cref="TryLook"/>).</summary>
+    public SKPaint Looked(SKShader shader)
+    {
+        Fresh(SKColors.White);
+        SetShader(shader);
+        return paint;
+    }
+
+    private bool TryLook(SKColorF color, Vector3 scale, float alpha, out SKColorF looked)
+    {
+        var channels = new Vector3(color.Red, color.Green, color.Blue);
+        channels = grey ? new Vector3(Vector3.Dot(channels, scale * GreyWeights)) : channels * scale;
+        looked = new SKColorF(channels.X, channels.Y, channels.Z, color.Alpha * alpha);
+        return channels.X <= 1 && channels.Y <= 1 && channels.Z <= 1;
+    }
+
     /// <summary>The paint for a picture.</summary>
     public SKPaint Tinted(Sprite? sprite = null)
     {

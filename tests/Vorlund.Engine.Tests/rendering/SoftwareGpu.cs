@@ -39,6 +39,21 @@ internal sealed class SoftwareGpu : IDisposable
         }
     }
 
+    /// <summary>The programs that the driver holds in this context, which the drawing library links for each kind of draw.</summary>
+    public int Programs
+    {
+        get
+        {
+            // Names of programs are given out from 1 up, and the library deletes none while it keeps them all.
+            const uint MostNames = 4096;
+            var isProgram = Marshal.GetDelegateForFunctionPointer<IsProgram>(eglGetProcAddress("glIsProgram"));
+            var count = 0;
+            for (var name = 1u; name <= MostNames; name++)
+                count += isProgram(name) != 0 ? 1 : 0;
+            return count;
+        }
+    }
+
     /// <summary>A surface on the GPU, the size of the screen at the given scale.</summary>
     public SKSurface Surface(float scale) =>
         SKSurface.Create(Context, budgeted: true, new SKImageInfo((int)(Screen.Width * scale), (int)(Screen.Height * scale)));
@@ -51,6 +66,8 @@ internal sealed class SoftwareGpu : IDisposable
         _ = eglMakeCurrent(display, 0, 0, 0);
         _ = eglDestroyContext(display, context);
     }
+
+    private delegate byte IsProgram(uint name);
 
     [DllImport(Egl)]
     private static extern nint eglGetPlatformDisplay(int platform, nint nativeDisplay, nint attributes);
