@@ -29,9 +29,9 @@ internal sealed partial class Painter
         var isFarLarger = Math.Min(image.Width / area.Width, image.Height / area.Height) > 2 * Scale;
 
         // A shrinking sample reads the smaller copies of the image, whose ink spreads further.
-        if (!isFarLarger && sprite.Picture.InkAt(scale) is { } ink && ink.Fits(image) && DrawInked(image, area, ink, Tinted(sprite)))
+        if (!isFarLarger && sprite.Picture.InkAt(scale) is { } ink && ink.Fits(image) && DrawInked(image, area, ink, PictureTint(sprite)))
             return;
-        Canvas.DrawImage(image, area, isFarLarger ? Shrinking : Smooth, Tinted(sprite));
+        Canvas.DrawImage(image, area, isFarLarger ? Shrinking : Smooth, PictureTint(sprite));
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ internal sealed partial class Painter
         middle.Right = Math.Max(middle.Right, Math.Min(middle.Left + 1, image.Width));
         middle.Bottom = Math.Max(middle.Bottom, Math.Min(middle.Top + 1, image.Height));
         Canvas.Save();
-        Canvas.DrawImageNinePatch(image, middle, EnterPixels(area, density), SKFilterMode.Linear, Tinted(sprite));
+        Canvas.DrawImageNinePatch(image, middle, EnterPixels(area, density), SKFilterMode.Linear, PictureTint(sprite));
         Canvas.Restore();
     }
 
@@ -92,7 +92,9 @@ internal sealed partial class Painter
         var image = sprite.Picture.ImageAt(Scale, gpu);
         Canvas.Save();
         var pixels = EnterPixels(area, new Vector2(image.Width, image.Height) / sprite.Size);
-        Canvas.DrawRect(pixels, Shaded(TextureOf(image, SKShaderTileMode.Repeat), sprite));
+        var tiled = PictureTint(sprite);
+        SetShader(TextureOf(image, SKShaderTileMode.Repeat));
+        Canvas.DrawRect(pixels, tiled);
         Canvas.Restore();
     }
 

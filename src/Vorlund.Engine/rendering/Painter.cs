@@ -29,7 +29,7 @@ internal sealed partial class Painter : IDisposable
     /// the drawing library, so only those that differ are set.
     /// </summary>
     private PaintState state = new(null, null, false, 0, SKStrokeJoin.Miter, SKColors.Black, SKBlendMode.SrcOver);
-    private readonly Dictionary<(Vector3 Tint, bool Grey), SKColorFilter> filters = [];
+    private readonly Dictionary<(Vector3 Tint, float Alpha, bool Grey), SKColorFilter> filters = [];
     private readonly Dictionary<(SKRect Area, float Start, float Sweep), SKPath> sectors = [];
     private SKMatrix screenToPixels;
     private PlaneProjection projection;
@@ -145,17 +145,29 @@ internal sealed partial class Painter : IDisposable
     }
 
     /// <summary>The paint for a picture.</summary>
-    public SKPaint Tinted(Sprite? sprite = null)
+    public SKPaint Tinted(Sprite? sprite = null) => Tinted(sprite, isPicture: false);
+
+    /// <summary>
+    /// The paint for a sprite's picture. On a GPU one that fades takes its alpha in its colour matrix, with its tint, rather
+    /// than from the paint's colour: the drawing library links a program for pictures drawn with the paint's colour beside
+    /// those without, for each way that it draws them, so that a picture faded, tinted or both shares the program of one
+    /// tinted.
+    /// </summary>
+    private SKPaint PictureTint(Sprite sprite) => Tinted(sprite, isPicture: gpu is not null);
+
+    private SKPaint Tinted(Sprite? sprite, bool isPicture)
     {
         var tint = Color;
         if (sprite is not null && atlasTints.Count > 0 && atlasTints.TryGetValue(sprite.AtlasPath, out var atlasTint))
             tint *= atlasTint;
-        Fresh(Color.White.WithAlpha(tint.A).ToSkia());
+        var alpha = Color.White.WithAlpha(tint.A).ToSkia().Alpha;
+        var isFaded = isPicture && alpha < byte.MaxValue;
+        Fresh(isFaded ? SKColors.White : SKColors.White.WithAlpha(alpha));
 
         // Not clamped: a tint above 1 brightens, as under the pointer.
         var scale = Vector3.Round(new Vector3(tint.R, tint.G, tint.B) * 255) / 255;
-        if (grey || scale != Vector3.One)
-            SetFilter(FilterOf(scale));
+        if (grey || scale != Vector3.One || isFaded)
+            SetFilter(FilterOf(scale, isFaded ? alpha / 255f : 1));
         return paint;
     }
 
@@ -259,15 +271,15 @@ internal sealed partial class Painter : IDisposable
     private readonly record struct PaintState(
         SKShader? Shader, SKColorFilter? Filter, bool IsStroke, float Width, SKStrokeJoin Join, SKColor Color, SKBlendMode Blend);
 
-    private SKColorFilter FilterOf(Vector3 scale)
+    private SKColorFilter FilterOf(Vector3 scale, float alpha)
     {
-        if (filters.TryGetValue((scale, grey), out var filter))
+        if (filters.TryGetValue((scale, alpha, grey), out var filter))
             return filter;
         var mix = scale * GreyWeights;
         float[] matrix = grey
-            ? [mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, 0, 0, 0, 1, 0]
-            : [scale.X, 0, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 0, scale.Z, 0, 0, 0, 0, 0, 1, 0];
-        return Remember(filters, (scale, grey), SKColorFilter.CreateColorMatrix(matrix));
+            ? [mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, mix.X, mix.Y, mix.Z, 0, 0, 0, 0, 0, alpha, 0]
+            : [scale.X, 0, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 0, scale.Z, 0, 0, 0, 0, 0, alpha, 0];
+        return Remember(filters, (scale, alpha, grey), SKColorFilter.CreateColorMatrix(matrix));
     }
 
     /// <summary>Animated values would fill a cache without end, so a full one starts afresh.</summary>

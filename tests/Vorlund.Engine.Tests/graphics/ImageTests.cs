@@ -74,4 +74,28 @@ public class ImageTests : DrawingTest
         Add(new Image { Sprite = white, Color = Color.Cyan, Grey = true }, y: 300);
         AssertPixels((0, 0, Color.Green), (0, 300, Color.Grey));
     }
+
+    [Fact]
+    public void APictureFadedOnTheGpuLooksAsOnTheProcessorAndSharesTheProgramOfOneTinted()
+    {
+        var plain = Svg("plain", RedOverBlue);
+        Image[] pictures =
+        [
+            Add(new Image { Sprite = plain }, x: -300, height: 400),
+            Add(new Image { Sprite = Svg("sliced", RedOverBlue, "width='100' height='100' data-slice='30'") }, height: 400),
+            Add(new Image { Sprite = plain, Type = ImageType.Tiled }, x: 300, height: 400),
+        ];
+        (string, Action) Look(string look, Color color, bool isGrey = false) =>
+            (look, () => Array.ForEach(pictures, picture => (picture.Color, picture.Grey) = (color, isGrey)));
+
+        var programs = ProgramsOverLooks(
+            [
+                Look("tinted", new Color(0.5f, 0.8f, 1)),
+                Look("faded", Color.White.WithAlpha(0.4f)),
+                Look("tinted and faded", new Color(0.9f, 0.6f, 0.7f, 0.7f)),
+                Look("grey and faded", Color.White.WithAlpha(0.5f), isGrey: true),
+            ],
+            [.. pictures.SelectMany(picture => new float[] { 170, 120, 60, -100 }.Select(y => new Vector2(picture.Node.AnchoredPosition.X, y)))]);
+        Assert.All(programs, count => Assert.Equal(programs[0], count));
+    }
 }

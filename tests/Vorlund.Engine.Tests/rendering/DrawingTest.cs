@@ -104,6 +104,40 @@ public abstract class DrawingTest : IDisposable
             return snapshot.ToRasterImage();
     }
 
+    /// <summary>
+    /// Gives the scene each look in turn and draws it on a GPU of its own and on the processor; checks that both show the
+    /// same colours, to a step of a channel or two, at the points given from the screen's centre, and tells how many programs
+    /// the GPU held after each look.
+    /// </summary>
+    protected int[] ProgramsOverLooks(IReadOnlyList<(string Look, Action Give)> looks, IReadOnlyList<Vector2> points)
+    {
+        const float Scale = 0.5f;
+        using var gpu = new SoftwareGpu();
+        using var renderer = new SceneRenderer();
+        using var surface = gpu.Surface(Scale);
+        var programs = new int[looks.Count];
+        for (var index = 0; index < looks.Count; index++)
+        {
+            looks[index].Give();
+            Scene.Step(TimeSpan.FromSeconds(0.025));
+            renderer.Draw(surface, SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+            using var onGpu = PixelsOf(surface);
+            using var onProcessor = Screenshot.Take(Scale);
+            using var seen = onGpu.PeekPixels();
+            using var wanted = onProcessor.PeekPixels();
+            foreach (var point in points)
+            {
+                var (column, row) = ((int)((Screen.Center.X + point.X) * Scale), (int)((Screen.Center.Y - point.Y) * Scale));
+                var (gpuColor, color) = (seen.GetPixelColor(column, row), wanted.GetPixelColor(column, row));
+                var most = Math.Max(
+                    Math.Abs(gpuColor.Red - color.Red), Math.Max(Math.Abs(gpuColor.Green - color.Green), Math.Abs(gpuColor.Blue - color.Blue)));
+                Assert.True(most <= 2, $"{looks[index].Look}, at {point} the GPU shows {gpuColor} and the processor {color}.");
+            }
+            programs[index] = gpu.Programs;
+        }
+        return programs;
+    }
+
     /// <summary>The most that a colour channel of one pixel differs by.</summary>
     protected static int MostDifference(SKImage image, SKImage other)
     {
