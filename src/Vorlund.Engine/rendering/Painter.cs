@@ -113,8 +113,10 @@ internal sealed partial class Painter : IDisposable
     /// Gives the two colours of a gradient the visual's look, as its paint would give it to what the gradient draws, where
     /// that comes out the same: on a GPU, unless a tint above 1 takes a channel over 1, which the paint clamps only after the
     /// gradient blends. The drawing library links a program for each shape, each way of giving the look, and opaque and
-    /// translucent colours; so a gradient shape then takes the same program faded, tinted or grey as its colours take at
-    /// rest when they are translucent. Draw it with <see cref="Looked"/>; false leaves the colours as they were.
+    /// translucent colours. Given here, the colours also count as translucent where they are opaque, by the least step below
+    /// 1 that the library's half floats keep, which moves a channel by an eighth of a pixel's step at most; so that a gradient
+    /// shape takes one program, opaque or not, faded, tinted or grey. Draw it with <see cref="Looked"/>; false leaves the
+    /// colours as they were.
     /// </summary>
     public bool TryLook(ref SKColorF from, ref SKColorF to)
     {
@@ -140,7 +142,8 @@ internal sealed partial class Painter : IDisposable
     {
         var channels = new Vector3(color.Red, color.Green, color.Blue);
         channels = grey ? new Vector3(Vector3.Dot(channels, scale * GreyWeights)) : channels * scale;
-        looked = new SKColorF(channels.X, channels.Y, channels.Z, color.Alpha * alpha);
+        const float MostAlpha = 1 - 1f / 2048;
+        looked = new SKColorF(channels.X, channels.Y, channels.Z, Math.Min(color.Alpha * alpha, MostAlpha));
         return channels.X <= 1 && channels.Y <= 1 && channels.Z <= 1;
     }
 

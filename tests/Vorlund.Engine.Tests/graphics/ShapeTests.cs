@@ -3,7 +3,7 @@ namespace Vorlund.Engine.Tests;
 public class ShapeTests : DrawingTest
 {
     [Fact]
-    public void AGradientShapeOnTheGpuLooksAsOnTheProcessorAndTakesNoProgramForItsLookBeyondItsOpaqueAndTranslucentColours()
+    public void AGradientShapeOnTheGpuLooksAsOnTheProcessorAndTakesOneProgramOpaqueOrNotWhateverItsLook()
     {
         Shape[] panels =
         [
@@ -27,7 +27,6 @@ public class ShapeTests : DrawingTest
             ],
             [.. panels.SelectMany(panel => new float[] { 80, 40, 0, -40, -80 }.Select(y => new Vector2(panel.Node.AnchoredPosition.X, y)))]);
 
-        // An opaque gradient faded takes the program of translucent colours, which the others take at rest.
-        Assert.Equal([programs[1], programs[1], programs[1]], programs[2..5]);
+        Assert.Equal([programs[0], programs[0], programs[0], programs[0]], programs[1..5]);
     }
 }
