@@ -35,7 +35,7 @@ public sealed class BlurBackdrop : Graphic
         canvas.Save();
         canvas.ClipRect(Node.Rect.ToSkia());
         canvas.ResetMatrix();
-        canvas.DrawImage(picture, painter.Viewport, Painter.Smooth, painter.Tinted());
+        canvas.DrawImage(picture, painter.Viewport, Painter.Smooth, painter.PictureTint());
         canvas.Restore();
     }
 

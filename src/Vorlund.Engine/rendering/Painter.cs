@@ -104,7 +104,7 @@ internal sealed partial class Painter : IDisposable
 
     public SKPaint Shaded(SKShader? shader, Sprite? sprite = null)
     {
-        Tinted(sprite);
+        Tinted(sprite, isPicture: false);
         SetShader(shader);
         return paint;
     }
@@ -147,16 +147,13 @@ internal sealed partial class Painter : IDisposable
         return channels.X <= 1 && channels.Y <= 1 && channels.Z <= 1;
     }
 
-    /// <summary>The paint for a picture.</summary>
-    public SKPaint Tinted(Sprite? sprite = null) => Tinted(sprite, isPicture: false);
-
     /// <summary>
-    /// The paint for a sprite's picture. On a GPU one that fades takes its alpha in its colour matrix, with its tint, rather
-    /// than from the paint's colour: the drawing library links a program for pictures drawn with the paint's colour beside
-    /// those without, for each way that it draws them, so that a picture faded, tinted or both shares the program of one
-    /// tinted.
+    /// The paint for a picture drawn whole or in slices, as a sprite's or a backdrop's. On a GPU one that fades takes its
+    /// alpha in its colour matrix, with its tint, rather than from the paint's colour: the drawing library links a program
+    /// for pictures drawn with the paint's colour beside those without, for each way that it draws them, so that a picture
+    /// faded, tinted or both shares the program of one tinted.
     /// </summary>
-    private SKPaint PictureTint(Sprite sprite) => Tinted(sprite, isPicture: gpu is not null);
+    public SKPaint PictureTint(Sprite? sprite = null) => Tinted(sprite, isPicture: gpu is not null);
 
     private SKPaint Tinted(Sprite? sprite, bool isPicture)
     {

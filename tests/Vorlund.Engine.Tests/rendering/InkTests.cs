@@ -44,7 +44,7 @@ public class InkTests : DrawingTest
             painter.DrawSprite(sprite, area);
 
             Begin(whole);
-            painter.Canvas.DrawImage(image, area, Painter.Smooth, painter.Tinted(sprite));
+            painter.Canvas.DrawImage(image, area, Painter.Smooth, painter.PictureTint(sprite));
 
             using var drawn = PixelsOf(inked);
             using var wholly = PixelsOf(whole);
