@@ -62,6 +62,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="IPresenter.GpuBytes"/>
     public long GpuBytes => presenter.GpuBytes;
 
+    /// <inheritdoc cref="IPresenter.Programs"/>
+    public int Programs => presenter.Programs;
+
     public bool IsVisible =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 

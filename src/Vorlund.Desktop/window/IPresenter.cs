@@ -18,4 +18,7 @@ internal unsafe interface IPresenter : IDisposable
 
     /// <summary>The bytes of textures and buffers that the drawing library holds on the GPU; none without one.</summary>
     long GpuBytes => 0;
+
+    /// <summary>The programs that the GPU's driver holds for the drawing library; none without one.</summary>
+    int Programs => 0;
 }

@@ -93,6 +93,25 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         }
     }
 
+    /// <summary>
+    /// The drawing library links a program for each kind of draw that it makes, and keeps it while the window lives. Names
+    /// are given out from 1, shared with the shaders linked into them, three for each program.
+    /// </summary>
+    public int Programs
+    {
+        get
+        {
+            const uint MostNames = 4096;
+            var isProgram = (delegate* unmanaged<uint, byte>)SDL_GL_GetProcAddress("glIsProgram");
+            if (isProgram is null)
+                return 0;
+            var count = 0;
+            for (var name = 1u; name <= MostNames; name++)
+                count += isProgram(name) != 0 ? 1 : 0;
+            return count;
+        }
+    }
+
     public void Dispose()
     {
         ReleaseSurfaces();
