@@ -6,13 +6,12 @@ namespace Vorlund.Engine;
 /// a light frame, or one whose bands wait for processors that other programs hold, comes out sooner drawn straight. Both
 /// ways draw the same pixels. What each way has cost of late is kept apart for frames drawn whole and for those drawn in
 /// parts, which cost far less, and a frame goes straight where that has plainly cost less; now and then a frame goes the
-/// other way, to learn what that costs now, for the load on the machine changes.
+/// other way, to learn what that costs now, for the load on the machine changes. Each way is thought to cost the median of
+/// its last few frames: one frame that made its pictures as it drew, or that another program held up, says little of the
+/// next, and would otherwise keep frames on the way that it made look cheaper for as long as that way is not tried again.
 /// </summary>
 internal sealed class BandChoice
 {
-    /// <summary>How much of the last frame's time goes into what a way is thought to cost.</summary>
-    private const double Learning = 0.25;
-
     /// <summary>One frame in this many goes the other way.</summary>
     public const int TriedEvery = 32;
 
@@ -36,10 +35,10 @@ internal sealed class BandChoice
     public bool InBands(bool isWhole)
     {
         var costs = isWhole ? whole : inParts;
-        if (costs.Bands is not { } bands)
+        if (costs.Bands.Median is not { } bands)
             return true;
-        var mayPayStraight = costs.Guess < bands * WorthTryingStraight;
-        var isBetter = costs.Straight is { } straight ? straight >= bands * StraightShare : !mayPayStraight;
+        var mayPayStraight = costs.Guess.Median < bands * WorthTryingStraight;
+        var isBetter = costs.Straight.Median is { } straight ? straight >= bands * StraightShare : !mayPayStraight;
         if (++costs.Frames % TriedEvery != 0)
             return isBetter;
         return !isBetter || !mayPayStraight;
@@ -53,28 +52,57 @@ internal sealed class BandChoice
     public void Banded(bool isWhole, double recording, double playing, double bandsWorked)
     {
         var costs = isWhole ? whole : inParts;
-        costs.Bands = Mix(costs.Bands, recording + playing);
-        costs.Guess = Mix(costs.Guess, recording + bandsWorked);
+        costs.Bands.Add(recording + playing);
+        costs.Guess.Add(recording + bandsWorked);
     }
 
     /// <summary>Learns from a frame drawn straight, in the seconds that its drawing took.</summary>
     public void Straight(bool isWhole, double drawing)
     {
         var costs = isWhole ? whole : inParts;
-        costs.Straight = Mix(costs.Straight, drawing);
+        costs.Straight.Add(drawing);
     }
-
-    private static double Mix(double? thought, double seconds) =>
-        thought is { } known ? (1 - Learning) * known + Learning * seconds : seconds;
 
     private sealed class Costs
     {
-        public double? Bands;
-        public double? Straight;
+        public readonly Recent Bands = new();
+        public readonly Recent Straight = new();
 
         /// <summary>What a frame played in bands would have cost drawn straight, as its bands' work tells.</summary>
-        public double? Guess;
+        public readonly Recent Guess = new();
 
         public int Frames;
+    }
+
+    /// <summary>The seconds of the last few frames.</summary>
+    private sealed class Recent
+    {
+        private const int Kept = 5;
+
+        private readonly double[] seconds = new double[Kept];
+        private int count;
+        private int next;
+
+        /// <summary>None before the first frame.</summary>
+        public double? Median
+        {
+            get
+            {
+                if (count == 0)
+                    return null;
+                Span<double> sorted = stackalloc double[Kept];
+                seconds.AsSpan(0, count).CopyTo(sorted);
+                sorted = sorted[..count];
+                sorted.Sort();
+                return count % 2 == 1 ? sorted[count / 2] : (sorted[count / 2 - 1] + sorted[count / 2]) / 2;
+            }
+        }
+
+        public void Add(double time)
+        {
+            seconds[next] = time;
+            next = (next + 1) % Kept;
+            count = Math.Min(count + 1, Kept);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,11 +13,21 @@ internal sealed class Bands : IDisposable
 {
     private readonly List<SKSurface> surfaces = [];
     private readonly BandSplit split = new();
+
+    /// <summary>Set once every band of the frame being played is drawn.</summary>
+    private readonly ManualResetEventSlim finished = new();
     private double[] worked = [];
     private nint pixels;
     private SKImageInfo info;
 
+    /// <summary>Hands a frame to another thread, which takes what bands are left of it when it comes.</summary>
+    private readonly Action<IThreadPoolWorkItem> handOn;
+
     static Bands() => DrawingLibrary.Start();
+
+    /// <param name="handOn">Where a frame goes to find other threads: the pool's, unless told otherwise.</param>
+    public Bands(Action<IThreadPoolWorkItem>? handOn = null) =>
+        this.handOn = handOn ?? (frame => ThreadPool.UnsafeQueueUserWorkItem(frame, preferLocal: false));
 
     /// <summary>Where the bands part.</summary>
     internal BandSplit Split => split;
@@ -31,22 +42,22 @@ internal sealed class Bands : IDisposable
     /// <summary>Whether the surface lies in memory that bands can share.</summary>
     public static bool CanDraw(SKSurface surface) => surface.Context is null && surface.PeekPixels() is not null;
 
-    /// <summary>Plays the picture, and gives the processor seconds that the bands worked together.</summary>
+    /// <summary>
+    /// Plays the picture, and gives the processor seconds that the bands worked together. The thread that asks plays bands
+    /// too, one after another until none is left, and waits only for those that another thread has begun: a thread of the
+    /// pool that comes to the frame after every band is taken leaves at once, and nobody waits for it to come.
+    /// </summary>
     public double Play(SKSurface surface, SKPicture picture, int count)
     {
         using var whole = surface.PeekPixels();
         Prepare(whole, count);
-        Parallel.For(0, surfaces.Count, band =>
-        {
-            var started = WorkingTime.Now;
-            var canvas = surfaces[band].Canvas;
-            canvas.Save();
-            canvas.ClipRect(split.Rows(band, whole.Width));
-            canvas.DrawPicture(picture);
-            canvas.Restore();
-            surfaces[band].Flush();
-            worked[band] = WorkingTime.Now - started;
-        });
+        var frame = new Frame(this, picture, whole.Width, surfaces.Count);
+        finished.Reset();
+        for (var helper = 1; helper < surfaces.Count; helper++)
+            handOn(frame);
+        frame.Execute();
+        finished.Wait();
+        frame.Failure?.Throw();
         if (!HoldsSplit)
             split.Took(worked);
         var sum = 0.0;
@@ -55,7 +66,23 @@ internal sealed class Bands : IDisposable
         return sum;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        finished.Dispose();
+    }
+
+    private void PlayBand(int band, SKPicture picture, int width)
+    {
+        var started = WorkingTime.Now;
+        var canvas = surfaces[band].Canvas;
+        canvas.Save();
+        canvas.ClipRect(split.Rows(band, width));
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+        surfaces[band].Flush();
+        worked[band] = WorkingTime.Now - started;
+    }
 
     private void Prepare(SKPixmap whole, int count)
     {
@@ -75,6 +102,40 @@ internal sealed class Bands : IDisposable
         surfaces.ForEach(surface => surface.Dispose());
         surfaces.Clear();
         pixels = 0;
+    }
+
+    /// <summary>
+    /// One frame's bands, which each thread that runs it takes one after another while any is left. It is its own, so that a
+    /// thread of the pool that runs it late, in a later frame, finds no band left and takes none of that frame's.
+    /// </summary>
+    private sealed class Frame(Bands bands, SKPicture picture, int width, int count) : IThreadPoolWorkItem
+    {
+        private readonly int count = count;
+        private int taken = -1;
+        private int left = count;
+
+        /// <summary>What a band failed with, to be thrown on the thread that plays the frame rather than on the pool's.</summary>
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void Execute()
+        {
+            for (var band = Interlocked.Increment(ref taken); band < count; band = Interlocked.Increment(ref taken))
+            {
+                try
+                {
+                    bands.PlayBand(band, picture, width);
+                }
+                catch (Exception exception)
+                {
+                    Failure ??= ExceptionDispatchInfo.Capture(exception);
+                }
+                finally
+                {
+                    if (Interlocked.Decrement(ref left) == 0)
+                        bands.finished.Set();
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -83,6 +83,27 @@ public class BandsTests
         Assert.True(bands.Split.Rows(0, 270).Height < 160, "the split did not move");
     }
 
+    [Fact]
+    public void AFrameWaitsForNoThreadThatHasNotBegunItsBands()
+    {
+        using var picture = Picture();
+        using var alone = SKSurface.Create(new SKImageInfo(270, 480));
+        alone.Canvas.DrawPicture(picture);
+
+        // Threads that come only after the frame: it is played whole by the thread that asks, and they take nothing of it.
+        List<IThreadPoolWorkItem> late = [];
+        using var bands = new Bands(late.Add);
+        using var banded = SKSurface.Create(new SKImageInfo(270, 480));
+        var worked = bands.Play(banded, picture, 3);
+        Assert.Equal(2, late.Count);
+        Assert.True(worked > 0, "the bands worked for no time");
+        AssertSame(alone, banded, "played by the thread that asks");
+
+        banded.Canvas.Clear(SKColors.Transparent);
+        late.ForEach(helper => helper.Execute());
+        Assert.True(banded.PeekPixels().GetPixelSpan<uint>().IndexOfAnyExcept(0u) < 0, "a late thread drew a band again");
+    }
+
     /// <summary>What frames of a scene cost, in milliseconds, each way: recorded and played in bands, or drawn straight.</summary>
     private sealed record Costs(double Recording, double Playing, double BandsWorked, double Straight);
 
