@@ -180,6 +180,7 @@ public sealed class TemplateTests : IDisposable
         var specimen = template.Instantiate().Require<Specimen>();
         Assert.Equal(("created hello with caption", 2, "cell"), (specimen.events.Single(), specimen.numbers[1], specimen.cell!.Name));
         Assert.Equal([specimen.caption!.Node], specimen.groups.Single().nodes);
+        Assert.Equal("inside", specimen.other!.title);
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         (Template, WeakReference<MarkupElement>) Compile()
@@ -187,6 +188,7 @@ public sealed class TemplateTests : IDisposable
             var root = MarkupElement.Parse("""
                 <Specimen title="hello" numbers="1 2" tint="sky" cell="ui/cell">
                   <groups><item name="first" nodes="inner/caption"/></groups>
+                  <other><Specimen title="inside"/></other>
                   <Node name="inner"><Label name="caption"/></Node>
                 </Specimen>
                 """, "view.xml");

@@ -46,10 +46,14 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         var root = element.IsNode ? element
             : element.Children is [{ IsNode: true } single] ? single
             : throw element.Error("needs exactly one node");
-        var template = library.Compile($"{path}#{element.Tag}", root, root["name"]?.Value ?? element.Tag);
-        var source = element.Source;
-        return _ => FromTemplate(template, type, source);
+        return Made(library.Compile($"{path}#{element.Tag}", root, root["name"]?.Value ?? element.Tag), type, element.Source);
     }
+
+    /// <summary>
+    /// Apart, so that what it gives captures neither this compiler nor the node being compiled, whose outline and markup
+    /// would otherwise stay with the plan: a lambda in <see cref="Element"/> shares its captures with one that calls back.
+    /// </summary>
+    private static ValueSource Made(Template template, Type type, SourceLine source) => _ => FromTemplate(template, type, source);
 
     /// <summary>"Method", "node.Method" or "Method(argument)", several separated by semicolons.</summary>
     public IEnumerable<ValueSource> Calls(MarkupAttribute attribute, Type eventType) =>
