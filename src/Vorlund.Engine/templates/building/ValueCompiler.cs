@@ -152,7 +152,9 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
             : node.SelfAndAncestors();
         foreach (var target in holders.SelectMany(holder => holder.Components.Append(holder.As(typeof(Node))!.Value)))
         {
-            var methods = target.Type.GetMethods(AnyMethod).Where(method => method.Name == call["method"].Value);
+            // Asked by name, the type keeps only the methods of that name: a method found among all of them keeps every
+            // method of its type for as long as the call is wired.
+            var methods = target.Type.GetMember(call["method"].Value, MemberTypes.Method, AnyMethod).Cast<MethodInfo>();
             foreach (var method in methods.OrderByDescending(method => method.GetParameters().Length))
             {
                 var parameters = method.GetParameters();
