@@ -18,6 +18,9 @@ public sealed class TemplateLibrary
 
     internal ComponentTypes Types => field ??= new ComponentTypes(Scene.Current.Options.Assemblies);
 
+    /// <summary>The places and constants that its templates' plans share.</summary>
+    internal SharedValues Shared { get; } = new();
+
     public Template? Load(string path)
     {
         if (templates.TryGetValue(path, out var template))

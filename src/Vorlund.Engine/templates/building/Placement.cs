@@ -39,17 +39,8 @@ internal sealed class Placement
     /// <summary>Whether the node is anchored or docked, and so takes no part in its parent's layout.</summary>
     public bool IsPinned => isAnchored || dock != Dock.None;
 
-    public void Apply(Node node)
-    {
-        node.AnchorMin = anchorMin;
-        node.AnchorMax = anchorMax;
-        node.Pivot = pivot;
-        node.SizeDelta = size;
-        node.LocalPosition = position;
-        node.AnchoredPosition = new Vector2(position.X, position.Y);
-        node.LocalScale = scale;
-        node.Angle = rotation;
-    }
+    /// <summary>What it worked out, which a plan keeps once for all nodes placed alike.</summary>
+    public NodePlace Place => new(anchorMin, anchorMax, pivot, size, position, scale, rotation);
 
     private static Vector2 ParsePoint(string text, ValueParser parser)
     {
@@ -97,5 +88,22 @@ internal sealed class Placement
                 size[axis] = -(low[axis] + high[axis]);
             position[axis] += low[axis] * (1 - pivot[axis]) - high[axis] * pivot[axis];
         }
+    }
+}
+
+/// <summary>A node's rectangle as a template places it. Equal places are equal, so that a plan can share one.</summary>
+internal sealed record NodePlace(
+    Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector3 Position, Vector3 Scale, float Rotation)
+{
+    public void Apply(Node node)
+    {
+        node.AnchorMin = AnchorMin;
+        node.AnchorMax = AnchorMax;
+        node.Pivot = Pivot;
+        node.SizeDelta = Size;
+        node.LocalPosition = Position;
+        node.AnchoredPosition = new Vector2(Position.X, Position.Y);
+        node.LocalScale = Scale;
+        node.Angle = Rotation;
     }
 }

@@ -3,7 +3,7 @@ namespace Vorlund.Engine;
 /// <summary>Turns expanded markup into a plan: first the nodes and their components, then all that refers to them.</summary>
 internal sealed class TemplateCompiler(TemplateLibrary library, string path)
 {
-    private readonly TemplatePlan plan = new();
+    private readonly TemplatePlan plan = new(library.Shared);
     private readonly ValueParser parser = new(library.Kit);
     private readonly ComponentTypes types = library.Types;
 
@@ -32,23 +32,14 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
         var placement = new Placement(element, parser);
         var isActive = true;
         element.Take("active")?.Read(text => isActive = bool.Parse(text));
-        var parentNumber = parent?.Number;
-        var number = plan.AddObject(objects =>
-        {
-            var created = parentNumber is { } index ? new Node(name, (Node)objects[index]) : Node.CreateDormant(name);
-            placement.Apply(created);
-            created.SetActive(isActive);
-            return created;
-        });
+        var number = plan.AddNode(name, parent?.Number, placement.Place, isActive);
 
         if (placement.IsPinned && parent?.As(typeof(LayoutGroup)) is not null)
             element.AddDefaults([new MarkupAttribute("LayoutElement.ignore", "true", element.Source)]);
         return AddOutline(element, parent, number, name, givenName is { Owner: null });
     }
 
-    /// <summary>
-    /// Apart from <see cref="AddNode"/>, so that its creation captures no outline: the markup is not needed once compiled.
-    /// </summary>
+    /// <summary>Apart from <see cref="AddNode"/>, where the markup is read for the plan.</summary>
     private NodeOutline AddOutline(MarkupElement element, NodeOutline? parent, int number, string name, bool isNamedByAuthor)
     {
         var node = new NodeOutline(element, parent, number, name, isNamedByAuthor);
@@ -85,13 +76,11 @@ internal sealed class TemplateCompiler(TemplateLibrary library, string path)
         if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             throw new TemplateException(source, $"a {type.Name} cannot be created by itself");
 
-        var nodeNumber = node.Number;
-        object Create(object[] objects) => ((Node)objects[nodeNumber]).AddComponent(type);
         var refined = node.Components.FindIndex(component => type.IsSubclassOf(component.Type));
         if (refined < 0)
-            node.Components.Add(new PlannedObject(plan.AddObject(Create), type));
+            node.Components.Add(new PlannedObject(plan.AddComponent(node.Number, type), type));
         else
-            node.Components[refined] = new PlannedObject(plan.ReplaceObject(node.Components[refined].Number, Create), type);
+            node.Components[refined] = new PlannedObject(plan.ReplaceComponent(node.Components[refined].Number, type), type);
     }
 
     private Type TypeNamed(MarkupAttribute name) =>

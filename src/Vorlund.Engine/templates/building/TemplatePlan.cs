@@ -16,24 +16,35 @@ internal sealed class ConstantValue(object? value)
 }
 
 /// <summary>A template with every name resolved. Its nodes and components are numbered, the root being 0.</summary>
-internal sealed class TemplatePlan
+/// <param name="shared">Gives one copy of equal places and constants to all the plans that it serves.</param>
+internal sealed class TemplatePlan(SharedValues shared)
 {
-    private readonly List<Func<object[], object>> creations = [];
+    /// <summary>A template of the game has hundreds of nodes and components; each is a line of this list, not a delegate.</summary>
+    private readonly List<Creation> creations = [];
+
     /// <summary>
     /// In order. Most set a field to a constant, which a step holds without any delegate: a template has thousands of them.
     /// </summary>
     private readonly List<Step> steps = [];
 
-    /// <summary>Returns the new object's number.</summary>
-    public int AddObject(Func<object[], object> create)
+    /// <summary>Adds a node below node number <paramref name="parent"/>, or the root, and returns its number.</summary>
+    public int AddNode(string name, int? parent, NodePlace place, bool isActive)
     {
-        creations.Add(create);
+        creations.Add(new Creation(name, null, shared.Of(place), parent ?? -1, isActive));
         return creations.Count - 1;
     }
 
-    public int ReplaceObject(int number, Func<object[], object> create)
+    /// <summary>Adds a component to node number <paramref name="node"/>, and returns its number.</summary>
+    public int AddComponent(int node, Type type)
     {
-        creations[number] = create;
+        creations.Add(new Creation(null, type, null, node, true));
+        return creations.Count - 1;
+    }
+
+    /// <summary>Makes component number <paramref name="number"/> one of <paramref name="type"/> instead, on the same node.</summary>
+    public int ReplaceComponent(int number, Type type)
+    {
+        creations[number] = creations[number] with { Component = type };
         return number;
     }
 
@@ -42,7 +53,7 @@ internal sealed class TemplatePlan
     /// <summary>Sets a field of object number <paramref name="owner"/>.</summary>
     public void AddField(SourceLine source, int owner, TemplateMember member, ValueSource value) =>
         steps.Add(value.Target is ConstantValue constant
-            ? new Step(source, owner, member, constant.Value, null, null)
+            ? new Step(source, owner, member, shared.OfBoxed(constant.Value), null, null)
             : new Step(source, owner, member, null, value, null));
 
     /// <summary>Gives back the room that the lists grew into while the plan was being compiled.</summary>
@@ -57,7 +68,7 @@ internal sealed class TemplatePlan
     {
         var objects = new object[creations.Count];
         for (var i = 0; i < objects.Length; i++)
-            objects[i] = creations[i](objects);
+            objects[i] = creations[i].Make(objects);
         ((Node)objects[0]).Name = rootName;
         return objects;
     }
@@ -77,6 +88,23 @@ internal sealed class TemplatePlan
         }
     }
 
+    /// <summary>
+    /// A node, with its name, place and whether it is active, below node number <paramref name="Parent"/> (the root has
+    /// none); or else a <paramref name="Component"/> on that node.
+    /// </summary>
+    private readonly record struct Creation(string? Name, Type? Component, NodePlace? Place, int Parent, bool IsActive)
+    {
+        public object Make(object[] objects)
+        {
+            if (Component is not null)
+                return ((Node)objects[Parent]).AddComponent(Component);
+            var node = Parent < 0 ? Node.CreateDormant(Name!) : new Node(Name!, (Node)objects[Parent]);
+            Place!.Apply(node);
+            node.SetActive(IsActive);
+            return node;
+        }
+    }
+
     /// <summary>Sets a member to a value, or to what a <see cref="ValueSource"/> gives; or else runs an action.</summary>
     private readonly record struct Step(
         SourceLine Source, int Owner, TemplateMember? Member, object? Constant, ValueSource? Value, Action<object[]>? Action)
@@ -88,5 +116,55 @@ internal sealed class TemplatePlan
             else
                 Member.Set(objects[Owner], Value is null ? Constant : Value(objects));
         }
+    }
+}
+
+/// <summary>
+/// One copy of each equal place and boxed constant for the plans of a library: its templates place thousands of nodes alike,
+/// and set thousands of fields to true, 0 or white. Only values that cannot be changed in place are shared.
+/// </summary>
+internal sealed class SharedValues
+{
+    private readonly Dictionary<object, object> values = new(ExactComparer.Instance);
+
+    public NodePlace Of(NodePlace place) => (NodePlace)Shared(place);
+
+    /// <summary>The one box of an equal value of a simple type; anything else as it comes.</summary>
+    public object? OfBoxed(object? value) =>
+        value is bool or int or float or Enum or Color or Vector2 or Vector3 ? Shared(value) : value;
+
+    private object Shared(object value)
+    {
+        if (values.TryGetValue(value, out var kept))
+            return kept;
+        values.Add(value, value);
+        return value;
+    }
+
+    /// <summary>Equal by value and type, and by bits where a number has two zeros: -0 stays -0.</summary>
+    private sealed class ExactComparer : IEqualityComparer<object>
+    {
+        public static readonly ExactComparer Instance = new();
+
+        public new bool Equals(object? x, object? y) => x?.GetType() == y?.GetType() && x switch
+        {
+            float number => BitConverter.SingleToInt32Bits(number) == BitConverter.SingleToInt32Bits((float)y!),
+            Vector2 vector => Bits(vector) == Bits((Vector2)y!),
+            Vector3 vector => Bits(vector) == Bits((Vector3)y!),
+            NodePlace place => Bits(place) == Bits((NodePlace)y!),
+            _ => object.Equals(x, y),
+        };
+
+        public int GetHashCode(object value) => value.GetHashCode();
+
+        private static (int, int) Bits(Vector2 vector) =>
+            (BitConverter.SingleToInt32Bits(vector.X), BitConverter.SingleToInt32Bits(vector.Y));
+
+        private static (int, int, int) Bits(Vector3 vector) =>
+            (BitConverter.SingleToInt32Bits(vector.X), BitConverter.SingleToInt32Bits(vector.Y), BitConverter.SingleToInt32Bits(vector.Z));
+
+        private static ((int, int), (int, int), (int, int), (int, int), (int, int, int), (int, int, int), int) Bits(NodePlace place) =>
+            (Bits(place.AnchorMin), Bits(place.AnchorMax), Bits(place.Pivot), Bits(place.Size), Bits(place.Position),
+                Bits(place.Scale), BitConverter.SingleToInt32Bits(place.Rotation));
     }
 }
