@@ -53,6 +53,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const double RoundTripGoal = 380;
     private const double FirstOpeningGoal = 50;
     private const int VisitFrames = 200;
+
+    /// <summary>
+    /// Frames of the city drawn, its dialogs closed, before each reading of <see cref="Memory"/>. The first frame after a
+    /// login only finds the city's pictures, which the reading threads then make and the frames after send to the GPU: a
+    /// reading taken in between counted some 30 MB of the city's pixels on their way there.
+    /// </summary>
+    private const int ShownFrames = 60;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
@@ -378,6 +385,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private void Memory()
     {
+        meter.Play(ShownFrames);
         var before = SettledMemory();
         var held = ResidentWatch.Now("collected before them");
         var pictures = Pictures();
@@ -387,6 +395,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Tour.Open(MoreDialogs);
         ReturnToLogin(MoreLogins);
 
+        meter.Play(ShownFrames);
         var after = SettledMemory();
         Report.Figure(
             $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 3, "%");
