@@ -21,10 +21,22 @@ public partial class ChatListView : ManualLayout
     private const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
     /// <summary>
-    /// Cells farther than this many viewports above or below the viewport are inactive, so that a long history costs nothing
-    /// in the frames that cannot show it: no layout, hit test, collection or drawing goes through them.
+    /// Cells within this many viewports above or below the viewport are active, and those farther than <see cref="KeptReach"/>
+    /// inactive, so that a long history costs nothing in the frames that cannot show it: no layout, hit test, collection or
+    /// drawing goes through them.
     /// </summary>
-    private const float ActiveReach = 2;
+    private const float ActiveReach = 1.5f;
+
+    /// <summary>
+    /// Once a cell has to be switched either way, every cell within this many viewports is switched on and every other off.
+    /// Each switch has the walks for hit tests and drawing go through the whole screen again, and a list that scrolls through
+    /// its history would otherwise switch a cell at each end in most frames: so it switches a few at once, when it has moved
+    /// by half a viewport.
+    /// </summary>
+    private const float SwitchedReach = 2;
+
+    /// <inheritdoc cref="ActiveReach"/>
+    private const float KeptReach = 2.5f;
 
     public static ChatListView? instance;
     public static long startTime, lastTime;
@@ -365,17 +377,42 @@ public partial class ChatListView : ManualLayout
         return offset;
     }
 
-    /// <summary>Keeps the cells within <see cref="ActiveReach"/> of the viewport active, and the others not.</summary>
+    /// <summary>
+    /// Keeps the cells within <see cref="ActiveReach"/> of the viewport active and those beyond <see cref="KeptReach"/> not,
+    /// switching them by <see cref="SwitchedReach"/> when one of them has to be.
+    /// </summary>
     private void ActivateCellsNearViewport()
     {
+        var (shown, kept, switched) = (ReachOf(ActiveReach), ReachOf(KeptReach), ReachOf(SwitchedReach));
+        pastNear = IsSwitchDue(pastAllCell, shown, kept, pastNear) ? Activate(pastAllCell, switched.Low, switched.High, pastNear) : pastNear;
+        futureNear = IsSwitchDue(futureAllCell, shown, kept, futureNear)
+            ? Activate(futureAllCell, switched.Low, switched.High, futureNear)
+            : futureNear;
+    }
+
+    /// <summary>The band of the cells' parents within so many viewports above and below the viewport.</summary>
+    private (float Low, float High) ReachOf(float viewports)
+    {
         var view = Viewport.WorldRect;
-        var reach = view.Height * ActiveReach;
+        var reach = view.Height * viewports;
         var (low, high) = (futureParent.ToLocal(new Vector3(view.Center.X, view.Bottom - reach, 0)).Y,
             futureParent.ToLocal(new Vector3(view.Center.X, view.Top + reach, 0)).Y);
-        if (low > high)
-            (low, high) = (high, low);
-        pastNear = Activate(pastAllCell, low, high, pastNear);
-        futureNear = Activate(futureAllCell, low, high, futureNear);
+        return low > high ? (high, low) : (low, high);
+    }
+
+    /// <summary>
+    /// Whether the active cells of a list are to be switched: it has grown, or has none, or one of them is gone or lies beyond
+    /// the kept band, or a cell beside them has come within the shown band. The cells are stacked one after another, so while
+    /// none of that holds, every cell within the shown band is active.
+    /// </summary>
+    private static bool IsSwitchDue(List<Node> cells, (float Low, float High) shown, (float Low, float High) kept, NearCells active)
+    {
+        if (active.Count != cells.Count || active.IsEmpty)
+            return true;
+        var (first, last) = (cells[active.First], cells[active.End - 1]);
+        return !first.Exists() || !last.Exists() || !IsNear(first, kept.Low, kept.High) || !IsNear(last, kept.Low, kept.High)
+            || (active.First > 0 && IsNearOrGone(cells[active.First - 1], shown.Low, shown.High))
+            || (active.End < cells.Count && IsNearOrGone(cells[active.End], shown.Low, shown.High));
     }
 
     /// <summary>
