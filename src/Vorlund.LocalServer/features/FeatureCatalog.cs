@@ -7,6 +7,11 @@ public sealed class FeatureCatalog
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>What marks a feature's handlers and hooks; before <see cref="All"/>, which reads it as it starts.</summary>
+    private static readonly Type[] Marks =
+        [typeof(InstructionAttribute), typeof(WebAttribute), typeof(TimerEndAttribute), typeof(OnAttribute),
+            typeof(LoginPushAttribute), typeof(SeedAttribute)];
+
     private readonly List<MethodInfo> methods;
     private readonly Dictionary<(int Code, int Byte, int Int32), MethodInfo> instructions;
     private readonly Dictionary<string, MethodInfo> routes;
@@ -17,8 +22,14 @@ public sealed class FeatureCatalog
 
     /// <exception cref="ArgumentException">Two handlers claim the same instruction, route or timer.</exception>
     public FeatureCatalog(IEnumerable<Type> types)
+        : this([.. types.OrderBy(type => type.FullName, StringComparer.Ordinal).SelectMany(type => type.GetMethods(Statics))])
     {
-        methods = [.. types.OrderBy(type => type.FullName, StringComparer.Ordinal).SelectMany(type => type.GetMethods(Statics))];
+    }
+
+    /// <param name="methods">Ordered by their types' full names, and in each type as it declares them.</param>
+    private FeatureCatalog(List<MethodInfo> methods)
+    {
+        this.methods = methods;
         instructions = Marked<InstructionAttribute>()
             .ToDictionary(m => (m.Mark.Code, m.Mark.ByteOperation, m.Mark.Int32Operation), m => m.Method);
         routes = Marked<WebAttribute>().ToDictionary(m => m.Mark.Route.TrimEnd('?'), m => m.Method);
@@ -31,7 +42,11 @@ public sealed class FeatureCatalog
             .ToDictionary(m => m.Mark.ConfigKey!, m => m.Mark.ConfigPath ?? (m.Mark.Route.StartsWith('/') ? m.Mark.Route : "/"));
     }
 
-    public static FeatureCatalog All { get; } = new(typeof(FeatureCatalog).Assembly.GetTypes());
+    /// <summary>Every feature of the server, whose marked methods are read from its metadata (<see cref="OwnTypes"/>).</summary>
+    public static FeatureCatalog All { get; } = new(
+        [.. OwnTypes.StaticMethodsMarked(Marks)
+            .OrderBy(method => method.DeclaringType!.FullName, StringComparer.Ordinal)
+            .ThenBy(method => method.MetadataToken)]);
 
     /// <summary>The path that each key of the client's configuration points at.</summary>
     internal IReadOnlyDictionary<string, string> ConfigPaths { get; }

@@ -17,8 +17,6 @@ internal sealed class SaveFile(string folder)
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FitToState } },
     };
 
-    private static readonly ILookup<string, Type> StateTypes = typeof(SaveFile).Assembly.GetTypes().ToLookup(type => type.Name);
-
     private readonly string path = Path.Combine(folder, "realm.json");
 
     // Both are kept: the realm is written after every request, and a new array of its size each time would cost full collections.
@@ -97,7 +95,7 @@ internal sealed class SaveFile(string folder)
     {
         foreach (var (name, state) in states.ToList())
         {
-            if (state is JsonElement saved && StateTypes[name].ToList() is [var type])
+            if (state is JsonElement saved && OwnTypes.Named(name).ToList() is [var type])
             {
                 states[name] = saved.Deserialize(type, Json)!;
             }

@@ -20,7 +20,7 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
     private readonly string content = string.Join(Path.PathSeparator, contentFolders);
 
     private static readonly Lazy<Type[]> RowClasses =
-        new(() => [.. typeof(Tables).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Row)) && !type.IsAbstract)]);
+        new(() => [.. OwnTypes.Subclasses(typeof(Row)).Where(type => !type.IsAbstract)]);
 
     private static readonly MethodInfo GetNamedAfterRow = typeof(Tables).GetMethod(nameof(Get), 1, Type.EmptyTypes)!;
 
