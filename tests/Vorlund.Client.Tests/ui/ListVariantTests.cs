@@ -54,6 +54,23 @@ public sealed class ListVariantTests : UITest
         Assert.Equal(30, rows.count);
     }
 
+    [Fact]
+    public void AMixedListKnowsWhichOfItsCellsOfDifferentLengthsItShows()
+    {
+        Define("wide", "<Card size='700 0'/>");
+        Define("narrow", "<Card size='400 0'/>");
+        var view = Open("<MixedList horizontal='true' gap='16' cell='test/wide test/narrow'/>", "mixed");
+        var list = view.GetComponentInChildren<ListView>()!;
+        list.Show<Alternating>();
+        Advance(1);
+        foreach (var index in new[] { 3, 2, 0 })
+        {
+            list.GotoIndex(index);
+            Advance(1);
+            Assert.Equal(index, list.GetCurrentIndex());
+        }
+    }
+
     private static bool Shows(ScrollView view, int index) => view.GetComponentsInChildren<IconItemCell>().Exists(cell =>
         cell.m_Num!.Text == $"{index}" && view.Node.WorldRect.Contains(cell.Node.WorldRect.Center));
 
@@ -79,5 +96,14 @@ public sealed class ListVariantTests : UITest
         public override int GetCount() => Count;
 
         public override void FillItemData(Node item, int cellindex) => Fill(item, cellindex);
+    }
+
+    private sealed class Alternating : ListViewAdapter
+    {
+        public override int GetCount() => 6;
+
+        public override int GetCellPrefabIndex(int index) => index % 2;
+
+        public override void FillItemData(Node item, int cellindex) { }
     }
 }

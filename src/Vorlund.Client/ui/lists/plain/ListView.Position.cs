@@ -40,7 +40,7 @@ public partial class ListView
         new ListTrack(Node, Direction).ScrollTo(index > 0 ? LengthOf(index) + Spacing.Along(Direction) : 0, GotoSeconds);
 
     /// <summary>The line in the middle of the viewport.</summary>
-    public int GetCurrentIndex()
+    public virtual int GetCurrentIndex()
     {
         var track = new ListTrack(Node, Direction);
         var cell = CellSize.Along(track.Axis);

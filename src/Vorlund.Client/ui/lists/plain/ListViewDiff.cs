@@ -37,6 +37,23 @@ public class ListViewDiff : ListView
     protected override ListViewCell CreateCellFor(object data, int index) =>
         CreateCell(Adapter?.GetCellPrefabIndex(data) ?? 0, ListCells.NameOf(index));
 
+    /// <summary>The cell in the middle of the viewport, each cell as long as it is laid out.</summary>
+    public override int GetCurrentIndex()
+    {
+        var track = new ListTrack(Node, Direction);
+        var middle = track.Offset + (track.ViewLength / 2);
+        var (end, index) = (0f, 0);
+        foreach (var cell in Items)
+        {
+            end += cell.Size.Along(track.Axis) + Spacing.Along(track.Axis);
+            if (middle < end)
+                return index;
+            index++;
+        }
+
+        return Math.Max(0, index - 1);
+    }
+
     protected override float LengthOf(int lines)
     {
         Layout.Rebuild(Track.Viewport);
