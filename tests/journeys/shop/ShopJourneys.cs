@@ -94,6 +94,15 @@ public sealed class ShopJourneys
         pilot.AnswerYes();
         Assert.Equal(speedUps + 10, ItemCount("general_acc_1H"));
 
+        // The arrows page through banners of different kinds, and stop at the strip's last one.
+        pilot.Tap("Button_right2");
+        pilot.Run(1);
+        pilot.Tap("Button_right2");
+        pilot.Run(1);
+        Assert.Equal((true, false), (pilot.Has("Button_left2"), pilot.Has("Button_right2")));
+        pilot.Tap("Toggle_hot"); // Its strip was made while its page was hidden.
+        Assert.True(pilot.Has("hot_list/treasure_builder/btn_buy"));
+
         pilot.Tap("Toggle_floor");
         Assert.True(pilot.Has("ListView_gift/banner_starter"));
 

@@ -171,6 +171,12 @@ public sealed class ViewRechargeShopLogicY : UIViewDataBind
         ShowPageOf(goldToggleBtn, goldPage);
         if (hotList is not null)
             SetComplexList(hotRowBlock, hotList, hotToggles, hotRightBtn, hotLeftBtn);
+        hotToggleBtn?.OnValueChanged.Add(isOn =>
+        {
+            // A list takes an adapter set while its page is hidden only when it is set again.
+            if (isOn && hotList is { preLastCount: < 0 })
+                SetComplexList(hotRowBlock, hotList, hotToggles, hotRightBtn, hotLeftBtn);
+        });
         recommendToggleBtn?.OnValueChanged.Add(isOn =>
         {
             if (isOn && recommendNeedRefresh && recommendList is not null)
