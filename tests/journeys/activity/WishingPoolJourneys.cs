@@ -33,7 +33,7 @@ public sealed class WishingPoolJourneys
         var pool = ActivityNewWishingPoolLogic.activityInfo!;
         Assert.Equal(150, pool.wishingStoneCount);
         Assert.Equal("", pool.myRecord);
-        Assert.False(pilot.Has("itembg1"));
+        Assert.Equal((false, true), (pilot.Has("itembg1"), pilot.Has("noWishNote")));
 
         // One wish: a stone spent, one item in the row once the reveal and the slide are over.
         pilot.Tap("btn_fastBuild2");
@@ -41,7 +41,7 @@ public sealed class WishingPoolJourneys
         pilot.Run(2);
         Assert.Equal(149, Stones);
         Assert.Equal((1, 1), (ActivityNewWishingPoolLogic.activityInfo!.myUseCount, ActivityNewWishingPoolLogic.activityInfo.myRecord.Split(',').Length));
-        Assert.True(pilot.Has("itembg1") && !pilot.Has("itembg2"));
+        Assert.True(pilot.Has("itembg1") && !pilot.Has("itembg2") && !pilot.Has("noWishNote"));
         Assert.False(ActivityNewWishingPoolLogic.inShowItemRewrd);
 
         // The records open with everyone's wins, the neighbours' among them; the file of everyone's wins holds them too.

@@ -26,6 +26,9 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
     public readonly Label?[] faceValue = new Label?[MaxCount];
     public readonly DataBind?[] detailBtns = new DataBind?[MaxCount];
     public Node? rewardItems;
+
+    /// <summary>What the row's place says while the record has no wish to show.</summary>
+    public Node? noWishNote;
     public float localPosX, posDistanceX;
     public Node? animator_1, animator_100;
     public Image? rewardIcon_Animator, rewardIconBg_Animator, faceBg_Animator;
@@ -140,12 +143,14 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
     {
         StopIfShowing();
         Step1_1_ShowIcon();
+        noWishNote?.SetActive(false);
         Reveal(animator_1, animator_100);
     }
 
     public void StartAnimStep1_100()
     {
         StopIfShowing();
+        noWishNote?.SetActive(false);
         Reveal(animator_100, animator_1);
     }
 
@@ -222,6 +227,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
         }
 
         rewardItems = GetDataBind("rewardItems")?.Node;
+        noWishNote = GetDataBind("noWishNote")?.Node;
         localPosX = rewardItems?.LocalPosition.X ?? 0;
         MeasureSlots();
         animator_1 = GetDataBind("animator_1")?.Node;
@@ -398,5 +404,7 @@ public abstract class WishingPoolPanel : UIViewDataBind, IActivityPanel
             button?.OnClick(() => AUIManager.ShowItemMoreInfoDialog(itemId, ActivityNumbers.Whole(count), Dialog.DefaultState, AGameConst.ItemType.props));
             button?.SetActive(true);
         }
+
+        noWishNote?.SetActive(slots.Count == 0);
     }
 }
