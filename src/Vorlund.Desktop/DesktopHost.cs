@@ -19,10 +19,12 @@ internal sealed class DesktopHost : IHost, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenInBrowser(Uri address)
+    public bool OpenInBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            EngineLog.Warning($"The browser could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        EngineLog.Warning($"The browser could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void Quit() => quitRequested = true;

@@ -7,9 +7,17 @@ public sealed class HeadlessHost : IHost
 
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>False plays a machine on which no browser starts.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool QuitRequested { get; private set; }
 
-    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+    public bool OpenInBrowser(Uri address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address);
+        return HasBrowser;
+    }
 
     public void Quit() => QuitRequested = true;
 }

@@ -5,8 +5,8 @@ public interface IHost
 {
     string Clipboard { get; set; }
 
-    /// <summary>Shows an http or https address in the system's browser.</summary>
-    void OpenInBrowser(Uri address);
+    /// <summary>Shows an http or https address in the system's browser; false where no browser could be started.</summary>
+    bool OpenInBrowser(Uri address);
 
     void Quit();
 }

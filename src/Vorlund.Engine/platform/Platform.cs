@@ -78,7 +78,10 @@ public static class Platform
 
     private static IHost Host => Scene.Current.Options.Host;
 
-    /// <summary>Opens an http or https address in the system's browser, and refuses any other.</summary>
+    /// <summary>
+    /// Opens an http or https address in the system's browser, and refuses any other. False when it was refused or no browser
+    /// started.
+    /// </summary>
     public static bool OpenUrl(string? address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
@@ -87,8 +90,7 @@ public static class Platform
             return false;
         }
 
-        Host.OpenInBrowser(uri);
-        return true;
+        return Host.OpenInBrowser(uri);
     }
 
     public static void Quit() => Host.Quit();

@@ -43,6 +43,19 @@ public class SupportJourneys
         Assert.Contains("web_cannot_open".ToI18NString(), pilot.Text("generalTips"));
     }
 
+    [Fact]
+    public void APageThatNoBrowserTakesSaysSo()
+    {
+        using var pilot = GamePilot.Start();
+        SDKConfig.Instance.Config!["WebHelper"]!["faqDomain"] = "https://example.org/faq";
+        pilot.Host.HasBrowser = false;
+        pilot.Open("WebHelperFAQ");
+
+        pilot.Tap("open");
+        Assert.Empty(pilot.Host.OpenedAddresses);
+        Assert.Contains("web_cannot_open".ToI18NString(), pilot.Text("generalTips"));
+    }
+
     /// <summary>Picture, lead and address lie one below the other down the page, and the browser's button in its footer.</summary>
     private static void AssertReadsAsAPage(GamePilot pilot)
     {
