@@ -29,6 +29,7 @@ public sealed class ChatJourneys
         Assert.Equal(("0Meet me at /pos/(12,34) /smile/", ""), (sent.msgText, ViewChatLogic.msgText));
         Assert.Contains(sent, list.futureChatsCell.Keys);
         Assert.Contains("Meet me at", StripText(pilot));
+        Assert.Contains("[NWD]VIP5Ironside", pilot.Text("chat_world_text")); // The level in its colour, no tag shown.
 
         pilot.Drag(0, 300, 0, -300);
         pilot.Run(1);

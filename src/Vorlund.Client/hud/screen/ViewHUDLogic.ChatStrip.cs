@@ -77,7 +77,7 @@ public sealed partial class ViewHUDLogic
         if (line.msgText.StartsWith(MSG_HEAD_NPC_CITY, StringComparison.Ordinal))
             return (UPersianUtils.IsRtlAndFix(line.speakerName.ToI18NString()), message);
         var speaker = UPersianUtils.IsRtlAndFix(line.speakerId == -1 ? line.speakerName.ToI18NString() : line.speakerName);
-        var vip = line is { vipState: 1, vipLv: not 0 } ? "VIP" + RtlTextUtil.CreateColorLabel("BA3D00FF", line.vipLv.ToString(CultureInfo.InvariantCulture)) : "";
+        var vip = line is { vipState: 1, vipLv: not 0 } ? "VIP" + RtlTextUtil.CreateColorLabel("<color=#BA3D00FF>", line.vipLv.ToString(CultureInfo.InvariantCulture)) : "";
         var alliance = line.AllianceName.Length > 0 ? "[" + line.AllianceName + "]" : "";
         var name = ALocalizeManager.Instance.IsRtl ? speaker + vip + alliance : alliance + vip + speaker;
         return (name, message);
