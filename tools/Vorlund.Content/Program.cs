@@ -1,9 +1,9 @@
 using System.Globalization;
 using Vorlund.Content;
 
-if (args is not [var folder])
+if (args is not [var folder, var written])
 {
-    Console.Error.WriteLine("Usage: Vorlund.Content OUTPUT_FOLDER");
+    Console.Error.WriteLine("Usage: Vorlund.Content OUTPUT_FOLDER WRITTEN_CONTENT_FOLDER");
     return 2;
 }
 
@@ -16,5 +16,6 @@ Parallel.ForEach(generators, type =>
     ((IGenerator)Activator.CreateInstance(type)!).Generate(content);
     content.WriteTables();
 });
+PackagedDrawings.Write(output, written);
 output.RemoveStaleFiles();
 return 0;

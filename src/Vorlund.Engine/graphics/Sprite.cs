@@ -96,7 +96,8 @@ public sealed class Sprite
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw new InvalidDataException($"{file} gives no width and height."),
         };
-        return new Sprite(path, size, ReadAhead.Of(new VectorPicture(file, size)))
+        var packaged = ContentFiles.Find(KeptDrawings.PackagedPath(path + ".svg"));
+        return new Sprite(path, size, ReadAhead.Of(new VectorPicture(file, size, packaged)))
         {
             Pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : Middle,
             DrawnPart = Numbers("data-drawn") is [var fromX, var fromY, var toX, var toY] && toX > fromX && toY > fromY

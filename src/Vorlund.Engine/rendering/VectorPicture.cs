@@ -10,7 +10,8 @@ namespace Vorlund.Engine;
 /// it has been neither drawn nor read for <see cref="PictureKeeper.SourceLife"/>, and is parsed again when it is next
 /// needed. A scale drawn on the GPU is held there only.
 /// </summary>
-internal sealed class VectorPicture(string file, Vector2 size) : Picture
+/// <param name="packaged">The drawing that the content holds for the file, if any (<see cref="KeptDrawings.PackagedPath"/>).</param>
+internal sealed class VectorPicture(string file, Vector2 size, string? packaged = null) : Picture
 {
     private const int SmallestStep = -8;
     private const int LargestStep = 6;
@@ -170,21 +171,30 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
     }
 
     /// <summary>
-    /// Gives a copy of the drawing, or the one kept from an earlier reading (<see cref="KeptDrawings"/>): the library's own
-    /// keeps the whole document alive, which is far larger.
+    /// Gives the drawing packaged for the file, or the one kept from an earlier reading (<see cref="KeptDrawings"/>), or
+    /// else parses the file and keeps its drawing.
     /// </summary>
-    internal static SKPicture? Parse(string file)
+    internal static SKPicture? Parse(string file, string? packaged = null)
     {
+        if (packaged is not null && KeptDrawings.ReadPackaged(packaged, file) is { } made)
+            return made;
         if (KeptDrawings.Read(file) is { } kept)
             return kept;
+        if (ParseFile(file) is not { } drawing)
+            return null;
+        KeptDrawings.Keep(file, drawing);
+        return drawing;
+    }
+
+    /// <summary>A copy of the drawing that the SVG library makes of the file: the library's own keeps the whole document alive, which is far larger.</summary>
+    internal static SKPicture? ParseFile(string file)
+    {
         using var svg = new SKSvg();
         if (svg.Load(file) is not { } parsed)
             return null;
         using var recorder = new SKPictureRecorder();
         parsed.Playback(recorder.BeginRecording(parsed.CullRect));
-        var drawing = recorder.EndRecording();
-        KeptDrawings.Keep(file, drawing);
-        return drawing;
+        return recorder.EndRecording();
     }
 
     /// <summary>The image of a step, rasterised if it is not there. Called with the lock held.</summary>
@@ -239,7 +249,7 @@ internal sealed class VectorPicture(string file, Vector2 size) : Picture
             return drawing;
         try
         {
-            drawing = Parse(file);
+            drawing = Parse(file, packaged);
         }
         catch (Exception error)
         {

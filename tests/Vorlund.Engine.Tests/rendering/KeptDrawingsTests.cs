@@ -87,19 +87,53 @@ public sealed class KeptDrawingsTests : DrawingTest, IDisposable
     [Fact]
     public void ADrawingThatTheLibraryWouldReadBackOtherwiseIsNotKept()
     {
-        // Read back, this gradient's ring lies elsewhere by a few pixels.
-        var file = Write("spot", """
-            <radialGradient id="spot" gradientUnits="userSpaceOnUse" cx="512" cy="512" r="48">
-              <stop offset="0.5" stop-color="#050a10" stop-opacity="0"/><stop offset="1" stop-color="#050a10" stop-opacity="0.72"/>
-            </radialGradient>
-            <rect width="1024" height="1024" fill="url(#spot)"/>
-            """, "width='1024' height='1024'");
+        var file = WriteSpot();
         _ = new VectorPicture(file, new(1024, 1024)).ImageAt(0.1f);
         Assert.Empty(kept.GetFiles());
         KeptDrawings.Folder = null;
         _ = new VectorPicture(Write("square", Red), Size).ImageAt(1);
         Assert.Empty(kept.GetFiles());
     }
+
+    [Fact]
+    public void APackagedDrawingIsReadWhileItsFileHoldsTheBytesThatItWasMadeFrom()
+    {
+        var file = Write("square", Red);
+        var packaged = Path.Join(files.FullName, "square.drawing");
+        File.WriteAllBytes(packaged, KeptDrawings.Packaged(file)!);
+
+        // Read from the package, the file is not parsed, and so nothing is kept; its time does not count.
+        File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-1));
+        AssertColour(file, SKColors.Red, packaged);
+        Assert.Empty(kept.GetFiles());
+
+        // Other bytes of the same length are parsed, and a damaged package is passed over.
+        File.WriteAllText(file, Document(Blue));
+        AssertColour(file, SKColors.Blue, packaged);
+        File.WriteAllText(file, Document(Red));
+        File.WriteAllBytes(packaged, [.. File.ReadAllBytes(packaged).Take(80)]);
+        AssertColour(file, SKColors.Red, packaged);
+        Assert.Single(kept.GetFiles());
+    }
+
+    [Fact]
+    public void NothingIsPackagedForABrokenFileOrADrawingThatWouldNotComeBackTheSame()
+    {
+        var broken = Path.Join(files.FullName, "broken.svg");
+        File.WriteAllText(broken, "<svg");
+        var spot = WriteSpot();
+        Assert.Null(KeptDrawings.Packaged(broken));
+        Assert.Null(KeptDrawings.Packaged(spot));
+        Assert.NotNull(KeptDrawings.Packaged(Write("square", Red)));
+    }
+
+    /// <summary>Read back, this gradient's ring lies elsewhere by a few pixels.</summary>
+    private string WriteSpot() => Write("spot", """
+        <radialGradient id="spot" gradientUnits="userSpaceOnUse" cx="512" cy="512" r="48">
+          <stop offset="0.5" stop-color="#050a10" stop-opacity="0"/><stop offset="1" stop-color="#050a10" stop-opacity="0.72"/>
+        </radialGradient>
+        <rect width="1024" height="1024" fill="url(#spot)"/>
+        """, "width='1024' height='1024'");
 
     private string Write(string name, string body, string attributes = "width='100' height='100'")
     {
@@ -112,9 +146,9 @@ public sealed class KeptDrawingsTests : DrawingTest, IDisposable
         $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{body}</svg>";
 
     /// <summary>A picture of its own for the file, as a later start has, shows this colour in its middle.</summary>
-    private static void AssertColour(string file, SKColor colour)
+    private static void AssertColour(string file, SKColor colour, string? packaged = null)
     {
-        using var image = new VectorPicture(file, Size).ImageAt(1);
+        using var image = new VectorPicture(file, Size, packaged).ImageAt(1);
         using var pixels = image.PeekPixels();
         Assert.Equal(colour, pixels.GetPixelColor(image.Width / 2, image.Height / 2));
     }

@@ -10,6 +10,12 @@ public sealed class OutputFolder(string root)
 
     private readonly ConcurrentDictionary<string, bool> written = new();
 
+    /// <summary>The folder on disk.</summary>
+    public string Root => root;
+
+    /// <summary>The resource paths written so far.</summary>
+    public IEnumerable<string> Written => written.Keys;
+
     public void Write(string path, byte[] bytes)
     {
         if (!written.TryAdd(path, true))
