@@ -53,13 +53,6 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const double RoundTripGoal = 380;
     private const double FirstOpeningGoal = 50;
     private const int VisitFrames = 200;
-
-    /// <summary>
-    /// Frames of the city drawn, its dialogs closed, before each reading of <see cref="Memory"/>. The first frame after a
-    /// login only finds the city's pictures, which the reading threads then make and the frames after send to the GPU: a
-    /// reading taken in between counted some 30 MB of the city's pixels on their way there.
-    /// </summary>
-    private const int ShownFrames = 60;
     private const int CrowdTurns = 3;
     private const double Megabyte = 1024 * 1024;
 
@@ -385,17 +378,16 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private void Memory()
     {
-        meter.Play(ShownFrames);
         var before = SettledMemory();
         var held = ResidentWatch.Now("collected before them");
         var pictures = Pictures();
+        var pixels = SceneRenderer.HeldPictures.Bytes / Megabyte;
         Report.Figure("Memory after all that, collected", before.Resident, 400, "MB");
         Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
 
         Tour.Open(MoreDialogs);
         ReturnToLogin(MoreLogins);
 
-        meter.Play(ShownFrames);
         var after = SettledMemory();
         Report.Figure(
             $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 3, "%");
@@ -403,6 +395,11 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             + $"back {before.Trimmed:0} MB and {after.Trimmed:0} MB of free pages as each was taken");
         Report.Remark($"{held}; {ResidentWatch.Now("collected after them")}");
         Report.Remark($"of which the pictures shown last: {pictures} before, {Pictures()} after");
+
+        // A picture holds its pixels in memory for seconds after it was last drawn, and which are held at a reading follows
+        // what the frames just before it drew: in this process the city's ground among them, after the logins and not before.
+        var morePixels = SceneRenderer.HeldPictures.Bytes / Megabyte - pixels;
+        Report.Remark($"less the pictures' pixels in memory at each reading: {((after.Resident - morePixels) / before.Resident - 1) * 100:0.00} %");
     }
 
     /// <summary>The pictures that hold pixels: those that the last frames drew keep them for seconds after.</summary>
