@@ -26,6 +26,7 @@ public sealed class InterfaceIcons : IGenerator
         sheet.Add("hud_shop", Box, Coin);
         sheet.Add("hud_events", Gift);
         sheet.Add("hud_ranking", Trophy);
+        sheet.Add("hud_medals", Medal);
         sheet.Add("hud_settings", Cog);
         sheet.Add("hud_builder", Hammer);
         sheet.Add("hud_friends", People);
