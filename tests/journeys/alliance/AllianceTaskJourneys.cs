@@ -148,4 +148,30 @@ public sealed class AllianceTaskJourneys
         Assert.Equal(pilot.OnServer(player => AllianceOffices.IssuableTasks(player.Realm).First()), offices.PublishedTask!.taskId);
         Assert.False(offices.hasReadTheIssueTask);
     }
+
+    [Fact]
+    public void The_leaders_task_on_the_map_leads_to_the_world_and_lets_the_player_turn_back_as_the_camera_comes_down()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        var offices = MilitaryRankController.GetInstance();
+        pilot.Advance(ComputerRallies.FirstCallSeconds);
+        pilot.WaitUntil(() => offices.PublishedTask is { taskState: MilitaryTask.Doing }, "the leader's task");
+        pilot.Tap("btn_allianceMilitary");
+        pilot.Wait("allianceMilitaryRankView");
+
+        // A hasty player: the go button, and the way back to the city as soon as the map shows, while the camera still comes
+        // down over it (for a second): the task's way must not set off after that, in the middle of the player's own switch.
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("m_issueTaskCell/m_goBtn")).Center);
+        pilot.WaitUntil(() => ASceneManager.isInWorld && AUIManager.GetTopDialog()?.dialogName == DialogNames.HUD, "the world");
+        pilot.Run(0.75);
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("btn_city")).Center);
+        pilot.Advance(5);
+        pilot.ExpectResponsive();
+        Assert.Equal((true, false), (ASceneManager.isInCity, ASceneManager.isInWorld));
+        Assert.True(AUIManager.HudElement("btn_world") is { ActiveInHierarchy: true });
+    }
 }

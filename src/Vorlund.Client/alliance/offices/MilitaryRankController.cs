@@ -161,7 +161,11 @@ public sealed class MilitaryRankController
                 callback?.Invoke();
         }, stream => stream.WriteString16(taskId));
 
-    /// <summary>Follows a task's jump, first to the city or the world when its row asks for one.</summary>
+    /// <summary>
+    /// Follows a task's jump, first to the city or the world when its row asks for one. The jump then runs as the switch ends,
+    /// not once the camera has come down after it: by then the player may have set off elsewhere, even on a switch of their
+    /// own, which the jump's would have run into.
+    /// </summary>
     public void DoMilitaryJump(MilitaryTask task)
     {
         var jump = task.task?.jumpto ?? "";
@@ -170,10 +174,12 @@ public sealed class MilitaryRankController
         switch (task.task?.guideId)
         {
             case "1" when ASceneManager.isInWorld:
-                ASceneManager.Instance.Switch2CityFull(() => Jump(jump));
+                ASceneManager.onCutscenesCloseComplete = () => Jump(jump);
+                ASceneManager.Instance.Switch2CityFull();
                 break;
             case "2" when !ASceneManager.isInWorld:
-                ASceneManager.Instance.Switch2WorldFull(() => Jump(jump));
+                ASceneManager.onCutscenesCloseComplete = () => Jump(jump);
+                ASceneManager.Instance.Switch2WorldFull();
                 break;
             default:
                 Jump(jump);
