@@ -26,6 +26,12 @@ public sealed class MainScreenJourneys
             Assert.Equal(shown, new[] { "food", "metal", "oil", "alloy", "mithral" }.Count(name => pilot.Has("btn_add" + name)));
         }
 
+        // With all five, gold still shows in full below a million, and the resources in their widest short forms.
+        pilot.OnServer(player => player.Grant(new Goods("money", 999_999 - 577), new Goods("food", 888_800_000),
+            new Goods("mithral", 888_800)));
+        string Shown(string counter) => pilot.Find(counter).GetComponent<Label>()!.Text;
+        Assert.Equal(("999999", "888.8M", "888.8K"), (Shown("gold_num_HUD"), Shown("food_num"), Shown("mithral_num")));
+
         // However often hunger is reported, the warning answers once; it goes when there is food again.
         foreach (var state in new[] { 1, 1 })
             pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(state));
