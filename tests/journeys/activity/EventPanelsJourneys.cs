@@ -175,6 +175,25 @@ public sealed class EventPanelsJourneys
         pilot.Drag(middle.X + 320, middle.Y, middle.X - 320, middle.Y);
         pilot.Advance(1);
         Assert.Equal(picked - 2, coffee.galleryScrollRect.CurrenIndex);
+
+        // Wherever a drag lets go, the gallery comes to rest with a coffee in the very middle, and its neighbours' times large
+        // enough to read (the texts are looked at once it rests: on its way the cells shrink as they leave the middle).
+        var centre = Elements.ScreenRect(coffee.galleryScrollRect.Node).Center;
+        foreach (var (from, to) in new[] { (-320f, 180f), (100f, -60f), (-400f, 400f) })
+        {
+            Input.Feed.MoveMouse(centre + new Vector2(from, 0));
+            Input.Feed.PressMouse();
+            foreach (var step in Enumerable.Range(1, 6))
+            {
+                pilot.Run(0.025);
+                Input.Feed.MoveMouse(centre + new Vector2(from + (to - from) * step / 6, 0));
+            }
+            Input.Feed.ReleaseMouse();
+            pilot.Run(2);
+            pilot.Settle();
+            var gallery = coffee.galleryScrollRect.Content;
+            Assert.Equal(0, gallery.LocalPosition.X + gallery.Children[coffee.galleryScrollRect.CurrenIndex].LocalPosition.X, 0.5f);
+        }
     }
 
     [Fact]

@@ -46,6 +46,16 @@ public class GalleryScrollRect : SnappingScrollRect
         base.OnStart();
     }
 
+    /// <summary>
+    /// The gallery rests with a cell in the middle. Its cells lie in the middle of a content wider than they are, so that the
+    /// outer ones too can reach the middle, and the content's edge tells nothing of where they stand.
+    /// </summary>
+    protected override float RestingOffset => Content.ChildCount > 0 ? -Content.Children[0].LocalPosition.X : 0;
+
+    /// <summary>The outer cells rest in the middle, not at the content's ends.</summary>
+    protected override float RestingLimit =>
+        Content.ChildCount > 0 ? Math.Min(base.RestingLimit, MathF.Abs(Content.Children[0].LocalPosition.X)) : 0;
+
     protected override void TakeCellSize()
     {
         if (Content.GetComponent<ListViewGallery>() is { } gallery)

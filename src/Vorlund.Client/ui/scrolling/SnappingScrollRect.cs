@@ -74,13 +74,23 @@ public abstract class SnappingScrollRect : ScrollView
         GlideTo(BorderFor(Offset, movedBack));
     }
 
+    /// <summary>
+    /// An offset at which the content rests on a cell: by default where its first border meets the viewport's, as in a list
+    /// that starts at the content's edge.
+    /// </summary>
+    protected virtual float RestingOffset => -Limit;
+
+    /// <summary>How far from the middle the content may come to rest: by default as far as it scrolls.</summary>
+    protected virtual float RestingLimit => Limit;
+
     private float BorderFor(float offset, bool movedBack)
     {
         var (cell, space) = Pitch;
         if (cell + space <= 0)
             return offset;
 
-        var past = (offset + Limit) % (cell + space);
+        var pitch = cell + space;
+        var past = ((offset - RestingOffset) % pitch + pitch) % pitch;
         var turningPoint = cell * offsetRatio;
         if (movedBack)
             return cell - past < turningPoint ? offset + cell - past : offset - space - past;
@@ -89,7 +99,7 @@ public abstract class SnappingScrollRect : ScrollView
 
     private void GlideTo(float offset)
     {
-        var target = Math.Clamp(offset, -Limit, Limit);
+        var target = Math.Clamp(offset, -RestingLimit, RestingLimit);
         (Vertical ? Content.TweenLocalY(target, tickTime) : Content.TweenLocalX(target, tickTime)).WithEase(tickEase);
         StopMovement();
     }
