@@ -63,6 +63,18 @@ public class SharedDialogJourneys
             Assert.True(AUIManager.HudElement(counter)!.WorldRect.Contains(icon.Position.XY()), counter);
         }
 
+        // A gain of a resource that the city centre does not open yet, as a reward's, leaves its counter hidden.
+        Assert.False(pilot.Has("btn_addmithral"));
+        var mithral = new DooberArg
+        {
+            icon = ADataAtlasManager.GetRow<Iconlist>("mithralbig"),
+            acquireType = AGameConst.AcquireType.Resources,
+        };
+        AUIManager.CreateDooberForAcquire(mithral);
+        pilot.WaitUntil(() => mithral.reached);
+        pilot.Settle();
+        Assert.False(pilot.Has("btn_addmithral"));
+
         Assert.Equal(false, pilot.Eval("GuideIsOpenDialog('any')"));
         pilot.Eval("ShowView('backpack','default')");
         Assert.Equal(true, pilot.Eval("GuideIsOpenDialog('any')"));

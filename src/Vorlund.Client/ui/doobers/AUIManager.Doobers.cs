@@ -24,7 +24,10 @@ public sealed partial class AUIManager
         arg.reached = false;
         arg.reachAction = () =>
         {
-            Effects.Restart(arg.tempObj);
+            // The pulse restarts what the target shows; a target switched off, as a counter that the city does not open
+            // yet, stays off.
+            if (arg.tempObj.Live() is { Active: true } pulsed)
+                Effects.Restart(pulsed);
             arg.reachActionCount--;
         };
         doober.dooberCollected += () =>
