@@ -125,6 +125,13 @@ internal sealed partial class Painter
     }
 
     /// <summary>
+    /// Pixels to a design unit of a texture as a mesh's triangles draw it here, at the place given last; zero where its
+    /// texture points cover no area.
+    /// </summary>
+    public float DrawnScale(Mesh mesh, int channel, Sprite texture) =>
+        Scale * mesh.LengthPerUv(channel) / MathF.Sqrt(texture.Size.X * texture.Size.Y);
+
+    /// <summary>
     /// Fills each part of a mesh in the texture's pixels, placed on the mesh, with hard edges as the triangles have. Only a
     /// texture that does not repeat: the drawing library smooths a repeating texture at several times the cost a pixel,
     /// whatever it fills.

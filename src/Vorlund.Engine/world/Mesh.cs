@@ -18,6 +18,7 @@ public sealed class Mesh
     private readonly (TextureMapping Mapping, int Version, List<MeshPart>? Parts)[] parted =
         new (TextureMapping, int, List<MeshPart>?)[Channels];
     private readonly Kept<MeshStrip>[] stripped = new Kept<MeshStrip>[Channels];
+    private readonly (int Version, float Length)[] lengthsPerUv = new (int, float)[Channels];
     private MeshStrips.Corners? stripCorners;
     private int version = 1;
     private Bounds? bounds;
@@ -107,6 +108,35 @@ public sealed class Mesh
         if (!held.Holds(mapping, view, version))
             held.Replace(mapping, view, version, make(this, mapping, projection));
         return held.Value;
+    }
+
+    /// <summary>
+    /// How long in the mesh's units a length of 1 in a channel's texture points is, over the triangles shown: the root of
+    /// the ratio of their areas. Zero where the texture points cover no area.
+    /// </summary>
+    internal float LengthPerUv(int channel)
+    {
+        ref var kept = ref lengthsPerUv[channel];
+        if (kept.Version != version)
+            kept = (version, MeasureLengthPerUv(uvs[channel]));
+        return kept.Length;
+    }
+
+    private float MeasureLengthPerUv(Vector2[] points)
+    {
+        if (points.Length != Vertices.Length)
+            return 0;
+        double area = 0, covered = 0;
+        for (var first = 0; first + 2 < Triangles.Length; first += 3)
+        {
+            if (!IsShown(points, first))
+                continue;
+            var (a, b, c) = (Triangles[first], Triangles[first + 1], Triangles[first + 2]);
+            area += Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]).Length();
+            var (along, across) = (points[b] - points[a], points[c] - points[a]);
+            covered += Math.Abs(along.X * across.Y - along.Y * across.X);
+        }
+        return covered > 0 ? (float)Math.Sqrt(area / covered) : 0;
     }
 
     private MeshStrip? Strip(TextureMapping mapping, in PlaneProjection projection)

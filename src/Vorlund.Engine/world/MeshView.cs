@@ -13,6 +13,12 @@ public class MeshView : WorldView
     /// <summary>Pixels to a design unit at which a vector texture is rasterised.</summary>
     public float TextureScale { get; set => SetShown(ref field, value); } = 1;
 
+    /// <summary>
+    /// Whether a vector texture is rasterised at the scale at which the triangles draw it, in place of
+    /// <see cref="TextureScale"/>: a sheet of tiles shrunk onto the map then holds no more pixels than the window shows.
+    /// </summary>
+    public bool TextureAsDrawn { get; set => SetShown(ref field, value); }
+
     /// <summary>Whether texture points beyond 0..1 repeat the texture.</summary>
     public bool Repeat { get; set => SetShown(ref field, value); }
 
@@ -45,7 +51,8 @@ public class MeshView : WorldView
         {
             if (textures[channel] is not { } texture)
                 continue;
-            painter.DrawMesh(Mesh, texture, channel, TextureScale, scroll);
+            var scale = TextureAsDrawn && painter.DrawnScale(Mesh, channel, texture) is > 0 and var drawn ? drawn : TextureScale;
+            painter.DrawMesh(Mesh, texture, channel, scale, scroll);
             textured = true;
         }
         if (!textured)

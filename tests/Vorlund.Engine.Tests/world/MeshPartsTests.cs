@@ -112,7 +112,7 @@ public class MeshPartsTests : DrawingTest
     }
 
     /// <summary>Diamonds of 8 by 4 units, each with its own corners, taking a square of the picture each, cut top to bottom.</summary>
-    private static Mesh MapMesh(int size, Func<int, int, (int U, int V)> square)
+    internal static Mesh MapMesh(int size, Func<int, int, (int U, int V)> square)
     {
         List<Vector3> vertices = [];
         List<Vector2> uvs = [];
