@@ -28,6 +28,17 @@ internal sealed class BandChoice
     /// </summary>
     private const double StraightShare = 0.8;
 
+    /// <summary>
+    /// Frames go straight only while all their bands together worked less than this many times what the slowest did. Bands
+    /// that share a frame's drawing evenly work together about as many times the slowest as there are bands; the share falls
+    /// where each band's own walk through the picture outweighs its part of the drawing, or where the drawing lies in one
+    /// band, and such frames are those that one thread can draw sooner. A frame whose bands share much work costs the main
+    /// thread all of that work drawn straight, however long the bands wait for processors that other programs hold: one
+    /// thread then waits as well, and gets a smaller share of the processors than four. The recording is left out, for it
+    /// is the same either way, and a frame that made its pictures as it was recorded took far longer than the next.
+    /// </summary>
+    private const double MostShared = 2.75;
+
     private readonly Costs whole = new();
     private readonly Costs inParts = new();
 
@@ -35,9 +46,10 @@ internal sealed class BandChoice
     public bool InBands(bool isWhole)
     {
         var costs = isWhole ? whole : inParts;
-        if (costs.Bands.Median is not { } bands)
+        if (costs.Bands.Median is not { } bands || costs.Guess.Median is not { } guess
+            || costs.Worked.Median >= MostShared * costs.Slowest.Median)
             return true;
-        var mayPayStraight = costs.Guess.Median < bands * WorthTryingStraight;
+        var mayPayStraight = guess < bands * WorthTryingStraight;
         var isBetter = costs.Straight.Median is { } straight ? straight >= bands * StraightShare : !mayPayStraight;
         if (++costs.Frames % TriedEvery != 0)
             return isBetter;
@@ -46,14 +58,17 @@ internal sealed class BandChoice
 
     /// <summary>
     /// Learns from a frame played in bands: the seconds that it took to record, the seconds that the bands took, and the
-    /// processor seconds that they worked together. One thread would have worked about as long as all of the bands, each of
-    /// which went through the whole picture: that is the guess of what drawing it straight would cost.
+    /// processor seconds that they worked together and that the slowest of them worked. One thread would have worked about as
+    /// long as all of the bands, each of which went through the whole picture: that is the guess of what drawing it straight
+    /// would cost.
     /// </summary>
-    public void Banded(bool isWhole, double recording, double playing, double bandsWorked)
+    public void Banded(bool isWhole, double recording, double playing, double bandsWorked, double slowestWorked)
     {
         var costs = isWhole ? whole : inParts;
         costs.Bands.Add(recording + playing);
         costs.Guess.Add(recording + bandsWorked);
+        costs.Worked.Add(bandsWorked);
+        costs.Slowest.Add(slowestWorked);
     }
 
     /// <summary>Learns from a frame drawn straight, in the seconds that its drawing took.</summary>
@@ -70,6 +85,11 @@ internal sealed class BandChoice
 
         /// <summary>What a frame played in bands would have cost drawn straight, as its bands' work tells.</summary>
         public readonly Recent Guess = new();
+
+        /// <summary>The processor seconds that the bands of a frame worked together, and that the slowest of them worked.</summary>
+        public readonly Recent Worked = new();
+
+        public readonly Recent Slowest = new();
 
         public int Frames;
     }

@@ -43,11 +43,11 @@ internal sealed class Bands : IDisposable
     public static bool CanDraw(SKSurface surface) => surface.Context is null && surface.PeekPixels() is not null;
 
     /// <summary>
-    /// Plays the picture, and gives the processor seconds that the bands worked together. The thread that asks plays bands
+    /// Plays the picture, and gives the processor seconds that the bands worked together and that the slowest worked. The thread that asks plays bands
     /// too, one after another until none is left, and waits only for those that another thread has begun: a thread of the
     /// pool that comes to the frame after every band is taken leaves at once, and nobody waits for it to come.
     /// </summary>
-    public double Play(SKSurface surface, SKPicture picture, int count)
+    public (double Worked, double Slowest) Play(SKSurface surface, SKPicture picture, int count)
     {
         using var whole = surface.PeekPixels();
         Prepare(whole, count);
@@ -60,10 +60,10 @@ internal sealed class Bands : IDisposable
         frame.Failure?.Throw();
         if (!HoldsSplit)
             split.Took(worked);
-        var sum = 0.0;
+        var (sum, slowest) = (0.0, 0.0);
         foreach (var time in worked)
-            sum += Math.Max(time, 0);
-        return sum;
+            (sum, slowest) = (sum + Math.Max(time, 0), Math.Max(slowest, time));
+        return (sum, slowest);
     }
 
     public void Dispose()

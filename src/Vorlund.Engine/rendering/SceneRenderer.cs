@@ -386,9 +386,9 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var recording = SecondsSince(recordingSince);
         var playing = TimeProvider.System.GetTimestamp();
-        var worked = bands.Play(surface, picture, Threads);
+        var (worked, slowest) = bands.Play(surface, picture, Threads);
         if (learns)
-            bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked);
+            bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
     }
 
     private static double SecondsSince(long timestamp) => TimeProvider.System.GetElapsedTime(timestamp).TotalSeconds;

@@ -94,7 +94,7 @@ public class BandsTests
         List<IThreadPoolWorkItem> late = [];
         using var bands = new Bands(late.Add);
         using var banded = SKSurface.Create(new SKImageInfo(270, 480));
-        var worked = bands.Play(banded, picture, 3);
+        var (worked, _) = bands.Play(banded, picture, 3);
         Assert.Equal(2, late.Count);
         Assert.True(worked > 0, "the bands worked for no time");
         AssertSame(alone, banded, "played by the thread that asks");
@@ -105,37 +105,43 @@ public class BandsTests
     }
 
     /// <summary>What frames of a scene cost, in milliseconds, each way: recorded and played in bands, or drawn straight.</summary>
-    private sealed record Costs(double Recording, double Playing, double BandsWorked, double Straight);
+    private sealed record Costs(double Recording, double Playing, double BandsWorked, double Slowest, double Straight);
 
     [Fact]
     public void AFrameIsPlayedInBandsOnlyWhileThatCostsLessThanDrawingItStraight()
     {
         // A heavy frame whose bands share the work never leaves them.
-        var heavy = new Costs(Recording: 1, Playing: 4, BandsWorked: 14, Straight: 13);
+        var heavy = new Costs(Recording: 1, Playing: 4, BandsWorked: 14, Slowest: 3.6, Straight: 13);
         var choice = new BandChoice();
         Assert.Equal(200, Banded(choice, heavy, frames: 200));
 
         // A light one whose bands wait for processors goes straight after its first frame, and tries bands now and then.
-        var waiting = new Costs(Recording: 0.3, Playing: 1.2, BandsWorked: 0.8, Straight: 0.9);
+        var waiting = new Costs(Recording: 0.3, Playing: 1.2, BandsWorked: 0.8, Slowest: 0.4, Straight: 0.9);
         choice = new BandChoice();
         Assert.Equal(1 + 199 / BandChoice.TriedEvery, Banded(choice, waiting, frames: 200));
 
         // One that costs about the same either way keeps its bands, but for a frame straight now and then.
-        var even = new Costs(Recording: 0.3, Playing: 0.7, BandsWorked: 0.75, Straight: 0.95);
+        var even = new Costs(Recording: 0.3, Playing: 0.7, BandsWorked: 0.75, Slowest: 0.3, Straight: 0.95);
         Assert.Equal(200 - 1 - 199 / BandChoice.TriedEvery, Banded(new BandChoice(), even, frames: 200));
 
         // Once the other programs are gone, its bands share the work again, and it goes back to them.
         var freed = waiting with { Playing = 0.25, BandsWorked = 1.0 };
         Banded(choice, freed, frames: 10 * BandChoice.TriedEvery);
         Assert.Equal(50, Banded(choice, freed, frames: 50));
+
+        // A heavy frame whose bands wait for processors as long as one thread would take, after one that made its pictures
+        // as it was recorded: it keeps its bands.
+        choice = new BandChoice();
+        var crowded = new Costs(Recording: 0.4, Playing: 38, BandsWorked: 30, Slowest: 8, Straight: 30);
+        Assert.Equal(201, Banded(choice, crowded with { Recording = 60 }, frames: 1) + Banded(choice, crowded, frames: 200));
     }
 
     [Fact]
     public void FramesDrawnInPartsAndWholeLearnEachTheirOwnWay()
     {
         var choice = new BandChoice();
-        var whole = new Costs(Recording: 0.5, Playing: 1.5, BandsWorked: 5, Straight: 4.5);
-        var part = new Costs(Recording: 0.05, Playing: 0.15, BandsWorked: 0.1, Straight: 0.08);
+        var whole = new Costs(Recording: 0.5, Playing: 1.5, BandsWorked: 5, Slowest: 1.4, Straight: 4.5);
+        var part = new Costs(Recording: 0.05, Playing: 0.15, BandsWorked: 0.1, Slowest: 0.07, Straight: 0.08);
         var (wholeBanded, partsBanded) = (0, 0);
         for (var frame = 0; frame < 100; frame++)
         {
@@ -155,7 +161,7 @@ public class BandsTests
             if (choice.InBands(isWhole))
             {
                 banded++;
-                choice.Banded(isWhole, costs.Recording / 1000, costs.Playing / 1000, costs.BandsWorked / 1000);
+                choice.Banded(isWhole, costs.Recording / 1000, costs.Playing / 1000, costs.BandsWorked / 1000, costs.Slowest / 1000);
             }
             else
             {
