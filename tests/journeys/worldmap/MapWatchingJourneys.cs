@@ -110,6 +110,62 @@ public sealed class MapWatchingJourneys : IDisposable
         Assert.InRange(Vector2.Distance(line.currentPosition.AsVector2(), Map.GetCameraCenterPos().AsVector2()), 0, 1);
     }
 
+    [Fact]
+    public void MarchLinesThatComeAndGoWithTheCameraShowTheirOwnArmyHeadingAndPath()
+    {
+        Map.pathLimit = 3;
+        var home = AWorldMapLogic.HomeTile;
+        var (x, y) = ((int)home.X, (int)home.Y);
+        Tile[] ends = [new(x - 14, y - 12), new(x + 14, y - 10), new(x - 12, y + 14), new(x + 12, y + 12), new(x, y - 16)];
+        pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var owner = realm.Neighbours.First();
+            realm.AllMarches().AddRange(ends.SelectMany((from, index) => ends.Skip(index + 1).Select(to => new March
+            {
+                Id = realm.NextId(),
+                OwnerId = owner.Id,
+                Order = MarchOrder.Occupy,
+                State = Vorlund.LocalServer.MarchState.ToCamp,
+                Troops = { [owner.Troops().First().Id] = 100 },
+                From = from,
+                To = to,
+                StartedAt = realm.Now - 1800,
+                EndsAt = realm.Now + 1800,
+                Speed = from.DistanceTo(to) / 3600,
+            })));
+        });
+
+        Dictionary<Node, HashSet<long>> armies = [];
+        foreach (var (lookX, lookY) in new[] { (-14, -12), (14, 12), (14, -10), (-12, 14), (0, -16), (-14, -12), (12, 12) })
+        {
+            pilot.LookAt(x + lookX, y + lookY);
+            pilot.Run(2);
+            var lines = WorldExpeditionLine.worldExpeditionLineList.Where(line => !line.linkExpedition.IsMine).ToList();
+            Assert.InRange(lines.Count, 1, Map.pathLimit);
+            foreach (var line in lines)
+            {
+                var army = line.lineArmy!;
+                armies.TryAdd(army, []);
+                armies[army].Add(line.lineID);
+                Assert.True(army.ActiveInHierarchy);
+                var heading = WorldExpeditionLine.GetStateDir(WorldExpeditionLine.GetAngle(
+                    MapTool.Tile2World(line.eTiledPos) - MapTool.Tile2World(line.startingCoordinate)), 16);
+                var shown = army.GetComponentsInChildren<DataBind>(includeInactive: true)
+                    .Where(bind => bind.Node.Active && int.TryParse(bind.key, CultureInfo.InvariantCulture, out _)).ToList();
+                Assert.Equal([heading.ToString(CultureInfo.InvariantCulture)], shown.Select(bind => bind.key));
+                var path = army.GetComponentInChildren<WorldUIButton>()!.linkSceneObj!;
+                Assert.True(path.ActiveInHierarchy);
+                Assert.Same(line, path.GetComponent<WorldPathLogic>()!.lInfo);
+                var mesh = path.GetComponentInChildren<MeshView>()!;
+                Assert.True(mesh.Enabled);
+                Assert.Equal(MapTool.Tile2World(line.startingCoordinate), mesh.Node.LocalPosition.AsVector2());
+            }
+            Assert.Equal(lines.Count, lines.Select(line => line.lineArmy).Distinct().Count());
+        }
+        Assert.Contains(armies.Values, marches => marches.Count > 1);
+    }
+
     private static Vector2 ScreenPointOf(Tile tile) =>
         CameraGestureEvent.Instance.Camera.WorldToScreen(new Vector3(MapTool.Tile2World(tile.X + 0.5f, tile.Y + 0.5f), 0)).AsVector2();
 

@@ -37,15 +37,19 @@ public sealed partial class WorldExpeditionLine
     public void SetArmyDirection(int directions)
     {
         var heading = InWorld(eTiledPos) - InWorld(startingCoordinate);
-        var picture = new LineTroopViewInfo(PictureType(), GetStateDir(GetAngle(heading.AsVector2()), directions));
-        if (lineArmy.Live() is not { Children: [var placeholder, var holder, ..] } || picture == shownPicture)
+        var wanted = new LineTroopViewInfo(PictureType(), GetStateDir(GetAngle(heading.AsVector2()), directions));
+        if (lineArmy.Live() is not { Children: [var placeholder, var holder, ..] } || wanted == shownPicture)
             return;
 
-        shownPicture = picture;
+        shownPicture = wanted;
         placeholder.Active = false;
-        holder.DestroyChildren();
-        var instance = AResource.Instantiate($"{ArmyPicturePrefix}{picture.armyType}", holder)!;
-        KeepDirection(instance.Require<RenderTestVisible>().firstChild!, picture.state);
+        if (picture is not { Node: var held, ArmyType: var type } || type != wanted.armyType || !held.Exists())
+        {
+            holder.DestroyChildren();
+            picture = new HeldPicture(AResource.Instantiate($"{ArmyPicturePrefix}{wanted.armyType}", holder)!, wanted.armyType);
+        }
+        var instance = picture.Value.Node;
+        ShowHeading(instance.Require<RenderTestVisible>().firstChild!, wanted.state);
         if (instance.Children is [_, _, var badges, ..])
             ShowMech(badges);
     }
@@ -71,14 +75,15 @@ public sealed partial class WorldExpeditionLine
             AResource.Instantiate(HitEffectPath, lineArmy)?.Destroy(delay: 1);
     }
 
-    private void CreateWidgets()
+    private void CreateWidgets(Parts? spare)
     {
         if (!uiLineRoot.Exists())
         {
             uiLineRoot = new Node(nameof(uiLineRoot), ASceneManager.Instance.WorldUIRoot) { Layer = Layers.UI };
             uiLineRoot.SendToBack();
         }
-        linkedTransform = lineArmy = AResource.Instantiate(ArmyWidgetPath, uiLineRoot)!;
+        linkedTransform = lineArmy = spare?.Army ?? AResource.Instantiate(ArmyWidgetPath, uiLineRoot)!;
+        picture = spare?.Picture;
         lineArmy.Drifts = true;
         currentPosition = InWorld(startingCoordinate);
         lineArmy.Position = AGameTools.WorldToUI(currentPosition);
@@ -93,16 +98,13 @@ public sealed partial class WorldExpeditionLine
     private int PictureType() => linkExpedition.IsScouting ? ScoutPicture
         : linkExpedition.countdownInfo.type == MarchState.MonsterAttack ? MonsterPicture : ArmyPicture;
 
-    private static void KeepDirection(Node pictures, int direction)
+    /// <summary>Shows the picture of that heading alone; the others stay, switched off, for a line that heads elsewhere.</summary>
+    private static void ShowHeading(Node pictures, int direction)
     {
         foreach (var child in pictures.Children)
         {
-            if (!int.TryParse(child.GetComponent<DataBind>()?.key, CultureInfo.InvariantCulture, out var number))
-                continue;
-
-            child.Active = number == direction;
-            if (!child.Active)
-                child.Destroy();
+            if (int.TryParse(child.GetComponent<DataBind>()?.key, CultureInfo.InvariantCulture, out var number))
+                child.Active = number == direction;
         }
     }
 

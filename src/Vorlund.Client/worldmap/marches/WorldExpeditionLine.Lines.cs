@@ -67,7 +67,11 @@ public sealed partial class WorldExpeditionLine
 
     public static void RemovePath(long marchId) => RemoveWhere(line => line.lineID == marchId);
 
-    public static void RemoveAllPath() => RemoveWhere(_ => true);
+    public static void RemoveAllPath()
+    {
+        RemoveWhere(_ => true);
+        SpareParts.Clear();
+    }
 
     public static void setPathVisible(bool visible) => worldExpeditionLineList.ForEach(line => line.setVisibleExceptLine(visible));
 
@@ -96,9 +100,7 @@ public sealed partial class WorldExpeditionLine
         if (hadLine)
             RemovePath(march.troopDataBaseId);
 
-        // The path is known from here on, so that a line which ends before its first frame takes it along.
-        var line = new WorldExpeditionLine(march, type) { lineObj = AResource.Instantiate(PathTemplate, null) };
-        line.lineObj!.Require<WorldPathLogic>().lInfo = line;
+        var line = new WorldExpeditionLine(march, type);
         worldExpeditionLineList.Insert(hadLine ? index : worldExpeditionLineList.Count, line);
         return line;
     }

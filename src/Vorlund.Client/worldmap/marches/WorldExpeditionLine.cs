@@ -40,7 +40,12 @@ public sealed partial class WorldExpeditionLine : WorldMarchObject, IMarchLine
         eTiledPos = Middle(march.TargetTile, march.isTargetPosition4Tile);
         totalDistance = MapTool.Tile2WorldDistance2(startingCoordinate, eTiledPos);
         route = new MarchRoute(startingCoordinate, eTiledPos);
-        CreateWidgets();
+        var spare = SpareParts.Take();
+        CreateWidgets(spare);
+
+        // The path is known from here on, so that a line which ends before its first frame takes it along.
+        lineObj = spare?.Path ?? AResource.Instantiate(PathTemplate, null)!;
+        lineObj.Require<WorldPathLogic>().Draw(this);
         UpdateExpedition(march);
     }
 
@@ -114,8 +119,11 @@ public sealed partial class WorldExpeditionLine : WorldMarchObject, IMarchLine
 
         isDestroyed = true;
         OnDestoryEvent?.Invoke(this);
-        lineObj.Live()?.Destroy();
-        lineArmy.Live()?.Destroy();
+        if (!KeepParts())
+        {
+            lineObj.Live()?.Destroy();
+            lineArmy.Live()?.Destroy();
+        }
         lineArmy = null;
         lineFlag?.CheckAutoDestroy(this);
         lineFlag = null;

@@ -14,7 +14,7 @@ public sealed class WorldPathLogic : Component
 
     private static readonly Color Passed = Color.White.WithAlpha(0.35f);
 
-    /// <summary>Set before the component starts.</summary>
+    /// <summary>Set before the component starts, or by <see cref="Draw"/>.</summary>
     public IMarchLine? lInfo;
 
     /// <summary>The world length of one repetition of the texture.</summary>
@@ -33,6 +33,8 @@ public sealed class WorldPathLogic : Component
 
     /// <summary>How far the mesh is drawn as passed; it is set again only when that has moved far enough.</summary>
     private float? shownPassed;
+
+    private bool started;
 
     public float totalDis { get; private set; }
 
@@ -78,8 +80,17 @@ public sealed class WorldPathLogic : Component
         meshA.Uvs = uvs;
     }
 
+    /// <summary>Draws the way of that line: as the component starts, or at once on a path that drew another line before.</summary>
+    public void Draw(IMarchLine line)
+    {
+        lInfo = line;
+        if (started)
+            InitPath(line);
+    }
+
     protected override void OnStart()
     {
+        started = true;
         if (lInfo is not null)
             InitPath(lInfo);
     }
