@@ -33,6 +33,20 @@ public class ScrollRectTests : UITest
         Assert.Equal(-100, list.Content.LocalPosition.X, 0.01);
     }
 
+    [Fact]
+    public void AListOfCellsOfTheirOwnSizesSnapsByThePitchItIsGiven()
+    {
+        var list = AddList(new TickScrollRect { Vertical = false, Inertia = false, cellWidth = 100 }, cellSize: 0);
+
+        Drag(new Vector2(-50, 0));
+        Assert.Equal(-100, list.Content.LocalPosition.X, 0.01);
+
+        Input.Feed.MoveMouse(Screen.Center);
+        Input.Feed.TurnWheel(new Vector2(0, -1));
+        Advance(1);
+        Assert.Equal(-200, list.Content.LocalPosition.X, 0.01);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -153,10 +167,10 @@ public class ScrollRectTests : UITest
         return Add(new MyScrollRect(), new Node("Map", window) { Size = new Vector2(6000) });
     }
 
-    private TickScrollRect AddList(TickScrollRect view)
+    private TickScrollRect AddList(TickScrollRect view, float cellSize = 100)
     {
         var content = new Node("List", window) { Size = new Vector2(1000) };
-        content.AddComponent(new GridLayout { CellSize = new Vector2(100) });
+        content.AddComponent(new GridLayout { CellSize = new Vector2(cellSize) });
         return Add(view, content);
     }
 

@@ -31,14 +31,15 @@ public class TickScrollRect : SnappingScrollRect
         dragEventCallback?.Invoke(false);
     }
 
+    /// <summary>The list's cell size, where it has one; a list of cells of their own sizes keeps the pitch it is given.</summary>
     protected override void TakeCellSize()
     {
         var (cell, space) = Content.GetComponent<GridLayout>() is { } list
             ? (list.CellSize, list.Spacing)
             : SimpleCell(Content.GetComponent<SimpleListView>());
-        if (Vertical)
+        if (Vertical && cell.Y > 0)
             (cellHeight, spaceY) = (cell.Y, space.Y);
-        else if (Horizontal)
+        else if (Horizontal && cell.X > 0)
             (cellWidth, spaceX) = (cell.X, space.X);
     }
 
