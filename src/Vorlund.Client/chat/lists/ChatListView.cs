@@ -290,6 +290,7 @@ public partial class ChatListView : ManualLayout
         newMessageNum = Owner.Live()?.GetDataBind("num_newMessage");
         setNewUnreadChatNum(newUnreadChatSize);
         updateParent.SetActive(dynamicOpen);
+        PlaceStrip(); // Above the first line, out of sight until pulled, and so with no line too.
         Initialize();
         isOpenning = false;
     }
