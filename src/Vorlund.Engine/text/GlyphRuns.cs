@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -9,22 +10,43 @@ internal sealed class GlyphRuns : IDisposable
 
     public GlyphRuns(TextLayout layout, int lineCount, float boxWidth, float across)
     {
-        var placed =
-            from line in layout.Lines.Take(lineCount)
-            from unit in layout.Units[line.Start..line.End]
-            where unit.Glyph is not null
-            select (unit.Style, Glyph: unit.Glyph!.Value, At: new SKPoint((boxWidth - line.Width) * across + unit.X, line.Baseline));
-        foreach (var sameColor in placed.GroupBy(unit => unit.Style.Color))
+        // The glyphs of one colour go in one blob, and those of one face and size in one run of it, in the text's order.
+        List<(Color? Color, List<Run> Runs)> colours = [];
+        var lines = layout.Lines;
+        for (var lineIndex = 0; lineIndex < Math.Min(lineCount, lines.Count); lineIndex++)
+        {
+            var line = lines[lineIndex];
+            var shift = (boxWidth - line.Width) * across;
+            for (var index = line.Start; index < line.End; index++)
+            {
+                var unit = layout.Units[index];
+                if (unit.Glyph is { } glyph)
+                    RunOf(colours, unit.Style, glyph.Typeface).Add(glyph.Id, new SKPoint(shift + unit.X, line.Baseline));
+            }
+        }
+        foreach (var (color, runs) in colours)
         {
             using var builder = new SKTextBlobBuilder();
-            foreach (var run in sameColor.GroupBy(unit => (unit.Glyph.Typeface, unit.Style.Size)))
+            foreach (var run in runs)
             {
-                using var font = FontFace.Sized(run.Key.Typeface, run.Key.Size);
-                builder.AddPositionedRun([.. run.Select(unit => unit.Glyph.Id)], font, [.. run.Select(unit => unit.At)]);
+                using var font = FontFace.Sized(run.Typeface, run.Size);
+                builder.AddPositionedRun(CollectionsMarshal.AsSpan(run.Ids), font, CollectionsMarshal.AsSpan(run.Points));
             }
             if (builder.Build() is { } blob)
-                blobs.Add((sameColor.Key, blob));
+                blobs.Add((color, blob));
         }
+    }
+
+    /// <summary>The run for glyphs of this style and face, made at the end of its colour's runs when there is none yet.</summary>
+    private static Run RunOf(List<(Color? Color, List<Run> Runs)> colours, SpanStyle style, SKTypeface typeface)
+    {
+        var runs = colours.Find(colour => EqualityComparer<Color?>.Default.Equals(colour.Color, style.Color)).Runs;
+        if (runs is null)
+            colours.Add((style.Color, runs = []));
+        var run = runs.Find(run => EqualityComparer<SKTypeface>.Default.Equals(run.Typeface, typeface) && run.Size.Equals(style.Size));
+        if (run is null)
+            runs.Add(run = new Run(typeface, style.Size));
+        return run;
     }
 
     public void Draw(Painter painter, Vector2 topLeft, SKPaint paint)
@@ -46,5 +68,23 @@ internal sealed class GlyphRuns : IDisposable
     {
         foreach (var (_, blob) in blobs)
             blob.Dispose();
+    }
+
+    /// <summary>The glyphs of one face and size, and where each goes.</summary>
+    private sealed class Run(SKTypeface typeface, float size)
+    {
+        public SKTypeface Typeface { get; } = typeface;
+
+        public float Size { get; } = size;
+
+        public List<ushort> Ids { get; } = [];
+
+        public List<SKPoint> Points { get; } = [];
+
+        public void Add(ushort id, SKPoint at)
+        {
+            Ids.Add(id);
+            Points.Add(at);
+        }
     }
 }
