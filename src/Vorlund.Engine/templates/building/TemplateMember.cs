@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Runtime.CompilerServices;
 
 namespace Vorlund.Engine;
 
@@ -9,17 +12,60 @@ internal sealed record TemplateMember(string Name, Type Type, bool IsField, Func
 
     public bool IsEvent => Type.IsAssignableTo(typeof(IWirable));
 
+    private static readonly ConditionalWeakTable<Assembly, StrongBox<MetadataReader?>> Metadata = new();
+
     public static IEnumerable<TemplateMember> DeclaredBy(Type type)
     {
-        foreach (var field in type.GetFields(Declared))
+        var names = DeclaredNames(type);
+        var fields = names is null ? type.GetFields(Declared)
+            : names.Value.Fields.Select(name => type.GetField(name, Declared)).OfType<FieldInfo>();
+        var properties = names is null ? type.GetProperties(Declared)
+            : names.Value.Properties.SelectMany(name => type.GetMember(name, MemberTypes.Property, Declared)).Cast<PropertyInfo>();
+        foreach (var field in fields)
             yield return new TemplateMember(field.Name, field.FieldType, true, field.GetValue, field.SetValue);
-        foreach (var property in type.GetProperties(Declared))
+        foreach (var property in properties)
         {
             var isSettable = property.SetMethod is { IsPublic: true } || property.PropertyType.IsAssignableTo(typeof(IWirable));
             if (isSettable && property.CanRead && property.GetIndexParameters().Length == 0)
                 yield return new TemplateMember(property.Name, property.PropertyType, false, Getter(property), Setter(property));
         }
     }
+
+    /// <summary>
+    /// The names of the public instance fields and of the properties that the class declares, in their order, read from the
+    /// metadata that the runtime has loaded; null where it has none to give. Reflection asked for all of a class's fields or
+    /// properties makes and keeps an object for every one of them and of its bases, each property with its accessors, for as
+    /// long as any member of the class lives: every component class kept those of its bases again, some 20,000 objects more
+    /// after a visit of every dialog. Asked by name, it makes only the member named.
+    /// </summary>
+    private static (List<string> Fields, List<string> Properties)? DeclaredNames(Type type)
+    {
+        if (type.HasElementType || type.IsGenericParameter || MetadataOf(type.Assembly) is not { } reader)
+            return null;
+        var handle = MetadataTokens.EntityHandle(type.MetadataToken);
+        if (handle.Kind != HandleKind.TypeDefinition)
+            return null;
+        var definition = reader.GetTypeDefinition((TypeDefinitionHandle)handle);
+        List<string> fields = [];
+        foreach (var field in definition.GetFields().Select(reader.GetFieldDefinition))
+        {
+            if ((field.Attributes & (FieldAttributes.FieldAccessMask | FieldAttributes.Static)) == FieldAttributes.Public)
+                fields.Add(reader.GetString(field.Name));
+        }
+        List<string> properties = [];
+        foreach (var property in definition.GetProperties().Select(reader.GetPropertyDefinition))
+        {
+            var name = reader.GetString(property.Name);
+            // Indexers share one name.
+            if (!properties.Contains(name))
+                properties.Add(name);
+        }
+        return (fields, properties);
+    }
+
+    private static unsafe MetadataReader? MetadataOf(Assembly assembly) =>
+        Metadata.GetValue(assembly, static assembly =>
+            new(assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null)).Value;
 
     /// <summary>
     /// Reads the property through a delegate of its own types, made when it is first read. Reflection would compile a method
