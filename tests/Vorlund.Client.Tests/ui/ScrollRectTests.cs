@@ -34,6 +34,21 @@ public class ScrollRectTests : UITest
     }
 
     [Fact]
+    public void TheWheelBringsASnappingListToRestOnItsLastCell()
+    {
+        var list = AddList(new TickScrollRect { Vertical = false });
+
+        Input.Feed.MoveMouse(Screen.Center);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Input.Feed.TurnWheel(new Vector2(0, -1));
+            Advance(1);
+        }
+
+        Assert.Equal(-300, list.Content.LocalPosition.X, 0.01);
+    }
+
+    [Fact]
     public void AListOfCellsOfTheirOwnSizesSnapsByThePitchItIsGiven()
     {
         var list = AddList(new TickScrollRect { Vertical = false, Inertia = false, cellWidth = 100 }, cellSize: 0);

@@ -97,10 +97,15 @@ public abstract class SnappingScrollRect : ScrollView
         return past < turningPoint ? offset - past : offset + space + cell - past;
     }
 
+    /// <summary>
+    /// Glides to a border. An ease that overshoots the last cell is pulled back by the view's spring meanwhile, so the speed
+    /// that the spring gave is dropped as the glide ends, or it would carry the content away from the border.
+    /// </summary>
     private void GlideTo(float offset)
     {
         var target = Math.Clamp(offset, -RestingLimit, RestingLimit);
-        (Vertical ? Content.TweenLocalY(target, tickTime) : Content.TweenLocalX(target, tickTime)).WithEase(tickEase);
+        (Vertical ? Content.TweenLocalY(target, tickTime) : Content.TweenLocalX(target, tickTime)).WithEase(tickEase)
+            .OnComplete(StopMovement);
         StopMovement();
     }
 }
