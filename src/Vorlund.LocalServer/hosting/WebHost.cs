@@ -9,7 +9,6 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
-using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 
@@ -30,7 +29,7 @@ internal sealed class WebHost : IDisposable
         var options = new KestrelServerOptions
         {
             AddServerHeader = false,
-            ApplicationServices = new ServiceCollection().AddLogging().BuildServiceProvider(),
+            ApplicationServices = NoServices.Instance,
         };
         options.Listen(IPAddress.Loopback, 0);
         options.Limits.RequestHeadersTimeout = limits.WebHeaders;
@@ -124,6 +123,14 @@ internal sealed class WebHost : IDisposable
             server.Report($"The web request {url.AbsolutePath} with logic \"{values["logic"]}\" failed: {error}");
             return (HttpStatusCode.InternalServerError, "");
         }
+    }
+
+    /// <summary>Kestrel asks its options' services only for what a listener configured with HTTPS or middleware needs.</summary>
+    private sealed class NoServices : IServiceProvider
+    {
+        public static readonly NoServices Instance = new();
+
+        public object? GetService(Type serviceType) => null;
     }
 
     /// <summary>Hands each request to the host with a context of its own.</summary>
