@@ -11,11 +11,12 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
 
     private static readonly ConcurrentDictionary<(string Content, string Name, Type Row), object> Cache = [];
 
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    /// <summary>
+    /// The options that read rows keep what reading each row class needs, built by reflection with a method emitted for each
+    /// member, for as long as they live: these are kept from the warm-up until every table has been read ahead, and a table
+    /// read after that is read with options of its own, which go with it.
+    /// </summary>
+    private static JsonSerializerOptions? warmReader = NewReader();
 
     private readonly string content = string.Join(Path.PathSeparator, contentFolders);
 
@@ -26,9 +27,12 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
 
     private static readonly Lazy<Task> Warming = new(() => Task.Run(() =>
     {
+        var reader = Reader;
         foreach (var row in RowClasses.Value)
-            _ = Json.GetTypeInfo(typeof(List<>).MakeGenericType(row));
+            _ = reader.GetTypeInfo(typeof(List<>).MakeGenericType(row));
     }));
+
+    private static JsonSerializerOptions Reader => Volatile.Read(ref warmReader) ?? NewReader();
 
     /// <summary>
     /// Builds in the background, once in a process, what reading each kind of row needs, which the reader keeps: the first
@@ -38,7 +42,8 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
 
     /// <summary>
     /// Reads on the calling thread the table that each row class is named after, unless it has been read: entering the game
-    /// reads some forty tables, which a server that reads them while the player logs in has at hand.
+    /// reads some forty tables, which a server that reads them while the player logs in has at hand. Then the reader warmed
+    /// for them is let go.
     /// </summary>
     public void ReadAhead()
     {
@@ -53,6 +58,8 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
                 // Nothing is kept of a table that cannot be read: the request that needs it reads it again, and says why it fails.
             }
         }
+
+        Volatile.Write(ref warmReader, null);
     }
 
     /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
@@ -74,13 +81,19 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         try
         {
             using var stream = File.OpenRead(file);
-            return JsonSerializer.Deserialize<List<T>>(stream, Json) ?? [];
+            return JsonSerializer.Deserialize<List<T>>(stream, Reader) ?? [];
         }
         catch (JsonException error)
         {
             throw new FormatException($"{file}:{error.LineNumber + 1}: {error.Message}", error);
         }
     }
+
+    private static JsonSerializerOptions NewReader() => new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
 
     private IEnumerable<string> FilesOf(string name) => contentFolders
         .Select(folder => Path.Combine(folder, TableFolder, name))

@@ -15,9 +15,13 @@ public sealed class TablesTests : IDisposable
 
         tables.ReadAhead();
         Directory.Delete(Path.Combine(folder, "default/Game/ClientData/Ruins"), recursive: true);
+        Table("Ruinsagain", """[{"id": "2", "type": 3}]""");
 
         Assert.Equal(2, tables.Get<RuinsRow>()["1"].Type);
         Assert.Contains("fixture.json", Assert.Throws<FormatException>(() => tables.Get<BeachlandmonsterRow>()).Message);
+
+        // Read once the reader kept for the read-ahead has been let go.
+        Assert.Equal(3, tables.Get<RuinsRow>("Ruinsagain")["2"].Type);
     }
 
     private void Table(string name, string json)
