@@ -14,6 +14,15 @@ internal sealed class SaveFile(string folder)
         IncludeFields = true,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter() },
+        // What the compiled reader does not know or leaves out, as the world's entries and the accounts, is found by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver
+            .Combine(new CompiledUnlessMadeWithMembers(RealmJson.Default), new DefaultJsonTypeInfoResolver())
+            .WithAddedModifier(FitToState),
+    };
+
+    /// <summary>The same as <see cref="Json"/> without the compiled reader, which must read and write the same.</summary>
+    internal static readonly JsonSerializerOptions ReflectedJson = new(Json)
+    {
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FitToState } },
     };
 
@@ -42,11 +51,7 @@ internal sealed class SaveFile(string folder)
 
         try
         {
-            var save = JsonSerializer.Deserialize<RealmSave>(File.ReadAllBytes(path), Json)
-                ?? throw new JsonException("It is empty.");
-            ReadStates(save.States);
-            save.Accounts.ForEach(account => ReadStates(account.States));
-            return save;
+            return Read(File.ReadAllBytes(path), Json);
         }
         catch (Exception error) when (error is JsonException or UnauthorizedAccessException)
         {
@@ -54,6 +59,15 @@ internal sealed class SaveFile(string folder)
             SetAside(error.Message, report);
             return null;
         }
+    }
+
+    /// <exception cref="JsonException">The text is no realm.</exception>
+    internal static RealmSave Read(byte[] json, JsonSerializerOptions options)
+    {
+        var save = JsonSerializer.Deserialize<RealmSave>(json, options) ?? throw new JsonException("It is empty.");
+        ReadStates(save.States, options);
+        save.Accounts.ForEach(account => ReadStates(account.States, options));
+        return save;
     }
 
     /// <summary>Moves the save out of the way, so that the next write founds a realm anew without destroying it.</summary>
@@ -91,13 +105,13 @@ internal sealed class SaveFile(string folder)
     private static ReadOnlySpan<byte> BytesOf(MemoryStream stream) => stream.GetBuffer().AsSpan(0, (int)stream.Length);
 
     /// <summary>Reads the known states at once, so that a damaged one shows now and not in the middle of a request.</summary>
-    private static void ReadStates(Dictionary<string, object> states)
+    private static void ReadStates(Dictionary<string, object> states, JsonSerializerOptions options)
     {
         foreach (var (name, state) in states.ToList())
         {
             if (state is JsonElement saved && OwnTypes.Named(name).ToList() is [var type])
             {
-                states[name] = saved.Deserialize(type, Json)!;
+                states[name] = saved.Deserialize(type, options)!;
             }
         }
     }

@@ -11,7 +11,7 @@ public sealed class WorldState
 
     private sealed record Saved(string Class, object State);
 
-    private sealed class ByClassName : JsonConverter<List<WorldObject>>
+    internal sealed class ByClassName : JsonConverter<List<WorldObject>>
     {
         public override List<WorldObject> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             (JsonSerializer.Deserialize<List<Saved>>(ref reader, options) ?? []).ConvertAll(
