@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -28,9 +29,11 @@ internal sealed class SaveFile(string folder)
 
     private readonly string path = Path.Combine(folder, "realm.json");
 
-    // Both are kept: the realm is written after every request, and a new array of its size each time would cost full collections.
-    private MemoryStream draft = new();
-    private MemoryStream written = new();
+    // The realm is written after every request: its buffer is kept, for a new array of its size each time would cost full
+    // collections, and what was last written only as a digest, by which a save that has not changed leaves the file alone.
+    private readonly MemoryStream draft = new();
+    private readonly byte[] written = new byte[SHA256.HashSizeInBytes];
+    private bool hasWritten;
 
     /// <summary>Where the last save that could not be read was moved to; null while none was.</summary>
     public string? SetAsidePath { get; private set; }
@@ -91,18 +94,20 @@ internal sealed class SaveFile(string folder)
     {
         draft.SetLength(0);
         JsonSerializer.Serialize(draft, save, Json);
-        if (BytesOf(draft).SequenceEqual(BytesOf(written)))
+        var bytes = draft.GetBuffer().AsSpan(0, (int)draft.Length);
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes, digest);
+        if (hasWritten && digest.SequenceEqual(written))
         {
             return;
         }
 
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path + ".tmp", BytesOf(draft));
+        File.WriteAllBytes(path + ".tmp", bytes);
         File.Move(path + ".tmp", path, overwrite: true);
-        (draft, written) = (written, draft);
+        digest.CopyTo(written);
+        hasWritten = true;
     }
-
-    private static ReadOnlySpan<byte> BytesOf(MemoryStream stream) => stream.GetBuffer().AsSpan(0, (int)stream.Length);
 
     /// <summary>Reads the known states at once, so that a damaged one shows now and not in the middle of a request.</summary>
     private static void ReadStates(Dictionary<string, object> states, JsonSerializerOptions options)

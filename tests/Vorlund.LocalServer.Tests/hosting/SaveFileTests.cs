@@ -29,6 +29,25 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("set aside as " + path + ".unreadable-1", Assert.Single(problems));
     }
 
+    [Fact]
+    public void ASaveIsWrittenOnlyWhenItChanged()
+    {
+        var path = Path.Combine(folder, "realm.json");
+        var file = new SaveFile(folder);
+        var save = new RealmSave { OpenedAt = 1 };
+
+        file.Write(save);
+        var first = File.ReadAllText(path);
+        File.WriteAllText(path, "left alone");
+        file.Write(save);
+        Assert.Equal("left alone", File.ReadAllText(path));
+
+        save.LastId++;
+        file.Write(save);
+        Assert.Equal(first.Replace("1000", "1001", StringComparison.Ordinal), File.ReadAllText(path));
+        Assert.Equal(1001, new SaveFile(folder).Load(_ => { })!.LastId);
+    }
+
     /// <summary>
     /// Runs the work on a thread of its own that reads files as an ordinary account would. A root process reads any file, so
     /// it checks files as nobody on that thread alone; the file system's user is kept for each thread.
