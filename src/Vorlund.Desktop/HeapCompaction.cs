@@ -18,9 +18,11 @@ internal static class HeapCompaction
 
     /// <summary>
     /// How far the committed heap may lie above what the last full collection found alive before a closed dialog compacts
-    /// it: the youngest generation's 16 MB and as much again of what the background collections leave between the living.
+    /// it: as much as the youngest generation's 16 MB. Over a tour of every dialog, with some 56 MB alive, the heap then
+    /// held 73 MB committed at the highest resident reading where twice this room let it hold 86 MB; it compacted after one
+    /// closed dialog in nine to thirteen instead of one in seventy, for some 50 ms each.
     /// </summary>
-    private const long DialogSlack = 32 * Megabyte;
+    private const long DialogSlack = 16 * Megabyte;
 
     /// <summary>The compactions so far, and the pauses that they took in all.</summary>
     public static (int Count, TimeSpan Paused) Done { get; private set; }
