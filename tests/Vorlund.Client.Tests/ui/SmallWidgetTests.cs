@@ -309,6 +309,34 @@ public sealed class SmallWidgetTests : UITest
         Assert.True(empty.FindDescendant("more")!.WorldRect.Bottom >= button.Top, "The note stands under the button.");
     }
 
+    [Fact]
+    public void AScrollBarsThumbStartsAtTheTopOrLeftAndSpansTheShareInView()
+    {
+        var bars = Spawn("""
+            <Row size="600 400">
+              <ScrollBar name="down"/>
+              <ScrollBar name="across" horizontal="true" width="400"/>
+            </Row>
+            """);
+        Advance(0.1);
+        foreach (var (name, isVertical) in new[] { ("down", true), ("across", false) })
+        {
+            var bar = bars.FindDescendant(name)!.Require<Scrollbar>();
+            var track = bar.Node.WorldRect;
+            bar.Size = 0.25f;
+            foreach (var (value, share) in new[] { (0f, 0f), (1f, 0.75f), (0.5f, 0.375f) })
+            {
+                bar.Value = value;
+                Advance(0.05);
+                var thumb = bar.Handle!.WorldRect;
+                var (offset, length, along, across) = isVertical
+                    ? (track.Top - thumb.Top, thumb.Height, track.Height, (thumb.Width, track.Width))
+                    : (thumb.Left - track.Left, thumb.Width, track.Width, (thumb.Height, track.Height));
+                Assert.Equal((share * along, along / 4, across.Item2), (offset, length, across.Item1));
+            }
+        }
+    }
+
     /// <summary>Drags the grid sideways with the real pointer, lets go and waits for the strip to come to rest.</summary>
     private void DragAcross(QVGridPackage grid, float dx)
     {

@@ -73,10 +73,16 @@ public sealed class MarchSetUpJourneys
         using var pilot = GamePilot.Start();
         pilot.Eval("ShowView('CountryFlagView','default')");
         pilot.Wait("CountryFlagView");
+        var bar = ViewCountryFlagLogic.instance!.bar;
+        Assert.Equal(0, bar.Value);
+        Assert.InRange(bar.Size, 0.3f, 0.9f); // The thumb tells how much of the flags is in view.
         pilot.Tap("text:Denmark");
         pilot.Tap("text:Denmark");
         Assert.False(ViewCountryFlagLogic.instance!.changeBtn.Interactable);
         pilot.Tap("text:Sweden");
+        var list = pilot.Find("project_list").Require<ScrollView>();
+        Assert.True(bar.Value > 0.2f, $"The scroll bar stands at {bar.Value} with Sweden in view.");
+        Assert.Equal(1 - list.VerticalPosition, bar.Value, 3);
         pilot.Tap("changeBtn");
         Assert.Equal(("SE", false), (ANetModulesDataAtlas.nationalFlag, pilot.IsShown("CountryFlagView")));
         Assert.Equal(["CN", "UN"], new[] { "China", "Atlantis" }.Select(ViewCountryFlagLogic.GetFlagStr));

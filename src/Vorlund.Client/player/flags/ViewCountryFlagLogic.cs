@@ -19,7 +19,7 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
 
     public Button changeBtn = null!;
     public Button changeBtnFree = null!;
-    public Slider bar = null!;
+    public Scrollbar bar = null!;
 
     public enum CHANGE_FLAG_WAYS
     {
@@ -90,7 +90,11 @@ public sealed partial class ViewCountryFlagLogic : UIViewDataBind
     {
         instance = this;
         var scroll = this["project_list"].Inside<ScrollView>();
-        scroll.OnValueChanged.Add(position => bar.Value = 1 - position.Y);
+        scroll.OnValueChanged.Add(position =>
+        {
+            bar.Size = scroll.Viewport.Rect.Size.Y / Math.Max(scroll.Content.Rect.Size.Y, 1);
+            bar.Value = 1 - position.Y;
+        });
         ANotifications.onGoldChange += RefreshDataBind;
         WhenDestroyed(() => ANotifications.onGoldChange -= RefreshDataBind);
     }
