@@ -64,7 +64,13 @@ internal sealed class ComponentPasses
                 continue;
             }
 
-            members[kept++] = component;
+            // Most passes drop none: the list is then left as it is, without a store for each member.
+            if (kept != i)
+            {
+                members[kept] = component;
+            }
+
+            kept++;
             if (component.HasStarted)
             {
                 component.RunPass(pass);

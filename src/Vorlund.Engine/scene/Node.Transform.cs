@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlund.Engine;
 
 // Place, turn, scale and rectangle. X points right, y up and z into the screen.
@@ -16,6 +18,13 @@ public sealed partial class Node
     private Vector2 size;
     private Matrix4x4 localToWorld;
     private bool isMatrixStale = true;
+
+    /// <summary>
+    /// Set as a child works out its matrix, and cleared as this node's are made stale: while it is clear, no child holds a
+    /// fresh matrix, and making this node's stale need not look at them. A list's content moved by a drag has hundreds of
+    /// fresh nodes below it, most of them leaves.
+    /// </summary>
+    private bool hasFreshChild;
 
     /// <summary>The pivot's offset from the anchors.</summary>
     public Vector2 AnchoredPosition
@@ -160,7 +169,16 @@ public sealed partial class Node
         {
             if (isMatrixStale)
             {
-                localToWorld = Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                if (Parent is { } parent)
+                {
+                    localToWorld = LocalMatrix * parent.LocalToWorld;
+                    parent.hasFreshChild = true;
+                }
+                else
+                {
+                    localToWorld = LocalMatrix;
+                }
+
                 isMatrixStale = false;
             }
 
@@ -268,9 +286,18 @@ public sealed partial class Node
         }
 
         isMatrixStale = true;
-        foreach (var child in children)
+        if (!hasFreshChild)
         {
-            child.InvalidateMatrix();
+            return;
+        }
+
+        hasFreshChild = false;
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+        {
+            if (!child.isMatrixStale)
+            {
+                child.InvalidateMatrix();
+            }
         }
     }
 }

@@ -105,6 +105,50 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(new Vector2(-200, -50), corner.AnchoredPosition);
     }
 
+    /// <summary>
+    /// Steps on a tree of root, middle and leaf, and another root: "r" reads a node's world place, "m" moves it by one unit,
+    /// "p" puts the middle under the other root. Each node is read at the end and held against its place worked out anew.
+    /// </summary>
+    [Theory]
+    [InlineData("rL mR rL")]
+    [InlineData("rL rM mR rM rL mR")]
+    [InlineData("rM mR rL mR")]
+    [InlineData("rL mM rM mR rL mM")]
+    [InlineData("rL pM rL mO rL mR")]
+    [InlineData("rL rS mR rS mM rL mR")]
+    public void AWorldPlaceFollowsEveryMoveAboveItWhateverWasReadBetween(string steps)
+    {
+        var root = new Node("root");
+        var other = new Node("other") { LocalPosition = new(100, 0, 0) };
+        var middle = new Node("middle", root) { LocalPosition = new(0, 10, 0) };
+        var leaf = new Node("leaf", middle) { LocalPosition = new(0, 0, 1) };
+        var sibling = new Node("sibling", middle);
+        Dictionary<char, Node> nodes = new() { ['R'] = root, ['O'] = other, ['M'] = middle, ['L'] = leaf, ['S'] = sibling };
+        foreach (var step in steps.Split(' '))
+        {
+            var node = nodes[step[1]];
+            switch (step[0])
+            {
+                case 'r':
+                    _ = node.Position;
+                    break;
+                case 'm':
+                    node.LocalPosition += Vector3.UnitX;
+                    break;
+                default:
+                    node.SetParent(other);
+                    break;
+            }
+        }
+        foreach (var node in nodes.Values)
+        {
+            var expected = Vector3.Zero;
+            for (var above = node; above is not null; above = above.Parent)
+                expected += above.LocalPosition;
+            Assert.Equal(expected, node.Position);
+        }
+    }
+
     [Fact]
     public void RoutinesWaitNestAndCanStopThemselves()
     {
