@@ -91,6 +91,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         if (!isPart)
             Report.Heading();
         _ = SceneRenderer.WarmUp();
+        ProgramCensus.StartIfAsked();
+        ProgramCensus.Doing = () => Watch?.Doing;
         var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: isVisiting);
         try
         {

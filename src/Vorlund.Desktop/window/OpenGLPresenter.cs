@@ -44,11 +44,17 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         SDL_GL_SetSwapInterval(1);
 
         // A GLX driver answers to every name, and the drawing library would then call EGL functions that are not there.
-        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Function(name));
         context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPages });
     }
 
     public SDL_Window* Window { get; }
+
+    /// <summary>
+    /// Given each OpenGL function that the drawing library asks for, with the driver's, answers the one to hand it: one
+    /// that counts what it is called with before it calls the driver's, say. Set before the window opens.
+    /// </summary>
+    public static Func<string, nint, nint>? Functions { get; set; }
 
     /// <summary>Null where there is no usable OpenGL.</summary>
     public static OpenGLPresenter? TryCreate()
@@ -123,6 +129,12 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             SDL_GL_DestroyContext(glContext);
         if (Window is not null)
             SDL_DestroyWindow(Window);
+    }
+
+    private static nint Function(string name)
+    {
+        var driver = (nint)SDL_GL_GetProcAddress(name);
+        return Functions is { } wrap && driver != 0 ? wrap(name, driver) : driver;
     }
 
     private void ReleaseSurfaces()

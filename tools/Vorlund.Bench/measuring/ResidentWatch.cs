@@ -36,6 +36,9 @@ internal sealed unsafe class ResidentWatch : IDisposable
     /// <summary>What within the stage, as the dialog being opened.</summary>
     public string? Detail { set => detail = value; }
 
+    /// <summary>What the bench does now.</summary>
+    public string Doing => detail is { } within ? $"{stage} ({within})" : stage;
+
     /// <summary>The reading at the highest resident size so far, in megabytes.</summary>
     public Reading Highest
     {
@@ -69,7 +72,7 @@ internal sealed unsafe class ResidentWatch : IDisposable
     /// <summary>What the process holds now, as a reading taken while it does this.</summary>
     public static Reading Now(string stage) => Read(ResidentMegabytes(), stage);
 
-    private Reading Read(double resident) => Read(resident, detail is { } within ? $"{stage} ({within})" : stage);
+    private Reading Read(double resident) => Read(resident, Doing);
 
     private static Reading Read(double resident, string stage)
     {
