@@ -32,6 +32,7 @@ internal static unsafe class ProgramCensus
     private static readonly Dictionary<uint, string> Sources = [];
     private static readonly Dictionary<uint, List<uint>> Attached = [];
     private static readonly Dictionary<uint, HashSet<string>> States = [];
+    private static readonly HashSet<uint> Sampling = [];
     private static readonly Dictionary<uint, Dictionary<uint, int>> Samplers = [];
     private static readonly Dictionary<uint, Dictionary<uint, int>> Textures = [];
     private static readonly uint[] BoundSamplers = new uint[Units];
@@ -126,7 +127,9 @@ internal static unsafe class ProgramCensus
         var took = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var grew = (HeapInUse() - heap) / 1024.0;
         links++;
-        var shaders = Attached.GetValueOrDefault(linked, []).Select(Keep);
+        var shaders = Attached.GetValueOrDefault(linked, []).Select(Keep).ToList();
+        if (Attached.GetValueOrDefault(linked, []).Any(shader => Sources.GetValueOrDefault(shader, "").Contains("sampler", StringComparison.Ordinal)))
+            Sampling.Add(linked);
         Write($"link {linked} #{links} {took:0.00} ms {grew:0} KB [{string.Join(' ', shaders)}] while {Doing() ?? "-"}");
     }
 
@@ -136,6 +139,7 @@ internal static unsafe class ProgramCensus
         Write($"delete {deleted} while {Doing() ?? "-"}");
         Attached.Remove(deleted);
         States.Remove(deleted);
+        Sampling.Remove(deleted);
         ((delegate* unmanaged<uint, void>)Driver["glDeleteProgram"])(deleted);
     }
 
@@ -228,64 +232,75 @@ internal static unsafe class ProgramCensus
     [UnmanagedCallersOnly]
     private static void DrawArrays(uint mode, int first, int count)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, int, void>)Driver["glDrawArrays"])(mode, first, count);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawElements(uint mode, int count, uint type, nint indices)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, uint, nint, void>)Driver["glDrawElements"])(mode, count, type, indices);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, nint indices)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, uint, uint, int, uint, nint, void>)Driver["glDrawRangeElements"])(
             mode, start, end, count, type, indices);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawArraysInstanced(uint mode, int first, int count, int instances)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, int, int, void>)Driver["glDrawArraysInstanced"])(mode, first, count, instances);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, uint, nint, int, void>)Driver["glDrawElementsInstanced"])(
             mode, count, type, indices, instances);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawArraysInstancedBaseInstance(uint mode, int first, int count, int instances, uint baseInstance)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, int, int, uint, void>)Driver["glDrawArraysInstancedBaseInstance"])(
             mode, first, count, instances, baseInstance);
+        Drawn(heap);
     }
 
     [UnmanagedCallersOnly]
     private static void DrawElementsInstancedBaseVertexBaseInstance(
         uint mode, int count, uint type, nint indices, int instances, int baseVertex, uint baseInstance)
     {
-        Drawn(mode);
+        var heap = Drawing(mode);
         ((delegate* unmanaged<uint, int, uint, nint, int, int, uint, void>)Driver["glDrawElementsInstancedBaseVertexBaseInstance"])(
             mode, count, type, indices, instances, baseVertex, baseInstance);
+        Drawn(heap);
     }
 
-    /// <summary>Logs the state that the program is drawn in, the first time that it is.</summary>
-    private static void Drawn(uint mode)
+    /// <summary>
+    /// The state that the program is drawn in, and the C library's heap before the draw, if it is the first time that the
+    /// program is drawn in it; the driver compiles its variant then.
+    /// </summary>
+    private static (string State, long Heap)? Drawing(uint mode)
     {
         var state = new StringBuilder();
         state.Append(blending ? $"blend {blendFactors.Source:x}/{blendFactors.Target:x}/{blendEquation:x}" : "opaque");
         state.Append(scissoring ? " scissor" : "").Append(stenciling ? " stencil" : "").Append($" mode {mode}");
-        for (var at = 0; at < Units; at++)
+        // The samplers count only for a program that samples.
+        for (var at = 0; at < (Sampling.Contains(program) ? Units : 0); at++)
         {
             var parameters = BoundSamplers[at] != 0 ? Samplers.GetValueOrDefault(BoundSamplers[at])
                 : BoundTextures[at] != 0 ? Textures.GetValueOrDefault(BoundTextures[at]) : null;
@@ -293,11 +308,16 @@ internal static unsafe class ProgramCensus
                 state.Append($" unit{at}[{string.Join(',', parameters.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key:x}={pair.Value:x}"))}]");
         }
         var key = state.ToString();
-        if ((States.TryGetValue(program, out var seen) ? seen : States[program] = []).Add(key))
-        {
-            variants++;
-            Write($"state {program} #{variants} {key} while {Doing() ?? "-"}");
-        }
+        return (States.TryGetValue(program, out var seen) ? seen : States[program] = []).Add(key) ? (key, HeapInUse()) : null;
+    }
+
+    /// <summary>Logs a state that a program was first drawn in, with what the C library's heap grew by in the draw.</summary>
+    private static void Drawn((string State, long Heap)? first)
+    {
+        if (first is not var (state, heap))
+            return;
+        variants++;
+        Write($"state {program} #{variants} {(HeapInUse() - heap) / 1024.0:0} KB {state} while {Doing() ?? "-"}");
     }
 
     /// <summary>Writes the shader's text to a file named by its hash, once, and answers the name.</summary>
