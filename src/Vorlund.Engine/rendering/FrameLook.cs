@@ -282,7 +282,7 @@ internal sealed class FrameLook
                     appeared.Add(sources[index].Item);
             }
         }
-        if (IsWhole)
+        if (IsWhole || IsFirstViewMoved())
             return;
         earlier.Clear();
         for (var index = 1; index < previous.Count; index++)
@@ -341,6 +341,32 @@ internal sealed class FrameLook
         Hold(previous);
         if (!IsWhole)
             Seal();
+    }
+
+    /// <summary>
+    /// Whether the first camera, whose view every frame begins with, moved since the frame before, as in every frame of a
+    /// drag over the world: all of the frame is then drawn, and nothing more of it need be matched. It settles what the
+    /// entry by entry comparison would settle, without a table of the frame before: what lay over a veil went with the rest.
+    /// </summary>
+    private bool IsFirstViewMoved()
+    {
+        if (entries.Count < 2 || entries[1].Kind is not EntryKind.Camera)
+            return false;
+        var camera = entries[1];
+
+        // The comparison holds it against the last entry of the frame before under its key.
+        var at = -1;
+        for (var index = previous.Count - 1; index > 0 && at < 0; index--)
+        {
+            if (previous[index].Kind is EntryKind.Camera && previous[index].Id == camera.Id)
+                at = index;
+        }
+        if (at < 0 || previous[at] == camera)
+            return false;
+        (IsWhole, IsWholeOver, OnlyDrifts) = (true, true, false);
+        for (var index = Math.Max(veilBefore, 1); index < previous.Count && !IsVeilChanged; index++)
+            IsVeilChanged = previous[index].Kind is EntryKind.Visual;
+        return true;
     }
 
     /// <summary>
