@@ -213,7 +213,7 @@ internal sealed class DrawList
 
         RectMask? mask = null;
         var hasVisuals = false;
-        var components = node.Components;
+        var components = node.DrawingComponents > 0 ? node.Components : [];
         foreach (var component in components)
         {
             switch (component.DrawRole)

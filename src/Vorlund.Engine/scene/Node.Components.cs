@@ -9,6 +9,12 @@ public sealed partial class Node
     /// <summary>The components in the order added.</summary>
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>
+    /// How many of the components take a part in drawing (<see cref="Component.DrawRole"/>): the walks for drawing and hit
+    /// tests pass over those of a node without any, which are most nodes.
+    /// </summary>
+    internal int DrawingComponents { get; private set; }
+
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
@@ -19,7 +25,10 @@ public sealed partial class Node
         component.Node = this;
         components = [.. components, component];
         if (component.DrawRole != DrawRole.None)
+        {
+            DrawingComponents++;
             Scene.NoteTreeChanged();
+        }
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(1);
         if (IsDestroyed)
@@ -101,7 +110,10 @@ public sealed partial class Node
             return;
         components = Array.FindAll(components, other => other != component);
         if (component.DrawRole != DrawRole.None)
+        {
+            DrawingComponents--;
             Scene.NoteTreeChanged();
+        }
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(-1);
     }
