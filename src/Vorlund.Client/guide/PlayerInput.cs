@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
 namespace Vorlund.Client.Guides;
 
 /// <summary>The two switches of the player's input. Only a real change is logged, since the guides set them every frame.</summary>
@@ -10,21 +13,28 @@ internal static class PlayerInput
     public static void Switch(bool enable, string caller)
     {
         if (Events.Active != enable || GestureRecognizer.InputEnabled != enable)
-            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+            ADebug.Log(LogFormat, caller, enable, Callers());
         Events.Active = GestureRecognizer.InputEnabled = enable;
     }
 
     public static void SwitchWidgets(bool enable, string caller)
     {
         if (Events.Active != enable)
-            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+            ADebug.Log(LogFormat, caller, enable, Callers());
         Events.Active = enable;
     }
 
     public static void SwitchGestures(bool enable, string caller)
     {
         if (GestureRecognizer.InputEnabled != enable)
-            ADebug.Log(LogFormat, caller, enable, Environment.StackTrace);
+            ADebug.Log(LogFormat, caller, enable, Callers());
         GestureRecognizer.InputEnabled = enable;
     }
+
+    /// <summary>
+    /// The calls that led here, without their files and lines: those would have the runtime read the program's symbol files
+    /// for a line of the log, and keep them open for the rest of the run.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Callers() => new StackTrace(1).ToString();
 }
