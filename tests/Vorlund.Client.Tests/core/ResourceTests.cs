@@ -91,6 +91,21 @@ public sealed class ResourceTests : UITest
     }
 
     [Fact]
+    public void ScriptsReadRowsThroughTheFunctionsHandedToThem()
+    {
+        WriteScript("main", "gold = Row('Item', 'add_gold_100'); none = Row('Item', 'no_such_row'); Log(gold.itemName)");
+        List<string> log = [];
+        EngineLog.Written += entry => log.Add(entry.Message);
+        LuaManager.Instance.RequireMain();
+
+        var globals = LuaManager.Instance.luaEnv!.Globals;
+        var name = ADataAtlasManager.GetRow<Item>("add_gold_100").itemName;
+        Assert.Equal(name, ((MoonSharp.Interpreter.Table)globals["gold"])["itemName"]);
+        Assert.Null(globals["none"]);
+        Assert.Contains(log, line => line.EndsWith(name, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ThePackagedMainScriptRuns()
     {
         List<string> log = [];

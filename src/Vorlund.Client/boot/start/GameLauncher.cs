@@ -26,7 +26,7 @@ public static class GameLauncher
         Task.Run(Data.TableParser.WarmUp),
         Task.Run(Chat.ChatJson.WarmUp),
         Task.Run(MarkedMethods.WarmUp),
-        Task.Run(MoonSharp.Interpreter.Script.WarmUp));
+        Task.Run(LuaManager.WarmUp));
 
     /// <summary>Starts the game in the current scene, which the host then steps.</summary>
     /// <param name="serverConfig">

@@ -1,6 +1,9 @@
 using System.IO.Compression;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 using MoonSharp.Interpreter;
+using MoonSharp.Interpreter.Platforms;
 using MoonSharp.Interpreter.Serialization.Json;
 
 namespace Vorlund.Client.Core;
@@ -19,6 +22,13 @@ public sealed class LuaManager : OstraSingleton<LuaManager>
     private readonly Dictionary<string, DynValue> modules = [];
 
     public Script? luaEnv { get; private set; }
+
+    /// <summary>Pays in the background for the first machine of the script library.</summary>
+    public static void WarmUp()
+    {
+        AnswerCompilingProbe();
+        Script.WarmUp();
+    }
 
     public void RequireMain()
     {
@@ -45,19 +55,43 @@ public sealed class LuaManager : OstraSingleton<LuaManager>
 
     protected override void OnCreate() => Node.Name = ObjectName;
 
+    /// <summary>
+    /// The library asks once whether code can be compiled at run time, by compiling an expression tree: that would load the
+    /// expression compiler for the one question, which the runtime answers without it.
+    /// </summary>
+    private static void AnswerCompilingProbe() =>
+        typeof(PlatformAutoDetector).GetField("m_IsRunningOnAOT", BindingFlags.NonPublic | BindingFlags.Static)
+            ?.SetValue(null, (bool?)!RuntimeFeature.IsDynamicCodeCompiled);
+
+    /// <remarks>
+    /// The functions are handed over as the library's own callbacks, which take the script's values as they come: a C#
+    /// delegate would be called through reflection, and compiled into an expression tree on its first call. Arguments are
+    /// read as the library reads them for a string parameter, a number as its text and anything else as null.
+    /// </remarks>
     private Script CreateMachine()
     {
+        AnswerCompilingProbe();
         var machine = new Script(CoreModules.Preset_HardSandbox);
         machine.Options.DebugPrint = message => ADebug.Log(message);
-        machine.Globals["require"] = (string name) => Require(machine, name);
-        machine.Globals["Log"] = machine.Options.DebugPrint;
-        machine.Globals["Text"] = (string id) => id.ToI18NString();
-        machine.Globals["Row"] = (string table, string id) =>
-            ADataAtlasManager.GetDataWithTypeByIdFromLua(table, id) is { } row
-                ? JsonTableConverter.JsonToTable(row.SerializeToJson(), machine)
-                : null;
+        machine.Globals["require"] = Function((name, _) => Require(machine, name!));
+        machine.Globals["Log"] = Function((message, _) =>
+        {
+            machine.Options.DebugPrint(message!);
+            return DynValue.Nil;
+        });
+        machine.Globals["Text"] = Function((id, _) => DynValue.NewString(id!.ToI18NString()));
+        machine.Globals["Row"] = Function((table, id) =>
+            ADataAtlasManager.GetDataWithTypeByIdFromLua(table!, id!) is { } row
+                ? DynValue.NewTable(JsonTableConverter.JsonToTable(row.SerializeToJson(), machine))
+                : DynValue.Nil);
         machine.Globals["CodeVersion"] = Version.GetCodeVesion();
         return machine;
+
+        static CallbackFunction Function(Func<string?, string?, DynValue> call) =>
+            new((_, arguments) => call(Text(arguments, 0), Text(arguments, 1)));
+
+        static string? Text(CallbackArguments arguments, int index) =>
+            index < arguments.Count ? arguments[index].CastToString() : null;
     }
 
     private DynValue Require(Script machine, string name)
