@@ -76,12 +76,13 @@ public class ImageTests : DrawingTest
     }
 
     [Fact]
-    public void APictureFadedOnTheGpuLooksAsOnTheProcessorAndSharesTheProgramOfOneTinted()
+    public void APictureAtRestOrFadedOnTheGpuLooksAsOnTheProcessorAndSharesTheProgramOfOneTinted()
     {
         var plain = Svg("plain", RedOverBlue);
         Image[] pictures =
         [
             Add(new Image { Sprite = plain }, x: -300, height: 400),
+            Add(new Image { Sprite = plain }, x: -150.5f, y: 0.5f, width: 99, height: 400),
             Add(new Image { Sprite = Svg("sliced", RedOverBlue, "width='100' height='100' data-slice='30'") }, height: 400),
             Add(new Image { Sprite = plain, Type = ImageType.Tiled }, x: 300, height: 400),
         ];
@@ -91,6 +92,7 @@ public class ImageTests : DrawingTest
         var programs = ProgramsOverLooks(
             [
                 Look("tinted", new Color(0.5f, 0.8f, 1)),
+                Look("at rest", Color.White),
                 Look("faded", Color.White.WithAlpha(0.4f)),
                 Look("tinted and faded", new Color(0.9f, 0.6f, 0.7f, 0.7f)),
                 Look("grey and faded", Color.White.WithAlpha(0.5f), isGrey: true),
