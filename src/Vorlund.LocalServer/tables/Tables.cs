@@ -89,10 +89,12 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         }
     }
 
+    /// <summary>The resolver is named: options without one tell nothing of a type until they have read something.</summary>
     private static JsonSerializerOptions NewReader() => new(JsonSerializerDefaults.Web)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = JsonSerializerOptions.Default.TypeInfoResolver,
     };
 
     private IEnumerable<string> FilesOf(string name) => contentFolders

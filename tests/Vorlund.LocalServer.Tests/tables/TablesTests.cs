@@ -24,6 +24,9 @@ public sealed class TablesTests : IDisposable
         Assert.Equal(3, tables.Get<RuinsRow>("Ruinsagain")["2"].Type);
     }
 
+    [Fact]
+    public async Task TheWarmUpBuildsTheReaderOfEveryRowClass() => await Tables.WarmUp();
+
     private void Table(string name, string json)
     {
         var path = Path.Combine(folder, "default/Game/ClientData", name);
