@@ -32,6 +32,12 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
             _ = reader.GetTypeInfo(typeof(List<>).MakeGenericType(row));
     }));
 
+    /// <summary>
+    /// The serializer keeps each method that it emitted in a cache of its own as well, which lets go of those unused for a
+    /// second only as it emits the next: a class read this long after the read-ahead sweeps the tables' methods out.
+    /// </summary>
+    private static readonly TimeSpan SweepAfter = TimeSpan.FromSeconds(2);
+
     private static JsonSerializerOptions Reader => Volatile.Read(ref warmReader) ?? NewReader();
 
     /// <summary>
@@ -60,6 +66,8 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         }
 
         Volatile.Write(ref warmReader, null);
+        _ = Task.Delay(SweepAfter).ContinueWith(
+            _ => NewReader().GetTypeInfo(typeof(Sweep)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>The table that the record is named after: <c>BuildingRow</c> reads "Building".</summary>
@@ -102,6 +110,11 @@ public sealed class Tables(IReadOnlyList<string> contentFolders)
         .Where(Directory.Exists)
         .SelectMany(folder => Directory.GetFiles(folder, "*.json"))
         .OrderBy(Path.GetFileName, StringComparer.Ordinal);
+
+    private sealed class Sweep
+    {
+        public int At { get; set; }
+    }
 
     private static class TableName<T>
     {
