@@ -68,12 +68,14 @@ public sealed partial class SceneRenderer : IDisposable
     public static (int Count, long Bytes) HeldPictures => PictureKeeper.Held();
 
     /// <summary>
-    /// Loads the vector library, the typeface and from now on every sprite in the background, so that frames need not wait.
+    /// Loads the typeface and from now on every sprite in the background, so that frames need not wait. The SVG library is
+    /// not loaded: the content holds the drawing of each of its SVG files, and the library is needed only where a file must
+    /// be parsed again.
     /// </summary>
     public static Task WarmUp()
     {
         ReadAhead.Start();
-        return Task.WhenAll(Task.Run(VectorPicture.WarmUp), Task.Run(() => new TextLayout("Aa", new TextStyle(32))));
+        return Task.Run(() => new TextLayout("Aa", new TextStyle(32)));
     }
 
     /// <summary>

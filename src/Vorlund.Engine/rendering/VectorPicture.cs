@@ -28,18 +28,6 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
     private bool hasFailed;
     private ExceptionDispatchInfo? failure;
 
-    /// <summary>Pays for the first use of the SVG library.</summary>
-    public static void WarmUp()
-    {
-        using var svg = new SKSvg();
-        svg.FromSvg("""
-            <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
-              <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
-              <path d="M0 0h8v8z" fill="url(#g)" stroke="#000"/>
-            </svg>
-            """);
-    }
-
     /// <summary>The scales of the images that it holds, smallest first.</summary>
     public float[] MadeScales
     {
