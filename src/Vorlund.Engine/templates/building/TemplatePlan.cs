@@ -48,13 +48,13 @@ internal sealed class TemplatePlan(SharedValues shared)
         return number;
     }
 
-    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add(new Step(source, 0, null, null, null, step));
+    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add(new Step(source, 0, false, null, step));
 
     /// <summary>Sets a field of object number <paramref name="owner"/>.</summary>
     public void AddField(SourceLine source, int owner, TemplateMember member, ValueSource value) =>
         steps.Add(value.Target is ConstantValue constant
-            ? new Step(source, owner, member, shared.OfBoxed(constant.Value), null, null)
-            : new Step(source, owner, member, null, value, null));
+            ? new Step(source, owner, true, member, shared.OfBoxed(constant.Value))
+            : new Step(source, owner, false, member, value));
 
     /// <summary>Gives back the room that the lists grew into while the plan was being compiled.</summary>
     public TemplatePlan Trimmed()
@@ -105,16 +105,19 @@ internal sealed class TemplatePlan(SharedValues shared)
         }
     }
 
-    /// <summary>Sets a member to a value, or to what a <see cref="ValueSource"/> gives; or else runs an action.</summary>
-    private readonly record struct Step(
-        SourceLine Source, int Owner, TemplateMember? Member, object? Constant, ValueSource? Value, Action<object[]>? Action)
+    /// <summary>
+    /// Sets a member to a constant, or to what a <see cref="ValueSource"/> gives; or else, with no member, runs an
+    /// <see cref="Action{T}"/>. The three share one field, and the flag lies in the room beside the owner's number, so that a
+    /// step takes 40 bytes: the plans of the templates that a player has opened hold some hundred thousand of them.
+    /// </summary>
+    private readonly record struct Step(SourceLine Source, int Owner, bool IsConstant, TemplateMember? Member, object? Value)
     {
         public void Run(object[] objects)
         {
             if (Member is null)
-                Action!(objects);
+                ((Action<object[]>)Value!)(objects);
             else
-                Member.Set(objects[Owner], Value is null ? Constant : Value(objects));
+                Member.Set(objects[Owner], IsConstant ? Value : ((ValueSource)Value!)(objects));
         }
     }
 }
