@@ -30,21 +30,21 @@ internal sealed class TemplatePlan(SharedValues shared)
     /// <summary>Adds a node below node number <paramref name="parent"/>, or the root, and returns its number.</summary>
     public int AddNode(string name, int? parent, NodePlace place, bool isActive)
     {
-        creations.Add(new Creation(name, null, shared.Of(place), parent ?? -1, isActive));
+        creations.Add(new Creation(name, shared.Of(place), parent ?? -1, isActive));
         return creations.Count - 1;
     }
 
     /// <summary>Adds a component to node number <paramref name="node"/>, and returns its number.</summary>
     public int AddComponent(int node, Type type)
     {
-        creations.Add(new Creation(null, type, null, node, true));
+        creations.Add(new Creation(type, null, node, true));
         return creations.Count - 1;
     }
 
     /// <summary>Makes component number <paramref name="number"/> one of <paramref name="type"/> instead, on the same node.</summary>
     public int ReplaceComponent(int number, Type type)
     {
-        creations[number] = creations[number] with { Component = type };
+        creations[number] = creations[number] with { NameOrComponent = type };
         return number;
     }
 
@@ -90,15 +90,16 @@ internal sealed class TemplatePlan(SharedValues shared)
 
     /// <summary>
     /// A node, with its name, place and whether it is active, below node number <paramref name="Parent"/> (the root has
-    /// none); or else a <paramref name="Component"/> on that node.
+    /// none); or else a component of the type given in place of the name, on that node.
     /// </summary>
-    private readonly record struct Creation(string? Name, Type? Component, NodePlace? Place, int Parent, bool IsActive)
+    private readonly record struct Creation(object NameOrComponent, NodePlace? Place, int Parent, bool IsActive)
     {
         public object Make(object[] objects)
         {
-            if (Component is not null)
-                return ((Node)objects[Parent]).AddComponent(Component);
-            var node = Parent < 0 ? Node.CreateDormant(Name!) : new Node(Name!, (Node)objects[Parent]);
+            if (NameOrComponent is Type component)
+                return ((Node)objects[Parent]).AddComponent(component);
+            var name = (string)NameOrComponent;
+            var node = Parent < 0 ? Node.CreateDormant(name) : new Node(name, (Node)objects[Parent]);
             Place!.Apply(node);
             node.SetActive(IsActive);
             return node;
