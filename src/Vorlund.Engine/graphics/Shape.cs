@@ -60,6 +60,8 @@ public class Shape : FilledGraphic
         }
     }
 
+    internal override bool DrawsPictures => false;
+
     /// <summary>Null for a plain rectangle.</summary>
     internal SKPath? Outline(SKRect area) =>
         Corner <= 0 && Kind != ShapeKind.Ellipse ? null : outline.Get((Kind, Corner, area), Trace);

@@ -20,6 +20,12 @@ public abstract class Visual : Component
     /// <summary>Reads from the surface what was drawn before it in the frame, which must then be drawn one visual after the other.</summary>
     internal virtual bool ReadsSurface => false;
 
+    /// <summary>
+    /// Whether drawing it may ask for a picture's pixels. One that asks for none, as a label or a shape, need not be drawn on
+    /// no surface to note the pictures that a frame waits for.
+    /// </summary>
+    internal virtual bool DrawsPictures => true;
+
     public virtual Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies <see cref="Color"/>, for passing effects such as the press of a button.</summary>

@@ -307,8 +307,20 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private void MakeNewPictures(SKSurface surface, SKRect viewport)
     {
-        if (look.Appeared.Count > 0)
+        if (AppearedDrawPictures())
             Picture.Make(NoteNewPictures(surface, viewport), MakingThreads);
+    }
+
+    /// <summary>Whether any visual new to the screen may ask for a picture: a list scrolled by a line shows mostly text.</summary>
+    private bool AppearedDrawPictures()
+    {
+        var items = list.Items;
+        foreach (var index in look.Appeared)
+        {
+            if (items[index].Visual is { DrawsPictures: true, ReadsSurface: false })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -358,7 +370,7 @@ public sealed partial class SceneRenderer : IDisposable
                         next++;
 
                     // What reads the surface would take its picture of nothing.
-                    if (!item.Visual.ReadsSurface)
+                    if (item.Visual is { DrawsPictures: true, ReadsSurface: false })
                         Draw(item.Visual, item, index);
                 }
             }

@@ -158,6 +158,8 @@ public class Label : Graphic, ILayoutElement
         return index;
     }
 
+    internal override bool DrawsPictures => false;
+
     internal override void Draw(Painter painter)
     {
         if (text.Length == 0)

@@ -63,6 +63,9 @@ public class PartialFrameTests : DrawingTest
         AssertOn(surface, (0, 600, Color.Green), (0, -600, Ground));
         renderer.WaitsForPictures = false;
 
+        // Among text and a shape, which ask for no pictures, the image's is still made on other threads.
+        Add(new Label { Text = "New", FontSize = 60 }, y: -300, width: 300, height: 100);
+        Add(new Shape { Fill = Color.Blue, Corner = 20 }, x: 250, y: 300);
         Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='#f00'/>") }, y: -600);
         Scene.Step(TimeSpan.FromSeconds(0.1));
         Assert.True(renderer.HasChanged(viewport));
