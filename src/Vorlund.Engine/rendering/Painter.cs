@@ -56,6 +56,12 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Pixels to a local unit.</summary>
     public float Scale { get; private set; }
 
+    /// <summary>The matrix from the visual's space, with y down, to the surface's pixels, as last placed.</summary>
+    public SKMatrix Placed { get; private set; }
+
+    /// <summary>Whether the frame is drawn on a GPU.</summary>
+    public bool IsOnGpu => gpu is not null;
+
     /// <param name="canvas">Where to draw, if not on the surface's own canvas.</param>
     public void BeginFrame(SKSurface surface, SKRect viewport, SKCanvas? canvas = null)
     {
@@ -84,7 +90,8 @@ internal sealed partial class Painter : IDisposable
     {
         projection = place;
         Scale = place.ScaleAt(centre) * screenToPixels.ScaleX;
-        Canvas.SetMatrix(screenToPixels.PreConcat(place.ToSkia()));
+        Placed = screenToPixels.PreConcat(place.ToSkia());
+        Canvas.SetMatrix(Placed);
     }
 
     public void SetLook(Color color, bool isGrey = false, bool isAdditive = false) =>

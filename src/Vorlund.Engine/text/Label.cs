@@ -167,6 +167,7 @@ public class Label : Graphic, ILayoutElement
         var (layout, rect) = (LaidOut, Node.Rect);
         var glyphs = runs.Get((layout, ShownLinesOf(layout, rect), rect.Width, Across), Arrange);
         var origin = new Vector2(rect.Left, TextTopOf(layout, rect));
+        glyphs.Follow(painter);
         if (Shadow.A > 0)
             glyphs.Draw(painter, origin + ShadowOffset, painter.Untinted(Shadow));
         if (Outline.A > 0)

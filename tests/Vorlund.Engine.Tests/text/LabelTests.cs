@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vorlund.Engine.Tests;
 
 public class LabelTests : DrawingTest
@@ -110,5 +112,55 @@ public class LabelTests : DrawingTest
         make(fresh);
         Assert.NotEqual(before, label.DrawnArea);
         Assert.Equal(fresh.DrawnArea, label.DrawnArea);
+    }
+
+    [Fact]
+    public void TextMovedOnAGpuIsMadeAgainEverySoManyPlacesAndDrawsTheSame()
+    {
+        using var gpu = new SoftwareGpu();
+        var label = Add(new Label { Text = "one <color=red>two</color> three", FontSize = 40 }, width: 400, height: 60);
+        var viewport = SKRect.Create(540, 960);
+        var origin = new Vector2(-200, 30);
+        using var painter = new Painter();
+        using var moved = new GlyphRuns(label.LaidOut, 1, 400, 0);
+        using var surface = gpu.Surface(0.5f);
+
+        // A list dragged by a fraction of a pixel in each frame, then held still, then drawn on the processor.
+        painter.BeginFrame(surface, viewport);
+        for (var frame = 0; frame < 40; frame++)
+            Draw(moved, new Vector3(frame * 0.37f, frame * 1.61f, 0));
+        var afterMoves = moved.Renewals;
+        for (var frame = 0; frame < 40; frame++)
+            Draw(moved, default);
+        var afterRest = moved.Renewals;
+        using var raster = SKSurface.Create(new SKImageInfo(540, 960));
+        painter.BeginFrame(raster, viewport);
+        for (var frame = 0; frame < 40; frame++)
+            Draw(moved, new Vector3(frame * 0.37f, 0, 0));
+        Assert.Equal((2, 2, 2), (afterMoves, afterRest, moved.Renewals));
+
+        using var fresh = new GlyphRuns(label.LaidOut, 1, 400, 0);
+        using var renewed = PixelsAt(moved);
+        using var made = PixelsAt(fresh);
+        using var none = PixelsAt(null);
+        Assert.Equal((0, true), (MostDifference(renewed, made), MostDifference(renewed, none) > 100));
+
+        void Draw(GlyphRuns runs, Vector3 shift)
+        {
+            painter.Place(new PlaneProjection(Matrix4x4.CreateTranslation(shift) * PlaneProjection.ScreenView), default);
+            painter.SetLook(Color.White);
+            runs.Follow(painter);
+            runs.DrawInColor(painter, origin);
+        }
+
+        SKImage PixelsAt(GlyphRuns? runs)
+        {
+            using var clean = gpu.Surface(0.5f);
+            clean.Canvas.Clear(SKColors.Navy);
+            painter.BeginFrame(clean, viewport);
+            if (runs is not null)
+                Draw(runs, new Vector3(3.3f, 1.7f, 0));
+            return PixelsOf(clean);
+        }
     }
 }
