@@ -86,12 +86,22 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
         }
     }
 
-    /// <summary>The median of each step of the whole frames, without the recorded ones.</summary>
+    /// <summary>
+    /// The median of each step of the whole frames, without the recorded ones; where most frames were left as they were, of
+    /// the drawn frames as well, which those at rest would hide.
+    /// </summary>
     public string DescribeParts()
     {
-        var kept = frames.Where(frame => frame.Whole is not null && !frame.Recorded).Select(frame => frame.Parts).ToList();
-        double Median(Func<FrameParts, double> part) => Quantile(kept.Select(part), 0.5);
-        return $"medians: events {Median(part => part.Events):0.00} ms, stepping {Median(part => part.Stepping):0.00} ms, "
+        var kept = frames.Where(frame => frame.Whole is not null && !frame.Recorded).ToList();
+        var all = $"medians: {Describe(kept)}";
+        var drawn = kept.Where(frame => frame.Drawn).ToList();
+        return drawn.Count * 2 > kept.Count || drawn.Count == 0 ? all : $"{all}; of the {drawn.Count} drawn: {Describe(drawn)}";
+    }
+
+    private static string Describe(List<FrameCost> frames)
+    {
+        double Median(Func<FrameParts, double> part) => Quantile(frames.Select(frame => part(frame.Parts)), 0.5);
+        return $"events {Median(part => part.Events):0.00} ms, stepping {Median(part => part.Stepping):0.00} ms, "
             + $"the pointer {Median(part => part.Pointer):0.00} ms, drawing and showing {Median(part => part.Drawing):0.00} ms, "
             + $"of which reading the scene {Median(part => part.Reading):0.00} ms";
     }
