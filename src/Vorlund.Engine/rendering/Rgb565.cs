@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -19,8 +21,17 @@ internal static class Rgb565
         if (pixels is null)
             return null;
         using var halved = Blank(image.Width, image.Height);
-        for (var row = 0; row < image.Height; row++)
-            Halve(pixels.GetPixelSpan().Slice(row * pixels.RowBytes, 4 * image.Width), Row(halved, row), pixels.ColorType);
+
+        // Each question to the drawing library crosses into it: the spans are taken once, and rows that follow each other
+        // without a gap are halved as one.
+        var from = pixels.GetPixelSpan();
+        var to = halved.GetPixelSpan();
+        var (form, fromRow, toRow) = (pixels.ColorType, pixels.RowBytes, halved.RowBytes);
+        var (width, rows) = fromRow == 4 * image.Width && toRow == 2 * image.Width
+            ? (image.Width * image.Height, 1)
+            : (image.Width, image.Height);
+        for (var row = 0; row < rows; row++)
+            Halve(from.Slice(row * fromRow, 4 * width), MemoryMarshal.Cast<byte, ushort>(to.Slice(row * toRow, 2 * width)), form);
         return Done(halved);
     }
 
@@ -60,23 +71,65 @@ internal static class Rgb565
         }
     }
 
-    /// <summary>One row of four bytes a pixel into two, each channel rounded to its nearest step.</summary>
+    /// <summary>
+    /// Pixels of four bytes into two, each channel rounded to its nearest step. The two may lie in the same memory, the two
+    /// bytes of a pixel no further on than its four: each is read before it is written over. The overview map alone has
+    /// three million pixels, which one at a time held the frame that sent them to the GPU for 13 to 18 ms.
+    /// </summary>
     internal static void Halve(ReadOnlySpan<byte> from, Span<ushort> to, SKColorType form)
     {
-        var (red, blue) = form == SKColorType.Bgra8888 ? (2, 0) : (0, 2);
-        for (var (pixel, at) = (0, 0); pixel < to.Length; pixel++, at += 4)
+        var isBgra = form == SKColorType.Bgra8888;
+        var pixel = Vector.IsHardwareAccelerated
+            ? HalveInVectors(MemoryMarshal.Cast<byte, uint>(from[..(4 * to.Length)]), to, isBgra)
+            : 0;
+        var (red, blue) = isBgra ? (2, 0) : (0, 2);
+        for (var at = 4 * pixel; pixel < to.Length; pixel++, at += 4)
+            to[pixel] = (ushort)(Step(from[at + red], 31) << 11 | Step(from[at + 1], 63) << 5 | Step(from[at + blue], 31));
+    }
+
+    /// <summary>A channel's nearest step of those up to <paramref name="most"/>.</summary>
+    private static int Step(int channel, int most) => ((channel * most) + 127) / 255;
+
+    /// <summary>
+    /// As many pixels as fill whole vectors, two at a time, of which it says how many. It runs once for each picture, and
+    /// code compiled at first without optimisation calls every operation on a vector: it is optimised from the start.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int HalveInVectors(ReadOnlySpan<uint> from, Span<ushort> to, bool isBgra)
+    {
+        var lanes = Vector<uint>.Count;
+        var (redShift, blueShift) = isBgra ? (16, 0) : (0, 16);
+        var done = 0;
+        for (; done + (2 * lanes) <= to.Length; done += 2 * lanes)
         {
-            to[pixel] = (ushort)((((from[at + red] * 31) + 127) / 255 << 11)
-                | (((from[at + 1] * 63) + 127) / 255 << 5)
-                | (((from[at + blue] * 31) + 127) / 255));
+            var first = Pack(new Vector<uint>(from.Slice(done, lanes)), redShift, blueShift);
+            var second = Pack(new Vector<uint>(from.Slice(done + lanes, lanes)), redShift, blueShift);
+            Vector.Narrow(first, second).CopyTo(to.Slice(done, 2 * lanes));
         }
+        return done;
+    }
+
+    /// <summary>Pixels as the processor reads them, the first byte lowest; each lane's two bytes in its low half.</summary>
+    private static Vector<uint> Pack(Vector<uint> pixels, int redShift, int blueShift)
+    {
+        var channel = new Vector<uint>(0xff);
+        var red = Steps(Vector.ShiftRightLogical(pixels, redShift) & channel, 31);
+        var green = Steps(Vector.ShiftRightLogical(pixels, 8) & channel, 63);
+        var blue = Steps(Vector.ShiftRightLogical(pixels, blueShift) & channel, 31);
+        return Vector.ShiftLeft(red, 11) | Vector.ShiftLeft(green, 5) | blue;
+    }
+
+    /// <summary>
+    /// <see cref="Step"/> in each lane. What is divided by 255 stays below 2^14, where x / 255 is (x + 1 + x / 256) / 256.
+    /// </summary>
+    private static Vector<uint> Steps(Vector<uint> channel, uint most)
+    {
+        var scaled = (channel * most) + new Vector<uint>(127);
+        return Vector.ShiftRightLogical(scaled + Vector<uint>.One + Vector.ShiftRightLogical(scaled, 8), 8);
     }
 
     private static SKBitmap Blank(int width, int height) =>
         new(new SKImageInfo(width, height, SKColorType.Rgb565, SKAlphaType.Opaque));
-
-    private static Span<ushort> Row(SKBitmap bitmap, int row) =>
-        MemoryMarshal.Cast<byte, ushort>(bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, 2 * bitmap.Width));
 
     /// <summary>An image shares the pixels of an immutable bitmap.</summary>
     private static SKImage Done(SKBitmap bitmap)

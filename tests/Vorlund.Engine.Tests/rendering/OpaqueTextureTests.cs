@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine.Tests;
@@ -63,6 +64,65 @@ public sealed class OpaqueTextureTests : DrawingTest
         }
 
         static int Back(int step, int most) => (int)Math.Round(step * 255.0 / most);
+    }
+
+    /// <summary>
+    /// Rows long and short, so that whole vectors and the pixels after them are both halved, in either order of the channels,
+    /// and in the memory that they are read from, as a decoded file is.
+    /// </summary>
+    [Theory]
+    [InlineData(SKColorType.Rgba8888, 3)]
+    [InlineData(SKColorType.Rgba8888, 1001)]
+    [InlineData(SKColorType.Bgra8888, 1001)]
+    public void EveryPixelOfARowIsHalvedAsItsOwnChannelsSay(SKColorType form, int length)
+    {
+        var random = new Random(length);
+        var rows = new byte[4 * length];
+        random.NextBytes(rows);
+        var (red, blue) = form == SKColorType.Bgra8888 ? (2, 0) : (0, 2);
+        var expected = Enumerable.Range(0, length).Select(pixel => (ushort)(
+            Nearest(rows[(4 * pixel) + red], 31) << 11 | Nearest(rows[(4 * pixel) + 1], 63) << 5 | Nearest(rows[(4 * pixel) + blue], 31)))
+            .ToArray();
+
+        var halved = new ushort[length];
+        Rgb565.Halve(rows, halved, form);
+        Assert.Equal(expected, halved);
+
+        Rgb565.Halve(rows, MemoryMarshal.Cast<byte, ushort>(rows.AsSpan())[..length], form);
+        Assert.Equal(expected, MemoryMarshal.Cast<byte, ushort>(rows.AsSpan())[..length].ToArray());
+
+        static int Nearest(byte channel, int most) => (int)Math.Round(channel * most / 255.0, MidpointRounding.AwayFromZero);
+    }
+
+    /// <summary>Rows with bytes after them are halved one by one; rows without, as one.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void ACopyAtTwoBytesHoldsEachRowOfThePicture(int gap)
+    {
+        const int Width = 37, Height = 5;
+        var rowBytes = (4 * Width) + gap;
+        var bytes = new byte[rowBytes * Height];
+        new Random(gap).NextBytes(bytes);
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+            using var image = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), rowBytes);
+            using var halved = Rgb565.Of(image)!;
+            using var pixels = halved.PeekPixels();
+            for (var row = 0; row < Height; row++)
+            {
+                var expected = new ushort[Width];
+                Rgb565.Halve(bytes.AsSpan(row * rowBytes, 4 * Width), expected, SKColorType.Bgra8888);
+                var shown = MemoryMarshal.Cast<byte, ushort>(pixels.GetPixelSpan().Slice(row * pixels.RowBytes, 2 * Width));
+                Assert.Equal(expected, shown.ToArray());
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
     }
 
     private static byte[] Quarters(SKAlphaType alpha)
