@@ -135,13 +135,20 @@ public sealed class GameTimerManager : Component
     {
         // One at a time: an end handler may queue or cancel other removals.
         while (RemoveList is [var timer, ..])
-        {
-            RemoveList.RemoveAll(queued => queued == timer);
-            if (GetTimer(timer.timerType, timer.databaseId) != timer)
-                continue;
-            if (!timer.needDestory)
-                timer.OnEnd();
-            TimerDicByType.GetValueOrDefault(timer.timerType)?.Remove(timer.databaseId);
-        }
+            End(timer);
+    }
+
+    /// <summary>
+    /// Ends one timer. Apart from the loop, whose test, run in every frame, would otherwise allocate the variable that the
+    /// removal's test captures.
+    /// </summary>
+    private static void End(GameTimer timer)
+    {
+        RemoveList.RemoveAll(queued => queued == timer);
+        if (GetTimer(timer.timerType, timer.databaseId) != timer)
+            return;
+        if (!timer.needDestory)
+            timer.OnEnd();
+        TimerDicByType.GetValueOrDefault(timer.timerType)?.Remove(timer.databaseId);
     }
 }

@@ -34,11 +34,18 @@ public static partial class ANetManager
 
         protected override void OnLateUpdate()
         {
-            if (socket is not { } connection || !msgQueue.TryDequeue(out var message))
+            if (socket is { } connection && msgQueue.TryDequeue(out var message))
             {
-                return;
+                Send(connection, message);
             }
+        }
 
+        /// <summary>
+        /// Writes and sends one request. Apart from the late pass, for the variables that the callbacks capture are allocated as
+        /// the method that declares them starts, and most frames send nothing.
+        /// </summary>
+        private void Send(GameConnection connection, QVMessage message)
+        {
             var id = getUniqueIdentifier();
             var (frame, instruction) = WriteFrame(message, id);
             var sending = connection.Send(frame);

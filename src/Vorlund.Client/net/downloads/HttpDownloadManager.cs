@@ -24,9 +24,16 @@ public sealed class HttpDownloadManager : OstraSingleton<HttpDownloadManager>
 
     protected override void OnLateUpdate()
     {
-        if (isDownloading || !waiting.TryDequeue(out var next))
-            return;
+        if (!isDownloading && waiting.TryDequeue(out var next))
+            Start(next);
+    }
 
+    /// <summary>
+    /// Starts one download. Apart from the late pass, for the variables that the callback captures are allocated as the method
+    /// that declares them starts, and most frames start nothing.
+    /// </summary>
+    private void Start(DownLoadInfo next)
+    {
         ADebug.LogRoutineError("Start Down: {0}", GameUtils.RedactUrl(next.url));
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(next.file))!);
         HttpHelper.LoadFileAsync(
