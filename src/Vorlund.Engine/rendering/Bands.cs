@@ -20,6 +20,9 @@ internal sealed class Bands : IDisposable
     private nint pixels;
     private SKImageInfo info;
 
+    /// <summary>The frame being played, from its beginning to <see cref="Finish"/>.</summary>
+    private Frame? playing;
+
     /// <summary>Hands a frame to another thread, which takes what bands are left of it when it comes.</summary>
     private readonly Action<IThreadPoolWorkItem> handOn;
 
@@ -28,6 +31,9 @@ internal sealed class Bands : IDisposable
     /// <param name="handOn">Where a frame goes to find other threads: the pool's, unless told otherwise.</param>
     public Bands(Action<IThreadPoolWorkItem>? handOn = null) =>
         this.handOn = handOn ?? (frame => ThreadPool.UnsafeQueueUserWorkItem(frame, preferLocal: false));
+
+    /// <summary>Whether a frame begun is not finished yet.</summary>
+    public bool IsPlaying => playing is not null;
 
     /// <summary>Where the bands part.</summary>
     internal BandSplit Split => split;
@@ -49,14 +55,52 @@ internal sealed class Bands : IDisposable
     /// </summary>
     public (double Worked, double Slowest) Play(SKSurface surface, SKPicture picture, int count)
     {
-        using var whole = surface.PeekPixels();
-        Prepare(whole, count);
-        var frame = new Frame(this, picture, whole.Width, surfaces.Count);
-        finished.Reset();
-        for (var helper = 1; helper < surfaces.Count; helper++)
-            handOn(frame);
-        frame.Execute();
-        finished.Wait();
+        Begin(surface, count);
+        var frame = playing!;
+        frame.Add(picture, owned: false);
+        frame.Close();
+        AskForHelpers(frame, surfaces.Count - 1);
+        return Finish();
+    }
+
+    /// <summary>
+    /// Begins a frame whose picture is handed on in pieces while the thread that asks records the rest (<see cref="Hand"/>),
+    /// so that the bands draw the first while the last is recorded. Each band plays the pieces in the order given, and
+    /// waits for the next; <see cref="Finish"/> ends the frame.
+    /// </summary>
+    public void BeginPieces(SKSurface surface, int count) => Begin(surface, count);
+
+    /// <summary>
+    /// Hands on the next piece of the frame begun by <see cref="BeginPieces"/>, which the bands then own. The first asks as
+    /// many threads of the pool as there are bands, since the thread that records draws no band until it has handed on the
+    /// last piece.
+    /// </summary>
+    public void Hand(SKPicture piece)
+    {
+        var frame = playing!;
+        frame.Add(piece, owned: true);
+        if (frame.Handed == 1)
+            AskForHelpers(frame, surfaces.Count);
+    }
+
+    /// <summary>
+    /// Ends the frame: the thread that asks plays what bands no other thread has begun, and waits for those begun. Gives
+    /// the processor seconds that the bands worked together and that the slowest worked, waits left out.
+    /// </summary>
+    public (double Worked, double Slowest) Finish()
+    {
+        var frame = playing!;
+        playing = null;
+        frame.Close();
+        try
+        {
+            frame.Execute();
+            finished.Wait();
+        }
+        finally
+        {
+            frame.Dispose();
+        }
         frame.Failure?.Throw();
         if (!HoldsSplit)
             split.Took(worked);
@@ -66,22 +110,44 @@ internal sealed class Bands : IDisposable
         return (sum, slowest);
     }
 
+    private void Begin(SKSurface surface, int count)
+    {
+        using (var whole = surface.PeekPixels())
+            Prepare(whole, count);
+        playing = new Frame(this, surfaces.Count);
+        finished.Reset();
+    }
+
+    private void AskForHelpers(Frame frame, int helpers)
+    {
+        for (var helper = 0; helper < helpers; helper++)
+            handOn(frame);
+    }
+
     public void Dispose()
     {
         Release();
         finished.Dispose();
     }
 
-    private void PlayBand(int band, SKPicture picture, int width)
+    /// <summary>Plays every piece of a frame on a band, as each is handed on, and counts the processor time that it worked.</summary>
+    private void PlayBand(int band, Frame frame)
     {
-        var started = WorkingTime.Now;
-        var canvas = surfaces[band].Canvas;
-        canvas.Save();
-        canvas.ClipRect(split.Rows(band, width));
-        canvas.DrawPicture(picture);
-        canvas.Restore();
-        surfaces[band].Flush();
-        worked[band] = WorkingTime.Now - started;
+        var (surface, spent) = (surfaces[band], 0.0);
+        var rows = split.Rows(band, info.Width);
+        for (var index = 0; frame.Piece(index) is { } piece; index++)
+        {
+            var started = WorkingTime.Now;
+            var canvas = surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(rows);
+            canvas.DrawPicture(piece);
+            canvas.Restore();
+            spent += WorkingTime.Now - started;
+        }
+        var flushing = WorkingTime.Now;
+        surface.Flush();
+        worked[band] = spent + WorkingTime.Now - flushing;
     }
 
     private void Prepare(SKPixmap whole, int count)
@@ -105,17 +171,61 @@ internal sealed class Bands : IDisposable
     }
 
     /// <summary>
-    /// One frame's bands, which each thread that runs it takes one after another while any is left. It is its own, so that a
-    /// thread of the pool that runs it late, in a later frame, finds no band left and takes none of that frame's.
+    /// One frame's bands, which each thread that runs it takes one after another while any is left, and the pieces of its
+    /// picture. It is its own, so that a thread of the pool that runs it late, in a later frame, finds no band left and takes
+    /// none of that frame's.
     /// </summary>
-    private sealed class Frame(Bands bands, SKPicture picture, int width, int count) : IThreadPoolWorkItem
+    private sealed class Frame(Bands bands, int count) : IThreadPoolWorkItem, IDisposable
     {
+        /// <summary>A band that finds the next piece not handed on yet spins this often before it sleeps until it is.</summary>
+        private const int Spins = 20;
+
         private readonly int count = count;
+        private readonly List<(SKPicture Picture, bool Owned)> pieces = [];
+        private int handed;
+        private bool isClosed;
         private int taken = -1;
         private int left = count;
 
+        /// <summary>How many pieces are handed on.</summary>
+        public int Handed => Volatile.Read(ref handed);
+
         /// <summary>What a band failed with, to be thrown on the thread that plays the frame rather than on the pool's.</summary>
         public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void Add(SKPicture picture, bool owned)
+        {
+            lock (pieces)
+            {
+                pieces.Add((picture, owned));
+                Volatile.Write(ref handed, pieces.Count);
+                Monitor.PulseAll(pieces);
+            }
+        }
+
+        /// <summary>No piece comes after those handed on.</summary>
+        public void Close()
+        {
+            lock (pieces)
+            {
+                isClosed = true;
+                Monitor.PulseAll(pieces);
+            }
+        }
+
+        /// <summary>The piece at this place, once it is handed on; null after the last.</summary>
+        public SKPicture? Piece(int index)
+        {
+            var spin = new SpinWait();
+            while (Volatile.Read(ref handed) <= index && !Volatile.Read(ref isClosed) && spin.Count < Spins)
+                spin.SpinOnce(sleep1Threshold: -1);
+            lock (pieces)
+            {
+                while (pieces.Count <= index && !isClosed)
+                    Monitor.Wait(pieces);
+                return index < pieces.Count ? pieces[index].Picture : null;
+            }
+        }
 
         public void Execute()
         {
@@ -123,7 +233,7 @@ internal sealed class Bands : IDisposable
             {
                 try
                 {
-                    bands.PlayBand(band, picture, width);
+                    bands.PlayBand(band, this);
                 }
                 catch (Exception exception)
                 {
@@ -135,6 +245,17 @@ internal sealed class Bands : IDisposable
                         bands.finished.Set();
                 }
             }
+        }
+
+        /// <summary>Lets go of the pieces handed on, once every band is played.</summary>
+        public void Dispose()
+        {
+            foreach (var (picture, owned) in pieces)
+            {
+                if (owned)
+                    picture.Dispose();
+            }
+            pieces.Clear();
         }
     }
 

@@ -86,6 +86,9 @@ internal sealed partial class Painter : IDisposable
             viewport.Width / Screen.Width, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
     }
 
+    /// <summary>Draws from now on on another canvas, as the next piece of a frame recorded in pieces.</summary>
+    public void Redirect(SKCanvas canvas) => Canvas = canvas;
+
     public void Place(in PlaneProjection place, Vector2 centre)
     {
         projection = place;

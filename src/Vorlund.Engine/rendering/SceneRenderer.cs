@@ -50,6 +50,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
     public bool WasInBands { get; private set; }
 
+    /// <summary>How many pieces the last frame played in bands was handed on to them in (see <see cref="PieceTime"/>).</summary>
+    internal int PiecesHanded { get; private set; }
+
     private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
 
     private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : partArea;
@@ -242,7 +245,8 @@ public sealed partial class SceneRenderer : IDisposable
         var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
         using var recorder = inBands || record ? new SKPictureRecorder() : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
-        var recording = recorder?.BeginRecording(SKRect.Create(surface.Canvas.DeviceClipBounds.Size));
+        var bounds = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        var recording = recorder?.BeginRecording(bounds);
         if (both is not null)
         {
             both.AddCanvas(surface.Canvas);
@@ -252,12 +256,45 @@ public sealed partial class SceneRenderer : IDisposable
         var drawing = TimeProvider.System.GetTimestamp();
         painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
         DrawnCount = 0;
-        if (isWhole)
+
+        // A frame played in bands is handed on in pieces as it is recorded, unless it is to be played again as one.
+        PiecesHanded = inBands ? 1 : 0;
+        if (inBands && !record)
+            pieceRecording = new PieceRecording(surface, recorder!, bounds, drawing);
+        try
         {
-            DrawWhole(viewport);
+            DrawItems(viewport, isWhole);
+            list.Release();
+            both?.RemoveAll();
+            var recorded = recorder?.EndRecording();
+            if (pieceRecording is not null)
+                HandOnLastPiece(recorded!, isWhole, drawing);
+            else if (inBands)
+                PlayInBands(surface, recorded!, isWhole, drawing, learns: !record);
+            else if (canBand && !record)
+                bandChoice.Straight(isWhole, SecondsSince(drawing));
+            if (record)
+                picture = recorded;
+            else if (pieceRecording is null)
+                recorded?.Dispose();
         }
-        else
+        finally
         {
+            pieceRecording = null;
+        }
+        return true;
+    }
+
+    private void DrawItems(SKRect viewport, bool isWhole)
+    {
+        try
+        {
+            if (isWhole)
+            {
+                DrawWhole(viewport);
+                return;
+            }
+
             // One part after the other, each over the background: parts may share a pixel at their edges.
             foreach (var part in look.Changed)
             {
@@ -265,18 +302,12 @@ public sealed partial class SceneRenderer : IDisposable
                 DrawPart(pixels, ScreenOf(pixels, viewport));
             }
         }
-        list.Release();
-        both?.RemoveAll();
-        var recorded = recorder?.EndRecording();
-        if (inBands)
-            PlayInBands(surface, recorded!, isWhole, drawing, learns: !record);
-        else if (canBand && !record)
-            bandChoice.Straight(isWhole, SecondsSince(drawing));
-        if (record)
-            picture = recorded;
-        else
-            recorded?.Dispose();
-        return true;
+        catch when (pieceRecording is { IsFirst: false })
+        {
+            // The bands would wait for the frame's next piece for ever.
+            bands.Finish();
+            throw;
+        }
     }
 
     /// <summary>
@@ -463,9 +494,78 @@ public sealed partial class SceneRenderer : IDisposable
                 BeginView(item.Camera);
             else if (look.BoundOf(index).Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil)))
                 Draw(item.Visual, item, index);
+            else
+                continue;
+            if (pieceRecording is not null && openClips.Count == 0 && pieceRecording.IsDue(PieceTime))
+                (canvas, saved) = NextPiece(pixels);
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
+    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
+    /// </summary>
+    internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
+
+    /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
+    private PieceRecording? pieceRecording;
+
+    /// <summary>
+    /// Hands on what the frame has recorded, and records the rest on a new canvas, clipped to the area being drawn as the
+    /// last one was. Gives the canvas and the count to restore it to once the area is drawn.
+    /// </summary>
+    private (SKCanvas Canvas, int Saved) NextPiece(SKRect pixels)
+    {
+        var recorder = pieceRecording!.Recorder;
+        var piece = recorder.EndRecording();
+        if (pieceRecording.IsFirst)
+            bands.BeginPieces(pieceRecording.Surface, Threads);
+        bands.Hand(piece);
+        PiecesHanded++;
+        pieceRecording.Cut();
+        var canvas = recorder.BeginRecording(pieceRecording.Bounds);
+        painter.Redirect(canvas);
+        var saved = canvas.Save();
+        canvas.ClipRect(pixels);
+        return (canvas, saved);
+    }
+
+    /// <summary>Hands on the frame's last piece, waits for the bands, and learns what recording and playing it cost.</summary>
+    private void HandOnLastPiece(SKPicture piece, bool isWhole, long recordingSince)
+    {
+        if (pieceRecording!.IsFirst)
+        {
+            // Too short to be cut: played as one.
+            PlayInBands(pieceRecording.Surface, piece, isWhole, recordingSince);
+            piece.Dispose();
+            return;
+        }
+        bands.Hand(piece);
+        var recording = SecondsSince(recordingSince);
+        var playing = TimeProvider.System.GetTimestamp();
+        var (worked, slowest) = bands.Finish();
+        bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
+    }
+
+    /// <summary>The recorder of a frame handed on to its bands in pieces, and when the piece being recorded began.</summary>
+    private sealed class PieceRecording(SKSurface surface, SKPictureRecorder recorder, SKRect bounds, long since)
+    {
+        private long since = since;
+
+        public SKSurface Surface => surface;
+
+        public SKPictureRecorder Recorder => recorder;
+
+        public SKRect Bounds => bounds;
+
+        /// <summary>Whether no piece has been handed on yet.</summary>
+        public bool IsFirst { get; private set; } = true;
+
+        public bool IsDue(TimeSpan pieceTime) => TimeProvider.System.GetElapsedTime(since) >= pieceTime;
+
+        public void Cut() => (since, IsFirst) = (TimeProvider.System.GetTimestamp(), false);
     }
 
     private enum Clearing { None, Background, Transparent }

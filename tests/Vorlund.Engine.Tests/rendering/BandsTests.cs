@@ -104,6 +104,59 @@ public class BandsTests
         Assert.True(banded.PeekPixels().GetPixelSpan<uint>().IndexOfAnyExcept(0u) < 0, "a late thread drew a band again");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFrameHandedOnInPiecesShowsThePixelsOfOneDrawnOnOneThread(bool threadsCome)
+    {
+        using var first = Picture();
+        using var alone = SKSurface.Create(new SKImageInfo(270, 480));
+        alone.Canvas.DrawPicture(first);
+        using var second = Over();
+        alone.Canvas.DrawPicture(second);
+
+        // Without threads that come, the thread that hands the pieces on plays every band once it has handed the last.
+        List<IThreadPoolWorkItem> late = [];
+        using var bands = threadsCome ? new Bands() : new Bands(late.Add);
+        using var banded = SKSurface.Create(new SKImageInfo(270, 480));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            banded.Canvas.Clear(SKColors.Transparent);
+            bands.BeginPieces(banded, 3);
+            bands.Hand(Picture());
+
+            // The bands that have begun wait for the next piece.
+            Thread.Sleep(5);
+            bands.Hand(Over());
+            var (worked, slowest) = bands.Finish();
+            Assert.True(worked >= slowest && slowest > 0, $"the bands worked {worked} s, the slowest {slowest} s");
+            AssertSame(alone, banded, $"frame {frame}");
+        }
+        Assert.False(bands.IsPlaying);
+        if (threadsCome)
+            return;
+
+        // Each frame asked for a thread for each band; coming late, they find nothing to draw.
+        Assert.Equal(9, late.Count);
+        banded.Canvas.Clear(SKColors.Transparent);
+        late.ForEach(helper => helper.Execute());
+        Assert.True(banded.PeekPixels().GetPixelSpan<uint>().IndexOfAnyExcept(0u) < 0, "a late thread drew a band again");
+    }
+
+    /// <summary>
+    /// What a frame draws after <see cref="Picture"/>: translucent bars over all of its bands, their soft edges inside blocks
+    /// of rows as that picture's.
+    /// </summary>
+    private static SKPicture Over()
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(270, 480));
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(200, 30, 60, 120) };
+        for (var row = 8; row < 480; row += 48)
+            canvas.DrawRect(new SKRect(40.3f + row % 70, row + 0.4f, 230.6f, row + 30.7f), paint);
+        return recorder.EndRecording();
+    }
+
     /// <summary>What frames of a scene cost, in milliseconds, each way: recorded and played in bands, or drawn straight.</summary>
     private sealed record Costs(double Recording, double Playing, double BandsWorked, double Slowest, double Straight);
 

@@ -124,8 +124,10 @@ public class PartialFrameTests : DrawingTest
         Assert.Equal(new SKColor(Ground.Argb), pixels.GetPixelColor(1, 1));
     }
 
-    [Fact]
-    public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts(bool inPieces)
     {
         var mount = new Node("camera") { Position = new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
         mount.AddComponent(new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Of(Layers.Default) });
@@ -142,7 +144,8 @@ public class PartialFrameTests : DrawingTest
         var label = Add(new Label { Text = "Bands", FontSize = 70, Color = Color.Yellow }, y: -420, width: 700, height: 120);
         var viewport = SKRect.Create(270, 480);
 
-        using var banded = new SceneRenderer { Threads = 3, HoldsBands = true };
+        // In pieces, the bands are handed what is recorded after every item, and draw it while the rest is recorded.
+        using var banded = new SceneRenderer { Threads = 3, HoldsBands = true, PieceTime = inPieces ? TimeSpan.Zero : TimeSpan.MaxValue };
         using var single = new SceneRenderer();
         using var inBands = SKSurface.Create(new SKImageInfo(270, 480));
         using var alone = SKSurface.Create(new SKImageInfo(270, 480));
@@ -152,6 +155,7 @@ public class PartialFrameTests : DrawingTest
             Scene.Step(Frame);
             Assert.True(banded.HasChanged(viewport));
             banded.DrawChanges(inBands, viewport);
+            Assert.True(banded.PiecesHanded > 1 == inPieces, $"{banded.PiecesHanded} pieces were handed on");
             Assert.True(single.HasChanged(viewport));
             Assert.Equal(text == "Parts", !single.IsWholeChanged);
             single.DrawChanges(alone, viewport);
