@@ -31,6 +31,9 @@ public sealed partial class SceneRenderer : IDisposable
     private Matrix4x4 view;
     private Task making = Task.CompletedTask;
 
+    /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
+    private PieceRecording? pieceRecording;
+
     /// <summary>The screen's colour where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.FromRgb(0x0d1722);
 
@@ -142,6 +145,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// <see cref="Bands.HoldsSplit"/>), rather than learning from the frames' times.
     /// </summary>
     internal bool HoldsBands { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
+
+    /// <summary>
+    /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
+    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
+    /// </summary>
+    internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
 
     /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
@@ -502,15 +511,6 @@ public sealed partial class SceneRenderer : IDisposable
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
     }
-
-    /// <summary>
-    /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
-    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
-    /// </summary>
-    internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
-
-    /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
-    private PieceRecording? pieceRecording;
 
     /// <summary>
     /// Hands on what the frame has recorded, and records the rest on a new canvas, clipped to the area being drawn as the
