@@ -71,7 +71,7 @@ internal sealed class GlyphRuns : IDisposable
         places = 0;
         Renewals++;
         DisposeBlobs();
-        MakeBlobs();
+        MakeBlobs(keepsFonts: true);
     }
 
     public void Draw(Painter painter, Vector2 topLeft, SKPaint paint)
@@ -89,17 +89,30 @@ internal sealed class GlyphRuns : IDisposable
         }
     }
 
-    public void Dispose() => DisposeBlobs();
-
-    private void MakeBlobs()
+    public void Dispose()
     {
+        DisposeBlobs();
+        foreach (var (_, runs) in colours)
+        {
+            foreach (var run in runs)
+                run.Font?.Dispose();
+        }
+    }
+
+    /// <param name="keepsFonts">Keeps each run's font for the next time, as for a label that moves.</param>
+    private void MakeBlobs(bool keepsFonts = false)
+    {
+        using var builder = new SKTextBlobBuilder();
         foreach (var (color, runs) in colours)
         {
-            using var builder = new SKTextBlobBuilder();
             foreach (var run in runs)
             {
-                using var font = FontFace.Sized(run.Typeface, run.Size);
+                var font = run.Font ?? FontFace.Sized(run.Typeface, run.Size);
                 builder.AddPositionedRun(CollectionsMarshal.AsSpan(run.Ids), font, CollectionsMarshal.AsSpan(run.Points));
+                if (keepsFonts)
+                    run.Font = font;
+                else if (run.Font is null)
+                    font.Dispose();
             }
             if (builder.Build() is { } blob)
                 blobs.Add((color, blob));
@@ -123,6 +136,9 @@ internal sealed class GlyphRuns : IDisposable
         public List<ushort> Ids { get; } = [];
 
         public List<SKPoint> Points { get; } = [];
+
+        /// <summary>The font that the blobs are made with, once they are made again.</summary>
+        public SKFont? Font { get; set; }
 
         public void Add(ushort id, SKPoint at)
         {
