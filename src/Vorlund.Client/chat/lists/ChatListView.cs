@@ -25,7 +25,7 @@ public partial class ChatListView : ManualLayout
     /// inactive, so that a long history costs nothing in the frames that cannot show it: no layout, hit test, collection or
     /// drawing goes through them.
     /// </summary>
-    private const float ActiveReach = 1.5f;
+    private const float ActiveReach = 0.5f;
 
     /// <summary>
     /// Once a cell has to be switched either way, every cell within this many viewports is switched on and every other off.
@@ -33,10 +33,10 @@ public partial class ChatListView : ManualLayout
     /// its history would otherwise switch a cell at each end in most frames: so it switches a few at once, when it has moved
     /// by half a viewport.
     /// </summary>
-    private const float SwitchedReach = 2;
+    private const float SwitchedReach = 1;
 
     /// <inheritdoc cref="ActiveReach"/>
-    private const float KeptReach = 2.5f;
+    private const float KeptReach = 1.5f;
 
     public static ChatListView? instance;
     public static long startTime, lastTime;
