@@ -118,6 +118,19 @@ public sealed class WorldScreenJourneys
             "the gold mines drawn");
         Assert.All(new[] { overview.crystalPanel, overview.goldPanel }, panel =>
             Assert.Contains(panel.Children, marker => marker.ActiveInHierarchy && window.Contains(marker.WorldRect.Center)));
+
+        // A layer switched off stays off, and opening the overview again shows the stored layers without writing them back.
+        pilot.Tap("Toggle_crystal");
+        Assert.False(overview.crystalPanel.Active);
+        pilot.Back();
+        var settings = new FileInfo(Path.Combine(pilot.DataFolder, "settings.json"));
+        var written = settings.LastWriteTimeUtc;
+        pilot.Tap("littleMap");
+        pilot.Wait("smallMapView");
+        overview = ViewSmallMapLogic.Instance!;
+        Assert.Equal((false, true), (overview.crystalPanel.Active, overview.goldPanel.Active));
+        settings.Refresh();
+        Assert.Equal(written, settings.LastWriteTimeUtc);
         pilot.Back();
         ASceneManager.Instance.Switch2CityFull();
         pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
