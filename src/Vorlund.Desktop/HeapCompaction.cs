@@ -44,13 +44,19 @@ internal static class HeapCompaction
         Global.LeftGame += () => MainThread.Post(() => Compact("on the way back to the login"));
     }
 
-    /// <summary>Compacts at once, for a pause of 60 to 150 ms, and logs what it gave back.</summary>
+    /// <summary>
+    /// Compacts at once, for a pause of 60 to 150 ms, and logs what it gave back; then has the C library give back the pages
+    /// that it holds free, on another thread. What a screen left behind as it went is freed by then, in the C library's heap
+    /// as in the collector's, and leaves holes among what stays, which the library keeps until it is asked: on the way back
+    /// to the login the old game's left some 14 MB resident beside the next game as that loaded.
+    /// </summary>
     /// <param name="when">Tells when in the log: "after the start".</param>
     public static void Compact(string when)
     {
         var (committed, paused) = (GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalPauseDuration());
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var pause = GC.GetTotalPauseDuration() - paused;
+        _ = Task.Run(NativeHeap.Trim);
         Done = (Done.Count + 1, Done.Paused + pause);
         EngineLog.Info($"Compacted the heap {when}: {committed / Megabyte} MB committed before, "
             + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} MB after, pausing for {pause.TotalMilliseconds:0} ms.");
