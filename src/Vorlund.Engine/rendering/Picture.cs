@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -64,23 +65,80 @@ internal abstract class Picture
     public static void Make(List<(Picture Picture, float Scale)> wanted, int threads)
     {
         if (wanted.Count == 1)
-            TryMake(wanted[0]);
+            _ = TryMake(wanted[0]);
         else if (wanted.Count > 1)
-            Parallel.ForEach(
-                Partitioner.Create(wanted, EnumerablePartitionerOptions.NoBuffering),
-                new ParallelOptions { MaxDegreeOfParallelism = threads },
-                TryMake);
+            Parallel.ForEach(Partitioner.Create(wanted, EnumerablePartitionerOptions.NoBuffering), Spread(threads), Made);
+
+        static void Made((Picture Picture, float Scale) wanted) => _ = TryMake(wanted);
     }
 
-    private static void TryMake((Picture Picture, float Scale) wanted)
+    /// <summary>
+    /// Makes these images as <see cref="Make(List{ValueTuple{Picture, float}}, int)"/> does, and sends each to the GPU, on
+    /// the calling thread, which must be the GPU's, as soon as it is made. Made first and sent as they are drawn, all the
+    /// pixels of a screen that changed wholly lay in memory at once, beside the textures of the screen before: after a switch
+    /// between city and world, the new view's pixels beside the old view's textures.
+    /// </summary>
+    public static void Make(List<(Picture Picture, float Scale)> wanted, int threads, GRContext gpu)
+    {
+        if (wanted.Count <= 1)
+        {
+            if (wanted.Count == 1 && TryMake(wanted[0]))
+                Send(wanted[0], gpu);
+            return;
+        }
+
+        // Left to the collector: the makers' thread may still be leaving CompleteAdding as the last one is taken.
+        var made = new BlockingCollection<(Picture Picture, float Scale)>();
+        ExceptionDispatchInfo? failure = null;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(Partitioner.Create(wanted, EnumerablePartitionerOptions.NoBuffering), Spread(threads), one =>
+                {
+                    if (TryMake(one))
+                        made.Add(one);
+                });
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+            }
+            finally
+            {
+                made.CompleteAdding();
+            }
+        });
+        foreach (var one in made.GetConsumingEnumerable())
+            Send(one, gpu);
+        failure?.Throw();
+    }
+
+    private static ParallelOptions Spread(int threads) => new() { MaxDegreeOfParallelism = threads };
+
+    private static bool TryMake((Picture Picture, float Scale) wanted)
     {
         try
         {
             wanted.Picture.MakeAt(wanted.Scale);
+            return true;
         }
         catch (Exception)
         {
             // The picture throws it again when it is drawn, where it is reported with its node.
+            return false;
+        }
+    }
+
+    private static void Send((Picture Picture, float Scale) made, GRContext gpu)
+    {
+        try
+        {
+            _ = made.Picture.TextureAt(made.Scale, gpu);
+        }
+        catch (Exception)
+        {
+            // As above: drawn, it fails again.
         }
     }
 

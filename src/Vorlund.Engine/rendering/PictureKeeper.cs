@@ -140,6 +140,7 @@ internal static class PictureKeeper
             Volatile.Write(ref forgetAt, Now + ShortLife.TotalSeconds);
             Volatile.Write(ref isFinding, true);
         }
+        ReadAhead.Hold();
     }
 
     /// <summary>

@@ -2,11 +2,21 @@ using System.Threading.Channels;
 
 namespace Vorlund.Engine;
 
-/// <summary>Reads pictures on other threads between their loading and their first drawing. It is off until a host starts it.</summary>
+/// <summary>
+/// Reads pictures on other threads between their loading and their first drawing. It is off until a host starts it. After
+/// the screen has changed wholly it holds what it is given until the first frame has let go of what the screen before
+/// showed (<see cref="Hold"/>): the new view's pixels would otherwise be made beside the old view's textures, as the
+/// city's were beside the world's while the clouds of a switch covered the screen.
+/// </summary>
 internal static class ReadAhead
 {
+    /// <summary>Held longer, as where no frame is drawn, it reads what it was given all the same.</summary>
+    private static readonly TimeSpan LongestHeld = TimeSpan.FromSeconds(1);
+
     private static readonly Channel<Picture> Waiting = Channel.CreateUnbounded<Picture>();
+    private static readonly List<Picture> Held = [];
     private static bool isStarted;
+    private static long heldSince = -1;
 
     public static void Start()
     {
@@ -16,11 +26,58 @@ internal static class ReadAhead
             _ = Task.Run(ReadAsync);
     }
 
+    /// <summary>How many pictures it holds now.</summary>
+    public static int HeldCount
+    {
+        get
+        {
+            lock (Held)
+                return Held.Count;
+        }
+    }
+
     public static Picture Of(Picture picture)
     {
-        if (isStarted)
-            Waiting.Writer.TryWrite(picture);
+        lock (Held)
+        {
+            if (heldSince >= 0 && TimeProvider.System.GetElapsedTime(heldSince) < LongestHeld)
+            {
+                Held.Add(picture);
+                return picture;
+            }
+            ResumeHeld();
+        }
+        Read(picture);
         return picture;
+    }
+
+    /// <summary>Holds what it is given from now on, until <see cref="Resume"/> or for <see cref="LongestHeld"/>.</summary>
+    public static void Hold()
+    {
+        lock (Held)
+            heldSince = TimeProvider.System.GetTimestamp();
+    }
+
+    /// <summary>Reads what it held, and what it is given from now on.</summary>
+    public static void Resume()
+    {
+        lock (Held)
+            ResumeHeld();
+    }
+
+    /// <summary>Called with the lock held.</summary>
+    private static void ResumeHeld()
+    {
+        heldSince = -1;
+        foreach (var picture in Held)
+            Read(picture);
+        Held.Clear();
+    }
+
+    private static void Read(Picture picture)
+    {
+        if (Volatile.Read(ref isStarted))
+            Waiting.Writer.TryWrite(picture);
     }
 
     private static async Task ReadAsync()

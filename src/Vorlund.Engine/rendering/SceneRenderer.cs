@@ -347,8 +347,20 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private void MakeNewPictures(SKSurface surface, SKRect viewport)
     {
-        if (AppearedDrawPictures())
-            Picture.Make(NoteNewPictures(surface, viewport), MakingThreads);
+        if (!AppearedDrawPictures())
+            return;
+        var wanted = NoteNewPictures(surface, viewport);
+        if (PicturesOnGpu && surface.Context is GRContext gpu)
+        {
+            // What the screen before let go leaves the GPU before the new pictures come.
+            if (PictureKeeper.DisposeReleased())
+                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+            Picture.Make(wanted, MakingThreads, gpu);
+        }
+        else
+        {
+            Picture.Make(wanted, MakingThreads);
+        }
     }
 
     /// <summary>Whether any visual new to the screen may ask for a picture: a list scrolled by a line shows mostly text.</summary>
@@ -381,6 +393,7 @@ public sealed partial class SceneRenderer : IDisposable
             PictureKeeper.EndDrawing();
         }
         PictureKeeper.LetGoOfUnfound();
+        ReadAhead.Resume();
     }
 
     /// <summary>The images that the visuals new to the screen ask for and that are not made yet, found by drawing those visuals on no surface.</summary>

@@ -84,6 +84,24 @@ public class PictureKeeperTests : DrawingTest
         AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green), (0, -400, magenta));
     }
 
+    [Fact]
+    public void PicturesLoadedAfterTheScreenChangedWhollyAreReadAheadOnlyOnceItsFirstFrameHasLetGoOfTheOthers()
+    {
+        var (left, _, _) = ThreeShown();
+        left.Node.Active = false;
+        Sprite.LetGoOfUnshown();
+
+        // Read ahead now, its pixels would lie beside those of the screen before.
+        _ = Png("ahead", BluePng());
+        Assert.Equal(1, ReadAhead.HeldCount);
+
+        AssertPixels((300, 0, Color.Blue));
+        Assert.True(left.Sprite!.Picture.IsGivenUp);
+        Assert.Equal(0, ReadAhead.HeldCount);
+        _ = Png("later", BluePng());
+        Assert.Equal(0, ReadAhead.HeldCount);
+    }
+
     /// <param name="isHidden">Whether the frames pass undrawn as a window that cannot be seen passes them, rather than at rest.</param>
     [Theory]
     [InlineData(false)]

@@ -74,15 +74,16 @@ public sealed partial class ASceneManager : Component
 
     public void SetSceneObjectInWorld(bool inWorld)
     {
+        // The view left behind is not drawn until the player goes back, and its pictures are made again then. First, so that
+        // the pictures that the view to come wakes are made once the first frame has let go of the others.
+        Sprite.LetGoOfUnshown();
+
         MainCityCamera.Active = !inWorld;
         MainWorldCamera.Active = inWorld;
         WorldMapRoot.Active = inWorld;
         if (!inWorld)
             WorldUIRoot.Active = false;
         ViewHUDLogic.Instance?.flare.SetActive(false);
-
-        // The view left behind is not drawn until the player goes back, and its pictures are made again then.
-        Sprite.LetGoOfUnshown();
     }
 
     /// <summary>Leaves the world at once, for the return to the login.</summary>
