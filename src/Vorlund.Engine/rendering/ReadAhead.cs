@@ -5,8 +5,8 @@ namespace Vorlund.Engine;
 /// <summary>
 /// Reads pictures on other threads between their loading and their first drawing. It is off until a host starts it. After
 /// the screen has changed wholly it holds what it is given until the first frame has let go of what the screen before
-/// showed (<see cref="Hold"/>): the new view's pixels would otherwise be made beside the old view's textures, as the
-/// city's were beside the world's while the clouds of a switch covered the screen.
+/// showed and made what it shows (<see cref="Hold"/>): the new view's pixels would otherwise be made beside the old view's
+/// textures, as the city's were beside the world's while the clouds of a switch covered the screen.
 /// </summary>
 internal static class ReadAhead
 {

@@ -181,7 +181,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     private bool Draw(SKSurface surface, SKRect viewport, bool inParts, out SKPicture? picture, bool record = false)
     {
-        if (PictureKeeper.TakeFinding())
+        var isFinding = PictureKeeper.TakeFinding();
+        if (isFinding)
             FindShownPictures(surface, viewport);
         PictureKeeper.BeginDrawing(Clock.Provider);
         try
@@ -191,6 +192,10 @@ public sealed partial class SceneRenderer : IDisposable
         finally
         {
             PictureKeeper.EndDrawing();
+
+            // What the reader held and this frame did not make itself is read once the frame has sent its own.
+            if (isFinding)
+                ReadAhead.Resume();
         }
     }
 
@@ -393,7 +398,6 @@ public sealed partial class SceneRenderer : IDisposable
             PictureKeeper.EndDrawing();
         }
         PictureKeeper.LetGoOfUnfound();
-        ReadAhead.Resume();
     }
 
     /// <summary>The images that the visuals new to the screen ask for and that are not made yet, found by drawing those visuals on no surface.</summary>
