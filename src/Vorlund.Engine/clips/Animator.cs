@@ -55,7 +55,7 @@ public class Animator : Component
         Leave();
         (Current, Time, IsPlaying, isAtStart, standsPosed) = (clip, from * clip.Length, true, true, false);
         playing++;
-        LetDrift(clip, clip.Loop);
+        LetDrift(clip, clip.Loop || clip.Drifts);
         ShowPose(clip);
         clip.Hooks.ForEach(hook => hook.OnEnter(this));
     }
@@ -63,7 +63,7 @@ public class Animator : Component
     /// <summary>Holds the present pose.</summary>
     public void Stop()
     {
-        if (IsPlaying && Current is { Loop: true } clip)
+        if (IsPlaying && Current is { } clip && (clip.Loop || clip.Drifts))
             LetDrift(clip, false);
         IsPlaying = false;
         playing++;
@@ -185,7 +185,7 @@ public class Animator : Component
         }
     }
 
-    /// <summary>What a looping clip moves only drifts (<see cref="Node.Drifts"/>).</summary>
+    /// <summary>What a looping or drifting clip moves only drifts (<see cref="Node.Drifts"/>) while it plays.</summary>
     private void LetDrift(Clip clip, bool drifts)
     {
         foreach (var track in clip.Tracks)

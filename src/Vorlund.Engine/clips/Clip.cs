@@ -18,6 +18,12 @@ public sealed class Clip
 
     public bool Loop { get; set; }
 
+    /// <summary>
+    /// Whether what the clip moves only drifts while it plays (<see cref="Node.Drifts"/>), as what a loop moves does: a long
+    /// flight across the screen, say, that nothing waits for, rather than a panel sliding in.
+    /// </summary>
+    public bool Drifts { get; set; }
+
     /// <summary>The clip that follows at the end of this one.</summary>
     public string? Next { get; set; }
 

@@ -115,12 +115,12 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ClipsPlayWithTheirEvents()
+    public void ClipsPlayWithTheirEventsAndADriftingOneLetsWhatItMovesDriftUntilItEnds()
     {
         var specimen = Load("""
             <Specimen default="in">
               <clip name="out"/>
-              <clip name="in">
+              <clip name="in" drifts="true">
                 <track target="caption" property="x" keys="0:0 1:80"/>
                 <event time="1" method="Note" argument="arrived"/>
               </clip>
@@ -128,9 +128,17 @@ public sealed class TemplateTests : IDisposable
             </Specimen>
             """).Instantiate().Require<Specimen>();
 
-        scene.Run(1.2);
+        scene.Run(0.5);
+        Assert.True(specimen.caption!.Node.Drifts, "What a drifting clip moves does not drift while it plays.");
+        scene.Run(0.7);
 
-        Assert.Equal((80, "arrived"), (specimen.caption!.Node.AnchoredPosition.X, specimen.events[^1]));
+        Assert.Equal((80, "arrived"), (specimen.caption.Node.AnchoredPosition.X, specimen.events[^1]));
+        Assert.False(specimen.caption.Node.Drifts, "What a drifting clip moved still drifts after its end.");
+
+        specimen.Node.Require<Animator>().Play("out");
+        specimen.Node.Require<Animator>().Play("in");
+        specimen.Node.Require<Animator>().Play("out");
+        Assert.False(specimen.caption.Node.Drifts, "What a drifting clip moved still drifts after another took its place.");
     }
 
     [Theory]
