@@ -50,7 +50,7 @@ internal struct DrawItem
         var sorted = keys.AsSpan(0, items.Length);
         for (var index = 0; index < items.Length; index++)
             sorted[index] = SortKey.Of(items[index], index);
-        sorted.Sort(default(SortKey.Comparer));
+        sorted.Sort(SortKey.InOrder);
 
         // Each place takes the item that its key came from, one cycle of places after another; a place filled points at itself.
         for (var start = 0; start < items.Length; start++)
@@ -86,6 +86,12 @@ internal struct DrawItem
     internal readonly record struct SortKey(int Order, (float Z, float Y) Distance, int TreeIndex, int Index)
     {
         public static SortKey Of(in DrawItem item, int index) => new(item.Order, item.Distance, item.TreeIndex, index);
+
+        /// <summary>
+        /// The comparer as one delegate made once: a span sorted by a comparer takes it as an interface, boxed, and makes a
+        /// delegate of it at every sort.
+        /// </summary>
+        public static readonly Comparison<SortKey> InOrder = default(Comparer).Compare;
 
         /// <summary>Drawing order. No two items of one list are equal in it: the tree's order settles the rest.</summary>
         public readonly struct Comparer : IComparer<SortKey>

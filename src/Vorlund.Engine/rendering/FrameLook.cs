@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -91,14 +92,16 @@ internal sealed class FrameLook
     /// <summary>Whether all that changed only drifts (<see cref="Node.Drifts"/>), so that it can wait for a later frame.</summary>
     public bool OnlyDrifts { get; private set; }
 
+    // These lists are lent as spans, which a frame walks without allocating: a list walked as an interface boxes its walker.
+
     /// <summary>The parts of the screen, in screen units, that differ from the frame before.</summary>
-    public IReadOnlyList<Rect> Changed => changed;
+    public ReadOnlySpan<Rect> Changed => CollectionsMarshal.AsSpan(changed);
 
     /// <summary>
     /// The parts of the screen, in screen units, in which what lies over the veil differs from the frame before, the veil's
     /// own visuals left out; most of it when <see cref="IsWholeOver"/>.
     /// </summary>
-    public IReadOnlyList<Rect> ChangedOver => changedOver;
+    public ReadOnlySpan<Rect> ChangedOver => CollectionsMarshal.AsSpan(changedOver);
 
     /// <summary>Whether what lies over the veil, the veil's own visuals left out, may have changed all over.</summary>
     public bool IsWholeOver { get; private set; }
@@ -119,13 +122,13 @@ internal sealed class FrameLook
     public bool TryGetHeldPlace(int item, out Matrix4x4 place) => heldPlaces.TryGetValue(item, out place);
 
     /// <summary>The items of the list, by index, that show visuals which the frame before did not show.</summary>
-    public IReadOnlyList<int> Appeared => appeared;
+    public ReadOnlySpan<int> Appeared => CollectionsMarshal.AsSpan(appeared);
 
     /// <summary>
     /// Areas of the screen, in screen units, that something over the veil covers with opaque colour, and in which nothing
     /// drawn from it on has changed: they show what the frame before showed, whatever changed below them.
     /// </summary>
-    public IReadOnlyList<Rect> Sealed => sealedAreas;
+    public ReadOnlySpan<Rect> Sealed => CollectionsMarshal.AsSpan(sealedAreas);
 
     /// <summary>Forgets the frame last read, for one that is not drawn: the frame before it is still on the screen.</summary>
     public void Defer()

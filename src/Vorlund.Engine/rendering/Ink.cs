@@ -32,14 +32,18 @@ internal sealed class Ink
     /// </summary>
     private static readonly ArrayPool<uint> Cells = ArrayPool<uint>.Create(maxArrayLength: 1 << 20, maxArraysPerBucket: 1);
 
-    private Ink(int width, int height, SKRectI[] areas) => (Width, Height, Areas) = (width, height, areas);
+    private readonly SKRectI[] areas;
+
+    private Ink(int width, int height, SKRectI[] areas) => (Width, Height, this.areas) = (width, height, areas);
 
     public int Width { get; }
 
     public int Height { get; }
 
-    /// <summary>In the image's pixels; they may reach beyond its edges by the margin.</summary>
-    public IReadOnlyList<SKRectI> Areas { get; }
+    /// <summary>
+    /// In the image's pixels; they may reach beyond its edges by the margin. A span, which a draw walks without allocating.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> Areas => areas;
 
     /// <summary>Whether it can stand for this image, which has the size of the one that it was read from.</summary>
     public bool Fits(SKImage image) => image.Width == Width && image.Height == Height;

@@ -194,7 +194,7 @@ public sealed partial class SceneRenderer
             overVeil = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
             isWhole = true;
         }
-        if (!isWhole && !look.IsWholeOver && look.ChangedOver.Count == 0)
+        if (!isWhole && !look.IsWholeOver && look.ChangedOver.IsEmpty)
             return;
 
         // A picture of the layer would be copied before it is drawn on.

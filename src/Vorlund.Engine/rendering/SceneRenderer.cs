@@ -330,7 +330,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     private bool IsLeftForPictures(SKSurface surface, SKRect viewport)
     {
-        if (WaitsForPictures || look.Appeared.Count == 0 || Clock.RealTime - lastDrawn > LongestUndrawn)
+        if (WaitsForPictures || look.Appeared.IsEmpty || Clock.RealTime - lastDrawn > LongestUndrawn)
             return false;
         if (!making.IsCompleted)
             return true;
@@ -414,7 +414,7 @@ public sealed partial class SceneRenderer : IDisposable
             var items = list.Items;
             var next = 0;
             var appeared = look.Appeared;
-            for (var index = 0; index < items.Length && (all || next < appeared.Count); index++)
+            for (var index = 0; index < items.Length && (all || next < appeared.Length); index++)
             {
                 ref readonly var item = ref items[index];
                 if (item.Visual is null)

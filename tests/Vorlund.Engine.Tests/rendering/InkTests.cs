@@ -40,7 +40,7 @@ public class InkTests : DrawingTest
             var scale = painter.Scale * area.Width / sprite.Size.X;
             var image = sprite.Picture.ImageAt(scale, gpu?.Context);
             var ink = sprite.Picture.InkAt(scale);
-            Assert.True(ink is { Areas.Count: > 2 } && ink.Width == image.Width, $"{how}: the picture has no ink of its size");
+            Assert.True(ink is { Areas.Length: > 2 } && ink.Width == image.Width, $"{how}: the picture has no ink of its size");
             painter.DrawSprite(sprite, area);
 
             Begin(whole);
@@ -91,16 +91,16 @@ public class InkTests : DrawingTest
                 surface.Canvas.DrawRect(x, y, side, side, paint);
             using var image = surface.Snapshot();
             var ink = Ink.Of(image);
-            Assert.True(areas == ink?.Areas.Count, $"{what}: {ink?.Areas.Count} areas");
+            Assert.True(areas == ink?.Areas.Length, $"{what}: {ink?.Areas.Length} areas");
             foreach (var (x, y, side) in dots.Where(_ => ink is not null))
             {
                 // Two pixels of clear ground all round each dot.
                 var around = new SKRectI(x - 2, y - 2, x + side + 2, y + side + 2);
-                Assert.True(ink!.Areas.Any(inked => inked.Contains(around)), $"{what}: the dot at ({x}, {y}) lies outside its area");
+                Assert.True(ink!.Areas.ToArray().Any(inked => inked.Contains(around)), $"{what}: the dot at ({x}, {y}) lies outside its area");
             }
-            for (var first = 0; first < (ink?.Areas.Count ?? 0); first++)
+            for (var first = 0; first < (ink?.Areas.Length ?? 0); first++)
             {
-                for (var second = first + 1; second < ink!.Areas.Count; second++)
+                for (var second = first + 1; second < ink!.Areas.Length; second++)
                     Assert.False(ink.Areas[first].IntersectsWith(ink.Areas[second]), $"{what}: areas overlap");
             }
         }

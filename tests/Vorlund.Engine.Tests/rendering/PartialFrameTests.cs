@@ -316,6 +316,57 @@ public class PartialFrameTests : DrawingTest
 
     [Theory]
     [InlineData("one thread")]
+    [InlineData("the GPU")]
+    public void FramesOfADriftingVeilAndChangesBelowAndOverItAllocateNothingOnceWarm(string drawnOn)
+    {
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
+        using var kept = gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+        var ground = Add(new Shape { Fill = Color.Blue }, x: -100, y: 100);
+
+        // Sorted before what comes before it in the tree, so that the list is sorted in every frame.
+        Add(new Image { Color = Color.Red }, x: 200, y: 300).Node.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = -1 });
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var streaks = Svg("streaks", "<path d='M209 160l-8 40M165 349l-8 40M482 516l-8 40M97 528l-8 40' stroke='#fff' stroke-width='3'/>",
+            "width='600' height='600'");
+        var drops = Add(new Image { Sprite = streaks }, width: 1200, height: 1200, parent: rain);
+        var badge = Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100);
+        Add(new Shape { Fill = Color.Green }, y: 700, width: 1080, height: 300);
+        using var renderer = new SceneRenderer();
+        long[] Allocated(bool movesBadge)
+        {
+            var allocated = new long[20];
+            for (var frame = 0; frame < allocated.Length; frame++)
+            {
+                drops.Node.AnchoredPosition = new(0, frame % 3 * -40);
+                ground.Fill = frame % 2 == 0 ? Color.Blue : Color.Green;
+                if (movesBadge)
+                    badge.Node.AnchoredPosition = new(frame % 2 * 10, -500);
+                Scene.Step(Frame);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Assert.True(renderer.HasChanged(viewport));
+                renderer.DrawChanges(kept, viewport);
+                allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            // The first frames fill the caches.
+            return allocated[^5..];
+        }
+
+        // On a GPU what lies over the veil is drawn on a layer, which the frame takes a picture of once it has changed.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using (kept.Snapshot())
+        {
+            var picture = gpu is null ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            var moving = Allocated(movesBadge: true);
+            Assert.True(moving.Max() <= picture, $"Frames in which what lies over the veil moves allocate {string.Join(' ', moving)}");
+        }
+        var still = Allocated(movesBadge: false);
+        Assert.True(still.Max() == 0, $"Frames in which only the veil and what lies below it change allocate {string.Join(' ', still)}");
+    }
+
+    [Theory]
+    [InlineData("one thread")]
     [InlineData("bands")]
     [InlineData("the GPU")]
     public void AWholeFrameLeavesOutWhatOpaqueBandsAlongTheScreensEdgesCoverAndShowsTheSamePixels(string drawnOn)
