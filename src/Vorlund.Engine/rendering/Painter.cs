@@ -158,11 +158,11 @@ internal sealed partial class Painter : IDisposable
     }
 
     /// <summary>
-    /// The paint for a picture drawn whole or in slices, as a sprite's or a backdrop's. On a GPU every picture takes a colour
-    /// matrix, the identity where it is neither tinted, grey nor faded, and one that fades takes its alpha in it rather than
-    /// from the paint's colour: the drawing library links a program for pictures drawn with a colour matrix, another for those
-    /// drawn with the paint's colour and yet another for those with neither, for each way that it draws them (whole, in
-    /// slices, repeated; with soft edges and without), so that a picture at rest, faded, tinted or grey shares one.
+    /// The paint for a picture drawn whole or in slices, as a sprite's or a backdrop's. On a GPU one that fades takes its
+    /// alpha in its colour matrix, with its tint, rather than from the paint's colour: the drawing library links a program
+    /// for pictures drawn with the paint's colour beside those without, for each way that it draws them, so that a picture
+    /// faded, tinted or both shares the program of one tinted. One at rest takes no colour matrix: the library draws it as
+    /// quads of its own, which cost a frame less than a rectangle sampled through the identity, for a few programs more.
     /// </summary>
     public SKPaint PictureTint(Sprite? sprite = null) => Tinted(sprite, isPicture: gpu is not null);
 
@@ -177,7 +177,7 @@ internal sealed partial class Painter : IDisposable
 
         // Not clamped: a tint above 1 brightens, as under the pointer.
         var scale = Vector3.Round(new Vector3(tint.R, tint.G, tint.B) * 255) / 255;
-        if (grey || scale != Vector3.One || isFaded || isPicture)
+        if (grey || scale != Vector3.One || isFaded)
             SetFilter(FilterOf(scale, isFaded ? alpha / 255f : 1));
         return paint;
     }

@@ -76,7 +76,7 @@ public class ImageTests : DrawingTest
     }
 
     [Fact]
-    public void APictureAtRestOrFadedOnTheGpuLooksAsOnTheProcessorAndSharesTheProgramOfOneTinted()
+    public void APictureOnTheGpuLooksAsOnTheProcessorAndOneFadedSharesTheProgramOfOneTintedWhereOneAtRestTakesNoColourMatrix()
     {
         var plain = Svg("plain", RedOverBlue);
         Image[] pictures =
@@ -92,12 +92,15 @@ public class ImageTests : DrawingTest
         var programs = ProgramsOverLooks(
             [
                 Look("tinted", new Color(0.5f, 0.8f, 1)),
-                Look("at rest", Color.White),
                 Look("faded", Color.White.WithAlpha(0.4f)),
                 Look("tinted and faded", new Color(0.9f, 0.6f, 0.7f, 0.7f)),
                 Look("grey and faded", Color.White.WithAlpha(0.5f), isGrey: true),
+                Look("at rest", Color.White),
             ],
             [.. pictures.SelectMany(picture => new float[] { 170, 120, 60, -100 }.Select(y => new Vector2(picture.Node.AnchoredPosition.X, y)))]);
-        Assert.All(programs, count => Assert.Equal(programs[0], count));
+        Assert.All(programs[..^1], count => Assert.Equal(programs[0], count));
+
+        // The drawing library draws a picture without a colour filter as quads of its own, which costs the frame less.
+        Assert.True(programs[^1] > programs[^2], "A picture at rest is drawn through a colour matrix.");
     }
 }
