@@ -7,6 +7,7 @@ public sealed partial class SceneRenderer
 {
     private readonly List<SKRectI> unsealed = [];
     private readonly List<SKRectI> pieces = [];
+    private readonly Parts unsealedParts = new();
 
     /// <summary>All that lies below the veil, as last drawn, while the frames are drawn with one.</summary>
     private SKSurface? belowVeil;
@@ -97,16 +98,23 @@ public sealed partial class SceneRenderer
         using var over = Recorder(surface, inBands);
         painter.BeginFrame(surface, viewport, over?.RecordingCanvas);
         var canvas = painter.Canvas;
-        foreach (var part in unsealed)
+        if (!keepsNothing && unsealed.Count > 1)
         {
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(part);
-            canvas.DrawSurface(belowVeil, 0, 0, copy);
-            canvas.Restore();
-            DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, Clearing.None, isLayered ? Among.Veil : Among.All);
-            if (isLayered)
-                LayOverVeil(canvas, part);
+            DrawUnsealedAtOnce(canvas, viewport, veil);
+        }
+        else
+        {
+            foreach (var part in unsealed)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(part);
+                canvas.DrawSurface(belowVeil, 0, 0, copy);
+                canvas.Restore();
+                DrawPart(part, ScreenOf(part, viewport), veil, list.Items.Length, Clearing.None, isLayered ? Among.Veil : Among.All);
+                if (isLayered)
+                    LayOverVeil(canvas, part);
+            }
         }
         foreach (var (part, kept) in restored)
         {
@@ -128,6 +136,26 @@ public sealed partial class SceneRenderer
         }
         if (keepsNothing)
             CopySealed(surface);
+    }
+
+    /// <summary>
+    /// On the processor, copies what lies below the veil into the pieces of the frame outside the sealed areas, and draws the
+    /// veil and all after it there, in one pass under one clip of all the pieces. Each area sealed within the screen, as a
+    /// panel over the city, cuts what is left into up to four pieces more, and a veil such as the rain lies in all of them:
+    /// drawn piece by piece, each piece would walk the items again and draw the veil's pictures again. On a GPU each piece
+    /// keeps a clip of its own, a rectangle, which it applies as it draws: there one clip of them all more than doubled what
+    /// the city at rest spent.
+    /// </summary>
+    private void DrawUnsealedAtOnce(SKCanvas canvas, SKRect viewport, int veil)
+    {
+        unsealedParts.Set(unsealed, viewport);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRegion(unsealedParts.Region);
+        canvas.DrawSurface(belowVeil, 0, 0, copy);
+        canvas.Restore();
+        var bounds = unsealedParts.Bounds;
+        DrawPart(bounds, ScreenOf(bounds, viewport), veil, list.Items.Length, Clearing.None, Among.All, unsealedParts);
     }
 
     /// <summary>

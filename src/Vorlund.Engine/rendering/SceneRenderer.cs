@@ -208,6 +208,7 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetBelowVeil();
         ForgetSealedCopies();
         ForgetOverVeil();
+        unsealedParts.Dispose();
         bands.Dispose();
     }
 
@@ -488,7 +489,8 @@ public sealed partial class SceneRenderer : IDisposable
         return SKRectI.Intersect(pixels, SKRectI.Round(viewport));
     }
 
-    private static Rect ScreenOf(SKRectI pixels, SKRect viewport)
+    /// <summary>The area of the screen, in screen units, that pixels of the viewport show.</summary>
+    internal static Rect ScreenOf(SKRectI pixels, SKRect viewport)
     {
         var scale = Screen.Width / viewport.Width;
         return new Rect(
@@ -497,15 +499,17 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws, over the background unless told otherwise, all that lies in an area of the surface, or those of the items of a
-    /// range that are asked for.
+    /// range that are asked for. With parts, only within them: the area is then their bound, and an item that lies wholly
+    /// between them is passed over.
     /// </summary>
     private void DrawPart(
-        SKRect pixels, Rect visible, int first = 0, int end = int.MaxValue, Clearing clear = Clearing.Background, Among among = Among.All)
+        SKRect pixels, Rect visible, int first = 0, int end = int.MaxValue, Clearing clear = Clearing.Background, Among among = Among.All,
+        Parts? parts = null)
     {
         var canvas = painter.Canvas;
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(pixels);
+        Clip(canvas, pixels, parts);
         if (clear is not Clearing.None)
             canvas.Clear(clear is Clearing.Background ? Background.ToSkia() : SKColors.Transparent);
         partArea = visible;
@@ -518,22 +522,31 @@ public sealed partial class SceneRenderer : IDisposable
             ref readonly var item = ref items[index];
             if (item.Visual is null)
                 BeginView(item.Camera);
-            else if (look.BoundOf(index).Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil)))
+            else if (look.BoundOf(index) is var bound && bound.Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil))
+                && parts?.Overlaps(bound) != false)
                 Draw(item.Visual, item, index);
             else
                 continue;
             if (pieceRecording is not null && openClips.Count == 0 && pieceRecording.IsDue(PieceTime))
-                (canvas, saved) = NextPiece(pixels);
+                (canvas, saved) = NextPiece(pixels, parts);
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
+    }
+
+    private static void Clip(SKCanvas canvas, SKRect pixels, Parts? parts)
+    {
+        if (parts is null)
+            canvas.ClipRect(pixels);
+        else
+            canvas.ClipRegion(parts.Region);
     }
 
     /// <summary>
     /// Hands on what the frame has recorded, and records the rest on a new canvas, clipped to the area being drawn as the
     /// last one was. Gives the canvas and the count to restore it to once the area is drawn.
     /// </summary>
-    private (SKCanvas Canvas, int Saved) NextPiece(SKRect pixels)
+    private (SKCanvas Canvas, int Saved) NextPiece(SKRect pixels, Parts? parts)
     {
         var recorder = pieceRecording!.Recorder;
         var piece = recorder.EndRecording();
@@ -545,7 +558,7 @@ public sealed partial class SceneRenderer : IDisposable
         var canvas = recorder.BeginRecording(pieceRecording.Bounds);
         painter.Redirect(canvas);
         var saved = canvas.Save();
-        canvas.ClipRect(pixels);
+        Clip(canvas, pixels, parts);
         return (canvas, saved);
     }
 

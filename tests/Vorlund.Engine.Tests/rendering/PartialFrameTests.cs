@@ -315,6 +315,48 @@ public class PartialFrameTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void PanelsSealedWithinTheScreenOverAVeilLeaveWhatLiesOverItDrawnOnceAFrame(int threads)
+    {
+        // Two panels in the middle of the screen cut what they leave of it into pieces, and the label runs through three.
+        var viewport = SKRect.Create(270, 480);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        Add(new Shape { Fill = Color.Green, FillEnd = Color.Blue }, x: -200, y: 300, width: 400, height: 300);
+        Add(new Shape { Fill = Color.Red, Corner = 12 }, x: 250, y: -100, width: 300, height: 500);
+        var across = Add(new CountedLabel { Text = "Across the panels", FontSize = 60 }, y: 200, width: 1060, height: 100);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer { Threads = threads, HoldsBands = true };
+        renderer.DrawChanges(kept, viewport);
+        var marker = new SKPointI(95, 150);
+        using var dot = new SKPaint { Color = SKColors.Magenta };
+        for (var frame = 0; frame < 3; frame++)
+        {
+            kept.Canvas.DrawPoint(marker, dot);
+            across.Draws = 0;
+            drops.Node.AnchoredPosition += new Vector2(0, -60);
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport));
+            renderer.DrawChanges(kept, viewport);
+            if (frame == 0)
+                continue;
+
+            // The first panel keeps its pixels: the frame was drawn around the sealed panels.
+            using var drawn = PixelsOf(kept);
+            Assert.Equal(SKColors.Magenta, drawn.PeekPixels().GetPixelColor(marker.X, marker.Y));
+            Assert.Equal(1, across.Draws);
+            Scene.Step(Frame);
+            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+            using (var fresh = new SceneRenderer())
+                fresh.Draw(whole, viewport);
+            whole.Canvas.DrawPoint(marker, dot);
+            using var wholly = PixelsOf(whole);
+            Assert.Equal(0, MostDifference(drawn, wholly));
+        }
+    }
+
+    [Theory]
     [InlineData("one thread")]
     [InlineData("the GPU")]
     public void FramesOfADriftingVeilAndChangesBelowAndOverItAllocateNothingOnceWarm(string drawnOn)
