@@ -324,7 +324,7 @@ public sealed partial class SceneRenderer
         foreach (var area in look.Sealed)
         {
             var sealedPixels = InnerPixelsOf(area, viewport);
-            if (sealedPixels.IsEmpty)
+            if (sealedPixels.IsEmpty || (keepsNothing && !IsAcrossOrDown(sealedPixels, whole)))
                 continue;
             if (keepsNothing)
             {
@@ -343,6 +343,16 @@ public sealed partial class SceneRenderer
             unsealed.AddRange(pieces);
         }
     }
+
+    /// <summary>
+    /// Whether a sealed area spans the whole width or the whole height of the screen, as a bar does: it then leaves at most
+    /// one piece more. On a GPU only such areas are kept: there every piece draws the veil again, from the pictures up, and one
+    /// sealed within the screen, as a panel over the city, leaves up to four more, which cost the software driver more than
+    /// the area spared it.
+    /// </summary>
+    private static bool IsAcrossOrDown(SKRectI sealedPixels, SKRectI whole) =>
+        (sealedPixels.Left == whole.Left && sealedPixels.Right == whole.Right)
+        || (sealedPixels.Top == whole.Top && sealedPixels.Bottom == whole.Bottom);
 
     /// <summary>Adds the parts of a rectangle outside another, at most four.</summary>
     private static void Subtract(SKRectI part, SKRectI cut, List<SKRectI> rest)

@@ -315,25 +315,33 @@ public class PartialFrameTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void PanelsSealedWithinTheScreenOverAVeilLeaveWhatLiesOverItDrawnOnceAFrame(int threads)
+    [InlineData("one thread")]
+    [InlineData("bands")]
+    [InlineData("the GPU")]
+    public void PanelsSealedWithinTheScreenOverAVeilLeaveWhatLiesOverItDrawnOnceAFrame(string drawnOn)
     {
         // Two panels in the middle of the screen cut what they leave of it into pieces, and the label runs through three.
         var viewport = SKRect.Create(270, 480);
+        using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
+        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
         var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
         var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
         Add(new Shape { Fill = Color.Green, FillEnd = Color.Blue }, x: -200, y: 300, width: 400, height: 300);
         Add(new Shape { Fill = Color.Red, Corner = 12 }, x: 250, y: -100, width: 300, height: 500);
         var across = Add(new CountedLabel { Text = "Across the panels", FontSize = 60 }, y: 200, width: 1060, height: 100);
-        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
-        using var renderer = new SceneRenderer { Threads = threads, HoldsBands = true };
+        using var kept = NewSurface();
+        using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true };
         renderer.DrawChanges(kept, viewport);
         var marker = new SKPointI(95, 150);
         using var dot = new SKPaint { Color = SKColors.Magenta };
         for (var frame = 0; frame < 3; frame++)
         {
-            kept.Canvas.DrawPoint(marker, dot);
+            // A GPU's frame may go into a window that keeps nothing; there the panels are drawn again, and what lies over the
+            // veil is laid from its layer.
+            if (gpu is null)
+                kept.Canvas.DrawPoint(marker, dot);
+            else
+                kept.Canvas.Clear(SKColors.Magenta);
             across.Draws = 0;
             drops.Node.AnchoredPosition += new Vector2(0, -60);
             Scene.Step(Frame);
@@ -342,17 +350,18 @@ public class PartialFrameTests : DrawingTest
             if (frame == 0)
                 continue;
 
-            // The first panel keeps its pixels: the frame was drawn around the sealed panels.
+            // On the processor the first panel keeps its pixels: the frame was drawn around the sealed panels.
             using var drawn = PixelsOf(kept);
-            Assert.Equal(SKColors.Magenta, drawn.PeekPixels().GetPixelColor(marker.X, marker.Y));
-            Assert.Equal(1, across.Draws);
+            Assert.Equal(gpu is null, drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta);
+            Assert.Equal(gpu is null ? 1 : 0, across.Draws);
             Scene.Step(Frame);
-            using var whole = SKSurface.Create(new SKImageInfo(270, 480));
+            using var whole = NewSurface();
             using (var fresh = new SceneRenderer())
                 fresh.Draw(whole, viewport);
-            whole.Canvas.DrawPoint(marker, dot);
+            if (gpu is null)
+                whole.Canvas.DrawPoint(marker, dot);
             using var wholly = PixelsOf(whole);
-            Assert.Equal(0, MostDifference(drawn, wholly));
+            Assert.True(MostDifference(drawn, wholly) <= (gpu is null ? 0 : 2), $"the frame {frame} differs by {MostDifference(drawn, wholly)}");
         }
     }
 
