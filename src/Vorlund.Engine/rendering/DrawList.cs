@@ -195,7 +195,7 @@ internal sealed class DrawList
     {
         foreach (var node in nodes)
         {
-            if (node.Active && (!pointerOnly || node.PointerTargets > 0))
+            if (node.Active && !node.IsOutOfView && (!pointerOnly || node.PointerTargets > 0))
                 Visit(node, inherited);
         }
     }

@@ -100,6 +100,22 @@ public sealed partial class Node : IDestroyable
     }
 
     /// <summary>
+    /// Whether this branch lies so far outside the window of a list that holds it that none of it can show there, as the
+    /// list judges: the walks for drawing and hit tests pass over it, while it stays active, laid out and stepped.
+    /// </summary>
+    public bool IsOutOfView
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            Scene.NoteTreeChanged();
+        }
+    }
+
+    /// <summary>
     /// Whether this node is a veil that drifts over all that is drawn before it, as rain does. While only the veil and what
     /// comes after it change, what lies below it is kept as it was drawn, and only the veil and what lies over it are drawn.
     /// </summary>

@@ -137,6 +137,36 @@ public sealed class ListTests : GameTest
     }
 
     [Fact]
+    public void AGroupedListPutsOutOfViewOnlyRowsFarFromItsWindow()
+    {
+        var groups = Find<ListViewPro>("groups");
+        groups.Adapter = groups.Node.AddComponent<Rows>();
+        groups.Initialize();
+        for (var group = 0; group < groups.mainCount; group++)
+            groups.SwitchMinorGroup(group, isOn: true);
+        groups.RecalculateSizeAndGoBegin();
+        var track = new ListTrack(groups.Node, Axis.Vertical);
+        var rows = groups.minorItemList.SelectMany(group => group).ToList();
+
+        // Scrolled down a third of the window at a time, every row in it is in view and none far from it.
+        for (var step = 0; step < 12; step++)
+        {
+            Advance(0.05);
+            var view = track.Viewport.WorldRect;
+            foreach (var row in rows)
+            {
+                var rect = row.WorldRect;
+                if (rect.Overlaps(view))
+                    Assert.False(row.IsOutOfView, $"{row.Name} is in the window and out of view, step {step}");
+                else if (Math.Max(view.Bottom - rect.Top, rect.Bottom - view.Top) > 1.5f * view.Height)
+                    Assert.True(row.IsOutOfView, $"{row.Name} lies far from the window and is in view, step {step}");
+            }
+            track.Offset += view.Height / 3;
+        }
+        Assert.InRange(rows.Count(row => row.IsOutOfView), rows.Count / 2, rows.Count - 1);
+    }
+
+    [Fact]
     public void ATapUsesOneItemAndAHoldOneForEachGap()
     {
         var (cell, used) = (Find<ItemIconExpCell>("usable"), 0);

@@ -25,6 +25,23 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void ABranchOutOfViewIsNeitherDrawnNorHitUntilItIsBackInView()
+    {
+        var row = Add(new Image { Color = Color.Red });
+        var inside = Add(new Image { Color = Color.Green }, x: 150, width: 100, height: 100, parent: row.Node);
+        Assert.Equal([row, inside], [.. HitsAt(0, 0), .. HitsAt(150, 0)]);
+
+        row.Node.IsOutOfView = true;
+        AssertPixels((0, 0, Ground), (150, 0, Ground));
+        Assert.Equal([], [.. HitsAt(0, 0), .. HitsAt(150, 0)]);
+        Assert.True(inside.Node.ActiveInHierarchy);
+
+        row.Node.IsOutOfView = false;
+        AssertPixels((0, 0, Color.Red), (150, 0, Color.Green));
+        Assert.Equal([row, inside], [.. HitsAt(0, 0), .. HitsAt(150, 0)]);
+    }
+
+    [Fact]
     public void AHiddenBranchShowsOnlyWhatLiesOnALayerOfItsOwn()
     {
         var panel = Add(new Image { Color = Color.Red }, x: -200);
