@@ -164,6 +164,15 @@ public sealed class ListTests : GameTest
             track.Offset += view.Height / 3;
         }
         Assert.InRange(rows.Count(row => row.IsOutOfView), rows.Count / 2, rows.Count - 1);
+
+        // A group closed far down and opened again at the top shows its rows in the frame that opens it.
+        groups.SwitchMinorGroup(0, isOn: false);
+        track.ScrollTo(0);
+        Advance(0.05);
+        groups.SwitchMinorGroup(0, isOn: true);
+        track.ScrollTo(0);
+        Advance(0.02);
+        Assert.All(groups.minorItemList[0], row => Assert.False(row.IsOutOfView, $"{row.Name} is out of view"));
     }
 
     [Fact]

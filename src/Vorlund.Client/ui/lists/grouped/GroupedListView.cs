@@ -148,6 +148,7 @@ public abstract class GroupedListView : Component
         var viewport = Track.Viewport;
         if (viewport.GetComponent<RectMask>() is not { Enabled: true })
             return;
+        Layout.Flush();
         var view = viewport.WorldRect;
         if (view.Height <= 0 || !IsSwitchDue(view))
             return;
@@ -227,8 +228,12 @@ public abstract class GroupedListView : Component
 
     private void ShowMinors(int group)
     {
+        // A row shown again is in view until the list, laid out, finds it far from its window.
         foreach (var (row, minor) in minorItemList[group].Index())
+        {
             minor.SetActive(Shows(group, row, triggerArray[group]));
+            minor.IsOutOfView = false;
+        }
     }
 
     private float HeightOf(int group, bool isOpen)
