@@ -512,6 +512,11 @@ public sealed partial class SceneRenderer : IDisposable
         Clip(canvas, pixels, parts);
         if (clear is not Clearing.None)
             canvas.Clear(clear is Clearing.Background ? Background.ToSkia() : SKColors.Transparent);
+
+        // A soft edge reaches up to a pixel beyond what its visual covers, so what lies within a pixel of the part is drawn
+        // in it too: a part that ended where a panel begins cleared the panel's soft edge there and left it out.
+        var reach = Screen.Width / painter.Viewport.Width;
+        visible = visible.Inflate(reach);
         partArea = visible;
         var items = list.Items;
         end = Math.Min(end, items.Length);
@@ -523,7 +528,7 @@ public sealed partial class SceneRenderer : IDisposable
             if (item.Visual is null)
                 BeginView(item.Camera);
             else if (look.BoundOf(index) is var bound && bound.Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil))
-                && parts?.Overlaps(bound) != false)
+                && parts?.Overlaps(bound.Inflate(reach)) != false)
                 Draw(item.Visual, item, index);
             else
                 continue;

@@ -172,6 +172,36 @@ public class PartialFrameTests : DrawingTest
         AssertSame(replayed, recorded, "the frame played again");
     }
 
+    [Theory]
+    [InlineData("one thread")]
+    [InlineData("the GPU")]
+    public void APartThatEndsWhereAPanelBeginsDrawsThePanelsSoftEdgeInIt(string drawnOn)
+    {
+        // A panel's soft edge reaches a pixel beyond its area: this one's left edge lies on a pixel's edge (62 of 270), and
+        // the part of the shape beside it, widened by a pixel for its own soft edges, ends there too.
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
+        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+        Add(new Shape { Fill = Color.FromRgb(0x334455), FillEnd = Color.FromRgb(0x112233), Corner = 16, Border = new Color(1, 1, 1, 0.5f), BorderWidth = 3 },
+            x: -125, y: -40, width: 334, height: 146);
+        var beside = Add(new Shape { Fill = Color.Red }, x: -339, y: -40, width: 82, height: 100);
+        using var kept = NewSurface();
+        using var renderer = new SceneRenderer();
+        renderer.DrawChanges(kept, viewport);
+
+        beside.Fill = Color.Green;
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        Assert.False(renderer.IsWholeChanged);
+        renderer.DrawChanges(kept, viewport);
+        using var whole = NewSurface();
+        using (var fresh = new SceneRenderer())
+            fresh.Draw(whole, viewport);
+        using var drawn = PixelsOf(kept);
+        using var wholly = PixelsOf(whole);
+        Assert.Equal(0, MostDifference(drawn, wholly));
+    }
+
     [Fact]
     public void AVisualThatHasMovedByLessThanHalfAPixelStaysWhereItWasDrawnUntilItHasMovedFurther()
     {
