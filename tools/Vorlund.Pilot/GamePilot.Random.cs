@@ -58,8 +58,29 @@ public sealed partial class GamePilot
             return;
         }
 
-        ExpectError("[Socket lost]", Server.DropConnections);
-        Tap($"{DialogNames.Reconnection}/Btn_sure");
+        // A switch to another account or role that waits for its answer leaves for the login by itself and closes the line
+        // there. When it leaves before it has read the line's end, the drop took nothing from it, and no loss is reported.
+        var hasLeft = false;
+        void Leave() => hasLeft = true;
+        Global.LeftGame += Leave;
+        try
+        {
+            findings.Expect("[Socket lost]", () =>
+            {
+                Server.DropConnections();
+                Settle();
+            }, isDue: () => !hasLeft);
+        }
+        finally
+        {
+            Global.LeftGame -= Leave;
+        }
+
+        if (!hasLeft)
+        {
+            Tap($"{DialogNames.Reconnection}/Btn_sure");
+        }
+
         WaitForGame();
     }
 

@@ -17,4 +17,29 @@ public sealed class RoleSwitchJourneys
         Assert.Equal((true, false), (pilot.Has("row_might"), pilot.Has("text_unplayed")));
         Assert.Equal("84,001", pilot.Find("info_hero_fight").Require<Label>().LaidOut.Text);
     }
+
+    [Fact]
+    public void ALineLostWhileTheSwitchWaitsForItsAnswerStillLeadsToTheNewRole()
+    {
+        using var pilot = GamePilot.Start();
+        var server = LoginController.Instance.ServerName;
+        pilot.Eval("DoModule('p_openAccountManagementView')");
+        pilot.Wait("facebook_binding");
+        pilot.Tap("facebook_binding/Button");
+        pilot.Wait("accountManagementView");
+        pilot.Tap("btn_createNewRoles");
+        pilot.Wait("accountManaSerListView");
+        pilot.Tap("btn_add");
+        pilot.Wait("AccountTips_CNRoles");
+        var mainScreen = ViewHUDLogic.Instance;
+
+        // The line drops as the request to switch goes out, before its answer leads back to the login.
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("AccountTips_CNRoles/btn_2")).Center);
+        pilot.WaitUntil(() => Input.Feed.IsIdle, "the tap to be taken");
+        pilot.Reconnect();
+        pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
+        pilot.WaitForGame();
+        pilot.ExpectResponsive();
+        Assert.NotEqual(server, LoginController.Instance.ServerName);
+    }
 }

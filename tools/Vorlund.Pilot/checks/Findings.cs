@@ -40,11 +40,12 @@ internal sealed class Findings
     /// <summary>Lets findings with that text pass from now on.</summary>
     public void Allow(string text) => expected[text] = true;
 
-    public void Expect(string text, Action steps)
+    /// <summary>Runs the steps and lets the text through; fails if it never came, unless the steps made it no longer due.</summary>
+    public void Expect(string text, Action steps, Func<bool>? isDue = null)
     {
         expected[text] = false;
         steps();
-        if (expected.TryRemove(text, out var wasSeen) && !wasSeen)
+        if (expected.TryRemove(text, out var wasSeen) && !wasSeen && (isDue?.Invoke() ?? true))
         {
             throw new PilotException($"The expected error \"{text}\" did not come.");
         }
