@@ -32,9 +32,7 @@ public class PartialFrameTests : DrawingTest
         Assert.True(renderer.HasChanged(viewport));
         renderer.DrawChanges(kept, viewport);
 
-        using var whole = SKSurface.Create(new SKImageInfo(270, 480));
-        using (var fresh = new SceneRenderer())
-            fresh.Draw(whole, viewport);
+        using var whole = DrawnWhole(viewport);
         using var partly = kept.Snapshot();
         using var wholly = whole.Snapshot();
         using var partPixels = partly.PeekPixels();
@@ -181,11 +179,10 @@ public class PartialFrameTests : DrawingTest
         // the part of the shape beside it, widened by a pixel for its own soft edges, ends there too.
         var viewport = SKRect.Create(270, 480);
         using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
-        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
         Add(new Shape { Fill = Color.FromRgb(0x334455), FillEnd = Color.FromRgb(0x112233), Corner = 16, Border = new Color(1, 1, 1, 0.5f), BorderWidth = 3 },
             x: -125, y: -40, width: 334, height: 146);
         var beside = Add(new Shape { Fill = Color.Red }, x: -339, y: -40, width: 82, height: 100);
-        using var kept = NewSurface();
+        using var kept = NewSurface(gpu);
         using var renderer = new SceneRenderer();
         renderer.DrawChanges(kept, viewport);
 
@@ -194,9 +191,7 @@ public class PartialFrameTests : DrawingTest
         Assert.True(renderer.HasChanged(viewport));
         Assert.False(renderer.IsWholeChanged);
         renderer.DrawChanges(kept, viewport);
-        using var whole = NewSurface();
-        using (var fresh = new SceneRenderer())
-            fresh.Draw(whole, viewport);
+        using var whole = DrawnWhole(viewport, gpu);
         using var drawn = PixelsOf(kept);
         using var wholly = PixelsOf(whole);
         Assert.Equal(0, MostDifference(drawn, wholly));
@@ -255,7 +250,6 @@ public class PartialFrameTests : DrawingTest
     {
         var viewport = SKRect.Create(270, 480);
         using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
-        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
         var ground = Add(new Shape { Fill = Color.Blue, Corner = 30, Border = Color.White, BorderWidth = 6 }, x: -100, y: 100);
         var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
         var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
@@ -265,7 +259,7 @@ public class PartialFrameTests : DrawingTest
         var sparks = Add(new ParticleSystem { Additive = true, PlayOnEnable = false, Loop = false, Rate = 0, Burst = 8, Duration = 0.05f, Lifetime = 0.1f }, x: 300, y: -200);
         var glow = Add(new Image { Color = Color.Red.WithAlpha(0.5f), Additive = true }, x: -300, y: -200);
         glow.Node.Active = false;
-        using var kept = NewSurface();
+        using var kept = NewSurface(gpu);
         using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true };
         renderer.DrawChanges(kept, viewport);
 
@@ -329,10 +323,7 @@ public class PartialFrameTests : DrawingTest
             Assert.True(isLeftAlone == (drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta), $"The band after {what} changed");
             Assert.True(isDrawnAgain == (onBand.Draws > 0), $"What lies on the band after {what} was drawn again: {onBand.Draws > 0}");
 
-            Scene.Step(Frame);
-            using var whole = NewSurface();
-            using (var fresh = new SceneRenderer())
-                fresh.Draw(whole, viewport);
+            using var whole = DrawnWhole(viewport, gpu);
             if (isLeftAlone)
                 whole.Canvas.DrawPoint(marker, dot);
             using var wholly = PixelsOf(whole);
@@ -353,13 +344,12 @@ public class PartialFrameTests : DrawingTest
         // Two panels in the middle of the screen cut what they leave of it into pieces, and the label runs through three.
         var viewport = SKRect.Create(270, 480);
         using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
-        SKSurface NewSurface() => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
         var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
         var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
         Add(new Shape { Fill = Color.Green, FillEnd = Color.Blue }, x: -200, y: 300, width: 400, height: 300);
         Add(new Shape { Fill = Color.Red, Corner = 12 }, x: 250, y: -100, width: 300, height: 500);
         var across = Add(new CountedLabel { Text = "Across the panels", FontSize = 60 }, y: 200, width: 1060, height: 100);
-        using var kept = NewSurface();
+        using var kept = NewSurface(gpu);
         using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true };
         renderer.DrawChanges(kept, viewport);
         var marker = new SKPointI(95, 150);
@@ -384,10 +374,7 @@ public class PartialFrameTests : DrawingTest
             using var drawn = PixelsOf(kept);
             Assert.Equal(gpu is null, drawn.PeekPixels().GetPixelColor(marker.X, marker.Y) == SKColors.Magenta);
             Assert.Equal(gpu is null ? 1 : 0, across.Draws);
-            Scene.Step(Frame);
-            using var whole = NewSurface();
-            using (var fresh = new SceneRenderer())
-                fresh.Draw(whole, viewport);
+            using var whole = DrawnWhole(viewport, gpu);
             if (gpu is null)
                 whole.Canvas.DrawPoint(marker, dot);
             using var wholly = PixelsOf(whole);
@@ -402,7 +389,7 @@ public class PartialFrameTests : DrawingTest
     {
         var viewport = SKRect.Create(270, 480);
         using var gpu = drawnOn == "the GPU" ? new SoftwareGpu() : null;
-        using var kept = gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+        using var kept = NewSurface(gpu);
         var ground = Add(new Shape { Fill = Color.Blue }, x: -100, y: 100);
 
         // Sorted before what comes before it in the tree, so that the list is sorted in every frame.
@@ -492,7 +479,7 @@ public class PartialFrameTests : DrawingTest
 
         SKImage Drawn(bool leavesOut, out int draws)
         {
-            using var surface = gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+            using var surface = NewSurface(gpu);
             using var renderer = new SceneRenderer { Threads = drawnOn == "bands" ? 3 : 1, HoldsBands = true, LeavesOutCovered = leavesOut };
             renderer.Draw(surface, viewport);
             draws = renderer.DrawnCount;
@@ -555,14 +542,17 @@ public class PartialFrameTests : DrawingTest
         Assert.Contains(GraphicRaycast.Shown(), hit => hit.Graphic == shown);
     }
 
-    private SKSurface DrawnWhole(SKRect viewport)
+    /// <summary>The scene, stepped once more, drawn whole by a renderer of its own on a surface like the kept one.</summary>
+    private SKSurface DrawnWhole(SKRect viewport, SoftwareGpu? gpu = null)
     {
         Scene.Step(Frame);
-        var whole = SKSurface.Create(new SKImageInfo(270, 480));
+        var whole = NewSurface(gpu);
         using var fresh = new SceneRenderer();
         fresh.Draw(whole, viewport);
         return whole;
     }
+
+    private static SKSurface NewSurface(SoftwareGpu? gpu) => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
 
     private static void AssertSame(SKSurface surface, SKSurface other, string what)
     {
