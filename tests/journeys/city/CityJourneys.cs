@@ -261,6 +261,16 @@ public sealed class CityJourneys
         pilot.Tap("btn_destroying");
         pilot.Tap("generalTips_yesORno/Btn_sure");
         Assert.Equal(BuildingServerState.Removing, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+
+        // The removal is called off from the same details, and the plant stays.
+        pilot.TapBuilding("PowerPlant");
+        pilot.Tap("text:Details");
+        pilot.Tap("btn_cancelRemove");
+        pilot.Tap("secondConfirmation_normal/btn_ok");
+        Assert.Equal(BuildingServerState.Idle, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+        Assert.False(pilot.IsShown("detailDialog"));
+        pilot.Advance(3600);
+        Assert.NotNull(BuildingMgr.Instance.GetBuildingByDBID(plant));
     }
 
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;

@@ -64,6 +64,21 @@ public sealed class FacilityJourneys
         pilot.Type("InputField", "1000");
         pilot.Tap("btn_business");
         Assert.Contains("still on the road", pilot.Text("generalTips"));
+
+        // The traders' return is bought for gold, and the next trade goes at once; a second reset finds nothing to end.
+        gold = Gold;
+        pilot.Eval("ExecuteReset()");
+        Assert.Equal(gold - 20, Gold);
+        pilot.Type("InputField", "1000");
+        var food = Stock("food");
+        pilot.Tap("btn_business");
+        Assert.Equal(food - 1000, Stock("food"));
+        pilot.Advance(4);
+        gold = Gold;
+        pilot.Eval("ExecuteReset()");
+        Assert.Equal(gold - 20, Gold);
+        pilot.Eval("ExecuteReset()");
+        Assert.Equal(gold - 20, Gold);
     }
 
     [Fact]

@@ -127,5 +127,10 @@ public sealed class CardJourneys
         pilot.Tap("Button_get1");
         Assert.Equal(gold + 100, Gold);
         Assert.Equal(0, ANetModulesDataAtlas.monthCardInfo.smallCanReceive);
+
+        // A card is sold only through the store: the card's own purchase request is turned down and changes nothing.
+        pilot.Eval("BuyMonthCard(1)");
+        Assert.Contains("sold in the shop", pilot.Text("generalTips"));
+        Assert.Equal((gold + 100, 29), (Gold, ANetModulesDataAtlas.monthCardInfo.smallDays));
     }
 }
