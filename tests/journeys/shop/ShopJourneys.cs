@@ -52,6 +52,11 @@ public sealed class ShopJourneys
         pilot.Wait(Shop);
         pilot.Tap("tab_daily");
         Assert.Equal(1, ExchangeController.Instance.CountOfMustBuyFreeReward());
+
+        // A former price reads as one beside the gold price, and a free gift shows none.
+        var cells = pilot.Find(Shop).GetComponentsInChildren<MustBuyCell>().Select(cell => cell.Node).ToList();
+        Assert.Equal(["", "Was 300"], cells.Take(2).Select(cell => cell.FindDescendant("wasPrice") is { ActiveInHierarchy: true } was
+            ? string.Join(" ", was.GetComponentsInChildren<Label>().Select(label => label.Text)) : ""));
         var speedUps = ItemCount("general_acc_5M");
 
         pilot.Tap("freeGetBtn");

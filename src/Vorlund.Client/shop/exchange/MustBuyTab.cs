@@ -46,7 +46,10 @@ public sealed class MustBuyCell : ListViewCell
         var goldPrize = this["goldPrize"];
         goldPrize.SetText(AGameTools.FormatMoney(data.newPrice));
         goldPrize.Text!.Color = Theme.Color(ANetModulesDataAtlas.userInfo.money >= price ? "gold" : "bad");
-        this["oldPrize"].SetText(data.OldPrice);
+        var oldPrize = this["oldPrize"];
+        oldPrize.SetText(data.OldPrice);
+        // "Was 0" beside a free gift, or a former price no higher than today's, tells of no saving.
+        oldPrize.Node.Parent?.SetActive(int.TryParse(data.oldPrice, NumberStyles.Integer, CultureInfo.InvariantCulture, out var was) && was > price);
         ShowButtons();
     }
 
