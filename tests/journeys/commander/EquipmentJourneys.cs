@@ -65,6 +65,10 @@ public sealed class EquipmentJourneys
         pilot.TapBubble(Lab);
         pilot.Wait("EquUpgradeOkView");
         Assert.Equal(("Lv.1", "Lv.5"), (pilot.Text("equ_level_1"), pilot.Text("equ_level_2")));
+        // "Before" names the old piece: it stands under its picture, not under both.
+        var (caption, oldPiece) = (pilot.Find("equ_namebefore").WorldRect, pilot.Find("equ_iconBgbefore").WorldRect);
+        var middle = caption.X + (caption.Width / 2);
+        Assert.True(caption.Top <= oldPiece.Bottom && middle > oldPiece.X && middle < oldPiece.Right, $"{caption} under {oldPiece}");
         Assert.Contains("+", pilot.Tree("property_list"));
         pilot.Tap("btn_ok");
         Assert.Equal(AGameConst.EquipState.Equiped, Piece(SecondRifle).equipState);
