@@ -79,6 +79,8 @@ public sealed class EquipmentJourneys
         pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
         pilot.Tap("text:Commander's Slots");
         pilot.Wait("forgingChoiceView");
+        // The worn rifle covers its slot's faint picture; an empty slot shows what it takes.
+        Assert.Equal((false, true), (pilot.Has("slot_kind_1"), pilot.Has("slot_kind_2")));
         pilot.Tap("btn_heroEqu_1");
         pilot.Wait("EquUnloadView");
         Assert.Contains("Soldier's Rifle", pilot.Text("equ_name_level"));

@@ -198,6 +198,7 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
         var item = IsOther ? null : SlotItem(SlotTypes[slot - 1]);
         var row = item is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(item.id);
         icon.SetActive(row is not null);
+        GetDataBind($"slot_kind_{slot}")?.SetActive(row is null);
         GetDataBind($"panel_upgrade_{slot}")?.SetActive(false);
         if (row is null)
             return;
