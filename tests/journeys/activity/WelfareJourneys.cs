@@ -168,6 +168,8 @@ public sealed class WelfareJourneys
         pilot.OpenBuilding(Office, "Lucky wheel", ViewLuckyTurnTabelLogic.DialogName);
         var wheel = ViewLuckyTurnTabelLogic.instance!;
         Assert.Equal(12, wheel.currentTurnTable.Count);
+        // The counters stand at the top of the page, with no empty band above them.
+        Assert.InRange(wheel.Node.WorldRect.Top - pilot.Find("btn_addicon1").WorldRect.Top, 0, 40);
         Assert.Equal(ADataAtlasManager.GetRow<Turntable>("wheel_1").itemList[0], wheel.currentTurnTable[^1]);
         Assert.True(pilot.Has("text_tips2") && !pilot.Has("text_tips"));
 
