@@ -11,67 +11,23 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>A frame in which only what drifts has changed is drawn at most this often: about half the game's pace.</summary>
     private const double DriftPace = 0.04;
 
-    /// <summary>A frame that does not wait for its pictures is drawn all the same this long after the last one, in seconds.</summary>
-    private const double LongestUndrawn = 1;
-
     private readonly DrawList list = new();
     private readonly FrameLook look = new();
     private bool isCollected;
     private SKSurface? lastSurface;
     private Rect partArea = Screen.Rect;
     private readonly Painter painter = new();
-    private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
-    private readonly Stack<OpenClip> openClips = new();
     private readonly HashSet<Visual> reported = [];
-    private readonly Bands bands = new();
-    private readonly BandChoice bandChoice = new();
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool wasVeiled;
     private double lastDrawn = double.MinValue;
     private Matrix4x4 view;
-    private Task making = Task.CompletedTask;
-
-    /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
-    private PieceRecording? pieceRecording;
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.FromRgb(0x0d1722);
 
-    /// <summary>
-    /// Whether a frame waits for the pictures of the visuals new to the screen, as it does unless told otherwise. A frame that
-    /// does not wait is not drawn while any of them is not made: they are made on other threads meanwhile, and a later frame
-    /// that finds them made is drawn, or one that comes <see cref="LongestUndrawn"/> after the last frame drawn, which waits.
-    /// </summary>
-    public bool WaitsForPictures { get; set; } = true;
-
-    /// <summary>The pictures that a frame left undrawn for, being made; done when there are none.</summary>
-    internal Task Making => making;
-
     /// <summary>How many visuals the last frame drew, after culling.</summary>
     public int DrawnCount { get; private set; }
-
-    /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
-    public bool WasInBands { get; private set; }
-
-    /// <summary>How many pieces the last frame played in bands was handed on to them in (see <see cref="PieceTime"/>).</summary>
-    internal int PiecesHanded { get; private set; }
-
-    private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
-
-    private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : partArea;
-
-    /// <summary>
-    /// Whether the pictures of this process are drawn on a GPU, as the window's are once it draws through OpenGL: a PNG file
-    /// without alpha is then decoded at the two bytes a pixel of its texture, and never lies in memory at four beside it.
-    /// A renderer on the processor still draws such a picture, converting it as it draws.
-    /// </summary>
-    public static bool PicturesOnGpu { get; set; }
-
-    /// <summary>
-    /// How many pictures of the process hold pixels now, and the bytes of those pixels that lie in memory; those sent to a
-    /// GPU lie with its other textures.
-    /// </summary>
-    public static (int Count, long Bytes) HeldPictures => PictureKeeper.Held();
 
     /// <summary>
     /// Loads the typeface and from now on every sprite in the background, so that frames need not wait. The SVG library is
@@ -134,25 +90,6 @@ public sealed partial class SceneRenderer : IDisposable
     public void Draw(SKSurface surface, SKRect viewport) => Draw(surface, viewport, inParts: false, out _);
 
     /// <summary>
-    /// How many threads may draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
-    /// recorded first, and played on the threads, unless that has lately cost more than drawing it straight on the surface
-    /// (<see cref="BandChoice"/>).
-    /// </summary>
-    public int Threads { get; set; } = 1;
-
-    /// <summary>
-    /// Whether every frame that can be played in bands is, and the bands keep their parts where they are (see
-    /// <see cref="Bands.HoldsSplit"/>), rather than learning from the frames' times.
-    /// </summary>
-    internal bool HoldsBands { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
-
-    /// <summary>
-    /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
-    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
-    /// </summary>
-    internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
-
-    /// <summary>
     /// Draws again only the parts of the screen that changed since this renderer last drew on this surface, which is to
     /// hold that frame still. On another surface, or when most of the screen changed, it draws the whole. False when it drew
     /// nothing, for pictures that it does not wait for (<see cref="WaitsForPictures"/>): the surface is then as it was, and
@@ -168,15 +105,6 @@ public sealed partial class SceneRenderer : IDisposable
     {
         Draw(surface, viewport, inParts: true, out var picture, record: true);
         return picture!;
-    }
-
-    /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
-    public void Play(SKSurface surface, SKPicture frame)
-    {
-        if (WasInBands && CanBand(surface))
-            bands.Play(surface, frame, Threads);
-        else
-            surface.Canvas.DrawPicture(frame);
     }
 
     private bool Draw(SKSurface surface, SKRect viewport, bool inParts, out SKPicture? picture, bool record = false)
@@ -325,146 +253,6 @@ public sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>
-    /// Whether this frame is not to be drawn, for it does not wait for the pictures that its new visuals ask for: those that
-    /// are not made are then being made on other threads.
-    /// </summary>
-    private bool IsLeftForPictures(SKSurface surface, SKRect viewport)
-    {
-        if (WaitsForPictures || look.Appeared.IsEmpty || Clock.RealTime - lastDrawn > LongestUndrawn)
-            return false;
-        if (!making.IsCompleted)
-            return true;
-        var wanted = NoteNewPictures(surface, viewport);
-        if (wanted.Count == 0)
-            return false;
-        making = MakeInBackground(wanted);
-        return true;
-    }
-
-    /// <summary>Apart, so that a frame that waits for its pictures allocates nothing.</summary>
-    private static Task MakeInBackground(List<(Picture Picture, float Scale)> wanted) =>
-        Task.Run(() => Picture.Make(wanted, MakingThreads));
-
-    /// <summary>
-    /// Makes the images that the visuals new to the screen wait for, such as those of a dialog that has just opened, on
-    /// several threads at once instead of one after the other as the frame draws them: it draws those visuals on no surface
-    /// first, and notes what they ask for.
-    /// </summary>
-    private void MakeNewPictures(SKSurface surface, SKRect viewport)
-    {
-        if (!AppearedDrawPictures())
-            return;
-        var wanted = NoteNewPictures(surface, viewport);
-        if (PicturesOnGpu && surface.Context is GRContext gpu)
-        {
-            // What the screen before let go leaves the GPU before the new pictures come.
-            if (PictureKeeper.DisposeReleased())
-                gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
-            Picture.Make(wanted, MakingThreads, gpu);
-        }
-        else
-        {
-            Picture.Make(wanted, MakingThreads);
-        }
-    }
-
-    /// <summary>Whether any visual new to the screen may ask for a picture: a list scrolled by a line shows mostly text.</summary>
-    private bool AppearedDrawPictures()
-    {
-        var items = list.Items;
-        foreach (var index in look.Appeared)
-        {
-            if (items[index].Visual is { DrawsPictures: true, ReadsSurface: false })
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// In the first frame after the screen changed wholly (<see cref="PictureKeeper.Forget"/>), finds the pictures that it
-    /// shows by drawing all of it on no surface, so that the keeper lets go of the others before the frame makes what is new.
-    /// </summary>
-    private void FindShownPictures(SKSurface surface, SKRect viewport)
-    {
-        PictureKeeper.BeginDrawing(Clock.Provider);
-        try
-        {
-            if (!isCollected)
-                Collect(viewport);
-            _ = NoteNewPictures(surface, viewport, all: true);
-        }
-        finally
-        {
-            PictureKeeper.EndDrawing();
-        }
-        PictureKeeper.LetGoOfUnfound();
-    }
-
-    /// <summary>The images that the visuals new to the screen ask for and that are not made yet, found by drawing those visuals on no surface.</summary>
-    /// <param name="all">Draws every visual on the screen, new or not.</param>
-    private List<(Picture Picture, float Scale)> NoteNewPictures(SKSurface surface, SKRect viewport, bool all = false)
-    {
-        List<(Picture Picture, float Scale)> noted;
-        Picture.BeginNoting();
-        try
-        {
-            using var nowhere = new SKNoDrawCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
-            painter.BeginFrame(surface, viewport, nowhere);
-            partArea = Screen.Rect;
-            var items = list.Items;
-            var next = 0;
-            var appeared = look.Appeared;
-            for (var index = 0; index < items.Length && (all || next < appeared.Length); index++)
-            {
-                ref readonly var item = ref items[index];
-                if (item.Visual is null)
-                {
-                    BeginView(item.Camera);
-                }
-                else if (all || appeared[next] == index)
-                {
-                    if (!all)
-                        next++;
-
-                    // What reads the surface would take its picture of nothing.
-                    if (item.Visual is { DrawsPictures: true, ReadsSurface: false })
-                        Draw(item.Visual, item, index);
-                }
-            }
-            SwitchClip(DrawList.NoClip);
-        }
-        finally
-        {
-            noted = Picture.EndNoting();
-        }
-        return noted;
-    }
-
-    private static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-
-    /// <summary>Whether frames on this surface can be played in bands.</summary>
-    private bool CanBand(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
-
-    /// <summary>
-    /// Whether a frame that can be played in bands is: always where they are held, and in a frame recorded for playing
-    /// again, as the frames before it were; otherwise as the times learnt of late tell.
-    /// </summary>
-    private bool ChoosesBands(bool isWhole, bool record) =>
-        HoldsBands || (record ? WasInBands : bandChoice.InBands(isWhole));
-
-    /// <summary>Plays a frame recorded since a time on its bands, and learns what recording and playing it cost.</summary>
-    private void PlayInBands(SKSurface surface, SKPicture picture, bool isWhole, long recordingSince, bool learns = true)
-    {
-        var recording = SecondsSince(recordingSince);
-        var playing = TimeProvider.System.GetTimestamp();
-        var (worked, slowest) = bands.Play(surface, picture, Threads);
-        if (learns)
-            bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
-    }
-
-    private static double SecondsSince(long timestamp) => TimeProvider.System.GetElapsedTime(timestamp).TotalSeconds;
-
     /// <summary>Whether a visual of the frame reads what lies beneath it, which must then be drawn first.</summary>
     private bool ReadsSurface()
     {
@@ -547,62 +335,6 @@ public sealed partial class SceneRenderer : IDisposable
             canvas.ClipRegion(parts.Region);
     }
 
-    /// <summary>
-    /// Hands on what the frame has recorded, and records the rest on a new canvas, clipped to the area being drawn as the
-    /// last one was. Gives the canvas and the count to restore it to once the area is drawn.
-    /// </summary>
-    private (SKCanvas Canvas, int Saved) NextPiece(SKRect pixels, Parts? parts)
-    {
-        var recorder = pieceRecording!.Recorder;
-        var piece = recorder.EndRecording();
-        if (pieceRecording.IsFirst)
-            bands.BeginPieces(pieceRecording.Surface, Threads);
-        bands.Hand(piece);
-        PiecesHanded++;
-        pieceRecording.Cut();
-        var canvas = recorder.BeginRecording(pieceRecording.Bounds);
-        painter.Redirect(canvas);
-        var saved = canvas.Save();
-        Clip(canvas, pixels, parts);
-        return (canvas, saved);
-    }
-
-    /// <summary>Hands on the frame's last piece, waits for the bands, and learns what recording and playing it cost.</summary>
-    private void HandOnLastPiece(SKPicture piece, bool isWhole, long recordingSince)
-    {
-        if (pieceRecording!.IsFirst)
-        {
-            // Too short to be cut: played as one.
-            PlayInBands(pieceRecording.Surface, piece, isWhole, recordingSince);
-            piece.Dispose();
-            return;
-        }
-        bands.Hand(piece);
-        var recording = SecondsSince(recordingSince);
-        var playing = TimeProvider.System.GetTimestamp();
-        var (worked, slowest) = bands.Finish();
-        bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
-    }
-
-    /// <summary>The recorder of a frame handed on to its bands in pieces, and when the piece being recorded began.</summary>
-    private sealed class PieceRecording(SKSurface surface, SKPictureRecorder recorder, SKRect bounds, long since)
-    {
-        private long since = since;
-
-        public SKSurface Surface => surface;
-
-        public SKPictureRecorder Recorder => recorder;
-
-        public SKRect Bounds => bounds;
-
-        /// <summary>Whether no piece has been handed on yet.</summary>
-        public bool IsFirst { get; private set; } = true;
-
-        public bool IsDue(TimeSpan pieceTime) => TimeProvider.System.GetElapsedTime(since) >= pieceTime;
-
-        public void Cut() => (since, IsFirst) = (TimeProvider.System.GetTimestamp(), false);
-    }
-
     private enum Clearing { None, Background, Transparent }
 
     /// <summary>All the items of a range, or only the veil's own, or only those that lie over the veil.</summary>
@@ -657,58 +389,4 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     private PlaneProjection PlaceOf(Node node) => new(node.LocalToWorld * view);
-
-    /// <summary>Leaves and enters masks until exactly the wanted one and those around it are in force.</summary>
-    private void SwitchClip(int wanted)
-    {
-        while (CurrentClip != wanted)
-        {
-            // A clip is listed after those around it, so one listed after the wanted clip cannot contain it.
-            if (CurrentClip > wanted)
-            {
-                LeaveClip();
-            }
-            else
-            {
-                SwitchClip(list.Clips[wanted].Outer);
-                EnterClip(wanted);
-            }
-        }
-    }
-
-    private void EnterClip(int index)
-    {
-        var mask = list.Clips[index].Mask;
-        var rect = mask.Node.Rect;
-        var place = PlaceOf(mask.Node);
-        var outline = mask is Mask ? mask.Node.GetComponent<Graphic>() : null;
-        var stencil = outline is Image { Sprite: not null } ? outline : null;
-        openClips.Push(new OpenClip(index, VisibleArea.Intersect(place.Bound(rect)), painter.Canvas.Save(), stencil));
-
-        painter.Place(place, rect.Center);
-        if ((outline as Shape)?.Outline(rect.ToSkia()) is { } path)
-            painter.Canvas.ClipPath(path, antialias: true);
-        else
-            painter.Canvas.ClipRect(rect.ToSkia());
-        if (stencil is not null)
-            painter.Canvas.SaveLayer();
-    }
-
-    private void LeaveClip()
-    {
-        var clip = openClips.Pop();
-        if (clip.Stencil is { } stencil)
-        {
-            painter.Canvas.SaveLayer(cutOut);
-            painter.Place(PlaceOf(stencil.Node), stencil.Node.Rect.Center);
-            painter.SetLook(Color.White);
-            stencil.Draw(painter);
-        }
-        painter.Canvas.RestoreToCount(clip.SaveCount);
-    }
-
-    /// <summary>
-    /// A mask in force. With a stencil, what it holds is drawn on a layer and cut to the stencil's alpha at the end.
-    /// </summary>
-    private readonly record struct OpenClip(int Index, Rect VisibleArea, int SaveCount, Graphic? Stencil);
 }

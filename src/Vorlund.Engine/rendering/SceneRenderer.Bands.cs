@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+// Frames on the processor played in bands of rows on several threads, and handed on to them in pieces while recorded.
+public sealed partial class SceneRenderer
+{
+    private readonly Bands bands = new();
+    private readonly BandChoice bandChoice = new();
+
+    /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
+    private PieceRecording? pieceRecording;
+
+    /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
+    public bool WasInBands { get; private set; }
+
+    /// <summary>How many pieces the last frame played in bands was handed on to them in (see <see cref="PieceTime"/>).</summary>
+    internal int PiecesHanded { get; private set; }
+
+    /// <summary>
+    /// How many threads may draw a frame on a surface in the processor's memory, each a band of its rows. The frame is then
+    /// recorded first, and played on the threads, unless that has lately cost more than drawing it straight on the surface
+    /// (<see cref="BandChoice"/>).
+    /// </summary>
+    public int Threads { get; set; } = 1;
+
+    /// <summary>
+    /// Whether every frame that can be played in bands is, and the bands keep their parts where they are (see
+    /// <see cref="Bands.HoldsSplit"/>), rather than learning from the frames' times.
+    /// </summary>
+    internal bool HoldsBands { get => bands.HoldsSplit; init => bands.HoldsSplit = value; }
+
+    /// <summary>
+    /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
+    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
+    /// </summary>
+    internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
+
+    /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
+    public void Play(SKSurface surface, SKPicture frame)
+    {
+        if (WasInBands && CanBand(surface))
+            bands.Play(surface, frame, Threads);
+        else
+            surface.Canvas.DrawPicture(frame);
+    }
+
+    /// <summary>Whether frames on this surface can be played in bands.</summary>
+    private bool CanBand(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
+
+    /// <summary>
+    /// Whether a frame that can be played in bands is: always where they are held, and in a frame recorded for playing
+    /// again, as the frames before it were; otherwise as the times learnt of late tell.
+    /// </summary>
+    private bool ChoosesBands(bool isWhole, bool record) =>
+        HoldsBands || (record ? WasInBands : bandChoice.InBands(isWhole));
+
+    /// <summary>Plays a frame recorded since a time on its bands, and learns what recording and playing it cost.</summary>
+    private void PlayInBands(SKSurface surface, SKPicture picture, bool isWhole, long recordingSince, bool learns = true)
+    {
+        var recording = SecondsSince(recordingSince);
+        var playing = TimeProvider.System.GetTimestamp();
+        var (worked, slowest) = bands.Play(surface, picture, Threads);
+        if (learns)
+            bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
+    }
+
+    private static double SecondsSince(long timestamp) => TimeProvider.System.GetElapsedTime(timestamp).TotalSeconds;
+
+    /// <summary>
+    /// Hands on what the frame has recorded, and records the rest on a new canvas, clipped to the area being drawn as the
+    /// last one was. Gives the canvas and the count to restore it to once the area is drawn.
+    /// </summary>
+    private (SKCanvas Canvas, int Saved) NextPiece(SKRect pixels, Parts? parts)
+    {
+        var recorder = pieceRecording!.Recorder;
+        var piece = recorder.EndRecording();
+        if (pieceRecording.IsFirst)
+            bands.BeginPieces(pieceRecording.Surface, Threads);
+        bands.Hand(piece);
+        PiecesHanded++;
+        pieceRecording.Cut();
+        var canvas = recorder.BeginRecording(pieceRecording.Bounds);
+        painter.Redirect(canvas);
+        var saved = canvas.Save();
+        Clip(canvas, pixels, parts);
+        return (canvas, saved);
+    }
+
+    /// <summary>Hands on the frame's last piece, waits for the bands, and learns what recording and playing it cost.</summary>
+    private void HandOnLastPiece(SKPicture piece, bool isWhole, long recordingSince)
+    {
+        if (pieceRecording!.IsFirst)
+        {
+            // Too short to be cut: played as one.
+            PlayInBands(pieceRecording.Surface, piece, isWhole, recordingSince);
+            piece.Dispose();
+            return;
+        }
+        bands.Hand(piece);
+        var recording = SecondsSince(recordingSince);
+        var playing = TimeProvider.System.GetTimestamp();
+        var (worked, slowest) = bands.Finish();
+        bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
+    }
+
+    /// <summary>The recorder of a frame handed on to its bands in pieces, and when the piece being recorded began.</summary>
+    private sealed class PieceRecording(SKSurface surface, SKPictureRecorder recorder, SKRect bounds, long since)
+    {
+        private long since = since;
+
+        public SKSurface Surface => surface;
+
+        public SKPictureRecorder Recorder => recorder;
+
+        public SKRect Bounds => bounds;
+
+        /// <summary>Whether no piece has been handed on yet.</summary>
+        public bool IsFirst { get; private set; } = true;
+
+        public bool IsDue(TimeSpan pieceTime) => TimeProvider.System.GetElapsedTime(since) >= pieceTime;
+
+        public void Cut() => (since, IsFirst) = (TimeProvider.System.GetTimestamp(), false);
+    }
+}

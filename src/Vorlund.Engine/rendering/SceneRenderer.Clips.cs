@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Vorlund.Engine;
+
+// Masks in force while a frame draws: clips, and stencils cut to their alpha.
+public sealed partial class SceneRenderer
+{
+    private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly Stack<OpenClip> openClips = new();
+
+    private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
+
+    private Rect VisibleArea => openClips.TryPeek(out var clip) ? clip.VisibleArea : partArea;
+
+    /// <summary>Leaves and enters masks until exactly the wanted one and those around it are in force.</summary>
+    private void SwitchClip(int wanted)
+    {
+        while (CurrentClip != wanted)
+        {
+            // A clip is listed after those around it, so one listed after the wanted clip cannot contain it.
+            if (CurrentClip > wanted)
+            {
+                LeaveClip();
+            }
+            else
+            {
+                SwitchClip(list.Clips[wanted].Outer);
+                EnterClip(wanted);
+            }
+        }
+    }
+
+    private void EnterClip(int index)
+    {
+        var mask = list.Clips[index].Mask;
+        var rect = mask.Node.Rect;
+        var place = PlaceOf(mask.Node);
+        var outline = mask is Mask ? mask.Node.GetComponent<Graphic>() : null;
+        var stencil = outline is Image { Sprite: not null } ? outline : null;
+        openClips.Push(new OpenClip(index, VisibleArea.Intersect(place.Bound(rect)), painter.Canvas.Save(), stencil));
+
+        painter.Place(place, rect.Center);
+        if ((outline as Shape)?.Outline(rect.ToSkia()) is { } path)
+            painter.Canvas.ClipPath(path, antialias: true);
+        else
+            painter.Canvas.ClipRect(rect.ToSkia());
+        if (stencil is not null)
+            painter.Canvas.SaveLayer();
+    }
+
+    private void LeaveClip()
+    {
+        var clip = openClips.Pop();
+        if (clip.Stencil is { } stencil)
+        {
+            painter.Canvas.SaveLayer(cutOut);
+            painter.Place(PlaceOf(stencil.Node), stencil.Node.Rect.Center);
+            painter.SetLook(Color.White);
+            stencil.Draw(painter);
+        }
+        painter.Canvas.RestoreToCount(clip.SaveCount);
+    }
+
+    /// <summary>
+    /// A mask in force. With a stencil, what it holds is drawn on a layer and cut to the stencil's alpha at the end.
+    /// </summary>
+    private readonly record struct OpenClip(int Index, Rect VisibleArea, int SaveCount, Graphic? Stencil);
+}
