@@ -14,12 +14,6 @@ namespace Vorlund.Engine;
 /// </summary>
 internal sealed class FrameLook
 {
-    /// <summary>Changes are drawn in at most this many rectangles; more are joined to their nearest.</summary>
-    private const int MostParts = 16;
-
-    /// <summary>Parts that cover more than this share of the screen are drawn as the whole screen at once.</summary>
-    private const float WholeShare = 0.6f;
-
     /// <summary>In pixels of the surface: no point of a visual is drawn further than this from where it is.</summary>
     private const float LeastMove = 0.5f;
 
@@ -309,7 +303,7 @@ internal sealed class FrameLook
             if (!found)
             {
                 Add(entry, isOver, index, -1);
-                isMostlyChanged = !OnlyDrifts && IsMostOfScreen(changed);
+                isMostlyChanged = !OnlyDrifts && ChangedParts.AreMostOfScreen(changed);
                 continue;
             }
             var then = previous[at];
@@ -327,7 +321,7 @@ internal sealed class FrameLook
             {
                 Add(previous[at], IsOverVeil(previous[at], at, veilBefore), index, at);
                 Add(entry, isOver, index, at);
-                isMostlyChanged = !OnlyDrifts && IsMostOfScreen(changed);
+                isMostlyChanged = !OnlyDrifts && ChangedParts.AreMostOfScreen(changed);
             }
         }
         if (!isMostlyChanged)
@@ -335,10 +329,10 @@ internal sealed class FrameLook
             foreach (var at in earlier.Values)
                 Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
         }
-        IsWhole |= IsMostOfScreen(changed);
+        IsWhole |= ChangedParts.AreMostOfScreen(changed);
         if (IsWhole)
             changed.Clear();
-        IsWholeOver = IsWhole || IsMostOfScreen(changedOver);
+        IsWholeOver = IsWhole || ChangedParts.AreMostOfScreen(changedOver);
         if (IsWholeOver)
             changedOver.Clear();
         Hold(previous);
@@ -476,14 +470,6 @@ internal sealed class FrameLook
 
     private static bool IsOverVeil(in Entry entry, int index, int veil) => entry.Kind is EntryKind.Visual && index >= veil;
 
-    private static bool IsMostOfScreen(List<Rect> parts)
-    {
-        var area = 0f;
-        foreach (var part in parts)
-            area += part.Width * part.Height;
-        return area > WholeShare * Screen.Width * Screen.Height;
-    }
-
     /// <summary>
     /// What lies over a veil is drawn again in every frame drawn with it, and needs no part; only the areas that something over
     /// the veil seals are left as they are, until something drawn over them changes. Where what lies over the veil is kept on
@@ -500,7 +486,7 @@ internal sealed class FrameLook
         IsVeilChanged = true;
         OnlyDrifts &= (entry.Flags & Drifting) != 0;
         if ((entry.Flags & InVeil) == 0)
-            Join(changedOver, entry.Bound);
+            ChangedParts.Add(changedOver, entry.Bound);
     }
 
     /// <summary>A camera that changes moves all that it shows, and a visual that reads the screen depends on all below it.</summary>
@@ -510,49 +496,7 @@ internal sealed class FrameLook
         if (entry.Kind is EntryKind.Camera || (entry.Flags & ReadsScreen) != 0)
             IsWhole = true;
         else
-            Join(changed, entry.Bound);
-    }
-
-    /// <summary>Adds a part, joined with each that it overlaps, and joins the closest two while there are too many.</summary>
-    private static void Join(List<Rect> changed, Rect part)
-    {
-        for (var index = changed.Count - 1; index >= 0; index--)
-        {
-            if (!changed[index].Intersect(part).IsEmpty)
-            {
-                part = Union(part, changed[index]);
-                changed.RemoveAt(index);
-                index = changed.Count;
-            }
-        }
-        changed.Add(part);
-        if (changed.Count > MostParts)
-            JoinClosest(changed);
-    }
-
-    private static void JoinClosest(List<Rect> changed)
-    {
-        var (first, second, waste) = (0, 1, float.MaxValue);
-        for (var a = 0; a < changed.Count; a++)
-        {
-            for (var b = a + 1; b < changed.Count; b++)
-            {
-                var union = Union(changed[a], changed[b]);
-                var added = union.Width * union.Height - changed[a].Width * changed[a].Height - changed[b].Width * changed[b].Height;
-                if (added < waste)
-                    (first, second, waste) = (a, b, added);
-            }
-        }
-        var joined = Union(changed[first], changed[second]);
-        changed.RemoveAt(second);
-        changed.RemoveAt(first);
-        Join(changed, joined);
-    }
-
-    private static Rect Union(Rect a, Rect b)
-    {
-        var (left, bottom) = (Math.Min(a.Left, b.Left), Math.Min(a.Bottom, b.Bottom));
-        return new Rect(left, bottom, Math.Max(a.Right, b.Right) - left, Math.Max(a.Top, b.Top) - bottom);
+            ChangedParts.Add(changed, entry.Bound);
     }
 
     private Entry Of(Visual visual, in DrawItem item, Rect? area, Rect bound, long before) => new()
