@@ -89,7 +89,8 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
         wasGameShown = true;
         EngineLog.Info(GameShownLine);
         EngineLog.Info($"Collections {UntilThen} {GC.CollectionCount(0)} young, {GC.CollectionCount(1)} middle, " +
-            $"{GC.CollectionCount(2)} full, pausing for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms.");
+            $"{GC.CollectionCount(2)} full, pausing for {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms; " +
+            $"{HeapCompaction.YoungestGeneration}.");
         EngineLog.Info($"Compiled {UntilThen} {JitInfo.GetCompiledMethodCount(currentThread: true)} methods on the main " +
             $"thread in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms, " +
             $"{JitInfo.GetCompiledMethodCount()} on all threads in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms.");

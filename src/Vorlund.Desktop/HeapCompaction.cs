@@ -24,6 +24,15 @@ internal static class HeapCompaction
     /// </summary>
     private const long DialogSlack = 16 * Megabyte;
 
+    /// <summary>
+    /// How far the collector lets the youngest generation grow between its collections, from the program's configuration
+    /// or, where that gives no limit that it reads, from the processor's cache: "the youngest generation at most 16 MB".
+    /// </summary>
+    public static string YoungestGeneration =>
+        GC.GetConfigurationVariables().GetValueOrDefault("GCGen0MaxBudget") is long limit
+            ? $"the youngest generation at most {limit / Megabyte} MB"
+            : "the youngest generation's limit untold";
+
     /// <summary>The compactions so far, and the pauses that they took in all.</summary>
     public static (int Count, TimeSpan Paused) Done { get; private set; }
 
