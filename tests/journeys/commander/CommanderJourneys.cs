@@ -107,6 +107,7 @@ public sealed class CommanderJourneys
         // Only what they wear shows, in its slot.
         Assert.Equal(["equip1_1_20"], UnionInfo.selectedUnionPlayerInfo.equipIDList);
         Assert.True(pilot.Has("equipIcon1") && !pilot.Has("equipIcon5"));
+        Assert.True(!pilot.Has("slot_kind_1") && pilot.Has("slot_kind_5")); // an empty slot shows faintly what it takes
         Assert.Equal(ADataAtlasManager.GetRow<Equip>("equip1_1_20").iconId, pilot.Find("equipIcon1").Require<Image>().Sprite?.Name);
         Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<AllianceMilitary>("3").name), pilot.Text("icon_mr_name"));
 

@@ -57,7 +57,10 @@ public sealed partial class ViewUserInfoLogic
                     element.SetLocalized("Lv_tag", row.useLimitation);
             }
             else
+            {
                 SetEquipIcon(element, worn, slot, equipType);
+                GetDataBind($"slot_kind_{slot}")?.SetActive(!element.Node.Active);
+            }
         }
     }
 
