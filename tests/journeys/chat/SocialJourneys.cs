@@ -65,6 +65,10 @@ public sealed class SocialJourneys
         pilot.Type("input_chat", "Half a thought");
         pilot.Tap("btn_back");
         Assert.Equal((0L, "Half a thought"), (currentGroupId, group.draft));
+        // The three members' heads share the group's picture two by two.
+        var head = pilot.Find("chat_list/0/mail_typeIcon");
+        Assert.Equal(head.Parent!.WorldRect.Width / 2, head.WorldRect.Width, 0.5f);
+        Assert.Equal(3, head.Parent.Children.Count(child => child.ActiveInHierarchy));
         pilot.Tap("chat_list/0/btn_info");
         pilot.Wait(ViewGroupChatLogic.DialogName);
         Assert.Equal("Half a thought", pilot.Find("input_chat").Require<TextField>().Text);

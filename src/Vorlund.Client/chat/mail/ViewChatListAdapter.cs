@@ -93,6 +93,10 @@ public sealed class ViewChatListAdapter : ListViewAdapter
             ADebug.LogWarning("A chat group has fewer than two members: {0}", group);
             return;
         }
+        // One partner fills the place, three or four share it two by two, more three by three.
+        var (share, columns) = members.Count switch { 2 => (1f, 1), 3 or 4 => (1 / 2f, 2), _ => (1 / 3f, 3) };
+        if (cell.headGrid is { } grid)
+            (grid.CellSize, grid.ConstraintCount) = (cell.originalIconSize * share, columns);
         var shown = members.Count == 2 ? members.Where(member => member.memberId != PlayerId).Take(1) : members.Take(MostHeads);
         foreach (var (index, member) in shown.Index())
         {

@@ -10,10 +10,18 @@ public sealed class ViewMailChatListCellMapper : ListViewCell
     public Image?[] icon = new Image?[Heads];
     public Node panel_draft = null!, panel_normal = null!, unreadIcon = null!;
 
+    /// <summary>The grid of the heads, and its cell size as the template gives it: that of one head alone.</summary>
+    public GridLayout? headGrid;
+    public Vector2 originalIconSize;
+
     protected override void Bind(DataBind element)
     {
         if (element.key == "mail_typeIcon")
+        {
             icon[0] = element.Image;
+            headGrid = element.Node.Parent?.GetComponent<GridLayout>();
+            originalIconSize = headGrid?.CellSize ?? Vector2.Zero;
+        }
         else if (element.key.StartsWith("mail_typeIcon", StringComparison.Ordinal)
             && int.TryParse(element.key["mail_typeIcon".Length..], CultureInfo.InvariantCulture, out var index) && index is > 0 and < Heads)
         {
