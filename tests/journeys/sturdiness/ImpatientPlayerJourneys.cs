@@ -36,4 +36,23 @@ public sealed class ImpatientPlayerJourneys
         pilot.Reconnect();
         Assert.Empty(ASceneManager.Instance.openedHideHUDDialogDic);
     }
+
+    /// <summary>The menu that closes goes without taking the kinds and the preview of the one opened on another plot.</summary>
+    [Fact]
+    public void AConstructionMenuOpenedWhileAnotherClosesKeepsItsKinds()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.TapSlot("103");
+        pilot.Wait(ViewBuildingLogic.DialogName);
+        AUIManager.CloseDialog(ViewBuildingLogic.DialogName);
+        ViewBuildingLogic.OpenOn(ADataAtlasManager.GetRow<Basebuildingslot>("35"), "");
+        pilot.Run(1);
+        Assert.Single(AUIManager.GetOpenedActivedDialog(), dialog => dialog.dialogName == ViewBuildingLogic.DialogName);
+        Assert.NotEmpty(ViewBuildingItemsAdapter.buildingList);
+        Assert.Equal(ViewBuildingItemsAdapter.buildingList[0], ViewBuildingItemsAdapter.selectedBuilding);
+        Assert.All(ViewBuildingItemsAdapter.buildingList, kind => Assert.Contains(kind.id, CityMapManager.currentSlotLimitation));
+        pilot.Tap("btn_buildCell[1]");
+        Assert.Equal(ViewBuildingItemsAdapter.buildingList[1], ViewBuildingItemsAdapter.selectedBuilding);
+        Assert.NotNull(ViewBuildingItemsAdapter.selectedTempShowBuiding.Live());
+    }
 }

@@ -83,8 +83,18 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
 
     protected override void StartBegin()
     {
+        // A menu that is still closing on another plot leaves this one its kinds and preview: this one starts afresh.
+        if (instance is { } other && other != this)
+        {
+            ViewBuildingItemsAdapter.DestroyPreview();
+            ViewBuildingItemsAdapter.ClearData();
+        }
         instance = this;
-        Dialog.AddBeginClose(_ => ViewBuildingItemsAdapter.DestroyPreview());
+        Dialog.AddBeginClose(_ =>
+        {
+            if (instance == this)
+                ViewBuildingItemsAdapter.DestroyPreview();
+        });
         ANotifications.onResouceChange += RefreshResourcePrice;
         ANotifications.onItemChange += Init;
         AUIManager.CloseDialog("generalTips_info_Left");
@@ -113,10 +123,15 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     {
         ANotifications.onResouceChange -= RefreshResourcePrice;
         ANotifications.onItemChange -= Init;
-        buildState = UpgradeButton.None;
-        ViewBuildingItemsAdapter.DestroyPreview();
-        ViewBuildingItemsAdapter.ClearData();
         ShowSlotEffect(true);
+
+        // The kinds, the selection and the preview go with the menu, unless one opened on another plot while this one closed.
+        if (instance == this)
+        {
+            buildState = UpgradeButton.None;
+            ViewBuildingItemsAdapter.DestroyPreview();
+            ViewBuildingItemsAdapter.ClearData();
+        }
         base.OnDestroy();
     }
 
