@@ -467,8 +467,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         var peak = PeakMegabytes();
         Report.Figure(Whose($"Resident peak with every feature visited, {visited} dialogs among them"), peak, PeakGoal, "MB");
         Report.Remark($"highest seen at {Watch.Highest}");
-        Report.Remark("peak, resident, the collector's committed memory and the drawing library's on the GPU after each, and the "
-            + "programs that the driver holds: " + string.Join("; ", stages));
+        Report.Remark("peak, resident, the collector's committed memory and the drawing library's on the GPU after each, the "
+            + "programs that the driver holds, the pictures' pixels in memory, and what the resident size is made of: "
+            + string.Join("; ", stages));
         Report.Remark(Compactions());
 
         // The growth that follows is the veteran's alone, which keeps the whole bench from taking minutes more.
@@ -500,7 +501,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private string Stage(string name) =>
         $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} / "
-        + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB, {meter.Display.Window.Programs} programs";
+        + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB, {meter.Display.Window.Programs} programs, "
+        + $"{SceneRenderer.HeldPictures.Bytes / Megabyte:0} MB of pictures' pixels in memory ({ResidentWatch.Now(name).Parts})";
 
     private static string Compactions() =>
         $"the heap compacted {HeapCompaction.Done.Count} times so far, pausing {HeapCompaction.Done.Paused.TotalMilliseconds:0} ms in all";

@@ -12,8 +12,8 @@ internal sealed unsafe class ResidentWatch : IDisposable
 {
     private const double Megabyte = 1024 * 1024;
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(10);
-    private static readonly nint HeapInfo =
-        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallinfo2", out var address) ? address : 0;
+    private static readonly nint HeapInfo = Export("mallinfo2");
+    private static readonly nint PagesInMemory = Export("mincore");
 
     private readonly Thread thread;
     private readonly CancellationTokenSource stop = new();
@@ -94,10 +94,65 @@ internal sealed unsafe class ResidentWatch : IDisposable
     private static HeapReading NativeHeap()
     {
         if (HeapInfo == 0)
-            return new HeapReading(double.NaN, double.NaN, double.NaN);
+            return new HeapReading(double.NaN, double.NaN, double.NaN, double.NaN, double.NaN);
         var info = ((delegate* unmanaged<HeapCounts>)HeapInfo)();
-        return new HeapReading((info.InUse + info.Mapped) / Megabyte, info.Mapped / Megabyte, info.Free / Megabyte);
+        return new HeapReading((info.InUse + info.Mapped) / Megabyte, info.Mapped / Megabyte, info.Free / Megabyte,
+            (info.InUse + info.Free) / Megabyte, ResidentOfHeaps() / Megabyte);
     }
+
+    /// <summary>
+    /// The resident bytes of the C library's heaps: the main thread's, which the system calls the heap, and those of the
+    /// other threads, each in a mapping of at most 64 MB on a 64 MB boundary that begins with a pointer to its heap's state,
+    /// which lies within its first page (no heap here grows past one mapping).
+    /// </summary>
+    private static double ResidentOfHeaps()
+    {
+        const ulong ThreadHeap = 64 << 20;
+        if (PagesInMemory == 0)
+            return double.NaN;
+        var pageSize = (ulong)Environment.SystemPageSize;
+        var bytes = 0UL;
+
+        // Read through the system, which fails where a mapping has gone since the list was read, rather than by a pointer.
+        using var memory = File.OpenHandle("/proc/self/mem");
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            // start-end perms offset device inode [path]
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            var range = fields[0].Split('-');
+            var (start, end) = (Convert.ToUInt64(range[0], 16), Convert.ToUInt64(range[1], 16));
+            var isHeap = fields.Length > 5 ? fields[5].Trim() == "[heap]"
+                : fields[1] == "rw-p" && fields[4] == "0" && start % ThreadHeap == 0 && end - start <= ThreadHeap
+                    && ReadWord(memory, start) is { } state && state > start && state < start + pageSize;
+            if (!isHeap)
+                continue;
+            var pages = (int)((end - start) / pageSize);
+            var marks = System.Buffers.ArrayPool<byte>.Shared.Rent(pages);
+            fixed (byte* mark = marks)
+            {
+                if (((delegate* unmanaged<nuint, nuint, byte*, int>)PagesInMemory)((nuint)start, (nuint)(end - start), mark) == 0)
+                    bytes += (ulong)marks.AsSpan(0, pages).Count((byte)1) * pageSize;
+            }
+            System.Buffers.ArrayPool<byte>.Shared.Return(marks);
+        }
+        return bytes;
+    }
+
+    private static ulong? ReadWord(Microsoft.Win32.SafeHandles.SafeFileHandle memory, ulong address)
+    {
+        Span<byte> word = stackalloc byte[sizeof(ulong)];
+        try
+        {
+            return RandomAccess.Read(memory, word, (long)address) == word.Length ? BitConverter.ToUInt64(word) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static nint Export(string name) =>
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address) ? address : 0;
 
     private static double ResidentMegabytes()
     {
@@ -109,20 +164,26 @@ internal sealed unsafe class ResidentWatch : IDisposable
     public readonly record struct Reading(
         double Resident, double Managed, double Committed, HeapReading Native, double Mapped, double Shared, string Stage)
     {
-        public override string ToString() =>
-            $"{Resident:0} MB while {Stage}: managed {Managed:0} MB ({Committed:0} MB committed at the last collection), "
-            + $"the C library's heap {Native}, files {Mapped:0} MB, shared {Shared:0} MB";
+        public override string ToString() => $"{Resident:0} MB while {Stage}: {Parts}";
+
+        /// <summary>What the resident size is made of.</summary>
+        public string Parts =>
+            $"managed {Managed:0} MB ({Committed:0} MB committed at the last collection), the C library's heap {Native}, "
+            + $"files {Mapped:0} MB, shared {Shared:0} MB";
     }
 
     /// <summary>
     /// In megabytes, what the C library has handed out and not had back, in its heaps and in blocks of pages of their
-    /// own; of that, the blocks, where large pixels and textures lie; and what lies free in its heaps, which may still be
-    /// resident.
+    /// own; of that, the blocks, where large pixels and textures lie; what lies free in its heaps; what the heaps span, what
+    /// is in use in them and free together; and how much of that span is resident. Free pages stay resident until the
+    /// library gives them back, and blocks handed out but never written are not, so resident less in use is only a bound on
+    /// the free pages that are.
     /// </summary>
-    public readonly record struct HeapReading(double InUse, double OwnPages, double Free)
+    public readonly record struct HeapReading(double InUse, double OwnPages, double Free, double Spanned, double Resident)
     {
         public override string ToString() =>
-            $"{InUse:0} MB ({OwnPages:0} MB of it in blocks of their own pages, {Free:0} MB free beside it)";
+            $"{InUse:0} MB ({OwnPages:0} MB of it in blocks of their own pages, {Free:0} MB free beside it; its heaps span "
+            + $"{Spanned:0} MB, {Resident:0} MB of them resident)";
     }
 
     /// <summary>
