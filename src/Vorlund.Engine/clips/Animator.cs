@@ -52,7 +52,9 @@ public class Animator : Component
             return;
         }
 
-        Leave();
+        // A looping clip played again over itself, as from another point, leaves what it moves drifting all along: switching
+        // that off and on again would have the drawing's walk of the tree made again in that frame for nothing.
+        Leave(keepsDrift: IsPlaying && Current == clip);
         (Current, Time, IsPlaying, isAtStart, standsPosed) = (clip, from * clip.Length, true, true, false);
         playing++;
         LetDrift(clip, clip.Loop || clip.Drifts);
@@ -61,9 +63,11 @@ public class Animator : Component
     }
 
     /// <summary>Holds the present pose.</summary>
-    public void Stop()
+    public void Stop() => Stop(keepsDrift: false);
+
+    private void Stop(bool keepsDrift)
     {
-        if (IsPlaying && Current is { } clip && (clip.Loop || clip.Drifts))
+        if (!keepsDrift && IsPlaying && Current is { } clip && (clip.Loop || clip.Drifts))
             LetDrift(clip, false);
         IsPlaying = false;
         playing++;
@@ -163,11 +167,11 @@ public class Animator : Component
         }
     }
 
-    private void Leave()
+    private void Leave(bool keepsDrift = false)
     {
         if (IsPlaying)
         {
-            Stop();
+            Stop(keepsDrift);
             Current?.Hooks.ForEach(hook => hook.OnExit(this));
         }
     }

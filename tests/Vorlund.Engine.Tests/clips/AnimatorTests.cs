@@ -15,7 +15,7 @@ public class AnimatorTests
             Name = "wave",
             When = "control=1",
             Next = "idle",
-            Tracks = [new Track { Target = "arm", Property = TrackProperty.Angle, Keys = "0:0 1:90", Ease = Ease.Linear }],
+            Tracks = [TurnsArm("0:0 1:90")],
             Events = [new ClipEvent { Time = 0, Method = "Hear", Argument = "start" },
                 new ClipEvent { Time = 1, Method = "Hear", Argument = "end" }],
         });
@@ -59,7 +59,7 @@ public class AnimatorTests
         animator.Clips.Add(new Clip
         {
             Name = "wave",
-            Tracks = [new Track { Target = "arm", Property = TrackProperty.Angle, Keys = "0:0 1:90", Ease = Ease.Linear }],
+            Tracks = [TurnsArm("0:0 1:90")],
             Events = [new ClipEvent { Time = 0.5f, Method = "Hear", Argument = "half" }],
         });
         animator.Clips.Add(new Clip { Name = "blink", Loop = true });
@@ -93,6 +93,32 @@ public class AnimatorTests
         Assert.Equal(4, ended.Count(name => name == "blink"));
     }
 
+    [Fact]
+    public void ALoopPlayedAgainOverItselfKeepsWhatItMovesDriftingWithoutChangingWhatTheDrawingWalks()
+    {
+        using var scene = new Scene();
+        var (arm, _, animator) = Figure();
+        animator.Clips.Add(new Clip { Name = "idle", Loop = true, Length = 1, Tracks = [TurnsArm("0:0 1:90")] });
+        animator.Clips.Add(new Clip { Name = "wave", Length = 1, Tracks = [TurnsArm("0:0 1:30")] });
+        animator.Play("idle");
+        Assert.True(arm.Drifts);
+
+        // As a view taken from a pool starts its loop again at a point of its own.
+        var walked = scene.DrawTreeVersion;
+        animator.Play("idle", 0.5f);
+        Assert.True(arm.Drifts);
+        Assert.Equal(walked, scene.DrawTreeVersion);
+        Assert.Equal(45, arm.Angle, 0.1f);
+
+        // Another clip that does not loop lets it go, and so does stopping.
+        animator.Play("wave");
+        Assert.False(arm.Drifts);
+        Assert.NotEqual(walked, scene.DrawTreeVersion);
+        animator.Play("idle");
+        animator.Stop();
+        Assert.False(arm.Drifts);
+    }
+
     private sealed class Waiter : Component
     {
         public void Start(Wait wait, Action then) => StartRoutine(Routine(wait, then));
@@ -111,6 +137,9 @@ public class AnimatorTests
         var arm = new Node("arm", node);
         return (arm, node.AddComponent<Listener>(), node.AddComponent<Animator>());
     }
+
+    /// <summary>A track that turns the figure's arm evenly through the keys' angles.</summary>
+    private static Track TurnsArm(string keys) => new() { Target = "arm", Property = TrackProperty.Angle, Keys = keys, Ease = Ease.Linear };
 
     private sealed class Listener : Component
     {
