@@ -107,6 +107,7 @@ public sealed class ShopJourneys
         Assert.Equal((true, false), (pilot.Has("Button_left2"), pilot.Has("Button_right2")));
         pilot.Tap("Toggle_hot"); // Its strip was made while its page was hidden.
         Assert.True(pilot.Has("hot_list/treasure_builder/btn_buy"));
+        Assert.False(pilot.Has("hot_list/treasure_builder/limit_time")); // a once-only pack keeps no countdown of years
 
         pilot.Tap("Toggle_floor");
         Assert.True(pilot.Has("ListView_gift/banner_starter"));
