@@ -107,7 +107,9 @@ public sealed class ShopJourneys
         Assert.Equal((true, false), (pilot.Has("Button_left2"), pilot.Has("Button_right2")));
         pilot.Tap("Toggle_hot"); // Its strip was made while its page was hidden.
         Assert.True(pilot.Has("hot_list/treasure_builder/btn_buy"));
-        Assert.False(pilot.Has("hot_list/treasure_builder/limit_time")); // a once-only pack keeps no countdown of years
+        // The once-only pack keeps no countdown of years, and names its former price as one.
+        Assert.False(pilot.Has("hot_list/treasure_builder/limit_time"));
+        Assert.Equal("Was $19.99", pilot.Text("hot_list/treasure_builder/prize_old_row"));
 
         pilot.Tap("Toggle_floor");
         Assert.True(pilot.Has("ListView_gift/banner_starter"));

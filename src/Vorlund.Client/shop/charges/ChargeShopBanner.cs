@@ -54,6 +54,15 @@ public abstract class ChargeShopBanner : UIViewDataBind
 
     protected void Text(string key, string text) => GetDataBind(key)?.SetText(text);
 
+    /// <summary>The offer's former price after "Was", or neither where it had none.</summary>
+    protected void ShowOldPrice(ShopChargeInfo goods)
+    {
+        var oldPrice = goods.Param(ShopChargeInfo.oldPrice);
+        Text("prize_old", PriceText(oldPrice));
+        Show("prize_old", oldPrice != "");
+        Show("prize_old_row", oldPrice != "");
+    }
+
     /// <summary>The banner's picture: packaged, or the server's. Only a plain name is taken.</summary>
     protected void FillBannerBG(string imageKey, string spinnerKey) =>
         ViewRechargeShopLogicY.FillBannerBG(banner, GetDataBind(imageKey)?.Image, GetDataBind(spinnerKey)?.Node);

@@ -20,8 +20,7 @@ public sealed class ChargeShopBannerTreasure : ChargeShopBanner
         Show("pannel_first", goods.isFirstDouble);
         Show("panel_buyonly1", shown.limitNum == 1);
         Text("gift_name", goods.chargeName);
-        Text("prize_old", PriceText(goods.Param(ShopChargeInfo.oldPrice)));
-        Show("prize_old", goods.Param(ShopChargeInfo.oldPrice) != "");
+        ShowOldPrice(goods);
         Text("prize_new", PriceText(goods.chargePrice));
         Buy("btn_buy", goods);
         if (GetDataBind("prize_list")?.Inside<ListView>() is { } prizes)

@@ -16,8 +16,7 @@ public sealed class ChargeShopBannerFat : ChargeShopBanner
         Show("pannel_first", goods.isFirstDouble);
         Show("pannel_sale", !IsPlain(goods) && goods.Param(ShopChargeInfo.state).Contains('2'));
         Text("num_multiple", goods.Param(ShopChargeInfo.multiplying));
-        Text("prize_old", PriceText(goods.Param(ShopChargeInfo.oldPrice)));
-        Show("prize_old", goods.Param(ShopChargeInfo.oldPrice) != "");
+        ShowOldPrice(goods);
         Text("prize_new", PriceText(goods.chargePrice));
         Buy("btn_buy", goods);
         Detail("btn_check", goods);
