@@ -68,6 +68,7 @@ public sealed class ShopJourneys
         Assert.Equal(gold - 150, Gold);
 
         pilot.Tap("tab_offers");
+        Assert.Equal("Was", pilot.Find("m_oldPrice").Parent!.GetComponentsInChildren<Label>()[0].Text); // before the former price
         var permits = ItemCount("building_permit");
         pilot.Tap("category1");
         pilot.Tap("m_btnBuy");

@@ -49,7 +49,7 @@ public sealed class ExchangeTreasureDetail : Component
         m_gold.Text = Amounts.Format(goods.gold);
         m_gold.Node.Parent?.SetActive(goods.gold > 0);
         m_oldPrice.Text = goods.OldPriceWithCurrency;
-        m_oldPrice.Node.SetActive(!goods.IsFree);
+        m_oldPrice.Node.Parent?.SetActive(!goods.IsFree); // with its "Was"
         m_price.Text = goods.NewPriceWithCurrency;
         m_percent.Text = goods.SalePercent;
         m_percent.Node.Parent?.SetActive(goods.hasSalePercent);
