@@ -68,10 +68,16 @@ public static class MarchPushes
     [On]
     private static void ListMarches(Player viewer, AreaViewed view)
     {
-        foreach (var march in viewer.Realm.AllMarches().Where(march => march.Phase == MarchPhase.Travelling))
+        // The reply is written at once, before anything on the map moves.
+        var realm = viewer.Realm;
+        Dictionary<Tile, WorldObject>? holders = null;
+        foreach (var march in realm.AllMarches().Where(march => march.Phase == MarchPhase.Travelling))
         {
             if (march.OwnerId == viewer.Id || Span(march).Overlaps(view.Area))
-                view.Marches.Add(writer => writer.March(viewer.Realm, march));
+            {
+                holders ??= realm.World().Holders();
+                view.Marches.Add(writer => writer.March(realm, march, holders));
+            }
         }
     }
 
@@ -104,7 +110,8 @@ public static class MarchPushes
         new Tile(Math.Min(march.From.X, march.To.X), Math.Min(march.From.Y, march.To.Y)),
         new Tile(Math.Max(march.From.X, march.To.X), Math.Max(march.From.Y, march.To.Y)));
 
-    internal static WireWriter March(this WireWriter writer, Realm realm, March march)
+    /// <param name="holders">What covers each tile, for a writer of many marches (<see cref="World.Holders"/>).</param>
+    internal static WireWriter March(this WireWriter writer, Realm realm, March march, Dictionary<Tile, WorldObject>? holders = null)
     {
         var rally = realm.LedBy(march);
         writer.Int64(march.Id);
@@ -119,7 +126,8 @@ public static class MarchPushes
             .List(march.Legs, (legs, leg) => legs.Int64(leg.EndedAt).Float16(leg.Speed))
             .Countdown(realm, march);
 
-        bool CoversFourTiles(Tile tile) => realm.World().At(tile) is { Size: 2 } entry && entry.Tile == tile;
+        bool CoversFourTiles(Tile tile) =>
+            (holders is null ? realm.World().At(tile) : holders.GetValueOrDefault(tile)) is { Size: 2 } entry && entry.Tile == tile;
     }
 
     internal static WireWriter Share(this WireWriter writer, Realm realm, March march, bool isLeader = true) =>

@@ -25,6 +25,21 @@ public sealed class World(Realm realm)
     /// <summary>The object that covers a tile.</summary>
     public WorldObject? At(Tile tile) => Objects.Find(entry => entry.Footprint.Contains(tile));
 
+    /// <summary>
+    /// The object that covers each covered tile, as <see cref="At"/> finds it: one pass over the objects for a reply that asks
+    /// after many tiles, each of which would otherwise look through all of them.
+    /// </summary>
+    public Dictionary<Tile, WorldObject> Holders()
+    {
+        var holders = new Dictionary<Tile, WorldObject>();
+        foreach (var entry in Objects)
+        {
+            foreach (var tile in entry.Footprint.Tiles)
+                holders.TryAdd(tile, entry);
+        }
+        return holders;
+    }
+
     public List<WorldObject> In(TileArea area) => Objects.FindAll(entry => entry.Footprint.Overlaps(area));
 
     /// <summary>Whether an object of a size could stand on a tile.</summary>
