@@ -140,6 +140,7 @@ public sealed class ActivityCentreJourneys
             activityInfo.activitySummaryInfoList.Where(summary => summary.hudIndex is ActivityEntry.Main or ActivityEntry.NewPlayer)
                 .Select(summary => summary.id));
         Assert.Equal("Starts in 00:29:57", pilot.Text("store_list/0/time_over"));
+        Assert.StartsWith("Finish the day's tasks", pilot.Text("store_list/1/activityinfo"), StringComparison.Ordinal); // the client's own card
 
         pilot.Tap("store_list/4/btn_activity_detail_info");
         pilot.Wait(Centre);

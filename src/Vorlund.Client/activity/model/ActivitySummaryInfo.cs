@@ -29,8 +29,12 @@ public class ActivitySummaryInfo : INetRecord
     public bool HasTimeLeft => timer.last >= 1 && timer.now - timer.start < timer.last;
 
     /// <summary>The tab of the daily tasks, which the client adds by itself.</summary>
-    public static ActivitySummaryInfo CreateDailyInfo() =>
-        BuiltIn(DailyTasksId, "activity_DailyTask", "p_openTaskDailyView", "acicon_richangrenwu");
+    public static ActivitySummaryInfo CreateDailyInfo()
+    {
+        var daily = BuiltIn(DailyTasksId, "activity_DailyTask", "p_openTaskDailyView", "acicon_richangrenwu");
+        daily.desc = "activity_DailyTask_desc"; // its card in the list says what it is, as the server's cards do
+        return daily;
+    }
 
     /// <summary>The cross-server war's tab that a test account is given, whether the war runs or not.</summary>
     public static ActivitySummaryInfo TestCrossServerWarInfo() =>
