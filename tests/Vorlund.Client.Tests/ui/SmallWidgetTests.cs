@@ -293,6 +293,15 @@ public sealed class SmallWidgetTests : UITest
         Advance(0.1);
         Assert.Equal(above, At("badge1").Top - At("card1").Top, 0.5f);
         Assert.False(At("badge1").Overlaps(upright));
+
+        // A badge moved onto a card in a list keeps within it from then on, and one moved off it stands out again.
+        screen.FindDescendant("upright")!.Require<ScrollView>().VerticalPosition = 1;
+        screen.FindDescendant("freeBadge")!.SetParent(screen.FindDescendant("card4")!, keepWorldPosition: false);
+        screen.FindDescendant("badge3")!.SetParent(screen.FindDescendant("free")!, keepWorldPosition: false);
+        Advance(0.1);
+        var moved = At("freeBadge");
+        Assert.True(moved.Right <= upright.Right + 0.5f, $"freeBadge at {moved} is cut by {upright}.");
+        Assert.True(At("badge3").Right > At("free").Right + 5, $"A badge taken out of a list stands out over its corner: {At("badge3")} on {At("free")}.");
     }
 
     /// <summary>An empty list's words come before the step it offers, those it is given as well as its own.</summary>

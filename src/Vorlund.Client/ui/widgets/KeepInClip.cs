@@ -13,6 +13,17 @@ public sealed class KeepInClip : Component
     private Vector2 wanted;
     private Vector2? placed;
 
+    /// <summary>
+    /// The nearest mask above the badge, and the list that scrolls within it, if any: found once, and again when the badge or
+    /// a node above it gets another parent, or the mask is switched off. The walk to the root would otherwise be made in
+    /// every frame by every badge on the screen, and those hidden below a dialog.
+    /// </summary>
+    private (RectMask Mask, ScrollView? Scroll)? clip;
+
+    private bool isClipFound;
+
+    protected override void OnParentChanged() => isClipFound = false;
+
     protected override void OnLateUpdate()
     {
         // A place that the template or the game gives it is the one it keeps to.
@@ -37,17 +48,25 @@ public sealed class KeepInClip : Component
     /// <summary>The nearest clip above the badge, as far as it can lie in it.</summary>
     private Rect? Room()
     {
+        if (!isClipFound || clip is { Mask.Enabled: false } || clip?.Mask.IsDestroyed == true)
+            (clip, isClipFound) = (FindClip(), true);
+        if (clip is not var (mask, found))
+            return null;
+        var room = mask.Node.WorldRect;
+        if (found is not { Content: { } content } scroll || !Node.IsUnder(content))
+            return room;
+        var along = content.WorldRect;
+        var (x, width) = scroll.Horizontal ? (along.X, along.Width) : (room.X, room.Width);
+        var (y, height) = scroll.Vertical ? (along.Y, along.Height) : (room.Y, room.Height);
+        return new Rect(x, y, width, height);
+    }
+
+    private (RectMask, ScrollView?)? FindClip()
+    {
         for (var node = Node.Parent; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<RectMask>() is not { Enabled: true })
-                continue;
-            var room = node.WorldRect;
-            if (node.GetComponent<ScrollView>() is not { Content: { } content } scroll || !Node.IsUnder(content))
-                return room;
-            var along = content.WorldRect;
-            var (x, width) = scroll.Horizontal ? (along.X, along.Width) : (room.X, room.Width);
-            var (y, height) = scroll.Vertical ? (along.Y, along.Height) : (room.Y, room.Height);
-            return new Rect(x, y, width, height);
+            if (node.GetComponent<RectMask>() is { Enabled: true } mask)
+                return (mask, node.GetComponent<ScrollView>());
         }
 
         return null;
