@@ -158,7 +158,7 @@ public sealed class ListTests : GameTest
                 var rect = row.WorldRect;
                 if (rect.Overlaps(view))
                     Assert.False(row.IsOutOfView, $"{row.Name} is in the window and out of view, step {step}");
-                else if (Math.Max(view.Bottom - rect.Top, rect.Bottom - view.Top) > 1.5f * view.Height)
+                else if (Math.Max(view.Bottom - rect.Top, rect.Bottom - view.Top) > view.Height / 2)
                     Assert.True(row.IsOutOfView, $"{row.Name} lies far from the window and is in view, step {step}");
             }
             track.Offset += view.Height / 3;

@@ -53,6 +53,9 @@ public abstract class GroupedListView : Component
 
     protected ListTrack Track => new(Node, Axis.Vertical);
 
+    /// <summary>The list that scrolls this one's content, which tells when it has moved.</summary>
+    private ScrollView? scrolled;
+
     protected virtual bool StartsOpen => false;
 
     /// <summary>What the fill at the list's start calls when it is done.</summary>
@@ -121,9 +124,18 @@ public abstract class GroupedListView : Component
     {
         if (Adapter != null && !isManualFill)
             LoadAndFill(StartCompletion);
+
+        // The list may move after this list's own late pass, as it coasts: no row that it brings into the window may stay out
+        // of view.
+        scrolled = Track.Viewport.GetComponent<ScrollView>();
+        scrolled?.OnValueChanged.Add(KeepRowsNearView);
     }
 
     protected override void OnLateUpdate() => RowsNearView.Keep(Track, minorItemList);
+
+    protected override void OnDestroy() => scrolled?.OnValueChanged.Remove(KeepRowsNearView);
+
+    private void KeepRowsNearView(Vector2 _) => RowsNearView.Keep(Track, minorItemList);
 
     protected abstract void Link(ListViewAdapter adapter);
 

@@ -10,17 +10,18 @@ internal static class RowsNearView
     /// Rows within this many viewports above or below the window are in view, and those farther than
     /// <see cref="KeptReach"/> out of it.
     /// </summary>
-    private const float ShownReach = 0.5f;
+    private const float ShownReach = 0.1f;
 
     /// <summary>
     /// Once a row has to be switched either way, every row within this many viewports is put in view and every other out of
     /// it: each switch has the walks for hit tests and drawing go through the whole screen again, so a list that scrolls
-    /// switches a few rows at once, when it has moved by half a viewport.
+    /// switches a few rows at once, when it has moved by a sixth of a viewport or more. A walk costs far less than working
+    /// out in every frame where each row in view but outside the window lies, and each of its parts.
     /// </summary>
-    private const float SwitchedReach = 1;
+    private const float SwitchedReach = 0.25f;
 
     /// <inheritdoc cref="ShownReach"/>
-    private const float KeptReach = 1.5f;
+    private const float KeptReach = 0.5f;
 
     /// <summary>Puts the rows near the window in view and the others out of it, when any has to be switched.</summary>
     public static void Keep(ListTrack track, List<List<Node>> groups)
