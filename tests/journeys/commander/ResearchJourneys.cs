@@ -16,6 +16,12 @@ public sealed class ResearchJourneys
         Assert.Equal(ADataAtlasManager.GetRows<Tech>().Count(tech => tech.techTreeID == "11"),
             pilot.Find("researchTechView").GetComponentsInChildren<ViewResearchTechCellLogic>().Count);
         Assert.Equal("0/5", pilot.Text("vertex_tech_alloys/cell_level"));
+        // Each tech's picture stands above its name, not over it.
+        foreach (var cell in pilot.Find("researchTechView").GetComponentsInChildren<ViewResearchTechCellLogic>())
+        {
+            var (icon, name) = (pilot.Find($"vertex_{cell.techID}/cell_bg").WorldRect, pilot.Find($"vertex_{cell.techID}/cell_name").WorldRect);
+            Assert.True(icon.Bottom >= name.Top, $"{cell.techID}: {icon} over {name}");
+        }
         ResearchOnce(pilot, "tech_farming");
 
         // Starting takes the resources, and the centre then works on nothing else.
