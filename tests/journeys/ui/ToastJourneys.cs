@@ -29,4 +29,16 @@ public sealed class ToastJourneys
         panel = Elements.ScreenRect(pilot.Find($"{toast}/panel"));
         Assert.False(panel.Overlaps(words), $"The toast at {panel} lies over the popup {popup.dialogName} at {words}.");
     }
+
+    [Fact]
+    public void NewsAndTheRewardsThatComeWithItStandApart()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AUIManager.ShowTip(AUIManager.ViewFolder + "generalTips");
+        AUIManager.ShowRewardList([ADataAtlasManager.GetRow<Iconlist>("metalbig")], [4000]);
+        pilot.Wait("RewardList");
+        Assert.True(pilot.Has("generalTips/panel"));
+        var (news, rewards) = (Elements.ScreenRect(pilot.Find("generalTips/panel")), Elements.ScreenRect(pilot.Find("RewardList/card")));
+        Assert.False(news.Overlaps(rewards), $"The news at {news} lies over the rewards at {rewards}.");
+    }
 }
