@@ -131,7 +131,8 @@ public sealed class WelfareJourneys
         ViewActivityRechargeDayLogic.RefreshPanel(true);
         Assert.Equal(1, tiers.VerticalPosition, 0.01f);
         pilot.Tap("text:Pack Bonus");
-        Assert.Equal("Claimed 0 of 3 times", pilot.Text("tier_list/0/text_process"));
+        // A tier that pays once reads as well as one that pays three times.
+        Assert.Equal(("Claimed 0 of 3", "Claimed 0 of 1"), (pilot.Text("tier_list/0/text_process"), pilot.Text("tier_list/2/text_process")));
         pilot.Tap("tier_list/0/btnget");
         Assert.Equal(gold + 3, PackMgr.Instance.GetItemCount("add_gold_100"));
     }
