@@ -57,7 +57,7 @@ public sealed class ChatJourneys
     }
 
     [Fact]
-    public void A_long_history_keeps_only_the_lines_near_the_view_active_and_in_view_and_shows_the_others_when_scrolled_to()
+    public void A_long_history_keeps_only_the_lines_near_the_view_active_and_shows_the_others_when_scrolled_to()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.Tap("btn_chat");
@@ -81,8 +81,7 @@ public sealed class ChatJourneys
         pilot.WaitUntil(list.IsListViewOnBottom, "the newest line");
         Assert.Equal((false, true), (oldest.Active, newest.ActiveInHierarchy));
 
-        // Scrolled back a little at a time, every line in view is active and none far from it; and of the active lines, none
-        // in view is passed over by the walks for drawing and hit tests, and every one beyond half a viewport is.
+        // Scrolled back a little at a time, every line in view is active and none far from it.
         var view = list.Viewport.WorldRect;
         for (var step = 0; step < 12; step++)
         {
@@ -91,13 +90,11 @@ public sealed class ChatJourneys
             foreach (var cell in list.futureAllCell.Concat(list.pastAllCell))
             {
                 var (rect, shown) = (cell.WorldRect, list.Viewport.WorldRect);
-                var away = Math.Max(shown.Bottom - rect.Top, rect.Bottom - shown.Top);
+                var far = Math.Max(shown.Bottom - rect.Top, rect.Bottom - shown.Top) - 4 * shown.Height;
                 if (rect.Overlaps(shown))
-                    Assert.True(cell is { Active: true, IsOutOfView: false }, $"{cell.Name} is in view and inactive or out of view, step {step}");
-                else if (away > 4 * shown.Height)
+                    Assert.True(cell.Active, $"{cell.Name} is in view and inactive, step {step}");
+                else if (far > 0)
                     Assert.False(cell.Active, $"{cell.Name} lies far from the view and is active, step {step}");
-                else if (cell.Active && away > shown.Height / 2)
-                    Assert.True(cell.IsOutOfView, $"{cell.Name} lies beyond half a viewport and is in view, step {step}");
             }
         }
 

@@ -1,7 +1,6 @@
 namespace Vorlund.Client.Chat;
 
-// Only the cells near the viewport are active, so that a long history costs the frames that cannot show it nothing, and only
-// those nearer still are in view.
+// Only the cells near the viewport are active, so that a long history costs the frames that cannot show it nothing.
 public partial class ChatListView
 {
     /// <summary>
@@ -22,21 +21,6 @@ public partial class ChatListView
     /// <inheritdoc cref="ActiveReach"/>
     private const float KeptReach = 1.5f;
 
-    /// <summary>
-    /// Active cells within this many viewports above or below the viewport are in view, and those farther than
-    /// <see cref="KeptInViewReach"/> out of it (<see cref="Node.IsOutOfView"/>): they stay active and laid out, ready to show,
-    /// while the walks for drawing and hit tests pass over them, and their places on the screen are not worked out again
-    /// after each move of the list. Once a cell has to be switched either way, those within <see cref="SwitchedViewReach"/>
-    /// are put in view and the others out of it.
-    /// </summary>
-    private const float ViewedReach = 0.1f;
-
-    /// <inheritdoc cref="ViewedReach"/>
-    private const float SwitchedViewReach = 0.25f;
-
-    /// <inheritdoc cref="ViewedReach"/>
-    private const float KeptInViewReach = 0.5f;
-
     private NearCells pastNear, futureNear;
 
     /// <summary>
@@ -50,35 +34,6 @@ public partial class ChatListView
         futureNear = IsSwitchDue(futureAllCell, shown, kept, futureNear)
             ? Activate(futureAllCell, switched.Low, switched.High, futureNear)
             : futureNear;
-    }
-
-    /// <summary>
-    /// Keeps the active cells within <see cref="ViewedReach"/> of the viewport in view and those beyond
-    /// <see cref="KeptInViewReach"/> out of it, switching them by <see cref="SwitchedViewReach"/> when one of them has to be.
-    /// </summary>
-    private void KeepCellsInView()
-    {
-        var (shown, kept, switched) = (ReachOf(ViewedReach), ReachOf(KeptInViewReach), ReachOf(SwitchedViewReach));
-        KeepInView(pastAllCell, pastNear, shown, kept, switched);
-        KeepInView(futureAllCell, futureNear, shown, kept, switched);
-    }
-
-    /// <summary>Puts the active cells of a list in view or out of it, when any of them has to be switched.</summary>
-    private static void KeepInView(
-        List<Node> cells, NearCells active, (float Low, float High) shown, (float Low, float High) kept, (float Low, float High) switched)
-    {
-        var end = Math.Min(active.End, cells.Count);
-        var isDue = false;
-        for (var index = active.First; index < end && !isDue; index++)
-        {
-            var cell = cells[index];
-            isDue = cell.Exists() && cell.Active && (cell.IsOutOfView ? IsNear(cell, shown.Low, shown.High) : !IsNear(cell, kept.Low, kept.High));
-        }
-        for (var index = active.First; index < end && isDue; index++)
-        {
-            if (cells[index].Exists())
-                cells[index].IsOutOfView = !IsNear(cells[index], switched.Low, switched.High);
-        }
     }
 
     /// <summary>The band of the cells' parents within so many viewports above and below the viewport.</summary>

@@ -187,9 +187,6 @@ public partial class ChatListView : ManualLayout
         if (dynamicOpen && isDynamic)
             WatchPull();
         CountSeenLines();
-
-        // The list may move after this list's own late pass, as it coasts: no cell that it brings into view may stay out of it.
-        KeepCellsInView();
     }
 
     /// <summary>Draws a line's bubble again, once its translation has come.</summary>
@@ -283,7 +280,6 @@ public partial class ChatListView : ManualLayout
     {
         base.OnLateUpdate();
         ActivateCellsNearViewport();
-        KeepCellsInView();
     }
 
     protected override void OnDestroy()
