@@ -126,6 +126,9 @@ public sealed class MembershipAllianceJourneys
         pilot.Wait("allianceRecommendView");
         Assert.Equal(["EMB", "NWD"], ViewUnionRecommendAdapter.recommendList.Select(union => union.shortName));
         Assert.True(pilot.Has("recommend_tag"));
+        // The mark of the best match leaves the alliance's name whole.
+        var name = pilot.Find("allianceRecommendView/alliance_name").Require<Label>();
+        Assert.True(name.PreferredWidth <= name.Node.Rect.Width, $"\"{name.Text}\" needs {name.PreferredWidth} and has {name.Node.Rect.Width}");
 
         pilot.Tap("Button_Refresh");
         Assert.Equal("Refresh(10s)", pilot.Text("text_Refresh"));
