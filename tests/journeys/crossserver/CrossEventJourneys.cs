@@ -30,6 +30,14 @@ public sealed class CrossEventJourneys
         Assert.Equal((true, false), (rush.m_personalBoxs[1].canGet!.Active, rush.m_personalBoxs[2].canGet!.Active));
         // Two of five boxes reached and 1,400 of the 5,000 to the third: 2/5 + 1/5 * 1400/5000.
         Assert.Equal(0.456f, rush.m_personalSlider!.Value, 3);
+        // Each box stands where the bar reaches once the box is reached: at the end of its share of the bar.
+        var bar = pilot.Find("m_personalSlider").WorldRect;
+        foreach (var (box, cell) in rush.m_personalBoxs.Index())
+        {
+            var chest = cell.getBtn!.Node.WorldRect;
+            var reached = bar.Left + (bar.Width * (box + 1) / rush.m_personalBoxs.Length);
+            Assert.True(chest.Left <= reached && reached <= chest.Right + 1, $"Box {box + 1} at {chest}, reached at {reached}");
+        }
 
         // A box that is not reached shows its rewards; a ready one claims at once, and its rewards show.
         pilot.Tap("personalBox4/getBtn");
