@@ -152,6 +152,27 @@ public sealed class ResearchJourneys
         pilot.Settle();
     }
 
+    /// <summary>The centre's page hurries its own research, though a dialog opened over it let go of the current building.</summary>
+    [Fact]
+    public void TheCentresPageHurriesItsResearchAfterADialogOverItLetGoOfTheBuilding()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_res");
+        OpenTech(pilot, "tech_farming");
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        pilot.Tap("researchTechView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("researchTechView"), "the tree to close");
+        Assert.True(pilot.Has("collageView/btn_speedup"));
+
+        pilot.Open("activity_MainView");
+        Assert.Null(currentBuilding);
+        pilot.Back();
+        pilot.Tap("collageView/btn_speedup");
+        pilot.Wait("AcceWithPropsDialog");
+        Assert.Equal(BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!.dataBaseId, ViewAccelerateWithPropsLogic.instance!.currentDatabaseId);
+    }
+
     private static void OpenTree(GamePilot pilot, string branch)
     {
         pilot.OpenBuilding(Centre, "Research", "collageView");

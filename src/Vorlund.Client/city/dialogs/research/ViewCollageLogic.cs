@@ -13,13 +13,21 @@ public sealed class ViewCollageLogic : UIViewDataBind
 
     private CountdownDisplay countdown = null!;
 
-    /// <summary>Reads the current building again, and shows the dialog as busy or free.</summary>
+    /// <summary>
+    /// The database id of the centre that the dialog was opened on, whose record a change replaces; a dialog opened over this
+    /// one may let go of the current building.
+    /// </summary>
+    private long shownCentre;
+
+    private BuildingInfo? Centre => shownCentre == 0 ? ANetModulesDataAtlas.currentBuilding : BuildingMgr.Instance.GetBuildingByDBID(shownCentre);
+
+    /// <summary>Reads the centre again, and shows the dialog as busy or free.</summary>
     public void RefreashDialog()
     {
-        if (ANetModulesDataAtlas.currentBuilding is not { } centre || centre["research"] is not Research research)
+        if (Centre is not { } centre || centre["research"] is not Research research)
             return;
 
-        researchComponent = research;
+        (shownCentre, researchComponent) = (centre.dataBaseId, research);
         tech = ADataAtlasManager.GetDataWithTypeById<Tech>(research.techID);
         var isRunning = research.state == FunctionState.Busy;
         Dialog.SetDialogState(isRunning ? "busy" : "free");
@@ -29,6 +37,10 @@ public sealed class ViewCollageLogic : UIViewDataBind
         foreach (var (index, panel) in BranchPanels.Index())
             this[panel].SetActive(isRunning && tech?.branchID == index + 1);
     }
+
+    /// <summary>Each button, a branch or the speed-up of the running project, acts on the current building: this centre.</summary>
+    protected override void BindModule(DataBind element, Button button) =>
+        actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = Centre;
 
     protected override void StartEnd()
     {
