@@ -26,12 +26,29 @@ internal sealed class FontFace(SKTypeface typeface, SKFontStyle style)
 
     private Glyph LookUp(int codePoint)
     {
+        var glyph = Find(codePoint);
+        return glyph.Id == 0 && AsciiForm(codePoint) is { } ascii ? Find(ascii) : glyph;
+    }
+
+    private Glyph Find(int codePoint)
+    {
         var glyph = Measure(typeface, codePoint);
         if (glyph.Id != 0)
             return glyph;
         var fallback = SKFontManager.Default.MatchCharacter(null, style, null, codePoint);
         return fallback is null ? glyph : Measure(fallback, codePoint);
     }
+
+    /// <summary>
+    /// The narrow form of a full-width letter, digit or sign, drawn where no font has the wide one: a colon or a bracket of
+    /// an East Asian text then reads as one rather than as a gap.
+    /// </summary>
+    internal static int? AsciiForm(int codePoint) => codePoint switch
+    {
+        >= 0xFF01 and <= 0xFF5E => codePoint - 0xFEE0,
+        0x3000 => ' ',
+        _ => null,
+    };
 
     private static Glyph Measure(SKTypeface typeface, int codePoint)
     {

@@ -1,0 +1,31 @@
+namespace Vorlund.Engine.Tests;
+
+public class FontFaceTests
+{
+    [Theory]
+    [InlineData(0xFF1A, ':')]
+    [InlineData(0xFF08, '(')]
+    [InlineData(0xFF10, '0')]
+    [InlineData(0xFF21, 'A')]
+    [InlineData(0xFF5E, '~')]
+    [InlineData(0x3000, ' ')]
+    public void AFullWidthCharacterHasANarrowForm(int wide, char narrow) => Assert.Equal(narrow, FontFace.AsciiForm(wide));
+
+    [Theory]
+    [InlineData(':')]
+    [InlineData(0xFF00)]
+    [InlineData(0xFF5F)]
+    [InlineData(0x4E2D)]
+    public void OtherCharactersHaveNone(int codePoint) => Assert.Null(FontFace.AsciiForm(codePoint));
+
+    [Fact]
+    public void AFullWidthColonIsDrawnWithAGlyphWhetherOrNotAFontHasIt()
+    {
+        var face = Font.Default.Face(FontWeight.Regular, italic: false);
+
+        var wide = face.GlyphOf(0xFF1A);
+
+        Assert.NotEqual(0, wide.Id);
+        Assert.True(wide.Advance > 0);
+    }
+}
