@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vorlund.Client.World.WorldTroop;
 
 namespace Vorlund.Client.Hud;
@@ -90,7 +91,8 @@ public sealed partial class HUDEventCellMapper
     private void ShowMarch(WorldExpeditionTroop march)
     {
         var target = march.TargetTile;
-        ShowState("hud_xtb", IsOnWayBack(march) ? "troops_back" : "troops_expedition", (int)target.X, (int)target.Y);
+        // A place's numbers are no amounts: 775,1046 must not read 775,1,046.
+        ShowState("hud_xtb", IsOnWayBack(march) ? "troops_back" : "troops_expedition", Place(target.X), Place(target.Y));
         if (WorldExpeditionLine.GetPathWithKey(march.troopDataBaseId) is { isInBattle: true })
             ShowBattle();
         else
@@ -144,6 +146,8 @@ public sealed partial class HUDEventCellMapper
         progressBar.Node.SetActive(false);
         backButton.Node.SetActive(false);
     }
+
+    private static string Place(float coordinate) => ((int)coordinate).ToString(CultureInfo.InvariantCulture);
 
     private void ShowState(string iconId, string titleId, params object?[] args)
     {
