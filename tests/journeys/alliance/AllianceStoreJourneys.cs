@@ -98,17 +98,19 @@ public sealed class AllianceStoreJourneys
         pilot.WaitUntil(() => !ViewUnionGiftLogic.IsPackageReady, "the package to be claimed");
         Assert.Equal(gold + 2, Gold());
 
-        // One clear sends that chest alone; clearing all takes the opened and expired chests of the whole list.
+        // One clear sends that chest alone; clearing all takes the opened and expired chests of the whole list. What the list
+        // shows follows each push.
         var opened = listed[0];
         pilot.OnServer(player => player.Realm.AddChest(player.Alliance()!, "alliance_gift_war", age: 90_000));
         pilot.OnServer(player => player.PushGifts());
+        Assert.Equal(2, ShownChests(pilot).Count(gift => gift.state == 1));
         pilot.Tap("Btn_clear");
-        pilot.WaitUntil(() => !ViewUnionGiftAdapter.Listed().Exists(gift => gift.id == opened.id), "the chest to be cleared");
+        pilot.WaitUntil(() => !ShownChests(pilot).Exists(gift => gift.id == opened.id), "the chest to leave the list");
         Assert.Equal([opened.id], ViewUnionGiftLogic.ready2DeleteGifts.Select(gift => gift.id));
-        var expired = ViewUnionGiftAdapter.Listed().Count(gift => gift.state == 1);
-        Assert.Equal(2, expired);
+        Assert.DoesNotContain(ViewUnionGiftAdapter.Listed(), gift => gift.id == opened.id);
         pilot.Tap("btn_delete");
-        pilot.WaitUntil(() => ViewUnionGiftAdapter.Listed().TrueForAll(gift => gift.state == 0), "the list to be cleared");
+        pilot.WaitUntil(() => ShownChests(pilot).TrueForAll(gift => gift.state == 0), "the list to be cleared");
+        Assert.Equal(4, ShownChests(pilot).Count);
         Assert.Equal(4, ViewUnionGiftAdapter.Listed().Count);
 
         // A new chest arrives now and then, and a computer-run member opens one.
@@ -133,4 +135,11 @@ public sealed class AllianceStoreJourneys
     }
 
     private static int UnionGoodsCount() => ADataAtlasManager.GetRows<Allianceshop>().Count();
+
+    /// <summary>The chests of the cells that the gift list shows.</summary>
+    private static List<UnionGift> ShownChests(GamePilot pilot) =>
+    [
+        .. pilot.Find("store_list").GetComponentsInChildren<ViewUnionGiftMapper>()
+            .Where(cell => cell.Node.ActiveInHierarchy && cell.unionGift is not null).Select(cell => cell.unionGift!),
+    ];
 }

@@ -54,6 +54,9 @@ public sealed partial class ViewUnionGiftLogic : UIViewDataBind
         RefreshDataBind("progressBar", "prize_buy", "timeNumber", "timeNumber2", "num_lv1", "text_time", "panel_boxclose");
         if (!listViewInstance.Exists())
             return;
+
+        // The list is taken again from the push: a refill alone would show the chests as they were when the dialog opened.
+        listViewInstance.Adapter?.Initialize();
         listViewInstance.ReFillData();
         gifts.Clear();
     }
