@@ -19,6 +19,24 @@ public static class Patience
         }
     }
 
+    /// <summary>
+    /// Steps the scene by a millisecond at a time until the condition holds, for what its frames wait on, and fails with what
+    /// the test tells of the moment.
+    /// </summary>
+    public static void Stepping(Scene scene, Func<bool> condition, Func<string> moment)
+    {
+        var start = TimeProvider.System.GetTimestamp();
+        var held = SpinWait.SpinUntil(
+            () =>
+            {
+                scene.Step(TimeSpan.FromMilliseconds(1));
+                return condition();
+            },
+            Limit);
+        if (!held)
+            throw new TimeoutException($"Waited {TimeProvider.System.GetElapsedTime(start).TotalSeconds:0} s in vain. {moment()}");
+    }
+
     /// <summary>Work that waits for a thread of the pool waits longest when the pool's threads are all held.</summary>
     public static string ThreadPoolState =>
         $"The pool has {ThreadPool.ThreadCount} threads, with {ThreadPool.PendingWorkItemCount} work items waiting";

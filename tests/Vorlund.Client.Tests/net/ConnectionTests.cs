@@ -247,13 +247,6 @@ public sealed class ConnectionTests : IDisposable
         return accepted;
     }
 
-    private void StepUntil(Func<bool> condition) => Assert.True(
-        System.Threading.SpinWait.SpinUntil(
-            () =>
-            {
-                scene.Step(TimeSpan.FromMilliseconds(1));
-                return condition();
-            },
-            Patience.Limit),
-        $"Heard [{string.Join(", ", heard)}], logged [{string.Join(", ", Errors)}]");
+    private void StepUntil(Func<bool> condition) =>
+        Patience.Stepping(scene, condition, () => $"Heard [{string.Join(", ", heard)}], logged [{string.Join(", ", Errors)}]");
 }

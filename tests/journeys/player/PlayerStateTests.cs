@@ -272,13 +272,5 @@ public sealed class PlayerStateTests : IDisposable
         StepUntil(() => isAnswered);
     }
 
-    private void StepUntil(Func<bool> condition) => Assert.True(
-        System.Threading.SpinWait.SpinUntil(
-            () =>
-            {
-                scene.Step(TimeSpan.FromMilliseconds(1));
-                return condition();
-            },
-            Patience.Limit),
-        string.Join('\n', problems));
+    private void StepUntil(Func<bool> condition) => Patience.Stepping(scene, condition, () => string.Join('\n', problems));
 }
