@@ -24,6 +24,7 @@ public sealed class SocialJourneys
         Assert.Equal(ChatChannelType.GROUP, channel);
         Assert.Equal("(3)", pilot.Text("title_NotFixedNum"));
         Assert.Equal(group.groupName, pilot.Text("title_NotFixed"));
+        Assert.True(pilot.Has("group_empty"));
 
         // A blank line is not sent; a typed one goes to the group's members and shows in its list.
         pilot.Type("input_chat", "   ");
@@ -34,6 +35,7 @@ public sealed class SocialJourneys
         Assert.Equal(("0Meet at /pos/(12,34)", group.groupId), (sent.msgText, sent.groupId));
         Assert.Contains(sent, GroupChatListView.instance!.futureChatsCell.Keys);
         Assert.Equal("", ViewGroupChatLogic.msgText);
+        Assert.False(pilot.Has("group_empty"));
 
         // A special emoji goes out as a line of its own, and another only after half a minute.
         pilot.Tap("btn_emojishow");

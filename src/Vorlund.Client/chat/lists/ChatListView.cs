@@ -28,6 +28,9 @@ public partial class ChatListView : ManualLayout
     /// <summary>The templates of the eight kinds of cell, by their paths joined by ",".</summary>
     public string cellTemplateNames = "";
     public Node? sizeRect;
+
+    /// <summary>Shown in the lines' place while the channel has none, as a group just made has.</summary>
+    public Node? emptyNote;
     public Node futureParent = null!;
     public Node updateParent = null!;
     public bool dynamicOpen = true;
@@ -128,6 +131,7 @@ public partial class ChatListView : ManualLayout
             Scroll += Node.Height - oldHeight;
         futureParent.AnchoredPosition = new Vector2(0, -pastOffest);
         PlaceStrip();
+        ShowEmptyNote();
         if (isOnBottom)
             goEnd();
     }
@@ -273,6 +277,7 @@ public partial class ChatListView : ManualLayout
         updateParent.SetActive(dynamicOpen);
         PlaceStrip(); // Above the first line, out of sight until pulled, and so with no line too.
         Initialize();
+        ShowEmptyNote();
         isOpenning = false;
     }
 
@@ -361,6 +366,12 @@ public partial class ChatListView : ManualLayout
 
     private void PlaceStrip() =>
         updateParent.AnchoredPosition = new Vector2(0, pastOffest + updateParent.Height / 2);
+
+    private void ShowEmptyNote()
+    {
+        if (emptyNote.Exists() && emptyNote.Active != (ShownLineCount == 0))
+            emptyNote.SetActive(ShownLineCount == 0);
+    }
 
     private void WatchPull()
     {
