@@ -50,7 +50,7 @@ public sealed class ViewInvestigationLogic : UIViewDataBind
                 break;
             case "prize_InvestigationCost":
                 scoutCost = Cost;
-                element.SetText($"{scoutCost}{(AGameTools.IsPersiaLang() ? " " : "")}{AGameTools.GetStringContentFormat("food")}");
+                element.SetText($"{scoutCost} {AGameTools.GetStringContentFormat("food")}");
                 break;
             case "time_InvestigationTime":
                 var end = target?.linkedTile?.tilePos ?? AWorldMapLogic.HomeTile;
