@@ -59,41 +59,13 @@ public sealed class AllianceScienceRows : IGenerator
     {
         var name = content.Text($"{science.Id}_name", science.Name);
         var description = content.Text($"{science.Id}_description", science.Description);
-        content.Row("Tech", new
-        {
-            id = science.Id,
-            techTreeID = "alliance",
-            branchID = science.Stage,
-            name,
-            description,
-            precedingTechList = Array.Empty<string>(),
-            maxPoints = Levels,
-            limitation = new[] { $"AllianceLevel:{StageLevels[science.Stage - 1]}" },
-            iconId = science.Icon,
-            cdTime = 0,
-            lastTime = 0,
-            skillType = AllianceKind,
-            datatype = new[] { $"{science.DataType}" },
-            alliancebuilding = "",
-            power = 0,
-            number = index + 1,
-            ranknumber = index + 1,
-        });
+        TechTable.Tech(
+            content, science.Id, "alliance", science.Stage, name, description, [], Levels,
+            [$"AllianceLevel:{StageLevels[science.Stage - 1]}"], science.Icon, AllianceKind, science.DataType, index + 1,
+            rankNumber: index + 1);
         foreach (var level in Enumerable.Range(1, Levels))
         {
-            content.Row("Techupgrade", new
-            {
-                id = $"{science.Id}_{level}",
-                name,
-                description,
-                level,
-                buffList = new[] { science.Buff, Figures.Text(science.Step * level) },
-                researchCostList = Array.Empty<string>(),
-                researchTime = 0,
-                iconId = science.Icon,
-                techID = science.Id,
-                attackForce = 0,
-            });
+            TechTable.Level(content, science.Id, name, description, level, science.Buff, science.Step, science.Icon);
             content.Row("Alliancetechlevel", new
             {
                 id = $"{science.Id}_lv{level}",

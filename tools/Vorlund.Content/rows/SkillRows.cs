@@ -45,43 +45,13 @@ public sealed class SkillRows : IGenerator
     {
         var name = content.Text($"{skill.Id}_name", skill.Name);
         var description = content.Text($"{skill.Id}_description", skill.Description);
-        content.Row("Tech", new
-        {
-            id = skill.Id,
-            techTreeID = $"{tree}",
-            branchID = tree,
-            name,
-            description,
-            precedingTechList = TreeTemplates.Preceding(place, [.. all.Select(other => other.Id)]),
-            maxPoints = skill.Levels,
-            limitation = Array.Empty<string>(),
-            iconId = skill.Icon,
-            cdTime = skill.CdTime,
-            lastTime = skill.LastTime,
-            skillType = skill.Type,
-            datatype = new[] { $"{Percent}" },
-            alliancebuilding = "",
-            power = skill.Power,
-            number = place + 1,
-            ranknumber = 0,
-        });
+        TechTable.Tech(
+            content, skill.Id, $"{tree}", tree, name, description,
+            TreeTemplates.Preceding(place, [.. all.Select(other => other.Id)]), skill.Levels, [], skill.Icon, skill.Type, Percent,
+            place + 1, cdTime: skill.CdTime, lastTime: skill.LastTime, power: skill.Power);
 
         foreach (var level in Enumerable.Range(1, skill.Levels))
-        {
-            content.Row("Techupgrade", new
-            {
-                id = $"{skill.Id}_{level}",
-                name,
-                description,
-                level,
-                buffList = new[] { skill.Buff, Figures.Text(skill.Step * level) },
-                researchCostList = Array.Empty<string>(),
-                researchTime = 0,
-                iconId = skill.Icon,
-                techID = skill.Id,
-                attackForce = 0,
-            });
-        }
+            TechTable.Level(content, skill.Id, name, description, level, skill.Buff, skill.Step, skill.Icon);
     }
 
     private sealed record Skill(

@@ -74,44 +74,19 @@ public sealed class TechRows : IGenerator
         var row = TreeTemplates.Shape[place].Row;
         var name = content.Text($"{tech.Id}_name", tech.Name);
         var description = content.Text($"{tech.Id}_description", tech.Description);
-        content.Row("Tech", new
-        {
-            id = tech.Id,
-            techTreeID = $"{FirstTree + tree - 1}",
-            branchID = tree,
-            name,
-            description,
-            precedingTechList = TreeTemplates.Preceding(place, [.. branch.Techs.Select(other => other.Id)]),
-            maxPoints = tech.Levels,
-            limitation = new[] { $"TechCenter:{CentreLevels[row]}" },
-            iconId = tech.Icon,
-            cdTime = 0,
-            lastTime = 0,
-            skillType = ResearchKind,
-            datatype = new[] { $"{tech.DataType}" },
-            alliancebuilding = "",
-            power = 0,
-            number = place + 1,
-            ranknumber = 0,
-        });
+        TechTable.Tech(
+            content, tech.Id, $"{FirstTree + tree - 1}", tree, name, description,
+            TreeTemplates.Preceding(place, [.. branch.Techs.Select(other => other.Id)]), tech.Levels,
+            [$"TechCenter:{CentreLevels[row]}"], tech.Icon, ResearchKind, tech.DataType, place + 1);
 
         foreach (var level in Enumerable.Range(1, tech.Levels))
         {
             var weight = Math.Pow(row + 1, 1.6) * Math.Pow(level, 1.4);
-            content.Row("Techupgrade", new
-            {
-                id = $"{tech.Id}_{level}",
-                name,
-                description,
-                level,
-                buffList = new[] { tech.Buff, Figures.Text(tech.Step * level) },
-                researchCostList = Figures.Costs(
+            TechTable.Level(
+                content, tech.Id, name, description, level, tech.Buff, tech.Step, tech.Icon,
+                Figures.Costs(
                     food: 900 * weight, metal: 700 * weight, oil: row >= 2 ? 300 * weight : 0, alloy: row >= 3 ? 90 * weight : 0),
-                researchTime = Figures.Tidy(600 * weight),
-                iconId = tech.Icon,
-                techID = tech.Id,
-                attackForce = Figures.Tidy(40 * weight),
-            });
+                Figures.Tidy(600 * weight), Figures.Tidy(40 * weight));
         }
     }
 
