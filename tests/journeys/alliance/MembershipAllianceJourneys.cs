@@ -23,6 +23,14 @@ public sealed class MembershipAllianceJourneys
         Assert.Single(searchUnionResult); // The card's look-up leaves the search alone.
         pilot.Back();
 
+        // A search that finds nothing says so, and leads back to the recommended alliances.
+        pilot.Type("InputField_search", "zzzz");
+        pilot.Tap("btn_search");
+        Assert.Empty(searchUnionResult);
+        pilot.Tap("search_empty/action");
+        Assert.False(pilot.Has("search_empty"));
+        Assert.Contains("Northern Wardens", pilot.Text("allianceList"));
+
         pilot.Tap("Button_join");
         pilot.Wait("allianceView");
         Assert.Equal(("EMB", true), (UserUnion.shortName, userInfo.isJoinUnion));

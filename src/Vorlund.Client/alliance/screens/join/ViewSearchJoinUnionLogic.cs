@@ -118,7 +118,21 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
 
     private void OnEnterUnionSucceed() => UnionInfo.AddBuildingHelperIcon();
 
-    private void OnSearchResultReceived() => listViewInstance.RefreshData();
+    private void OnSearchResultReceived()
+    {
+        listViewInstance.RefreshData();
+        this["search_empty"].SetActive(UnionInfo.searchUnionResult.Count == 0);
+    }
+
+    /// <summary>Leaves a search that found nothing for the recommended alliances again.</summary>
+    public void ShowRecommended()
+    {
+        searchName.Text = "";
+        this["search_empty"].SetActive(false);
+        listViewInstance.dynamicOpen = true;
+        ((ViewSearchJoinUnionAdapter)listViewInstance.Adapter!).SetType(UnionSearchType.Default);
+        listViewInstance.RefreshData();
+    }
 
     private void OnUnionListDataUpdate()
     {
