@@ -32,7 +32,7 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// How long a frame played in bands is recorded before what it has recorded so far is handed on to the bands, which
-    /// then draw it while the rest is recorded. A piece is cut only between items that no mask holds.
+    /// then draw it while the rest is recorded. A piece is cut between any two items but those within a stencil.
     /// </summary>
     internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
 
@@ -84,6 +84,7 @@ public sealed partial class SceneRenderer
         painter.Redirect(canvas);
         var saved = canvas.Save();
         Clip(canvas, pixels, parts);
+        ReenterClips();
         return (canvas, saved);
     }
 

@@ -7,6 +7,7 @@ public sealed partial class SceneRenderer
 {
     private readonly SKPaint cutOut = new() { BlendMode = SKBlendMode.DstIn };
     private readonly Stack<OpenClip> openClips = new();
+    private readonly List<OpenClip> reentered = [];
 
     private int CurrentClip => openClips.TryPeek(out var clip) ? clip.Index : DrawList.NoClip;
 
@@ -30,22 +31,62 @@ public sealed partial class SceneRenderer
         }
     }
 
+    /// <summary>
+    /// Whether a frame recorded in pieces may be cut here: within clips, which the next piece applies again, but not within a
+    /// stencil, whose layer must be cut to its alpha as one.
+    /// </summary>
+    private bool CanCutPiece
+    {
+        get
+        {
+            foreach (var clip in openClips)
+            {
+                if (clip.Stencil is not null)
+                    return false;
+            }
+            return true;
+        }
+    }
+
     private void EnterClip(int index)
     {
         var mask = list.Clips[index].Mask;
-        var rect = mask.Node.Rect;
         var place = PlaceOf(mask.Node);
-        var outline = mask is Mask ? mask.Node.GetComponent<Graphic>() : null;
+        var outline = OutlineOf(mask);
         var stencil = outline is Image { Sprite: not null } ? outline : null;
-        openClips.Push(new OpenClip(index, VisibleArea.Intersect(place.Bound(rect)), painter.Canvas.Save(), stencil));
+        openClips.Push(new OpenClip(index, VisibleArea.Intersect(place.Bound(mask.Node.Rect)), painter.Canvas.Save(), stencil));
+        ClipTo(mask, place, outline);
+        if (stencil is not null)
+            painter.Canvas.SaveLayer();
+    }
 
+    private static Graphic? OutlineOf(RectMask mask) => mask is Mask ? mask.Node.GetComponent<Graphic>() : null;
+
+    private void ClipTo(RectMask mask, in PlaneProjection place, Graphic? outline)
+    {
+        var rect = mask.Node.Rect;
         painter.Place(place, rect.Center);
         if ((outline as Shape)?.Outline(rect.ToSkia()) is { } path)
             painter.Canvas.ClipPath(path, antialias: true);
         else
             painter.Canvas.ClipRect(rect.ToSkia());
-        if (stencil is not null)
-            painter.Canvas.SaveLayer();
+    }
+
+    /// <summary>Applies the clips in force again on the canvas of a frame's next piece, outermost first.</summary>
+    private void ReenterClips()
+    {
+        if (openClips.Count == 0)
+            return;
+        reentered.Clear();
+        while (openClips.TryPop(out var clip))
+            reentered.Add(clip);
+        for (var at = reentered.Count - 1; at >= 0; at--)
+        {
+            var clip = reentered[at];
+            var mask = list.Clips[clip.Index].Mask;
+            openClips.Push(clip with { SaveCount = painter.Canvas.Save() });
+            ClipTo(mask, PlaceOf(mask.Node), OutlineOf(mask));
+        }
     }
 
     private void LeaveClip()

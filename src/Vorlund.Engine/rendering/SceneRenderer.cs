@@ -320,7 +320,7 @@ public sealed partial class SceneRenderer : IDisposable
                 Draw(item.Visual, item, index);
             else
                 continue;
-            if (pieceRecording is not null && openClips.Count == 0 && pieceRecording.IsDue(PieceTime))
+            if (pieceRecording is not null && pieceRecording.IsDue(PieceTime) && CanCutPiece)
                 (canvas, saved) = NextPiece(pixels, parts);
         }
         SwitchClip(DrawList.NoClip);

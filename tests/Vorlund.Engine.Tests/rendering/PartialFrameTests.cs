@@ -140,6 +140,20 @@ public class PartialFrameTests : DrawingTest
         land.Repeat = true;
         Add(new Shape { Fill = Color.Blue, Corner = 40, Border = Color.White, BorderWidth = 5 }, x: -200, y: 300, width: 333);
         var label = Add(new Label { Text = "Bands", FontSize = 70, Color = Color.Yellow }, y: -420, width: 700, height: 120);
+
+        // Pieces are cut within clips, which the next piece applies again, but not within a stencil.
+        var window = Add(new RectMask(), x: 250, y: 250);
+        var inner = Add(new RectMask(), x: 60, y: -60, parent: window.Node);
+        Add(new Image { Color = Color.Red }, width: 500, height: 500, parent: inner.Node);
+        Add(new Label { Text = "Clipped", FontSize = 60, Color = Color.White }, width: 600, height: 100, parent: inner.Node);
+        var oval = Add(new Shape { Kind = ShapeKind.Ellipse }, x: -250, y: -100);
+        oval.Node.AddComponent(new Mask { ShowGraphic = false });
+        Add(new Image { Color = Color.Green }, width: 500, height: 500, parent: oval.Node);
+        Add(new Shape { Fill = Color.White, Corner = 20 }, x: 60, width: 300, height: 80, parent: oval.Node);
+        var disc = Add(new Image { Sprite = Svg("disc", "<circle cx='50' cy='50' r='50'/>") }, x: 250, y: -150);
+        disc.Node.AddComponent(new Mask { ShowGraphic = false });
+        Add(new Image { Color = Color.Blue }, width: 500, height: 500, parent: disc.Node);
+        Add(new Image { Color = Color.Yellow }, x: 80, width: 100, height: 500, parent: disc.Node);
         var viewport = SKRect.Create(270, 480);
 
         // In pieces, the bands are handed what is recorded after every item, and draw it while the rest is recorded.
