@@ -68,12 +68,7 @@ public sealed class TowerDefence : PlayerRace
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
-        var score = Score(player, window);
-        var place = RaceBoard.PlaceOf(Ranking(player, window), player.Name);
-        writer.String16(window.Plan.Name + "_desc");
-        writer.String16("td_points").String16("activity_race_place").Int64(score).Int32(place)
-            .Int32((int)Goals[0].Score).Int32((int)Goals[1].Score).Int32((int)Goals[2].Score);
-        RaceBoard.WriteGoals(writer, player, window, 0, Goals, score, "td_reach");
+        WriteGoalsHead(player, window, writer, "td_reach");
         writer.String16("td_ways").String16("td_waysDesc");
         var monsters = player.Realm.Tables.Get<BeachlandmonsterRow>();
         writer.List(monsters, (entry, monster) =>

@@ -41,12 +41,7 @@ public sealed class CommandersRace : PlayerRace
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {
-        var score = Score(player, window);
-        var place = RaceBoard.PlaceOf(Ranking(player, window), player.Name);
-        writer.String16(window.Plan.Name + "_desc");
-        writer.String16("activity_race_points").String16("activity_race_place").Int64(score).Int32(place)
-            .Int32((int)Goals[0].Score).Int32((int)Goals[1].Score).Int32((int)Goals[2].Score);
-        RaceBoard.WriteGoals(writer, player, window, 0, Goals, score, "activity_race_reach");
+        WriteGoalsHead(player, window, writer, "activity_race_reach");
         writer.String16("activity_race_ways").String16("activity_race_waysDesc");
         writer.List(Ways, (entry, way) => entry.String16(way.Desc).String16(way.Points.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));

@@ -106,6 +106,21 @@ public abstract class PlayerRace : ActivityKind
         RaceBoard.Claim(player, window, Goals, index, Targets, Score(player, window));
     }
 
+    /// <summary>
+    /// What a race of three goals writes first: its text, the score and the place as its ranking names them, the three goals'
+    /// scores, and each goal with its rewards and state, each saying what it takes by <paramref name="reach"/>.
+    /// </summary>
+    protected void WriteGoalsHead(Player player, ActivityWindow window, WireWriter writer, string reach)
+    {
+        var score = Score(player, window);
+        var texts = RankingTexts;
+        writer.String16(window.Plan.Name + "_desc");
+        writer.String16(texts.Score).String16(texts.Place).Int64(score)
+            .Int32(RaceBoard.PlaceOf(Ranking(player, window), player.Name))
+            .Int32((int)Targets[0].Score).Int32((int)Targets[1].Score).Int32((int)Targets[2].Score);
+        RaceBoard.WriteGoals(writer, player, window, Goals, Targets, score, reach);
+    }
+
     protected int GoalState(Player player, ActivityWindow window, int index) =>
         RaceBoard.State(player, window, Goals, index, Targets[index], Score(player, window));
 
