@@ -8,6 +8,15 @@ public sealed partial class SceneRenderer
     private readonly Bands bands = new();
     private readonly BandChoice bandChoice = new();
 
+    /// <summary>
+    /// Records each frame played in bands, or to be played again, one after the other: making a recorder costs a few times
+    /// what recording a light frame with one does.
+    /// </summary>
+    private readonly SKPictureRecorder recorder = new();
+
+    /// <summary>The surface last asked about, and whether bands can draw on it, which its pixels tell and which stays so.</summary>
+    private (SKSurface? Surface, bool CanDraw) bandable;
+
     /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
     private PieceRecording? pieceRecording;
 
@@ -46,7 +55,14 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Whether frames on this surface can be played in bands.</summary>
-    private bool CanBand(SKSurface surface) => Threads > 1 && Bands.CanDraw(surface);
+    private bool CanBand(SKSurface surface)
+    {
+        if (Threads <= 1)
+            return false;
+        if (bandable.Surface != surface)
+            bandable = (surface, Bands.CanDraw(surface));
+        return bandable.CanDraw;
+    }
 
     /// <summary>
     /// Whether a frame that can be played in bands is: always where they are held, and in a frame recorded for playing

@@ -138,6 +138,7 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetOverVeil();
         unsealedParts.Dispose();
         bands.Dispose();
+        recorder.Dispose();
     }
 
     private void Collect(SKRect viewport)
@@ -186,30 +187,31 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetSealedCopies();
         ForgetOverVeil();
         var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
-        using var recorder = inBands || record ? new SKPictureRecorder() : null;
+        var recorder = inBands || record ? this.recorder : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
         var bounds = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
         var recording = recorder?.BeginRecording(bounds);
-        if (both is not null)
-        {
-            both.AddCanvas(surface.Canvas);
-            both.AddCanvas(recording);
-        }
-        MakeNewPictures(surface, viewport);
-        var drawing = TimeProvider.System.GetTimestamp();
-        painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
-        DrawnCount = 0;
-
-        // A frame played in bands is handed on in pieces as it is recorded, unless it is to be played again as one.
-        PiecesHanded = inBands ? 1 : 0;
-        if (inBands && !record)
-            pieceRecording = new PieceRecording(surface, recorder!, bounds, drawing);
         try
         {
+            if (both is not null)
+            {
+                both.AddCanvas(surface.Canvas);
+                both.AddCanvas(recording);
+            }
+            MakeNewPictures(surface, viewport);
+            var drawing = TimeProvider.System.GetTimestamp();
+            painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
+            DrawnCount = 0;
+
+            // A frame played in bands is handed on in pieces as it is recorded, unless it is to be played again as one.
+            PiecesHanded = inBands ? 1 : 0;
+            if (inBands && !record)
+                pieceRecording = new PieceRecording(surface, recorder!, bounds, drawing);
             DrawItems(viewport, isWhole);
             list.Release();
             both?.RemoveAll();
             var recorded = recorder?.EndRecording();
+            recording = null;
             if (pieceRecording is not null)
                 HandOnLastPiece(recorded!, isWhole, drawing);
             else if (inBands)
@@ -224,6 +226,10 @@ public sealed partial class SceneRenderer : IDisposable
         finally
         {
             pieceRecording = null;
+
+            // The recorder is kept for the next frame, which must not begin with what this one left.
+            if (recording is not null)
+                recorder!.EndRecording()?.Dispose();
         }
         return true;
     }
