@@ -46,7 +46,7 @@ public sealed class TableTests : IDisposable
                 .Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*.json")))
             {
                 var text = File.ReadAllText(file);
-                var generated = TableParser.ParseDocument(rowType, text, file);
+                var generated = TableParser.ParseFile(rowType, file);
                 // A table of texts may be an object of id to text.
                 var reflected = text.TrimStart().StartsWith('{')
                     ? new DataAtlas
@@ -67,7 +67,8 @@ public sealed class TableTests : IDisposable
     [Fact]
     public void AFoldersFilesAreJoinedAndALaterRowTakesTheEarlierOnesPlace()
     {
-        Package("Serverbuff/a.json", """[{"id":"x","buffid":1}, {"id":"y","buffvalue":2,"unknown":[]}]""");
+        // An editor may begin a file with the mark of UTF-8.
+        Package("Serverbuff/a.json", "\uFEFF" + """[{"id":"x","buffid":1}, {"id":"y","buffvalue":2,"unknown":[]}]""");
         Package("Serverbuff/b.json", """[{"id":"z"}, {"id":"x","buffid":9}] // Comments are allowed, to the end.""");
         Package("Stringcontent/greetings.json", """{ "test_hello": "Hello, {0}" }""");
 

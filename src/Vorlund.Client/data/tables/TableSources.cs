@@ -13,9 +13,7 @@ internal static class TableSources
     {
         var files = isCrossServer ? readNewestFile(ADataAtlasManager.CrossClientDataDir + rowType.Name) : null;
         files ??= readNewestFile(ADataAtlasManager.ClientDataDir + rowType.Name) ?? [];
-        return [.. files.Select(file => (file, text: File.ReadAllText(file)))
-            .Where(source => source.text.Length > 0)
-            .Select(source => TableParser.ParseDocument(rowType, source.text, source.file))];
+        return [.. files.Select(file => TableParser.ParseFile(rowType, file)).OfType<DataAtlas>()];
     }
 
     private static List<string>? readNewestFile(string path)
