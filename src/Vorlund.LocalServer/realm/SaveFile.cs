@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
@@ -30,8 +31,11 @@ internal sealed class SaveFile(string folder)
     private readonly string path = Path.Combine(folder, "realm.json");
 
     // The realm is written after every request: its buffer is kept, for a new array of its size each time would cost full
-    // collections, and what was last written only as a digest, by which a save that has not changed leaves the file alone.
-    private readonly MemoryStream draft = new();
+    // collections, and so is the writer, for one made for each save would take its buffers from the pool of the thread that
+    // saves, which keeps them, some 200 KB on each thread of the pool that ever saved. What was last written is kept only as
+    // a digest, by which a save that has not changed leaves the file alone.
+    private readonly ArrayBufferWriter<byte> draft = new();
+    private Utf8JsonWriter? writer;
     private readonly byte[] written = new byte[SHA256.HashSizeInBytes];
     private bool hasWritten;
 
@@ -92,9 +96,12 @@ internal sealed class SaveFile(string folder)
 
     public void Write(RealmSave save)
     {
-        draft.SetLength(0);
-        JsonSerializer.Serialize(draft, save, Json);
-        var bytes = draft.GetBuffer().AsSpan(0, (int)draft.Length);
+        draft.ResetWrittenCount();
+        writer ??= new Utf8JsonWriter(draft, new JsonWriterOptions { Encoder = Json.Encoder, Indented = Json.WriteIndented });
+        writer.Reset(draft);
+        JsonSerializer.Serialize(writer, save, Json);
+        writer.Flush();
+        var bytes = draft.WrittenSpan;
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(bytes, digest);
         if (hasWritten && digest.SequenceEqual(written))
