@@ -40,11 +40,17 @@ public sealed class Font
         return installed is null ? Default.Face(weight, italic) : new FontFace(installed, style);
     }
 
-    private static SKTypeface OpenBundled(FontWeight weight, bool italic)
+    /// <remarks>
+    /// The font is copied from where the loaded assembly holds it: read through a stream, it went through a buffer of 128 KB
+    /// from the pool of each thread that opened a font, which kept it.
+    /// </remarks>
+    private static unsafe SKTypeface OpenBundled(FontWeight weight, bool italic)
     {
         var variant = !italic ? weight.ToString() : weight == FontWeight.Regular ? "Italic" : $"{weight}Italic";
         using var stream = typeof(Font).Assembly.GetManifestResourceStream($"OpenSans-{variant}.ttf");
-        using var data = SKData.Create(stream);
+        using var data = stream is UnmanagedMemoryStream mapped
+            ? SKData.CreateCopy(new ReadOnlySpan<byte>(mapped.PositionPointer, checked((int)mapped.Length)))
+            : SKData.Create(stream);
         return SKTypeface.FromData(data);
     }
 }
