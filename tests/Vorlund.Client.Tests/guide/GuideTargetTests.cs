@@ -26,6 +26,7 @@ public sealed class GuideTargetTests
         ("getWarView2(Clone)", ["btn_shortcut", "btn_getWar"]),
         ("generalTips_talk(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
         ("generalTips_talk_enemy(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
+        ("generalTips_talk_top(Clone)", ["confirm_close", "text_name", "text_talk", "headIcon", "image_arrow"]),
         ("CGMap(Clone)", ["myScrollRect", "map", "car1", "car2", "pao1", "pao2", "pao3", "plane", "paoParticle1", "boom16",
             "settingCgNode"]),
     ];

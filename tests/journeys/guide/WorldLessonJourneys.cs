@@ -52,7 +52,7 @@ public class WorldLessonJourneys
         pilot.Tap(ViewBackpackItemAdapter.showingItemBuffer["Alliance_Chronosphere"].Node);
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
         pilot.Tap("itemMoreInfo/btn_use");
-        CloseTalk(pilot, "guide_content_chufa_38");
+        CloseTalk(pilot, "guide_content_chufa_38", "generalTips_talk_top");
         Assert.Equal((GuideState.triggerComplete, true), (Tutorial.guideState, ASceneManager.isInWorld));
         pilot.Wait("ConstructionSureTip");
         pilot.Tap("Btn_sure");
@@ -84,7 +84,7 @@ public class WorldLessonJourneys
         pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step04));
         Assert.Contains("guide_content_chufa_44".ToI18NString(), pilot.Text("dialogPanel"));
         pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_placeBtn.Node);
-        CloseTalk(pilot, "guide_content_chufa_45");
+        CloseTalk(pilot, "guide_content_chufa_45", "generalTips_talk_top");
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
         pilot.Wait(AllianceArtMoveSureTipView.DialogName);
     }

@@ -7,6 +7,9 @@ public sealed partial class BGuide
 {
     private const string TalkTemplate = "generalTips_talk";
     private const string EnemyTalkTemplate = "generalTips_talk_enemy";
+
+    /// <summary>The talk that leaves the lower half free, for the bar that confirms a place on the map.</summary>
+    private const string TopTalkTemplate = "generalTips_talk_top";
     private const int TapArrowOffset = 200;
 
     private static readonly Speaker Secretary = new("guide_name_mishuguan", "nv");

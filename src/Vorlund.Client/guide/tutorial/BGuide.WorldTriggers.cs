@@ -343,7 +343,7 @@ public sealed partial class BGuide
                 }, headIcon: Secretary.HeadIcon, content: "guide_content_chufa_37");
                 break;
             case step05:
-                Talk(Secretary, "guide_content_chufa_38", End);
+                Talk(Secretary, "guide_content_chufa_38", End, TopTalkTemplate);
                 break;
         }
 
@@ -372,7 +372,7 @@ public sealed partial class BGuide
                     TriggerGuideComplete();
                 break;
             case step05:
-                Talk(Secretary, "guide_content_chufa_45", End);
+                Talk(Secretary, "guide_content_chufa_45", End, TopTalkTemplate);
                 break;
         }
 
