@@ -102,7 +102,7 @@ public sealed class ViewFightReportPreviewMapper : ListViewCell
             var slider = this[$"slider_line_{side}"].Slider;
             slider.Value = 1;
             this[$"lossNum{side}"].SetText($"-{quarter}");
-            this[$"lossNum{side}"].SetActive(true);
+            this[$"lossNum{side}"].SetActive(total > alive);
             var loss = this[$"lossNum{side}"];
             Tweens.To(() => slider.Value, value => slider.Value = value, total > 0 ? alive / total : 0, seconds, this);
             Tweens.Value(0, 1, 3 * pause, _ => { }).OnComplete(() => loss.SetText($"-{(long)(total - alive - 3 * quarter)}"));

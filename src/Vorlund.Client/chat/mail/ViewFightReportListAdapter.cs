@@ -202,12 +202,15 @@ public sealed class ViewFightReportListAdapter : ListViewAdapter
                 if (key == "TROOPS_TYPE_FORMATION")
                     formations[index] = value;
                 else if (target is not null)
-                    cell[target + side].SetText(key == "TROOPS_TYPE_RED_FIGHT" ? $"-{ReportNames.Number(value)}" : $"{ReportNames.Number(value)}");
+                    cell[target + side].SetText(key == "TROOPS_TYPE_RED_FIGHT" ? Lost(ReportNames.Number(value)) : $"{ReportNames.Number(value)}");
             }
         }
         cell["Formation_attack"].SetText(FormationName(formations[0]));
         cell["Formation_defense"].SetText(FormationName(formations[1]));
     }
+
+    /// <summary>A loss with its minus sign, and none as a plain 0.</summary>
+    private static string Lost(long amount) => amount > 0 ? $"-{amount}" : $"{amount}";
 
     private static string FormationName(string? id) => id is null or "" or "null"
         ? ""
