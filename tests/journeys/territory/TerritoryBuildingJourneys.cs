@@ -140,6 +140,7 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal((food + claim, 0), (Food(), data.hasGet));
         Assert.True(data.time > 0);
         Assert.Equal(5, data.taxsLandRecords.Count);
+        Assert.All(data.taxsLandRecords, record => Assert.Matches(@"^Ironside claimed [0-9]{1,3}(,[0-9]{3})* [A-Z][a-z]+ in land tax$", record.showStr));
         pilot.Tap("m_getTaxBtn");
         Assert.Equal(food + claim, Food());
 

@@ -22,10 +22,21 @@ public sealed class TaxLandRecord : LandRecord
         unionName = paramss[0].Length > 0 ? $"[{paramss[0]}]" : "";
         (playerName, landPos, resType, taxValue) = (Argument(1), Argument(2), Argument(3), Argument(4));
         if (paramss.Length > 1)
-            FormatText(paramss);
+            FormatText(SentenceArguments());
         time = record.time;
         return this;
     }
 
     private string Argument(int index) => paramss.ElementAtOrDefault(index) ?? "";
+
+    /// <summary>The arguments as the sentence reads them: the resource by its name, and the amount with thousands separators.</summary>
+    private string[] SentenceArguments()
+    {
+        var arguments = (string[])paramss.Clone();
+        if (arguments.Length > 3 && resType.Length > 0)
+            arguments[3] = AGameTools.GetStringContentFormat(resType);
+        if (arguments.Length > 4 && long.TryParse(taxValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+            arguments[4] = amount.ToString("#,##0", CultureInfo.InvariantCulture);
+        return arguments;
+    }
 }
