@@ -36,6 +36,15 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal(("EMB", true), (UserUnion.shortName, userInfo.isJoinUnion));
         Assert.Contains(UserUnion.memberList, member => member.tavId == userInfo.tavId && member.rank == 5);
 
+        // Nobody in the new alliance has written yet, which its chat says on its own tab alone.
+        pilot.Tap("btn_chat");
+        pilot.Wait("chat_mainView");
+        Assert.True(pilot.Has("alliance_empty"));
+        pilot.Tap("btn_world");
+        Assert.False(pilot.Has("alliance_empty"));
+        pilot.Back();
+        pilot.Wait("allianceView");
+
         // Leaving from the world redraws the hidden city, which shows as it should on the way back.
         pilot.Tap("allianceView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceView"), "the alliance to close");

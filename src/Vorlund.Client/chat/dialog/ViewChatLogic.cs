@@ -168,7 +168,8 @@ public sealed partial class ViewChatLogic : ChatWindow
         ACommonDialogUtils.Instance.ShowInternationalTip("msg_no_join_union");
     }
 
-    private void ShowAllianceMembers()
+    /// <summary>Opens the list of the player's alliance, or leads to one.</summary>
+    public void ShowAllianceMembers()
     {
         if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
         {

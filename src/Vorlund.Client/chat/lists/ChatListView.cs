@@ -29,7 +29,10 @@ public partial class ChatListView : ManualLayout
     public string cellTemplateNames = "";
     public Node? sizeRect;
 
-    /// <summary>Shown in the lines' place while the channel has none, as a group just made has.</summary>
+    /// <summary>
+    /// Shown in the lines' place while the channel has none, as a group just made has, and only while the list itself is: a
+    /// dialog's lists may share the place, a tab to each.
+    /// </summary>
     public Node? emptyNote;
     public Node futureParent = null!;
     public Node updateParent = null!;
@@ -71,6 +74,9 @@ public partial class ChatListView : ManualLayout
     protected virtual ChatChannelType Channel => ChatChannelType.WORLD;
 
     protected int ShownLineCount => futureChatsCell.Count + pastChatsCell.Count;
+
+    /// <summary>Whether the player may write to the channel, and so is told when it has no line yet.</summary>
+    protected virtual bool IsOpenToPlayer => true;
 
     private float Scroll
     {
@@ -281,6 +287,19 @@ public partial class ChatListView : ManualLayout
         isOpenning = false;
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!isOpenning)
+            ShowEmptyNote();
+    }
+
+    protected override void OnDisable()
+    {
+        emptyNote.Live()?.SetActive(false);
+        base.OnDisable();
+    }
+
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
@@ -369,8 +388,9 @@ public partial class ChatListView : ManualLayout
 
     private void ShowEmptyNote()
     {
-        if (emptyNote.Exists() && emptyNote.Active != (ShownLineCount == 0))
-            emptyNote.SetActive(ShownLineCount == 0);
+        var empty = ShownLineCount == 0 && IsOpenToPlayer && Node.ActiveInHierarchy;
+        if (emptyNote.Exists() && emptyNote.Active != empty)
+            emptyNote.SetActive(empty);
     }
 
     private void WatchPull()

@@ -16,6 +16,8 @@ public sealed class UnionChatListView : ChatListView
 
     protected override ChatChannelType Channel => ChatChannelType.GUILD;
 
+    protected override bool IsOpenToPlayer => ANetModulesDataAtlas.userInfo.isJoinUnion;
+
     public override void Initialize()
     {
         EventDispatcher.TriggerEvent(VX3EventName.ShowChatList, (ChatListView)this);
