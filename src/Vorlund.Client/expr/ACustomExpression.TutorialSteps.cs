@@ -173,6 +173,10 @@ public static partial class ACustomExpression
     [Command(Predicate = true)]
     public static bool IsMainTaskValid(string missionId) => ANetModulesDataAtlas.missionList.mainMission?.missonId == missionId;
 
+    /// <summary>Whether trained troops wait to be called out of the first building of that kind.</summary>
+    [Command(Predicate = true)]
+    public static bool HasTroopsToCollect([AsString] string? buildingID) => AGameTools.HasSoldiersCollect(buildingID ?? "");
+
     [Command(Predicate = true)]
     public static bool HaveDefendArmy() => ArmyMgr.Instance.GetCountByState(AGameConst.ArmyState.defend) > 0;
 

@@ -83,4 +83,25 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "hear of the backpack");
         Assert.Null(GuideMask.instance);
     }
+
+    [Fact]
+    public void ATrainingThatEndsByItselfBeforeItsSpeedUpLeadsOnToTheCollection()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the ring to be pointed at");
+
+        // The player waits rather than speed the training up: it ends, the ring closes, and with nothing left to speed up the
+        // lesson goes, where it tapped the barracks again, which called the riflemen out, and waited with the input off for good.
+        pilot.Advance(600);
+        pilot.ExpectResponsive();
+        Assert.Contains("FTUE_PHASE_0027", BGuide.Instance.happendList);
+        Assert.True(AGameTools.HasAnySoldiersCollect());
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' bubble to be pointed at");
+        pilot.Tap(ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign);
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
+        Assert.False(AGameTools.HasAnySoldiersCollect());
+        Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the chat");
+    }
 }
