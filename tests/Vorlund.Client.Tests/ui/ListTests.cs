@@ -105,6 +105,29 @@ public sealed class ListTests : GameTest
         Assert.Equal((30, false), (list.Node.ChildCount, list.FooterLabel!.Active));
     }
 
+    /// <summary>Pages that come in are added cell by cell to a list with no adapter: the list is as long as they are, scrolls to
+    /// the last, and a pull past it asks for the next.</summary>
+    [Fact]
+    public void CellsAddedOneByOneLengthenTheList()
+    {
+        var list = Find<DynamicListView>("growing");
+        foreach (var page in new[] { 4, 16 })
+        {
+            for (var row = 0; row < page; row++)
+                list.AddNewItem(row, needRecalculate: false);
+            list.RecalculateSize();
+            Advance(0.1);
+            Assert.Equal(list.Node.Children[^1].WorldRect.Bottom, list.Node.WorldRect.Bottom, 1f);
+        }
+
+        var track = new ListTrack(list.Node, Axis.Vertical);
+        track.ScrollTo(track.MaxOffset);
+        Advance(0.1);
+        Assert.Equal(track.Viewport.WorldRect.Bottom, list.Node.Children[^1].WorldRect.Bottom, 1f);
+        Drag(list.Node.Parent!, 150);
+        Assert.Equal("Loading…", TextOf(list.FooterLabel!));
+    }
+
     [Fact]
     public void MixedCellsStackAndGroupsFold()
     {

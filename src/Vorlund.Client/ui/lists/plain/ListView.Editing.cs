@@ -12,6 +12,8 @@ public partial class ListView
     {
         if (!HasTemplate)
             return;
+        if (CellSize == Vector2.Zero)
+            PrepareCells(); // A list that no adapter has filled has not measured its cell yet.
         var index = Node.ChildCount;
         CreateCellFor(data, index).FillData(data, index);
         if (needRecalculate)

@@ -30,8 +30,11 @@ public partial class ListView
         }
     }
 
-    /// <summary>The number of rows or, in a sideways list, of columns.</summary>
-    public int Count => (ItemCount + ConstraintCount - 1) / ConstraintCount;
+    /// <summary>
+    /// The number of rows or, in a sideways list, of columns: of the adapter's items, or, in a list without one, of the cells
+    /// added to it one by one, as pages that come in.
+    /// </summary>
+    public int Count => ((Adapter is null ? Node.ChildCount : ItemCount) + ConstraintCount - 1) / ConstraintCount;
 
     protected ListTrack Track => new(Node, Direction, IsReversed: !isLTR);
 
