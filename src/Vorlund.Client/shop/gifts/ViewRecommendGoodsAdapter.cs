@@ -52,9 +52,6 @@ public sealed class ViewRecommendGoodsAdapter : ListViewAdapter
 /// <summary>One recommended goods: its name, picture, discount, price and contents, a buy button and its details.</summary>
 public sealed class ViewRecommendGoodsCellMappercs : ListViewCell
 {
-    public static readonly Color goldColor = Color.FromBytes(255, 225, 104);
-    public static readonly Color pinkColor = Color.FromBytes(209, 143, 255);
-
     public readonly List<RecommendGoodItem> goodItems = [];
     public GoldExchangeItem? recommendGoodItem;
 
@@ -86,11 +83,11 @@ public sealed class ViewRecommendGoodsCellMappercs : ListViewCell
         SetColorType(IsPink(goods.color));
     }
 
+    /// <summary>The name stays in the text's colour, which reads on both plates; the rule under it takes the plate's tone.</summary>
     public void SetColorType(bool isPink)
     {
-        var color = isPink ? pinkColor : goldColor;
-        goodName?.Color = color;
-        lineImage?.Color = color;
+        goodName?.Color = Theme.Color("text");
+        lineImage?.Color = Theme.Color(isPink ? "purple" : "gold");
         AGameTools.SetImageSprite(btnImage, isPink ? "anniulan" : "anniugold");
         AGameTools.SetImageSprite(background, isPink ? "1213lb_dizi" : "1213lb_dijin");
     }
