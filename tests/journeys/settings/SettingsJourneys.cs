@@ -153,22 +153,43 @@ public sealed class SettingsJourneys
         Assert.False(bar.container.Active);
     }
 
+    /// <summary>
+    /// The strip keeps clear of the main screen's buttons, in the city and on the map, and lowers itself below the event bars
+    /// and the march rows when they show across the top.
+    /// </summary>
     [Fact]
     public void TheBroadcastStripCoversNoButtonOfTheMainScreen()
     {
         using var pilot = GamePilot.Start("veteran");
         var strip = AUIManager.FindDialog(ViewNoticeLogic.DialogName)!.Node.FindDescendant("strip")!;
-        foreach (var inWorld in new[] { false, true })
+        var restingTop = strip.WorldRect.Top;
+        foreach (var (inWorld, busy) in new[] { (false, false), (true, false), (true, true), (false, true) })
         {
+            if (busy && inWorld)
+            {
+                pilot.Advance(2 * 24 * 3600 - 1800); // The city battle is announced: its bar's button shows at the top.
+                WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, 3).Select(index => new WorldTroop
+                {
+                    dataBaseId = index,
+                    countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
+                    linkedWorldObj = new WorldEmptyLand(7, 9) { objectType = WorldObjectType.MAP_CELL_TYPE_CAMP, linkedTile = new() { tilePos = new(7, 9) } },
+                }));
+                ANotifications.OnOutsideTroopsChanged();
+            }
+
             if (inWorld)
                 pilot.EnterWorld();
+            else if (busy)
+                pilot.GoToCity();
             pilot.OnServer(player => player.Raise(new BuildingFinished(new CityBuilding(0, BuildingKind.Centre) { Slot = "", Level = 25 })));
             pilot.Run(0.5);
             Assert.True(strip.ActiveInHierarchy);
+            Assert.Equal(busy, pilot.Has("panel_citybattle"));
             var covered = AUIManager.HUD!.GetComponentsInChildren<Button>()
                 .Where(button => button.Node.ActiveInHierarchy && Elements.ScreenRect(button.Node).Overlaps(Elements.ScreenRect(strip)))
                 .Select(button => button.Node.Name);
             Assert.Empty(covered);
+            Assert.Equal(busy, strip.WorldRect.Top < restingTop - 1);
         }
     }
 

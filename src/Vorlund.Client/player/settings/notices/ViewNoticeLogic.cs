@@ -1,10 +1,10 @@
 namespace Vorlund.Client.Player;
 
 /// <summary>
-/// The strip under the main screen's top that shows the realm's broadcasts, between the buttons down its sides. A line too long
-/// for it crosses the strip a few times, then the strip hides; a new line replaces the one showing at once. It lies directly
-/// behind the main screen, so that every other dialog lies over it: a popup or a sheet dims it, and a dialog that fills the
-/// screen hides it.
+/// The strip under the main screen's top that shows the realm's broadcasts, between the buttons down its sides, and below the
+/// event bars and marches that the main screen shows there. A line too long for it crosses the strip a few times, then the strip
+/// hides; a new line replaces the one showing at once. It lies directly behind the main screen, so that every other dialog lies
+/// over it: a popup or a sheet dims it, and a dialog that fills the screen hides it.
 /// </summary>
 public sealed class ViewNoticeLogic : UIViewDataBind
 {
@@ -13,6 +13,9 @@ public sealed class ViewNoticeLogic : UIViewDataBind
     private const long SystemSpeaker = -1;
     private const int Loops = 6;
     private const float StillWidth = 600, LongestShow = 20, Overshoot = 1.2f, LineHeight = 46, MaxWidth = 5000;
+
+    /// <summary>The room kept between the strip and what the main screen shows above it.</summary>
+    private const float BandGap = 16;
 
     public static ViewNoticeLogic? instance;
 
@@ -27,6 +30,8 @@ public sealed class ViewNoticeLogic : UIViewDataBind
 
     private Tween? scroll;
     private bool hasParts;
+    private Node strip = null!;
+    private float restingY;
 
     /// <summary>Opens the strip behind the main screen, hidden and deaf to touches, once.</summary>
     public static void OpenBar()
@@ -72,7 +77,29 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         richText = this["text_notice"].Node;
         richTextRt = richText;
         gridRt = richText.Parent!;
+        strip = gridRt.Parent!;
+        restingY = strip.AnchoredPosition.Y;
         hasParts = true;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (isNotice)
+            KeepBelowTheTopBand();
+    }
+
+    /// <summary>
+    /// Lowers the strip below the event bars and marches that the main screen shows where it would lie, and lets it rise to its
+    /// own place again when they go.
+    /// </summary>
+    private void KeepBelowTheTopBand()
+    {
+        var rect = strip.WorldRect;
+        var restingTop = rect.Top - (strip.AnchoredPosition.Y - restingY);
+        var above = ViewHUDLogic.Instance?.BottomOfTopBand(rect.Left, rect.Right) - BandGap;
+        var y = restingY + (above < restingTop ? above.Value - restingTop : 0);
+        if (Math.Abs(strip.AnchoredPosition.Y - y) > 0.5f)
+            strip.AnchoredPosition = strip.AnchoredPosition with { Y = y };
     }
 
     protected override void OnDisable()
@@ -90,6 +117,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         RichTextManager.ClearText(richText);
         StopScroll();
         isNotice = true;
+        KeepBelowTheTopBand();
 
         var rtl = ALocalizeManager.Instance.IsRtl;
         var speaker = line.speakerId == SystemSpeaker ? line.speakerName.ToI18NString() : line.speakerName;
