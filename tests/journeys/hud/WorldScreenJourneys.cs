@@ -186,6 +186,28 @@ public sealed class WorldScreenJourneys
         Assert.False(pilot.Has("event_name_1"));
     }
 
+    /// <summary>An event bar that shows across the top of the map pushes the march rows down below it, and they rise again when it goes.</summary>
+    [Fact]
+    public void TheMarchRowsStandBelowTheEventBars()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var window = Hud.expeditionQueueListView.Node.Parent!;
+        var restingTop = window.WorldRect.Top;
+
+        pilot.Advance(2 * 24 * 3600 - 1800); // The city battle is announced, and its button shows.
+        pilot.Run(0.5);
+        var button = pilot.Find("panel_citybattle").WorldRect;
+        Assert.True(window.WorldRect.Top < button.Bottom, $"the march rows start at {window.WorldRect.Top}, the button ends at {button.Bottom}");
+        pilot.Tap("panel_citybattle");
+        Assert.True(window.WorldRect.Top < pilot.Find("cityBattleBar").WorldRect.Bottom);
+
+        pilot.Advance(3 * 24 * 3600);
+        pilot.Run(0.5);
+        Assert.False(pilot.Has("panel_citybattle") || pilot.Has("cityBattleBar"));
+        Assert.Equal(restingTop, window.WorldRect.Top, 1f);
+    }
+
     [Fact]
     public void ARowSaysWhatItsTroopIsDoing()
     {

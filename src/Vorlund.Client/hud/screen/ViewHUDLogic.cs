@@ -155,6 +155,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     {
         HUDTop();
         CountDownDailyOffer();
+        KeepMarchesBelowTheEventBars();
     }
 
     private static void PreprocessUnionFlag()
