@@ -174,6 +174,7 @@ public sealed class TrainingJourneys
         pilot.Tap("Minor_0_0/Panel_upgrade1");
         var before = TroopRules.PromotionTimer("rifleman")!.leftSeconds;
         pilot.Tap("btn_speedup_tool");
+        Assert.Equal("Rifleman × 1,000", pilot.Text("desc_text"));
         pilot.Tap("btn_use[0]");
         Assert.InRange(TroopRules.PromotionTimer("rifleman")!.leftSeconds, 0, before - 60);
         pilot.Back();

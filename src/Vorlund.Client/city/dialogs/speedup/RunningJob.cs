@@ -20,7 +20,8 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
 
         return building.buildingID switch
         {
-            "Banner" => new(TroopRules.PromotionTimer(ViewSoldierOperationLogic.selectedArmy?.id)),
+            "Banner" => new(TroopRules.PromotionTimer(ViewSoldierOperationLogic.selectedArmy?.id),
+                DescribePromotion(ViewSoldierOperationLogic.selectedArmy)),
             "Hospital" =>
                 new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", ViewTreatmentLogic.SelectDic.Values.Sum())),
             "TechCenter" => new(Find(building, "RESEARCH"), Describe(building["research"] as Research), freeTime.freeResearch),
@@ -39,6 +40,11 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
     private static string Describe(ArmyTrain? training) => GetDataWithTypeById<Army>(training?.armyID) is { } army
         ? GetStringContentFormat("speedup_number", army.armyName.ToI18NString(), training!.trainCount)
         : "";
+
+    /// <summary>The soldiers whose promotion runs, as a training is described.</summary>
+    private static string DescribePromotion(Army? army) => army is null
+        ? ""
+        : GetStringContentFormat("speedup_number", army.armyName.ToI18NString(), ArmyMgr.Instance.GetCountByState(army.id, Net.AGameConst.ArmyState.upgrading));
 
     private static string Describe(Forging? forging) =>
         GetDataWithTypeById<Equip>(forging?.equipmentId)?.equipName.ToI18NString() ?? "";
