@@ -9,6 +9,10 @@ internal static class Reports
 {
     private const string MonsterTitle = "report_title_monster", AttackTitle = "report_title_attack", FieldTitle = "report_title_field";
     private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
+
+    /// <summary>What a fight result names for a side without a formation.</summary>
+    private const string NoFormation = "null";
+
     private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, OwnCityScouted = 4;
     private const int Succeeded = 1;
 
@@ -50,7 +54,7 @@ internal static class Reports
             _ => [FortressLine(target, news.Owner), ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
         };
         var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile) : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
-        var form = spyType == CityScouted ? WallFormation(realm, news.Owner!) : "";
+        var form = spyType == CityScouted ? news.Owner!.WallFormation() : "";
         scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content, form) });
         if (news.Owner is { } watched && spyType == CityScouted)
         {
@@ -82,8 +86,8 @@ internal static class Reports
     internal static FightRecord Record(Realm realm, BattleFought news)
     {
         var battle = news.Battle;
-        var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop);
-        var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop);
+        var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop, battle.AttackerFormation);
+        var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop, battle.DefenderFormation);
         if (battle.Defender.Player is null)
         {
             var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
@@ -103,7 +107,7 @@ internal static class Reports
         };
     }
 
-    private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield, long troopId)
+    private static ReportSide Side(Realm realm, BattleSide side, BattleSide enemy, Tile battlefield, long troopId, string formation)
     {
         var total = side.Troops.Sum(troop => troop.Amount);
         var fallen = side.Casualties.Sum(troop => troop.Amount);
@@ -133,6 +137,7 @@ internal static class Reports
             $"TROOPS_TYPE_DIE_NUM|{(isMonster ? fallen : 0)}",
             $"TROOPS_TYPE_DESTORY_NUM|{killed}",
             string.Create(CultureInfo.InvariantCulture, $"TROOPS_TYPE_RED_FIGHT|{(long)(realm.PowerOf(side.Casualties))}"),
+            $"TROOPS_TYPE_FORMATION|{(formation == "" ? NoFormation : formation)}",
         ];
         return report;
     }
@@ -233,10 +238,6 @@ internal static class Reports
         ["unionName"] = "",
         ["unionShortName"] = "",
     };
-
-    /// <summary>The formation that the city's wall sets its defenders in: the first until its holder chooses another.</summary>
-    private static string WallFormation(Realm realm, Player owner) =>
-        owner.FindBuilding("Fence")?.Job.Subject is { Length: > 0 } chosen ? chosen : realm.Tables.Get<FormationRow>().First().Id;
 
     private static string SpyJson(Realm realm, int spyType, Tile tile, JsonObject aim, List<string> content, string form = "") => new JsonObject
     {

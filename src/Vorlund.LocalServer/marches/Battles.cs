@@ -12,6 +12,11 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
 public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
 {
     public bool AttackerWon => Attacker.Power > Defender.Power;
+
+    /// <summary>The formation of each side, a formation row's id, or empty where a side has none.</summary>
+    public string AttackerFormation { get; init; } = "";
+
+    public string DefenderFormation { get; init; } = "";
 }
 
 /// <summary>The stronger side wins. Each side loses the more, the larger the other's share of all power is.</summary>
@@ -25,7 +30,11 @@ public static class Battles
         var attackers = march.Troops.AsGoods();
         var attack = attacker.Realm.PowerOf(attackers) * (1 + attacker.Bonus(BonusId.Attack)) * march.Restraint(attacker.Realm);
         var defence = attacker.Realm.PowerOf(defenders) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
-        var battle = new Battle(march.To, Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack));
+        var battle = new Battle(march.To, Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack))
+        {
+            AttackerFormation = march.Formation,
+            DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
+        };
         march.Suffer(battle.Attacker.Casualties);
         return battle;
     }

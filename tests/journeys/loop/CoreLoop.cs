@@ -196,6 +196,9 @@ internal static class CoreLoop
         pilot.Tap(report.currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         Assert.True(pilot.Has("pic_win") && report.chatInfo.isRead);
+
+        // The march set out in the formation that beats the rebels' own.
+        Assert.Equal(("Wedge", "Cross"), (pilot.Text("Formation_attack"), pilot.Text("Formation_defense")));
         pilot.BackToMainScreen();
     }
 

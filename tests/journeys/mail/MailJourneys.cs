@@ -103,6 +103,10 @@ public sealed class MailJourneys : IDisposable
         pilot.Run(0.5);
         Assert.True(pilot.Has("Name_enemy") && pilot.Has("num_kill_attack") && pilot.Has("slider_line_L"));
         Assert.Equal(pilot.OnServer(_ => rival.Name), pilot.Text("Name_enemy"));
+
+        // The march went in a wedge, and met the formation of the rival's wall.
+        var wall = ADataAtlasManager.GetDataWithTypeById<Formation>(pilot.OnServer(_ => rival.WallFormation()))!;
+        Assert.Equal(("Wedge", wall.name.ToI18NString()), (pilot.Text("Formation_attack"), pilot.Text("Formation_defense")));
         Assert.True(battle.isRead);
         pilot.Tap("btn_detailsP");
         Assert.True(pilot.Has("text:Attack") && !pilot.Has("num_kill_attack"));
