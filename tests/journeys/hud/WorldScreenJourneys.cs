@@ -31,6 +31,10 @@ public sealed class WorldScreenJourneys
         pilot.WaitUntil(() => pilot.Has("killEnemyTips_info"), "the news of the victory", seconds: 120);
         pilot.Settle();
         Assert.Equal("Victory over Rebel Outriders!", pilot.Text("killEnemyTips_info"));
+
+        // The news goes by itself after a while.
+        pilot.Run(10);
+        Assert.False(pilot.Has("killEnemyTips_info"));
     }
 
     [Fact]
