@@ -9,10 +9,10 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     public TextField InputField_Xnum = null!;
     public TextField InputField_Ynum = null!;
 
-    /// <summary>Refuses, by the null character, whatever would not leave a coordinate on the map.</summary>
     /// <summary>The server that the player typed. The map shows only the own one, so a jump stays there.</summary>
     public long countryId;
 
+    /// <summary>Refuses, by the null character, whatever would not leave a coordinate on the map.</summary>
     public static char OnValidateInput(string text, int index, char added) =>
         Parse(text.Insert(index, $"{added}")) < MapTool.worldMapWidth ? added : '\0';
 
