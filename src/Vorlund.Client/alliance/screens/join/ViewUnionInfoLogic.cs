@@ -106,7 +106,7 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
     public static string Message(UnionBriefInfo union) => union.recruitCondition.Length == 0
         ? union.unionNotice
         : $"{union.unionNotice}\n{"fortressLVThan".ToI18NString()}{union.recruitLimitLevel},"
-            + $"{"fightThan".ToI18NString()}{union.recruitLimitFight}";
+            + $"{"fightThan".ToI18NString()}{union.recruitLimitFight.ToString("#,##0", CultureInfo.InvariantCulture)}";
 
     private void OnSearchUnionResultReceived()
     {
