@@ -15,7 +15,16 @@ public sealed class WarJourneys : IDisposable
     [Fact]
     public void AFoundBossShowsItsRewardsAndItsDamageRanking()
     {
-        var boss = FindBoss("cell7");
+        // An alliance with no war leads on to the search of the map, set on the first bosses.
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceWar");
+        pilot.Wait("AllianceWarView");
+        pilot.Tap("text:Find a boss");
+        pilot.Wait(ViewSearchSlotLogic.DialogName);
+        Assert.False(pilot.IsShown("AllianceWarView") || pilot.IsShown("allianceView"));
+        Assert.True(pilot.Find("cell7").GetComponentInChildren<Toggle>()!.IsOn);
+        var boss = Search();
         OpenBoss(boss);
         Assert.Equal("Siege Crawler", pilot.Text("bossName"));
         Assert.True(pilot.Has("crawler1") && !pilot.Has("crawler2"));
@@ -417,6 +426,12 @@ public sealed class WarJourneys : IDisposable
     {
         pilot.Tap("btn_searchresandenemy");
         pilot.Tap(searchCell);
+        return Search();
+    }
+
+    /// <summary>Searches for what the open search is set on, and returns the tile that the map flies to.</summary>
+    private Tile Search()
+    {
         pilot.Tap("btn_search");
         pilot.Advance(3);
         pilot.WaitForWorld();

@@ -14,7 +14,6 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
     private const int Parts = 4;
     private const int Prepare = 1, Waiting = 0;
     private const int BossHidden = 0, BossDown = 2;
-    private const string SearchView = "world_searchview";
 
     private static readonly string[] BoxKeys = ["1", "4", "6"];
     private static readonly string[] PartLetters = ["A", "B", "C", "D"];
@@ -92,10 +91,10 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
         switch (stage.stageId)
         {
             case 1:
-                Search(search => search.SetTargetRes());
+                ViewSearchSlotLogic.ShowInWorld(search => search.SetTargetRes());
                 break;
             case 2:
-                Search(search => search.SetTargetMonstor());
+                ViewSearchSlotLogic.ShowInWorld(search => search.SetTargetMonstor());
                 break;
             case 3:
                 AGameTools.ClearGameDialog();
@@ -478,21 +477,5 @@ public sealed class ViewActivityMechTrialsLogic : UIViewDataBind, IActivityPanel
     {
         foreach (var child in parent.Children)
             child.SetActive(child.Name == name);
-    }
-
-    /// <summary>The search of the world map, at once there, or as soon as the switch to it is done.</summary>
-    private static void Search(Action<ViewSearchSlotLogic> target)
-    {
-        AGameTools.ClearGameDialog();
-        void Open()
-        {
-            if (AGameTools.ShowDialog(SearchView).GetComponentInChildren<ViewSearchSlotLogic>() is { } search)
-                target(search);
-        }
-
-        if (ASceneManager.isInWorld)
-            Open();
-        else
-            ASceneManager.Instance.Switch2WorldFull(Open);
     }
 }

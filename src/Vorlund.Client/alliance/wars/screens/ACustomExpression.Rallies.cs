@@ -13,4 +13,8 @@ public static partial class ACustomExpression
         AWorldMapLogic.Instance.RetreatTroopsRequest(leader.GetPlayerInfo()?.position ?? 0);
         AUIManager.CloseDialog(ViewAllianceWarDetailLogic.DialogName);
     }
+
+    /// <summary>The way on from an alliance with no war: the search of the world map, set on its first bosses.</summary>
+    [Command]
+    public static void FindABoss() => ViewSearchSlotLogic.ShowInWorld(search => search.SetTargetBoss());
 }

@@ -4,7 +4,9 @@ namespace Vorlund.Client.World;
 public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 {
     private const int RecommendTab = 0, SearchTab = 1;
-    private const int MonsterTarget = 0, FoodTarget = 1, FirstCrossServerTarget = 10;
+    public const string DialogName = "world_searchview";
+
+    private const int MonsterTarget = 0, FoodTarget = 1, FirstBossTarget = 6, FirstCrossServerTarget = 10;
     private const int LastBeginnerLevel = 7;
 
     private static readonly Target[] Targets =
@@ -29,6 +31,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
     /// <summary>A target set from outside, which the next refresh takes over.</summary>
     private int? _currentTarget;
 
+    /// <summary>Set from outside before the dialog starts: it opens on the search by level, whatever the centre's level.</summary>
+    private bool opensByLevel;
+
     public static ViewSearchSlotLogic? Instance => instance.Live();
 
     public Button? FirstGotoBtn =>
@@ -49,6 +54,25 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     public void SetTargetRes() => _currentTarget = FoodTarget;
 
+    /// <summary>Opens on the search by level for the first bosses, which only that search finds.</summary>
+    public void SetTargetBoss() => (_currentTarget, opensByLevel) = (FirstBossTarget, true);
+
+    /// <summary>Closes the game's dialogs and opens the search over the world map, going there first, set up by the caller.</summary>
+    public static void ShowInWorld(Action<ViewSearchSlotLogic> setUp)
+    {
+        AGameTools.ClearGameDialog();
+        void Open()
+        {
+            if (AGameTools.ShowDialog(DialogName).GetComponentInChildren<ViewSearchSlotLogic>() is { } search)
+                setUp(search);
+        }
+
+        if (ASceneManager.isInWorld)
+            Open();
+        else
+            ASceneManager.Instance.Switch2WorldFull(Open);
+    }
+
     public void RefreshView()
     {
         if (curTabIndex == SearchTab)
@@ -67,7 +91,7 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
         instance = this;
         currentTarget = IsAtWar ? FirstCrossServerTarget : MonsterTarget;
         Array.ForEach(crossServerLock, padlock => padlock.SetActive(IsAtWar));
-        curTabIndex = IsAtWar || AGameTools.GetBuildingLevelWithBuildingId("CityCenter") > LastBeginnerLevel
+        curTabIndex = opensByLevel || IsAtWar || AGameTools.GetBuildingLevelWithBuildingId("CityCenter") > LastBeginnerLevel
             ? SearchTab
             : RecommendTab;
     }
