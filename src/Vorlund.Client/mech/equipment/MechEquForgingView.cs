@@ -58,6 +58,12 @@ public sealed class MechEquForgingView : MechRefreshingView
         if (MechEquipTexts.BindForgeKey(element, selectEquip))
             return;
 
+        if (MechEquipTexts.PartOfTag(element.key, "part_") is { } part)
+        {
+            MarkPart(element, part == selectType);
+            return;
+        }
+
         switch (element.key)
         {
             case "tag_red_produce":
@@ -67,6 +73,14 @@ public sealed class MechEquForgingView : MechRefreshingView
                 element.OnClick(Forge);
                 break;
         }
+    }
+
+    /// <summary>Shows the part being forged in the accent, and the others dimmed.</summary>
+    private static void MarkPart(DataBind tag, bool forged)
+    {
+        var tone = forged ? "accent" : "dim";
+        tag.Text.Color = Theme.Color(tone);
+        tag.Node.GetComponent<Shape>()?.Border = Theme.Color(forged ? "accent" : "line");
     }
 
     private void Forge()

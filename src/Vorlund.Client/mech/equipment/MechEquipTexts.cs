@@ -125,6 +125,12 @@ public static class MechEquipTexts
 
     private static readonly string[] PartTags = ["weapon", "Armor", "power", "chip"];
 
+    /// <summary>The part that a key names after a prefix, as "part_power", or null.</summary>
+    public static int? PartOfTag(string key, string prefix) =>
+        key.StartsWith(prefix, StringComparison.Ordinal) && Array.IndexOf(PartTags, key[prefix.Length..]) is >= 0 and var part
+            ? part
+            : null;
+
     /// <summary>
     /// The keys that the forge and the production dialog share: the better pieces of each part, silver, krypton, and the power
     /// and attribute of the row shown. Returns whether the key was one of them.
