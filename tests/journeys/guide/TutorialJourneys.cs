@@ -104,4 +104,19 @@ public sealed class TutorialJourneys
         Assert.False(AGameTools.HasAnySoldiersCollect());
         Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the chat");
     }
+
+    [Fact]
+    public void RiflemenCalledOutByATapOnTheBarracksRatherThanItsBubbleEndTheLessonToo()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "call the riflemen out");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' bubble to be pointed at");
+
+        // The lesson lets taps through, and one on the barracks calls the riflemen out as the bubble does. The lesson pointed on
+        // at the bubble that had gone, and on its next start, after any dialog or a new login, gave up with an error.
+        pilot.TapBuilding("SoldiersCamp");
+        Assert.False(AGameTools.HasAnySoldiersCollect());
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
+        Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the chat");
+    }
 }
