@@ -114,6 +114,7 @@ public sealed class TowerDefenceJourneys : IDisposable
     private int Play(int kills)
     {
         pilot.Tap("startBtn");
+        Assert.Equal((false, true), (pilot.Has("startBtn"), pilot.Has("countDown"))); // The countdown takes the button's place.
         pilot.WaitUntil(() => Game.IsGaming, "the countdown", 6);
         Assert.False(pilot.Has("tdGameStart"));
         pilot.Tap("fieldArea");

@@ -1,6 +1,6 @@
 namespace Vorlund.Client.Instances;
 
-/// <summary>The start panel: its button counts down from three, and then the game runs.</summary>
+/// <summary>The start panel: its button gives way to a count down from three, and then the game runs.</summary>
 public sealed class TDGameStart : Component
 {
     public Label? countDown;
@@ -13,15 +13,26 @@ public sealed class TDGameStart : Component
             startBtn.Interactable = true;
             startBtn.OnClick.RemoveAll();
             startBtn.OnClick.Add(OnClick);
+            startBtn.Node.SetActive(true);
         }
 
-        countDown.Live()?.Text = "";
+        if (countDown.Live() is { } label)
+        {
+            label.Text = "";
+            label.Node.SetActive(false);
+        }
     }
 
     public void OnClick()
     {
         StartRoutine(CountDown());
-        startBtn.Live()?.Interactable = false;
+        if (startBtn.Live() is { } button)
+        {
+            button.Interactable = false;
+            button.Node.SetActive(false);
+        }
+
+        countDown.Live()?.Node.SetActive(true);
     }
 
     public IEnumerator CountDown()
