@@ -86,6 +86,7 @@ public sealed class BaseSkinJourneys
         Assert.False(pilot.Has("useTipsPannel"));
         pilot.Tap("activeBtn");
         pilot.Wait(BaseSkinActiveView.DialogName);
+        Assert.Equal("3 fragments add 7 days. Each purchase waits 1 day for the next.", pilot.Text("BaseSkin_Props/descText"));
         var fragments = Owned();
         pilot.Tap("BaseSkin_Props/useBtn");
         Assert.Equal(fragments - 3, Owned());

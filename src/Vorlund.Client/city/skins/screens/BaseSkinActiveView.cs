@@ -77,8 +77,15 @@ public sealed class BaseSkinActiveViewCell : Component
             AGameTools.MakeButtonGrayOrNormal(useBtn, gray: blocked, canClick: !blocked);
             descText.Color = Theme.Color(owned < price ? "bad" : "text");
             descText.Text = AGameTools.GetStringContentFormat("main_base_skin_22",
-                AGameTools.FormatMoney(item.newPrice), (long)(goods.duration / SecondsInDay), (long)(goods.cooldown / SecondsInDay));
+                AGameTools.FormatMoney(item.newPrice), Days(goods.duration), Days(goods.cooldown));
         }
+    }
+
+    /// <summary>Whole days, "1 day" or "7 days".</summary>
+    private static string Days(double seconds)
+    {
+        var days = (long)(seconds / SecondsInDay);
+        return AGameTools.GetStringContentFormat(AGameTools.CountedId("main_base_skin_days", days), days);
     }
 
     protected override void OnCreate()
