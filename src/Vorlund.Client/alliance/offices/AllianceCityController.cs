@@ -12,7 +12,7 @@ public sealed class AddCitybuff
     public bool isSelf;
     public string pwhole = "";
 
-    public string whole => pwhole.Length > 0 ? pwhole : pwhole = AGameTools.NumTotalString(" : ", key, value);
+    public string whole => pwhole.Length > 0 ? pwhole : pwhole = AGameTools.NumTotalString(": ", key, value);
 }
 
 /// <summary>The member's share of the income of the neutral cities that the alliance holds, as the server last told it.</summary>

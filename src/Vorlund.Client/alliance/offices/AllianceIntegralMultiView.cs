@@ -8,7 +8,7 @@ public sealed class AllianceIntegralMultiView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        m_allianceJifenTxt.Text = AGameTools.NumTotalString(" : ", Amounts.Format(UnionInfo.UserUnion.donation), "unionPoint".ToI18NString());
+        m_allianceJifenTxt.Text = AGameTools.NumTotalString(": ", Amounts.Format(UnionInfo.UserUnion.donation), "unionPoint".ToI18NString());
         Wire(m_propBtn, () => AUILogic.ShowView("backpack"));
         Wire(m_ocupyBtn, GoToWorld);
         Wire(m_killBtn, GoToWorld);

@@ -42,8 +42,8 @@ public sealed class LandWorldTroop(WorldTroop? troop)
     private static string Stance(bool isOccupying) =>
         (isOccupying ? "Tag_Territory_Occupied" : "Tag_Territory_Garrison").ToI18NString();
 
-    private static string Gathering(string amount) => $"{"Gathering".ToI18NString()} : {amount}";
+    private static string Gathering(string amount) => $"{"Gathering".ToI18NString()}: {amount}";
 
     private string Gathering(ISharedField field) =>
-        Gathering($"{(long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop?.dataBaseId ?? 0)))}");
+        Gathering(((long)Math.Max(0, Math.Ceiling(field.GetTroopCollectCount(troop?.dataBaseId ?? 0)))).ToString("#,##0", CultureInfo.InvariantCulture));
 }

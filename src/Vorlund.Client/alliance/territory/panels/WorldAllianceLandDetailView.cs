@@ -48,7 +48,7 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
         }
         var tag = $"<color=#{colour}>";
         m_stateTxt.RichText = true;
-        m_stateTxt.Text = AGameTools.NumTotalString(" : ", RtlTextUtil.CreateColorLabel(tag, time), RtlTextUtil.CreateColorLabel(tag, state));
+        m_stateTxt.Text = AGameTools.NumTotalString(": ", RtlTextUtil.CreateColorLabel(tag, time), RtlTextUtil.CreateColorLabel(tag, state));
     }
 
     protected override void StartBegin()
