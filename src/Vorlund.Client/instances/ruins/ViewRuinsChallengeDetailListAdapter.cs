@@ -149,7 +149,7 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
             case DIE when line.Fight is { } fight:
                 var struck = Parties(fight).Defender;
                 SetIcon(cell, "icon1", struck);
-                Format(cell, "content1", struck.Label, $"<color=#{CountColour}>{fight.die}</color>", $"<color=#{CountColour}>({fight.ln})</color>");
+                FormatCounted(cell, "content1", fight.die, struck.Label, $"<color=#{CountColour}>{fight.die}</color>", $"<color=#{CountColour}>({fight.ln})</color>");
                 break;
             case OVER when line.Fight is { } fight:
                 var fallen = Parties(fight).Defender;
@@ -216,6 +216,13 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
     {
         if (cell.GetDataBind(key) is { } text)
             text.SetText(AGameTools.GetStringContentFormat(text.stringID, arguments));
+    }
+
+    /// <summary>The same for a line about a count, which reads in the singular for one.</summary>
+    private static void FormatCounted(ListViewCell cell, string key, long count, params object[] arguments)
+    {
+        if (cell.GetDataBind(key) is { } text)
+            text.SetText(AGameTools.GetStringContentFormat(AGameTools.CountedId(text.stringID, count), arguments));
     }
 }
 

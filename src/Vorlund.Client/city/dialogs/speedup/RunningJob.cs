@@ -22,8 +22,7 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
         {
             "Banner" => new(TroopRules.PromotionTimer(ViewSoldierOperationLogic.selectedArmy?.id),
                 DescribePromotion(ViewSoldierOperationLogic.selectedArmy)),
-            "Hospital" =>
-                new(Find(building, "CURE"), GetStringContentFormat("speedup_HealRepair", ViewTreatmentLogic.SelectDic.Values.Sum())),
+            "Hospital" => new(Find(building, "CURE"), DescribeHealing(ViewTreatmentLogic.SelectDic.Values.Sum())),
             "TechCenter" => new(Find(building, "RESEARCH"), Describe(building["research"] as Research), freeTime.freeResearch),
             "MilitaryFact" or "AirCom" or "TankFact" or "WarFact" or "SoldiersCamp" =>
                 new(Find(building, "TRAIN", "ARMY_PROMOT"), Describe(building["armytrain"] as ArmyTrain)),
@@ -40,6 +39,8 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
     private static string Describe(ArmyTrain? training) => GetDataWithTypeById<Army>(training?.armyID) is { } army
         ? GetStringContentFormat("speedup_number", army.armyName.ToI18NString(), training!.trainCount)
         : "";
+
+    private static string DescribeHealing(long troops) => GetStringContentFormat(CountedId("speedup_HealRepair", troops), troops);
 
     /// <summary>The soldiers whose promotion runs, as a training is described.</summary>
     private static string DescribePromotion(Army? army) => army is null
