@@ -3,9 +3,13 @@ namespace Vorlund.Client.Guides;
 // How a guide is chosen, started and completed.
 public sealed partial class BGuide
 {
+    /// <summary>Whether a guide that ended during the tutorial holds the input for the next, which has not started yet.</summary>
+    private bool isInputHeldForNext;
+
     public void ActiveGuideStart()
     {
         var guide = activeGuide ?? throw new InvalidOperationException("No guide is active.");
+        isInputHeldForNext = false;
         activeGuideCompleteSequence?.Kill();
         AGameTools.SendEventRecord(AGameTools.EventRecordType.reach_guide_point, guide.id);
         SetPlayerInput(false);
@@ -21,7 +25,9 @@ public sealed partial class BGuide
     {
         ActiveGuideCompleting();
         HangupGuideStep();
-        SetPlayerInput(activeGuide is null or { id: LAST_FORCE_GUIDE } || IsForceGuideOver());
+        var isInputFree = activeGuide is null or { id: LAST_FORCE_GUIDE } || IsForceGuideOver();
+        SetPlayerInput(isInputFree);
+        isInputHeldForNext = !isInputFree;
         if (activeGuide is { } guide)
         {
             SendGuideCompletedMessage(guide);
@@ -100,7 +106,13 @@ public sealed partial class BGuide
     {
         if (!LoginManager.isFirstLogin
             && !TopDialogValid(DialogNames.HUD, DialogNames.RewardList, DialogNames.GeneralTips, "giftView_new"))
+        {
+            // The player must be able to close what keeps the next guide away, which a tap beside the last one's talk can open.
+            if (isInputHeldForNext)
+                SetPlayerInput(true);
+            isInputHeldForNext = false;
             return;
+        }
         if (IsForceGuideOver() && !TaskGuide.Instance.IsGuideStop())
             return;
 

@@ -119,4 +119,26 @@ public sealed class TutorialJourneys
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
         Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the chat");
     }
+
+    [Fact]
+    public void ADialogLeftOverATalkAfterAReturnLetsThePlayerBackToTheNextLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "hear of the world");
+        pilot.Reconnect();
+
+        // A tap beside the talk opened the radar's dialog below it. Once the talk ends, the tutorial holds the input until its
+        // next lesson, which after a return waits for the main screen: the dialog kept it away, with the input off for good.
+        pilot.Wait("generalTips_talk_enemy");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("confirm_close")).Center);
+        pilot.Run(0.05);
+        pilot.Open("radar_view");
+        pilot.Settle();
+        Assert.Contains("FTUE_PHASE_0016", BGuide.Instance.happendList);
+        pilot.ExpectResponsive();
+        pilot.Back();
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0017", "the lesson on the world");
+        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
+    }
 }
