@@ -59,6 +59,7 @@ public sealed class AllianceTaskJourneys
         pilot.Tap("btn_allytask");
         pilot.WaitUntil(() => AllianceLeaderTask.AllianceLeaderTasks.Count == 3, "the ally tasks");
         Assert.True(AllianceLeaderTask.CheckIsAllianceLeader());
+        Assert.False(pilot.Has("btn_Akeytoget")); // The boxes to claim are the alliance tasks'.
         var members = AllianceLeaderTask.AllianceLeaderTasks.First(task => task.id == "1");
         Assert.Equal(AllianceLeaderTaskState.Finish, members.state);
         var gold = Owned("add_gold_10");
@@ -68,6 +69,7 @@ public sealed class AllianceTaskJourneys
         Assert.Equal(gold + 3, Owned("add_gold_10"));
         pilot.Tap("btn_alliancetask");
         Assert.Equal(TaskType.Alliance, ViewAllianceTaskLogic.Instance.CurrentPage);
+        Assert.True(pilot.Has("btn_Akeytoget"));
 
         // At midnight the tasks of the day start again.
         pilot.Advance(86_400);

@@ -59,6 +59,7 @@ public sealed class ViewAllianceTaskLogic : UIViewDataBind
         allyTaskPanel.SetActive(ally && count > 0);
         allianceTaskPanel.SetActive(!ally && count > 0);
         noTaskPanel.SetActive(count == 0);
+        GetDataBind("panel_claimAll")?.SetActive(!ally);
         var list = ally ? allyListViewInstance : allianceListViewInstance;
         if (list.CheckAdapterIsNull())
         {
