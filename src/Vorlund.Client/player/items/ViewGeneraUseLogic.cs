@@ -55,7 +55,7 @@ public sealed partial class ViewGeneraUseLogic : UIViewDataBind
         if (!hasYield)
             return 0;
 
-        this["item_info"].SetText($"{(isUseOrSell ? fixedItemInfo.resType : "get_contribution").ToI18NString()} : ");
+        this["item_info"].SetText($"{(isUseOrSell ? fixedItemInfo.resType : "get_contribution").ToI18NString()}:");
         return isUseOrSell ? long.Parse(fixedItemInfo.effectAfterUse, CultureInfo.InvariantCulture) : fixedItemInfo.removePrice;
     }
 }
