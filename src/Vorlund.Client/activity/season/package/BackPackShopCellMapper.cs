@@ -48,7 +48,9 @@ public sealed class BackPackShopCellMapper : UIViewDataBind
         var forGold = tab == ShopTabType.SEASON_MONEY_GIFT;
         goldIcon?.SetActive(forGold);
         goldPrize.setText(forGold ? AGameTools.FormatMoney(goods.NewPrice) : goods.NewPriceWithCurrency);
-        oldPrize.setText(forGold ? goods.OldPrice : goods.OldPriceWithCurrency);
+        var oldPrice = forGold ? goods.OldPrice : goods.OldPriceWithCurrency;
+        oldPrize.setText(oldPrice);
+        oldPrize?.Node.Parent?.SetActive(!string.IsNullOrEmpty(oldPrice)); // "Was" with nothing after it says nothing.
         if (forGold)
             goldPrize?.Color = PriceColour(price, userInfo.money);
         else
