@@ -26,6 +26,13 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface? functions;
     private readonly GRContext? context;
+
+    /// <summary>
+    /// Lets the driver free what its shader compiler keeps between compilations; null where the driver has no such call.
+    /// The software driver keeps its library of built-in functions, 6.5 MB, from the first shader that it compiles on, and
+    /// builds it again in some 2 ms when the next comes, which only a new kind of draw brings.
+    /// </summary>
+    private readonly delegate* unmanaged<void> releaseCompiler;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKSurface? frame;
@@ -46,6 +53,8 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         // A GLX driver answers to every name, and the drawing library would then call EGL functions that are not there.
         functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Function(name));
         context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPages });
+        if (functions?.HasExtension("GL_ARB_ES2_compatibility") == true)
+            releaseCompiler = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glReleaseShaderCompiler");
     }
 
     public SDL_Window* Window { get; }
@@ -148,6 +157,8 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     {
         lastTidied = TimeProvider.System.GetTimestamp();
         context!.PurgeUnusedResources((long)TextureLife.TotalMilliseconds);
+        if (releaseCompiler is not null)
+            releaseCompiler();
         _ = Task.Run(NativeHeap.Trim);
     }
 }
