@@ -20,7 +20,10 @@ internal static class CoreLoop
 
     /// <summary>The tutorial first: it upgrades the centre and trains a batch of riflemen.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
-        [.. Tutorial.Steps, ("leave the later lessons to their own journeys", PutLessonsBy), .. Hour(afterTutorial: true)];
+    [
+        .. Tutorial.Steps, ("follow the lessons of a grown centre to a hospital", FollowTheFirstLessons),
+        .. Hour(afterTutorial: true).Select(step => (step.Name, MeetingLessons(step.Play))),
+    ];
 
     /// <summary>The same hour for a newcomer who starts with the tutorial behind them.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> StepsWithoutTutorial { get; } = Hour(afterTutorial: false);
@@ -29,11 +32,11 @@ internal static class CoreLoop
 
     private static List<(string Name, Action<GamePilot> Play)> Hour(bool afterTutorial) =>
     [
-        ("build a hospital", BuildHospital),
         .. afterTutorial
             ? [("collect food", CollectFood), ("start upgrading the farm", pilot => StartUpgrade(pilot, Farm)),
                 ("finish the upgrade", pilot => FinishUpgrade(pilot, Farm))]
-            : ((string, Action<GamePilot>)[])[("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
+            : ((string, Action<GamePilot>)[])[("build a hospital", BuildHospital),
+                ("start upgrading the centre", pilot => StartUpgrade(pilot, Centre)),
                 ("finish the upgrade", pilot => FinishUpgrade(pilot, Centre)), ("collect food", CollectFood)],
         ("claim the main task", ClaimMainTask),
         ("build a research centre and research", BuildAndResearch),
@@ -69,21 +72,31 @@ internal static class CoreLoop
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
-    /// <summary>
-    /// The one-time lessons that the hour would meet, whether started by features or by guide rows, are played by the lessons'
-    /// journeys; here they count as seen.
-    /// </summary>
-    private static void PutLessonsBy(GamePilot pilot)
+    /// <summary>A step that first follows the lessons that have started by the time it comes, as a player would.</summary>
+    private static Action<GamePilot> MeetingLessons(Action<GamePilot> play) => pilot =>
     {
-        foreach (var field in typeof(TriggerGuideType).GetFields().Where(field => field.IsLiteral))
-            BGuide.SendTriggerGuideComplete((string)field.GetValue(null)!);
-        foreach (var guide in BGuide.Instance.guideMapper.Keys.ToList())
-        {
-            BGuide.SendGuideCompletedMessage(guide);
-            BGuide.Instance.PassOver(guide);
-        }
+        Lessons.Follow(pilot);
+        play(pilot);
+    };
 
-        pilot.Settle();
+    /// <summary>
+    /// Once the tutorial has grown the centre, lessons show the story's chapters, claim the main task's reward, lead from the
+    /// task bar to a plot for a hospital, and show where the portrait is changed.
+    /// </summary>
+    private static void FollowTheFirstLessons(GamePilot pilot)
+    {
+        var task = missionList.mainMission!.missonId;
+        var met = Lessons.Follow(pilot);
+        Assert.Equal(
+            ["FTUE_PHASE_0219", "FTUE_PHASE_0220", "FTUE_PHASE_0221", "FTUE_PHASE_0223", "FTUE_PHASE_0224", "FTUE_PHASE_0225",
+                "FTUE_PHASE_0226", "FTUE_PHASE_0227"],
+            met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)));
+        Assert.True(pilot.Has("ChapterBtn"));
+        Assert.NotEqual(task, missionList.mainMission!.missonId);
+        Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID(Hospital));
+        pilot.Advance(10);
+        Assert.Equal(
+            (1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingByBuildingID(Hospital)!.serverState));
     }
 
     private static void BuildHospital(GamePilot pilot)
@@ -119,8 +132,18 @@ internal static class CoreLoop
         pilot.Advance(10);
         Assert.Equal(1, LevelOf(Research));
 
-        pilot.OpenBuilding(Research, "Research", "collageView");
-        pilot.Tap("btn_res");
+        // The first research centre of a newcomer leads to its research list by a lesson.
+        var lesson = Lessons.AreShown(pilot);
+        if (lesson)
+        {
+            Lessons.Follow(pilot, until: "researchTechView");
+        }
+        else
+        {
+            pilot.OpenBuilding(Research, "Research", "collageView");
+            pilot.Tap("btn_res");
+        }
+
         pilot.Wait("researchTechView");
         pilot.Tap($"vertex_{Farming}/cell_btn");
         pilot.Wait("researchTechLevelUp");
@@ -129,6 +152,8 @@ internal static class CoreLoop
         pilot.Tap("btn_study");
         pilot.Wait("researchTechView");
         Assert.True(Food < food);
+        if (lesson)
+            Assert.Contains("FTUE_PHASE_0202", Lessons.Follow(pilot));
         pilot.BackToMainScreen();
         pilot.Advance(seconds + 2);
         Assert.Equal(1, techDic.GetValueOrDefault(Farming));
@@ -331,6 +356,10 @@ internal static class CoreLoop
     private static void March(GamePilot pilot, Action? beforeMarching = null)
     {
         pilot.Wait("getWarView2");
+
+        // A newcomer's first set-up against rebels teaches the formation that beats theirs.
+        if (Lessons.AreShown(pilot))
+            Lessons.Follow(pilot, until: "getWarView2");
         beforeMarching?.Invoke();
         pilot.Tap("btn_getWar");
         Assert.Single(myExpeditionTroopList);

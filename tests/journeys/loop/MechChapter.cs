@@ -42,6 +42,23 @@ internal static class MechChapter
 
     private static Robot Lancer => RobotController.GetInstance().RobotDic[Mech];
 
+    /// <summary>
+    /// The lessons that the base's growth would start, and those of the first hour still waiting on their moment, are played by
+    /// the lessons' own journeys: the chapter counts them as seen before it starts.
+    /// </summary>
+    public static void PutLessonsBy(GamePilot pilot)
+    {
+        foreach (var field in typeof(TriggerGuideType).GetFields().Where(field => field.IsLiteral))
+            BGuide.SendTriggerGuideComplete((string)field.GetValue(null)!);
+        foreach (var guide in BGuide.Instance.guideMapper.Keys.ToList())
+        {
+            BGuide.SendGuideCompletedMessage(guide);
+            BGuide.Instance.PassOver(guide);
+        }
+
+        pilot.Settle();
+    }
+
     /// <summary>A newcomer has no summon stones: the stone shop gives one for nothing, and it draws once.</summary>
     private static void DrawTheFreeStone(GamePilot pilot)
     {
