@@ -201,6 +201,14 @@ public sealed partial class GamePilot : IDisposable
         StopGame();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
         {
+            // The game's quit may start work of its own in the background, such as a cache it saves; the folder goes once that
+            // has ended too, and not at all while anything may still write in it.
+            scene.MakeCurrent();
+            if (!SpinWait.SpinUntil(() => !MainThread.HasBackgroundWork, BackgroundWorkPatience))
+            {
+                throw new PilotException($"Work in the background still ran {BackgroundWorkPatience.TotalSeconds} s after the game stopped.");
+            }
+
             Directory.Delete(DataFolder, recursive: true);
         }
     }
