@@ -27,8 +27,9 @@ internal static class Lessons
     /// <summary>
     /// Plays the lessons that are running or start within a moment, until none is shown, and gives the lessons that ended on
     /// the way, each reported to the server. Given a dialog, it stops once a lesson has led there and waits for the player.
+    /// A dialog that a lesson waits on is handed to <paramref name="atRest"/>, by its name, before the player closes it.
     /// </summary>
-    public static List<string> Follow(GamePilot pilot, string? until = null)
+    public static List<string> Follow(GamePilot pilot, string? until = null, Action<string>? atRest = null)
     {
         var seen = Guide.happendList.ToHashSet();
         pilot.Run(1);
@@ -59,7 +60,15 @@ internal static class Lessons
             }
             else if (quiet >= QuietSeconds && AUIManager.GetCurrentDialog() is { dialogName: not DialogNames.HUD } dialog)
             {
-                // The lesson shows a dialog and waits for it to close: the player looks and closes it by its close button.
+                // The lesson shows a dialog and waits for it to close: the player uses it, or only looks, and closes it.
+                atRest?.Invoke(dialog.dialogName);
+                if (AUIManager.GetCurrentDialog() != dialog)
+                {
+                    taps++;
+                    pilot.Run(1);
+                    continue;
+                }
+
                 var close = Closers.Select(name => $"{dialog.dialogName}/{name}").FirstOrDefault(pilot.Has)
                     ?? throw new InvalidOperationException($"The lesson's {dialog.dialogName} has no close button; {Describe(pilot)}.");
                 pilot.Tap(close);

@@ -85,18 +85,34 @@ internal static class CoreLoop
     /// </summary>
     private static void FollowTheFirstLessons(GamePilot pilot)
     {
-        var task = missionList.mainMission!.missonId;
-        var met = Lessons.Follow(pilot);
+        var (task, portrait) = (missionList.mainMission!.missonId, userInfo.iconId);
+        var met = Lessons.Follow(pilot, atRest: dialog =>
+        {
+            if (dialog == "heroInfo_changeHeadView")
+                ChooseAFreePortrait(pilot);
+        });
         Assert.Equal(
             ["FTUE_PHASE_0219", "FTUE_PHASE_0220", "FTUE_PHASE_0221", "FTUE_PHASE_0223", "FTUE_PHASE_0224", "FTUE_PHASE_0225",
                 "FTUE_PHASE_0226", "FTUE_PHASE_0227"],
             met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)));
         Assert.True(pilot.Has("ChapterBtn"));
         Assert.NotEqual(task, missionList.mainMission!.missonId);
+        Assert.NotEqual(portrait, userInfo.iconId);
         Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID(Hospital));
         pilot.Advance(10);
         Assert.Equal(
             (1, BuildingServerState.Idle), (LevelOf(Hospital), BuildingMgr.Instance.GetBuildingByBuildingID(Hospital)!.serverState));
+    }
+
+    /// <summary>Chooses another portrait among those that cost nothing; the choice closes the chooser.</summary>
+    private static void ChooseAFreePortrait(GamePilot pilot)
+    {
+        var cell = pilot.Find("heroPic_list").GetComponentsInChildren<ViewChangeHeadCellMapper>()
+            .First(cell => cell.id != userInfo.iconId && ViewChangeHeadLogic.GetPrice(cell.id) == 0);
+        pilot.Tap(cell.Node);
+        pilot.Tap("btn_ChangingImage");
+        pilot.WaitUntil(() => !pilot.IsShown("heroInfo_changeHeadView"), "the chooser to close");
+        Assert.Equal(cell.id, userInfo.iconId);
     }
 
     private static void BuildHospital(GamePilot pilot)
