@@ -25,6 +25,24 @@ internal static class AmountChoice
         });
     }
 
+    /// <summary>
+    /// Binds the amount's field: each amount that the slider moves to is shown through <paramref name="show"/>, the slider
+    /// starts at <paramref name="start"/>, which is shown too, and what is typed is taken as <see cref="TakeTyped"/> takes it.
+    /// </summary>
+    public static void BindField(
+        TextField field, Slider? slider, long start, Action<long> show, Func<long> max, Func<long> current, Action<long> take)
+    {
+        if (slider is not null)
+        {
+            slider.OnValueChanged.RemoveAll();
+            slider.OnValueChanged.Add(value => show((long)value));
+            slider.SetWithoutNotify(start);
+        }
+
+        show(start);
+        TakeTyped(field, slider, max, current, take);
+    }
+
     /// <summary>Binds the slider from 1 to the maximum and its two steps; returns whether the key was one of them.</summary>
     public static bool BindSlider(DataBind element, Slider? slider, long max)
     {

@@ -131,23 +131,12 @@ public abstract class RobotMaterialAmountView<TView> : MechRefreshingView where 
     private void BindAmount(DataBind element)
     {
         var field = element.Inside<TextField>();
-        if (AmountSlider is { } slider)
+        AmountChoice.BindField(field, AmountSlider, Max, count =>
         {
-            slider.OnValueChanged.RemoveAll();
-            slider.OnValueChanged.Add(value =>
-            {
-                field.Text = $"{(int)value}";
-                useNum = (long)value;
-                RefreshDataBind(CostKey);
-            });
-            useNum = Max;
-            slider.Value = Max;
-            field.Text = $"{(int)slider.Value}";
-        }
-
-        if (Max == 1)
+            field.Text = $"{count}";
+            useNum = count;
             RefreshDataBind(CostKey);
-        AmountChoice.TakeTyped(field, AmountSlider, () => Max, () => useNum, typed => useNum = typed);
+        }, () => Max, () => useNum, typed => useNum = typed);
     }
 
 }

@@ -100,15 +100,8 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
     private void BindAmount(DataBind element)
     {
         var field = element.Inside<TextField>();
-        if (AmountSlider is { } slider)
-        {
-            slider.OnValueChanged.RemoveAll();
-            slider.OnValueChanged.Add(value => ShowAmount(field, (long)value));
-            slider.SetWithoutNotify(1);
-        }
-
-        ShowAmount(field, 1);
-        AmountChoice.TakeTyped(field, AmountSlider, () => maxBuyCount, () => buyCount, typed => buyCount = typed);
+        AmountChoice.BindField(
+            field, AmountSlider, 1, count => ShowAmount(field, count), () => maxBuyCount, () => buyCount, typed => buyCount = typed);
     }
 
     private void ShowAmount(TextField field, long count)
