@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Alliances.UnionInfo;
 
@@ -16,6 +17,10 @@ public sealed class AllianceTaskJourneys
         Assert.Equal(4, AllianceAllianceTask.unionTasks.Count);
         Assert.Equal(TaskType.Alliance, ViewAllianceTaskLogic.Instance!.CurrentPage);
         AllianceAllianceTask Task(string id) => AllianceAllianceTask.unionTasks.First(task => task.id == id);
+
+        // Each box stands where the bar reaches its threshold.
+        foreach (var cell in ViewAllianceTaskLogic.Instance.allianceListViewInstance.Node.GetComponentsInChildren<ViewAllianceTaskCell>())
+            BoxesStandAtTheirThresholds(cell);
 
         // Donations count toward the science task; its first box is reached at 20 and opened once.
         pilot.OnServer(player => player.Realm.Count(player.Alliance()!, AllianceTasks.Donate, player.Id, 25));
@@ -74,6 +79,27 @@ public sealed class AllianceTaskJourneys
         // At midnight the tasks of the day start again.
         pilot.Advance(86_400);
         pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] != AllianceAllianceTask.Claimed, "a new day");
+    }
+
+    /// <summary>Shows the cell's task at each box's threshold in turn: the bar's fill then ends under the box's centre.</summary>
+    private static void BoxesStandAtTheirThresholds(ViewAllianceTaskCell cell)
+    {
+        var task = cell.unionTask!;
+        var shown = task.currentCount;
+        var thresholds = cell.alliancetask!.taskcondition.Select(text => int.Parse(text, CultureInfo.InvariantCulture)).ToList();
+        var fill = Elements.ScreenRect(cell["help_progressBar"].Slider.Fill!);
+        var boxes = cell["giftPanel"].Node.Children.Where(box => box.Active).ToList();
+        Assert.Equal(thresholds.Count, boxes.Count);
+        foreach (var (box, threshold) in boxes.Zip(thresholds))
+        {
+            task.currentCount = threshold;
+            cell.FillData(task, cell.cellIndex);
+            var reached = fill.Left + cell["help_progressBar"].Slider.Value * fill.Width;
+            var centre = Elements.ScreenRect(box.FindDescendant("btn_box")!).Center.X;
+            Assert.True(Math.Abs(reached - centre) < 8, $"{task.id}: the bar reaches {threshold} at {reached}, its box stands at {centre}");
+        }
+        task.currentCount = shown;
+        cell.FillData(task, cell.cellIndex);
     }
 
     [Fact]
