@@ -12,10 +12,10 @@ public sealed class SettingsJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         OpenSettings(pilot);
-        Assert.False(pilot.Has("ban_music"));
+        Assert.Equal((true, true, true, true), Switches(pilot));
         pilot.Tap("setting_music");
         pilot.Tap("setting_buildname");
-        Assert.True(pilot.Has("ban_music") && pilot.Has("ban_buildname"));
+        Assert.Equal((true, false, false, true), Switches(pilot));
         Assert.Equal((0, 0), (Settings.GetInt("MUSIC_OFFON"), Settings.GetInt("HUD_BUILD_NAME")));
         Assert.Equal((0, 0), pilot.OnServer(player => (player.State<Preferences>().Music, player.State<Preferences>().BuildingNames)));
 
@@ -32,8 +32,9 @@ public sealed class SettingsJourneys
             Assert.False(ViewHUDLogic.Instance!.audioCity.Enabled);
             Assert.Equal(0, ANetModulesDataAtlas.gameSetting.displayBuildName);
             OpenSettings(again);
-            Assert.True(again.Has("ban_music") && again.Has("ban_sound") && again.Has("ban_buildname"));
+            Assert.Equal((false, false, false, true), Switches(again));
             again.Tap("setting_music");
+            Assert.Equal((false, true, false, true), Switches(again));
             Assert.Equal(1, again.OnServer(player => player.State<Preferences>().Music));
         });
     }
@@ -51,13 +52,13 @@ public sealed class SettingsJourneys
         Assert.Equal(ASystemLanguage.French, ALocalizeManager.Instance.CurrentLanguage);
         Assert.Equal("French", pilot.OnServer(player => player.State<Preferences>().Language));
         OpenSettings(pilot);
-        Assert.StartsWith("Musique", pilot.Text("setting_music"));
+        Assert.Equal("Musique", pilot.Text("setting_music"));
 
         pilot.Back();
         pilot.Back();
         SwitchLanguage(pilot, "English");
         OpenSettings(pilot);
-        Assert.StartsWith("Music ", pilot.Text("setting_music"));
+        Assert.Equal("Music", pilot.Text("setting_music"));
         Assert.Equal("English", pilot.OnServer(player => player.State<Preferences>().Language));
     }
 
@@ -225,6 +226,13 @@ public sealed class SettingsJourneys
     }
 
     private static int Order(Dialog dialog) => dialog.container.GetComponent<Canvas>()!.SortingOrder;
+
+    /// <summary>The dialog's switches as they show: sound, music, building names and notifications.</summary>
+    private static (bool, bool, bool, bool) Switches(GamePilot pilot)
+    {
+        bool On(string key) => pilot.Find(key).Require<Toggle>().IsOn;
+        return (On("switch_sound"), On("switch_music"), On("switch_buildname"), On("switch_push"));
+    }
 
     private static void OpenSettings(GamePilot pilot)
     {
