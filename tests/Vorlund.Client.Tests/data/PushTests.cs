@@ -174,6 +174,8 @@ public sealed class PushTests : UITest
     [InlineData("msg_not_enough_resource", "oil", "You do not have enough Oil.")]
     [InlineData("msg_not_enough_resource", "", "You do not have enough {0}.")]
     [InlineData("No such id {0}", "oil", "No such id {0}")]
+    [InlineData("msg_scout_result", "1,40", "Your drone counts 1 troop, with a might of 40.")]
+    [InlineData("msg_scout_result", "12,480", "Your drone counts 12 troops, with a might of 480.")]
     public void ATipFillsItsTextWithTranslatedArguments(string id, string arguments, string expected)
     {
         PushTip(id, arguments.Split(',', StringSplitOptions.RemoveEmptyEntries));

@@ -49,7 +49,7 @@ public static partial class AModuleMessageHandlers
 
     private static void DisplayTip()
     {
-        if (TextOf(tipText) is not { } text)
+        if (TextOf(CountedTipId()) is not { } text)
         {
             ACommonDialogUtils.Instance.ShowTip(tipText);
             return;
@@ -64,6 +64,12 @@ public static partial class AModuleMessageHandlers
         else
             ACommonDialogUtils.Instance.ShowTip(text);
     }
+
+    /// <summary>A tip whose first argument is a count takes its singular row for one, as the client's own texts do.</summary>
+    private static string CountedTipId() =>
+        tipArgsList is [var first, ..] && long.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            ? AGameTools.CountedId(tipText, count)
+            : tipText;
 
     private static string? TextOf(string id) => ADataAtlasManager.GetDataWithTypeById<Stringcontent>(id)?.content;
 
