@@ -56,6 +56,12 @@ public sealed class MailJourneys : IDisposable
         Assert.DoesNotContain(AChatManager.ReportInfo.chatMsgs, mail => mail.IsSystemMail);
         Assert.True(pilot.Has("panel_text"));
         Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
+
+        // A list with nothing left offers no editing, here or on another tab.
+        pilot.Tap("Button_ok");
+        Assert.False(pilot.Has("btn_edit"));
+        pilot.Tap("btn_fight");
+        Assert.True(pilot.Has("panel_text") && !pilot.Has("btn_edit"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class ViewMailListViewLogic : UIViewDataBind
         title.Text = ViewMailLogic.currentClickReport switch
         {
             ViewMailLogic.MONSTERBATTLE => AGameTools.GetStringContentFormat("enemyReport"),
-            ViewMailLogic.SCOUT => AGameTools.GetStringContentFormat("ZCReport"),
+            ViewMailLogic.SCOUT => AGameTools.GetStringContentFormat("mail_scout_reports_title"),
             _ => title.Text,
         };
         this["Panel_bottom_SelIcon"].SetActive(!SDKMsg.Instance.IsPersiaChannel);

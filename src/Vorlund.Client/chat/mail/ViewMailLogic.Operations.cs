@@ -156,7 +156,7 @@ public sealed partial class ViewMailLogic
         view["Button_ok"].SetActive(isOn);
         view["Panel_bottom"].SetActive(isOn);
         view["Panel_select"].SetActive(isOn);
-        view["btn_edit"].SetActive(!isOn);
+        view["btn_edit"].SetActive(!isOn && list.Shown.Count > 0);
         list.Refresh();
     }
 

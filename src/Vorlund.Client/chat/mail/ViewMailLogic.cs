@@ -116,15 +116,20 @@ public sealed partial class ViewMailLogic : UIViewDataBind
         ShowCount("scoutrpt_UnreadTag", "scoutrpt_num", AChatManager.investigationReportUnread);
     }
 
-    /// <summary>Shows the empty list's panel with a text and what to do next, or hides it.</summary>
+    /// <summary>
+    /// Shows the empty list's panel with a text and what to do next, or hides it. An empty list of the tabs that can be edited
+    /// offers no editing.
+    /// </summary>
     public void ShowTextPanel(bool isEmpty, string textId)
     {
         textPanel.SetActive(isEmpty);
+        var isChat = textId == "mail_nonews_hint1";
+        if (!isChat && !isBatchMode)
+            this["btn_edit"].SetActive(!isEmpty);
         if (!isEmpty)
             return;
         textPanelText.Text = AGameTools.GetStringContentFormat(textId);
         this["text_next"].SetLocalized(textId + "_next");
-        var isChat = textId == "mail_nonews_hint1";
         this["btn_next_chat"].SetActive(isChat);
         this["btn_next_world"].SetActive(!isChat);
     }

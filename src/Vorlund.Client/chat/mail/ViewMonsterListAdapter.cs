@@ -10,14 +10,21 @@ public sealed class ViewMonsterListAdapter : ListViewAdapter
     public List<ChatInfo.Chat> reports = [];
     public SpyReport spyReport = new();
 
+    /// <summary>The pictures of the two kinds, as the report tab shows them.</summary>
+    private const string MonsterIcon = "jingongchenggong", ScoutIcon = "zhengcha";
+
     private static bool IsMonsters => ViewMailLogic.currentClickReport == ViewMailLogic.MONSTERBATTLE;
 
     public static void SetTextPanel()
     {
         if (instance.Live() is { } adapter && ViewMailListViewLogic.instance.Live() is { } view)
         {
-            view.textPanel.SetActive(adapter.reports.Count == 0);
+            var isEmpty = adapter.reports.Count == 0;
+            view.textPanel.SetActive(isEmpty);
             view.textPanelText.Text = AGameTools.GetStringContentFormat(IsMonsters ? "mail_nonews_hint4" : "mail_nonews_hint5");
+            view["image_empty"].SetIcon(IsMonsters ? MonsterIcon : ScoutIcon);
+            if (!view.isBatchMode)
+                view["btn_edit"].SetActive(!isEmpty);
         }
     }
 
