@@ -111,6 +111,7 @@ public sealed class MechEventJourneys
         // The rewards of the places, and the boosts that the trials grant.
         pilot.Tap("btn_reward");
         pilot.Wait("activity_mechTrialsRankRewards");
+        Assert.StartsWith("Place 1 ", pilot.Text("activity_mechTrialsRankRewards/m_listView"));
         pilot.Back();
         pilot.Tap("btn_buffs");
         pilot.Wait("mechKill_buff");

@@ -54,7 +54,8 @@ public sealed class CrossEventJourneys
         pilot.Wait(CrossScoreRushRankRewardsView.PersonalView);
         Assert.Equal(20, userInfo.crossScoreRankInfo.rankList.Count);
         Assert.Contains("Ironside", pilot.Text("myRankCell/nameText"), StringComparison.Ordinal);
-        Assert.Equal("2 - 3", pilot.Text("mRewardList/targetDesc[1]"));
+        Assert.Equal(("Place", "1"), (pilot.Text("mRewardList/placesHead[0]"), pilot.Text("mRewardList/targetDesc[0]")));
+        Assert.Equal(("Places", "2 - 3"), (pilot.Text("mRewardList/placesHead[1]"), pilot.Text("mRewardList/targetDesc[1]")));
         pilot.Back();
         Assert.False(pilot.Has(CrossScoreRushRankRewardsView.PersonalView));
         pilot.Tap("m_unionBtn");

@@ -78,7 +78,7 @@ public sealed class CrossScoreRushRewardsCellMapper : IUListItemView
     public sealed record Tier(RankReward Band, bool Mine);
 
     public Node? select;
-    public Label? targetDesc;
+    public Label? placesHead, targetDesc;
     public Node? rewards;
     public CommonItemRewardCell[] itemCell = [];
 
@@ -96,6 +96,7 @@ public sealed class CrossScoreRushRewardsCellMapper : IUListItemView
             itemCell = [.. rewards?.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true) ?? []];
         select?.SetActive(tier.Mine);
         targetDesc?.Text = Places(tier.Band);
+        placesHead?.Text = AGameTools.CountedId("crossScoreRush_places", tier.Band.rank_Max - tier.Band.rank_Min + 1).ToI18NString();
         RewardTexts.Show(itemCell, tier.Band.rewards);
     }
 }

@@ -62,7 +62,7 @@ public sealed class Activity_MechTrials_RankRewardsView : UIViewDataBind
 /// <summary>A band of places and its rewards, of the tab chosen.</summary>
 public sealed class MechTrials_RankRewardCell : UIViewDataBind
 {
-    public Label m_desc = null!;
+    public Label m_desc = null!, m_placesHead = null!;
     public Node rewards = null!;
 
     public MechTrialsRankReward? m_data;
@@ -73,6 +73,7 @@ public sealed class MechTrials_RankRewardCell : UIViewDataBind
         var text = Activity_MechTrials_RankRewardsView.toggleIndex != 0 ? band.reward2 : band.reward1;
         m_desc.Text = band.rankList is [var only] ? only.ToString(CultureInfo.InvariantCulture)
             : AGameTools.NumTotalString(" - ", band.rankList[^1], band.rankList[0]);
+        m_placesHead.Text = AGameTools.CountedId("mechTrials_rankPlaces", band.rankList.Count).ToI18NString();
         var tiles = rewards.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true);
         RewardTexts.Show([.. tiles.Take(Activity_MechTrials_RankRewardsView.Slots)], text);
         Node.SetActive(true);

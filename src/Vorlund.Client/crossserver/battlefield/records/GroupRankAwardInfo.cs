@@ -19,7 +19,7 @@ public sealed class GroupRankAwardInfo : INetRecord
 
     public string rankSection => rankMin == rankMax
         ? rankMin.ToString(CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0}~{1}", rankMin, rankMax);
+        : AGameTools.NumTotalString(" - ", rankMax, rankMin);
 
     public bool includeMe => rankMin <= GroupPlayerRankInfo.RankedPlaces
         && BFCrossServerController.Instance.myRankInfo is { } mine && rankMin <= mine.playerRank && mine.playerRank <= rankMax;

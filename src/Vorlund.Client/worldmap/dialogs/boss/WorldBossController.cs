@@ -26,7 +26,7 @@ public sealed class WorldBossController
     public BossReward? GetWorldBossReward(int bossType, int level, string rankRange) =>
         ADataAtlasManager.GetRows<WorldBossReward>()
             .FirstOrDefault(row => row.rank == rankRange && row.rewardtype == bossType && row.level == level) is { } found
-            ? new BossReward { level = found.level, reward = found.reward ?? [], desc = Describe(found.rank) }
+            ? new BossReward { level = found.level, reward = found.reward ?? [], desc = Describe(found.rank), places = Width(found.rank) }
             : null;
 
     public BossReward? GetEliteBossReward(int rankStage, int level, string rankRange) =>
@@ -40,7 +40,7 @@ public sealed class WorldBossController
             }
             : null;
 
-    /// <summary>"1:1" reads 1, and "2:3" reads 2~3.</summary>
+    /// <summary>"1:1" reads 1, and "2:3" reads "2 - 3", as the other rankings' bands do.</summary>
     private static string Describe(string rank)
     {
         var parts = rank.Split(':');
@@ -48,6 +48,13 @@ public sealed class WorldBossController
             ADebug.LogError("Length Error !");
         else if (parts[0] == parts[1])
             return parts[0];
-        return rank.Replace(':', '~');
+        return rank.Replace(":", " - ", StringComparison.Ordinal);
     }
+
+    /// <summary>How many places a band of "low:high" holds.</summary>
+    private static int Width(string rank) =>
+        rank.Split(':') is [var low, var high] && int.TryParse(low, CultureInfo.InvariantCulture, out var first)
+            && int.TryParse(high, CultureInfo.InvariantCulture, out var last)
+            ? Math.Max(1, last - first + 1)
+            : 1;
 }

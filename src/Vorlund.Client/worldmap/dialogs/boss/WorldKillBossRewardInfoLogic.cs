@@ -47,7 +47,7 @@ public sealed class WorldKillBossRewardCellAdapter : ListViewAdapter
         if (cellindex >= rewardLists.Count)
             return;
         var (tier, row) = (rewardLists[cellindex], item.Require<ActivityInfoCellRankReward>());
-        row.rankNum?.Text = AGameTools.GetStringContentFormat("fightRoundInfo2", tier.desc);
+        row.rankNum?.Text = AGameTools.GetStringContentFormat(AGameTools.CountedId("fightRoundInfo2", tier.places), tier.desc);
         var rewards = tier.reward.Take(Slots).ToList();
         for (var slot = 0; slot < Slots; slot++)
         {
