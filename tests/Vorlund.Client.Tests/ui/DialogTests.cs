@@ -100,6 +100,25 @@ public class DialogTests : UITest
         Assert.Equal(Layers.UI, below.Node.Layer);
     }
 
+    [Fact]
+    public void AQuestionOfAHigherLayerStaysAboveAFullScreenDialogThatCameAfterIt()
+    {
+        var below = Open("below");
+        var question = Open("question", """UIGroupLayer="70" """);
+        Advance(1);
+        Open("full", widget: "FullDialog");
+        Advance(1);
+
+        Assert.Equal((Layers.UIHide, Layers.UI), (below.Node.Layer, question.Node.Layer));
+        Assert.Contains(GraphicRaycast.Shown(), hit => hit.Node.IsUnder(question.container));
+        Assert.Same(question, AUIManager.GetTopDialog());
+
+        AUIManager.CloseDialog("question");
+        AUIManager.CloseDialog("full");
+        Advance(1);
+        Assert.Equal(Layers.UI, below.Node.Layer);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

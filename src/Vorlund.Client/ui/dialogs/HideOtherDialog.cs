@@ -1,6 +1,9 @@
 namespace Vorlund.Client.UI;
 
-/// <summary>On a full-screen dialog: once it has opened, the dialogs and the map that it covers are not drawn.</summary>
+/// <summary>
+/// On a full-screen dialog: once it has opened, the dialogs and the map that it covers are not drawn. A dialog of a higher layer,
+/// as the question whether to quit or a toast, is drawn above it and stays, even when it came first.
+/// </summary>
 public sealed class HideOtherDialog : Component
 {
     private Dialog? _self;
@@ -35,6 +38,10 @@ public sealed class HideOtherDialog : Component
     private bool IsCovered(Dialog dialog) => dialog != _self && !Node.IsUnder(dialog.container)
         && dialog.dialogName is not (DialogNames.Spinner or DialogNames.Reconnection or DialogNames.VerificationEntrance);
 
+    private static bool IsDrawnAbove(Node root, Dialog dialog) =>
+        root.GetComponent<Canvas>() is { } other && dialog.container.GetComponent<Canvas>() is { } own
+        && other.SortingOrder > own.SortingOrder;
+
     private void AddMap(Node? map, HIDE_KIND kind)
     {
         if (map.Exists() && map.Active)
@@ -45,6 +52,8 @@ public sealed class HideOtherDialog : Component
     {
         if (_hideDict == null || isHiding)
             return;
+        foreach (var above in _hideDict.Keys.Where(root => IsDrawnAbove(root, dialog)).ToList())
+            _hideDict.Remove(above);
         isHiding = true;
         HideDialogManager.Instance.Enter(_hideDict);
         ADebug.Log("[临时日志] OnDialogOpened -> {0}", dialog.dialogName);
