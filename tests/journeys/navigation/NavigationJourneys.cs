@@ -70,6 +70,8 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Type("InputField_countryID", "1x2");
         Assert.Equal(12, ViewSearchCoordinateLogic.instance!.countryId);
         pilot.Type("InputField_Xnum", "-5009");
+        pilot.Type("InputField_Ynum", "1205");
+        Assert.Equal("120", pilot.Find("InputField_Ynum").GetComponent<TextField>()!.Text);
         pilot.Type("InputField_Ynum", "620");
         pilot.Tap("btn_go");
         AssertArrivesAt(new Vector2(500, 620));

@@ -12,9 +12,12 @@ public sealed class ViewSearchCoordinateLogic : UIViewDataBind
     /// <summary>The server that the player typed. The map shows only the own one, so a jump stays there.</summary>
     public long countryId;
 
-    /// <summary>Refuses, by the null character, whatever would not leave a coordinate on the map.</summary>
+    /// <summary>
+    /// Refuses, by the null character, whatever would not leave a coordinate on the map. Coordinates are the server's tiles, so
+    /// the sea around the map's data, which they do not count, lies beyond them.
+    /// </summary>
     public static char OnValidateInput(string text, int index, char added) =>
-        Parse(text.Insert(index, $"{added}")) < MapTool.worldMapWidth ? added : '\0';
+        Parse(text.Insert(index, $"{added}")) < MapTool.worldMapCalcWidth ? added : '\0';
 
     public void Jump2Coordinate() =>
         Dialog.CloseAndFlyTo(new Vector2(Parse(InputField_Xnum.Text) ?? 0, Parse(InputField_Ynum.Text) ?? 0));
