@@ -34,7 +34,7 @@ public sealed class ItemRows : IGenerator
     private static IEnumerable<ItemKind> SpeedUps(string queue, string effect, string title, string job, double priceFactor) =>
         new[] { Minute, 5 * Minute, Hour, 3 * Hour, 8 * Hour }.Select((seconds, step) =>
             new ItemKind($"{queue}_acc_{TimeCode(seconds)}", ItemType.SpeedUp, $"item_speedup_{queue}",
-                $"{title}Speed-up ({Duration(seconds)})", $"Takes {Duration(seconds)} off {job}.")
+                $"{title}Speed-up ({NameDuration(seconds)})", $"Takes {Duration(seconds)} off {job}.")
             {
                 Effect = effect,
                 Amount = seconds,
@@ -108,7 +108,7 @@ public sealed class ItemRows : IGenerator
     private static IEnumerable<ItemKind> Buffs(string id, string effect, string name, string benefit, double amount,
         int firstPrice, int[] times) =>
         times.Select((seconds, step) =>
-            new ItemKind($"{id}_{TimeCode(seconds)}", ItemType.TimedBuff, $"item_{id}", $"{name} ({Duration(seconds)})",
+            new ItemKind($"{id}_{TimeCode(seconds)}", ItemType.TimedBuff, $"item_{id}", $"{name} ({NameDuration(seconds)})",
                 $"{benefit} for {Duration(seconds)}.")
             {
                 Effect = effect,
@@ -154,7 +154,7 @@ public sealed class ItemRows : IGenerator
         Special("building_permit", "permit", "Master Blueprint", "Needed for the highest levels of the Command Centre.", 500),
         Special("allianceLicence", "permit", "Alliance Charter", "Founds an alliance without paying its gold.", 500),
         .. new[] { Hour, 8 * Hour, Day }.Select((seconds, step) =>
-            new ItemKind($"nuclear_fuel_{TimeCode(seconds)}", ItemType.Fuel, "item_fuel", $"Fuel Rod ({Duration(seconds)})",
+            new ItemKind($"nuclear_fuel_{TimeCode(seconds)}", ItemType.Fuel, "item_fuel", $"Fuel Rod ({NameDuration(seconds)})",
                 $"Runs the Nuclear Reactor for {Duration(seconds)}.")
             {
                 Amount = seconds, Seconds = seconds, Quality = step + 2, Price = 20 * seconds / Hour,
@@ -219,6 +219,9 @@ public sealed class ItemRows : IGenerator
         var (count, unit) = Split(seconds);
         return count == 1 ? $"1 {unit}" : $"{count} {unit}s";
     }
+
+    /// <summary>The duration in an item's name, held on one line: a name under a tile wraps before "(1 hour)", not inside it.</summary>
+    private static string NameDuration(int seconds) => Duration(seconds).Replace(' ', '\u00A0');
 
     private static string TimeCode(int seconds)
     {
