@@ -8,6 +8,7 @@ internal sealed class BitmapFile(string file) : Picture
     private readonly Lock decoding = new();
     private BitmapPicture? decoded;
     private SKImage? texture;
+    private GRContext? textureGpu;
     private volatile Ink? ink;
     private volatile bool isGivenUp;
 
@@ -41,7 +42,7 @@ internal sealed class BitmapFile(string file) : Picture
             decoded = null;
             if (texture is not null)
                 PictureKeeper.Release(texture);
-            texture = null;
+            (texture, textureGpu) = (null, null);
             isGivenUp = true;
             return true;
         }
@@ -66,12 +67,13 @@ internal sealed class BitmapFile(string file) : Picture
     {
         lock (decoding)
         {
-            if (Current(ref texture, gpu) is { } current)
+            if (Current(ref texture, ref textureGpu, gpu) is { } current)
                 return current;
             var pixels = Decoded();
             if (Upload(pixels.Image, gpu) is not { } uploaded)
                 return pixels.Image;
             decoded = null;
+            textureGpu = gpu;
             return texture = uploaded;
         }
     }

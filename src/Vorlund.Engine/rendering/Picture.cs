@@ -211,12 +211,22 @@ internal abstract class Picture
         return texture;
     }
 
-    /// <summary>The texture if it belongs to this GPU. One of another is let go.</summary>
-    protected static SKImage? Current(ref SKImage? texture, GRContext gpu)
+    /// <summary>
+    /// The texture if it belongs to this GPU. One of another is let go. <paramref name="sentTo"/> is the GPU that it was sent
+    /// to or last found on, which spares asking the drawing library in every frame that draws it: a frame of the world asks
+    /// for some hundreds of pictures.
+    /// </summary>
+    protected static SKImage? Current(ref SKImage? texture, ref GRContext? sentTo, GRContext gpu)
     {
-        if (texture is null || texture.IsValid(gpu))
+        if (texture is null || ReferenceEquals(sentTo, gpu))
             return texture;
+        if (texture.IsValid(gpu))
+        {
+            sentTo = gpu;
+            return texture;
+        }
         PictureKeeper.Release(texture);
+        sentTo = null;
         return texture = null;
     }
 }

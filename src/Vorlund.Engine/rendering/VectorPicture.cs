@@ -21,6 +21,7 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
     private readonly SKImage?[] images = new SKImage?[LargestStep - SmallestStep + 1];
 
     private readonly SKImage?[] textures = new SKImage?[LargestStep - SmallestStep + 1];
+    private readonly GRContext?[] textureGpus = new GRContext?[LargestStep - SmallestStep + 1];
     private readonly Ink?[] inks = new Ink?[LargestStep - SmallestStep + 1];
     private SKPicture? drawing;
     private bool isParsed;
@@ -77,7 +78,7 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
                 images[index] = null;
                 if (textures[index] is { } texture)
                     PictureKeeper.Release(texture);
-                textures[index] = null;
+                (textures[index], textureGpus[index]) = (null, null);
                 givenUpSteps |= 1 << index;
                 held = true;
             }
@@ -142,12 +143,13 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
         var index = IndexAt(scale);
         lock (images)
         {
-            if (Current(ref textures[index], gpu) is { } current)
+            if (Current(ref textures[index], ref textureGpus[index], gpu) is { } current)
                 return current;
             var pixels = Made(index);
             if (Upload(pixels, gpu) is not { } uploaded)
                 return pixels;
             images[index] = null;
+            textureGpus[index] = gpu;
             return textures[index] = uploaded;
         }
     }

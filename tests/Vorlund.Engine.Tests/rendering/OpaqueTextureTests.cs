@@ -49,6 +49,24 @@ public sealed class OpaqueTextureTests : DrawingTest
     }
 
     [Fact]
+    public void APictureSentToAClosedWindowsGpuIsSentAgainToTheNextAndKeptThere()
+    {
+        var picture = Add(new Image { Sprite = Png("moved", Quarters(SKAlphaType.Premul)) }).Sprite!.Picture;
+        SKImage first;
+        using (var gpu = new SoftwareGpu())
+        {
+            first = picture.ImageAt(1, gpu.Context);
+            Assert.Same(first, picture.ImageAt(1, gpu.Context));
+        }
+
+        using var next = new SoftwareGpu();
+        var again = picture.ImageAt(1, next.Context);
+        Assert.NotSame(first, again);
+        Assert.True(again.IsTextureBacked && again.IsValid(next.Context));
+        Assert.Same(again, picture.ImageAt(1, next.Context));
+    }
+
+    [Fact]
     public void EachChannelTakesItsNearestStep()
     {
         var values = Enumerable.Range(0, 256).Select(value => (byte)value).ToArray();
