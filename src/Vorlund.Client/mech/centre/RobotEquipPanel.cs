@@ -47,7 +47,9 @@ public sealed class RobotEquipPanel : UIViewDataBind, IRobotChild
         WhenDestroyed(() => Mechs.DataUpdateCall.UnRegistUpdateDataCall(nameof(RobotEquipPanel)));
         m_chipSourceBtn?.OnClick.Add(OpenChipSourceView);
         m_chipSourceBtn?.Node.SetActive((int)ANetModulesDataAtlas.isCrossServerWar != 1);
-        CheckTriggerGudie();
+
+        // A lesson's talk opened while the centre is still being made would lie under it: the lesson waits for the next frame.
+        Tweens.After(0, () => this.Live()?.CheckTriggerGudie());
         robotListPanel = RobotMainCenterView.instance.Live()?.panel;
         robotListPanel?.SelectRobotCall = OnSelectedEvent;
     }
