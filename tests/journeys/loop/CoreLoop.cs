@@ -73,7 +73,7 @@ internal static class CoreLoop
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
     /// <summary>A step that first follows the lessons that have started by the time it comes, as a player would.</summary>
-    private static Action<GamePilot> MeetingLessons(Action<GamePilot> play) => pilot =>
+    internal static Action<GamePilot> MeetingLessons(Action<GamePilot> play) => pilot =>
     {
         Lessons.Follow(pilot);
         play(pilot);
@@ -381,7 +381,7 @@ internal static class CoreLoop
         Assert.Single(myExpeditionTroopList);
     }
 
-    private static void WaitForReturn(GamePilot pilot)
+    internal static void WaitForReturn(GamePilot pilot)
     {
         for (var minute = 0; minute < 15 && TroopsAreOut; minute++)
             pilot.Advance(60);

@@ -23,7 +23,6 @@ public sealed class CoreLoopJourneys
             again =>
             {
                 Assert.Equal(progress, Progress());
-                MechChapter.PutLessonsBy(again);
                 var food = CoreLoop.Food;
                 again.TapBubble("FoodFact");
                 Assert.True(CoreLoop.Food > food + 10_000, "The farm has worked through the night.");

@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Journeys;
@@ -8,8 +9,9 @@ namespace Vorlund.Journeys;
 /// festival's wheel, the base grown to the centre level at which mechs serve, and the mech assembled and fitted to a march.
 /// The base grows on one queue from what its farms, smelters and refineries make, with the main task's rewards and the free
 /// finish; the next upgrade is the first unmet prerequisite of the centre's twelfth level in the level rows, as the upgrade
-/// dialog lists them, with power plants and refineries added where a level asks for power or oil. After the first hour it
-/// takes some 64 game hours and 450 taps.
+/// dialog lists them, with power plants and refineries added where a level asks for power or oil. The player comes back to
+/// the game each new day and follows the lessons that the growth brings, as those on the way. After the first hour it takes
+/// some 64 game hours.
 /// </summary>
 internal static class MechChapter
 {
@@ -18,6 +20,14 @@ internal static class MechChapter
     public const int MechLevel = 12;
 
     private const string Centre = "CityCenter", PowerPlant = "PowerPlant", Refinery = "Refinery";
+    private const string AssemblyLesson = "mech_combine_teach", FieldsLesson = "FTUE_PHASE_0230", ClosedLand = "3";
+
+    /// <summary>
+    /// The lessons that the growth brings: all the later ones of the guide rows but the wall's, which waits for a damaged wall,
+    /// and the trade centre's and the ore purifier's, buildings that the way to the twelfth level does not need.
+    /// </summary>
+    private static readonly string[] GrowthLessons =
+        [.. new[] { 9, 10, 11, 12, 13, 14, 17, 18, 28, 29, 30, 31, 32 }.Select(row => $"FTUE_PHASE_02{row:D2}")];
 
     /// <summary>The longest that the chapter lets the producers fill at one go: a level-1 store is full after ten hours.</summary>
     private const int LongestWait = 10 * 3600;
@@ -27,13 +37,17 @@ internal static class MechChapter
 
     private static readonly string[] Producers = ["FoodFact", "Smelter", Refinery];
 
+    /// <summary>Each step first follows the lessons that have started by the time it comes, as a player would.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> Steps { get; } =
     [
-        ("draw the free summon stone", DrawTheFreeStone),
-        ("win the mech's fragments on the festival's wheel", WinFragments),
-        ("grow the base to the centre's twelfth level", GrowTheBase),
-        ("assemble the mech", Assemble),
-        ("fit the mech to a march on rebels", FitToAMarch),
+        .. new (string Name, Action<GamePilot> Play)[]
+        {
+            ("draw the free summon stone", DrawTheFreeStone),
+            ("win the mech's fragments on the festival's wheel", WinFragments),
+            ("grow the base to the centre's twelfth level", GrowTheBase),
+            ("assemble the mech", Assemble),
+            ("fit the mech to a march on rebels", FitToAMarch),
+        }.Select(step => (step.Name, CoreLoop.MeetingLessons(step.Play))),
     ];
 
     private static long Fragments => PackMgr.Instance.GetItemCount(Fragment);
@@ -41,23 +55,6 @@ internal static class MechChapter
     private static RamadanActivityInfo Festival => RamadanController.GetInstance().RamadanInfo!;
 
     private static Robot Lancer => RobotController.GetInstance().RobotDic[Mech];
-
-    /// <summary>
-    /// The lessons that the base's growth would start, and those of the first hour still waiting on their moment, are played by
-    /// the lessons' own journeys: the chapter counts them as seen before it starts.
-    /// </summary>
-    public static void PutLessonsBy(GamePilot pilot)
-    {
-        foreach (var field in typeof(TriggerGuideType).GetFields().Where(field => field.IsLiteral))
-            BGuide.SendTriggerGuideComplete((string)field.GetValue(null)!);
-        foreach (var guide in BGuide.Instance.guideMapper.Keys.ToList())
-        {
-            BGuide.SendGuideCompletedMessage(guide);
-            BGuide.Instance.PassOver(guide);
-        }
-
-        pilot.Settle();
-    }
 
     /// <summary>A newcomer has no summon stones: the stone shop gives one for nothing, and it draws once.</summary>
     private static void DrawTheFreeStone(GamePilot pilot)
@@ -141,9 +138,13 @@ internal static class MechChapter
         pilot.Wait("mechMainView");
         Assert.Equal(Mech, RobotController.GetInstance().ControlTheRobot?.robotId);
         var fragments = Fragments;
-        pilot.Tap("m_assemblBtn");
+
+        // The first time, a lesson tells how a mech is put together and points at the button that does it.
+        Lessons.Follow(pilot, until: "Successfully_mechAssembly");
         pilot.Wait("Successfully_mechAssembly");
         pilot.Tap("assembledOk");
+        Lessons.Follow(pilot);
+        Assert.True(BGuide.Instance.IsTriggerGuideCompleted(AssemblyLesson));
         Assert.True(Lancer.IsOwned);
         Assert.Equal(fragments - Shards, Fragments);
         pilot.BackToMainScreen();
@@ -152,6 +153,8 @@ internal static class MechChapter
     /// <summary>A march takes the strongest idle mech along, and the mech comes home with it.</summary>
     private static void FitToAMarch(GamePilot pilot)
     {
+        // The gatherers that the lesson of the fields sent out are home by now, or come home first.
+        CoreLoop.WaitForReturn(pilot);
         CoreLoop.Attack(pilot, level: 1, () => Assert.Equal(Mech, TeamExpitionView.instance!.TheExpeditionRobot?.robotId));
         Assert.Equal(1, Lancer.robotExpedition);
         CoreLoop.WinAndComeHome(pilot);
@@ -173,12 +176,26 @@ internal static class MechChapter
 
     private static int CentreLevel => CoreLoop.LevelOf(Centre);
 
+    /// <summary>
+    /// The player comes back to the game each new day while the base grows, and follows what the growth has brought by then:
+    /// a new entry into the game starts the lessons that wait for their moment, which stop coming once another lesson has run.
+    /// On the way, the centre's upgrade teaches a speed-up and the logistics centre's the VIP time.
+    /// </summary>
     private static void GrowTheBase(GamePilot pilot)
     {
-        pilot.GoToCity();
+        var (day, met) = (Today, new List<string>());
         for (var round = 0; CentreLevel < MechLevel; round++)
         {
             Assert.True(round < 400, $"The base is stuck at centre level {CentreLevel}.");
+            FollowShownLessons(pilot);
+            if (Today > day)
+            {
+                ComeBack(pilot);
+                day = Today;
+                met.AddRange(FollowTheDaysLessons(pilot));
+            }
+
+            pilot.GoToCity();
             ClaimMainTasks(pilot);
             var (kind, building) = NextStep();
             var level = building is null ? KindOf(kind).LevelRow(1) : building.Kind().LevelRow(building.level + 1);
@@ -188,6 +205,45 @@ internal static class MechChapter
             else
                 Upgrade(pilot, building);
         }
+
+        // The land's lesson ends twice, by its skip condition once the land is open and by the confirmation's closing, and is
+        // recorded twice.
+        Assert.Equal(GrowthLessons, met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)).Distinct());
+        Assert.True(pilot.OnServer(player => player.City().Lands.Contains(ClosedLand)), "The lesson of the land opened it.");
+        Assert.True(BGuide.Instance.IsTriggerGuideCompleted(TriggerGuideType.baseLevelUpTo3));
+        Assert.True(BGuide.Instance.IsTriggerGuideCompleted(TriggerGuideType.logisticsLevelUpTo4));
+    }
+
+    /// <summary>
+    /// A day's lessons, one after another: the market, the VIP time, the commander's name, the units, and the fields, which
+    /// end on the world map with gatherers sent out, to come home while the base grows; back in the city, the land that is
+    /// still closed.
+    /// </summary>
+    private static List<string> FollowTheDaysLessons(GamePilot pilot)
+    {
+        var met = Lessons.Follow(pilot);
+        if (met.Contains(FieldsLesson))
+        {
+            Assert.True(ASceneManager.isInWorld);
+            Assert.Single(WorldExpeditionTroop.myExpeditionTroopList);
+            pilot.GoToCity();
+
+            // The land's lesson leads to the price of opening it, and the player pays it.
+            met.AddRange(Lessons.Follow(pilot, atRest: dialog =>
+            {
+                if (dialog == "secondConfirmation")
+                    pilot.Tap("secondConfirmation/btn_accelerate");
+            }));
+        }
+
+        return met;
+    }
+
+    /// <summary>Follows a lesson that has started on the way, as after an upgrade that teaches one.</summary>
+    private static void FollowShownLessons(GamePilot pilot)
+    {
+        if (Lessons.AreShown(pilot))
+            Lessons.Follow(pilot);
     }
 
     /// <summary>
@@ -313,6 +369,7 @@ internal static class MechChapter
         pilot.Wait("buildView");
         pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node);
         pilot.Tap("btn_building2");
+        FollowShownLessons(pilot);
         Finish(pilot, BuildingMgr.Instance.GetBuildingBySlotID(slot.id)!, KindOf(kind).LevelRow(1));
     }
 
@@ -328,7 +385,29 @@ internal static class MechChapter
         // The centre's eighth level asks first, for it ends the beginner's shield.
         if (pilot.IsShown("generalTips_yesORno"))
             pilot.AnswerYes();
+
+        FollowShownLessons(pilot);
         Finish(pilot, building, next);
+    }
+
+    private static long Today => (long)Global.ServerSecondsNow / TimeSpan.SecondsPerDay;
+
+    /// <summary>
+    /// Starts the game again from its settings, as a player who comes back to it enters it anew: the lessons that wait for
+    /// their moment are looked for again.
+    /// </summary>
+    private static void ComeBack(GamePilot pilot)
+    {
+        pilot.BackToMainScreen();
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        pilot.Tap("settings");
+        pilot.Wait("gameSettingView");
+        var mainScreen = ViewHUDLogic.Instance;
+        pilot.Tap("btn_restart");
+        pilot.AnswerYes();
+        pilot.WaitUntil(() => !mainScreen.Exists(), "the return to login");
+        pilot.WaitForGame();
     }
 
     /// <summary>Waits until the job can be finished for nothing, and finishes it with the bubble over the building.</summary>
