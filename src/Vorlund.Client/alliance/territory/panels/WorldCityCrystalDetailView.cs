@@ -19,6 +19,9 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
     public Label m_occupiedUnionNameTxt = null!, m_occupiedMarchNumTxt = null!, m_stateTxt = null!, m_leftNumTxt = null!,
         m_resetTimeTxt = null!;
 
+    /// <summary>The countdown to the reset, shown only while the field has one, as the alliance's crystal does.</summary>
+    public Node m_resetTimeRow = null!;
+
     public UIWorldCrystalField crystal = new();
     public List<WorldTroop> troops = [];
 
@@ -52,6 +55,7 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
         if (crystal.field is not { } field)
             return;
         troops = field.troopList;
+        m_resetTimeRow.SetActive(field.resetTimer is not null);
         if (field.status == Crystal_Collect && field.troopList.Count == 0)
             field.status = Crystal_Occupied;
         m_stateTxt.setColorText(ColourOf(field.GetTroopBelong()), $"{field.status}".ToI18NString());
