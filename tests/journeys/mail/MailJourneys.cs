@@ -22,6 +22,10 @@ public sealed class MailJourneys : IDisposable
         var notice = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_UNION_NOTICE);
         Assert.NotEqual(0, notice.speakerId);
 
+        // Only a mail with an attachment to claim shows the envelope with a gift; the unread notice shows its kind.
+        Assert.Equal(ViewSystemListAdapter.GiftMailIcon, Cell("text:Welcome, Commander").icon.Sprite?.Name);
+        Assert.NotEqual(ViewSystemListAdapter.GiftMailIcon, Cell("text:Alliance notice: Gathering on our land").icon.Sprite?.Name);
+
         // The welcome is read, its attachment claimed once, and it is starred against deleting.
         var welcome = Cell("text:Welcome, Commander").chatInfo;
         var food = Food;

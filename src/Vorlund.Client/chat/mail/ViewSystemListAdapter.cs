@@ -44,6 +44,9 @@ public sealed class ViewSystemListAdapter : ListViewAdapter
         aListview.RefreshData();
     }
 
+    /// <summary>The picture of a mail whose attachment waits to be claimed.</summary>
+    public const string GiftMailIcon = "jiangzhang816";
+
     public override int GetCount() => SystemReports.Count;
 
     public override void FillItemData(Node item, int cellindex)
@@ -54,7 +57,8 @@ public sealed class ViewSystemListAdapter : ListViewAdapter
         AGameTools.SetImageSprite(cell.iconBg, "mailIconBg_flag");
         cell["panel_title_alliance"].SetActive(mail.reportType == REPORTTYPE_UNION_NOTICE);
         var iconId = FillKind(cell, mail);
-        AGameTools.SetImageSprite(cell.icon, !mail.isRead || mail.needShowRewardIcon() ? "jiangzhang816" : iconId);
+        // The envelope with a gift marks an attachment not yet claimed; the dot marks what is unread.
+        AGameTools.SetImageSprite(cell.icon, mail.needShowRewardIcon() ? GiftMailIcon : iconId);
         cell.ShowEditMode(ViewMailLogic.Instance?.isBatchMode == true);
         reportsDict[mail.msgId] = mail;
     }
