@@ -74,7 +74,7 @@ public abstract partial class Component : IDestroyable
     private protected void NotePointerTreeChanged()
     {
         if (Node is { } node)
-            node.Scene.NoteTreeChanged();
+            node.NoteBranchChanged();
     }
 
     /// <summary>Tells the drawing's walk that a setting of this component that only it reads has changed.</summary>

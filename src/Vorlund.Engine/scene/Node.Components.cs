@@ -27,7 +27,7 @@ public sealed partial class Node
         if (component.DrawRole != DrawRole.None)
         {
             DrawingComponents++;
-            Scene.NoteTreeChanged();
+            NoteBranchChanged();
         }
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(1);
@@ -112,7 +112,7 @@ public sealed partial class Node
         if (component.DrawRole != DrawRole.None)
         {
             DrawingComponents--;
-            Scene.NoteTreeChanged();
+            NoteBranchChanged();
         }
         if (component is Graphic { RaycastTarget: true })
             CountPointerTargets(-1);

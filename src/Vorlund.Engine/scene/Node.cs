@@ -44,7 +44,7 @@ public sealed partial class Node : IDestroyable
             if (IsOwnLayer(value) != IsOwnLayer(layer))
                 CountOwnLayers(IsOwnLayer(value) ? 1 : -1);
             layer = value;
-            Scene.NoteTreeChanged();
+            NoteBranchChanged();
         }
     }
 
@@ -74,7 +74,7 @@ public sealed partial class Node : IDestroyable
             if (active != value)
             {
                 active = value;
-                Scene.NoteTreeChanged();
+                NoteBranchChanged();
                 RefreshActivity();
                 Parent?.NotifyChildrenChanged();
             }
@@ -111,7 +111,7 @@ public sealed partial class Node : IDestroyable
             if (value == field)
                 return;
             field = value;
-            Scene.NoteTreeChanged();
+            NoteBranchChanged();
         }
     }
 
@@ -153,9 +153,25 @@ public sealed partial class Node : IDestroyable
     /// <summary>Tells this node and those above it that graphics below became raycast targets, or stopped being.</summary>
     internal void CountPointerTargets(int change)
     {
+        if (change == 0)
+            return;
         Scene.NoteTreeChanged();
         for (var node = this; node is not null; node = node.Parent)
             node.PointerTargets += change;
+    }
+
+    /// <summary>
+    /// Tells the walks that something of this branch that they read has changed: its shape, order, activity or layer, or a
+    /// component on it. The pointer's walk passes over a branch without raycast targets, so its targets stay as they were
+    /// found unless the branch holds some: the world's march lines and the boxes that switch their content, taken on and off
+    /// as a drag goes, had it walk the whole scene again in most frames.
+    /// </summary>
+    internal void NoteBranchChanged()
+    {
+        if (PointerTargets > 0)
+            Scene.NoteTreeChanged();
+        else
+            Scene.NoteLookChanged();
     }
 
     /// <summary>The place among the siblings; later ones draw on top. A value out of range goes to the nearer end.</summary>
@@ -167,7 +183,7 @@ public sealed partial class Node : IDestroyable
             if (Siblings.Remove(this))
             {
                 Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-                Scene.NoteTreeChanged();
+                NoteBranchChanged();
                 Parent?.NotifyChildrenChanged();
             }
         }
@@ -291,7 +307,7 @@ public sealed partial class Node : IDestroyable
         oldParent?.CountOwnLayers(-OwnLayers);
         Siblings.Remove(this);
         Parent = null;
-        Scene.NoteTreeChanged();
+        NoteBranchChanged();
         oldParent?.NotifyChildrenChanged();
     }
 
@@ -304,7 +320,7 @@ public sealed partial class Node : IDestroyable
     {
         Parent = parent;
         Siblings.Add(this);
-        Scene.NoteTreeChanged();
+        NoteBranchChanged();
         parent?.CountPointerTargets(PointerTargets);
         parent?.CountOwnLayers(OwnLayers);
         InvalidateMatrix();

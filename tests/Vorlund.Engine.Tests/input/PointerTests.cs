@@ -168,6 +168,29 @@ public class PointerTests : UITest
         static string? Top() => GraphicRaycast.All(Screen.Center) is [var top, ..] ? top.Node.Name : null;
     }
 
+    [Fact]
+    public void ChangesToABranchWithoutTargetsAreDrawnAndLeaveThePointersTargetsAsFound()
+    {
+        Box(200, 200).Name = "target";
+        var plain = Box(100, 100);
+        plain.Require<Image>().RaycastTarget = false;
+        Step();
+        var scene = Root.Scene;
+        var (pointer, drawing) = (scene.PointerTreeVersion, scene.DrawTreeVersion);
+
+        plain.Active = false;
+        plain.Active = true;
+        plain.Layer = Layers.UIHide;
+        plain.IsOutOfView = true;
+        plain.SendToBack();
+        plain.Require<Image>().Enabled = false;
+        _ = new Node("child", plain);
+        plain.DestroyNow();
+        Assert.Equal(pointer, scene.PointerTreeVersion);
+        Assert.NotEqual(drawing, scene.DrawTreeVersion);
+        Assert.Equal("target", GraphicRaycast.All(Screen.Center) is [var top, ..] ? top.Node.Name : null);
+    }
+
     private Button AddButton(Node node)
     {
         var button = node.AddComponent<Button>();
