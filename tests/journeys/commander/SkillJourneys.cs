@@ -81,6 +81,7 @@ public sealed class SkillJourneys
         pilot.Tap("btn_accelerate");
         pilot.WaitUntil(() => userInfo.leftSkillPoints == 10, "the points to come back");
         Assert.Equal(gold - price, userInfo.money);
+        Assert.False(pilot.Find("btn_resetGold").Require<Button>().Interactable); // Nothing is left to give back.
     }
 
     private static RoleSkill Skill(string id) => roleSkillInfo.roleSkillDic[id];

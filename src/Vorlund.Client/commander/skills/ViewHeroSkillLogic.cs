@@ -16,6 +16,9 @@ public sealed class ViewHeroSkillLogic : UIViewDataBind
 
     public static bool HasResetItem => userInfo.TryGetItemWithItemId<GameItem>(ResetItem, out _);
 
+    /// <summary>Whether any point is spent, which a reset would give back.</summary>
+    public static bool HasSpentPoints => roleSkillInfo.skillPointDic.Values.Any(points => points > 0);
+
     public static void RefreashDialog() => instance.Live()?.RefreshDataBind();
 
     protected override void StartBegin()
@@ -53,10 +56,15 @@ public sealed class ViewHeroSkillLogic : UIViewDataBind
                 break;
             case "Panel_btn_gold":
                 element.SetActive(!HasResetItem);
+                ShowResettable("btn_resetGold");
                 break;
             case "Panel_btn_prop":
                 element.SetActive(HasResetItem);
+                ShowResettable("btn_resetProp");
                 break;
         }
     }
+
+    /// <summary>A reset offers itself only while some point is spent.</summary>
+    private void ShowResettable(string key) => AGameTools.MakeButtonGrayOrNormal(this[key].Button, gray: !HasSpentPoints);
 }
