@@ -35,6 +35,7 @@ public sealed class TrainingJourneys
         pilot.Tap("goToTree");
         pilot.Wait("soldieerSkill_view");
         Assert.Equal("0", pilot.Text("total_point"));
+        Assert.False(pilot.Find("resetWithGold").Require<Button>().Interactable); // No point is spent to give back.
         pilot.Back();
         pilot.OpenBuilding(Barracks, "Train", Training);
         foreach (var (typed, count) in new[] { ("20", 20), ("0", 20), ("-3", 20), ("", 20), ("99999999999", 50), ("10", 10) })

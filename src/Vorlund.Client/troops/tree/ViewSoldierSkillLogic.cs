@@ -43,6 +43,9 @@ public sealed class ViewSoldierSkillLogic : UIViewDataBind
                 break;
             case "Panel_btn_prop" or "Panel_btn_gold":
                 element.SetActive(PackMgr.Instance.GetItemCount(SOLDIER_RESET_ITEM) > 0 == (element.key == "Panel_btn_prop"));
+                // A reset offers itself only while some point of the tree is spent.
+                AGameTools.MakeButtonGrayOrNormal(element.Node.GetComponentInChildren<Button>(includeInactive: true),
+                    gray: branchPointsList.Sum() == 0);
                 break;
             case "num_gold":
                 element.SetText(GetRow<Shop>(GetRow<Item>(SOLDIER_RESET_ITEM).goldPrice).normalPrice);
