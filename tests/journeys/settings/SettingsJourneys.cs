@@ -86,11 +86,14 @@ public sealed class SettingsJourneys
         pilot.Wait("gmMailView");
         pilot.Tap("btn_send");
         Assert.Contains("Write your message", pilot.Text("generalTips"));
-        pilot.Type("InputField_content", "The harbour crane is lovely.");
+        // A message longer than the letters it may have is cut where the field stops taking more, and goes as it shows.
+        var letter = string.Concat(Enumerable.Repeat("The harbour crane is lovely. ", 8));
+        pilot.Type("InputField_content", letter);
+        Assert.Equal(letter[..ViewGMMailLogic.LongestMessage], pilot.Find("InputField_content").GetComponent<TextField>()!.Text);
         pilot.Tap("btn_send");
         pilot.Confirm();
         Assert.False(pilot.IsShown("gmMailView"));
-        Assert.Equal(["The harbour crane is lovely."], pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
+        Assert.Equal([letter[..ViewGMMailLogic.LongestMessage]], pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
 
         pilot.Tap("setting_rate");
         pilot.Wait("evaluateRewards_view");

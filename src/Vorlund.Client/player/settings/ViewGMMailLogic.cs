@@ -41,10 +41,19 @@ public sealed class ViewGMMailLogic : UIViewDataBind
             ACustomExpression.ShowNormalSecondConfirmView("secondConfirmation_normal", "b_close_interface", "msg_accept_your_feedback");
     }
 
+    /// <summary>Refuses, by the null character, what would make the message longer than it may be.</summary>
+    public static char Filter(string text, int index, char added) =>
+        AGameTools.GetStringLength(text.Insert(index, $"{added}")) <= LongestMessage ? added : '\0';
+
     protected override void StartBegin()
     {
         content = "";
-        this["InputField_content"].TextField.OnValueChanged.Add(text =>
+        var field = this["InputField_content"].TextField;
+
+        // The field takes no more than may be sent, so that what it shows is what goes: a longer text, pasted, left the
+        // message at its last shorter form, or empty.
+        field.Validate = Filter;
+        field.OnValueChanged.Add(text =>
         {
             if (AGameTools.GetStringLength(text) <= LongestMessage)
                 content = text;
