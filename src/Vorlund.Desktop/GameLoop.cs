@@ -50,7 +50,10 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             events.Pump();
             scene.Step(time.GetElapsedTime(previousStart, frameStart));
             if (Clock.IsInHurry && time.GetElapsedTime(lastDrawn) < UndrawnInHurry(lastDrawing))
+            {
+                window.Show();
                 continue;
+            }
 
             var drawStart = time.GetTimestamp();
             cursor.Update();
@@ -62,8 +65,20 @@ internal sealed class GameLoop(Scene scene, GameWindow window, DesktopHost host)
             lastDrawn = time.GetTimestamp();
             lastDrawing = time.GetElapsedTime(drawStart, lastDrawn);
             if (!Clock.IsInHurry)
-                Rest(TimeSpan.FromSeconds(1.0 / FrameRate) - time.GetElapsedTime(frameStart));
+                ShowAndRest(TimeSpan.FromSeconds(1.0 / FrameRate), frameStart);
         }
+    }
+
+    /// <summary>
+    /// Rests for what is left of the frame's time. A frame whose bands still draw it is shown first, unless its time is up:
+    /// the next frame then steps while they draw, and shows it as its drawing begins.
+    /// </summary>
+    private void ShowAndRest(TimeSpan frameTime, long frameStart)
+    {
+        if (frameTime <= time.GetElapsedTime(frameStart))
+            return;
+        window.Show();
+        Rest(frameTime - time.GetElapsedTime(frameStart));
     }
 
     private static TimeSpan UndrawnInHurry(TimeSpan lastDrawing) =>

@@ -45,6 +45,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter is RasterPresenter)
         {
             renderer.Threads = RasterThreads;
+            renderer.ReturnsWhileBandsDraw = true;
             hasDrawnOnProcessor = true;
         }
 
@@ -108,9 +109,27 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public SKPicture? DrawRecorded(out bool isWhole) => Draw(recorded: true, out var picture, out isWhole) ? picture : null;
 
+    /// <summary>Whether a frame is drawn and not shown yet, for its bands still draw it (<see cref="Show"/>).</summary>
+    public bool IsUnshown { get; private set; }
+
+    /// <summary>
+    /// Shows the frame last drawn, if it is not shown yet. On the processor a frame handed on to its bands in pieces is left
+    /// to them while the game steps and reads the next, and shown once they have drawn it: as the next frame's drawing
+    /// begins, or here, before a loop that rests.
+    /// </summary>
+    public void Show()
+    {
+        if (!IsUnshown)
+            return;
+        IsUnshown = false;
+        renderer.FinishBands();
+        presenter.Present();
+    }
+
     /// <summary>Plays a frame's picture again on the surface that it was drawn on, and shows it.</summary>
     public void Replay(SKPicture frame, bool isWhole)
     {
+        Show();
         if (PixelSize is { } size)
         {
             renderer.Play(presenter.BeginFrame(size, isWhole), frame);
@@ -131,12 +150,18 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         (picture, isWhole) = (null, false);
         if (PixelSize is not { } size)
+        {
+            Show();
             return false;
+        }
 
         var viewport = SKRectI.Round(ViewportIn(size));
         var reading = TimeProvider.System.GetTimestamp();
         var hasChanged = renderer.HasChanged(viewport);
         LastReading = TimeProvider.System.GetElapsedTime(reading);
+
+        // The frame before is drawn on the same surface.
+        Show();
         if (!hasChanged)
             return false;
         isWhole = renderer.CoversViewport;
@@ -153,12 +178,19 @@ internal sealed unsafe class GameWindow : IDisposable
             picture = renderer.RecordChanges(surface, viewport);
         else if (!renderer.DrawChanges(surface, viewport))
             return false;
-        presenter.Present();
+        if (renderer.IsBandsDrawing)
+            IsUnshown = true;
+        else
+            presenter.Present();
         return true;
     }
 
     /// <inheritdoc cref="SceneRenderer.PassUndrawn"/>
-    public void PassUndrawn() => renderer.PassUndrawn();
+    public void PassUndrawn()
+    {
+        Show();
+        renderer.PassUndrawn();
+    }
 
     /// <inheritdoc cref="SceneRenderer.WasInBands"/>
     public bool WasInBands => renderer.WasInBands;
@@ -167,7 +199,11 @@ internal sealed unsafe class GameWindow : IDisposable
     public TimeSpan LastReading { get; private set; }
 
     /// <summary>Has the next frame drawn even if nothing changed, as when the system may have lost the window's pixels.</summary>
-    public void Invalidate() => renderer.Invalidate();
+    public void Invalidate()
+    {
+        Show();
+        renderer.Invalidate();
+    }
 
     public Vector2 WindowToScreen(Vector2 point)
     {
@@ -190,6 +226,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        IsUnshown = false;
         renderer.Dispose();
         presenter.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);

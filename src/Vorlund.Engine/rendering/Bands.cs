@@ -17,6 +17,7 @@ internal sealed class Bands : IDisposable
     /// <summary>Set once every band of the frame being played is drawn.</summary>
     private readonly ManualResetEventSlim finished = new();
     private double[] worked = [];
+    private long ended;
     private nint pixels;
     private SKImageInfo info;
 
@@ -34,6 +35,9 @@ internal sealed class Bands : IDisposable
 
     /// <summary>Whether a frame begun is not finished yet.</summary>
     public bool IsPlaying => playing is not null;
+
+    /// <summary>When the last band of the frame last finished ended, as a timestamp of the system's clock.</summary>
+    public long Ended => Volatile.Read(ref ended);
 
     /// <summary>Where the bands part.</summary>
     internal BandSplit Split => split;
@@ -242,7 +246,10 @@ internal sealed class Bands : IDisposable
                 finally
                 {
                     if (Interlocked.Decrement(ref left) == 0)
+                    {
+                        Volatile.Write(ref bands.ended, TimeProvider.System.GetTimestamp());
                         bands.finished.Set();
+                    }
                 }
             }
         }

@@ -20,6 +20,12 @@ public sealed partial class SceneRenderer
     /// <summary>The frame being recorded in pieces for the bands, if any.</summary>
     private PieceRecording? pieceRecording;
 
+    /// <summary>
+    /// Of a frame whose bands may still be drawing (<see cref="ReturnsWhileBandsDraw"/>): whether it was drawn whole, how
+    /// long it was recorded, and when its last piece was handed on.
+    /// </summary>
+    private (bool IsWhole, double Recording, long Handed)? drawingOn;
+
     /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
     public bool WasInBands { get; private set; }
 
@@ -45,9 +51,35 @@ public sealed partial class SceneRenderer
     /// </summary>
     internal TimeSpan PieceTime { get; init; } = TimeSpan.FromMilliseconds(0.15);
 
+    /// <summary>
+    /// Whether a frame handed on to its bands in pieces returns once its last piece is handed on, while they still draw it,
+    /// rather than once they have drawn it: the host may read and step the next frame meanwhile, and waits for them with
+    /// <see cref="FinishBands"/> before it shows the frame. Whatever draws on a surface, or plays a picture, waits for them
+    /// first.
+    /// </summary>
+    public bool ReturnsWhileBandsDraw { get; set; }
+
+    /// <summary>Whether the bands are still drawing the last frame (<see cref="ReturnsWhileBandsDraw"/>).</summary>
+    public bool IsBandsDrawing => drawingOn is not null;
+
+    /// <summary>
+    /// Waits for the bands to draw the last frame, if they still do, and learns what recording and playing it cost: until
+    /// their last band ended, which may be well before the host asks.
+    /// </summary>
+    public void FinishBands()
+    {
+        if (drawingOn is not var (isWhole, recording, handed))
+            return;
+        drawingOn = null;
+        var (worked, slowest) = bands.Finish();
+        var playing = TimeProvider.System.GetElapsedTime(handed, Math.Max(handed, bands.Ended)).TotalSeconds;
+        bandChoice.Banded(isWhole, recording, playing, worked, slowest);
+    }
+
     /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
     public void Play(SKSurface surface, SKPicture frame)
     {
+        FinishBands();
         if (WasInBands && CanBand(surface))
             bands.Play(surface, frame, Threads);
         else
@@ -104,7 +136,10 @@ public sealed partial class SceneRenderer
         return (canvas, saved);
     }
 
-    /// <summary>Hands on the frame's last piece, waits for the bands, and learns what recording and playing it cost.</summary>
+    /// <summary>
+    /// Hands on the frame's last piece, waits for the bands unless they are left drawing it, and learns what recording and
+    /// playing it cost.
+    /// </summary>
     private void HandOnLastPiece(SKPicture piece, bool isWhole, long recordingSince)
     {
         if (pieceRecording!.IsFirst)
@@ -117,6 +152,11 @@ public sealed partial class SceneRenderer
         bands.Hand(piece);
         var recording = SecondsSince(recordingSince);
         var playing = TimeProvider.System.GetTimestamp();
+        if (ReturnsWhileBandsDraw)
+        {
+            drawingOn = (isWhole, recording, playing);
+            return;
+        }
         var (worked, slowest) = bands.Finish();
         bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
     }

@@ -81,6 +81,7 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
     public void Invalidate()
     {
+        FinishBands();
         look.Forget();
         ForgetSealedCopies();
         ForgetOverVeil();
@@ -109,6 +110,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     private bool Draw(SKSurface surface, SKRect viewport, bool inParts, out SKPicture? picture, bool record = false)
     {
+        FinishBands();
         var isFinding = PictureKeeper.TakeFinding();
         if (isFinding)
             FindShownPictures(surface, viewport);
@@ -129,16 +131,23 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        list.Clear();
-        painter.Dispose();
-        cutOut.Dispose();
-        copy.Dispose();
-        ForgetBelowVeil();
-        ForgetSealedCopies();
-        ForgetOverVeil();
-        unsealedParts.Dispose();
-        bands.Dispose();
-        recorder.Dispose();
+        try
+        {
+            FinishBands();
+        }
+        finally
+        {
+            list.Clear();
+            painter.Dispose();
+            cutOut.Dispose();
+            copy.Dispose();
+            ForgetBelowVeil();
+            ForgetSealedCopies();
+            ForgetOverVeil();
+            unsealedParts.Dispose();
+            bands.Dispose();
+            recorder.Dispose();
+        }
     }
 
     private void Collect(SKRect viewport)

@@ -123,9 +123,10 @@ public class PartialFrameTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts(bool inPieces)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts(bool inPieces, bool returnsWhileBandsDraw)
     {
         var mount = new Node("camera") { Position = new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
         mount.AddComponent(new Camera { Orthographic = false, FieldOfView = 30, CullingMask = LayerMask.Of(Layers.Default) });
@@ -157,7 +158,13 @@ public class PartialFrameTests : DrawingTest
         var viewport = SKRect.Create(270, 480);
 
         // In pieces, the bands are handed what is recorded after every item, and draw it while the rest is recorded.
-        using var banded = new SceneRenderer { Threads = 3, HoldsBands = true, PieceTime = inPieces ? TimeSpan.Zero : TimeSpan.MaxValue };
+        using var banded = new SceneRenderer
+        {
+            Threads = 3,
+            HoldsBands = true,
+            PieceTime = inPieces ? TimeSpan.Zero : TimeSpan.MaxValue,
+            ReturnsWhileBandsDraw = returnsWhileBandsDraw,
+        };
         using var single = new SceneRenderer();
         using var inBands = SKSurface.Create(new SKImageInfo(270, 480));
         using var alone = SKSurface.Create(new SKImageInfo(270, 480));
@@ -168,17 +175,32 @@ public class PartialFrameTests : DrawingTest
             Assert.True(banded.HasChanged(viewport));
             banded.DrawChanges(inBands, viewport);
             Assert.True(banded.PiecesHanded > 1 == inPieces, $"{banded.PiecesHanded} pieces were handed on");
+
+            // Left to its bands, the frame is theirs until it is finished.
+            Assert.Equal(returnsWhileBandsDraw, banded.IsBandsDrawing);
+            banded.FinishBands();
+            Assert.False(banded.IsBandsDrawing);
             Assert.True(single.HasChanged(viewport));
             Assert.Equal(text == "Parts", !single.IsWholeChanged);
             single.DrawChanges(alone, viewport);
             AssertSame(inBands, alone, text);
         }
 
+        // A frame still drawn by its bands is finished before the next draws: read and stepped meanwhile, it then draws as
+        // any other, and nothing that played on the surface is left to them.
+        label.Text = "Later";
+        Scene.Step(Frame);
+        Assert.True(banded.HasChanged(viewport));
+        banded.DrawChanges(inBands, viewport);
+        Assert.True(single.HasChanged(viewport));
+        single.DrawChanges(alone, viewport);
         label.Text = "Again";
         Scene.Step(Frame);
         Assert.True(banded.HasChanged(viewport));
         using var recorded = SKSurface.Create(new SKImageInfo(270, 480));
         using var picture = banded.RecordChanges(recorded, viewport);
+        Assert.False(banded.IsBandsDrawing);
+        AssertSame(inBands, alone, "Later");
         using var replayed = SKSurface.Create(new SKImageInfo(270, 480));
         banded.Play(replayed, picture);
         AssertSame(replayed, recorded, "the frame played again");

@@ -109,6 +109,9 @@ internal sealed class FrameMeter(GamePilot pilot)
                 pilot.Run(pace, pace);
                 if (hidden)
                     Window?.PassUndrawn();
+                // As the game's loop does, a frame is shown before the loop rests.
+                if (TimeSpan.FromSeconds(frame * pace) > watch.Elapsed)
+                    Window?.Show();
                 var ahead = TimeSpan.FromSeconds(frame * pace) - watch.Elapsed;
                 if (ahead > TimeSpan.Zero)
                     SDL3.SDL_DelayNS((ulong)ahead.TotalNanoseconds);

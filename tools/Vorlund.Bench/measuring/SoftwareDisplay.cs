@@ -53,6 +53,7 @@ internal static class SoftwareDisplay
     /// <summary>Gives the window this height in pixels, and the game's shape; says whether it took it.</summary>
     public static unsafe bool Resize(GameWindow window, int height)
     {
+        window.Show();
         SDL3.SDL_SetWindowSize(window.Handle, height * Screen.Width / Screen.Height, height);
         SDL3.SDL_SyncWindow(window.Handle);
         int width, taken;
