@@ -21,10 +21,10 @@ public sealed partial class SceneRenderer
     private PieceRecording? pieceRecording;
 
     /// <summary>
-    /// Of a frame whose bands may still be drawing (<see cref="ReturnsWhileBandsDraw"/>): whether it was drawn whole, how
-    /// long it was recorded, and when its last piece was handed on.
+    /// Of a frame whose bands may still be drawing (<see cref="ReturnsWhileBandsDraw"/>): whether it was drawn whole, and
+    /// how long it was recorded.
     /// </summary>
-    private (bool IsWhole, double Recording, long Handed)? drawingOn;
+    private (bool IsWhole, double Recording)? drawingOn;
 
     /// <summary>Whether the last frame was played in bands, rather than drawn straight on the surface.</summary>
     public bool WasInBands { get; private set; }
@@ -63,17 +63,19 @@ public sealed partial class SceneRenderer
     public bool IsBandsDrawing => drawingOn is not null;
 
     /// <summary>
-    /// Waits for the bands to draw the last frame, if they still do, and learns what recording and playing it cost: until
-    /// their last band ended, which may be well before the host asks.
+    /// Waits for the bands to draw the last frame, if they still do, and learns what recording and playing it cost the
+    /// frames: what the host then waited for, until their last band ended, and any band that it played itself, for no
+    /// thread of the pool had begun it. What the host did meanwhile is no cost of theirs.
     /// </summary>
     public void FinishBands()
     {
-        if (drawingOn is not var (isWhole, recording, handed))
+        if (drawingOn is not var (isWhole, recording))
             return;
         drawingOn = null;
+        var asked = TimeProvider.System.GetTimestamp();
         var (worked, slowest) = bands.Finish();
-        var playing = TimeProvider.System.GetElapsedTime(handed, Math.Max(handed, bands.Ended)).TotalSeconds;
-        bandChoice.Banded(isWhole, recording, playing, worked, slowest);
+        var waited = TimeProvider.System.GetElapsedTime(asked, Math.Max(asked, bands.Ended)).TotalSeconds;
+        bandChoice.Banded(isWhole, recording, waited, worked, slowest);
     }
 
     /// <summary>Plays a picture of a frame on a surface as the renderer drew its last frame: in bands or straight.</summary>
@@ -151,12 +153,12 @@ public sealed partial class SceneRenderer
         }
         bands.Hand(piece);
         var recording = SecondsSince(recordingSince);
-        var playing = TimeProvider.System.GetTimestamp();
         if (ReturnsWhileBandsDraw)
         {
-            drawingOn = (isWhole, recording, playing);
+            drawingOn = (isWhole, recording);
             return;
         }
+        var playing = TimeProvider.System.GetTimestamp();
         var (worked, slowest) = bands.Finish();
         bandChoice.Banded(isWhole, recording, SecondsSince(playing), worked, slowest);
     }
