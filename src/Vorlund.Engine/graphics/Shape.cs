@@ -62,6 +62,8 @@ public class Shape : FilledGraphic
 
     internal override bool DrawsPictures => false;
 
+    internal override int DrawKind => ((int)Kind << 2) | (FillEnd is null ? 0 : 1) | (Border.A > 0 ? 2 : 0);
+
     /// <summary>Null for a plain rectangle.</summary>
     internal SKPath? Outline(SKRect area) =>
         Corner <= 0 && Kind != ShapeKind.Ellipse ? null : outline.Get((Kind, Corner, area), Trace);

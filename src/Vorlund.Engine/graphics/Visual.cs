@@ -50,6 +50,12 @@ public abstract class Visual : Component
     internal abstract Rect? DrawnArea { get; }
 
     /// <summary>
+    /// Tells apart visuals of one class that draw in different ways, so that a frame on a GPU can draw those of one way one
+    /// after the other (<see cref="DrawOrder"/>).
+    /// </summary>
+    internal virtual int DrawKind => 0;
+
+    /// <summary>
     /// A part of its node's space in which it draws opaque colour, before its own colour and alpha, so that nothing below
     /// it shows there; null when there is none that is known.
     /// </summary>

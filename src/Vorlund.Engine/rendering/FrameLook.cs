@@ -112,6 +112,9 @@ internal sealed class FrameLook
     /// </summary>
     public Rect BoundOf(int item) => bounds[item];
 
+    /// <summary>Every item's bound, as <see cref="BoundOf"/> gives it.</summary>
+    public ReadOnlySpan<Rect> Bounds => CollectionsMarshal.AsSpan(bounds);
+
     /// <summary>Where the item of the list at this index is to be drawn, when it is held where it was drawn before.</summary>
     public bool TryGetHeldPlace(int item, out Matrix4x4 place) => heldPlaces.TryGetValue(item, out place);
 

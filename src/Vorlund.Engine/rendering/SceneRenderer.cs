@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer : IDisposable
     private SKSurface? lastSurface;
     private Rect partArea = Screen.Rect;
     private readonly Painter painter = new();
+    private readonly DrawOrder order = new();
     private readonly HashSet<Visual> reported = [];
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
     private bool wasVeiled;
@@ -25,6 +26,12 @@ public sealed partial class SceneRenderer : IDisposable
 
     /// <summary>The screen's colour where nothing is drawn.</summary>
     public Color Background { get; set; } = Color.FromRgb(0x0d1722);
+
+    /// <summary>
+    /// Whether a frame on a GPU draws visuals of one kind together where nothing between them overlaps them
+    /// (<see cref="DrawOrder"/>); the same pixels either way.
+    /// </summary>
+    internal bool OrdersByKind { get; set; } = true;
 
     /// <summary>How many visuals the last frame drew, after culling.</summary>
     public int DrawnCount { get; private set; }
@@ -325,8 +332,12 @@ public sealed partial class SceneRenderer : IDisposable
         end = Math.Min(end, items.Length);
         if (first > 0)
             view = ViewAt(first);
-        for (var index = first; index < end; index++)
+
+        // A frame played in bands is cut into pieces in the list's order; on the processor a draw costs no more than its pixels.
+        var ordered = painter.IsOnGpu && pieceRecording is null && OrdersByKind ? order.Of(items, look.Bounds, first, end, reach) : default;
+        for (var at = first; at < end; at++)
         {
+            var index = ordered.IsEmpty ? at : ordered[at - first];
             ref readonly var item = ref items[index];
             if (item.Visual is null)
                 BeginView(item.Camera);
