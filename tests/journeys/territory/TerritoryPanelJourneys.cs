@@ -54,7 +54,7 @@ public sealed class TerritoryPanelJourneys
         pilot.TapPopup("Land");
         pilot.Wait(WorldAllianceLandDetailView.DialogName);
         Assert.Equal(("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")));
-        Assert.Equal("0", pilot.Text("m_troopNumTxt"));
+        Assert.Equal(("0", "Held"), (pilot.Text("m_troopNumTxt"), pilot.Text("m_stateTxt")));
         pilot.Tap("btn_landHelp");
         pilot.Wait("generalTips_detail");
         Assert.Contains("your alliance's land", pilot.Text("generalTips_detail"));

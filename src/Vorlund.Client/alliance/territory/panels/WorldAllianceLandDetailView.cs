@@ -100,12 +100,12 @@ public sealed class UIWorldLandUnionField
             var isOwn = owner.unionId == ANetModulesDataAtlas.userInfo.unionId;
             (isBelong, belongUnionid, belongUnionName) = (isOwn ? Own : Other, owner.unionId, owner.unionName);
             troopsNum = troopList.Sum(troop => troop.playerArmy.GetTroopCount());
-            state = manors.GetBelong(tile.X, tile.Y) > UnionManorBelong.Self ? "Territory_already" : "Crystal_Fight";
+            state = manors.GetBelong(tile.X, tile.Y) > UnionManorBelong.Self ? "territory_state_held" : "Crystal_Fight";
             if (stronghold is { timerSize: not 0 } && stronghold.GetUnionId() != owner.unionId)
                 (isBelong, state) = (isOwn ? OwnContested : OtherContested, "Crystal_Fight");
             return;
         }
-        (belongUnionName, troopsNum, state) = ("Not_available".ToI18NString(), 0, "Territory_empty");
+        (belongUnionName, troopsNum, state) = ("Not_available".ToI18NString(), 0, "territory_state_open");
         if (stronghold is null)
             return;
         (belongUnionid, isBelong, state) = (0, EmptyStronghold, "Territory_incoming");
