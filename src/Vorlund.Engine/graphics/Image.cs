@@ -10,14 +10,18 @@ public enum ImageType { Simple, Sliced, Tiled, Filled }
 /// </summary>
 public class Image : FilledGraphic, ILayoutElement
 {
-    /// <summary>A sprite that gave up its pixels starts making them again when it is set or its image enabled.</summary>
+    /// <summary>
+    /// A sprite that gave up its pixels starts making them again when it is set on an image that can be seen, or its image
+    /// enabled: one set on an inactive branch, as a panel that only the world shows, would lie made and never drawn.
+    /// </summary>
     public Sprite? Sprite
     {
         get;
         set
         {
             SetMeasured(ref field, value);
-            value?.Picture.Wake();
+            if (IsActiveAndEnabled)
+                value?.Picture.Wake();
         }
     }
 

@@ -33,7 +33,11 @@ public class MeshView : WorldView
     public void SetTexture(int channel, Sprite? texture)
     {
         SetShown(ref textures[channel], texture);
-        texture?.Picture.Wake();
+
+        // An inactive view, as the corner map of the world's main screen while the city shows, wakes its textures as it is
+        // enabled: woken here, they were made and held unshown after every login.
+        if (IsActiveAndEnabled)
+            texture?.Picture.Wake();
     }
 
     protected override void OnEnable()

@@ -9,7 +9,10 @@ public class SpriteView : WorldView
         set
         {
             SetShown(ref field, value);
-            value?.Picture.Wake();
+
+            // An inactive view wakes its sprite as it is enabled.
+            if (IsActiveAndEnabled)
+                value?.Picture.Wake();
         }
     }
 

@@ -102,6 +102,34 @@ public class PictureKeeperTests : DrawingTest
         Assert.Equal(0, ReadAhead.HeldCount);
     }
 
+    [Fact]
+    public void AGivenUpPictureSetOnAViewThatCannotBeSeenIsMadeOnlyOnceTheViewIsEnabled()
+    {
+        var (left, right, _) = ThreeShown();
+        left.Node.Active = right.Node.Active = false;
+        Scene.Step(Longer);
+        AssertPixels((0, 400, Color.Green));
+        Sprite[] sprites = [left.Sprite!, right.Sprite!];
+        Assert.All(sprites, sprite => Assert.True(sprite.Picture.IsGivenUp));
+
+        // While the reader holds what it is given, what is woken is counted there rather than read.
+        Sprite.LetGoOfUnshown();
+        var branch = new Node("hidden", Root) { Active = false };
+        var image = Add(new Image(), parent: branch);
+        var mesh = Add(new MeshView(), parent: branch);
+        var view = Add(new SpriteView(), parent: branch);
+        var disabled = Add(new Image { Enabled = false }, x: 300);
+        (image.Sprite, mesh.Texture, view.Sprite, disabled.Sprite) = (sprites[0], sprites[1], sprites[0], sprites[1]);
+        Assert.Equal(0, ReadAhead.HeldCount);
+
+        branch.Active = true;
+        Assert.Equal(3, ReadAhead.HeldCount);
+        disabled.Enabled = true;
+        Assert.Equal(4, ReadAhead.HeldCount);
+        AssertPixels((0, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
+        Assert.All(sprites, sprite => Assert.False(sprite.Picture.IsGivenUp));
+    }
+
     /// <param name="isHidden">Whether the frames pass undrawn as a window that cannot be seen passes them, rather than at rest.</param>
     [Theory]
     [InlineData(false)]
