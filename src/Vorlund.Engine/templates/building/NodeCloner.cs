@@ -81,8 +81,19 @@ internal sealed class NodeCloner
         return record;
     }
 
+    /// <remarks>
+    /// A list is made empty and then filled where it can be: made through its constructor that takes the items, reflection
+    /// compiles a stub for that constructor on the main thread, the second time it is called, for every type of list.
+    /// </remarks>
     private IList CopyList(IList list)
     {
+        if (list is not Array && list.GetType().GetConstructor(Type.EmptyTypes) is not null)
+        {
+            var filled = (IList)Activator.CreateInstance(list.GetType())!;
+            foreach (var item in list)
+                filled.Add(Copy(item));
+            return filled;
+        }
         var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(list.GetType(), list)!);
         for (var i = 0; i < copy.Count; i++)
             copy[i] = Copy(copy[i]);

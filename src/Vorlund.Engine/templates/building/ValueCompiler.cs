@@ -84,11 +84,25 @@ internal sealed partial class ValueCompiler(TemplateLibrary library, string path
         var listType = typeof(List<>).MakeGenericType(itemType);
         return objects =>
         {
+            if (!type.IsArray)
+                return FilledList(listType, items, objects);
             var array = Array.CreateInstance(itemType, items.Length);
             for (var i = 0; i < items.Length; i++)
                 array.SetValue(items[i](objects), i);
-            return type.IsArray ? array : (IList)Activator.CreateInstance(listType, array)!;
+            return array;
         };
+    }
+
+    /// <summary>
+    /// Made empty and then filled: a list made through its constructor that takes the items has reflection compile a stub
+    /// for that constructor on the main thread, the second time it is called, for every type of list.
+    /// </summary>
+    private static IList FilledList(Type listType, ValueSource[] items, object[] objects)
+    {
+        var list = (IList)Activator.CreateInstance(listType)!;
+        foreach (var item in items)
+            list.Add(item(objects));
+        return list;
     }
 
     private ValueSource Record(MarkupElement element, Type type)
