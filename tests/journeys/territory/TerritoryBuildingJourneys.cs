@@ -247,7 +247,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait("modulesDialogWorld");
         pilot.TapPopup("Upgrade");
         pilot.Wait(ViewUnionStorageLevelUpLogic.DialogName);
-        Assert.True(pilot.Has("text_Maxed") && !pilot.Has("require_num6"));
+        Assert.True(pilot.Has("text_Maxed") && !pilot.Has("require_num6") && !pilot.Has("row_time_left"));
         Assert.Equal("Level 5 is the warehouse's top level.", pilot.Text("info"));
         Assert.False(pilot.Find("Btn_lvUp").Require<Button>().Interactable);
         pilot.Tap("Btn_cancel");

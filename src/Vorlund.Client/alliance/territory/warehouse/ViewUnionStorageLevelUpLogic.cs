@@ -27,12 +27,13 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
 
     public static void CloseUpLevelDialog() => AUIManager.CloseDialog(DialogName);
 
-    /// <summary>The time left of what the warehouse is being built, raised or taken down by; zero while nothing runs.</summary>
+    /// <summary>The time left of what the warehouse is being built, raised or taken down by; its row only while that runs.</summary>
     public void UpdateLabelTime()
     {
         var timer = ANetModulesDataAtlas.currentWorldObject?.GetBuildTimer();
         var left = timer is { isEnd: false } ? Math.Max(0, timer.start + timer.last - timer.now) : 0;
         deleteTime?.Text = VLTime.SecondsAsFormattedString(left, true);
+        GetDataBind("row_time_left")?.SetActive(left > 0);
     }
 
     protected override void OnCreate()
