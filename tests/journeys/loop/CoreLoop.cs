@@ -72,6 +72,16 @@ internal static class CoreLoop
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
+    /// <summary>Plays the steps one after another, and fails with the name of the first that could not be played.</summary>
+    public static void Play(GamePilot pilot, IEnumerable<(string Name, Action<GamePilot> Play)> steps)
+    {
+        foreach (var (name, play) in steps)
+        {
+            if (Record.Exception(() => play(pilot)) is { } failure)
+                Assert.Fail($"Could not {name}: {failure}");
+        }
+    }
+
     /// <summary>A step that first follows the lessons that have started by the time it comes, as a player would.</summary>
     internal static Action<GamePilot> MeetingLessons(Action<GamePilot> play) => pilot =>
     {

@@ -9,11 +9,7 @@ public sealed class CoreLoopJourneys
     public void ANewcomerPlaysTheWholeLoopQuitsAndComesBack()
     {
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        foreach (var (name, play) in CoreLoop.Steps)
-        {
-            if (Record.Exception(() => play(pilot)) is { } failure)
-                Assert.Fail($"Could not {name}: {failure}");
-        }
+        CoreLoop.Play(pilot, CoreLoop.Steps);
 
         var progress = Progress();
         pilot.Back();
@@ -26,11 +22,7 @@ public sealed class CoreLoopJourneys
                 var food = CoreLoop.Food;
                 again.TapBubble("FoodFact");
                 Assert.True(CoreLoop.Food > food + 10_000, "The farm has worked through the night.");
-                foreach (var (name, play) in MechChapter.Steps)
-                {
-                    if (Record.Exception(() => play(again)) is { } failure)
-                        Assert.Fail($"Could not {name}: {failure}");
-                }
+                CoreLoop.Play(again, MechChapter.Steps);
             },
             afterSeconds: TimeSpan.SecondsPerDay);
     }

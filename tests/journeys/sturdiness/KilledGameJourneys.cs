@@ -12,8 +12,11 @@ public sealed class KilledGameJourneys
     /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
     /// once an alliance has been joined and talked in, an offer bought after the day's sign-in, and a report read.
     /// </summary>
-    /// <summary>About how many frames the newcomer's hour and the veteran's day run, among which the moment of a kill is chosen.</summary>
-    private const int HourFrames = 4000, DayFrames = 700;
+    /// <summary>
+    /// About how many frames the newcomer's hour, the veteran's day and the mech chapter run, among which the moment of a kill
+    /// is chosen.
+    /// </summary>
+    private const int HourFrames = 4000, DayFrames = 700, ChapterFrames = 20000;
 
     private static readonly HashSet<string> Kills =
     [
@@ -45,6 +48,35 @@ public sealed class KilledGameJourneys
         try
         {
             foreach (var (_, play) in steps)
+                play(pilot);
+        }
+        catch (GameKilled)
+        {
+        }
+
+        BrokenLines.StartAgain(pilot);
+    }
+
+    /// <summary>
+    /// The game dies at a moment of the mech chapter that VORLUND_SEED chooses, on the day after the newcomer's hour with the
+    /// tutorial: the next start shows what the server held then, and keeps the mail that the client had.
+    /// </summary>
+    [Fact]
+    public void AKillAtAnyMomentOfTheMechChapterLosesNothingThatTheServerHadAnswered()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        CoreLoop.Play(pilot, CoreLoop.Steps);
+
+        pilot.Restart(KillInTheMechChapter, afterSeconds: TimeSpan.SecondsPerDay);
+    }
+
+    private static void KillInTheMechChapter(GamePilot pilot)
+    {
+        var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
+        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(ChapterFrames);
+        try
+        {
+            foreach (var (_, play) in MechChapter.Steps)
                 play(pilot);
         }
         catch (GameKilled)

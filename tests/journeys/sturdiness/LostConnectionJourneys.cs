@@ -8,6 +8,7 @@ namespace Vorlund.Journeys.Sturdiness;
 public sealed class LostConnectionJourneys : IDisposable
 {
     private const string Lost = "[Socket lost]";
+    private const string GiftOffer = "giftView_new";
 
     /// <summary>The line breaks once in so many taps of the veteran's tour, while what the tap opened is still open.</summary>
     private const int TapsBetweenDrops = 12;
@@ -21,6 +22,17 @@ public sealed class LostConnectionJourneys : IDisposable
     {
         pilot = GamePilot.Start("new");
         PlayEachWithDrops(CoreLoop.StepsWithoutTutorial);
+    }
+
+    /// <summary>The mech chapter, on the day after the newcomer's hour with the tutorial, on a line that breaks at every step.</summary>
+    [Fact]
+    public void EveryDropInTheMechChapterLeadsThroughLoginToTheServersState()
+    {
+        pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        CoreLoop.Play(pilot, CoreLoop.Steps);
+
+        pilot.Restart(again => new LostConnectionJourneys { pilot = again }.PlayEachWithDrops(MechChapter.Steps),
+            afterSeconds: TimeSpan.SecondsPerDay);
     }
 
     /// <summary>
@@ -107,5 +119,10 @@ public sealed class LostConnectionJourneys : IDisposable
         pilot.WaitForGame();
         pilot.ExpectResponsive();
         Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+
+        // A login on a new day offers that day's gift pack, a moment later: the player closes it before playing on.
+        pilot.Run(1);
+        if (pilot.IsShown(GiftOffer))
+            pilot.Tap($"{GiftOffer}/close");
     }
 }
