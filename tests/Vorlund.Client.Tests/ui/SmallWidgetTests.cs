@@ -304,6 +304,36 @@ public sealed class SmallWidgetTests : UITest
         Assert.True(At("badge3").Right > At("free").Right + 5, $"A badge taken out of a list stands out over its corner: {At("badge3")} on {At("free")}.");
     }
 
+    /// <summary>
+    /// Entries that slide sideways out of the clip of an upright list, as the main screen's do while a dialog is open, take their
+    /// badges with them, and bring them back as they return.
+    /// </summary>
+    [Fact]
+    public void ABadgeLeavesWithItsCardWhenTheCardSlidesOutOfItsClip()
+    {
+        var screen = Spawn("""
+            <Column width="600" height="900">
+              <Scroll name="upright" height="400" grow="0">
+                <Card name="card"><Label literal="Card"/><Badge name="badge" value="7"/></Card>
+              </Scroll>
+            </Column>
+            """);
+        Advance(0.1);
+        Rect At(string name) => screen.FindDescendant(name)!.WorldRect;
+        var clip = At("upright");
+        Assert.True(At("badge").Right <= clip.Right + 0.5f, $"The badge at {At("badge")} is cut by {clip}.");
+
+        var entries = screen.FindDescendant("upright")!.Require<ScrollView>().Content;
+        entries.AnchoredPosition += new Vector2(clip.Width + 100, 0);
+        Advance(0.1);
+        Assert.False(At("card").Overlaps(clip), $"The card at {At("card")} is still in {clip}, its list at {entries.WorldRect}.");
+        Assert.False(At("badge").Overlaps(clip), $"The badge at {At("badge")} stayed in {clip} without its card at {At("card")}.");
+
+        entries.AnchoredPosition -= new Vector2(clip.Width + 100, 0);
+        Advance(0.1);
+        Assert.True(At("badge").Overlaps(At("card")) && At("badge").Right <= clip.Right + 0.5f, $"The badge came back to {At("badge")}.");
+    }
+
     /// <summary>An empty list's words come before the step it offers, those it is given as well as its own.</summary>
     [Fact]
     public void AnEmptyListSaysAllItHasToSayAboveItsButton()

@@ -3,7 +3,8 @@ namespace Vorlund.Client.UI;
 /// <summary>
 /// Keeps a badge that stands out over its host's corner within the mask that clips it, so that a card flush with the side of
 /// a list still shows its badge whole. Along an axis that scrolls it keeps within the content instead, so that it scrolls
-/// out of sight with its card. It moves the badge no further than that, and back to its own place once there is room.
+/// out of sight with its card, and a card moved out of the clip takes it along. It moves the badge no further than that, and
+/// back to its own place once there is room.
 /// </summary>
 public sealed class KeepInClip : Component
 {
@@ -29,7 +30,9 @@ public sealed class KeepInClip : Component
         // A place that the template or the game gives it is the one it keeps to.
         if (Node.AnchoredPosition != placed)
             wanted = Node.AnchoredPosition;
-        if (Node.Parent is not { } host || Room() is not { } room)
+        // A host that has left its clip altogether, as the main screen's entries slide out while a dialog is open, takes its
+        // badge along out of sight.
+        if (Node.Parent is not { } host || Room() is not { } room || !host.WorldRect.Overlaps(room))
         {
             Place(wanted);
             return;
