@@ -25,6 +25,15 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter presenter;
     private readonly SceneRenderer renderer = new();
 
+    /// <summary>
+    /// On the processor a frame is left to its bands while the next steps only in a run of at least this many frames drawn
+    /// one after the other (<see cref="Show"/>).
+    /// </summary>
+    private const int LeftInRunsOf = 8;
+
+    /// <summary>How many frames asked for in a row were drawn, up to <see cref="LeftInRunsOf"/>.</summary>
+    private int drawnInRow;
+
     /// <exception cref="StartException">There is no display.</exception>
     public GameWindow(bool useOpenGL)
     {
@@ -45,7 +54,6 @@ internal sealed unsafe class GameWindow : IDisposable
         if (presenter is RasterPresenter)
         {
             renderer.Threads = RasterThreads;
-            renderer.ReturnsWhileBandsDraw = true;
             hasDrawnOnProcessor = true;
         }
 
@@ -91,7 +99,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws and shows the game, unless it would look as the frame last shown. Says whether it drew.</summary>
-    public bool Draw() => Draw(recorded: false, out _, out _);
+    public bool Draw() => Count(Draw(recorded: false, out _, out _));
 
     /// <summary>
     /// Whether a frame waits for the pictures of what is new on the screen; one that does not is left undrawn while they are
@@ -107,7 +115,13 @@ internal sealed unsafe class GameWindow : IDisposable
     /// Draws as <see cref="Draw()"/> does, and gives what it drew as a picture, and whether it drew the whole; null when it
     /// drew nothing.
     /// </summary>
-    public SKPicture? DrawRecorded(out bool isWhole) => Draw(recorded: true, out var picture, out isWhole) ? picture : null;
+    public SKPicture? DrawRecorded(out bool isWhole) => Count(Draw(recorded: true, out var picture, out isWhole)) ? picture : null;
+
+    private bool Count(bool isDrawn)
+    {
+        drawnInRow = isDrawn ? Math.Min(drawnInRow + 1, LeftInRunsOf) : 0;
+        return isDrawn;
+    }
 
     /// <summary>Whether a frame is drawn and not shown yet, for its bands still draw it (<see cref="Show"/>).</summary>
     public bool IsUnshown { get; private set; }
@@ -174,6 +188,10 @@ internal sealed unsafe class GameWindow : IDisposable
             surface.Canvas.Clear(Bars);
             surface.Canvas.Restore();
         }
+        // On the processor a frame is left to its bands while the next steps only in a run of frames drawn, as in a drag:
+        // where frames are drawn now and then, as a screen at rest draws, the next may well draw nothing, and would only
+        // wait for the bands before it rests, so the frame is shown at once.
+        renderer.ReturnsWhileBandsDraw = presenter is RasterPresenter && drawnInRow >= LeftInRunsOf;
         if (recorded)
             picture = renderer.RecordChanges(surface, viewport);
         else if (!renderer.DrawChanges(surface, viewport))
