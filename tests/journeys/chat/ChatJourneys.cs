@@ -31,9 +31,14 @@ public sealed class ChatJourneys
         Assert.Contains("Meet me at", StripText(pilot));
         Assert.Contains("[NWD]VIP5Ironside", pilot.Text("chat_world_text")); // The level in its colour, no tag shown.
 
+        // The field keeps the keyboard after Enter, so that the next line is typed straight away.
+        Input.Feed.Type("And a second line");
+        pilot.PressKey("Enter");
+        Assert.Equal("0And a second line", WorldChatInfo.chatMsgs[^1].msgText);
+
         pilot.Drag(0, 300, 0, -300);
         pilot.Run(1);
-        Assert.Equal(held + 1 + 11, list.pastChatsCell.Count + list.futureChatsCell.Count);
+        Assert.Equal(held + 2 + 11, list.pastChatsCell.Count + list.futureChatsCell.Count);
         Assert.Equal(("0Old news 11", "0Old news 40"), (WorldChatInfo.chatMsgs[0].msgText, WorldChatInfo.chatMsgs[29].msgText));
 
         // A line somebody else writes while the player reads older ones raises the badge.

@@ -160,7 +160,18 @@ public abstract class ChatWindow : UIViewDataBind
         BindBack(dialogName);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
         BindInput(kept);
-        this["input_chat"].TextField.OnSubmit.Add(_ => send());
+        SendOnEnter(send);
+    }
+
+    /// <summary>Enter sends, and the field keeps the keyboard for the next line, where typing after a line went nowhere.</summary>
+    protected void SendOnEnter(Action send)
+    {
+        var field = this["input_chat"].TextField;
+        field.OnSubmit.Add(_ =>
+        {
+            send();
+            field.Focus();
+        });
     }
 
     /// <summary>The back button closes the emoji picker first, and then the window.</summary>

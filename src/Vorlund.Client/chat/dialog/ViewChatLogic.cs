@@ -88,7 +88,7 @@ public sealed partial class ViewChatLogic : ChatWindow
         unionMemberBtn.OnClick.Add(ShowAllianceMembers);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
         BindInput(msgText);
-        this["input_chat"].TextField.OnSubmit.Add(_ => SendWorldChatMsg());
+        SendOnEnter(SendWorldChatMsg);
         WhenDestroyed(Destroyed);
     }
 
