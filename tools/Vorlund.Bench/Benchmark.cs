@@ -437,6 +437,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         if (meter.Display is null)
             return;
+
+        // The pilot keeps every line that the game logs, which the program does not: some 6,000 lines over the visit.
+        pilot.ClearLog();
         HeapCompaction.Compact("after the start");
         HeapCompaction.Watch();
         List<string> stages = [Stage("started")];
@@ -496,13 +499,17 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             pilot.WaitUntil(() => Global.isLoginGame, "the login");
             pilot.WaitForGame();
             meter.Draw();
+            pilot.ClearLog();
         }
     }
 
-    private string Stage(string name) =>
-        $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} / "
-        + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB, {meter.Display.Window.Programs} programs, "
-        + $"{SceneRenderer.HeldPictures.Bytes / Megabyte:0} MB of pictures' pixels in memory ({ResidentWatch.Now(name).Parts})";
+    private string Stage(string name)
+    {
+        pilot.ClearLog();
+        return $"{name} {PeakMegabytes():0} / {ResidentMegabytes():0} / {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0} / "
+            + $"{meter.Display!.Window.GpuBytes / Megabyte:0} MB, {meter.Display.Window.Programs} programs, "
+            + $"{SceneRenderer.HeldPictures.Bytes / Megabyte:0} MB of pictures' pixels in memory ({ResidentWatch.Now(name).Parts})";
+    }
 
     private static string Compactions() =>
         $"the heap compacted {HeapCompaction.Done.Count} times so far, pausing {HeapCompaction.Done.Paused.TotalMilliseconds:0} ms in all";

@@ -101,6 +101,9 @@ internal sealed class DialogTour
         {
             AUIManager.DestroyAllDialogs(mainScreen);
             pilot.Settle();
+
+            // The pilot keeps every line that the game logs, which the program does not.
+            pilot.ClearLog();
         }
     }
 
