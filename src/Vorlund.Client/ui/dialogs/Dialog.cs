@@ -181,6 +181,10 @@ public sealed partial class Dialog : Component
     {
         AUIManager.Unregister(this);
         Destroyed?.Invoke();
+
+        // A tip goes by itself, as the player may be dragging the map.
+        if (autoCloseTime == 0)
+            YoungCollection.AfterDialog();
     }
 
     private Dialog Add<T>(ref Action<T>? callbacks, Action<T>? callback)
