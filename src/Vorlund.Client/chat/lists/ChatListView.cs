@@ -56,7 +56,9 @@ public partial class ChatListView : ManualLayout
     public int newUnreadChatSize;
     public bool permitUpdateMsgs = true, isDynamic = true, isOpenning = true, startEndDrag;
 
-    private readonly List<Template?> cellTemplates = [];
+    /// <summary>By kind, each read when a cell of its kind is first made: most channels show only a few of the eight kinds.</summary>
+    private string[] cellPaths = [];
+    private Template?[] cellTemplates = [];
     private ScrollView scrollView = null!;
     private Tween? endTween;
     private DataBind? newMessagePanel, newMessageNum;
@@ -262,7 +264,8 @@ public partial class ChatListView : ManualLayout
     {
         base.OnCreate();
         if (cellTemplateNames.Length > 0)
-            cellTemplates.AddRange(cellTemplateNames.Split(',').Select(path => path.Length == 0 ? null : AResource.Load<Template>(path)));
+            cellPaths = cellTemplateNames.Split(',');
+        cellTemplates = new Template?[cellPaths.Length];
     }
 
     protected override void OnStart()
@@ -441,12 +444,19 @@ public partial class ChatListView : ManualLayout
 
     private Node Instantiate(int kind)
     {
-        var template = kind < cellTemplates.Count ? cellTemplates[kind] : null;
+        var template = CellTemplate(kind);
         var cell = template?.Instantiate(futureParent) ?? new Node("placeholder", futureParent) { Size = Vector2.Zero };
         cell.SetAnchor(new Vector2(0.5f, 0.5f));
         cell.Pivot = new Vector2(0.5f, 0.5f);
         cell.SetScale(1);
         cell.Width = Node.Width;
         return cell;
+    }
+
+    private Template? CellTemplate(int kind)
+    {
+        if (kind >= cellPaths.Length || cellPaths[kind].Length == 0)
+            return null;
+        return cellTemplates[kind] ??= AResource.Load<Template>(cellPaths[kind]);
     }
 }
