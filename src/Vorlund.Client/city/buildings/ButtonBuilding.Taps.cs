@@ -139,9 +139,10 @@ public sealed partial class ButtonBuilding
 
     private void OpenRingMenu()
     {
-        if (IsDestroyed || !IsSelected)
+        // The ring opens once the flight to the building has ended, by which time a removal may have ended too.
+        if (IsDestroyed || !IsSelected || BuildingMgr.Instance.GetBuildingByDBID(DBID) is not { } building)
             return;
-        if (RefusalOf(Info) is { } refusal)
+        if (RefusalOf(building) is { } refusal)
         {
             ACommonDialogUtils.Instance.ShowInternationalTip(refusal);
         }
