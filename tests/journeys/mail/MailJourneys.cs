@@ -69,6 +69,31 @@ public sealed class MailJourneys : IDisposable
     }
 
     [Fact]
+    public void DeletingAllAtOnceAsksFirstWhileASelectedMailHoldsAGiftToClaim()
+    {
+        OpenMailBox();
+        var welcome = Cell("text:Welcome, Commander").chatInfo;
+        pilot.Tap("btn_edit");
+        pilot.Tap(pilot.Find("Panel_bottom_SelIcon").Children.Last());
+        Assert.Contains(welcome, ViewSystemListAdapter.SelectReportsDict);
+
+        // Cancelled, nothing goes; confirmed, the gift goes with its mail.
+        pilot.Tap("btn_deleteAll");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("btn_cancel");
+        pilot.Run(0.5);
+        Assert.Contains(welcome, AChatManager.ReportInfo.chatMsgs);
+        Assert.True(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => line.Kind == Mail.SystemMail)));
+        pilot.Tap("btn_deleteAll");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("Btn_sure");
+        pilot.Run(0.5);
+        Assert.False(pilot.IsShown("generalTips_yesORno"));
+        Assert.DoesNotContain(AChatManager.ReportInfo.chatMsgs, mail => mail.IsSystemMail);
+        Assert.Empty(pilot.OnServer(player => player.State<MailBox>().Lines));
+    }
+
+    [Fact]
     public void EveryBattleScoutAndGatheringWritesAReportThatOpensInItsViewer()
     {
         pilot.EnterWorld();
