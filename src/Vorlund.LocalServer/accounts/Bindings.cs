@@ -21,7 +21,9 @@ internal static class Bindings
     private const int SignInModule = 10086;
     private const int VerificationModule = 10092;
     private const int BindOperation = 0;
+    private const int RetrieveOperation = 7;
     private const int UnbindOperation = 9;
+    private const int HeldElsewhere = 1, Switched = 0;
     private const int NothingPending = 0, CodeSent = 1, Bound = 2;
     private const int ResendSeconds = 30;
     private const int VerifiedSeconds = 600;
@@ -70,12 +72,33 @@ internal static class Bindings
         var (kind, name, id) = (request.String16(), request.String16(), request.String16());
         request.SkipRest();
         request.OnRefusal(reply => reply.Byte(1).Int32(BindOperation).Int32(0));
-        Refusal.If(!IsVerified(request.Realm, id)
-            || request.Realm.FindSignIn(id) is not null || $"{kind}{id}{name}".Contains('#'), WrongCode);
+        Refusal.If(!IsVerified(request.Realm, id) || $"{kind}{id}{name}".Contains('#'), WrongCode);
+        if (request.Realm.FindSignIn(id) is { } holder)
+        {
+            // A verified sign-in that another account holds: the player is offered that account rather than told the code
+            // was wrong. This account's own sign-in is not bound again.
+            Refusal.If(holder == request.Player.Owner(), WrongCode);
+            OfferHolder(request.Reply().Byte(1).Int32(BindOperation).Int32(HeldElsewhere), holder.CurrentRole());
+            return;
+        }
+
         request.Player.Identity().SignIn = new SignIn(kind, id, name);
         Reward(request.Player, "9999");
         PushSignIn(request.Player);
         request.Ok().Int32(BindOperation);
+    }
+
+    /// <summary>Changes to the account that holds the sign-in, which only a player who has just verified it may do.</summary>
+    [Instruction(Friends, Int32Operation = RetrieveOperation)]
+    private static void Retrieve(Request request)
+    {
+        request.Int32();
+        var (_, _, id) = (request.String16(), request.String16(), request.String16());
+        request.SkipRest();
+        request.OnRefusal(reply => reply.Byte(1).Int32(RetrieveOperation));
+        var holder = IsVerified(request.Realm, id) ? request.Realm.FindSignIn(id) : null;
+        Refusal.If(holder is null, WrongCode);
+        request.Ok().Int32(RetrieveOperation).Int32(Switched).String16(holder.Login).String16(holder.IssueKey());
     }
 
     [Instruction(Friends, Int32Operation = UnbindOperation)]
@@ -139,6 +162,10 @@ internal static class Bindings
         player.Identity().SignIn = null;
         PushSignIn(player);
     }
+
+    private static void OfferHolder(WireWriter reply, Player role) => reply
+        .String16(role.ServerName()).String16(role.Name)
+        .Int32(role.Profile().Level).Int32(role.LevelOf(BuildingKind.Centre)).Int32((int)Math.Min(role.Might(), int.MaxValue));
 
     private static void PushSignIn(Player player) => player.Push(SignInModule).List(
         player.Identity().SignIn is { } bound ? new[] { bound } : [], (writer, each) =>

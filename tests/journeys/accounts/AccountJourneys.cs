@@ -146,6 +146,37 @@ public class AccountJourneys
     }
 
     [Fact]
+    public void ASignInThatAnotherAccountTookMeanwhileOffersThatAccountRatherThanAWrongCode()
+    {
+        using var pilot = GamePilot.Start("new");
+        var signIn = "uid" + Address;
+
+        // The address is verified here, and bound to the veteran between the list of its roles and the bind.
+        pilot.Server.Run(realm =>
+        {
+            realm.FindLogin("veteran")!.Identity().SignIn = new SignIn(ExternalAccount.FACEBOOK, signIn, Address);
+            realm.State<ContactChecks>().VerifiedAt[signIn] = realm.Now;
+        });
+        (ViewSwitchFBLogic.fbUserID, ViewSwitchFBLogic.fbUserName) = (signIn, Address);
+        FacebookMsg.sendBindRequest(ANetManager.GameServerInstanceID, ExternalAccount.FACEBOOK, Address, signIn,
+            StoredCredentials.Name, StoredCredentials.Password);
+        pilot.Wait("AccountSchedule");
+        Assert.False(pilot.IsShown("generalTips"));
+        Assert.Equal(("Ironside", Realm.ServerName), (pilot.Text("commander_name"), pilot.Text("server")));
+
+        // A verification run out takes nobody anywhere; a fresh one changes to the account that holds the sign-in.
+        pilot.Server.Run(realm => realm.State<ContactChecks>().VerifiedAt[signIn] = realm.Now - 3600);
+        pilot.Tap("btn_2");
+        pilot.Run(1);
+        Assert.Equal(("Recruit", "new"), (ANetModulesDataAtlas.userInfo.userName, StoredCredentials.Name));
+        Assert.False(WaitingSpinner.IsShown);
+        pilot.Server.Run(realm => realm.State<ContactChecks>().VerifiedAt[signIn] = realm.Now);
+        Relogin(pilot, "btn_2");
+        Assert.Equal(("Ironside", "veteran"), (ANetModulesDataAtlas.userInfo.userName, StoredCredentials.Name));
+        Assert.Null(pilot.Server.Run(realm => realm.FindLogin("new")!.Identity().SignIn));
+    }
+
+    [Fact]
     public void RegisteringAtTheDoorEntersTheGame()
     {
         using var pilot = new GamePilot(new PilotOptions());
