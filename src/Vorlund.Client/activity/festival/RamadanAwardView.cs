@@ -65,11 +65,3 @@ public sealed class RamadanAwardView : UIViewDataBind
         Initialized();
     }
 }
-
-/// <summary>A row of the festival's lists that shows nothing of its own.</summary>
-public sealed class RamadanListCell : IUListItemView
-{
-    public override void SetData(object data, int index)
-    {
-    }
-}
