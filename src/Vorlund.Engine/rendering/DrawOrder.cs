@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Runtime.InteropServices;
 
 namespace Vorlund.Engine;
@@ -21,6 +22,9 @@ internal sealed class DrawOrder
 
     /// <summary>Words of 64 bits that hold a bit for each item of a run.</summary>
     private const int Words = LongestRun / 64;
+
+    /// <summary>Bounds compared at once.</summary>
+    private const int Lanes = 8;
 
     private readonly Dictionary<(Type Type, int Kind), (int Run, int Kind)> kindIds = [];
     private int[] order = [];
@@ -139,6 +143,10 @@ internal sealed class DrawOrder
     }
 
     /// <summary>For each item, the later items of the run that it overlaps, as bits.</summary>
+    /// <remarks>
+    /// Eight later items at a time where the processor can: the world's runs are long, and item by item this took as long as
+    /// all the rest of the ordering. Each group of eight starts at a multiple of eight, so that its bits lie in one word.
+    /// </remarks>
     private void FindOverlaps(int count)
     {
         Array.Clear(successors, 0, count * Words);
@@ -148,13 +156,35 @@ internal sealed class DrawOrder
             if (left > right)
                 continue;
             var after = successors.AsSpan(at * Words, Words);
-            for (var later = at + 1; later < count; later++)
+            var later = at + 1;
+            if (Vector256.IsHardwareAccelerated)
             {
-                if (lefts[later] < right && rights[later] > left && bottoms[later] < top && tops[later] > bottom)
+                for (; later < count && later % Lanes != 0; later++)
+                {
+                    if (Overlaps(later, left, right, bottom, top))
+                        after[later / 64] |= 1UL << later;
+                }
+                var (toLeft, toRight) = (Vector256.Create(left), Vector256.Create(right));
+                var (toBottom, toTop) = (Vector256.Create(bottom), Vector256.Create(top));
+                for (; later + Lanes <= count; later += Lanes)
+                {
+                    var overlapping = Vector256.LessThan(Vector256.Create(lefts.AsSpan(later, Lanes)), toRight)
+                        & Vector256.GreaterThan(Vector256.Create(rights.AsSpan(later, Lanes)), toLeft)
+                        & Vector256.LessThan(Vector256.Create(bottoms.AsSpan(later, Lanes)), toTop)
+                        & Vector256.GreaterThan(Vector256.Create(tops.AsSpan(later, Lanes)), toBottom);
+                    after[later / 64] |= (ulong)overlapping.ExtractMostSignificantBits() << (later % 64);
+                }
+            }
+            for (; later < count; later++)
+            {
+                if (Overlaps(later, left, right, bottom, top))
                     after[later / 64] |= 1UL << later;
             }
         }
     }
+
+    private bool Overlaps(int later, float left, float right, float bottom, float top) =>
+        lefts[later] < right && rights[later] > left && bottoms[later] < top && tops[later] > bottom;
 
     /// <summary>The first item of a kind whose overlapping items before it are all taken; -1 where there is none.</summary>
     private int FirstReady(int kind)
