@@ -206,9 +206,9 @@ internal static class MechChapter
                 Upgrade(pilot, building);
         }
 
-        // The land's lesson ends twice, by its skip condition once the land is open and by the confirmation's closing, and is
-        // recorded twice.
-        Assert.Equal(GrowthLessons, met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)).Distinct());
+        // The land's lesson ends once, though the land's opening ends it while its confirmation is still closing, which would too.
+        Assert.Equal(GrowthLessons, met.Where(lesson => lesson.StartsWith("FTUE_", StringComparison.Ordinal)));
+        Assert.Single(pilot.Log, entry => entry.Message.EndsWith("sendComplete id = FTUE_PHASE_0232", StringComparison.Ordinal));
         Assert.True(pilot.OnServer(player => player.City().Lands.Contains(ClosedLand)), "The lesson of the land opened it.");
         Assert.True(BGuide.Instance.IsTriggerGuideCompleted(TriggerGuideType.baseLevelUpTo3));
         Assert.True(BGuide.Instance.IsTriggerGuideCompleted(TriggerGuideType.logisticsLevelUpTo4));

@@ -254,11 +254,17 @@ public sealed partial class BGuide
         WaitPlayerInput(gestureEnable: true);
     }
 
-    /// <summary>A last step: once the dialog is open, the lesson ends when it closes.</summary>
+    /// <summary>A last step: once the dialog is open, the lesson ends when it closes, unless it has ended by then.</summary>
     private LessonStep AwaitClose(string dialogName) => new(
         () =>
         {
-            WaitDialogClose(dialogName, CloseAndComplete);
+            var lesson = activeGuide;
+            WaitDialogClose(dialogName, () =>
+            {
+                // Its skip condition may end it while the dialog is still closing, as the land's opening does: ended once.
+                if (activeGuide == lesson && IsGuideRunning())
+                    CloseAndComplete();
+            });
             WaitPlayerInput(gestureEnable: true);
         },
         () => IsOpen(dialogName));
