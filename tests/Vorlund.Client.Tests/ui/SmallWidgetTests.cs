@@ -230,6 +230,44 @@ public sealed class SmallWidgetTests : UITest
     }
 
     /// <summary>
+    /// Greyed, a button of every kind looks alike, clickable or not, and its kind comes back with it: an amber button greyed
+    /// once read light grey with dark letters beside a dark, see-through blue one.
+    /// </summary>
+    [Fact]
+    public void GreyedButtonsOfEveryKindLookAlike()
+    {
+        var row = Spawn("""
+            <Row width="1000" gap="20">
+              <Button kind="primary" literal="Heal"/><Button literal="Go"/><GoldButton literal="Heal now" sub="284"/>
+            </Row>
+            """);
+        Advance(0.1);
+        var buttons = row.GetComponentsInChildren<Button>().ToList();
+        AUILogic.EnableCostButton(buttons[0], isEnabled: false);
+        AUILogic.EnableCostButton(buttons[1], isEnabled: false);
+        AGameTools.MakeButtonGrayOrNormal(buttons[2], gray: true, canClick: true);
+        Advance(0.1);
+        var greyed = buttons.Select(Look).ToList();
+        Assert.All(greyed, look => Assert.Equal(greyed[0], look));
+
+        foreach (var button in buttons)
+            AGameTools.MakeButtonGrayOrNormal(button, gray: false);
+        Advance(0.1);
+        Assert.Equal(["button_primary", "button_secondary", "button_secondary"], buttons.Select(button => button.Node.Require<Image>().Sprite!.Name));
+        Assert.Equal((Theme.Color("ink"), Theme.Color("white")), (Ink(buttons[0]), Ink(buttons[1])));
+        Assert.NotEqual(Look(buttons[0]), Look(buttons[1]));
+
+        static Color Ink(Button button) => button.Node.FindDescendant("label")!.Require<Label>().Color;
+
+        // What the drawing of a button's face and label depends on.
+        static (string? Picture, bool Grey, Color Tint, Color Ink) Look(Button button)
+        {
+            var face = button.Node.Require<Image>();
+            return (face.Sprite?.Name, face.Grey, button.Interactable ? Color.White : button.DisabledTint, Ink(button));
+        }
+    }
+
+    /// <summary>
     /// The main screen's gold counter keeps its plus clear of the badge on its corner, and the strip's counters stay within the
     /// screen, with five resources shown or three.
     /// </summary>

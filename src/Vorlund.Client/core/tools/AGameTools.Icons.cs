@@ -111,5 +111,7 @@ public static partial class AGameTools
     {
         foreach (var graphic in node.GetComponentsInChildren<Graphic>(includeInactive: true).Where(graphic => graphic is not Label))
             graphic.Grey = grey;
+        foreach (var look in node.GetComponentsInChildren<GreyedLook>(includeInactive: true))
+            look.Show(grey);
     }
 }
