@@ -43,6 +43,9 @@ public sealed class FightRecord
     public long Time { get; set; }
     public string Title { get; set; } = "";
 
+    /// <summary>The title that the defender's copy reads, where the battle has another name from that side; else the title.</summary>
+    public string DefenceTitle { get; set; } = "";
+
     /// <summary>1 when the attacker won, 0 when the attacker lost.</summary>
     public int Result { get; set; }
     public string PeopleSide { get; set; } = Attacking;
@@ -54,7 +57,7 @@ public sealed class FightRecord
     {
         Position = Position,
         Time = Time,
-        Title = Title,
+        Title = side == Defending && DefenceTitle != "" ? DefenceTitle : Title,
         Result = Result,
         PeopleSide = side,
         Attacker = Attacker,

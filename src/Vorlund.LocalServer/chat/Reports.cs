@@ -8,6 +8,9 @@ namespace Vorlund.LocalServer;
 internal static class Reports
 {
     private const string MonsterTitle = "report_title_monster", AttackTitle = "report_title_attack", FieldTitle = "report_title_field";
+
+    /// <summary>An attack on a city is its defence to the one who holds it.</summary>
+    private const string DefenceTitle = "report_title_defence";
     private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
 
     /// <summary>What a fight result names for a side without a formation.</summary>
@@ -94,11 +97,13 @@ internal static class Reports
             (defender.Name, defender.Level) = (row?.Id ?? news.Monster ?? "", row?.Level ?? 0);
         }
         var isAgainstMonster = battle.Defender.Player is null;
+        var isOnField = realm.World().At(battle.Tile) is MapField;
         return new FightRecord
         {
             Position = battle.Tile.Position,
             Time = realm.Now,
-            Title = isAgainstMonster ? MonsterTitle : realm.World().At(battle.Tile) is MapField ? FieldTitle : AttackTitle,
+            Title = isAgainstMonster ? MonsterTitle : isOnField ? FieldTitle : AttackTitle,
+            DefenceTitle = isAgainstMonster || isOnField ? "" : DefenceTitle,
             Result = battle.AttackerWon ? 1 : 0,
             Attacker = attacker,
             Defender = defender,

@@ -243,7 +243,7 @@ internal static class CoreLoop
         pilot.Tap("btn_report");
         pilot.Tap("btn_openEnemyRpt");
         pilot.Wait("mailListView");
-        var report = pilot.Find("text:Attack on rebels Victory").GetComponentInParent<ViewReportCellMapper>()!;
+        var report = pilot.Find("text:Rebel Hunt Victory").GetComponentInParent<ViewReportCellMapper>()!;
         pilot.Tap(report.currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         Assert.True(pilot.Has("pic_win") && report.chatInfo.isRead);

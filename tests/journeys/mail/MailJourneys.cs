@@ -126,14 +126,16 @@ public sealed class MailJourneys : IDisposable
 
         Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT);
         Assert.Equal(2, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
-        Assert.True(pilot.OnServer(_ => rival.State<MailBox>().Lines.Exists(line =>
-            line.Fight?.PeopleSide == FightRecord.Defending && line.Fight.Attacker.Uid != rival.Id)));
+        // The rival reads the battle as the defence of its city, the attacker as an attack on one.
+        var defended = pilot.OnServer(_ => rival.State<MailBox>().Lines.Single(line =>
+            line.Fight?.PeopleSide == FightRecord.Defending && line.Fight.Attacker.Uid != rival.Id).Fight!);
+        Assert.Equal(("City Defence", 1), (defended.Title.ToI18NString(), defended.Result));
         Assert.True(pilot.OnServer(_ => rival.State<MailBox>().Lines.Exists(line => line.Kind == Mail.ScoutReport)));
 
         OpenMailBox();
         pilot.Tap("btn_fight");
-        var battle = Cell("text:Attack on a city Victory").chatInfo;
-        pilot.Tap(Cell("text:Attack on a city Victory").currentBtn!.Node);
+        var battle = Cell("text:City Attack Victory").chatInfo;
+        pilot.Tap(Cell("text:City Attack Victory").currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         pilot.Run(0.5);
         Assert.True(pilot.Has("Name_enemy") && pilot.Has("num_kill_attack") && pilot.Has("slider_line_L"));
@@ -152,7 +154,7 @@ public sealed class MailJourneys : IDisposable
         pilot.Tap("btn_report");
         pilot.Tap("btn_openEnemyRpt");
         pilot.Wait("mailListView");
-        pilot.Tap(Cell("text:Attack on rebels Victory").currentBtn!.Node);
+        pilot.Tap(Cell("text:Rebel Hunt Victory").currentBtn!.Node);
         pilot.Wait("mail_CombatReportsView");
         pilot.Run(3);
         Assert.True(pilot.Has("pic_win") && pilot.Has("resGroup"));
