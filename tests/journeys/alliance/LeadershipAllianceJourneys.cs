@@ -53,13 +53,17 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => UserUnion.nationalFlag == "SE", "the alliance's country flag");
         Assert.Equal(gold, userInfo.money);
 
+        // The notice keeps an emoji as its code, and the panel draws the code as the chat does.
         pilot.Tap("btn_noticeEdit");
         pilot.Wait("alliance_declaration");
-        pilot.Type("declarationInput", "Gather at dawn.");
+        Assert.Equal("Notice", pilot.Text("title"));
+        pilot.Type("declarationInput", "Gather at dawn. \U0001F600");
         pilot.Tap("btn_save");
         pilot.WaitUntil(() => !pilot.IsShown("alliance_declaration"), "the notice dialog to close");
-        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
+        Assert.Equal("Gather at dawn.  /wy/ ", UserUnion.innerNotice);
         Assert.Contains("dawn", pilot.Text("text_notice"));
+        Assert.DoesNotContain("/wy/", pilot.Text("text_notice"));
+        Assert.NotNull(Assert.Single(pilot.Find("text_notice").GetComponentsInChildren<Image>()).Sprite);
 
         pilot.Tap("btn_manage");
         pilot.Wait("allianceManageView");
@@ -204,7 +208,7 @@ public sealed class LeadershipAllianceJourneys
         (unionNameType, newUnionName) = (UnionInfo.InnerNoticeText, "Nobody reads this.");
         pilot.Eval("SaveUnionDeclaration()");
         Assert.Contains("rank may not", pilot.Text("generalTips"));
-        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
+        Assert.Equal("Gather at dawn.  /wy/ ", UserUnion.innerNotice);
         pilot.OnServer(player =>
         {
             player.Alliance()!.MemberOf(player)!.Rank = 1;
@@ -214,7 +218,7 @@ public sealed class LeadershipAllianceJourneys
         newUnionName = new string('x', ViewEditUnionDeclarationLogic.LongestNotice + 1);
         pilot.Eval("SaveUnionDeclaration()");
         Assert.Contains("too long", pilot.Text("generalTips"));
-        Assert.Equal("Gather at dawn.", UserUnion.innerNotice);
+        Assert.Equal("Gather at dawn.  /wy/ ", UserUnion.innerNotice);
 
         pilot.Tap("AllianceSetView/close");
         pilot.Tap("allianceManageView/close");

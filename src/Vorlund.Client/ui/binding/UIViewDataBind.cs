@@ -9,6 +9,20 @@ public abstract partial class UIViewDataBind : DataBindView
     /// <summary>Closes the dialog that this view lies in.</summary>
     public void Close() => AUIManager.CloseDialog(Dialog);
 
+    /// <summary>
+    /// Titles the dialog by a text id in place of its template's. The title is a text of the view, which its binding fills
+    /// after the start has begun, so its id is changed rather than its label.
+    /// </summary>
+    public void ShowTitle(string textId)
+    {
+        if (Dialog.Node.FindDescendant("title") is not { } title)
+            return;
+        if (title.GetComponent<DataBind>() is { isString: true } text)
+            text.SetStringID(textId);
+        else
+            title.GetComponent<Label>()?.Text = textId.ToI18NString();
+    }
+
     /// <summary>For a button that ends the dialog: closes it and runs the action, but only for the first click.</summary>
     public void CloseAnd(Action? action)
     {

@@ -21,8 +21,7 @@ public sealed class ViewEditUnionDeclarationLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        Dialog.Node.FindDescendant("title")?.GetComponent<Label>()?.Text =
-            (IsDeclaration ? "allianceDeclaration" : "union_inner_notice").ToI18NString();
+        ShowTitle(IsDeclaration ? "allianceDeclaration" : "union_inner_notice");
     }
 
     protected override void Bind(DataBind element)

@@ -29,7 +29,7 @@ public sealed partial class ViewEditUnionNameLogic : UIViewDataBind
         Node.FindDescendant("Panel_name")!.SetActive(IsName);
         Node.FindDescendant("Panel_nameAbb")!.SetActive(!IsName);
         if (!IsName)
-            Dialog.Node.FindDescendant("title")?.GetComponent<Label>()?.Text = "alliance_retag_title".ToI18NString();
+            ShowTitle("alliance_retag_title");
     }
 
     protected override void Bind(DataBind element)

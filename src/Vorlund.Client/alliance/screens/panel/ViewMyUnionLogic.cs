@@ -197,7 +197,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
                 element.SetLocalized("Lv_tag", Union.unionGiftSet.level);
                 break;
             case "text_notice":
-                element.SetText(Union.innerNotice);
+                element.Node.Require<RichLabel>().Text = Union.innerNotice;
                 break;
             case "panel_havecity":
                 element.SetActive(Union.occupiedCitys.Count > 0);
