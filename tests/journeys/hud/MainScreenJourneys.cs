@@ -38,12 +38,12 @@ public sealed class MainScreenJourneys
         ViewHUDLogic.ShowTip("get_home_information");
         ViewHUDLogic.ShowTip("troops_expedition", 4, 2);
         pilot.Run(0.6);
-        Assert.True(pilot.Find("text:Your troops are back in the city.").Position.Y > pilot.Find("text:Marching to 4,2").Position.Y);
+        Assert.True(pilot.Find("text:Your troops are back in the city.").Position.Y > pilot.Find("text:March to 4,2").Position.Y);
         pilot.Tap("btn_fightdown");
         Assert.Contains("food", pilot.Text("generalTips"));
         pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(0));
         pilot.Run(4);
-        Assert.False(pilot.Has("btn_fightdown") || pilot.Has("text:Marching to 4,2") || pilot.Has("generalTips"));
+        Assert.False(pilot.Has("btn_fightdown") || pilot.Has("text:March to 4,2") || pilot.Has("generalTips"));
 
         // The war button shows while a rally of the alliance gathers, and leads to the alliance's wars.
         Hud.updateAllianceWarButton([new UnionBattleInfo { type = UnionBattleInfo.UnionBattleType.PVP, state = UnionBattleInfo.Gathering }]);

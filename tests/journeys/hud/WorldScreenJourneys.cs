@@ -152,7 +152,7 @@ public sealed class WorldScreenJourneys
             player.Dispatch(new MarchRequest(MarchOrder.Occupy, Tile.At(field.Position), null, [new Goods("rifleman", 200)], "", "")));
         pilot.Run(1);
         var (tile, before) = (field.linkedTile.tilePos, pilot.Text("event_time_1"));
-        Assert.Equal($"Marching to {tile.X},{tile.Y}", pilot.Text("event_name_1"));
+        Assert.Equal($"March to {tile.X},{tile.Y}", pilot.Text("event_name_1"));
         Assert.Null(ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("monster"));
         Assert.Same(pilot.Find("btn_acc_1"), ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn("resourcefield")?.Node);
         Assert.All(TutorialButtons, name =>
