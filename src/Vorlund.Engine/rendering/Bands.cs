@@ -29,9 +29,8 @@ internal sealed class Bands : IDisposable
 
     static Bands() => DrawingLibrary.Start();
 
-    /// <param name="handOn">Where a frame goes to find other threads: the pool's, unless told otherwise.</param>
-    public Bands(Action<IThreadPoolWorkItem>? handOn = null) =>
-        this.handOn = handOn ?? (frame => ThreadPool.UnsafeQueueUserWorkItem(frame, preferLocal: false));
+    /// <param name="handOn">Where a frame goes to find other threads: the bands' own, unless told otherwise.</param>
+    public Bands(Action<IThreadPoolWorkItem>? handOn = null) => this.handOn = handOn ?? BandThreads.Shared.Run;
 
     /// <summary>Whether a frame begun is not finished yet.</summary>
     public bool IsPlaying => playing is not null;
@@ -54,8 +53,8 @@ internal sealed class Bands : IDisposable
 
     /// <summary>
     /// Plays the picture, and gives the processor seconds that the bands worked together and that the slowest worked. The thread that asks plays bands
-    /// too, one after another until none is left, and waits only for those that another thread has begun: a thread of the
-    /// pool that comes to the frame after every band is taken leaves at once, and nobody waits for it to come.
+    /// too, one after another until none is left, and waits only for those that another thread has begun: a band's thread
+    /// that comes to the frame after every band is taken leaves at once, and nobody waits for it to come.
     /// </summary>
     public (double Worked, double Slowest) Play(SKSurface surface, SKPicture picture, int count)
     {
@@ -76,13 +75,16 @@ internal sealed class Bands : IDisposable
 
     /// <summary>
     /// Hands on the next piece of the frame begun by <see cref="BeginPieces"/>, which the bands then own. The first asks as
-    /// many threads of the pool as there are bands, since the thread that records draws no band until it has handed on the
-    /// last piece.
+    /// many of the bands' threads as there are bands, since the thread that records draws no band until it has handed on the
+    /// last piece. After the last, the bands end once they have drawn it, rather than wait for <see cref="Finish"/>, which
+    /// would then wait for each of them to wake.
     /// </summary>
-    public void Hand(SKPicture piece)
+    public void Hand(SKPicture piece, bool isLast = false)
     {
         var frame = playing!;
         frame.Add(piece, owned: true);
+        if (isLast)
+            frame.Close();
         if (frame.Handed == 1)
             AskForHelpers(frame, surfaces.Count);
     }
@@ -176,7 +178,7 @@ internal sealed class Bands : IDisposable
 
     /// <summary>
     /// One frame's bands, which each thread that runs it takes one after another while any is left, and the pieces of its
-    /// picture. It is its own, so that a thread of the pool that runs it late, in a later frame, finds no band left and takes
+    /// picture. It is its own, so that a band's thread that runs it late, in a later frame, finds no band left and takes
     /// none of that frame's.
     /// </summary>
     private sealed class Frame(Bands bands, int count) : IThreadPoolWorkItem, IDisposable
@@ -194,7 +196,7 @@ internal sealed class Bands : IDisposable
         /// <summary>How many pieces are handed on.</summary>
         public int Handed => Volatile.Read(ref handed);
 
-        /// <summary>What a band failed with, to be thrown on the thread that plays the frame rather than on the pool's.</summary>
+        /// <summary>What a band failed with, to be thrown on the thread that plays the frame rather than on the band's.</summary>
         public ExceptionDispatchInfo? Failure { get; private set; }
 
         public void Add(SKPicture picture, bool owned)

@@ -65,7 +65,7 @@ public sealed partial class SceneRenderer
     /// <summary>
     /// Waits for the bands to draw the last frame, if they still do, and learns what recording and playing it cost the
     /// frames: what the host then waited for, until their last band ended, and any band that it played itself, for no
-    /// thread of the pool had begun it. What the host did meanwhile is no cost of theirs.
+    /// band's thread had begun it. What the host did meanwhile is no cost of theirs.
     /// </summary>
     public void FinishBands()
     {
@@ -144,14 +144,18 @@ public sealed partial class SceneRenderer
     /// </summary>
     private void HandOnLastPiece(SKPicture piece, bool isWhole, long recordingSince)
     {
-        if (pieceRecording!.IsFirst)
+        if (pieceRecording!.IsFirst && !ReturnsWhileBandsDraw)
         {
-            // Too short to be cut: played as one.
+            // Too short to be cut, and waited for: played as one, on this thread too.
             PlayInBands(pieceRecording.Surface, piece, isWhole, recordingSince);
             piece.Dispose();
             return;
         }
-        bands.Hand(piece);
+
+        // A frame too short to be cut is left to its bands as one piece, as a longer one is after its last.
+        if (pieceRecording.IsFirst)
+            bands.BeginPieces(pieceRecording.Surface, Threads);
+        bands.Hand(piece, isLast: true);
         var recording = SecondsSince(recordingSince);
         if (ReturnsWhileBandsDraw)
         {

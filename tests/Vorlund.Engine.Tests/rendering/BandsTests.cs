@@ -127,7 +127,14 @@ public class BandsTests
 
             // The bands that have begun wait for the next piece.
             Thread.Sleep(5);
-            bands.Hand(Over());
+            var ended = bands.Ended;
+            bands.Hand(Over(), isLast: true);
+            if (threadsCome)
+            {
+                // Once they have the last piece, the bands end by themselves: the frame is drawn before it is finished.
+                Assert.True(SpinWait.SpinUntil(() => bands.Ended != ended, TimeSpan.FromSeconds(10)), "the bands waited for the finish");
+                AssertSame(alone, banded, $"frame {frame} before it was finished");
+            }
             var (worked, slowest) = bands.Finish();
             Assert.True(worked >= slowest && slowest > 0, $"the bands worked {worked} s, the slowest {slowest} s");
             AssertSame(alone, banded, $"frame {frame}");
@@ -141,6 +148,42 @@ public class BandsTests
         banded.Canvas.Clear(SKColors.Transparent);
         late.ForEach(helper => helper.Execute());
         Assert.True(banded.PeekPixels().GetPixelSpan<uint>().IndexOfAnyExcept(0u) < 0, "a late thread drew a band again");
+    }
+
+    [Fact]
+    public void TheBandsThreadsRunAllThatIsHandedToThemOnNoMoreThreadsThanAFrameAsksFor()
+    {
+        // Twice as much work as there are threads, all of it held up at first: what finds every thread busy waits for one.
+        var threads = new BandThreads();
+        using var held = new ManualResetEventSlim();
+        var (ran, runners) = (0, new System.Collections.Concurrent.ConcurrentDictionary<int, bool>());
+        for (var item = 0; item < 2 * BandThreads.Most; item++)
+        {
+            threads.Run(new Work(() =>
+            {
+                held.Wait();
+                runners[Environment.CurrentManagedThreadId] = true;
+                Interlocked.Increment(ref ran);
+            }));
+        }
+        Assert.Equal(BandThreads.Most, threads.Count);
+        held.Set();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref ran) == 2 * BandThreads.Most, TimeSpan.FromSeconds(10)), $"{ran} ran");
+
+        // Later work, handed on one piece at a time, finds threads waiting and starts none.
+        for (var item = 0; item < 20; item++)
+        {
+            var before = Volatile.Read(ref ran);
+            threads.Run(new Work(() => Interlocked.Increment(ref ran)));
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref ran) > before, TimeSpan.FromSeconds(10)), $"item {item} did not run");
+        }
+        Assert.Equal(BandThreads.Most, threads.Count);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, runners.Keys);
+    }
+
+    private sealed class Work(Action run) : IThreadPoolWorkItem
+    {
+        public void Execute() => run();
     }
 
     /// <summary>

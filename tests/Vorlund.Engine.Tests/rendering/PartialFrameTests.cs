@@ -126,6 +126,7 @@ public class PartialFrameTests : DrawingTest
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
+    [InlineData(false, true)]
     public void AFrameDrawnInBandsOnSeveralThreadsMatchesOneDrawnOnOneWholeAndInParts(bool inPieces, bool returnsWhileBandsDraw)
     {
         var mount = new Node("camera") { Position = new Vector3(0, -40, -40), LocalEulerAngles = new(-45, 0, 0) };
@@ -176,7 +177,7 @@ public class PartialFrameTests : DrawingTest
             banded.DrawChanges(inBands, viewport);
             Assert.True(banded.PiecesHanded > 1 == inPieces, $"{banded.PiecesHanded} pieces were handed on");
 
-            // Left to its bands, the frame is theirs until it is finished.
+            // Left to its bands, the frame is theirs until it is finished, even one too short to be cut.
             Assert.Equal(returnsWhileBandsDraw, banded.IsBandsDrawing);
             banded.FinishBands();
             Assert.False(banded.IsBandsDrawing);
