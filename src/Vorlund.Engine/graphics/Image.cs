@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine;
@@ -56,6 +57,9 @@ public class Image : FilledGraphic, ILayoutElement
             return new Rect(shown.Min + sprite.Drawn.Min * scale, sprite.Drawn.Size * scale);
         }
     }
+
+    /// <summary>Images of one picture draw from one texture on a GPU, so they are drawn one after the other where they can be.</summary>
+    internal override int DrawKind => Sprite is { } sprite ? RuntimeHelpers.GetHashCode(sprite.Picture) : 0;
 
     public virtual float PreferredWidth => NaturalSize.X;
 

@@ -8,7 +8,9 @@ namespace Vorlund.Engine;
 /// The order in which a frame on a GPU draws its items: visuals of one kind one after the other, wherever nothing drawn
 /// between them overlaps them, so that the drawing library joins their draws. A software driver copies its whole state for
 /// each draw whose program, texture or uniforms differ from the one before, and keeps those copies until the next frame;
-/// the main screen's buttons, each a panel, a border, a label and a badge, took one such draw each.
+/// the main screen's buttons, each a panel, a border, a label and a badge, took one such draw each. Among visuals of one
+/// class, those of one way of drawing come first, as pictures of one texture: where none of that way is free to be drawn,
+/// another of the class is taken before a visual of another class.
 /// </summary>
 /// <remarks>
 /// Items whose bounds overlap, a pixel's soft edge included, keep their order, so every pixel is drawn by the same visuals in
@@ -27,13 +29,18 @@ internal sealed class DrawOrder
     private const int Lanes = 8;
 
     private readonly Dictionary<(Type Type, int Kind), (int Run, int Kind)> kindIds = [];
+    private readonly Dictionary<Type, (int Run, int Class)> classIds = [];
     private int[] order = [];
     private int[] kinds = [];
+
+    /// <summary>The class of each kind of a run, numbered from 0 as they are met.</summary>
+    private int[] classOfKind = [];
     private int[] waiting = [];
     private bool[] isPlaced = [];
     private float[] lefts = [], rights = [], bottoms = [], tops = [];
     private ulong[] successors = [];
     private ulong[] ready = [];
+    private ulong[] readyOfClass = [];
     private int runs;
 
     /// <summary>The items of a range, by their index in the list, in the order in which to draw them.</summary>
@@ -83,10 +90,10 @@ internal sealed class DrawOrder
             return;
         }
         Prepare();
-        var kindCount = 0;
+        var (kindCount, classCount) = (0, 0);
         for (var at = 0; at < count; at++)
         {
-            kinds[at] = KindOf(items[start + at].Visual!, ref kindCount);
+            kinds[at] = KindOf(items[start + at].Visual!, ref kindCount, ref classCount);
             var bound = bounds[start + at];
             if (bound.IsEmpty)
             {
@@ -99,6 +106,7 @@ internal sealed class DrawOrder
         }
         FindOverlaps(count);
         Array.Clear(ready, 0, kindCount * Words);
+        Array.Clear(readyOfClass, 0, classCount * Words);
         Array.Clear(waiting, 0, count);
         for (var at = 0; at < count; at++)
         {
@@ -112,7 +120,7 @@ internal sealed class DrawOrder
         for (var at = 0; at < count; at++)
         {
             if (waiting[at] == 0)
-                ready[kinds[at] * Words + at / 64] |= 1UL << at;
+                MarkReady(at);
         }
 
         var next = 0;
@@ -120,10 +128,14 @@ internal sealed class DrawOrder
         for (var taken = 0; taken < count; taken++)
         {
             // Every item before the first not yet taken is taken, so nothing holds it back.
-            var pick = FirstReady(kind);
+            var pick = FirstReady(ready, kind);
             if (pick < 0)
-                (pick, kind) = (next, kinds[next]);
+                pick = FirstReady(readyOfClass, classOfKind[kind]);
+            if (pick < 0)
+                pick = next;
+            kind = kinds[pick];
             ready[kind * Words + pick / 64] &= ~(1UL << pick);
+            readyOfClass[classOfKind[kind] * Words + pick / 64] &= ~(1UL << pick);
             isPlaced[pick] = true;
             into[taken] = start + pick;
             var after = successors.AsSpan(pick * Words, Words);
@@ -133,7 +145,7 @@ internal sealed class DrawOrder
                 {
                     var later = word * 64 + BitOperations.TrailingZeroCount(bits);
                     if (--waiting[later] == 0)
-                        ready[kinds[later] * Words + later / 64] |= 1UL << later;
+                        MarkReady(later);
                 }
             }
             while (next < count && isPlaced[next])
@@ -186,24 +198,39 @@ internal sealed class DrawOrder
     private bool Overlaps(int later, float left, float right, float bottom, float top) =>
         lefts[later] < right && rights[later] > left && bottoms[later] < top && tops[later] > bottom;
 
-    /// <summary>The first item of a kind whose overlapping items before it are all taken; -1 where there is none.</summary>
-    private int FirstReady(int kind)
+    private void MarkReady(int at)
+    {
+        ready[kinds[at] * Words + at / 64] |= 1UL << at;
+        readyOfClass[classOfKind[kinds[at]] * Words + at / 64] |= 1UL << at;
+    }
+
+    /// <summary>
+    /// The first item of a kind, or of a class, whose overlapping items before it are all taken, from the bits of those
+    /// ready by kind or by class; -1 where there is none.
+    /// </summary>
+    private static int FirstReady(ulong[] readyOf, int kindOrClass)
     {
         for (var word = 0; word < Words; word++)
         {
-            if (ready[kind * Words + word] is var bits and not 0)
+            if (readyOf[kindOrClass * Words + word] is var bits and not 0)
                 return word * 64 + BitOperations.TrailingZeroCount(bits);
         }
         return -1;
     }
 
-    /// <summary>The kinds of a run are numbered from 0 as they are met.</summary>
-    private int KindOf(Visual visual, ref int kindCount)
+    /// <summary>The kinds of a run, and their classes, are numbered from 0 as they are met.</summary>
+    private int KindOf(Visual visual, ref int kindCount, ref int classCount)
     {
-        var key = (visual.GetType(), visual.DrawKind);
-        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(kindIds, key, out _);
+        var type = visual.GetType();
+        ref var id = ref CollectionsMarshal.GetValueRefOrAddDefault(kindIds, (type, visual.DrawKind), out _);
         if (id.Run != runs)
+        {
             id = (runs, kindCount++);
+            ref var classId = ref CollectionsMarshal.GetValueRefOrAddDefault(classIds, type, out _);
+            if (classId.Run != runs)
+                classId = (runs, classCount++);
+            classOfKind[id.Kind] = classId.Class;
+        }
         return id.Kind;
     }
 
@@ -213,10 +240,12 @@ internal sealed class DrawOrder
         if (kinds.Length > 0)
             return;
         kinds = new int[LongestRun];
+        classOfKind = new int[LongestRun];
         waiting = new int[LongestRun];
         isPlaced = new bool[LongestRun];
         (lefts, rights, bottoms, tops) = (new float[LongestRun], new float[LongestRun], new float[LongestRun], new float[LongestRun]);
         successors = new ulong[LongestRun * Words];
         ready = new ulong[LongestRun * Words];
+        readyOfClass = new ulong[LongestRun * Words];
     }
 }

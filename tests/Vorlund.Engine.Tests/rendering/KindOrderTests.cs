@@ -65,6 +65,30 @@ public class KindOrderTests : DrawingTest
     }
 
     [Fact]
+    public void CardsSideBySideDrawTheirTilesThenTheirIconsByPictureThenTheirLabels()
+    {
+        var tile = Svg("tile", "<rect width='100' height='100' fill='#1f3245'/>");
+        var pictures = new[] { Svg("sword", "<rect x='40' width='20' height='100' fill='#eaf2f8'/>"), Svg("shield", "<circle cx='50' cy='50' r='40' fill='#48c8f0'/>") };
+        var items = new DrawItem[12];
+        var bounds = new Rect[12];
+        for (var index = 0; index < items.Length; index++)
+        {
+            // Each card's tile and icon lie on each other, its label below them, apart from the other cards; the icons of
+            // the first and third cards are one picture, those of the second and fourth another.
+            var (card, part) = (index / 3, index % 3);
+            items[index] = new DrawItem
+            {
+                Visual = part == 2 ? Add(new Label()) : Add(new Image { Sprite = part == 0 ? tile : pictures[card % 2] }),
+            };
+            bounds[index] = part == 2 ? new Rect(card * 200 - 400, -100, 150, 40) : new Rect(card * 200 - 400 + part * 10, 0, 150 - part * 20, 100);
+        }
+
+        var order = new DrawOrder().Of(items, bounds, 0, items.Length, Reach).ToArray();
+
+        Assert.Equal([0, 3, 6, 9, 1, 7, 4, 10, 2, 5, 8, 11], order);
+    }
+
+    [Fact]
     public void AFrameDrawnByKindOnTheGpuShowsTheSamePixelsAsOneDrawnInTheListsOrder()
     {
         var icon = Svg("icon", "<circle cx='50' cy='50' r='40' fill='#48c8f0'/><rect x='20' y='45' width='60' height='10' fill='#eaf2f8'/>");
