@@ -263,7 +263,7 @@ public sealed class SmallWidgetTests : UITest
         static (string? Picture, bool Grey, Color Tint, Color Ink) Look(Button button)
         {
             var face = button.Node.Require<Image>();
-            return (face.Sprite?.Name, face.Grey, button.Interactable ? Color.White : button.DisabledTint, Ink(button));
+            return (face.Sprite?.Name, face.Grey, face.Tint, Ink(button));
         }
     }
 

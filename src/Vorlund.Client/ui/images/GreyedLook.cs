@@ -30,7 +30,7 @@ public sealed class GreyedLook : Component
             image?.Sprite = sprite ?? image.Sprite;
             text?.Color = ink;
             // The greyed picture is the whole look; a tint on top would set the kinds apart again.
-            button?.DisabledTint = Color.White;
+            Tint(button, Color.White);
             return;
         }
 
@@ -41,6 +41,15 @@ public sealed class GreyedLook : Component
             image.Sprite = picture;
         if (text is not null && text.Color == ink)
             text.Color = color;
-        button?.DisabledTint = tint;
+        Tint(button, tint);
+    }
+
+    /// <summary>Gives a button the tint of its disabled state, and shows it at once if it is disabled now.</summary>
+    private static void Tint(Button? button, Color tint)
+    {
+        if (button is null)
+            return;
+        button.DisabledTint = tint;
+        button.Interactable = button.Interactable;
     }
 }
