@@ -76,7 +76,7 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
                 element.SetText(AGameTools.NumTotalString("/", union.maxSize, union.size));
                 break;
             case "text_message":
-                element.SetText(Message(union));
+                element.Node.Require<RichLabel>().Text = Message(union);
                 break;
         }
     }
