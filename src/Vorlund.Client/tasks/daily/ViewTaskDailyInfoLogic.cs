@@ -1,0 +1,54 @@
+namespace Vorlund.Client.Tasks;
+
+/// <summary>The details of a daily task, with its points and a way to where it is done.</summary>
+public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
+{
+    public const string DialogName = "taskDailyInfoView";
+
+    public static ViewTaskDailyInfoLogic? instance;
+    public static TaskDailyInnerInfo? taskDailyInnerInfo;
+
+    protected override void StartBegin() => instance = this;
+
+    protected override void Bind(DataBind element)
+    {
+        if (taskDailyInnerInfo is not { } entry)
+            return;
+        var task = entry.taskInfo;
+        switch (element.key)
+        {
+            case "iamge_task":
+                element.SetIcon(task.iconId);
+                break;
+            case "text_taskinfo":
+                element.SetLocalized(task.taskDescription);
+                break;
+            case "title_task":
+                element.SetLocalized(task.taskName);
+                break;
+            case "btn_go":
+                element.OnClick(() => Go(task));
+                break;
+        }
+    }
+
+    protected override void StartEnd()
+    {
+        if (taskDailyInnerInfo is not { } entry)
+            return;
+        var points = int.Parse(entry.Points, CultureInfo.InvariantCulture);
+        var stage = entry.extraInfo?.stage ?? 0;
+        var rtl = ALocalizeManager.Instance.IsRtl;
+        this["completed_num"].SetLocalized("dailyTask_completed", rtl ? [stage, entry.schedule] : [entry.schedule, stage]);
+        this["obtain_num"].SetLocalized("dailyTask_obtained", rtl ? [points * stage, points * entry.schedule] : [points * entry.schedule, points * stage]);
+    }
+
+    private static void Go(Task2 task)
+    {
+        AUIManager.TryCloseDialog(DialogName);
+        AUIManager.TryCloseDialog(ViewTaskDailyLogic.DialogName);
+        AUIManager.TryCloseDialog("activity_MainView");
+        ADebug.LogRoutineError(task.jumpto);
+        ProtoExpression.ExecuteExpressionPostfix(task.jumpto);
+    }
+}
