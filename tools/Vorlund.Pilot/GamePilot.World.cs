@@ -1,5 +1,3 @@
-using Vorlund.Client.World;
-
 namespace Vorlund.Pilot;
 
 // The world map.

@@ -1,5 +1,3 @@
-using Vorlund.Client.Activities;
-
 namespace Vorlund.Client.Expr;
 
 // The ways from the main screen's event bars into the events.

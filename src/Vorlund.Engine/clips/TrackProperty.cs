@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Engine;
 
 /// <summary>What a <see cref="Track"/> changes. X and Y are anchored positions; Dx and Dy move from wherever the node rests.</summary>

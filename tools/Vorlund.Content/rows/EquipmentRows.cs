@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Vorlund.Content.Palette;
 
 namespace Vorlund.Content;
 

@@ -1,5 +1,3 @@
-using static Vorlund.Content.Palette;
-
 namespace Vorlund.Content;
 
 /// <summary>The twelve materials that the ore purifier makes, with their items and pictures, and its other icons.</summary>

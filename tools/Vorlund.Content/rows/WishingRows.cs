@@ -1,4 +1,3 @@
-using static Vorlund.Content.Paths;
 using static Vorlund.Content.Symbols;
 
 namespace Vorlund.Content;

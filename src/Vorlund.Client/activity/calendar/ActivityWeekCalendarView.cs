@@ -1,5 +1,3 @@
-using static Vorlund.Client.Data.ANetModulesDataAtlas;
-
 namespace Vorlund.Client.Activities;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Vorlund.Client.Shops;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.ANetCode;
 

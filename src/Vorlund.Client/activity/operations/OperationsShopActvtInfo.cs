@@ -1,5 +1,3 @@
-using Vorlund.Client.Shops;
-
 namespace Vorlund.Client.Activities;
 
 /// <summary>The operations centre's gift shop: packs for money, some of whose items the player chooses before buying.</summary>

@@ -1,4 +1,3 @@
-using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.ANetCode;
 using static Vorlund.Client.Net.NetAttribute;
 using Pack = Vorlund.Client.Activities.OperationsShopActvtInfo.OperationShopItem;

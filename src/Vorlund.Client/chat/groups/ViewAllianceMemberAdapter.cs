@@ -1,4 +1,3 @@
-using static Vorlund.Client.Net.ANetCode;
 using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Chat;

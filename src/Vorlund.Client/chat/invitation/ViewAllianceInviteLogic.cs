@@ -1,5 +1,3 @@
-using Vorlund.Client.Alliances;
-
 namespace Vorlund.Client.Chat;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using static Vorlund.Client.Net.AGameConst;
 
 namespace Vorlund.Client.Chat;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Client.Chat;
 
 public sealed partial class FightReport

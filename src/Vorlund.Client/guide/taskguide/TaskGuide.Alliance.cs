@@ -1,4 +1,3 @@
-using System.Collections;
 using static Vorlund.Client.Guides.GuideStep;
 
 namespace Vorlund.Client.Guides;

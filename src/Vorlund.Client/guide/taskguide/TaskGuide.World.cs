@@ -1,4 +1,3 @@
-using System.Collections;
 using static Vorlund.Client.Guides.GuideStep;
 using static Vorlund.Client.Net.AGameConst;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Vorlund.Client.World.WorldTroop;
 
 namespace Vorlund.Client.Hud;

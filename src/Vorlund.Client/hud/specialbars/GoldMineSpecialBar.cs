@@ -1,5 +1,3 @@
-using Vorlund.Client.Activities;
-
 namespace Vorlund.Client.Hud;
 
 /// <summary>The gold mine event's bar: the countdown to the contest's opening, then the state of the contest.</summary>

@@ -1,4 +1,3 @@
-using Vorlund.Client.Activities;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Hud;

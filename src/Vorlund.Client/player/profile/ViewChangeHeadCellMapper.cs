@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Client.Player;
 
 /// <summary>One portrait of the chooser.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.Client.Player;
 
 /// <summary>A commander's attribute lines in order of their ids, with a group for each run of one kind.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Player;

@@ -1,4 +1,3 @@
-using Vorlund.Client.City;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.ANetCode;
 using static Vorlund.Client.Net.NetAttribute;

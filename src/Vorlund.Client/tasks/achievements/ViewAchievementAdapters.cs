@@ -1,5 +1,4 @@
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
-using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Tasks;
 

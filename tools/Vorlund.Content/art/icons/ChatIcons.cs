@@ -1,5 +1,4 @@
 using static Vorlund.Content.Paths;
-using static Vorlund.Content.Symbols;
 
 namespace Vorlund.Content;
 

@@ -1,4 +1,3 @@
-using static Vorlund.Content.Palette;
 using static Vorlund.Content.Paths;
 
 namespace Vorlund.Content;

@@ -1,4 +1,3 @@
-using Vorlund.Client.World;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Client.Activities;

@@ -1,5 +1,3 @@
-using Vorlund.Client.Troops;
-
 namespace Vorlund.Client.World;
 
 /// <summary>
