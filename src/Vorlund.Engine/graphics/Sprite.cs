@@ -11,9 +11,10 @@ public readonly record struct SliceBorder(float Left, float Top, float Right, fl
 }
 
 /// <summary>
-/// A picture, immutable and shared by all scenes. An SVG gives its size by width and height on its root, and may add
-/// data-slice ("all", "x y" or "left top right bottom"), data-pivot ("x y", fractions from the lower left) and data-drawn
-/// ("left top right bottom" from its upper left: the part of the picture that is not clear).
+/// A picture, immutable and shared by all scenes: an SVG, a PNG, or a large PNG cut into tiles (<see cref="TiledPicture"/>).
+/// An SVG gives its size by width and height on its root, and may add data-slice ("all", "x y" or "left top right bottom"),
+/// data-pivot ("x y", fractions from the lower left) and data-drawn ("left top right bottom" from its upper left: the part
+/// of the picture that is not clear).
 /// </summary>
 public sealed class Sprite
 {
@@ -58,6 +59,8 @@ public sealed class Sprite
     {
         if (ContentFiles.Find(path + ".svg") is { } svg)
             return FromSvgFile(path, svg);
+        if (ContentFiles.Find(path + TiledPicture.Extension) is { } tiles)
+            return Loaded.GetOrAdd((path, tiles), static key => ReadTiles(key.Path, key.File));
         if (ContentFiles.Find(path + ".png") is { } png)
             return Loaded.GetOrAdd((path, png), static key => ReadPng(key.Path, key.File));
         return null;
@@ -82,6 +85,13 @@ public sealed class Sprite
     public static void LetGoOfUnshown() => PictureKeeper.Forget();
 
     public override string ToString() => Path;
+
+    /// <summary>No tile is read until it is drawn.</summary>
+    private static Sprite ReadTiles(string path, string file)
+    {
+        var picture = TiledPicture.Read(path, file);
+        return new Sprite(path, new Vector2(picture.Width, picture.Height), picture);
+    }
 
     private static Sprite ReadPng(string path, string file) => new(path, BitmapFile.SizeOf(file), ReadAhead.Of(new BitmapFile(file)));
 

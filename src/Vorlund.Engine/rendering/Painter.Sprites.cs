@@ -24,6 +24,11 @@ internal sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, SKRect area)
     {
+        if (sprite.Picture is TiledPicture tiled)
+        {
+            DrawTiles(tiled, sprite, area);
+            return;
+        }
         var scale = Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
         var image = sprite.Picture.ImageAt(scale, gpu);
         var isFarLarger = Math.Min(image.Width / area.Width, image.Height / area.Height) > 2 * Scale;
@@ -32,6 +37,78 @@ internal sealed partial class Painter
         if (!isFarLarger && sprite.Picture.InkAt(scale) is { } ink && ink.Fits(image) && DrawInked(image, area, ink, PictureTint(sprite)))
             return;
         Canvas.DrawImage(image, area, isFarLarger ? Shrinking : Smooth, PictureTint(sprite));
+    }
+
+    /// <summary>
+    /// Draws those tiles of a tiled picture that lie within the clip. Each is clipped to the pixels of its own part, which
+    /// the next takes up where it ends, without a soft edge between them, and drawn with its apron over the edges that it
+    /// shares, so that its smooth samples there read its neighbours' pixels as the whole picture's would; only the picture's
+    /// own edges are soft.
+    /// </summary>
+    private void DrawTiles(TiledPicture tiled, Sprite sprite, SKRect area)
+    {
+        var scale = Scale * Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        var (across, down) = (area.Width / tiled.Width, area.Height / tiled.Height);
+        var sampling = Math.Min(tiled.Width / area.Width, tiled.Height / area.Height) > 2 * Scale ? Shrinking : Smooth;
+        var paint = PictureTint(sprite);
+        var clip = Canvas.LocalClipBounds;
+        var columns = InView(clip.Left - area.Left, clip.Right - area.Left, tiled.Side * across, tiled.Columns);
+        var rows = InView(clip.Top - area.Top, clip.Bottom - area.Top, tiled.Side * down, tiled.Rows);
+        MakeUnmade(tiled, columns, rows, scale);
+        for (var row = rows.First; row <= rows.Last; row++)
+        {
+            for (var column = columns.First; column <= columns.Last; column++)
+            {
+                var core = tiled.CoreOf(column, row);
+                var image = tiled.Tile(column, row).ImageAt(scale, gpu);
+                var (left, top) = (column > 0, row > 0);
+                var (right, bottom) = (column < tiled.Columns - 1, row < tiled.Rows - 1);
+                const int Apron = TiledPicture.Apron;
+                var source = new SKRect(
+                    left ? 0 : Apron, top ? 0 : Apron,
+                    core.Width + Apron + (right ? Apron : 0), core.Height + Apron + (bottom ? Apron : 0));
+                var target = new SKRect(
+                    X(core.Left - (left ? Apron : 0)), Y(core.Top - (top ? Apron : 0)),
+                    X(core.Right + (right ? Apron : 0)), Y(core.Bottom + (bottom ? Apron : 0)));
+                Canvas.Save();
+                Canvas.ClipRect(
+                    new SKRect(
+                        left ? X(core.Left) : clip.Left, top ? Y(core.Top) : clip.Top,
+                        right ? X(core.Right) : clip.Right, bottom ? Y(core.Bottom) : clip.Bottom),
+                    antialias: false);
+                Canvas.DrawImage(image, source, target, sampling, paint);
+                Canvas.Restore();
+            }
+        }
+
+        float X(int pixel) => area.Left + pixel * across;
+        float Y(int pixel) => area.Top + pixel * down;
+
+        // The tiles that a span of the clip, from the picture's edge, crosses along one side; none where it misses the picture.
+        static (int First, int Last) InView(float from, float to, float side, int count) =>
+            (Math.Max((int)MathF.Floor(from / side), 0), Math.Min((int)MathF.Floor(to / side), count - 1));
+    }
+
+    /// <summary>
+    /// Makes the tiles in view that are not made yet on several threads at once, as tiles come into view while the picture
+    /// moves, a dialog's sliding in: one after the other as they were drawn, they held the frame on the main thread. In the
+    /// frame that first shows the picture they are noted, and made with the frame's other new pictures.
+    /// </summary>
+    private static void MakeUnmade(TiledPicture tiled, (int First, int Last) columns, (int First, int Last) rows, float scale)
+    {
+        if (Picture.IsNoting)
+            return;
+        List<(Picture Picture, float Scale)>? unmade = null;
+        for (var row = rows.First; row <= rows.Last; row++)
+        {
+            for (var column = columns.First; column <= columns.Last; column++)
+            {
+                if (tiled.Tile(column, row) is var tile && !tile.IsMade(scale))
+                    (unmade ??= []).Add((tile, scale));
+            }
+        }
+        if (unmade is not null)
+            Picture.Make(unmade, SceneRenderer.MakingThreads);
     }
 
     /// <summary>

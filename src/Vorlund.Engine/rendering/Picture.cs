@@ -49,6 +49,12 @@ internal abstract class Picture
     /// </summary>
     public static void BeginNoting() => noted = [];
 
+    /// <summary>Whether this thread notes the images that it asks for (<see cref="BeginNoting"/>).</summary>
+    public static bool IsNoting => noted is not null;
+
+    /// <summary>Whether the image at this scale is there, without waiting to be made.</summary>
+    public bool IsMade(float scale) => IsMadeAt(scale);
+
     /// <summary>Stops noting, and gives what was noted since <see cref="BeginNoting"/>.</summary>
     public static List<(Picture Picture, float Scale)> EndNoting()
     {

@@ -149,5 +149,5 @@ public sealed partial class SceneRenderer
         return noted;
     }
 
-    private static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    internal static int MakingThreads => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 }

@@ -39,6 +39,14 @@ public abstract class DrawingTest : IDisposable
         return Sprite.Load("atlas/" + name)!;
     }
 
+    /// <summary>Writes a file of the content at its resource path.</summary>
+    protected void Write(string path, byte[] bytes)
+    {
+        var file = Path.Join(content.FullName, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
     protected Sprite Png(string name, byte[] bytes)
     {
         File.WriteAllBytes(Path.Join(content.CreateSubdirectory("atlas").FullName, name + ".png"), bytes);

@@ -9,6 +9,9 @@ public static class OverviewArt
 {
     private const string Atlas = "Overview";
 
+    /// <summary>The side of the overview's tiles, in pixels: an eighth of its width and a quarter of its height.</summary>
+    private const int OverviewTile = 306;
+
     /// <summary>Each kind of land is averaged over this many tiles to each side, which rounds its shapes.</summary>
     private const int Blur = 2;
 
@@ -34,8 +37,9 @@ public static class OverviewArt
 
     public static void Write(ContentWriter content, Land land)
     {
-        content.File("default/Game/Textures/overview.png",
-            Png.Draw(2 * Landscape.Size, Landscape.Size, (column, row) => OverviewPixel(land, column, row)));
+        // A screen shows a small part of it: only the tiles in view are decoded.
+        Png.DrawTiles(content, "default/Game/Textures/overview", 2 * Landscape.Size, Landscape.Size, OverviewTile,
+            (column, row) => OverviewPixel(land, column, row));
         // A pixel to a data tile, turned half round: texture points run up from the lower left, and the minimap's offset runs
         // against the tiles' x.
         content.File("default/Game/Textures/littlemap.png", Png.Draw(Landscape.Size, Landscape.Size,

@@ -31,6 +31,28 @@ public static class Png
         return [0x89, .. "PNG\r\n\x1a\n"u8, .. Chunk("IHDR"u8, header), .. Chunk("IDAT"u8, Deflate(rows)), .. Chunk("IEND"u8, [])];
     }
 
+    /// <summary>
+    /// A large picture as square tiles of a side, each a file of its own at `path/column_row.png` with a pixel of its
+    /// neighbours around it (its own edge again at the picture's), and `path.tiles`, which gives the picture's width and
+    /// height and the tiles' side. The game reads them as one sprite, and decodes only the tiles in view.
+    /// </summary>
+    public static void DrawTiles(ContentWriter content, string path, int width, int height, int side, Func<int, int, Tint> pixel)
+    {
+        const int Apron = 1;
+        content.File(path + ".tiles", $"{width} {height} {side}\n");
+        for (var row = 0; row * side < height; row++)
+        {
+            for (var column = 0; column * side < width; column++)
+            {
+                var (left, top) = (column * side - Apron, row * side - Apron);
+                var across = Math.Min(side, width - column * side) + 2 * Apron;
+                var down = Math.Min(side, height - row * side) + 2 * Apron;
+                content.File($"{path}/{column}_{row}.png", Draw(across, down, (x, y) =>
+                    pixel(Math.Clamp(left + x, 0, width - 1), Math.Clamp(top + y, 0, height - 1))));
+            }
+        }
+    }
+
     /// <summary>As a zlib stream.</summary>
     public static byte[] Deflate(ReadOnlySpan<byte> bytes)
     {
