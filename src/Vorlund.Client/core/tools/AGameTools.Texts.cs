@@ -81,6 +81,19 @@ public static partial class AGameTools
     public static bool IsOnlyMadeOfNEAC(string? text) =>
         IsMadeOf(text, c => char.IsAsciiLetterOrDigit(c) || IsArabic(c) || IsIdeograph(c));
 
+    /// <summary>A typed name as the server checks it: trimmed, with no spaces left inside.</summary>
+    public static string WithoutSpaces(string text) => text.Trim().Replace(" ", "", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The short name of an alliance or a battlefield team as the server takes it: without spaces, in capitals, and no longer
+    /// than allowed.
+    /// </summary>
+    public static string NormalShortName(string text)
+    {
+        var shortName = WithoutSpaces(text).ToUpperInvariant();
+        return shortName[..Math.Min(shortName.Length, GameConfig.unionShortNameLimit)];
+    }
+
     /// <summary>The check of commander, alliance and group names: most scripts, but no spaces, bars or emoji.</summary>
     public static bool IsOnlyMatchLanguage(string? text) =>
         IsMadeOf(text, c => c is not '|' and (>= '0' and <= '\u9FA5' or >= '\uAA60' and <= '\uAA7F' or >= '\uAC00' and <= '\uD7FF'));

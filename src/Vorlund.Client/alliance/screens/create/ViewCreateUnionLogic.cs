@@ -176,14 +176,14 @@ public sealed partial class ViewCreateUnionLogic : UIViewDataBind
 
     private void CheckName(string text)
     {
-        var name = WithoutSpaces(text);
+        var name = AGameTools.WithoutSpaces(text);
         unionName.SetWithoutNotify(name);
         UnionInfo.SendCreateUnionMessage(UnionInfo.CheckName, name, "", "");
     }
 
     private void CheckShortName(string text)
     {
-        var shortName = WithoutSpaces(text);
+        var shortName = AGameTools.WithoutSpaces(text);
         if (ALocalizeManager.Instance.CurrentLanguage != ASystemLanguage.Persian)
             shortName = shortName.ToUpperInvariant();
         shortName = shortName[..Math.Min(shortName.Length, GameConfig.unionShortNameLimit)];
@@ -201,8 +201,6 @@ public sealed partial class ViewCreateUnionLogic : UIViewDataBind
     private T Find<T>(string name) where T : class =>
         (Node.FindDescendant(name) is { } node ? typeof(T) == typeof(Node) ? node as T : node.GetComponent<T>() : null)
         ?? throw new InvalidOperationException($"allianceFoundView has no {name}.");
-
-    private static string WithoutSpaces(string text) => text.Trim().Replace(" ", "", StringComparison.Ordinal);
 
     [GeneratedRegex("^[A-Za-z0-9]+$")]
     private static partial Regex LettersAndDigits();

@@ -83,7 +83,7 @@ public sealed partial class ViewEditUnionNameLogic : UIViewDataBind
 
     private void CheckName(string text)
     {
-        var name = WithoutSpaces(text);
+        var name = AGameTools.WithoutSpaces(text);
         inputField.SetWithoutNotify(name);
         var length = AGameTools.GetStringLength(name);
         if (name.Length == 0 || length > GameConfig.unionNameMax || length < GameConfig.unionNameMin
@@ -95,8 +95,7 @@ public sealed partial class ViewEditUnionNameLogic : UIViewDataBind
 
     private void CheckShortName(string text)
     {
-        var shortName = WithoutSpaces(text).ToUpperInvariant();
-        shortName = shortName[..Math.Min(shortName.Length, GameConfig.unionShortNameLimit)];
+        var shortName = AGameTools.NormalShortName(text);
         inputField.SetWithoutNotify(shortName);
         if (shortName.Length == GameConfig.unionShortNameLimit && AGameTools.IsOnlyMadeOfNE(shortName))
             UnionInfo.SendCreateUnionMessage(UnionInfo.CheckShortName, "", shortName, "");
@@ -128,6 +127,4 @@ public sealed partial class ViewEditUnionNameLogic : UIViewDataBind
             ViewMyUnionLogic.Instance?.RefreshDataBind();
         });
     }
-
-    private static string WithoutSpaces(string text) => text.Trim().Replace(" ", "", StringComparison.Ordinal);
 }

@@ -52,14 +52,14 @@ public sealed class GroupEditNameView : UIViewDataBind
 
     private void CheckName(string text)
     {
-        var name = GroupFoundView.WithoutSpaces(text);
+        var name = AGameTools.WithoutSpaces(text);
         m_nameInput.SetWithoutNotify(name);
         Controller.SendCreateGroupMessage(BFCrossServerController.CheckName, name, "", "", "", "", "", OnChecked);
     }
 
     private void CheckShortName(string text)
     {
-        var shortName = GroupFoundView.NormalShortName(text);
+        var shortName = AGameTools.NormalShortName(text);
         m_nameInput.SetWithoutNotify(shortName);
         Controller.SendCreateGroupMessage(BFCrossServerController.CheckShortName, "", shortName, "", "", "", "", OnChecked);
     }

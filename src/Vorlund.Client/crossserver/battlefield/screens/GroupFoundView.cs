@@ -53,15 +53,6 @@ public sealed class GroupFoundView : UIViewDataBind
     /// <summary>A notice may hold a hundred characters.</summary>
     public static char FilterNotice(string text, int index, char added) => text.Length < LongestNotice ? added : '\0';
 
-    public static string WithoutSpaces(string text) => text.Trim().Replace(" ", "", StringComparison.Ordinal);
-
-    /// <summary>The short name as the server takes it: without spaces, in capitals, and no longer than allowed.</summary>
-    public static string NormalShortName(string text)
-    {
-        var shortName = WithoutSpaces(text).ToUpperInvariant();
-        return shortName[..Math.Min(shortName.Length, GameConfig.unionShortNameLimit)];
-    }
-
     protected override void StartBegin()
     {
         Instance = this;
@@ -104,14 +95,14 @@ public sealed class GroupFoundView : UIViewDataBind
 
     private void CheckName(string text)
     {
-        var name = WithoutSpaces(text);
+        var name = AGameTools.WithoutSpaces(text);
         nameInput.SetWithoutNotify(name);
         Controller.SendCreateGroupMessage(BFCrossServerController.CheckName, name, "", "", "", "", "", OnChecked);
     }
 
     private void CheckShortName(string text)
     {
-        var shortName = NormalShortName(text);
+        var shortName = AGameTools.NormalShortName(text);
         shortNameInput.SetWithoutNotify(shortName);
         Controller.SendCreateGroupMessage(BFCrossServerController.CheckShortName, "", shortName, "", "", "", "", OnChecked);
     }
