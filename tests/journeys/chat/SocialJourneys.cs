@@ -13,7 +13,9 @@ public sealed class SocialJourneys
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
         pilot.Tap("mail_view/btn_chat");
-        pilot.Tap("btn_newGroup");
+        // Without a group, the empty list's next step is the new group, which stands there alone.
+        Assert.False(pilot.Has("btn_newGroup"));
+        pilot.Tap("btn_next_chat");
         pilot.Wait(MemberPicker);
         Assert.False(pilot.Has("btn_quit"));
         pilot.Tap("alliance_list/1/toggle_selected");
@@ -67,6 +69,7 @@ public sealed class SocialJourneys
         pilot.Type("input_chat", "Half a thought");
         pilot.Tap("btn_back");
         Assert.Equal((0L, "Half a thought"), (currentGroupId, group.draft));
+        Assert.True(pilot.Has("btn_newGroup") && !pilot.Has("btn_next_chat"));
         // The three members' heads share the group's picture two by two.
         var head = pilot.Find("chat_list/0/mail_typeIcon");
         Assert.Equal(head.Parent!.WorldRect.Width / 2, head.WorldRect.Width, 0.5f);

@@ -118,12 +118,14 @@ public sealed partial class ViewMailLogic : UIViewDataBind
 
     /// <summary>
     /// Shows the empty list's panel with a text and what to do next, or hides it. An empty list of the tabs that can be edited
-    /// offers no editing.
+    /// offers no editing; an empty list of groups offers its new group as the next step, in place of the button below it.
     /// </summary>
     public void ShowTextPanel(bool isEmpty, string textId)
     {
         textPanel.SetActive(isEmpty);
         var isChat = textId == "mail_nonews_hint1";
+        if (isChat)
+            this["btn_newGroup"].SetActive(!isEmpty);
         if (!isChat && !isBatchMode)
             this["btn_edit"].SetActive(!isEmpty);
         if (!isEmpty)
