@@ -1,0 +1,48 @@
+using static Vorlund.Client.Net.NetAttribute;
+
+namespace Vorlund.Client.Alliances;
+
+/// <summary>The inactive members of the last list that the server sent.</summary>
+public sealed class ViewUnionMemberClearListAdapter : ListViewAdapter
+{
+    public static readonly List<UnionMemberInfo> inactiveMemList = [];
+
+    public static ViewUnionMemberClearListAdapter? Instance { get; private set; }
+
+    public override void Initialize() => Instance = this;
+
+    public override int GetCount() => inactiveMemList.Count;
+
+    public override void FillItemData(Node item, int cellindex) =>
+        item.Require<ViewUnionMemberClearCellMapper>().Show(inactiveMemList[cellindex]);
+}
+
+/// <summary>An inactive member: how long they have been away, and what they gave.</summary>
+public sealed class ViewUnionMemberClearCellMapper : ListViewCell
+{
+    public UnionMemberInfo unionMemberInfo = new();
+    public Label memName = null!, memFight = null!, unionCNum = null!, memExitTime = null!;
+    public Image memIcon = null!;
+
+    public void Show(UnionMemberInfo member)
+    {
+        unionMemberInfo = member;
+        memName.Text = member.name;
+        memFight.Text = $"{member.fight}";
+        if (member.iconType == 0)
+            AGameTools.GetHeadIcon(memIcon, member.iconID, 0);
+        unionCNum.Text = $"{member.score}";
+        memExitTime.Live()?.Text = VLTime.ServerTime2OfflineTime(member.lastExitTime);
+    }
+
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key is "button_info" or "button_clear")
+            actionInModuleBegin += () =>
+            {
+                ANetModulesDataAtlas.selectedMember = unionMemberInfo;
+                ANetModulesDataAtlas.selectedTavID = unionMemberInfo.tavId;
+                ANetModulesDataAtlas.secondConfirm = [unionMemberInfo.name];
+            };
+    }
+}
