@@ -13,6 +13,10 @@ public sealed class TutorialJourneys
         Assert.True(BGuide.Instance.IsForceGuideOver());
         Assert.Contains(Vorlund.LocalServer.Tutorial.LastGuide, pilot.OnServer(player => player.Profile().SeenGuides.ToList()));
         Assert.True(AUIManager.instance.eventSystem.Node.Active);
+
+        // The battle's last scene ends once, though its skip condition holds as soon as the battle has gone under the wipe.
+        Assert.Single(BGuide.Instance.happendList, id => id == "FTUE_PHASE_0004");
+        Assert.Single(pilot.Log, entry => entry.Message.EndsWith("sendComplete id = FTUE_PHASE_0004", StringComparison.Ordinal));
     }
 
     [Fact]

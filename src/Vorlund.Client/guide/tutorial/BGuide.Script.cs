@@ -46,8 +46,15 @@ public sealed partial class BGuide
     /// <summary>Whether the dialog of that name is on top and has finished opening.</summary>
     public bool IsOpen(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();
 
+    /// <summary>
+    /// Ends the lesson from its last callback, unless its skip condition has ended it already: the battle's last scene is over
+    /// once the battle has gone under the wipe, which then still shrinks away.
+    /// </summary>
     public void CloseAndComplete()
     {
+        if (guideState is GuideState.completing or GuideState.complete)
+            return;
+
         GuideCloseAllDialogs();
         ActiveGuideComplete();
     }
