@@ -57,6 +57,8 @@ public sealed class ShopJourneys
         var cells = pilot.Find(Shop).GetComponentsInChildren<MustBuyCell>().Select(cell => cell.Node).ToList();
         Assert.Equal(["", "Was 300"], cells.Take(2).Select(cell => cell.FindDescendant("wasPrice") is { ActiveInHierarchy: true } was
             ? string.Join(" ", was.GetComponentsInChildren<Label>().Select(label => label.Text)) : ""));
+        Assert.Equal(("Free", false),
+            (cells[0].FindDescendant("goldPrize")!.Require<Label>().Text, cells[0].FindDescendant("goldIcon")!.ActiveInHierarchy));
         var speedUps = ItemCount("general_acc_5M");
 
         pilot.Tap("freeGetBtn");

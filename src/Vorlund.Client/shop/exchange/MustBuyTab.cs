@@ -43,9 +43,11 @@ public sealed class MustBuyCell : ListViewCell
 
         this["itemName"].SetLocalized(data.name);
         this["limitTips"].SetLocalized("day_restriction_once", Amounts.Format(data.buyLimit - data.boughtCount));
+        // A gift for nothing says so, without a coin and a price of 0 beside it.
         var goldPrize = this["goldPrize"];
-        goldPrize.SetText(AGameTools.FormatMoney(data.newPrice));
-        goldPrize.Text!.Color = Theme.Color(ANetModulesDataAtlas.userInfo.money >= price ? "gold" : "bad");
+        goldPrize.SetText(data.IsFree ? "freeofcharge".ToI18NString() : AGameTools.FormatMoney(data.newPrice));
+        goldPrize.Text!.Color = Theme.Color(data.IsFree ? "good" : ANetModulesDataAtlas.userInfo.money >= price ? "gold" : "bad");
+        this["goldIcon"].SetActive(!data.IsFree);
         var oldPrize = this["oldPrize"];
         oldPrize.SetText(data.OldPrice);
         // "Was 0" beside a free gift, or a former price no higher than today's, tells of no saving.
