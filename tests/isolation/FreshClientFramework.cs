@@ -27,7 +27,31 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
     {
         protected override void RunTestCases(
             IEnumerable<IXunitTestCase> testCases, IMessageSink sink, ITestFrameworkExecutionOptions options) =>
-            base.RunTestCases([.. testCases.Select(Isolate)], sink, options);
+            base.RunTestCases([.. PartOf(testCases, SplitPart).Select(Isolate)], sink, options);
+
+        /// <summary>This project's place among those that run the same tests, as "1/2", if it is one of them.</summary>
+        private static string? SplitPart => typeof(FreshClientFramework).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .SingleOrDefault(metadata => metadata.Key == "SplitPart")?.Value;
+
+        /// <summary>
+        /// The cases of a part: sorted by name, they are dealt out to the parts in turn, so that each part has every other test
+        /// of a class, and the parts, which all find the same cases (or the same that a filter leaves), run each case once
+        /// between them. The cases keep the order in which they were found.
+        /// </summary>
+        internal static IEnumerable<IXunitTestCase> PartOf(IEnumerable<IXunitTestCase> testCases, string? part)
+        {
+            if (part is null)
+                return testCases;
+            var (place, parts) = part.Split('/') is [var first, var second]
+                && int.TryParse(first, out var p) && int.TryParse(second, out var n) && 1 <= p && p <= n
+                ? (p, n)
+                : throw new InvalidOperationException($"SplitPart \"{part}\" is no place among parts, as \"1/2\" is.");
+            var cases = testCases.ToList();
+            var kept = cases.OrderBy(testCase => testCase.DisplayName, StringComparer.Ordinal)
+                .Where((_, index) => index % parts == place - 1)
+                .ToHashSet();
+            return cases.Where(kept.Contains);
+        }
 
         private static IXunitTestCase Isolate(IXunitTestCase testCase) =>
             testCase is ExecutionErrorTestCase or XunitSkippedDataRowTestCase ? testCase : new FreshCase(testCase);
