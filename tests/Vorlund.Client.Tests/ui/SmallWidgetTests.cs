@@ -236,13 +236,16 @@ public sealed class SmallWidgetTests : UITest
     [Fact]
     public void GreyedButtonsOfEveryKindLookAlike()
     {
-        var row = Spawn("""
-            <Row width="1000" gap="20">
-              <Button kind="primary" literal="Heal"/><Button literal="Go"/><GoldButton literal="Heal now" sub="284"/>
-            </Row>
+        var screen = Spawn("""
+            <Column width="1000">
+              <Row name="kinds" gap="20">
+                <Button kind="primary" literal="Heal"/><Button literal="Go"/><GoldButton literal="Heal now" sub="284"/>
+              </Row>
+              <IconButton name="plain" kind="plain" icon="trash"/>
+            </Column>
             """);
         Advance(0.1);
-        var buttons = row.GetComponentsInChildren<Button>().ToList();
+        var buttons = screen.FindDescendant("kinds")!.GetComponentsInChildren<Button>().ToList();
         AUILogic.EnableCostButton(buttons[0], isEnabled: false);
         AUILogic.EnableCostButton(buttons[1], isEnabled: false);
         AGameTools.MakeButtonGrayOrNormal(buttons[2], gray: true, canClick: true);
@@ -256,6 +259,11 @@ public sealed class SmallWidgetTests : UITest
         Assert.Equal(["button_primary", "button_secondary", "button_secondary"], buttons.Select(button => button.Node.Require<Image>().Sprite!.Name));
         Assert.Equal((Theme.Color("ink"), Theme.Color("white")), (Ink(buttons[0]), Ink(buttons[1])));
         Assert.NotEqual(Look(buttons[0]), Look(buttons[1]));
+
+        // A plain icon button has no face to grey: its icon keeps the dimming of a disabled control.
+        var plain = screen.FindDescendant("plain")!.Require<Button>();
+        AGameTools.MakeButtonGrayOrNormal(plain, gray: true);
+        Assert.Equal((plain.DisabledTint, true), (plain.TargetGraphic!.Tint, plain.DisabledTint.A < 1));
 
         static Color Ink(Button button) => button.Node.FindDescendant("label")!.Require<Label>().Color;
 
