@@ -177,6 +177,27 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void ABackdropOnTheGpuShowsWhatLayBehindItTheRightWayUp()
+    {
+        var top = Add(new Image { Color = Color.Red }, y: 480, width: 1080, height: 960);
+        var bottom = Add(new Image { Color = Color.Blue }, y: -480, width: 1080, height: 960);
+        Add(new BlurBackdrop(), width: 1080, height: 1920);
+        using var gpu = new SoftwareGpu();
+        using var surface = gpu.Surface(0.5f);
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        renderer.Draw(surface, viewport);
+        using (var first = PixelsOf(surface))
+            AssertPixelsOf(first, 0.5f, (0, 700, Color.Red), (-400, 900, Color.Red), (0, -700, Color.Blue), (400, -900, Color.Blue));
+
+        // What is seen is the backdrop's picture, not what lies behind it now.
+        top.Color = bottom.Color = Color.Green;
+        renderer.Draw(surface, viewport);
+        using var second = PixelsOf(surface);
+        AssertPixelsOf(second, 0.5f, (0, 700, Color.Red), (0, -700, Color.Blue));
+    }
+
+    [Fact]
     public void ABrokenSpriteIsReportedAndTheFrameGoesOn()
     {
         var logged = new List<LogEntry>();
