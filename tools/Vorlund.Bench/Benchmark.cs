@@ -68,6 +68,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private readonly FrameMeter meter = new(pilot) { Display = displays.FirstOrDefault() };
 
     private Vector3? dragStart;
+    private readonly List<string> dragTravels = [];
 
     /// <summary>The sample account that this process plays.</summary>
     private static string Account => Environment.GetEnvironmentVariable(AccountVariable) ?? "veteran";
@@ -304,11 +305,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         pilot.EnterWorld();
         ReportFrames("World", (warmUp, measured) => MeasureDrag(warmUp, measured));
+        ReportTravel();
         ReportIdle("World", meter.Measure());
         ReportRest("World", 40);
 
         using var crowd = new Crowd(pilot);
         ReportFrames("Crowded world", (warmUp, measured) => MeasureDrag(warmUp, measured));
+        ReportTravel();
         Report.Remark(Crowd.Describe());
         ReportIdle("Crowded world", meter.Measure());
 
@@ -326,6 +329,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
             ratios.Add(crowded.Logic(0.5) / MeasureDrag().Logic(0.5));
         }
 
+        ReportTravel();
         Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.1, "x");
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
 
@@ -333,6 +337,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         crowd.AddOffScreen();
         var after = SettledMemory();
         ReportFrames("Ten times the objects", (warmUp, measured) => MeasureDrag(warmUp, measured), withLogic: false);
+        ReportTravel();
         Report.Figure("Ten times the objects: memory", after.Resident, 400, "MB");
         Report.Remark($"{after.Resident - before.Resident:0} MB more than without them, of which managed objects "
             + $"{after.Managed - before.Managed:0.0} MB");
@@ -342,7 +347,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     /// <summary>
     /// Each drag starts where the first began, for a drag need not end where it began, and from a collected heap, which holds
-    /// only what its world holds.
+    /// only what its world holds. The camera's travel over the drag is kept for the report, so that a drag which moved no
+    /// camera shows as one.
     /// </summary>
     private FrameSeries MeasureDrag(int warmUp = WarmUp, int measured = Measured)
     {
@@ -352,8 +358,54 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         camera.Node.Position = dragStart.Value;
         camera.ReportMove();
         pilot.Settle();
+        var shifts = MoveToPanningStart(warmUp + measured - 1);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return meter.Measure(Drag.InLoops, warmUp, measured);
+
+        var (travel, last) = (0f, camera.Node.Position);
+        var frames = meter.Measure(progress =>
+        {
+            Drag.InLoops(progress);
+            travel += Vector3.Distance(camera.Node.Position, last);
+            last = camera.Node.Position;
+        }, warmUp, measured);
+        dragTravels.Add($"{travel:0}" + (shifts == 0 ? "" : $" ({shifts} aside)"));
+        return frames;
+    }
+
+    /// <summary>How far the camera went in each drag since the last report, in the order they were measured.</summary>
+    private void ReportTravel()
+    {
+        var aside = dragTravels.Any(travel => travel.EndsWith("aside)", StringComparison.Ordinal))
+            ? "; (n aside): begun n tiles aside of the first drag's start, where the map pans"
+            : "";
+        Report.Remark($"the camera travelled {string.Join(", ", dragTravels)} world units in its drags{aside}");
+        dragTravels.Clear();
+    }
+
+    /// <summary>
+    /// The map pans for a drag only when the point where the drag is first told, once it has left the press by more than a
+    /// tap's tolerance, lies on the ground or an object and under no button or label of the map: a drag that is first told
+    /// over a button is the button's, and the camera stays for all of it. In a crowded world that point can fall on an
+    /// object's label, so the camera is moved a tile at a time to where it does not; the count of tiles is returned.
+    /// </summary>
+    private int MoveToPanningStart(int lastFrame)
+    {
+        const float TapTolerance = 20;
+        const int MostShifts = 40;
+        var camera = CameraGestureEvent.Instance;
+        var raycaster = AGesturesEventManager.Instance.Node.Require<ScreenRaycaster>();
+        var frame = Enumerable.Range(1, lastFrame).First(frame => Drag.At((float)frame / lastFrame).Length() > TapTolerance);
+        var told = Screen.Center + Drag.At((float)frame / lastFrame);
+        for (var shift = 0; shift < MostShifts; shift++)
+        {
+            var hit = raycaster.Cast(told);
+            if (hit.Hit2D is null && hit.Hit3D?.Node.Layer is Layers.Terrain or Layers.Building)
+                return shift;
+            camera.Node.Position += new Vector3(MapTool.TileSize.X, 0, 0);
+            camera.ReportMove();
+            pilot.Settle();
+        }
+        throw new InvalidOperationException($"no start within {MostShifts} tiles where a drag pans the map");
     }
 
     private void Dialogs()
