@@ -127,13 +127,13 @@ public sealed partial class ViewMailLogic
     public static (List<ChatInfo.Chat> Shown, List<ChatInfo.Chat> Selection, Toggle? Toggle, Action Refresh)? CurrentList()
     {
         if (ViewMailListViewLogic.instance.Live() is { } sub && ViewMonsterListAdapter.instance.Live() is { } monsters)
-            return (monsters.reports, ViewMonsterListAdapter.SelectReportsDict, sub.selectToggle, monsters.Rebuild);
+            return (monsters.mails, ViewMonsterListAdapter.SelectReportsDict, sub.selectToggle, monsters.Rebuild);
         if (Instance is not { } box)
             return null;
         if (box.systemToggle.IsOn && ViewSystemListAdapter.instance.Live() is { } system)
-            return (system.SystemReports, ViewSystemListAdapter.SelectReportsDict, box.selectToggle, system.Rebuild);
+            return (system.mails, ViewSystemListAdapter.SelectReportsDict, box.selectToggle, system.Rebuild);
         if (box.fightReportToggle.IsOn && ViewBattelReportAdapter.instance.Live() is { } battles)
-            return (battles.battleReports, ViewBattelReportAdapter.SelectReportsDict, box.selectToggle, battles.Rebuild);
+            return (battles.mails, ViewBattelReportAdapter.SelectReportsDict, box.selectToggle, battles.Rebuild);
         return null;
     }
 

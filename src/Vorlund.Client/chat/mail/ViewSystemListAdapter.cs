@@ -4,63 +4,48 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Client.Chat;
 
 /// <summary>The system tab of the mail box: system mail, alliance notices, invitations and recommendations, newest first.</summary>
-public sealed class ViewSystemListAdapter : ListViewAdapter
+public sealed class ViewSystemListAdapter : MailTabAdapter
 {
+    /// <summary>The picture of a mail whose attachment waits to be claimed.</summary>
+    public const string GiftMailIcon = "jiangzhang816";
+
     public static ViewSystemListAdapter? instance;
     public static Dictionary<long, ChatInfo.Chat> reportsDict = [];
     public static List<ChatInfo.Chat> SelectReportsDict = [];
 
-    public List<ChatInfo.Chat> SystemReports = [];
-
-    public static void SetTextPanel()
-    {
-        if (instance.Live() is { } adapter && ViewMailLogic.Instance is { } box && adapter.Node.Parent!.ActiveInHierarchy)
-            box.ShowTextPanel(adapter.SystemReports.Count == 0, "mail_nonews_hint2");
-    }
+    public static void SetTextPanel() => instance.Live()?.ShowEmptyHint();
 
     /// <summary>A newly pushed entry goes on top, unless the box is in edit mode.</summary>
-    public static void InsertAtIndex(int index, ChatInfo.Chat mail)
-    {
-        if (instance.Live() is not { } adapter || ViewMailLogic.Instance?.isBatchMode == true)
-            return;
-        adapter.SystemReports.Insert(Math.Min(index, adapter.SystemReports.Count), mail);
-        adapter.aListview.RefreshData();
-        SetTextPanel();
-    }
+    public static void InsertAtIndex(int index, ChatInfo.Chat mail) => instance.Live()?.Insert(index, mail);
+
+    protected override Dictionary<long, ChatInfo.Chat> Shown => reportsDict;
+
+    protected override bool IsEditing => ViewMailLogic.Instance?.isBatchMode == true;
 
     public override void Initialize()
     {
         instance = this;
         ViewMailLogic.isSelectAll = false;
-        reportsDict.Clear();
-        SystemReports = AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.IsSystemMail);
-        SetTextPanel();
+        base.Initialize();
     }
 
-    /// <summary>Reads the entries anew and shows them where the list stands.</summary>
-    public void Rebuild()
+    protected override List<ChatInfo.Chat> Read() => AChatManager.ReportInfo.chatMsgs.FindAll(mail => mail.IsSystemMail);
+
+    protected override void ShowEmptyHint()
     {
-        Initialize();
-        aListview.RefreshData();
+        if (ViewMailLogic.Instance is { } box && Node.Parent!.ActiveInHierarchy)
+            box.ShowTextPanel(mails.Count == 0, "mail_nonews_hint2");
     }
 
-    /// <summary>The picture of a mail whose attachment waits to be claimed.</summary>
-    public const string GiftMailIcon = "jiangzhang816";
-
-    public override int GetCount() => SystemReports.Count;
-
-    public override void FillItemData(Node item, int cellindex)
+    protected override void Fill(ViewReportCellMapper cell, ChatInfo.Chat mail)
     {
-        var cell = item.Require<ViewReportCellMapper>();
-        var mail = SystemReports[cellindex];
         cell.FillCommon(mail, SelectReportsDict);
         AGameTools.SetImageSprite(cell.iconBg, "mailIconBg_flag");
         cell["panel_title_alliance"].SetActive(mail.reportType == REPORTTYPE_UNION_NOTICE);
         var iconId = FillKind(cell, mail);
         // The envelope with a gift marks an attachment not yet claimed; the dot marks what is unread.
         AGameTools.SetImageSprite(cell.icon, mail.needShowRewardIcon() ? GiftMailIcon : iconId);
-        cell.ShowEditMode(ViewMailLogic.Instance?.isBatchMode == true);
-        reportsDict[mail.msgId] = mail;
+        cell.ShowEditMode(IsEditing);
     }
 
     /// <summary>Shows the entry's panel, title and text, and returns the icon of its kind.</summary>
