@@ -65,6 +65,34 @@ public sealed class PilotTests : IDisposable
         }
     }
 
+    /// <summary>A gallery lays out its next page beside the one in sight; that page's amber button is no second main action.</summary>
+    [Fact]
+    public void AnAmberButtonThatAMaskHidesIsNoSecondMainAction()
+    {
+        const string Pages = """
+            <FullDialog dialogName="faulty" view="UIEmptyDataBind" title="login_title">
+              <Column height="300">
+                <Scroll horizontal="true">
+                  <Repeat i="1 2"><Column width="page"><Button kind="primary" literal="Buy {i}"/></Column></Repeat>
+                </Scroll>
+              </Column>
+            </FullDialog>
+            """;
+        Open(Pages);
+        pilot.Settle();
+        AUIManager.DestroyDialog("faulty", immediate: true);
+        pilot.Settle();
+
+        var failure = Record.Exception(() =>
+        {
+            Open(Pages.Replace("width=\"page\"", "width=\"300\""));
+            pilot.Settle();
+        });
+        Assert.True(failure is PilotException && failure.Message.Contains("a second amber button"), $"Expected a finding, got {failure}");
+        AUIManager.DestroyDialog("faulty", immediate: true);
+        pilot.Settle();
+    }
+
     /// <summary>A control shrinks while the finger is down on it; its texts count at the size to which they come back.</summary>
     [Fact]
     public void TextsOnAControlHeldDownAreMeasuredAtRest()

@@ -210,7 +210,8 @@ internal sealed partial class DialogInspector
 
     private void CheckButtons(Dialog dialog)
     {
-        var main = Shown<Button>(dialog).Where(IsMainAction).ToList();
+        // A gallery keeps its neighbouring pages laid out beside the one in sight: only what a mask leaves in sight counts.
+        var main = Shown<Button>(dialog).Where(button => IsMainAction(button) && !IsMaskedAway(button.Node)).ToList();
         if (main.Count > 1)
         {
             Report(dialog, main[1], $"a second amber button, beside {main[0].Node.Name}: amber marks the one main action");
