@@ -20,11 +20,14 @@ public sealed partial class Node
     private bool isMatrixStale = true;
 
     /// <summary>
-    /// Set as a child works out its matrix, and cleared as this node's are made stale: while it is clear, no child holds a
-    /// fresh matrix, and making this node's stale need not look at them. A list's content moved by a drag has hundreds of
-    /// fresh nodes below it, most of them leaves.
+    /// Counts the children that have worked out their matrix since this node's were last made stale, and is cleared as they
+    /// are: while it is 0, no child holds a fresh matrix, and making this node's stale need not look at them; otherwise the
+    /// look stops once it has found that many fresh. A list's content moved by a drag has hundreds of fresh nodes below it,
+    /// most of them leaves; a world label moved with the camera has a dozen branches, of which only those that its object
+    /// shows are fresh. A child made stale on its own is counted again when it is next fresh, so the count may be more than
+    /// the fresh children but never less; held short of overflowing, it then has the look go through all of them.
     /// </summary>
-    private bool hasFreshChild;
+    private int freshChildren;
 
     /// <summary>The pivot's offset from the anchors.</summary>
     public Vector2 AnchoredPosition
@@ -172,7 +175,10 @@ public sealed partial class Node
                 if (Parent is { } parent)
                 {
                     localToWorld = LocalMatrix * parent.LocalToWorld;
-                    parent.hasFreshChild = true;
+                    if (parent.freshChildren < int.MaxValue)
+                    {
+                        parent.freshChildren++;
+                    }
                 }
                 else
                 {
@@ -286,17 +292,22 @@ public sealed partial class Node
         }
 
         isMatrixStale = true;
-        if (!hasFreshChild)
+        if (freshChildren == 0)
         {
             return;
         }
 
-        hasFreshChild = false;
+        var left = freshChildren;
+        freshChildren = 0;
         foreach (var child in CollectionsMarshal.AsSpan(children))
         {
             if (!child.isMatrixStale)
             {
                 child.InvalidateMatrix();
+                if (--left == 0)
+                {
+                    return;
+                }
             }
         }
     }

@@ -149,6 +149,66 @@ public sealed class SceneTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The same on a wider tree in a seeded random order, where a node's children are read, moved and put elsewhere one by
+    /// one, so that a parent made stale finds some of its children fresh, some made stale on their own and some gone.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AWorldPlaceFollowsEveryMoveAboveItAmongManyChildren(int seed)
+    {
+        var dice = new Random(seed);
+        var root = new Node("root");
+        List<Node> nodes = [root];
+        for (var index = 1; index < 40; index++)
+            nodes.Add(new Node($"n{index}", nodes[dice.Next(nodes.Count)]) { LocalPosition = new(index, 0, 0) });
+        for (var step = 0; step < 400; step++)
+        {
+            var node = nodes[dice.Next(nodes.Count)];
+            switch (dice.Next(4))
+            {
+                case 0 or 1:
+                    _ = node.Position;
+                    break;
+                case 2:
+                    node.LocalPosition += Vector3.UnitY;
+                    break;
+                default:
+                    var parent = nodes[dice.Next(nodes.Count)];
+                    if (node != root && !IsAbove(node, parent))
+                        node.SetParent(parent);
+                    break;
+            }
+            if (step % 50 == 49)
+                AssertPlaces();
+        }
+        AssertPlaces();
+
+        void AssertPlaces()
+        {
+            foreach (var node in nodes)
+            {
+                var expected = Vector3.Zero;
+                for (var above = node; above is not null; above = above.Parent)
+                    expected += above.LocalPosition;
+                Assert.Equal(expected, node.Position);
+            }
+        }
+
+        static bool IsAbove(Node node, Node? below)
+        {
+            for (; below is not null; below = below.Parent)
+            {
+                if (below == node)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     [Fact]
     public void RoutinesWaitNestAndCanStopThemselves()
     {
