@@ -7,7 +7,7 @@ namespace Vorlund.Client.Activities;
 /// free and paid refresh of the slots, the target prize, a ticker of everyone's spins, and the way to the coin shop, the
 /// score rewards and the records.
 /// </summary>
-public sealed class RamadanMainView : UIViewDataBind
+public sealed partial class RamadanMainView : UIViewDataBind
 {
     public const string RefreshClip = "zhuanpan_shuaxin";
     private const float WheelRadius = 212;
@@ -53,13 +53,6 @@ public sealed class RamadanMainView : UIViewDataBind
 
     private static RamadanController Controller => RamadanController.GetInstance();
 
-    /// <summary>The list position of the slot that a spin's result names; the first slot when none does.</summary>
-    public static int GetIndex(IReadOnlyList<RamadanAward> slots, int prize) =>
-        Math.Max(0, slots.ToList().FindIndex(slot => slot.index == prize));
-
-    /// <summary>Where a slot stands on the wheel, in degrees, so that the spin's final angle brings it under the pointer.</summary>
-    public static float SlotAngle(int position, int slots) => 90 + 360f / slots * ((position + 5) % slots);
-
     public void Initialized()
     {
         InitializedBasic();
@@ -97,16 +90,6 @@ public sealed class RamadanMainView : UIViewDataBind
             cells[i].Node.SetActive(i < festival.ramadanAwards.Count);
     }
 
-    /// <summary>Stands the slots around the wheel's hub, each where the spin's final angle brings it under the pointer.</summary>
-    public void PlaceCells()
-    {
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var radians = SlotAngle(i, cells.Length) * MathF.PI / 180;
-            cells[i].Node.LocalPosition = new Vector3(MathF.Cos(radians) * WheelRadius, MathF.Sin(radians) * WheelRadius, 0);
-        }
-    }
-
     public void GetRecords()
     {
         actid = activityInfo.curActivityId;
@@ -128,69 +111,11 @@ public sealed class RamadanMainView : UIViewDataBind
         GetDataBind("records_empty")?.SetActive(records.Count == 0);
     }
 
-    public void TimeRecord()
-    {
-        if (ramadanInfo is not { } festival)
-            return;
-        if (festival.leftTime > 0)
-        {
-            leftTimer = new BuildingTimer { last = festival.leftTime };
-            GameTimerManager.Add(GameTimerType.RamadanMainTimer, leftTimer, GameTimerType.RamadanMainTimer, this);
-            leftRamadanTimeTxt?.Node.Parent?.SetActive(true);
-        }
-
-        canFree = festival.freeRefreshTime <= 0;
-        if (!canFree)
-        {
-            leftFreeTimer = new BuildingTimer { last = festival.freeRefreshTime };
-            GameTimerManager.Add(GameTimerType.RamadanFreeRefrehTimer, leftFreeTimer, GameTimerType.RamadanFreeRefrehTimer, this);
-            ShowRefreshTime(VLTime.SecondsAsFormattedString(festival.freeRefreshTime));
-        }
-        else
-        {
-            ShowRefreshTime("");
-        }
-    }
-
     public void RefreshTargetItem()
     {
         if (targetBigItem is null)
             return;
         targetBigItem.RefreshTargetItem(ramadanInfo?.fixedItemInfo, ramadanInfo?.fixedItemCount ?? 0);
-    }
-
-    public void StartWheel()
-    {
-        if (!canContinue || openRefreshLock || ramadanInfo is not { } festival)
-            return;
-        if (festival.RamadanCoinNum < festival.costCoinNum)
-        {
-            ACommonDialogUtils.Instance.ShowYesDialog("No_Activity_Item", AddCoin);
-            return;
-        }
-
-        canContinue = false;
-        HideTheArrow();
-        actid = activityInfo.curActivityId;
-        Controller.WheelStartSend(actid, OnPrize);
-    }
-
-    public void DoWheel(int position)
-    {
-        var angle = wheelTran?.Angle ?? 0;
-        angle = ((angle % 360) + 360) % 360;
-        wheel = new BigWheelAngle(preCircle, totalSize, (position + 5) % totalSize, angle, isClockwise: true, offsetAngle: 0);
-        keeptime = 0;
-    }
-
-    public void EndWheel()
-    {
-        if (getraward is not { } won)
-            return;
-        if (won.award.item is { } item && ADataAtlasManager.GetDataWithTypeById<Iconlist>(item.iconId) is { } icon)
-            AUIManager.ShowRewardList([icon], [won.award.count == 0 ? 1 : won.award.count], 4);
-        canContinue = true;
-        getraward = null;
     }
 
     public void RefreshWheelAwards()
@@ -245,61 +170,6 @@ public sealed class RamadanMainView : UIViewDataBind
         waittime = -2;
     }
 
-    public void UpdateRamadanTimeFrame(GameTimer timer)
-    {
-        timeLeftStr = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
-        leftRamadanTimeTxt?.Text = timeLeftStr;
-        RamadanAwardView.instance.Live()?.SetTime(timeLeftStr);
-    }
-
-    public void RamadanTimeEnd()
-    {
-        leftRamadanTimeTxt?.Node.Parent?.SetActive(false);
-        RamadanAwardView.instance.Live()?.Close();
-        EventDispatcher.TriggerEvent(VX3EventName.ServerPaySuccess);
-    }
-
-    public void UpdateRamadanRefreshFrame(GameTimer timer)
-    {
-        timeRefreshLeftStr = VLTime.SecondsAsFormattedString((long)Math.Max(0, timer.leftSeconds));
-        ShowRefreshTime(timeRefreshLeftStr);
-    }
-
-    /// <summary>Shows the time to the next free refresh under its price, and takes the line away while the refresh is free, so
-    /// that "Free" stands alone in the middle of its column.</summary>
-    private void ShowRefreshTime(string time)
-    {
-        refreshTimeTxt?.Text = time;
-        refreshTimeTxt?.Node.SetActive(time.Length > 0);
-    }
-
-    public void RamadanRefreshTimeEnd()
-    {
-        refreshTipTran?.SetActive(true);
-        ShowRefreshTime("");
-        refreshCostTran?.SetActive(false);
-        freeRedPoint?.SetActive(true);
-        canFree = true;
-    }
-
-    public void TimeRegist()
-    {
-        var controller = Controller;
-        controller.RamadanTimeUpdateCall += UpdateRamadanTimeFrame;
-        controller.RamadanEndTimeCall += RamadanTimeEnd;
-        controller.RamadanRefreshTimeUpdateCall += UpdateRamadanRefreshFrame;
-        controller.RamadanRefreshEndTimeCall += RamadanRefreshTimeEnd;
-    }
-
-    public void TimeUnRegist()
-    {
-        var controller = Controller;
-        controller.RamadanTimeUpdateCall -= UpdateRamadanTimeFrame;
-        controller.RamadanEndTimeCall -= RamadanTimeEnd;
-        controller.RamadanRefreshTimeUpdateCall -= UpdateRamadanRefreshFrame;
-        controller.RamadanRefreshEndTimeCall -= RamadanRefreshTimeEnd;
-    }
-
     protected override void StartBegin()
     {
         instance = this;
@@ -347,40 +217,6 @@ public sealed class RamadanMainView : UIViewDataBind
     {
         if (wheel is null && getraward is null)
             Initialized();
-    }
-
-    private void OnPrize(int prize)
-    {
-        if (ramadanInfo is not { } festival || !Node.Exists())
-            return;
-        wheelIndex = GetIndex(festival.ramadanAwards, prize);
-        getraward = festival.ramadanAwards.ElementAtOrDefault(wheelIndex);
-        DoWheel(wheelIndex);
-    }
-
-    private void Turn(float delta)
-    {
-        if (wheel is null)
-            return;
-        keeptime += delta;
-        SetWheelAngle(wheel.GetAngleAtTime(keeptime));
-        if (!wheel.IsTurnOver(keeptime))
-            return;
-        SetWheelAngle(wheel.GetAngleAtTime(keeptime));
-        keeptime = 0;
-        wheel = null;
-        Initialized();
-        EndWheel();
-    }
-
-    /// <summary>Turns the wheel, and each slot back the other way, so that the prizes stay upright.</summary>
-    private void SetWheelAngle(float angle)
-    {
-        if (wheelTran is null)
-            return;
-        wheelTran.Angle = angle;
-        foreach (var cell in cells)
-            cell.Node.Angle = -angle;
     }
 
     /// <summary>The ticker creeps up at a steady pace, rests at its end and starts again from the top.</summary>
