@@ -138,25 +138,6 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         badge.Node.Parent?.SetActive(sum >= 1 && !IsCrossServer);
     }
 
-    /// <summary>Shows the newest line of news in the slot of its colour.</summary>
-    public void RefreshUnionNews()
-    {
-        ShowNewsList();
-        if (UnionInfo.unionNewsList is not [var newest, ..])
-        {
-            foreach (var slot in unionNewsList)
-                slot.newsPanel?.SetActive(false);
-            return;
-        }
-        if (StringContentHelper.Find(newest.stringcontentID) is null)
-            return;
-        var shown = newest.color switch { 1 => 0, 2 => 1, _ => 2 };
-        foreach (var (index, slot) in unionNewsList.Index())
-            slot.newsPanel?.SetActive(index == shown);
-        unionNewsList[shown].newsInfo?.Text = UnionNewsText.Of(newest);
-        unionNewsList[shown].newsTime?.Text = AGameTools.ServerTime2HUDTime(newest.time).ToString("HH:mm", CultureInfo.InvariantCulture);
-    }
-
     protected override void Bind(DataBind element)
     {
         if (BindSlot(element) || BindBadge(element) || ShowEntry(element))
@@ -274,46 +255,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         }
     }
 
-    private static readonly string[] NewsColours = ["red", "green", "blue"];
-
-    private static bool IsBound =>
-        ANetModulesDataAtlas.vertifications.GetValueOrDefault(ViewUnionVerificationLogic.BindType) is { statetype: 1 };
-
     private static int OneIf(bool condition) => condition ? 1 : 0;
-
-    /// <summary>The entries that follow the player's rank or the binding; a refresh reaches module buttons here only.</summary>
-    private static bool ShowEntry(DataBind element)
-    {
-        bool? isShown = element.key switch
-        {
-            "btn_replaceflag" => MyRank <= HighestRankForFlag,
-            "btn_mail" => MyRank <= LowestRankForMail,
-            "renzheng_type1_button" => !IsBound,
-            _ => null,
-        };
-        if (isShown is not { } shown)
-            return false;
-        element.SetActive(shown);
-        return true;
-    }
-
-    private bool BindSlot(DataBind element)
-    {
-        foreach (var (index, colour) in NewsColours.Index())
-        {
-            var slot = unionNewsList[index];
-            if (element.key == $"panel_newsBg_{colour}")
-                slot.newsPanel = element.Node;
-            else if (element.key == $"text_news_{colour}")
-                slot.newsInfo = element.Text;
-            else if (element.key == $"time_news_{colour}")
-                slot.newsTime = element.Text;
-            else
-                continue;
-            return true;
-        }
-        return false;
-    }
 
     private void ShowLevelUpArrow(DataBind element)
     {
@@ -332,71 +274,4 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     private void RefreshChat() => RefreshDataBind("btn_chat_numbg", "btn_chat_num");
 
     private void RefreshGifts(int _) => RefreshDataBind("num_redtag");
-
-    private void ShowNews(bool isShown)
-    {
-        this["panel_alliance"].SetActive(!isShown);
-        this["panel_news"].SetActive(isShown);
-        if (isShown)
-            ShowNewsList();
-    }
-
-    private void ShowNewsList()
-    {
-        this["news_empty"].SetActive(UnionInfo.unionNewsList.Count == 0);
-        this["news_list"].Inside<ListView>().Show<ViewUnionNewsAdapter>();
-    }
-
-    private void ClearDonationBadge()
-    {
-        if (ViewHUDLogic.Instance is not { firstIntoUnion: true } hud)
-            return;
-        hud.firstIntoUnion = false;
-        RefreshDataBind("panel_donate_numbg");
-        hud.RefreshDataBind("btn_uni_num");
-    }
-
-    private void OpenGifts()
-    {
-        if (unconformedFirstIntoUnionGiftFlag && ViewHUDLogic.Instance is { firstIntoUnionGift: true } hud)
-            (unconformedFirstIntoUnionGiftFlag, hud.firstIntoUnionGift) = (false, false);
-        ACustomExpression.ShowView("allianceGiftView");
-    }
-
-    private static void OpenPoints()
-    {
-        if (IsCrossServer)
-        {
-            OpenSuperWeapon();
-            return;
-        }
-        needOpenUnionUpLV = true;
-        ACustomExpression.ShowView("allianceScience_store");
-    }
-
-    /// <summary>Across servers the points lead to the super weapon's activity, on its third tab, in place of the sciences.</summary>
-    private static void OpenSuperWeapon()
-    {
-        ViewMainActivityCenterLogic.myType = ActivityEntry.CrossServer;
-        ViewMainActivityCenterLogic.GetActivitySummaryInfo(() =>
-        {
-            var summaries = ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.CrossServer);
-            if (summaries.Find(summary => summary.type == ActivityInfo.SuperWeaponActvt) is not { } weapon)
-                return;
-            ViewMainActivityCenterLogic.Select(weapon);
-            ActivitySuperWeaponLogic.curTabIndex = 2;
-            ActivitySuperWeaponLogic.needChose = false;
-            ViewMainActivityCenterLogic.GetActivityDetailInfo(weapon.id, needSummaryList: false);
-            AUIManager.CloseDialog("allianceView");
-        });
-    }
-
-    /// <summary>A slot of the news line, one to a colour.</summary>
-    public sealed class UnionNews
-    {
-        public Node? newsPanel;
-        public Button? newsButton;
-        public Label? newsInfo;
-        public Label? newsTime;
-    }
 }
