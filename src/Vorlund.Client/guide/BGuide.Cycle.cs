@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vorlund.Client.Guides;
 
 // How a guide is chosen, started and completed.
@@ -6,10 +8,37 @@ public sealed partial class BGuide
     /// <summary>Whether a guide that ended during the tutorial holds the input for the next, which has not started yet.</summary>
     private bool isInputHeldForNext;
 
+    /// <summary>Counts the lessons begun and ended; the callbacks that a lesson hands out act only until the count moves on.</summary>
+    private int lessonTurn;
+
+    /// <summary>
+    /// The callback, bound to the lesson that runs now: once that lesson has ended, or the next has begun, it does nothing. A
+    /// step's callback can come long after its lesson, as a tap on a bubble that a lesson pointed at and then ended without,
+    /// by its skip condition, when the bubble shows again; it would end whatever lesson ran by then, and lock the input.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(callback))]
+    public Action? ForThisLesson(Action? callback)
+    {
+        if (callback is null)
+            return null;
+        var turn = lessonTurn;
+        return () =>
+        {
+            if (turn == lessonTurn)
+                callback();
+        };
+    }
+
+    /// <summary>Ends the running lesson from a callback of its own; a late one, from a lesson gone by, does nothing.</summary>
+    private Action EndsThisLesson => ForThisLesson(CloseAndComplete);
+
+    private void TurnLesson() => lessonTurn++;
+
     public void ActiveGuideStart()
     {
         var guide = activeGuide ?? throw new InvalidOperationException("No guide is active.");
         isInputHeldForNext = false;
+        TurnLesson();
         activeGuideCompleteSequence?.Kill();
         AGameTools.SendEventRecord(AGameTools.EventRecordType.reach_guide_point, guide.id);
         SetPlayerInput(false);
@@ -23,6 +52,7 @@ public sealed partial class BGuide
     /// <summary>During the forced tutorial the input stays locked until the next guide frees it.</summary>
     public void ActiveGuideComplete()
     {
+        TurnLesson();
         ActiveGuideCompleting();
         HangupGuideStep();
         var isInputFree = activeGuide is null or { id: LAST_FORCE_GUIDE } || IsForceGuideOver();

@@ -35,6 +35,7 @@ public sealed partial class BGuide
     public void SetTriggering()
     {
         CloseSpecialDialogWhenTriggerGuiding();
+        TurnLesson();
         guideState = GuideState.triggering;
         SetPlayerInput(false);
     }
@@ -43,6 +44,7 @@ public sealed partial class BGuide
 
     public void TriggerGuideComplete()
     {
+        TurnLesson();
         StopRoutine(stepStateMachine);
         ClearGuideMask();
         SetPlayerInput(true);

@@ -48,9 +48,9 @@ public sealed partial class BGuide
             return;
         }
 
-        var map = StoppedCityView().Content;
+        var (map, opened) = (StoppedCityView().Content, ForThisLesson(onStepComplete));
         map.TweenPosition(map.Position - slot.Position with { Z = 0 }, SlotFlightSeconds).WithEase(Ease.OutSine)
-            .OnComplete(() => ViewBuildingLogic.OpenOn(row, buildingID, onStepComplete));
+            .OnComplete(ForThisLesson(() => ViewBuildingLogic.OpenOn(row, buildingID, opened)));
     }
 
     public void MoveToBuilding(string buildingID, Action? onStepComplete) =>
@@ -89,7 +89,7 @@ public sealed partial class BGuide
             return;
         }
 
-        ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
+        ButtonBuilding.onButtonBuildingInvoke += ForThisLesson(onStepComplete);
         widget.OnClick.Invoke();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class BGuide
             _ => null,
         };
         if (target is { } tile && ViewHUDLogic.Instance is { } hud)
-            hud.LetsGoHome(tile, needArrow: true, autoOpen: false, onStepComplete, offset: false);
+            hud.LetsGoHome(tile, needArrow: true, autoOpen: false, ForThisLesson(onStepComplete), offset: false);
         else
             ActiveGuideComplete();
 
@@ -120,8 +120,8 @@ public sealed partial class BGuide
         return view;
     }
 
-    private static void FlyTo(Node place, Action? onArrived) =>
-        StoppedCityView().GuideMoveToCenter(place, ViewHUDLogic.Instance!.uiNode.center, onArrived, posToCenter: true);
+    private void FlyTo(Node place, Action? onArrived) =>
+        StoppedCityView().GuideMoveToCenter(place, ViewHUDLogic.Instance!.uiNode.center, ForThisLesson(onArrived), posToCenter: true);
 
     private static IEnumerable<WorldBaseObject> LoadedObjects(WorldObjectType type, int topLevel) =>
         AWorldMapLogic.Instance.tileInfoDic.Values.Select(tile => tile.worldObject).OfType<WorldBaseObject>()

@@ -67,17 +67,25 @@ public sealed partial class BGuide
         }
     }
 
-    public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
-        AGameTools.ShowDialog(
-            dialogName, onCreated: dialog => dialog.AddOpened(_ => onOpend?.Invoke()).AddClosed(_ => OnClosed?.Invoke()));
+    public void ShowView(string dialogName, Action? onOpend, Action? OnClosed)
+    {
+        var (opened, closed) = (ForThisLesson(onOpend), ForThisLesson(OnClosed));
+        AGameTools.ShowDialog(dialogName, onCreated: dialog => dialog.AddOpened(_ => opened?.Invoke()).AddClosed(_ => closed?.Invoke()));
+    }
 
     /// <summary>Never calls back if the dialog is not open.</summary>
-    public void WaitDialogClose(string dialogId, Action? onStepComplete) =>
-        AUIManager.FindDialog(dialogId)?.AddClosed(_ => onStepComplete?.Invoke());
+    public void WaitDialogClose(string dialogId, Action? onStepComplete)
+    {
+        var closed = ForThisLesson(onStepComplete);
+        AUIManager.FindDialog(dialogId)?.AddClosed(_ => closed?.Invoke());
+    }
 
     /// <summary>Shows a talking head. Without a callback, closing it completes the guide.</summary>
-    public void Dialogue(string templateName, string name, string content, string? headIcon = null, Action? onStepComplete = null) =>
-        AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ => (onStepComplete ?? ActiveGuideComplete)());
+    public void Dialogue(string templateName, string name, string content, string? headIcon = null, Action? onStepComplete = null)
+    {
+        var closed = ForThisLesson(onStepComplete ?? ActiveGuideComplete);
+        AGameTools.Dialogue(templateName, name, content, headIcon).AddClosed(_ => closed());
+    }
 
     public void CGMoveCameraToPos(float x, float y, float time, Action onStepComplete)
     {
@@ -85,7 +93,7 @@ public sealed partial class BGuide
             return;
 
         view.StopMovement();
-        map.TweenLocalPosition(new Vector3(x, y, 0), time).WithEase(Ease.OutSine).OnComplete(onStepComplete);
+        map.TweenLocalPosition(new Vector3(x, y, 0), time).WithEase(Ease.OutSine).OnComplete(ForThisLesson(onStepComplete));
     }
 
     public BuildingInfo? GetTrainBuildingWithArmyId(string armyId) =>
@@ -118,9 +126,9 @@ public sealed partial class BGuide
         maskDialog = SetMaskDialog(guideMask!.Node, headIcon, content, "maskDialog", dialogOffset);
 
     // The listener goes with its click: left behind, it would wipe the indicators of a later step on the same button.
-    private void AwaitClick(Button button, Action? onStepComplete) => ListenForClick(button, () =>
+    private void AwaitClick(Button button, Action? onStepComplete) => ListenForClick(button, ForThisLesson(() =>
     {
         ClearGuideMask();
         onStepComplete?.Invoke();
-    });
+    }));
 }

@@ -113,6 +113,7 @@ public sealed partial class BGuide : GuideDriver
         guideState = GuideState.none;
         guideStep = GuideStep.prepare;
         guideMapper.Clear();
+        TurnLesson();
         StopAllRoutines();
         Enabled = false;
         ClearGuideMask();

@@ -209,7 +209,7 @@ public sealed partial class BGuide
                 return;
             }
 
-            ASceneManager.onGuideStepComplete = CloseAndComplete;
+            ASceneManager.onGuideStepComplete = EndsThisLesson;
             Tap(Hud, "btn_city", () => { });
         }),
     });
@@ -220,7 +220,7 @@ public sealed partial class BGuide
         [step01] = new(
             () =>
             {
-                ASceneManager.onGuideStepComplete = CloseAndComplete;
+                ASceneManager.onGuideStepComplete = EndsThisLesson;
                 Tap(Hud, "btn_world", () => { });
                 WaitPlayerInput(gestureEnable: true);
             },

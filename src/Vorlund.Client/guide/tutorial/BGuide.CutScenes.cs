@@ -22,13 +22,13 @@ public sealed partial class BGuide
             SendGuideCompletedMessage($"FTUE_PHASE_{point:0000}");
         RunScene(
             Pan(-713, -504, 2, step02),
-            (step02, () => Battle?.Play("car1", hasCallback: true, CloseAndComplete)));
+            (step02, () => Battle?.Play("car1", hasCallback: true, EndsThisLesson)));
     }
 
     public void GuideCG2() => RunScene(
         Pan(-754, 1091, 2, step02),
         Pan(-1926, -98, 2, step03, at: step02),
-        (step03, () => Battle?.Play("car2", hasCallback: true, CloseAndComplete)));
+        (step03, () => Battle?.Play("car2", hasCallback: true, EndsThisLesson)));
 
     public void GuideCG3() => RunScene(
         (step01, () =>
@@ -40,7 +40,7 @@ public sealed partial class BGuide
     ),
         Pan(-713, -504, 3, step03, at: step02),
         (step03, () => Battle?.Boom(To(step04))),
-        (step04, () => Battle?.Shake().OnComplete(CloseAndComplete)));
+        (step04, () => Battle?.Shake().OnComplete(EndsThisLesson)));
 
     public void GuideCG4() => RunScene(
         Pan(-1926, -98, 2, step02),
@@ -49,7 +49,7 @@ public sealed partial class BGuide
         (step05, () =>
         {
             Battle?.PlaySoundId("huanhu", isLoop: false);
-            GuideCGToCity(CloseAndComplete);
+            GuideCGToCity(EndsThisLesson);
         }
     ));
 
@@ -126,11 +126,11 @@ public sealed partial class BGuide
         {
             [step01] = new(() =>
             {
-                SecQuestController.GetInstance().PlayCG(() =>
+                SecQuestController.GetInstance().PlayCG(ForThisLesson(() =>
                 {
                     SetPlayerInput(false);
                     ActiveGuideComplete();
-                });
+                }));
                 WaitPlayerInput(gestureEnable: true);
             }),
         },
@@ -143,11 +143,11 @@ public sealed partial class BGuide
             {
                 SendTriggerGuideComplete("triggerGuide_sectionOpened");
                 HangupGuideStep();
-                ViewHUDLogic.PlaySectionOpeningAnimation(() =>
+                ViewHUDLogic.PlaySectionOpeningAnimation(ForThisLesson(() =>
                 {
                     ViewHUDLogic.Instance?.SetChapterBtnActive(true);
                     CloseAndComplete();
-                });
+                }));
             }),
         },
         closeDialogs: false, everyFrame: true);
@@ -159,7 +159,7 @@ public sealed partial class BGuide
             [step01] = new(() =>
             {
                 HangupGuideStep();
-                ViewHUDLogic.PlaySkillOpeningAnimation(CloseAndComplete);
+                ViewHUDLogic.PlaySkillOpeningAnimation(EndsThisLesson);
             }),
         },
         closeDialogs: false, everyFrame: true);
@@ -183,11 +183,11 @@ public sealed partial class BGuide
 
     private System.Collections.IEnumerator SettingScene()
     {
-        GuideCgManager.PlaySettingCG(() =>
+        GuideCgManager.PlaySettingCG(ForThisLesson(() =>
         {
             AUIManager.CloseDialog(Opening);
             CloseAndComplete();
-        });
+        }));
         yield return Wait.Seconds(guideStepInterval);
         AUIManager.DestroyDialog("LoginView");
         yield return Wait.Seconds(guideStepInterval);

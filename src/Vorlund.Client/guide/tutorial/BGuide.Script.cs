@@ -66,7 +66,7 @@ public sealed partial class BGuide
         ClickButton(dialogObject, key, arrow, TapOffset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
 
     /// <summary>A callback that moves the lesson to that step.</summary>
-    public Action To(GuideStep step) => () => SetGuideStep(step);
+    public Action To(GuideStep step) => ForThisLesson(() => SetGuideStep(step));
 
     private void RestartAtHome()
     {

@@ -135,16 +135,17 @@ public sealed partial class BGuide
         [step02] = new(() =>
         {
             HangupGuideStep();
-            SecQuestController.GetInstance().PlayCG(() =>
+            SecQuestController.GetInstance().PlayCG(ForThisLesson(() =>
             {
                 ViewHUDLogic.Instance.Live()?.isShowGuideSectionCg = false;
                 SetGuideStep(step03);
-            });
+            }));
         }),
         [step03] = new(() =>
         {
             HangupGuideStep();
-            AGameTools.ShowDialog("task_ChapterView", onCreated: dialog => dialog.AddOpened(_ => SetGuideStep(step04)));
+            var opened = To(step04);
+            AGameTools.ShowDialog("task_ChapterView", onCreated: dialog => dialog.AddOpened(_ => opened()));
         }),
         [step04] = new(
             () =>
@@ -163,7 +164,7 @@ public sealed partial class BGuide
         [step05] = new(
             () =>
             {
-                ASceneManager.onGuideStepComplete = CloseAndComplete;
+                ASceneManager.onGuideStepComplete = EndsThisLesson;
                 Tap(Hud, "btn_world", () => SetPlayerInput(false));
             },
             () => ASceneManager.isInCity && IsHudIn()),
