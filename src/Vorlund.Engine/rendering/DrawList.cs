@@ -5,7 +5,7 @@ namespace Vorlund.Engine;
 /// <summary>
 /// All that the cameras of the current scene show, in drawing order. Drawing and hit tests both read it, so they agree.
 /// </summary>
-internal sealed class DrawList
+internal sealed partial class DrawList
 {
     public const int NoClip = -1;
     public const int NoGroup = -1;
@@ -13,7 +13,7 @@ internal sealed class DrawList
     /// <summary>Depths closer than one over this count as equal, so that rounding cannot reorder things.</summary>
     private const float DepthSteps = 2000;
 
-    private readonly List<DrawItem> found = [];
+    private List<DrawItem> found = [];
     private readonly List<DrawItem> items = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Rect> clipAreas = [];
@@ -25,6 +25,9 @@ internal sealed class DrawList
 
     /// <summary>The scene and its version of the tree at the walk that the list holds, and what the walk kept; none once cleared.</summary>
     private (Scene Scene, int Version, bool PointerOnly, bool OnScreenOnly)? walk;
+
+    /// <summary>Where the scene's log of changed branches stood when the walk was made or last brought up to date.</summary>
+    private int logPosition;
 
     /// <summary>An item without a visual stands where a camera starts.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
@@ -41,14 +44,17 @@ internal sealed class DrawList
     /// (<see cref="Scene.PointerTreeVersion"/>, <see cref="Scene.DrawTreeVersion"/>): a drag or a glide only moves nodes,
     /// which the cameras' part reads as they are, and that part is made again. Where every camera looks straight on and
     /// none has changed, a list of the pointer's targets is kept whole, for their order then depends on nothing else.
+    /// The renderer's list walks again only the branches that changed (<see cref="Splice"/>).
     /// </param>
     public void Collect(bool pointerOnly = false, bool onScreenOnly = false, bool keepsWalk = false)
     {
         var scene = Scene.Current;
         var version = pointerOnly ? scene.PointerTreeVersion : scene.DrawTreeVersion;
-        if (keepsWalk && walk == (scene, version, pointerOnly, onScreenOnly))
+        var spliced = SpliceCount;
+        if (keepsWalk && walk is var (walked, _, walkedForPointer, walkedOnScreen) && walked == scene
+            && walkedForPointer == pointerOnly && walkedOnScreen == onScreenOnly && BringUpToDate())
         {
-            if (!onScreenOnly && HasSameViews())
+            if (!onScreenOnly && spliced == SpliceCount && HasSameViews())
                 return;
             items.Clear();
         }
@@ -57,8 +63,14 @@ internal sealed class DrawList
             Clear();
             this.pointerOnly = pointerOnly;
             this.onScreenOnly = onScreenOnly;
-            VisitAll(CollectionsMarshal.AsSpan(scene.RootList), new DrawItem { GroupBlocks = true, CanvasReceivesInput = true, Clip = NoClip, Group = NoGroup });
+            if (keepsWalk && !pointerOnly)
+                scene.SpliceOwner ??= this;
+            ownsSlots = keepsWalk && scene.SpliceOwner == this;
+            states.Add(RootState);
+            WalkCount++;
+            VisitAll(CollectionsMarshal.AsSpan(scene.RootList), RootState, 0, 0);
             walk = (scene, version, pointerOnly, onScreenOnly);
+            logPosition = scene.BranchLogEnd;
             if (keepsWalk)
                 scene.KeepWalk(this);
         }
@@ -81,9 +93,16 @@ internal sealed class DrawList
         items.Clear();
         Clips.Clear();
         groups.Clear();
+        entries.Clear();
+        states.Clear();
         cameras.Clear();
         views.Clear();
-        walk?.Scene.ForgetWalk(this);
+        if (walk?.Scene is { } scene)
+        {
+            scene.ForgetWalk(this);
+            if (scene.SpliceOwner == this)
+                scene.SpliceOwner = null;
+        }
         walk = null;
     }
 
@@ -91,12 +110,25 @@ internal sealed class DrawList
     /// Lets go of the visuals once the tree has changed since they were found, as <see cref="Clear"/> does; while it has not,
     /// the list is kept for the next collection. Whatever is destroyed changes the tree, so nothing destroyed is kept.
     /// </summary>
+    /// <remarks>
+    /// The renderer's list keeps its walk while the scene logs the branches that changed, to bring it up to date as it is next
+    /// collected; where one of them was destroyed it is brought up to date at once, which lets go of the destroyed visuals.
+    /// </remarks>
     public void Release()
     {
         if (walk is not var (scene, version, pointerOnly, _)
-            || version != (pointerOnly ? scene.PointerTreeVersion : scene.DrawTreeVersion))
+            || version == (pointerOnly ? scene.PointerTreeVersion : scene.DrawTreeVersion))
+            return;
+        if (CanSplice(scene) && !scene.DestroyedSince(logPosition))
+            return;
+        if (BringUpToDate())
+            items.Clear();
+        else
             Clear();
     }
+
+    /// <summary>Where the scene's log must be kept from for this list to be brought up to date, if it can be.</summary>
+    internal int? LogPositionKept => walk is var (scene, _, _, _) && CanSplice(scene) ? logPosition : null;
 
     /// <summary>Keeps each camera as the list's items were made for it, in the order in which the stage has them.</summary>
     private void KeepViews()
@@ -191,40 +223,56 @@ internal sealed class DrawList
         return (MathF.Round(position.Z * DepthSteps), position.Y);
     }
 
-    private void VisitAll(ReadOnlySpan<Node> nodes, in DrawItem inherited)
+    private void VisitAll(ReadOnlySpan<Node> nodes, in DrawItem inherited, int stateIndex, int depth)
     {
         foreach (var node in nodes)
         {
             if (node.Active && !node.IsOutOfView && (!pointerOnly || node.PointerTargets > 0))
-                Visit(node, inherited);
+                Visit(node, inherited, stateIndex, depth);
         }
     }
 
-    private void Visit(Node node, DrawItem state)
+    /// <param name="stateIndex">Where <paramref name="state"/> stands among the walk's states.</param>
+    private void Visit(Node node, DrawItem state, int stateIndex, int depth)
     {
+        var entry = entries.Count;
+        entries.Add(new WalkEntry(node, depth, found.Count));
+        if (ownsSlots)
+            node.WalkSlot = entry;
+        var changes = false;
         if (node.Layer != Layers.Default)
-            state.Layer = node.Layer;
+            (state.Layer, changes) = (node.Layer, true);
 
         // Nothing in a hidden branch shows but what lies on a layer of its own.
         if (state.Layer == Layers.UIHide && node.OwnLayers == 0)
             return;
+        if ((node.Drifts && !state.Drifts) || (node.IsVeil && !state.Veil))
+            changes = true;
         state.Drifts |= node.Drifts;
         state.Veil |= node.IsVeil;
 
         RectMask? mask = null;
         var hasVisuals = false;
+        var groupsBefore = groups.Count;
         var components = node.DrawingComponents > 0 ? node.Components : [];
         foreach (var component in components)
         {
             switch (component.DrawRole)
             {
                 case DrawRole.Canvas when !component.Enabled:
+                    // A group entered here leads nowhere, and the walk keeps none that nothing reads.
+                    groups.RemoveRange(groupsBefore, groups.Count - groupsBefore);
                     return;
                 case DrawRole.Canvas:
                     Enter((Canvas)component, ref state);
+                    changes = true;
                     break;
                 case DrawRole.Group when component.Enabled:
+                    // A group that takes on none of those around it leaves this node's groups before it to nothing.
+                    if (((CanvasGroup)component).IgnoreParentGroups)
+                        groups.RemoveRange(groupsBefore, groups.Count - groupsBefore);
                     Enter((CanvasGroup)component, ref state);
+                    changes = true;
                     break;
                 case DrawRole.Mask when component.Enabled:
                     mask = (RectMask)component;
@@ -246,8 +294,16 @@ internal sealed class DrawList
         {
             Clips.Add(new ClipLink(mask, state.Clip));
             state.Clip = Clips.Count - 1;
+            changes = true;
         }
-        VisitAll(node.ChildSpan, state);
+        if (changes)
+        {
+            stateIndex = states.Count;
+            states.Add(state);
+        }
+        CollectionsMarshal.AsSpan(entries)[entry].State = stateIndex;
+        VisitAll(node.ChildSpan, state, stateIndex, depth + 1);
+        CollectionsMarshal.AsSpan(entries)[entry].Size = entries.Count - entry;
     }
 
     private static void Enter(Canvas canvas, ref DrawItem state)

@@ -81,7 +81,7 @@ public abstract partial class Component : IDestroyable
     private protected void NoteLookChanged()
     {
         if (Node is { } node)
-            node.Scene.NoteLookChanged();
+            node.Scene.NoteLookChanged(node);
     }
 
     /// <summary>Sets a field that the drawing's walk reads.</summary>

@@ -94,7 +94,7 @@ public sealed partial class Node : IDestroyable
         set
         {
             if (value != field)
-                Scene.NoteLookChanged();
+                Scene.NoteLookChanged(this);
             field = value;
         }
     }
@@ -125,7 +125,7 @@ public sealed partial class Node : IDestroyable
         set
         {
             if (value != field)
-                Scene.NoteLookChanged();
+                Scene.NoteLookChanged(this);
             field = value;
         }
     }
@@ -147,7 +147,12 @@ public sealed partial class Node : IDestroyable
     private void CountOwnLayers(int change)
     {
         for (var node = this; node is not null; node = node.Parent)
+        {
+            // Drawing passes over a hidden branch by this count being none, so a branch whose count leaves or reaches none changed.
+            if ((node.OwnLayers == 0) != (node.OwnLayers + change == 0))
+                Scene.NoteLookChanged(node);
             node.OwnLayers += change;
+        }
     }
 
     /// <summary>Tells this node and those above it that graphics below became raycast targets, or stopped being.</summary>
@@ -155,7 +160,7 @@ public sealed partial class Node : IDestroyable
     {
         if (change == 0)
             return;
-        Scene.NoteTreeChanged();
+        Scene.NotePointerTargetsChanged();
         for (var node = this; node is not null; node = node.Parent)
             node.PointerTargets += change;
     }
@@ -169,10 +174,18 @@ public sealed partial class Node : IDestroyable
     internal void NoteBranchChanged()
     {
         if (PointerTargets > 0)
-            Scene.NoteTreeChanged();
+            Scene.NoteTreeChanged(this);
         else
-            Scene.NoteLookChanged();
+            Scene.NoteLookChanged(this);
     }
+
+    /// <summary>
+    /// Where the drawing's kept walk last had this node (<see cref="DrawList"/>), or none: a hint, for later changes move it.
+    /// </summary>
+    internal int WalkSlot { get; set; } = -1;
+
+    /// <summary>The scene's count of splices at the last one that found this node's branch changed.</summary>
+    internal int WalkMark { get; set; }
 
     /// <summary>The place among the siblings; later ones draw on top. A value out of range goes to the nearer end.</summary>
     public int SiblingIndex

@@ -13,10 +13,14 @@ public sealed class Scene : IDisposable
     /// <summary>How long the end of a scene with a folder of its own waits for work in the background before it deletes the folder.</summary>
     private static readonly TimeSpan BackgroundWorkPatience = TimeSpan.FromSeconds(5);
 
+    /// <summary>Beyond so many changed branches between two frames a walk of the whole tree costs less than the splices.</summary>
+    private const int MostBranchesLogged = 256;
+
     private readonly ConcurrentDictionary<Type, object> services = new();
     private readonly List<Action>[] hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly Lazy<string> dataFolder;
     private readonly List<DrawList> keptWalks = [];
+    private readonly List<Node> changedBranches = [];
     private bool isDisposed;
 
     /// <summary>Makes a scene, which becomes the current one.</summary>
@@ -68,13 +72,78 @@ public sealed class Scene : IDisposable
     /// </summary>
     internal int DrawTreeVersion { get; private set; }
 
-    internal void NoteTreeChanged()
+    /// <summary>
+    /// The list whose kept walk is brought up to date branch by branch (<see cref="DrawList"/>): the renderer's. Only it
+    /// places nodes (<see cref="Node.WalkSlot"/>); any other list walks the whole tree again when it has changed.
+    /// </summary>
+    internal DrawList? SpliceOwner { get; set; }
+
+    /// <summary>How many times a kept walk was brought up to date, by which it marks the branches that changed for it.</summary>
+    internal int Splices { get; set; }
+
+    /// <summary>Where the log of changed branches stands: the position of its first node, and of the end.</summary>
+    internal int BranchLogStart { get; private set; }
+
+    internal int BranchLogEnd => BranchLogStart + changedBranches.Count;
+
+    /// <summary>A kept walk made before this position has to be made whole again: a change came that names no branch.</summary>
+    internal int WholeChangeAt { get; private set; }
+
+    /// <summary>The nodes whose branches changed for the drawing's walk since that position, which must lie within the log.</summary>
+    internal ReadOnlySpan<Node> BranchesSince(int position) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(changedBranches)[(position - BranchLogStart)..];
+
+    internal void NoteTreeChanged(Node branch)
+    {
+        PointerTreeVersion++;
+        NoteLookChanged(branch);
+    }
+
+    /// <summary>Graphics became raycast targets or stopped being: only the pointer's walk reads that.</summary>
+    internal void NotePointerTargetsChanged()
     {
         PointerTreeVersion++;
         DrawTreeVersion++;
     }
 
-    internal void NoteLookChanged() => DrawTreeVersion++;
+    /// <summary>
+    /// Something changed that the drawing's walk reads, on this branch alone: the node, its place, its settings or its
+    /// components. With no branch named, the whole tree may have.
+    /// </summary>
+    internal void NoteLookChanged(Node? branch)
+    {
+        DrawTreeVersion++;
+        if (SpliceOwner is null)
+            return;
+        if (branch is null || changedBranches.Count >= MostBranchesLogged)
+        {
+            // Past this position no kept walk can be brought up to date; one more place keeps a walk made just now apart.
+            BranchLogStart += changedBranches.Count + 1;
+            changedBranches.Clear();
+            WholeChangeAt = BranchLogStart;
+        }
+        else
+            changedBranches.Add(branch);
+    }
+
+    /// <summary>Lets go of the changed branches that the splicing list has been brought past, or cannot use.</summary>
+    private void TrimBranchLog()
+    {
+        var until = Math.Clamp(SpliceOwner?.LogPositionKept ?? int.MaxValue, BranchLogStart, BranchLogEnd);
+        changedBranches.RemoveRange(0, until - BranchLogStart);
+        BranchLogStart = until;
+    }
+
+    /// <summary>Whether a node logged since that position has been destroyed.</summary>
+    internal bool DestroyedSince(int position)
+    {
+        foreach (var node in BranchesSince(position))
+        {
+            if (node.IsDestroyed)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Lists that keep a walk of this scene's tree from one frame to the next (<see cref="DrawList.Collect"/>). Each frame's
@@ -138,6 +207,7 @@ public sealed class Scene : IDisposable
         stage.LetGoOfShown();
         for (var index = keptWalks.Count - 1; index >= 0; index--)
             keptWalks[index].Release();
+        TrimBranchLog();
     }
 
     /// <summary>Runs frames of equal length until that many seconds have passed.</summary>
