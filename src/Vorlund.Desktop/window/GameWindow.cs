@@ -213,6 +213,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <inheritdoc cref="SceneRenderer.WasInBands"/>
     public bool WasInBands => renderer.WasInBands;
 
+    /// <inheritdoc cref="SceneRenderer.Walks"/>
+    public (int Whole, int Spliced) Walks => renderer.Walks;
+
     /// <summary>How long the last frame took to read the scene and hold it against the frame shown before.</summary>
     public TimeSpan LastReading { get; private set; }
 

@@ -134,6 +134,7 @@ internal sealed class FrameMeter(GamePilot pilot)
     private FrameCost Step(Scene scene, TimeSpan elapsed, bool drawn, bool isRecorded)
     {
         var (allocated, started, worked) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp(), ThreadClock.Now);
+        var walks = Window?.Walks ?? default;
         if (drawn)
             Pump();
         var stepped = Stopwatch.GetTimestamp();
@@ -172,7 +173,9 @@ internal sealed class FrameMeter(GamePilot pilot)
                 Stopwatch.GetElapsedTime(pointed, shown).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(shown, ended).TotalMilliseconds,
                 Window!.LastReading.TotalMilliseconds) : default,
-            isDrawn && Window!.WasInBands);
+            isDrawn && Window!.WasInBands,
+            (Window?.Walks.Whole ?? 0) - walks.Whole,
+            (Window?.Walks.Spliced ?? 0) - walks.Spliced);
         if (recorded is ({ } frame, var whole))
         {
             // On the surface that it was drawn on, which it draws again the same.

@@ -8,7 +8,7 @@ namespace Vorlund.Bench;
 /// <remarks><paramref name="Working"/> is the part of the whole frame in which the main thread had a processor.</remarks>
 internal readonly record struct FrameCost(
     double Logic, double? Whole, long Allocated, bool Drawn = false, bool Recorded = false, double Working = 0, FrameParts Parts = default,
-    bool InBands = false);
+    bool InBands = false, int WholeWalks = 0, int SplicedWalks = 0);
 
 /// <summary>
 /// The wall time of a whole frame's steps, in milliseconds: the window's events, stepping the scene, the pointer's shape, and
@@ -95,7 +95,9 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
         var kept = frames.Where(frame => frame.Whole is not null && !frame.Recorded).ToList();
         var all = $"medians: {Describe(kept)}";
         var drawn = kept.Where(frame => frame.Drawn).ToList();
-        return drawn.Count * 2 > kept.Count || drawn.Count == 0 ? all : $"{all}; of the {drawn.Count} drawn: {Describe(drawn)}";
+        var walks = $"; in {frames.Count} frames the scene was walked whole {frames.Sum(frame => frame.WholeWalks)} times, "
+            + $"and in the branches that changed {frames.Sum(frame => frame.SplicedWalks)} times";
+        return (drawn.Count * 2 > kept.Count || drawn.Count == 0 ? all : $"{all}; of the {drawn.Count} drawn: {Describe(drawn)}") + walks;
     }
 
     private static string Describe(List<FrameCost> frames)
