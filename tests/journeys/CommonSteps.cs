@@ -60,6 +60,14 @@ internal static class CommonSteps
         pilot.Tap("btn_ok");
     }
 
+    /// <summary>Brings a place of the world map into view and taps it, which opens its ring of buttons.</summary>
+    public static void TapPlace(this GamePilot pilot, int x, int y)
+    {
+        pilot.LookAt(x, y);
+        pilot.TapTile(x, y);
+        pilot.Wait("modulesDialogWorld");
+    }
+
     /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
     public static void BackToMainScreen(this GamePilot pilot)
     {

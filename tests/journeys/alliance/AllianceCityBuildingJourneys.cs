@@ -46,9 +46,7 @@ public sealed class AllianceCityBuildingJourneys
 
         // From the city on the map, a tower follows the camera and is raised where the player settles.
         var (crystals, points) = pilot.OnServer(player => (player.Alliance()!.Crystals, player.Alliance()!.Funds));
-        pilot.LookAt(city.X, city.Y);
-        pilot.TapTile(city.X, city.Y);
-        pilot.Wait("modulesDialogWorld");
+        pilot.TapPlace(city.X, city.Y);
         pilot.TapPopup("Buildings");
         pilot.Wait(ViewAllianceBuildingLogic.DialogName);
         Assert.True(pilot.Has("list_defense/panel_construct") && !pilot.Has("list_defense/panel_unbuilding"));

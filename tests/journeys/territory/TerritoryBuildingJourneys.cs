@@ -60,9 +60,7 @@ public sealed class TerritoryBuildingJourneys
 
         var fortress = Land("AllianceFortress").position;
         var target = pilot.OnServer(player => FreeSquareBeside(player.Realm.World(), player.Profile().AllianceId)).Offset(1, 1);
-        pilot.LookAt((int)fortress.X, (int)fortress.Y);
-        pilot.TapTile((int)fortress.X, (int)fortress.Y);
-        pilot.Wait("modulesDialogWorld");
+        pilot.TapPlace((int)fortress.X, (int)fortress.Y);
         pilot.TapPopup("Fortress");
         pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
         pilot.Tap("m_moveBtn");
@@ -74,9 +72,7 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal(new Vector2(target.X, target.Y), Land("AllianceFortress").position);
 
         // Moved a moment ago, it cannot be taken back yet; once it can, the question keeps its yes locked for a while.
-        pilot.LookAt(target.X, target.Y);
-        pilot.TapTile(target.X, target.Y);
-        pilot.Wait("modulesDialogWorld");
+        pilot.TapPlace(target.X, target.Y);
         pilot.TapPopup("Fortress");
         pilot.Wait(WorldAllianceTerritoryDetailView.DialogName);
         pilot.Run(1);

@@ -232,9 +232,7 @@ public sealed class WarJourneys : IDisposable
     private void OpenCity(Tile city)
     {
         pilot.Run(0.5);
-        pilot.LookAt(city.X, city.Y);
-        pilot.TapTile(city.X, city.Y);
-        pilot.Wait("modulesDialogWorld");
+        pilot.TapPlace(city.X, city.Y);
     }
 
     [Fact]
