@@ -23,6 +23,9 @@ internal enum Work
     /// <summary>The real program's round trip that <see cref="Peak"/> measures first, alone; not part of the whole bench.</summary>
     Trip,
 
+    /// <summary>The memory of the world with ten times the objects, which <see cref="World"/> measures in a process of its own.</summary>
+    Tenfold,
+
     /// <summary>
     /// A new account's city and resident peak with every feature visited, beside the veteran's: <see cref="City"/> and
     /// <see cref="Visits"/> up to the peak again as the new account, each in a process of its own.
@@ -50,6 +53,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
     private const double PeakGoal = 400;
+    private const double MemoryGoal = 400;
+    private const string TenfoldMemoryRow = "Ten times the objects: memory";
+    private const string MemoryRow = "Memory after all that, collected";
     private const double RoundTripGoal = 380;
     private const double FirstOpeningGoal = 50;
     private const int VisitFrames = 200;
@@ -77,6 +83,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private static string Whose(string row) =>
         Account == NewAccount ? $"New account's {char.ToLowerInvariant(row[0])}{row[1..]}" : row;
 
+    /// <summary>Whether this process measures one part of a run that another process heads.</summary>
+    private static bool IsPart { get; set; }
+
     /// <summary>Watches the resident size of the peak's own process, from its start.</summary>
     private static ResidentWatch? Watch { get; set; }
 
@@ -86,6 +95,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     {
         var isPart = Environment.GetEnvironmentVariable(PartVariable) is "1";
         var isVisiting = isPart && chosen is [Work.Visits];
+        IsPart = isPart;
         KeptDrawings.Folder = Environment.GetEnvironmentVariable(DrawingsVariable);
         using var watch = isVisiting ? new ResidentWatch() : null;
         Watch = watch;
@@ -94,7 +104,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         _ = SceneRenderer.WarmUp();
         ProgramCensus.StartIfAsked();
         ProgramCensus.Doing = () => Watch?.Doing;
-        var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: isVisiting);
+        var displays = SoftwareDisplay.OpenWindows(onlyOpenGL: isPart && chosen is [Work.Visits or Work.Memory or Work.Tenfold]);
         try
         {
             if (chosen.Contains(Work.Start))
@@ -111,7 +121,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 (Work Work, Action Measure)[] steps =
                     [(Work.City, benchmark.City), (Work.Newcomer, newcomersCity), (Work.World, benchmark.World),
                         (Work.Dialogs, benchmark.Dialogs), (Work.Memory, benchmark.Memory), (Work.Lists, benchmark.Lists),
-                        (Work.Visits, benchmark.Visits), (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
+                        (Work.Visits, benchmark.Visits), (Work.Tenfold, benchmark.TenfoldMemory),
+                        (Work.Openings, () => Openings.Measure(pilot, benchmark.meter))];
                 foreach (var step in steps.Where(step => chosen.Contains(step.Work) && (step.Work != Work.Visits || isVisiting)))
                     step.Measure();
             }
@@ -333,16 +344,42 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.1, "x");
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
 
-        var before = SettledMemory();
         crowd.AddOffScreen();
-        var after = SettledMemory();
         ReportFrames("Ten times the objects", (warmUp, measured) => MeasureDrag(warmUp, measured), withLogic: false);
         ReportTravel();
-        Report.Figure("Ten times the objects: memory", after.Resident, 400, "MB");
-        Report.Remark($"{after.Resident - before.Resident:0} MB more than without them, of which managed objects "
-            + $"{after.Managed - before.Managed:0.0} MB");
+        var ownMemory = SettledMemory();
         crowd.RemoveOffScreen();
-        Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
+        Report.Remark($"the bench's own process with them, two windows and all that it measured: {ownMemory.Resident:0} MB; its "
+            + $"resident peak so far: {PeakMegabytes():0} MB");
+        if (displays.Any(display => display.IsOpenGL))
+            RunAlone(Work.Tenfold);
+        else
+            Report.Figure(TenfoldMemoryRow, null, MemoryGoal, "MB");
+    }
+
+    /// <summary>
+    /// The world with ten times the objects, collected, in a process of its own with one OpenGL window, as the program has:
+    /// the bench's own process holds a raster window beside it, which keeps the pictures that it draws in memory, and has
+    /// every picture of the process decoded for the processor, and what the rows before measured.
+    /// </summary>
+    private void TenfoldMemory()
+    {
+        if (meter.Display is null)
+            return;
+
+        HeapCompaction.Compact("after the start");
+        HeapCompaction.Watch();
+        pilot.EnterWorld();
+        using var crowd = new Crowd(pilot);
+        meter.Play(VisitFrames, Drag.InLoops);
+        var before = SettledMemory();
+        crowd.AddOffScreen();
+        meter.Play(VisitFrames, Drag.InLoops);
+        var after = SettledMemory();
+        Report.Figure(TenfoldMemoryRow, after.Resident, MemoryGoal, "MB");
+        Report.Remark($"{Crowd.Describe()}, in a process of its own with one OpenGL window; {after.Resident - before.Resident:0} MB "
+            + $"more than without them, of which managed objects {after.Managed - before.Managed:0.0} MB; resident peak "
+            + $"{PeakMegabytes():0} MB; {ResidentWatch.Now("collected with them").Parts}");
     }
 
     /// <summary>
@@ -430,16 +467,44 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Remark($"{Tour.LeftOut} more open only for a subject that the tour does not choose");
     }
 
+    /// <summary>
+    /// The game's memory after the city, the world and every dialog, collected, and its growth over more dialogs and logins, in a
+    /// process of its own with one OpenGL window, as the program has (<see cref="TenfoldMemory"/> says why). This process, which
+    /// heads the run, gives its own size beside them.
+    /// </summary>
     private void Memory()
     {
+        if (!IsPart)
+        {
+            var own = SettledMemory();
+            if (displays.Any(display => display.IsOpenGL))
+                RunAlone(Work.Memory);
+            else
+                Report.Figure(MemoryRow, null, MemoryGoal, "MB");
+            Report.Remark($"the bench's own process, two windows and all that it measured, collected: {own.Resident:0} MB; its "
+                + $"resident peak so far: {PeakMegabytes():0} MB");
+            return;
+        }
+        if (meter.Display is null)
+            return;
+
+        HeapCompaction.Compact("after the start");
+        HeapCompaction.Watch();
+        meter.Play(VisitFrames, Drag.InLoops);
+        pilot.EnterWorld();
+        meter.Play(VisitFrames, Drag.InLoops);
+        ASceneManager.Instance.Switch2CityFull();
+        pilot.Advance(3);
+        var visited = Tour.FirstOpenings.Count;
+
         var before = SettledMemory();
         var held = ResidentWatch.Now("collected before them");
         var pictures = Pictures();
         var pixels = SceneRenderer.HeldPictures.Bytes / Megabyte;
-        Report.Figure("Memory after all that, collected", before.Resident, 400, "MB");
-        Report.Remark($"the bench's own resident peak so far: {PeakMegabytes():0} MB");
+        Report.Figure(MemoryRow, before.Resident, MemoryGoal, "MB");
+        Report.Remark($"in a process of its own with one OpenGL window, after the city and the world dragged and {visited} dialogs");
 
-        Tour.Open(MoreDialogs);
+        Tour.Open(MoreDialogs, drawn: true);
         ReturnToLogin(MoreLogins);
 
         var after = SettledMemory();
@@ -451,7 +516,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Report.Remark($"of which the pictures shown last: {pictures} before, {Pictures()} after");
 
         // A picture holds its pixels in memory for seconds after it was last drawn, and which are held at a reading follows
-        // what the frames just before it drew: in this process the city's ground among them, after the logins and not before.
+        // what the frames just before it drew.
         var morePixels = SceneRenderer.HeldPictures.Bytes / Megabyte - pixels;
         Report.Remark($"less the pictures' pixels in memory at each reading: {((after.Resident - morePixels) / before.Resident - 1) * 100:0.00} %");
     }

@@ -7,5 +7,5 @@ command.SetAction(given =>
     SoftwareDisplay.RunAgainOnIt(args)
         ?? Benchmark.Run(given.GetValue(parts) is { Length: > 0 } chosen
             ? chosen
-            : [.. Enum.GetValues<Work>().Where(work => work is not (Work.Visits or Work.Openings or Work.Trip))]));
+            : [.. Enum.GetValues<Work>().Where(work => work is not (Work.Visits or Work.Openings or Work.Trip or Work.Tenfold))]));
 return command.Parse(args).Invoke();
