@@ -63,8 +63,9 @@ internal sealed partial class DrawList
             Clear();
             this.pointerOnly = pointerOnly;
             this.onScreenOnly = onScreenOnly;
+            // The list that walks whole last places the nodes: one that another renderer drew in before keeps a walk that nobody reads.
             if (keepsWalk && !pointerOnly)
-                scene.SpliceOwner ??= this;
+                scene.SpliceOwner = this;
             ownsSlots = keepsWalk && scene.SpliceOwner == this;
             states.Add(RootState);
             WalkCount++;
