@@ -96,8 +96,17 @@ internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replay
         var all = $"medians: {Describe(kept)}";
         var drawn = kept.Where(frame => frame.Drawn).ToList();
         var walks = $"; in {frames.Count} frames the scene was walked whole {frames.Sum(frame => frame.WholeWalks)} times, "
-            + $"and in the branches that changed {frames.Sum(frame => frame.SplicedWalks)} times";
+            + $"and in the branches that changed {frames.Sum(frame => frame.SplicedWalks)} times; reading the scene, median, "
+            + $"{ReadingIn(kept, frame => frame.WholeWalks > 0)} in frames walked whole, "
+            + $"{ReadingIn(kept, frame => frame.WholeWalks == 0 && frame.SplicedWalks > 0)} in those walked in their changed branches, "
+            + $"{ReadingIn(kept, frame => frame.WholeWalks == 0 && frame.SplicedWalks == 0)} in the others";
         return (drawn.Count * 2 > kept.Count || drawn.Count == 0 ? all : $"{all}; of the {drawn.Count} drawn: {Describe(drawn)}") + walks;
+    }
+
+    private static string ReadingIn(List<FrameCost> frames, Func<FrameCost, bool> which)
+    {
+        var chosen = frames.Where(which).ToList();
+        return chosen.Count == 0 ? "none" : $"{Quantile(chosen.Select(frame => frame.Parts.Reading), 0.5):0.00} ms ({chosen.Count})";
     }
 
     private static string Describe(List<FrameCost> frames)
