@@ -50,6 +50,20 @@ public sealed partial class BGuide
         Node element, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0, bool gestureEnable = true)
     {
+        // A dialog that is still coming in has its buttons neither laid out nor where they will stay: a step that runs
+        // before it has opened, as it does when the dialog is slow to make, points at the button once it has, unless its
+        // lesson has ended by then.
+        if (element.GetComponentInParent<Dialog>() is { IsOpenCompleteActionCalled: false, isClosing: false } opening)
+        {
+            var pointLater = ForThisLesson(() =>
+            {
+                if (element.Exists() && !opening.isClosing)
+                    ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+            })!;
+            opening.AddOpened(_ => pointLater());
+            return;
+        }
+
         try
         {
             // A button further down a scrolling page is brought up first, so that the hole is where it can be tapped.

@@ -70,6 +70,23 @@ public class GuideJourneys
         Assert.Throws<PilotException>(() => pilot.Tap("btn_mech"));
     }
 
+    /// <summary>A step may come while its dialog is still on its way in: the hole and the arrow go where the button comes to rest.</summary>
+    [Fact]
+    public void AStepIntoADialogStillComingInPointsWhereItsButtonComesToRest()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + ViewVipLogic.DialogName)!;
+        var button = dialog.Node.FindDescendant("activatebtn_main")!;
+        Assert.False(dialog.IsOpenCompleteActionCalled);
+        Tutorial.ClickButton(button, ArrowDirection.Down, 200, null);
+        pilot.Settle();
+
+        var hole = GuideMask.instance!.eventArea.Position;
+        Assert.True(Tutorial.arrowGo.Exists());
+        Assert.InRange(Vector2.Distance(button.WorldRect.Center, new Vector2(hole.X, hole.Y)), 0, 1);
+        Tutorial.ClearGuideMask();
+    }
+
     [Fact]
     public void ScriptsFindTheirTargetsInCityAndWorld()
     {
