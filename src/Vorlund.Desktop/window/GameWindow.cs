@@ -26,8 +26,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SceneRenderer renderer = new();
 
     /// <summary>
-    /// On the processor a frame is left to its bands while the next steps only in a run of at least this many frames drawn
-    /// one after the other (<see cref="Show"/>).
+    /// A frame is left to its bands on the processor, or to the driver's threads on OpenGL, while the next steps only in a run
+    /// of at least this many frames drawn one after the other (<see cref="Show"/>).
     /// </summary>
     private const int LeftInRunsOf = 8;
 
@@ -123,13 +123,14 @@ internal sealed unsafe class GameWindow : IDisposable
         return isDrawn;
     }
 
-    /// <summary>Whether a frame is drawn and not shown yet, for its bands still draw it (<see cref="Show"/>).</summary>
+    /// <summary>Whether a frame is drawn and not shown yet, for its bands or the driver still draw it (<see cref="Show"/>).</summary>
     public bool IsUnshown { get; private set; }
 
     /// <summary>
     /// Shows the frame last drawn, if it is not shown yet. On the processor a frame handed on to its bands in pieces is left
     /// to them while the game steps and reads the next, and shown once they have drawn it: as the next frame's drawing
-    /// begins, or here, before a loop that rests.
+    /// begins, or here, before a loop that rests. On OpenGL a frame of such a run is handed on to the driver, whose threads
+    /// draw it while the game steps and reads the next, and the window shows it at the same points.
     /// </summary>
     public void Show()
     {
@@ -188,18 +189,28 @@ internal sealed unsafe class GameWindow : IDisposable
             surface.Canvas.Clear(Bars);
             surface.Canvas.Restore();
         }
-        // On the processor a frame is left to its bands while the next steps only in a run of frames drawn, as in a drag:
+        // A frame is left to its bands, or to the driver, while the next steps only in a run of frames drawn, as in a drag:
         // where frames are drawn now and then, as a screen at rest draws, the next may well draw nothing, and would only
-        // wait for the bands before it rests, so the frame is shown at once.
+        // wait for the frame before it rests, so the frame is shown at once. A frame recorded to be played again is shown at
+        // once, for its playing follows it on the same surface.
         renderer.ReturnsWhileBandsDraw = presenter is RasterPresenter && drawnInRow >= LeftInRunsOf;
         if (recorded)
             picture = renderer.RecordChanges(surface, viewport);
         else if (!renderer.DrawChanges(surface, viewport))
             return false;
         if (renderer.IsBandsDrawing)
+        {
             IsUnshown = true;
+        }
+        else if (presenter is OpenGLPresenter && drawnInRow >= LeftInRunsOf && !recorded)
+        {
+            presenter.Submit();
+            IsUnshown = true;
+        }
         else
+        {
             presenter.Present();
+        }
         return true;
     }
 

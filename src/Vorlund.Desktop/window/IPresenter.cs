@@ -14,7 +14,16 @@ internal unsafe interface IPresenter : IDisposable
     /// </summary>
     SKSurface BeginFrame(SKSizeI size, bool isWhole = false);
 
+    /// <summary>Shows the frame drawn, once it is drawn; first handing it on to the driver, unless <see cref="Submit"/> did.</summary>
     void Present();
+
+    /// <summary>
+    /// Hands the frame drawn on to the GPU's driver, which draws it while the game goes on; <see cref="Present"/> then shows it.
+    /// Without a GPU the frame is drawn already.
+    /// </summary>
+    void Submit()
+    {
+    }
 
     /// <summary>The bytes of textures and buffers that the drawing library holds on the GPU; none without one.</summary>
     long GpuBytes => 0;

@@ -37,6 +37,12 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private SKSurface? surface;
     private SKSurface? frame;
     private bool isInWindow;
+
+    /// <summary>Whether the frame drawn has been handed on to the driver and is not shown yet.</summary>
+    private bool isSubmitted;
+
+    /// <summary>Has the driver begin on all that it was given, without waiting for it.</summary>
+    private readonly delegate* unmanaged<void> flush;
     private long lastTidied = TimeProvider.System.GetTimestamp();
 
     private OpenGLPresenter()
@@ -53,6 +59,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         // A GLX driver answers to every name, and the drawing library would then call EGL functions that are not there.
         functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Function(name));
         context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPages });
+        flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         if (functions?.HasExtension("GL_ARB_ES2_compatibility") == true)
             releaseCompiler = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glReleaseShaderCompiler");
     }
@@ -91,12 +98,22 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
 
     public void Present()
     {
-        if (!isInWindow)
-            surface!.Canvas.DrawSurface(frame, 0, 0, copy);
-        context!.Flush();
+        if (!isSubmitted)
+            Submit();
+        isSubmitted = false;
         SDL_GL_SwapWindow(Window);
         if (TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)
             Tidy();
+    }
+
+    public void Submit()
+    {
+        if (!isInWindow)
+            surface!.Canvas.DrawSurface(frame, 0, 0, copy);
+        context!.Flush();
+        if (flush is not null)
+            flush();
+        isSubmitted = true;
     }
 
     public long GpuBytes
