@@ -8,9 +8,6 @@ public sealed record AlliancetaskRow(int Tasktype, List<string> Taskcondition, L
 /// <summary>A box's reward: entries of kind, id and count.</summary>
 public sealed record AlliancetaskrewardRow(List<string> Taskreward) : Row;
 
-/// <summary>An ally task: the figure to reach, and its rewards of kind, id and count.</summary>
-public sealed record UnionLeaderTaskRow(int Condition, List<string> Rewards) : Row;
-
 /// <summary>The tasks of every alliance.</summary>
 public sealed class AllianceTaskState
 {
@@ -41,7 +38,7 @@ public sealed class AllianceTaskBoard
 /// members' share now and then. Each member opens each reached box once. The ally tasks follow the alliance as it stands, and
 /// only its leader claims them. Everything starts afresh at midnight.
 /// </summary>
-public static class AllianceTasks
+public static partial class AllianceTasks
 {
     public const int Instruction = 172;
 
@@ -49,14 +46,11 @@ public static class AllianceTasks
     private const int AllianceKind = 0;
     private const int TaskModule = 10075, AllyModule = 10118, CountsModule = 10079, RecordModule = 10119;
     private const int Reached = 0, NotReached = 1, Claimed = 3;
-    private const int AllyDoing = 0, AllyFinished = 1, AllyClaimed = 2;
     private const int AllBoxes = 100;
     private const string TimerType = "UnionTaskTimer", NewDay = "alliance:tasksDay", NeighbourWork = "alliance:taskWork";
     private const long Day = 86_400, SecondsBetweenNeighbourWork = 30 * 60;
     public const string Donate = "allianceTask_donate", Help = "allianceTask_help";
     private const string Gather = "allianceTask_gather", Train = "allianceTask_train";
-    private const string MembersTask = "1", LevelTask = "2", StockTask = "3";
-
     public static AllianceTaskBoard BoardOf(this Realm realm, Alliance alliance)
     {
         var all = realm.State<AllianceTaskState>().ByAlliance;
@@ -230,20 +224,6 @@ public static class AllianceTasks
         player.PushCounts(alliance);
     }
 
-    private static void ClaimAllyTask(Player player, Alliance alliance, string taskId)
-    {
-        var realm = player.Realm;
-        Refusal.Unless(alliance.MemberOf(player)?.Rank == AllianceMember.Leader, "msg_alliance_no_right");
-        var row = realm.Tables.Get<UnionLeaderTaskRow>()[taskId];
-        Refusal.Unless(AllyState(realm, alliance, row) == AllyFinished, "allianceTask_not_done");
-        realm.BoardOf(alliance).AllyClaimed.Add(row.Id);
-        var rewards = row.Rewards.Select(Reward).ToList();
-        player.Grant(rewards);
-        player.ShowRewards(rewards);
-        player.PushAllyTasks(alliance);
-        player.PushCounts(alliance);
-    }
-
     private static void PushTasks(this Player player, Alliance alliance)
     {
         var realm = player.Realm;
@@ -257,16 +237,6 @@ public static class AllianceTasks
         var realm = player.Realm;
         var writer = player.Push(TaskModule).String16("0").Int32(0);
         WriteTask(writer, realm, alliance, realm.Tables.Get<AlliancetaskRow>()[taskId], player.Id);
-        WriteReset(writer, realm, alliance);
-    }
-
-    private static void PushAllyTasks(this Player player, Alliance alliance)
-    {
-        var realm = player.Realm;
-        var leads = alliance.MemberOf(player)?.Rank == AllianceMember.Leader;
-        var writer = player.Push(AllyModule).String16(leads ? "1" : "0").List(realm.Tables.Get<UnionLeaderTaskRow>().ToList(),
-            (entry, row) => entry.Int32(int.Parse(row.Id, CultureInfo.InvariantCulture)).Int32(AllyState(realm, alliance, row))
-                .Int64(Math.Min(row.Condition, Schedule(realm, alliance, row))));
         WriteReset(writer, realm, alliance);
     }
 
@@ -301,19 +271,6 @@ public static class AllianceTasks
             return Claimed;
         return board.Progress.GetValueOrDefault(row.Id) >= Threshold(row, box) ? Reached : NotReached;
     }
-
-    private static int AllyState(Realm realm, Alliance alliance, UnionLeaderTaskRow row) =>
-        realm.BoardOf(alliance).AllyClaimed.Contains(row.Id) ? AllyClaimed
-        : Schedule(realm, alliance, row) >= row.Condition ? AllyFinished
-        : AllyDoing;
-
-    private static long Schedule(Realm realm, Alliance alliance, UnionLeaderTaskRow row) => row.Id switch
-    {
-        MembersTask => alliance.Members.Count,
-        LevelTask => alliance.Level,
-        StockTask => realm.BoardOf(alliance).Stockings,
-        _ => 0,
-    };
 
     private static long Threshold(AlliancetaskRow row, int box) =>
         long.Parse(row.Taskcondition[box], CultureInfo.InvariantCulture);
