@@ -52,12 +52,17 @@ public sealed partial class BGuide
     {
         // A dialog that is still coming in has its buttons neither laid out nor where they will stay: a step that runs
         // before it has opened, as it does when the dialog is slow to make, points at the button once it has, unless its
-        // lesson has ended by then.
+        // lesson has ended by then. A dialog closed before it had opened tells its opening as it goes: the step then gives
+        // the guide up as for a dialog that is not there, where it would wait for the opening for good.
         if (element.GetComponentInParent<Dialog>() is { IsOpenCompleteActionCalled: false, isClosing: false } opening)
         {
             var pointLater = ForThisLesson(() =>
             {
-                if (element.Exists() && !opening.isClosing)
+                if (!opening.IsOpenCompleteActionCalled)
+                    GuideError("Guide ClickButton error:[prefab can not be found]");
+                else if (!element.Exists())
+                    GuideError("Guide ClickButton error:[button can not be found]");
+                else
                     ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
             })!;
             opening.AddOpened(_ => pointLater());

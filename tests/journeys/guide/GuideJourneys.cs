@@ -87,6 +87,22 @@ public class GuideJourneys
         Tutorial.ClearGuideMask();
     }
 
+    /// <summary>A dialog closed while still on its way in never opens: the step gives the guide up and the input comes back.</summary>
+    [Fact]
+    public void AStepIntoADialogClosedBeforeItOpenedGivesTheGuideUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => Tutorial.guideState == GuideState.start);
+        var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + ViewVipLogic.DialogName)!;
+        var button = dialog.Node.FindDescendant("activatebtn_main")!;
+        Tutorial.SetPlayerInput(false);
+        Tutorial.ClickButton(button, ArrowDirection.Down, 200, null);
+        pilot.ExpectError("prefab can not be found", () => AUIManager.CloseDialog(dialog));
+
+        Assert.False(Tutorial.arrowGo.Exists());
+        Assert.True(HasInput);
+    }
+
     [Fact]
     public void ScriptsFindTheirTargetsInCityAndWorld()
     {
