@@ -14,6 +14,8 @@ public sealed partial class BGuide
         string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
         string? headIcon = null, string? content = null, int dialogOffset = 0)
     {
+        if (IsLedHomeFirst())
+            return;
         if (ButtonBuilding.FindBB(buildingID)?.CurrentPick?.GetComponentInChildren<Button>() is not { } bubble)
         {
             GuideError("Guide ClickBuildingBubble error:[{0} has no bubble]", buildingID);
@@ -29,6 +31,8 @@ public sealed partial class BGuide
     /// <summary>Points at a building, and leaves the input and the step to the script.</summary>
     public void ClickBuilding(string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete)
     {
+        if (IsLedHomeFirst())
+            return;
         if (ButtonBuilding.FindBB(buildingID) is not { } building)
         {
             GuideError("Guide ClickBuilding error:[{0} can not be found]", buildingID);
@@ -42,6 +46,8 @@ public sealed partial class BGuide
     /// <summary>Flies to a free slot and opens the construction menu on that building. Without a slot the guide is complete.</summary>
     public void GuideFindSlotAndBuild(string buildingID, Action? onStepComplete)
     {
+        if (IsLedHomeFirst())
+            return;
         if (AGameTools.GetBuildableSlotWithBuildingID(buildingID) is not { } row || AHostDataBuffer.GetSlot(row.id) is not { } slot)
         {
             ActiveGuideComplete();
@@ -59,6 +65,8 @@ public sealed partial class BGuide
     /// <summary>Selects a building and flies to it. If it is not on the map, the guide is complete.</summary>
     public void MoveToBuilding(BuildingInfo? buildingInfo, Action? onStepComplete)
     {
+        if (IsLedHomeFirst())
+            return;
         if (buildingInfo?.UIBuild.Live() is not { } widget)
         {
             ActiveGuideComplete();
@@ -73,6 +81,8 @@ public sealed partial class BGuide
     /// <summary>Never calls back for a land that is not on the map.</summary>
     public void MoveToBaseland(string baselandId, Action? onStepComplete)
     {
+        if (IsLedHomeFirst())
+            return;
         if (AHostDataBuffer.baselandDic.TryGetValue(baselandId, out var land))
             FlyTo(land.openable, onStepComplete);
     }
@@ -83,6 +93,8 @@ public sealed partial class BGuide
     /// <summary>Taps a building for the player, and calls back when its ring menu has opened.</summary>
     public void ShowModuleList(BuildingInfo? buildingInfo, Action onStepComplete)
     {
+        if (IsLedHomeFirst())
+            return;
         if (buildingInfo?.UIBuild.Live() is not { } widget)
         {
             GuideError("Guide ShowModuleList error:[building can not be found]");
@@ -111,6 +123,21 @@ public sealed partial class BGuide
 
         static Vector2? Select(WorldBaseObject? found) =>
             found is null ? null : (ANetModulesDataAtlas.currentWorldObject = found).linkedTile.tilePos;
+    }
+
+    /// <summary>
+    /// On the world map, points at the main screen's way home, and takes the step again once the city is shown: a tap beside
+    /// a talk can reach the world's button between the tutorial's lessons, and in the world a building's tap opens nothing,
+    /// so a lesson in the city would wait there with the input off for good.
+    /// </summary>
+    private bool IsLedHomeFirst()
+    {
+        if (!ASceneManager.isInWorld)
+            return false;
+
+        ASceneManager.onGuideStepComplete = ForThisLesson(RedoGuideStep);
+        ClickButton(Hud, "btn_city", ArrowDirection.Up, TapOffset, () => SetPlayerInput(false));
+        return true;
     }
 
     private static MyScrollRect StoppedCityView()

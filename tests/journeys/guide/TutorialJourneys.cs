@@ -48,6 +48,25 @@ public sealed class TutorialJourneys
         });
     }
 
+    /// <summary>The world's button lies beside the welcome, and a lesson in the city first leads back home from the world.</summary>
+    [Fact]
+    public void ANewcomerWhoWentToTheWorldDuringTheWelcomeIsLedBackToTheCity()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "hear the welcome");
+        pilot.Wait("generalTips_talk");
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        Journeys.Tutorial.Play(pilot, from: "hear the welcome", until: "upgrade the Command Centre");
+
+        // The upgrade's lesson taps the centre for its ring, which on the world map opens nothing: it waited with the input off.
+        pilot.ExpectResponsive();
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the way home to be pointed at");
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
+    }
+
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()
