@@ -132,7 +132,13 @@ public class CityLessonJourneys
         {
             Assert.Equal(GuideState.start, BGuide.Instance.guideState);
             again.OpenBuilding("Fence", "Formation", "getWar_FormationSelect");
+
+            // The formations are closed beside the talk: the lesson ends with it, where pointing at them was an error.
+            again.Wait("generalTips_talk");
+            again.Tap("getWar_FormationSelect/close");
             CloseTalk(again, "guide_content_chufa_3");
+            again.Run(1);
+            Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
         });
     }
 

@@ -103,11 +103,22 @@ public sealed partial class BGuide
         WaitPlayerInput(true);
     }
 
-    /// <summary>Points at an element of an open dialog, and runs <paramref name="then"/> when it is tapped.</summary>
+    /// <summary>
+    /// Points at an element of an open dialog, and runs <paramref name="then"/> when it is tapped. A dialog that the player
+    /// has closed meanwhile, as beside the lesson's talk, ends the lesson, as leaving it would once the lesson waits there.
+    /// </summary>
     private void PointTo(
         string dialogName, string key, Action then, ArrowDirection direction = ArrowDirection.Up, string? headIcon = null,
-        string? content = null, int dialogOffset = 0) =>
+        string? content = null, int dialogOffset = 0)
+    {
+        if (!AUIManager.IsDialogOpen(dialogName))
+        {
+            TriggerGuideComplete();
+            return;
+        }
+
         ClickButton($"{dialogName}(Clone)", key, direction, TapArrowOffset, then, headIcon, content, dialogOffset);
+    }
 
     private void PointTo(
         Node element, Action then, ArrowDirection direction = ArrowDirection.Up, string? headIcon = null, string? content = null,
