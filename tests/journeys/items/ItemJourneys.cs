@@ -26,6 +26,11 @@ public sealed class ItemJourneys : IDisposable
         pilot.Tap("btn_confirm");
         Close();
 
+        // The alliance's gift chests are opened from the alliance's gift list, and the backpack offers no use for them.
+        Inspect("alliance_gift_supply");
+        Assert.Equal((false, true), (pilot.Has($"{Details}/btn_use"), pilot.Has($"{Details}/btn_ok")));
+        Close();
+
         // A count that is none is taken back, and one that is too high becomes all.
         var food = Food;
         Inspect("add_food_1K");

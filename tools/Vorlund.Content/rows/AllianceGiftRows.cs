@@ -34,7 +34,7 @@ public sealed class AllianceGiftRows : IGenerator
                 holdTime = 0,
                 buffList = "",
                 resType = "",
-                useType = 0,
+                useType = (int)ItemUse.Elsewhere, // Opened from the alliance's gift list, never from the backpack.
                 useLimitation = Array.Empty<string>(),
                 numberSign = 0,
                 pileMax = 1,
