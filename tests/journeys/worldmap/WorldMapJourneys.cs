@@ -180,8 +180,39 @@ public sealed class WorldMapJourneys
         Assert.False(AUIManager.IsDialogOpen("Cutscenes"));
     }
 
+    [Fact]
+    public void ANeutralCitysTallCardThatFitsNeitherAboveNorBelowKeepsClearOfItsRing()
+    {
+        using var pilot = GamePilot.Start();
+        var tile = pilot.OnServer(player => player.Realm.World().All<MapNeutralCity>()
+            .OrderBy(entry => entry.Tile.DistanceTo(player.Home())).First().Tile);
+        pilot.EnterWorld();
+
+        // In the middle of the screen, and a little lower, where the card stands under the head.
+        foreach (var offset in new[] { 0, -3 })
+        {
+            pilot.LookAt(tile.X + offset, tile.Y + offset);
+            pilot.TapTile(tile.X, tile.Y);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            var card = Elements.ScreenRect(pilot.Find("card"));
+            var group = ViewWorldObjectLogic.Instance!.btnGroupBg.Children.Single(child => child.Active);
+            Assert.Equal(Screen.Size.Y - ViewHUDLogic.HeadHeight, card.Top, tolerance: 1);
+            foreach (var button in group.Children.Where(child => child.Active))
+            {
+                var reach = Reach(button);
+                Assert.False(reach.Overlaps(card), $"A button at {reach} lies over the card at {card} (offset {offset}).");
+                Assert.True(reach.Bottom >= ViewHUDLogic.FootHeight, $"A button at {reach} sinks into the bars at the foot.");
+            }
+
+            AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+            pilot.Advance(3);
+        }
+    }
+
     /// <summary>Where an element reaches on the screen, with its caption and whatever else it shows.</summary>
-    private static Rect Reach(GamePilot pilot, string name) => pilot.Find(name).SelfAndDescendants(includeInactive: false)
+    private static Rect Reach(GamePilot pilot, string name) => Reach(pilot.Find(name));
+
+    private static Rect Reach(Node element) => element.SelfAndDescendants(includeInactive: false)
         .Where(node => node.GetComponent<Graphic>() is not null)
         .Select(Elements.ScreenRect)
         .Where(rect => !rect.IsEmpty)

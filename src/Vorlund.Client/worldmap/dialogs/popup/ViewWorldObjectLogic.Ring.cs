@@ -54,27 +54,47 @@ public sealed partial class ViewWorldObjectLogic
         var origin = Node.Position.AsVector2();
         var size = ring.ButtonSize;
         var points = ring.Points();
-        var (low, high) = points.Count == 0
-            ? (ring.Middle, ring.Middle)
-            : (points.Aggregate(Vector2.Min) + ring.Middle - size / 2, points.Aggregate(Vector2.Max) + ring.Middle + size / 2);
+        var (low, high) = Bounds();
         var (left, right) = (-Screen.Size.X / 2 + ViewHUDLogic.SideWidth, Screen.Size.X / 2 - ViewHUDLogic.SideWidth);
         var (foot, head) = (ViewHUDLogic.FootHeight - Screen.Size.Y / 2, Screen.Size.Y / 2 - ViewHUDLogic.HeadHeight);
         var (from, to) = (origin + low, origin + high);
         var shift = new Vector2(
             right - left < to.X - from.X ? -(from.X + to.X) / 2 : Math.Max(0, left - from.X) - Math.Max(0, to.X - right),
             foot > from.Y ? foot - from.Y : Math.Min(0, head - to.Y));
-        btnGroupBg.Size = high - low;
-        btnGroupBg.LocalPosition = new Vector3((low + high) / 2 + shift, 0);
-        foreach (var (button, point) in ring.Buttons.Zip(points))
-            button.LocalPosition = new Vector3(point + ring.Middle - (low + high) / 2, 0);
-
         var above = MathF.Max(ring.Middle.Y + ring.Half.X, high.Y + shift.Y) + CardGap;
         var below = MathF.Min(ring.Middle.Y - ring.Half.Y, low.Y + shift.Y) - CardGap - card.Height;
         var cardBottom = origin.Y + above + card.Height <= head ? above
             : origin.Y + below >= foot ? below
             : head - origin.Y - card.Height;
+
+        // A card that fits neither above nor below stands under the head, and the ring sinks below it as far as the bars at the
+        // foot allow, so that its upper buttons do not lie over the card's rows. Where even that leaves too little room, the
+        // ring is flattened by what is missing, unless its buttons would then touch.
+        if (cardBottom < above && cardBottom > below)
+        {
+            var missing = high.Y - low.Y - (cardBottom - CardGap - (foot - origin.Y));
+            var centres = high.Y - low.Y - size.Y;
+            var flat = ring with { Radii = ring.Radii * new Vector2(1, 1 - missing / Math.Max(centres, 1)) };
+            if (missing > 0 && centres > missing && !flat.AnyTouch())
+            {
+                (ring, points) = (flat, flat.Points());
+                (low, high) = Bounds();
+                from = origin + low;
+            }
+            shift.Y = Math.Max(Math.Min(shift.Y, cardBottom - CardGap - high.Y), foot - from.Y);
+        }
+
+        btnGroupBg.Size = high - low;
+        btnGroupBg.LocalPosition = new Vector3((low + high) / 2 + shift, 0);
+        foreach (var (button, point) in ring.Buttons.Zip(points))
+            button.LocalPosition = new Vector3(point + ring.Middle - (low + high) / 2, 0);
+
         var reach = Math.Max(0, Screen.Size.X / 2 - ViewHUDLogic.SideWidth - card.Width / 2);
         card.LocalPosition = new Vector3(Math.Clamp(origin.X + ring.Middle.X, -reach, reach) - origin.X, cardBottom, 0);
+
+        (Vector2 Low, Vector2 High) Bounds() => points.Count == 0
+            ? (ring.Middle, ring.Middle)
+            : (points.Aggregate(Vector2.Min) + ring.Middle - size / 2, points.Aggregate(Vector2.Max) + ring.Middle + size / 2);
     }
 
     /// <summary>The buttons, and the ellipse around the object on which they stand.</summary>
