@@ -208,6 +208,17 @@ public sealed class FacilityJourneys
         Assert.InRange(panel.Height, 400, 900);
     }
 
+    [Fact]
+    public void AMaterialsWayToThePurifierOpensNothingInACityWithoutOne()
+    {
+        using var pilot = GamePilot.Start("new");
+        Assert.Null(BuildingMgr.Instance.GetBuildingByBuildingID("OrePurifier"));
+        ItemViews.GoToOrePurifier("material_1");
+        pilot.Run(10);
+        Assert.False(pilot.Has("OrePurifierView"));
+        Assert.True(pilot.Has("HUD"));
+    }
+
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
 
     private static void DragOnto(GamePilot pilot, string element, string target)

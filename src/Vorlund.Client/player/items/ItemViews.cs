@@ -55,8 +55,10 @@ internal static class ItemViews
     {
         ANetModulesDataAtlas.waitProductMaterialId = materialId;
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        if (AGameTools.SetCurrentBuilding("OrePurifier") is not null)
-            CityMapManager.SelectSlotOfCurrentBuilding();
+        // The purifier's dialog draws the current building, so without a purifier in the city it stays shut.
+        if (AGameTools.SetCurrentBuilding("OrePurifier") is null)
+            return;
+        CityMapManager.SelectSlotOfCurrentBuilding();
         ACustomExpression.ShowView("OrePurifierView");
     }
 }
