@@ -15,6 +15,9 @@ public abstract class UITest : GameTest
         return Template.Load("test/" + name)!;
     }
 
+    /// <summary>Makes a widget of the markup under the UI root.</summary>
+    protected static Node Spawn(string xml) => Define("widget", xml).Instantiate(AUIManager.instance.uiRoot);
+
     /// <summary>Clicks with the real pointer at a place counted from the screen's centre, and lets the reaction end.</summary>
     protected void Click(Vector2 place, double thenWait = 0.5)
     {
