@@ -3,7 +3,7 @@ using static Vorlund.Client.Net.NetAttribute;
 
 namespace Vorlund.Client.Mechs;
 
-// The requests that change mech equipment, materials and gems, their replies, and what each mech wears.
+// The requests that change mech equipment and materials, their replies, and what each mech wears.
 public sealed partial class RobotController
 {
     public enum EquipOperation { Forge, Split, Upgrade, PutOn, TakeOff }
@@ -11,13 +11,6 @@ public sealed partial class RobotController
     public static byte resultMaterialOperate;
     public static EquipOperation robotEquipOperateType;
     public static byte resultEquipOperate;
-    public static byte resultGem;
-    public static byte typeGem;
-    public static string upgrade_gemId = "";
-    public static int upgrade_part, upgrade_gem_index;
-    public static byte resultGemOperat;
-    public static byte typeGemOperat;
-    public static int typeGemIndex;
     public static byte result_exchangeOperat;
 
     /// <summary>What the last split gave back, for its success dialog.</summary>
@@ -26,10 +19,6 @@ public sealed partial class RobotController
     /// <summary>The item and the count that the last material or gem operation gave, for its success dialog.</summary>
     public static (string ItemId, long Count)? lastGain;
 
-    private const byte GemsInBackpack = 0;
-    private const byte InlaidGem = 1;
-    private const byte Inlay = 0;
-    private const byte TakeOut = 1;
     private const string SuccessDialog = "Successfully_EquSynthesis";
 
     private static UserInfo User => ANetModulesDataAtlas.userInfo;
@@ -64,51 +53,6 @@ public sealed partial class RobotController
             stream.WriteInt32(part);
             if (type is EquipOperation.Split or EquipOperation.PutOn)
                 stream.WriteInt64(pieceId);
-        });
-    }
-
-    /// <summary>Combines gems of the backpack.</summary>
-    public static void RobotGemUpgrade(string gemId, long count)
-    {
-        (typeGem, upgrade_gemId) = (GemsInBackpack, gemId);
-        ADebug.LogRoutineError($"typeGem> {typeGem}  gemId> {gemId} count> {count}");
-        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_UPGRADE, stream =>
-        {
-            stream.WriteByte(GemsInBackpack);
-            stream.WriteString16(gemId);
-            stream.WriteInt64(count);
-        });
-    }
-
-    /// <summary>Upgrades the gem inlaid in a slot of a worn piece.</summary>
-    public void RobotGemUpgrade(string gemId, long serverId, int part, int slot)
-    {
-        ControlTheRobot = GetCurRobot() ?? ControlTheRobot;
-        (typeGem, upgrade_gemId, upgrade_part, upgrade_gem_index) = (InlaidGem, gemId, part, slot);
-        ADebug.LogRoutineError($"typeGem> {typeGem} robotId> {serverId}  part> {part} index> {slot}");
-        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_UPGRADE, stream =>
-        {
-            stream.WriteByte(InlaidGem);
-            stream.WriteInt64(serverId);
-            stream.WriteInt32(part);
-            stream.WriteInt32(slot);
-        });
-    }
-
-    /// <summary>Inlays a gem into a slot of a worn piece (type 0), or takes it out (type 1).</summary>
-    public void RobotGemOperat(byte type, long serverId, int part, int slot, string gemId)
-    {
-        ControlTheRobot = GetCurRobot() ?? ControlTheRobot;
-        (typeGemOperat, typeGemIndex) = (type, slot);
-        ADebug.LogRoutineError($"type> {type} robotId> {serverId}  part> {part} index> {slot} gemkey > {gemId}");
-        ANetManager.SocketGameSend(INSTRUCTION_ROBOT_GEM_OPERAT, stream =>
-        {
-            stream.WriteByte(type);
-            stream.WriteInt64(serverId);
-            stream.WriteInt32(part);
-            stream.WriteInt32(slot);
-            if (type == Inlay)
-                stream.WriteString16(gemId);
         });
     }
 
@@ -211,67 +155,6 @@ public sealed partial class RobotController
                 CloseAll("mechEquipmentInfo");
                 break;
         }
-    }
-
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GEM_UPGRADE)]
-    private static void RobotGemUpgradeHandler(NetStream stream)
-    {
-        if ((resultGem = stream.ReadByte()) != 0)
-            return;
-
-        if ((lastGain = ReadOneGain(stream)) is var (gemId, count))
-            ViewRobotMaterialSuccessView.ShowGem(gemId, count);
-    }
-
-    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GEM_UPGRADE)]
-    private static void RobotGemUpgradeDoEvent()
-    {
-        if (resultGem != 0)
-            return;
-
-        PackREquipGemItem? shown;
-        if (typeGem == InlaidGem)
-        {
-            OpenSuccess(SuccessDialog);
-            shown = GetInstance().GetCurRobot() is { } robot
-                ? User.RobotEquipDic.GetValueOrDefault(robot.robotServerId)?.ElementAtOrDefault(upgrade_part)?.gemItems
-                    .ElementAtOrDefault(upgrade_gem_index)
-                : null;
-        }
-        else
-        {
-            shown = User.TryGetItemWithItemId<PackREquipGemItem>(upgrade_gemId, out var gem) && gem!.count != 0 ? gem : null;
-            if (shown is null)
-                CloseAll("mechJewelOperationView");
-            if (RobotGemSynthesisView.instance.Live() is not { } synthesis)
-            {
-                OpenSuccess(SuccessDialog);
-            }
-            else if (RobotGemSynthesisView.waitEffectEnd)
-            {
-                synthesis.WaitShowSuccess();
-            }
-            else
-            {
-                OpenSuccess(SuccessDialog);
-                synthesis.RefreshView();
-            }
-        }
-
-        ViewRobotGemDetailsLogic.Show(shown);
-    }
-
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GEM_OPERAT)]
-    private static void RobotGemOperatHandler(NetStream stream) => resultGemOperat = stream.ReadByte();
-
-    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GEM_OPERAT)]
-    private static void RobotGemOperatDoEvent()
-    {
-        if (resultGemOperat != 0)
-            return;
-
-        CloseAll(typeGemOperat == TakeOut ? "mechJewelOperationView" : "mechJewelSelectListView");
-        RobotEquMosaicView.instance.Live()?.ShowEffect(typeGemOperat, typeGemIndex);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_EXCHANGE_SHOP)]
