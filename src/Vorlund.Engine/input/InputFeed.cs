@@ -2,7 +2,9 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// Where a host reports what the player does. Reports take effect in order from the next frame on, and a press or
-/// release ends its frame, so that even the quickest click is seen first down and then up.
+/// release ends its frame, so that even the quickest click is seen first down and then up. A press or release that follows
+/// keys or text waits for a frame of its own: what was typed goes to the field that had the keyboard, and not to the one
+/// that the press gives it, though a window under load hands over both at once.
 /// </summary>
 public sealed class InputFeed
 {
@@ -50,8 +52,11 @@ public sealed class InputFeed
 
     internal void ApplyTo(InputState state)
     {
-        while (reports.TryDequeue(out var report))
+        while (reports.TryPeek(out var report))
         {
+            if (report.EndsFrame && state.Keystrokes.Count > 0)
+                return;
+            reports.Dequeue();
             report.Apply(state);
             if (report.EndsFrame)
                 return;

@@ -122,6 +122,26 @@ public class TextFieldTests : UITest
         Assert.Equal("1 two", field.Text);
     }
 
+    /// <summary>A window hands over all that happened since the last frame at once: under load, that is a few letters and a click.</summary>
+    [Fact]
+    public void WhatWasTypedBeforeAClickOnAnotherFieldStaysInTheFieldItWasTypedIn()
+    {
+        var otherBox = Box(400, 80, y: -200);
+        var otherLabel = new Node("Text", otherBox).AddComponent<Label>();
+        var other = otherBox.AddComponent(new TextField { TextLabel = otherLabel });
+        Type("Knight");
+
+        Input.Feed.Type("s");
+        Input.Feed.HitKey(Key.Left);
+        Input.Feed.HitKey(Key.Backspace);
+        Input.Feed.Click(Screen.Center + new Vector2(0, -200));
+        Input.Feed.Type("VK");
+        Settle();
+
+        Assert.Equal(("Knighs", "VK"), (field.Text, other.Text));
+        Assert.True(other.IsFocused);
+    }
+
     private void Type(string text)
     {
         Input.Feed.Type(text);
