@@ -180,6 +180,10 @@ public sealed class LessonRowJourneys
         pilot.Restart(again =>
         {
             CloseTalk(again, "guide_lesson_hospital");
+
+            // The bubble names the secretary, so it shows her face.
+            again.WaitUntil(() => Guide.maskDialog is not null, "the bubble at the task bar");
+            Assert.Equal("guide_secretary", Guide.maskDialog!.Require<GuideMaskDialog>().headIcon.Sprite!.Name);
             TapPointedAt(again, "hud_task_btn");
             again.Wait("buildView");
             TapPointedAt(again, "btn_building2");
