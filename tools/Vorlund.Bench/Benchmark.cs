@@ -69,6 +69,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     private const int ShortWarmUp = 60;
     private const int ShortMeasured = 300;
 
+    /// <summary>
+    /// Drags measured one after the other over the full-screen dialog. One drag draws only the frames in which the pointer,
+    /// held down, lights a button or leaves it, some 35 of 500, and plays one in eight of those again alone: five bare
+    /// drawings made the median that the frames are held against.
+    /// </summary>
+    private const int DialogDrags = 4;
+
     private static readonly TimeSpan RestSpan = TimeSpan.FromSeconds(10);
 
     private readonly FrameMeter meter = new(pilot) { Display = displays.FirstOrDefault() };
@@ -457,7 +464,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
                 + $"{FirstOpeningGoal} ms; the median {firstOpenings[firstOpenings.Count / 2].Milliseconds:0.0} ms");
 
         var shown = Tour.OpenFullScreen();
-        ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) => meter.Measure(Drag.InLoops, warmUp, measured));
+        ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) =>
+            FrameSeries.Join([.. Enumerable.Range(0, DialogDrags).Select(_ => meter.Measure(Drag.InLoops, warmUp, measured))]));
         ReportRest($"A full-screen dialog ({shown})", 5);
         Tour.CloseAll();
 

@@ -23,6 +23,14 @@ internal readonly record struct BareFrame(double Whole, double Working);
 /// <summary>The costs of frames in a row, and the times in which some of them played again alone.</summary>
 internal sealed class FrameSeries(List<FrameCost> frames, List<BareFrame> replays)
 {
+    /// <summary>The frames of several runs one after the other, with all their replays.</summary>
+    public static FrameSeries Join(IReadOnlyList<FrameSeries> runs) =>
+        new([.. runs.SelectMany(run => run.Frames)], [.. runs.SelectMany(run => run.Replays)]);
+
+    private List<FrameCost> Frames => frames;
+
+    private List<BareFrame> Replays => replays;
+
     public double MeanKilobytes => frames.Average(frame => frame.Allocated) / 1024;
 
     public int Count => frames.Count;
