@@ -7,7 +7,7 @@ namespace Vorlund.LocalServer;
 /// choice, score targets and a ranking; on its last day a vote for the mech reward. Computer-run neighbours spin, score
 /// and vote along.
 /// </summary>
-public sealed class FestivalWheel : ActivityKind
+public sealed partial class FestivalWheel : ActivityKind
 {
     public const string Type = "FestivalActvtRamadanTurntable";
     public const string Template = "activity_Ramadan";
@@ -42,12 +42,6 @@ public sealed class FestivalWheel : ActivityKind
 
     private static readonly (int Min, int Max, string Reward)[] Bands =
         [(1, 1, "item#add_gold_1K#1"), (2, 3, "item#add_gold_500#1"), (4, 10, "item#add_gold_100#2")];
-
-    private static readonly (int Id, string Reward)[] Candidates =
-    [
-        (1, "item#mech_fragment_lancer#20"), (2, "item#mech_fragment_warden#20"), (3, "item#mech_fragment_mammoth#20"),
-        (4, "item#add_mechEXP_10K#5"),
-    ];
 
     public static bool InWheelPhase(Player player, ActivityWindow window) => player.Realm.Now < window.Start + WheelPhase;
 
@@ -187,21 +181,6 @@ public sealed class FestivalWheel : ActivityKind
         Activities.PushDetail(player, window);
     }
 
-    [Instruction(Vote)]
-    private static void OnVote(Request request)
-    {
-        var (player, window) = (request.Player, Running(request));
-        var candidate = request.Int32();
-        Refusal.If(InWheelPhase(player, window), "festival_voteNotYet");
-        Refusal.Unless(Candidates.Any(entry => entry.Id == candidate), Refusal.Invalid);
-        Refusal.Unless(VotesLeft(player, window) > 0, "No_Vote");
-        RunOf(player, window).VotesCast++;
-        var votes = player.Realm.State<FestivalRealm>().Votes;
-        var key = VoteKey(window, candidate);
-        votes[key] = votes.GetValueOrDefault(key) + 1;
-        Activities.PushDetail(player, window);
-    }
-
     /// <summary>A purchase in the coin shop changes its bought counts.</summary>
     [On]
     private static void Paid(Player player, GoodsPaid paid)
@@ -271,20 +250,6 @@ public sealed class FestivalWheel : ActivityKind
         if (spins.Count > FestivalRealm.Kept)
             spins.RemoveRange(0, spins.Count - FestivalRealm.Kept);
     }
-
-    private static int VotesLeft(Player player, ActivityWindow window) =>
-        (int)Math.Max(0, 1 + Score(player, window) / 50 - RunOf(player, window).VotesCast);
-
-    /// <summary>The votes for a candidate: the players' and the neighbours', each of whom gives a few to the candidate of its liking.</summary>
-    private static int Votes(Realm realm, ActivityWindow window, int candidate)
-    {
-        var neighbours = realm.Neighbours.Select(neighbour => Mix(neighbour.Id * 7919 + window.Cycle))
-            .Where(liking => (int)(liking % (ulong)Candidates.Length) + 1 == candidate).Sum(liking => 1 + (int)((liking >> 20) % 5));
-        return neighbours + realm.State<FestivalRealm>().Votes.GetValueOrDefault(VoteKey(window, candidate));
-    }
-
-    private static string VoteKey(ActivityWindow window, int candidate) =>
-        string.Create(CultureInfo.InvariantCulture, $"{window.Cycle}:{candidate}");
 
     private static void EnsureSlots(Player player, FestivalRun run)
     {
