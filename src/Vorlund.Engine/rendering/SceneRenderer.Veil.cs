@@ -64,7 +64,7 @@ public sealed partial class SceneRenderer
             isWholeBelow = true;
         }
         MakeNewPictures(surface, viewport);
-        DrawnCount = 0;
+        BeginCount();
         painter.BeginFrame(belowVeil, viewport);
         if (isWholeBelow)
         {
