@@ -175,6 +175,18 @@ public sealed class TemplateTests : IDisposable
         Assert.Contains(problem, error.Message);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AFaultInAFieldIsToldWithTheLineOfThatField(int faulty)
+    {
+        var lines = Enumerable.Range(2, 4)
+            .Select(line => $"<Specimen title='t{line}' level='{(line == faulty ? -1 : line)}' tint='sky'/>");
+        var error = Assert.Throws<TemplateException>(() => Load($"<Node name='n'>\n{string.Join('\n', lines)}\n</Node>").Instantiate());
+
+        Assert.StartsWith($"ui/view.xml:{faulty}: ", error.Message);
+    }
+
     [Fact]
     public void ACompiledTemplateHoldsNoneOfTheMarkupThatItWasCompiledFrom()
     {

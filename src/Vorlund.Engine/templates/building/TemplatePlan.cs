@@ -19,6 +19,9 @@ internal sealed class ConstantValue(object? value)
 /// <param name="shared">Gives one copy of equal places and constants to all the plans that it serves.</param>
 internal sealed class TemplatePlan(SharedValues shared)
 {
+    /// <summary>The bits of a step's <see cref="Place"/> that hold its line; those above, its file.</summary>
+    private const int LineBits = 20;
+
     /// <summary>A template of the game has hundreds of nodes and components; each is a line of this list, not a delegate.</summary>
     private readonly List<Creation> creations = [];
 
@@ -26,6 +29,12 @@ internal sealed class TemplatePlan(SharedValues shared)
     /// In order. Most set a field to a constant, which a step holds without any delegate: a template has thousands of them.
     /// </summary>
     private readonly List<Step> steps = [];
+
+    /// <summary>The files that the steps were written in, the template's own and the kit's: a step keeps one's place here.</summary>
+    private readonly List<string> files = [];
+
+    /// <summary>The lines that do not fit in a step's number, which then gives one's place here.</summary>
+    private readonly List<SourceLine> otherLines = [];
 
     /// <summary>Adds a node below node number <paramref name="parent"/>, or the root, and returns its number.</summary>
     public int AddNode(string name, int? parent, NodePlace place, bool isActive)
@@ -48,21 +57,43 @@ internal sealed class TemplatePlan(SharedValues shared)
         return number;
     }
 
-    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add(new Step(source, 0, false, null, step));
+    public void AddStep(SourceLine source, Action<object[]> step) => steps.Add(new Step(Place(source), 0, null, step));
 
     /// <summary>Sets a field of object number <paramref name="owner"/>.</summary>
     public void AddField(SourceLine source, int owner, TemplateMember member, ValueSource value) =>
         steps.Add(value.Target is ConstantValue constant
-            ? new Step(source, owner, true, member, shared.OfBoxed(constant.Value))
-            : new Step(source, owner, false, member, value));
+            ? new Step(Place(source), ~owner, member, shared.OfBoxed(constant.Value))
+            : new Step(Place(source), owner, member, value));
 
     /// <summary>Gives back the room that the lists grew into while the plan was being compiled.</summary>
     public TemplatePlan Trimmed()
     {
         creations.TrimExcess();
         steps.TrimExcess();
+        files.TrimExcess();
         return this;
     }
+
+    /// <summary>
+    /// A step's line as one number: the place of its file in <see cref="files"/> above the line's own number, or else the
+    /// complement of its place in <see cref="otherLines"/>.
+    /// </summary>
+    private int Place(SourceLine source)
+    {
+        var file = files.IndexOf(source.File);
+        if (file < 0)
+        {
+            files.Add(source.File);
+            file = files.Count - 1;
+        }
+        if (file < (1 << (31 - LineBits)) && source.Line is >= 0 and < (1 << LineBits))
+            return (file << LineBits) | source.Line;
+        otherLines.Add(source);
+        return ~(otherLines.Count - 1);
+    }
+
+    private SourceLine LineOf(int place) =>
+        place >= 0 ? new SourceLine(files[place >> LineBits], place & ((1 << LineBits) - 1)) : otherLines[~place];
 
     public object[] CreateObjects(string rootName)
     {
@@ -83,7 +114,7 @@ internal sealed class TemplatePlan(SharedValues shared)
             }
             catch (TargetInvocationException error)
             {
-                throw new TemplateException(step.Source, error.GetBaseException().Message, error.InnerException);
+                throw new TemplateException(LineOf(step.Source), error.GetBaseException().Message, error.InnerException);
             }
         }
     }
@@ -108,17 +139,20 @@ internal sealed class TemplatePlan(SharedValues shared)
 
     /// <summary>
     /// Sets a member to a constant, or to what a <see cref="ValueSource"/> gives; or else, with no member, runs an
-    /// <see cref="Action{T}"/>. The three share one field, and the flag lies in the room beside the owner's number, so that a
-    /// step takes 40 bytes: the plans of the templates that a player has opened hold some hundred thousand of them.
+    /// <see cref="Action{T}"/>. The three share one field; a constant's owner is kept as its complement, so that the
+    /// owner's number tells both, and its file and line are one number (<see cref="Place"/>): a step takes 24 bytes, and
+    /// the plans of the templates that a player has opened hold some hundred thousand of them.
     /// </summary>
-    private readonly record struct Step(SourceLine Source, int Owner, bool IsConstant, TemplateMember? Member, object? Value)
+    private readonly record struct Step(int Source, int OwnerOrConstant, TemplateMember? Member, object? Value)
     {
         public void Run(object[] objects)
         {
             if (Member is null)
                 ((Action<object[]>)Value!)(objects);
+            else if (OwnerOrConstant < 0)
+                Member.Set(objects[~OwnerOrConstant], Value);
             else
-                Member.Set(objects[Owner], IsConstant ? Value : ((ValueSource)Value!)(objects));
+                Member.Set(objects[OwnerOrConstant], ((ValueSource)Value!)(objects));
         }
     }
 }
