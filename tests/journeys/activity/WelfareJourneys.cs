@@ -88,6 +88,19 @@ public sealed class WelfareJourneys
     }
 
     [Fact]
+    public void ANewcomersWeekOfSignInsCountsItsDaysInWholeWordsFromNone()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("newactivity");
+        pilot.Wait(ViewNewActivityCenterLogic.DialogName);
+        pilot.Tap("text:Daily Sign-in");
+        Assert.Contains("on 0 of the seven days", pilot.Text("text_continueSign"));
+
+        pilot.Tap("btn_accept");
+        Assert.Contains("on 1 of the seven days", pilot.Text("text_continueSign"));
+    }
+
+    [Fact]
     public void AVeteranClaimsTheTiersOfThePurchaseActivitiesThatHisPurchasesReached()
     {
         using var pilot = GamePilot.Start("veteran");
