@@ -160,9 +160,17 @@ public sealed class ChatJourneys
     public void A_voice_message_is_recorded_uploaded_and_played_back()
     {
         using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            for (var line = 0; line < 12; line++)
+                ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id, player.Realm.Now, $"0Line {line}"));
+        });
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
+        // The mode switch that opens below the lines leaves the newest in sight.
+        Assert.True(ChatListView.instance!.IsListViewOnBottom());
         pilot.Tap("btn_inputswitch");
+        Assert.True(ChatListView.instance!.IsListViewOnBottom());
         pilot.Tap("Panel_InputSwitch3/text:Voice");
         Assert.Equal(1, type);
 

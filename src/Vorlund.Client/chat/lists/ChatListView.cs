@@ -61,6 +61,7 @@ public partial class ChatListView : ManualLayout
     private Template?[] cellTemplates = [];
     private ScrollView scrollView = null!;
     private Tween? endTween;
+    private float shownViewportHeight;
     private DataBind? newMessagePanel, newMessageNum;
 
     public Node Viewport => Node.Parent!;
@@ -280,6 +281,7 @@ public partial class ChatListView : ManualLayout
         if (sizeRect.Exists())
             Viewport.Size = sizeRect.Size;
         Node.Height = Viewport.Height;
+        shownViewportHeight = Viewport.Height;
         newMessagePanel = Owner.Live()?.GetDataBind("panel_newMessage");
         newMessageNum = Owner.Live()?.GetDataBind("num_newMessage");
         setNewUnreadChatNum(newUnreadChatSize);
@@ -306,7 +308,30 @@ public partial class ChatListView : ManualLayout
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
+        KeepNewestInView();
         ActivateCellsNearViewport();
+    }
+
+    /// <summary>
+    /// A list that showed its newest line goes on showing it when its viewport changes height, as when the input's mode switch
+    /// opens below it: the scroll counts from the top, so the newest lines would sink out of sight.
+    /// </summary>
+    private void KeepNewestInView()
+    {
+        var height = Viewport.Height;
+        if (height == shownViewportHeight)
+            return;
+        var wasAtEnd = Node.Height - shownViewportHeight - Scroll <= 0.1f;
+        shownViewportHeight = height;
+        if (endTween is { IsActive: true })
+        {
+            goEnd(); // on its way to the end that the old height had
+        }
+        else if (wasAtEnd)
+        {
+            Node.Height = ListHeightToShow;
+            Scroll = Math.Max(0, Node.Height - height);
+        }
     }
 
     protected override void OnDestroy()
