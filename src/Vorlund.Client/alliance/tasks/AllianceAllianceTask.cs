@@ -31,33 +31,10 @@ public sealed class AllianceAllianceTask : INetRecord
         _ => row.taskreward,
     } ?? [];
 
-    public static bool ContainsItem(List<AllianceAllianceTask> list, AllianceAllianceTask task, out int index) =>
-        (index = list.FindIndex(listed => listed.id == task.id)) >= 0;
-
+    /// <summary>The whole list, or with a count below 1 (the server sends 0) one task that changed.</summary>
     [Net(MOUDLE, DESERIALIZE, MODULE_UNION_TASK)]
-    public static void ReadTasks(NetStream stream)
-    {
-        var level = stream.ReadString16();
-        var count = stream.ReadInt32();
-        if (count >= 1)
-        {
-            List<AllianceAllianceTask> tasks = [];
-            for (var i = 0; i < count; i++)
-                tasks.Add(stream.Read<AllianceAllianceTask>());
-            unionTasks.Clear();
-            unionTasks.AddRange(tasks);
-        }
-        else
-        {
-            var task = stream.Read<AllianceAllianceTask>();
-            if (ContainsItem(unionTasks, task, out var index))
-                unionTasks[index] = task;
-            else
-                unionTasks.Add(task);
-        }
-        unionTaskRewardLevel = level;
-        AllianceTask.ReadResetCountdown(stream);
-    }
+    public static void ReadTasks(NetStream stream) =>
+        AllianceTask.ReadTasks(stream, unionTasks, fewestOfAList: 1, task => task.id, level => unionTaskRewardLevel = level);
 
     [Net(MOUDLE, DOEVNET, MODULE_UNION_TASK)]
     public static void ReadTasks() => OnAllianceAllianceTaskUpdate?.Invoke();

@@ -17,33 +17,11 @@ public sealed class AllianceLeaderTask : INetRecord
     /// <summary>The player may act on ally tasks.</summary>
     public static bool CheckIsAllianceLeader() => AllianceTaskRewardLevel == "1";
 
-    public static bool ContainsItem(List<AllianceLeaderTask> list, AllianceLeaderTask task, out int index) =>
-        (index = list.FindIndex(listed => listed.id == task.id)) >= 0;
-
+    /// <summary>The whole list, which may be empty, or with a negative count one task that changed.</summary>
     [Net(MOUDLE, DESERIALIZE, MODULE_UNION_ALLY_TASK_LIST)]
-    public static void ReadTasks(NetStream stream)
-    {
-        var level = stream.ReadString16();
-        var count = stream.ReadInt32();
-        if (count >= 0)
-        {
-            List<AllianceLeaderTask> tasks = [];
-            for (var i = 0; i < count; i++)
-                tasks.Add(stream.Read<AllianceLeaderTask>());
-            AllianceLeaderTasks.Clear();
-            AllianceLeaderTasks.AddRange(tasks);
-        }
-        else
-        {
-            var task = stream.Read<AllianceLeaderTask>();
-            if (ContainsItem(AllianceLeaderTasks, task, out var index))
-                AllianceLeaderTasks[index] = task;
-            else
-                AllianceLeaderTasks.Add(task);
-        }
-        AllianceTaskRewardLevel = level;
-        AllianceTask.ReadResetCountdown(stream);
-    }
+    public static void ReadTasks(NetStream stream) =>
+        AllianceTask.ReadTasks(
+            stream, AllianceLeaderTasks, fewestOfAList: 0, task => task.id, level => AllianceTaskRewardLevel = level);
 
     [Net(MOUDLE, DOEVNET, MODULE_UNION_ALLY_TASK_LIST)]
     public static void ReadTasks() => OnAllianceLeaderTaskUpdate?.Invoke();

@@ -68,8 +68,41 @@ public static class AllianceTask
         availableAlliancePrizeCount = 0;
     }
 
+    /// <summary>
+    /// Reads a push of tasks, and hands on the level that they go with. A count of at least <paramref name="fewestOfAList"/>
+    /// brings the whole list, which replaces the one held once it has all been read; a smaller one brings one task, which
+    /// replaces its namesake or joins the list. The countdown to the next reset comes last.
+    /// </summary>
+    internal static void ReadTasks<T>(
+        NetStream stream, List<T> held, int fewestOfAList, Func<T, string> idOf, Action<string> setLevel)
+        where T : INetRecord, new()
+    {
+        var level = stream.ReadString16();
+        var count = stream.ReadInt32();
+        if (count >= fewestOfAList)
+        {
+            List<T> tasks = [];
+            for (var i = 0; i < count; i++)
+                tasks.Add(stream.Read<T>());
+            held.Clear();
+            held.AddRange(tasks);
+        }
+        else
+        {
+            var task = stream.Read<T>();
+            var index = held.FindIndex(listed => idOf(listed) == idOf(task));
+            if (index >= 0)
+                held[index] = task;
+            else
+                held.Add(task);
+        }
+
+        setLevel(level);
+        ReadResetCountdown(stream);
+    }
+
     /// <summary>Reads the countdown to the next reset, which both task lists end with.</summary>
-    internal static void ReadResetCountdown(NetStream stream)
+    private static void ReadResetCountdown(NetStream stream)
     {
         var reset = stream.Read<BuildingTimer>();
         GameTimerManager.Add(ResetTimerId, reset, GameTimerType.UnionTaskTimer);
