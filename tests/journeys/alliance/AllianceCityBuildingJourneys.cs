@@ -8,6 +8,14 @@ namespace Vorlund.Journeys;
 /// <summary>The buildings on the land of the alliance's main city: their list, and raising one from the city on the map.</summary>
 public sealed class AllianceCityBuildingJourneys
 {
+    /// <summary>The player steps down as an appointment makes them: an alliance always has a leader, whom its login looks for.</summary>
+    private static void HandOverTheLead(Player player)
+    {
+        var alliance = player.Alliance()!;
+        (alliance.Members.First(member => member.PlayerId != player.Id).Rank, alliance.MemberOf(player)!.Rank) =
+            (AllianceMember.Leader, AllianceMember.Leader + 1);
+    }
+
     private static UnionBuilding Entry(string id, int nth = 0) =>
         UnionInfo.allUnionBuildingList.Where(building => building.fixedID.StartsWith(id, StringComparison.Ordinal)).ElementAt(nth);
 
@@ -100,7 +108,7 @@ public sealed class AllianceCityBuildingJourneys
         Raise("AllianceFortress", quarry);
         Raise("Detector", city.Offset(CityLands.Reach + 2, 0));
         pilot.Settle();
-        pilot.OnServer(player => player.Alliance()!.MemberOf(player)!.Rank = 2);
+        pilot.OnServer(HandOverTheLead);
         Raise("Detector", quarry);
         pilot.Settle();
         Assert.Equal(["AllianceTower", "CityFarm"],
