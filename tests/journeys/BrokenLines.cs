@@ -16,13 +16,21 @@ internal static class BrokenLines
     /// <summary>How many journeys a run passes over for each that it plays, unless every one is asked for.</summary>
     public const int Sample = 8;
 
-    /// <summary>A step is chosen among so many; the line of a journey with fewer breaks at its end.</summary>
+    /// <summary>
+    /// A step is chosen among so many, or among three or nine times as many in the next two blocks of a sample's seeds: seeds a
+    /// sample apart play the same journeys, and the longest journeys play well over a hundred steps. The line of a journey with
+    /// fewer breaks at its end.
+    /// </summary>
     private const int MostSteps = 40;
+
+    private static readonly int[] Reach = [1, 3, 9];
 
     /// <summary>A kill comes within so many frames of its step: a step runs at least four.</summary>
     private const int MostFramesToAKill = 12;
 
     private static int Seed => int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
+
+    private static uint StepsToChooseFrom => (uint)(MostSteps * Reach[(uint)Seed / Sample % Reach.Length]);
 
     /// <summary>
     /// The facts of the classes, as "class.method", that this run plays; the kills' share of them lies half a sample away from the
@@ -54,7 +62,7 @@ internal static class BrokenLines
         var type = $"{typeof(BrokenLines).Namespace}.{journey[..journey.IndexOf('.', StringComparison.Ordinal)]}";
         var method = journey[(journey.IndexOf('.', StringComparison.Ordinal) + 1)..];
         int? killAfterFrames = kill ? 1 + (int)((uint)HashCode(journey, Seed + 1) % MostFramesToAKill) : null;
-        var (hasBroken, played, failure) = PlayOnce(type, method, 1 + (int)((uint)HashCode(journey, Seed) % MostSteps), killAfterFrames);
+        var (hasBroken, played, failure) = PlayOnce(type, method, 1 + (int)((uint)HashCode(journey, Seed) % StepsToChooseFrom), killAfterFrames);
         if (!hasBroken && failure is null)
         {
             // The game ended before the journey did, as at a restart: the line breaks after its last step in the game instead,
