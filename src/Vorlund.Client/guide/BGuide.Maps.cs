@@ -132,6 +132,13 @@ public sealed partial class BGuide
     /// </summary>
     private bool IsLedHomeFirst()
     {
+        // A lesson may begin under the clouds of a switch to the world, with the city going away: the step waits for its end.
+        if (ASceneManager.IsSwitching)
+        {
+            ASceneManager.onGuideStepComplete = ForThisLesson(RedoGuideStep);
+            return true;
+        }
+
         if (!ASceneManager.isInWorld)
             return false;
 

@@ -67,6 +67,38 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
     }
 
+    /// <summary>
+    /// The world's button is free as the research centre's talk ends, while its lesson waits half a second to begin: it began
+    /// under the clouds of the switch, tapped the centre for its ring in a city that was going away, and waited with the input
+    /// off for good. It waits for the switch, and then leads home from the world.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWhoLeavesForTheWorldAsALessonEndsIsLedBackToTheNext()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        CoreLoop.Play(pilot, CoreLoop.Steps.TakeWhile(step => step.Name != "build a research centre and research"));
+        Lessons.Follow(pilot);
+        pilot.TapSlot("14");
+        pilot.Wait("buildView");
+        pilot.Tap(ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == "TechCenter").selectedBtn.Node);
+        pilot.Tap("btn_building2");
+        pilot.Advance(10);
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0201", "the research centre's talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Tap("confirm_close");
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+
+        pilot.ExpectResponsive();
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0202" && BGuide.Instance.arrowGo is not null,
+            "the way home to be pointed at");
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Lessons.Follow(pilot, until: "researchTechView");
+        pilot.Wait("researchTechView");
+        Assert.Contains("FTUE_PHASE_0202", Lessons.Follow(pilot));
+    }
+
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()

@@ -17,6 +17,12 @@ public sealed partial class ASceneManager
     public static Action? onGuideStepComplete;
     public static Action? onCutscenesCloseComplete;
 
+    /// <summary>The clouds of the switch under way, from its start until it has ended in one view or the other.</summary>
+    private static Dialog? switchClouds;
+
+    /// <summary>Whether a switch between city and world is under way, in which neither view can be played.</summary>
+    public static bool IsSwitching => switchClouds.Live() is not null;
+
     private static AudioSource? CityMusic => ViewHUDLogic.Instance?.audioCity;
 
     private static AudioSource? WorldMusic => ViewHUDLogic.Instance?.audioWorld;
@@ -69,7 +75,7 @@ public sealed partial class ASceneManager
         RunOnce(ref onCutscenesStartOpen);
         AUIManager.CloseDialog(BuildingMenu);
 
-        AUIManager.OpenDialog(CutsceneTemplate, onCreated: _ => RequestWorld(isVisit))
+        switchClouds = AUIManager.OpenDialog(CutsceneTemplate, onCreated: _ => RequestWorld(isVisit))
             .AddOpened(OnWorldCutsceneOpened)
             .AddClosed(_ => OnWorldCutsceneClosed(onComplete));
         BeginSwitch(CityMusic, WorldMusic);
@@ -82,7 +88,7 @@ public sealed partial class ASceneManager
             return;
 
         AUIManager.CloseDialog(WorldObjectMenu);
-        AUIManager.OpenDialog(CutsceneTemplate)
+        switchClouds = AUIManager.OpenDialog(CutsceneTemplate)
             .AddOpened(cutscene => OnCityCutsceneOpened(cutscene, onComplete))
             .AddClosed(_ => OnCityCutsceneClosed());
         BeginSwitch(WorldMusic, CityMusic);
@@ -170,6 +176,7 @@ public sealed partial class ASceneManager
 
     private static void EndSwitch()
     {
+        switchClouds = null;
         RunOnce(ref onGuideStepComplete);
         RunOnce(ref onCutscenesCloseComplete);
     }
