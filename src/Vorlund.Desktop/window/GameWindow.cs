@@ -56,10 +56,6 @@ internal sealed unsafe class GameWindow : IDisposable
             renderer.Threads = RasterThreads;
             hasDrawnOnProcessor = true;
         }
-        else if (presenter is OpenGLPresenter gpu)
-        {
-            renderer.HandOnPart = gpu.HandOnPart;
-        }
 
         // Pictures are shared by every window of the process, and one drawn on the processor draws a picture of two bytes a
         // pixel converting each pixel in every frame.

@@ -116,18 +116,6 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         isSubmitted = true;
     }
 
-    /// <summary>
-    /// Hands what the frame has drawn so far on to the driver, while the frame goes on. The software driver keeps the data of
-    /// every draw that it is handed until it is handed the frame and draws it: a city frame drawn whole held 20 to 25 MB of
-    /// it at once.
-    /// </summary>
-    public void HandOnPart()
-    {
-        context!.Flush();
-        if (flush is not null)
-            flush();
-    }
-
     public long GpuBytes
     {
         get

@@ -64,7 +64,7 @@ public sealed partial class SceneRenderer
             isWholeBelow = true;
         }
         MakeNewPictures(surface, viewport);
-        BeginCount();
+        DrawnCount = 0;
         painter.BeginFrame(belowVeil, viewport);
         if (isWholeBelow)
         {

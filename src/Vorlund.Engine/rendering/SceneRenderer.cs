@@ -37,20 +37,6 @@ public sealed partial class SceneRenderer : IDisposable
     public int DrawnCount { get; private set; }
 
     /// <summary>
-    /// On a GPU, hands all that the frame has drawn so far on to the driver, which may begin to draw it while the rest is
-    /// drawn. Set by a window whose driver keeps the data of every draw handed to it until it draws them: a frame of many
-    /// visuals, as one drawn whole, is then handed on in parts of <see cref="DrawsInPart"/>, so that the driver never holds
-    /// the data of all its draws at once. A part never ends within a stencil, whose layer is cut to its alpha as one.
-    /// </summary>
-    public Action? HandOnPart { get; set; }
-
-    /// <summary>How many visuals a frame draws before it hands them on (<see cref="HandOnPart"/>).</summary>
-    public int DrawsInPart { get; set; } = 64;
-
-    /// <summary>How many visuals this frame will have drawn when it next hands them on.</summary>
-    private int nextPartAt;
-
-    /// <summary>
     /// Loads the typeface and from now on every sprite in the background, so that frames need not wait. The SVG library is
     /// not loaded: the content holds the drawing of each of its SVG files, and the library is needed only where a file must
     /// be parsed again.
@@ -234,7 +220,7 @@ public sealed partial class SceneRenderer : IDisposable
             MakeNewPictures(surface, viewport);
             var drawing = TimeProvider.System.GetTimestamp();
             painter.BeginFrame(surface, viewport, (SKCanvas?)both ?? recording);
-            BeginCount();
+            DrawnCount = 0;
 
             // A frame played in bands is handed on in pieces as it is recorded, unless it is to be played again as one.
             PiecesHanded = inBands ? 1 : 0;
@@ -365,24 +351,9 @@ public sealed partial class SceneRenderer : IDisposable
                 continue;
             if (pieceRecording is not null && pieceRecording.IsDue(PieceTime) && CanCutPiece)
                 (canvas, saved) = NextPiece(pixels, parts);
-            else if (DrawnCount >= nextPartAt && painter.IsOnGpu && CanCutPiece)
-                HandOn();
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
-    }
-
-    private void BeginCount()
-    {
-        DrawnCount = 0;
-        nextPartAt = HandOnPart is null ? int.MaxValue : DrawsInPart;
-    }
-
-    /// <summary>Hands what the frame drew so far on to the driver (<see cref="HandOnPart"/>).</summary>
-    private void HandOn()
-    {
-        nextPartAt = DrawnCount + DrawsInPart;
-        HandOnPart!();
     }
 
     private static void Clip(SKCanvas canvas, SKRect pixels, Parts? parts)
