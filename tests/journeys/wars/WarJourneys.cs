@@ -105,6 +105,9 @@ public sealed class WarJourneys : IDisposable
         pilot.Wait("allianceWarReportView");
         Assert.Contains("[NWD]Ironside", pilot.Text("aid_list"));
         Assert.Contains("Siege Crawler", pilot.Text("aid_list"));
+        // Each side's word has the colour of its fate: the rally lost to the boss.
+        Assert.Equal((Theme.Color("bad"), Theme.Color("good")),
+            (pilot.Find("attacker_result").Require<Label>().Color, pilot.Find("defense_result").Require<Label>().Color));
     }
 
     [Fact]

@@ -54,13 +54,21 @@ public sealed class ViewAllianceWarReportCellMapper : ListViewCell
         var attackerWon = !report.result;
         this["heroName_attacker"].SetText(AttackerName(report));
         this["heroName_defender"].SetText(DefenderName(report));
-        this["attacker_result"].SetText(attackerWon ? win : fail);
-        this["defense_result"].SetText(attackerWon ? fail : win);
+        ShowResult("attacker_result", attackerWon);
+        ShowResult("defense_result", !attackerWon);
         this["text_victory_2"].SetActive(attackerWon);
         this["text_fail_2"].SetActive(!attackerWon);
         this["war_time"].SetText(AGameTools.ToDataTimeString(AGameTools.ServerTime2HUDTime(report.battleTime)));
         var ownTag = UnionInfo.UserUnion.shortName;
         var loser = attackerWon ? report.defenseUnionAbb : report.attackUnionAbb;
         this["background"].MyImage.SetGray(ownTag != "" && loser == ownTag);
+    }
+
+    /// <summary>A side's word, in the colour of winning or losing, as the verdict between them is.</summary>
+    private void ShowResult(string key, bool won)
+    {
+        var result = this[key];
+        result.SetText(won ? win : fail);
+        result.Text.Color = Theme.Color(won ? "good" : "bad");
     }
 }
