@@ -26,6 +26,11 @@ public sealed class ShopPictures : IGenerator
         var sheet = new IconSheet(content, "Shop");
         foreach (var (index, coins) in new[] { 1, 2, 3, 4, 5, 6 }.Index())
             sheet.Add($"shop_gold_{index + 1}", svg => Coins(svg, coins));
+
+        // A pack's tile: the gift with what it mostly holds, as its banner shows them.
+        foreach (var (name, holds) in new (string, Action<Svg>)[]
+                 { ("builder", Hammer), ("warlord", Swords), ("speed", Clock), ("harvest", Wheat), ("armour", Shield), ("growth", Medal) })
+            sheet.Add($"shop_pack_icon_{name}", Gift, holds);
     }
 
     /// <summary>A panel in one colour, lit from the upper left, with its symbols large on the right and a few sparks.</summary>
