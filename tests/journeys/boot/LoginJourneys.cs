@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -159,6 +160,37 @@ public class LoginJourneys
         pilot.EnterWorld();
         Assert.Equal(1, left);
     }
+
+    /// <summary>
+    /// Nothing holds on to a game that a return to login left: its city and its main screen are collected once the next game
+    /// has come, at each return. The first game visits the world, whose corner map on the main screen is made only there.
+    /// </summary>
+    [Fact]
+    public void EachReturnToLoginLetsGoOfTheGameBefore()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        pilot.GoToCity();
+        List<WeakReference> left = [];
+        for (var login = 1; login <= 3; login++)
+        {
+            left.AddRange(HoldGame());
+            pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+            pilot.Tap("Btn_sure");
+            ExpectGame(pilot);
+            for (var collection = 0; collection < 2; collection++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+            Assert.True(left.TrueForAll(held => !held.IsAlive), $"The game before return {login} is still held.");
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] HoldGame() =>
+        [new(CityMapManager.cityMap ?? throw new InvalidOperationException("No city is shown.")),
+            new(ViewHUDLogic.Instance ?? throw new InvalidOperationException("No main screen is shown."))];
 
     [Fact]
     public void AnAccountThatTheServerCallsNewReachesItsCity()

@@ -15,11 +15,17 @@ public sealed class WorldLittleMap : Component
     private Vector2 mapWH;
     private Vector2[] restingUvs = [];
 
-    public static WorldLittleMap? Instance { get; private set; }
+    /// <summary>
+    /// So named, it is let go as the map goes with the main screen: a property kept it after a return to login, and with it
+    /// that game's main screen and the city below, until the world was next shown.
+    /// </summary>
+    private static WorldLittleMap? instance;
+
+    public static WorldLittleMap? Instance => instance.Live();
 
     public Vector2 mainUVOffest { get; private set; }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => Prepare();
 
