@@ -11,6 +11,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>A frame in which only what drifts has changed is drawn at most this often: about half the game's pace.</summary>
     private const double DriftPace = 0.04;
 
+    /// <summary>A part of the screen that draws no more visuals than this draws them in the list's order.</summary>
+    private const int FewToOrder = 16;
+
     private readonly DrawList list = new();
     private readonly FrameLook look = new();
     private bool isCollected;
@@ -337,14 +340,18 @@ public sealed partial class SceneRenderer : IDisposable
             view = ViewAt(first);
 
         // A frame played in bands is cut into pieces in the list's order; on the processor a draw costs no more than its pixels.
-        var ordered = painter.IsOnGpu && pieceRecording is null && OrdersByKind ? order.Of(items, look.Bounds, first, end, reach) : default;
+        // A part that draws a few visuals, as a button lit, draws them in the list's order too: ordering all the frame's items
+        // for them would spare the driver next to nothing.
+        var ordered = painter.IsOnGpu && pieceRecording is null && OrdersByKind && !LiesAmongFew(visible, first, end, among)
+            ? order.Of(items, look.Bounds, first, end, reach)
+            : default;
         for (var at = first; at < end; at++)
         {
             var index = ordered.IsEmpty ? at : ordered[at - first];
             ref readonly var item = ref items[index];
             if (item.Visual is null)
                 BeginView(item.Camera);
-            else if (look.BoundOf(index) is var bound && bound.Overlaps(visible) && (among is Among.All || item.Veil == (among is Among.Veil))
+            else if (look.BoundOf(index) is var bound && bound.Overlaps(visible) && IsAmong(item, among)
                 && parts?.Overlaps(bound.Inflate(reach)) != false)
                 Draw(item.Visual, item, index);
             else
@@ -354,6 +361,22 @@ public sealed partial class SceneRenderer : IDisposable
         }
         SwitchClip(DrawList.NoClip);
         canvas.RestoreToCount(saved);
+    }
+
+    private static bool IsAmong(in DrawItem item, Among among) => among is Among.All || item.Veil == (among is Among.Veil);
+
+    /// <summary>Whether no more than <see cref="FewToOrder"/> visuals of a range lie in an area and are among those drawn.</summary>
+    private bool LiesAmongFew(Rect area, int first, int end, Among among)
+    {
+        var items = list.Items;
+        var bounds = look.Bounds;
+        var count = 0;
+        for (var index = first; index < end; index++)
+        {
+            if (items[index].Visual is not null && bounds[index].Overlaps(area) && IsAmong(items[index], among) && ++count > FewToOrder)
+                return false;
+        }
+        return true;
     }
 
     private static void Clip(SKCanvas canvas, SKRect pixels, Parts? parts)
