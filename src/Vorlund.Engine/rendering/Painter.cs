@@ -74,8 +74,10 @@ internal sealed partial class Painter : IDisposable
             Forget(strips);
             seamless.Clear();
         }
-        // The drawing library would keep the textures of given-up pictures for reuse.
-        gpu = surface.Context as GRContext;
+        // The drawing library would keep the textures of given-up pictures for reuse. A surface's context is asked of the
+        // library only for a surface not drawn on before: each asking looks up the wrapper of what the library answers.
+        if (surface != Surface)
+            gpu = surface.Context as GRContext;
         if (gpu is not null && PictureKeeper.DisposeReleased())
             gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         Surface = surface;

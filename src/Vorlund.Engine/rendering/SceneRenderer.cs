@@ -211,7 +211,7 @@ public sealed partial class SceneRenderer : IDisposable
         var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
         var recorder = inBands || record ? this.recorder : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;
-        var bounds = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        var bounds = recorder is null ? default : SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
         var recording = recorder?.BeginRecording(bounds);
         try
         {
