@@ -76,6 +76,12 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// </summary>
     private const int DialogDrags = 4;
 
+    /// <summary>
+    /// The dialog's drawn frames come in pairs, a button lit and then left two frames later: of one drawn frame in eight only
+    /// the lit ones were played again alone, where one in seven plays both in turn.
+    /// </summary>
+    private const int DialogRecordedEvery = 7;
+
     private static readonly TimeSpan RestSpan = TimeSpan.FromSeconds(10);
 
     private readonly FrameMeter meter = new(pilot) { Display = displays.FirstOrDefault() };
@@ -465,7 +471,8 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
         var shown = Tour.OpenFullScreen();
         ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) =>
-            FrameSeries.Join([.. Enumerable.Range(0, DialogDrags).Select(_ => meter.Measure(Drag.InLoops, warmUp, measured))]));
+            FrameSeries.Join([.. Enumerable.Range(0, DialogDrags)
+                .Select(_ => meter.Measure(Drag.InLoops, warmUp, measured, DialogRecordedEvery))]));
         ReportRest($"A full-screen dialog ({shown})", 5);
         Tour.CloseAll();
 

@@ -41,11 +41,12 @@ internal sealed class FrameMeter(GamePilot pilot)
     /// frames are recorded as they are drawn, and played again alone at once, for <see cref="FrameSeries.AgainstBare"/>: the
     /// other work on the machine then weighs on both alike, where it changes from one half minute to the next.
     /// </summary>
-    public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500)
+    /// <param name="recordedEvery">One drawn frame in this many is recorded and played again alone.</param>
+    public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500, int recordedEvery = RecordedEvery)
     {
         var last = warmUp + measured - 1;
         var frame = 0;
-        drawnSinceRecorded = RecordedEvery;
+        drawnSinceRecorded = recordedEvery;
         var frames = Record(drawn: true, () =>
         {
             for (; frame <= last; frame++)
@@ -53,7 +54,7 @@ internal sealed class FrameMeter(GamePilot pilot)
                 input?.Invoke((float)frame / last);
                 pilot.Run(FrameSeconds);
             }
-        }, recording: () => frame >= warmUp && drawnSinceRecorded >= RecordedEvery - 1);
+        }, recording: () => frame >= warmUp && drawnSinceRecorded >= recordedEvery - 1);
         List<BareFrame> bare = [.. replays];
         replays.Clear();
         pilot.Settle();
