@@ -212,4 +212,30 @@ public sealed class TutorialJourneys
         pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0017", "the lesson on the world");
         Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
     }
+
+    /// <summary>
+    /// The radar's dialog closed during the lesson's talk, as a drag beside the talk can: the lesson hangs up while its talk is
+    /// on top, and the talk's end, with time passing at once, moved it on to its last step before the restart, which waited
+    /// for the radar with the input off, for good. It starts over from the radar's ring.
+    /// </summary>
+    [Fact]
+    public void TheRadarClosedDuringItsTalkIsOpenedAgainByItsLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+        pilot.Tap("modules_02");
+        pilot.Wait("radar_view");
+        pilot.Wait("generalTips_talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        AUIManager.CloseDialog("radar_view");
+        pilot.Settle();
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("confirm_close")).Center);
+        pilot.Advance(40);
+
+        pilot.ExpectResponsive();
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+    }
 }

@@ -71,7 +71,26 @@ public sealed partial class BGuide
                 () => IsOpen("radar_view"), LockAlways: true),
             [step04] = new(CloseAndComplete, () => IsOpen("radar_view"), LockAlways: true),
         },
-        LeaveChecks((step02, "modulesDialog"), (step03, "radar_view")));
+        RadarLeaveChecks());
+
+    /// <summary>
+    /// The standard checks, and one of the last step, which waits for the radar with the input off: the talk on top hangs the
+    /// lesson up, and its end moves it on, so a radar closed beside the talk would never come back. It starts over instead.
+    /// </summary>
+    private Action RadarLeaveChecks()
+    {
+        var standard = LeaveChecks((step02, "modulesDialog"), (step03, "radar_view"));
+        return () =>
+        {
+            if (guideStep == step04 && !AUIManager.IsDialogOpen("radar_view"))
+            {
+                ClearGuideMask();
+                HangupGuideStepUnexpect();
+            }
+
+            standard();
+        };
+    }
 
     /// <summary>Leads to the nearest weak monster or free field, and ends on the reply to the march, accepted or not.</summary>
     public void GuideGetWorldObj(string tableName, string needID) => RunLesson(
