@@ -75,6 +75,37 @@ public sealed class TaskGuideJourneys
         TapPointed(pilot, "the task bar", "hud_task_btn");
     }
 
+    /// <summary>A farm with food waiting hands the food over at the run's tap rather than open its ring.</summary>
+    [Fact]
+    public void AnUpgradeOfAFarmWhoseTapCollectsGoesOnAtTheFarmsRingAndNoOther()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Wait(DialogNames.HUD);
+        pilot.Advance(900);
+        Assert.NotNull(ButtonBuilding.FindBB("FoodFact")!.getCurrentPick());
+        var food = CurrentCity!.resouceDic["food"];
+
+        Lead(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
+        pilot.WaitUntil(() => CurrentCity.resouceDic["food"] > food, "the farm's food to be collected");
+        pilot.Run(1);
+        Assert.False(pilot.IsShown(DialogNames.CityRingMenu));
+
+        // The Command Centre's ring ends the run, where the run pointed at the centre's upgrade for the farm's task.
+        pilot.TapBuilding("CityCenter");
+        pilot.Wait(DialogNames.CityRingMenu);
+        AwaitEnd(pilot, "the run to end at another building's ring");
+        pilot.Run(1);
+        Assert.Null(Guide.arrowGo.Live());
+
+        // Led again, the farm's tap opens its ring, and the run points at its upgrade.
+        AUIManager.CloseAllDialogs([DialogNames.HUD]);
+        Lead(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
+        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        Assert.Equal(
+            AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!.dataBaseId,
+            AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
+    }
+
     [Fact]
     public void AScriptStartedOverAnotherStopsIt_AndNamesComeInPairs()
     {

@@ -220,7 +220,7 @@ public sealed partial class TaskGuide
         if (buildingInfo?.UIBuild.Live() is not { } widget)
             return;
 
-        ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
+        ButtonBuilding.onButtonBuildingInvoke += AtRingOf(buildingInfo, onStepComplete);
         var producing = (buildingInfo["production"] as Production)?.state;
         var centreLevel = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
         if (producing is 1 or 2 || (producing == 3 && centreLevel < ProducingUntilCentreLevel))
@@ -234,6 +234,22 @@ public sealed partial class TaskGuide
             widget.OnClick.Invoke();
         }
     }
+
+    /// <summary>
+    /// Goes on with the run at a ring of its own building. A producer with something to collect hands it over at the tap
+    /// rather than open its ring, so the next ring to open may be another building's: that one ends the run, where the run
+    /// went on to point at that building's upgrade as if it were the building of the task.
+    /// </summary>
+    private Action AtRingOf(BuildingInfo building, Action? onStepComplete) => () =>
+    {
+        if (!IsGuideStop() && OpenRingsBuilding() is { } other && other != building.dataBaseId)
+            BreakTaskGuide(true);
+        else
+            onStepComplete?.Invoke();
+    };
+
+    private static long? OpenRingsBuilding() =>
+        AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId;
 
     public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
         AGameTools.ShowDialog(dialogName, onCreated: dialog =>
