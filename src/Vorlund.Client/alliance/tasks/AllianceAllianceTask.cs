@@ -31,10 +31,13 @@ public sealed class AllianceAllianceTask : INetRecord
         _ => row.taskreward,
     } ?? [];
 
+    public static bool ContainsItem(List<AllianceAllianceTask> list, AllianceAllianceTask task, out int index) =>
+        (index = list.FindIndex(listed => listed.id == task.id)) >= 0;
+
     /// <summary>The whole list, or with a count below 1 (the server sends 0) one task that changed.</summary>
     [Net(MOUDLE, DESERIALIZE, MODULE_UNION_TASK)]
     public static void ReadTasks(NetStream stream) =>
-        AllianceTask.ReadTasks(stream, unionTasks, fewestOfAList: 1, task => task.id, level => unionTaskRewardLevel = level);
+        AllianceTask.ReadTasks(stream, unionTasks, fewestOfAList: 1, ContainsItem, level => unionTaskRewardLevel = level);
 
     [Net(MOUDLE, DOEVNET, MODULE_UNION_TASK)]
     public static void ReadTasks() => OnAllianceAllianceTaskUpdate?.Invoke();

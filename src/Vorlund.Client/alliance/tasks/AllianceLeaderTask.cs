@@ -17,11 +17,14 @@ public sealed class AllianceLeaderTask : INetRecord
     /// <summary>The player may act on ally tasks.</summary>
     public static bool CheckIsAllianceLeader() => AllianceTaskRewardLevel == "1";
 
+    public static bool ContainsItem(List<AllianceLeaderTask> list, AllianceLeaderTask task, out int index) =>
+        (index = list.FindIndex(listed => listed.id == task.id)) >= 0;
+
     /// <summary>The whole list, which may be empty, or with a negative count one task that changed.</summary>
     [Net(MOUDLE, DESERIALIZE, MODULE_UNION_ALLY_TASK_LIST)]
     public static void ReadTasks(NetStream stream) =>
         AllianceTask.ReadTasks(
-            stream, AllianceLeaderTasks, fewestOfAList: 0, task => task.id, level => AllianceTaskRewardLevel = level);
+            stream, AllianceLeaderTasks, fewestOfAList: 0, ContainsItem, level => AllianceTaskRewardLevel = level);
 
     [Net(MOUDLE, DOEVNET, MODULE_UNION_ALLY_TASK_LIST)]
     public static void ReadTasks() => OnAllianceLeaderTaskUpdate?.Invoke();

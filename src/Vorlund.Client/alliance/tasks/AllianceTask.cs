@@ -68,13 +68,16 @@ public static class AllianceTask
         availableAlliancePrizeCount = 0;
     }
 
+    /// <summary>Whether a list holds a task of the same id as the one given, and where.</summary>
+    internal delegate bool FindsTask<T>(List<T> list, T task, out int index);
+
     /// <summary>
     /// Reads a push of tasks, and hands on the level that they go with. A count of at least <paramref name="fewestOfAList"/>
     /// brings the whole list, which replaces the one held once it has all been read; a smaller one brings one task, which
     /// replaces its namesake or joins the list. The countdown to the next reset comes last.
     /// </summary>
     internal static void ReadTasks<T>(
-        NetStream stream, List<T> held, int fewestOfAList, Func<T, string> idOf, Action<string> setLevel)
+        NetStream stream, List<T> held, int fewestOfAList, FindsTask<T> containsItem, Action<string> setLevel)
         where T : INetRecord, new()
     {
         var level = stream.ReadString16();
@@ -90,8 +93,7 @@ public static class AllianceTask
         else
         {
             var task = stream.Read<T>();
-            var index = held.FindIndex(listed => idOf(listed) == idOf(task));
-            if (index >= 0)
+            if (containsItem(held, task, out var index))
                 held[index] = task;
             else
                 held.Add(task);
