@@ -87,6 +87,15 @@ public sealed class TaskJourneys
         pilot.Tap("btn_daily");
         pilot.Wait(ViewTaskDailyLogic.DialogName);
         Assert.Equal("Activity points today: 20", pilot.Text("my_point"));
+        // The chest the points reached shakes until it is claimed; the next one stands still.
+        var (reached, next) = (pilot.Find("btn_box_animation1"), pilot.Find("btn_box_animation2"));
+        var angles = Enumerable.Range(0, 24).Select(_ =>
+        {
+            pilot.Run(0.05);
+            return (reached.LocalEulerAngles.Z, next.LocalEulerAngles.Z);
+        }).ToList();
+        Assert.Contains(angles, angle => angle.Item1 != 0);
+        Assert.All(angles, angle => Assert.Equal(0, angle.Item2));
         food = Food;
         pilot.Tap("btn_box1");
         Assert.Equal(2, missionList.dailyTaskTreasureBoxInfo["1"]);
