@@ -8,7 +8,10 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
 {
     public const string MilitaryTaskResetKey = "MilitaryTaskResetKey";
 
-    public static AllianceMilitaryRankView? Instance { get; private set; }
+    /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
+    private static AllianceMilitaryRankView? instance;
+
+    public static AllianceMilitaryRankView? Instance => instance.Live();
 
     public Image m_iconImg = null!;
     public Label m_nameTxt = null!, m_miliPowerName = null!, m_nextMiliTxt = null!, m_expMiliTxt = null!, m_timeTxt = null!;
@@ -38,7 +41,7 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
 
     public static bool UpdateEveryFrame(GameTimer timer)
     {
-        if (Instance.Live() is not { } view)
+        if (Instance is not { } view)
             return false;
         var left = Math.Max(0, (long)timer.leftSeconds);
         view.m_timeTxt.Text = AGameTools.GetStringContentFormat("office_task_tips2", VLTime.SecondsAsFormattedString(left));
@@ -48,7 +51,7 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
     protected override void StartEnd()
     {
         isInit = true;
-        Instance = this;
+        instance = this;
         currMilitary = lastMilitarty = Controller.CurrMilitary;
         Init();
         Controller.issueCallBack += FillUnionLeaderTask;

@@ -7,9 +7,12 @@ public sealed class ViewUnionMemberClearListAdapter : ListViewAdapter
 {
     public static readonly List<UnionMemberInfo> inactiveMemList = [];
 
-    public static ViewUnionMemberClearListAdapter? Instance { get; private set; }
+    /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
+    private static ViewUnionMemberClearListAdapter? instance;
 
-    public override void Initialize() => Instance = this;
+    public static ViewUnionMemberClearListAdapter? Instance => instance.Live();
+
+    public override void Initialize() => instance = this;
 
     public override int GetCount() => inactiveMemList.Count;
 

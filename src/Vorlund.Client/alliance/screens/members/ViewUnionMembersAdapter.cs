@@ -14,7 +14,10 @@ public sealed class ViewUnionMembersAdapter : ListViewAdapter
     private static readonly string[] ScienceOfSeats = ["Tech500", "Tech505", "Tech511", "Tech520", "Tech529"];
     private const int SeatsPerScienceLevel = 5;
 
-    public static ViewUnionMembersAdapter? Instance { get; private set; }
+    /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
+    private static ViewUnionMembersAdapter? instance;
+
+    public static ViewUnionMembersAdapter? Instance => instance.Live();
 
     public static int GroupOf(int rank) => rank is >= UnionMemberInfo.LeaderRank and < UnionMemberInfo.LowestRank ? rank - 1 : 4;
 
@@ -46,7 +49,7 @@ public sealed class ViewUnionMembersAdapter : ListViewAdapter
         rankCountLimit.Add($"{ordinary}");
     }
 
-    public override void Initialize() => Instance = this;
+    public override void Initialize() => instance = this;
 
     public override int GetCount()
     {

@@ -8,7 +8,10 @@ public sealed class ViewUnionSuperMineLogic : UIViewDataBind
 {
     public const string DialogName = "allianceSuperMineGatherers";
 
-    public static ViewUnionSuperMineLogic? Instance { get; private set; }
+    /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
+    private static ViewUnionSuperMineLogic? instance;
+
+    public static ViewUnionSuperMineLogic? Instance => instance.Live();
 
     public WorldUnionResourceField? worldUnionResourceField;
     public Worldbuilding? worldBuilding;
@@ -17,7 +20,7 @@ public sealed class ViewUnionSuperMineLogic : UIViewDataBind
     protected override void OnCreate()
     {
         AUIManager.CloseDialog("modulesDialogWorld");
-        Instance = this;
+        instance = this;
         base.OnCreate();
     }
 

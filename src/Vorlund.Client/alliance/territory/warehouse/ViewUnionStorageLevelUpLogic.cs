@@ -10,7 +10,10 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
 
     private const string PointsCost = "allianceContr";
 
-    public static ViewUnionStorageLevelUpLogic? Instance { get; private set; }
+    /// <summary>So named, it lets go of the open one as it closes, and reads null until the next one opens.</summary>
+    private static ViewUnionStorageLevelUpLogic? instance;
+
+    public static ViewUnionStorageLevelUpLogic? Instance => instance.Live();
 
     public int currentLevel = -1;
     public int maxLevel;
@@ -39,7 +42,7 @@ public sealed class ViewUnionStorageLevelUpLogic : UIViewDataBind
     protected override void OnCreate()
     {
         AUIManager.CloseDialog("modulesDialogWorld");
-        Instance = this;
+        instance = this;
         base.OnCreate();
     }
 
