@@ -1,4 +1,5 @@
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -130,10 +131,10 @@ internal static class Tutorial
         TapPointedAt(pilot, "modules_02", "SoldiersCamp");
         pilot.Wait("AcceWithPropsDialog");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the item to be pointed at");
-        var items = ItemCount("produce_acc_5M");
+        var items = Items("produce_acc_5M");
         pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("produce_acc_5M")!.Node);
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0027"), "the speed-up to be reported");
-        Assert.Equal(items - 1, ItemCount("produce_acc_5M"));
+        Assert.Equal(items - 1, Items("produce_acc_5M"));
     }
 
     private static void CollectTheRiflemen(GamePilot pilot)
@@ -159,8 +160,6 @@ internal static class Tutorial
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0029"), "the fireworks to end");
         Assert.False(fireworks.Active);
     }
-
-    private static long ItemCount(string item) => userInfo.TryGetItemWithItemId<GameItem>(item, out var held) ? held!.count : 0;
 
     private static void Attack(GamePilot pilot)
     {

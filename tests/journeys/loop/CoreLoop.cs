@@ -1,6 +1,7 @@
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
 using static Vorlund.Client.World.WorldExpeditionTroop;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -27,8 +28,6 @@ internal static class CoreLoop
 
     /// <summary>The same hour for a newcomer who starts with the tutorial behind them.</summary>
     public static IReadOnlyList<(string Name, Action<GamePilot> Play)> StepsWithoutTutorial { get; } = Hour(afterTutorial: false);
-
-    public static long Food => CurrentCity!.resouceDic["food"];
 
     private static List<(string Name, Action<GamePilot> Play)> Hour(bool afterTutorial) =>
     [
@@ -65,10 +64,6 @@ internal static class CoreLoop
     private static int Wounded => ArmyMgr.Instance.GetCountByState(ArmyState.injured);
 
     public static int AtHome(string army) => ArmyMgr.Instance.GetCountByState(army, ArmyState.defend);
-
-    /// <summary>All that the player holds, items, resources and gold, counted alike.</summary>
-    private static long Wealth() =>
-        PackMgr.Instance.DataSource.Values.Sum(item => item.count) + CurrentCity!.resouceDic.Values.Sum() + userInfo.money;
 
     public static int LevelOf(string kind) => AGameTools.GetBuildingLevelWithBuildingId(kind);
 
@@ -216,10 +211,10 @@ internal static class CoreLoop
         pilot.Tap("newactivity");
         pilot.Wait(ViewNewActivityCenterLogic.DialogName);
         pilot.Tap("text:Daily Sign-in");
-        var wealth = Wealth();
+        var wealth = Wealth;
         pilot.Tap("btn_accept");
         Assert.False(NewActivitySignInLogic.GetCanReceive());
-        Assert.True(Wealth() > wealth);
+        Assert.True(Wealth > wealth);
         pilot.BackToMainScreen();
     }
 

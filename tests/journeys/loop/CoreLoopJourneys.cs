@@ -19,9 +19,9 @@ public sealed class CoreLoopJourneys
             again =>
             {
                 Assert.Equal(progress, Progress());
-                var food = CoreLoop.Food;
+                var food = Holdings.Food;
                 again.TapBubble("FoodFact");
-                Assert.True(CoreLoop.Food > food + 10_000, "The farm has worked through the night.");
+                Assert.True(Holdings.Food > food + 10_000, "The farm has worked through the night.");
                 CoreLoop.Play(again, MechChapter.Steps);
             },
             afterSeconds: TimeSpan.SecondsPerDay);

@@ -21,7 +21,7 @@ internal static class VeteranDay
 
     private static void ClaimWelcomeGift(GamePilot pilot)
     {
-        var food = CoreLoop.Food;
+        var food = Holdings.Food;
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
         if (!ViewMailLogic.Instance!.systemToggle.IsOn)
@@ -31,7 +31,7 @@ internal static class VeteranDay
         pilot.Wait("mail_system");
         pilot.Tap("btn_collect");
         Assert.True(welcome.isGeted);
-        Assert.Equal(food + 20_000, CoreLoop.Food);
+        Assert.Equal(food + 20_000, Holdings.Food);
         pilot.BackToMainScreen();
     }
 

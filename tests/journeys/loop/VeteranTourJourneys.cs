@@ -38,9 +38,9 @@ public sealed class VeteranTourJourneys
         // A tap must open a screen, change what the player holds, move the city to something, or take its own button away.
         void Try(string what, Action tap, Node? button = null)
         {
-            var (dialogs, wealth, city) = (OpenDialogs(), Wealth(), CityMapManager.myScrollRect!.Content.Position);
+            var (dialogs, wealth, city) = (OpenDialogs(), Holdings.Wealth, CityMapManager.myScrollRect!.Content.Position);
             tap();
-            var acted = OpenDialogs().Except(dialogs).Any() || Wealth() != wealth || ASceneManager.isInWorld
+            var acted = OpenDialogs().Except(dialogs).Any() || Holdings.Wealth != wealth || ASceneManager.isInWorld
                 || CityMapManager.myScrollRect!.Content.Position != city || button?.ActiveInHierarchy == false;
             if (!acted)
                 faults.Add($"{what} does nothing.");
@@ -112,10 +112,6 @@ public sealed class VeteranTourJourneys
 
     private static List<string> RingLabels(GamePilot pilot) =>
         [.. pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text)];
-
-    /// <summary>All that the player holds, items, resources and gold, counted alike.</summary>
-    private static long Wealth() => PackMgr.Instance.DataSource.Values.Sum(item => item.count)
-        + ANetModulesDataAtlas.CurrentCity!.resouceDic.Values.Sum() + ANetModulesDataAtlas.userInfo.money;
 
     private static List<Button> Buttons(string dialog) =>
         AUIManager.FindDialog(dialog)!.GetComponentsInChildren<Button>().Where(button => button.Interactable).ToList();

@@ -70,12 +70,12 @@ public sealed class SettingsJourneys
         pilot.Tap("setting_giftcode");
         pilot.Wait("codeInputView");
         Assert.False(pilot.Find("btn_use").Require<Button>().Interactable);
-        var gold100 = ItemCount("add_gold_100");
+        var gold100 = Items("add_gold_100");
         pilot.Type("name_input", " welcome2vorlund ");
         pilot.Tap("btn_use");
-        Assert.Equal(gold100 + 2, ItemCount("add_gold_100"));
+        Assert.Equal(gold100 + 2, Items("add_gold_100"));
         pilot.Tap("btn_use");
-        Assert.Equal(gold100 + 2, ItemCount("add_gold_100"));
+        Assert.Equal(gold100 + 2, Items("add_gold_100"));
         Assert.Contains("already", pilot.Text("generalTips"));
         pilot.Type("name_input", "NOSUCHCODE");
         pilot.Tap("btn_use");
@@ -100,9 +100,9 @@ public sealed class SettingsJourneys
         Assert.False(pilot.Has("Button_reward"));
         pilot.Tap("Button_evaluate");
         Assert.Contains("Thank you for rating", pilot.Text("generalTips"));
-        var speedUps = ItemCount("build_acc_1H");
+        var speedUps = Items("build_acc_1H");
         pilot.Tap("Button_reward");
-        Assert.Equal(speedUps + 3, ItemCount("build_acc_1H"));
+        Assert.Equal(speedUps + 3, Items("build_acc_1H"));
         Assert.False(pilot.Has("Button_reward") || pilot.Has("Button_evaluate"));
         pilot.Run(6);
         pilot.Back();
@@ -262,7 +262,4 @@ public sealed class SettingsJourneys
         pilot.Find(list).GetComponentInChildren<ListView>()!.Node.Children;
 
     private static int CellCount(GamePilot pilot, string list) => Cells(pilot, list).Count;
-
-    private static long ItemCount(string id) =>
-        ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(id, out var item) ? item!.count : 0;
 }

@@ -1,4 +1,5 @@
 using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -18,9 +19,9 @@ public sealed class BaseSkinJourneys
 
         pilot.Tap("container/selectBtn[1]");
         Assert.True(pilot.Has("synthesisPanel"));
-        var fragments = Owned();
+        var fragments = Items(Fragment);
         pilot.Tap("synthesisBtn");
-        Assert.Equal(fragments - 5, Owned());
+        Assert.Equal(fragments - 5, Items(Fragment));
         Assert.True(pilot.Has("propertyPanel") && pilot.Has("useTipsPannel"));
         Assert.Equal("Kept for good", pilot.Text("timeText"));
         pilot.Tap("useBtn");
@@ -87,9 +88,9 @@ public sealed class BaseSkinJourneys
         pilot.Tap("activeBtn");
         pilot.Wait(BaseSkinActiveView.DialogName);
         Assert.Equal("3 fragments add 7 days. Each purchase waits 1 day for the next.", pilot.Text("BaseSkin_Props/descText"));
-        var fragments = Owned();
+        var fragments = Items(Fragment);
         pilot.Tap("BaseSkin_Props/useBtn");
-        Assert.Equal(fragments - 3, Owned());
+        Assert.Equal(fragments - 3, Items(Fragment));
         Assert.True(Skins.Owned("skin_spire")!.endTime > Global.serverTimeJava + 6 * 86400);
         Assert.True(pilot.Has("useTipsPannel"));
 
@@ -100,7 +101,4 @@ public sealed class BaseSkinJourneys
     }
 
     private static void OpenSkins(GamePilot pilot) => pilot.OpenBuilding("CityCenter", "Skins", BaseSkinView.DialogName);
-
-    private static long Owned() =>
-        ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(Fragment, out var item) ? item!.count : 0;
 }

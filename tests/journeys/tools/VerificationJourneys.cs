@@ -1,4 +1,5 @@
 using Vorlund.LocalServer;
+using static Vorlund.Journeys.Holdings;
 
 namespace Vorlund.Journeys;
 
@@ -35,12 +36,12 @@ public sealed class VerificationJourneys
 
         pilot.Tap("btn_refresh");
         pilot.WaitUntil(() => pilot.Find("choices").ChildCount == 4);
-        var gold = ItemCount("add_gold_100");
+        var gold = Items("add_gold_100");
         Tap(pilot, wrong: false);
         Assert.False(pilot.IsShown(Vertifing.DialogName) || pilot.IsShown(VertifyView.DialogName));
         Assert.False(pilot.IsShown(DialogNames.VerificationEntrance));
         Assert.Equal(VerifyState.VERTIFY_STATE_NORMAL, VerifyController.Instance.State);
-        Assert.Equal(gold + 1, ItemCount("add_gold_100"));
+        Assert.Equal(gold + 1, Items("add_gold_100"));
         Assert.Empty(pilot.OnServer(player => player.Realm.State<CheckPages>().Tokens.ToList()));
     }
 
@@ -72,7 +73,4 @@ public sealed class VerificationJourneys
         var right = choices.Single(choice => choice.GetComponentsInChildren<Image>().Last().Sprite?.Name == icon);
         pilot.Tap(wrong ? choices.First(choice => choice != right) : right);
     }
-
-    private static long ItemCount(string id) =>
-        ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(id, out var item) ? item!.count : 0;
 }
