@@ -1,4 +1,6 @@
 using Vorlund.Client.Activities;
+using Vorlund.Client.CrossServer;
+using Vorlund.Client.Tasks;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -82,6 +84,39 @@ internal static class CommonSteps
         if (ASceneManager.isInWorld)
             pilot.Tap("btn_city");
         pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+    }
+
+    /// <summary>Opens the settings through the main screen's menu.</summary>
+    public static void OpenSettings(this GamePilot pilot)
+    {
+        pilot.Tap("moreBtn");
+        pilot.Wait("HUD_more");
+        pilot.Tap("settings");
+        pilot.Wait("gameSettingView");
+    }
+
+    /// <summary>Opens the battlefield's tab in the activity centre.</summary>
+    public static void OpenBattlefield(this GamePilot pilot)
+    {
+        pilot.Tap("activity_panel");
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        pilot.OpenActivityTab("interstellar_war");
+        pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
+    }
+
+    /// <summary>Waits until the task guide points at something in this dialog and waits for the player's tap.</summary>
+    public static void AwaitPointer(this GamePilot pilot, string dialog) =>
+        pilot.WaitUntil(
+            () => pilot.IsShown(dialog) && TaskGuide.Instance.arrowGo.Live() is not null
+                && TaskGuide.Instance.guideStep == GuideStep.playerInput,
+            "the pointer on " + dialog);
+
+    /// <summary>Lets the screen settle, and saves it, with any mask, arrow and spark over it, when pictures are asked for.</summary>
+    public static void Look(this GamePilot pilot, string file)
+    {
+        pilot.Run(0.4);
+        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
+            pilot.Shot(Path.Combine(folder, file));
     }
 
     /// <summary>Has the server send a push that none of its features does.</summary>

@@ -12,15 +12,6 @@ public sealed class BattlefieldJourneys
 
     private static BFCrossServerController Controller => BFCrossServerController.Instance;
 
-    /// <summary>Opens the battlefield's tab in the activity centre.</summary>
-    private static void OpenBattlefield(GamePilot pilot)
-    {
-        pilot.Tap("activity_panel");
-        pilot.Wait(Centre);
-        pilot.OpenActivityTab("interstellar_war");
-        pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
-    }
-
     private static void SignUp(GamePilot pilot)
     {
         pilot.Tap("applyBtn");
@@ -36,7 +27,7 @@ public sealed class BattlefieldJourneys
     public void ACommanderSignsUpFoundsATeamRunsItAndDissolvesIt()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenBattlefield(pilot);
+        pilot.OpenBattlefield();
         Assert.Equal((BFApplyState.HAS_NOT_APPLY, CrossServerState.Before), (Controller.bFApplyState, Controller.crossServerState));
         Assert.True(pilot.Find("redPoint").ActiveInHierarchy);
 
@@ -217,7 +208,7 @@ public sealed class BattlefieldJourneys
     public void AMemberJoinsAnOpenTeamSeesTheOthersAndLeaves()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenBattlefield(pilot);
+        pilot.OpenBattlefield();
         SignUp(pilot);
 
         // A team with a condition takes an application; an open one takes the player at once.

@@ -70,7 +70,7 @@ public sealed class LessonRowJourneys
             again.Wait("VIP_view");
             TapPointedAt(again, "activatebtn_main");
             again.Wait("resPropsView");
-            Look(again, "lesson_vip.png");
+            again.Look("lesson_vip.png");
             again.Tap("close");
             AwaitSeen(again, "FTUE_PHASE_0212");
 
@@ -124,7 +124,7 @@ public sealed class LessonRowJourneys
             TapPointedAt(again, "ChapterBtn");
             again.Wait("task_ChapterView");
             again.WaitUntil(() => Guide.arrowGo is not null, "the claim to be pointed at");
-            Look(again, "lesson_chapter.png");
+            again.Look("lesson_chapter.png");
             again.Tap(SecQuestView.GetGotoBtnWithMissionId("plot_1_1")!.m_GetBtn!.Node);
             AwaitSeen(again, "FTUE_PHASE_0222");
             Assert.False(ACustomExpression.CanSectionTaskReward("plot_1_1"));
@@ -140,7 +140,7 @@ public sealed class LessonRowJourneys
             again.Wait("hero_info");
             TapPointedAt(again, "btn_heroInfo");
             again.Wait("heroInfo_view");
-            Look(again, "lesson_portrait.png");
+            again.Look("lesson_portrait.png");
             TapPointedAt(again, "btn_replace");
             again.Wait("heroInfo_changeHeadView");
             again.Tap("close");
@@ -161,7 +161,7 @@ public sealed class LessonRowJourneys
             again.GoToCity();
             CloseTalk(again, "guide_lesson_land");
             again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
-            Look(again, "lesson_land.png");
+            again.Look("lesson_land.png");
             again.Tap(AHostDataBuffer.baselandDic["3"].openable);
             again.Wait("secondConfirmation");
             again.Tap("btn_accelerate");
@@ -191,13 +191,6 @@ public sealed class LessonRowJourneys
             Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
             Assert.Equal((true, null), (HasInput, GuideMask.instance));
         });
-    }
-
-    private static void Look(GamePilot pilot, string file)
-    {
-        pilot.Run(0.4);
-        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
-            pilot.Shot(Path.Combine(folder, file));
     }
 
     private static void TapPointedAt(GamePilot pilot, string name)

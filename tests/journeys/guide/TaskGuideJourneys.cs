@@ -19,10 +19,10 @@ public sealed class TaskGuideJourneys
 
         // A building: its ring, the upgrade button, the level-up dialog's button, and the run is over.
         Lead(pilot, "Hospital,0,0,3,TaskGuideBuildingLevelup,()");
-        AwaitPointer(pilot, DialogNames.CityRingMenu);
-        Look(pilot, "taskguide_ring.png");
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
+        pilot.Look("taskguide_ring.png");
         pilot.Tap("modules_01");
-        AwaitPointer(pilot, "levelUpDialog");
+        pilot.AwaitPointer("levelUpDialog");
         pilot.Tap("btn_training");
         AwaitEnd(pilot, "the run to end");
         Assert.True(HasInput);
@@ -31,17 +31,17 @@ public sealed class TaskGuideJourneys
         // Troops: the barracks' ring, and the training button of the training screen.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Lead(pilot, "rifleman,0,2,TaskGuideTraining,()");
-        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
         pilot.Tap("modules_02");
-        AwaitPointer(pilot, "soldierProduct");
-        Look(pilot, "taskguide_training.png");
+        pilot.AwaitPointer("soldierProduct");
+        pilot.Look("taskguide_training.png");
         pilot.Tap("btn_training");
         AwaitEnd(pilot, "the run to end");
 
         // The gold store's button ends its run, and then the back key and the input switch are the player's again.
         Lead(pilot, "0,TaskGuideGoldStore,()");
         AwaitArrow(pilot, "the gold store");
-        Look(pilot, "taskguide_gold.png");
+        pilot.Look("taskguide_gold.png");
         pilot.Tap("btn_gold");
         AwaitEnd(pilot, "the gold store's run to end");
         AGameTools.SetPlayerInput(false);
@@ -100,7 +100,7 @@ public sealed class TaskGuideJourneys
         // Led again, the farm's tap opens its ring, and the run points at its upgrade.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Lead(pilot, "FoodFact,0,0,3,TaskGuideBuildingLevelup,()");
-        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
         Assert.Equal(
             AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!.dataBaseId,
             AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
@@ -142,12 +142,12 @@ public sealed class TaskGuideJourneys
         Follow(
             pilot, "monster,0,1,3,TaskGuideGetWorldObj,()", "taskguide_march.png", (DialogNames.HUD, "btn_world"), ("enemyInfo", "btn_fight"),
             ("getWarView2", "btn_shortcut"), ("getWarView2", "btn_getWar"));
-        AwaitPointer(pilot, DialogNames.HUD);
-        Look(pilot, "taskguide_speedup.png");
+        pilot.AwaitPointer(DialogNames.HUD);
+        pilot.Look("taskguide_speedup.png");
 
         // Hunting again while that march is out points at its speed-up, and leaves the pointer there for the player's tap.
         Guide.GuideKillEnemy();
-        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.AwaitPointer(DialogNames.HUD);
         var speedUp = ViewHUDExpeditionTroopsAdapter.GetAttackMonsterAccBtn(TaskGuide.Monster)!.Node;
         pilot.Run(1);
         Assert.False(Guide.IsGuideStop());
@@ -194,7 +194,7 @@ public sealed class TaskGuideJourneys
         pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
         Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
         AwaitHighlight(pilot, "the farm's harvest");
-        Look(pilot, "taskguide_harvest.png");
+        pilot.Look("taskguide_harvest.png");
         var food = Food;
         pilot.Tap(Guide.highlighted!);
         AwaitEnd(pilot, "the harvest's run to end");
@@ -204,8 +204,8 @@ public sealed class TaskGuideJourneys
         Assert.False(ViewLevelUpLogic.CanUpgrad(farm));
         var farms = BuildingMgr.Instance.GetCountByBuildingID("FoodFact");
         Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
-        AwaitPointer(pilot, "buildView");
-        Look(pilot, "taskguide_build.png");
+        pilot.AwaitPointer("buildView");
+        pilot.Look("taskguide_build.png");
         pilot.Tap("btn_building2");
         AwaitEnd(pilot, "the new farm's run to end");
         pilot.WaitUntil(() => BuildingMgr.Instance.GetCountByBuildingID("FoodFact") > farms, "the new farm to stand");
@@ -213,7 +213,7 @@ public sealed class TaskGuideJourneys
         // The trade centre's ring leads into the trade, and closing the trade ends the run.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Guide.GuideExchangeResources();
-        AwaitPointer(pilot, DialogNames.CityRingMenu);
+        pilot.AwaitPointer(DialogNames.CityRingMenu);
         pilot.Tap("modules_02");
         pilot.Wait("business_res");
         Assert.False(Guide.IsGuideStop());
@@ -223,14 +223,14 @@ public sealed class TaskGuideJourneys
         // The arms dealer is pointed at on the map, and a tap on it ends the run.
         Guide.GuideBlackMarket();
         AwaitHighlight(pilot, "the arms dealer");
-        Look(pilot, "taskguide_market.png");
+        pilot.Look("taskguide_market.png");
         pilot.Tap(Guide.highlighted!);
         AwaitEnd(pilot, "the arms dealer's run to end");
 
         // Gathering: the way to the world map, the map search, its resources tab, a kind of field and the search.
         AUIManager.CloseAllDialogs([DialogNames.HUD]);
         Lead(pilot, "0,TaskGuideWorldResource,()");
-        AwaitPointer(pilot, DialogNames.HUD);
+        pilot.AwaitPointer(DialogNames.HUD);
         pilot.Tap("btn_world");
         pilot.WaitForWorld();
         AwaitHighlight(pilot, "the map search");
@@ -239,8 +239,8 @@ public sealed class TaskGuideJourneys
         AwaitHighlight(pilot, "the food fields");
         Assert.Equal("cell2", Guide.highlighted!.Name);
         pilot.Tap(Guide.highlighted);
-        AwaitPointer(pilot, "world_searchview");
-        Look(pilot, "taskguide_search.png");
+        pilot.AwaitPointer("world_searchview");
+        pilot.Look("taskguide_search.png");
         pilot.Tap("btn_search");
         AwaitEnd(pilot, "the search's run to end");
     }
@@ -285,32 +285,19 @@ public sealed class TaskGuideJourneys
         AwaitEnd(pilot, what + "'s run to end");
     }
 
-    private static void AwaitPointer(GamePilot pilot, string dialog) =>
-        pilot.WaitUntil(
-            () => pilot.IsShown(dialog) && Guide.arrowGo.Live() is not null && Guide.guideStep == GuideStep.playerInput,
-            "the pointer on " + dialog);
-
     /// <summary>Leads to a task's place and takes each tap once the pointer is on its dialog, saving the last place pointed at.</summary>
     private static void Follow(GamePilot pilot, string jump, string picture, params (string Dialog, string Tap)[] taps)
     {
         Lead(pilot, jump);
         foreach (var (dialog, tap) in taps)
         {
-            AwaitPointer(pilot, dialog);
+            pilot.AwaitPointer(dialog);
             if (tap == taps[^1].Tap)
-                Look(pilot, picture);
+                pilot.Look(picture);
             pilot.Tap(tap);
         }
     }
 
     private static void AwaitHighlight(GamePilot pilot, string what) =>
         pilot.WaitUntil(() => Guide.highlighted.Live() is not null && Guide.arrowGo.Live() is not null && HasInput, what + " to be pointed at");
-
-    /// <summary>Saves the screen with the mask, its arrow and spark, when pictures are asked for.</summary>
-    private static void Look(GamePilot pilot, string file)
-    {
-        pilot.Run(0.4);
-        if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
-            pilot.Shot(Path.Combine(folder, file));
-    }
 }

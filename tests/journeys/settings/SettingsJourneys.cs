@@ -11,7 +11,7 @@ public sealed class SettingsJourneys
     public void SwitchesAreKeptOnTheDeviceAndTheServerAndOutlastARestart()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenSettings(pilot);
+        pilot.OpenSettings();
         Assert.Equal((true, true, true, true), Switches(pilot));
         pilot.Tap("setting_music");
         pilot.Tap("setting_buildname");
@@ -31,7 +31,7 @@ public sealed class SettingsJourneys
             Assert.False(ASoundManager.isAudioEffectOn);
             Assert.False(ViewHUDLogic.Instance!.audioCity.Enabled);
             Assert.Equal(0, ANetModulesDataAtlas.gameSetting.displayBuildName);
-            OpenSettings(again);
+            again.OpenSettings();
             Assert.Equal((false, false, false, true), Switches(again));
             again.Tap("setting_music");
             Assert.Equal((false, true, false, true), Switches(again));
@@ -51,13 +51,13 @@ public sealed class SettingsJourneys
         SwitchLanguage(pilot, "Français");
         Assert.Equal(ASystemLanguage.French, ALocalizeManager.Instance.CurrentLanguage);
         Assert.Equal("French", pilot.OnServer(player => player.State<Preferences>().Language));
-        OpenSettings(pilot);
+        pilot.OpenSettings();
         Assert.Equal("Musique", pilot.Text("setting_music"));
 
         pilot.Back();
         pilot.Back();
         SwitchLanguage(pilot, "English");
-        OpenSettings(pilot);
+        pilot.OpenSettings();
         Assert.Equal("Music", pilot.Text("setting_music"));
         Assert.Equal("English", pilot.OnServer(player => player.State<Preferences>().Language));
     }
@@ -66,7 +66,7 @@ public sealed class SettingsJourneys
     public void AGiftCodeALetterAndTheRatingEachGiveWhatTheyPromiseOnce()
     {
         using var pilot = GamePilot.Start("veteran");
-        OpenSettings(pilot);
+        pilot.OpenSettings();
         pilot.Tap("setting_giftcode");
         pilot.Wait("codeInputView");
         Assert.False(pilot.Find("btn_use").Require<Button>().Interactable);
@@ -237,17 +237,9 @@ public sealed class SettingsJourneys
         return (On("switch_sound"), On("switch_music"), On("switch_buildname"), On("switch_push"));
     }
 
-    private static void OpenSettings(GamePilot pilot)
-    {
-        pilot.Tap("moreBtn");
-        pilot.Wait("HUD_more");
-        pilot.Tap("settings");
-        pilot.Wait("gameSettingView");
-    }
-
     private static void SwitchLanguage(GamePilot pilot, string name)
     {
-        OpenSettings(pilot);
+        pilot.OpenSettings();
         pilot.Tap("setting_language");
         pilot.Wait("languageView");
         Assert.Equal(2, CellCount(pilot, "language_list"));

@@ -99,7 +99,7 @@ public sealed class KilledGameJourneys
         pilot.Wait("Successfully_equForging");
         pilot.Back();
         pilot.Back();
-        OpenBattlefield(pilot);
+        pilot.OpenBattlefield();
         pilot.Tap("applyBtn");
         pilot.Wait("generalTips_yesORno");
         pilot.Tap("text:Sign up");
@@ -112,7 +112,7 @@ public sealed class KilledGameJourneys
             // Both are asked for when their screens open.
             OpenMechs(again);
             again.Back();
-            OpenBattlefield(again);
+            again.OpenBattlefield();
             Assert.Equal(known, MechsAndBattlefield());
         });
     }
@@ -138,14 +138,6 @@ public sealed class KilledGameJourneys
     {
         pilot.Tap("btn_mech");
         pilot.Wait("mechMainView");
-    }
-
-    private static void OpenBattlefield(GamePilot pilot)
-    {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("interstellar_war");
-        pilot.WaitUntil(() => GroupContainerLogic.instance.Exists(), "the battlefield's panel");
     }
 
     /// <summary>The pieces that the mechs wear, and whether the battlefield has the player signed up.</summary>

@@ -174,9 +174,9 @@ public sealed class TaskJourneys
         pilot.Wait("generalTips");
         Assert.Contains("not done", pilot.Text("generalTips"));
         pilot.Tap("hud_task_btn");
-        AwaitPointer(pilot, "modulesDialog");
+        pilot.AwaitPointer("modulesDialog");
         pilot.Tap("modules_01");
-        AwaitPointer(pilot, "levelUpDialog");
+        pilot.AwaitPointer("levelUpDialog");
         pilot.Tap("btn_training");
         pilot.WaitUntil(TaskGuide.Instance.IsGuideStop, "the task guide to end");
         pilot.Advance(3600);
@@ -190,9 +190,4 @@ public sealed class TaskJourneys
         pilot.Tap("m_secQuestView/m_GoBtn");
         Assert.False(pilot.IsShown(Chapter));
     }
-
-    private static void AwaitPointer(GamePilot pilot, string dialog) =>
-        pilot.WaitUntil(
-            () => pilot.IsShown(dialog) && TaskGuide.Instance.arrowGo.Live() is not null && TaskGuide.Instance.guideStep == GuideStep.playerInput,
-            "the pointer on " + dialog);
 }

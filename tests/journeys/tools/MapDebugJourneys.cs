@@ -5,21 +5,13 @@ namespace Vorlund.Journeys;
 /// <summary>The developer's map debug panel, which the settings offer only while the developer setting is on.</summary>
 public sealed class MapDebugJourneys
 {
-    private static void OpenSettings(GamePilot pilot)
-    {
-        pilot.Tap("moreBtn");
-        pilot.Wait("HUD_more");
-        pilot.Tap("settings");
-        pilot.Wait("gameSettingView");
-        pilot.Settle();
-    }
-
     [Fact]
     public void ThePanelIsOfferedOnlyWithTheSettingAndSendsItsRequests()
     {
         using var pilot = GamePilot.Start("veteran");
         Assert.False(MapDebugHelper.IsEnabled);
-        OpenSettings(pilot);
+        pilot.OpenSettings();
+        pilot.Settle();
         Assert.False(pilot.Has(MapDebugHelper.SettingRow));
         pilot.Back();
 
