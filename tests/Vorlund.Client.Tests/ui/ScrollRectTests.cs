@@ -21,31 +21,21 @@ public class ScrollRectTests : UITest
         Assert.Equal(restingAt, list.Content.LocalPosition.Y, 0.01);
     }
 
-    [Fact]
-    public void TheWheelMovesASnappingListByOneCell()
+    [Theory]
+    [InlineData(1, -100)]
+    [InlineData(3, -300)]
+    public void TheWheelMovesASnappingListByOneCellATurnUpToItsLastCell(int turns, float restingAt)
     {
         var list = AddList(new TickScrollRect { Vertical = false });
 
         Input.Feed.MoveMouse(Screen.Center);
-        Input.Feed.TurnWheel(new Vector2(0, -1));
-        Advance(1);
-
-        Assert.Equal(-100, list.Content.LocalPosition.X, 0.01);
-    }
-
-    [Fact]
-    public void TheWheelBringsASnappingListToRestOnItsLastCell()
-    {
-        var list = AddList(new TickScrollRect { Vertical = false });
-
-        Input.Feed.MoveMouse(Screen.Center);
-        for (var turn = 0; turn < 3; turn++)
+        for (var turn = 0; turn < turns; turn++)
         {
             Input.Feed.TurnWheel(new Vector2(0, -1));
             Advance(1);
         }
 
-        Assert.Equal(-300, list.Content.LocalPosition.X, 0.01);
+        Assert.Equal(restingAt, list.Content.LocalPosition.X, 0.01);
     }
 
     [Fact]
