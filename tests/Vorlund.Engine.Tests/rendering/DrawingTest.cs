@@ -53,6 +53,19 @@ public abstract class DrawingTest : IDisposable
         return Sprite.Load("atlas/" + name)!;
     }
 
+    /// <summary>The scene, stepped once more, drawn whole by a renderer of its own on a surface like the kept one.</summary>
+    private protected SKSurface DrawnWhole(SKRect viewport, SoftwareGpu? gpu = null)
+    {
+        Scene.Step(TimeSpan.FromSeconds(0.025));
+        var whole = NewSurface(gpu);
+        using var fresh = new SceneRenderer();
+        fresh.Draw(whole, viewport);
+        return whole;
+    }
+
+    /// <summary>A surface of a quarter of the screen, on a GPU of its own where one is given, else on the processor.</summary>
+    private protected static SKSurface NewSurface(SoftwareGpu? gpu) => gpu?.Surface(0.25f) ?? SKSurface.Create(new SKImageInfo(270, 480));
+
     /// <summary>Checks that a surface holds the pixels that a renderer of its own draws of the scene as it is now.</summary>
     protected static void AssertAsDrawnWhole(SKSurface surface, SKRect viewport, string what)
     {
@@ -161,4 +174,16 @@ public abstract class DrawingTest : IDisposable
 
     protected static Graphic[] HitsAt(float x, float y) =>
         [.. GraphicRaycast.All(Screen.Center + new Vector2(x, y)).Select(hit => hit.Graphic)];
+
+    /// <summary>A label that counts the times it is drawn.</summary>
+    protected sealed class CountedLabel : Label
+    {
+        public int Draws { get; set; }
+
+        internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+    }
 }
