@@ -9,17 +9,17 @@ public sealed class AllianceGiftRows : IGenerator
     public const int Levels = 10;
     private const int Special = 5;
 
-    /// <summary>The chests, and the points that each adds to the gift level.</summary>
-    public static readonly (string Id, string Name, int Quality, int Points)[] Chests =
+    /// <summary>The chests, each with a picture of its own, and the points that each adds to the gift level.</summary>
+    public static readonly (string Id, string Name, string Picture, int Quality, int Points)[] Chests =
     [
-        ("alliance_gift_supply", "Supply Chest", 2, 20),
-        ("alliance_gift_field", "Field Chest", 3, 50),
-        ("alliance_gift_war", "War Chest", 4, 100),
+        ("alliance_gift_supply", "Supply Chest", "allianceGift_supply", 2, 20),
+        ("alliance_gift_field", "Field Chest", "allianceGift_field", 3, 50),
+        ("alliance_gift_war", "War Chest", "allianceGift_war", 4, 100),
     ];
 
     public void Generate(ContentWriter content)
     {
-        foreach (var (id, name, quality, points) in Chests)
+        foreach (var (id, name, picture, quality, points) in Chests)
         {
             content.Row("Item", new
             {
@@ -29,7 +29,7 @@ public sealed class AllianceGiftRows : IGenerator
                     $"A chest that the alliance has earned. Opening it gives one item and {points} gift points."),
                 itemType = Special,
                 itemLevel = quality,
-                iconId = "allianceGift_box",
+                iconId = picture,
                 effectAfterUse = "0",
                 holdTime = 0,
                 buffList = "",

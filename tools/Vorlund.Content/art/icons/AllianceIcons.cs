@@ -28,6 +28,9 @@ public sealed class AllianceIcons : IGenerator
         sheet.Add("allianceTask_box", svg => Chest(svg, Wood, Amber));
         sheet.Add("allianceTask_boxOpen", svg => Chest(svg, Wood.Darker(0.2), Yellow, open: true));
         sheet.Add("allianceGift_box", svg => Chest(svg, Violet, Amber));
+        sheet.Add("allianceGift_supply", SupplyCrate);
+        sheet.Add("allianceGift_field", FieldLocker);
+        sheet.Add("allianceGift_war", WarChest);
     }
 
     /// <summary>A shield of the stage's colour with an atom on it and a pip for each stage reached.</summary>
@@ -39,6 +42,49 @@ public sealed class AllianceIcons : IGenerator
         var start = 64 - (stars - 1) * 9;
         for (var i = 0; i < stars; i++)
             svg.Shape(Circle(start + 18 * i, 96, 6), Yellow);
+    }
+
+    /// <summary>The supply chest: a flat-lidded crate of planks, braced across, with iron corners and a green strap.</summary>
+    private static void SupplyCrate(Svg svg)
+    {
+        svg.Fill(Ellipse(64, 114, 50, 8), Ink.Faded(0.25));
+        svg.Fill(Rect(16, 46, 96, 64, 5), svg.Down(Wood.Lighter(0.25), Wood.Darker(0.3)), Wood.Darker(0.6), 3);
+        svg.Stroke("M19 67H109M19 88H109", Wood.Darker(0.45), 3);
+        svg.Stroke("M24 52L104 104", Wood.Darker(0.3), 7);
+        svg.Fill(Rect(10, 32, 108, 18, 4), svg.Down(Wood.Lighter(0.4), Wood.Darker(0.1)), Wood.Darker(0.6), 3);
+        foreach (var x in new[] { 16, 100 })
+            svg.Shape(Rect(x, 94, 12, 16, 2), Iron.Lighter(0.3));
+        svg.Shape(Rect(54, 30, 20, 80, 3), Green.Darker(0.1));
+        svg.Shape(Rect(58, 56, 12, 12, 2), Steel);
+    }
+
+    /// <summary>The field chest: an army footlocker with a round lid, two steel straps and a handle at the side.</summary>
+    private static void FieldLocker(Svg svg)
+    {
+        svg.Fill(Ellipse(64, 114, 52, 8), Ink.Faded(0.25));
+        svg.Bar("M8 70V88", Iron.Lighter(0.2), 6);
+        svg.Bar("M120 70V88", Iron.Lighter(0.2), 6);
+        svg.Fill(Rect(14, 60, 100, 50, 6), svg.Down(Olive.Lighter(0.15), Olive.Darker(0.35)), Olive.Darker(0.65), 3);
+        svg.Fill("M14 62Q14 30 64 28Q114 30 114 62Z", svg.Down(Olive.Lighter(0.35), Olive.Darker(0.1)), Olive.Darker(0.65), 3);
+        foreach (var x in new[] { 32, 86 })
+            svg.Shape($"M{x} 30H{x + 10}V110H{x}Z", Steel.Darker(0.1));
+        svg.Shape(Rect(14, 60, 100, 6, 2), Steel.Darker(0.25));
+        svg.Shape(Rect(56, 56, 16, 20, 4), Steel);
+        svg.Fill(Star(64, 90, 10, 4), White.Faded(0.85));
+    }
+
+    /// <summary>The war chest: a tall chest of dark red under a peaked lid, gold at every corner, crossed swords before it.</summary>
+    private static void WarChest(Svg svg)
+    {
+        Tint crimson = "#9e2b35";
+        svg.Fill(Ellipse(64, 116, 54, 8), Ink.Faded(0.25));
+        svg.Fill(Rect(14, 58, 100, 54, 6), svg.Down(crimson.Lighter(0.2), crimson.Darker(0.35)), crimson.Darker(0.6), 3);
+        svg.Fill("M10 60L22 24H106L118 60Z", svg.Down(crimson.Lighter(0.35), crimson.Darker(0.1)), crimson.Darker(0.6), 3);
+        svg.Shape(Rect(10, 56, 108, 8, 3), Amber);
+        foreach (var (x, y) in new[] { (14, 98), (100, 98), (20, 26), (94, 26) })
+            svg.Shape(Rect(x, y, 14, 14, 3), Yellow.Darker(0.1));
+        svg.Stamp(Swords, 64, 86, 54);
+        svg.Shape(Rect(56, 50, 16, 20, 4), Yellow);
     }
 
     /// <summary>A chest lit from the upper left; an open one shows its glowing inside under a raised lid.</summary>
