@@ -141,6 +141,7 @@ public sealed class SocialJourneys
         pilot.Tap("lookbtn");
         pilot.Wait(ViewRedPacketRecordLogic.DialogName);
         Assert.True(pilot.Find("building_list/0/besttag").ActiveInHierarchy);
+        Assert.False(pilot.Has("record_empty"));
         Assert.Contains("600", pilot.Text("chat_redPacketRecordView/redpacketNum"));
         pilot.Back();
         Assert.False(isLookRecord);
@@ -188,7 +189,9 @@ public sealed class SocialJourneys
         pilot.Wait(ViewRedPacketRecordLogic.DialogName);
         Assert.Empty(currentRedpacket.gotRoles);
         Assert.Equal("Drinks are on me tonight", pilot.Text("chat_redPacketRecordView/remark"));
-        pilot.Back();
+        Assert.Equal("Shares taken: 0", pilot.Text("listTitle_num"));
+        pilot.Tap("record_empty/action");
+        Assert.False(pilot.IsShown(ViewRedPacketRecordLogic.DialogName));
         pilot.Back();
         pilot.Back();
         Assert.False(pilot.IsShown(ViewRedPacketListLogic.DialogName));

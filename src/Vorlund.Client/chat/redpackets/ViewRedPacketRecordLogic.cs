@@ -34,6 +34,7 @@ public sealed class ViewRedPacketRecordLogic : UIViewDataBind
         GetDataBind("listTitle_date")?.SetText(sent[0]);
         GetDataBind("listTitle_time")?.SetText(sent[1]);
         this["building_list"].Inside<ListView>().Show<ViewRedPacketRecordAdapter>();
+        GetDataBind("record_empty")?.SetActive(currentRP.gotRoles.Count == 0);
     }
 
     /// <summary>The total and the number of shares taken fill their formats.</summary>
