@@ -124,7 +124,7 @@ public sealed class PopupMenus : IGenerator
         ],
         ["city"] =
         [
-            (Explain, Always), (new("npccity_info", "City", "menu_details", Show("npcCityInfoView")), Always),
+            (Explain, Always), (new("npccity_info", "City", "menu_overview", Show("npcCityInfoView")), Always),
             (Kingdom, "CityState(4)"), (Guard, Allied), (Scout, NotFriendly), (Rally, $"{NotFriendly}&&CityState(1,2,4)"),
             (new("p_NCityFunction", "Buildings", "menu_build", Show("allianceBuilding_view")), "IsAllianceMainCity()"),
         ],
@@ -145,14 +145,14 @@ public sealed class PopupMenus : IGenerator
         ["AllianceFortress"] =
         [
             (Explain, Always),
-            (new("fortress_territory", "Fortress", "menu_details", Show("allianceTerritoryDetail")), Always),
+            (new("fortress_territory", "Fortress", "menu_overview", Show("allianceTerritoryDetail")), Always),
             (Figures, Always),
             (Guard, Allied), (Scout, Hostile), (Assault, Hostile),
         ],
         ["allianceMine"] =
         [
             (Explain, Always),
-            (new("mine_detail", "Mine", "menu_details", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
+            (new("mine_detail", "Mine", "menu_overview", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
             (new("mine_gatherers", "Gatherers", "menu_troops", Show("allianceSuperMineGatherers")),
                 "UnionBuildingOwner(0)&&IsSuperMine()"),
             (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") },
