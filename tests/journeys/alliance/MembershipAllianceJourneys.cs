@@ -123,6 +123,38 @@ public sealed class MembershipAllianceJourneys
             pilot.OnServer(player => player.Owned(ViewCreateUnionLogic.LicenceItem))));
     }
 
+    /// <summary>
+    /// The press on the close ends the edit, whose check brings the spinner up before the release: the click is still the
+    /// close's, and only a press begun under the spinner is held back.
+    /// </summary>
+    [Fact]
+    public void A_click_on_close_while_the_name_field_has_the_keyboard_closes_though_its_check_is_awaited()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        var listClose = Elements.ScreenRect(pilot.Find("allianceListView/close")).Center;
+        pilot.Tap("btn_found");
+        pilot.Wait("allianceFoundView");
+        pilot.Tap("name_input");
+        Input.Feed.Type("Irontide");
+        pilot.Settle();
+        Assert.True(pilot.Find("name_input").GetComponent<TextField>()!.IsFocused);
+
+        pilot.Server.Outages.SocketIsDeaf = true; // The check stays unanswered, and its spinner up.
+        pilot.Tap("allianceFoundView/close");
+        Assert.True(WaitingSpinner.IsShown);
+        pilot.WaitUntil(() => !pilot.IsShown("allianceFoundView"), "the founding to close");
+        Input.Feed.Click(listClose);
+        pilot.Settle();
+        Assert.True(pilot.IsShown("allianceListView"));
+
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Tap("allianceListView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceListView"), "the list to close");
+    }
+
     [Fact]
     public void The_recommended_alliances_refresh_at_most_every_ten_seconds_and_join_at_once()
     {
