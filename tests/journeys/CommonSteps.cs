@@ -22,8 +22,13 @@ internal static class CommonSteps
     }
 
     /// <summary>Taps the button of a world object's popup that bears this caption.</summary>
-    public static void TapPopup(this GamePilot pilot, string caption) =>
-        pilot.Tap(pilot.Find($"btnGroupBg/text:{caption}").Parent!.Children[0]);
+    public static void TapPopup(this GamePilot pilot, string caption)
+    {
+        var place = pilot.Find($"btnGroupBg/text:{caption}");
+        while (place.Children.FirstOrDefault()?.GetComponent<Button>() is null)
+            place = place.Parent!;
+        pilot.Tap(place.Children[0]);
+    }
 
     /// <summary>Scrolls the main activity centre's tabs to an activity's, by its name's text id, and taps it.</summary>
     public static void OpenActivityTab(this GamePilot pilot, string name)

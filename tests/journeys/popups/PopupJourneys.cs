@@ -281,6 +281,68 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal("Alliance", pilot.Text("panel_alliance/label"));
     }
 
+    /// <summary>
+    /// The ring lies over the tags of the objects around the one it opened on: where a caption of its buttons meets a text of
+    /// the map beneath, something of the ring's stands between them, so that "Mark" never reads into a rebel's "Lv. 3".
+    /// </summary>
+    [Fact]
+    public void TheRingsCaptionsStayReadableOverTheTagsOfTheMapBeneath()
+    {
+        var rebel = Put(new MapMonster { RowId = "monster3" }, 5, 5);
+        var (met, faults) = (0, new List<string>());
+        for (var dx = -2; dx <= 2; dx++)
+        {
+            for (var dy = -2; dy <= 2; dy++)
+            {
+                var tile = rebel.Offset(dx, dy);
+                if (!pilot.OnServer(player => player.Realm.World().IsFree(tile)))
+                    continue;
+                Open(tile);
+                met += CheckCaptions(faults);
+                pilot.Back();
+                pilot.WaitUntil(() => !pilot.IsShown(Popup), "the ring to close");
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.True(met > 0, "No caption of the ring came over a text of the map.");
+    }
+
+    /// <summary>Counts the texts of the map that the ring's captions meet, and notes each that shows through.</summary>
+    private static int CheckCaptions(List<string> faults)
+    {
+        var ring = AUIManager.FindDialog(Popup)!.container;
+        var shown = GraphicRaycast.Shown();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var met = 0;
+        for (var index = 0; index < shown.Count; index++)
+        {
+            if (shown[index] is not { Graphic: Label { Text.Length: > 0 } caption } hit || !IsCaption(caption))
+                continue;
+            var area = GraphicRaycast.ScreenRect(caption.Node, hit.Camera);
+            for (var below = 0; below < index; below++)
+            {
+                if (shown[below] is not { Graphic: Label { Text.Length: > 0 } tag } under || tag.Node.IsUnder(ring))
+                    continue;
+                var meeting = area.Intersect(GraphicRaycast.ScreenRect(tag.Node, under.Camera)).Intersect(screen);
+                if (meeting.IsEmpty)
+                    continue;
+                met++;
+                var covered = shown.Skip(below + 1).Take(index - below - 1).Any(cover => cover.Graphic is not Label
+                    && cover.Node.IsUnder(ring) && Contains(GraphicRaycast.ScreenRect(cover.Node, cover.Camera), meeting));
+                if (!covered)
+                    faults.Add($"\"{caption.Text}\" over \"{tag.Text}\" at {meeting}");
+            }
+        }
+        return met;
+
+        static bool IsCaption(Label label) =>
+            label.GetComponent<DataBind>()?.key is { } key && key.StartsWith("label", StringComparison.Ordinal)
+            && key.Length > 5 && char.IsAsciiDigit(key[5]);
+
+        static bool Contains(Rect outer, Rect inner) => outer.Inflate(1).Contains(inner.Min) && outer.Inflate(1).Contains(inner.Max);
+    }
+
     private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
 
     private Tile FreeTile(int x, int y) =>
