@@ -76,6 +76,14 @@ public sealed class AllianceTaskJourneys
         Assert.Equal(TaskType.Alliance, ViewAllianceTaskLogic.Instance.CurrentPage);
         Assert.True(pilot.Has("btn_Akeytoget"));
 
+        // The alliance's screen beneath counted both kinds of prize on its tasks' badge, which goes with the last of them.
+        Assert.Equal((0, 0), (AllianceTask.availableAlliancePrizeCount, AllianceTask.availableAllyPriceCount));
+        pilot.Tap("allianceTaskView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceTaskView"), "the tasks to close");
+        Assert.False(pilot.Has("btn_allianceTask_num"));
+        pilot.Tap("Btn_allianceTask");
+        pilot.Wait("allianceTaskView");
+
         // At midnight the tasks of the day start again.
         pilot.Advance(86_400);
         pilot.WaitUntil(() => Task("allianceTask_donate").gotStates[0] != AllianceAllianceTask.Claimed, "a new day");

@@ -85,6 +85,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         UnionInfo.OnUserUnionInfoDataUpdate += RefreshDataBind;
         UnionInfo.OnUnionMemberDataUpdate += RefreshDataBind;
         UnionInfo.OnBattleNumChange += RefreshDataBind;
+        AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate += RefreshDataBind;
         UnionInfo.OnUnionChatInfoDataUpdate += RefreshChat;
         if (dataBindsDic.Count == 0)
             return;
@@ -99,6 +100,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
         UnionInfo.OnUserUnionInfoDataUpdate -= RefreshDataBind;
         UnionInfo.OnUnionMemberDataUpdate -= RefreshDataBind;
         UnionInfo.OnBattleNumChange -= RefreshDataBind;
+        AllianceTask.OnAllianceTaskAvailablePrizeCountUpdate -= RefreshDataBind;
         UnionInfo.OnUnionChatInfoDataUpdate -= RefreshChat;
         ViewHUDLogic.Instance?.RefreshDataBind("btn_uni_num");
         base.OnDisable();
