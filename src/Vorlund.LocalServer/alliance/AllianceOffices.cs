@@ -42,7 +42,7 @@ public static class AllianceOffices
     private const int TasksModule = 10123, OfficeModule = 10124, IssuedModule = 10125, IssuableModule = 10126;
     private const int Doing = 0, Done = 1, ClaimedState = 2;
     private const int OneTask = -1;
-    private const string Experience = "militaryexp", ResetType = "MilitaryTaskResetKey";
+    private const string Experience = "militaryexp", ResetType = "MilitaryTaskResetKey", AwardKind = "office";
 
     public static Office OfficeOf(this Realm realm, long playerId)
     {
@@ -139,7 +139,8 @@ public static class AllianceOffices
         var rewards = request.Realm.Tables.Get<AllianceMilitaryRow>()[$"{level}"].Reward.Select(Reward).ToList();
         office.AwardsClaimed.Add(level);
         request.Player.Grant(rewards);
-        request.Player.ShowRewards(rewards);
+        // The client answers the claim with the dialog of received items, which lists what this push holds.
+        request.Player.ListItems(AwardKind, rewards);
         request.Player.PushOfficeLevel();
         request.Ok();
     }

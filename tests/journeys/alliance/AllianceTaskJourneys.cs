@@ -129,6 +129,8 @@ public sealed class AllianceTaskJourneys
         pilot.Wait("getitemInfo");
         Assert.Equal(gold + 1, Owned("add_gold_10"));
         Assert.Empty(offices.hasntGetAwardIds!);
+        Assert.Contains("10 Gold", pilot.Text("getitemInfo")); // The dialog lists the award, which came before the answer.
+        Assert.Contains("Speed-up (1\u00A0hour)", pilot.Text("getitemInfo"));
         pilot.Tap("getitemInfo/close");
         pilot.WaitUntil(() => !pilot.IsShown("getitemInfo"), "the items to close");
         MilitaryRankController.GetTheMilitaryAward(1, null); // As a second tap before the answer would.

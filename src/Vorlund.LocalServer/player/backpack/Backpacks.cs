@@ -24,6 +24,13 @@ public static class Backpacks
     public static void ShowItems(this Player player, params IEnumerable<Goods> items) =>
         WriteStacks(player, player.Push(ReceivedModule).String16("common"), items.Select(item => NewStack(player, 0, item)));
 
+    /// <summary>
+    /// Fills the client's list of received items under a kind that opens no dialog, for a reply whose handler opens that list
+    /// itself. Grants nothing.
+    /// </summary>
+    public static void ListItems(this Player player, string kind, IEnumerable<Goods> items) =>
+        WriteStacks(player, player.Push(ReceivedModule).String16(kind), items.Select(item => NewStack(player, 0, item)));
+
     /// <summary>Writes goods as the stacks that a reply lists, without granting them.</summary>
     public static WireWriter Items(this WireWriter writer, Player player, IEnumerable<Goods> items)
     {
