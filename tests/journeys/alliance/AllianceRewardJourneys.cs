@@ -56,6 +56,20 @@ public sealed class AllianceRewardJourneys
         Assert.Equal(gold + 1, pilot.OnServer(player => player.Owned("add_gold_10")));
         pilot.WaitUntil(() => pilot.Has("m_hasGetTran"), "the tab to show every award claimed");
         Assert.False(pilot.Has("m_GetBtn"));
+        pilot.Tap("getitemInfo/close");
+        pilot.WaitUntil(() => !pilot.IsShown("getitemInfo"), "the award's items to close");
+
+        // The gifts' tab counts again what a gift opened in their dialog leaves: one waiting less, one free open less.
+        pilot.Tap("tab_gift");
+        Assert.Equal(("Gifts waiting: 5", "(10/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
+        pilot.Tap("m_goBtn");
+        pilot.Wait("allianceGiftView");
+        var exp = UserUnion.unionGiftSet.exp;
+        pilot.Tap("Btn_open");
+        pilot.WaitUntil(() => UserUnion.unionGiftSet.exp > exp, "the gift to be opened");
+        pilot.Tap("allianceGiftView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceGiftView"), "the gifts to close");
+        Assert.Equal(("Gifts waiting: 4", "(9/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
     }
 
     [Fact]

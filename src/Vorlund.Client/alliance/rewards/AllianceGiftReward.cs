@@ -20,7 +20,13 @@ public sealed class AllianceGiftReward : UIViewDataBind
         AGameTools.AddListener(m_getAward, OpenGift);
         AGameTools.AddListener(m_goBtn, OpenGift);
         if (AllianceRewardView.Instance is { } panel)
-            panel.redPointRefresh += RefreshRedPoint;
+            panel.redPointRefresh += Refresh;
+        Refresh();
+    }
+
+    /// <summary>The mark, the count waiting and the opens left, each time the gifts' dialog closes on what was opened there.</summary>
+    private void Refresh()
+    {
         RefreshRedPoint();
         gotNum();
         gotVIPNum();
@@ -47,7 +53,7 @@ public sealed class AllianceGiftReward : UIViewDataBind
     protected override void OnDestroy()
     {
         if (AllianceRewardView.Instance is { } panel)
-            panel.redPointRefresh -= RefreshRedPoint;
+            panel.redPointRefresh -= Refresh;
         base.OnDestroy();
     }
 
