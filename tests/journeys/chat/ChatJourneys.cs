@@ -116,7 +116,17 @@ public sealed class ChatJourneys
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
 
+        var line = WorldChatInfo.chatMsgs[^1];
         var viewport = pilot.Find("worldChat_list").Height;
+        float HeadTop() => Elements.ScreenRect(pilot.Find("ui_head")).Top;
+        float TabsTop() => Elements.ScreenRect(pilot.Find("ui_tabs")).Top;
+        var (head, tabs) = (HeadTop(), TabsTop());
+        void InPlace()
+        {
+            Assert.InRange(HeadTop(), head - 1, head + 1);
+            Assert.InRange(TabsTop(), tabs - 1, tabs + 1);
+        }
+
         pilot.Tap("btn_emojishow");
         pilot.Wait(ViewEmojiLogic.DialogName);
         Assert.True(pilot.Find("worldChat_list").Height < viewport);
@@ -124,10 +134,18 @@ public sealed class ChatJourneys
         Assert.Equal("/grin/", ViewChatLogic.msgText);
         pilot.Tap("btn_delete");
         Assert.Equal("", ViewChatLogic.msgText);
-        pilot.Tap("btn_emojishow");
-        Assert.Equal(viewport, pilot.Find("worldChat_list").Height);
 
-        var line = WorldChatInfo.chatMsgs[^1];
+        // A line sent while the picker is open has the chat laid out again: its head and tabs stay where they were, and
+        // come back to their places as the picker closes.
+        pilot.Tap("emoji_list/1");
+        pilot.Tap("btn_send");
+        pilot.WaitUntil(() => WorldChatInfo.chatMsgs[^1].msgText.Contains("/grin/"), "the line to be sent");
+        InPlace();
+        pilot.Tap("btn_emojishow");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewEmojiLogic.DialogName), "the picker to close");
+        Assert.Equal(viewport, pilot.Find("worldChat_list").Height);
+        InPlace();
+
         ViewChatLogic.clickChatInfo = line;
         pilot.Eval("ExecuteChatCopy()");
         Assert.Equal(line.msgText[1..], pilot.Host.Clipboard);

@@ -26,6 +26,9 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     private readonly List<ChatListView> _viewList = [];
     private float height;
 
+    /// <summary>How far the content of a chat laid out in a column is lowered within it, while the chat is raised.</summary>
+    private float lowered;
+
     /// <summary>Opens the picker for a chat, or closes it when it is open.</summary>
     public static void ClickUIEvent(UIViewDataBind view)
     {
@@ -77,6 +80,11 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
         if (fromView.Live() is not { } view)
             return;
         view.Node.AnchoredPosition += new Vector2(0, offset);
+        if (view.Node.GetComponent<ColumnLayout>() is { } column)
+        {
+            LowerContent(column, offset);
+            return;
+        }
         foreach (var key in FixedKeys)
         {
             if (view.GetDataBind(key) is { } fixedPart)
@@ -105,7 +113,7 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
 
     public void moveChatList(ChatListView list)
     {
-        if (_viewList.Contains(list) || list.Live() is not { Node.ActiveInHierarchy: true })
+        if (lowered != 0 || _viewList.Contains(list) || list.Live() is not { Node.ActiveInHierarchy: true })
             return;
         Resize(list, -height);
         _viewList.Add(list);
@@ -166,6 +174,19 @@ public sealed partial class ViewEmojiLogic : UIViewDataBind
     {
         field.SetWithoutNotify(text);
         field.OnEndEdit.Invoke(text);
+    }
+
+    /// <summary>
+    /// Lowers what a chat laid out in a column holds by the amount that the chat is raised, through the column's top padding:
+    /// the head and the tabs then stay where they were on the screen and the lines give up the room at their top, however
+    /// often the chat is laid out again meanwhile, as a line sent or a text typed has it. Positions set on the parts
+    /// themselves would last only until then, and a head so put back by a layout was then raised off the screen as the
+    /// picker closed. The lines keep their newest in sight as their window shrinks.
+    /// </summary>
+    private void LowerContent(ColumnLayout column, float offset)
+    {
+        lowered += offset;
+        column.Padding = column.Padding with { Top = column.Padding.Top + offset };
     }
 
     /// <summary>
