@@ -125,7 +125,7 @@ internal static class Activities
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
         (string Key, int Count)[] hints = [(MainHint, Waiting(ActivityPlan.MainEntry) + Recharges.TalentRewardsWaiting(player)), (NewcomerHint, Waiting(ActivityPlan.NewcomerEntry)), (WelfareHint, Recharges.RewardsWaiting(player)),
             (OperationsHint, Waiting(ActivityPlan.OperationsEntry)), (MechsHint, Waiting(ActivityPlan.MechsEntry)), (TalentHint, Recharges.TalentRewardsWaiting(player)),
-            (CrossHint, Waiting(ActivityPlan.CrossEntry))];
+            (CrossHint, Waiting(ActivityPlan.CrossEntry)), .. Recharges.RewardsWaitingByType(player)];
         player.Push(RedPointModule).List(hints, (entry, hint) => entry.String16(hint.Key).Int32(hint.Count).Int32(0));
     }
 

@@ -111,6 +111,10 @@ public sealed class WelfareJourneys
         Assert.Equal([5f, 20f, 50f, 100f], panel.Record.targetDict);
         Assert.Equal("Buy $5 in all (5 / 5)", pilot.Text("tier_list/0/text_desc"));
         Assert.Equal("24.98", pilot.Text("charge_total"));
+        // The tab marks the two tiers waiting, as the welfare centre's entry counts them.
+        var tab = pilot.Find(ViewNewActivityCenterLogic.DialogName).GetComponentsInChildren<NewActivitysTagListTileItem>()
+            .Single(cell => cell.m_name?.Text == "Big Spender");
+        Assert.Equal((true, "2"), (tab.redHint is { ActiveInHierarchy: true }, tab.m_redHint_num?.Text));
         // The bar's four segments share the width of its area, and fill from mark to mark.
         var segments = pilot.Find("achieve_list/Grid").Children.Where(cell => cell.Active).ToList();
         Assert.Equal(4, segments.Count);

@@ -59,6 +59,17 @@ public static class Recharges
     public static int RewardsWaiting(Player player) =>
         Listed(player).Where(window => window.Plan.Id != TalentId).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
 
+    /// <summary>
+    /// What waits in each of the welfare centre's own activities, under its type, as the centre's tabs look their red points
+    /// up; none for one that is not on.
+    /// </summary>
+    public static IEnumerable<(string Type, int Count)> RewardsWaitingByType(Player player)
+    {
+        var listed = Listed(player);
+        return Plans.Where(plan => plan.Id != TalentId).Select(plan =>
+            (plan.Type, listed.Find(window => window.Plan == plan) is { } window ? plan.Kind.RewardsWaiting(player, window) : 0));
+    }
+
     public static int TalentRewardsWaiting(Player player) =>
         Listed(player).Where(window => window.Plan.Id == TalentId).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));
 
