@@ -92,11 +92,13 @@ public sealed class PopupJourneys : IDisposable
         Open(ally);
         Assert.False(pilot.Has("text:Attack"));
         pilot.TapPopup("Garrison");
+        Assert.True(pilot.Has("garrison_none"));
         pilot.Tap("btn_garrison");
         March();
         Arrive();
         Open(ally);
         pilot.TapPopup("Garrison");
+        Assert.False(pilot.Has("garrison_none"));
         pilot.Tap("btn_retreat");
         Assert.False(pilot.IsShown("garrisonView"));
         ComeHome();

@@ -18,6 +18,7 @@ public sealed class ViewGarrisonTroopsLogic : MapSheetView
     protected override void StartEnd()
     {
         this["tech_list"].Inside<ListView>().Show<ViewGarrisonTroopsAdapter>();
+        GetDataBind("garrison_none")?.SetActive(ANetModulesDataAtlas.currentWorldObject?.GetGarrisonInfoListZhuFang() is not { Count: > 0 });
         CallLater(ShowGuideTips, 0);
     }
 }
