@@ -274,7 +274,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.EnterWorld();
         pilot.TapTile(mine.X, mine.Y);
         pilot.Wait("modulesDialogWorld");
-        pilot.TapPopup("Mine");
+        pilot.TapPopup("Field");
         pilot.Wait(WorldAllianceMineDetailView.DialogName);
         Assert.Equal("0/200,000", pilot.Text("m_mineCollectStateTxt"));
         Assert.True(pilot.Has("m_emptyBtn"));
@@ -292,7 +292,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.Tap(ViewUnionSuperMineLogic.DialogName + "/close");
         pilot.TapTile(mine.X, mine.Y);
         pilot.Wait("modulesDialogWorld");
-        pilot.TapPopup("Mine");
+        pilot.TapPopup("Field");
         pilot.Wait(WorldAllianceMineDetailView.DialogName);
         pilot.Tap("m_backBtn");
         pilot.Wait("generalTips_yesORno");

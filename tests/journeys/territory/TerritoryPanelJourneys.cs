@@ -61,7 +61,7 @@ public sealed class TerritoryPanelJourneys
         AUIManager.CloseDialog("generalTips_detail");
         Close(WorldAllianceLandDetailView.DialogName);
 
-        Open(mine, "Mine", WorldAllianceMineDetailView.DialogName);
+        Open(mine, "Field", WorldAllianceMineDetailView.DialogName);
         Assert.Equal("Alliance Mine", pilot.Text("m_titleText"));
         pilot.Tap("btn_mineHelp");
         pilot.Wait("generalTips_detail");
@@ -70,7 +70,7 @@ public sealed class TerritoryPanelJourneys
         Close(WorldAllianceMineDetailView.DialogName);
 
         // The alliance's own crystal field, which nobody gathers yet.
-        Open(allianceCrystal, "Mine", WorldAllianceCrystalDetailView.DialogName);
+        Open(allianceCrystal, "Field", WorldAllianceCrystalDetailView.DialogName);
         Assert.Equal(("0/h", "0"), (pilot.Text("m_collectSpeedTxt"), pilot.Text("m_collectedTotalTxt")));
         Close(WorldAllianceCrystalDetailView.DialogName);
 

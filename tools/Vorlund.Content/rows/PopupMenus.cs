@@ -152,7 +152,7 @@ public sealed class PopupMenus : IGenerator
         ["allianceMine"] =
         [
             (Explain, Always),
-            (new("mine_detail", "Mine", "menu_overview", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
+            (new("mine_detail", "Field", "menu_overview", Call("ShowAllianceFieldDetail")), "UnionBuildingOwner(0)"),
             (new("mine_gatherers", "Gatherers", "menu_troops", Show("allianceSuperMineGatherers")),
                 "UnionBuildingOwner(0)&&IsSuperMine()"),
             (new("SuperMine_Gather", "Gather", "menu_gather", March) { If = Call("isCanUnionCollect") },
