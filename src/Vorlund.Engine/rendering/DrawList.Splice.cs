@@ -430,6 +430,12 @@ internal sealed partial class DrawList
         Replace(states, spareStates);
         Replace(Clips, spareClips);
         Replace(groups, spareGroups);
+
+        // Kept, the copies would hold the canvases, masks and groups that they name past the next walk of the whole tree,
+        // which renumbers nothing: a return to login left the first game's screens alive behind them for good.
+        spareStates.Clear();
+        spareClips.Clear();
+        spareGroups.Clear();
     }
 
     private static int[] Prepared(int[] map, int count)

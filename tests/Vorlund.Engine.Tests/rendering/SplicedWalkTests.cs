@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vorlund.Engine.Tests;
@@ -79,6 +80,45 @@ public class SplicedWalkTests : DrawingTest
             renderer.Draw(surface, viewport);
             AssertAsDrawnWhole(surface, viewport, $"the frame after change {index}");
         }
+    }
+
+    /// <summary>
+    /// A screen of its own canvas, masked and faded, that a splice walked again and that was then destroyed is let go once the
+    /// list lets go of its walk, as a return to login leaves every screen of the game before.
+    /// </summary>
+    [Fact]
+    public void ADestroyedScreenIsNotKeptByTheWalkThatWasSplicedBeforeIt()
+    {
+        var kept = new DrawList();
+        var screen = SplicedAndDestroyed(kept);
+
+        // As after a return to login, the list is walked whole again before the scene's next frame.
+        kept.Clear();
+        kept.Collect(keepsWalk: true);
+        Scene.Step(TimeSpan.FromSeconds(0.025));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(screen.IsAlive, "The list still holds the destroyed screen.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference SplicedAndDestroyed(DrawList kept)
+    {
+        var screen = new Node("screen") { Size = new(400, 400) };
+        screen.AddComponent<Canvas>();
+        var panel = new Node("panel", screen) { Size = new(300, 300) };
+        panel.AddComponent<RectMask>();
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var badge = new Node("badge", panel) { Size = new(80, 80) };
+        badge.AddComponent(new Shape { Fill = Color.White });
+        kept.Collect(keepsWalk: true);
+        badge.Active = false;
+        Scene.Step(TimeSpan.FromSeconds(0.025));
+        kept.Collect(keepsWalk: true);
+        Assert.Equal(1, kept.SpliceCount);
+        screen.DestroyNow();
+        return new WeakReference(screen);
     }
 
     private void AssertAsWalkedWhole(DrawList kept, string when)
