@@ -5,10 +5,9 @@ using System.Net.Sockets;
 namespace Vorlund.LocalServer;
 
 /// <summary>Plays the web server and the game server on free loopback ports.</summary>
-public sealed class GameServer : IDisposable
+public sealed partial class GameServer : IDisposable
 {
     private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
-    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly Lock gate = new();
     private readonly List<Session> sessions = [];
@@ -129,24 +128,6 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>The bytes handled from, and sent to, the client on that port; null while there is no such connection.</summary>
-    public (long Handled, long Sent)? TrafficWith(int clientPort)
-    {
-        lock (gate)
-        {
-            return sessions.Find(session => session.ClientPort == clientPort)?.Traffic;
-        }
-    }
-
-    /// <summary>How many of the bytes sent on that connection have gone into its socket; null while there is no such connection.</summary>
-    public long? WrittenTo(int clientPort)
-    {
-        lock (gate)
-        {
-            return sessions.Find(session => session.ClientPort == clientPort)?.Written;
-        }
-    }
-
     /// <summary>
     /// Throws an <see cref="InvalidDataException"/> that names what in the realm as it stands could not be read back: a save
     /// of it would be set aside at the next start.
@@ -157,15 +138,6 @@ public sealed class GameServer : IDisposable
         lock (gate)
         {
             realm.Check();
-        }
-    }
-
-    /// <summary>Cuts every connection without a word.</summary>
-    public void DropConnections()
-    {
-        lock (gate)
-        {
-            sessions.ToList().ForEach(Drop);
         }
     }
 
@@ -188,18 +160,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Where a saved realm that could not be read, or was impossible, was moved to; null while none was.</summary>
     public string? SetAsideRealm => Loaded.IsCompletedSuccessfully ? saveFile?.SetAsidePath : null;
 
-    internal ConnectionLimits Limits => options.Limits;
-
     internal void Report(string problem) => options.Report(problem);
-
-    internal void Drop(Session session)
-    {
-        lock (gate)
-        {
-            sessions.Remove(session);
-            session.Close();
-        }
-    }
 
     /// <summary>A realm whose save reads but is impossible is set aside as one that does not read, and founded anew.</summary>
     private Realm ReadRealm()
@@ -239,65 +200,5 @@ public sealed class GameServer : IDisposable
             Report($"The realm could not be saved: {error}");
             DropConnections();
         }
-    }
-
-    /// <summary>
-    /// Accepts until the server stops. A failed accept, for want of file descriptors or memory or because the client gave up
-    /// at once, is no reason to stop: the loop waits a moment and goes on.
-    /// </summary>
-    private async Task AcceptAsync()
-    {
-        var failing = false;
-        while (!isStopped)
-        {
-            try
-            {
-                Adopt(await listener.AcceptSocketAsync());
-                failing = false;
-            }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
-            {
-                if (isStopped)
-                {
-                    return;
-                }
-
-                if (!failing)
-                {
-                    Report($"A game connection could not be accepted, and the server goes on trying: {error.Message}");
-                }
-
-                failing = true;
-                await Task.Delay(AcceptRetryDelay);
-            }
-        }
-    }
-
-    private void Adopt(Socket socket)
-    {
-        Session session;
-        try
-        {
-            session = new Session(this, socket);
-        }
-        catch (SocketException)
-        {
-            // The client hung up before it could be seen.
-            socket.Dispose();
-            return;
-        }
-
-        lock (gate)
-        {
-            if (isStopped)
-            {
-                session.Close();
-                return;
-            }
-
-            sessions.Add(session);
-        }
-
-        _ = Task.Run(session.RunAsync);
     }
 }
