@@ -193,6 +193,30 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// The portrait's lesson comes due under the move mode's bar, which hides the main screen until it has slid away: in the
+    /// session that made the account, where a lesson begins over any dialog, it closed the bar and pointed at once at the
+    /// commander's button of a main screen that was not there yet, and gave itself up. It waits for the main screen.
+    /// </summary>
+    [Fact]
+    public void ThePortraitsLessonThatComesDueUnderTheMoveBarWaitsForTheMainScreen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0226" or "FTUE_PHASE_0227"));
+        pilot.Restart(again =>
+        {
+            LoginManager.isFirstLogin = true;
+            again.Wait("generalTips_talk");
+            ACustomExpression.BuildingMove();
+            again.Wait("generalTips_move");
+            CloseTalk(again, "guide_lesson_avatar");
+
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("hero_info");
+            Assert.False(again.IsShown("generalTips_move"));
+        });
+    }
+
     private static void TapPointedAt(GamePilot pilot, string name)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");

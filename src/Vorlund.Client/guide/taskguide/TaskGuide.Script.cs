@@ -67,7 +67,7 @@ public sealed partial class TaskGuide
         }
     };
 
-    public static bool IsHudIn() => ViewHUDLogic.Instance is { isOut: false };
+    public static bool IsHudIn() => ViewHUDLogic.IsIn();
 
     /// <summary>Whether that dialog is on top, or one that comes and goes by itself, and has finished opening.</summary>
     public bool IsOpen(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();

@@ -41,7 +41,7 @@ public sealed partial class BGuide
         RestartAtHome();
     };
 
-    public bool IsHudIn() => ViewHUDLogic.Instance is { isOut: false };
+    public bool IsHudIn() => ViewHUDLogic.IsIn();
 
     /// <summary>Whether the dialog of that name is on top and has finished opening.</summary>
     public bool IsOpen(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();

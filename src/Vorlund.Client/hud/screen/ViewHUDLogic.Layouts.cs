@@ -9,6 +9,12 @@ public sealed partial class ViewHUDLogic
     /// <summary>The main screen has slid out of sight.</summary>
     public bool isOut;
 
+    /// <summary>
+    /// Whether the main screen is there to be tapped: open, not slid out, and not hidden, as the move mode's bar hides it until
+    /// the bar has slid away, after its name is free again.
+    /// </summary>
+    public static bool IsIn() => Instance is { isOut: false } hud && hud.Node.ActiveInHierarchy;
+
     /// <summary>The way to the world stays shut until the city is ready.</summary>
     public void EnableWorldButton() => this["btn_world"].Button.Enabled = true;
 
