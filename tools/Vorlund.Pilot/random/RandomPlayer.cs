@@ -20,14 +20,28 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
     ];
 
     private static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Delete, Key.Left, Key.End, Key.Up];
+
+    /// <summary>What a field does with keys: moving and selecting, the clipboard, and deleting by words.</summary>
+    private static readonly (Key Key, KeyModifiers Modifiers)[] FieldKeys =
+    [
+        (Key.Left, KeyModifiers.Shift), (Key.Right, KeyModifiers.Shift), (Key.Home, KeyModifiers.Shift), (Key.End, KeyModifiers.None),
+        (Key.Up, KeyModifiers.None), (Key.Down, KeyModifiers.Shift), (Key.Backspace, KeyModifiers.Control),
+        (Key.Delete, KeyModifiers.Control), (Key.A, KeyModifiers.Control), (Key.C, KeyModifiers.Control),
+        (Key.X, KeyModifiers.Control), (Key.V, KeyModifiers.Control), (Key.Enter, KeyModifiers.None), (Key.Escape, KeyModifiers.None),
+    ];
+
+    /// <summary>Held long enough for what repeats while held, a tip that shows while held, or a hold that drags.</summary>
+    private static readonly double[] HoldSeconds = [0.4, 0.8, 1.5, 3, 6];
+
     private static readonly int[] Waits = [1, 1, 2, 3, 40, 120, 600, 3600, 30_000];
 
     private readonly Dictionary<string, int> taps = [];
 
-    public Move Choose() => (IsTyping() && dice.Next(3) > 0 ? Type() : null) ?? dice.Next(100) switch
+    public Move Choose() => (IsTyping() ? Edit() : null) ?? dice.Next(100) switch
     {
         < 50 => TapMap() ?? TapControl(),
         < 80 => TapControl(),
+        < 83 => HoldControl(),
         < 85 => null,
         < 91 => Drag(),
         < 93 => Wheel(),
@@ -134,6 +148,38 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
         });
     }
 
+    /// <summary>Keeps a finger on a control, now and then moving it away, as one holds to repeat, to see a tip or to drag.</summary>
+    private Move? HoldControl()
+    {
+        var scope = dice.NextDouble() < FocusChance ? AUIManager.GetTopDialog()?.Node : null;
+        if (TapTargets.Shuffled(scope, dice).FirstOrDefault() is not ({ } name, var point))
+        {
+            return null;
+        }
+
+        var (seconds, to) = (Pick(HoldSeconds), dice.Next(3) == 0 ? AnyPoint() : point);
+        var frames = (int)Math.Round(seconds / FrameSeconds);
+        return new Move($"hold {name} at {Place(point)} for {seconds} s to {Place(to)}", () =>
+        {
+            Input.Feed.MoveMouse(point);
+            Input.Feed.PressMouse();
+            try
+            {
+                for (var frame = 1; frame <= frames; frame++)
+                {
+                    pilot.Run(FrameSeconds);
+                    Input.Feed.MoveMouse(Vector2.Lerp(point, to, Math.Min(1f, 2f * frame / frames)));
+                }
+            }
+            finally
+            {
+                Input.Feed.ReleaseMouse();
+            }
+
+            Finish();
+        });
+    }
+
     private Move Wheel()
     {
         var (point, notches) = (AnyPoint(), dice.Next(-8, 9));
@@ -155,6 +201,31 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
             Finish();
         });
     }
+
+    /// <summary>In a field with the keyboard: mostly typing, else its editing keys, or a word half composed.</summary>
+    private Move? Edit() => dice.Next(12) switch
+    {
+        < 5 => Type(),
+        < 7 => Press(Pick(FieldKeys)),
+        7 => Compose(),
+        _ => null,
+    };
+
+    private Move Compose()
+    {
+        var text = Pick(Texts);
+        return new Move($"compose \"{text[..Math.Min(text.Length, 30)]}\"", () =>
+        {
+            Input.Feed.Compose(text);
+            Finish();
+        });
+    }
+
+    private Move Press((Key Key, KeyModifiers Modifiers) stroke) => new($"press {stroke.Modifiers}+{stroke.Key}", () =>
+    {
+        Input.Feed.HitKey(stroke.Key, stroke.Modifiers);
+        Finish();
+    });
 
     private Move Press(Key key) => new($"press {key}", () =>
     {
