@@ -82,6 +82,13 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
     /// </summary>
     private const int DialogRecordedEvery = 7;
 
+    /// <summary>
+    /// How many drawn frames later than the drag before each drag over the dialog plays its first frame again. Every drag
+    /// lights the same buttons in the same order, so drags that each began with their first drawn frame played the same
+    /// frames again, a sixth of them over the four.
+    /// </summary>
+    private const int DialogRecordingShift = 2;
+
     private static readonly TimeSpan RestSpan = TimeSpan.FromSeconds(10);
 
     private readonly FrameMeter meter = new(pilot) { Display = displays.FirstOrDefault() };
@@ -472,7 +479,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         var shown = Tour.OpenFullScreen();
         ReportFrames($"A full-screen dialog ({shown})", (warmUp, measured) =>
             FrameSeries.Join([.. Enumerable.Range(0, DialogDrags)
-                .Select(_ => meter.Measure(Drag.InLoops, warmUp, measured, DialogRecordedEvery))]));
+                .Select(drag => meter.Measure(Drag.InLoops, warmUp, measured, DialogRecordedEvery, drag * DialogRecordingShift))]));
         ReportRest($"A full-screen dialog ({shown})", 5);
         Tour.CloseAll();
 

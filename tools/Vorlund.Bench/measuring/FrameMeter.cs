@@ -42,11 +42,13 @@ internal sealed class FrameMeter(GamePilot pilot)
     /// other work on the machine then weighs on both alike, where it changes from one half minute to the next.
     /// </summary>
     /// <param name="recordedEvery">One drawn frame in this many is recorded and played again alone.</param>
-    public FrameSeries Measure(Action<float>? input = null, int warmUp = 200, int measured = 500, int recordedEvery = RecordedEvery)
+    /// <param name="firstRecorded">How many drawn frames pass after the warm-up before the first is recorded.</param>
+    public FrameSeries Measure(
+        Action<float>? input = null, int warmUp = 200, int measured = 500, int recordedEvery = RecordedEvery, int firstRecorded = 0)
     {
         var last = warmUp + measured - 1;
         var frame = 0;
-        drawnSinceRecorded = recordedEvery;
+        var isCounting = false;
         var frames = Record(drawn: true, () =>
         {
             for (; frame <= last; frame++)
@@ -54,7 +56,14 @@ internal sealed class FrameMeter(GamePilot pilot)
                 input?.Invoke((float)frame / last);
                 pilot.Run(FrameSeconds);
             }
-        }, recording: () => frame >= warmUp && drawnSinceRecorded >= recordedEvery - 1);
+        }, recording: () =>
+        {
+            if (frame < warmUp)
+                return false;
+            if (!isCounting)
+                (isCounting, drawnSinceRecorded) = (true, recordedEvery - 1 - firstRecorded);
+            return drawnSinceRecorded >= recordedEvery - 1;
+        });
         List<BareFrame> bare = [.. replays];
         replays.Clear();
         pilot.Settle();
