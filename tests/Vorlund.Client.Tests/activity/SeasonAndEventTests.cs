@@ -1,4 +1,5 @@
 using Vorlund.Client.Activities;
+using static Vorlund.Client.Tests.ServerBytes;
 
 namespace Vorlund.Client.Tests;
 
@@ -41,15 +42,16 @@ public sealed class SeasonAndEventTests : GameTest
     {
         foreach (var (id, type) in new[] { (999, 999), (4, 4) })
         {
-            var stream = new NetStream();
-            stream.WriteInt32(id);
-            stream.WriteInt32(type);
-            stream.WriteString16("name");
-            stream.WriteInt32((int)SeasonActivityStateType.SeasonState_processing);
-            stream.WriteInt64(300);
-            stream.WriteString16("icon");
-            stream.WriteInt32(0);
-            new SeasonActivitySummaryInfo().ReadFromNet(new NetStream(stream.GetBuffer()));
+            new SeasonActivitySummaryInfo().ReadFromNet(Stream(stream =>
+            {
+                stream.WriteInt32(id);
+                stream.WriteInt32(type);
+                stream.WriteString16("name");
+                stream.WriteInt32((int)SeasonActivityStateType.SeasonState_processing);
+                stream.WriteInt64(300);
+                stream.WriteString16("icon");
+                stream.WriteInt32(0);
+            }));
         }
 
         Assert.Null(TimerManager.GetTimerWithType(SeasonActivitySummaryInfo.TimerName(999)));
@@ -88,11 +90,12 @@ public sealed class SeasonAndEventTests : GameTest
 
     private static SeasonInfoEnd_Msg ReadPage(Action<NetStream> sections)
     {
-        var stream = new NetStream();
-        sections(stream);
-        stream.WriteString16("bye");
         var page = new SeasonInfoEnd_Msg();
-        page.ReadFromNet(new NetStream(stream.GetBuffer()));
+        page.ReadFromNet(Stream(stream =>
+        {
+            sections(stream);
+            stream.WriteString16("bye");
+        }));
         return page;
     }
 }

@@ -111,9 +111,8 @@ public sealed class WishingPoolTests : GameTest
         Assert.Equal(0, ActivityNewWishingPoolLogic.getGoldTimes);
         Assert.Empty(ActivityNewWishingPoolLogic.getGoldDict);
 
-        static NetStream Reply(params (string Kind, int Gold)[] wins)
+        static NetStream Reply(params (string Kind, int Gold)[] wins) => Stream(stream =>
         {
-            var stream = new NetStream();
             stream.WriteByte(0);
             stream.WriteInt32(wins.Length);
             foreach (var (kind, gold) in wins)
@@ -123,8 +122,7 @@ public sealed class WishingPoolTests : GameTest
             }
             if (wins.Length > 0)
                 stream.WriteInt32(wins.Sum(win => win.Gold));
-            return new NetStream(stream.GetBuffer());
-        }
+        });
     }
 
     [Fact]

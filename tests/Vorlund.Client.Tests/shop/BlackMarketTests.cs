@@ -1,3 +1,5 @@
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 public class BlackMarketTests : UITest
@@ -36,9 +38,8 @@ public class BlackMarketTests : UITest
         Assert.Equal((2, "super", 75), (market.blackMarketItemList.Count, market.superDiscount.blackMarketId, market.refreashCost));
     }
 
-    private static NetStream Market(int offers)
+    private static NetStream Market(int offers) => Stream(stream =>
     {
-        var stream = new NetStream();
         Offer(stream, "super");
         stream.WriteInt32(75);
         stream.WriteString16("MARKET_REFRESH");
@@ -48,8 +49,7 @@ public class BlackMarketTests : UITest
         stream.WriteInt32(offers);
         for (var offer = 0; offer < offers; offer++)
             Offer(stream, $"offer{offer}");
-        return new NetStream(stream.GetBuffer());
-    }
+    });
 
     private static void Offer(NetStream stream, string id)
     {

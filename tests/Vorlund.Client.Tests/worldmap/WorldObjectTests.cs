@@ -1,3 +1,5 @@
+using static Vorlund.Client.Tests.ServerBytes;
+
 namespace Vorlund.Client.Tests;
 
 public sealed class WorldObjectTests : GameTest
@@ -85,23 +87,22 @@ public sealed class WorldObjectTests : GameTest
     }
 
     /// <summary>The record of a kind whose body is only the troop list.</summary>
-    private static NetStream Record(WorldObjectType kind, params (long Id, long Player, string State)[] troops)
-    {
-        var stream = new NetStream();
-        stream.WriteInt64(100);
-        stream.WriteInt32((int)kind);
-        stream.WriteInt32(troops.Length);
-        foreach (var (id, player, state) in troops)
+    private static NetStream Record(WorldObjectType kind, params (long Id, long Player, string State)[] troops) =>
+        Stream(stream =>
         {
-            const int restOfPlayer = 40, noSoldiers = 4, times = 24;
-            stream.WriteInt64(id);
-            stream.WriteString16("");
-            stream.WriteByte(1);
-            stream.WriteInt64(player);
-            stream.WriteBytes(new byte[restOfPlayer + noSoldiers]);
-            stream.WriteString16(state);
-            stream.WriteBytes(new byte[times]);
-        }
-        return new NetStream(stream.GetBuffer());
-    }
+            stream.WriteInt64(100);
+            stream.WriteInt32((int)kind);
+            stream.WriteInt32(troops.Length);
+            foreach (var (id, player, state) in troops)
+            {
+                const int restOfPlayer = 40, noSoldiers = 4, times = 24;
+                stream.WriteInt64(id);
+                stream.WriteString16("");
+                stream.WriteByte(1);
+                stream.WriteInt64(player);
+                stream.WriteBytes(new byte[restOfPlayer + noSoldiers]);
+                stream.WriteString16(state);
+                stream.WriteBytes(new byte[times]);
+            }
+        });
 }
