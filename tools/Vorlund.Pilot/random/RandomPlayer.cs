@@ -42,6 +42,7 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
         < 50 => TapMap() ?? TapControl(),
         < 80 => TapControl(),
         < 83 => HoldControl(),
+        < 84 => Pinch(),
         < 85 => null,
         < 91 => Drag(),
         < 93 => Wheel(),
@@ -179,6 +180,41 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
             Finish();
         });
     }
+
+    /// <summary>Two fingers that spread apart or close in, as on a touch screen, to zoom a map.</summary>
+    private Move Pinch()
+    {
+        var (center, from, to, frames) = (AnyPoint(), Spread(), Spread(), dice.Next(4, 16));
+        var angle = dice.NextSingle() * MathF.Tau;
+        var axis = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        Vector2 Finger(float spread) => Vector2.Clamp(center + (axis * spread), Vector2.Zero, Screen.Size);
+        return new Move($"pinch {Place(center)} from {from:0} to {to:0} in {frames} frames", () =>
+        {
+            Input.Feed.MoveMouse(Finger(from));
+            Input.Feed.PressMouse();
+            Input.Feed.SetSecondFinger(Finger(-from));
+            try
+            {
+                for (var frame = 1; frame <= frames; frame++)
+                {
+                    pilot.Run(FrameSeconds);
+                    var spread = float.Lerp(from, to, (float)frame / frames);
+                    Input.Feed.MoveMouse(Finger(spread));
+                    Input.Feed.SetSecondFinger(Finger(-spread));
+                }
+            }
+            finally
+            {
+                Input.Feed.SetSecondFinger(null);
+                Input.Feed.ReleaseMouse();
+            }
+
+            Finish();
+        });
+    }
+
+    /// <summary>Half the distance between two fingers.</summary>
+    private float Spread() => float.Lerp(40, 450, dice.NextSingle());
 
     private Move Wheel()
     {
