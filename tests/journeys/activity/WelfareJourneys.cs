@@ -208,6 +208,15 @@ public sealed class WelfareJourneys
         Assert.NotSame(drawn, wheel.currentTurnTable);
         Assert.True(luckytableInfo.turnNums == 1 && pilot.Has("text_tips"));
 
+        // However often the prizes are shuffled, a resource shows its amount, even in a slot that held the chest before.
+        for (var shuffle = 0; shuffle < 8; shuffle++)
+        {
+            ViewLuckyTurnTabelLogic.RefreshView();
+            var blank = Enumerable.Range(0, 12).Where(slot => !wheel.currentTurnTable[slot].StartsWith("item,", StringComparison.Ordinal)
+                && wheel.faceValues[slot] is not { Text.Length: > 0, Node.ActiveInHierarchy: true });
+            Assert.Empty(blank.Select(slot => wheel.currentTurnTable[slot]));
+        }
+
         // A chest waits: the wheel offers it in place of a spin. Given up from the wheel's question, it leaves the wheel as it was.
         var gold = userInfo.money;
         void WinChest() => pilot.OnServer(player =>

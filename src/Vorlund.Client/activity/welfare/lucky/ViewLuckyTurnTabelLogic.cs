@@ -254,7 +254,9 @@ public sealed partial class ViewLuckyTurnTabelLogic : UIViewDataBind, IActivityP
         {
             AGameTools.SetImageSprite(icon, resource.iconId);
             AGameTools.SetImageSprite(bgs[slot], "whiteQualityBG");
+            // An item without a number (the chest) that held this slot before the shuffle hid the label as well as its plate.
             faceBgs[slot]?.SetActive(true);
+            faceValues[slot]?.Node.SetActive(true);
             faceValues[slot]?.Text = AGameTools.ToItemFaceString(ActivityNumbers.Whole(fields[2]));
             click.OnClick.RemoveAll();
             btnList.Add(click);
