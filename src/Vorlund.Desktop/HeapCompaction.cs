@@ -36,7 +36,10 @@ internal static class HeapCompaction
     /// <summary>The compactions so far, and the pauses that they took in all.</summary>
     public static (int Count, TimeSpan Paused) Done { get; private set; }
 
-    /// <summary>Compacts at the moments above, from now on.</summary>
+    /// <summary>
+    /// Compacts at the moments above, from now on, and has an OpenGL window tidy at its next frame after each dialog that
+    /// the player closed (<see cref="OpenGLPresenter.TidiesNextFrame"/>).
+    /// </summary>
     public static void Watch()
     {
         AUIManager.DialogSpawned += dialog =>
@@ -46,7 +49,11 @@ internal static class HeapCompaction
 
             // A tip goes by itself while the player may be dragging the map.
             else if (dialog.autoCloseTime == 0)
-                dialog.Destroyed += () => MainThread.Post(CompactIfSlack);
+                dialog.Destroyed += () =>
+                {
+                    OpenGLPresenter.TidiesNextFrame = true;
+                    MainThread.Post(CompactIfSlack);
+                };
         };
 
         // Posted, it runs once the old game's nodes have gone, as the login view comes.

@@ -45,6 +45,12 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private readonly delegate* unmanaged<void> flush;
     private long lastTidied = TimeProvider.System.GetTimestamp();
 
+    /// <summary>
+    /// Set as a dialog that the player closed goes: the next frame shown tidies, as every five seconds, so that what the
+    /// dialog's frames left free is given back before the next screen's frames, whatever the pace of the frames.
+    /// </summary>
+    public static bool TidiesNextFrame { get; set; }
+
     private OpenGLPresenter()
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -102,7 +108,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
             Submit();
         isSubmitted = false;
         SDL_GL_SwapWindow(Window);
-        if (TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)
+        if (TidiesNextFrame || TimeProvider.System.GetElapsedTime(lastTidied) > TextureLife)
             Tidy();
     }
 
@@ -173,6 +179,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private void Tidy()
     {
         lastTidied = TimeProvider.System.GetTimestamp();
+        TidiesNextFrame = false;
         context!.PurgeUnusedResources((long)TextureLife.TotalMilliseconds);
         if (releaseCompiler is not null)
             releaseCompiler();
