@@ -52,6 +52,9 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
 
     private const int MoreDialogs = 400;
     private const int MoreLogins = 20;
+
+    /// <summary>Longer than the window's tidying comes round (<see cref="ShownAtRest"/>).</summary>
+    private static readonly TimeSpan TidiedWithin = TimeSpan.FromSeconds(6);
     private const double PeakGoal = 400;
     private const double MemoryGoal = 400;
     private const string TenfoldMemoryRow = "Ten times the objects: memory";
@@ -519,7 +522,7 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         pilot.Advance(3);
         var visited = Tour.FirstOpenings.Count;
 
-        var before = SettledMemory();
+        var before = ShownAtRest();
         var held = ResidentWatch.Now("collected before them");
         var pictures = Pictures();
         var pixels = SceneRenderer.HeldPictures.Bytes / Megabyte;
@@ -529,9 +532,12 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         Tour.Open(MoreDialogs, drawn: true);
         ReturnToLogin(MoreLogins);
 
-        var after = SettledMemory();
+        var atOnce = SettledMemory();
+        var after = ShownAtRest();
         Report.Figure(
             $"Growth after {MoreDialogs} dialogs and {MoreLogins} logins", (after.Resident / before.Resident - 1) * 100, 3, "%");
+        Report.Remark($"read at once after the last login's one frame, {atOnce.Resident:0} MB: "
+            + $"{(atOnce.Resident / before.Resident - 1) * 100:0.00} % above before");
         Report.Remark($"of which managed objects: {before.Managed:0.0} MB before, {after.Managed:0.0} MB after; the C library gave "
             + $"back {before.Trimmed:0} MB and {after.Trimmed:0} MB of free pages as each was taken");
         Report.Remark($"{held}; {ResidentWatch.Now("collected after them")}");
@@ -541,6 +547,18 @@ internal sealed class Benchmark(GamePilot pilot, List<Display> displays)
         // what the frames just before it drew.
         var morePixels = SceneRenderer.HeldPictures.Bytes / Megabyte - pixels;
         Report.Remark($"less the pictures' pixels in memory at each reading: {((after.Resident - morePixels) / before.Resident - 1) * 100:0.00} %");
+    }
+
+    /// <summary>
+    /// <see cref="SettledMemory"/> once the game has been shown at its pace, without input, for longer than the window takes to
+    /// tidy: every five seconds it gives up the textures not drawn for as long, lets the driver free its shader compiler's
+    /// library and has the C library give back its free pages. Read without it, the memory tells where in those seconds the
+    /// last frame fell, which the program at rest gives back in its next frames.
+    /// </summary>
+    private (double Resident, double Managed, double Trimmed) ShownAtRest()
+    {
+        meter.AtRest(TidiedWithin);
+        return SettledMemory();
     }
 
     /// <summary>The pictures that hold pixels: those that the last frames drew keep them for seconds after.</summary>
