@@ -263,14 +263,20 @@ internal static class PictureKeeper
                 else if (seconds - Math.Max(read, picture.LastDrawn) >= SourceLife.TotalSeconds)
                     Unread.Add(picture);
             }
-            JustRead.ForEach(picture => Sources[picture] = seconds);
+            foreach (var picture in JustRead)
+                Sources[picture] = seconds;
             JustRead.Clear();
-            Unread.ForEach(picture => Sources.Remove(picture));
+            foreach (var picture in Unread)
+                Sources.Remove(picture);
         }
 
-        // One that holds pixels again keeps what it read for another while.
-        foreach (var picture in Unread.Where(picture => !picture.LetGoOfSource()))
-            KeepsSource(picture);
+        // One that holds pixels again keeps what it read for another while. A sweep falls in a drawn frame, so it allocates
+        // nothing: no closure and no query.
+        foreach (var picture in Unread)
+        {
+            if (!picture.LetGoOfSource())
+                KeepsSource(picture);
+        }
         Unread.Clear();
     }
 }

@@ -157,6 +157,27 @@ public class PictureKeeperTests : DrawingTest
     }
 
     [Fact]
+    public void FramesThatSweepTheOldPicturesAllocateNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(54, 96);
+        var image = Add(new Image { Sprite = Svg("red", "<rect width='100' height='100' fill='red'/>") });
+        var allocated = new long[8];
+        for (var frame = 0; frame < allocated.Length; frame++)
+        {
+            // Each frame comes more than a sweep's second after the one before.
+            image.Color = frame % 2 == 0 ? Color.Green : Color.Blue;
+            Scene.Step(TimeSpan.FromSeconds(1.5));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(renderer.HasChanged(viewport));
+            renderer.DrawChanges(surface, viewport);
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(allocated[^4..].Max() == 0, $"Frames that sweep allocate {string.Join(' ', allocated)}");
+    }
+
+    [Fact]
     public void AGivenUpPictureIsMadeAgainAheadOfDrawingAtEveryScaleItHad()
     {
         var sprite = Svg("square", "<rect width='100' height='100' fill='red'/>");
