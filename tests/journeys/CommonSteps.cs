@@ -12,6 +12,10 @@ internal static class CommonSteps
     public static void TapRing(this GamePilot pilot, string caption) =>
         pilot.Tap(pilot.Find($"text:{caption}").GetComponentInParent<Button>()!.Node);
 
+    /// <summary>The captions of the buttons of the building's ring that is open, in their order.</summary>
+    public static List<string> RingLabels(this GamePilot pilot) =>
+        [.. pilot.Wait(DialogNames.CityRingMenu).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text)];
+
     /// <summary>Opens a building's dialog through its ring, unless the tap on the building has opened it already.</summary>
     public static void OpenBuilding(this GamePilot pilot, string kind, string caption, string dialog)
     {

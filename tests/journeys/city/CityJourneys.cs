@@ -55,7 +55,7 @@ public sealed class CityJourneys
     {
         using var pilot = GamePilot.Start();
         pilot.TapBuilding("TankFact");
-        Assert.Equal(["Upgrade", "Produce", "Unit tree", "Details"], RingLabels(pilot));
+        Assert.Equal(["Upgrade", "Produce", "Unit tree", "Details"], pilot.RingLabels());
         pilot.TapBuilding("TankFact");
         Assert.False(pilot.IsShown(Ring));
 
@@ -67,7 +67,7 @@ public sealed class CityJourneys
             player.PushAlliance();
         });
         pilot.TapBuilding("Radar");
-        Assert.Equal(["Incoming", "Speed up", "Finish now", "Cancel", "Details"], RingLabels(pilot));
+        Assert.Equal(["Incoming", "Speed up", "Finish now", "Cancel", "Details"], pilot.RingLabels());
         var (gold, level) = (userInfo.money, AGameTools.GetBuildingLevelWithBuildingId("Radar"));
         pilot.Tap("modules_03");
         pilot.Wait("secondConfirmation");
@@ -274,9 +274,6 @@ public sealed class CityJourneys
     }
 
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
-
-    private static IEnumerable<string> RingLabels(GamePilot pilot) =>
-        pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text);
 
     /// <summary>Enters the move mode as a player does, from the details of the barracks, which have nothing to collect.</summary>
     private static void Move(GamePilot pilot, string kind, Action tapTarget)

@@ -91,13 +91,13 @@ public sealed class VeteranTourJourneys
             Try(kind, () =>
             {
                 pilot.TapBuilding(kind);
-                ring = pilot.IsShown(Ring) ? RingLabels(pilot) : [];
+                ring = pilot.IsShown(Ring) ? pilot.RingLabels() : [];
             });
             foreach (var caption in ring)
             {
                 // What one button did, as collecting, may take another away.
                 pilot.TapBuilding(kind);
-                if (!pilot.IsShown(Ring) || !RingLabels(pilot).Contains(caption))
+                if (!pilot.IsShown(Ring) || !pilot.RingLabels().Contains(caption))
                 {
                     BackToTheCity(pilot);
                     continue;
@@ -109,9 +109,6 @@ public sealed class VeteranTourJourneys
 
         return faults;
     }
-
-    private static List<string> RingLabels(GamePilot pilot) =>
-        [.. pilot.Wait(Ring).GetComponentsInChildren<ViewModuleBtnInfoMapper>().Select(button => button.label.Text)];
 
     private static List<Button> Buttons(string dialog) =>
         AUIManager.FindDialog(dialog)!.GetComponentsInChildren<Button>().Where(button => button.Interactable).ToList();
