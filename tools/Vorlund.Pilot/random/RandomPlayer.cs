@@ -44,7 +44,8 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
         < 83 => HoldControl(),
         < 84 => Pinch(),
         < 85 => null,
-        < 91 => Drag(),
+        < 88 => Drag(),
+        < 91 => DragList() ?? Drag(),
         < 93 => Wheel(),
         < 96 => Press(Key.Escape),
         < 97 => Press(Pick(Keys)),
@@ -61,7 +62,7 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
 
     private Move? TapControl()
     {
-        var scope = dice.NextDouble() < FocusChance ? AUIManager.GetTopDialog()?.Node : null;
+        var scope = dice.NextDouble() < FocusChance ? TopDialog()?.Node : null;
         var reachable = TapTargets.Shuffled(scope, dice).Take(ControlsCompared).ToList();
         if (reachable.Count == 0)
         {
@@ -73,8 +74,16 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
         return Tap(name, point);
     }
 
+    /// <summary>
+    /// The top dialog that takes taps. A tip that lets them through to what lies below, as most that close by themselves do,
+    /// holds a player's eye no more than a second; looking only at it, the player tapped at random while it showed.
+    /// </summary>
+    private static Dialog? TopDialog() => AUIManager.GetTopDialog(
+        [.. AUIManager.GetOpenedActivedDialog().Where(dialog => dialog.Node.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+            .Select(dialog => dialog.dialogName)]);
+
     /// <summary>Null while a dialog covers the map.</summary>
-    private Move? TapMap() => AUIManager.GetTopDialog()?.dialogName != DialogNames.HUD ? null
+    private Move? TapMap() => TopDialog()?.dialogName != DialogNames.HUD ? null
         : ASceneManager.isInWorld ? TapWorldObject()
         : TapBuilding();
 
@@ -125,10 +134,36 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
     }
 
     /// <summary>Lets go while still moving, so that lists and maps are flung.</summary>
-    private Move Drag()
+    private Move Drag() => Drag(AnyPoint(), AnyPoint(), "");
+
+    /// <summary>
+    /// A finger laid on a list of the top dialog and pushed along it, to bring up rows beyond its ends: a drag from anywhere to
+    /// anywhere seldom began on a list, and moved it across as often as along, so the rows of long lists stayed out of reach.
+    /// </summary>
+    private Move? DragList()
     {
-        var (from, to, frames) = (AnyPoint(), AnyPoint(), dice.Next(2, 12));
-        return new Move($"drag {Place(from)} {Place(to)} in {frames} frames", () =>
+        var lists = TopDialog()?.Node.GetComponentsInChildren<ScrollView>()
+            .Select(list => (List: list, Rect: Elements.ScreenRect(list.Viewport).Intersect(Screen.Rect)))
+            .Where(shown => shown.List.Enabled && !shown.Rect.IsEmpty && (shown.List.Vertical || shown.List.Horizontal))
+            .ToList();
+        if (lists is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        var (list, rect) = Pick(lists);
+        var from = rect.Min + (rect.Size * new Vector2(Inner(), Inner()));
+        var along = list.Vertical && (!list.Horizontal || dice.Next(2) == 0) ? Vector2.UnitY : Vector2.UnitX;
+        var push = (dice.Next(2) == 0 ? 1 : -1) * float.Lerp(0.3f, 0.9f, dice.NextSingle()) * Vector2.Dot(rect.Size, along);
+        return Drag(from, Vector2.Clamp(from + (along * push), Vector2.Zero, Screen.Size), $" along {list.Node.Name}");
+    }
+
+    private float Inner() => float.Lerp(0.2f, 0.8f, dice.NextSingle());
+
+    private Move Drag(Vector2 from, Vector2 to, string along)
+    {
+        var frames = dice.Next(2, 12);
+        return new Move($"drag{along} {Place(from)} {Place(to)} in {frames} frames", () =>
         {
             Input.Feed.MoveMouse(from);
             Input.Feed.PressMouse();
@@ -152,7 +187,7 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
     /// <summary>Keeps a finger on a control, now and then moving it away, as one holds to repeat, to see a tip or to drag.</summary>
     private Move? HoldControl()
     {
-        var scope = dice.NextDouble() < FocusChance ? AUIManager.GetTopDialog()?.Node : null;
+        var scope = dice.NextDouble() < FocusChance ? TopDialog()?.Node : null;
         if (TapTargets.Shuffled(scope, dice).FirstOrDefault() is not ({ } name, var point))
         {
             return null;
