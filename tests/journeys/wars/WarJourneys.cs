@@ -88,6 +88,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Count == 3));
         var kills = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Kills.GetValueOrDefault(player.Id));
+        var (allKills, soldiers, armies) = pilot.OnServer(player => BossSoldiers(player, boss));
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now) + 4);
         pilot.OnServer(player =>
         {
@@ -95,6 +96,12 @@ public sealed class WarJourneys : IDisposable
             Assert.True(((MapBoss)player.Realm.World().At(boss)!).Kills[player.Id] > kills);
             Assert.Equal(3, player.Realm.AllMarches().Count(march => march.State == Vorlund.LocalServer.MarchState.Returning));
         });
+
+        // The soldiers the boss lost, by the health the map shows, are those that the battle's report and its ranking count
+        // as killed, but for rounding in each army.
+        var (allKillsAfter, soldiersAfter, _) = pilot.OnServer(player => BossSoldiers(player, boss));
+        Assert.True(soldiersAfter < soldiers);
+        Assert.InRange(allKillsAfter - allKills - (soldiers - soldiersAfter), -armies, armies);
 
         // The battle is in the alliance's war reports.
         pilot.Run(0.5);
@@ -269,6 +276,13 @@ public sealed class WarJourneys : IDisposable
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
         return boss;
+    }
+
+    private static (long Kills, long Soldiers, int Armies) BossSoldiers(Player player, Tile tile)
+    {
+        var boss = (MapBoss)player.Realm.World().At(tile)!;
+        var soldiers = boss.Soldiers(player.Realm).ToList();
+        return (boss.Kills.Values.Sum(), soldiers.Sum(army => army.Amount), soldiers.Count);
     }
 
     private void OpenBoss(Tile boss)

@@ -61,14 +61,21 @@ internal sealed class Hunt : Errand
         if (battle.AttackerWon)
         {
             player.Realm.World().Remove(monster);
-            player.Raise(new BattleFought(battle, Reward(player, march, monster.Row(player.Realm)), monster.RowId));
+            player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId));
             return;
         }
 
-        monster.Health *= 1 - WorstWear * battle.Attacker.Power / battle.Defender.Power;
+        var wear = WorstWear * battle.Attacker.Power / battle.Defender.Power;
+        monster.Health *= 1 - wear;
         player.Realm.World().Changed(monster);
-        player.Raise(new BattleFought(battle, [], monster.RowId));
+        player.Raise(new BattleFought(Lost(battle, wear), [], monster.RowId));
     }
+
+    /// <summary>
+    /// The monster's side of the battle as it came out: its health is what is left of its soldiers, so that the report, the
+    /// kills counted against a boss and the map all tell of the same soldiers.
+    /// </summary>
+    private static Battle Lost(Battle battle, double share) => battle with { Defender = battle.Defender with { Loss = share } };
 
     private static List<Goods> Reward(Player player, March march, MonsterRow monster)
     {
