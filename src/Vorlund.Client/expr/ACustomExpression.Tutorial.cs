@@ -46,7 +46,7 @@ public static partial class ACustomExpression
         isGuideRaderWarning = true;
         var name = AGameTools.GetStringContentFormat("monster1_name");
         var rebel = new PlayerTroop { playerInfo = { tavId = 1, playerName = name, playerLevel = 1, iconId = "0" } };
-        var scout = new PlayerTroop { troopList = { new Troop { armyFixedId = "UAV_00" } } };
+        var scout = new PlayerTroop { troopList = { new Troop { armyFixedId = TeamExpitionController.ScoutId } } };
         guideAttackMeExpeditionTroopList = [new WorldExpeditionTroop { leader = rebel, playerTroopList = [scout] }];
         CityMapManager.UpdateBuild("Radar");
     }

@@ -243,6 +243,9 @@ public sealed class NavigationJourneys : IDisposable
         pilot.Eval("GuideRadarWarning()");
         pilot.Open("radar_view");
         Assert.Equal("X:??,Y:??", pilot.Text("Coordinate"));
+        // The made-up march is a scout, by the drone at its head, and counts its three seconds down as one.
+        Assert.Equal("Scouting", pilot.Text("attack"));
+        Assert.StartsWith("Scout in 00:00:0", pilot.Text("detect_info"));
         pilot.Run(5);
         Assert.False(ACustomExpression.isGuideRaderWarning);
         Assert.True(pilot.Has("panel_text"));

@@ -9,7 +9,7 @@ public sealed partial class TeamExpitionController
     public const long NoMech = -1;
     public const int ForMarch = 0, ForWall = 1;
 
-    private const string ScoutId = "UAV_00";
+    public const string ScoutId = "UAV_00";
     private static string UnknownOddsTip => $"duty_tips_5:{RichTextUtils.KitHex("gold")}:false";
 
     private static TeamExpitionController? instance;

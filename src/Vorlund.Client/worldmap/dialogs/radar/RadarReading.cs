@@ -20,6 +20,12 @@ public static class RadarReading
 
     public static string Figure(RadarFunction function, long figure) => Reveals(function) ? $"{figure}" : Unknown;
 
+    /// <summary>
+    /// The radar knows a scout by the troop at the head of the march, for the lesson's made-up scout has no march state.
+    /// </summary>
+    public static bool IsScout(WorldExpeditionTroop march) =>
+        march.playerTroopList.FirstOrDefault()?.troopList.FirstOrDefault()?.armyFixedId == TeamExpitionController.ScoutId;
+
     /// <summary>A monster has no account, and the id of its row for a name.</summary>
     public static string NameOf(PlayerInfo player) => player.tavId != 0
         ? player.playerName
@@ -40,7 +46,7 @@ public static class RadarReading
     {
         var leader = march.getLeader()?.playerInfo ?? new PlayerInfo();
         var knowsOrigin = Reveals(RadarFunction.Origin) && !IsLesson;
-        view["attack"].SetLocalized(march.IsScouting ? "Investigation" : "atlas_battle");
+        view["attack"].SetLocalized(IsScout(march) ? "Investigation" : "atlas_battle");
         view["player_name"].SetText(Reveals(RadarFunction.Name) ? NameOf(leader) : Unknown);
         view["player_lv"].SetLocalized("Lv_tag", Reveals(RadarFunction.Level) ? leader.playerLevel : "??");
         view["Coordinate"].SetText(knowsOrigin ? MapJump.Caption(march.StartTile) : "X:??,Y:??");
@@ -57,7 +63,7 @@ public static class RadarReading
     {
         var time = VLTime.SecondsAsFormattedString((long)Math.Max(0, secondsLeft));
         var target = ViewRadarCellAdapter.GetDestinationName(AGameTools.GetWorldObjectType(march.targetPosition));
-        view["detect_info"].SetLocalized(march.IsScouting ? "reconnoiter_info" : "detect_info", time, target);
+        view["detect_info"].SetLocalized(IsScout(march) ? "reconnoiter_info" : "detect_info", time, target);
         view["time_progressBar"].Slider.Value = (float)(1 - secondsLeft / Math.Max(1, totalSeconds));
     }
 
