@@ -11,17 +11,15 @@ namespace Vorlund.Journeys;
 /// </summary>
 public sealed class SplitTests
 {
-    private static readonly string Root = FindRoot(new DirectoryInfo(AppContext.BaseDirectory));
-
     [Theory]
     [InlineData("tests/journeys", "Vorlund.Journeys.slnx")]
     [InlineData("tests/Vorlund.Client.Tests", "Vorlund.Client.Tests.slnx")]
     public void EachTestIsCompiledByOneProjectAndTheWholeRunHasThemAll(string folder, string solution)
     {
-        var sources = Path.Join(Root, folder);
+        var sources = Path.Join(SourceTree.Root, folder);
         var projects = ProjectsOf(Path.Join(sources, solution));
         Assert.True(projects.Count >= 2, $"{solution} lists the projects.");
-        Assert.Subset(ProjectsOf(Path.Join(Root, "Vorlund.slnx")).ToHashSet(), projects.ToHashSet());
+        Assert.Subset(ProjectsOf(Path.Join(SourceTree.Root, "Vorlund.slnx")).ToHashSet(), projects.ToHashSet());
 
         var compiled = projects.ToDictionary(project => project, Evaluate);
         var faults = new List<string>();
@@ -91,7 +89,4 @@ public sealed class SplitTests
             properties.GetProperty("SplitShare").GetString()!,
             properties.GetProperty("SplitPart").GetString() is { Length: > 0 } part ? part : null);
     }
-
-    private static string FindRoot(DirectoryInfo folder) =>
-        File.Exists(Path.Join(folder.FullName, "Vorlund.slnx")) ? folder.FullName : FindRoot(folder.Parent!);
 }

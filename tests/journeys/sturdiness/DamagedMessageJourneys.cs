@@ -19,7 +19,7 @@ public sealed class DamagedMessageJourneys : IDisposable
     private readonly List<string> faults = [];
     private readonly Credentials account = new(StoredCredentials.Name, StoredCredentials.Password);
 
-    private static string RecordedBodies => Path.Join(Root(new DirectoryInfo(AppContext.BaseDirectory)), "tests", "journeys", "sturdiness", "bodies");
+    private static string RecordedBodies => Path.Join(SourceTree.Root, "tests", "journeys", "sturdiness", "bodies");
 
     public void Dispose() => pilot.Dispose();
 
@@ -122,9 +122,6 @@ public sealed class DamagedMessageJourneys : IDisposable
             pilot.Tolerate(LogInAgain);
         }
     }
-
-    private static string Root(DirectoryInfo folder) =>
-        File.Exists(Path.Join(folder.FullName, "Vorlund.slnx")) ? folder.FullName : Root(folder.Parent!);
 
     private List<string> Exceptions(Action steps) => pilot.Tolerate(steps).FindAll(finding => finding.StartsWith("[Exception]"));
 
