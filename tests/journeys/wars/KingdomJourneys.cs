@@ -24,16 +24,19 @@ public sealed class KingdomJourneys : IDisposable
         });
         var king = pilot.OnServer(player => player.Realm.LeaderOf(holders).Name);
 
-        // A refused reading builds no kingdom: this alliance holds no city.
+        // A refused reading builds no kingdom, and says so under a head that names none: this alliance holds no city.
         currentWorldObject = new WorldUnionCity(1, 1) { unionId = 123_456 };
         pilot.Open("kingdomInfoView");
         pilot.Run(3);
         Assert.False(pilot.Has("panel_king"));
-        pilot.Back();
+        Assert.Equal(("Kingdom", "There is no kingdom to show here."), (pilot.Text("title"), pilot.Text("kingdom_empty/label")));
+        pilot.Tap("kingdom_empty/action");
+        Assert.False(pilot.IsShown("kingdomInfoView"));
 
         OpenCity(city);
         pilot.TapPopup("Kingdom");
         pilot.Wait("kingdomInfoView");
+        Assert.False(pilot.Has("kingdom_empty"));
         Assert.Equal(king, pilot.Text("name_king"));
         Assert.Contains("Officials 1/4", pilot.Text("official_list"));
         // The list begins at its first heading, just below the king's card, with nothing scrolled out of sight.

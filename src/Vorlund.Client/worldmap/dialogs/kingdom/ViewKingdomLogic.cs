@@ -22,6 +22,9 @@ public sealed class ViewKingdomLogic : UIViewDataBind
     private string unionName = "", unionIcon = "";
     private ListViewPro listViewInstance = null!;
 
+    /// <summary>Whether a reading of the kingdom is on its way; none is sent for any other selection.</summary>
+    private bool isReading;
+
     public static ViewKingdomLogic? Instance => instance.Live();
 
     protected override void StartBegin()
@@ -46,6 +49,7 @@ public sealed class ViewKingdomLogic : UIViewDataBind
                 UpdateUnionTimerEveryFrame(GameTimerManager.Add(TimerId, city.timer, TimerType));
                 (unionName, unionIcon) = (city.unionName, city.unionIcon);
                 Kingdom.Request(city.unionId, (byte)KingdomOperationType.ReadOnly, 0, "");
+                isReading = true;
                 break;
             case WorldPlayerCity city:
                 worldPlayerCity = city;
@@ -55,6 +59,7 @@ public sealed class ViewKingdomLogic : UIViewDataBind
                     ? KingdomOperationType.Appoint : KingdomOperationType.ReadOnly;
                 (unionName, unionIcon) = (UnionInfo.UserUnion.unionName, UnionInfo.UserUnion.flagIcon);
                 Kingdom.Request(user.unionId, (byte)KingdomOperationType.ReadOnly, 0, "");
+                isReading = true;
                 break;
         }
     }
@@ -64,6 +69,16 @@ public sealed class ViewKingdomLogic : UIViewDataBind
         if (worldPlayerCity is not null)
             this["protecttime"].Node.Parent?.SetActive(false);
         this["panel_king"].SetActive(false);
+        // The head reads "Kingdom" until the king is known, which names the kingdom's kind.
+        this["title"].SetLocalized("State_details");
+        ShowNothingToRead(!isReading);
+    }
+
+    /// <summary>The note and the way back in the place of the kingdom, when none is read or its reading was refused.</summary>
+    private void ShowNothingToRead(bool isShown)
+    {
+        this["kingdom_empty"].SetActive(isShown);
+        this["official_list"].SetActive(!isShown);
     }
 
     [TimerHandlers]
@@ -78,16 +93,22 @@ public sealed class ViewKingdomLogic : UIViewDataBind
         return false;
     }
 
-    /// <summary>Builds the list on the first reply that succeeds; a refused one leaves the dialog empty.</summary>
+    /// <summary>Builds the list on the first reply that succeeds; a refused one before it says there is nothing to read.</summary>
     private void OnKingdomInfoReceived()
     {
-        if (Kingdom.lastResult != 0 || listViewInstance.Adapter is not null)
+        if (listViewInstance.Adapter is not null)
             return;
+        if (Kingdom.lastResult != 0)
+        {
+            ShowNothingToRead(true);
+            return;
+        }
         // The posts are those of the kingdom's seat; without a city of its own the alliance's list may not know one yet.
         if (worldUnionCity is not null)
             npccity = ADataAtlasManager.GetDataWithTypeById<Npccity>(kingdom.fixedNPCCityID)
                 ?? ADataAtlasManager.GetDataWithTypeById<Npccity>(worldUnionCity.dataKey);
         npccity ??= ADataAtlasManager.GetDataWithTypeById<Npccity>(kingdom.fixedNPCCityID);
+        ShowNothingToRead(npccity is null);
         if (npccity is null)
             return;
         // The card takes its room first, so that the list is measured in the room that is left to it.
