@@ -212,6 +212,47 @@ public sealed class WorldScreenJourneys
         Assert.Equal(restingTop, window.WorldRect.Top, 1f);
     }
 
+    /// <summary>The arrow home stays clear of the march rows over it, however many there are, and goes back when they go.</summary>
+    [Fact]
+    public void TheArrowHomeKeepsClearOfTheMarchRows()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var home = AWorldMapLogic.HomeTile;
+        pilot.LookAt((int)home.X + 40, (int)home.Y + 30); // Home lies up the screen and a little to the left.
+        var arrow = Hud.distanceLabel;
+        Assert.True(arrow.ActiveInHierarchy);
+        var alone = arrow.Position;
+
+        foreach (var marches in new[] { 1, 3, 6 })
+        {
+            WorldTroop.myStaticTroops.Clear();
+            WorldTroop.myStaticTroops.AddRange(Enumerable.Range(0, marches).Select(index => new WorldTroop
+            {
+                dataBaseId = index,
+                countdownInfo = new BuildingTimer { type = "MAPSTATION", start = -index },
+                linkedWorldObj = new WorldEmptyLand(7, 9)
+                {
+                    objectType = WorldObjectType.MAP_CELL_TYPE_CAMP,
+                    linkedTile = new() { tilePos = new(7, 9) },
+                },
+            }));
+            ANotifications.OnOutsideTroopsChanged();
+            pilot.Run(0.2);
+            var rows = Hud.expeditionQueueListView.GetComponentsInChildren<HUDEventCellMapper>();
+            Assert.Equal(marches, rows.Count);
+            var parts = arrow.Children.Select(part => part.WorldRect).ToList();
+            Assert.All(rows, row => Assert.DoesNotContain(parts, part => part.Overlaps(row.Node.WorldRect)));
+            Assert.Equal(alone.X, arrow.Position.X, 1f);
+            Assert.True(Hud.uiNode.distanceflagScope.WorldRect.Inflate(1).Contains(arrow.Position.XY()), $"the arrow at {arrow.Position}");
+        }
+
+        WorldTroop.myStaticTroops.Clear();
+        ANotifications.OnOutsideTroopsChanged();
+        pilot.Run(0.2);
+        Assert.Equal(alone, arrow.Position);
+    }
+
     [Fact]
     public void ARowSaysWhatItsTroopIsDoing()
     {

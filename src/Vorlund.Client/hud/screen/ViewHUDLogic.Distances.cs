@@ -41,14 +41,17 @@ public sealed partial class ViewHUDLogic
     public void UpdateDistanceLabel()
     {
         if (distanceType == DISTABCE_TYPE_CASTLE && AWorldMapLogic.Instance.myMainCastle?.worldObject != null)
-            PointAt(distanceLabel, AWorldMapLogic.HomeTile);
+            PointAt(distanceLabel, AWorldMapLogic.HomeTile, ref homeCrossing);
     }
 
     public void UpdateUnionDistanceLabel()
     {
         if (distanceType == DISTABCE_TYPE_UNION)
-            PointAt(unionDistanceLabel, LeaderTile);
+            PointAt(unionDistanceLabel, LeaderTile, ref leaderCrossing);
     }
+
+    /// <summary>Where each arrow's heading leaves the arrows' area, in the interface, before the arrow keeps clear of the top band.</summary>
+    private Vector3 homeCrossing, leaderCrossing;
 
     /// <summary>The corners of the arrows' area, clockwise from the upper left: on the map, or in the interface.</summary>
     public Vector3[] GetHUDCorners(float distance, bool worldCamera)
@@ -67,20 +70,62 @@ public sealed partial class ViewHUDLogic
     /// <summary>The coefficients of the line through two points.</summary>
     private static Vector3 LineThrough(Vector2 a, Vector2 b) => new(a.Y - b.Y, b.X - a.X, a.X * b.Y - a.Y * b.X);
 
-    private void PointAt(Node arrow, Vector2 tile)
+    private void PointAt(Node arrow, Vector2 tile, ref Vector3 crossing)
     {
         var centre = CameraCentre;
         var heading = MapTool.Tile2World(tile) - centre;
         if (!ShowArrow(arrow, tile, isWanted: true) || LeaveScope(centre, heading) is not { } exit)
             return;
 
-        arrow.LocalPosition = AGameTools.WorldToUI(new Vector3(centre + exit, 0));
         arrow.Angle = float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X));
+        crossing = AGameTools.WorldToUI(new Vector3(centre + exit, 0));
+        KeepClearOfTopBand(arrow, crossing);
         if (arrow.Find("yuan") is not { } badge)
             return;
         badge.Angle = -arrow.Angle;
         var tiles = (int)MapTool.Tile2WorldDistance(MapTool.World2Tile(centre), tile);
         badge.Find("Text")?.Require<Label>().Text = tiles.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Keeps each arrow that shows clear of the top band as it is now, which grows and shrinks with the marches.</summary>
+    private void KeepArrowsClearOfTopBand()
+    {
+        if (distanceLabel.Live() is { ActiveInHierarchy: true } home)
+            KeepClearOfTopBand(home, homeCrossing);
+        if (unionDistanceLabel.Live() is { ActiveInHierarchy: true } leader)
+            KeepClearOfTopBand(leader, leaderCrossing);
+    }
+
+    /// <summary>
+    /// Places an arrow where its heading leaves the arrows' area, or straight below the event bars and march rows that lie over
+    /// that place, within the area: the band holds a row for each march, so no fixed area could leave room for all of them.
+    /// </summary>
+    private void KeepClearOfTopBand(Node arrow, Vector3 crossing)
+    {
+        var (left, right, up) = Reach(arrow);
+        var place = crossing;
+        if (BottomOfTopBand(crossing.X + left, crossing.X + right) - BandGap - up is { } highest && highest < crossing.Y)
+            place.Y = Math.Max(highest, uiNode.distanceflagScope.WorldRect.Bottom);
+        if (Vector3.DistanceSquared(arrow.LocalPosition, place) > 0.25f)
+            arrow.LocalPosition = place;
+    }
+
+    /// <summary>How far an arrow's badge and pointer reach to the left, the right and up from its middle, as it is turned now.</summary>
+    private static (float Left, float Right, float Up) Reach(Node arrow)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arrow.Angle));
+        var (left, right, up) = (0f, 0f, 0f);
+        var parts = arrow.Children;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (at, size) = (parts[i].LocalPosition, parts[i].Size);
+            var (x, y) = (at.X * cos - at.Y * sin, at.X * sin + at.Y * cos);
+            var across = (Math.Abs(cos) * size.X + Math.Abs(sin) * size.Y) / 2;
+            var high = (Math.Abs(sin) * size.X + Math.Abs(cos) * size.Y) / 2;
+            (left, right, up) = (Math.Min(left, x - across), Math.Max(right, x + across), Math.Max(up, y + high));
+        }
+
+        return (left, right, up);
     }
 
     /// <summary>

@@ -20,9 +20,10 @@ public sealed partial class ViewHUDLogic
         if (expeditionQueueListView.Exists() && expeditionQueueListView.Node.Parent is { } window)
         {
             var shown = window.WorldRect;
-            foreach (var row in expeditionQueueListView.Node.Children)
+            var rows = expeditionQueueListView.Node.Children;
+            for (var i = 0; i < rows.Count; i++)
             {
-                if (row.ActiveInHierarchy && row.WorldRect is var rect && rect.Top > shown.Bottom && Across(rect, left, right))
+                if (rows[i].ActiveInHierarchy && rows[i].WorldRect is var rect && rect.Top > shown.Bottom && Across(rect, left, right))
                     bottom = Math.Min(bottom ?? rect.Bottom, Math.Max(rect.Bottom, shown.Bottom));
             }
         }

@@ -156,6 +156,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
         HUDTop();
         CountDownDailyOffer();
         KeepMarchesBelowTheEventBars();
+        KeepArrowsClearOfTopBand();
     }
 
     private static void PreprocessUnionFlag()
