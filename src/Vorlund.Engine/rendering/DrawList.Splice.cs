@@ -293,8 +293,15 @@ internal sealed partial class DrawList
     }
 
     /// <summary>Which of two nodes, neither below the other, comes first in the tree.</summary>
+    /// <remarks>
+    /// A node is equal to itself: the sort compares its pivot with itself, and a node that came before itself had the
+    /// partition run past the pivot and leave a branch of a later place before one of an earlier place. Rebuilding then went
+    /// back to the earlier place and copied every old entry after it again, removed branches included.
+    /// </remarks>
     private static int CompareInTree(Node a, Node b)
     {
+        if (a == b)
+            return 0;
         var (aDepth, bDepth) = (DepthOf(a), DepthOf(b));
         for (; aDepth > bDepth; aDepth--)
             a = a.Parent!;

@@ -43,6 +43,38 @@ public class SplicedWalkTests : DrawingTest
         Assert.True(kept.SpliceCount > 100, $"only {kept.SpliceCount} of 150 rounds spliced");
     }
 
+    /// <summary>
+    /// A dialog opened in the frame in which two lists of name tags are filled again: some thirty branches to walk again at
+    /// three places, more than the sort of them handles one by one, the dialog's first. In the game this left the closed
+    /// dialog's branches and a copy of every name tag in the list.
+    /// </summary>
+    [Fact]
+    public void ManyBranchesAddedInOneFrameStandEachOnceInTheTreesOrder()
+    {
+        var plates = new Node("plates", Root) { Size = new(300, 100) };
+        var names = new Node("names", Root) { Size = new(300, 100) };
+        new Node("status", Root) { Size = new(300, 40) }.AddComponent(new Shape());
+        var closing = new Node("closing", Root) { Size = new(300, 300) };
+        closing.AddComponent(new Shape());
+        new Node("footer", Root) { Size = new(300, 40) }.AddComponent(new Shape());
+        var kept = new DrawList();
+        kept.Collect(keepsWalk: true);
+
+        var dialog = new Node("dialog", Root) { Size = new(400, 400) };
+        dialog.AddComponent(new Shape());
+        closing.DestroyNow();
+        for (var index = 0; index < 14; index++)
+        {
+            new Node($"plate {index}", plates) { Size = new(60, 20) }.AddComponent(new Shape());
+            new Node($"name {index}", names) { Size = new(60, 20) }.AddComponent(new Shape());
+        }
+        kept.Collect(keepsWalk: true);
+
+        Assert.Equal(1, kept.SpliceCount);
+        Assert.Empty(kept.Found.ToArray().Where(item => item.Visual!.Node.IsDestroyed).Select(item => item.Visual!.Node.Path));
+        AssertAsWalkedWhole(kept, "after the dialog and the name tags");
+    }
+
     [Fact]
     public void FramesDrawnThroughSwitchesAndMovesAreThePixelsOfAFrameDrawnWhole()
     {
