@@ -210,7 +210,7 @@ public class SplicedWalkTests : DrawingTest
     {
         var live = nodes.Where(node => !node.IsDestroyed).ToList();
         var node = live[random.Next(live.Count)];
-        var what = random.Next(15);
+        var what = random.Next(16);
         log.Add($"{what} {node.Path}");
         switch (what)
         {
@@ -263,6 +263,18 @@ public class SplicedWalkTests : DrawingTest
                 break;
             case 14 when node.Components.Length > 0:
                 node.Components[random.Next(node.Components.Length)].DestroyNow();
+                break;
+            case 15 when random.Next(3) == 0:
+                // A dialog opened as a list is filled again: more branches to walk again than a short sort takes, the first last.
+                var dialog = new Node("dialog " + nodes.Count) { Size = new(200, 200) };
+                AddParts(dialog, random);
+                nodes.Add(dialog);
+                for (var count = random.Next(17, 40); count > 0; count--)
+                {
+                    var row = new Node("row " + nodes.Count, node) { Size = new(100, 20) };
+                    AddParts(row, random);
+                    nodes.Add(row);
+                }
                 break;
         }
     }
