@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Vorlund.Engine;
@@ -9,15 +10,22 @@ internal static class NamedCall
     private const BindingFlags OwnMethods =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>
+    /// The method found for each type, name and type of argument, or none. The runtime holds what reflection finds of a type
+    /// only as long as something else does, so a search made again after a full collection, as after every return to login,
+    /// gave new method objects, and each built and compiled again the code by which it is called.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(Type Type, string Name, Type? Argument), Found?> Methods = new();
+
     /// <summary>Calls the method if there is one; a routine that it returns is started.</summary>
     public static bool Send(Component target, string name, object? argument)
     {
-        if (Find(target.GetType(), name, argument) is not { } method)
+        if (Find(target.GetType(), name, argument) is not { } found)
         {
             return false;
         }
 
-        if (Invoke(method, target, argument) is IEnumerator routine)
+        if (found.Invoke(target, argument) is IEnumerator routine)
         {
             target.StartRoutine(routine);
         }
@@ -26,13 +34,17 @@ internal static class NamedCall
     }
 
     public static object? Require(Component target, string name, object? argument) =>
-        Invoke(Find(target.GetType(), name, argument) ?? throw new MissingMethodException(target.GetType().Name, name),
-            target, argument);
+        (Find(target.GetType(), name, argument) ?? throw new MissingMethodException(target.GetType().Name, name))
+            .Invoke(target, argument);
 
-    private static object? Invoke(MethodInfo method, Component target, object? argument) =>
-        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, method.GetParameters().Length == 0 ? [] : [argument], null);
+    /// <summary>The method that a call of this name with this argument reaches on this type, the same object every time.</summary>
+    internal static MethodInfo? MethodFor(Type type, string name, object? argument) => Find(type, name, argument)?.Method;
 
-    private static MethodInfo? Find(Type? type, string name, object? argument)
+    private static Found? Find(Type type, string name, object? argument) =>
+        Methods.GetOrAdd((type, name, argument?.GetType()),
+            static key => Search(key.Type, key.Name, key.Argument) is { } method ? new Found(method) : null);
+
+    private static MethodInfo? Search(Type? type, string name, Type? argument)
     {
         if (type is null)
         {
@@ -40,9 +52,20 @@ internal static class NamedCall
         }
 
         var named = type.GetMember(name, MemberTypes.Method, OwnMethods).Cast<MethodInfo>().ToList();
-        return named.Find(method => method.GetParameters() is [var only] && only.ParameterType.IsInstanceOfType(argument))
+        return named.Find(method => argument is not null && method.GetParameters() is [var only]
+                && only.ParameterType.IsAssignableFrom(argument))
             ?? named.Find(method => method.GetParameters().Length == 0)
             ?? named.Find(method => argument is null && method.GetParameters().Length == 1)
-            ?? Find(type.BaseType, name, argument);
+            ?? Search(type.BaseType, name, argument);
+    }
+
+    private sealed class Found(MethodInfo method)
+    {
+        private readonly bool takesArgument = method.GetParameters().Length == 1;
+
+        public MethodInfo Method => method;
+
+        public object? Invoke(Component target, object? argument) =>
+            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, takesArgument ? [argument] : [], null);
     }
 }
