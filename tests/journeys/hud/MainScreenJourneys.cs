@@ -32,6 +32,17 @@ public sealed class MainScreenJourneys
         string Shown(string counter) => pilot.Find(counter).GetComponent<Label>()!.Text;
         Assert.Equal(("999999", "888.8M", "888.8K"), (Shown("gold_num_HUD"), Shown("food_num"), Shown("mithral_num")));
 
+        // A power in the billions, grouped in threes, fits beside the portrait.
+        var power = pilot.OnServer(player =>
+        {
+            player.StartBuff(BonusId.Might, 3600, 2_345_678_901);
+            player.PushMight();
+            return player.Might();
+        });
+        pilot.Run(2);
+        Assert.Equal($"{power}", pilot.Text("fighting_num1"));
+        Assert.InRange(power, 2_000_000_000, 9_999_999_999);
+
         // However often hunger is reported, the warning answers once; it goes when there is food again.
         foreach (var state in new[] { 1, 1 })
             pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(state));
