@@ -138,6 +138,11 @@ public sealed class MainScreenJourneys
         pilot.Run(2);
         Assert.Matches(@"\d\d:\d\d:\d\d", pilot.Text("permanentQueue"));
         Assert.Equal("Idle", pilot.Text("Btn_special"));
+
+        // A countdown of days fits on its slot, which grows to the right for it.
+        pilot.OnServer(player => player.Demolish(player.FindBuilding("Radar")!, 6 * 24 * 3600));
+        pilot.Run(2);
+        Assert.Matches(@"^5D 23:59:\d\d$", pilot.Text("Btn_special"));
         pilot.Tap("btn_normal");
         pilot.Run(1);
         var hospital = BuildingMgr.Instance.GetBuildingByBuildingID("Hospital")!;
