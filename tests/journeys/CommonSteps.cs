@@ -87,6 +87,20 @@ internal static class CommonSteps
         Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
     }
 
+    /// <summary>Backs out of the dialogs over that one until it is on top.</summary>
+    public static void BackTo(this GamePilot pilot, string dialog)
+    {
+        while (AUIManager.openedDialogs.Keys.Last() != dialog)
+        {
+            pilot.Back();
+            pilot.Settle();
+        }
+    }
+
+    /// <summary>Lets the first of the player's marches outside reach the end of its present way.</summary>
+    public static void FinishMarch(this GamePilot pilot) =>
+        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+
     /// <summary>Goes back to the city by the main screen's button, unless the player is there already.</summary>
     public static void GoToCity(this GamePilot pilot)
     {

@@ -60,7 +60,7 @@ public sealed class RuinsJourneys : IDisposable
         Assert.True(pilot.Has("pic_win"));
         Assert.Equal(reports + 1, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
         Assert.Equal(food + 2_000, Holdings.Food);
-        BackTo("ruinsView");
+        pilot.BackTo("ruinsView");
         Assert.Equal("1/10", pilot.Text("box_number"));
         Assert.True(pilot.Has("panel_complete1") && pilot.Has("panel_arrow2") && !pilot.Has("panel_arrow1") && pilot.Has("arrow1"));
 
@@ -75,7 +75,7 @@ public sealed class RuinsJourneys : IDisposable
         Assert.True(pilot.Has("victory") && !pilot.Has("defeat"));
         Assert.Equal(Amounts.Format(long.Parse(survivors[0], CultureInfo.InvariantCulture)), pilot.Text("force_num_1"));
         Assert.True(pilot.Has("text:Before the battle") && pilot.Has("text:The battle is over."));
-        BackTo("ruinscarbonView");
+        pilot.BackTo("ruinscarbonView");
         Assert.False(ViewRuinsMapLogic.isAfterChallenge || ViewRuinsMapLogic.isAfterEventBack || ViewRuinsLogic.isDataGot);
         AUIManager.CloseDialog("ruinscarbonView");
 
@@ -108,15 +108,6 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Wait("ruinsSelectView");
         Assert.Null(roleCopys);
         Assert.False(pilot.IsShown("ruinsView"));
-    }
-
-    private void BackTo(string dialog)
-    {
-        while (AUIManager.openedDialogs.Keys.Last() != dialog)
-        {
-            pilot.Back();
-            pilot.Settle();
-        }
     }
 
     private void OpenPopup(Tile entrance)

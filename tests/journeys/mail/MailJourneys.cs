@@ -112,17 +112,17 @@ public sealed class MailJourneys : IDisposable
         pilot.Tap("btn_Investigation");
         pilot.Settle();
         Assert.False(pilot.IsShown("InvestigationView") || pilot.IsShown(DialogNames.WorldRingMenu));
-        FinishMarch();
-        FinishMarch();
+        pilot.FinishMarch();
+        pilot.FinishMarch();
         Send(rivalHome, 3000);
-        FinishMarch();
+        pilot.FinishMarch();
         pilot.Advance(3);
-        FinishMarch();
+        pilot.FinishMarch();
         var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
         Send(lair, 2000);
-        FinishMarch();
+        pilot.FinishMarch();
         pilot.Advance(3);
-        FinishMarch();
+        pilot.FinishMarch();
 
         Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_INVESTIGATION_REPORT);
         Assert.Equal(2, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
@@ -149,7 +149,7 @@ public sealed class MailJourneys : IDisposable
         Assert.True(pilot.Has("text:Attack") && !pilot.Has("num_kill_attack"));
         pilot.Tap("btn_detailsF");
         Assert.True(pilot.Has("num_kill_attack") && !pilot.Has("buffTypeName"));
-        BackTo("mail_view");
+        pilot.BackTo("mail_view");
 
         pilot.Tap("btn_report");
         pilot.Tap("btn_openEnemyRpt");
@@ -158,7 +158,7 @@ public sealed class MailJourneys : IDisposable
         pilot.Wait("mail_CombatReportsView");
         pilot.Run(3);
         Assert.True(pilot.Has("pic_win") && pilot.Has("resGroup"));
-        BackTo("mail_view");
+        pilot.BackTo("mail_view");
 
         pilot.Tap("btn_openScourRpt");
         pilot.Wait("mailListView");
@@ -166,19 +166,19 @@ public sealed class MailJourneys : IDisposable
         pilot.Wait("mail_InvestigationReportView");
         Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
         Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Formation>(wallFormation).name), pilot.Text("num_def"));
-        BackTo("mail_view");
+        pilot.BackTo("mail_view");
 
         // Gathering: what the troops bring home is reported.
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         Send(field, 1000);
-        FinishMarch();
+        pilot.FinishMarch();
         pilot.Advance(85);
         var troop = Assert.Single(WorldTroop.myStaticTroops);
         selectedTroopID = troop.dataBaseId;
         AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
         pilot.Run(0.2);
-        FinishMarch();
+        pilot.FinishMarch();
         var gathered = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.reportType == AGameConst.REPORTTYPE_ENEMY_OR_COLLECTION);
         OpenMailBox();
         pilot.Tap("btn_report");
@@ -210,16 +210,6 @@ public sealed class MailJourneys : IDisposable
         pilot.Wait("mail_view");
     }
 
-    /// <summary>Closes dialogs until that one is on top.</summary>
-    private void BackTo(string dialog)
-    {
-        while (AUIManager.openedDialogs.Keys.Last() != dialog)
-        {
-            pilot.Back();
-            pilot.Settle();
-        }
-    }
-
     private ViewReportCellMapper Cell(string text) => pilot.Find(text).GetComponentInParent<ViewReportCellMapper>()!;
 
     private Tile Put(MapObject entry, int x, int y)
@@ -236,6 +226,4 @@ public sealed class MailJourneys : IDisposable
         controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
         pilot.Run(0.2);
     }
-
-    private void FinishMarch() => pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
 }

@@ -62,7 +62,7 @@ public sealed class MarchJourneys : IDisposable
         Assert.InRange(OwnLine.Progress, 0.8, 1);
         pilot.WaitUntil(() => OwnMarch.countdownInfo.type == "BACKCITY", "the return");
         Assert.IsType<WorldEmptyLand>(ObjectAt(lair));
-        Finish();
+        pilot.FinishMarch();
         Assert.Equal((food + 12_500, 0), (Food, WorldLineFlag.lineFlagDic.Count));
         Assert.Null(WorldExpeditionLine.worldExpeditionLineList.Find(line => line.lineType == LineType.Line_Green));
 
@@ -70,7 +70,7 @@ public sealed class MarchJourneys : IDisposable
         food = Food;
         var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
         Send(Expedition_Other, field, 1000);
-        Finish();
+        pilot.FinishMarch();
         pilot.Advance(85);
         pilot.Run(15);
         var farmland = (WorldResourceField)ObjectAt(field)!;
@@ -86,7 +86,7 @@ public sealed class MarchJourneys : IDisposable
         var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
         currentWorldObject = ObjectAt(lair);
         Send(Expedition_Other, lair, 2000);
-        Finish();
+        pilot.FinishMarch();
         pilot.WaitUntil(() => OwnLine.isInBattle, "the battle");
         var march = OwnMarch;
         var tile = AWorldMapLogic.Instance.tileInfoDic[MapTool.MakeKey(lair.X, lair.Y)];
@@ -116,7 +116,7 @@ public sealed class MarchJourneys : IDisposable
         pilot.Tap("btn_accelerate");
         Assert.InRange(OwnLine.leftTime / left, 0.3, 0.75 * 0.5 + 0.01);
         Assert.Equal((9, true), (PackMgr.Instance.GetItemCount("march_acc_25"), userInfo.money < gold));
-        Finish();
+        pilot.FinishMarch();
         pilot.Run(2);
         Assert.False(pilot.IsShown("MarchAccPropView"));
     }
@@ -132,14 +132,14 @@ public sealed class MarchJourneys : IDisposable
         Controller.ExpeditionSpyOn();
         pilot.Settle();
         Assert.True(OwnMarch.IsScouting);
-        Finish();
-        Finish();
+        pilot.FinishMarch();
+        pilot.FinishMarch();
 
         var (food, wounded) = (Food, Tanks(ArmyState.injured));
         Send(Expedition_Other, rival, 3000);
-        Finish();
+        pilot.FinishMarch();
         pilot.Advance(3);
-        Finish();
+        pilot.FinishMarch();
         Assert.True(Food > food && Tanks(ArmyState.injured) > wounded);
         Assert.Equal(0, Tanks(ArmyState.march));
 
@@ -157,7 +157,7 @@ public sealed class MarchJourneys : IDisposable
     {
         var (camp, site) = (FreeTile(3, 3), FreeTile(-4, -4));
         Send(Expedition_Other, camp, 100);
-        Finish();
+        pilot.FinishMarch();
         Assert.IsType<WorldStrongHold>(ObjectAt(camp));
 
         // They go on from the camp, in the short form of the request.
@@ -165,7 +165,7 @@ public sealed class MarchJourneys : IDisposable
         SendShort($"{troop.dataBaseId}", site, "true");
         Assert.Equal(camp.Position, OwnMarch.startPosition);
         Assert.IsType<WorldEmptyLand>(ObjectAt(camp));
-        Finish();
+        pilot.FinishMarch();
         pilot.Advance(Assert.Single(WorldTroop.myStaticTroopsCreation).countdownInfo.last);
         Assert.IsType<WorldFortress>(Assert.Single(WorldTroop.myStaticTroopsZhuZha).linkedWorldObj);
 
@@ -203,7 +203,7 @@ public sealed class MarchJourneys : IDisposable
         Assert.Equal(AsVector(site), chosen);
         Assert.Null(WorldFoundtionGestureEvent.Instance.constructionComponent);
         Send(Expedition_MoveCity, site, 10);
-        Finish();
+        pilot.FinishMarch();
         Assert.IsType<WorldMovingCity>(ObjectAt(site));
         pilot.Advance(60);
         pilot.WaitForWorld();
@@ -264,16 +264,13 @@ public sealed class MarchJourneys : IDisposable
         pilot.Run(0.2);
     }
 
-    /// <summary>Lets the march reach the end of its present way.</summary>
-    private void Finish() => pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
-
     private void Recall()
     {
         var troop = Assert.Single(WorldTroop.myStaticTroops);
         selectedTroopID = troop.dataBaseId;
         AWorldMapLogic.Instance.RetreatTroopsRequest(troop.linkedWorldObj!);
         pilot.Run(0.2);
-        Finish();
+        pilot.FinishMarch();
     }
 
     private void AssertRefused(string tip, Action send)
