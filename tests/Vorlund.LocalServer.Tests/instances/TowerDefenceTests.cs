@@ -5,29 +5,22 @@ namespace Vorlund.LocalServer.Tests;
 /// <summary>What the server makes of a tower-defence game that the client reports.</summary>
 public sealed class TowerDefenceTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
+    private readonly TableFolder folder = new();
     private readonly Tables tables;
 
     public TowerDefenceTests()
     {
-        Table("Beachlandmonster", """
+        folder.Write("Beachlandmonster", """
             [{"id": "man", "score": 10, "droplist": ["item:add_food_1K:1:0", "item:add_food_1K:3:2"]},
              {"id": "tank", "score": 50, "droplist": []}]
             """);
-        Table("BeachlandmonsterRefresh", """
+        folder.Write("BeachlandmonsterRefresh", """
             [{"id": "west", "monsterlist": ["man:1", "man:2", "tank:3"]}, {"id": "east", "monsterlist": ["man:1"]}]
             """);
-        tables = new Tables([folder]);
+        tables = new Tables([folder.Root]);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    private void Table(string name, string json)
-    {
-        var path = Path.Combine(folder, "default/Game/ClientData", name);
-        Directory.CreateDirectory(path);
-        File.WriteAllText(Path.Combine(path, "fixture.json"), json);
-    }
+    public void Dispose() => folder.Dispose();
 
     public static TheoryData<string, string, int, string, int, long, string> Games => new()
     {

@@ -2,20 +2,20 @@ namespace Vorlund.LocalServer.Tests;
 
 public sealed class TablesTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
+    private readonly TableFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void ATableReadAheadIsAtHandAndOneThatCannotBeReadIsLeftToTheRequestThatNeedsIt()
     {
-        Table("Ruins", """[{"id": "1", "type": 2}]""");
-        Table("Beachlandmonster", """[{"id": "man", "score": """);
-        var tables = new Tables([folder]);
+        folder.Write("Ruins", """[{"id": "1", "type": 2}]""");
+        folder.Write("Beachlandmonster", """[{"id": "man", "score": """);
+        var tables = new Tables([folder.Root]);
 
         tables.ReadAhead();
-        Directory.Delete(Path.Combine(folder, "default/Game/ClientData/Ruins"), recursive: true);
-        Table("Ruinsagain", """[{"id": "2", "type": 3}]""");
+        Directory.Delete(folder.Of("Ruins"), recursive: true);
+        folder.Write("Ruinsagain", """[{"id": "2", "type": 3}]""");
 
         Assert.Equal(2, tables.Get<RuinsRow>()["1"].Type);
         Assert.Contains("fixture.json", Assert.Throws<FormatException>(() => tables.Get<BeachlandmonsterRow>()).Message);
@@ -26,11 +26,4 @@ public sealed class TablesTests : IDisposable
 
     [Fact]
     public async Task TheWarmUpBuildsTheReaderOfEveryRowClass() => await Tables.WarmUp();
-
-    private void Table(string name, string json)
-    {
-        var path = Path.Combine(folder, "default/Game/ClientData", name);
-        Directory.CreateDirectory(path);
-        File.WriteAllText(Path.Combine(path, "fixture.json"), json);
-    }
 }
