@@ -101,6 +101,23 @@ internal static class CommonSteps
     public static void FinishMarch(this GamePilot pilot) =>
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
 
+    /// <summary>Puts the object on the map near that offset from the city, with free ground all around.</summary>
+    public static Tile PutNearHome(this GamePilot pilot, MapObject entry, int x, int y)
+    {
+        entry.Tile = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 3));
+        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
+    }
+
+    /// <summary>Sends that many light tanks from the city to the tile on an errand of that kind, as the march set-up does.</summary>
+    public static void SendTanks(this GamePilot pilot, ExpeditionType type, Tile target, int tanks)
+    {
+        var controller = TeamExpitionController.GetInstance();
+        controller.SetExpeditionType(type);
+        var soldiers = new ExpeditionSoldier { soldierFixedId = "lightTank", soldierCount = tanks };
+        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
+        pilot.Run(0.2);
+    }
+
     /// <summary>Goes back to the city by the main screen's button, unless the player is there already.</summary>
     public static void GoToCity(this GamePilot pilot)
     {

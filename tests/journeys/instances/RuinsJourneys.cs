@@ -7,8 +7,6 @@ namespace Vorlund.Journeys;
 /// <summary>The ruins: troops sent to the entrance, a run begun in the chooser, its levels challenged and its reward claimed.</summary>
 public sealed class RuinsJourneys : IDisposable
 {
-    private const string Tank = "lightTank";
-
     private readonly GamePilot pilot = GamePilot.Start();
 
     public void Dispose() => pilot.Dispose();
@@ -21,7 +19,7 @@ public sealed class RuinsJourneys : IDisposable
         OpenPopup(entrance);
         Assert.True(pilot.Has("text:Send troops") && !pilot.Has("text:Withdraw"));
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        SendTroops(entrance, 3000);
+        pilot.SendTanks(Expedition_Ruins, entrance, 3000);
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
         Assert.True(hasMarchedSoliders);
 
@@ -114,14 +112,5 @@ public sealed class RuinsJourneys : IDisposable
     {
         pilot.TapTile(entrance.X, entrance.Y);
         pilot.Wait(DialogNames.WorldRingMenu);
-    }
-
-    private void SendTroops(Tile target, int tanks)
-    {
-        var controller = TeamExpitionController.GetInstance();
-        controller.SetExpeditionType(Expedition_Ruins);
-        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
-        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
-        pilot.Run(0.2);
     }
 }

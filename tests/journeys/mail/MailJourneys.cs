@@ -8,8 +8,6 @@ namespace Vorlund.Journeys;
 /// <summary>The mail box: mail from the system and the alliance, and the reports that the marches write to both sides.</summary>
 public sealed class MailJourneys : IDisposable
 {
-    private const string Tank = "lightTank";
-
     private readonly GamePilot pilot = GamePilot.Start();
 
     public void Dispose() => pilot.Dispose();
@@ -114,12 +112,12 @@ public sealed class MailJourneys : IDisposable
         Assert.False(pilot.IsShown("InvestigationView") || pilot.IsShown(DialogNames.WorldRingMenu));
         pilot.FinishMarch();
         pilot.FinishMarch();
-        Send(rivalHome, 3000);
+        pilot.SendTanks(Expedition_Other, rivalHome, 3000);
         pilot.FinishMarch();
         pilot.Advance(3);
         pilot.FinishMarch();
-        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
-        Send(lair, 2000);
+        var lair = pilot.PutNearHome(new MapMonster { RowId = "monster5" }, -3, 4);
+        pilot.SendTanks(Expedition_Other, lair, 2000);
         pilot.FinishMarch();
         pilot.Advance(3);
         pilot.FinishMarch();
@@ -169,9 +167,9 @@ public sealed class MailJourneys : IDisposable
         pilot.BackTo("mail_view");
 
         // Gathering: what the troops bring home is reported.
-        var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
+        var field = pilot.PutNearHome(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        Send(field, 1000);
+        pilot.SendTanks(Expedition_Other, field, 1000);
         pilot.FinishMarch();
         pilot.Advance(85);
         var troop = Assert.Single(WorldTroop.myStaticTroops);
@@ -211,19 +209,4 @@ public sealed class MailJourneys : IDisposable
     }
 
     private ViewReportCellMapper Cell(string text) => pilot.Find(text).GetComponentInParent<ViewReportCellMapper>()!;
-
-    private Tile Put(MapObject entry, int x, int y)
-    {
-        entry.Tile = pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 3));
-        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
-    }
-
-    private void Send(Tile target, int tanks)
-    {
-        var controller = TeamExpitionController.GetInstance();
-        controller.SetExpeditionType(Expedition_Other);
-        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
-        controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), new Vector2(target.X, target.Y), [soldiers], "1", -1, "", "");
-        pilot.Run(0.2);
-    }
 }

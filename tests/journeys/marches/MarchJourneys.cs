@@ -40,10 +40,10 @@ public sealed class MarchJourneys : IDisposable
     public void TroopsHuntAMonsterAndGatherAField()
     {
         var (tanks, food) = (Tanks(ArmyState.defend), Food);
-        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        var lair = pilot.PutNearHome(new MapMonster { RowId = "monster5" }, -3, 4);
         currentWorldObject = ObjectAt(lair);
         var promised = WorldExpeditionLine.GetExpeditionTime(AWorldMapLogic.HomeTile, AsVector(lair), [Tank]);
-        Send(Expedition_Other, lair, 2000);
+        pilot.SendTanks(Expedition_Other, lair, 2000);
         Assert.Equal(promised, OwnMarch.countdownInfo.last, tolerance: 1);
         Assert.Equal(
             (tanks - 2000, LineType.Line_Green, 1), (Tanks(ArmyState.defend), OwnLine.lineType, WorldLineFlag.lineFlagDic.Count));
@@ -68,8 +68,8 @@ public sealed class MarchJourneys : IDisposable
 
         // What the field shows as gathered is what comes home.
         food = Food;
-        var field = Put(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
-        Send(Expedition_Other, field, 1000);
+        var field = pilot.PutNearHome(new MapField { Resource = Goods.Food, Amount = 100_000 }, 4, -2);
+        pilot.SendTanks(Expedition_Other, field, 1000);
         pilot.FinishMarch();
         pilot.Advance(85);
         pilot.Run(15);
@@ -83,9 +83,9 @@ public sealed class MarchJourneys : IDisposable
     [Fact]
     public void ABattleThatIsOverTakesTheMarchOffTheMapUnlessItsTileHasLostItsObject()
     {
-        var lair = Put(new MapMonster { RowId = "monster5" }, -3, 4);
+        var lair = pilot.PutNearHome(new MapMonster { RowId = "monster5" }, -3, 4);
         currentWorldObject = ObjectAt(lair);
-        Send(Expedition_Other, lair, 2000);
+        pilot.SendTanks(Expedition_Other, lair, 2000);
         pilot.FinishMarch();
         pilot.WaitUntil(() => OwnLine.isInBattle, "the battle");
         var march = OwnMarch;
@@ -108,7 +108,7 @@ public sealed class MarchJourneys : IDisposable
     public void AMarchIsSpedUpWithAnOwnedItemAndABoughtOne()
     {
         pilot.OnServer(player => player.Pay("march_acc_50", player.Owned("march_acc_50")));
-        Send(Expedition_Other, FreeTile(40, 40), 100);
+        pilot.SendTanks(Expedition_Other, FreeTile(40, 40), 100);
         pilot.Tap("btn_acc_1");
         var (left, gold) = (OwnLine.leftTime, userInfo.money);
         pilot.Tap("btn_use");
@@ -136,7 +136,7 @@ public sealed class MarchJourneys : IDisposable
         pilot.FinishMarch();
 
         var (food, wounded) = (Food, Tanks(ArmyState.injured));
-        Send(Expedition_Other, rival, 3000);
+        pilot.SendTanks(Expedition_Other, rival, 3000);
         pilot.FinishMarch();
         pilot.Advance(3);
         pilot.FinishMarch();
@@ -156,7 +156,7 @@ public sealed class MarchJourneys : IDisposable
     public void TroopsCampBuildAFortressAndSurviveARestart()
     {
         var (camp, site) = (FreeTile(3, 3), FreeTile(-4, -4));
-        Send(Expedition_Other, camp, 100);
+        pilot.SendTanks(Expedition_Other, camp, 100);
         pilot.FinishMarch();
         Assert.IsType<WorldStrongHold>(ObjectAt(camp));
 
@@ -181,12 +181,12 @@ public sealed class MarchJourneys : IDisposable
     [Fact]
     public void ARefusedMarchSpendsNothingAndTheCityMoves()
     {
-        var lair = Put(new MapMonster { RowId = "monster1" }, -3, 4);
-        AssertRefused("not on the map", () => Send(Expedition_Other, new Tile(5, 5000), 10));
-        AssertRefused("not free", () => Send(Expedition_MoveCity, lair, 10));
-        AssertRefused("more troops", () => Send(Expedition_Other, lair, 900_000));
+        var lair = pilot.PutNearHome(new MapMonster { RowId = "monster1" }, -3, 4);
+        AssertRefused("not on the map", () => pilot.SendTanks(Expedition_Other, new Tile(5, 5000), 10));
+        AssertRefused("not free", () => pilot.SendTanks(Expedition_MoveCity, lair, 10));
+        AssertRefused("more troops", () => pilot.SendTanks(Expedition_Other, lair, 900_000));
         pilot.OnServer(player => player.Pay(Goods.Stamina, player.Owned(Goods.Stamina)));
-        AssertRefused("stamina", () => Send(Expedition_Other, lair, 10));
+        AssertRefused("stamina", () => pilot.SendTanks(Expedition_Other, lair, 10));
 
         // The monster stands on the footprint's second tile along x, and only that diamond is red.
         Vector2? chosen = null;
@@ -202,7 +202,7 @@ public sealed class MarchJourneys : IDisposable
         pilot.Tap("Btn_sure");
         Assert.Equal(AsVector(site), chosen);
         Assert.Null(WorldFoundtionGestureEvent.Instance.constructionComponent);
-        Send(Expedition_MoveCity, site, 10);
+        pilot.SendTanks(Expedition_MoveCity, site, 10);
         pilot.FinishMarch();
         Assert.IsType<WorldMovingCity>(ObjectAt(site));
         pilot.Advance(60);
@@ -211,8 +211,8 @@ public sealed class MarchJourneys : IDisposable
         Assert.IsType<WorldPlayerCity>(ObjectAt(site));
 
         for (var i = 0; i < userInfo.maxExpeditionQueueCount; i++)
-            Send(Expedition_Other, FreeTile(12, i), 10);
-        AssertRefused("under way", () => Send(Expedition_Other, FreeTile(0, 9), 10));
+            pilot.SendTanks(Expedition_Other, FreeTile(12, i), 10);
+        AssertRefused("under way", () => pilot.SendTanks(Expedition_Other, FreeTile(0, 9), 10));
 
         WorldContructionObject Place(Tile tile)
         {
@@ -233,21 +233,6 @@ public sealed class MarchJourneys : IDisposable
 
     private Tile FreeTile(int x, int y, int size = 1) =>
         pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), size));
-
-    /// <summary>Puts the object near that offset from the city, with free ground all around.</summary>
-    private Tile Put(MapObject entry, int x, int y)
-    {
-        entry.Tile = FreeTile(x, y, size: 3);
-        return pilot.OnServer(player => player.Realm.World().Add(entry).Tile);
-    }
-
-    private void Send(ExpeditionType type, Tile target, int tanks)
-    {
-        Controller.SetExpeditionType(type);
-        var soldiers = new ExpeditionSoldier { soldierFixedId = Tank, soldierCount = tanks };
-        Controller.RequestOccupy(new Vector3(AWorldMapLogic.HomeTile, 0), AsVector(target), [soldiers], "1", -1, "", "");
-        pilot.Run(0.2);
-    }
 
     private void SendShort(string troops, Tile target, string parameter)
     {
