@@ -126,12 +126,12 @@ public static class Marches
         player.PushMarches();
     }
 
-    /// <summary>The load that the troops can still take on.</summary>
+    /// <summary>The load that the troops, and the mech that leads them, can still take on.</summary>
     internal static double FreeLoad(this Player player, March march)
     {
         var tables = player.Realm.Tables;
         var capacity = march.Troops.Sum(troop => troop.Value * tables.Get<ArmyRow>()[troop.Key].Weight)
-            * (1 + player.Bonus(BonusId.MarchLoad));
+            * (1 + player.Bonus(BonusId.MarchLoad)) + player.MechLoad(march.MechId);
         return Math.Max(
             0, capacity - march.Loot.Sum(loot => loot.Value * (tables.Get<ResourcestypeRow>().Find(loot.Key)?.Weight ?? 0)));
     }

@@ -29,6 +29,12 @@ public static class Hangars
     public static long HitPointsLeft(this Player player, Mech mech) =>
         Math.Max(0, (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints) - mech.Damage);
 
+    /// <summary>The load of the mech's level and star, which the march set-up counts beside the troops'.</summary>
+    public static double MechLoad(this Player player, long mechId) =>
+        player.Mechs().Find(mech => mech.Id == mechId) is { } mech
+            ? player.MechLevelRow(mech).Weight + (player.MechStarRow(mech.Kind, mech.Star)?.Weight ?? 0)
+            : 0;
+
     public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;
 
     /// <summary>Pushes every kind, owned or not. With <paramref name="showChanges"/> the client lists the attributes gained.</summary>

@@ -104,6 +104,29 @@ public class MechDutyJourneys
         Assert.Equal(0, Mechs.RobotDic[seated.robotId].robotExpedition);
     }
 
+    /// <summary>
+    /// The set-up fills a field's march with carriers beside the mech's load, and the server counts the mech's load as well:
+    /// it left out the mech, so the troops stood on the field for what they alone could carry and left the rest there.
+    /// </summary>
+    [Fact]
+    public void TheMechCarriesItsShareOfAGatheringMarchsLoad()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        var field = OpenMarch(pilot, new MapField { Resource = Goods.Food, Amount = 10_000 });
+        var screen = TeamExpitionView.instance!;
+        Assert.Equal(2600, screen.totalRobotWeight); // the Warden's level 12 and its first star
+        Assert.InRange(screen.totalRobotWeight + screen.totalWeight, 10_000, 10_100);
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+
+        var march = pilot.OnServer(player => player.Outside().Single(march => march.MechId != 0 && march.To == field));
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        Assert.Equal(Vorlund.LocalServer.MarchState.Gathering, march.State);
+        pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
+        Assert.Null(pilot.OnServer(player => player.Realm.World().At(field) as MapField)); // gathered to the last
+    }
+
     [Fact]
     public void BelowTheOpeningLevelTheHangarIsLockedAndRefusesAssembly()
     {
@@ -118,17 +141,24 @@ public class MechDutyJourneys
         Assert.Equal((0, 30), (Mechs.HasGetNum, Mechs.RobotDic["mech_lancer"].robotChipNum));
     }
 
-    private static void OpenMarch(GamePilot pilot)
+    /// <summary>Opens the set-up of a march to a tile near home, on which only <paramref name="target"/> stands.</summary>
+    private static Tile OpenMarch(GamePilot pilot, MapObject? target = null)
     {
         var tile = new Tile((int)AWorldMapLogic.HomeTile.X + 5, (int)AWorldMapLogic.HomeTile.Y + 3);
         pilot.OnServer(player =>
         {
             if (player.Realm.World().At(tile) is { } earlier)
                 player.Realm.World().Remove(earlier);
+            if (target is not null)
+            {
+                target.Tile = tile;
+                player.Realm.World().Add(target);
+            }
         });
         currentWorldObject = AGameTools.GetWorldExpeditionTroopTarget(new WorldExpeditionTroop { targetPosition = tile.Position });
         NextMarch.PrepareFromHome(Expedition_Other);
         pilot.Eval("ShowView('getWarView2','default')");
         pilot.Wait("getWarView2");
+        return tile;
     }
 }
