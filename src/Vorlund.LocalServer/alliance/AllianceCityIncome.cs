@@ -71,7 +71,8 @@ public static class AllianceCityIncome
         var rates = Rates(player, alliance, cities);
         var gathered = Gathered(player, cities);
         var counts = Resources.Select(resource => $"0:{resource}:{Amount(rates[resource], gathered)}").ToList();
-        var clock = cities.Count > 0 && gathered < LongestGathering ? Running : Standing;
+        // A full gathering keeps its clock, which the client shows at its longest, in red; a standing one reads nothing.
+        var clock = cities.Count > 0 ? Running : Standing;
         player.Push(IncomeModule).Int32(cities.Count).Int32(most).Int64(LongestGathering).Int64(realm.Now * 1000)
             .Int64(gathered * 1000).Int32(clock).List(counts, (writer, entry) => writer.String16(entry))
             .List(Resources.Select(resource => $"0:{resource}:{rates[resource]}").ToList(), (writer, entry) => writer.String16(entry))

@@ -5,6 +5,39 @@ namespace Vorlund.Journeys;
 
 public sealed class AllianceRewardJourneys
 {
+    /// <summary>
+    /// After a night away the income has gathered for its longest: the clock said "00:00:00" beside the amounts, as the server
+    /// stood it still once full.
+    /// </summary>
+    [Fact]
+    public void A_full_gathering_shows_its_longest_time_and_pays_what_it_shows()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.State<CityIncome>().Since = player.Realm.Now - 10 * 3600;
+            player.PushCityIncome();
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_jiangli");
+        pilot.Wait(AllianceRewardView.DialogName);
+        pilot.Run(2);
+        Assert.Contains("08:00:00", pilot.Text("tips_1"));
+        Assert.Equal(Theme.Color("bad"), pilot.Find("tips_1").Require<Label>().Color);
+
+        // The amounts stand still, and the collection pays them.
+        var shown = pilot.Text("food_num1");
+        pilot.Run(90);
+        Assert.Equal(shown, pilot.Text("food_num1"));
+        var food = pilot.OnServer(player => player.Owned("food"));
+        pilot.Tap("Btn_getall");
+        pilot.WaitUntil(() => AllianceCityController.GetInstance().Arg!.cumulativeTime == 0, "the income to start afresh");
+        var paid = pilot.OnServer(player => player.Owned("food")) - food;
+        Assert.Equal(AllianceCityIncome.Amount(7560, 8 * 3600), paid);
+        Assert.Equal(shown, AGameTools.ToResourceString(paid));
+    }
+
     [Fact]
     public void A_member_collects_the_cities_income_the_land_tax_and_an_office_award_from_the_reward_panel()
     {

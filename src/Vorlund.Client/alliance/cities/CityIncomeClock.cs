@@ -19,12 +19,15 @@ public sealed class CityIncomeClock
 
     private static CityBufferArgs? Arg => AllianceCityController.GetInstance().Arg;
 
-    /// <summary>The amount gathered of each resource, from the record's counts and rates, never below nothing.</summary>
+    /// <summary>
+    /// The amount gathered of each resource, from the record's counts and rates, never below nothing, and no more once the
+    /// longest gathering is full.
+    /// </summary>
     public static void WriteAmounts(CityBufferArgs arg, Label food, Label metal, Label oil, Label alloy)
     {
         foreach (var (label, count, rate) in (ReadOnlySpan<(Label, long, long)>)[(food, arg.foodCount, arg.foodRate),
             (metal, arg.metalCount, arg.metalRate), (oil, arg.oilCount, arg.oilRate), (alloy, arg.alloyCount, arg.alloyRate)])
-            label.Text = AGameTools.ToResourceString(CityBufferArgs.Projected(count, rate, arg.localTime));
+            label.Text = AGameTools.ToResourceString(CityBufferArgs.Projected(count, rate, arg.GatheringSince));
     }
 
     /// <summary>The member's office and what it adds to the income.</summary>

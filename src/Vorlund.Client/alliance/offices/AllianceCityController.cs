@@ -43,6 +43,13 @@ public sealed class CityBufferArgs
 
     public string MiliName => MilitaryRankController.GetInstance().CurrMilitary?.military?.name.ToI18NString() ?? "";
 
+    /// <summary>
+    /// The seconds since the record in which the income still gathered: the gathering stops at its longest, so that what
+    /// is shown stands still there, as what a collection pays does.
+    /// </summary>
+    public double GatheringSince =>
+        maxAccumulateTime > 0 ? Math.Min(localTime, Math.Max(0, maxAccumulateTime - cumulativeTime / 1000.0)) : localTime;
+
     /// <summary>What has gathered of a resource since the record, growing between pushes.</summary>
     public static long Projected(long count, long ratePerHour, double secondsSince) =>
         Math.Max(0, count + (long)((decimal)secondsSince * ratePerHour * RatePerSecond));
