@@ -24,6 +24,8 @@ public static class AllianceMembership
         player.PushMembers(alliance);
         player.PushHeader(alliance);
         player.PushMarks(alliance);
+        player.PushGifts(alliance);
+        player.PushCityIncome();
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other != player))
             other.PushMembers(Added, [member]);
         player.PushLands();

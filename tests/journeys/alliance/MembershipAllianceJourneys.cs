@@ -7,6 +7,26 @@ namespace Vorlund.Journeys;
 public sealed class MembershipAllianceJourneys
 {
     [Fact]
+    public void A_newcomer_who_joins_finds_the_alliances_gifts_and_city_income_as_the_server_holds_them()
+    {
+        // The gifts' level read "Lv.0" with 0 of 0 points until the next login: joining sent neither the gifts nor the
+        // cities' income.
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        var (level, exp) = pilot.OnServer(player =>
+        {
+            var chests = player.Realm.ChestsOf(player.Alliance()!);
+            return (chests.Level, chests.Exp);
+        });
+        Assert.Equal("Lv.1", pilot.Text("level_uniongift"));
+        Assert.Equal((level, exp), (UserUnion.unionGiftSet.level, UserUnion.unionGiftSet.exp));
+        Assert.NotNull(AllianceCityController.GetInstance().Arg);
+    }
+
+    [Fact]
     public void A_newcomer_finds_an_alliance_joins_leaves_applies_and_founds_one_of_their_own()
     {
         using var pilot = GamePilot.Start("new");
