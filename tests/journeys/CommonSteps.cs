@@ -87,6 +87,14 @@ internal static class CommonSteps
         Assert.Equal(DialogNames.HUD, AUIManager.GetTopDialog()?.dialogName);
     }
 
+    /// <summary>Closes a dialog with the back key, pressed a few times at most, and checks that it has gone.</summary>
+    public static void BackOutOf(this GamePilot pilot, string dialog)
+    {
+        for (var tries = 0; tries < 3 && pilot.IsShown(dialog); tries++)
+            pilot.Back();
+        Assert.False(pilot.IsShown(dialog));
+    }
+
     /// <summary>Backs out of the dialogs over that one until it is on top.</summary>
     public static void BackTo(this GamePilot pilot, string dialog)
     {

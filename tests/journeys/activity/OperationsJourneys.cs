@@ -122,7 +122,7 @@ public sealed class OperationsJourneys
         Assert.Equal(speedUps + 1, PackMgr.Instance.GetItemCount("general_acc_1H"));
         Assert.True(pilot.IsShown(DialogNames.RewardList));
         Assert.Null(OperationsExchangeItemCell.currentExchangeData);
-        CloseRewards(pilot);
+        pilot.BackOutOf(DialogNames.RewardList);
         Assert.Equal([(70, 9), (70, 5)], ScoreExchangeInfo.DataSource.Select(offer => (offer.TotalScore, offer.RemainCount)));
         Assert.Equal("70", pilot.Text("exchange_score"));
 
@@ -140,20 +140,12 @@ public sealed class OperationsJourneys
 
         // A rebel band of level 3 defeated in the run is worth 150 more, seen when the exchange is opened again.
         pilot.OnServer(player => player.Raise(new MonsterDefeated("rebel", 3)));
-        for (var tries = 0; tries < 3 && pilot.IsShown(Centre); tries++)
-            pilot.Back();
+        pilot.BackOutOf(Centre);
         OpenScoreExchange(pilot);
         Assert.Equal([220, 220], ScoreExchangeInfo.DataSource.Select(offer => offer.TotalScore));
         Assert.True(ScoreExchangeInfo.DataSource[1].isCanExchange);
         pilot.Tap(Offer(1).exchangeBtn!.Node);
         Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
-    }
-
-    private static void CloseRewards(GamePilot pilot)
-    {
-        for (var tries = 0; tries < 3 && pilot.IsShown(DialogNames.RewardList); tries++)
-            pilot.Back();
-        Assert.False(pilot.IsShown(DialogNames.RewardList));
     }
 
     private static OperationsExchangeActvtWithScoreInfo ScoreExchangeInfo =>

@@ -123,8 +123,7 @@ public sealed class WishingPoolJourneys
         pilot.Wait(ActivityWishingPoolLogic.TargetDialog);
         Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
         Assert.Equal(2, ActivityWishingPoolLogic.activityInfo!.canRewardCount);
-        for (var popups = 0; popups < 3 && pilot.IsShown(ActivityWishingPoolLogic.TargetDialog); popups++)
-            pilot.Back();
+        pilot.BackOutOf(ActivityWishingPoolLogic.TargetDialog);
 
         // Four hours on, the first batch rests: a wish is refused by the panel itself.
         pilot.Advance(4 * 3600);

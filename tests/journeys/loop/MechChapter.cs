@@ -70,7 +70,7 @@ internal static class MechChapter
             .First(cell => cell?.data?.id == "summon_stones_free")!.buyBtn!.Node);
         pilot.Confirm();
         Assert.Equal(1, PackMgr.Instance.GetItemCount("mech_summon_stone"));
-        CloseDown(pilot, "activity_mechSummonShopView");
+        pilot.BackOutOf("activity_mechSummonShopView");
         pilot.Wait(ViewMainActivityCenterLogic.MechsView);
         pilot.Tap("btn_fastBuild2");
         pilot.Wait(ActivityMechSummonLogic.ResultsView);
@@ -126,7 +126,7 @@ internal static class MechChapter
         pilot.Confirm();
         pilot.AnswerYes();
         pilot.WaitUntil(() => Festival.RamadanCoinNum == coins + 10, "the coins bought");
-        CloseDown(pilot, MaterialShopView.FestivalShop);
+        pilot.BackOutOf(MaterialShopView.FestivalShop);
         pilot.Wait(ViewMainActivityCenterLogic.FestivalView);
     }
 
@@ -162,13 +162,6 @@ internal static class MechChapter
     }
 
     /// <summary>Steps back until the dialog and all that lies over it have closed.</summary>
-    private static void CloseDown(GamePilot pilot, string dialog)
-    {
-        for (var back = 0; back < 3 && pilot.IsShown(dialog); back++)
-            pilot.Back();
-        Assert.False(pilot.IsShown(dialog));
-    }
-
     private static Building KindOf(string kind) => ADataAtlasManager.GetRow<Building>(kind);
 
     private static IEnumerable<BuildingInfo> All(string kind) =>

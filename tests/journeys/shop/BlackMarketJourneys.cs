@@ -43,9 +43,7 @@ public sealed class BlackMarketJourneys
         Assert.Equal(100, blackMarketInfo.refreashCost);
         Assert.NotEqual(before, blackMarketInfo.blackMarketItemList.Select(entry => entry.blackMarketId));
         Assert.True(ViewBlackMarketLogic.isNeedCruise);
-        for (var rewards = 0; rewards < 3 && pilot.IsShown(Market); rewards++)
-            pilot.Back();
-        Assert.False(pilot.IsShown(Market));
+        pilot.BackOutOf(Market);
         Assert.False(ViewBlackMarketLogic.isNeedCruise);
         Assert.Equal(KirovDealerBehavior.KirovState.cruise, KirovDealerBehavior.instance!.kirovState);
 
@@ -82,8 +80,7 @@ public sealed class BlackMarketJourneys
         pilot.AnswerYes();
         Assert.Equal((gold + 500, speedUps + 10), (Gold, PackMgr.Instance.GetItemCount("general_acc_1H")));
         Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BoughtCount("point_treasure_speed")));
-        for (var closes = 0; closes < 3 && pilot.IsShown(ViewBlackMarketLogic.GiftDetailDialog); closes++)
-            pilot.Back();
+        pilot.BackOutOf(ViewBlackMarketLogic.GiftDetailDialog);
 
         // For gold at half of 1,600: the pack's own gold comes with it, and nothing of the store's is counted.
         (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"));
