@@ -41,8 +41,9 @@ public sealed class BlurBackdrop : Graphic
 
     private SKImage? Capture(Painter painter)
     {
-        using var screen = painter.Surface.Snapshot(SKRectI.Round(painter.Viewport));
-        using var pixels = screen?.ToRasterImage();
+        var viewport = SKRectI.Round(painter.Viewport);
+        using var screen = painter.Surface.Context is null ? painter.Surface.Snapshot(viewport) : null;
+        using var pixels = screen is null ? Read(painter.Surface, viewport) : screen.ToRasterImage();
         if (pixels is null)
             return null;
         var area = SKRect.Create(PictureWidth, PictureWidth * pixels.Height / pixels.Width);
@@ -55,5 +56,22 @@ public sealed class BlurBackdrop : Graphic
         using var paint = new SKPaint { ImageFilter = blur };
         small.Canvas.DrawImage(sharp, area, Painter.Smooth, paint);
         return small.Snapshot();
+    }
+
+    /// <summary>
+    /// The pixels of a GPU's surface within the viewport, read straight into memory: a snapshot would first copy them into
+    /// a texture of its own, 3.5 MB at 720 x 1280 beside the pixels read from it, which the drawing library then keeps
+    /// among its spare textures until it is told to let go of those unused.
+    /// </summary>
+    private static SKImage? Read(SKSurface surface, SKRectI viewport)
+    {
+        var info = new SKImageInfo(viewport.Width, viewport.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        if (!surface.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, viewport.Left, viewport.Top))
+            return null;
+
+        // Made immutable, the image shares the bitmap's pixels rather than copying them.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }

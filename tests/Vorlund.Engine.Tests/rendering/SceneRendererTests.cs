@@ -177,6 +177,25 @@ public class SceneRendererTests : DrawingTest
     }
 
     [Fact]
+    public void ABackdropOnTheGpuReadsWhatLayBehindItWithoutACopyOfTheFrame()
+    {
+        Add(new Image { Color = Color.Red }, width: 1080, height: 1920);
+        Add(new BlurBackdrop(), width: 1080, height: 1920);
+        using var gpu = new SoftwareGpu();
+        using var surface = gpu.Surface(0.5f);
+        using var renderer = new SceneRenderer();
+
+        // Bars on either side, as in a window wider than the game: a snapshot of the viewport alone would be a copy.
+        var size = surface.Canvas.DeviceClipBounds.Size;
+        renderer.Draw(surface, SKRect.Create(size.Width / 8, 0, size.Width * 3 / 4, size.Height));
+        gpu.Context.Flush();
+
+        // The surface's own texture and the backdrop's small picture.
+        long frameBytes = size.Width * size.Height * 4;
+        Assert.InRange(gpu.TextureBytes, frameBytes, frameBytes * 3 / 2);
+    }
+
+    [Fact]
     public void ABackdropOnTheGpuShowsWhatLayBehindItTheRightWayUp()
     {
         var top = Add(new Image { Color = Color.Red }, y: 480, width: 1080, height: 960);
