@@ -80,6 +80,28 @@ public class SharedDialogJourneys
         Assert.Equal(true, pilot.Eval("GuideIsOpenDialog('any')"));
     }
 
+    [Fact]
+    public void TheCitysTagsStandOverTheirTargetsAsAFullScreenDialogBeginsToClose()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Run(1);
+        var tags = ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>();
+        Assert.NotEmpty(tags);
+        pilot.Eval("ShowView('backpack','default')");
+        var backpack = pilot.Wait("backpack");
+
+        // A target moves while its tag is hidden, which rests; what lies below shows again at the close's first step,
+        // before any frame is drawn.
+        tags[0].target!.LocalPosition += new Vector3(150, 80, 0);
+        pilot.Run(0.5);
+        Assert.NotEqual(Over(tags[0]), tags[0].Node.Position);
+        AUIManager.CloseDialog(backpack);
+        Assert.All(tags, tag => Assert.Equal(Over(tag), tag.Node.Position));
+
+        static Vector3 Over(FollowTarget tag) =>
+            FollowTarget.Over(tag.target!, new Vector2(tag.UIOffsetX, tag.UIOffset) * CityMapManager.Zoom, tag.DepthSortZ);
+    }
+
     private static void StackAndUnstack(GamePilot pilot)
     {
         var hud = AUIManager.HUD!;

@@ -3,7 +3,10 @@ namespace Vorlund.Client.UI;
 /// <summary>How a covered root is kept from being drawn.</summary>
 public enum HIDE_KIND { ChangleLayer, SetScale }
 
-/// <summary>One covered root. It stays active, so its logic runs on, but it is not drawn and its clips pause.</summary>
+/// <summary>
+/// One covered root. It stays active, so its logic runs on, but it is not drawn and its clips pause; the tags that follow
+/// their targets rest until it shows again.
+/// </summary>
 public sealed class HideRefObj(Node root, HIDE_KIND hideKind)
 {
     private Dictionary<Animator, float> formerSpeeds = [];
@@ -32,7 +35,12 @@ public sealed class HideRefObj(Node root, HIDE_KIND hideKind)
         if (hideKind == HIDE_KIND.SetScale)
             root.SetScale(1);
         else
+        {
             ChangeLayer(Layers.UIHide, Layers.UI);
+            // The tags stood still while hidden; their targets may have moved meanwhile.
+            foreach (var follower in root.GetComponentsInChildren<FollowTarget>())
+                follower.Follow();
+        }
     }
 
     private void ChangeLayer(int from, int to)
