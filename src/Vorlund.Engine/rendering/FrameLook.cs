@@ -29,7 +29,15 @@ internal sealed class FrameLook
 
     private const int MostSealed = 8;
 
+    /// <summary>The frame before's entries not matched yet, by kind and id, once this frame's have left its order.</summary>
     private readonly Dictionary<(EntryKind, long), int> earlier = [];
+
+    /// <summary>
+    /// The frame before's entry that the next of this frame's is matched with while they come in the same order, as they do
+    /// in most frames; -1 once they have not, and <see cref="earlier"/> holds the rest.
+    /// </summary>
+    private int inStep;
+
     private readonly List<Rect> changed = [];
     private readonly List<Rect> changedOver = [];
     private readonly List<Rect> bounds = [];
@@ -262,6 +270,27 @@ internal sealed class FrameLook
         sealedAreas.Clear();
     }
 
+    /// <summary>
+    /// The entry of the frame before with the kind and id of this one, not matched before: the next in order while the two
+    /// frames keep in step, else from a table of those left, made at the first entry out of step.
+    /// </summary>
+    private bool Match(in Entry entry, out int at)
+    {
+        if (inStep >= 0)
+        {
+            if (inStep < previous.Count && previous[inStep].Kind == entry.Kind && previous[inStep].Id == entry.Id)
+            {
+                at = inStep++;
+                return true;
+            }
+            earlier.Clear();
+            for (var index = inStep; index < previous.Count; index++)
+                earlier[(previous[index].Kind, previous[index].Id)] = index;
+            inStep = -1;
+        }
+        return earlier.Remove((entry.Kind, entry.Id), out at);
+    }
+
     private void Compare()
     {
         changed.Clear();
@@ -284,10 +313,7 @@ internal sealed class FrameLook
         }
         if (IsWhole || IsFirstViewMoved())
             return;
-        earlier.Clear();
-        for (var index = 1; index < previous.Count; index++)
-            earlier[(previous[index].Kind, previous[index].Id)] = index;
-
+        inStep = 1;
         matches.Add(0);
 
         // Once what changed covers most of the screen, the frame is drawn whole whatever else changed, and the rest is only
@@ -297,7 +323,7 @@ internal sealed class FrameLook
         {
             var entry = entries[index];
             var isOver = IsOverVeil(entry, index, veilAt);
-            var found = earlier.Remove((entry.Kind, entry.Id), out var at);
+            var found = Match(entry, out var at);
             matches.Add(found ? at : -1);
             if (!found && entry.Kind is EntryKind.Visual)
                 appeared.Add(sources[index].Item);
@@ -329,7 +355,13 @@ internal sealed class FrameLook
         }
         if (!isMostlyChanged)
         {
-            foreach (var at in earlier.Values)
+            // Those of the frame before that no entry of this one matched, in their order.
+            if (inStep < 0)
+            {
+                foreach (var at in earlier.Values)
+                    Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
+            }
+            for (var at = inStep < 0 ? previous.Count : inStep; at < previous.Count; at++)
                 Add(previous[at], IsOverVeil(previous[at], at, veilBefore), -1, at);
         }
         IsWhole |= ChangedParts.AreMostOfScreen(changed);

@@ -51,6 +51,32 @@ public class PartialFrameTests : DrawingTest
     }
 
     [Fact]
+    public void AFrameWhoseVisualsComeInAnotherOrderWithOneMoreAndOneLessMatchesOneDrawnWhole()
+    {
+        var under = Add(new Image { Color = Color.Red }, x: -100, y: 300);
+        Add(new Image { Color = new Color(0, 0, 1, 0.6f) }, x: -50, y: 350);
+        Add(new Shape { Fill = Color.Green, Corner = 20 }, x: 200, y: -300);
+        var last = Add(new Image { Color = Color.White }, x: -250, y: -600);
+        using var kept = SKSurface.Create(new SKImageInfo(270, 480));
+        using var renderer = new SceneRenderer();
+        var viewport = SKRect.Create(270, 480);
+        renderer.DrawChanges(kept, viewport);
+
+        // The red image goes over the blue one, a new one comes in after the shape, and the last one goes.
+        under.Node.SiblingIndex = 1;
+        Add(new Image { Color = new Color(1, 1, 0, 1) }, x: 150, y: -150).Node.SiblingIndex = 3;
+        last.Node.Active = false;
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(kept, viewport);
+        AssertAsDrawnWhole(kept, viewport, "a frame in another order");
+
+        // Nothing has changed in the frame after it.
+        Scene.Step(Frame);
+        Assert.False(renderer.HasChanged(viewport));
+    }
+
+    [Fact]
     public async Task AFrameThatDoesNotWaitForItsPicturesIsLeftUndrawnUntilTheyAreMadeAndAtMostASecond()
     {
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
