@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vorlund.LocalServer;
 
 public sealed partial record ItemRow
@@ -160,7 +158,7 @@ public static class AllianceGifts
         var realm = request.Realm;
         var chests = realm.ChestsOf(alliance);
         Refusal.If(chests.Level <= 1 || chests.Claimed.Contains(request.Player.Id), "alliance_gift_package_claimed");
-        var package = realm.Tables.Get<AlliancegiftlevelRow>()[$"{chests.Level - 1}"].Itemreward.Select(Reward).ToList();
+        var package = Goods.Parse(realm.Tables.Get<AlliancegiftlevelRow>()[$"{chests.Level - 1}"].Itemreward);
         request.Player.Grant(package);
         request.Player.ShowRewards(package);
         chests.Claimed.Add(request.Player.Id);
@@ -191,10 +189,6 @@ public static class AllianceGifts
     }
 
     private static int OpensPerDay(Player player) => FreeOpens + OpensPerVipLevel * (player.VipRow()?.VipLevel ?? 1);
-
-    private static Goods Reward(string entry) => entry.Split(':') is [var id, var count]
-        ? new Goods(id, long.Parse(count, CultureInfo.InvariantCulture))
-        : throw new Refusal(Refusal.Invalid);
 
     private static void OpenChest(Player player, Alliance alliance, GiftChest chest)
     {

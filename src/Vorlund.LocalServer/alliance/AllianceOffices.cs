@@ -136,7 +136,7 @@ public static class AllianceOffices
         _ = request.OwnAlliance();
         var office = request.Realm.OfficeOf(request.Player.Id);
         Refusal.Unless(level >= 1 && level <= office.Level && !office.AwardsClaimed.Contains(level), "office_award_claimed");
-        var rewards = request.Realm.Tables.Get<AllianceMilitaryRow>()[$"{level}"].Reward.Select(Reward).ToList();
+        var rewards = Goods.Parse(request.Realm.Tables.Get<AllianceMilitaryRow>()[$"{level}"].Reward);
         office.AwardsClaimed.Add(level);
         request.Player.Grant(rewards);
         // The client answers the claim with the dialog of received items, which lists what this push holds.
@@ -155,7 +155,7 @@ public static class AllianceOffices
         var office = realm.OfficeOf(request.Player.Id);
         Refusal.Unless(State(office, row) == Done, "office_task_not_done");
         office.Claimed.Add(taskId);
-        var rewards = row.Reward.Select(Reward).ToList();
+        var rewards = Goods.Parse(row.Reward);
         var experience = rewards.Where(goods => goods.Id == Experience).Sum(goods => goods.Amount);
         request.Player.Grant(rewards.Where(goods => goods.Id != Experience));
         request.Player.ShowRewards(rewards.Where(goods => goods.Id != Experience));
@@ -176,10 +176,6 @@ public static class AllianceOffices
 
     private static int State(Office office, AllianceMilitaryTaskRow row) =>
         office.Claimed.Contains(row.Id) ? ClaimedState : office.Progress.GetValueOrDefault(row.Id) >= row.MaxSchedule ? Done : Doing;
-
-    private static Goods Reward(string entry) => entry.Split(':') is [_, var id, var count]
-        ? new Goods(id, long.Parse(count, CultureInfo.InvariantCulture))
-        : throw new Refusal(Refusal.Invalid);
 
     /// <summary>The member's tasks: the daily ones and the task the leader issued, with the time to the next day.</summary>
     private static void PushOfficeTasks(this Player player, Alliance alliance, string? only = null)

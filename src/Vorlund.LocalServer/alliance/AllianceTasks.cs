@@ -215,7 +215,7 @@ public static partial class AllianceTasks
         foreach (var (row, box) in boxes)
         {
             opened.Add($"{row.Id}:{box}");
-            rewards.AddRange(realm.Tables.Get<AlliancetaskrewardRow>()[row.Taskreward[box]].Taskreward.Select(Reward));
+            rewards.AddRange(Goods.Parse(realm.Tables.Get<AlliancetaskrewardRow>()[row.Taskreward[box]].Taskreward));
         }
         player.Grant(rewards);
         player.ShowRewards(rewards);
@@ -274,10 +274,6 @@ public static partial class AllianceTasks
 
     private static long Threshold(AlliancetaskRow row, int box) =>
         long.Parse(row.Taskcondition[box], CultureInfo.InvariantCulture);
-
-    private static Goods Reward(string entry) => entry.Split(':') is [_, var id, var count]
-        ? new Goods(id, long.Parse(count, CultureInfo.InvariantCulture))
-        : throw new Refusal(Refusal.Invalid);
 
     private static void Tally(Dictionary<string, Dictionary<long, long>> tallies, string taskId, long playerId, long amount)
     {

@@ -19,7 +19,7 @@ public static partial class AllianceTasks
         var row = realm.Tables.Get<UnionLeaderTaskRow>()[taskId];
         Refusal.Unless(AllyState(realm, alliance, row) == AllyFinished, "allianceTask_not_done");
         realm.BoardOf(alliance).AllyClaimed.Add(row.Id);
-        var rewards = row.Rewards.Select(Reward).ToList();
+        var rewards = Goods.Parse(row.Rewards);
         player.Grant(rewards);
         player.ShowRewards(rewards);
         player.PushAllyTasks(alliance);
