@@ -90,5 +90,9 @@ public static class ActivityCatalogue
     public static List<ActivityWindow> Listed(Player player) =>
         [.. Plans.Select(plan => plan.WindowAt(player)).OfType<ActivityWindow>()];
 
+    /// <summary>The runs of an activity of that kind that the player sees running now, in the catalogue's order.</summary>
+    public static List<ActivityWindow> Running<TKind>(Player player) where TKind : ActivityKind =>
+        [.. Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: TKind })];
+
     public static ActivityWindow? Find(Player player, int id) => Plans.FirstOrDefault(plan => plan.Id == id)?.WindowAt(player);
 }

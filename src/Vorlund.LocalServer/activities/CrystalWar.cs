@@ -83,7 +83,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     [On]
     private static void OnGathered(Player player, FieldGathered news)
     {
-        var running = ActivityCatalogue.Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: CrystalWar }).ToList();
+        var running = ActivityCatalogue.Running<CrystalWar>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, news.Yield.Amount);
         if (running.Count > 0)

@@ -95,7 +95,7 @@ public sealed class TowerDefence : PlayerRace
     }
 
     private static ActivityWindow Running(Player player) =>
-        RaceBoard.Running<TowerDefence>(player).FirstOrDefault() ?? throw new Refusal("activity_over");
+        ActivityCatalogue.Running<TowerDefence>(player).FirstOrDefault() ?? throw new Refusal("activity_over");
 
     [Instruction(Ask)]
     private static void OnAsk(Request request)

@@ -20,7 +20,7 @@ public sealed class GroupBuy : ActivityKind
 
     /// <summary>The run of the group buy that sells these goods now, if one runs.</summary>
     public static ActivityWindow? RunSelling(Player player, string goodsId) =>
-        Goods.Contains(goodsId) ? ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: GroupBuy }) : null;
+        Goods.Contains(goodsId) ? ActivityCatalogue.Running<GroupBuy>(player).FirstOrDefault() : null;
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
     {

@@ -46,7 +46,7 @@ public sealed class RealmBoost : ActivityKind
     /// <summary>Gives the bonuses of the boosts that run now, none when none runs, and waits for the next change.</summary>
     private static void Apply(Player player)
     {
-        var running = ActivityCatalogue.Listed(player).Any(window => window is { IsRunning: true, Plan.Kind: RealmBoost });
+        var running = ActivityCatalogue.Running<RealmBoost>(player).Count > 0;
         player.SetBonuses(BonusSource.Activity, running ? Bonuses : []);
         var next = ActivityCatalogue.Plans.Where(plan => plan.Kind is RealmBoost).Select(plan => plan.NextChange(player))
             .DefaultIfEmpty(long.MaxValue).Min();

@@ -56,7 +56,7 @@ public sealed class SpecialSupply : ActivityKind
         var offer = Array.Find(Offers, offer => offer.Goods == paid.GoodsId);
         if (offer.Goods is null)
             return;
-        var running = ActivityCatalogue.Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: SpecialSupply }).ToList();
+        var running = ActivityCatalogue.Running<SpecialSupply>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, offer.Score);
         if (running.Count > 0)

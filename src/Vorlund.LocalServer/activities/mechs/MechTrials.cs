@@ -161,15 +161,12 @@ public sealed class MechTrials : ActivityKind
             .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
 
-    private static ActivityWindow? RunningTrials(Player player) =>
-        ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: MechTrials });
-
     /// <summary>A further set of attacks on the boss for gold, while the stage has sets left and the boss stands.</summary>
     [Instruction(BuyAttacks)]
     private static void OnBuyAttacks(Request request)
     {
         var player = request.Player;
-        var window = RunningTrials(player);
+        var window = ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault();
         Refusal.Unless(window is not null, "activity_over");
         var stage = StageOf(player, window);
         var book = player.State<MechTrialsBook>();
@@ -182,7 +179,7 @@ public sealed class MechTrials : ActivityKind
 
     private static void Count(Player player, int stage, long points)
     {
-        if (points <= 0 || RunningTrials(player) is not { } window || StageOf(player, window) != stage)
+        if (points <= 0 || ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window || StageOf(player, window) != stage)
             return;
         player.State<MechTrialsBook>().Add(window, stage, points);
         Activities.Changed(player);
@@ -204,7 +201,7 @@ public sealed class MechTrials : ActivityKind
     [On]
     private static void OnBattle(Player player, BattleFought news)
     {
-        if (RunningTrials(player) is not { } window)
+        if (ActivityCatalogue.Running<MechTrials>(player).FirstOrDefault() is not { } window)
             return;
         var stage = StageOf(player, window);
         if (stage == 4)

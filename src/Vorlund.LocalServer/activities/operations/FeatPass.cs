@@ -114,9 +114,6 @@ public sealed class FeatPass : ActivityKind
     }
 
     /// <summary>The run of the feat pass that is under way, if one is.</summary>
-    private static ActivityWindow? Running(Player player) =>
-        ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: FeatPass });
-
     [Instruction(BuyPoints)]
     private static void OnBuyPoints(Request request)
     {
@@ -137,7 +134,7 @@ public sealed class FeatPass : ActivityKind
     [On]
     private static void OnPaid(Player player, GoodsPaid paid)
     {
-        if (paid.GoodsId != UnlockGoods || Running(player) is not { } window)
+        if (paid.GoodsId != UnlockGoods || ActivityCatalogue.Running<FeatPass>(player).FirstOrDefault() is not { } window)
             return;
         player.State<FeatPassBook>().Special.Add(window.Key);
         Activities.PushDetail(player, window);
@@ -146,7 +143,7 @@ public sealed class FeatPass : ActivityKind
 
     private static void Count(Player player, Deed deed, long amount)
     {
-        if (amount <= 0 || Running(player) is not { } window)
+        if (amount <= 0 || ActivityCatalogue.Running<FeatPass>(player).FirstOrDefault() is not { } window)
             return;
         var before = Points(player, window);
         player.State<FeatPassBook>().Add(window, deed, amount);

@@ -48,9 +48,6 @@ public sealed class GiftShop : ActivityKind
         writer.List(book.ChoiceOf(window, pack.Goods), (entry, id) => entry.Int32(id));
     }
 
-    private static ActivityWindow? Running(Player player) =>
-        ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: GiftShop });
-
     private static Pack? Find(string goods) => Fixed.Concat(Chosen).FirstOrDefault(pack => pack.Goods == goods);
 
     /// <summary>Stores the choice of a pack: ids that the pack offers, no more than it allows.</summary>
@@ -74,7 +71,7 @@ public sealed class GiftShop : ActivityKind
     [On]
     private static void OnPaid(Player player, GoodsPaid paid)
     {
-        if (Find(paid.GoodsId) is not { } pack || Running(player) is not { } window)
+        if (Find(paid.GoodsId) is not { } pack || ActivityCatalogue.Running<GiftShop>(player).FirstOrDefault() is not { } window)
             return;
         var book = player.State<GiftShopBook>();
         book.Count(player, window, pack.Goods);

@@ -56,12 +56,9 @@ public sealed class ScoreExchange : ActivityKind
         Activities.PushDetail(player, window);
     }
 
-    private static ActivityWindow? Running(Player player) =>
-        ActivityCatalogue.Listed(player).Find(window => window is { IsRunning: true, Plan.Kind: ScoreExchange });
-
     private static void Earn(Player player, long score)
     {
-        if (score <= 0 || Running(player) is not { } window)
+        if (score <= 0 || ActivityCatalogue.Running<ScoreExchange>(player).FirstOrDefault() is not { } window)
             return;
         player.State<ScoreExchangeBook>().Earn(window, score);
         Activities.Changed(player);

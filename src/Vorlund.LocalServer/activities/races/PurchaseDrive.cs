@@ -50,7 +50,7 @@ public sealed class PurchaseDrive : PlayerRace
     public static void PushShopBanner(Player player)
     {
         var writer = player.Push(ShopBannerModule);
-        if (RaceBoard.Running<PurchaseDrive>(player) is not [{ Plan.Kind: PurchaseDrive drive } window, ..])
+        if (ActivityCatalogue.Running<PurchaseDrive>(player) is not [{ Plan.Kind: PurchaseDrive drive } window, ..])
         {
             writer.Int32(0).String16("").String16("").String16("").Int32(0);
             return;

@@ -66,10 +66,6 @@ internal static class RaceBoard
         book.Claim(window, type, index);
         player.Grant(Goods.Parse(goals[index].Rewards.Split(',').Select(entry => entry.Replace('#', ':'))));
     }
-
-    /// <summary>The running runs of a kind, for news that adds to their scores.</summary>
-    public static List<ActivityWindow> Running<TKind>(Player player) where TKind : ActivityKind =>
-        [.. ActivityCatalogue.Listed(player).Where(window => window is { IsRunning: true, Plan.Kind: TKind })];
 }
 
 /// <summary>
@@ -134,7 +130,7 @@ public abstract class PlayerRace : ActivityKind
     /// <summary>Adds to the player's score in every run of the race that is under way.</summary>
     protected static void Add<TRace>(Player player, long points) where TRace : PlayerRace
     {
-        var running = RaceBoard.Running<TRace>(player);
+        var running = ActivityCatalogue.Running<TRace>(player);
         foreach (var window in running)
             player.State<ActivityBook>().Add(window, points);
         if (running.Count > 0)
