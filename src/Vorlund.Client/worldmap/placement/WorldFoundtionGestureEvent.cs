@@ -65,8 +65,11 @@ public sealed class WorldFoundtionGestureEvent : Component
         RestrictInput(false);
     }
 
-    /// <summary>During a placement, taps reach only the ground and the placed object, and no coordinates can be typed.</summary>
-    private static void RestrictInput(bool isPlacing)
+    /// <summary>
+    /// During a placement, of the city or of an alliance's building, taps reach only the ground and the placed object, and no
+    /// coordinates can be typed.
+    /// </summary>
+    public static void RestrictInput(bool isPlacing)
     {
         var ground = LayerMask.Of(Layers.Construction, Layers.Terrain);
         AGesturesEventManager.Instance.Node.Require<ScreenRaycaster>().IgnoreMasks[^1] =

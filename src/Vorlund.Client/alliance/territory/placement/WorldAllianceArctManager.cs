@@ -48,7 +48,7 @@ public sealed class WorldAllianceArctManager : Singleton<WorldAllianceArctManage
     public void DoContruction(int constructType, Vector2 initTilePos, Vector2 center, int scopeSize, Action<Vector2> onPlace,
         TileTest isFit, string state, object? param, Action<bool>? onEnd)
     {
-        RestrictInput(isPlacing: true);
+        WorldFoundtionGestureEvent.RestrictInput(isPlacing: true);
         var ghost = DoContructionWithDrag((ConstructionType)constructType, initTilePos, center, scopeSize, onPlace, isFit);
         AllianceBuildingController.Instance.TempContructionObject = ghost;
 
@@ -86,18 +86,9 @@ public sealed class WorldAllianceArctManager : Singleton<WorldAllianceArctManage
     private static void End(WorldContructionObject ghost)
     {
         ghost.Live()?.Node.Destroy();
-        RestrictInput(isPlacing: false);
+        WorldFoundtionGestureEvent.RestrictInput(isPlacing: false);
         if (AllianceBuildingController.Instance.TempContructionObject == ghost)
             AllianceBuildingController.Instance.TempContructionObject = null;
-    }
-
-    /// <summary>While a building is dragged, taps reach only the ground and the model, and no coordinates can be typed.</summary>
-    private static void RestrictInput(bool isPlacing)
-    {
-        var ground = LayerMask.Of(Layers.Construction, Layers.Terrain);
-        AGesturesEventManager.Instance.Node.Require<ScreenRaycaster>().IgnoreMasks[^1] =
-            isPlacing ? new LayerMask(~ground.Bits) : LayerMask.Of(Layers.UI);
-        ViewHUDLogic.Instance?.uiNode.searchCoordGroup.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = !isPlacing;
     }
 
     private void Confirm(WorldContructionObject ghost, AllianceArtMoveSureTipView tip, Action<bool>? onEnd)
