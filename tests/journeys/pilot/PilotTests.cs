@@ -110,6 +110,40 @@ public sealed class PilotTests : IDisposable
         Assert.Equal(1, press.LocalScale.Y, tolerance: 0.001f);
     }
 
+    /// <summary>
+    /// A gallery's cells shrink as they leave its middle, and pass smaller than they rest while it moves; a text in a list counts
+    /// once the list has stopped.
+    /// </summary>
+    [Fact]
+    public void TextsInAListThatIsDraggedAreMeasuredOnceItStops()
+    {
+        OpenPopup("""
+            <Scroll name="list" horizontal="true" vertical="false" size="600 200">
+              <Row><Repeat i="1..4"><Column name="cell{i}" width="300"><Label literal="Cell {i}" fontSize="30"/></Column></Repeat></Row>
+            </Scroll>
+            """);
+        pilot.Settle();
+        var (list, cell) = (pilot.Find("list"), pilot.Find("cell1"));
+        var start = Elements.ScreenRect(list).Center;
+        Input.Feed.MoveMouse(start);
+        Input.Feed.PressMouse();
+        Input.Feed.MoveMouse(start - new Vector2(120, 0));
+        pilot.Settle();
+        Assert.True(list.GetComponent<ScrollView>()!.IsDragging);
+        cell.LocalScale = cell.LocalScale with { X = 0.6f, Y = 0.6f };
+        pilot.Settle();
+
+        var failure = Record.Exception(() =>
+        {
+            Input.Feed.ReleaseMouse();
+            pilot.Run(3);
+            pilot.Settle();
+        });
+        Assert.True(failure is PilotException && failure.Message.Contains("below the smallest of 26"), $"Expected a finding, got {failure}");
+        AUIManager.DestroyDialog("faulty", immediate: true);
+        pilot.Settle();
+    }
+
     [Fact]
     public void WorkThatMovesNothingFailsTheWaitAndSaysWhereItStood()
     {

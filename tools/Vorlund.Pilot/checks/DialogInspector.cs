@@ -129,6 +129,7 @@ internal sealed partial class DialogInspector
                 Report(dialog, label, $"\"{label.Text}\" is cut off by its box of {label.Node.Width:0} x {label.Node.Height:0}");
             }
             else if (!Tweens.IsSettling(dialog.Node) && !IsComingIn(label.Node) && !IsHeldDown(label.Node) && !IsMaskedAway(label.Node)
+                && !IsScrolling(label.Node)
                 && ShownSize(dialog, label) is > 0 and var size && size < SmallestText - ScreenTolerance / 4)
             {
                 Report(dialog, label, $"\"{label.Text}\" is {size:0.#} units tall, below the smallest of {SmallestText}{Shrinker(dialog, label)}");
@@ -156,6 +157,23 @@ internal sealed partial class DialogInspector
     /// <summary>Whether a clip that plays once is moving anything in the dialog.</summary>
     private static bool IsPlayingOnce(Dialog dialog) =>
         dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false });
+
+    /// <summary>
+    /// Whether a list around the element is still dragged or flung: a gallery's cells shrink as they leave the middle, and pass
+    /// smaller than they rest while the list moves.
+    /// </summary>
+    private static bool IsScrolling(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<ScrollView>() is { } list && (list.IsDragging || list.Velocity != Vector2.Zero))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a mask around the element, as a gallery's or a list's, leaves none of it in sight.</summary>
     private static bool IsMaskedAway(Node node)
