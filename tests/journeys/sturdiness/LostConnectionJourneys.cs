@@ -73,6 +73,29 @@ public sealed class LostConnectionJourneys : IDisposable
         PlayEachWithDrops(VeteranDay.Steps);
     }
 
+    /// <summary>
+    /// A way from the world to a building switches to the city and then closes every dialog but the main screen: a line lost on
+    /// the way keeps its offer to log in again, or the player would play on in a city that no longer hears the server.
+    /// </summary>
+    [Fact]
+    public void ALineLostOnTheWayFromTheWorldToABuildingKeepsItsOfferToLogInAgain()
+    {
+        pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        AUIManager.ShowMaterialMoreInfoDialog("building_permit", 1, Dialog.DefaultState, default);
+        pilot.Wait("MaterialMoreInfo");
+        var go = Elements.ScreenRect(pilot.Find("productionBtn")).Center;
+        pilot.ExpectError(Lost, () =>
+        {
+            Input.Feed.Click(go);
+            pilot.WaitUntil(() => ASceneManager.IsSwitching, "the switch to the city");
+            pilot.Server.DropConnections();
+        });
+        pilot.WaitUntil(() => ASceneManager.isInCity && !ASceneManager.IsSwitching, "the city");
+        Assert.True(pilot.IsShown("OrePurifierView"));
+        Reconnect();
+    }
+
     private void PlayEachWithDrops(IEnumerable<(string Name, Action<GamePilot> Play)> steps)
     {
         foreach (var (name, play) in steps)

@@ -27,9 +27,13 @@ public sealed partial class AUIManager
         return wasOpen;
     }
 
+    /// <summary>
+    /// Closes every open dialog but those named, and the offer to log in again: that is all a lost line leaves the player, and
+    /// the ways that close everything once a switch of view has ended would leave a game that no longer hears the server.
+    /// </summary>
     public static void CloseAllDialogs(params string[] keep)
     {
-        AllBut(keep).ForEach(CloseDialog);
+        AllBut([.. keep, DialogNames.Reconnection]).ForEach(CloseDialog);
         queuedTips.Clear();
     }
 
