@@ -45,7 +45,8 @@ public sealed partial class ViewMoveCitySureTipLogic : UIViewDataBind
         Dialog.followOffest = new Vector3(Vector2.Clamp(middle, -reach, reach) - middle, 0);
     }
 
-    private static void RedrawMap(int distanceType)
+    /// <summary>Draws the map again as a placement's question opens and closes, the main screen's distance shown of that kind.</summary>
+    public static void RedrawMap(int distanceType)
     {
         ViewHUDLogic.Instance?.setDistanceType(distanceType);
         ATiledMap.Instance.SetMapDirty();

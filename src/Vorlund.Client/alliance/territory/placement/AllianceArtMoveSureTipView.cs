@@ -58,13 +58,13 @@ public sealed class AllianceArtMoveSureTipView : UIViewDataBind
         SetBuildTip();
         SetPosition();
         Dialog.HideMainScreen();
-        Dialog.AddBeginClose(_ => RedrawMap());
+        Dialog.AddBeginClose(_ => ViewMoveCitySureTipLogic.RedrawMap(ViewHUDLogic.DISTABCE_TYPE_CASTLE));
         Dialog.AddClosed(_ =>
         {
             ATiledMap.Instance.CancelHighlight();
             OnClose?.Invoke();
         });
-        RedrawMap();
+        ViewMoveCitySureTipLogic.RedrawMap(ViewHUDLogic.DISTABCE_TYPE_CASTLE);
     }
 
     protected override void OnUpdate()
@@ -79,12 +79,5 @@ public sealed class AllianceArtMoveSureTipView : UIViewDataBind
             lastMpos = mpos;
             SetPosition();
         }
-    }
-
-    private static void RedrawMap()
-    {
-        ViewHUDLogic.Instance?.setDistanceType(ViewHUDLogic.DISTABCE_TYPE_CASTLE);
-        ATiledMap.Instance.SetMapDirty();
-        AWorldMapLogic.Instance.SetMapDirty(force: true);
     }
 }
