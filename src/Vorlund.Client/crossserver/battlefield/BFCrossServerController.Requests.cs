@@ -119,6 +119,22 @@ public sealed partial class BFCrossServerController
         });
     }
 
+    /// <summary>Asks whether a team's name is free, once the field shows it without its spaces.</summary>
+    public void CheckNameOf(TextField field, string text, Action<int, bool> onChecked)
+    {
+        var name = AGameTools.WithoutSpaces(text);
+        field.SetWithoutNotify(name);
+        SendCreateGroupMessage(CheckName, name, "", "", "", "", "", onChecked);
+    }
+
+    /// <summary>Asks whether a team's short name is free, once the field shows it as a short name is written.</summary>
+    public void CheckShortNameOf(TextField field, string text, Action<int, bool> onChecked)
+    {
+        var shortName = AGameTools.NormalShortName(text);
+        field.SetWithoutNotify(shortName);
+        SendCreateGroupMessage(CheckShortName, "", shortName, "", "", "", "", onChecked);
+    }
+
     public void SendGroupGetRankList(Action? call, int type)
     {
         ADebug.Log("SendGroupGetRankList");

@@ -50,19 +50,9 @@ public sealed class GroupEditNameView : UIViewDataBind
         BattlefieldScreens.Gray(alert, true);
     }
 
-    private void CheckName(string text)
-    {
-        var name = AGameTools.WithoutSpaces(text);
-        m_nameInput.SetWithoutNotify(name);
-        Controller.SendCreateGroupMessage(BFCrossServerController.CheckName, name, "", "", "", "", "", OnChecked);
-    }
+    private void CheckName(string text) => Controller.CheckNameOf(m_nameInput, text, OnChecked);
 
-    private void CheckShortName(string text)
-    {
-        var shortName = AGameTools.NormalShortName(text);
-        m_nameInput.SetWithoutNotify(shortName);
-        Controller.SendCreateGroupMessage(BFCrossServerController.CheckShortName, "", shortName, "", "", "", "", OnChecked);
-    }
+    private void CheckShortName(string text) => Controller.CheckShortNameOf(m_nameInput, text, OnChecked);
 
     private void OnChecked(int kind, bool passed)
     {

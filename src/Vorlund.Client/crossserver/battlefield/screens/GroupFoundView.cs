@@ -93,19 +93,9 @@ public sealed class GroupFoundView : UIViewDataBind
         groupTipTxt.Text = (openJoinCondition ? Controller.interstellar_registration_tips2 : Controller.interstellar_registration_tips1).ToI18NString();
     }
 
-    private void CheckName(string text)
-    {
-        var name = AGameTools.WithoutSpaces(text);
-        nameInput.SetWithoutNotify(name);
-        Controller.SendCreateGroupMessage(BFCrossServerController.CheckName, name, "", "", "", "", "", OnChecked);
-    }
+    private void CheckName(string text) => Controller.CheckNameOf(nameInput, text, OnChecked);
 
-    private void CheckShortName(string text)
-    {
-        var shortName = AGameTools.NormalShortName(text);
-        shortNameInput.SetWithoutNotify(shortName);
-        Controller.SendCreateGroupMessage(BFCrossServerController.CheckShortName, "", shortName, "", "", "", "", OnChecked);
-    }
+    private void CheckShortName(string text) => Controller.CheckShortNameOf(shortNameInput, text, OnChecked);
 
     private void KillNoticeEmoji(string text)
     {
