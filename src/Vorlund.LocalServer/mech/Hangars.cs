@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlund.LocalServer;
 
 /// <summary>Finds a player's mechs and their rows, and pushes them.</summary>
@@ -29,11 +31,29 @@ public static class Hangars
     public static long HitPointsLeft(this Player player, Mech mech) =>
         Math.Max(0, (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints) - mech.Damage);
 
-    /// <summary>The load of the mech's level and star, which the march set-up counts beside the troops'.</summary>
-    public static double MechLoad(this Player player, long mechId) =>
-        player.Mechs().Find(mech => mech.Id == mechId) is { } mech
-            ? player.MechLevelRow(mech).Weight + (player.MechStarRow(mech.Kind, mech.Star)?.Weight ?? 0)
-            : 0;
+    /// <summary>
+    /// The load of the mech's level and star and of its star's last skill that raises the load, which the march set-up counts
+    /// beside the troops'.
+    /// </summary>
+    public static double MechLoad(this Player player, long mechId)
+    {
+        if (player.Mechs().Find(mech => mech.Id == mechId) is not { } mech)
+            return 0;
+        var star = player.MechStarRow(mech.Kind, mech.Star);
+        return player.MechLevelRow(mech).Weight + (star?.Weight ?? 0) + (star is null ? 0 : SkillLoad(player.Realm, star));
+    }
+
+    private static double SkillLoad(Realm realm, MechAdvancedAttributeRow star)
+    {
+        const string raisesLoad = "A_ImpWeight";
+        var loads = star.Skill.Select(entry => entry.Split(':')).SelectMany(fields =>
+        {
+            var buffs = realm.Tables.Get<MechSkillRow>("Skill").Find(fields[0])?.BuffID ?? [];
+            return fields.Skip(2).Where((_, index) => realm.Tables.Get<BuffRow>().Find(buffs.ElementAtOrDefault(index) ?? "")
+                ?.BuffTarget.Contains(raisesLoad, StringComparison.Ordinal) == true);
+        });
+        return loads.Select(value => double.TryParse(value, CultureInfo.InvariantCulture, out var load) ? load : 0).LastOrDefault();
+    }
 
     public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;
 

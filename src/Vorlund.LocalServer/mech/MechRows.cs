@@ -15,7 +15,13 @@ public sealed partial record MechAdvancedAttributeRow
 {
     /// <summary>The load that this star adds.</summary>
     public double Weight { get; init; }
+
+    /// <summary>The skills of this star, each as "skill:level:parameter…" with a parameter for each of the skill's buffs.</summary>
+    public List<string> Skill { get; init; } = [];
 }
+
+/// <summary>A mech's skill, by the buffs that its parameters feed.</summary>
+public sealed record MechSkillRow(List<string> BuffID) : Row;
 
 public sealed partial record ItemRow
 {

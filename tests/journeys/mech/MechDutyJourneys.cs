@@ -108,14 +108,22 @@ public class MechDutyJourneys
     /// The set-up fills a field's march with carriers beside the mech's load, and the server counts the mech's load as well:
     /// it left out the mech, so the troops stood on the field for what they alone could carry and left the rest there.
     /// </summary>
-    [Fact]
-    public void TheMechCarriesItsShareOfAGatheringMarchsLoad()
+    [Theory]
+    [InlineData("mech_warden", 2600)] // its level 12 and its first star
+    [InlineData("mech_mammoth", 6600)] // the same, and its first star's skill, which raises the load by 4,000
+    public void TheMechCarriesItsShareOfAGatheringMarchsLoad(string kind, int load)
     {
         using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Mechs().Clear();
+            player.Mechs().Add(new Mech(player.Realm.NextId(), kind) { Level = 12, Star = 1 });
+            player.PushMechs();
+        });
         pilot.EnterWorld();
         var field = OpenMarch(pilot, new MapField { Resource = Goods.Food, Amount = 10_000 });
         var screen = TeamExpitionView.instance!;
-        Assert.Equal(2600, screen.totalRobotWeight); // the Warden's level 12 and its first star
+        Assert.Equal(load, screen.totalRobotWeight);
         Assert.InRange(screen.totalRobotWeight + screen.totalWeight, 10_000, 10_100);
         pilot.Tap("btn_getWar");
         pilot.Run(0.5);
