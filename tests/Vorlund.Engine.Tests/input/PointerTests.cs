@@ -79,6 +79,21 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void ThePointerLeavesAndEntersOnlyTheNodesBelowThoseThatItStaysOver()
+    {
+        var panel = Box(600, 200).AddComponent(new Passing("panel", Heard));
+        var left = Box(200, 200, panel.Node, x: -200).AddComponent(new Passing("left", Heard));
+        Box(100, 100, left.Node).AddComponent(new Passing("left icon", Heard));
+        var right = Box(200, 200, panel.Node, x: 200).AddComponent(new Passing("right", Heard));
+        Box(100, 100, right.Node).AddComponent(new Passing("right icon", Heard));
+        MoveTo(-200, 0);
+        AssertHeard("enter left icon", "enter left", "enter panel");
+
+        MoveTo(200, 0);
+        AssertHeard("exit left icon", "exit left", "enter right icon", "enter right");
+    }
+
+    [Fact]
     public void WhenWhatThePointerIsOverGoesThePointerIsOverWhatLayBeneath()
     {
         var beneath = Box(200, 200).AddComponent(new Probe("beneath", Heard));
@@ -203,5 +218,12 @@ public class PointerTests : UITest
         public void OnPointerEnter(PointerEvent pointer) => heard.Add($"enter {name}");
 
         public void OnPointerDown(PointerEvent pointer) => heard.Add($"down {name}");
+    }
+
+    private sealed class Passing(string name, List<string> heard) : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add($"enter {name}");
+
+        public void OnPointerExit(PointerEvent pointer) => heard.Add($"exit {name}");
     }
 }

@@ -95,10 +95,18 @@ public sealed class EventSystem : Component
         for (var node = hit; node is not null; node = node.Parent)
             chain.Add(node);
         entered = [.. chain];
-        foreach (var node in before.Except(chain))
-            PointerDispatch.Send<IPointerExitHandler>(node, handler => handler.OnPointerExit(pointer));
-        foreach (var node in chain.Except(before))
-            PointerDispatch.Send<IPointerEnterHandler>(node, handler => handler.OnPointerEnter(pointer));
+
+        // A pointer moving within a screen leaves and enters only the few nodes below those that both lines share.
+        foreach (var node in before)
+        {
+            if (!chain.Contains(node))
+                PointerDispatch.Send<IPointerExitHandler>(node, handler => handler.OnPointerExit(pointer));
+        }
+        foreach (var node in chain)
+        {
+            if (Array.IndexOf(before, node) < 0)
+                PointerDispatch.Send<IPointerEnterHandler>(node, handler => handler.OnPointerEnter(pointer));
+        }
     }
 
     private void Press()
