@@ -43,6 +43,10 @@ public static class Hangars
         return player.MechLevelRow(mech).Weight + (star?.Weight ?? 0) + (star is null ? 0 : SkillLoad(player.Realm, star));
     }
 
+    /// <summary>
+    /// The last parameter of the star's skills that feeds a buff aimed at the load, read as a whole number as the march
+    /// set-up reads it: a ratio or a percentage raises nothing.
+    /// </summary>
     private static double SkillLoad(Realm realm, MechAdvancedAttributeRow star)
     {
         const string raisesLoad = "A_ImpWeight";
@@ -52,7 +56,7 @@ public static class Hangars
             return fields.Skip(2).Where((_, index) => realm.Tables.Get<BuffRow>().Find(buffs.ElementAtOrDefault(index) ?? "")
                 ?.BuffTarget.Contains(raisesLoad, StringComparison.Ordinal) == true);
         });
-        return loads.Select(value => double.TryParse(value, CultureInfo.InvariantCulture, out var load) ? load : 0).LastOrDefault();
+        return loads.Select(value => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var load) ? load : 0).LastOrDefault();
     }
 
     public static bool IsRepairing(this Player player, Mech mech) => player.Timers.Find(RepairTimer, mech.Id) is not null;
