@@ -163,25 +163,29 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
     private Move Drag(Vector2 from, Vector2 to, string along)
     {
         var frames = dice.Next(2, 12);
-        return new Move($"drag{along} {Place(from)} {Place(to)} in {frames} frames", () =>
-        {
-            Input.Feed.MoveMouse(from);
-            Input.Feed.PressMouse();
-            try
-            {
-                for (var frame = 1; frame <= frames; frame++)
-                {
-                    pilot.Run(FrameSeconds);
-                    Input.Feed.MoveMouse(Vector2.Lerp(from, to, (float)frame / frames));
-                }
-            }
-            finally
-            {
-                Input.Feed.ReleaseMouse();
-            }
+        return new Move($"drag{along} {Place(from)} {Place(to)} in {frames} frames",
+            () => PressAlong(from, frames, frame => Vector2.Lerp(from, to, (float)frame / frames)));
+    }
 
-            Finish();
-        });
+    /// <summary>Presses where it starts, moves the pointer in each of the frames to where the frame's number puts it, and lets go.</summary>
+    private void PressAlong(Vector2 from, int frames, Func<int, Vector2> at)
+    {
+        Input.Feed.MoveMouse(from);
+        Input.Feed.PressMouse();
+        try
+        {
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                pilot.Run(FrameSeconds);
+                Input.Feed.MoveMouse(at(frame));
+            }
+        }
+        finally
+        {
+            Input.Feed.ReleaseMouse();
+        }
+
+        Finish();
     }
 
     /// <summary>Keeps a finger on a control, now and then moving it away, as one holds to repeat, to see a tip or to drag.</summary>
@@ -195,25 +199,8 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
 
         var (seconds, to) = (Pick(HoldSeconds), dice.Next(3) == 0 ? AnyPoint() : point);
         var frames = (int)Math.Round(seconds / FrameSeconds);
-        return new Move($"hold {name} at {Place(point)} for {seconds} s to {Place(to)}", () =>
-        {
-            Input.Feed.MoveMouse(point);
-            Input.Feed.PressMouse();
-            try
-            {
-                for (var frame = 1; frame <= frames; frame++)
-                {
-                    pilot.Run(FrameSeconds);
-                    Input.Feed.MoveMouse(Vector2.Lerp(point, to, Math.Min(1f, 2f * frame / frames)));
-                }
-            }
-            finally
-            {
-                Input.Feed.ReleaseMouse();
-            }
-
-            Finish();
-        });
+        return new Move($"hold {name} at {Place(point)} for {seconds} s to {Place(to)}",
+            () => PressAlong(point, frames, frame => Vector2.Lerp(point, to, Math.Min(1f, 2f * frame / frames))));
     }
 
     /// <summary>Two fingers that spread apart or close in, as on a touch screen, to zoom a map.</summary>
