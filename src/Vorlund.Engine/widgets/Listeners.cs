@@ -23,6 +23,9 @@ public abstract class ListenerList<TListener> : IWirable where TListener : Deleg
 
     public void RemoveAll() => added = [];
 
+    /// <summary>Makes that listener the only one added, so that setting it again each time a view is filled is harmless.</summary>
+    public void Set(TListener listener) => added = [listener];
+
     /// <summary>Whether that listener was added and is still there.</summary>
     public bool Contains(TListener listener) => Array.Exists(added, other => other.Equals(listener));
 

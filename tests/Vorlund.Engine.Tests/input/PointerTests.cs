@@ -125,6 +125,10 @@ public class PointerTests : UITest
         button.OnClick.RemoveAll();
         button.OnClick.Invoke();
         AssertHeard("wired");
+        button.OnClick.Set(() => Heard.Add("set"));
+        button.OnClick.Set(() => Heard.Add("set again"));
+        button.OnClick.Invoke();
+        AssertHeard("wired", "set again");
         Assert.Equal(2, Errors.RemoveAll(error => error.Contains(nameof(InvalidOperationException))));
 
         void Once()
