@@ -23,8 +23,7 @@ public sealed class RamadanShowGiftView : UIViewDataBind
         if (mGrid is not null && row is not null)
             GameUtility.SetList<RamadanShowGiftCell>(choices.Count, mGrid, row, (cell, index) => cell.SetData(choices[index], this));
         GetDataBind("choices_empty")?.SetActive(choices.Count == 0);
-        setBtn?.OnClick.RemoveAll();
-        setBtn?.OnClick.Add(() => SetRamadanTarget(targetStrId));
+        setBtn?.OnClick.Set(() => SetRamadanTarget(targetStrId));
     }
 
     public static void SetRamadanTarget(int uid) =>
@@ -81,8 +80,7 @@ public sealed class RamadanShowGiftCell : ListViewCell
 
         rewardCount?.Text = "x" + choice.ItemCount.ToString(CultureInfo.InvariantCulture);
         selectImg?.SetActive(choice.uId == RamadanShowGiftView.targetStrId);
-        detailBtns?.OnClick.RemoveAll();
-        detailBtns?.OnClick.Add(() =>
+        detailBtns?.OnClick.Set(() =>
         {
             RamadanShowGiftView.targetStrId = choice.uId;
             view.Init();

@@ -29,10 +29,8 @@ public abstract class ScoreToItemCell : Component
 
         // The server decides: a grey button still asks.
         AGameTools.MakeButtonGrayOrNormal(exchangeBtn, gray: !offer.isCanExchange, canClick: true);
-        exchangeBtn?.OnClick.RemoveAll();
-        exchangeBtn?.OnClick.Add(() => Exchange(offer));
-        scoreSrcBtn?.OnClick.RemoveAll();
-        scoreSrcBtn?.OnClick.Add(() => ShowScoreHelp(offer));
+        exchangeBtn?.OnClick.Set(() => Exchange(offer));
+        scoreSrcBtn?.OnClick.Set(() => ShowScoreHelp(offer));
     }
 
     /// <summary>Remembers the offer and asks the server to trade it once.</summary>

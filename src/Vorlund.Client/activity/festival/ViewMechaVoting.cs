@@ -115,8 +115,7 @@ public sealed class ViewMechaVoting : UIViewDataBind
 
     private void registUIEvent()
     {
-        voteSrcBtn?.OnClick.RemoveAll();
-        voteSrcBtn?.OnClick.Add(() =>
+        voteSrcBtn?.OnClick.Set(() =>
         {
             var source = AGameTools.OpenDiaolg(SourceView);
             source?.GetComponentInChildren<DataBindView>()?.GetDataBind("btn_gogo")?.OnClick(() =>

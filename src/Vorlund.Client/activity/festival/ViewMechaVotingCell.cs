@@ -28,8 +28,7 @@ public sealed class ViewMechaVotingCell : Component
         }
 
         refreshVoteBtnState();
-        voteBtn?.OnClick.RemoveAll();
-        voteBtn?.OnClick.Add(() => ViewMechaVoting.Vote(candidate));
+        voteBtn?.OnClick.Set(() => ViewMechaVoting.Vote(candidate));
     }
 
     public void ResetUI()

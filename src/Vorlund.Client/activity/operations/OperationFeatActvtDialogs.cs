@@ -24,8 +24,7 @@ public sealed class OperationFeatActvtBuyView : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        btnGetReward.OnClick.RemoveAll();
-        btnGetReward.OnClick.Add(SendBuy);
+        btnGetReward.OnClick.Set(SendBuy);
         OperationFeatGifts.Fill(m_Grid, showGifts, withTimes: false);
     }
 
@@ -66,8 +65,7 @@ public sealed class OperationFeatActvtUnlockView : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        btnGetReward.OnClick.RemoveAll();
-        btnGetReward.OnClick.Add(() =>
+        btnGetReward.OnClick.Set(() =>
         {
             if (m_data is not null)
                 ExchangeController.Pay(m_data, "", "");

@@ -53,8 +53,7 @@ public sealed class OperationsFeatActvtTaskCell : UIViewDataBind
     {
         jumoToBtn.Node.SetActive(task.state == 0);
         doneTag.SetActive(task.state != 0);
-        jumoToBtn.OnClick.RemoveAll();
-        jumoToBtn.OnClick.Add(() => Jump(task.jumpKey));
+        jumoToBtn.OnClick.Set(() => Jump(task.jumpKey));
         desTxt.Text = AGameTools.GetStringContentFormat(task.des);
         progressTxt.Text = " ( " + AGameTools.NumTotalString(" / ", Amounts.Format(task.needScore),
             Amounts.Format(Math.Min(task.needScore, task.curScore))) + " ) ";

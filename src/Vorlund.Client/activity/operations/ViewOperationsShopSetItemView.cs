@@ -112,8 +112,7 @@ public sealed class OperationsShopSetItemCell : UIViewDataBind
 
         (choice.item, choice.count) = (item, (int)ActivityNumbers.Whole(count));
         rewardIcon.SetData(item, count);
-        rewardIcon.btn?.OnClick.RemoveAll();
-        rewardIcon.btn?.OnClick.Add(() => AUIManager.ShowItemMoreInfoJackpotSetDialog(item.id, choice.count, Dialog.DefaultState,
+        rewardIcon.btn?.OnClick.Set(() => AUIManager.ShowItemMoreInfoJackpotSetDialog(item.id, choice.count, Dialog.DefaultState,
             AGameConst.ItemType.props, () => { if (!IsChosen) Toggle(tip); }));
         nameTxt.Text = item.itemName.ToI18NString();
         selectImg.SetActive(IsChosen);

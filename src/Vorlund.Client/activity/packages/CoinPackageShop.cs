@@ -36,8 +36,7 @@ public abstract class CoinPackageShopCell : ListViewCell
         ShowIcon(goods.Icon);
         panelTag?.SetActive(goods.hasSalePercent);
         salePercent?.Text = goods.SalePercent;
-        buyBtn?.OnClick.RemoveAll();
-        buyBtn?.OnClick.Add(() => BuyReward(goods, tabType));
+        buyBtn?.OnClick.Set(() => BuyReward(goods, tabType));
     }
 
     /// <summary>Asks first; gold goods then go by the shop operation, store goods by the store's payment.</summary>

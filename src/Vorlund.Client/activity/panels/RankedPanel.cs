@@ -67,8 +67,7 @@ public abstract class RankedPanel : TimedActivityPanel
     protected Toggle? TakeTab(string key)
     {
         var toggle = GetDataBind(key)?.Toggle;
-        toggle?.OnValueChanged.RemoveAll();
-        toggle?.OnValueChanged.Add(on =>
+        toggle?.OnValueChanged.Set(on =>
         {
             if (on)
                 RefreshDialog();

@@ -63,8 +63,7 @@ public sealed class NewWishingPoolShowGiftView : UIViewDataBind
     {
         curTargetItem = Pool?.targetItemID ?? "";
         Fill();
-        setBtn?.OnClick.RemoveAll();
-        setBtn?.OnClick.Add(() => SetWishingTarget(curTargetItem));
+        setBtn?.OnClick.Set(() => SetWishingTarget(curTargetItem));
     }
 
     private void Fill() => WishingPoolGrids.Fill(mGrid, cell, Pool?.itemListDatas ?? [], (node, entry) => node.Require<NewWishingPoolShowGiftCell>().SetData(entry, this));
@@ -89,7 +88,6 @@ public sealed class NewWishingPoolShowGiftCell : ListViewCell
             nameTxt?.Text = item.itemName.ToI18NString();
         }
 
-        detailBtns?.OnClick.RemoveAll();
-        detailBtns?.OnClick.Add(() => view.Choose(entry.uIdString));
+        detailBtns?.OnClick.Set(() => view.Choose(entry.uIdString));
     }
 }

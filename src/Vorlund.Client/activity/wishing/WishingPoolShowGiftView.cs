@@ -35,7 +35,6 @@ public class WishingPoolShowGiftCell : ListViewCell
             return;
         CommonItemRewardCell.ShowItem(item, rewardIcon, rewardIconBg, faceBg, faceValue);
         rewardCount?.Text = Amounts.Format(count);
-        detailBtns?.OnClick.RemoveAll();
-        detailBtns?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(itemId, count, Dialog.DefaultState, AGameConst.ItemType.props));
+        detailBtns?.OnClick.Set(() => AUIManager.ShowItemMoreInfoDialog(itemId, count, Dialog.DefaultState, AGameConst.ItemType.props));
     }
 }

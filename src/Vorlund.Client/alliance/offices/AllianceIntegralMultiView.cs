@@ -24,8 +24,7 @@ public sealed class AllianceIntegralMultiView : UIViewDataBind
     /// <summary>Each way first closes this dialog and the alliance's panel.</summary>
     private void Wire(Button button, Action action)
     {
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        button.OnClick.Set(() =>
         {
             Close();
             AUIManager.CloseDialog("allianceView");

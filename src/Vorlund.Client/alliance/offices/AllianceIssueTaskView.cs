@@ -22,8 +22,7 @@ public sealed class AllianceIssueTaskView : UIViewDataBind
     {
         m_issueBtn = Node.FindDescendant("issue_button")!.Require<Button>(); // The cells have issue buttons of their own.
         AdaptBtn();
-        m_issueBtn.OnClick.RemoveAll();
-        m_issueBtn.OnClick.Add(IssueTheTask);
+        m_issueBtn.OnClick.Set(IssueTheTask);
         FillIssueTaskList();
     }
 

@@ -55,10 +55,8 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
         currMilitary = lastMilitarty = Controller.CurrMilitary;
         Init();
         Controller.issueCallBack += FillUnionLeaderTask;
-        m_iconBtn.OnClick.RemoveAll();
-        m_iconBtn.OnClick.Add(() => ACustomExpression.ShowView(MilitaryRankDetailView.DialogName));
-        m_giftBtn.OnClick.RemoveAll();
-        m_giftBtn.OnClick.Add(ShowMilitaryGifts);
+        m_iconBtn.OnClick.Set(() => ACustomExpression.ShowView(MilitaryRankDetailView.DialogName));
+        m_giftBtn.OnClick.Set(ShowMilitaryGifts);
         Controller.refreshCallBack = OnControllerRefresh;
         isInit = false;
     }
@@ -156,8 +154,7 @@ public sealed class AllianceMilitaryRankView : UIViewDataBind
         }
         m_issueTaskCell.m_issueBtn.Node.SetActive(Controller.IamUnionLeader);
         m_issueTaskCell.SetCell(null, MilitaryTaskCell.LeaderCell);
-        m_issueTaskCell.m_issueBtn.OnClick.RemoveAll();
-        m_issueTaskCell.m_issueBtn.OnClick.Add(() =>
+        m_issueTaskCell.m_issueBtn.OnClick.Set(() =>
         {
             if (Controller.IamUnionLeader)
                 DoModule("p_allianceOwnerReleaseTaskView");

@@ -55,10 +55,8 @@ public sealed class MilitaryTaskCell : UIViewDataBind
 
     protected override void StartEnd()
     {
-        m_getBtn.OnClick.RemoveAll();
-        m_getBtn.OnClick.Add(GetTheAward);
-        m_goBtn.OnClick.RemoveAll();
-        m_goBtn.OnClick.Add(JumpTo);
+        m_getBtn.OnClick.Set(GetTheAward);
+        m_goBtn.OnClick.Set(JumpTo);
         m_selectToo.OnValueChanged.Add(on =>
         {
             if (miliTask is not null)

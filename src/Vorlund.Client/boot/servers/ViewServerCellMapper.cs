@@ -22,7 +22,6 @@ public sealed class ViewServerCellMapper : ListViewCell
         this["server_name"].Text.Color =
             Theme.Color(server.state is ServerState.Closed or ServerState.Maintenance ? "faint" : "text");
         toggle_server.SetWithoutNotify(false);
-        toggle_server.OnValueChanged.RemoveAll();
-        toggle_server.OnValueChanged.Add(_ => GetComponentInParent<ViewServerLogic>()!.Choose(this));
+        toggle_server.OnValueChanged.Set(_ => GetComponentInParent<ViewServerLogic>()!.Choose(this));
     }
 }

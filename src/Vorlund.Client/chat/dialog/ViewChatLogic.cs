@@ -84,8 +84,7 @@ public sealed partial class ViewChatLogic : ChatWindow
         worldToggle.OnValueChanged.Add(OnWorldToggle);
         unionToggle.OnValueChanged.Add(OnAllianceToggle);
         unionMemberBtn = this["btn_playerlist"].Button;
-        unionMemberBtn.OnClick.RemoveAll();
-        unionMemberBtn.OnClick.Add(ShowAllianceMembers);
+        unionMemberBtn.OnClick.Set(ShowAllianceMembers);
         this["btn_emojishow"].OnClick(() => ViewEmojiLogic.ClickUIEvent(this));
         BindInput(msgText);
         SendOnEnter(SendWorldChatMsg);

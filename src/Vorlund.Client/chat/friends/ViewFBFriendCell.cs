@@ -35,8 +35,7 @@ public sealed class ViewFBFriendCell : ListViewCell
             GetDataBind("btn_refuse")?.SetActive(!isInvited);
             if (!isInvited && GetDataBind("btn_refuse")?.Button is { } invite)
             {
-                invite.OnClick.RemoveAll();
-                invite.OnClick.Add(() =>
+                invite.OnClick.Set(() =>
                 {
                     AdjustManager.TrackEvent("InviteFacebookFriend");
                     FacebookHelper.Instance.FeedShare(shown.id);
@@ -64,8 +63,7 @@ public sealed class ViewFBFriendsCell : ListViewCell
         GetDataBind("friendtag")?.SetActive(plays);
         if (plays && GetDataBind("btn_helpfriend")?.Button is { } add)
         {
-            add.OnClick.RemoveAll();
-            add.OnClick.Add(() =>
+            add.OnClick.Set(() =>
             {
                 FriendBase.RequestAdd(ExternalAccount.FACEBOOK, shown.id);
                 ACommonDialogUtils.Instance.ShowInternationalTip("friendsrequest");

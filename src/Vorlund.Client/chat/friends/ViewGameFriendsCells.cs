@@ -132,8 +132,7 @@ public sealed class ViewGameFriendsNormalCell : ListViewCell
             if (box.boxUnopen?.GetComponent<Button>() is { } closed)
             {
                 var boxIndex = index;
-                closed.OnClick.RemoveAll();
-                closed.OnClick.Add(() => OpenBox(boxIndex, state));
+                closed.OnClick.Set(() => OpenBox(boxIndex, state));
             }
         }
     }

@@ -118,9 +118,7 @@ public sealed class ViewFightReportPreviewMapper : ListViewCell
 
     protected override void StartBegin()
     {
-        this["slider_line_L"].Slider.OnValueChanged.RemoveAll();
-        this["slider_line_L"].Slider.OnValueChanged.Add(value => this["slindernum_L"].SetText((long)(totalNumL * value)));
-        this["slider_line_R"].Slider.OnValueChanged.RemoveAll();
-        this["slider_line_R"].Slider.OnValueChanged.Add(value => this["slindernum_R"].SetText((long)(totalNumR * value)));
+        this["slider_line_L"].Slider.OnValueChanged.Set(value => this["slindernum_L"].SetText((long)(totalNumL * value)));
+        this["slider_line_R"].Slider.OnValueChanged.Set(value => this["slindernum_R"].SetText((long)(totalNumR * value)));
     }
 }

@@ -45,8 +45,7 @@ public sealed class ViewEquMakeListAdapter : ListViewAdapter
             if (button is null || operation != shownIn)
                 continue;
             var index = cellindex;
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(() =>
+            button.OnClick.Set(() =>
             {
                 ViewEquMakeMainLogic.selectedEquip = ViewEquMakeMainLogic.equipmentList[index];
                 AUIManager.CloseDialog(ViewEquMakeListLogic.DialogName);

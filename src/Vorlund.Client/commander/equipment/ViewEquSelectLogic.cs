@@ -90,8 +90,7 @@ public sealed class ViewEquSelectLogic : UIViewDataBind
             return;
         var toggle = element.Toggle;
         toggles[type - 1] = toggle;
-        toggle.OnValueChanged.RemoveAll();
-        toggle.OnValueChanged.Add(isOn =>
+        toggle.OnValueChanged.Set(isOn =>
         {
             if (isOn)
                 DragButtonClick(type);

@@ -161,8 +161,7 @@ public sealed class ViewEquSynthesis : UIViewDataBind
             SetMaterials(element, quality);
         else if (Numbered(key, "btn_Synthesis_item") is { } toggleQuality and < Qualities)
         {
-            element.Toggle.OnValueChanged.RemoveAll();
-            element.Toggle.OnValueChanged.Add(isOn =>
+            element.Toggle.OnValueChanged.Set(isOn =>
             {
                 if (isOn)
                     CurrentSelectedMaterial(toggleQuality);

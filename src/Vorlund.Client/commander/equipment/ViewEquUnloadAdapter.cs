@@ -87,8 +87,7 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
             button?.Node.SetActive(operation == shownIn);
             if (button is null || operation != shownIn)
                 continue;
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(() =>
+            button.OnClick.Set(() =>
             {
                 ViewEquMakeMainLogic.currentEquipmentOperation = shownIn;
                 ViewEquMakeMainLogic.selectedEquip = ViewEquDetailsLogic.currentEquip;
@@ -145,8 +144,7 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
             return;
         cell.title?.Text = AGameTools.GetStringContentFormat(set.setequip_name);
         cell.desc?.Text = AGameTools.GetStringContentFormat(set.setequip_des);
-        cell.makeBtn?.OnClick.RemoveAll();
-        cell.makeBtn?.OnClick.Add(() =>
+        cell.makeBtn?.OnClick.Set(() =>
         {
             ViewEquUnloadLogic.equSetId = set.id;
             AGameTools.ShowDialog(ViewEquMakeListLogic.DialogName);

@@ -231,8 +231,7 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
                 accCostText = element.Text;
                 break;
             case "btn_level" or "btn_refine":
-                element.Toggle.OnValueChanged.RemoveAll();
-                element.Toggle.OnValueChanged.Add(_ => StartEnd());
+                element.Toggle.OnValueChanged.Set(_ => StartEnd());
                 break;
             case "num_SteelIngot_need2" or "num_SteelIngot_have":
                 element.SetText(userInfo.silver);

@@ -6,9 +6,11 @@ public static partial class AGameTools
     /// <summary>Makes <paramref name="onClick"/> the button's only listener.</summary>
     public static void AddListener(Button? btn, Action? onClick)
     {
-        btn.Live()?.OnClick.RemoveAll();
-        if (onClick is not null)
-            btn.Live()?.OnClick.Add(onClick);
+        var clicks = btn.Live()?.OnClick;
+        if (onClick is null)
+            clicks?.RemoveAll();
+        else
+            clicks?.Set(onClick);
     }
 
     public static void SetActive(Button? btn, bool active)

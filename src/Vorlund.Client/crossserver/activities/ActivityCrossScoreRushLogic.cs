@@ -203,8 +203,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
             cell.redHint?.SetActive(row.state == RewardState.canReceive);
             cell.hasGet?.SetActive(row.state == RewardState.received);
             cell.needScore?.Text = row.needScoreStr;
-            cell.getBtn?.OnClick.RemoveAll();
-            cell.getBtn?.OnClick.Add(() => TapBox(row, place, kind));
+            cell.getBtn?.OnClick.Set(() => TapBox(row, place, kind));
         }
 
         if (BarValue(rows, score) is { } value)

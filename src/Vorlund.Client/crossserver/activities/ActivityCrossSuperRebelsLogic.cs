@@ -113,8 +113,7 @@ public sealed class CrossRewardCell : Component
             AGameTools.SetFaceValue(item, faceValue, faceBg?.Node);
         if (Node.GetComponent<Button>() is { } button)
         {
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
+            button.OnClick.Set(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
         }
 
         return true;

@@ -230,14 +230,12 @@ public sealed class ActivitySuperWeaponLogic : UIViewDataBind, IActivityPanel
 
     private void InitButtonEvent(CrossWeapon weapon)
     {
-        getMoreBtn?.OnClick.RemoveAll();
-        getMoreBtn?.OnClick.Add(() => ShowSources(weapon));
+        getMoreBtn?.OnClick.Set(() => ShowSources(weapon));
         if (giveBtn is null)
             return;
         var refusal = Refusal(weapon);
         AGameTools.MakeRectTransformGray(giveBtn, refusal is not null);
-        giveBtn.OnClick.RemoveAll();
-        giveBtn.OnClick.Add(() =>
+        giveBtn.OnClick.Set(() =>
         {
             if (refusal is not null)
                 AGameTools.ShowTip(refusal);

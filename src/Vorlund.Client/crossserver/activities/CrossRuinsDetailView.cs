@@ -59,8 +59,7 @@ public sealed class CrossRuinsCityDetailListItem : IUListItemView
         m_posX = point.Length == 2 && int.TryParse(point[0], CultureInfo.InvariantCulture, out var x) ? x : 0;
         m_posY = point.Length == 2 && int.TryParse(point[1], CultureInfo.InvariantCulture, out var y) ? y : 0;
         m_pos.Text = "(X:" + m_posX.ToString(CultureInfo.InvariantCulture) + " Y:" + m_posY.ToString(CultureInfo.InvariantCulture) + ")";
-        gotoBtn.OnClick.RemoveAll();
-        gotoBtn.OnClick.Add(Goto);
+        gotoBtn.OnClick.Set(Goto);
         Node.SetActive(true);
     }
 

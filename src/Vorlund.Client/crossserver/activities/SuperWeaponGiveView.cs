@@ -26,8 +26,7 @@ public sealed class SuperWeaponGiveView : UIViewDataBind
         m_unionScoreTxt?.Text = (shown.canGiveNum * shown.unionScore).ToString(CultureInfo.InvariantCulture);
         if (m_itemImage is not null && ADataAtlasManager.GetDataWithTypeById<Item>(shown.needItemId) is { } item)
             AGameTools.SetImageSprite(m_itemImage, item.iconId);
-        m_btn?.OnClick.RemoveAll();
-        m_btn?.OnClick.Add(() =>
+        m_btn?.OnClick.Set(() =>
         {
             ActivitySuperWeaponLogic.CurAddExp = (int)Math.Min(shown.canGiveNum, int.MaxValue);
             ActivitySuperWeaponLogic.GetGiveItemSend();

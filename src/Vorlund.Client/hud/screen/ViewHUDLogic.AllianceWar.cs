@@ -35,8 +35,7 @@ public sealed partial class ViewHUDLogic
         allianceWarButton.Node.SetActive(gathering);
         if (!gathering)
             return;
-        allianceWarButton.OnClick.RemoveAll();
-        allianceWarButton.OnClick.Add(() =>
+        allianceWarButton.OnClick.Set(() =>
         {
             CloseWorldMenu();
             DoModule(OpenRallies);

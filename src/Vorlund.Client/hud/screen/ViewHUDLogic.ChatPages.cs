@@ -32,8 +32,7 @@ public sealed partial class ViewHUDLogic
         var grid = pages.Content;
         pages.offsetRatio = ChatSwipeShare;
         grid.LocalPosition = new Vector3(grid.Width / 4 * (AGameTools.IsPersiaLang() ? -1 : 1), 0, 0);
-        pages.OnValueChanged.RemoveAll();
-        pages.OnValueChanged.Add(_ => ShowChatPage(isFirst: grid.Position.X > pages.Node.Position.X));
+        pages.OnValueChanged.Set(_ => ShowChatPage(isFirst: grid.Position.X > pages.Node.Position.X));
     }
 
     private void ShowChatPage(bool isFirst)

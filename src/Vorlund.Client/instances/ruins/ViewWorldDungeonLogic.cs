@@ -101,8 +101,7 @@ public sealed class WorldDungeonCell : Component
         m_name.Text = row.RuinsName.ToI18NString();
         ShowLock(info);
         m_btn.Node.SetActive(info.lockInfo == 1);
-        m_btn.OnClick.RemoveAll();
-        m_btn.OnClick.Add(StartRun);
+        m_btn.OnClick.Set(StartRun);
     }
 
     private void ShowLock(WorldDungeon_CellInfo info)
@@ -151,8 +150,7 @@ public sealed class WorldDungeonCell : Component
         rewardCount.ElementAtOrDefault(i).Live()?.Text = count;
         AGameTools.SetFaceValue(item, faceValue.ElementAtOrDefault(i), faceBg.ElementAtOrDefault(i));
         var button = rewardIconBg[i].Node.GetComponent<Button>();
-        button?.OnClick.RemoveAll();
-        button?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(id, count, Dialog.DefaultState, AGameConst.ItemType.props));
+        button?.OnClick.Set(() => AUIManager.ShowItemMoreInfoDialog(id, count, Dialog.DefaultState, AGameConst.ItemType.props));
     }
 
     /// <summary>Opens the open run, or starts one: at once with enough power, after a question without.</summary>

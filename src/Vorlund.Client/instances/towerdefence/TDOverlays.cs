@@ -11,8 +11,7 @@ public sealed class TDGameStart : Component
         if (startBtn.Exists())
         {
             startBtn.Interactable = true;
-            startBtn.OnClick.RemoveAll();
-            startBtn.OnClick.Add(OnClick);
+            startBtn.OnClick.Set(OnClick);
             startBtn.Node.SetActive(true);
         }
 

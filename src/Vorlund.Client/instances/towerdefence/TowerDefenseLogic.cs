@@ -155,14 +155,12 @@ public sealed class TowerDefenseLogic : UIViewDataBind
         SetComboPanel(false);
         if (changeGunBtn.Exists())
         {
-            changeGunBtn.OnClick.RemoveAll();
-            changeGunBtn.OnClick.Add(ChangeGun);
+            changeGunBtn.OnClick.Set(ChangeGun);
         }
 
         if (pauseBtn.Exists())
         {
-            pauseBtn.OnClick.RemoveAll();
-            pauseBtn.OnClick.Add(GamePause);
+            pauseBtn.OnClick.Set(GamePause);
         }
     }
 

@@ -59,7 +59,6 @@ public abstract class TowerDefenceFigures : UIViewDataBind
     {
         if (!button.Exists())
             return;
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(action);
+        button.OnClick.Set(action);
     }
 }

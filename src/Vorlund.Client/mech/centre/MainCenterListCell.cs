@@ -19,8 +19,7 @@ public sealed class MainCenterListCell : Component
         AGameTools.SetImageSprite(m_iconImg, tab.image);
         AGameTools.SetImageSprite(m_iconSelectedImg, tab.imageSelected);
         m_nameTxt.Text = m_nameSelectedTxt.Text = tab.tittleName.ToI18NString();
-        m_selectBtn.OnClick.RemoveAll();
-        m_selectBtn.OnClick.Add(SelectTheCell);
+        m_selectBtn.OnClick.Set(SelectTheCell);
         SelectMarkVisible(current);
     }
 

@@ -24,8 +24,7 @@ public sealed class RobotChipCell : Component
         var runs = !EventSources.Contains(sources.id)
             || ANetModulesDataAtlas.activityInfo.GetActivitySummaryInfoList_ByHudIndex(EventsHudEntry).Count > 0;
         AGameTools.MakeButtonGrayOrNormal(m_jumpBtn, gray: !runs);
-        m_jumpBtn.OnClick.RemoveAll();
-        m_jumpBtn.OnClick.Add(Jump);
+        m_jumpBtn.OnClick.Set(Jump);
     }
 
     public void Jump()

@@ -36,8 +36,7 @@ public sealed partial class RobotInfoPanel
         mapper = AUILogic.ShowView(SpeedUpDialog).Node.Require<ViewSecondConfirmMapper>();
         mapper.info.Text = "acc_gold_confirm_repair".ToI18NString();
         ShowSpeedUpPrice(robot.leftRepairTime);
-        mapper.confirmBtn.OnClick.RemoveAll();
-        mapper.confirmBtn.OnClick.Add(() =>
+        mapper.confirmBtn.OnClick.Set(() =>
         {
             AUIManager.CloseDialog(SpeedUpDialog);
             Mechs.RepairSpeedUp(robot.robotServerId);

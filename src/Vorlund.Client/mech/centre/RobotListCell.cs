@@ -31,8 +31,7 @@ public sealed class RobotListCell : Component
         Mechs.EveryFrameCall.RegistUpdateDataCall(nameof(RobotListCell) + robot.robotId, UpdateUseTimeEveryFrame);
         if (m_selectBtn is { } button)
         {
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(SelectTheRobot);
+            button.OnClick.Set(SelectTheRobot);
         }
     }
 

@@ -15,8 +15,7 @@ public class RobotEquip : Component
         (equipData, clickCall) = (row, onClick);
         if (m_clickBtn is { } button)
         {
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(() => clickCall?.Invoke());
+            button.OnClick.Set(() => clickCall?.Invoke());
         }
 
         if (row is null)

@@ -38,7 +38,6 @@ public sealed class RobotSkillCell : Component
         AGameTools.SetImageSprite(m_skillImg, skill.skill.skillicon);
         m_skillNameTxt.Text = skill.skill.name.ToI18NString();
         m_skillLvTxt.Text = AGameTools.GetStringContentFormat("lv5", skill.skillLv);
-        m_skillBtn.OnClick.RemoveAll();
-        m_skillBtn.OnClick.Add(() => RobotController.GetInstance().ShowTheRobotSkill(skill));
+        m_skillBtn.OnClick.Set(() => RobotController.GetInstance().ShowTheRobotSkill(skill));
     }
 }

@@ -27,8 +27,7 @@ public sealed class RobotGemAddGuideView : UIViewDataBind
         AGameTools.FindDeepChild(row, "name")?.GetComponent<Label>()?.Text = text.ToI18NString();
         if (AGameTools.FindDeepChild(row, "Btn_go")?.GetComponent<Button>() is { } go)
         {
-            go.OnClick.RemoveAll();
-            go.OnClick.Add(() =>
+            go.OnClick.Set(() =>
             {
                 AUIManager.CloseAllDialogs(["HUD", "noticeScrollBar"]);
                 ProtoExpression.ExecuteExpressionPostfix(way);

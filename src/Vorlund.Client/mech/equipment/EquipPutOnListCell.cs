@@ -23,8 +23,7 @@ public sealed class EquipPutOnListCell : Component
         lvNotEnough.SetActive(low);
         hasPutOn.SetActive(wearer is not null);
         targetRobotName.setText(wearer?.FullName ?? "");
-        m_Btn.OnClick.RemoveAll();
-        m_Btn.OnClick.Add(() => PutOn(piece, wearer));
+        m_Btn.OnClick.Set(() => PutOn(piece, wearer));
     }
 
     /// <summary>Puts a piece of the backpack on at once; one that another mech wears after a question, unless that mech is busy.</summary>

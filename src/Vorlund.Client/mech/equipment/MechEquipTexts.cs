@@ -115,8 +115,7 @@ public static class MechEquipTexts
             AGameTools.SetFaceValue(item, cell.faceValue, cell.faceValueBg?.Node);
             AGameTools.SetUseOtherText(cell.countText, held, need.Count);
             cell.flag?.Node.SetActive(false);
-            cell.btn?.OnClick.RemoveAll();
-            cell.btn?.OnClick.Add(() => ViewRobotMaterialAddGuideView.Open(item));
+            cell.btn?.OnClick.Set(() => ViewRobotMaterialAddGuideView.Open(item));
             cell.Node.SetActive(true);
         }
 

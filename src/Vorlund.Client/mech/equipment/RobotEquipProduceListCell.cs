@@ -23,8 +23,7 @@ public sealed class RobotEquipProduceListCell : Component
         AGameTools.SetImageSprite(m_iconTag, row.subscript);
         m_lock.SetActive(maxLevel < row.level);
         m_seleceImg.SetActive(ViewRobotEquipProduceLogic.selectEquip?.id == row.id);
-        selectBtn.OnClick.RemoveAll();
-        selectBtn.OnClick.Add(() =>
+        selectBtn.OnClick.Set(() =>
         {
             if (maxLevel < row.level)
             {

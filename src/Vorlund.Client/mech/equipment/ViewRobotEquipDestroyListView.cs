@@ -51,7 +51,6 @@ public sealed class EDListCell : Component, IPackCell<PackRobotEquipItem>
     {
         data = piece;
         Show(piece, mName, mLv, mSLv, mAttrs, mTag, mIcon, mIconBg);
-        m_Btn.OnClick.RemoveAll();
-        m_Btn.OnClick.Add(() => ViewRobotEquipDestroyView.Open(piece));
+        m_Btn.OnClick.Set(() => ViewRobotEquipDestroyView.Open(piece));
     }
 }

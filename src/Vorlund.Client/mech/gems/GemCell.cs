@@ -26,8 +26,7 @@ public sealed class GemCell : Component
         lockT.SetActive(piece is null || (m_data is null && !open));
         redHint.SetActive(piece is not null && m_data is null && open && piece.btn_mosaic_RedHintArray[slot] > 0);
         redHint_Up.SetActive(m_data is not null && piece!.btn_Gem_Upgrade_RedHintArray[slot] > 0);
-        btn.OnClick.RemoveAll();
-        btn.OnClick.Add(Click);
+        btn.OnClick.Set(Click);
     }
 
     public void Click()

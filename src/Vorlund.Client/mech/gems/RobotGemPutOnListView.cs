@@ -28,8 +28,7 @@ public sealed class RobotGemPutOnListView : UIViewDataBind
         itemList.Clear();
         itemList.AddRange(FittingGems(part));
         emptyGems.SetActive(itemList.Count == 0);
-        getMore.OnClick.RemoveAll();
-        getMore.OnClick.Add(() => AGameTools.ShowDialog("mechJewelGuideView"));
+        getMore.OnClick.Set(() => AGameTools.ShowDialog("mechJewelGuideView"));
     }
 
     protected override void StartEnd() =>
@@ -37,8 +36,7 @@ public sealed class RobotGemPutOnListView : UIViewDataBind
         {
             var gem = itemList[index];
             cell.SetData(gem);
-            cell.m_Btn.OnClick.RemoveAll();
-            cell.m_Btn.OnClick.Add(() => PutOn(gem));
+            cell.m_Btn.OnClick.Set(() => PutOn(gem));
         });
 
     protected override void OnEnable()

@@ -9,8 +9,7 @@ internal static class AmountChoice
     /// </summary>
     public static void TakeTyped(TextField field, Slider? slider, Func<long> max, Func<long> current, Action<long> take)
     {
-        field.OnEndEdit.RemoveAll();
-        field.OnEndEdit.Add(text =>
+        field.OnEndEdit.Set(text =>
         {
             if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed > 0)
             {
@@ -34,8 +33,7 @@ internal static class AmountChoice
     {
         if (slider is not null)
         {
-            slider.OnValueChanged.RemoveAll();
-            slider.OnValueChanged.Add(value => show((long)value));
+            slider.OnValueChanged.Set(value => show((long)value));
             slider.SetWithoutNotify(start);
         }
 

@@ -105,8 +105,7 @@ public sealed class MUpListCell : MaterialListCell
     public override void SetData(PackRobotMaterialItem material)
     {
         base.SetData(material);
-        m_Btn.OnClick.RemoveAll();
-        m_Btn.OnClick.Add(() => ViewRobotMaterialUpgradeView.Open(material));
+        m_Btn.OnClick.Set(() => ViewRobotMaterialUpgradeView.Open(material));
     }
 }
 
@@ -117,8 +116,7 @@ public sealed class MDListCell : MaterialListCell
     public override void SetData(PackRobotMaterialItem material)
     {
         base.SetData(material);
-        m_Btn.OnClick.RemoveAll();
-        m_Btn.OnClick.Add(() => ViewRobotMaterialDowngradeView.Open(material));
+        m_Btn.OnClick.Set(() => ViewRobotMaterialDowngradeView.Open(material));
     }
 }
 
@@ -133,10 +131,8 @@ public sealed class MChangeListCell : MaterialListCell
         var quality = material.robotEquipMaterialData.quality;
         m_Btn_upgrade.Node.SetActive(quality < wanted.quality);
         m_Btn_splt.Node.SetActive(quality > wanted.quality);
-        m_Btn_upgrade.OnClick.RemoveAll();
-        m_Btn_upgrade.OnClick.Add(() => ViewRobotMaterialUpgradeView.Open(material));
-        m_Btn_splt.OnClick.RemoveAll();
-        m_Btn_splt.OnClick.Add(() => ViewRobotMaterialDowngradeView.Open(material));
+        m_Btn_upgrade.OnClick.Set(() => ViewRobotMaterialUpgradeView.Open(material));
+        m_Btn_splt.OnClick.Set(() => ViewRobotMaterialDowngradeView.Open(material));
     }
 }
 

@@ -20,8 +20,7 @@ public sealed class RobotStockSlot : Component
         cellName?.Text = name.ToI18NString();
         select?.SetActive(chosen);
         cellIconTag?.SetActive(tagged);
-        btnCell.OnClick.RemoveAll();
-        btnCell.OnClick.Add(onClick);
+        btnCell.OnClick.Set(onClick);
     }
 
     /// <summary>Marks the slot whose item has that config id.</summary>

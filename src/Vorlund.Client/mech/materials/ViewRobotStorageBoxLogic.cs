@@ -35,8 +35,7 @@ public sealed class ViewRobotStorageBoxLogic : MechRefreshingView
         instance = this;
         if (!isShowMaterialOrEquip)
             btn_equ.IsOn = true;
-        getMoreBtn.OnClick.RemoveAll();
-        getMoreBtn.OnClick.Add(() => AGameTools.ShowDialog("mechJewelGuideView"));
+        getMoreBtn.OnClick.Set(() => AGameTools.ShowDialog("mechJewelGuideView"));
     }
 
     protected override void StartEnd()

@@ -26,8 +26,7 @@ public sealed class MaterialShopCellMapper : Component
         limitTag.Text = AGameTools.GetStringContentFormat("howmuchlimit", shown.buyLimit);
         haxBuyMax.SetActive(shown.buyLimit >= 1 && shown.boughtCount == shown.buyLimit);
         buyBtn.Interactable = shown.buyLimit < 1 || shown.boughtCount < shown.buyLimit;
-        buyBtn.OnClick.RemoveAll();
-        buyBtn.OnClick.Add(() => Buy(shown));
+        buyBtn.OnClick.Set(() => Buy(shown));
     }
 
     /// <summary>Asks first; only the store's kinds of goods are bought through it.</summary>

@@ -26,8 +26,7 @@ public sealed class RobotExchangeListCell : Component
         goodName?.Text = good.itemName.ToI18NString();
         itemCell.SetData(CommonItemRewardCell.REWARD_TYPE_ITEM, row.itemid, "1");
         mRedHint?.SetActive(false);
-        m_Btn.OnClick.RemoveAll();
-        m_Btn.OnClick.Add(() =>
+        m_Btn.OnClick.Set(() =>
         {
             if (held < price)
             {

@@ -48,8 +48,7 @@ public sealed class ViewGeneraExchangeLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
-        buyBtn.OnClick.RemoveAll();
-        buyBtn.OnClick.Add(() =>
+        buyBtn.OnClick.Set(() =>
         {
             if (selectedShopItem is { } row)
                 RobotController.RobotExchangeShop(row.id, buyCount);

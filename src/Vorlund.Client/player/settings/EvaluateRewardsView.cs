@@ -73,10 +73,8 @@ public sealed class EvaluateRewardsView : UIViewDataBind
         var state = evaluateRewardsInfo.state;
         evaluateBtn.Node.SetActive(state == EvaluateRewardsInfo.NotRated);
         rewardBtn.Node.SetActive(state == EvaluateRewardsInfo.Rated);
-        evaluateBtn.OnClick.RemoveAll();
-        evaluateBtn.OnClick.Add(Rate);
-        rewardBtn.OnClick.RemoveAll();
-        rewardBtn.OnClick.Add(() => Send(ClaimReward));
+        evaluateBtn.OnClick.Set(Rate);
+        rewardBtn.OnClick.Set(() => Send(ClaimReward));
 
         var rewards = fixedRewardInfo?.signreward ?? [];
         for (int i = 0; i < rewardSize && i < rewards.Count && i < rewardCells.Length; i++)

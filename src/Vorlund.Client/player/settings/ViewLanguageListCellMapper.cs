@@ -20,8 +20,7 @@ public sealed class ViewLanguageListCellMapper : ListViewCell
         }
 
         btn.Interactable = !isOnly;
-        btn.OnClick.RemoveAll();
-        btn.OnClick.Add(Pick);
+        btn.OnClick.Set(Pick);
     }
 
     private void Pick()

@@ -75,8 +75,7 @@ public sealed class VertifyView : UIViewDataBind
         Instance = this;
         cells = [.. GetComponentsInChildren<CommonItemRewardCell>()];
         vertifyBtn.OnClick.Add(GoVertify);
-        closeBtn1.OnClick.RemoveAll();
-        closeBtn1.OnClick.Add(Close);
+        closeBtn1.OnClick.Set(Close);
         closeBtn2.OnClick.Add(Close);
         SetCanOutClose();
         var awards = VerifyController.Instance.GAwards;

@@ -42,8 +42,7 @@ public static class BackpackShopPrices
     {
         if (button is null)
             return;
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        button.OnClick.Set(() =>
         {
             ViewBackpackShopAdapter.selectedItem = goods;
             ViewGeneraBuyLogic.selectedShopItem = goods.shop;

@@ -129,8 +129,7 @@ public sealed class ViewBackpackShopAdapter : Component
 
             if (box is { boxtype: UnfoldingBox } && cell.moreButton is { } more)
             {
-                more.OnClick.RemoveAll();
-                more.OnClick.Add(() => ToggleBox(box, offer));
+                more.OnClick.Set(() => ToggleBox(box, offer));
             }
         }
 

@@ -86,8 +86,7 @@ public sealed class ShopBannerLogic : Component
         {
             (paging.isTickScrollRect, paging.switchWithPage, paging.cellWidth) = (true, true, Node.Size.X);
             paging.dragEventCallback = dragging => IsDraging = dragging;
-            paging.OnValueChanged.RemoveAll();
-            paging.OnValueChanged.Add(_ => MarkPage());
+            paging.OnValueChanged.Set(_ => MarkPage());
         }
 
         HideSurplusMarks();

@@ -221,10 +221,8 @@ public sealed class ViewRechargeShopLogicY : UIViewDataBind
         HideSurplusMarks(marks, banners.Count);
         list.Node.GetComponentInParent<ScrollView>()?.OnValueChanged.Add(_ => SetTogglesPoint(list, adapter.banners.Count, marks, right, left, -1));
         SetTogglesPoint(list, banners.Count, marks, right, left, 0);
-        left?.OnClick.RemoveAll();
-        left?.OnClick.Add(() => Step(list, adapter, -1));
-        right?.OnClick.RemoveAll();
-        right?.OnClick.Add(() => Step(list, adapter, 1));
+        left?.OnClick.Set(() => Step(list, adapter, -1));
+        right?.OnClick.Set(() => Step(list, adapter, 1));
         return banners.Count;
     }
 

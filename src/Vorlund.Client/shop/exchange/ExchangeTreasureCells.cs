@@ -29,8 +29,7 @@ public sealed class ExchangeTreasureCell : ListViewCell
         packSale.SetActive(goods.sale != "");
         packDot.SetActive(goods.IsFree);
         packSelected.SetActive(tab.SelectedTreasure == goods);
-        packButton.OnClick.RemoveAll();
-        packButton.OnClick.Add(() => tab.SetTreasureInfo(goods));
+        packButton.OnClick.Set(() => tab.SetTreasureInfo(goods));
     }
 }
 
@@ -53,8 +52,7 @@ public sealed class ExchangeTreasureDetail : Component
         m_price.Text = goods.NewPriceWithCurrency;
         m_percent.Text = goods.SalePercent;
         m_percent.Node.Parent?.SetActive(goods.hasSalePercent);
-        m_btnBuy.OnClick.RemoveAll();
-        m_btnBuy.OnClick.Add(() => GetComponentInParent<ItemTreasureTab>()?.BuyTreasure());
+        m_btnBuy.OnClick.Set(() => GetComponentInParent<ItemTreasureTab>()?.BuyTreasure());
     }
 
     /// <summary>The pack's own picture above its contents, where it has one.</summary>

@@ -196,8 +196,7 @@ public sealed class ViewVipLogic : UIViewDataBind
         if (tickScrollRect is { } paging)
         {
             paging.offsetRatio = 0.1f;
-            paging.OnValueChanged.RemoveAll();
-            paging.OnValueChanged.Add(_ =>
+            paging.OnValueChanged.Set(_ =>
             {
                 ListPagesNearView();
                 SetGrid();

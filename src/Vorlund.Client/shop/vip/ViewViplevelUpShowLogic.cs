@@ -51,8 +51,7 @@ public sealed class ViewViplevelUpShowLogic : UIViewDataBind
         vipRight?.Text = rightNum.ToString(CultureInfo.InvariantCulture);
         if (vipInfo.state == VipInfo.Active && GetDataBind("btn_activateNow")?.Button is { } activate)
         {
-            activate.OnClick.RemoveAll();
-            activate.OnClick.Add(() => AGameTools.ShowTip("vip_Activated"));
+            activate.OnClick.Set(() => AGameTools.ShowTip("vip_Activated"));
         }
 
         foreach (var dialog in new[] { ViewUsePropsLogic.DialogName, ViewVipLogic.DialogName, "generaBuyWindow" })

@@ -57,8 +57,7 @@ public sealed class SecQuestCell : IUListItemView
     {
         if (!button.Exists())
             return;
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(action);
+        button.OnClick.Set(action);
     }
 
     private void Go()

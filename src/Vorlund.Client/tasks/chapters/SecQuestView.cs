@@ -130,8 +130,7 @@ public sealed class SecQuestView : UIViewDataBind
         Init();
         if (m_GetBtn.Exists())
         {
-            m_GetBtn.OnClick.RemoveAll();
-            m_GetBtn.OnClick.Add(OnGetAward);
+            m_GetBtn.OnClick.Set(OnGetAward);
         }
     }
 

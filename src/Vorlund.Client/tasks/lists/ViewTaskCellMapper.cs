@@ -32,8 +32,7 @@ public sealed class ViewTaskCellMapper : ListViewCell
         panelGet?.SetActive(entry.isCompleteTask);
         if (entry.isCompleteTask && getBtn.Exists())
         {
-            getBtn.OnClick.RemoveAll();
-            getBtn.OnClick.Add(() => Claim(task));
+            getBtn.OnClick.Set(() => Claim(task));
         }
 
         goBtnAction = () =>

@@ -28,7 +28,6 @@ public sealed class ProductSoldierCell : IUListItemView
         m_LevelImage.Node.SetActive(!army.IsFortification());
         m_locked.SetActive(entry.isLock);
         m_icon.Grey = m_iconBorder.Grey = m_LevelImage.Grey = entry.isLock;
-        m_btn.OnClick.RemoveAll();
-        m_btn.OnClick.Add(() => ViewSoldierProductLogicNew.instance.Live()?.SelectRow(index));
+        m_btn.OnClick.Set(() => ViewSoldierProductLogicNew.instance.Live()?.SelectRow(index));
     }
 }

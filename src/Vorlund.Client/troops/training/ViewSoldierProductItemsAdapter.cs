@@ -68,8 +68,7 @@ public sealed class ViewSoldierProductItemsAdapter : ListViewAdapter
         if (preferenceArmyId.Length == 0 ? cellindex == defaultIndex : entry.army.id == preferenceArmyId)
             Select(cell, entry);
 
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() =>
+        button.OnClick.Set(() =>
         {
             Select(cell, entry);
             AResourceLackCheck.Init();

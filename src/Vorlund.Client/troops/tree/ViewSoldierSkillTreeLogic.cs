@@ -42,9 +42,7 @@ public sealed class ViewSoldierSkillTreeLogic : Component
         var (skill, image) = (GetRow<Skill>(vertex.soldierSkillID), vertex.Node.Require<Image>());
         AGameTools.SetImageSprite(image, skill.skillicon);
         image.Grey = !ViewSoldierSkillLearnLogic.IsUnlocked(vertex.attachedSoldierID);
-        var click = vertex.Node.Require<Button>().OnClick;
-        click.RemoveAll();
-        click.Add(() => ViewSoldierSkillTipsLogic.Show(skill));
+        vertex.Node.Require<Button>().OnClick.Set(() => ViewSoldierSkillTipsLogic.Show(skill));
     }
 
     private void Build()

@@ -61,11 +61,7 @@ public class DataBind : Component, IComparable<DataBind>
     public void SetActive(bool active) => Node.SetActive(active);
 
     /// <summary>Makes <paramref name="action"/> the button's only listener, so binding again is harmless.</summary>
-    public void OnClick(Action action)
-    {
-        Button.OnClick.RemoveAll();
-        Button.OnClick.Add(action);
-    }
+    public void OnClick(Action action) => Button.OnClick.Set(action);
 
     public void ResetActive() => SetActive(isActiveOnAwake);
 

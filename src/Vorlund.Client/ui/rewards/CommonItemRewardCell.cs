@@ -64,8 +64,7 @@ public sealed class CommonItemRewardCell : Component
         ShowItem(item, icon, bgm, faceValueBg, faceValue);
         countText?.Text = "x" + count;
         itemName?.Text = item.itemName.ToI18NString();
-        btn?.OnClick.RemoveAll();
-        btn?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
+        btn?.OnClick.Set(() => AUIManager.ShowItemMoreInfoDialog(item.id, count));
     }
 
     private static void SetSprite(Image? image, string iconId)

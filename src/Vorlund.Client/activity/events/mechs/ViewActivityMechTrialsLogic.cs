@@ -166,8 +166,7 @@ public sealed partial class ViewActivityMechTrialsLogic : UIViewDataBind, IActiv
         switch (element.key)
         {
             case "btn_giftbag1":
-                button.OnClick.RemoveAll();
-                button.OnClick.Add(() => TapBox(Own(0), server: false));
+                button.OnClick.Set(() => TapBox(Own(0), server: false));
                 break;
             case "btn_reward":
                 actionInModuleBegin = () => Activity_MechTrials_RankRewardsView.trialsInfo = actInfo;

@@ -102,8 +102,7 @@ public sealed class ViewFirstChargeLogic : UIViewDataBind, IActivityPanel
             var tier = tab;
             if (GetDataBind("Toggle_" + (tab + 1).ToString(CultureInfo.InvariantCulture))?.Toggle is not { } toggle)
                 continue;
-            toggle.OnValueChanged.RemoveAll();
-            toggle.OnValueChanged.Add(on =>
+            toggle.OnValueChanged.Set(on =>
             {
                 if (on)
                     SetRewardWithToggle(tier);

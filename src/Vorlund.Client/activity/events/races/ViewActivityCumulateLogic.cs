@@ -105,8 +105,7 @@ internal static class RankingTabs
         }
 
         Show(tab.IsOn);
-        tab.OnValueChanged.RemoveAll();
-        tab.OnValueChanged.Add(on =>
+        tab.OnValueChanged.Set(on =>
         {
             Show(on);
             if (on)

@@ -53,8 +53,7 @@ public sealed class ViewInviteOrApplyUserLogic : UIViewDataBind
     protected override void StartBegin()
     {
         var profile = this["btn_info"].Button;
-        profile.OnClick.RemoveAll();
-        profile.OnClick.Add(() =>
+        profile.OnClick.Set(() =>
         {
             if (Shown is { } player)
                 ANetModulesDataAtlas.selectedTavID = player.Id;

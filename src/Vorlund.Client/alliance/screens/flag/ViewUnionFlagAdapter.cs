@@ -20,8 +20,7 @@ public sealed class ViewUnionFlagMapper : ListViewCell
         AGameTools.SetImageSprite(Node.FindDescendant("flag")?.GetComponent<Image>(), flagName);
         if (Node.GetComponent<Button>() is { } button)
         {
-            button.OnClick.RemoveAll();
-            button.OnClick.Add(() => ViewUnionFlagLogic.Instance?.Choose(this));
+            button.OnClick.Set(() => ViewUnionFlagLogic.Instance?.Choose(this));
         }
         var isCurrent = flagName == ANetModulesDataAtlas.selectedFlagName;
         ShowSelected(isCurrent);

@@ -94,8 +94,7 @@ public sealed class ViewCheckAllianceMarkLogic : UIViewDataBind
             descs[index] = this[$"inputfield_{n}"].TextField;
             AGameTools.AddListener(this[$"btn_jump_{n}"].Button, () => JumpToMark(row));
             AGameTools.AddListener(this[$"btn_delete_{n}"].Button, () => DeleteMark(row));
-            descs[index].OnEndEdit.RemoveAll();
-            descs[index].OnEndEdit.Add(text => modifyMark(row, text));
+            descs[index].OnEndEdit.Set(text => modifyMark(row, text));
         }
         this["troops_build"].SetActive(false);
         SendFortressPosition();

@@ -134,8 +134,7 @@ public sealed class ViewUnionMembersMapperPlus : ListViewCell
         this[$"state_offline{side}"].SetActive(!isOnline);
         this[$"state_offline{side}"].SetText(IsOwn ? VLTime.ServerTime2OfflineTime(member.lastExitTime) : "");
         var open = this[$"btn_heroinfo{side}"].Button;
-        open.OnClick.RemoveAll();
-        open.OnClick.Add(() =>
+        open.OnClick.Set(() =>
         {
             Select(member);
             if (member.tavId != ANetModulesDataAtlas.userInfo.tavId)

@@ -89,8 +89,7 @@ public sealed class ViewUnionDonationRankLogic : UIViewDataBind
     {
         this["toggle_day"].Toggle.OnValueChanged.Add(on => ShowTab(on, "day"));
         this["toggle_week"].Toggle.OnValueChanged.Add(on => ShowTab(on, "week"));
-        toggleHistory.OnValueChanged.RemoveAll();
-        toggleHistory.OnValueChanged.Add(on =>
+        toggleHistory.OnValueChanged.Set(on =>
         {
             refreshTime.Node.Parent?.SetActive(!on);
             ShowTab(on, "history");

@@ -121,8 +121,7 @@ public sealed class ViewUnionStoreItemLogic : UIViewDataBind
         slider.MinValue = 1;
         slider.MaxValue = Math.Max(1, Math.Min(buyMaxCount, goods.count));
         slider.Value = 1;
-        slider.OnValueChanged.RemoveAll();
-        slider.OnValueChanged.Add(value => input.Text = $"{(int)value}");
+        slider.OnValueChanged.Set(value => input.Text = $"{(int)value}");
         reduce.OnClick.Add(() =>
         {
             if (slider.Value > 1)

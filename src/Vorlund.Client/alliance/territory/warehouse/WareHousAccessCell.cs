@@ -26,8 +26,7 @@ public sealed class WareHousAccessCell : UIViewDataBind
     {
         Remember(row, key);
         sliderCall = null;
-        m_slider.OnValueChanged.RemoveAll();
-        m_slider.OnValueChanged.Add(value =>
+        m_slider.OnValueChanged.Set(value =>
         {
             row.currNum = (long)MathF.Ceiling(value);
             SetAccessResTxt();
@@ -40,8 +39,7 @@ public sealed class WareHousAccessCell : UIViewDataBind
     {
         Remember(row, key);
         sliderCall = onChange;
-        m_slider.OnValueChanged.RemoveAll();
-        m_slider.OnValueChanged.Add(value => Change((long)MathF.Ceiling(value) - row.currNum));
+        m_slider.OnValueChanged.Set(value => Change((long)MathF.Ceiling(value) - row.currNum));
         ScaleReach(room);
     }
 

@@ -61,8 +61,7 @@ public sealed class ViewBuildingItemsAdapter : ListViewAdapter
         buildingCellList.Add(cell);
         cell.Show(kind, BuildingMgr.Instance.GetCountByBuildingID(kind.id), MaximumOf(kind), IsAvailable(kind));
         cell.selected.SetActive(kind == selectedBuilding);
-        cell.selectedBtn.OnClick.RemoveAll();
-        cell.selectedBtn.OnClick.Add(() => Tap(cellindex));
+        cell.selectedBtn.OnClick.Set(() => Tap(cellindex));
     }
 
     /// <summary>The preview has no size until <see cref="GrowPreview"/>.</summary>

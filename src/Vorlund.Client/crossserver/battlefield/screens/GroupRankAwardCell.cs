@@ -44,8 +44,7 @@ public sealed class GroupRankAwardCell : ListViewCell
         this[$"{tile.key}_count"].SetText(count);
         AGameTools.SetFaceValue(item, this[$"{tile.key}_face"].Text, this[$"{tile.key}_plate"].Node);
         var button = tile.Node.GetComponent<Button>();
-        button?.OnClick.RemoveAll();
-        button?.OnClick.Add(() => AUIManager.ShowItemMoreInfoDialog(item.id, count, "default", AGameConst.ItemType.props));
+        button?.OnClick.Set(() => AUIManager.ShowItemMoreInfoDialog(item.id, count, "default", AGameConst.ItemType.props));
     }
 }
 

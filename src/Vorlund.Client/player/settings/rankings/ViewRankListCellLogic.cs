@@ -23,8 +23,7 @@ public sealed class ViewRankListCellLogic : ListViewCell
     protected override void StartEnd()
     {
         var hero = this["btn_hero"].Button;
-        hero.OnClick.RemoveAll();
-        hero.OnClick.Add(ShowCommander);
+        hero.OnClick.Set(ShowCommander);
     }
 
     protected override void BindModule(DataBind element, Button button)

@@ -46,8 +46,7 @@ public sealed class ListViewProForSeasonEnd : GroupedListView
     {
         if (!Adapter!.IsCanExpandable(group))
             return;
-        button.OnClick.RemoveAll();
-        button.OnClick.Add(() => switchBtnAction[group]());
+        button.OnClick.Set(() => switchBtnAction[group]());
     }
 
     protected override void FinishFill(Action? onComplete)
