@@ -51,14 +51,7 @@ public abstract class TowerDefenceFigures : UIViewDataBind
         numRemainder.Live()?.Text = trainCount.ToString(CultureInfo.InvariantCulture);
         bulletNum.Live()?.Text = bullets.GetValueOrDefault(TowerDefenseLogic.gunKey).ToString(CultureInfo.InvariantCulture);
         shellNum.Live()?.Text = bullets.GetValueOrDefault(TowerDefenseLogic.mortarKey).ToString(CultureInfo.InvariantCulture);
-        Rebind(demoButton, DemoBtnClick);
-        Rebind(rewardButton, RewardBtnClick);
-    }
-
-    private static void Rebind(Button? button, Action action)
-    {
-        if (!button.Exists())
-            return;
-        button.OnClick.Set(action);
+        AGameTools.AddListener(demoButton, DemoBtnClick);
+        AGameTools.AddListener(rewardButton, RewardBtnClick);
     }
 }

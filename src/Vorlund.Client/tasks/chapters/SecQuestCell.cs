@@ -49,15 +49,8 @@ public sealed class SecQuestCell : IUListItemView
         m_GoBtn = GetDataBind("m_GoBtn")?.Button;
         m_GetBtn = GetDataBind("m_GetBtn")?.Button;
         m_Geted = GetDataBind("m_Geted")?.Node;
-        Wire(m_GoBtn, Go);
-        Wire(m_GetBtn, GetAward);
-    }
-
-    private static void Wire(Button? button, Action action)
-    {
-        if (!button.Exists())
-            return;
-        button.OnClick.Set(action);
+        AGameTools.AddListener(m_GoBtn, Go);
+        AGameTools.AddListener(m_GetBtn, GetAward);
     }
 
     private void Go()
