@@ -133,7 +133,7 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
         {
             case HylinkEventType.URL when WebAddress(link.name[1..^1]) is { } address:
                 ACommonDialogUtils.Instance.ShowYesOrNoDialog(
-                    "open_link_confirm".ToI18NString() + "\n<color=#48c8f0>" + address + "</color>", "ok", "cancel",
+                    "open_link_confirm".ToI18NString() + "\n" + RichTextUtils.Colored(address, "accent"), "ok", "cancel",
                     () => Platform.OpenUrl(address), templateName: "generalTips_yesORno");
                 break;
             case HylinkEventType.position:

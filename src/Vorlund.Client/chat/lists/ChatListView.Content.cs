@@ -260,7 +260,7 @@ public partial class ChatListView
     /// <summary>Asks before flying to a coordinate that a line names.</summary>
     public static void OfferJump(string link)
     {
-        var content = "jump_to_pos".ToI18NString() + $"<color=#{RichTextUtils.KitHex("good")}>(" + link + ")</color>";
+        var content = "jump_to_pos".ToI18NString() + RichTextUtils.Colored($"({link})", "good");
         ACommonDialogUtils.Instance.ShowYesOrNoDialog(content, "ok", "cancel", () => JumpTo(link), templateName: "generalTips_yesORno");
     }
 

@@ -88,7 +88,7 @@ public sealed class ViewReportCellMapper : ListViewCell
         var report = chatInfo.fightReport;
         if (report.type == FightReport.NoBattle)
         {
-            title.Text = $"<color=#9FB4C6FF>{AGameTools.GetStringContentFormat("text_fight_nowar")}</color>";
+            title.Text = RichTextUtils.Colored(AGameTools.GetStringContentFormat("text_fight_nowar"), "dim");
             (iconBg.Sprite, icon.Sprite) = (null, null);
             AGameTools.SetImageSprite(iconBg, "youjianlv");
             AGameTools.SetImageSprite(icon, "nofighting1113");
@@ -136,7 +136,7 @@ public sealed class ViewReportCellMapper : ListViewCell
 
     private static (string Background, string Icon, string Colour, string Word) Outcome(int result, bool isAttacker, bool isTerritory)
     {
-        const string win = "<color=#62D67FFF>", loss = "<color=#FF7A6EFF>";
+        var (win, loss) = (RichTextUtils.ColorTag("good"), RichTextUtils.ColorTag("bad"));
         var victory = isTerritory ? "success" : "victory";
         return (result, isAttacker) switch
         {

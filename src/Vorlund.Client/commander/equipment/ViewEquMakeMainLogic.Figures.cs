@@ -6,7 +6,7 @@ namespace Vorlund.Client.Commander;
 /// <summary>The lab's figures: the properties of a piece against its next form, and the steel that an operation costs.</summary>
 public sealed partial class ViewEquMakeMainLogic
 {
-    private static string Gain => $"<color=#{RichTextUtils.KitHex("good")}>";
+    private static string Gain => RichTextUtils.ColorTag("good");
     private static string GainColor => RichTextUtils.KitHex("good");
     private static string LockedColor => RichTextUtils.KitHex("dim");
 

@@ -55,6 +55,6 @@ public sealed partial class ViewEquMakeMainLogic
         var need = SteelCost(priced, currentEquipmentOperation, currentBuilding?.buildingID == Lab ? currentBuilding : null);
         element.SetText(need);
         var have = $"{userInfo.silver}";
-        GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("bad")}>", have) : have);
+        GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel(RichTextUtils.ColorTag("bad"), have) : have);
     }
 }

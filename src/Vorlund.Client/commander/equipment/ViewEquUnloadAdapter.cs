@@ -160,7 +160,7 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
         var steel = RefitSteel(amount, fixedBuildinglevelInfo);
         var held = $"{userInfo.silver}";
         cell.cost?.Text = AGameTools.NumTotalString("/", steel,
-            userInfo.silver < steel ? RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("bad")}>", held) : held);
+            userInfo.silver < steel ? RtlTextUtil.CreateColorLabel(RichTextUtils.ColorTag("bad"), held) : held);
         if (cell.costType is not null)
             AGameTools.SetImageSprite(cell.costType, "silverBox");
         cell.addCurrencyAction = () =>

@@ -99,7 +99,7 @@ public sealed class ViewHeroSkillLearnLogic : UIViewDataBind
             return shown;
         var gain = Parse(next) - now;
         var gainText = isAbsolute ? gain.ToString(CultureInfo.InvariantCulture) : Percent(gain);
-        return $"{shown} <color=#{RichTextUtils.KitHex("good")}>+{gainText}</color>";
+        return $"{shown} {RichTextUtils.Colored($"+{gainText}", "good")}";
     }
 
     protected override void OnCreate()

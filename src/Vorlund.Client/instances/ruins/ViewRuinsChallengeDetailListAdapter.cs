@@ -31,9 +31,6 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
 
     public static string greenStr => RichTextUtils.KitHex("good");
 
-    /// <summary>The losses and the lines left after a blow.</summary>
-    private static string CountColour => RichTextUtils.KitHex("gold");
-
     public override void Initialize() => Build(ViewRuinsChallengeDetailsLogic.reportInfo ?? new FightReport(), ViewRuinsCarbonView.currentScene);
 
     /// <summary>Lays the lines out anew.</summary>
@@ -149,7 +146,8 @@ public sealed class ViewRuinsChallengeDetailListAdapter : ListViewAdapter
             case DIE when line.Fight is { } fight:
                 var struck = Parties(fight).Defender;
                 SetIcon(cell, "icon1", struck);
-                FormatCounted(cell, "content1", fight.die, struck.Label, $"<color=#{CountColour}>{fight.die}</color>", $"<color=#{CountColour}>({fight.ln})</color>");
+                FormatCounted(cell, "content1", fight.die, struck.Label,
+                    RichTextUtils.Colored($"{fight.die}", "gold"), RichTextUtils.Colored($"({fight.ln})", "gold"));
                 break;
             case OVER when line.Fight is { } fight:
                 var fallen = Parties(fight).Defender;

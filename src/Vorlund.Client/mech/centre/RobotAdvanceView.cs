@@ -109,9 +109,9 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
         m_advancePointTran.SetActive(robot.CanAdvance);
         advaceVChipItem = ADataAtlasManager.GetDataWithTypeById<Item>(now.shardid);
         SoldierHelper.SetIcon(m_chipImg, advaceVChipItem?.iconId);
-        var baseColour = RichTextUtils.KitHex(ANetModulesDataAtlas.userInfo.baseLevel < next.limitlevel ? "bad" : "good");
+        var baseTone = ANetModulesDataAtlas.userInfo.baseLevel < next.limitlevel ? "bad" : "good";
         m_canAdvanTipTxt.Text = AGameTools.GetStringContentFormat(RobotController.mech_stage_base_tips1,
-            $"<color=#{baseColour}>{next.limitlevel}</color>", $"<color=#{RichTextUtils.KitHex("good")}>{robot.robotStar + 1}</color>");
+            RichTextUtils.Colored($"{next.limitlevel}", baseTone), RichTextUtils.Colored($"{robot.robotStar + 1}", "good"));
         skillPanel.SkillFill(robot);
     }
 

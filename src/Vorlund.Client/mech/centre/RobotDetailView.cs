@@ -17,7 +17,7 @@ public sealed class RobotDetailView : UIViewDataBind
     /// <summary>A figure with its bonus behind it in the colour of a gain.</summary>
     public static string AttrText(double value, double bonus) => bonus == 0
         ? MechTexts.Number(value)
-        : MechTexts.Number(value) + RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("good")}>", "+" + MechTexts.Number(bonus));
+        : MechTexts.Number(value) + RtlTextUtil.CreateColorLabel(RichTextUtils.ColorTag("good"), "+" + MechTexts.Number(bonus));
 
     /// <summary>A buff's value: a ratio as a whole percentage, anything else as it is.</summary>
     public static string BuffValue(double value, int dataType) => dataType == 0

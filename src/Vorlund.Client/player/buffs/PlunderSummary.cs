@@ -11,9 +11,9 @@ internal static class PlunderSummary
 
     public static void Show(DataBindView view)
     {
-        var colour = Data.curSpace < Data.maxSpace ? RichTextUtils.KitHex("text") : RichTextUtils.KitHex("bad");
+        var tone = Data.curSpace < Data.maxSpace ? "text" : "bad";
         view["plunderdata_slider"].Slider.Value = Data.maxSpace > 0 ? (float)Data.curSpace / Data.maxSpace : 0;
-        view["plunder_msg"].SetText($"<color=#{colour}>{AGameTools.NumTotalString("/", Data.maxSpace, Data.curSpace)}</color>");
+        view["plunder_msg"].SetText(RichTextUtils.Colored(AGameTools.NumTotalString("/", Data.maxSpace, Data.curSpace), tone));
         view["CityPlunderCell_info"].SetLocalized("resources_plunder_2", Data.targetLv, AGameTools.ToResourceString(Data.maxSpace));
     }
 }

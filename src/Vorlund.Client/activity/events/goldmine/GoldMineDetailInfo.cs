@@ -129,7 +129,7 @@ public sealed class GoldMineDetailInfo : UIViewDataBind
         base.OnDisable();
     }
 
-    private string Coloured(string text) => $"<color=#{RichTextUtils.KitHex(colorID)}>{text}</color>";
+    private string Coloured(string text) => RichTextUtils.Colored(text, colorID);
 
     private void ShowDisappear(double elapsedSeconds, double totalSeconds) =>
         VorlundTools.ShowSecondsLeft(disapearTime, elapsedSeconds, totalSeconds);

@@ -46,7 +46,7 @@ public sealed class GoldMineOccupyCell : Component
     {
         if (mine.ownplayerInfo.tavId != 0)
             return mine.ownplayerInfo.tavId == userInfo.tavId
-                ? $"<color=#{RichTextUtils.KitHex("good")}>{mine.ownplayerInfo.playerName}</color>" : mine.ownplayerInfo.playerName;
+                ? RichTextUtils.Colored(mine.ownplayerInfo.playerName, "good") : mine.ownplayerInfo.playerName;
         return mine.IsThere ? AGameTools.GetStringContentFormat("goldMineNameLevel", mine.level)
             : AGameTools.GetStringContentFormat("GoldMine_name");
     }

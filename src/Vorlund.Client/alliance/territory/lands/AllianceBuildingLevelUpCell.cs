@@ -10,7 +10,7 @@ public sealed class AllianceBuildingLevelUpCell : UIViewDataBind
     /// <summary>The gain, "+" and the figure in green; empty when the next level does not change it.</summary>
     public static string RaiseText(string? upNum) => string.IsNullOrEmpty(upNum)
         ? ""
-        : RtlTextUtil.CreateColorLabel($"<color=#{RichTextUtils.KitHex("good")}>", AGameTools.IsPersiaLang() ? $"{upNum}+" : $"+{upNum}");
+        : RtlTextUtil.CreateColorLabel(RichTextUtils.ColorTag("good"), AGameTools.IsPersiaLang() ? $"{upNum}+" : $"+{upNum}");
 
     public void SetCell(UplevelProperty property)
     {

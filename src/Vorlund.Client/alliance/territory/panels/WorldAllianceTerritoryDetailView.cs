@@ -74,7 +74,7 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
                 break;
             case RunningState.StateBurn or RunningState.StateRepair:
                 var tone = terridata.runningState == RunningState.StateBurn ? "bad" : "good";
-                state = $"{terridata.runningState.ToString().ToI18NString()}({Colored(terridata.recoverSpeed, tone)})";
+                state = $"{terridata.runningState.ToString().ToI18NString()}({RichTextUtils.Colored(terridata.recoverSpeed, tone)})";
                 tempdefence = DefenceOf(tone);
                 break;
             case RunningState.StateReBuild:
@@ -189,12 +189,10 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
         base.OnDisable();
     }
 
-    private static string Colored(string text, string tone) => $"<color=#{RichTextUtils.KitHex(tone)}>{text}</color>";
-
     private string DefenceOf(string? tone)
     {
         var value = Amounts.Format(terridata.defenseValue);
-        return AGameTools.NumTotalString("/", Amounts.Format(terridata.defenseMaxValue), tone is null ? value : Colored(value, tone));
+        return AGameTools.NumTotalString("/", Amounts.Format(terridata.defenseMaxValue), tone is null ? value : RichTextUtils.Colored(value, tone));
     }
 
     private static void StopSureTipTime(bool runDone)

@@ -82,7 +82,7 @@ public sealed class WorldAllianceWareHouseAccessView : UIViewDataBind
             label.RichText = true;
             label.Text = chosen < 1
                 ? StoredText(key)
-                : $"{StoredText(key)}<color=#{RichTextUtils.KitHex("good")}>+{AGameTools.ToResourceString(chosen)}</color>";
+                : StoredText(key) + RichTextUtils.Colored($"+{AGameTools.ToResourceString(chosen)}", "good");
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class ViewDetailLogic
         WithBonus(value, bonus, share => AGameTools.FloatToPercentString(share, 1));
 
     private static string WithBonus(float value, float bonus, Func<float, string> format) =>
-        bonus > 0 ? $"{format(value)}<color=#{RichTextUtils.KitHex("good")}>+{format(bonus)}</color>" : format(value);
+        bonus > 0 ? format(value) + RichTextUtils.Colored($"+{format(bonus)}", "good") : format(value);
 
     private string TowerFigure(int index, float value) => index switch
     {

@@ -5,8 +5,8 @@ public sealed class ViewPowerConsoleCellMapper : ListViewCell
 {
     private const int LoadStep = 25, NormalLoad = 100, Ticks = 5;
     private const int FirstRegulatedLevel = 5;
-    private static string Worse => $"<color=#{RichTextUtils.KitHex("bad")}>";
-    private static string Better => $"<color=#{RichTextUtils.KitHex("good")}>";
+    private static string Worse => RichTextUtils.ColorTag("bad");
+    private static string Better => RichTextUtils.ColorTag("good");
 
     private static readonly Color ChosenTick = new(1, 0.6117647f, 0, 1);
     private static readonly Color OtherTick = new(0.44313726f, 0.8f, 1, 1);

@@ -12,6 +12,6 @@ public sealed class ViewFortressInfoMapper : ListViewCell
         this["build_name"].SetLocalized(building.Kind().buildingName);
         this["num_level"].SetLocalized("lv5", building.level);
         this["build_amount"].SetText(
-            bonus == 0 ? $"{basic}" : $"{basic}<color=#{RichTextUtils.KitHex("good")}>{bonus:+0;-0}</color>");
+            bonus == 0 ? $"{basic}" : basic + RichTextUtils.Colored($"{bonus:+0;-0}", "good"));
     }
 }
