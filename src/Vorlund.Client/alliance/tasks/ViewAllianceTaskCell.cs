@@ -130,9 +130,8 @@ public sealed class ViewAllianceTaskCell : ListViewCell
             boxNode.SetActive(state != AllianceAllianceTask.Claimed);
             boxNode.FindDescendant("ready")?.SetActive(state == AllianceAllianceTask.Reached);
             var button = boxNode.Require<Button>();
-            button.OnClick.RemoveAll();
             var index = k;
-            button.OnClick.Add(() =>
+            button.OnClick.Set(() =>
             {
                 if (state == AllianceAllianceTask.Reached)
                 {

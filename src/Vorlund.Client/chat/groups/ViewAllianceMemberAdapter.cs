@@ -46,11 +46,10 @@ public sealed class ViewAddMemberCellMapper : ListViewCell
             AGameTools.GetHeadIcon(icon, head, 0);
         if (toggle is null)
             return;
-        toggle.OnValueChanged.RemoveAll();
         var isFixed = id == ANetModulesDataAtlas.userInfo.tavId
             || (ViewAddMemberLogic.tempGroupMembersId.Contains(id) && !ViewAddMemberLogic.NewGroupMembersId.Contains(id));
         toggle.SetWithoutNotify(ViewAddMemberLogic.tempGroupMembersId.Contains(id));
-        toggle.OnValueChanged.Add(isOn =>
+        toggle.OnValueChanged.Set(isOn =>
         {
             if (isFixed)
                 toggle.SetWithoutNotify(true);

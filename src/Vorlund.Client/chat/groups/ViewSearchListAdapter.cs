@@ -83,9 +83,8 @@ public sealed class ViewSearchListAdapter : ManualLayout
                 AGameTools.GetHeadIcon(cell.icon, member.iconId, 0);
             if (cell.toggle is { } toggle)
             {
-                toggle.OnValueChanged.RemoveAll();
                 toggle.SetWithoutNotify(true);
-                toggle.OnValueChanged.Add(isOn =>
+                toggle.OnValueChanged.Set(isOn =>
                 {
                     if (!isOn)
                         toggle.SetWithoutNotify(true);
@@ -118,10 +117,9 @@ public sealed class ViewSearchListAdapter : ManualLayout
             cell.name?.Text = user.name;
             if (cell.toggle is not { } toggle)
                 continue;
-            toggle.OnValueChanged.RemoveAll();
             toggle.SetWithoutNotify(false);
             var id = user.tavId;
-            toggle.OnValueChanged.Add(isOn =>
+            toggle.OnValueChanged.Set(isOn =>
             {
                 ViewAddMemberLogic.tempGroupMembersId.Remove(id);
                 ViewAddMemberLogic.NewGroupMembersId.Remove(id);

@@ -178,9 +178,8 @@ public sealed class ActivitySuperWeaponLogic : UIViewDataBind, IActivityPanel
         for (var tab = 0; tab < tab_Toggles.Length; tab++)
         {
             var index = tab;
-            tab_Toggles[tab].OnValueChanged.RemoveAll();
             tab_Toggles[tab].SetWithoutNotify(tab == curTabIndex);
-            tab_Toggles[tab].OnValueChanged.Add(on =>
+            tab_Toggles[tab].OnValueChanged.Set(on =>
             {
                 if (!on)
                     return;

@@ -161,10 +161,9 @@ public sealed class ViewRobotEquipProduceLogic : MechRefreshingView
             var convertible = held < need.Count && User.CanMakeRobotMaterialById(need.Id).Count > 0;
             cell.flag?.Node.SetActive(convertible);
             AGameTools.SetUseOtherText(cell.countText, held, need.Count);
-            cell.btn?.OnClick.RemoveAll();
 
             // A material that other grades of its family can be turned into leads to them; any other to where it comes from.
-            cell.btn?.OnClick.Add(convertible
+            cell.btn?.OnClick.Set(convertible
                 ? () => ViewRobotMChangeListView.Open(row, need.Count)
                 : () => ViewRobotMaterialAddGuideView.Open(ADataAtlasManager.GetRow<Item>(need.Id)));
             cell.Node.SetActive(true);

@@ -56,9 +56,8 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
         actId = data.id;
         if (showRedToggle.Exists())
         {
-            showRedToggle.OnValueChanged.RemoveAll();
             showRedToggle.SetWithoutNotify(data.showRedPoint == 1);
-            showRedToggle.OnValueChanged.Add(_ => SendReminder(actId));
+            showRedToggle.OnValueChanged.Set(_ => SendReminder(actId));
         }
 
         if (data.rewards is [var first, ..])

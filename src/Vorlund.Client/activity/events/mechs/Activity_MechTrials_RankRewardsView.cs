@@ -41,12 +41,10 @@ public sealed class Activity_MechTrials_RankRewardsView : UIViewDataBind
 
     protected override void StartEnd()
     {
-        toggle1.OnValueChanged.RemoveAll();
-        toggle2.OnValueChanged.RemoveAll();
         toggle1.SetWithoutNotify(toggleIndex == 0);
         toggle2.SetWithoutNotify(toggleIndex != 0);
-        toggle1.OnValueChanged.Add(on => Choose(on, 0));
-        toggle2.OnValueChanged.Add(on => Choose(on, 1));
+        toggle1.OnValueChanged.Set(on => Choose(on, 0));
+        toggle2.OnValueChanged.Set(on => Choose(on, 1));
         UpdataRewardsList();
     }
 
