@@ -159,6 +159,32 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Fact]
+    public void AnOpenPopupActsOnItsOwnObjectAfterASearchFliesToAnother()
+    {
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("btn_Destroy");
+        var prey = ViewSearchSlotLogic.recommendList[0].targetPos;
+        pilot.Tap("world_searchView/close");
+        var site = pilot.OnServer(player =>
+        {
+            var near = player.Realm.World().FreeTileNear(new Tile((int)prey.X + 2, (int)prey.Y + 3));
+            return player.Realm.World().Add(new MapGarrison { OwnerId = player.Id, Level = 3, Tile = near }).Tile;
+        });
+        Open(site);
+
+        // The search's flight chooses the rebel it lands on while the fortress's popup stays open.
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Tap("btn_Destroy");
+        pilot.Tap("gotoBtn");
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        Assert.Equal((true, true), (pilot.IsShown(Popup), currentWorldObject is WorldMonster));
+        pilot.TapPopup("Details");
+        pilot.Wait("worldObjectDetail");
+        Assert.Equal(("Fortress", "Lv.3"), (pilot.Text("details_buildingName"), pilot.Text("build_level1")));
+    }
+
+    [Fact]
     public void ACampBecomesABuildingSiteThatIsGivenUp()
     {
         var site = FreeTile(6, 0);

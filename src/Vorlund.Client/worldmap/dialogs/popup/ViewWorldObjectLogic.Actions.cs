@@ -30,8 +30,13 @@ public sealed partial class ViewWorldObjectLogic
         Close();
     }
 
+    /// <summary>
+    /// Each button first makes the shown object the current one again: a flight to another tile (a search, a bookmark)
+    /// chooses what lies there while the popup stays open, and every Module row acts on the current object.
+    /// </summary>
     protected override void BindModule(DataBind element, Button button)
     {
+        button.OnClick.Add(() => ANetModulesDataAtlas.currentWorldObject = currentWorldObject);
         switch (element.moduleID)
         {
             case "atlas_occupy":
