@@ -84,7 +84,7 @@ public sealed class ViewEquAnalysisLogic : UIViewDataBind
                     element.SetIcon(quality.bottom);
                 break;
             case "equ_name_decompose" when equip is not null:
-                element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+                element.SetText(AGameTools.EquipmentName(equip));
                 break;
             case "equ_level_decompose" when equip is not null:
                 element.SetText(equip.useLimitation);

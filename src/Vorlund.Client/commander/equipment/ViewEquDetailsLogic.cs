@@ -111,7 +111,7 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
                 {
                     element.SetActive(quality2 == equip.equipQuality);
                     if (quality2 == equip.equipQuality)
-                        element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+                        element.SetText(AGameTools.EquipmentName(equip));
                 }
 
                 break;

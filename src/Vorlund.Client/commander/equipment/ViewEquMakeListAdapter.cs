@@ -30,7 +30,7 @@ public sealed class ViewEquMakeListAdapter : ListViewAdapter
         if (cell is null)
             return;
         var equip = equipList[cellindex];
-        cell.equName?.Text = AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}");
+        cell.equName?.Text = AGameTools.EquipmentName(equip);
         if (cell.icon is not null)
             AGameTools.SetImageSprite(cell.icon, equip.iconId);
         if (cell.iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)

@@ -127,7 +127,7 @@ public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
                 });
                 break;
             case "equ_name_level" when equip is not null:
-                element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+                element.SetText(AGameTools.EquipmentName(equip));
                 break;
             case "equ_level_main" when equip is not null:
                 element.SetLocalized("Lv_tag", equip.useLimitation);

@@ -72,7 +72,7 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
         if (item.GetComponentInChildren<EquInfoCellMapper>(includeInactive: true) is not { } cell)
             return;
         var (piece, row) = (equipList[cellindex].netInfo, equipList[cellindex].fixedInfo);
-        cell.equName?.Text = AGameTools.GetStringContentFormat(row.equipName).Replace("{0}", $"{row.useLimitation}");
+        cell.equName?.Text = AGameTools.EquipmentName(row);
         if (cell.icon is not null)
             AGameTools.SetImageSprite(cell.icon, row.iconId);
         if (cell.iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.equipQuality}") is { } quality)

@@ -67,7 +67,7 @@ public sealed class ViewEquUnloadLogic : UIViewDataBind
                 element.SetIcon(worn.iconId);
                 break;
             case "equ_name_level" when worn is not null:
-                element.SetText(AGameTools.GetStringContentFormat(worn.equipName).Replace("{0}", $"{worn.useLimitation}"));
+                element.SetText(AGameTools.EquipmentName(worn));
                 break;
             case "btn_unload":
                 element.OnClick(() =>

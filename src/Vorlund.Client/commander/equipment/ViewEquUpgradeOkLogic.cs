@@ -63,7 +63,7 @@ public sealed class ViewEquUpgradeOkLogic : UIViewDataBind
         if (equip is null)
             return;
         if (writesText)
-            element.SetText(AGameTools.GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}"));
+            element.SetText(AGameTools.EquipmentName(equip));
         if (QualityColor(equip.equipQuality) is { } color)
             element.Text.Color = color;
     }

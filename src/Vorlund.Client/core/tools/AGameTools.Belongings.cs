@@ -31,6 +31,10 @@ public static partial class AGameTools
     public static string GetEquipmentTypeName(int equipmentType) =>
         EquipmentSlots.ElementAtOrDefault(equipmentType - 1) is { } slot ? GetStringContentFormat("Position_" + slot) : "";
 
+    /// <summary>An equipment's name, with its level in the place that the name's text leaves for it.</summary>
+    public static string EquipmentName(Equip equip) =>
+        GetStringContentFormat(equip.equipName).Replace("{0}", $"{equip.useLimitation}");
+
     public static bool CanEquipMake(Equip? equip) => equip is { upgradeEquipID: not "0" } && HasMaterials(equip.equipMaterial ?? []);
 
     /// <summary>Whether steel, level and materials suffice. Selects the equipment lab, whose buffs count.</summary>
