@@ -20,9 +20,14 @@ public sealed class EquipmentJourneys
         Assert.Equal(ViewEquMakeMainLogic.Making, Forging.FState);
         Assert.Null(ViewEquMakeMainLogic.selectedEquip);
 
+        // While it is made, the lab's speed-up names the piece with its level.
+        pilot.Back();
+        pilot.Back();
+        pilot.OpenBuilding(Lab, "Speed up", "AcceWithPropsDialog");
+        Assert.Equal("Recruit's Rifle +1", pilot.Text("desc_text"));
+        pilot.Back();
+
         // The finished piece waits as a pick on the lab, whose tap collects it.
-        pilot.Back();
-        pilot.Back();
         pilot.Advance(Row(FirstRifle).time + 2);
         Assert.Equal(ViewEquMakeMainLogic.MakeDone, Forging.FState);
         pilot.TapBubble(Lab);

@@ -48,5 +48,5 @@ internal sealed record RunningJob(Timer? Timer, string Description = "", long Fr
         : GetStringContentFormat("speedup_number", army.armyName.ToI18NString(), ArmyMgr.Instance.GetCountByState(army.id, Net.AGameConst.ArmyState.upgrading));
 
     private static string Describe(Forging? forging) =>
-        GetDataWithTypeById<Equip>(forging?.equipmentId)?.equipName.ToI18NString() ?? "";
+        GetDataWithTypeById<Equip>(forging?.equipmentId) is { } equip ? EquipmentName(equip) : "";
 }
