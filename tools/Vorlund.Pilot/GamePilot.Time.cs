@@ -1,4 +1,5 @@
 using System.Threading;
+using Vorlund.LocalServer;
 
 namespace Vorlund.Pilot;
 
@@ -36,6 +37,12 @@ public sealed partial class GamePilot
 
     /// <summary>Runs one frame of the client. A benchmark puts its own in place, to time or draw each frame.</summary>
     public Action<Scene, TimeSpan> StepScene { get; set; } = (scene, elapsed) => scene.Step(elapsed);
+
+    /// <summary>
+    /// Ends the local server's timers that are due, before each frame. The program's server runs them on a timer of its own; a
+    /// benchmark puts its own in place to count that work with the frame's.
+    /// </summary>
+    public Action<GameServer> TickServer { get; set; } = server => server.Tick();
 
     /// <summary>Runs frames for that many seconds, every one of them.</summary>
     public void Run(double seconds) => Run(seconds, FrameSeconds);
@@ -115,7 +122,8 @@ public sealed partial class GamePilot
             Thread.Sleep(elapsed);
         }
 
-        server?.Tick();
+        if (server is not null)
+            TickServer(server);
         WaitForQuiet();
         if (Frames == KillBeforeFrame)
         {

@@ -31,6 +31,12 @@ internal sealed class FrameMeter(GamePilot pilot)
     /// </summary>
     private int drawnSinceRecorded;
 
+    /// <summary>What all threads, and the main thread alone, had allocated when the last frame ended.</summary>
+    private (long All, long Main)? lastEnded;
+
+    /// <summary>What the local server's timers allocated since the last frame, on the main thread that the pilot ticks them on.</summary>
+    private long serverTicked;
+
     /// <summary>The window that draws the frames, if any.</summary>
     public Display? Display { get; set; }
 
@@ -83,9 +89,18 @@ internal sealed class FrameMeter(GamePilot pilot)
     public List<FrameCost> Record(bool drawn, Action play, Func<bool>? recording = null)
     {
         List<FrameCost> frames = [];
-        var plain = pilot.StepScene;
+        var (plain, plainTick) = (pilot.StepScene, pilot.TickServer);
         pilot.StepScene = (scene, elapsed) =>
             frames.Add(Step(scene, elapsed, drawn && Window is not null, recording?.Invoke() == true));
+
+        // The program's server ends its timers on a thread of its own, which allocates as much as it does here.
+        pilot.TickServer = server =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            plainTick(server);
+            serverTicked += GC.GetAllocatedBytesForCurrentThread() - before;
+        };
+        (lastEnded, serverTicked) = (null, 0);
         try
         {
             play();
@@ -93,7 +108,7 @@ internal sealed class FrameMeter(GamePilot pilot)
         }
         finally
         {
-            pilot.StepScene = plain;
+            (pilot.StepScene, pilot.TickServer) = (plain, plainTick);
         }
     }
 
@@ -144,6 +159,7 @@ internal sealed class FrameMeter(GamePilot pilot)
     private FrameCost Step(Scene scene, TimeSpan elapsed, bool drawn, bool isRecorded)
     {
         var (allocated, started, worked) = (GC.GetTotalAllocatedBytes(precise: true), Stopwatch.GetTimestamp(), ThreadClock.Now);
+        var between = AllocatedBetween(allocated);
         var walks = Window?.Walks ?? default;
         if (drawn)
             Pump();
@@ -170,10 +186,11 @@ internal sealed class FrameMeter(GamePilot pilot)
             drawnSinceRecorded = wasRecorded ? 0 : drawnSinceRecorded + (isDrawn ? 1 : 0);
         }
         var ended = Stopwatch.GetTimestamp();
+        var allocatedAtEnd = GC.GetTotalAllocatedBytes(precise: true);
         var cost = new FrameCost(
             logic.TotalMilliseconds,
             drawn ? Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds : null,
-            GC.GetTotalAllocatedBytes(precise: true) - allocated,
+            allocatedAtEnd - allocated + between,
             isDrawn,
             wasRecorded,
             (ThreadClock.Now - worked).TotalMilliseconds,
@@ -194,7 +211,24 @@ internal sealed class FrameMeter(GamePilot pilot)
             replays.Add(new BareFrame(Stopwatch.GetElapsedTime(replayed).TotalMilliseconds, (ThreadClock.Now - replayWorked).TotalMilliseconds));
             frame.Dispose();
         }
+
+        // A frame played again is the bench's own work, whatever threads it takes.
+        lastEnded = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
         return cost;
+    }
+
+    /// <summary>
+    /// What the game allocated since the last frame ended and before this one began: on the other threads (the connection's,
+    /// the server's, the drawing's bands) and in the server's timers, but not the pilot's own waiting and checking on the main
+    /// thread.
+    /// </summary>
+    private long AllocatedBetween(long allocatedNow)
+    {
+        var between = serverTicked;
+        serverTicked = 0;
+        if (lastEnded is { } last)
+            between += allocatedNow - last.All - (GC.GetAllocatedBytesForCurrentThread() - last.Main);
+        return between;
     }
 
     private void Pump()
