@@ -25,7 +25,9 @@ internal sealed partial class Benchmark
         // Each drag with ten times the objects is held against the drag that follows it without them. The machine's other
         // work changes the pace of both from one minute to the next, and the pool of the objects' views grows when objects
         // arrive near the view and never shrinks: only the drag after has as many views.
-        List<double> ratios = [];
+        // The whole frame is held against before as well as the logic: views of objects out of sight that were still walked or
+        // drawn would cost the frame and not its logic.
+        List<double> ratios = [], wholeRatios = [];
         var tenfold = "";
         for (var turn = 0; turn < CrowdTurns; turn++)
         {
@@ -33,12 +35,19 @@ internal sealed partial class Benchmark
             var crowded = MeasureDrag();
             tenfold = Crowd.Describe();
             crowd.RemoveOffScreen();
-            ratios.Add(crowded.Logic(0.5) / MeasureDrag().Logic(0.5));
+            var before = MeasureDrag();
+            ratios.Add(crowded.Logic(0.5) / before.Logic(0.5));
+            if (crowded.Whole(0.5) is { } whole && before.Whole(0.5) is { } wholeBefore)
+                wholeRatios.Add(whole / wholeBefore);
         }
 
         ReportTravel();
-        Report.Figure("Ten times the objects: median against before", ratios.Order().ElementAt(ratios.Count / 2), 1.1, "x");
+        Report.Figure("Ten times the objects: logic and layout, median against before", Middle(ratios), 1.1, "x");
         Report.Remark($"{tenfold}; in {CrowdTurns} turns: {string.Join(", ", ratios.Select(ratio => $"{ratio:0.00}"))}");
+        Report.Figure($"Ten times the objects: whole frame{(meter.Display is { } shown ? $" on {shown.Name}" : "")}, median against before",
+            wholeRatios.Count == 0 ? null : Middle(wholeRatios), 1.1, "x");
+        if (wholeRatios.Count > 0)
+            Report.Remark($"in the same turns: {string.Join(", ", wholeRatios.Select(ratio => $"{ratio:0.00}"))}");
 
         crowd.AddOffScreen();
         ReportFrames("Ten times the objects", (warmUp, measured) => MeasureDrag(warmUp, measured), withLogic: false);
@@ -52,6 +61,8 @@ internal sealed partial class Benchmark
         else
             Report.Figure(TenfoldMemoryRow, null, MemoryGoal, "MB");
     }
+
+    private static double Middle(List<double> ratios) => ratios.Order().ElementAt(ratios.Count / 2);
 
     /// <summary>
     /// Each drag starts where the first began, for a drag need not end where it began, and from a collected heap, which holds

@@ -298,7 +298,7 @@ internal sealed partial class Benchmark(GamePilot pilot, List<Display> displays)
         var openings = Tour.TimeEach().OrderByDescending(opening => opening.Milliseconds).ToList();
         Report.Figure($"Opening a dialog again, the slowest of {openings.Count}", openings[0].Milliseconds, 12, "ms");
         Report.Remark(string.Join(", ", openings.Take(6).Select(opening => $"{opening.Template} {opening.Milliseconds:0.0}")));
-        Report.Remark($"{Tour.LeftOut} more open only for a subject that the tour does not choose");
+        Report.Remark($"{Tour.LeftOut.Count} more open only for a subject that the tour does not choose: {string.Join(", ", Tour.LeftOut)}");
     }
 
     private void Lists()

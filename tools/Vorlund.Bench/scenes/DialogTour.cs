@@ -31,11 +31,12 @@ internal sealed class DialogTour
             .ToList();
         meter.Play(CityFrames);
         stops = [.. paths.Select(path => Subjects.Select(subject => new Stop(path, subject)).FirstOrDefault(Opens)).OfType<Stop>()];
-        LeftOut = paths.Count - stops.Count;
+        LeftOut = [.. paths.Except(stops.Select(stop => stop.Path)).Select(Path.GetFileName).OfType<string>()];
         FirstOpenings = [.. stops.Select(stop => firstOpenings[stop.Path])];
     }
 
-    public int LeftOut { get; }
+    /// <summary>The templates of the dialogs that would not open for any of the subjects.</summary>
+    public List<string> LeftOut { get; }
 
     /// <summary>For each dialog of the tour the longest frame, drawn, the first time that it opened.</summary>
     public List<FirstOpening> FirstOpenings { get; }
