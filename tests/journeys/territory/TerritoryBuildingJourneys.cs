@@ -165,6 +165,43 @@ public sealed class TerritoryBuildingJourneys
         static long Food() => ANetModulesDataAtlas.CurrentCity!.resouceDic["food"];
     }
 
+    /// <summary>
+    /// A claim that the server refuses brings no new figures, so the countdown to the next claim must go on from where it was, in
+    /// the territory's screen and in the land tab of the alliance's rewards alike.
+    /// </summary>
+    [Fact]
+    public void ARefusedTaxClaimLeavesTheCountdownWhereItWas()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap("text:Territory");
+        pilot.Wait(AllianceTerritoryManagerView.DialogName);
+        pilot.Tap("m_getTaxBtn");
+        AssertLeft(4 * 3600);
+
+        pilot.Advance(3600);
+        AssertLeft(3 * 3600);
+        pilot.Tap("m_getTaxBtn");
+        AssertLeft(3 * 3600);
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_jiangli");
+        pilot.Wait(AllianceRewardView.DialogName);
+        pilot.Tap("m_landPanel");
+        pilot.Advance(1800);
+        AssertLeft(5 * 1800);
+        pilot.Tap("m_landGetBtn");
+        AssertLeft(5 * 1800);
+
+        void AssertLeft(int seconds) =>
+            Assert.InRange(TimeSpan.Parse(pilot.Text("timeTxt"), CultureInfo.InvariantCulture).TotalSeconds, seconds - 5, seconds);
+    }
+
     [Fact]
     public void AMemberStoresInTheWarehouseWithinItsDayAndTakesItOutAgain()
     {

@@ -71,7 +71,7 @@ public sealed class AllianceLandReward : UIViewDataBind
         if (territoryData is not { time: > 0 } data)
             return;
         StopTimer();
-        var timer = tempTimer = Timer.create(timerKey, 0, 0, data.time);
+        var timer = tempTimer = data.StartClaimCountdown(timerKey);
         handler = (elapsed, total) =>
         {
             if (timeTxt.Exists())

@@ -19,8 +19,11 @@ public sealed class TerritoryDetailData : INetRecord
     public long totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax;
     public byte canApport;
 
-    /// <summary>Seconds until the tax may be claimed again.</summary>
+    /// <summary>Seconds until the tax may be claimed again, counted from <see cref="timeReadAt"/>.</summary>
     public int time;
+
+    /// <summary>The server's second at which <see cref="time"/> came.</summary>
+    public long timeReadAt;
     public long canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax;
 
     /// <summary>1 while tax waits to be claimed. Badges add it to their count.</summary>
@@ -47,6 +50,7 @@ public sealed class TerritoryDetailData : INetRecord
         (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = ReadAmounts(stream);
         canApport = stream.ReadByte();
         time = stream.ReadInt32();
+        timeReadAt = (long)Global.ServerSecondsNow;
         (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = ReadAmounts(stream);
         hasGet = stream.ReadByte();
         getPercent = stream.ReadInt32() / 10f;
@@ -54,6 +58,12 @@ public sealed class TerritoryDetailData : INetRecord
         GetOTaxRecords(stream);
         callBack?.Invoke();
     }
+
+    /// <summary>
+    /// Starts the named countdown to the next claim from what is left of the wait: a countdown started again without new figures,
+    /// as after a refused claim, goes on where it was rather than from the whole wait.
+    /// </summary>
+    public Timer StartClaimCountdown(string name) => Timer.create(name, timeReadAt, (long)Global.ServerSecondsNow, time);
 
     public void GetOccupyRecords(NetStream stream) =>
         stream.ReadList(occupiedLandRecords, entry => new OccupyLandRecord().ChangeRecord(entry.Read<UnionRecord>()));

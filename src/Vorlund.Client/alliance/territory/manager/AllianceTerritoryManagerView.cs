@@ -122,7 +122,7 @@ public sealed class AllianceTerritoryManagerView : UIViewDataBind
         if (territoryData is not { time: >= 1 } data)
             return;
         ClearTipTime();
-        var timer = Timer.create(TimerKey, 0, 0, data.time);
+        var timer = data.StartClaimCountdown(TimerKey);
         timer.AddFixedIntervalEvent(ShowTimeLeft);
         timer.AddTimerDoneEvent(() =>
         {
