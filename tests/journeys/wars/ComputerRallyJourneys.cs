@@ -43,6 +43,8 @@ public sealed class ComputerRallyJourneys
         pilot.Advance(SecondsToCall() + 1);
         var next = pilot.OnServer(player => player.Realm.AllRallies().Single());
         Assert.Empty(pilot.OnServer(player => player.Outside())); // The player's share of the first has come home.
+        // The player's troops fought in it, and the player reads its report as its leader does.
+        Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport && mail.fightReport.people1.info?.name == leader);
         Assert.NotEqual(rally.Id, next.Id);
         Assert.NotEqual(onBoss, pilot.OnServer(player => player.Realm.World().At(next.Target) is MapBoss));
     }

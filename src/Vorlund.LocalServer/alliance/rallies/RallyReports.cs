@@ -24,7 +24,10 @@ public static class RallyReports
     {
         var realm = leader.Realm;
         var rally = realm.AllRallies().Find(entry => entry.LeaderId == leader.Id && entry.IsMarching && entry.Target == fought.Battle.Tile);
-        if (rally is null || realm.FindAlliance(rally.AllianceId) is not { } attackers)
+        if (rally is null)
+            return;
+        TellMembers(realm, rally, fought);
+        if (realm.FindAlliance(rally.AllianceId) is not { } attackers)
             return;
 
         var (defenderTag, defender, defenders) = realm.World().At(rally.Target) switch
@@ -47,6 +50,15 @@ public static class RallyReports
                 kept.RemoveAt(0);
             foreach (var member in realm.MembersOf(alliance).Where(member => member.IsOnline))
                 member.PushNews();
+        }
+    }
+    /// <summary>The members who brought troops fought the battle too: each reads the attacker's report, as the leader does.</summary>
+    private static void TellMembers(Realm realm, Rally rally, BattleFought fought)
+    {
+        foreach (var playerId in rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId))
+        {
+            if (realm.FindPlayer(playerId) is { } member)
+                member.Send(new MailLine { Kind = Mail.BattleReport, Fight = Reports.Record(realm, fought).For(FightRecord.Attacking) });
         }
     }
 }
