@@ -20,6 +20,17 @@ public sealed class TerritoryBuildingJourneys
         });
     }
 
+    /// <summary>From the main screen through the alliance and its buildings to the territory's screen.</summary>
+    private static void OpenTerritory(GamePilot pilot)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap("text:Territory");
+        pilot.Wait(AllianceTerritoryManagerView.DialogName);
+    }
+
     [Fact]
     public void TheLeaderPlacesLevelsMovesAndTakesBackAnAllianceBuilding()
     {
@@ -120,12 +131,7 @@ public sealed class TerritoryBuildingJourneys
     public void MembersClaimTheLandTaxAndTheLeaderSharesItOutAndRecoloursTheLand()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("Btn_territory1");
-        pilot.Wait("allianceManorView");
-        pilot.Tap("text:Territory");
-        pilot.Wait(AllianceTerritoryManagerView.DialogName);
+        OpenTerritory(pilot);
         var data = Lands.territoryData!;
         Assert.Equal(1, data.hasGet);
         Assert.Single(data.occupiedLandRecords);
@@ -173,12 +179,7 @@ public sealed class TerritoryBuildingJourneys
     public void ARefusedTaxClaimLeavesTheCountdownWhereItWas()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("Btn_territory1");
-        pilot.Wait("allianceManorView");
-        pilot.Tap("text:Territory");
-        pilot.Wait(AllianceTerritoryManagerView.DialogName);
+        OpenTerritory(pilot);
         pilot.Tap("m_getTaxBtn");
         AssertLeft(4 * 3600);
 
