@@ -133,6 +133,18 @@ public sealed class ConnectionTests : IDisposable
         Assert.Contains("did not all come", Assert.Single(Errors));
     }
 
+    /// <summary>A part that no message announced would otherwise stand in for the part of that id of the next message.</summary>
+    [Fact]
+    public void APartThatNoMessageAnnouncedIsDroppedAndTheNextInPartsIsHeard()
+    {
+        var packed = Gzip(Convert.FromHexString(ReplyBody));
+        Send(Part("0000000000000001", "DEADBEEF") + Frame(Reply, "02" + "00000001" + "0000000000000001")
+            + Part("0000000000000001", packed));
+        StepUntil(() => heard.Count == 1);
+        Assert.Equal(["reply 7"], heard);
+        Assert.Contains("belongs to no message", Assert.Single(Errors));
+    }
+
     [Fact]
     public void BothStepsOfTheLinkTestEchoTheServersTime()
     {
@@ -225,7 +237,9 @@ public sealed class ConnectionTests : IDisposable
         "bomb" => Frame(Reply, "01" + "00000000" + Gzip(new byte[SVZip.DefaultInflatedLimit + 1])),
         "bad parts" => Frame(Reply, "02" + "00000001" + Zero8) + Part(Zero8, "DEADBEEF"),
         "countless parts" => Frame(Reply, "02" + "7FFFFFFF"),
-        "endless parts" => string.Concat(Enumerable.Range(0, 2049).Select(id => Part($"{id:X16}", "00"))),
+        "endless parts" => Frame(Reply, "02" + "00000800" + string.Concat(Enumerable.Range(0, 2048).Select(id => $"{id:X16}")))
+            + Frame(Reply, "02" + "00000002" + $"{2048:X16}" + $"{2049:X16}")
+            + string.Concat(Enumerable.Range(1, 2049).Select(id => Part($"{id:X16}", "00"))),
         _ => new Random(3).GetHexString(4000),
     };
 

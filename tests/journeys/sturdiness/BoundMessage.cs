@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Vorlund.Journeys.Sturdiness;
 
 /// <summary>A reply or push that the client has a handler for, with the longest body that the server has sent for it.</summary>
-internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
+internal sealed class BoundMessage(NetAttribute mark, string handler)
 {
     public bool IsPush => mark.protocolType == NetAttribute.MOUDLE;
 
@@ -22,7 +22,10 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
            from mark in method.GetCustomAttributes<NetAttribute>()
            where mark.methodType == NetAttribute.DESERIALIZE
            orderby mark.protocolType, mark.netCode
-           select new BoundMessage(mark, method.CreateDelegate<Action<NetStream>>()),
+           select new BoundMessage(mark, method.Name),
+
+        // The parts of a message that comes in parts have a handler bound by hand, beside the marked ones.
+        new(new NetAttribute(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_DATA_MODULE), "a message's part"),
     ];
 
     /// <summary>Queues the message with that body for the next frame, as if it had come over the socket.</summary>
@@ -47,5 +50,5 @@ internal sealed class BoundMessage(NetAttribute mark, Action<NetStream> handler)
         ANetManager.socket!.receiveStreamHanlders.Enqueue((dispatch, message));
     }
 
-    public override string ToString() => $"{(IsPush ? "push" : "reply")} {mark.netCode} ({handler.Method.Name})";
+    public override string ToString() => $"{(IsPush ? "push" : "reply")} {mark.netCode} ({handler})";
 }

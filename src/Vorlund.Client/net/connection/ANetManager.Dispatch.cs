@@ -180,6 +180,18 @@ public static partial class ANetManager
     {
         var partId = stream.ReadInt64();
         stream.ReadInt32();
+
+        // A message's announcement comes before its parts. A part that no message announced before it would lie in the store
+        // until the line closes, and take the place of the part of that id that a later message announces, whose joined bytes
+        // would then make no sense.
+        if (socket is not { } connection
+            || !connection.receiveMultipleDataHandlers.Any(message => message.Awaits(partId, connection.Taken)))
+        {
+            stream.ReadToEnd();
+            EngineLog.Error($"Part {partId} belongs to no message announced in parts, and is dropped.");
+            return;
+        }
+
         var heldBytes = stream.Remaining + moduleMultipleDatas.Values.Sum(part => part.GetLength());
         if (heldBytes > GameConnection.MaxFrameSize || moduleMultipleDatas.Count >= InnerServerData.MaxCount)
         {

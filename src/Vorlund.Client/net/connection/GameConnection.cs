@@ -31,6 +31,7 @@ public sealed class GameConnection
     private int NetBufferPosition;
     private long bytesReceived;
     private long backlog;
+    private long queued;
     private volatile Ending? ending;
 
     internal GameConnection(Socket socket)
@@ -56,6 +57,9 @@ public sealed class GameConnection
     public bool HasEnded => ending is not null;
 
     public bool HasWaitingMessages => !receiveStreamHanlders.IsEmpty || !receiveMultipleDataHandlers.IsEmpty;
+
+    /// <summary>How many messages the main thread has taken: the number of the one it handles.</summary>
+    internal long Taken { get; private set; }
 
     /// <summary>Why nothing more will be received. It is set after the last message has been queued.</summary>
     internal Ending? End => ending;
@@ -89,6 +93,7 @@ public sealed class GameConnection
         }
 
         Interlocked.Add(ref backlog, -FrameCost - message.Stream.GetLength());
+        Taken++;
         return true;
     }
 
@@ -184,7 +189,7 @@ public sealed class GameConnection
             using (frame)
             {
                 InnerServerData.CheckCount(receiveMultipleDataHandlers.Count);
-                receiveMultipleDataHandlers.Enqueue(new InnerServerData(handler, frame));
+                receiveMultipleDataHandlers.Enqueue(new InnerServerData(handler, frame) { QueuedBefore = queued });
             }
 
             return;
@@ -197,6 +202,7 @@ public sealed class GameConnection
         }
 
         receiveStreamHanlders.Enqueue((handler, body));
+        queued++;
     }
 
     internal abstract record Ending;

@@ -24,6 +24,12 @@ internal sealed class InnerServerData
 
     public bool IsCompleteIn(Dictionary<long, NetStream> parts) => moduleIds.All(parts.ContainsKey);
 
+    /// <summary>How many messages of one piece had been queued when this one was announced.</summary>
+    public long QueuedBefore { get; init; }
+
+    /// <summary>Whether this message names the part of that id, which came in the message of that number.</summary>
+    public bool Awaits(long partId, long messageNumber) => QueuedBefore < messageNumber && Array.IndexOf(moduleIds, partId) >= 0;
+
     /// <summary>Takes this message's parts out of the store and joins them.</summary>
     public byte[] JoinFrom(Dictionary<long, NetStream> parts)
     {
