@@ -9,15 +9,15 @@ namespace Vorlund.Journeys.Sturdiness;
 public sealed class KilledGameJourneys
 {
     /// <summary>
+    /// About how many frames the newcomer's hour, the veteran's day, the mech chapter and the veteran's tour run, among which
+    /// the moment of a kill is chosen.
+    /// </summary>
+    private const int HourFrames = 4000, DayFrames = 700, ChapterFrames = 20000, TourFrames = 14300;
+
+    /// <summary>
     /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
     /// once an alliance has been joined and talked in, an offer bought after the day's sign-in, and a report read.
     /// </summary>
-    /// <summary>
-    /// About how many frames the newcomer's hour, the veteran's day and the mech chapter run, among which the moment of a kill
-    /// is chosen.
-    /// </summary>
-    private const int HourFrames = 4000, DayFrames = 700, ChapterFrames = 20000;
-
     private static readonly HashSet<string> Kills =
     [
         "start upgrading the centre", "start training", "attack the weakest rebels", "build a research centre and research",
@@ -43,18 +43,22 @@ public sealed class KilledGameJourneys
     {
         using var pilot = GamePilot.Start(account);
         var (steps, frames) = account == "new" ? (CoreLoop.StepsWithoutTutorial, HourFrames) : (VeteranDay.Steps, DayFrames);
-        var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
-        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(frames);
-        try
+        KillAtAnyMoment(pilot, frames, () =>
         {
             foreach (var (_, play) in steps)
                 play(pilot);
-        }
-        catch (GameKilled)
-        {
-        }
+        });
+    }
 
-        BrokenLines.StartAgain(pilot);
+    /// <summary>
+    /// The game dies at a moment of the veteran's tour of every button of the main screen and of each building's ring, which
+    /// VORLUND_SEED chooses: a break of the line comes once in so many taps of the tour, but a kill could come nowhere else.
+    /// </summary>
+    [Fact]
+    public void AKillAtAnyMomentOfTheVeteransTourLosesNothingThatTheServerHadAnswered()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        KillAtAnyMoment(pilot, TourFrames, () => VeteranTourJourneys.Tour(pilot));
     }
 
     /// <summary>
@@ -70,14 +74,23 @@ public sealed class KilledGameJourneys
         pilot.Restart(KillInTheMechChapter, afterSeconds: TimeSpan.SecondsPerDay);
     }
 
-    private static void KillInTheMechChapter(GamePilot pilot)
+    private static void KillInTheMechChapter(GamePilot pilot) => KillAtAnyMoment(pilot, ChapterFrames, () =>
+    {
+        foreach (var (_, play) in MechChapter.Steps)
+            play(pilot);
+    });
+
+    /// <summary>
+    /// Kills the game before one of the next so many frames, which VORLUND_SEED chooses, while it plays on, and starts it again
+    /// on what it left on disk.
+    /// </summary>
+    private static void KillAtAnyMoment(GamePilot pilot, int frames, Action play)
     {
         var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
-        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(ChapterFrames);
+        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(frames);
         try
         {
-            foreach (var (_, play) in MechChapter.Steps)
-                play(pilot);
+            play();
         }
         catch (GameKilled)
         {
