@@ -57,7 +57,7 @@ public static partial class ACustomExpression
 
     [Command(Predicate = true)]
     public static bool CheckResourceCount(string resourceId, int lowest, int highest) =>
-        Within(ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resourceId) ?? 0, lowest, highest);
+        Within(ANetModulesDataAtlas.CityStock(resourceId), lowest, highest);
 
     /// <summary>Arguments such as "channel0003160"; one without the prefix never matches.</summary>
     [Command(Predicate = true)]

@@ -68,7 +68,7 @@ public sealed class ViewInvestigationLogic : UIViewDataBind
 
     protected override void StartEnd()
     {
-        var food = ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault("food") ?? 0;
+        var food = ANetModulesDataAtlas.CityStock("food");
         if (scoutButton is not null)
             AUILogic.EnableCostButton(scoutButton, food >= scoutCost);
     }

@@ -78,7 +78,7 @@ public sealed class ViewResearchTechLevelUpAdapter : ItemsAdapter<ResearchCellDa
 
         foreach (var (resource, amount) in ViewResearchTechLevelUpLogic.Costs(view.nextTechUpgradeInfo))
         {
-            var isMet = (CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0) >= amount;
+            var isMet = CityStock(resource) >= amount;
             var tab = Math.Max(0, Array.IndexOf(ResourceTabs, resource));
             var icon = IconOf(ADataAtlasManager.GetDataWithTypeById<Resourcestype>(resource)?.iconId);
             rows.Add(new(icon, $"{amount}", false, isMet, false, !isMet, isMet ? 0 : tab));

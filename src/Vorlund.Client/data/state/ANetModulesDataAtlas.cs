@@ -71,4 +71,7 @@ public static partial class ANetModulesDataAtlas
 
     /// <summary>Null until a city push has arrived.</summary>
     public static CityInfo? CurrentCity => cityDic.GetValueOrDefault(currentCityId);
+
+    /// <summary>How much of a resource the current city holds; none before its push.</summary>
+    public static long CityStock(string resource) => CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
 }

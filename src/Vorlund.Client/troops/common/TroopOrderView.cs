@@ -67,5 +67,5 @@ public abstract class TroopOrderView : UIViewDataBind
         AUILogic.ShowPrice(this[priceKey].Text, TimeChgMoney((long)seconds, 0), Affordable);
     }
 
-    protected static long Stock(string resource) => CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
+    protected static long Stock(string resource) => CityStock(resource);
 }

@@ -30,7 +30,7 @@ public abstract partial class UIViewDataBind
                 break;
             case "food_num" or "metal_num" or "oil_num" or "alloy_num" or "mithral_num":
                 isNeedRefreshResource = true;
-                element.SetText(AGameTools.ToResourceString(CityAmount(element.key[..^"_num".Length])));
+                element.SetText(AGameTools.ToResourceString(ANetModulesDataAtlas.CityStock(element.key[..^"_num".Length])));
                 break;
             case "btn_addfood" or "btn_addmetal" or "btn_addoil" or "btn_addalloy" or "btn_addmithral":
                 FillBuyButton(element, element.key["btn_add".Length..]);
@@ -71,8 +71,6 @@ public abstract partial class UIViewDataBind
             WhenDestroyed(() => ANotifications.onResouceOnceChange -= ResourceChangeHandler);
         }
     }
-
-    private static long CityAmount(string resource) => ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
 
     private static void OpenGoldShop() => ExchangeShopView.ShowViewAuto();
 

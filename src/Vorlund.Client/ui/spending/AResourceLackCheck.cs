@@ -23,7 +23,7 @@ public static class AResourceLackCheck
     /// <summary>Records what the city lacks of a cost, and answers whether it lacks any.</summary>
     public static bool RecordCost(string resource, long amount)
     {
-        var missing = Math.Max(0, amount - (ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0));
+        var missing = Math.Max(0, amount - ANetModulesDataAtlas.CityStock(resource));
         _ = resource switch
         {
             "food" => foodNum = missing,

@@ -46,7 +46,7 @@ public sealed class ViewUnionScienceDonationLogic : UIViewDataBind
     /// <summary>What the player holds of a donation's cost: gold, or a resource of the current city.</summary>
     public static long Holding(string costType) => costType == Gold
         ? ANetModulesDataAtlas.userInfo.money
-        : ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(costType) ?? 0;
+        : ANetModulesDataAtlas.CityStock(costType);
 
     /// <summary>The effect of a science's level: a fraction as a percentage, anything else as a whole number.</summary>
     public static string EffectText(string scienceId, int level)

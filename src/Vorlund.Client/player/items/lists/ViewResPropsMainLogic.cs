@@ -53,7 +53,7 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
                     SetToggle(index);
             });
             this[$"{name}Tran"].SetActive(isUnlocked);
-            this[$"{name}Txt"].SetText(AmountOf(name));
+            this[$"{name}Txt"].SetText(CityStock(name));
         }
     }
 
@@ -67,8 +67,6 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
         WorldAllianceWareHouseAccessView.Open?.Init();
     }
 
-    private static long AmountOf(string resource) => CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
-
     private void refreshItemList() => this[$"prop_{ShownResource}_list"].Inside<ListView>().Reload<ViewResPropsCellAdapter>();
 
     private void PlayDIagitEffect(string resource)
@@ -79,7 +77,7 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
         var gain = AModuleMessageHandlers.resourceChangeMapper.GetValueOrDefault(resource);
         if (gain <= 0)
         {
-            amount.SetText(AmountOf(resource));
+            amount.SetText(CityStock(resource));
             return;
         }
 
@@ -104,6 +102,6 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
         }
 
         void CountUp() => amount.Live()?.Inside<DiagitEffect>()
-            .Change(AmountOf(resource) - gain, AmountOf(resource), CountingScale * Vector3.One, ScaleSeconds);
+            .Change(CityStock(resource) - gain, CityStock(resource), CountingScale * Vector3.One, ScaleSeconds);
     }
 }

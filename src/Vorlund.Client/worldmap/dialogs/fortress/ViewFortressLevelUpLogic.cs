@@ -71,7 +71,7 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
         foreach (var (index, resource) in CostOrder.Index())
         {
             var cost = WorldFortress.getLevelupDetail(currentLevel)?.GetValueOrDefault(resource) ?? 0;
-            var held = ANetModulesDataAtlas.CurrentCity?.resouceDic.GetValueOrDefault(resource) ?? 0;
+            var held = ANetModulesDataAtlas.CityStock(resource);
             var (number, isMet) = (index + 2, held >= cost);
             ShowNeed(number, isMet, AGameTools.ToCommaFormat(cost));
             this[$"own_num{number}"].SetText(AGameTools.ToCommaFormat(held));
