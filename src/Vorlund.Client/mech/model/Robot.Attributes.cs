@@ -61,16 +61,14 @@ public sealed partial class Robot
         _ => DamagedColor,
     };
 
-    public string CurrHpStr => Coloured(robotHpColor, NumberText(maxHp != 0 || IsOwned ? robotLeftHP : FullHp));
+    public string CurrHpStr => Coloured(robotHpColor, MechTexts.Number(maxHp != 0 || IsOwned ? robotLeftHP : FullHp));
 
     public string WholeHpStr =>
-        AGameTools.NumTotalString(Coloured(robotMaxHpColor, "/"), Coloured(robotMaxHpColor, NumberText(FullHp)), CurrHpStr);
+        AGameTools.NumTotalString(Coloured(robotMaxHpColor, "/"), Coloured(robotMaxHpColor, MechTexts.Number(FullHp)), CurrHpStr);
 
     private double FullHp => baseHp + equipHp;
 
     private static double Base(double? ofLevel, double? ofStar) => (ofLevel ?? 0) + (ofStar ?? 0);
 
     private static string Coloured(string colour, string text) => $"<color=#{colour}>{text}</color>";
-
-    private static string NumberText(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 }

@@ -145,7 +145,7 @@ public sealed partial class Robot
 
     public string Double2String(string key, double value) => robotEquipBuffInt.GetValueOrDefault(key, 1) == 0
         ? Math.Round(value * 100, MidpointRounding.AwayFromZero).ToString("N0", CultureInfo.InvariantCulture) + "%"
-        : NumberText(value);
+        : MechTexts.Number(value);
 
     /// <summary>Keeps what a list push does not carry.</summary>
     internal void TakeOver(Robot previous) => (equipsData, equipAppedndAttrDict, allLastAllAttrs, AttrAlterCall) =

@@ -35,10 +35,10 @@ public sealed class BuildingMgr : Singleton<BuildingMgr>
     /// <summary>Whether there is a next level and the buildings that it requires stand. Its cost is not looked at.</summary>
     public bool IsCanUpgrade(long dataBaseId)
     {
-        if (GetBuildingByDBID(dataBaseId) is not { } building || building.level >= KindOf(building).maxLevel)
+        if (GetBuildingByDBID(dataBaseId) is not { } building || building.level >= building.Kind().maxLevel)
             return false;
 
-        var next = ADataAtlasManager.GetRow<Buildinglevel>(KindOf(building).levelDataList[building.level]);
+        var next = ADataAtlasManager.GetRow<Buildinglevel>(building.Kind().levelDataList[building.level]);
         return (next.needBuildingIDList ?? []).TrueForAll(IsReached);
     }
 
@@ -57,10 +57,8 @@ public sealed class BuildingMgr : Singleton<BuildingMgr>
         return mover.slotId != slotId && MayMove(mover, slotId) && (occupant is null || MayMove(occupant, mover.slotId));
     }
 
-    private static Building KindOf(BuildingInfo building) => ADataAtlasManager.GetRow<Building>(building.buildingID);
-
     private static bool MayMove(BuildingInfo building, string slotId) =>
-        KindOf(building).buildmove
+        building.Kind().buildmove
         && ADataAtlasManager.GetRow<Basebuildingslot>(slotId).buildLimitation?.Contains(building.buildingID) == true;
 
     private static bool IsWorking(BuildingInfo building, IBuildingComponent component) => component switch
