@@ -180,7 +180,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!hasChanged)
             return false;
         isWhole = renderer.CoversViewport;
-        var surface = presenter.BeginFrame(size, isWhole);
+        var surface = presenter.BeginFrame(size, isWhole, staysWhole: renderer.IsVeiled);
         if (viewport.Size != size)
         {
             // The viewport may keep the last frame, of which only what changed is drawn again.

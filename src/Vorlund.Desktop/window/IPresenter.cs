@@ -12,7 +12,11 @@ internal unsafe interface IPresenter : IDisposable
     /// The surface for the next frame, of the window's size in pixels. One on which the whole frame is drawn need not keep
     /// the frame before.
     /// </summary>
-    SKSurface BeginFrame(SKSizeI size, bool isWhole = false);
+    /// <param name="staysWhole">
+    /// Whether the frames after this one are drawn whole as well for now, as those under a veil are: what keeps a frame for
+    /// the next may then be let go, and made again for the first frame drawn in parts.
+    /// </param>
+    SKSurface BeginFrame(SKSizeI size, bool isWhole = false, bool staysWhole = false);
 
     /// <summary>Shows the frame drawn, once it is drawn; first handing it on to the driver, unless <see cref="Submit"/> did.</summary>
     void Present();

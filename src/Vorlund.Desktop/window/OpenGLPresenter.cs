@@ -88,18 +88,30 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
         return null;
     }
 
-    public SKSurface BeginFrame(SKSizeI size, bool isWhole = false)
+    public SKSurface BeginFrame(SKSizeI size, bool isWhole = false, bool staysWhole = false)
     {
-        if (surface is null || frame is null || target?.Size != size)
+        if (surface is null || target?.Size != size)
         {
             ReleaseSurfaces();
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            frame = SKSurface.Create(
+        }
+
+        // While frames go whole into the window, as under the city's rain, the texture that keeps a frame lies unused: a
+        // frame's pixels (2 MB in a window of 540 x 960) beside the two layers that the veil keeps. The first frame drawn in
+        // parts after them takes a new one, on which the renderer draws the whole, as on any surface new to it.
+        if (isWhole && staysWhole)
+        {
+            frame?.Dispose();
+            frame = null;
+        }
+        else if (!isWhole)
+        {
+            frame ??= SKSurface.Create(
                 context, budgeted: false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888), 0, GRSurfaceOrigin.BottomLeft);
         }
         isInWindow = isWhole;
-        return isWhole ? surface : frame;
+        return isWhole ? surface : frame!;
     }
 
     public void Present()
@@ -115,7 +127,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     public void Submit()
     {
         if (!isInWindow)
-            surface!.Canvas.DrawSurface(frame, 0, 0, copy);
+            surface!.Canvas.DrawSurface(frame!, 0, 0, copy);
         context!.Flush();
         if (flush is not null)
             flush();
@@ -172,6 +184,7 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     private void ReleaseSurfaces()
     {
         frame?.Dispose();
+        frame = null;
         surface?.Dispose();
         target?.Dispose();
     }

@@ -27,7 +27,7 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
     public SDL_Window* Window { get; }
 
-    public SKSurface BeginFrame(SKSizeI size, bool isWhole = false)
+    public SKSurface BeginFrame(SKSizeI size, bool isWhole = false, bool staysWhole = false)
     {
         // The window's pixels are made again when its size changes, and then lose what they showed.
         var window = SDL_GetWindowSurface(Window);

@@ -91,6 +91,12 @@ public sealed partial class SceneRenderer : IDisposable
     /// </summary>
     public bool CoversViewport => look.IsWhole || look.VeilItem >= 0;
 
+    /// <summary>
+    /// Whether the next frame, which <see cref="HasChanged"/> found, has a veil (<see cref="Node.IsVeil"/>): then it and each
+    /// frame after it while the veil lasts cover all of the viewport.
+    /// </summary>
+    public bool IsVeiled => look.VeilItem >= 0;
+
     /// <summary>Has the next frame drawn whatever it shows, as when the surface may have lost what was drawn on it.</summary>
     public void Invalidate()
     {
