@@ -147,6 +147,49 @@ public class VeilFrameTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void FramesUnderAVeilCoverTheViewportAndThoseAfterItAreDrawnOnASurfaceNewToTheRendererAsAWhole()
+    {
+        // A window on a GPU lets go of the surface that keeps a frame while a veil lasts, and takes a new one after it.
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = new SoftwareGpu();
+        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 100);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        var badge = Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100);
+        using var window = NewSurface(gpu);
+        using var renderer = new SceneRenderer();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            drops.Node.AnchoredPosition += new Vector2(0, -60);
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport));
+            Assert.True(renderer.IsVeiled && renderer.CoversViewport, $"Frame {frame} under the veil covers the viewport.");
+            renderer.DrawChanges(window, viewport);
+        }
+
+        // What a new texture holds is not known.
+        using var kept = NewSurface(gpu);
+        kept.Canvas.Clear(SKColors.Magenta);
+        (string What, Action Change)[] changes =
+        [
+            ("the veil gone", () => rain.Active = false),
+            ("a badge moved", () => badge.Node.AnchoredPosition += new Vector2(40, 0)),
+        ];
+        foreach (var (what, change) in changes)
+        {
+            change();
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport), what);
+            Assert.False(renderer.IsVeiled, what);
+            renderer.DrawChanges(kept, viewport);
+            using var drawn = PixelsOf(kept);
+            using var whole = DrawnWhole(viewport, gpu);
+            using var wholly = PixelsOf(whole);
+            Assert.True(MostDifference(drawn, wholly) == 0, $"the frame after {what} differs by {MostDifference(drawn, wholly)}");
+        }
+    }
+
     [Theory]
     [InlineData("one thread")]
     [InlineData("the GPU")]
