@@ -128,6 +128,10 @@ public class CityLessonJourneys
         Assert.False(pilot.IsShown("generalTips_talk"));
         Assert.DoesNotContain(TriggerGuideType.wallDefence, pilot.OnServer(player => player.Profile().SeenGuides));
 
+        // No lesson leads the player, so the back key closes the dialog on top rather than asking whether to quit.
+        pilot.Back();
+        Assert.Equal((false, false), (pilot.IsShown("getWar_FormationSelect"), pilot.IsShown(DialogNames.YesOrNo)));
+
         pilot.Restart(again =>
         {
             Assert.Equal(GuideState.start, BGuide.Instance.guideState);

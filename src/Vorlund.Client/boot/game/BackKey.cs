@@ -70,8 +70,13 @@ public static class BackKey
         }
     }
 
+    /// <summary>
+    /// A lesson or guide leads the player. A lesson that was refused as it started leaves the driver triggering until the next
+    /// login, with nothing on screen to follow: taken as one that leads, it had the key ask to quit over every dialog.
+    /// </summary>
     private static bool IsGuiding() =>
-        BGuide.Instance.IsGuideRunning() || BGuide.Instance.IsGuideTriggering() || !TaskGuide.Instance.IsGuideStop();
+        BGuide.Instance.IsGuideRunning() || (BGuide.Instance.IsGuideTriggering() && !BGuide.Instance.IsHeldByRefusedLesson)
+        || !TaskGuide.Instance.IsGuideStop();
 
     private static void Close(Dialog top)
     {

@@ -57,12 +57,25 @@ public sealed partial class BGuide
         }
     }
 
-    /// <summary>A lesson that is refused after it started leaves the driver triggering, with the player's input back on.</summary>
+    /// <summary>
+    /// A lesson that is refused after it started leaves the driver triggering, with the player's input back on: the other
+    /// lessons wait for the next login.
+    /// </summary>
     private IEnumerator? Refuse()
     {
         SetPlayerInput(true);
+        refusedTurn = lessonTurn;
         return null;
     }
+
+    /// <summary>The lesson turn in which a lesson was refused; the driver is held by it until the turn moves on.</summary>
+    private int? refusedTurn;
+
+    /// <summary>
+    /// Whether the driver is triggering only for a lesson that was refused: it holds the other lessons back, but leads the
+    /// player nowhere, so the back key goes on closing dialogs.
+    /// </summary>
+    public bool IsHeldByRefusedLesson => guideState == GuideState.triggering && refusedTurn == lessonTurn;
 
     /// <summary>
     /// Runs a lesson's pass for ever; only <see cref="TriggerGuideComplete"/> stops it. A pass acts on the step that the counter
