@@ -73,11 +73,18 @@ public class MechDutyJourneys
         pilot.Wait("mechSelectViewExpedition");
         pilot.Tap("m_nextBtn");
         Assert.Equal("go_into_battle".ToI18NString(), pilot.Text("sureLabel"));
+        AssertLabelReads(); // Green, blue and red faces alike carry the white label of their kinds.
         pilot.Tap("mechSelectViewExpedition/m_sureBtn");
         Assert.Equal(("mech_warden", 1), (screen.TheExpeditionRobot?.robotId, Warden.robotTempExpedition));
 
         pilot.Tap("seatChange");
         pilot.Wait("mechSelectViewExpedition");
+        Assert.Equal("carry_down".ToI18NString(), pilot.Text("sureLabel"));
+        AssertLabelReads();
+        pilot.Tap("m_nextBtn");
+        Assert.Equal("Mech_Change".ToI18NString(), pilot.Text("sureLabel"));
+        AssertLabelReads();
+        pilot.Tap("m_preBtn");
         Assert.Equal("carry_down".ToI18NString(), pilot.Text("sureLabel"));
         pilot.Tap("mechSelectViewExpedition/m_sureBtn");
         Assert.Null(screen.TheExpeditionRobot);
@@ -102,6 +109,8 @@ public class MechDutyJourneys
         pilot.Advance(pilot.OnServer(player => march.EndsAt - player.Realm.Now) + 1);
         Assert.False(pilot.OnServer(player => player.Mechs().Single(mech => mech.Id == seated.robotServerId).IsMarching));
         Assert.Equal(0, Mechs.RobotDic[seated.robotId].robotExpedition);
+
+        void AssertLabelReads() => Assert.Equal(Theme.Color("white"), pilot.Find("sureLabel").Require<Label>().Color);
     }
 
     /// <summary>
