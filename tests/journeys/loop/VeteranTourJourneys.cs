@@ -27,6 +27,20 @@ public sealed class VeteranTourJourneys
     }
 
     /// <summary>
+    /// The newcomer after the first hour: fewer buildings, locked features that say why, and lessons that a tap may start or
+    /// refuse, after which the back key must still close what the tap opened.
+    /// </summary>
+    [Fact]
+    public void EveryButtonOfTheNewcomersMainScreenAndRingsLeadsSomewhereAfterTheFirstHour()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        CoreLoop.Play(pilot, CoreLoop.Steps);
+        pilot.GoToCity();
+        var faults = Tour(pilot);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Taps every button of the main screen, of its menu of more and of each building's ring; returns what did nothing.
     /// <paramref name="whileOpen"/> hears the number of each tap while what it opened is still open.
     /// </summary>
