@@ -18,13 +18,20 @@ public sealed partial class GamePilot
         return summary;
     }
 
+    /// <summary>
+    /// The tutorial's opening, its setting scene and then the battle, plays with input off for a minute or more: a player
+    /// watches it.
+    /// </summary>
+    private const double OpeningSeconds = 150;
+
     /// <summary>Fails unless the spinner goes, and input and the main screen come back by themselves, in good time.</summary>
     public void ExpectResponsive()
     {
         // Shorter than the spinner's own time-out, which would hide that a request was never answered.
         const double spinnerSeconds = 5;
         WaitUntil(() => !WaitingSpinner.IsShown, "the spinner to go", spinnerSeconds);
-        WaitUntil(() => EventSystem.Current is not null, "input to be switched on", BootSeconds);
+        var opening = GuideCgManager.instance?.settingCgNode is { Node.Active: true } || CGMapManager.instance is not null;
+        WaitUntil(() => EventSystem.Current is not null, "input to be switched on", opening ? OpeningSeconds : BootSeconds);
         WaitUntil(() => GestureRecognizer.InputEnabled || !IsMapUncovered(), "gestures to be switched on");
         try
         {
