@@ -36,7 +36,8 @@ public sealed partial class ViewWorldObjectLogic
     /// </summary>
     protected override void BindModule(DataBind element, Button button)
     {
-        button.OnClick.Add(() => ANetModulesDataAtlas.currentWorldObject = currentWorldObject);
+        void ShowsOwnObject() => ANetModulesDataAtlas.currentWorldObject = currentWorldObject;
+        button.OnClick.Add(ShowsOwnObject);
         switch (element.moduleID)
         {
             case "atlas_occupy":
@@ -49,6 +50,8 @@ public sealed partial class ViewWorldObjectLogic
                 element.SetActive(mine.monsterFight >= 1);
                 element.OnClick(
                     () => ANetModulesDataAtlas.troopList = [.. WorldMonster.TroopsOf(mine.monsterFixedId).Take(MostGuardKinds)]);
+                // Setting the guard list drops the listeners added before it.
+                button.OnClick.Add(ShowsOwnObject);
                 break;
             default:
                 if ((MarchAction(element.moduleID) ?? SelectionAction(element.moduleID)) is { } action)
