@@ -119,7 +119,7 @@ internal static class Activities
         });
     }
 
-    private static void PushRedPoints(Player player)
+    internal static void PushRedPoints(Player player)
     {
         var listed = ActivityCatalogue.Listed(player).Where(window => window.IsRunning).ToList();
         int Waiting(int entry) => listed.Where(window => window.Plan.Entry == entry).Sum(window => window.Plan.Kind.RewardsWaiting(player, window));

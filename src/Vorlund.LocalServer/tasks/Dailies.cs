@@ -14,14 +14,21 @@ internal static class Dailies
     private const string CityCenter = "CityCenter";
     private const string NewDay = "dailyTasks";
 
-    public static void Push(Player player, bool always = false) => QuestNews.Send(player, DailyModule, always, writer =>
+    public static void Push(Player player, bool always = false)
     {
-        var book = Book(player);
-        var realm = player.Realm;
-        writer.Int64((realm.Today + 1) * TimeSpan.SecondsPerDay - realm.Now).Int32(book.Points)
-            .List(book.Boxes, (entry, box) => entry.String16(box.Key).Byte(box.Value))
-            .List(OpenTasks(player), (record, task) => Write(player, book, record, task));
-    });
+        var sent = QuestNews.Send(player, DailyModule, always, writer =>
+        {
+            var book = Book(player);
+            var realm = player.Realm;
+            writer.Int64((realm.Today + 1) * TimeSpan.SecondsPerDay - realm.Now).Int32(book.Points)
+                .List(book.Boxes, (entry, box) => entry.String16(box.Key).Byte(box.Value))
+                .List(OpenTasks(player), (record, task) => Write(player, book, record, task));
+        });
+        // The main screen counts the boxes that wait on its activity centre's badge, which it counts again when the red points
+        // come: a box reached or claimed would leave the badge as it was.
+        if (sent)
+            Activities.PushRedPoints(player);
+    }
 
     [LoginPush]
     private static void PushAtLogin(Player player) => Push(player, always: true);

@@ -13,18 +13,19 @@ internal static class QuestNews
 
     private static readonly ConditionalWeakTable<Player, Dictionary<int, byte[]>> Sent = new();
 
-    /// <summary>Pushes a module written anew, unless it is what the client got last.</summary>
-    public static void Send(Player player, int module, bool always, Action<WireWriter> write)
+    /// <summary>Pushes a module written anew, unless it is what the client got last; true when it was pushed.</summary>
+    public static bool Send(Player player, int module, bool always, Action<WireWriter> write)
     {
         var writer = new WireWriter();
         write(writer);
         var bytes = writer.Written.ToArray();
         var sent = Sent.GetOrCreateValue(player);
         if (!always && sent.TryGetValue(module, out var last) && last.AsSpan().SequenceEqual(bytes))
-            return;
+            return false;
 
         sent[module] = bytes;
         player.Push(module).Bytes(bytes);
+        return true;
     }
 
     public static void Refresh(Player player)

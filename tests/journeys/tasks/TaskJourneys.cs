@@ -82,6 +82,7 @@ public sealed class TaskJourneys
         pilot.Tap("btn_training_imme");
         Assert.True(missionList.mainMission!.IsClaimable);
         Assert.Equal(1, missionList.dailyTaskTreasureBoxInfo["1"]);
+        AssertActivityBadgeCountsTheBoxes(); // The main screen's activity centre counts the box the points reached.
 
         pilot.Tap("btn_task");
         pilot.Tap("btn_daily");
@@ -100,6 +101,7 @@ public sealed class TaskJourneys
         pilot.Tap("btn_box1");
         Assert.Equal(2, missionList.dailyTaskTreasureBoxInfo["1"]);
         Assert.True(Food > food);
+        AssertActivityBadgeCountsTheBoxes(); // and no longer once it is claimed.
         pilot.Tap("image_boxopen1");
         pilot.Wait("getitemInfo");
         Assert.True(pilot.Has("btn_hasget_text"));
@@ -160,6 +162,16 @@ public sealed class TaskJourneys
             Assert.Equal("2", SecQuestController.GetInstance().doingSecMission?.missonId);
             Assert.Equal("NewMain_1_1_3", missionList.mainMission?.missonId);
         });
+    }
+
+    /// <summary>The main screen's activity centre counts the claimable daily boxes beside the activities' own rewards.</summary>
+    private static void AssertActivityBadgeCountsTheBoxes()
+    {
+        var hints = ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper;
+        var expected = (hints.GetValueOrDefault(ActivityRedHintInfo.activityMain)?.rewardCount ?? 0) + ViewTaskDailyLogic.CanRewardCount;
+        var bubble = ViewHUDLogic.Instance!.hudActivityCenter!;
+        var shown = bubble.panelTag!.Active ? int.Parse(bubble.rewardCount!.Text, CultureInfo.InvariantCulture) : 0;
+        Assert.Equal(expected, shown);
     }
 
     [Fact]
