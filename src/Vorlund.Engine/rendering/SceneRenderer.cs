@@ -211,9 +211,15 @@ public sealed partial class SceneRenderer : IDisposable
 
         // The parts leave out what changed over a veil, and what it covered.
         isWhole |= veil >= 0 || wasVeiledBefore;
+        var hadLayers = belowVeil is not null || overVeil is not null;
         ForgetBelowVeil();
         ForgetSealedCopies();
         ForgetOverVeil();
+
+        // The drawing library would keep the veil's layers among its spare textures, two of the window's size, until the
+        // window tidies or a later frame takes them for something else.
+        if (hadLayers && surface.Context is GRContext gpu)
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
         var recorder = inBands || record ? this.recorder : null;
         using var both = record && !inBands ? new SKNWayCanvas(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height) : null;

@@ -190,6 +190,45 @@ public class VeilFrameTests : DrawingTest
         }
     }
 
+    [Fact]
+    public void TheVeilsLayersLeaveTheGpuWithTheVeil()
+    {
+        var viewport = SKRect.Create(270, 480);
+        using var gpu = new SoftwareGpu();
+        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 100);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        Add(new Shape { Fill = Color.Green, Corner = 12 }, y: 300, width: 800, height: 600);
+        var badge = Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100);
+        rain.Active = false;
+        using var window = NewSurface(gpu);
+        using var renderer = new SceneRenderer();
+        renderer.Draw(window, viewport);
+        gpu.Context.Flush();
+        var without = gpu.TextureBytes;
+
+        // Under the veil what lies below it and what lies over it are kept on layers of the window's size, which the
+        // drawing library does not count among its own until they are given up.
+        rain.Active = true;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            drops.Node.AnchoredPosition += new Vector2(0, -60);
+            Scene.Step(Frame);
+            Assert.True(renderer.HasChanged(viewport));
+            renderer.DrawChanges(window, viewport);
+            gpu.Context.Flush();
+        }
+        long layer = window.Canvas.DeviceClipBounds.Width * window.Canvas.DeviceClipBounds.Height * 4;
+
+        rain.Active = false;
+        badge.Node.AnchoredPosition += new Vector2(40, 0);
+        Scene.Step(Frame);
+        Assert.True(renderer.HasChanged(viewport));
+        renderer.DrawChanges(window, viewport);
+        gpu.Context.Flush();
+        Assert.True(gpu.TextureBytes < without + layer, $"{gpu.TextureBytes} bytes after the veil, {without} before it");
+    }
+
     [Theory]
     [InlineData("one thread")]
     [InlineData("the GPU")]
