@@ -153,10 +153,7 @@ public class VeilFrameTests : DrawingTest
         // A window on a GPU lets go of the surface that keeps a frame while a veil lasts, and takes a new one after it.
         var viewport = SKRect.Create(270, 480);
         using var gpu = new SoftwareGpu();
-        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 100);
-        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
-        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
-        var badge = Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100);
+        var (rain, drops, badge) = AddRainOverPanels();
         using var window = NewSurface(gpu);
         using var renderer = new SceneRenderer();
         for (var frame = 0; frame < 3; frame++)
@@ -195,11 +192,7 @@ public class VeilFrameTests : DrawingTest
     {
         var viewport = SKRect.Create(270, 480);
         using var gpu = new SoftwareGpu();
-        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 100);
-        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
-        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
-        Add(new Shape { Fill = Color.Green, Corner = 12 }, y: 300, width: 800, height: 600);
-        var badge = Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100);
+        var (rain, drops, badge) = AddRainOverPanels();
         rain.Active = false;
         using var window = NewSurface(gpu);
         using var renderer = new SceneRenderer();
@@ -227,6 +220,16 @@ public class VeilFrameTests : DrawingTest
         renderer.DrawChanges(window, viewport);
         gpu.Context.Flush();
         Assert.True(gpu.TextureBytes < without + layer, $"{gpu.TextureBytes} bytes after the veil, {without} before it");
+    }
+
+    /// <summary>A panel below the rain, and a panel and a badge over it.</summary>
+    private (Node Rain, Image Drops, Shape Badge) AddRainOverPanels()
+    {
+        Add(new Shape { Fill = Color.Blue, Corner = 30 }, x: -100, y: 100);
+        var rain = new Node("rain", Root) { IsVeil = true, Size = new(1080, 1920) };
+        var drops = Add(new Image { Color = new Color(1, 1, 1, 0.3f) }, width: 1000, height: 1600, parent: rain);
+        Add(new Shape { Fill = Color.Green, Corner = 12 }, y: 300, width: 800, height: 600);
+        return (rain, drops, Add(new Shape { Fill = Color.White }, y: -500, width: 100, height: 100));
     }
 
     [Theory]
