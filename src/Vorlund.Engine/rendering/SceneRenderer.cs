@@ -217,8 +217,9 @@ public sealed partial class SceneRenderer : IDisposable
         ForgetOverVeil();
 
         // The drawing library would keep the veil's layers among its spare textures, two of the window's size, until the
-        // window tidies or a later frame takes them for something else.
-        if (hadLayers && surface.Context is GRContext gpu)
+        // window tidies or a later frame takes them for something else. A frame under the veil that forgets them, as one
+        // recorded to be played again does, leaves them to the next, which makes them again.
+        if (hadLayers && veil < 0 && surface.Context is GRContext gpu)
             gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         var inBands = WasInBands = canBand && ChoosesBands(isWhole, record);
         var recorder = inBands || record ? this.recorder : null;
