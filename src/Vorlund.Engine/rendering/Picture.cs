@@ -34,9 +34,7 @@ internal abstract class Picture
     /// </summary>
     public SKImage ImageAt(float scale, GRContext? gpu = null)
     {
-        var frame = PictureKeeper.Frame;
-        Touch(frame);
-        Drawn(scale, PictureKeeper.Now, frame);
+        Touch(PictureKeeper.Frame);
         if (noted is not null && !IsMadeAt(scale))
         {
             noted.Add((this, scale));
@@ -173,36 +171,18 @@ internal abstract class Picture
     public virtual bool GiveUp() => false;
 
     /// <summary>
-    /// Frees the pixels of each scale that, while the picture is drawn at others, was not drawn since <paramref name="since"/>
-    /// or was last drawn before the frame <paramref name="frame"/>, and says whether it held any: a picture drawn at one size
-    /// keeps no other that a dialog closed long ago drew, or that a wake made again and no frame drew.
-    /// </summary>
-    public virtual bool GiveUpScalesNotDrawn(double since, int frame) => false;
-
-    /// <summary>Notes that a frame draws it at this scale, or is about to, at these seconds of <see cref="PictureKeeper"/>.</summary>
-    protected virtual void Drawn(float scale, double seconds, int frame)
-    {
-    }
-
-    /// <summary>
     /// Lets go of what it read from its file to make pixels, to be read again when they are next made, unless it holds pixels
     /// now. Says whether it let go.
     /// </summary>
     public virtual bool LetGoOfSource() => true;
 
-    /// <summary>
-    /// Makes again on another thread the pixels that it gave up, as it is about to be shown. A view is woken as it is enabled,
-    /// wherever it lies, and one outside the screen is not drawn: what a wake made is kept for <see cref="PictureKeeper.WokenLife"/>
-    /// unless a frame draws it, where a drawn picture keeps its pixels for <see cref="PictureKeeper.Life"/>.
-    /// </summary>
+    /// <summary>Makes again on another thread the pixels that it gave up, as it is about to be shown.</summary>
     public void Wake()
     {
         if (!IsGivenUp)
             return;
-
-        // It counts as drawn in the next frame, which is to show it, and as long ago as leaves it a wake's life.
-        RaiseTo(ref lastDrawn, PictureKeeper.WokenDrawnAt);
-        Volatile.Write(ref lastFrame, PictureKeeper.Frame + 1);
+        // It counts as drawn in the next frame, which is to show it.
+        Touch(PictureKeeper.Frame + 1);
         ReadAhead.Of(this);
     }
 
@@ -210,35 +190,6 @@ internal abstract class Picture
     {
         Volatile.Write(ref lastDrawn, PictureKeeper.Now);
         Volatile.Write(ref lastFrame, frame);
-    }
-
-    /// <summary>
-    /// Sets these seconds where they are later than those there: a frame drawn on other threads, as the processor's bands
-    /// are, may touch a picture while a wake marks it.
-    /// </summary>
-    protected static void RaiseTo(ref double field, double seconds)
-    {
-        var was = Volatile.Read(ref field);
-        while (was < seconds)
-        {
-            var found = Interlocked.CompareExchange(ref field, seconds, was);
-            if (found.Equals(was))
-                return;
-            was = found;
-        }
-    }
-
-    /// <inheritdoc cref="RaiseTo(ref double, double)"/>
-    protected static void RaiseTo(ref int field, int frame)
-    {
-        var was = Volatile.Read(ref field);
-        while (was < frame)
-        {
-            var found = Interlocked.CompareExchange(ref field, frame, was);
-            if (found == was)
-                return;
-            was = found;
-        }
     }
 
     /// <summary>Whether it gave up pixels that it has not made again yet.</summary>

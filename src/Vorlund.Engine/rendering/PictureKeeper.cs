@@ -5,21 +5,13 @@ namespace Vorlund.Engine;
 
 /// <summary>
 /// The pictures that hold pixels which they could make again. One that has not been drawn for <see cref="Life"/> gives them
-/// up; the window's copy goes with them. So does each scale of one, while others are drawn. What a wake made again and no
-/// frame drew goes after <see cref="WokenLife"/>. After <see cref="Forget"/>, those that the next frame does not draw give up
-/// at once, and those not drawn since give up sooner. What a picture read from its file to make them goes once it has been
-/// neither drawn nor read for <see cref="SourceLife"/>.
+/// up; the window's copy goes with them. After <see cref="Forget"/>, those that the next frame does not draw give up at once,
+/// and those not drawn since give up sooner. What a picture read from its file to make them goes once it has been neither
+/// drawn nor read for <see cref="SourceLife"/>.
 /// </summary>
 internal static class PictureKeeper
 {
     public static readonly TimeSpan Life = TimeSpan.FromSeconds(10);
-
-    /// <summary>
-    /// How long what a wake made waits for a frame to draw it: a view is woken as it is enabled, and one that lies outside the
-    /// screen, as most of a new city does, or beyond a list's end, is not drawn. A frame that shows it later makes it again
-    /// before it draws it, as it makes what it shows for the first time.
-    /// </summary>
-    public static readonly TimeSpan WokenLife = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Reading a file again takes several times as long as making pixels from what was read, so this is far longer than
@@ -40,9 +32,6 @@ internal static class PictureKeeper
     private static readonly ConcurrentQueue<SKImage> Released = new();
     private static readonly ConcurrentQueue<SKImage> Retired = new();
     private static readonly List<Picture> Leaving = [];
-
-    /// <summary>Those that stay, some of whose scales may go.</summary>
-    private static readonly List<Picture> Staying = [];
 
     /// <summary>
     /// The pictures that keep what they read from their files, with the time of the first sweep after they last read it: a
@@ -76,9 +65,6 @@ internal static class PictureKeeper
 
     /// <summary>Counts the frames drawn, the one being drawn included.</summary>
     public static int Frame => Volatile.Read(ref frame);
-
-    /// <summary>The seconds at which what is woken now counts as drawn: as long before now as leaves it <see cref="WokenLife"/>.</summary>
-    public static double WokenDrawnAt => Now - (Life - WokenLife).TotalSeconds;
 
     /// <summary>Grows each time a picture gives up its pixels, so that what was made from them can be let go as well.</summary>
     public static int GivenUpCount => Volatile.Read(ref givenUp);
@@ -250,10 +236,7 @@ internal static class PictureKeeper
             {
                 var picture = Holding[index];
                 if (seconds - picture.LastDrawn < Life.TotalSeconds && picture.LastFrame >= forgotten)
-                {
-                    Staying.Add(picture);
                     continue;
-                }
                 picture.IsHeld = false;
                 Holding.RemoveAt(index);
                 Leaving.Add(picture);
@@ -265,12 +248,6 @@ internal static class PictureKeeper
                 Interlocked.Increment(ref givenUp);
         }
         Leaving.Clear();
-        foreach (var picture in Staying)
-        {
-            if (picture.GiveUpScalesNotDrawn(seconds - Life.TotalSeconds, forgotten))
-                Interlocked.Increment(ref givenUp);
-        }
-        Staying.Clear();
         ForgetSources(seconds);
     }
 

@@ -23,11 +23,6 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
     private readonly SKImage?[] textures = new SKImage?[LargestStep - SmallestStep + 1];
     private readonly GRContext?[] textureGpus = new GRContext?[LargestStep - SmallestStep + 1];
     private readonly Ink?[] inks = new Ink?[LargestStep - SmallestStep + 1];
-
-    /// <summary>When each scale was last drawn, in the seconds of <see cref="PictureKeeper"/>, and in which of its frames.</summary>
-    private readonly double[] drawnAt = new double[LargestStep - SmallestStep + 1];
-
-    private readonly int[] drawnIn = new int[LargestStep - SmallestStep + 1];
     private SKPicture? drawing;
     private bool isParsed;
     private int givenUpSteps;
@@ -55,10 +50,7 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
         }
     }
 
-    /// <summary>
-    /// Parses the file, and makes again the scales that were given up, each kept as a wake keeps it: only one of them may be
-    /// drawn next.
-    /// </summary>
+    /// <summary>Parses the file, and makes again the scales that were given up.</summary>
     public override void Read()
     {
         lock (images)
@@ -67,44 +59,9 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
         {
             lock (images)
             {
-                if ((givenUpSteps & (1 << index)) == 0)
-                    continue;
-                _ = Made(index);
-                RaiseTo(ref drawnAt[index], PictureKeeper.WokenDrawnAt);
-                RaiseTo(ref drawnIn[index], PictureKeeper.Frame + 1);
+                if ((givenUpSteps & (1 << index)) != 0)
+                    _ = Made(index);
             }
-        }
-    }
-
-    protected override void Drawn(float scale, double seconds, int frame)
-    {
-        var index = IndexAt(scale);
-        RaiseTo(ref drawnAt[index], seconds);
-        RaiseTo(ref drawnIn[index], frame);
-    }
-
-    /// <summary>One that a reading thread is making now is left to a later sweep, which the frame need not wait for.</summary>
-    public override bool GiveUpScalesNotDrawn(double since, int frame)
-    {
-        if (!Monitor.TryEnter(images))
-            return false;
-        try
-        {
-            var held = false;
-            for (var index = 0; index < images.Length; index++)
-            {
-                if ((images[index] is not null || textures[index] is not null)
-                    && (Volatile.Read(ref drawnAt[index]) < since || Volatile.Read(ref drawnIn[index]) < frame))
-                {
-                    GiveUpStep(index);
-                    held = true;
-                }
-            }
-            return held;
-        }
-        finally
-        {
-            Monitor.Exit(images);
         }
     }
 
@@ -117,22 +74,16 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
             {
                 if (images[index] is null && textures[index] is null)
                     continue;
-                GiveUpStep(index);
+                images[index]?.Dispose();
+                images[index] = null;
+                if (textures[index] is { } texture)
+                    PictureKeeper.Release(texture);
+                (textures[index], textureGpus[index]) = (null, null);
+                givenUpSteps |= 1 << index;
                 held = true;
             }
             return held;
         }
-    }
-
-    /// <summary>Called with the lock held, for a scale that holds pixels in memory or on a GPU.</summary>
-    private void GiveUpStep(int index)
-    {
-        images[index]?.Dispose();
-        images[index] = null;
-        if (textures[index] is { } texture)
-            PictureKeeper.Release(texture);
-        (textures[index], textureGpus[index]) = (null, null);
-        givenUpSteps |= 1 << index;
     }
 
     public override bool IsGivenUp => Volatile.Read(ref givenUpSteps) != 0;

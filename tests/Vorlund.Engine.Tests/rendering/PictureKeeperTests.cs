@@ -11,9 +11,6 @@ public class PictureKeeperTests : DrawingTest
 {
     private static readonly TimeSpan Longer = PictureKeeper.Life + TimeSpan.FromSeconds(2);
 
-    /// <summary>Well within a drawn picture's life, and longer than a wake's.</summary>
-    private static readonly TimeSpan Soon = PictureKeeper.Life / 2;
-
     [Fact]
     public void PicturesNotDrawnForAWhileGiveUpTheirPixelsAndAreMadeAgainWhenShown()
     {
@@ -108,8 +105,12 @@ public class PictureKeeperTests : DrawingTest
     [Fact]
     public void AGivenUpPictureSetOnAViewThatCannotBeSeenIsMadeOnlyOnceTheViewIsEnabled()
     {
-        var (left, right, _) = TwoGivenUp();
+        var (left, right, _) = ThreeShown();
+        left.Node.Active = right.Node.Active = false;
+        Scene.Step(Longer);
+        AssertPixels((0, 400, Color.Green));
         Sprite[] sprites = [left.Sprite!, right.Sprite!];
+        Assert.All(sprites, sprite => Assert.True(sprite.Picture.IsGivenUp));
 
         // While the reader holds what it is given, what is woken is counted there rather than read.
         Sprite.LetGoOfUnshown();
@@ -127,73 +128,6 @@ public class PictureKeeperTests : DrawingTest
         Assert.Equal(4, ReadAhead.HeldCount);
         AssertPixels((0, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
         Assert.All(sprites, sprite => Assert.False(sprite.Picture.IsGivenUp));
-    }
-
-    [Fact]
-    public void WhatAWakeMadeForAViewOutsideTheScreenGoesLongBeforeWhatFramesDraw()
-    {
-        var (left, right, above) = TwoGivenUp();
-        Picture[] woken = [left.Sprite!.Picture, right.Sprite!.Picture];
-
-        // Enabled, views wake their pictures wherever they lie: these two lie beside the screen, as most of a city does.
-        var outside = Add(new Image { Sprite = left.Sprite }, x: 3000);
-        _ = Add(new Image { Sprite = right.Sprite }, x: -3000);
-        foreach (var picture in woken)
-            picture.Read();
-        Assert.All(woken, picture => Assert.True(picture is { IsGivenUp: false, IsHeld: true }));
-
-        // On the screen, a woken picture is drawn and kept as long as any drawn one.
-        right.Node.Active = true;
-        Scene.Step(TimeSpan.FromSeconds(0.5));
-        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
-        Scene.Step(Soon);
-        AssertPixels((300, 0, Color.Blue), (0, 400, Color.Green));
-        Assert.True(left.Sprite.Picture is { IsGivenUp: true, IsHeld: false }, "No frame drew it since its wake.");
-        Assert.All([right, above], shown => Assert.False(shown.Sprite!.Picture.IsGivenUp));
-
-        // Brought onto the screen, it is made again before it is drawn.
-        outside.Node.AnchoredPosition = new(-300, 0);
-        AssertPixels((-300, 0, Color.Red), (300, 0, Color.Blue), (0, 400, Color.Green));
-        Scene.Step(Soon);
-        AssertPixels((-300, 0, Color.Red));
-        Assert.False(left.Sprite.Picture.IsGivenUp);
-    }
-
-    [Fact]
-    public void APictureDrawnAtOneScaleGivesUpTheOthersThatNoFrameDrawsWhileKeepingThatOne()
-    {
-        var (small, large, picture, scales) = OneAtTwoScales();
-
-        // The small one drawn all along, the large one closed for longer than a picture's life.
-        large.Node.Active = false;
-        DrawFor(Longer);
-        var drawn = picture.MadeScales;
-        Assert.True(drawn.Length == 1 && scales.Contains(drawn[0]), $"It holds {string.Join(", ", drawn)} of {string.Join(", ", scales)}.");
-
-        // Given up whole and woken, it makes every scale again, and keeps only the one that frames draw.
-        large.Node.Active = true;
-        small.Node.Active = large.Node.Active = false;
-        Scene.Step(Longer);
-        AssertPixels((0, 0, Ground));
-        Assert.Empty(picture.MadeScales);
-        small.Node.Active = true;
-        picture.Read();
-        Assert.Equal(scales, picture.MadeScales);
-        DrawFor(Soon);
-        Assert.Equal(drawn, picture.MadeScales);
-
-        large.Node.Active = true;
-        AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
-        Assert.Equal(scales, picture.MadeScales);
-
-        void DrawFor(TimeSpan time)
-        {
-            for (var passed = TimeSpan.Zero; passed < time; passed += TimeSpan.FromSeconds(0.5))
-            {
-                Scene.Step(TimeSpan.FromSeconds(0.5));
-                AssertPixels((0, 0, Color.Red));
-            }
-        }
     }
 
     /// <param name="isHidden">Whether the frames pass undrawn as a window that cannot be seen passes them, rather than at rest.</param>
@@ -246,7 +180,13 @@ public class PictureKeeperTests : DrawingTest
     [Fact]
     public void AGivenUpPictureIsMadeAgainAheadOfDrawingAtEveryScaleItHad()
     {
-        var (small, large, picture, scales) = OneAtTwoScales();
+        var sprite = Svg("square", "<rect width='100' height='100' fill='red'/>");
+        var small = Add(new Image { Sprite = sprite, Type = ImageType.Tiled }, width: 100, height: 100);
+        var large = Add(new Image { Sprite = sprite }, y: 500, width: 900, height: 900);
+        AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
+        var picture = (VectorPicture)sprite.Picture;
+        var scales = picture.MadeScales;
+        Assert.True(scales.Length >= 2, "The two images ask for different scales.");
 
         small.Node.Active = large.Node.Active = false;
         Scene.Step(Longer);
@@ -297,30 +237,6 @@ public class PictureKeeperTests : DrawingTest
             using var image = snapshot.ToRasterImage();
             AssertPixelsOf(image, 0.5f, expected);
         }
-    }
-
-    /// <summary>As <see cref="ThreeShown"/>, with the left and the right hidden for longer than a picture's life, and given up.</summary>
-    private (Image Left, Image Right, Image Above) TwoGivenUp()
-    {
-        var (left, right, above) = ThreeShown();
-        left.Node.Active = right.Node.Active = false;
-        Scene.Step(Longer);
-        AssertPixels((0, 400, Color.Green));
-        Assert.All([left, right], hidden => Assert.True(hidden.Sprite!.Picture.IsGivenUp));
-        return (left, right, above);
-    }
-
-    /// <summary>A red square drawn small and large, drawn once, with the scales that it was made at.</summary>
-    private (Image Small, Image Large, VectorPicture Picture, float[] Scales) OneAtTwoScales()
-    {
-        var sprite = Svg("square", "<rect width='100' height='100' fill='red'/>");
-        var small = Add(new Image { Sprite = sprite, Type = ImageType.Tiled }, width: 100, height: 100);
-        var large = Add(new Image { Sprite = sprite }, y: 500, width: 900, height: 900);
-        AssertPixels((0, 0, Color.Red), (0, 500, Color.Red));
-        var picture = (VectorPicture)sprite.Picture;
-        var scales = picture.MadeScales;
-        Assert.True(scales.Length >= 2, "The two images ask for different scales.");
-        return (small, large, picture, scales);
     }
 
     /// <summary>A red SVG on the left, a blue PNG on the right and a green SVG above them, drawn once.</summary>
