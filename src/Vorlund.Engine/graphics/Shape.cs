@@ -15,18 +15,13 @@ public enum ShapeKind
 
 public enum GradientKind { Vertical, Horizontal, Radial }
 
-/// <summary>The side of a speech bubble's pointer.</summary>
-public enum TailSide { None, Left, Right }
-
 /// <summary>A panel, button face or disc that is sharp at any size. <see cref="Visual.Color"/> multiplies all its colours.</summary>
 public class Shape : FilledGraphic
 {
     private const float HighlightWidth = 3;
 
-    private const float TailTop = 24, TailBase = 32;
-
-    private Cached<(ShapeKind, float, SKRect, TailSide, float), SKPath> outline;
-    private Cached<(ShapeKind, float, SKRect, TailSide, float), SKPath> borderLine;
+    private Cached<(ShapeKind, float, SKRect), SKPath> outline;
+    private Cached<(ShapeKind, float, SKRect), SKPath> borderLine;
     private Cached<(GradientKind, SKColorF, SKColorF, SKRect), SKShader> gradient;
 
     public ShapeKind Kind { get; set => SetShown(ref field, value); }
@@ -50,22 +45,13 @@ public class Shape : FilledGraphic
     /// <summary>The colour of a thin line of light under the top edge.</summary>
     public Color Highlight { get; set => SetShown(ref field, value); } = Color.Clear;
 
-    /// <summary>
-    /// A speech bubble's pointer: a triangle near the top of this side that reaches the rectangle's edge, the body standing
-    /// <see cref="TailWidth"/> in from it. Fill and border go round both as one outline.
-    /// </summary>
-    public TailSide Tail { get; set => SetShown(ref field, value); }
-
-    public float TailWidth { get; set => SetShown(ref field, value); } = 20;
-
     /// <summary>The band between its corners, the wider of the two, for a fill that is opaque all over.</summary>
     internal override Rect? OpaqueArea
     {
         get
         {
             var rect = Node.Rect;
-            if (FillAmount < 1 || Kind == ShapeKind.Ellipse || Tail != TailSide.None || Fill.A < 1 || FillEnd is { A: < 1 }
-                || rect.IsEmpty)
+            if (FillAmount < 1 || Kind == ShapeKind.Ellipse || Fill.A < 1 || FillEnd is { A: < 1 } || rect.IsEmpty)
                 return null;
             var corner = Math.Min(Math.Max(Corner, 0), Math.Min(rect.Width, rect.Height) / 2);
             return rect.Width >= rect.Height
@@ -80,9 +66,7 @@ public class Shape : FilledGraphic
 
     /// <summary>Null for a plain rectangle.</summary>
     internal SKPath? Outline(SKRect area) =>
-        Corner <= 0 && Kind != ShapeKind.Ellipse && Tail == TailSide.None
-            ? null
-            : outline.Get((Kind, Corner, area, Tail, TailWidth), Trace);
+        Corner <= 0 && Kind != ShapeKind.Ellipse ? null : outline.Get((Kind, Corner, area), Trace);
 
     private protected override void DrawWhole(Painter painter, SKRect area)
     {
@@ -98,8 +82,7 @@ public class Shape : FilledGraphic
         {
             var middle = SKRect.Inflate(area, -borderWidth / 2, -borderWidth / 2);
             var corner = Math.Max(0, Corner - borderWidth * (Kind == ShapeKind.Rounded ? 0.5f : 0.3f));
-            painter.Canvas.DrawPath(
-                borderLine.Get((Kind, corner, middle, Tail, TailWidth), Trace), painter.Stroke(Border, borderWidth));
+            painter.Canvas.DrawPath(borderLine.Get((Kind, corner, middle), Trace), painter.Stroke(Border, borderWidth));
         }
     }
 
@@ -124,7 +107,6 @@ public class Shape : FilledGraphic
 
     private void DrawHighlight(Painter painter, SKRect area, float borderWidth)
     {
-        area = Body(area, Tail, TailWidth);
         var corner = Math.Max(borderWidth, Fitted(Corner, area));
         var top = area.Top + borderWidth;
         var right = area.Right - (Kind == ShapeKind.Chamfered ? borderWidth : corner);
@@ -133,16 +115,9 @@ public class Shape : FilledGraphic
 
     private static float Fitted(float corner, SKRect area) => Math.Min(corner, Math.Min(area.Width, area.Height) / 2);
 
-    private static SKRect Body(SKRect area, TailSide tail, float width) => tail switch
+    private static SKPath Trace((ShapeKind Kind, float Corner, SKRect Area) shape)
     {
-        TailSide.Left => new SKRect(Math.Min(area.Left + width, area.Right), area.Top, area.Right, area.Bottom),
-        TailSide.Right => new SKRect(area.Left, area.Top, Math.Max(area.Right - width, area.Left), area.Bottom),
-        _ => area,
-    };
-
-    private static SKPath Trace((ShapeKind Kind, float Corner, SKRect Area, TailSide Tail, float TailWidth) shape)
-    {
-        var area = Body(shape.Area, shape.Tail, shape.TailWidth);
+        var area = shape.Area;
         var corner = Fitted(shape.Corner, area);
         using var path = new SKPathBuilder();
         if (shape.Kind == ShapeKind.Ellipse)
@@ -151,25 +126,7 @@ public class Shape : FilledGraphic
             path.AddRoundRect(area, corner, corner);
         else
             path.AddPoly(CutCorners(area, corner, shape.Kind == ShapeKind.Octagon ? corner : 0));
-        var body = path.Detach();
-        if (shape.Tail == TailSide.None || area.Height < TailTop + TailBase)
-            return body;
-        using (body)
-            return WithTail(body, shape.Area, area, shape.Tail == TailSide.Left);
-    }
-
-    /// <summary>The body and its pointer as one outline, the pointer's base reaching a little into the body.</summary>
-    private static SKPath WithTail(SKPath body, SKRect whole, SKRect area, bool isLeft)
-    {
-        var (edge, tip, inward) = isLeft ? (area.Left, whole.Left, 4f) : (area.Right, whole.Right, -4f);
-        using var tail = new SKPathBuilder();
-        tail.AddPoly(
-        [
-            new(edge + inward, area.Top + TailTop), new(tip, area.Top + TailTop + TailBase / 2),
-            new(edge + inward, area.Top + TailTop + TailBase),
-        ]);
-        using var triangle = tail.Detach();
-        return body.Op(triangle, SKPathOp.Union) ?? new SKPath(body);
+        return path.Detach();
     }
 
     private static SKPoint[] CutCorners(SKRect area, float cut, float otherCut) =>

@@ -29,21 +29,4 @@ public class ShapeTests : DrawingTest
 
         Assert.Equal([programs[0], programs[0], programs[0], programs[0]], programs[1..5]);
     }
-
-    [Theory]
-    [InlineData(TailSide.Left)]
-    [InlineData(TailSide.Right)]
-    public void ABubblesPointerStandsInItsStripNearTheTopAndTheBodyKeepsTheRest(TailSide side)
-    {
-        // A bubble 300 wide and 200 high at the centre, its pointer 40 wide: the strip runs from 110 to 150 out from the middle.
-        Add(new Shape { Kind = ShapeKind.Rounded, Corner = 20, Fill = Color.Green, Tail = side, TailWidth = 40 }, width: 300, height: 200);
-        var outward = side == TailSide.Left ? -1 : 1;
-        AssertPixels(
-            (0, 0, Color.Green),
-            (outward * 100, 0, Color.Green),
-            (outward * 120, 100 - 24 - 16, Color.Green),
-            (outward * 120, -60, Ground),
-            (-outward * 140, 0, Color.Green),
-            (-outward * 148, 60, Color.Green));
-    }
 }

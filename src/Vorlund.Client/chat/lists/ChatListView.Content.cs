@@ -79,8 +79,7 @@ public partial class ChatListView
         var padX = Math.Max(0, (minX - bubbleArrow - width - 2 * bubbleSpace) / 2);
         var padY = Math.Max(0, (minY - height - 2 * bubbleSpace) / 2);
         var shift = new Vector2(padX + bubbleSpace, -(bubbleSpace + (cellType == SystemCellType ? 0 : padY)));
-        var arrowOnLeft = (cellType == 1) != ALocalizeManager.Instance.IsRtl;
-        if (arrowOnLeft && cellType != SystemCellType)
+        if ((cellType == 1) != ALocalizeManager.Instance.IsRtl && cellType != SystemCellType)
             shift.X += bubbleArrow;
         foreach (var layer in new[] { fg, bg })
             layer.AnchoredPosition = shift;
@@ -88,9 +87,6 @@ public partial class ChatListView
         cell.Node.Width = Node.Width;
         cell.Node.Height = cellType == SystemCellType ? bubbleHeight + bottomSpace : bubbleHeight + upSpace + bottomSpace;
         cell.chatBg?.Size = host.Size;
-        // The room left for the arrow holds the bubble's pointer, on the side that the text moved away from.
-        if (cell.chatBg?.GetComponent<Shape>() is { } bubble)
-            (bubble.Tail, bubble.TailWidth) = (arrow == 0 ? TailSide.None : arrowOnLeft ? TailSide.Left : TailSide.Right, bubbleArrow);
         return host;
     }
 
