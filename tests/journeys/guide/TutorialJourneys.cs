@@ -238,4 +238,33 @@ public sealed class TutorialJourneys
         pilot.Wait(DialogNames.CityRingMenu);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
     }
+
+    /// <summary>
+    /// The mail's lesson opens the mail box, where the invitation of an alliance waits, and a newcomer who joins it there has an
+    /// alliance by the time the alliance's lesson comes. Its tap on the main screen's button opened the alliance itself, not
+    /// the list from which it leads to founding one, and the lesson waited for that list, so that the tutorial went no further.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWhoJoinsFromTheInvitationInTheMailIsLedOnToTheWorld()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "open the mail");
+        var mailLesson = BGuide.Instance.activeGuide?.id;
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail to be pointed at");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap(pilot.Find("text:Alliance invitation").GetComponentInParent<ViewReportCellMapper>()!.currentBtn!.Node);
+        pilot.Wait(ViewAllianceInviteLogic.DialogName);
+        pilot.Tap("btn_join");
+        pilot.WaitUntil(() => ANetModulesDataAtlas.userInfo.isJoinUnion, "joining");
+        pilot.Tap("close");
+        pilot.Settle();
+        pilot.Tap("close");
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains(mailLesson!), "the mail to be seen");
+
+        Journeys.Tutorial.Play(pilot, from: "hear of an attack", until: "look at founding an alliance");
+        Journeys.Tutorial.Play(pilot, from: "hear of the world");
+        Assert.True(BGuide.Instance.IsForceGuideOver());
+        Assert.False(pilot.IsShown("allianceView"));
+    }
 }
