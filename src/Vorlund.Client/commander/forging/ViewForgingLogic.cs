@@ -253,8 +253,11 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
     {
         var hasPiece = upgradeEquip.equip is not null;
         GetDataBind("panel_tabs")?.SetActive(hasPiece);
-        // Only the chosen piece is taken apart: not one that the lab is levelling up once its choice has been sent.
-        GetDataBind("btn_decompose")?.SetActive(hasPiece && selectedEquipment?.databaseId == upgradeEquip.databaseID);
+        // Only the chosen piece is taken apart: not one that the lab is levelling up once its choice has been sent. The foot's
+        // band holds nothing else, so it goes with the button.
+        var takesApart = hasPiece && selectedEquipment?.databaseId == upgradeEquip.databaseID;
+        GetDataBind("btn_decompose")?.SetActive(takesApart);
+        GetDataBind("panel_footer")?.SetActive(takesApart);
         foreach (var (key, shown) in new[] { ("panel_level", true), ("panel_refine", false) })
         {
             var toggle = GetDataBind(key == "panel_level" ? "btn_level" : "btn_refine")?.Toggle;
