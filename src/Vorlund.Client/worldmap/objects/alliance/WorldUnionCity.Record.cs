@@ -106,7 +106,7 @@ public sealed partial class WorldUnionCity
     private void StartHeroCharge()
     {
         if (heroChargeTime < 0)
-            ADebug.LogError("英雄传说的时间配置错误，请立即修改");
+            ADebug.LogError("The hero legend's time is negative: its configuration is wrong and must be fixed");
         heroChargeTimer.SetRemaining(HeroChargeTimeKey, heroChargeTime);
         TimerManager.SetNoBuildingTimer(heroChargeTimer, "");
     }
