@@ -25,20 +25,20 @@ public sealed class MechEquipmentRows : IGenerator
 
     private static readonly Part[] Parts =
     [
-        new("arms", "Rail Cannon", "attack", 90, [1, 2], Cannon),
-        new("armor", "Plating", "defense", 70, [1, 4], Plating),
-        new("power", "Reactor", "hitPoints", 600, [4, 3], Reactor),
-        new("chip", "Targeting Chip", "speed", 4, [3, 2], Board),
+        new("arms", "Rail Cannon", "attack", 90, [1, 2], MechModels.Cannon),
+        new("armor", "Plating", "defense", 70, [1, 4], MechModels.Plating),
+        new("power", "Reactor", "hitPoints", 600, [4, 3], MechModels.Reactor),
+        new("chip", "Targeting Chip", "speed", 4, [3, 2], MechModels.Board),
     ];
 
     private static readonly string[] TierNames = ["Mk I", "Mk II", "Mk III", "Mk IV"];
 
     private static readonly Family[] Families =
     [
-        new("Armour Alloy", "Plates that armour and cannon barrels are rolled from.", Ingot),
-        new("Servo", "Drives the joints and turrets of mech equipment.", Servo),
-        new("Circuit", "Carries the signals of chips and reactors.", Circuit),
-        new("Power Cell", "Stores the charge of reactors and plating fields.", Cell),
+        new("Armour Alloy", "Plates that armour and cannon barrels are rolled from.", MechModels.Ingot),
+        new("Servo", "Drives the joints and turrets of mech equipment.", MechModels.Servo),
+        new("Circuit", "Carries the signals of chips and reactors.", MechModels.Circuit),
+        new("Power Cell", "Stores the charge of reactors and plating fields.", MechModels.Cell),
     ];
 
     private static readonly string[] GradeNames = ["Rough", "Refined", "Hardened", "Superior", "Perfect"];
@@ -210,7 +210,7 @@ public sealed class MechEquipmentRows : IGenerator
     private static void WriteTokens(ContentWriter content, int rank)
     {
         var sheet = new IconSheet(content, Atlas);
-        sheet.Add("mech_token_salvage", svg => Symbols.Model(svg, Salvage));
+        sheet.Add("mech_token_salvage", svg => Symbols.Model(svg, MechModels.Salvage));
         sheet.Add("mech_token_stone", svg => Symbols.Model(svg, iso =>
         {
             iso.Crystal((0, 0, 0), 44, Violet);
@@ -293,73 +293,5 @@ public sealed class MechEquipmentRows : IGenerator
                 }
             }
         }
-    }
-
-    private static void Cannon(Iso iso)
-    {
-        iso.Box((-10, 0, 0), 34, 30, 16, Slate, taper: 2).Band(0.6, 0.8, Amber);
-        iso.Box((-4, 0, 16), 24, 20, 14, Iron);
-        iso.Rod((6, 0, 23), (46, 0, 23), 5.5, Steel);
-        iso.Rod((46, 0, 23), (54, 0, 23), 7, Iron);
-        iso.Light((55, 0, 23), 3, Cyan);
-    }
-
-    private static void Plating(Iso iso)
-    {
-        iso.Box((0, 0, 0), 12, 46, 44, Blue, taper: 4).Band(0.1, 0.2, Chalk).Band(0.75, 0.85, Chalk);
-        iso.Box((7, 0, 12), 4, 20, 20, Steel).Band(0.4, 0.6, Cyan);
-    }
-
-    private static void Reactor(Iso iso)
-    {
-        iso.Cylinder((0, 0, 0), 22, 10, Iron).Band(0.3, 0.7, Amber);
-        iso.Cylinder((0, 0, 10), 14, 28, Glass).Band(0.2, 0.35, Cyan).Band(0.65, 0.8, Cyan);
-        iso.Cylinder((0, 0, 38), 22, 8, Slate);
-        iso.Light((0, 0, 24), 5, Cyan);
-    }
-
-    private static void Board(Iso iso)
-    {
-        iso.Box((0, 0, 0), 46, 46, 5, Green.Darker(0.35));
-        iso.Box((0, 0, 5), 20, 20, 7, Iron).Band(0.5, 1, Slate);
-        foreach (var (x, y) in new[] { (-16, -16), (16, -16), (-16, 16), (16, 16) })
-            iso.Box((x, y, 5), 7, 7, 4, Amber);
-        iso.Light((0, 0, 14), 2.5, Cyan);
-    }
-
-    private static void Ingot(Iso iso)
-    {
-        iso.Box((0, -9, 0), 40, 16, 10, Steel, taper: 2);
-        iso.Box((0, 9, 0), 40, 16, 10, Steel.Darker(0.1), taper: 2);
-        iso.Box((0, 0, 10), 40, 16, 10, Steel.Mix(Blue, 0.2), taper: 2);
-    }
-
-    private static void Servo(Iso iso)
-    {
-        iso.Box((0, 0, 0), 34, 26, 18, Slate).Band(0.7, 0.9, Orange);
-        iso.Cylinder((0, 0, 18), 9, 12, Iron);
-        iso.Rod((0, 0, 26), (30, 0, 26), 4, Steel);
-    }
-
-    private static void Circuit(Iso iso)
-    {
-        iso.Box((0, 0, 0), 44, 30, 4, Teal.Darker(0.3));
-        foreach (var x in new[] { -12, 4, 16 })
-            iso.Box((x, -4, 4), 8, 14, 5, Iron);
-        iso.Light((-2, 8, 6), 2, Amber);
-    }
-
-    private static void Cell(Iso iso)
-    {
-        iso.Cylinder((0, 0, 0), 13, 40, Iron).Band(0.1, 0.8, Yellow);
-        iso.Cylinder((0, 0, 40), 6, 5, Steel);
-    }
-
-    private static void Salvage(Iso iso)
-    {
-        iso.Box((-6, -6, 0), 26, 22, 12, Slate, taper: 2).Band(0.5, 0.7, Amber);
-        iso.Box((10, 8, 0), 18, 18, 8, Iron);
-        iso.Rod((-12, 8, 8), (14, -12, 20), 3, Steel);
-        iso.Cylinder((6, -10, 12), 7, 6, Orange);
     }
 }
