@@ -9,7 +9,7 @@ public sealed class RamadanRecordCell : IUListItemView
 
     public void SetCell(TurntableRank ranker)
     {
-        rankText?.Text = ranker.rank == 0 ? "noRanking".ToI18NString() : ranker.rank.ToString(CultureInfo.InvariantCulture);
+        rankText?.Text = RankedPanel.PlaceText(ranker.rank);
         nametext?.Text = ranker.name;
         scoreText?.Text = Amounts.Format(ranker.score);
         selfMarkTran?.SetActive(ranker.IsSelf);

@@ -137,7 +137,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.scoreName?.Text = score.scoreDesc.ToI18NString();
         cell.scoreValue?.Text = score.scoreValue.ToString(CultureInfo.InvariantCulture);
         cell.rankName?.Text = score.rankDesc.ToI18NString();
-        cell.rankValue?.Text = RankText(score.rankValue);
+        cell.rankValue?.Text = RankedPanel.PlaceText(score.rankValue);
         if (!withRank)
         {
             cell.rankName?.Node.SetActive(false);
@@ -172,7 +172,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             return;
         ShowColour(cell, union.colorKey);
         cell.scoreValue?.Text = union.myScore.ToString(CultureInfo.InvariantCulture);
-        cell.rankValue?.Text = RankText(union.myRank);
+        cell.rankValue?.Text = RankedPanel.PlaceText(union.myRank);
     }
 
     private void FillScoreTypes(ACScoreType left, ACScoreType? right, int index)
@@ -281,9 +281,6 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         if (cell.panelGet?.GetComponentInChildren<Button>(includeInactive: true) is { } claim)
             WireClaim(claim, city.index, FirstGoals, city.rewards2);
     }
-
-    private static string RankText(int rank) =>
-        rank == 0 ? AGameTools.GetStringContentFormat("noRanking") : rank.ToString(CultureInfo.InvariantCulture);
 
     private static void ShowColour(DataBindView cell, string colorKey)
     {

@@ -31,8 +31,7 @@ public sealed class Activity_Tips_RankView : UIViewDataBind
                 element.Text.setText(table?.myScore.ToString(CultureInfo.InvariantCulture));
                 break;
             case "num_myranking":
-                element.Text.setText(table is null ? null
-                    : table.myRank == 0 ? AGameTools.GetStringContentFormat("noRanking") : table.myRank.ToString(CultureInfo.InvariantCulture));
+                element.Text.setText(table is null ? null : RankedPanel.PlaceText(table.myRank));
                 break;
             case "ranking_empty":
                 element.SetActive(table is not { activityRankInnerInfoList.Count: > 0 });
