@@ -137,7 +137,7 @@ public static class MechEquipment
         Refusal.Unless(piece.Wearer == InBackpack || (piece.Wearer == mech.Id && piece.Part == part));
         Refusal.If(piece.Wearer != InBackpack && mech.IsMarching, "mech_exp_tips2");
         var gained = Goods.Parse(player.RowOf(piece).Material).Concat(Gems(piece)).ToList();
-        MechStock.RequireRoom(player, gained);
+        player.RequireRoom(gained);
         var wasWorn = piece.Wearer != InBackpack;
         LeaveBackpack(player, piece);
         player.Pieces().Remove(piece);

@@ -33,14 +33,6 @@ internal static class MechStock
     private const string TooFewMaterials = "materials_scarce_tips2";
     private const string TooFewGems = "gems_synthesis_tips7";
 
-    /// <summary>Refuses what would pile an item above what the storage box holds of it.</summary>
-    public static void RequireRoom(Player player, IEnumerable<Goods> gained)
-    {
-        var items = player.Realm.Tables.Get<ItemRow>();
-        foreach (var (id, amount) in gained)
-            Refusal.If(player.ItemCount(id) + amount > (items.Find(id)?.PileMax ?? long.MaxValue), "storage_full");
-    }
-
     [Seed]
     private static void Seed(Player player)
     {
@@ -68,7 +60,7 @@ internal static class MechStock
             BreakDown => BreakingDown(player, row, count),
             _ => throw new Refusal(Refusal.Invalid),
         };
-        RequireRoom(player, [gained]);
+        player.RequireRoom([gained]);
         player.Pay(paid);
         player.Grant(gained);
         request.Ok().Int32(1).String16($"item:{gained.Id}").Int64(gained.Amount);
@@ -106,7 +98,7 @@ internal static class MechStock
             var combinations = count == All ? player.ItemCount(row.Id) / GemsPerCombination : count;
             Refusal.If(combinations < 1 || player.ItemCount(row.Id) < GemsPerCombination * combinations, TooFewGems);
             var gained = new Goods(row.Nextid, combinations);
-            RequireRoom(player, [gained]);
+            player.RequireRoom([gained]);
             player.Pay([new Goods(row.Id, GemsPerCombination * combinations), .. GoldOf(row, combinations)]);
             player.Grant(gained);
             request.Ok().Int32(1).String16($"item:{gained.Id}").Int64(gained.Amount);
@@ -148,7 +140,7 @@ internal static class MechStock
         else
         {
             Refusal.Unless(type == TakeOut && piece.Gems[slot] != "");
-            RequireRoom(player, [new Goods(piece.Gems[slot], 1)]);
+            player.RequireRoom([new Goods(piece.Gems[slot], 1)]);
             player.Grant(piece.Gems[slot], 1);
             piece.Gems[slot] = "";
         }
@@ -163,7 +155,7 @@ internal static class MechStock
         var row = player.Realm.Tables.Get<ExchangeShopDataRow>().Find(id);
         Refusal.Unless(row is not null && count is > 0 and <= int.MaxValue);
         var gained = new Goods(row.Itemid, count);
-        RequireRoom(player, [gained]);
+        player.RequireRoom([gained]);
         player.Pay(Goods.Parse(row.Itemneed.Take(1)).Select(price => price.Times(count)));
         player.Grant(gained);
     }

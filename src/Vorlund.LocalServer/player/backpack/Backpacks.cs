@@ -9,6 +9,14 @@ public static class Backpacks
 
     public static long ItemCount(this Player player, string itemId) => Find(player, itemId)?.Count ?? 0;
 
+    /// <summary>Refuses what would pile an item above what the storage box holds of it.</summary>
+    public static void RequireRoom(this Player player, IEnumerable<Goods> gained)
+    {
+        var items = player.Realm.Tables.Get<ItemRow>();
+        foreach (var (id, amount) in gained)
+            Refusal.If(player.ItemCount(id) + amount > (items.Find(id)?.PileMax ?? long.MaxValue), "storage_full");
+    }
+
     /// <summary>The stack of that database id. Refuses one that the player lacks.</summary>
     public static ItemStack Stack(this Player player, long id) =>
         player.State<Backpack>().Stacks.Find(stack => stack.Id == id) ?? throw new Refusal("msg_not_enough_items");

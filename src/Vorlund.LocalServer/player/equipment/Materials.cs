@@ -29,7 +29,7 @@ internal static class Materials
         Refusal.If(player.StateOf(piece) == WardrobeState.Upgrading, "equip_working");
         var gained = Goods.Parse(player.RowOf(piece).FuseMaterial)
             .Where(goods => goods.Amount > 0 && request.Realm.Tables.Get<ItemRow>().Find(goods.Id) is not null).ToList();
-        RequireRoom(player, gained);
+        player.RequireRoom(gained);
         player.RemovePiece(piece);
         player.PushItems(piece);
         player.Grant(gained);
@@ -48,16 +48,8 @@ internal static class Materials
         var next = items.FirstOrDefault(row => row.MaterialType == material.MaterialType && row.IconId == material.IconId
             && row.ItemLevel == material.ItemLevel + 1);
         Refusal.Unless(next is not null, "synthesis_top_quality");
-        RequireRoom(player, [new Goods(next.Id, 1)]);
+        player.RequireRoom([new Goods(next.Id, 1)]);
         player.Pay(material.Id, Joined);
         player.Grant(next.Id, 1);
-    }
-
-    /// <summary>Refuses what would pile a material above what the storage box holds of it.</summary>
-    private static void RequireRoom(Player player, IEnumerable<Goods> gained)
-    {
-        var items = player.Realm.Tables.Get<ItemRow>();
-        foreach (var (id, amount) in gained)
-            Refusal.If(player.ItemCount(id) + amount > (items.Find(id)?.PileMax ?? long.MaxValue), "storage_full");
     }
 }
