@@ -210,6 +210,36 @@ public class PointerTests : UITest
         Assert.Equal("target", GraphicRaycast.All(Screen.Center) is [var top, ..] ? top.Node.Name : null);
     }
 
+    [Fact]
+    public void ThePointerTakesTheShapeOfWhatItIsOverAndKeepsItWhileHeld()
+    {
+        Box(1000, 1000);
+        Box(200, 200, x: -300);
+        AddButton(Box(200, 200));
+        Box(200, 200, x: 300).AddComponent(new Button { Interactable = false });
+        var fieldBox = Box(200, 200, y: 300);
+        fieldBox.AddComponent(new TextField { TextLabel = new Node("Text", fieldBox).AddComponent<Label>() });
+        var shape = PointerShape.Arrow;
+        string Shape(float x, float y)
+        {
+            MoveTo(x, y);
+            return $"{shape = PointerShapes.For(shape)}";
+        }
+
+        Assert.Equal(["Arrow", "Hand", "Arrow", "Beam"], [Shape(-300, 0), Shape(0, 0), Shape(300, 0), Shape(0, 300)]);
+
+        // A press on the plain box keeps its arrow over the button that the drag passes; a press on the button keeps its hand.
+        Assert.Equal("Arrow", Shape(-300, 0));
+        Input.Feed.PressMouse();
+        Assert.Equal(["Arrow", "Arrow"], [Shape(0, 0), Shape(0, 300)]);
+        Release();
+        Assert.Equal(["Beam", "Hand"], [Shape(0, 300), Shape(0, 0)]);
+        Input.Feed.PressMouse();
+        Assert.Equal(["Hand", "Hand"], [Shape(-300, 0), Shape(300, 0)]);
+        Release();
+        Assert.Equal("Arrow", Shape(300, 0));
+    }
+
     private Button AddButton(Node node)
     {
         var button = node.AddComponent<Button>();
