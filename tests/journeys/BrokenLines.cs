@@ -17,13 +17,13 @@ internal static class BrokenLines
     public const int Sample = 8;
 
     /// <summary>
-    /// A step is chosen among so many, or among three or nine times as many in the next two blocks of a sample's seeds: seeds a
-    /// sample apart play the same journeys, and the longest journeys play well over a hundred steps. The line of a journey with
-    /// fewer breaks at its end.
+    /// A step is chosen among so many, or among 3, 9, 27 or 81 times as many in the next four blocks of a sample's seeds: seeds a
+    /// sample apart play the same journeys, many play well over a hundred steps, and the newcomer's first hour 372, its tour of
+    /// every button after it 846 and the veteran's tour and day 1,222. The line of a journey with fewer breaks at its end.
     /// </summary>
     private const int MostSteps = 40;
 
-    private static readonly int[] Reach = [1, 3, 9];
+    private static readonly int[] Reach = [1, 3, 9, 27, 81];
 
     /// <summary>A kill comes within so many frames of its step: a step runs at least four.</summary>
     private const int MostFramesToAKill = 12;

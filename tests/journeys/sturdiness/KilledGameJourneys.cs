@@ -9,10 +9,12 @@ namespace Vorlund.Journeys.Sturdiness;
 public sealed class KilledGameJourneys
 {
     /// <summary>
-    /// About how many frames the newcomer's hour, the veteran's day, the mech chapter and the veteran's tour run, among which
-    /// the moment of a kill is chosen.
+    /// Frames among which the moment of a kill is chosen, a little more than the newcomer's hour, the veteran's day, the mech
+    /// chapter and the veteran's tour run (4,025, 762, 21,551 and 14,268 when last counted): a moment past the end kills the game
+    /// after its last step, while one short of the end would leave the last steps never killed, as the chapter's march with its
+    /// mech was when it was chosen among 20,000. Count them again when a journey grows.
     /// </summary>
-    private const int HourFrames = 4000, DayFrames = 700, ChapterFrames = 20000, TourFrames = 14300;
+    private const int HourFrames = 4300, DayFrames = 800, ChapterFrames = 22600, TourFrames = 15000;
 
     /// <summary>
     /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
