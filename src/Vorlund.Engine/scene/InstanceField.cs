@@ -4,13 +4,15 @@ using System.Runtime.CompilerServices;
 namespace Vorlund.Engine;
 
 /// <summary>
-/// A component class may keep the one of it that is open in a static field named <c>instance</c>. Once that component is
+/// A component class may keep the one of it that is open in a static field named <c>instance</c> (or <c>Instance</c>, as a
+/// public field or property). Once that component is
 /// destroyed, the field lets go of it and reads null, so that a closed dialog does not stay in memory, with every node and
 /// text below it, until the next one of its kind opens.
 /// </summary>
 internal static class InstanceField
 {
-    private static readonly string[] Names = ["instance", "<instance>k__BackingField"];
+    private static readonly string[] Names =
+        ["instance", "<instance>k__BackingField", "Instance", "<Instance>k__BackingField"];
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConditionalWeakTable<Type, FieldInfo[]> fields = new();

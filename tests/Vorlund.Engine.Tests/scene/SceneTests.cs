@@ -52,6 +52,21 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AClassLetsGoOfItsDestroyedInstanceUnderEitherLetterCase()
+    {
+        var field = new Node("field").AddComponent<Shown>();
+        var property = new Node("property").AddComponent<ShownOnce>();
+        Assert.Same(field, Shown.Instance);
+        Assert.Same(property, ShownOnce.Instance);
+
+        field.Node.DestroyNow();
+        property.Node.DestroyNow();
+
+        Assert.Null(Shown.Instance);
+        Assert.Null(ShownOnce.Instance);
+    }
+
+    [Fact]
     public async Task TheEndOfASceneWaitsForAWriteInTheBackgroundBeforeItDeletesItsFolder()
     {
         var ending = new Scene();
@@ -92,6 +107,20 @@ public sealed class SceneTests : IDisposable
         public static Single? instance;
 
         protected override void OnCreate() => instance = this;
+    }
+
+    private sealed class Shown : Component
+    {
+        public static Shown? Instance;
+
+        protected override void OnCreate() => Instance = this;
+    }
+
+    private sealed class ShownOnce : Component
+    {
+        public static ShownOnce? Instance { get; private set; }
+
+        protected override void OnCreate() => Instance = this;
     }
 
     private sealed class Special : Single
