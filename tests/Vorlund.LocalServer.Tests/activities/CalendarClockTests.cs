@@ -37,6 +37,9 @@ public sealed class CalendarClockTests
             Assert.Equal(
                 new Dictionary<string, string> { ["arena"] = "Arena", ["arena_desc"] = "Fight", ["season_s1"] = "First season" },
                 texts);
+            Assert.Equal(
+                new Dictionary<string, string> { ["arena"] = "Arena", ["season_s1"] = "First season" },
+                WeekCalendar.ReadTexts(folder.FullName, new HashSet<string> { "arena", "season_s1", "unknown" }));
         }
         finally
         {

@@ -91,15 +91,26 @@ internal static class WeekCalendar
     private static IReadOnlyDictionary<string, string> TextsOf(Realm realm)
     {
         var folder = realm.Tables.FindFile(TextFolder + "/activity.json") is { } file ? Path.GetDirectoryName(file)! : "";
-        return TextsByFolder.GetOrAdd(folder, ReadTexts);
+        return TextsByFolder.GetOrAdd(folder, static folder => ReadTexts(folder, ShownIds()));
     }
+
+    /// <summary>
+    /// The ids of every text that the calendar can show: the names and descriptions of the activities and of the season's
+    /// stages, some dozens of the client's thousands, which are all that it keeps.
+    /// </summary>
+    private static HashSet<string> ShownIds() =>
+    [
+        .. ActivityCatalogue.Plans.SelectMany(plan => new[] { plan.Name, plan.Name + "_desc" }),
+        .. SeasonPlan.Stages.SelectMany(stage => new[] { stage.Name, "season_desc_" + stage.Key }),
+    ];
 
     /// <summary>
     /// The texts of the folder's files, in either of the shapes that the client reads: written texts, one object of ids and
     /// texts, and generated rows, a list of rows with an id and a content, which a published program keeps in the same
     /// folder. A written text wins over a row of the same id.
     /// </summary>
-    internal static IReadOnlyDictionary<string, string> ReadTexts(string folder)
+    /// <param name="only">The ids to keep; all when null.</param>
+    internal static IReadOnlyDictionary<string, string> ReadTexts(string folder, IReadOnlySet<string>? only = null)
     {
         var texts = new Dictionary<string, string>();
         if (!Directory.Exists(folder))
@@ -126,7 +137,7 @@ internal static class WeekCalendar
 
         foreach (var (id, text) in written)
             texts[id] = text;
-        return texts;
+        return only is null ? texts : texts.Where(entry => only.Contains(entry.Key)).ToDictionary();
     }
 
     /// <summary>A row of the client's generated text tables.</summary>
