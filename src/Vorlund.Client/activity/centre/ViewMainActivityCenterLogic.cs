@@ -25,7 +25,6 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     public static int myType = ActivityEntry.Main;
 
     public static readonly Dictionary<string, Node> newActivityPanelsList = [];
-    public static ScrollView? scrollRect;
     public static string activityType = "";
     public static string templateName = "";
 
@@ -121,7 +120,7 @@ public sealed partial class ViewMainActivityCenterLogic : UIViewDataBind
     protected override void Bind(DataBind element)
     {
         if (!ActivityTabs.Bind<ViewMainActivitysListAdapter>(element, node => activityPanels = node,
-            (scroll, list) => (scrollRect, alistView) = (scroll, list)) && element.key == "zl_red_tag")
+            (_, list) => alistView = list) && element.key == "zl_red_tag")
             element.SetActive(ActivityWeekCalendarView.hasRedHint);
     }
 

@@ -11,7 +11,6 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
     private const float ScrollSeconds = 0.5f;
 
     public static ViewOperationsActivityCenterLogic? instance;
-    public static ScrollView? scrollRect;
     public static readonly List<OperationsShopItem> operationsShopItems = [];
 
     private static readonly Dictionary<string, Node> panels = [];
@@ -80,7 +79,7 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
 
     protected override void Bind(DataBind element) =>
         ActivityTabs.Bind<ViewOperationsActivitysListAdapter>(element, node => activityPanels = node,
-            (scroll, list) => (scrollRect, alistView) = (scroll, list));
+            (_, list) => alistView = list);
 
     protected override void OnDisable()
     {

@@ -20,7 +20,6 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
 
     public static ViewNewActivityCenterLogic? instance;
     public static Node? activityPanels;
-    public static ScrollView? scrollRect;
     public static readonly Dictionary<string, Node> newActivityPanelsList = [];
 
     /// <summary>The selected welfare activity; 0 when none.</summary>
@@ -177,13 +176,16 @@ public sealed class ViewNewActivityCenterLogic : UIViewDataBind
     {
         instance = this;
         base.OnCreate();
+
+        // The panels' parent is the view's own; one opened after it keeps its own.
+        WhenDestroyed(() => activityPanels = activityPanels?.IsUnder(Node) == true ? null : activityPanels);
     }
 
     protected override void StartBegin() => alistView = ActivityTabs.Begin(this);
 
     protected override void Bind(DataBind element) =>
         ActivityTabs.Bind<ViewNewActivitysListAdapter>(element, node => activityPanels = node,
-            (scroll, list) => (scrollRect, alistView) = (scroll, list));
+            (_, list) => alistView = list);
 
     protected override void OnDisable()
     {

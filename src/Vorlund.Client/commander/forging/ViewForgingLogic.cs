@@ -23,9 +23,6 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
     public static readonly List<GameItem?> selectedGameItem = [];
     public static readonly List<Item?> selectedMaterialForRefineList = [];
     public static GameItem? selectedEquipment;
-    public static Label? equipUpgradeTimer1;
-    public static Label? equipUpgradeTimer2;
-    public static Slider? equipUpgradeSlider;
     public static Timer? forgingTimer;
     public static byte equipLevelUpResult;
     public static byte equipLevelUpOverResult;
@@ -42,6 +39,9 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
     public readonly Dictionary<string, GameItem> materialsDic = [];
     public ListView? decomposeView;
     public Label? accCostText;
+    private Label? equipUpgradeTimer1;
+    private Label? equipUpgradeTimer2;
+    private Slider? equipUpgradeSlider;
     public BuildingInfo? preBI;
 
     public static void InitializeSelectedMaterialList()

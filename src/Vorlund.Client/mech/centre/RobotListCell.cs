@@ -17,6 +17,9 @@ public sealed class RobotListCell : Component
     public string timeStr = "";
     public string timerId = "";
 
+    /// <summary>The countdowns that the cell follows, which let go of it as it goes; a cell that follows none has none.</summary>
+    private BindUpdateCall<GameTimer>? followed;
+
     private static RobotController Mechs => RobotController.GetInstance();
 
     /// <summary>Fills a cell of the strip, which follows the mech's countdowns.</summary>
@@ -28,7 +31,8 @@ public sealed class RobotListCell : Component
         (index, selectIndex, selectCallBack) = (position, current, select);
         SetCell(robot);
         m_hpTxt?.Text = robot.CurrHpStr;
-        Mechs.EveryFrameCall.RegistUpdateDataCall(nameof(RobotListCell) + robot.robotId, UpdateUseTimeEveryFrame);
+        followed = Mechs.EveryFrameCall;
+        followed.RegistUpdateDataCall(nameof(RobotListCell) + robot.robotId, UpdateUseTimeEveryFrame);
         if (m_selectBtn is { } button)
         {
             button.OnClick.Set(SelectTheRobot);
@@ -71,6 +75,9 @@ public sealed class RobotListCell : Component
     }
 
     public void SelectTheRobot() => selectCallBack?.Invoke(index);
+
+    /// <summary>The mechs' controller outlives the strip, and held each cell that it ever followed, with its dialog.</summary>
+    protected override void OnDestroy() => followed?.UnRegistUpdateDataCallsOf(this);
 
     private void UpdateUseTimeEveryFrame(GameTimer timer)
     {

@@ -27,7 +27,7 @@ public sealed class RobotMainCenterView : UIViewDataBind
     public static int selectEquPart = -1;
 
     /// <summary>The live page of each template.</summary>
-    public static readonly Dictionary<string, Node> newPanelsList = [];
+    private readonly Dictionary<string, Node> newPanelsList = [];
 
     public RobotListPanel panel = null!;
     public DiagitEffect diagit = null!;

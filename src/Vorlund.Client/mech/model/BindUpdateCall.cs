@@ -9,6 +9,10 @@ public sealed class BindUpdateCall<T>
 
     public void UnRegistUpdateDataCall(string key) => UpdateDataCalls.Remove(key);
 
+    /// <summary>Forgets every callback of an object, as it goes.</summary>
+    public void UnRegistUpdateDataCallsOf(object target) =>
+        UpdateDataCalls.Where(entry => entry.Value?.Target == target).Select(entry => entry.Key).ToList().ForEach(UnRegistUpdateDataCall);
+
     public void UnRegistUpdateDataCallPostfix(string suffix) =>
         UpdateDataCalls.Keys.Where(key => key.EndsWith(suffix, StringComparison.Ordinal)).ToList().ForEach(UnRegistUpdateDataCall);
 

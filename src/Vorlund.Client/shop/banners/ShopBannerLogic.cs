@@ -113,6 +113,16 @@ public sealed class ShopBannerLogic : Component
 
     protected override void OnDisable() => ExchangeController.updateAdsBanner -= ReFreshData;
 
+    /// <summary>A strip that went with a dialog, closed without handing it back, is made anew the next time.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var (key, strip) in bannerGoMapper)
+        {
+            if (strip == Node)
+                bannerGoMapper.Remove(key);
+        }
+    }
+
     private void StartPaging()
     {
         autoPaging?.Stop();

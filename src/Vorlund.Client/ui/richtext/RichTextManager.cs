@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Vorlund.Client.UI;
@@ -18,7 +19,11 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
     public bool DefaultTextIsItalic;
     public Template? richTextPrefab;
 
-    private readonly Dictionary<Node, RichTextInstance> richTextInstanceDict = [];
+    /// <summary>
+    /// The texts laid out, by their hosts' parents, held only while something else holds the parent: a dialog that closed
+    /// after its last text went with every node below it, where a table of its own kept them until the next text was set.
+    /// </summary>
+    private readonly ConditionalWeakTable<Node, RichTextInstance> richTextInstanceDict = [];
 
     /// <summary>The emoji rows by their tokens.</summary>
     public Dictionary<string, Emojilist> SpriteDict { get; set; } = [];
@@ -51,8 +56,7 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
     {
         var instance = LayOut(parentGO, paragraphs, preferredWidth, showMode);
         instance.Fill(onClick);
-        ForgetDestroyedHosts();
-        richTextInstanceDict[parentGO] = instance;
+        richTextInstanceDict.AddOrUpdate(parentGO, instance);
         return instance.preferredHeight;
     }
 
@@ -81,8 +85,11 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
 
     public void Clear()
     {
-        foreach (var instance in richTextInstanceDict.Values)
-            instance.Clear();
+        foreach (var (_, instance) in richTextInstanceDict)
+        {
+            if (!instance.IsHostGone)
+                instance.Clear();
+        }
     }
 
     /// <summary>How many leading units of a text fit a width.</summary>
@@ -108,15 +115,6 @@ public sealed partial class RichTextManager : OstraSingleton<RichTextManager>
         var instance = new RichTextInstance(host, width, showMode);
         instance.ParseXML(paragraphs);
         return instance;
-    }
-
-    private void ForgetDestroyedHosts()
-    {
-        foreach (var (key, instance) in richTextInstanceDict)
-        {
-            if (instance.IsHostGone)
-                richTextInstanceDict.Remove(key);
-        }
     }
 
     [GeneratedRegex(emojiShield)]
