@@ -20,7 +20,7 @@ public sealed record ReportMech(string ArmyId, int Level, int Star, List<int[]> 
 /// <summary>The mech of one troop in a battle; a troop without one has none in <see cref="Mechs"/>.</summary>
 public sealed record ReportRobot(long Uid, long TroopId, string Name, List<ReportMech> Mechs);
 
-/// <summary>Which mechs stood in a battle: the defender's guard, when the battle was at the defender's city.</summary>
+/// <summary>Which mechs stood in a battle: the mech that went with the attacking march, and the defender's guard at home.</summary>
 public static class ReportMechs
 {
     private const int Unused = 0;
@@ -36,12 +36,9 @@ public static class ReportMechs
         }
     }
 
-    /// <summary>A player's troop in a battle, with the guarding mech when the player defended their own city.</summary>
-    public static ReportRobot Of(Player player, long troopId, bool defendsHome)
-    {
-        var guard = defendsHome ? player.Mechs().Find(mech => mech.IsGuarding) : null;
-        return new ReportRobot(player.Id, troopId, player.Name, guard is null ? [] : [Describe(player, guard)]);
-    }
+    /// <summary>A player's troop in a battle, with the mech that fought in it: its march's, or the guard of its own city.</summary>
+    public static ReportRobot Of(Player player, long troopId, Mech? mech) =>
+        new(player.Id, troopId, player.Name, mech is null ? [] : [Describe(player, mech)]);
 
     private static ReportMech Describe(Player player, Mech mech)
     {

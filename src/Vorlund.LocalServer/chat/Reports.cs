@@ -130,8 +130,7 @@ internal static class Reports
         if (side.Player is { } strengthened)
         {
             report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id))))];
-            var defendsHome = troopId == DefendingTroop && strengthened.Home() == battlefield;
-            report.Robots = [ReportMechs.Of(strengthened, troopId, defendsHome)];
+            report.Robots = [ReportMechs.Of(strengthened, troopId, side.Mech)];
         }
         report.Results =
         [

@@ -3,6 +3,9 @@ namespace Vorlund.LocalServer;
 /// <summary>One side of a battle as it stood before, and the share of it that fell. A monster has no player.</summary>
 public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, double Power, double Loss)
 {
+    /// <summary>The mech that fought beside the troops: a march's own, or the guard of the city that the side defended.</summary>
+    public Mech? Mech { get; init; }
+
     public List<Goods> Casualties => CasualtiesAmong(Troops);
 
     public List<Goods> CasualtiesAmong(IEnumerable<Goods> troops) =>
@@ -19,7 +22,10 @@ public sealed record Battle(Tile Tile, BattleSide Attacker, BattleSide Defender)
     public string DefenderFormation { get; init; } = "";
 }
 
-/// <summary>The stronger side wins. Each side loses the more, the larger the other's share of all power is.</summary>
+/// <summary>
+/// The stronger side wins. Each side loses the more, the larger the other's share of all power is. A mech adds its fighting
+/// force to its side's power, and loses the same share of its hit points as its side does of its troops.
+/// </summary>
 public static class Battles
 {
     /// <summary>The share of a side that falls against an overwhelming enemy. Equals lose a quarter of this.</summary>
@@ -28,14 +34,21 @@ public static class Battles
     public static Battle Fight(this March march, Player attacker, Player? defender, IReadOnlyList<Goods> defenders)
     {
         var attackers = march.Troops.AsGoods();
-        var attack = attacker.Realm.PowerOf(attackers) * (1 + attacker.Bonus(BonusId.Attack)) * march.Restraint(attacker.Realm);
-        var defence = attacker.Realm.PowerOf(defenders) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
-        var battle = new Battle(march.To, Side(attacker, attackers, attack, defence), Side(defender, defenders, defence, attack))
+        var (ridden, guard) = (attacker.Mechs().Find(mech => mech.Id == march.MechId), defender?.GuardOf(march.To));
+        var attack = (attacker.Realm.PowerOf(attackers) + attacker.FightingForce(ridden))
+            * (1 + attacker.Bonus(BonusId.Attack)) * march.Restraint(attacker.Realm);
+        var defence = (attacker.Realm.PowerOf(defenders) + (defender?.FightingForce(guard) ?? 0))
+            * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
+        var battle = new Battle(march.To,
+            Side(attacker, attackers, attack, defence) with { Mech = ridden },
+            Side(defender, defenders, defence, attack) with { Mech = guard })
         {
             AttackerFormation = march.Formation,
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
         };
         march.Suffer(battle.Attacker.Casualties);
+        attacker.Wear(ridden, battle.Attacker.Loss);
+        defender?.Wear(guard, battle.Defender.Loss);
         return battle;
     }
 

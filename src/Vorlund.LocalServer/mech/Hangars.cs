@@ -28,8 +28,29 @@ public static class Hangars
     public static MechAdvancedAttributeRow? MechStarRow(this Player player, string kind, int star) =>
         player.Realm.Tables.Get<MechAdvancedAttributeRow>().FirstOrDefault(row => row.Mechid == kind && row.Level == star);
 
-    public static long HitPointsLeft(this Player player, Mech mech) =>
-        Math.Max(0, (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints) - mech.Damage);
+    public static long HitPointsLeft(this Player player, Mech mech) => Math.Max(0, player.HitPoints(mech) - mech.Damage);
+
+    /// <summary>The hit points of the mech's level and star, unharmed.</summary>
+    public static long HitPoints(this Player player, Mech mech) =>
+        (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints);
+
+    /// <summary>The fighting force of the mech's level and star, which a battle adds to its side's power; none without a mech.</summary>
+    public static double FightingForce(this Player player, Mech? mech) => mech is null ? 0
+        : player.MechLevelRow(mech).FightingForce + (player.MechStarRow(mech.Kind, mech.Star)?.FightingForce ?? 0);
+
+    /// <summary>The mech on guard in the player's city, when the battle is fought there and the mech is not broken.</summary>
+    public static Mech? GuardOf(this Player player, Tile battlefield) => player.Home() == battlefield
+        ? player.Mechs().Find(mech => mech.IsGuarding && player.HitPointsLeft(mech) > 0) : null;
+
+    /// <summary>A mech loses such a share of its hit points as its side lost of its troops, and its owner is told.</summary>
+    public static void Wear(this Player player, Mech? mech, double loss)
+    {
+        if (mech is null || (long)(player.HitPoints(mech) * loss) is var lost && lost <= 0)
+            return;
+        mech.Damage = Math.Min(player.HitPoints(mech), mech.Damage + lost);
+        if (player.IsOnline)
+            player.PushMechs();
+    }
 
     /// <summary>
     /// The load of the mech's level and star and of its star's last skill that raises the load, which the march set-up counts

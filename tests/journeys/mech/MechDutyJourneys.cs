@@ -158,6 +158,48 @@ public class MechDutyJourneys
         Assert.Equal((0, 30), (Mechs.HasGetNum, Mechs.RobotDic["mech_lancer"].robotChipNum));
     }
 
+    /// <summary>
+    /// The mech that goes with a march adds its fighting force to the battle, stands in the report beside its troops, and
+    /// comes home with the share of its hit points that its troops lost: the battle left it out, and its hit points never fell.
+    /// </summary>
+    [Fact]
+    public void AMechOnAMarchFightsBesideItsTroopsAndComesHomeWorn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        OpenMarch(pilot, new MapMonster { RowId = "monster11" });
+        var seated = TeamExpitionView.instance!.TheExpeditionRobot!;
+        var unharmed = seated.robotLeftHP;
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+
+        var (march, worn) = pilot.OnServer(player =>
+        {
+            var march = player.Outside().Single(march => march.MechId == seated.robotServerId);
+            var mech = player.Mechs().Single(mech => mech.Id == march.MechId);
+            var rebel = (MapMonster)player.Realm.World().At(march.To)!;
+            Battle Try(long mechId) =>
+                new March { Troops = new(march.Troops), To = march.To, Formation = march.Formation, MechId = mechId }
+                    .Fight(player, null, [.. rebel.Soldiers(player.Realm)]);
+            var (bare, beside) = (Try(0), Try(mech.Id));
+            var troops = player.Realm.PowerOf(march.Troops.AsGoods());
+            Assert.Equal((troops + player.FightingForce(mech)) / troops, beside.Attacker.Power / bare.Attacker.Power, 9);
+            Assert.Equal((long)(player.HitPoints(mech) * beside.Attacker.Loss), mech.Damage);
+            mech.Damage = 0;
+            return (march, (long)(player.HitPoints(mech) * beside.Attacker.Loss));
+        });
+        Assert.True(worn > 0);
+        pilot.FinishMarch(); // to the rebel,
+        pilot.Advance(3);
+        pilot.FinishMarch(); // and home after the battle
+
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        Assert.Equal((1, seated.robotId), (report.robot1.Single().robotCount, report.robot1.Single().armyid));
+        Assert.Equal(unharmed - worn, Mechs.RobotDic[seated.robotId].robotLeftHP);
+        Assert.Equal(unharmed - worn, pilot.OnServer(player =>
+            player.HitPointsLeft(player.Mechs().Single(mech => mech.Id == march.MechId))));
+    }
+
     /// <summary>Opens the set-up of a march to a tile near home, on which only <paramref name="target"/> stands.</summary>
     private static Tile OpenMarch(GamePilot pilot, MapObject? target = null)
     {
