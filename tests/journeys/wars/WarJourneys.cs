@@ -87,6 +87,14 @@ public sealed class WarJourneys : IDisposable
         // The members arrive, the rally sets out when its time is up, fights, and each goes home with a share.
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Count == 3));
+
+        // On its way the rally's card shows the three who march in the leader's march, and no free slot to join.
+        ACustomExpression.DoModule("hud_openRally");
+        pilot.Wait("AllianceWarView");
+        Assert.Equal("3", pilot.Text("num_Aggregationing_we"));
+        string[] heads = ["herohead_we1", "herohead_we2", "herohead_we3", "herohead_we4"], free = ["panel_add2", "panel_add4"];
+        Assert.Equal([true, true, true, false, false, false], heads.Concat(free).Select(pilot.Has));
+        pilot.Back();
         var kills = pilot.OnServer(player => ((MapBoss)player.Realm.World().At(boss)!).Kills.GetValueOrDefault(player.Id));
         var (allKills, soldiers, armies) = pilot.OnServer(player => BossSoldiers(player, boss));
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now) + 4);

@@ -36,8 +36,11 @@ public static partial class Rallies
         writer.Byte(rally.IsDeclaredWar ? DeclaredWarType : RallyType).Byte(rally.IsMarching ? 0 : 1).Int32(rally.Capacity)
             .Int32(1).Countdown(rally.IsDeclaredWar ? MarchState.DeclaredRallying : MarchState.Rallying, gathering, realm);
         writer.Target(realm, rally);
-        writer.Int32(Rally.Slots);
-        for (var slot = 0; slot < Rally.Slots; slot++)
+
+        // On its way a rally is the leader's march, which carries every member's troops: no slot is left to join.
+        var slots = rally.IsMarching ? 1 : Rally.Slots;
+        writer.Int32(slots);
+        for (var slot = 0; slot < slots; slot++)
         {
             var march = slot == 0 ? marches.Find(march => march.Id == rally.LeaderMarchId)
                 : slot - 1 < rally.MemberMarchIds.Count ? marches.Find(march => march.Id == rally.MemberMarchIds[slot - 1]) : null;
