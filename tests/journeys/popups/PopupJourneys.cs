@@ -184,6 +184,26 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal(("Fortress", "Lv.3"), (pilot.Text("details_buildingName"), pilot.Text("build_level1")));
     }
 
+    /// <summary>
+    /// A flight that selects a city while another object's popup stays open, as a task's or the territory's does, leaves the
+    /// city's name on its plate: the label asked whether the current object's popup was open, and hid the plate.
+    /// </summary>
+    [Fact]
+    public void ACityThatAFlightSelectsUnderAnotherPopupKeepsItsNamePlate()
+    {
+        var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other => other.Alliance() != player.Alliance()).Home());
+        Open(FreeTile(6, 0));
+        ViewHUDLogic.Instance!.LetsGoHome(new Vector2(rival.X, rival.Y));
+        pilot.Advance(3);
+        pilot.WaitForWorld();
+        var city = AWorldMapLogic.Instance.GetWorldObjectByCoord(rival.X, rival.Y)!;
+        Assert.Equal((true, city), (pilot.IsShown(Popup), currentWorldObject));
+
+        pilot.OnServer(player => player.Realm.World().Changed(player.Realm.World().At(rival)!)); // The city's record comes again.
+        pilot.Run(0.5);
+        Assert.True(city.worldUICompoent!.Node.FindDescendant("buildingNameTag")!.Find("nameBg")!.Active);
+    }
+
     [Fact]
     public void ACampBecomesABuildingSiteThatIsGivenUp()
     {

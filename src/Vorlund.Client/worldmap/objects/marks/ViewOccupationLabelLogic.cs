@@ -17,8 +17,12 @@ public sealed partial class ViewOccupationLabelLogic : UIViewDataBind
 
     public Node? timerPanel => GetDataBind("TimeTag")?.Node;
 
+    /// <summary>
+    /// Whether the object's own popup is open. The popup's object, not the current one: a search's flight or a link makes
+    /// another object current while the popup stays open over its own.
+    /// </summary>
     public static bool IsPopupOpenFor(WorldBaseObject shown) =>
-        AUIManager.IsDialogOpen(DialogNames.WorldRingMenu) && ANetModulesDataAtlas.currentWorldObject == shown;
+        AUIManager.IsDialogOpen(DialogNames.WorldRingMenu) && ViewWorldObjectLogic.Instance?.currentWorldObject == shown;
 
     public static void SetNameColor(WorldObjectType kind, Label text, WorldObjectBelong belong) => text.Color = Theme.Color(belong switch
     {
