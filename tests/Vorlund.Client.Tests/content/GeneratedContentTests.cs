@@ -38,6 +38,20 @@ public sealed class GeneratedContentTests : GameTest
         static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// A reward, a drop, a gift or a shop entry shows an equipment's name as its text stands, where the equipment screens
+    /// fill the level into the place that a name's text leaves for it: both must read alike.
+    /// </summary>
+    [Fact]
+    public void AnEquipmentsNameReadsTheSameWhereverItIsShown()
+    {
+        var rows = ADataAtlasManager.GetRows<Equip>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, equip =>
+            Assert.Equal(AGameTools.EquipmentName(equip), AGameTools.GetStringContentFormat(equip.equipName)));
+        Assert.Contains("Recruit's Rifle +1", rows.Select(equip => AGameTools.GetStringContentFormat(equip.equipName)));
+    }
+
     [Fact]
     public void RebelsLeaveMoreLootAtEveryLevel()
     {

@@ -125,7 +125,8 @@ public sealed class EquipmentRows : IGenerator
         content.Row("Equip", new
         {
             id = Id(type, piece.Line, level),
-            equipName = content.Text($"{Id(type, piece.Line, level)}_name", $"{piece.Name} +{{0}}"),
+            // The name carries its level, for rewards, drops, gifts and shops show the name's text as it stands.
+            equipName = content.Text($"{Id(type, piece.Line, level)}_name", $"{piece.Name} +{level}"),
             beizhuname = piece.Name,
             equipType = type,
             equipQuality = piece.Quality,
