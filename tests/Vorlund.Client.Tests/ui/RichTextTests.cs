@@ -115,6 +115,27 @@ public class RichTextTests : GameTest
         Assert.Equal(["120,455", "120,455"], clicked);
     }
 
+    /// <summary>At any width the "(" before a coordinate goes with it to the next line, never left at a line's end.</summary>
+    [Fact]
+    public void AnOpeningBracketKeepsToTheLinkAfterIt()
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
+        const string text = "Meet me at (120,455) by noon";
+        var carried = 0;
+        for (var width = 200; width <= 600; width += 3)
+        {
+            manager.SetText(host, VorlundTools.GetPosParagraph(text, new TextGenConfig()), width);
+            var lines = host.Find(RichTextInstance.TextContainer)!.Children
+                .Select(line => string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text))).ToList();
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.DoesNotContain(lines.SkipLast(1), line => line.EndsWith('('));
+            carried += lines.Count(line => line.StartsWith("(1", StringComparison.Ordinal));
+            RichTextManager.ClearText(host);
+            Advance(0.1);
+        }
+        Assert.True(carried > 0); // Some width breaks the line just before the link.
+    }
+
     [Fact]
     public void ColoursConvertBothWays()
     {

@@ -113,10 +113,27 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
                 rest = WithoutLeadingSpace(rest);
             if (piece.Length > 0)
                 lines[^1].blocks.Add(new TextBlock(sentence, piece, isLineEnd: true));
+            var bracket = piece.Length == 0 && !fromEnd ? TakeOpeningBracket(lines[^1]) : null;
             lines.Add(new Line());
+            if (bracket is not null)
+                lines[^1].blocks.Add(bracket);
         }
         if (rest.Length > 0)
             lines[^1].blocks.Add(new TextBlock(sentence, rest, isLineEnd: false));
+    }
+
+    /// <summary>
+    /// Takes an opening bracket from the end of a line whose next run starts on the next line, as a coordinate's link does
+    /// after its "(", so that the bracket goes with what it opens.
+    /// </summary>
+    private static TextBlock? TakeOpeningBracket(Line line)
+    {
+        if (line.blocks is not [.., TextBlock { text: [.., '(' or '[' or '{'] } last])
+            return null;
+        line.blocks.RemoveAt(line.blocks.Count - 1);
+        if (last.text.Length > 1)
+            line.blocks.Add(new TextBlock(last.sentence, last.text[..^1], isLineEnd: true));
+        return new TextBlock(last.sentence, last.text[^1..], isLineEnd: false);
     }
 
     /// <summary>Breaks a line after the last space that fits, unless a word is the whole line or the cut lies at a space.</summary>
