@@ -26,6 +26,7 @@ public static class AllianceMembership
         player.PushMarks(alliance);
         player.PushGifts(alliance);
         player.PushCityIncome();
+        player.PushOffice();
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other != player))
             other.PushMembers(Added, [member]);
         player.PushLands();

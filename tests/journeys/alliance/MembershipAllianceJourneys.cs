@@ -24,6 +24,21 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal("Lv.1", pilot.Text("level_uniongift"));
         Assert.Equal((level, exp), (UserUnion.unionGiftSet.level, UserUnion.unionGiftSet.exp));
         Assert.NotNull(AllianceCityController.GetInstance().Arg);
+
+        // Nor did it send the newcomer's office, which every member holds: the commander's profile named none, and the
+        // alliance's badge left out its award to claim.
+        var (office, awards) = pilot.OnServer(player =>
+        {
+            var held = player.Realm.OfficeOf(player.Id);
+            return (held.Level, Enumerable.Range(1, held.Level).Count(level => !held.AwardsClaimed.Contains(level)));
+        });
+        Assert.Equal(office, MilitaryRankController.GetInstance().CurrMilitary?.level);
+        Assert.Equal(awards, UserUnion.militaryRedPointNum);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Settle();
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        Assert.Equal(MilitaryRankController.GetInstance().CurrMilitary!.military!.name.ToI18NString(), pilot.Text("icon_mr_name"));
     }
 
     [Fact]
