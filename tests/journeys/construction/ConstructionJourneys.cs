@@ -97,6 +97,29 @@ public sealed class ConstructionJourneys
         Assert.False(pilot.IsShown("levelUpShowView"));
     }
 
+    /// <summary>
+    /// Each of the second builder's items is bought at the price it shows, for the time it names: both of their buttons rented
+    /// the same queue, two days for 250 gold, though the trial's read 100 for eight hours and its question asked for 100.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Builder's Trial", 100, 8 * 3600)]
+    [InlineData(1, "Second Builder", 250, 2 * 86_400)]
+    public void ANewcomerHiresTheSecondBuilderOfTheItemTapped(int row, string item, int price, long seconds)
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("special_unlock");
+        pilot.Wait("CityBuffPropView");
+        var name = pilot.Find($"buffProp_name[{row}]");
+        Assert.StartsWith(item, name.Require<Label>().Text);
+        var gold = Gold;
+        pilot.Tap(name.GetComponentInParent<ViewCityBuffPropCellMapper>()!.Node.FindDescendant("btn_buyAndUse")!);
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        Assert.Equal(gold - price, Gold);
+        Assert.Equal(seconds, pilot.OnServer(player => player.Timers.SecondsLeft("extraQueue", 0)));
+        Assert.NotNull(CurrentCity!.GetSpecialBuildQueue());
+    }
+
     [Fact]
     public void AVeteranBuysWhatIsMissingRentsAQueueAndSpeedsUp()
     {

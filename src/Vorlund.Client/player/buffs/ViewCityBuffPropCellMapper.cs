@@ -23,7 +23,7 @@ public sealed class ViewCityBuffPropCellMapper : ListViewCell
     {
         this["btn_use"].OnClick(() => ViewGeneraUseLogic.SendUseItemMessage(item.id, 1, isUseGold: false));
 
-        // Renting has a request of its own, and returns to the work that waits for the queue.
+        // A builder bought here closes the dialog too, and returns to the work that waits for the queue.
         if (ViewCityBuffPropAdapter.citybuffId == ExtraQueue.BuffId)
             this["btn_buyAndUse"].MakeModuleButton("buff_askRentQueue");
     }
