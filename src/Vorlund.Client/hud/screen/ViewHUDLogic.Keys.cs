@@ -148,12 +148,13 @@ public sealed partial class ViewHUDLogic
                 uiNode.skillEffect = element.Node;
                 element.SetActive(ViewHUDSkillLogic.CanUseSkill());
                 break;
+            // The dial shows the share of the power that is spare, which the skills spend, as their panel does; the plate
+            // beneath has room for the spare power alone at a readable size.
             case "btn_skill_slider" when city != null:
-                element.Image.FillAmount = Share(city.freePower, city.allPower);
+                element.Image.FillAmount = Share(ViewHUDSkillLogic.SparePower, city.allPower);
                 break;
-            // The dial shows the share; the plate beneath has room for the free power alone at a readable size.
             case "btn_skill_text" when city != null:
-                element.SetText(city.freePower);
+                element.SetText(ViewHUDSkillLogic.SparePower);
                 break;
         }
     }
