@@ -19,4 +19,19 @@ public sealed class RandomPlayJourneys
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
         pilot.PlayAtRandom(seed: 1, steps: 40);
     }
+
+    /// <summary>
+    /// A lesson's mask holds the city still, so that its hole stays over what the lesson points at while the player taps about:
+    /// with the city scrolled under it, the hole lay over another building, and nothing could end the lesson.
+    /// </summary>
+    [Fact]
+    public void RandomPlayUnderALessonsMaskLeavesTheCityWhereTheLessonPointsAt()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Tutorial.Play(pilot, until: "call the riflemen out");
+        pilot.WaitUntil(() => GuideMask.instance.Exists(), "the lesson's mask");
+        var (mask, city) = (GuideMask.instance!, CityMapManager.myScrollRect!.Content.Position);
+        pilot.PlayAtRandom(seed: 1, steps: 30);
+        Assert.True(!mask.Exists() || CityMapManager.myScrollRect!.Content.Position == city, "The city moved under the lesson's mask.");
+    }
 }

@@ -87,6 +87,10 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
         : ASceneManager.isInWorld ? TapWorldObject()
         : TapBuilding();
 
+    /// <summary>
+    /// Scrolls the city to a building and taps it. A lesson's mask holds the city still, as its scroll view then takes no drag:
+    /// the player taps a building where it stands on the screen, and the mask's hole stays over what the lesson points at.
+    /// </summary>
     private Move? TapBuilding()
     {
         if (CityMapManager.cityMap.Live()?.GetComponentsInChildren<ButtonBuilding>() is not { Count: > 0 } buildings
@@ -95,10 +99,18 @@ internal sealed class RandomPlayer(GamePilot pilot, Random dice)
             return null;
         }
 
+        var isHeld = GuideMask.instance.Exists();
+        if (isHeld)
+            buildings = [.. buildings.Where(building => Screen.Rect.Contains(Elements.ScreenRect(building.Node).Center))];
+        if (buildings.Count == 0)
+            return null;
+
         var building = Pick(buildings);
-        return new Move($"scroll to {BuildingMgr.Instance.GetBuildingByDBID(building.DBID)?.buildingID} and tap it", () =>
+        var kind = BuildingMgr.Instance.GetBuildingByDBID(building.DBID)?.buildingID;
+        return new Move(isHeld ? $"tap {kind} where it stands" : $"scroll to {kind} and tap it", () =>
         {
-            pilot.ScrollCityTo(building.Node);
+            if (!isHeld)
+                pilot.ScrollCityTo(building.Node);
             Input.Feed.Click(building.Exists() ? Elements.ScreenRect(building.Node).Center : Screen.Center);
             Finish(MenuSeconds);
         });
