@@ -191,6 +191,26 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "hear of the backpack", until: "hear of the chat");
     }
 
+    /// <summary>
+    /// After a return to login the lesson flies to the barracks again as the city comes in with its zoom, and points at the
+    /// bubble once there: its hole lay where the bubble had been while the zoom ran on, and nothing could end the lesson.
+    /// </summary>
+    [Fact]
+    public void AReturnWhileTheBarracksBubbleIsPointedAtPointsAtItAgain()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "call the riflemen out");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' bubble to be pointed at");
+        pilot.Reconnect();
+
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null && GuideMask.instance.Exists(), "the bubble to be pointed at again");
+        pilot.Run(1);
+        var bubble = Elements.ScreenRect(ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign).Center;
+        Assert.True(Elements.ScreenRect(GuideMask.instance!.eventArea).Contains(bubble), "The hole is beside the bubble.");
+        Input.Feed.Click(bubble);
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
+    }
+
     [Fact]
     public void ADialogLeftOverATalkAfterAReturnLetsThePlayerBackToTheNextLesson()
     {

@@ -35,6 +35,9 @@ public sealed partial class CityMapManager
 
     private Node Content => myScrollRect!.Content;
 
+    /// <summary>The zoom with which the map comes in, while it runs.</summary>
+    private Tween? entryZoom;
+
     public static void MoveBackFromDialog(Dialog dialog)
     {
         if (!ViewLevelUpLogic.isTurnToPreBuild)
@@ -54,6 +57,17 @@ public sealed partial class CityMapManager
 
     public void ExitCity() => Node.SetActive(false);
 
+    /// <summary>
+    /// Ends the zoom with which the map comes in at its last scale. A flight that sets the zoom first would otherwise go on
+    /// changing under it: a lesson that flies to a building as the city comes in after a login pointed at the place its
+    /// bubble had left as the zoom ran on.
+    /// </summary>
+    public void EndEntryZoom()
+    {
+        entryZoom?.Kill(complete: true);
+        entryZoom = null;
+    }
+
     public void ResetCityMapToInit()
     {
         Content.SetScale(1);
@@ -65,7 +79,7 @@ public sealed partial class CityMapManager
         myScrollRect!.StopMovement();
         Content.Position = initPosition.WithZ(Content.Position.Z);
         Content.SetScale(initFromScale);
-        Content.TweenScale(initScale, initScaleTime).WithEase(initScaleTransition);
+        entryZoom = Content.TweenScale(initScale, initScaleTime).WithEase(initScaleTransition);
         if (freezeInput)
             AGameTools.SetPlayerInput(false);
         Content.TweenLocalPosition(MyScrollRect.StartPosition, 0).WithEase(initMoveTransition).OnComplete(() =>

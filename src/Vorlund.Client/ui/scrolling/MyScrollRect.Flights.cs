@@ -80,7 +80,11 @@ public partial class MyScrollRect
             callback?.Invoke();
     }
 
-    private void ResetZoom() => Content.SetScale(City.initScale);
+    private void ResetZoom()
+    {
+        City.EndEntryZoom();
+        Content.SetScale(City.initScale);
+    }
 
     private Vector3 Centring(Node from, Node center) => WithinMap(Content.Position - (from.Position - center.Position).XY().WithZ());
 
