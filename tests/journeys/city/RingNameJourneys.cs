@@ -46,6 +46,19 @@ public sealed class RingNameJourneys
         Assert.All(shown, name => Assert.DoesNotContain(sides, name.Overlaps));
     }
 
+    /// <summary>The count of what waits in the mech hangar stood on the end of its name, over the name's last letter.</summary>
+    [Fact]
+    public void TheMechHangarsCountStandsClearOfItsName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Run(1);
+        var tag = ATargetPickManager.instance!.GetBuildingNameTag.Values.Select(parts => parts[0])
+            .Single(text => text.FindDescendant("redPoint") is { ActiveInHierarchy: true });
+        var label = tag.GetComponentInChildren<Label>()!;
+        var words = Elements.ScreenRect(label.Node).Center.X + label.PreferredWidth / 2;
+        Assert.InRange(Elements.ScreenRect(tag.FindDescendant("redPoint")!).Left, words, words + 40);
+    }
+
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()
             .Where(follow => follow.target?.IsUnder(building) == true).Select(follow => follow.Node)];
