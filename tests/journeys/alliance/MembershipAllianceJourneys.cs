@@ -25,6 +25,11 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal((level, exp), (UserUnion.unionGiftSet.level, UserUnion.unionGiftSet.exp));
         Assert.NotNull(AllianceCityController.GetInstance().Arg);
 
+        // Below the level that opens them, the alliance's buildings and territory look grey from the first opening.
+        Assert.InRange(UserUnion.level, 1, 4);
+        foreach (var tile in new[] { "Btn_building1", "Btn_territory1" })
+            Assert.True(pilot.Find(tile).GetComponentInChildren<Image>()!.Grey, tile);
+
         // Nor did it send the newcomer's office, which every member holds: the commander's profile named none, and the
         // alliance's badge left out its award to claim.
         var (office, awards) = pilot.OnServer(player =>

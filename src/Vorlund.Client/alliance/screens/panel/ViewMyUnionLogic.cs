@@ -191,11 +191,8 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
             case "cityaddicon_num1" or "cityaddicon_num2" or "cityaddicon_num3" or "cityaddicon_num4":
                 ShowCityRate(element);
                 break;
-            case "Btn_building1":
-                AGameTools.MakeRectTransformGray(element.Button, Union.level < BuildingsLevel);
-                break;
-            case "Btn_territory1":
-                AGameTools.MakeRectTransformGray(element.Button, Union.level < BuildingsLevel || Union.UnionLandsCount < 1);
+            case "Btn_building1" or "Btn_territory1":
+                ShowLocked(element);
                 break;
             case "union_upgrade_arrow":
                 ShowLevelUpArrow(element);
@@ -254,8 +251,16 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
             case "btn_noticeEdit":
                 actionInModuleBegin += () => ANetModulesDataAtlas.unionNameType = UnionInfo.InnerNoticeText;
                 break;
+            // Module buttons are bound as such when the screen is made; their look comes again with every refresh.
+            case "Btn_building1" or "Btn_territory1":
+                ShowLocked(element);
+                break;
         }
     }
+
+    /// <summary>Greys the buildings' and the territory's entries while the alliance's level or land keeps them shut.</summary>
+    private static void ShowLocked(DataBind element) => AGameTools.MakeRectTransformGray(element.Button,
+        Union.level < BuildingsLevel || (element.key == "Btn_territory1" && Union.UnionLandsCount < 1));
 
     private static int OneIf(bool condition) => condition ? 1 : 0;
 
