@@ -11,13 +11,17 @@ namespace Vorlund.Engine;
 /// </summary>
 internal static class Rgb565
 {
-    /// <summary>A copy at two bytes a pixel of opaque pixels in memory; null for pixels with alpha or of another form.</summary>
+    /// <summary>
+    /// A copy at two bytes a pixel of opaque pixels in memory; null for pixels that let anything through or of another form.
+    /// Pixels with alpha count as opaque where every one of them is: an SVG is drawn on a surface with alpha, and the city's
+    /// ground, which covers its tiles wholly, went to the GPU at four bytes a pixel.
+    /// </summary>
     public static SKImage? Of(SKImage image)
     {
-        if (image.AlphaType != SKAlphaType.Opaque || image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
+        if (image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888))
             return null;
         using var pixels = image.PeekPixels();
-        if (pixels is null)
+        if (pixels is null || (image.AlphaType != SKAlphaType.Opaque && !IsOpaque(pixels)))
             return null;
         using var halved = Blank(image.Width, image.Height);
 
@@ -84,6 +88,31 @@ internal static class Rgb565
         var (red, blue) = isBgra ? (2, 0) : (0, 2);
         for (var at = 4 * pixel; pixel < to.Length; pixel++, at += 4)
             to[pixel] = (ushort)(Step(from[at + red], 31) << 11 | Step(from[at + 1], 63) << 5 | Step(from[at + blue], 31));
+    }
+
+    /// <summary>Whether every pixel of four bytes is opaque: its alpha, the fourth byte in either order, at its largest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static bool IsOpaque(SKPixmap pixels)
+    {
+        var all = pixels.GetPixelSpan();
+        var (width, rowBytes) = (pixels.Width, pixels.RowBytes);
+        var alpha = new Vector<uint>(0xff000000);
+        for (var row = 0; row < pixels.Height; row++)
+        {
+            var line = MemoryMarshal.Cast<byte, uint>(all.Slice(row * rowBytes, 4 * width));
+            var at = 0;
+            for (; Vector.IsHardwareAccelerated && at + Vector<uint>.Count <= line.Length; at += Vector<uint>.Count)
+            {
+                if ((new Vector<uint>(line.Slice(at, Vector<uint>.Count)) & alpha) != alpha)
+                    return false;
+            }
+            for (; at < line.Length; at++)
+            {
+                if ((line[at] & 0xff000000) != 0xff000000)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A channel's nearest step of those up to <paramref name="most"/>.</summary>

@@ -194,6 +194,14 @@ internal sealed class VectorPicture(string file, Vector2 size, string? packaged 
             return made;
         var image = Rasterise(ScaleOf(index));
         Volatile.Write(ref inks[index], Ink.Of(image));
+
+        // Where it is to be sent to a GPU, pixels opaque all over are halved on the thread that made them, and not on the
+        // GPU's as they are sent.
+        if (SceneRenderer.PicturesOnGpu && Rgb565.Of(image) is { } halved)
+        {
+            image.Dispose();
+            image = halved;
+        }
         PictureKeeper.Holds(this);
         givenUpSteps &= ~(1 << index);
         return images[index] = image;

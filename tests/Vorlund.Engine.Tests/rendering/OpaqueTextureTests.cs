@@ -37,10 +37,38 @@ public sealed class OpaqueTextureTests : DrawingTest
                 AssertPixels(Quartered);
 
             AssertPixelsOnGpu(Quartered);
-            using var gpu = new SoftwareGpu();
-            Assert.Equal(SKColorType.Rgb565, opaque.ImageAt(1, gpu.Context).ColorType);
-            Assert.NotEqual(SKColorType.Rgb565, translucent.ImageAt(1, gpu.Context).ColorType);
-            Assert.Equal(0, opaque.BytesInMemory);
+            AssertSentAtTwoBytesAndFour(opaque, translucent);
+        }
+        finally
+        {
+            SceneRenderer.PicturesOnGpu = false;
+        }
+    }
+
+    /// <summary>An SVG is drawn on a surface with alpha: one that covers its whole canvas is opaque all the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnSvgOpaqueAllOverLiesOnTheGpuAtTwoBytesAPixelAndOneWithAClearCornerAtFour(bool picturesOnGpu)
+    {
+        SceneRenderer.PicturesOnGpu = picturesOnGpu;
+        try
+        {
+            const string Body = "<rect x='50' y='10' width='40' height='80' fill='#c87828'/><circle cx='30' cy='50' r='20' fill='#0d1722'/>";
+            var covered = Add(new Image { Sprite = Svg("covered", "<rect width='100' height='100' fill='#070307'/>" + Body) }, x: -300)
+                .Sprite!.Picture;
+            var cornered = Add(new Image { Sprite = Svg("cornered", "<rect width='99' height='100' fill='#070307'/>" + Body) }, x: 300)
+                .Sprite!.Picture;
+
+            // Made for a window on a GPU, the opaque one lies in memory at two bytes a pixel until it is sent.
+            covered.Read();
+            cornered.Read();
+            _ = covered.ImageAt(1);
+            _ = cornered.ImageAt(1);
+            Assert.Equal((picturesOnGpu ? 2 : 4) * 100 * 100, covered.BytesInMemory);
+            Assert.Equal(4 * 100 * 100, cornered.BytesInMemory);
+
+            AssertSentAtTwoBytesAndFour(covered, cornered);
         }
         finally
         {
@@ -141,6 +169,15 @@ public sealed class OpaqueTextureTests : DrawingTest
         {
             handle.Free();
         }
+    }
+
+    /// <summary>Sent to a GPU, the opaque picture lies there at two bytes a pixel, and no longer in memory; the other at four.</summary>
+    private static void AssertSentAtTwoBytesAndFour(Picture opaque, Picture translucent)
+    {
+        using var gpu = new SoftwareGpu();
+        Assert.Equal(SKColorType.Rgb565, opaque.ImageAt(1, gpu.Context).ColorType);
+        Assert.NotEqual(SKColorType.Rgb565, translucent.ImageAt(1, gpu.Context).ColorType);
+        Assert.Equal(0, opaque.BytesInMemory);
     }
 
     private static byte[] Quarters(SKAlphaType alpha)
