@@ -242,11 +242,18 @@ public static partial class ACustomExpression
     [Command]
     public static void SendToGM() => ViewGMMailLogic.SendMessageToGM();
 
+    /// <summary>Joins the alliance of the invitation shown, and closes it: the mail box is where the answer was given.</summary>
     [Command]
-    public static void ExecuteApplyJoinAlliance() => ViewAllianceInviteLogic.SendAgreeToJoinAlliance(ViewAllianceInviteLogic.Join);
+    public static void ExecuteApplyJoinAlliance() => Answer(ViewAllianceInviteLogic.Join);
 
     [Command]
-    public static void ExecuteRefuseJoinAlliance() => ViewAllianceInviteLogic.SendAgreeToJoinAlliance(ViewAllianceInviteLogic.Refuse);
+    public static void ExecuteRefuseJoinAlliance() => Answer(ViewAllianceInviteLogic.Refuse);
+
+    private static void Answer(int answer)
+    {
+        ViewAllianceInviteLogic.SendAgreeToJoinAlliance(answer);
+        AUIManager.CloseDialog(ViewAllianceInviteLogic.DialogName);
+    }
 
     private static bool IsMine(ChatInfo.Chat line) => line.speakerId == ANetModulesDataAtlas.userInfo.tavId;
 }

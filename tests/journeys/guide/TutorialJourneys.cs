@@ -277,7 +277,6 @@ public sealed class TutorialJourneys
         pilot.Wait(ViewAllianceInviteLogic.DialogName);
         pilot.Tap("btn_join");
         pilot.WaitUntil(() => ANetModulesDataAtlas.userInfo.isJoinUnion, "joining");
-        pilot.Tap("close");
         pilot.Settle();
         pilot.Tap("close");
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains(mailLesson!), "the mail to be seen");

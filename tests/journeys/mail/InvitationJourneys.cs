@@ -47,14 +47,10 @@ public sealed class InvitationJourneys
         pilot.Tap("btn_join");
         pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
         Assert.Equal(ember, UnionInfo.UserUnion.unionName);
-        Assert.False(pilot.Find("btn_join").Require<Button>().Interactable);
         Assert.False(pilot.OnServer(player => player.Realm.AllAlliances().Exists(alliance => alliance.Invited.Contains(player.Id))));
 
-        // Opened again, the answered invitation offers no answer.
-        pilot.Back();
-        pilot.Settle();
-        pilot.Back();
-        pilot.Settle();
+        // The answer closes the invitation, back to the mail box; opened again, it offers no answer.
+        Assert.Equal((false, true), (pilot.IsShown(ViewAllianceInviteLogic.DialogName), pilot.IsShown("mail_view")));
         OpenInvitation(pilot);
         Assert.False(pilot.Find("btn_join").Require<Button>().Interactable || pilot.Find("btn_refuse").Require<Button>().Interactable);
     }
