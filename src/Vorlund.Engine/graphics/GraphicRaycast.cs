@@ -8,8 +8,11 @@ public interface IRaycastFilter
     bool IsRaycastLocationValid(Vector2 screenPoint, Camera? camera);
 }
 
-/// <summary>A graphic under a point. The camera is null where the screen's own view shows it.</summary>
-public readonly record struct GraphicHit(Graphic Graphic, Camera? Camera, int SortingOrder)
+/// <summary>
+/// A graphic under a point. The camera is null where the screen's own view shows it. A graphic in a group that lets the pointer
+/// through, or on a canvas that takes no input, is shown but catches nothing.
+/// </summary>
+public readonly record struct GraphicHit(Graphic Graphic, Camera? Camera, int SortingOrder, bool CatchesPointer = true)
 {
     public Node Node => Graphic.Node;
 }
@@ -69,7 +72,7 @@ public static class GraphicRaycast
         foreach (var item in Stage.Current.Collect().Items)
         {
             if (item is { Alpha: > 0, Visual: Graphic graphic })
-                shown.Add(new GraphicHit(graphic, item.Camera, item.Order));
+                shown.Add(new GraphicHit(graphic, item.Camera, item.Order, item.CatchesPointer));
         }
         return shown;
     }

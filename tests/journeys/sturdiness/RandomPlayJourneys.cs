@@ -34,4 +34,19 @@ public sealed class RandomPlayJourneys
         pilot.PlayAtRandom(seed: 1, steps: 30);
         Assert.True(!mask.Exists() || CityMapManager.myScrollRect!.Content.Position == city, "The city moved under the lesson's mask.");
     }
+
+    /// <summary>
+    /// The arrow and its halo over the button that a lesson points at let taps through to it: counted as covering it, the
+    /// button was never tapped, and the lesson never ended.
+    /// </summary>
+    [Fact]
+    public void RandomPlayTapsWhatALessonPointsAtThroughItsArrow()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Tutorial.Play(pilot, until: "open the mail");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail's button to be pointed at");
+        var lesson = BGuide.Instance.activeGuide?.id;
+        pilot.PlayAtRandom(seed: 1, steps: 30);
+        Assert.Contains(lesson, BGuide.Instance.happendList);
+    }
 }

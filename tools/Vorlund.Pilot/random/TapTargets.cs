@@ -6,7 +6,8 @@ internal static class TapTargets
     /// <summary>A name and a screen point for each control that nothing covers, in random order. A scope narrows them.</summary>
     public static IEnumerable<(string Name, Vector2 Point)> Shuffled(Node? scope, Random dice)
     {
-        var surfaces = GraphicRaycast.Shown().Where(hit => hit.Graphic.RaycastTarget)
+        // What lets the pointer through covers nothing, as a lesson's arrow and its halo over the button it points at.
+        var surfaces = GraphicRaycast.Shown().Where(hit => hit is { CatchesPointer: true, Graphic.RaycastTarget: true })
             .Select(hit => (Control: ControlAround(hit.Node), Rect: GraphicRaycast.ScreenRect(hit.Node, hit.Camera)))
             .ToList();
         var controls = surfaces.Where(surface => surface.Control is { } control && (scope is null || control.IsUnder(scope)))
