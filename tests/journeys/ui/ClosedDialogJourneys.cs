@@ -6,12 +6,14 @@ public class ClosedDialogJourneys
 {
     /// <summary>
     /// Dialogs whose views kept a part of themselves where the next of their kind would find it: the banner strip, the mech
-    /// centre's pages, the activity centres' lists, a chat's laid-out texts and the team screens themselves.
+    /// centre's pages, the activity centres' lists, a chat's laid-out texts, the alliance's land list and the team screens
+    /// themselves.
     /// </summary>
     private static readonly string[] Keepers =
     [
         "chargeCouponView", "monthCard_infoView", "mechMainView", "activity_MainView", "activityCenterView2",
         "activity_MainView_YLZX", "facebook_Invitation", "CrossServiceBF_FoundTeam", "CrossServiceBF_chatMain",
+        AUIManager.ViewFolder + "Territory/allianceManorView",
     ];
 
     /// <summary>

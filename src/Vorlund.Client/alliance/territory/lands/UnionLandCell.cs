@@ -258,6 +258,14 @@ public sealed class UnionLandCell : IUListItemView
         (m_landState1.Text, m_landState2.Text) = (state1, state2);
     }
 
+    /// <summary>The alliance's building outlives the list, and held the cell that showed it last, with its dialog.</summary>
+    protected override void OnDestroy()
+    {
+        if (landinfo?.linkCell == this)
+            landinfo.linkCell = null;
+        base.OnDestroy();
+    }
+
     private void SetStorage(AllianceBuildingInfo building, string label, long current, long most)
     {
         if (SetUnplaced(building))
