@@ -136,6 +136,26 @@ public class RichTextTests : GameTest
         Assert.True(carried > 0); // Some width breaks the line just before the link.
     }
 
+    /// <summary>
+    /// A line barely wider than the "(" takes the bracket, and breaks the link after it where the link's first figure finds
+    /// no room beside it: the bracket was carried from line to line for ever.
+    /// </summary>
+    [Fact]
+    public void ABracketAloneOnItsLineStaysThere()
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
+        const string text = "Meet me at (120,455) by noon";
+        for (var width = 8; width <= 60; width++)
+        {
+            manager.SetText(host, VorlundTools.GetPosParagraph(text, new TextGenConfig()), width);
+            var lines = host.Find(RichTextInstance.TextContainer)!.Children
+                .Select(line => string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text))).ToList();
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            RichTextManager.ClearText(host);
+            Advance(0.1);
+        }
+    }
+
     [Fact]
     public void ColoursConvertBothWays()
     {

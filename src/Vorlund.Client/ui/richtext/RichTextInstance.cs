@@ -124,11 +124,12 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
 
     /// <summary>
     /// Takes an opening bracket from the end of a line whose next run starts on the next line, as a coordinate's link does
-    /// after its "(", so that the bracket goes with what it opens.
+    /// after its "(", so that the bracket goes with what it opens. A bracket that stands alone on its line stays: the run
+    /// found no room beside it there, and would find none on the next line either.
     /// </summary>
     private static TextBlock? TakeOpeningBracket(Line line)
     {
-        if (line.blocks is not [.., TextBlock { text: [.., '(' or '[' or '{'] } last])
+        if (line.blocks is not [.., TextBlock { text: [.., '(' or '[' or '{'] } last] || line.blocks is [TextBlock { text.Length: 1 }])
             return null;
         line.blocks.RemoveAt(line.blocks.Count - 1);
         if (last.text.Length > 1)
