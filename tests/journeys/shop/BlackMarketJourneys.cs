@@ -9,6 +9,24 @@ public sealed class BlackMarketJourneys
 {
     private const string Market = ViewBlackMarketLogic.DialogName;
 
+    /// <summary>
+    /// The recharge shop that the market's gold button opens over it shows a pack's item on its card: the card took the
+    /// market's row, which the pack's tile does not set, and failed on none.
+    /// </summary>
+    [Fact]
+    public void APacksItemOpensOnItsCardInTheRechargeShopOverTheMarket()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("ArmsDealer", "Black market", Market);
+        pilot.Tap($"{Market}/btn_gold");
+        pilot.Wait("rechargeShopView");
+        pilot.Tap("tab_packs");
+        var tile = pilot.Find("tile").Require<CommonItemRewardCell>();
+        pilot.Tap("tile");
+        pilot.Wait("itemMoreInfo");
+        Assert.Equal(tile.m_item!.itemName.ToI18NString(), pilot.Text("item_name"));
+    }
+
     [Fact]
     public void TheDealerSellsItsOffersAndBringsNewGoodsForGoldOrWhenItsTimeIsUp()
     {

@@ -72,6 +72,11 @@ public sealed partial class AUIManager
         string itemId, long count, string state = Dialog.DefaultState, AGameConst.ItemType itemType = default)
     {
         ViewItemMoreInfoLogic.gameItemInfo = UnownedItem(itemId, count, itemType);
+
+        // The card shows the row its caller set while the black market's list exists, and a screen opened over the market,
+        // as its gold button opens the recharge shop, sets none: the row of the item asked for is the one to show.
+        ViewItemMoreInfoLogic.fixedItemInfo =
+            ADataAtlasManager.GetDataWithTypeById<Item>(itemId) ?? ViewItemMoreInfoLogic.fixedItemInfo;
         ShowItemView(ViewItemMoreInfoLogic.DialogName, state);
     }
 
