@@ -11,9 +11,6 @@ public sealed record NpccityIncomeRow(List<string>? Allianceres) : Row;
 /// <summary>The share of the cities' income that a rank adds.</summary>
 public sealed record AllianceCityShareRow(double CityResBuff) : Row;
 
-/// <summary>The effects of an office level, as "effect:value".</summary>
-public sealed record AllianceOfficeEffectsRow(List<string>? Effects) : Row;
-
 /// <summary>Since when a member has been gathering the income of the alliance's cities.</summary>
 public sealed class CityIncome
 {
@@ -121,10 +118,7 @@ public static class AllianceCityIncome
     private static Dictionary<string, long> Rates(Player player, Alliance alliance, List<MapNeutralCity> cities)
     {
         var realm = player.Realm;
-        var office = realm.Tables.Get<AllianceOfficeEffectsRow>("AllianceMilitary").Find($"{realm.OfficeOf(player.Id).Level}");
-        var officeBonus = office?.Effects?.Select(effect => effect.Split(':'))
-            .Where(parts => parts is [OfficeEffect, _])
-            .Select(parts => double.Parse(parts[1], CultureInfo.InvariantCulture)).FirstOrDefault() ?? 0;
+        var officeBonus = player.OfficeEffect(OfficeEffect);
         var rank = alliance.MemberOf(player)?.Rank ?? AllianceMember.Lowest;
         var rankBonus = realm.Tables.Get<AllianceCityShareRow>("Alliancemembers").Find($"{rank}")?.CityResBuff ?? 0;
         var rates = Resources.ToDictionary(resource => resource, _ => 0L);

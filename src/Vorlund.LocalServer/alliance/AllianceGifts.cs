@@ -51,6 +51,7 @@ public static class AllianceGifts
     private const string GiftType = "UnionGiftTimer", NextChest = "alliance:giftChest";
     private const long ChestLife = 86_400, SecondsBetweenChests = 2 * 3600, ForgottenAfter = 2 * 86_400;
     private const int FreeOpens = 10, OpensPerVipLevel = 10;
+    private const string OfficeOpens = "union_gift_times_add";
 
     private static readonly Dictionary<string, string[]> Contents = new()
     {
@@ -188,7 +189,9 @@ public static class AllianceGifts
         request.OkOperation();
     }
 
-    private static int OpensPerDay(Player player) => FreeOpens + OpensPerVipLevel * (player.VipRow()?.VipLevel ?? 1);
+    /// <summary>Ten a day, the extra opens that the member's office gives, and ten for each VIP level.</summary>
+    private static int OpensPerDay(Player player) =>
+        FreeOpens + (int)player.OfficeEffect(OfficeOpens) + OpensPerVipLevel * (player.VipRow()?.VipLevel ?? 1);
 
     private static void OpenChest(Player player, Alliance alliance, GiftChest chest)
     {

@@ -11,6 +11,9 @@ public sealed record AllianceMilitaryRow(int Level, string Experience, List<stri
 /// <summary>An office task: the progress it needs, its rewards, and whether the leader issues it for the alliance.</summary>
 public sealed record AllianceMilitaryTaskRow(int MaxSchedule, bool LeaderRelease, List<string> Reward) : Row;
 
+/// <summary>The effects of an office level, as "effect:value".</summary>
+public sealed record AllianceOfficeEffectsRow(List<string>? Effects) : Row;
+
 /// <summary>Every member's office, and the task that each alliance's leader has issued.</summary>
 public sealed class AllianceOfficeState
 {
@@ -55,6 +58,12 @@ public static class AllianceOffices
             (office.Day, office.Progress, office.Claimed) = (realm.Today, [], []);
         return office;
     }
+
+    /// <summary>What the member's office gives of one of its effects, "effect:value" in its row; 0 where it gives none.</summary>
+    public static double OfficeEffect(this Player player, string effect) =>
+        player.Realm.Tables.Get<AllianceOfficeEffectsRow>("AllianceMilitary").Find($"{player.Realm.OfficeOf(player.Id).Level}")
+            ?.Effects?.Select(line => line.Split(':')).Where(parts => parts is [var name, _] && name == effect)
+            .Select(parts => double.Parse(parts[1], CultureInfo.InvariantCulture)).FirstOrDefault() ?? 0;
 
     /// <summary>Counts toward an office task of the player, or toward the task the leader issued, and tells the player.</summary>
     public static void CountOffice(this Player player, string taskId, int amount)

@@ -120,6 +120,37 @@ public sealed class AllianceStoreJourneys
         Assert.True(set.level > level || set.exp > points);
     }
 
+    /// <summary>
+    /// A lieutenant's office gives one open a day beyond the ten and the VIP's: the dialog offered it, and the server, which
+    /// counted only the ten and the VIP's, refused it as one too many.
+    /// </summary>
+    [Fact]
+    public void A_member_opens_the_extra_chest_that_their_office_gives()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var vipOpens = pilot.OnServer(player =>
+        {
+            player.Realm.OfficeOf(player.Id).Level = 3;
+            player.PushOffice();
+            var opens = 10 * player.VipRow()!.VipLevel;
+            player.Realm.GiftsOf(player.Id).OpenedToday = 10 + opens;
+            player.PushMembers(player.Alliance()!);
+            return opens;
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        Assert.Equal("(0/11)", pilot.Text("timeNumber"));
+        Assert.Equal($"(1/{vipOpens})", pilot.Text("timeNumber2"));
+        var set = UserUnion.unionGiftSet;
+        var exp = set.exp;
+        pilot.Tap("Btn_open");
+        pilot.WaitUntil(() => set.exp > exp, "the chest to be opened");
+        Assert.Equal($"(0/{vipOpens})", pilot.Text("timeNumber2"));
+        Assert.False(pilot.IsShown("generalTips"));
+    }
+
     [Fact]
     public void The_alliance_points_dialog_shows_the_points_and_leads_to_where_they_are_earned()
     {
