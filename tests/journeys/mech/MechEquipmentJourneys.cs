@@ -107,6 +107,10 @@ public class MechEquipmentJourneys
         var synthesis = pilot.Find("gemPanel").Require<RobotGemSynthesisView>();
         pilot.Tap($"gemGrid/slotButton[{RobotGemSynthesisView.CombinableGems().FindIndex(gem => gem.id == "mechGem_topaz_1")}]");
         Assert.Equal("mechGem_topaz_1", RobotGemSynthesisView.gameItemInfo?.id);
+        // The recipe names both gems, and the numbers say how many are needed and the power before and after.
+        Assert.Equal(("Topaz Lv.1", "Topaz Lv.2", "3"), (pilot.Text("canDo_Name"), pilot.Text("targetName"), pilot.Text("canDo_Need")));
+        Assert.StartsWith("Power ", pilot.Text("powerBefor"));
+        Assert.StartsWith("Power ", pilot.Text("powerAfter"));
         pilot.Tap("gemPanel/oneBtn");
         Assert.Contains("gems_synthesis_tips7".ToI18NString(), pilot.Text("generalTips"));
         Assert.Equal(2, Held(pilot, "mechGem_topaz_1"));

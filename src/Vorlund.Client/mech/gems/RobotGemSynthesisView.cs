@@ -130,8 +130,9 @@ public sealed class RobotGemSynthesisView : UIViewDataBind
 
     private void ShowNothing()
     {
+        // Emptied, not hidden: the next gem fills them with Text, which would leave a hidden label hidden. Their groups hide below.
         foreach (var label in (Label[])[canDo_Name, canDo_Need, canDo_Has, oneCost, allCost, targetName, powerBefor, powerAfter, attrBefor, attrAfter])
-            label.setText("");
+            label.Text = "";
         foreach (var picture in (Image[])[cellImg_1, cellImg_2, cellImg_3, targetImg])
             picture.Node.SetActive(false);
         foreach (var arrow in (Image[])[arrow1, arrow2, arrow3])
