@@ -46,6 +46,14 @@ internal sealed class ContentCheck
                 foreach (var (key, _) in keys.CountBy(key => key).Where(count => count is { Key.Length: > 0, Value: > 1 }))
                     Report(LastLineWith(file, $"\"{key}\""), $"the key \"{key}\" is used twice in one view");
             }
+
+            // A surface style draws its panel as a shape; a pictureless image under it fills the panel's cut corners white.
+            foreach (var image in root.GetComponentsInChildren<Image>(includeInactive: true))
+            {
+                if (image is { Sprite: null, Color.A: > 0 } && image.GetComponent<Shape>() is not null)
+                    Report(LastLineWith(file, $"\"{image.Node.Name}\""),
+                        $"\"{image.Node.Name}\" is an image without a picture under a panel's shape: make it a Node");
+            }
         }
         catch (TemplateException error)
         {
