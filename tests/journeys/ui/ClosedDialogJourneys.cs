@@ -7,13 +7,16 @@ public class ClosedDialogJourneys
     /// <summary>
     /// Dialogs whose views kept a part of themselves where the next of their kind would find it: the banner strip, the mech
     /// centre's pages, the activity centres' lists, a chat's laid-out texts, the alliance's land list and the team screens
-    /// themselves.
+    /// themselves; the skills' selected cell, the language list's select mark and the season centre's panels, each kept in a
+    /// static until the next of its kind opened; a territory panel and the verification's entrance, kept by the controllers
+    /// that last the game.
     /// </summary>
     private static readonly string[] Keepers =
     [
         "chargeCouponView", "monthCard_infoView", "mechMainView", "activity_MainView", "activityCenterView2",
         "activity_MainView_YLZX", "facebook_Invitation", "CrossServiceBF_FoundTeam", "CrossServiceBF_chatMain",
-        AUIManager.ViewFolder + "Territory/allianceManorView",
+        AUIManager.ViewFolder + "Territory/allianceManorView", "HUDSkill", "languageView", "Season_MainView",
+        AUIManager.ViewFolder + "Territory/worldAllianceLandDetail", "Verification_Entrance",
     ];
 
     /// <summary>

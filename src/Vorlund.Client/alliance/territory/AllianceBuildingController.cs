@@ -31,6 +31,16 @@ public sealed partial class AllianceBuildingController : Singleton<AllianceBuild
     /// <summary>Run by the march set-up once a march has been sent.</summary>
     public Action? ExpeditionCall;
 
+    /// <summary>Has the march set-up close this panel once a march has been sent from it.</summary>
+    public void CloseOnExpedition(UIViewDataBind panel) => ExpeditionCall = panel.Close;
+
+    /// <summary>Forgets a panel that goes: the controller lasts the game, and would keep the closed panel's nodes.</summary>
+    public void LetGo(UIViewDataBind panel)
+    {
+        if (ExpeditionCall?.Target == panel)
+            ExpeditionCall = null;
+    }
+
     /// <summary>Null until its first push.</summary>
     public TerritoryDetailData? territoryData;
 

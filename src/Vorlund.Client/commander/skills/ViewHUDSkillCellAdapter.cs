@@ -6,7 +6,9 @@ public sealed class ViewHUDSkillCellAdapter : ItemsAdapter<InnerSkillInfo>
     private const int Unlearned = 1000;
 
     public static ViewHUDSkillCellAdapter? instance;
-    public static ViewHUDSkillCellMapper? preSelect;
+
+    /// <summary>The cell shown as selected.</summary>
+    public ViewHUDSkillCellMapper? preSelect;
 
     /// <summary>The share of its cost that the city could pay, as last shown for each skill.</summary>
     public readonly Dictionary<string, float> powerHistory = [];

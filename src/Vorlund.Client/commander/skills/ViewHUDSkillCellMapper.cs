@@ -8,12 +8,14 @@ public sealed class ViewHUDSkillCellMapper : ListViewCell
     public Action? clickCell;
     public Action? onDestroyAction;
     private InnerSkillInfo? info;
+    private ViewHUDSkillCellAdapter? list;
 
     public void Show(InnerSkillInfo skill, ViewHUDSkillCellAdapter adapter)
     {
         onDestroyAction?.Invoke();
         onDestroyAction = null;
         info = skill;
+        list = adapter;
         this["skill_cell_icon"].SetIcon(skill.tech.iconId);
         this["skill_cell_name"].SetLocalized(skill.tech.name);
         this["Panel_select"].SetActive(false);
@@ -37,11 +39,11 @@ public sealed class ViewHUDSkillCellMapper : ListViewCell
 
     public void Select()
     {
-        if (info is null)
+        if (info is null || list is null)
             return;
-        ViewHUDSkillCellAdapter.preSelect.Live()?["Panel_select"].SetActive(false);
+        list.preSelect.Live()?["Panel_select"].SetActive(false);
         this["Panel_select"].SetActive(true);
-        ViewHUDSkillCellAdapter.preSelect = this;
+        list.preSelect = this;
         ViewHUDSkillLogic.RemoveTimerDoEverySecondHandler();
         ViewHUDSkillLogic.selectedSkillID = info.tech.id;
         ViewHUDSkillLogic.SetHudSkillInfo();

@@ -6,7 +6,7 @@ public sealed class ViewLanguageListAdapter : ListViewAdapter
     private const string TextsTable = "Game/ClientData/Stringcontent";
 
     /// <summary>The select mark shown now.</summary>
-    public static Node? currentLanguagePanel;
+    public Node? currentLanguagePanel;
 
     public readonly List<ASystemLanguage> languageList = [];
 
@@ -35,7 +35,7 @@ public sealed class ViewLanguageListAdapter : ListViewAdapter
     public override int GetCount() => languageList.Count;
 
     public override void FillItemData(Node item, int cellindex) =>
-        item.Require<ViewLanguageListCellMapper>().Show(languageList[cellindex], isOnly: languageList.Count == 1);
+        item.Require<ViewLanguageListCellMapper>().Show(languageList[cellindex], isOnly: languageList.Count == 1, this);
 }
 
 /// <summary>The language dialog: its list, and the choice that starts as the current language.</summary>

@@ -7,16 +7,18 @@ public sealed class ViewLanguageListCellMapper : ListViewCell
     public Node selectPanel = null!;
     public Button btn = null!;
     public ASystemLanguage language;
+    private ViewLanguageListAdapter? list;
 
-    public void Show(ASystemLanguage shown, bool isOnly)
+    public void Show(ASystemLanguage shown, bool isOnly, ViewLanguageListAdapter adapter)
     {
         language = shown;
+        list = adapter;
         name.Text = UPersianUtils.IsRtlAndFix(ViewLanguageListAdapter.DisplayName(shown));
         selectPanel.SetActive(false);
         if (shown == ALocalizeManager.Instance.CurrentLanguage)
         {
             selectPanel.SetActive(true);
-            ViewLanguageListAdapter.currentLanguagePanel = selectPanel;
+            adapter.currentLanguagePanel = selectPanel;
         }
 
         btn.Interactable = !isOnly;
@@ -27,8 +29,10 @@ public sealed class ViewLanguageListCellMapper : ListViewCell
     {
         ViewGameSettingLogic.clickLanguage = language;
         selectPanel.SetActive(true);
-        if (ViewLanguageListAdapter.currentLanguagePanel is { } shown && shown != selectPanel)
+        if (list is null)
+            return;
+        if (list.currentLanguagePanel is { } shown && shown != selectPanel)
             shown.Live()?.SetActive(false);
-        ViewLanguageListAdapter.currentLanguagePanel = selectPanel;
+        list.currentLanguagePanel = selectPanel;
     }
 }

@@ -29,6 +29,12 @@ public sealed class VertifyIcon : UIViewDataBind
         timeTxt.Text = timeLeftStr;
     }
 
+    /// <summary>The controller lasts the game, and would keep the entrance's nodes once it has gone.</summary>
+    protected override void OnDestroy()
+    {
+        if (VerifyController.Instance.vicon == this)
+            VerifyController.Instance.vicon = null;
+    }
 }
 
 /// <summary>Lets the player drag the verification's entrance out of the way.</summary>

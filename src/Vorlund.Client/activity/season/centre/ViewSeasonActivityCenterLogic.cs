@@ -15,9 +15,9 @@ public sealed partial class ViewSeasonActivityCenterLogic : UIViewDataBind
     private const float ScrollSeconds = 0.5f;
 
     public static ViewSeasonActivityCenterLogic? instance;
-    public static ScrollView? scrollRect;
-    public static Node? raceInfoObject;
-    public static Node? raceInfoEndObject;
+    public ScrollView? scrollRect;
+    public Node? raceInfoObject;
+    public Node? raceInfoEndObject;
 
     public ListViewForActivityPersonalRaceInfo? raceInfo;
     public AListView? alistView;

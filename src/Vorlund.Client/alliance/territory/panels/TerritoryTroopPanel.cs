@@ -53,8 +53,10 @@ public abstract class TerritoryTroopPanel : UIViewDataBind
     protected override void StartBegin()
     {
         thisDialog = Dialog;
-        Controller.ExpeditionCall = Close;
+        Controller.CloseOnExpedition(this);
     }
+
+    protected override void OnDestroy() => Controller.LetGo(this);
 
     /// <summary>Asks whether to take the building back; yes sends it and closes the panel and the map's menu.</summary>
     protected void AskTakeBack(string question, int position) => ACommonDialogUtils.Confirm(question, () =>

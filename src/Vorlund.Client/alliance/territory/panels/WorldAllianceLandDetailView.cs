@@ -32,7 +32,7 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
         m_troopNumTxt.Text = field.isArmy ? "???" : $"{field.troopsNum}";
         UpdateStateFrameText("");
         RefreshGrid();
-        Controller.ExpeditionCall = Close;
+        Controller.CloseOnExpedition(this);
     }
 
     /// <summary>The state, and while the stronghold's occupation runs, its time left: state : time.</summary>

@@ -174,13 +174,15 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
         AllianceBuildingController.StateTimeFrameCall = UpdateStateFrameText;
         AGameTools.AddListener(m_backBtn, DismantleTheDepot);
         AGameTools.AddListener(m_moveBtn, MoveTheDepot);
-        Controller.ExpeditionCall = Close;
+        Controller.CloseOnExpedition(this);
         Init();
         ShowBtnPanel();
         m_backpackTimeTxt.Node.Parent?.SetActive(false);
         UpdateStateFrameText("");
         RefreshGrid();
     }
+
+    protected override void OnDestroy() => Controller.LetGo(this);
 
     protected override void OnDisable()
     {

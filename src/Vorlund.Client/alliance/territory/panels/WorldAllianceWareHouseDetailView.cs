@@ -104,8 +104,10 @@ public sealed class WorldAllianceWareHouseDetailView : UIViewDataBind
         Init();
         AGameTools.AddListener(m_backBtn, DismantleTheDepot);
         AGameTools.AddListener(m_moveBtn, MoveTheDepot);
-        AllianceBuildingController.Instance.ExpeditionCall = Close;
+        AllianceBuildingController.Instance.CloseOnExpedition(this);
     }
+
+    protected override void OnDestroy() => AllianceBuildingController.Instance.LetGo(this);
 
     protected override void OnDisable()
     {
