@@ -53,6 +53,12 @@ public sealed class InvitationJourneys
         Assert.Equal((false, true), (pilot.IsShown(ViewAllianceInviteLogic.DialogName), pilot.IsShown("mail_view")));
         OpenInvitation(pilot);
         Assert.False(pilot.Find("btn_join").Require<Button>().Interactable || pilot.Find("btn_refuse").Require<Button>().Interactable);
+
+        // Deleting the open invitation closes it with the other report dialogs, and the mail box lists it no more.
+        pilot.Eval("ExecuteDeleteMail()");
+        pilot.Settle();
+        Assert.Equal((false, true), (pilot.IsShown(ViewAllianceInviteLogic.DialogName), pilot.IsShown("mail_view")));
+        Assert.False(pilot.Has("text:Alliance invitation"));
     }
 
     private static void OpenInvitation(GamePilot pilot)

@@ -6,7 +6,7 @@ namespace Vorlund.Client.Chat;
 /// </summary>
 public sealed class ViewAllianceInviteLogic : UIViewDataBind
 {
-    public const string DialogName = "mail_allianceInvitation";
+    public const string DialogName = "mail_AllianceInvitationView";
 
     /// <summary>The answers of <see cref="SendAgreeToJoinAlliance"/>.</summary>
     public const int Join = 0, Refuse = 1;

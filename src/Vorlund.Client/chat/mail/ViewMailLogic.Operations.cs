@@ -7,7 +7,7 @@ public sealed partial class ViewMailLogic
 {
     /// <summary>The dialogs that show one entry; a deleted entry closes them.</summary>
     public static readonly string[] ReportDialogs =
-        ["mail_AllianceInvitationView", "mail_CombatReportsView", "mail_InvestigationReportView", "mail_system"];
+        [ViewAllianceInviteLogic.DialogName, "mail_CombatReportsView", "mail_InvestigationReportView", "mail_system"];
 
     private const string TipDialog = "default/Game/Prefabs/UIView/generalTips";
 
