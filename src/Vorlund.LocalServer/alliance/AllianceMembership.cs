@@ -28,7 +28,10 @@ public static class AllianceMembership
         player.PushCityIncome();
         player.PushOffice();
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other != player))
+        {
             other.PushMembers(Added, [member]);
+            other.PushHeader(alliance);
+        }
         player.PushLands();
         player.Realm.Tell(alliance, AllianceNewsLog.Membership,
             rank == AllianceMember.Leader ? "alliance_news_founded" : "alliance_news_joined", player.Name);

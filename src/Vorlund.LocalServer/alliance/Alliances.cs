@@ -51,6 +51,22 @@ public static class Alliances
     public static void PushHeader(this Player player, Alliance alliance) =>
         WriteHeader(player.Push(HeaderModule), alliance, player.Realm);
 
+    /// <summary>
+    /// Tells the members of the player's alliance who are online of the player's might as it is now: in the player's line of
+    /// the member list, and in the alliance's total in its header.
+    /// </summary>
+    public static void TellAllianceOfMight(this Player player)
+    {
+        const int changed = 2;
+        if (player.Alliance() is not { } alliance || alliance.MemberOf(player) is not { } member)
+            return;
+        foreach (var other in player.Realm.MembersOf(alliance).Where(other => other.IsOnline))
+        {
+            other.PushMembers(changed, [member]);
+            other.PushHeader(alliance);
+        }
+    }
+
     public static void PushMarks(this Player player, Alliance alliance) =>
         player.Push(MarksModule).List(alliance.Marks, (writer, mark) => writer.Int32(mark.Position).String16(mark.Text));
 

@@ -68,7 +68,7 @@ public static class CityPushes
         player.PushBonuses();
         player.PushProduction();
         PushPowerLoads(player);
-        player.PushMight();
+        player.PushMightChange();
     }
 
     [LoginPush(LoginOrder.Belongings)]

@@ -6,6 +6,30 @@ namespace Vorlund.Journeys;
 public sealed class AllianceJourneys
 {
     [Fact]
+    public void The_alliance_screen_shows_the_power_of_the_members_as_they_are_now()
+    {
+        // The alliance's power followed only a change of its list of members that came with its header, so that it read the
+        // figure from before the last recruit, or before a newcomer joined.
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        long Power() => pilot.OnServer(player => player.Realm.MembersOf(player.Alliance()!).Sum(member => member.Might()));
+        var before = Power();
+        Assert.Equal($"{before}", pilot.Text("num_fight"));
+
+        pilot.OnServer(player => player.MoveTroops(null, TroopState.Home, new Goods("rifleman", 5000)));
+        pilot.Settle();
+        Assert.True(Power() > before);
+        Assert.Equal($"{Power()}", pilot.Text("num_fight"));
+
+        var members = UserUnion.memberList.Count;
+        pilot.OnServer(player => player.Realm.Neighbours.First(neighbour => neighbour.Alliance() is null).Enter(player.Alliance()!));
+        pilot.Settle();
+        Assert.Equal(members + 1, UserUnion.memberList.Count);
+        Assert.Equal($"{Power()}", pilot.Text("num_fight"));
+    }
+
+    [Fact]
     public void The_veteran_leads_an_alliance_that_helps_and_is_forgotten_at_the_return_to_login()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -44,6 +44,13 @@ public static class Profiles
     [LoginPush(LoginOrder.Summary)]
     public static void PushMight(this Player player) => player.Push(MightModule).Int64(player.Might());
 
+    /// <summary>Tells the player, and the alliance that sums it, of the player's might after a change.</summary>
+    public static void PushMightChange(this Player player)
+    {
+        player.PushMight();
+        player.TellAllianceOfMight();
+    }
+
     internal static UserlevelRow? CommanderRow(this Player player, int levelsAhead = 0) =>
         player.Realm.Tables.Get<UserlevelRow>().Find($"{player.Profile().Level + levelsAhead}");
 
@@ -62,7 +69,7 @@ public static class Profiles
         player.PushProfile();
         foreach (var level in Enumerable.Range(levelBefore + 1, profile.Level - levelBefore))
         {
-            player.PushMight();
+            player.PushMightChange();
             player.Raise(new LevelReached(level));
         }
     }

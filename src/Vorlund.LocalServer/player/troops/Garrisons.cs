@@ -106,6 +106,6 @@ public static class Garrisons
             return;
 
         player.PushTroops();
-        player.PushMight();
+        player.PushMightChange();
     }
 }
