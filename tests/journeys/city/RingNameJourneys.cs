@@ -32,11 +32,7 @@ public sealed class RingNameJourneys
     {
         using var pilot = GamePilot.Start(account);
         pilot.Run(1);
-        var sides = AUIManager.HUD!.GetComponentsInChildren<Button>()
-            .Select(button => Elements.ScreenRect(button.Node))
-            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
-            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)
-            .ToList();
+        var sides = SideButtons();
         var shown = ATargetPickManager.instance!.GetBuildingNameTag.Values
             .Select(parts => parts[1])
             .Where(plate => plate.ActiveInHierarchy && plate.GetComponent<CanvasGroup>() is not { Alpha: 0 })
@@ -58,6 +54,47 @@ public sealed class RingNameJourneys
         var words = Elements.ScreenRect(label.Node).Center.X + label.PreferredWidth / 2;
         Assert.InRange(Elements.ScreenRect(tag.FindDescendant("redPoint")!).Left, words, words + 40);
     }
+
+    /// <summary>
+    /// A ring opened by a building at a side of the screen lay under the buttons down that side, its Details under Marks; and
+    /// a ring of five was too wide to lie between them, even in the middle.
+    /// </summary>
+    [Theory]
+    [InlineData("EquipLab", 1)]
+    [InlineData("EquipLab", -1)]
+    [InlineData("CityCenter", 0)]
+    public void A_ring_at_a_side_of_the_screen_keeps_on_it_and_clear_of_the_buttons_down_that_side(string kind, int side)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var lab = ButtonBuilding.FindBB(kind)!.Node;
+        var map = CityMapManager.myScrollRect!;
+        map.StopMovement();
+        map.Content.Position -= lab.Position with { Z = 0 };
+        map.Content.Position += new Vector3(side * (Screen.Size.X / 2 - 120), 0, 0);
+        pilot.Run(1);
+        pilot.Tap(lab);
+        pilot.Run(2);
+
+        var ring = pilot.Wait("modulesDialog").GetComponentsInChildren<ViewModuleBtnInfoMapper>()
+            .Select(button => Elements.ScreenRect(button.Node)).ToList();
+        Assert.InRange(ring.Count, 4, 5);
+        // The round buttons down the sides: the panels beside them that reach into the city are no part of the columns.
+        var sides = SideButtons().Where(rect => rect.Right <= ViewHUDLogic.SideWidth
+            || rect.Left >= Screen.Size.X - ViewHUDLogic.SideWidth).ToList();
+        Assert.NotEmpty(sides);
+        Assert.All(ring, button =>
+        {
+            Assert.InRange(button.Left, 0, Screen.Size.X - button.Width);
+            Assert.DoesNotContain(sides, button.Overlaps);
+            Assert.Single(ring, button.Overlaps);
+        });
+    }
+
+    private static List<Rect> SideButtons() =>
+        [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
+            .Select(button => Elements.ScreenRect(button.Node))
+            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
+            .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()

@@ -10,6 +10,9 @@ public sealed partial class ViewModulesLogic : Component
     private const int Greyed = 2;
     private const float SlotPitch = 176;
 
+    /// <summary>The closest that the buttons draw together, to fit between the buttons down the main screen's sides.</summary>
+    private const float LeastPitch = 148;
+
     /// <summary>
     /// The buttons lie on a parabola: this far below the building in the middle, clear of its name tag, and rising to the sides.
     /// </summary>
@@ -65,13 +68,18 @@ public sealed partial class ViewModulesLogic : Component
 
     public void AllBtnClose() => Array.ForEach(modulesButtons, slot => slot.Node.SetActive(false));
 
+    /// <summary>How far apart the buttons of a ring of so many stand: closer for many, so that they fit between the sides.</summary>
+    private static float PitchFor(int count) =>
+        Math.Clamp((Screen.Size.X - 2 * ViewHUDLogic.SideWidth) / Math.Max(count, 1), LeastPitch, SlotPitch);
+
     /// <summary>Shows the first slots, spread evenly below the building.</summary>
     public ViewModuleBtnInfoMapper[] ShowBtns(int count)
     {
         var slots = modulesButtons[..count];
+        var pitch = PitchFor(count);
         foreach (var (index, slot) in slots.Index())
         {
-            var x = (index - (count - 1) / 2f) * SlotPitch;
+            var x = (index - (count - 1) / 2f) * pitch;
             slot.Node.LocalPosition = new Vector3(x, ArcRise * x * x - ArcDepth, 0);
             slot.Node.SetActive(true);
         }
@@ -182,13 +190,15 @@ public sealed partial class ViewModulesLogic : Component
     }
 
     /// <summary>
-    /// The ring opens where the building is, so the buttons of one near an edge step aside, and rise above the main screen's bars.
+    /// The ring opens where the building is, so the buttons of one near an edge step aside, in from the buttons down the main
+    /// screen's sides where they fit between them and on the screen in any case, and rise above the main screen's bars.
     /// </summary>
     private void KeepOnScreen()
     {
-        var room = Screen.Size / 2 - new Vector2(shownCount * SlotPitch / 2, ArcDepth + LabelRoom);
+        var room = Screen.Size / 2 - new Vector2(shownCount * PitchFor(shownCount) / 2, ArcDepth + LabelRoom);
+        room.X = Math.Max(0, room.X >= ViewHUDLogic.SideWidth ? room.X - ViewHUDLogic.SideWidth : room.X);
         var centre = Node.Position.XY();
-        var lowest = -room + new Vector2(0, ViewHUDLogic.FootHeight);
+        var lowest = -room with { Y = -room.Y + ViewHUDLogic.FootHeight };
         diBg.LocalPosition = (Vector2.Max(lowest, Vector2.Min(room, centre)) - centre).WithZ();
     }
 }
