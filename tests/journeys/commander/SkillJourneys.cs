@@ -12,10 +12,10 @@ public sealed class SkillJourneys
         using var pilot = GamePilot.Start("veteran");
         // A seasoned commander has the points of the levels reached to spend: two for each level after the first.
         Assert.Equal(2 * (userInfo.userLevel - 1), userInfo.leftSkillPoints);
-        // The dial of the skills' power reads the power that is spare, not a share that could pass for the stamina, and the
-        // same as their panel: it read the power in use.
+        // The dial of the skills' power reads the power that is spare of all the power, not a share that could pass for the
+        // stamina, and the same as their panel: it read the power in use, and then the spare power alone.
         var spare = CurrentCity!.allPower - CurrentCity.freePower;
-        Assert.Equal($"{spare}", pilot.Text("HUD/btn_skill_text"));
+        Assert.Equal($"{spare}/{CurrentCity.allPower}", pilot.Text("HUD/btn_skill_text"));
         pilot.OnServer(player =>
         {
             player.Profile().SkillPoints = 10;
@@ -52,7 +52,7 @@ public sealed class SkillJourneys
         pilot.Tap("btn_skill");
         pilot.Wait("HUDSkill");
         Assert.Equal("Tech171", ViewHUDSkillLogic.selectedSkillID);
-        Assert.Equal(pilot.Text("power_test").Split('/')[0], pilot.Text("HUD/btn_skill_text"));
+        Assert.Equal(pilot.Text("power_test"), pilot.Text("HUD/btn_skill_text"));
         pilot.Tap("Btn_use");
         pilot.WaitUntil(() => !pilot.IsShown("HUDSkill"), "the skills to close");
         Assert.Contains("Gold Rush", pilot.Text("Specialeffects_props"));

@@ -148,13 +148,12 @@ public sealed partial class ViewHUDLogic
                 uiNode.skillEffect = element.Node;
                 element.SetActive(ViewHUDSkillLogic.CanUseSkill());
                 break;
-            // The dial shows the share of the power that is spare, which the skills spend, as their panel does; the plate
-            // beneath has room for the spare power alone at a readable size.
+            // The dial shows the power that is spare, which the skills spend, of all the city's power, as their panel does.
             case "btn_skill_slider" when city != null:
                 element.Image.FillAmount = Share(ViewHUDSkillLogic.SparePower, city.allPower);
                 break;
             case "btn_skill_text" when city != null:
-                element.SetText(ViewHUDSkillLogic.SparePower);
+                element.SetText(AGameTools.NumTotalString("/", city.allPower, ViewHUDSkillLogic.SparePower));
                 break;
         }
     }
