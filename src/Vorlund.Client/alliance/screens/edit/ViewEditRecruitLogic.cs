@@ -35,10 +35,10 @@ public sealed class ViewEditRecruitLogic : UIViewDataBind
                 element.SetText(UnionInfo.UserUnion.unionName);
                 break;
             case "btn_on":
-                element.OnClick(() => Choose(open: true));
+                element.Toggle.OnValueChanged.Set(on => ChooseWhen(on, open: true));
                 break;
             case "btn_off":
-                element.OnClick(() => Choose(open: false));
+                element.Toggle.OnValueChanged.Set(on => ChooseWhen(on, open: false));
                 break;
             case "levelInput":
                 levelInput = element.TextField;
@@ -89,6 +89,12 @@ public sealed class ViewEditRecruitLogic : UIViewDataBind
     private string Shown(string limit) => isOpen ? "0" : limit;
 
     private static int Parse(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private void ChooseWhen(bool on, bool open)
+    {
+        if (on)
+            Choose(open);
+    }
 
     private void Choose(bool open)
     {
