@@ -113,14 +113,51 @@ public sealed class OpeningArt : IGenerator
         svg.Fill(Star(64, 64, 60, 18, 6), svg.Outward(White, Yellow, Orange));
     }
 
+    /// <summary>Dusk over the lost borderlands: stars and a moon, and outposts burning along the ridge.</summary>
     private static void DrawSetting(Svg svg)
     {
+        var random = new Random(5);
         svg.Fill(Rect(0, 0, 540, 960), svg.Down("#0d1722", "#1f3245", "#3a2a22"));
+        for (var i = 0; i < 48; i++)
+        {
+            var y = random.Next(500);
+            svg.Fill(Circle(random.Next(540), y, 0.6 + random.NextDouble() * 1.3), White.Faded(0.7 - y / 1000.0 - random.NextDouble() * 0.2));
+        }
+
+        Tint moon = "#dfe6ee";
+        svg.Glow(432, 160, 90, moon.Faded(0.18));
+        svg.Fill(Circle(432, 160, 30), svg.Outward(moon, moon.Darker(0.12)));
         svg.Glow(270, 700, 300, Orange.Faded(0.5));
-        var skyline = Polygon([new(0, 760), new(60, 700), new(110, 720), new(150, 640), new(220, 660), new(260, 600), new(330, 650),
-            new(390, 620), new(440, 680), new(500, 650), new(540, 700), new(540, 960), new(0, 960)]);
+
+        // The outposts stand on two shoulders of the far ridge.
+        var skyline = Polygon([new(0, 760), new(60, 700), new(104, 712), new(112, 666), new(204, 666), new(222, 652), new(260, 600),
+            new(330, 650), new(352, 678), new(446, 678), new(470, 664), new(500, 650), new(540, 700), new(540, 960), new(0, 960)]);
         svg.Fill(skyline, svg.Down(Iron, Ink));
-        new Iso(iso => iso.Smoke((0, 0, 10), 14), hasShadows: false).DrawOn(svg, 160, 620, 2.4);
-        new Iso(iso => iso.Smoke((0, 0, 10), 12), hasShadows: false).DrawOn(svg, 400, 600, 2);
+        DrawBurningOutpost(svg, 118, 668, [(0, -56), (14, -62), (20, -50), (32, -68), (46, -58), (52, -70), (66, -60), (80, -66)], 2.4);
+        DrawBurningOutpost(svg, 360, 680, [(0, -42), (12, -48), (20, -38), (32, -54), (44, -44), (54, -56), (68, -48), (78, -52)], 2);
+
+        var near = Polygon([new(0, 836), new(70, 806), new(150, 826), new(236, 786), new(306, 806), new(384, 776), new(462, 812),
+            new(540, 792), new(540, 960), new(0, 960)]);
+        svg.Fill(near, svg.Down(Ink.Darker(0.2), "#05080c"));
+        foreach (var (x, y, height) in new[] { (40f, 822f, 46f), (58f, 816f, 34f), (418f, 796f, 52f), (440f, 802f, 38f) })
+            svg.Fill(Polygon([new(x - height * 0.3f, y + 6), new(x, y - height), new(x + height * 0.3f, y + 6)]), Ink.Darker(0.35));
+
+        // A raiders' camp fire on the near ridge, and embers rising from it.
+        svg.Glow(300, 800, 34, Orange.Faded(0.7));
+        svg.Fill("M300 784Q309 796 305 803Q300 808 295 803Q291 796 300 784Z", svg.Outward(Yellow.Lighter(0.4), Orange));
+        for (var i = 0; i < 7; i++)
+            svg.Fill(Circle(292 + random.Next(18), 770 - random.Next(60), 1.2), Yellow.Faded(0.8 - i * 0.08));
+    }
+
+    /// <summary>A broken wall on the ridge, lit from within, with its smoke rising from the rubble.</summary>
+    private static void DrawBurningOutpost(Svg svg, double left, double bottom, (double X, double Y)[] roof, double smoke)
+    {
+        var width = roof[^1].X;
+        svg.Glow(left + width / 2, bottom - 40, 80, Orange.Faded(0.55));
+        Vector2 At(double x, double y) => new((float)(left + x), (float)(bottom + y));
+        svg.Fill(Polygon([At(0, 0), .. roof.Select(point => At(point.X, point.Y)), At(width, 0)]), svg.Down(Iron.Darker(0.25), Ink));
+        foreach (var (x, y) in new[] { (8.0, -36.0), (36.0, -42.0), (62.0, -34.0) })
+            svg.Fill(Rect(left + x, bottom + y, 7, 9), svg.Down(Yellow.Lighter(0.3), Orange));
+        new Iso(iso => iso.Smoke((0, 0, 10), 14), hasShadows: false).DrawOn(svg, left + width / 2, bottom + roof.Min(point => point.Y), smoke);
     }
 }
