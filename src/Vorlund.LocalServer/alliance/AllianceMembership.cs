@@ -33,6 +33,14 @@ public static class AllianceMembership
             other.PushHeader(alliance);
         }
         player.PushLands();
+        // What the next login would bring of the alliance: its sciences and their donations, its store, its records, its
+        // tasks, its rallies and its chat.
+        player.PushSciences();
+        player.PushGoods(alliance);
+        player.PushNews();
+        player.PushTasks();
+        Rallies.PushRallies(player);
+        Chats.PushAllianceHistory(player);
         player.Realm.Tell(alliance, AllianceNewsLog.Membership,
             rank == AllianceMember.Leader ? "alliance_news_founded" : "alliance_news_joined", player.Name);
     }

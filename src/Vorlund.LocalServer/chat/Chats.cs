@@ -56,6 +56,12 @@ public static class Chats
     private static void PushHistory(Player player)
     {
         PushLatest(player, WorldHistory, NoAlliance);
+        PushAllianceHistory(player);
+    }
+
+    /// <summary>The latest lines of the player's alliance, as a login brings them.</summary>
+    internal static void PushAllianceHistory(Player player)
+    {
         if (player.Alliance() is { } alliance)
             PushLatest(player, AllianceHistory, alliance.Id);
     }

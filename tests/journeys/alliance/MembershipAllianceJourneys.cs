@@ -46,6 +46,51 @@ public sealed class MembershipAllianceJourneys
         Assert.Equal(MilitaryRankController.GetInstance().CurrMilitary!.military!.name.ToI18NString(), pilot.Text("icon_mr_name"));
     }
 
+    /// <summary>
+    /// Joining sent none of the rest of what a login brings of the alliance: the science list showed its stages with no science
+    /// under them, the store said that it held nothing, with no time to its restocking, and the alliance's chat was empty,
+    /// until the next login.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_who_joins_finds_the_alliances_sciences_store_and_chat_at_once()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            foreach (var alliance in realm.AllAlliances())
+            {
+                var speaker = alliance.Members[0].PlayerId;
+                realm.State<ChatState>().Lines.Add(new ChatLine(realm.NextId(), alliance.Id, speaker, realm.Now, "0Welcome!"));
+            }
+        });
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("Button_join");
+        pilot.Wait("allianceView");
+        var (sciences, lines) = pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            return (player.Realm.SciencesOf(alliance).Sciences.Count,
+                player.Realm.State<ChatState>().Lines.Count(line => line.AllianceId == alliance.Id && line.GroupId == 0));
+        });
+        Assert.Equal(lines, AChatManager.UnionChatInfo.chatMsgs.Count);
+        Assert.Contains(AChatManager.UnionChatInfo.chatMsgs, line => line.msgText.EndsWith("Welcome!", StringComparison.Ordinal));
+
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        Assert.InRange(sciences, 1, int.MaxValue);
+        Assert.Equal(sciences, UserUnion.scienceList.Count);
+        Assert.Equal(sciences, pilot.Find("science_list").GetComponentsInChildren<ViewUnionDonationCell>().Count);
+        pilot.Back();
+
+        pilot.Tap("btn_store");
+        pilot.Wait("alliance_store");
+        Assert.Equal(ADataAtlasManager.GetRows<Allianceshop>().Count(), shopGoodsInfoList.Count);
+        Assert.False(pilot.IsShown("panel_noitem"));
+        Assert.NotEqual("", pilot.Text("tips_shuaxin"));
+    }
+
     [Fact]
     public void A_newcomer_finds_an_alliance_joins_leaves_applies_and_founds_one_of_their_own()
     {

@@ -19,7 +19,7 @@ public static partial class Rallies
     }
 
     [LoginPush]
-    private static void PushRallies(Player player)
+    internal static void PushRallies(Player player)
     {
         var rallies = player.Realm.RalliesOf(player.Profile().AllianceId);
         player.Push(BattleCountModule).List(rallies, (writer, rally) => writer.Int32(RallyCount).Int32(rally.Target.Position)).Byte(0);
