@@ -1,5 +1,6 @@
 using Vorlund.Client.Activities;
 using Vorlund.Client.CrossServer;
+using System.Runtime.CompilerServices;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -8,13 +9,7 @@ namespace Vorlund.Journeys.Sturdiness;
 /// <summary>The newcomer's hour, with client and server killed while the server's timers run for what it has answered.</summary>
 public sealed class KilledGameJourneys
 {
-    /// <summary>
-    /// Frames among which the moment of a kill is chosen, a little more than the newcomer's hour, the veteran's day, the mech
-    /// chapter and the veteran's tour run (4,025, 762, 21,551 and 14,268 when last counted): a moment past the end kills the game
-    /// after its last step, while one short of the end would leave the last steps never killed, as the chapter's march with its
-    /// mech was when it was chosen among 20,000. Count them again when a journey grows.
-    /// </summary>
-    private const int HourFrames = 4300, DayFrames = 800, ChapterFrames = 22600, TourFrames = 15000;
+    private const string Hour = "the newcomer's hour", Day = "the veteran's day", Tour = "the veteran's tour", Chapter = "the mech chapter";
 
     /// <summary>
     /// The steps after which the game dies: with an upgrade, a training, a march, a research and a healing under way, and
@@ -41,64 +36,100 @@ public sealed class KilledGameJourneys
     [Theory]
     [InlineData("new")]
     [InlineData("veteran")]
-    public void AKillAtAnyMomentLosesNothingThatTheServerHadAnswered(string account)
-    {
-        using var pilot = GamePilot.Start(account);
-        var (steps, frames) = account == "new" ? (CoreLoop.StepsWithoutTutorial, HourFrames) : (VeteranDay.Steps, DayFrames);
-        KillAtAnyMoment(pilot, frames, () =>
-        {
-            foreach (var (_, play) in steps)
-                play(pilot);
-        });
-    }
+    public void AKillAtAnyMomentLosesNothingThatTheServerHadAnswered(string account) => KillAtAnyMoment(account == "new" ? Hour : Day);
 
     /// <summary>
     /// The game dies at a moment of the veteran's tour of every button of the main screen and of each building's ring, which
     /// VORLUND_SEED chooses: a break of the line comes once in so many taps of the tour, but a kill could come nowhere else.
     /// </summary>
     [Fact]
-    public void AKillAtAnyMomentOfTheVeteransTourLosesNothingThatTheServerHadAnswered()
-    {
-        using var pilot = GamePilot.Start("veteran");
-        KillAtAnyMoment(pilot, TourFrames, () => VeteranTourJourneys.Tour(pilot));
-    }
+    public void AKillAtAnyMomentOfTheVeteransTourLosesNothingThatTheServerHadAnswered() => KillAtAnyMoment(Tour);
 
     /// <summary>
     /// The game dies at a moment of the mech chapter that VORLUND_SEED chooses, on the day after the newcomer's hour with the
     /// tutorial: the next start shows what the server held then, and keeps the mail that the client had.
     /// </summary>
     [Fact]
-    public void AKillAtAnyMomentOfTheMechChapterLosesNothingThatTheServerHadAnswered()
-    {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        CoreLoop.Play(pilot, CoreLoop.Steps);
+    public void AKillAtAnyMomentOfTheMechChapterLosesNothingThatTheServerHadAnswered() => KillAtAnyMoment(Chapter);
 
-        pilot.Restart(KillInTheMechChapter, afterSeconds: TimeSpan.SecondsPerDay);
+    /// <summary>
+    /// Kills the game before a frame of the journey that VORLUND_SEED chooses, and starts it again on what it left on disk. The
+    /// moment is chosen among a few more frames than the journey runs: one past the end kills the game after its last step,
+    /// where one short of the end would leave the last steps never killed.
+    /// </summary>
+    private static void KillAtAnyMoment(string journey)
+    {
+        var frames = FramesOf(journey);
+        var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
+        var moment = 1 + new Random(seed).Next(frames + frames / 20);
+        Begin(journey, pilot =>
+        {
+            pilot.KillBeforeFrame = pilot.Frames + moment;
+            try
+            {
+                Play(pilot, journey);
+            }
+            catch (GameKilled)
+            {
+            }
+
+            BrokenLines.StartAgain(pilot);
+        });
     }
 
-    private static void KillInTheMechChapter(GamePilot pilot) => KillAtAnyMoment(pilot, ChapterFrames, () =>
+    /// <summary>
+    /// The frames that the journey runs, counted in a first run in a client of its own: so the moments of the kills cover the
+    /// whole journey however it grows.
+    /// </summary>
+    private static int FramesOf(string journey)
     {
-        foreach (var (_, play) in MechChapter.Steps)
-            play(pilot);
+        var counted = new StrongBox<int>();
+        using (var context = new FreshClientContext(typeof(KilledGameJourneys).Assembly))
+            context.Counterpart(static (Tuple<string, StrongBox<int>> run) => Count(run.Item1, run.Item2))(Tuple.Create(journey, counted));
+
+        Assert.True(counted.Value > 0, $"The first run of {journey} counted no frames.");
+        return counted.Value;
+    }
+
+    /// <summary>
+    /// Plays the journey through and gives the frames that it ran. A lambda handed to a client of its own takes copies of
+    /// what it captures itself, and nothing of what an enclosing one captured, so this one captures both of its own.
+    /// </summary>
+    private static void Count(string journey, StrongBox<int> frames) => Begin(journey, pilot =>
+    {
+        var first = pilot.Frames;
+        Play(pilot, journey);
+        frames.Value = pilot.Frames - first;
     });
 
     /// <summary>
-    /// Kills the game before one of the next so many frames, which VORLUND_SEED chooses, while it plays on, and starts it again
-    /// on what it left on disk.
+    /// Starts the game in which the journey is played, and hands it over: the mech chapter's on the day after the newcomer's hour
+    /// with the tutorial, in the game started again then.
     /// </summary>
-    private static void KillAtAnyMoment(GamePilot pilot, int frames, Action play)
+    private static void Begin(string journey, Action<GamePilot> play)
     {
-        var seed = int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1", CultureInfo.InvariantCulture);
-        pilot.KillBeforeFrame = pilot.Frames + 1 + new Random(seed).Next(frames);
-        try
+        if (journey != Chapter)
         {
-            play();
-        }
-        catch (GameKilled)
-        {
+            using var game = GamePilot.Start(journey == Hour ? "new" : "veteran");
+            play(game);
+            return;
         }
 
-        BrokenLines.StartAgain(pilot);
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        CoreLoop.Play(pilot, CoreLoop.Steps);
+        pilot.Restart(play, afterSeconds: TimeSpan.SecondsPerDay);
+    }
+
+    private static void Play(GamePilot pilot, string journey)
+    {
+        if (journey == Tour)
+        {
+            VeteranTourJourneys.Tour(pilot);
+            return;
+        }
+
+        foreach (var (_, play) in journey switch { Hour => CoreLoop.StepsWithoutTutorial, Day => VeteranDay.Steps, _ => MechChapter.Steps })
+            play(pilot);
     }
 
     /// <summary>The veteran forges a piece for a mech and signs up for the battlefield; both outlive a kill.</summary>
