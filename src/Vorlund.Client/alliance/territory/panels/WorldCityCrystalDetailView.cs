@@ -19,6 +19,9 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
     public Label m_occupiedUnionNameTxt = null!, m_occupiedMarchNumTxt = null!, m_stateTxt = null!, m_leftNumTxt = null!,
         m_resetTimeTxt = null!;
 
+    /// <summary>The field's picture, as the map draws it.</summary>
+    public Image iconTarget = null!;
+
     /// <summary>The countdown to the reset, shown only while the field has one, as the alliance's crystal does.</summary>
     public Node m_resetTimeRow = null!;
 
@@ -69,6 +72,7 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
         m_occupiedMarchNumTxt.setColorText(ColourOf(field.GetTroopBelong()), SoldiersShown(field.GetTroopBelong(), field.GetAllTroopsCount()));
         var low = field.capacity > 0 && field.outPut / field.capacity < LowShare;
         m_leftNumTxt.setColorText(RichTextUtils.KitHex(low ? "bad" : "good"), $"{(long)field.outPut}");
+        SoldierHelper.SetIcon(iconTarget, field.GetIconID());
     }
 
     public void RefreshList()
