@@ -32,8 +32,8 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
     {
         if (AGameTools.GetBuildableSlotWithBuildingID(buildingID) is not { } row)
         {
-            var name = ADataAtlasManager.GetRow<Building>(buildingID).buildingName.ToI18NString();
-            AGameTools.Dialogue("generalTips_talk", "guide_name_kali", AGameTools.GetStringContentFormat("no_building_area", name));
+            var name = ADataAtlasManager.GetRow<Building>(buildingID).buildingName;
+            AGameTools.DialogueSaying("generalTips_talk", "guide_name_kali", AGameTools.GetStringContentFormat("no_building_area", name));
             return;
         }
 

@@ -202,4 +202,18 @@ public sealed class TaskJourneys
         pilot.Tap("m_secQuestView/m_GoBtn");
         Assert.False(pilot.IsShown(Chapter));
     }
+
+    /// <summary>The words are filled with the building's name once: looked up again as a text id, they were taken for a missing one.</summary>
+    [Fact]
+    public void AGoToBuildWhereNoPlotIsFreeSaysSoWithTheBuildingsName()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        ViewTaskLogic.FindSlotAndBuild("CityCenter", isTask: true);
+        pilot.Wait("generalTips_talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        var name = ADataAtlasManager.GetRow<Building>("CityCenter").buildingName.ToI18NString();
+        Assert.Equal($"There is no free plot for a {name}. Buy more land first.", pilot.Text("text_talk"));
+        pilot.Tap("confirm_close");
+        Assert.False(pilot.IsShown("generalTips_talk"));
+    }
 }

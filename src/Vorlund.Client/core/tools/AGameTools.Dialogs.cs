@@ -76,6 +76,10 @@ public static partial class AGameTools
     public static Dialog Dialogue(string templateName, string name, string content, string? headIcon = null) =>
         SpeechBubble.Show(templateName, name, content, headIcon);
 
+    /// <summary>A talking head who says words made already, as a text filled with a name; only the speaker is a text id.</summary>
+    public static Dialog DialogueSaying(string templateName, string name, string words, string? headIcon = null) =>
+        SpeechBubble.Show(templateName, name, words, headIcon, isContentMade: true);
+
     /// <summary>Asks for the details of the selected player, or else the own ones, and opens the profile when they arrive.</summary>
     public static void RequestUserInfo()
     {

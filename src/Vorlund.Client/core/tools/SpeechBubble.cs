@@ -18,12 +18,17 @@ internal sealed class SpeechBubble
         arrow = elements["image_arrow"].FirstOrDefault()?.Node;
     }
 
-    public static Dialog Show(string templateName, string name, string content, string? headIcon)
+    /// <param name="content">The text id of the words, or with <paramref name="isContentMade"/> the words themselves.</param>
+    /// <param name="isContentMade">The words are made already, as a text filled with a name, and are not looked up again.</param>
+    public static Dialog Show(string templateName, string name, string content, string? headIcon, bool isContentMade = false)
     {
         var dialog = AUIManager.OpenDialog(AUIManager.ViewFolder + templateName, onCreated: it => it.isCloseOnFocusOutside = false);
         var elements = AGameTools.ElementsOf(dialog);
         Write(elements["text_name"], name);
-        Write(elements["text_talk"], content);
+        if (isContentMade)
+            SetTexts(elements["text_talk"], content);
+        else
+            Write(elements["text_talk"], content);
         if (!string.IsNullOrEmpty(headIcon))
             elements["headIcon"].FirstOrDefault()?.SetIcon(headIcon);
         dialog.GetComponent<AudioSource>()?.Enabled = Settings.GetInt(ASoundManager.SettingKey, 1) != 0;
@@ -36,8 +41,13 @@ internal sealed class SpeechBubble
     {
         if (!AGameTools.HasStringContent(textId))
             ADebug.LogError("stringContent表里缺少相应字段:" + textId + "，找策划配表");
+        SetTexts(labels, textId.ToI18NString());
+    }
+
+    private static void SetTexts(IEnumerable<DataBind> labels, string text)
+    {
         foreach (var label in labels)
-            label.SetText(textId.ToI18NString());
+            label.SetText(text);
     }
 
     private void AwaitTyping() =>
