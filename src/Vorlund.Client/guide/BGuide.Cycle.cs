@@ -102,6 +102,19 @@ public sealed partial class BGuide
             ActiveGuideComplete();
     }
 
+    /// <summary>
+    /// Ends the wait for the followed march's battle when the march won none, lost or found nobody to fight: the lesson that
+    /// tells of the victory is passed over, and the tutorial goes on with the input free.
+    /// </summary>
+    public void EndFollowedMarchWithoutVictory()
+    {
+        if (!IsGuideWaitResponse() || activeGuide?.operateType != (int)NetOperateType.expeditionEnd)
+            return;
+        AddHappendGuideId(FIGHT_CG_GUIDE);
+        RemoveGuideWithId(FIGHT_CG_GUIDE);
+        NetOperateDetect(1, GuideStep.complete, NetOperateType.expeditionEnd);
+    }
+
     /// <summary>Gives up on the running guide or lesson, so that the player is never left locked in.</summary>
     public void GuideError(string log, params string[] args)
     {

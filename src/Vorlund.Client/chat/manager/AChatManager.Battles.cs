@@ -15,10 +15,15 @@ public sealed partial class AChatManager
             BGuide.Instance.NetOperateDetect(0, GuideStep.step01, NetOperateType.expeditionEnd);
             AnnounceKill(report, monster);
         }
-        else if (report.people2.info is { level: LessonMonsterLevel, uid: 0 } && monster is { monstertype: 0 })
+        else if (report.people2.info is { uid: 0 } defender)
         {
-            Settings.Set($"{PlayerId}{BGuide.LEVEL_3_MONSTER_FAIL}", 1);
-            ViewMailLogic.monster3FailReport = report;
+            // The tutorial's first march can lose as well, and the tutorial waits for its battle with the input off.
+            BGuide.Instance.EndFollowedMarchWithoutVictory();
+            if (defender.level == LessonMonsterLevel && monster is { monstertype: 0 })
+            {
+                Settings.Set($"{PlayerId}{BGuide.LEVEL_3_MONSTER_FAIL}", 1);
+                ViewMailLogic.monster3FailReport = report;
+            }
         }
     }
 

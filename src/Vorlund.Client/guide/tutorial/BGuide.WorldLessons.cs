@@ -101,6 +101,8 @@ public sealed partial class BGuide
     {
         SendGuideCompletedMessage(FOLLOW_EXPEDITION);
         var startedAt = Clock.Time;
+        long followed = 0;
+        var seenAt = Clock.Time;
         RunLesson(
             new Dictionary<GuideStep, LessonStep>
             {
@@ -111,13 +113,23 @@ public sealed partial class BGuide
                         ANetModulesDataAtlas.currentWorldObject = line;
                         CameraGestureEvent.Instance.SetFollow(line, animate: true);
                         WaitResponse();
-                        HangupGuideStep();
+                        (followed, seenAt) = (line.linkExpedition.troopDataBaseId, Clock.Time);
+                        SetGuideStep(step02);
                     }
                     else if (Clock.Time - startedAt > MarchPatience)
                     {
                         // The march is already over, or was never sent: there is nothing to follow.
                         ActiveGuideComplete();
                     }
+                }),
+
+                // A march that comes home with no report of a battle, as one whose target had gone, ends the wait too.
+                [step02] = new(() =>
+                {
+                    if (WorldExpeditionTroop.myExpeditionTroopList.Exists(march => march.troopDataBaseId == followed))
+                        seenAt = Clock.Time;
+                    else if (Clock.Time - seenAt > MarchPatience)
+                        EndFollowedMarchWithoutVictory();
                 }),
             },
             closeDialogs: false, everyFrame: true);
