@@ -60,6 +60,9 @@ public sealed partial class BGuide
                 {
                     if (IsOpen("modulesDialog"))
                         Tap(RingMenu, "modules_02", To(step03));
+                    else if (!IsCurrentDialogValid("modulesDialog"))
+                        // The ring has gone, or what a tap that slipped in opened from it lies over it.
+                        LetOutUntilHome();
                 },
                 Pause: true),
             [step03] = new(
@@ -83,10 +86,7 @@ public sealed partial class BGuide
         return () =>
         {
             if (guideStep == step04 && !AUIManager.IsDialogOpen("radar_view"))
-            {
-                ClearGuideMask();
-                HangupGuideStepUnexpect();
-            }
+                LetOutUntilHome();
 
             standard();
         };

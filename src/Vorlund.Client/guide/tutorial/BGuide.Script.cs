@@ -32,10 +32,7 @@ public sealed partial class BGuide
         foreach (var (step, dialog) in expected)
         {
             if (IsGuideStepWaitPlayerInput(step) && !IsCurrentDialogValid(dialog))
-            {
-                ClearGuideMask();
-                HangupGuideStepUnexpect();
-            }
+                LetOutUntilHome();
         }
 
         RestartAtHome();
@@ -67,6 +64,17 @@ public sealed partial class BGuide
 
     /// <summary>A callback that moves the lesson to that step.</summary>
     public Action To(GuideStep step) => ForThisLesson(() => SetGuideStep(step));
+
+    /// <summary>
+    /// Hangs the lesson up where the player has left it, and frees the input until the main screen is on top again, where the
+    /// lesson starts over: what lies over it must be closed by the player, and with the input off it never could be.
+    /// </summary>
+    private void LetOutUntilHome()
+    {
+        ClearGuideMask();
+        HangupGuideStepUnexpect();
+        SetPlayerInput(true);
+    }
 
     private void RestartAtHome()
     {
