@@ -31,7 +31,15 @@ public sealed partial class GamePilot
         const double spinnerSeconds = 5;
         WaitUntil(() => !WaitingSpinner.IsShown, "the spinner to go", spinnerSeconds);
         var opening = GuideCgManager.instance?.settingCgNode is { Node.Active: true } || CGMapManager.instance is not null;
-        WaitUntil(() => EventSystem.Current is not null, "input to be switched on", opening ? OpeningSeconds : BootSeconds);
+        try
+        {
+            WaitUntil(() => EventSystem.Current is not null, "input to be switched on", opening ? OpeningSeconds : BootSeconds);
+        }
+        catch (PilotException fault)
+        {
+            throw new PilotException($"{fault.Message} {DescribeGuides()}");
+        }
+
         WaitUntil(() => GestureRecognizer.InputEnabled || !IsMapUncovered(), "gestures to be switched on");
         try
         {
@@ -178,6 +186,14 @@ public sealed partial class GamePilot
             : "hidden";
         return $"In the {(ASceneManager.isInWorld ? "world" : "city")}, {MainScreenSwitch} {where}; "
             + $"the guide: {BGuide.Instance.activeGuide?.id ?? (BGuide.Instance.IsGuideRunning() ? "running" : "none")}.";
+    }
+
+    /// <summary>Where the tutorial and the task guide stand, for a fault that the input stays off.</summary>
+    private static string DescribeGuides()
+    {
+        var (tutorial, task) = (BGuide.Instance, TaskGuide.Instance);
+        return $"The tutorial: {tutorial.activeGuide?.id ?? "no guide"}, {tutorial.guideState}, at {tutorial.guideStep} of "
+            + $"{tutorial.guideStepCount}; the task guide at {task.guideStep}.";
     }
 
     private static bool IsMapUncovered() =>
