@@ -286,4 +286,78 @@ public sealed class TutorialJourneys
         Assert.True(BGuide.Instance.IsForceGuideOver());
         Assert.False(pilot.IsShown("allianceView"));
     }
+
+    /// <summary>
+    /// The tutorial follows its first march with the input off until a victory is reported. A march that lost its battle, or
+    /// found its rebels gone and came home, reported none, and the input stayed off for good. The victory's talk is passed over.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFirstMarchWithNoVictoryLetsTheNewcomerPlayOn(bool rebelsStayToFight)
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "follow the march to its battle");
+        pilot.OnServer(player =>
+        {
+            var world = player.Realm.World();
+            var rebels = (MapMonster)world.At(player.Outside().Single().To)!;
+            if (rebelsStayToFight)
+                rebels.Health = 1000 * MapMonster.FullHealth;
+            else
+                world.Remove(rebels);
+        });
+
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == BGuide.FOLLOW_EXPEDITION, "the march to be followed");
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id != BGuide.FOLLOW_EXPEDITION, "the march to end", 600);
+        pilot.ExpectResponsive();
+        Assert.Contains(BGuide.FIGHT_CG_GUIDE, BGuide.Instance.happendList);
+        Assert.False(pilot.IsShown("Successfully_killenemy"));
+        Journeys.Tutorial.Play(pilot, from: "hear of the way home");
+        Assert.True(BGuide.Instance.IsForceGuideOver());
+    }
+
+    /// <summary>
+    /// A tap that slips in as the radar's ring opens, while a task's guide has the input on, opens the radar's details over
+    /// the ring before the lesson points at its button: the lesson waited for the ring with the input off, for good.
+    /// </summary>
+    [Fact]
+    public void DetailsOpenedOverTheRadarsRingLetThePlayerBackToTheLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step02 && pilot.IsShown(DialogNames.CityRingMenu), "the ring");
+        pilot.Find("modules_03").Require<Button>().OnClick.Invoke();
+        pilot.Wait("detailDialog");
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("detailDialog");
+        Journeys.Tutorial.Play(pilot, from: "look at the radar", until: "hear of the commander");
+    }
+
+    /// <summary>
+    /// The radar closed under its talk, and a builder's way to another building opened that one's ring over the talk: the talk's
+    /// end hung the lesson up until the main screen was on top again, with the input off, so that nothing could close the ring.
+    /// </summary>
+    [Fact]
+    public void ARingOverTheRadarsLessonAsItIsHungUpCanBeClosed()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+        pilot.Tap("modules_02");
+        pilot.Wait("generalTips_talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        AUIManager.CloseDialog("radar_view");
+        ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
+        pilot.Wait(DialogNames.CityRingMenu);
+        AUIManager.CloseDialog("generalTips_talk");
+        pilot.Settle();
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog(DialogNames.CityRingMenu);
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+    }
 }
