@@ -166,6 +166,13 @@ public sealed class ChatJourneys
         pilot.Tap("Btn_1");
         Assert.True(line.isNeedDisplayTrans);
         Assert.Equal(line.msgText, line.translate);
+
+        // A touch beside the menu closes it: it had nothing to catch the touch, and stayed over the list as other lines came in.
+        pilot.Tap(bubble);
+        pilot.Wait(ViewChatOperationLogic.DialogName);
+        pilot.TapAt(0, 700);
+        pilot.Settle();
+        Assert.False(pilot.IsShown(ViewChatOperationLogic.DialogName));
         pilot.Tap(bubble);
         Assert.Equal(["p_chatShield", "p_illegalChat"], ViewChatOperationLogic.instance!.diplayModulesList);
         pilot.Tap("Btn_2");
