@@ -12,6 +12,9 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
 
     public Label m_titleText = null!, m_belongTextUnionText = null!, m_troopNumTxt = null!, m_stateTxt = null!;
     public DataBind helpBind = null!;
+
+    /// <summary>The land's picture, as the map draws what stands on it; hidden where it has none.</summary>
+    public Image iconTarget = null!;
     public UIWorldLandUnionField field = new();
 
     public static WorldAllianceLandDetailView? Open => instance.Live();
@@ -30,6 +33,7 @@ public sealed class WorldAllianceLandDetailView : TerritoryTroopPanel
         helpBind.SetModuleID(field.helpMoudle);
         m_belongTextUnionText.Text = field.belongUnionName;
         m_troopNumTxt.Text = field.isArmy ? "???" : $"{field.troopsNum}";
+        WorldCityCrystalDetailView.ShowPicture(iconTarget, ANetModulesDataAtlas.currentWorldObject?.GetIconID());
         UpdateStateFrameText("");
         RefreshGrid();
         Controller.CloseOnExpedition(this);

@@ -72,7 +72,14 @@ public sealed class WorldCityCrystalDetailView : TerritoryTroopPanel
         m_occupiedMarchNumTxt.setColorText(ColourOf(field.GetTroopBelong()), SoldiersShown(field.GetTroopBelong(), field.GetAllTroopsCount()));
         var low = field.capacity > 0 && field.outPut / field.capacity < LowShare;
         m_leftNumTxt.setColorText(RichTextUtils.KitHex(low ? "bad" : "good"), $"{(long)field.outPut}");
-        SoldierHelper.SetIcon(iconTarget, field.GetIconID());
+        ShowPicture(iconTarget, field.GetIconID());
+    }
+
+    /// <summary>Shows a site's picture beside its figures, and hides its place where the site has none.</summary>
+    public static void ShowPicture(Image picture, string? iconId)
+    {
+        SoldierHelper.SetIcon(picture, iconId);
+        picture.Node.Parent?.SetActive(picture.Sprite is not null);
     }
 
     public void RefreshList()
