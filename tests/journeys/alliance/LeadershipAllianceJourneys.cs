@@ -103,6 +103,18 @@ public sealed class LeadershipAllianceJourneys
         pilot.WaitUntil(() => !pilot.IsShown("alliance_recruit"), "the recruit dialog to close");
         Assert.True(UserUnion.isOpenRecruit());
 
+        // Neither way is lit before one is chosen, so that choosing joining by the rules, with the limits as they stand, may
+        // be saved at once: the rules' tab was lit from the start, and a tap on it did nothing.
+        pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
+        pilot.Tap("btn_reviseRecruit");
+        pilot.Wait("alliance_recruit");
+        Assert.Equal((false, false), (pilot.Find("btn_on").Require<Toggle>().IsOn, pilot.Find("btn_off").Require<Toggle>().IsOn));
+        pilot.Tap("btn_off");
+        Assert.True(pilot.Find("btn_off").Require<Toggle>().IsOn);
+        pilot.Tap("btn_save");
+        pilot.WaitUntil(() => !pilot.IsShown("alliance_recruit"), "the recruit dialog to close");
+        Assert.False(UserUnion.isOpenRecruit());
+
         // An emptied field stands for the limit that it shows, and that limit is what goes out.
         pilot.WaitUntil(() => !pilot.IsShown("generalTips"), "the last tip to go");
         pilot.Tap("btn_reviseRecruit");
