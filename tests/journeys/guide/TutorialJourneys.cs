@@ -360,4 +360,26 @@ public sealed class TutorialJourneys
         pilot.Wait(DialogNames.CityRingMenu);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
     }
+
+    /// <summary>
+    /// A builder's way opens the barracks' ring in the place of the radar's, where the lesson points: the tap on its button
+    /// opened the training, and the lesson waited for the radar with the input off, for good.
+    /// </summary>
+    [Fact]
+    public void AnotherRingTappedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+        ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
+        pilot.Settle();
+        pilot.Tap("modules_02");
+        pilot.Wait("soldierProduct");
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("soldierProduct");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+    }
 }

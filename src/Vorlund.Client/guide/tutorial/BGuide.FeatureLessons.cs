@@ -68,10 +68,17 @@ public sealed partial class BGuide
             [step03] = new(
                 () =>
                 {
-                    Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon, To(step04));
-                    WaitPlayerInput(gestureEnable: true);
-                },
-                () => IsOpen("radar_view"), LockAlways: true),
+                    if (IsOpen("radar_view"))
+                    {
+                        Dialogue(prefabName ?? "", name ?? "", content ?? "", headIcon, To(step04));
+                        WaitPlayerInput(gestureEnable: true);
+                    }
+                    else if (!IsCurrentDialogValid("radar_view") && !TopDialogValid(DialogNames.CityRingMenu, DialogNames.HUD))
+                    {
+                        // The tap went to another building's ring, which a builder's way had opened in the radar's place.
+                        LetOutUntilHome();
+                    }
+                }),
             [step04] = new(CloseAndComplete, () => IsOpen("radar_view"), LockAlways: true),
         },
         RadarLeaveChecks());
