@@ -74,6 +74,11 @@ public sealed class OperationsJourneys
         pilot.Tap("text:Gift Shop");
         var shop = (OperationsShopActvtInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
         Assert.Equal(["ops_gift_builder", "ops_gift_commander", "ops_gift_choice"], shop.operationShopItems.Select(pack => pack.Goods.id));
+
+        // A pack's old price reads after "Was", where it stood alone below the limit as a second price.
+        var builder = Pack("ops_gift_builder").oldPrize.Node;
+        Assert.True(builder.ActiveInHierarchy);
+        Assert.Equal("Was", builder.Parent!.Children[0].Require<Label>().Text);
         pilot.Tap(Pack("ops_gift_choice").buyBtn.Node);
         Assert.Contains("Choose every item", pilot.Text("generalTips"));
 

@@ -41,7 +41,8 @@ public sealed class OperationsShopCell : UIViewDataBind
         saleTag.SetActive(goods.hasSalePercent);
         salePercent.Text = goods.SalePercent;
         goldPrize.Text = AGameTools.GetPriceDesc(goods.productId, goods.currency, AGameTools.FormatMoney(goods.newPrice));
-        oldPrize.Node.SetActive(goods.oldPrice.Length > 0);
+        // The old price stands after "Was", so that it cannot be read as a second price; without one neither shows.
+        (oldPrize.Node.Parent ?? oldPrize.Node).SetActive(goods.oldPrice.Length > 0);
         oldPrize.Text = AGameTools.GetPriceDesc(goods.productId, goods.currency, goods.oldPrice);
         var canBuy = pack.HasBuyCount();
         AGameTools.MakeButtonGrayOrNormal(buyBtn, gray: !canBuy);
