@@ -34,6 +34,7 @@ public sealed class VertifyIcon : UIViewDataBind
     {
         if (VerifyController.Instance.vicon == this)
             VerifyController.Instance.vicon = null;
+        base.OnDestroy();
     }
 }
 

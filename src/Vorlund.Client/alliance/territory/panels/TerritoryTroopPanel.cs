@@ -56,7 +56,11 @@ public abstract class TerritoryTroopPanel : UIViewDataBind
         Controller.CloseOnExpedition(this);
     }
 
-    protected override void OnDestroy() => Controller.LetGo(this);
+    protected override void OnDestroy()
+    {
+        Controller.LetGo(this);
+        base.OnDestroy();
+    }
 
     /// <summary>Asks whether to take the building back; yes sends it and closes the panel and the map's menu.</summary>
     protected void AskTakeBack(string question, int position) => ACommonDialogUtils.Confirm(question, () =>

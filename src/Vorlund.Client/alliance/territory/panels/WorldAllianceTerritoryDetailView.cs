@@ -182,7 +182,11 @@ public sealed class WorldAllianceTerritoryDetailView : UIViewDataBind
         RefreshGrid();
     }
 
-    protected override void OnDestroy() => Controller.LetGo(this);
+    protected override void OnDestroy()
+    {
+        Controller.LetGo(this);
+        base.OnDestroy();
+    }
 
     protected override void OnDisable()
     {

@@ -107,7 +107,11 @@ public sealed class WorldAllianceWareHouseDetailView : UIViewDataBind
         AllianceBuildingController.Instance.CloseOnExpedition(this);
     }
 
-    protected override void OnDestroy() => AllianceBuildingController.Instance.LetGo(this);
+    protected override void OnDestroy()
+    {
+        AllianceBuildingController.Instance.LetGo(this);
+        base.OnDestroy();
+    }
 
     protected override void OnDisable()
     {
