@@ -234,6 +234,32 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A newcomer whose radar, opened from its ring as the lesson points, is closed under the lesson's talk once its words are
+    /// typed out, as a drag beside the talk can close it.
+    /// </summary>
+    private static GamePilot TheRadarClosedUnderItsTalk()
+    {
+        var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        try
+        {
+            Journeys.Tutorial.Play(pilot, until: "look at the radar");
+            pilot.Wait(DialogNames.CityRingMenu);
+            pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+            pilot.Tap("modules_02");
+            pilot.Wait("radar_view");
+            pilot.Wait("generalTips_talk");
+            pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+            AUIManager.CloseDialog("radar_view");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
     /// The radar's dialog closed during the lesson's talk, as a drag beside the talk can: the lesson hangs up while its talk is
     /// on top, and the talk's end, with time passing at once, moved it on to its last step before the restart, which waited
     /// for the radar with the input off, for good. It starts over from the radar's ring.
@@ -241,15 +267,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void TheRadarClosedDuringItsTalkIsOpenedAgainByItsLesson()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "look at the radar");
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
-        pilot.Tap("modules_02");
-        pilot.Wait("radar_view");
-        pilot.Wait("generalTips_talk");
-        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
-        AUIManager.CloseDialog("radar_view");
+        using var pilot = TheRadarClosedUnderItsTalk();
         pilot.Settle();
         Input.Feed.Click(Elements.ScreenRect(pilot.Find("confirm_close")).Center);
         pilot.Advance(40);
@@ -342,14 +360,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ARingOverTheRadarsLessonAsItIsHungUpCanBeClosed()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "look at the radar");
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
-        pilot.Tap("modules_02");
-        pilot.Wait("generalTips_talk");
-        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
-        AUIManager.CloseDialog("radar_view");
+        using var pilot = TheRadarClosedUnderItsTalk();
         ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
         pilot.Wait(DialogNames.CityRingMenu);
         AUIManager.CloseDialog("generalTips_talk");
