@@ -233,6 +233,21 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
     }
 
+    /// <summary>Plays the tutorial up to the radar's lesson, until its ring is open and the lesson points at its button.</summary>
+    private static void PlayUntilTheRadarsButtonIsPointedAt(GamePilot pilot)
+    {
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+    }
+
+    /// <summary>The radar's lesson, started over, has its ring open and points at its button again.</summary>
+    private static void ExpectTheRadarsButtonPointedAtAgain(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+    }
+
     /// <summary>
     /// A newcomer whose radar, opened from its ring as the lesson points, is closed under the lesson's talk once its words are
     /// typed out, as a drag beside the talk can close it.
@@ -242,9 +257,7 @@ public sealed class TutorialJourneys
         var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
         try
         {
-            Journeys.Tutorial.Play(pilot, until: "look at the radar");
-            pilot.Wait(DialogNames.CityRingMenu);
-            pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+            PlayUntilTheRadarsButtonIsPointedAt(pilot);
             pilot.Tap("modules_02");
             pilot.Wait("radar_view");
             pilot.Wait("generalTips_talk");
@@ -273,8 +286,7 @@ public sealed class TutorialJourneys
         pilot.Advance(40);
 
         pilot.ExpectResponsive();
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
     }
 
     /// <summary>
@@ -368,8 +380,7 @@ public sealed class TutorialJourneys
 
         pilot.ExpectResponsive();
         AUIManager.CloseDialog(DialogNames.CityRingMenu);
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
     }
 
     /// <summary>
@@ -380,9 +391,7 @@ public sealed class TutorialJourneys
     public void AnotherRingTappedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
     {
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "look at the radar");
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+        PlayUntilTheRadarsButtonIsPointedAt(pilot);
         ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
         pilot.Settle();
         pilot.Tap("modules_02");
@@ -390,7 +399,6 @@ public sealed class TutorialJourneys
 
         pilot.ExpectResponsive();
         AUIManager.CloseDialog("soldierProduct");
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at again");
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
     }
 }
