@@ -61,9 +61,16 @@ public static class AllianceOffices
 
     /// <summary>What the member's office gives of one of its effects, "effect:value" in its row; 0 where it gives none.</summary>
     public static double OfficeEffect(this Player player, string effect) =>
-        player.Realm.Tables.Get<AllianceOfficeEffectsRow>("AllianceMilitary").Find($"{player.Realm.OfficeOf(player.Id).Level}")
-            ?.Effects?.Select(line => line.Split(':')).Where(parts => parts is [var name, _] && name == effect)
-            .Select(parts => double.Parse(parts[1], CultureInfo.InvariantCulture)).FirstOrDefault() ?? 0;
+        EffectValue(player.Realm.Tables.Get<AllianceOfficeEffectsRow>("AllianceMilitary")
+            .Find($"{player.Realm.OfficeOf(player.Id).Level}")?.Effects, effect);
+
+    /// <summary>
+    /// The value of the first line that starts with the effect's name, read as the client reads it: the field after the first
+    /// ":", and 0 when that is no number or no line starts so.
+    /// </summary>
+    public static double EffectValue(IEnumerable<string>? lines, string effect) =>
+        lines?.FirstOrDefault(line => line.StartsWith(effect, StringComparison.Ordinal))?.Split(':') is [_, var value, ..]
+        && double.TryParse(value, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     /// <summary>Counts toward an office task of the player, or toward the task the leader issued, and tells the player.</summary>
     public static void CountOffice(this Player player, string taskId, int amount)
