@@ -37,13 +37,13 @@ public sealed partial class ViewTaskLogic
     private static readonly (string Key, string Category, string Title)[] CategoryButtons =
     [
         ("btn_cityTask", "Base", "Base_name"), ("btn_unionTask", "Alliance", "Alliance_name"),
-        ("btn_countryTask", "Country", "Country_name"), ("btn_storyTask", GloryCategory, "Glory_name"),
+        ("btn_countryTask", "Country", "Country_name"), ("btn_story", GloryCategory, "Glory_name"),
     ];
 
     private static readonly string[] RedHitKeys =
     [
-        "tag_cityTask", "tag_unionTask", "tag_countryTask", "tag_storyTask", "num_cityTask", "num_unionTask", "num_countryTask",
-        "num_storyTask", "task_icon_recommend", "task_info_recommend", "task_progress_fill", "task_num_recommend", "panel_get",
+        "tag_cityTask", "tag_unionTask", "tag_countryTask", "tag_story", "num_cityTask", "num_unionTask", "num_countryTask",
+        "num_story", "task_icon_recommend", "task_info_recommend", "task_progress_fill", "task_num_recommend", "panel_get",
         "panel_go",
     ];
 
@@ -157,10 +157,10 @@ public sealed partial class ViewTaskLogic
                 list.GetComponent<ViewTaskAdapter>()?.Destroy();
                 list.Adapter = list.Node.AddComponent<ViewTaskAdapter>();
                 break;
-            case "tag_cityTask" or "tag_unionTask" or "tag_countryTask" or "tag_storyTask":
+            case "tag_cityTask" or "tag_unionTask" or "tag_countryTask" or "tag_story":
                 element.SetActive(ClaimableCount(element.key["tag_".Length..]) != 0);
                 break;
-            case "num_cityTask" or "num_unionTask" or "num_countryTask" or "num_storyTask":
+            case "num_cityTask" or "num_unionTask" or "num_countryTask" or "num_story":
                 element.SetText(ClaimableCount(element.key["num_".Length..]).ToString(CultureInfo.InvariantCulture));
                 break;
             case "task_icon_recommend" when task is not null:
@@ -199,7 +199,8 @@ public sealed partial class ViewTaskLogic
         "cityTask" => missionList.baseMissionCompletedCount,
         "unionTask" => missionList.allianceMissionCompletedCount,
         "countryTask" => missionList.countryMissionCompletedCount,
-        _ => missionList.gloryMissionCompletedCount,
+        "story" => missionList.gloryMissionCompletedCount,
+        _ => 0,
     };
 
     private void ShowRewardSlots(Task2 task)

@@ -74,6 +74,12 @@ public sealed class TaskJourneys
         Assert.DoesNotContain(selected, missionList.baseMissionMapper.Keys);
         Assert.True(pilot.Has("task_list"));
 
+        // The glory tasks have their card too, badge and all.
+        pilot.Tap("backbtn_base");
+        Assert.Equal(missionList.gloryMissionCompletedCount != 0, pilot.Find("tag_story").Active);
+        pilot.Tap("btn_story");
+        Assert.Equal(("Glory", "Glory tasks"), (ViewTaskAdapter.taskType, pilot.Text("title")));
+
         pilot.Tap("task/close");
 
         // Troops trained for gold count for the main task, the daily task and the chapter.
