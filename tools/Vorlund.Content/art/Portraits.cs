@@ -6,6 +6,7 @@ namespace Vorlund.Content;
 public sealed class Portraits : IGenerator
 {
     private const string Atlas = "Portraits";
+    private const string DailyTaskPicture = "1RebelPlunder";
     private const int Size = 256;
     private const int FreePortraits = 8;
     private const int Price = 200;
@@ -61,6 +62,9 @@ public sealed class Portraits : IGenerator
         }
 
         Write(content, "gw3", svg => Draw(svg, Rebel));
+
+        // The details of every daily task show one picture, the rebels.
+        content.Icon(DailyTaskPicture, Atlas, "gw3");
         foreach (var (icon, sprite, sitter) in Speakers)
         {
             Write(content, sprite, svg => Draw(svg, sitter));

@@ -5,6 +5,9 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
 {
     public const string DialogName = "taskDailyInfoView";
 
+    /// <summary>The picture of every daily task's details.</summary>
+    public const string Picture = "1RebelPlunder";
+
     public static ViewTaskDailyInfoLogic? instance;
     public static TaskDailyInnerInfo? taskDailyInnerInfo;
 
@@ -18,7 +21,7 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
         switch (element.key)
         {
             case "iamge_task":
-                element.SetIcon(task.iconId);
+                element.SetIcon(Picture);
                 break;
             case "text_taskinfo":
                 element.SetLocalized(task.taskDescription);
