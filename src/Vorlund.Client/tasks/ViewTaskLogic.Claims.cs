@@ -10,6 +10,8 @@ namespace Vorlund.Client.Tasks;
 /// </summary>
 public sealed partial class ViewTaskLogic
 {
+    private const string ResourceKind = "resource";
+
     /// <summary>Claims the task shown in the details.</summary>
     public static void GetTaskReward()
     {
@@ -120,14 +122,40 @@ public sealed partial class ViewTaskLogic
 
     private static string[] Fields(string reward) => reward.Split(':');
 
+    /// <summary>
+    /// What a claimed task shows in its reward popups, in order: its resources, its items (those of kind "resource" with the
+    /// resource's icon) and its troops; none of count "0", and whether each is a resource.
+    /// </summary>
+    public static IEnumerable<(string IconId, int Count, bool IsResource)> ClaimedRewardsOf(Task2 task)
+    {
+        foreach (var fields in task.rewardList.Select(Fields).Where(fields => fields is [_, not NoCount]))
+            yield return (ADataAtlasManager.GetDataWithTypeById<Resourcestype>(fields[0])?.iconId ?? "", Count(fields[1]), true);
+
+        foreach (var fields in task.itemReward.Select(Fields).Where(fields => fields is [_, _, not NoCount]))
+        {
+            var isResource = fields[0] == ResourceKind;
+            var iconId = fields[0] switch
+            {
+                "material" or "item" => ADataAtlasManager.GetDataWithTypeById<Item>(fields[1])?.iconId,
+                ResourceKind => ADataAtlasManager.GetDataWithTypeById<Resourcestype>(fields[1])?.iconId,
+                _ => null,
+            };
+            yield return (iconId ?? "", Count(fields[2]), isResource);
+        }
+
+        foreach (var fields in task.armyReward.Select(Fields).Where(fields => fields is [_, not NoCount]))
+            yield return (ADataAtlasManager.GetDataWithTypeById<Army>(fields[0])?.iconId ?? "", Count(fields[1]), false);
+
+        static int Count(string count) => int.Parse(count, CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Shows the rewards of a claimed task four to a popup, and flies the resources to their counters.</summary>
     private static void ShowRewards(Task2 task)
     {
-        var shown = RewardsOf(task).Select(reward => (Icon: ADataAtlasManager.GetDataWithTypeById<Iconlist>(reward.IconId), reward))
+        var shown = ClaimedRewardsOf(task).Select(reward => (Icon: ADataAtlasManager.GetDataWithTypeById<Iconlist>(reward.IconId), reward))
             .Where(entry => entry.Icon is not null).ToList();
-        AUIManager.ShowRewardList([.. shown.Select(entry => entry.Icon!)],
-            [.. shown.Select(entry => int.Parse(entry.reward.Count, CultureInfo.InvariantCulture))], RewardsPerPopup);
-        foreach (var (icon, _) in shown.Where(entry => ADataAtlasManager.GetDataWithTypeById<Resourcestype>(entry.reward.NameId) is not null))
+        AUIManager.ShowRewardList([.. shown.Select(entry => entry.Icon!)], [.. shown.Select(entry => entry.reward.Count)], RewardsPerPopup);
+        foreach (var (icon, _) in shown.Where(entry => entry.reward.IsResource))
             AUIManager.CreateDooberForAcquire(new DooberArg { icon = icon, acquireType = AGameConst.AcquireType.Resources });
     }
 }

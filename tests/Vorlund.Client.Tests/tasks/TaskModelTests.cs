@@ -57,5 +57,19 @@ public sealed class TaskModelTests : UITest
         Assert.Equal(fill, ViewTaskDailyLogic.BarFill(reached, 3, points), 3);
     }
 
+    [Fact]
+    public void AClaimedTaskShowsItsItemsOfEachKindWithTheirOwnIcons()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Army>("""[{"id": "rifle", "iconId": "unit_rifleman"}]""");
+        ADataAtlasManager.ReplaceDataWithType<Task2>("""
+            [{"id": "t", "rewardList": ["food:100", "food:0"], "armyReward": ["rifle:3"],
+              "itemReward": ["resource:food:5", "material:potion:2", "item:potion:0", "gem:potion:1"]}]
+            """);
+
+        Assert.Equal(
+            [("foodbig", 100, true), ("foodbig", 5, true), ("item_gift", 2, false), ("", 1, false), ("unit_rifleman", 3, false)],
+            ViewTaskLogic.ClaimedRewardsOf(ADataAtlasManager.GetRow<Task2>("t")));
+    }
+
     private static string Describe(TaskRewardItem reward) => $"{reward.nameId} x{reward.count} {reward.level}";
 }
