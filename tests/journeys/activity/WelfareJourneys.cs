@@ -33,6 +33,10 @@ public sealed class WelfareJourneys
         Assert.Equal((4, 1), (signInRewardMapper[0].checkCount, signInRewardMapper[0].isChecked));
         Assert.Equal(gold + 5, PackMgr.Instance.GetItemCount("add_gold_10"));
         Assert.True(pilot.Has("panel_hook4") && !pilot.Has("toggle_forth"));
+        // A signed day's card is greyed with its picture, but for its check mark; a day to come keeps its colours.
+        Assert.True(pilot.Find("btn_sign4").Require<Shape>().Grey && pilot.Find("signIn_box4").Require<Image>().Grey);
+        Assert.DoesNotContain(pilot.Find("panel_hook4").GetComponentsInChildren<Visual>(), visual => visual.Grey);
+        Assert.False(pilot.Find("btn_sign5").Require<Shape>().Grey || pilot.Find("cell_bg5").Require<Image>().Grey);
         Assert.Equal("Signed In Today", pilot.Text("txt_accept"));
         Assert.False(NewActivitySignInLogic.GetCanReceive());
         pilot.Tap("btn_accept");

@@ -18,14 +18,21 @@ public abstract class WeekSignInView : UIViewDataBind
 
     protected static SignInRewardInfo? SevenDays => signInRewardMapper.GetValueOrDefault(NewActivitySignInLogic.Week);
 
-    /// <summary>Greys a signed day; a day that is not signed is left as it is.</summary>
+    /// <summary>
+    /// Greys a signed day, its card with its picture and count; a day that is not signed is left as it is. Each element's own
+    /// drawing is greyed, not the first image inside it: the card is drawn by its shape, and the check mark on it stays green.
+    /// </summary>
     public void SetRewardColorGray(bool gray, int day)
     {
         if (!gray)
             return;
         var n = day.ToString(CultureInfo.InvariantCulture);
         foreach (var key in new[] { "cell_bg", "signIn_box", "num_bg", "btn_sign" })
-            (GetDataBind(key + n)?.Image as MyImage)?.SetGray(true);
+        {
+            if (GetDataBind(key + n)?.Node.GetComponent<Visual>() is { } drawing)
+                drawing.Grey = true;
+        }
+
         GetDataBind("day" + n)?.Text.Color = SignedDay;
     }
 
