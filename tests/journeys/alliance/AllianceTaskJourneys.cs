@@ -55,8 +55,11 @@ public sealed class AllianceTaskJourneys
         Assert.False(AllianceTaskRecord.UnionTaskRecords.First(record => record.isSelf).showNoticeButton);
         var behind = AllianceTaskRecord.UnionTaskRecords.Count(record => record.showNoticeButton);
         Assert.True(behind > 0);
+        Assert.True(pilot.Has("remind_head") && pilot.Has("Grid/remind"));
         pilot.Tap("btn_YJtixing");
         Assert.False(AllianceTaskRecord.IsAnyoneNeedToNotice());
+        // With no one left to remind, the names and numbers take the buttons' column.
+        Assert.False(pilot.Has("remind_head") || pilot.Has("Grid/remind"));
         pilot.Tap("allianceTaskRankView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceTaskRankView"), "the members to close");
 

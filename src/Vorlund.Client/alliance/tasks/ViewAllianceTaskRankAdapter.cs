@@ -34,6 +34,8 @@ public sealed class ViewAllianceTaskRankCellMapper : ListViewCell
             label.Color = record.isSelf ? selfColor.selfColor : selfColor.otherColor;
         this["Btn_tixing"].SetActive(record.showNoticeButton && !CheckIfShowNotificationButton());
         this["Btn_tixing_notification"].SetActive(record.showNoticeButton && CheckIfShowNotificationButton());
+        // As the header's, the row's column of buttons goes once no one is left to remind.
+        Node.FindDescendant("remind")?.SetActive(AllianceTaskRecord.IsAnyoneNeedToNotice());
     }
 
     protected override void Bind(DataBind element)

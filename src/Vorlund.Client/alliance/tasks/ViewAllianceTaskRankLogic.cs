@@ -11,9 +11,13 @@ public sealed class ViewAllianceTaskRankLogic : UIViewDataBind
 
     public void OnRecordsChanged()
     {
+        ShowRemindColumn();
         listView.Show<ViewAllianceTaskRankItemAdapter>();
         RefreshDataBind("btn_YJtixing");
     }
+
+    /// <summary>The column of the remind buttons takes room only while someone is left to remind.</summary>
+    private void ShowRemindColumn() => Node.FindDescendant("remind_head")?.SetActive(AllianceTaskRecord.IsAnyoneNeedToNotice());
 
     protected override void OnCreate()
     {
@@ -27,6 +31,7 @@ public sealed class ViewAllianceTaskRankLogic : UIViewDataBind
         {
             case "day_list":
                 listView = element.Inside<AListView>();
+                ShowRemindColumn();
                 listView.Show<ViewAllianceTaskRankItemAdapter>();
                 break;
             case "btn_YJtixing":
