@@ -103,9 +103,12 @@ public sealed class TaskJourneys
         }).ToList();
         Assert.Contains(angles, angle => angle.Item1 != 0);
         Assert.All(angles, angle => Assert.Equal(0, angle.Item2));
+        // It also stands in a light, which goes once it is claimed.
+        Assert.True(reached.Parent!.Find("box_ready")!.Active && !next.Parent!.Find("box_ready")!.Active);
         food = Food;
         pilot.Tap("btn_box1");
         Assert.Equal(2, missionList.dailyTaskTreasureBoxInfo["1"]);
+        Assert.False(reached.Parent!.Find("box_ready")!.Active);
         Assert.True(Food > food);
         AssertActivityBadgeCountsTheBoxes(); // and no longer once it is claimed.
         pilot.Tap("image_boxopen1");

@@ -151,14 +151,18 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         if (BoxOf(key, "btn_box_animation") is { } picture)
         {
             element.SetIcon(ADataAtlasManager.GetDataWithTypeById<Activereward>(picture)?.icon ?? "item_chest");
+            var ready = StateOf(picture) == Reached;
             element.SetActive(StateOf(picture) != Opened);
             if (element.GetComponent<Animator>() is { } animator)
             {
-                if (StateOf(picture) == Reached)
+                if (ready)
                     animator.Play();
                 else
                     animator.Stop();
             }
+
+            // A box to claim also stands in a light: its shake rests most of the time, when it looked like one still out of reach.
+            element.Node.Parent?.Find("box_ready")?.SetActive(ready);
         }
         else if (BoxOf(key, "btn_box") is { } box)
         {
