@@ -249,6 +249,9 @@ public sealed class EquipmentJourneys
         pilot.OnServer(player => player.PushItems(player.AddPiece(FirstRifle, WardrobeState.Unworn)));
         pilot.OpenBuilding(Lab, "Forge", "forgingView");
         Assert.True(pilot.Has("panel_noEquip"));
+        // With no piece, the way to choose one takes the screen that the panels leave, and stands in its middle.
+        var (empty, screen) = (Elements.ScreenRect(pilot.Find("panel_noEquip")), Elements.ScreenRect(pilot.Find("forgingView")));
+        Assert.True(empty.Height > screen.Height / 2 && !pilot.Has("forging_panels"), $"{empty} on {screen}");
         pilot.Tap("btn_pickEquip");
         pilot.Wait("selectEquipmentView");
         pilot.Tap("cell_icon");

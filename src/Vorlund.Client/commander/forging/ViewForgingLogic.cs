@@ -248,11 +248,15 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
         }
     }
 
-    /// <summary>The tab that is on shows its panel; without a piece there is nothing to show but the way to choose one.</summary>
+    /// <summary>
+    /// The tab that is on shows its panel; without a piece there is nothing to show but the way to choose one, which then
+    /// stands in the middle of the screen that the panels leave.
+    /// </summary>
     protected override void StartEnd()
     {
         var hasPiece = upgradeEquip.equip is not null;
         GetDataBind("panel_tabs")?.SetActive(hasPiece);
+        Node.FindDescendant("forging_panels")?.SetActive(hasPiece);
         // Only the chosen piece is taken apart: not one that the lab is levelling up once its choice has been sent. The foot's
         // band holds nothing else, so it goes with the button.
         var takesApart = hasPiece && selectedEquipment?.databaseId == upgradeEquip.databaseID;
