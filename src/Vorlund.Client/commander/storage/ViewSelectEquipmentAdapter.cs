@@ -17,7 +17,17 @@ public sealed class ViewSelectEquipmentAdapter : ItemsAdapter<ExtroGameItem>
     /// <summary>Whether the picker would list anything now.</summary>
     public static bool IsHaveThisEquipOrMaterial() => Candidates().Any();
 
-    protected override IEnumerable<ExtroGameItem> LoadItems() => Candidates().OrderBy(entry => entry.quality);
+    /// <summary>
+    /// What the picker lists, in its order. A material whose last piece already fills a slot of the forge is left out, so that
+    /// one piece cannot be put into two slots.
+    /// </summary>
+    public static List<ExtroGameItem> Listed() =>
+        [.. Candidates().Where(entry => !IsLastPieceInForge(entry.gameItem)).OrderBy(entry => entry.quality)];
+
+    protected override IEnumerable<ExtroGameItem> LoadItems() => Listed();
+
+    private static bool IsLastPieceInForge(GameItem item) => itemType == Materials && item.count == 1
+        && ViewForgingLogic.selectedGameItem.Exists(chosen => chosen is not null && chosen.databaseId == item.databaseId);
 
     private static IEnumerable<ExtroGameItem> Candidates()
     {

@@ -28,7 +28,7 @@ public sealed class ViewSelectEquipmentLogic : UIViewDataBind
                 var list = element.Inside<ListView>();
                 list.Node.GetComponent<ViewSelectEquipmentAdapter>()?.DestroyNow();
                 list.Show<ViewSelectEquipmentAdapter>();
-                GetDataBind("panel_empty")?.SetActive(!ViewSelectEquipmentAdapter.IsHaveThisEquipOrMaterial());
+                GetDataBind("panel_empty")?.SetActive(ViewSelectEquipmentAdapter.Listed().Count == 0);
                 break;
         }
     }
