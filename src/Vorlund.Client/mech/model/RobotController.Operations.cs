@@ -66,17 +66,25 @@ public sealed partial class RobotController
         });
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GUARD_SURE)]
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GUARD_CANCEL)]
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_COMPOUND)]
-    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_ADVANCE)]
-    private static void ReadResult(NetStream stream) => AcctResult = stream.ReadByte();
+    private static void InstallOrUnTheRobotDeseralize(NetStream stream) => AcctResult = stream.ReadByte();
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GUARD_SURE)]
-    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GUARD_CANCEL)]
     private static void InstallOrUnTheRobotDoEvent() => TakeOnSuccess(ref InstallOrUnCallback)?.Invoke(true);
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_GUARD_CANCEL)]
+    private static void InstallOrUnTheRobotCancelDeseralize(NetStream stream) => AcctResult = stream.ReadByte();
+
+    [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_GUARD_CANCEL)]
+    private static void InstallOrUnTheRobotCancelDoEvent() => TakeOnSuccess(ref InstallOrUnCallback)?.Invoke(true);
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_COMPOUND)]
+    private static void RobotAssembledDeseralize(NetStream stream) => AcctResult = stream.ReadByte();
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_COMPOUND)]
     private static void RobotAssembledDoEvent() => TakeOnSuccess(ref AssemblySucessCall)?.Invoke();
+
+    [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ROBOT_ADVANCE)]
+    private static void RobotAdvanceDeseralize(NetStream stream) => AcctResult = stream.ReadByte();
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ROBOT_ADVANCE)]
     private static void RobotAdvanceDoEvent() => TakeOnSuccess(ref AdvanceSucessCall)?.Invoke();
