@@ -30,9 +30,9 @@ public static class Hangars
 
     public static long HitPointsLeft(this Player player, Mech mech) => Math.Max(0, player.HitPoints(mech) - mech.Damage);
 
-    /// <summary>The hit points of the mech's level and star, unharmed.</summary>
-    public static long HitPoints(this Player player, Mech mech) =>
-        (long)(player.MechLevelRow(mech).HitPoints + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints);
+    /// <summary>The hit points of the mech's level and star and of the pieces it wears, unharmed, as the client adds them up.</summary>
+    public static long HitPoints(this Player player, Mech mech) => (long)(player.MechLevelRow(mech).HitPoints
+        + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints + player.WornAdds(mech, "hitPoints"));
 
     /// <summary>The fighting force of the mech's level and star, which a battle adds to its side's power; none without a mech.</summary>
     public static double FightingForce(this Player player, Mech? mech) => mech is null ? 0

@@ -1,7 +1,13 @@
 namespace Vorlund.LocalServer;
 
 public sealed record MechaEquipDataRow(
-    int Part, int Level, int Enhancedlevel, string[] Consumption, string Rearid, string[] Material, int Holenum) : Row;
+    int Part, int Level, int Enhancedlevel, string[] Consumption, string Rearid, string[] Material, int Holenum, string[] Attributes) : Row
+{
+    /// <summary>What the piece adds to an attribute of its mech: each entry is the attribute and the amount.</summary>
+    public double Adds(string attribute) => Attributes.Select(entry => entry.Split(':'))
+        .Where(fields => fields is [var key, _] && key == attribute)
+        .Sum(fields => double.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture));
+}
 
 /// <summary>A piece of mech equipment: worn by the mech <see cref="Wearer"/> on <see cref="Part"/>, or in the backpack at 0.</summary>
 public sealed class MechPiece
@@ -51,6 +57,10 @@ public static class MechEquipment
 
     public static MechaEquipDataRow RowOf(this Player player, MechPiece piece) =>
         player.Realm.Tables.Get<MechaEquipDataRow>()[piece.Row];
+
+    /// <summary>What the pieces that the mech wears add to one of its attributes.</summary>
+    public static double WornAdds(this Player player, Mech mech, string attribute) =>
+        player.Pieces().Where(piece => piece.Wearer == mech.Id).Sum(piece => player.RowOf(piece).Adds(attribute));
 
     /// <summary>Pushes what every mech wears.</summary>
     public static void PushWorn(this Player player) =>

@@ -14,6 +14,20 @@ public class MechEquipmentJourneys
 
     private static long Held(GamePilot pilot, string item) => pilot.OnServer(player => player.ItemCount(item));
 
+    /// <summary>The veteran's mech centre, with the first mech wearing a piece of the row.</summary>
+    private static GamePilot OpenWearing(string row)
+    {
+        var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = row, Wearer = player.Mechs()[0].Id });
+            player.PushEquipmentChange();
+        });
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        return pilot;
+    }
+
     [Fact]
     public void AMechForgesAPieceForAnEmptyPartAndIntensifiesIt()
     {
@@ -62,16 +76,35 @@ public class MechEquipmentJourneys
     }
 
     [Fact]
-    public void GemsAreInlaidCombinedAndTakenOut()
+    public void AReactorRaisesTheHitPointsThatTheMechIsRepairedTo()
     {
-        using var pilot = GamePilot.Start("veteran");
+        using var pilot = OpenWearing("mechEqu_2_0_0");
+
+        // Unharmed, the mech is whole with the reactor's hit points, on both sides, and offers no repair.
+        var whole = (long)(Warden.baseHp + Warden.equipHp);
+        Assert.True(Warden.equipHp > 0);
+        Assert.Equal((whole, 1f), (Warden.robotLeftHP, Warden.robotHpPercent));
+        Assert.Equal(whole, pilot.OnServer(player => player.HitPointsLeft(player.Mechs()[0])));
+        Assert.False(pilot.IsShown("m_repairBtn"));
+
+        // Harmed, it is repaired for what it lost, up to those hit points.
         pilot.OnServer(player =>
         {
-            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_3", Wearer = player.Mechs()[0].Id });
-            player.PushWorn();
+            player.Mechs()[0].Damage = 1000;
+            player.PushMechs();
         });
-        pilot.Tap("btn_mech");
-        pilot.Wait("mechMainView");
+        Assert.Equal(whole - 1000, Warden.robotLeftHP);
+        pilot.Tap("m_repairBtn");
+        pilot.Wait("mechRepairConfirmView");
+        Assert.Equal("+1000", pilot.Text("mechRepairConfirmView/m_waitRepairHpTxt"));
+        pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
+        Assert.Equal((whole, 1f), (Warden.robotLeftHP, Warden.robotHpPercent));
+    }
+
+    [Fact]
+    public void GemsAreInlaidCombinedAndTakenOut()
+    {
+        using var pilot = OpenWearing("mechEqu_0_0_3");
         pilot.Tap("tab3");
         Assert.Equal(("Arms", "This gem slot opens at +6."), (pilot.Text("arms/partTxt"), pilot.Text("lockText3")));
 
