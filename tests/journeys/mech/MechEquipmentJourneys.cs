@@ -53,6 +53,9 @@ public class MechEquipmentJourneys
         pilot.Tap("armour/slot");
         pilot.Tap("Btn_sure");
         pilot.Wait(MechEquForgingView.DialogName);
+        // Of the four parts' plates, the one lit is the part being forged.
+        string[] parts = ["part_weapon", "part_Armor", "part_power", "part_chip"];
+        Assert.Equal(["part_Armor"], parts.Where(part => pilot.Find(part).Require<Shape>().Border == Theme.Color("accent")));
         pilot.Tap("btn_produce");
         Assert.Contains("msg_material_insufficient".ToI18NString(), pilot.Text("generalTips"));
         Assert.Equal((1L, (PackRobotEquipItem?)null), (Held(pilot, Alloy), Worn(1)));

@@ -75,12 +75,14 @@ public sealed class MechEquForgingView : MechRefreshingView
         }
     }
 
-    /// <summary>Shows the part being forged in the accent, and the others dimmed.</summary>
+    /// <summary>Lights the plate of the part being forged, as a chosen tab is lit, and dims the others.</summary>
     private static void MarkPart(DataBind tag, bool forged)
     {
-        var tone = forged ? "accent" : "dim";
-        tag.Text.Color = Theme.Color(tone);
-        tag.Node.GetComponent<Shape>()?.Border = Theme.Color(forged ? "accent" : "line");
+        tag.Text.Color = Theme.Color(forged ? "accent" : "dim");
+        if (tag.Node.GetComponent<Shape>() is not { } plate)
+            return;
+        plate.Border = Theme.Color(forged ? "accent" : "line");
+        plate.Fill = Theme.Color(forged ? "glow" : "panel");
     }
 
     private void Forge()
