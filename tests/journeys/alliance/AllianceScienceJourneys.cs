@@ -168,6 +168,10 @@ public sealed class AllianceScienceJourneys
         pilot.Tap("btn_member_go");
         pilot.Wait("allianceScience_donate");
         var science = ViewUnionScienceDonationLogic.scienceCell!.science!;
+        // Its stars are its own, every one of them lit now that they are full.
+        var stars = pilot.Find("Panel_star1").Parent!.Children.Where(star => star.Active).ToList();
+        Assert.Equal(science.starCount, stars.Count);
+        Assert.All(stars, star => Assert.True(star.FindDescendant("complete")!.Active));
         pilot.Tap("allianceScience_donate/btn_upgrade");
         pilot.Wait("allianceScience_upgrade");
         Assert.Equal(AGameTools.GetStringContentFormat(science.name), pilot.Text("science_name"));

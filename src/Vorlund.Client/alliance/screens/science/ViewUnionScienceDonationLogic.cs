@@ -305,13 +305,13 @@ public sealed class ViewUnionScienceDonationLogic : UIViewDataBind
         });
     }
 
+    /// <summary>The science's own stars, as many lit as its experience fills; once full, every one of them lit.</summary>
     private void ShowStars(Node stars)
     {
         var science = scienceParam;
-        if (science.curExp >= science.starCount * science.nextLevelExp)
-            return;
         var listed = Math.Min(stars.ChildCount, science.starCount);
-        var lit = science.nextLevelExp != 0 ? (int)(science.curExp / science.nextLevelExp) : 0;
+        var full = science.curExp >= science.starCount * science.nextLevelExp;
+        var lit = full ? listed : (int)(science.curExp / science.nextLevelExp);
         foreach (var (index, star) in stars.Children.Index())
         {
             star.SetActive(index < listed);
