@@ -157,6 +157,10 @@ public sealed class CrossEventJourneys
         pilot.Tap("m_Btn");
         pilot.Wait("CrossServiceBF_TeamRank");
         Assert.StartsWith("Unranked", pilot.Text("myRankCell"));
+        // It is lit, and lines up with the rows of the ranking below it.
+        var (own, first) = (Elements.ScreenRect(pilot.Find("myRankCell")), Elements.ScreenRect(pilot.Find("mRankList/indexText").Parent!));
+        Assert.True(Math.Abs(own.Left - first.Left) < 1 && Math.Abs(own.Right - first.Right) < 1, $"{own} against {first}");
+        Assert.Equal(Theme.Color("accent"), pilot.Find("myRankCell").Require<Shape>().Border);
         pilot.Back();
 
         // A role on the cross-server world logs in to it as one, and the entrance names that world.
