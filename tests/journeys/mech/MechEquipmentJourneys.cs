@@ -20,7 +20,8 @@ public class MechEquipmentJourneys
         var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player =>
         {
-            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = row, Wearer = player.Mechs()[0].Id });
+            var part = player.Realm.Tables.Get<MechaEquipDataRow>()[row].Part;
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = row, Wearer = player.Mechs()[0].Id, Part = part });
             player.PushEquipmentChange();
         });
         pilot.Tap("btn_mech");
@@ -84,6 +85,7 @@ public class MechEquipmentJourneys
         using var pilot = OpenWearing("mechEqu_2_0_0");
 
         // Unharmed, the mech is whole with the reactor's hit points, on both sides, and offers no repair.
+        Assert.Equal("mechEqu_2_0_0", Worn(2)?.id);
         var whole = (long)(Warden.baseHp + Warden.equipHp);
         Assert.True(Warden.equipHp > 0);
         Assert.Equal((whole, 1f), (Warden.robotLeftHP, Warden.robotHpPercent));
