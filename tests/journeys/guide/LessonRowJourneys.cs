@@ -217,6 +217,36 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// A tap that slipped in beside the commander's button opened another dialog over the commander's page as it came in:
+    /// the portrait's lesson waited for the page on top with the input off, for good. It starts over from the main screen.
+    /// </summary>
+    [Fact]
+    public void ADialogOpenedOverTheCommandersPageLetsThePlayerBackToThePortraitsLesson()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0226" or "FTUE_PHASE_0227"));
+        pilot.Restart(again =>
+        {
+            CloseTalk(again, "guide_lesson_avatar");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
+            var backpack = again.Find("btn_item").Require<Button>();
+            again.Find("btn_heroInfo").Require<Button>().OnClick.Invoke();
+            again.WaitUntil(() => AUIManager.IsDialogOpen("hero_info"), "the commander's page to come in");
+            backpack.OnClick.Invoke();
+            again.Wait("backpack");
+            Assert.True(AUIManager.IsDialogOpen("hero_info"));
+
+            again.ExpectResponsive();
+            AUIManager.CloseDialog("backpack");
+            AUIManager.CloseDialog("hero_info");
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("hero_info");
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("heroInfo_view");
+        });
+    }
+
     private static void TapPointedAt(GamePilot pilot, string name)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");

@@ -401,4 +401,36 @@ public sealed class TutorialJourneys
         AUIManager.CloseDialog("soldierProduct");
         ExpectTheRadarsButtonPointedAtAgain(pilot);
     }
+
+    /// <summary>
+    /// A lesson's tap opens the dialog that its next step acts in, and another tap slips in before that dialog has come to
+    /// rest, opening a second dialog over it: the step waited for its dialog on top, for good, the speed-up's with the input
+    /// off. The player closes both, and the lesson starts over from the main screen.
+    /// </summary>
+    [Theory]
+    [InlineData("open the backpack", "btn_item", "btn_chat", "backpack", "chat_mainView")]
+    [InlineData("speed the training up with an item", "modules_02", "btn_item", "AcceWithPropsDialog", "backpack")]
+    public void ADialogOpenedOverTheOneALessonWaitsForLetsThePlayerBackToTheLesson(
+        string lesson, string pointedAt, string slippedIn, string lessonDialog, string over)
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: lesson);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at");
+        var guide = BGuide.Instance.activeGuide?.id;
+        var slipped = pilot.Find(slippedIn).Require<Button>();
+        pilot.Find(pointedAt).Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => AUIManager.IsDialogOpen(lessonDialog), $"{lessonDialog} to come in");
+        slipped.OnClick.Invoke();
+        pilot.Wait(over);
+        Assert.True(AUIManager.IsDialogOpen(lessonDialog));
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog(over);
+        AUIManager.CloseDialog(lessonDialog);
+        pilot.Settle();
+        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
+        var next = Journeys.Tutorial.Steps.SkipWhile(step => step.Name != lesson).Skip(1).First().Name;
+        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
+        Assert.Contains(guide!, BGuide.Instance.happendList);
+    }
 }

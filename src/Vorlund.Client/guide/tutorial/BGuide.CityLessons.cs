@@ -18,7 +18,7 @@ public sealed partial class BGuide
                 GuideFindSlotAndBuild(buildingName ?? "", To(step03));
             }),
             // The construction menu slides in: pointing at its button before it rests would leave the hole beside it.
-            [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer), () => IsOpen("buildView")),
+            [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer), Awaits: "buildView"),
         },
         LeaveChecks((step03, "buildView")));
 
@@ -106,7 +106,7 @@ public sealed partial class BGuide
                     Tap("cityDefenseView(Clone)", "btn_addDefense", WaitResponse);
                     WaitPlayerInput(gestureEnable: true);
                 },
-                () => IsOpen("cityDefenseView"), Pause: true),
+                Pause: true, Awaits: "cityDefenseView"),
         },
         LeaveChecks((step02, "modulesDialog"), (step03, "cityDefenseView")));
 
@@ -196,7 +196,7 @@ public sealed partial class BGuide
                     if (SecQuestView.GetGotoBtnWithMissionId(missionId)?.m_GetBtn is { } claim)
                         ClickButton(claim.Node, default, TapOffset, CloseAndWait, headIcon, content2, dialogOffset2);
                 },
-                () => IsOpen("task_ChapterView"), LockAlways: true),
+                LockAlways: true, Awaits: "task_ChapterView"),
         });
 
     public void GuideGotoCity() => RunLesson(new Dictionary<GuideStep, LessonStep>
@@ -267,5 +267,5 @@ public sealed partial class BGuide
             });
             WaitPlayerInput(gestureEnable: true);
         },
-        () => IsOpen(dialogName));
+        Awaits: dialogName);
 }

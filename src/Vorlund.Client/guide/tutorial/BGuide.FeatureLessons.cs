@@ -17,7 +17,7 @@ public sealed partial class BGuide
             [step01] = HudButton("btn_uni"),
             [step02] = TapThenWait("allianceListView(Clone)", "btn_found", step03, pause: false) with
             {
-                When = () => IsOpen("allianceListView"),
+                Awaits = "allianceListView",
             },
             [step03] = AwaitClose("allianceFoundView"),
         },
@@ -129,15 +129,15 @@ public sealed partial class BGuide
                         Tap("modulesDialogWorld12(Clone)", "btn2_3", To(step04));
                     }
                 },
-                () => WorldObjectMenu(tableName) is { } menu && IsOpen(menu), Pause: true),
-            [step04] = TapThenWait("getWarView(Clone)", "btn_shortcut", step05, pause: true) with { When = () => IsOpen(MarchSetUp) },
+                () => WorldObjectMenu(tableName) is not null, Pause: true, Awaits: WorldObjectMenu(tableName)),
+            [step04] = TapThenWait("getWarView(Clone)", "btn_shortcut", step05, pause: true) with { Awaits = MarchSetUp },
             [step05] = new(
                 () =>
                 {
                     Tap("getWarView(Clone)", "btn_getWar", WaitResponse);
                     WaitPlayerInput(gestureEnable: true);
                 },
-                () => IsOpen(MarchSetUp), Pause: true),
+                Pause: true, Awaits: MarchSetUp),
         },
         () =>
         {

@@ -5,9 +5,12 @@ namespace Vorlund.Client.Guides;
 /// <summary>
 /// One step of a lesson: what it does, the gate that must hold first, and whether it waits the standard pause (or
 /// <paramref name="Delay"/> seconds) before acting. A gated step leaves the input alone until its gate holds, unless
-/// <paramref name="LockAlways"/> says otherwise.
+/// <paramref name="LockAlways"/> says otherwise. A step that acts in a dialog names it in <paramref name="Awaits"/>, and
+/// waits until that dialog is on top and at rest: should another come up over it, or should it close, before the step has
+/// acted, the lesson is hung up with the input given back, and starts over once the main screen is on top again.
 /// </summary>
-public sealed record LessonStep(Action Act, Func<bool>? When = null, bool Pause = false, bool LockAlways = false, float Delay = 0);
+public sealed record LessonStep(
+    Action Act, Func<bool>? When = null, bool Pause = false, bool LockAlways = false, float Delay = 0, string? Awaits = null);
 
 // How the tutorial's lessons run: an action pass and a check pass in turn, a frame apart, until the guide ends.
 public sealed partial class BGuide
@@ -23,7 +26,7 @@ public sealed partial class BGuide
             GuideCloseAllDialogs();
         StopRoutine(stepStateMachine);
         SetGuideStep(first);
-        stepStateMachine = StartRoutine(Passes(steps, check, everyFrame));
+        stepStateMachine = StartRoutine(Passes(steps, check, everyFrame, first));
     }
 
     /// <summary>The standard check pass: leaving a waiting step's dialog hangs the lesson up; back home, it starts over.</summary>
@@ -76,24 +79,50 @@ public sealed partial class BGuide
         SetPlayerInput(true);
     }
 
-    private void RestartAtHome()
+    private void RestartAtHome(GuideStep first = GuideStep.step01)
     {
         if (guideStep == GuideStep.hangupUnexpect && IsCurrentDialogValid(DialogNames.HUD))
         {
             GuideCloseAllDialogs();
-            SetGuideStep(GuideStep.step01);
+            SetGuideStep(first);
         }
     }
 
-    private IEnumerator Passes(IReadOnlyDictionary<GuideStep, LessonStep> steps, Action? check, bool everyFrame)
+    /// <summary>
+    /// Whether the dialog that a step waits for will never come to rest on top: another dialog lies over it (a tap that
+    /// slipped in as it came opened one from it, or from what lay beside it), or it has closed since it was seen.
+    /// </summary>
+    private static bool IsLeftBehind(string dialogName, bool seen)
     {
+        if (AUIManager.FindDialog(dialogName) is not { } awaited)
+            return seen;
+
+        // A dialog has no depth until its first frame: one that has none yet is still coming, whatever shows over it.
+        return awaited.uiDepth is { } depth && AUIManager.GetCurrentDialog() is { uiDepth: { } top } current
+            && current != awaited && top.order > depth.order;
+    }
+
+    private IEnumerator Passes(
+        IReadOnlyDictionary<GuideStep, LessonStep> steps, Action? check, bool everyFrame, GuideStep first)
+    {
+        // The step that has seen the dialog it waits for open: the dialog's closing leaves that step nothing to wait for.
+        GuideStep? sawItsDialog = null;
         while (true)
         {
+            if (sawItsDialog != guideStep)
+                sawItsDialog = null;
             if (steps.TryGetValue(guideStep, out var step))
             {
                 if (step.LockAlways)
                     SetPlayerInput(false);
-                if (step.When?.Invoke() != false)
+                if (step.Awaits is { } awaited && !IsOpen(awaited))
+                {
+                    if (IsLeftBehind(awaited, sawItsDialog == guideStep))
+                        LetOutUntilHome();
+                    else if (AUIManager.IsDialogOpen(awaited))
+                        sawItsDialog = guideStep;
+                }
+                else if (step.When?.Invoke() != false)
                 {
                     SetPlayerInput(false);
                     if (step.Pause || step.Delay > 0)
@@ -102,6 +131,7 @@ public sealed partial class BGuide
                 }
             }
 
+            RestartAtHome(first);
             yield return null;
             if (everyFrame)
                 continue;

@@ -38,7 +38,7 @@ public sealed partial class BGuide
                 [step04] = new(() => Tap(RingMenu, "modules_02", ThenLocked(step05), headIcon, content1, dialogOffset1)),
                 [step05] = new(
                     () => Tap("soldierProduct(Clone)", "btn_training", WaitResponse, headIcon, content2, dialogOffset2),
-                    () => IsOpen("soldierProduct"), Pause: true, LockAlways: true),
+                    Pause: true, LockAlways: true, Awaits: "soldierProduct"),
             },
             LeaveChecks((step04, "modulesDialog"), (step05, "soldierProduct")));
     }
@@ -64,11 +64,10 @@ public sealed partial class BGuide
                 [step04] = new(
                     () =>
                     {
-                        if (IsOpen("AcceWithPropsDialog")
-                            && ViewAccelerateWithPropsLogic.instance.Live()?.getCellButtonByItemId(SpeedUpItem) is { } use)
+                        if (ViewAccelerateWithPropsLogic.instance.Live()?.getCellButtonByItemId(SpeedUpItem) is { } use)
                             ClickButton(use.Node, default, TapOffset, WaitResponse);
                     },
-                    Pause: true),
+                    Pause: true, Awaits: "AcceWithPropsDialog"),
             },
             LeaveChecks((step03, "modulesDialog")));
     }
@@ -142,20 +141,18 @@ public sealed partial class BGuide
             [step02] = new(
                 () =>
                 {
-                    ADebug.Log("open hero_info start****************");
-                    if (!IsOpen("hero_info"))
-                        return;
                     ADebug.Log("open hero_info copmplete****************");
                     Tap(Profile, "btn_heroInfo", To(step03));
                     WaitPlayerInput(gestureEnable: true);
-                }),
+                },
+                Awaits: "hero_info"),
             [step03] = new(
                 () =>
                 {
                     Tap("heroInfo_view(Clone)", "btn_replace", To(step04));
                     WaitPlayerInput(gestureEnable: true);
                 },
-                () => IsOpen("heroInfo_view")),
+                Awaits: "heroInfo_view"),
             [step04] = AwaitClose("heroInfo_changeHeadView"),
         },
         LeaveChecks((step02, "hero_info"), (step03, "heroInfo_view"), (step04, "heroInfo_changeHeadView")));

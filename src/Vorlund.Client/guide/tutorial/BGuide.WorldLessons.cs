@@ -75,7 +75,7 @@ public sealed partial class BGuide
                     },
                     Pause: true),
                 [step04] = new(
-                    () => Tap("enemyInfo(Clone)", "btn_fight", To(step05), gestureEnable: false), () => IsOpen("enemyInfo")),
+                    () => Tap("enemyInfo(Clone)", "btn_fight", To(step05), gestureEnable: false), Awaits: "enemyInfo"),
                 [step05] = new(
                     () =>
                     {
@@ -83,15 +83,15 @@ public sealed partial class BGuide
                         Dialogue(prefabName ?? "", name ?? "", content3 ?? "", headIcon, To(step06));
                         WaitPlayerInput(gestureEnable: false);
                     },
-                    () => IsOpen(MarchSetUp)),
+                    Awaits: MarchSetUp),
                 [step06] = new(
                     () => Tap(
                         "getWarView2(Clone)", "btn_shortcut", To(step07), headIcon, content4, dialogOffset4, gestureEnable: false),
-                    () => IsOpen(MarchSetUp)),
+                    Awaits: MarchSetUp),
                 [step07] = new(
                     () => Tap(
                         "getWarView2(Clone)", "btn_getWar", OnFirstMarchSent, headIcon, content5, dialogOffset5, gestureEnable: false),
-                    () => IsOpen(MarchSetUp)),
+                    Awaits: MarchSetUp),
             },
             first: branch01, closeDialogs: false);
     }
@@ -172,7 +172,7 @@ public sealed partial class BGuide
                     ActiveGuideComplete();
                 }
             },
-            () => IsOpen("task_ChapterView")),
+            Awaits: "task_ChapterView"),
         [step05] = new(
             () =>
             {
