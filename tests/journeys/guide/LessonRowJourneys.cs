@@ -176,8 +176,7 @@ public sealed class LessonRowJourneys
     public void ANewCityIsLedFromTheTaskBarToAPlotForItsHospital()
     {
         using var pilot = GamePilot.Start("new");
-        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0224" or "FTUE_PHASE_0225"));
-        pilot.Restart(again =>
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
         {
             CloseTalk(again, "guide_lesson_hospital");
 
@@ -202,8 +201,7 @@ public sealed class LessonRowJourneys
     public void ThePortraitsLessonThatComesDueUnderTheMoveBarWaitsForTheMainScreen()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0226" or "FTUE_PHASE_0227"));
-        pilot.Restart(again =>
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
         {
             LoginManager.isFirstLogin = true;
             again.Wait("generalTips_talk");
@@ -225,8 +223,7 @@ public sealed class LessonRowJourneys
     public void ADialogOpenedOverTheCommandersPageLetsThePlayerBackToThePortraitsLesson()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(guide => guide is "FTUE_PHASE_0226" or "FTUE_PHASE_0227"));
-        pilot.Restart(again =>
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
         {
             CloseTalk(again, "guide_lesson_avatar");
             again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
@@ -245,6 +242,13 @@ public sealed class LessonRowJourneys
             TapPointedAt(again, "btn_heroInfo");
             again.Wait("heroInfo_view");
         });
+    }
+
+    /// <summary>Forgets that the player has seen those lessons, and plays on from the next login, where they come due.</summary>
+    private static void AgainWithUnseen(GamePilot pilot, string[] lessons, Action<GamePilot> play)
+    {
+        pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(lessons.Contains));
+        pilot.Restart(play);
     }
 
     private static void TapPointedAt(GamePilot pilot, string name)
