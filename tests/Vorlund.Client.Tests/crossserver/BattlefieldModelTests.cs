@@ -97,7 +97,7 @@ public class BattlefieldModelTests : GameTest
         Assert.Equal(("1", "noRanking".ToI18NString()), (ranks[0].playerRankStr, ranks[1].playerRankStr));
         Assert.Null(Controller.GetRanks(1 - BFCrossServerController.matchType));
         var award = Controller.GetRankAwards(BFCrossServerController.matchType)![0];
-        Assert.Equal(("1 - 3", false), (award.rankSection, award.includeMe));
+        Assert.Equal(("1~3", false), (award.rankSection, award.includeMe));
         Assert.Equal(60, Controller.rankRefreshTimer!.last);
 
         BFCrossServerController.ClearSession();

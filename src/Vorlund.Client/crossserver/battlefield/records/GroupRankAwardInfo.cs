@@ -19,7 +19,7 @@ public sealed class GroupRankAwardInfo : INetRecord
 
     public string rankSection => rankMin == rankMax
         ? rankMin.ToString(CultureInfo.InvariantCulture)
-        : AGameTools.NumTotalString(" - ", rankMax, rankMin);
+        : string.Format(CultureInfo.InvariantCulture, "{0}~{1}", rankMin, rankMax);
 
     public bool includeMe => rankMin <= GroupPlayerRankInfo.RankedPlaces
         && BFCrossServerController.Instance.myRankInfo is { } mine && rankMin <= mine.playerRank && mine.playerRank <= rankMax;
