@@ -62,6 +62,35 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_piece_shared_to_the_world_reads_in_the_chat_as_a_link_to_its_details()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.PushItems(player.AddPiece("equip3_1_1", WardrobeState.Unworn)));
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        pilot.Tap("btn_equ");
+        pilot.Tap("btn_equip1");
+        pilot.Wait("EquDetailsView");
+        pilot.Tap("btn_shareWorld");
+        pilot.Settle();
+        AGameTools.ClearGameDialog();
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+
+        // The link is drawn in the accent, which reads on a bubble, and a tap on it shows the piece.
+        var line = WorldChatInfo.chatMsgs[^1];
+        Assert.StartsWith(MSG_HEAD_SHARE_EQUIP, line.msgText);
+        var cell = ChatListView.instance!.futureChatsCell.GetValueOrDefault(line) ?? ChatListView.instance.pastChatsCell[line];
+        var name = AGameTools.EquipmentName(ADataAtlasManager.GetDataWithTypeById<Equip>("equip3_1_1")!);
+        var link = cell.GetComponentsInChildren<Label>().First(label => label.Text.Contains(name, StringComparison.Ordinal));
+        Assert.Equal(Theme.Color("accent"), link.Color);
+        pilot.Tap(link.Node);
+        pilot.Wait("EquDetailsView");
+    }
+
+    [Fact]
     public void A_long_history_keeps_only_the_lines_near_the_view_active_and_shows_the_others_when_scrolled_to()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -205,7 +205,8 @@ public partial class ChatListView
         if (head == MSG_HEAD_SHARE_EQUIP)
         {
             var item = ReadItem(payload);
-            var link = new TextGenConfig { color = RichTextUtils.HexToColor("533FEAFF"), underline = true, underlineWidth = 3 };
+            // In the kit's accent, as every link that opens something is: a deep violet hardly read on a bubble.
+            var link = new TextGenConfig { color = Theme.Color("accent"), underline = true, underlineWidth = 3 };
             return ([manager.HumanReadable2XML(text, link)], _ =>
             {
                 if (item is not null)
