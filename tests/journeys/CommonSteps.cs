@@ -25,6 +25,19 @@ internal static class CommonSteps
         pilot.Wait(dialog);
     }
 
+    /// <summary>Opens the details of a piece of equipment from the commander's storage box.</summary>
+    public static void OpenStoredPiece(this GamePilot pilot, string id)
+    {
+        pilot.Tap("btn_heroInfo");
+        pilot.Wait("hero_info");
+        pilot.Tap("btn_replace");
+        pilot.Wait("StorageBoxView");
+        pilot.Tap("btn_equ");
+        var adapter = pilot.Find("equ_list").GetComponentInChildren<ViewStorageBoxEquipAdapter>(includeInactive: true)!;
+        pilot.Tap($"btn_equip{adapter.itemList.FindIndex(entry => entry.gi.id == id) + 1}");
+        pilot.Wait("EquDetailsView");
+    }
+
     /// <summary>Taps the button of a world object's popup that bears this caption.</summary>
     public static void TapPopup(this GamePilot pilot, string caption)
     {

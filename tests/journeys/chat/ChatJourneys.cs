@@ -66,13 +66,7 @@ public sealed class ChatJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player => player.PushItems(player.AddPiece("equip3_1_1", WardrobeState.Unworn)));
-        pilot.Tap("btn_heroInfo");
-        pilot.Wait("hero_info");
-        pilot.Tap("btn_replace");
-        pilot.Wait("StorageBoxView");
-        pilot.Tap("btn_equ");
-        pilot.Tap("btn_equip1");
-        pilot.Wait("EquDetailsView");
+        pilot.OpenStoredPiece("equip3_1_1");
         pilot.Tap("btn_shareWorld");
         pilot.Settle();
         AGameTools.ClearGameDialog();

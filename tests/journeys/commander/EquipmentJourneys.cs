@@ -39,13 +39,7 @@ public sealed class EquipmentJourneys
             (ViewEquMakeMainLogic.selectedEquip?.id, ViewEquMakeMainLogic.currentEquipmentOperation));
 
         // The storage box shows the piece, and its details put it on.
-        pilot.Tap("btn_heroInfo");
-        pilot.Wait("hero_info");
-        pilot.Tap("btn_replace");
-        pilot.Wait("StorageBoxView");
-        pilot.Tap("btn_equ");
-        pilot.Tap("btn_equip1");
-        pilot.Wait("EquDetailsView");
+        pilot.OpenStoredPiece(FirstRifle);
         Assert.Contains("Troop attack", pilot.Tree("need_list"));
         pilot.Tap("btn_putOn");
         pilot.Settle();
@@ -200,14 +194,7 @@ public sealed class EquipmentJourneys
 
         // An unworn piece comes apart into the materials that its row promises.
         var quartz = Held("material_3");
-        pilot.Tap("btn_heroInfo");
-        pilot.Wait("hero_info");
-        pilot.Tap("btn_replace");
-        pilot.Wait("StorageBoxView");
-        pilot.Tap("btn_equ");
-        var slot = ViewStorageBoxEquipAdapterSlot(pilot, "equip3_1_1");
-        pilot.Tap($"btn_equip{slot}");
-        pilot.Wait("EquDetailsView");
+        pilot.OpenStoredPiece("equip3_1_1");
         pilot.Tap("btn_analysis");
         pilot.Wait("EquAnalysisView");
         Assert.Contains("Graphite", pilot.Tree("decompose_list"));
@@ -299,13 +286,6 @@ public sealed class EquipmentJourneys
         Assert.Null(ViewForgingLogic.selectedEquipment);
         Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
         Assert.False(pilot.Has("btn_decompose"));
-    }
-
-    /// <summary>The slot of the storage box's first row that shows a piece of this id.</summary>
-    private static int ViewStorageBoxEquipAdapterSlot(GamePilot pilot, string id)
-    {
-        var adapter = pilot.Find("equ_list").GetComponentInChildren<ViewStorageBoxEquipAdapter>(includeInactive: true)!;
-        return adapter.itemList.FindIndex(entry => entry.gi.id == id) + 1;
     }
 
     private static Forging Forging => (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(Lab)!["forging"]!;
