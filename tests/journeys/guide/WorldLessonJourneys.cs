@@ -31,6 +31,26 @@ public class WorldLessonJourneys
         Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
     }
 
+    /// <summary>
+    /// The march set-up closed beside the talk of the formation's lesson: the lesson waited for it with the input off, for
+    /// good. It ends, as a lesson ends when the dialog it would point into is gone.
+    /// </summary>
+    [Fact]
+    public void AMarchSetUpClosedBesideTheFormationsTalkEndsItsLesson()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Unsee(pilot, TriggerGuideType.treatmentFormation2);
+        OpenMarchOn(pilot, level: 2);
+        pilot.Wait("generalTips_talk");
+        pilot.Run(6);
+        AUIManager.CloseDialog("getWarView2");
+        pilot.Settle();
+        pilot.Tap("confirm_close");
+
+        pilot.ExpectResponsive();
+        Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
+    }
+
     [Fact]
     public void AMemberOfANewAllianceIsLedToMoveIntoItsLand()
     {

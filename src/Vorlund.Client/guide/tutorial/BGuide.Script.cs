@@ -97,8 +97,9 @@ public sealed partial class BGuide
         if (AUIManager.FindDialog(dialogName) is not { } awaited)
             return seen;
 
-        // A dialog has no depth until its first frame: one that has none yet is still coming, whatever shows over it.
-        return awaited.uiDepth is { } depth && AUIManager.GetCurrentDialog() is { uiDepth: { } top } current
+        // A dialog has no depth until its first frame: one that has none yet is still coming, whatever shows over it. One
+        // that is closing over it will be gone.
+        return awaited.uiDepth is { } depth && AUIManager.GetCurrentDialog() is { isClosing: false, uiDepth: { } top } current
             && current != awaited && top.order > depth.order;
     }
 

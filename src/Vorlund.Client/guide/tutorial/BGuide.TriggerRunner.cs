@@ -27,8 +27,20 @@ public sealed partial class BGuide
 
     private static bool IsMainScreenIn => ViewHUDLogic.Instance is { isOut: false };
 
-    /// <summary>Whether the current dialog is that one, and has come to rest.</summary>
-    private bool IsShownAtRest(string dialogName) => IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend();
+    /// <summary>The dialog that the lesson's last pass waited for, on top and at rest, in vain.</summary>
+    private string? awaitedByPass;
+
+    /// <summary>The dialogs that have been open while the lesson ran.</summary>
+    private readonly HashSet<string> seenByLesson = [];
+
+    /// <summary>Whether the current dialog is that one, and has come to rest. A step that waits for it remembers it.</summary>
+    private bool IsShownAtRest(string dialogName)
+    {
+        if (IsCurrentDialogValid(dialogName) && IsCurrentDialogOpend())
+            return true;
+        awaitedByPass = dialogName;
+        return false;
+    }
 
     /// <summary>
     /// Starts a lesson: a task guide that runs is broken off, the driver is triggering, and the script starts at its first step.
@@ -79,14 +91,28 @@ public sealed partial class BGuide
 
     /// <summary>
     /// Runs a lesson's pass for ever; only <see cref="TriggerGuideComplete"/> stops it. A pass acts on the step that the counter
-    /// names, and nothing happens while the lesson waits for a tap, a talk, a camera or a dialog.
+    /// names, and nothing happens while the lesson waits for a tap, a talk, a camera or a dialog. A step that waits for a
+    /// dialog to come to rest on top ends the lesson when that dialog has closed, or another lies over it: it would wait for
+    /// ever, with the input off.
     /// </summary>
     private IEnumerator Lesson(Func<IEnumerator> pass, Cadence cadence, Func<bool>? isLeft = null)
     {
+        seenByLesson.Clear();
         while (true)
         {
+            seenByLesson.UnionWith(AUIManager.openedDialogs.Keys);
             if (guideStep is not (GuideStep.playerInput or GuideStep.hangup or GuideStep.hangupUnexpect))
+            {
+                var step = guideStep;
+                awaitedByPass = null;
                 yield return pass();
+                if (guideStep == step && awaitedByPass is { } awaited && IsLeftBehind(awaited, seenByLesson.Contains(awaited)))
+                {
+                    TriggerGuideComplete();
+                    yield break;
+                }
+            }
+
             yield return null;
             if (cadence == Cadence.PassAndCheck)
             {

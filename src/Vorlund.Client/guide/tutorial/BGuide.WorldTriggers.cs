@@ -94,7 +94,8 @@ public sealed partial class BGuide
             case step01:
                 Talk(Adjutant, "guide_content_chufa_1", Next(step02));
                 break;
-            case step02 when TeamExpitionView.instance.Live()?.m_guideFormaTran is { } formationButton:
+            // The march set-up that the lesson began on, closed beside its talk, leaves nothing to point at.
+            case step02 when IsShownAtRest(MarchSetUp) && TeamExpitionView.instance.Live()?.m_guideFormaTran is { } formationButton:
                 var advice = formation is null
                     ? "guide_content_chufa_2_none"
                     : $"guide_content_chufa_2%{formation.name.ToI18NString()}";
