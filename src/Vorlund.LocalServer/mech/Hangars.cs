@@ -34,9 +34,44 @@ public static class Hangars
     public static long HitPoints(this Player player, Mech mech) => (long)(player.MechLevelRow(mech).HitPoints
         + player.MechStarRow(mech.Kind, mech.Star)!.HitPoints + player.WornAdds(mech, "hitPoints"));
 
-    /// <summary>The fighting force of the mech's level and star, which a battle adds to its side's power; none without a mech.</summary>
-    public static double FightingForce(this Player player, Mech? mech) => mech is null ? 0
-        : player.MechLevelRow(mech).FightingForce + (player.MechStarRow(mech.Kind, mech.Star)?.FightingForce ?? 0);
+    /// <summary>The might of the mech's level and star and of the pieces it wears with their gems, unharmed.</summary>
+    public static double Might(this Player player, Mech mech) => player.MechLevelRow(mech).FightingForce
+        + (player.MechStarRow(mech.Kind, mech.Star)?.FightingForce ?? 0) + player.WornMight(mech);
+
+    /// <summary>
+    /// The might that a battle adds to the mech's side: a damaged mech keeps the share of its might that it keeps of its hit
+    /// points, worked out as the mech's page explains it to the player; none without a mech.
+    /// </summary>
+    public static double FightingForce(this Player player, Mech? mech) =>
+        mech is null ? 0 : MathF.Floor(player.HitPointShare(mech) * (float)player.Might(mech));
+
+    /// <summary>The share of its hit points that the mech has left, as the mech screens show it.</summary>
+    public static float HitPointShare(this Player player, Mech mech) => (player.HitPoints(mech), player.HitPointsLeft(mech)) switch
+    {
+        (_, 0) => 0,
+        var (whole, left) when whole <= left => 1,
+        var (whole, left) => left / (float)whole,
+    };
+
+    /// <summary>
+    /// Makes a change that may move the mechs' whole hit points (a level, a star, a piece put on or taken off); each damaged
+    /// mech then keeps the share of its hit points that it had, so that a piece taken off breaks no mech and one put on mends
+    /// none. A mech that was not broken keeps at least one hit point.
+    /// </summary>
+    public static void KeepingShares(this Player player, Action change)
+    {
+        var before = player.Mechs().Where(mech => mech.Damage > 0)
+            .Select(mech => (Mech: mech, Whole: player.HitPoints(mech), Left: player.HitPointsLeft(mech))).ToList();
+        change();
+        foreach (var (mech, whole, left) in before)
+        {
+            var now = player.HitPoints(mech);
+            if (now == whole)
+                continue;
+            var kept = left == 0 ? 0 : Math.Clamp((long)Math.Round((double)left * now / whole), 1, now);
+            mech.Damage = now - kept;
+        }
+    }
 
     /// <summary>The mech on guard in the player's city, when the battle is fought there and the mech is not broken.</summary>
     public static Mech? GuardOf(this Player player, Tile battlefield) => player.Home() == battlefield

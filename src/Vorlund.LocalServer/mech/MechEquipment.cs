@@ -3,6 +3,9 @@ namespace Vorlund.LocalServer;
 public sealed record MechaEquipDataRow(
     int Part, int Level, int Enhancedlevel, string[] Consumption, string Rearid, string[] Material, int Holenum, string[] Attributes) : Row
 {
+    /// <summary>The might that the piece itself lends its mech, before its gems.</summary>
+    public double FightingForce { get; init; }
+
     /// <summary>What the piece adds to an attribute of its mech: each entry is the attribute and the amount.</summary>
     public double Adds(string attribute) => Attributes.Select(entry => entry.Split(':'))
         .Where(fields => fields is [var key, _] && key == attribute)
@@ -62,6 +65,14 @@ public static class MechEquipment
     public static double WornAdds(this Player player, Mech mech, string attribute) =>
         player.Pieces().Where(piece => piece.Wearer == mech.Id).Sum(piece => player.RowOf(piece).Adds(attribute));
 
+    /// <summary>The might that the pieces that the mech wears lend it, with their gems', as the mech screens add it up.</summary>
+    public static double WornMight(this Player player, Mech mech)
+    {
+        var gems = player.Realm.Tables.Get<MechaGemDataRow>();
+        return player.Pieces().Where(piece => piece.Wearer == mech.Id).Sum(piece => player.RowOf(piece).FightingForce
+            + piece.Gems.Where(gem => gem != "").Sum(gem => gems.Find(gem)?.FightingForce ?? 0));
+    }
+
     /// <summary>Pushes what every mech wears.</summary>
     public static void PushWorn(this Player player) =>
         player.Push(WornModule).List(player.Mechs(), (writer, mech) =>
@@ -103,14 +114,23 @@ public static class MechEquipment
 
         // A piece in the backpack is split whatever the mech named with it is doing.
         Refusal.If(type != Split && mech.IsMarching, "mech_exp_tips2");
+        if (type == Split)
+        {
+            OnSplit(request, mech, part);
+            return;
+        }
+
+        player.KeepingShares(() => Operate(player, type, mech, part, request));
+        player.PushEquipmentChange();
+    }
+
+    private static void Operate(Player player, int type, Mech mech, int part, Request request)
+    {
         switch (type)
         {
             case Forge:
                 OnForge(player, mech, part);
                 break;
-            case Split:
-                OnSplit(request, mech, part);
-                return;
             case Upgrade:
                 OnUpgrade(player, mech, part);
                 break;
@@ -123,8 +143,6 @@ public static class MechEquipment
             default:
                 throw new Refusal(Refusal.Invalid);
         }
-
-        player.PushEquipmentChange();
     }
 
     /// <summary>Forges the first piece of a part for a mech that wears none there.</summary>
@@ -149,8 +167,11 @@ public static class MechEquipment
         var gained = Goods.Parse(player.RowOf(piece).Material).Concat(Gems(piece)).ToList();
         player.RequireRoom(gained);
         var wasWorn = piece.Wearer != InBackpack;
-        LeaveBackpack(player, piece);
-        player.Pieces().Remove(piece);
+        player.KeepingShares(() =>
+        {
+            LeaveBackpack(player, piece);
+            player.Pieces().Remove(piece);
+        });
         player.Grant(gained);
         if (wasWorn)
             player.PushEquipmentChange();

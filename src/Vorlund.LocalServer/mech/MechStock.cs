@@ -3,7 +3,11 @@ namespace Vorlund.LocalServer;
 public sealed record MechaMaterialDataRow(string Frontid, string[] Syntheticmaterial, string[] Decomposematerial, string[] Consume)
     : Row;
 
-public sealed record MechaGemDataRow(string Nextid, string[] Consume, string[] Parttpye) : Row;
+public sealed record MechaGemDataRow(string Nextid, string[] Consume, string[] Parttpye) : Row
+{
+    /// <summary>The might that the gem lends the piece that it is inlaid in.</summary>
+    public double FightingForce { get; init; }
+}
 
 public sealed record ExchangeShopDataRow(string Itemid, string[] Itemneed) : Row;
 

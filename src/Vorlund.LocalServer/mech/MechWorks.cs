@@ -56,8 +56,11 @@ internal static class MechWorks
         Refusal.If(next is null || player.LevelOf(BuildingKind.Centre) < next.Limitlevel);
         Refusal.If(mech.IsMarching, Busy);
         player.Pay(next.Shardid, next.Shardnum);
-        mech.Star++;
-        TakeLevels(player, mech);
+        player.KeepingShares(() =>
+        {
+            mech.Star++;
+            TakeLevels(player, mech);
+        });
     }
 
     [Instruction(UseExperience)]
@@ -81,7 +84,7 @@ internal static class MechWorks
         }
 
         mech.Experience += gain * count;
-        TakeLevels(player, mech);
+        player.KeepingShares(() => TakeLevels(player, mech));
     }
 
     [Instruction(Repair)]

@@ -181,9 +181,10 @@ public class MechDutyJourneys
             Battle Try(long mechId) =>
                 new March { Troops = new(march.Troops), To = march.To, Formation = march.Formation, MechId = mechId }
                     .Fight(player, null, [.. rebel.Soldiers(player.Realm)]);
+            var might = player.FightingForce(mech);
             var (bare, beside) = (Try(0), Try(mech.Id));
             var troops = player.Realm.PowerOf(march.Troops.AsGoods());
-            Assert.Equal((troops + player.FightingForce(mech)) / troops, beside.Attacker.Power / bare.Attacker.Power, 9);
+            Assert.Equal((troops + might) / troops, beside.Attacker.Power / bare.Attacker.Power, 9);
             Assert.Equal((long)(player.HitPoints(mech) * beside.Attacker.Loss), mech.Damage);
             mech.Damage = 0;
             return (march, (long)(player.HitPoints(mech) * beside.Attacker.Loss));
@@ -198,6 +199,44 @@ public class MechDutyJourneys
         Assert.Equal(unharmed - worn, Mechs.RobotDic[seated.robotId].robotLeftHP);
         Assert.Equal(unharmed - worn, pilot.OnServer(player =>
             player.HitPointsLeft(player.Mechs().Single(mech => mech.Id == march.MechId))));
+    }
+
+    /// <summary>
+    /// A battle adds the might that the mech's page says it keeps: that of its level, its star and the pieces it wears, less the
+    /// share of its hit points that it has lost. The battle counted neither the pieces nor the damage, and a broken mech at full.
+    /// </summary>
+    [Fact]
+    public void AMechFightsWithTheMightThatItsPageSaysItKeeps()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var mech = player.Mechs()[0];
+            player.Pieces().Add(new MechPiece { Id = player.Realm.NextId(), Row = "mechEqu_0_0_2", Wearer = mech.Id, Gems = ["mechGem_ruby_1", "", ""] });
+            mech.Damage = player.HitPoints(mech) * 3 / 8;
+            player.PushEquipmentChange();
+        });
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        Assert.True(Warden.equipFightingForce > 0);
+        var kept = (long)MathF.Floor(Warden.robotHpPercent * (float)Warden.totalFightingForce);
+        Assert.InRange(kept, (long)Warden.totalFightingForce / 2, (long)Warden.totalFightingForce * 3 / 4);
+        pilot.Tap("m_powerBtn");
+        Assert.Contains($"Might kept: {kept:N0}", pilot.Text("generalTips_detail"));
+
+        double Added() => pilot.OnServer(player =>
+        {
+            var infantry = player.Realm.Tables.Get<ArmyRow>().First(row => row.ArmyType == 1).Id;
+            var (mech, troops) = (player.Mechs()[0], new Dictionary<string, long> { [infantry] = 500 });
+            var damage = mech.Damage;
+            Battle Try(long mechId) => new March { Troops = new(troops), To = new Tile(3, 3), MechId = mechId }.Fight(player, null, []);
+            var (bare, beside) = (Try(0), Try(mech.Id));
+            mech.Damage = damage;
+            return (beside.Attacker.Power / bare.Attacker.Power - 1) * player.Realm.PowerOf(troops.AsGoods());
+        });
+        Assert.Equal(kept, Added(), 6);
+        pilot.OnServer(player => player.Mechs()[0].Damage = player.HitPoints(player.Mechs()[0]));
+        Assert.Equal(0, Added(), 6);
     }
 
     /// <summary>Opens the set-up of a march to a tile near home, on which only <paramref name="target"/> stands.</summary>

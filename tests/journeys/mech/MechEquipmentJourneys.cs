@@ -7,7 +7,9 @@ public class MechEquipmentJourneys
     private const string Alloy = "mechMat_1_1";
     private const string Servo = "mechMat_2_1";
 
-    private static Robot Warden => RobotController.GetInstance().RobotDic["mech_warden"];
+    private static RobotController Mechs => RobotController.GetInstance();
+
+    private static Robot Warden => Mechs.RobotDic["mech_warden"];
 
     private static PackRobotEquipItem? Worn(int part) =>
         ANetModulesDataAtlas.userInfo.RobotEquipDic.GetValueOrDefault(Warden.robotServerId)?.ElementAtOrDefault(part);
@@ -104,6 +106,54 @@ public class MechEquipmentJourneys
         Assert.Equal("+1000", pilot.Text("mechRepairConfirmView/m_waitRepairHpTxt"));
         pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
         Assert.Equal((whole, 1f), (Warden.robotLeftHP, Warden.robotHpPercent));
+    }
+
+    /// <summary>
+    /// A damaged mech keeps its share of hit points when a piece comes off or goes on, on both sides: taking the reactor off
+    /// broke a mech that had no more hit points left than the reactor's, and putting it on again mended a broken one.
+    /// </summary>
+    [Fact]
+    public void AMechKeepsItsShareOfHitPointsAsItsPiecesChange()
+    {
+        using var pilot = OpenWearing("mechEqu_2_0_0");
+        var (whole, reactor) = ((long)(Warden.baseHp + Warden.equipHp), (long)Warden.equipHp);
+        long OnServer() => pilot.OnServer(player => player.HitPointsLeft(player.Mechs()[0]));
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].Damage = whole - reactor;
+            player.PushMechs();
+        });
+        Assert.Equal(reactor, Warden.robotLeftHP);
+        var share = Warden.robotHpPercent;
+
+        pilot.Tap("power/slot");
+        pilot.Tap("btn_takeOff");
+        Assert.Null(Worn(2));
+        var bare = (long)Warden.baseHp;
+        Assert.Equal((long)Math.Round((double)reactor * bare / whole), Warden.robotLeftHP);
+        Assert.Equal((Warden.robotLeftHP, false), (OnServer(), Warden.Damaged));
+        Assert.Equal(share, Warden.robotHpPercent, 3);
+        pilot.Tap("m_repairBtn");
+        pilot.Wait("mechRepairConfirmView");
+        Assert.Equal($"+{bare - Warden.robotLeftHP}", pilot.Text("mechRepairConfirmView/m_waitRepairHpTxt"));
+        Assert.Equal(bare - Warden.robotLeftHP, pilot.OnServer(player => player.Mechs()[0].Damage));
+        pilot.Back();
+
+        // Put on again, the reactor brings back the hit points it took away; on a broken mech it mends none.
+        var piece = PackMgr.Instance.GetItems<PackRobotEquipItem>().Single(item => item.id == "mechEqu_2_0_0");
+        Mechs.RobotEquipOperate(RobotController.EquipOperation.PutOn, Warden, 2, pieceId: piece.databaseId);
+        pilot.Settle();
+        Assert.Equal(("mechEqu_2_0_0", reactor, reactor), (Worn(2)?.id, Warden.robotLeftHP, OnServer()));
+        pilot.OnServer(player =>
+        {
+            player.Mechs()[0].Damage = whole;
+            player.PushMechs();
+        });
+        Mechs.RobotEquipOperate(RobotController.EquipOperation.TakeOff, Warden, 2);
+        pilot.Settle();
+        Mechs.RobotEquipOperate(RobotController.EquipOperation.PutOn, Warden, 2, pieceId: piece.databaseId);
+        pilot.Settle();
+        Assert.Equal((0L, 0L, true), (Warden.robotLeftHP, OnServer(), Warden.Damaged));
     }
 
     [Fact]
