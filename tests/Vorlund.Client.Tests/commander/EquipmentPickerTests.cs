@@ -60,7 +60,11 @@ public sealed class EquipmentPickerTests : GameTest
 
     private static void Piece(long id, string row, AGameConst.EquipState state) => PackMgr.Instance.UpdateItem(new PackEquipItem
     {
-        databaseId = id, id = row, count = 1, itemType = AGameConst.ItemType.equipment, equipState = state,
+        databaseId = id,
+        id = row,
+        count = 1,
+        itemType = AGameConst.ItemType.equipment,
+        equipState = state,
     });
 
     private static GameItem Material(long id, string row, long count)
