@@ -1,13 +1,11 @@
-using System.Reflection;
-
 namespace Vorlund.Journeys.Sturdiness;
 
 /// <summary>A reply or push that the client has a handler for, with the longest body that the server has sent for it.</summary>
-internal sealed class BoundMessage(NetAttribute mark, string handler)
+internal sealed class BoundMessage(bool isPush, int code, string handler)
 {
-    public bool IsPush => mark.protocolType == NetAttribute.MOUDLE;
+    public bool IsPush => isPush;
 
-    public int Code => mark.netCode;
+    public int Code => code;
 
     /// <summary>The longest body that the server sent in this run, or else the one recorded from the journeys.</summary>
     public byte[]? RealBody { get; set; }
@@ -15,18 +13,9 @@ internal sealed class BoundMessage(NetAttribute mark, string handler)
     /// <summary>Whether <see cref="RealBody"/> was recorded by the journeys rather than sent in this run.</summary>
     public bool IsRecorded { get; set; }
 
+    /// <summary>The messages that the client reads, as its connection has bound their handlers.</summary>
     public static List<BoundMessage> FindAll() =>
-    [
-        .. from type in typeof(ANetManager).Assembly.GetTypes()
-           from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-           from mark in method.GetCustomAttributes<NetAttribute>()
-           where mark.methodType == NetAttribute.DESERIALIZE
-           orderby mark.protocolType, mark.netCode
-           select new BoundMessage(mark, method.Name),
-
-        // The parts of a message that comes in parts have a handler bound by hand, beside the marked ones.
-        new(new NetAttribute(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_DATA_MODULE), "a message's part"),
-    ];
+        [.. ANetManager.BoundReaders.Select(bound => new BoundMessage(bound.IsPush, bound.Code, bound.Handler))];
 
     /// <summary>Queues the message with that body for the next frame, as if it had come over the socket.</summary>
     public void Receive(byte[] body)
@@ -35,12 +24,12 @@ internal sealed class BoundMessage(NetAttribute mark, string handler)
         if (IsPush)
         {
             message.WriteByte(1);
-            message.WriteInt16(mark.netCode);
+            message.WriteInt16(code);
             message.WriteInt32(body.Length);
         }
         else
         {
-            message.WriteInt32(mark.netCode);
+            message.WriteInt32(code);
             message.WriteBytes(new byte[2 * sizeof(long)]);
         }
 
@@ -50,5 +39,5 @@ internal sealed class BoundMessage(NetAttribute mark, string handler)
         ANetManager.socket!.receiveStreamHanlders.Enqueue((dispatch, message));
     }
 
-    public override string ToString() => $"{(IsPush ? "push" : "reply")} {mark.netCode} ({handler})";
+    public override string ToString() => $"{(IsPush ? "push" : "reply")} {code} ({handler})";
 }

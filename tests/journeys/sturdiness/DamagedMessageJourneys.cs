@@ -14,7 +14,7 @@ public sealed class DamagedMessageJourneys : IDisposable
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(20);
 
     private readonly GamePilot pilot = new(new PilotOptions { ShotFolder = null });
-    private readonly List<BoundMessage> messages = BoundMessage.FindAll();
+    private List<BoundMessage> messages = [];
     private readonly Damage damage = new(int.Parse(Environment.GetEnvironmentVariable("VORLUND_SEED") ?? "1"));
     private readonly List<string> faults = [];
     private readonly Credentials account = new(StoredCredentials.Name, StoredCredentials.Password);
@@ -50,6 +50,7 @@ public sealed class DamagedMessageJourneys : IDisposable
     private void RecordRealBodies()
     {
         pilot.WaitForGame();
+        messages = BoundMessage.FindAll();
         pilot.OnServer(Neighbourhood.Attack);
         Play();
         pilot.Advance(3600);

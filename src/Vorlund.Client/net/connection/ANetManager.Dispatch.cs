@@ -42,6 +42,13 @@ public static partial class ANetManager
         }
     }
 
+    /// <summary>Every reply and push that has a read handler now, with the handler's name, replies first and each by code.</summary>
+    internal static IEnumerable<(bool IsPush, int Code, string Handler)> BoundReaders =>
+        instructionHandlerDic.Select(bound => (IsPush: false, bound.Key, bound.Value.Method.Name))
+            .Concat(moduleHandlerDic.Select(bound => (IsPush: true, bound.Key, bound.Value.Method.Name)))
+            .OrderBy(bound => bound.IsPush)
+            .ThenBy(bound => bound.Key);
+
     public static void RegisterInstructionHandler(int code, Action<NetStream> handler) =>
         Register(instructionHandlerDic, code, handler, "重复的协议号1 -> ");
 
