@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.AGameConst;
@@ -135,13 +136,20 @@ public sealed class MarchJourneys : IDisposable
         pilot.FinishMarch();
         pilot.FinishMarch();
 
-        var (food, wounded) = (Food, Tanks(ArmyState.injured));
+        var (food, wounded, might) = (Food, Tanks(ArmyState.injured), userInfo.fightingForce);
         pilot.SendTanks(Expedition_Other, rival, 3000);
         pilot.FinishMarch();
         pilot.Advance(3);
         pilot.FinishMarch();
         Assert.True(Food > food && Tanks(ArmyState.injured) > wounded);
         Assert.Equal(0, Tanks(ArmyState.march));
+
+        // The wounded are out of the fight until they are healed: the commander has lost the might that the report says.
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var lost = long.Parse(report.fightResult1!.Single(line => line.StartsWith("TROOPS_TYPE_RED_FIGHT|", StringComparison.Ordinal))
+            .Split('|')[1], CultureInfo.InvariantCulture);
+        Assert.True(lost > 0);
+        Assert.Equal(might - lost, userInfo.fightingForce);
 
         while (attackMeExpeditionTroopList.Count == 0 && Clock.Time < 1000)
             pilot.Advance(15);

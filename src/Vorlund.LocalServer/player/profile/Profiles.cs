@@ -9,10 +9,13 @@ public static class Profiles
 
     public static Profile Profile(this Player player) => player.State<Profile>();
 
-    /// <summary>The number by which players are ranked: buildings, troops, the commander's level and bonuses.</summary>
+    /// <summary>
+    /// The number by which players are ranked: buildings, the troops that can fight, the commander's level and bonuses. Wounded
+    /// troops count again once they are healed, so a battle costs the might of its casualties, as its report says.
+    /// </summary>
     public static long Might(this Player player) => (long)(
         player.StandingBuildings().Sum(building => (double)player.LevelRow(building).AttackForce)
-        + player.SumOverTroops(row => row.FightingForce)
+        + player.SumOverTroops(row => row.FightingForce, woundedToo: false)
         + (player.CommanderRow()?.Fightpoint ?? 0)
         + player.Bonus(BonusId.Might));
 

@@ -60,8 +60,9 @@ public static class Garrisons
         })
         .Int64(player.Upkeep());
 
-    internal static double SumOverTroops(this Player player, Func<ArmyRow, double> ofOne) =>
-        player.State<Garrison>().Stacks.Sum(stack => stack.Count * ofOne(player.Realm.Tables.Get<ArmyRow>()[stack.ArmyId]));
+    internal static double SumOverTroops(this Player player, Func<ArmyRow, double> ofOne, bool woundedToo = true) =>
+        player.State<Garrison>().Stacks.Where(stack => woundedToo || stack.State != TroopState.Wounded)
+            .Sum(stack => stack.Count * ofOne(player.Realm.Tables.Get<ArmyRow>()[stack.ArmyId]));
 
     internal static void ChangeAtHome(Player player, IReadOnlyList<Goods> changes)
     {
