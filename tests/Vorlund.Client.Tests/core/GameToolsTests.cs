@@ -62,12 +62,15 @@ public sealed class GameToolsTests : UITest
 
         Advance(10.5);
         Assert.Equal(("Free in 09:54", true), (bar.speTimeText!.Text, IsActive(bar.speTimeTextbg)));
+        Assert.Contains(bar, AEventProcessManager.ProcessMapperList);
 
+        // The bar that went is forgotten with it, where the list of bars kept it until the next came.
         farm.TimerArray.Clear();
         farm.RemoveTimerArray.Add("12LEVEL");
         TimerManager.SetBuildingTimer(farm);
         Assert.Empty(bars.Children);
         Assert.Empty(TimerManager.timerMapper);
+        Assert.Empty(AEventProcessManager.ProcessMapperList);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vorlund.Client.Tests;
@@ -132,6 +133,24 @@ public sealed class ResourceTests : UITest
         Assert.Equal(2, Playing());
     }
 
+    /// <summary>A song goes with the source that played it: the loader's cache had kept every song that was ever played.</summary>
+    [Fact]
+    public void ASongIsLetGoWithItsSourceAndLoadsAgainWhenNext()
+    {
+        var row = ADataAtlasManager.GetDataWithTypeById<Sound>("Login")!;
+        var path = $"{row.foldername}/{row.uID}";
+        var song = PlayAndLetGo(path);
+        ASoundManager.AddAudioSourceWithSoundId("click_UIbutton"); // the mixer forgets what has stopped as the next sound starts
+        for (var collection = 0; collection < 2; collection++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(song.IsAlive);
+        Assert.True(ASoundManager.LoadSong(path)!.SampleCount > 0);
+    }
+
     [Fact]
     public void VoicesAreDownloadedAndKeptUntilTheAudioVersionChanges()
     {
@@ -154,6 +173,19 @@ public sealed class ResourceTests : UITest
 
         NetAudioManager.NetAudioInit("2");
         Assert.False(Directory.Exists(folder));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayAndLetGo(string path)
+    {
+        var speaker = new Node("speaker", AUIManager.instance.uiRoot).AddComponent<AudioSource>();
+        speaker.Clip = ASoundManager.LoadSong(path);
+        speaker.Play();
+        Advance(0.1);
+        Assert.True(speaker.IsPlaying);
+        var song = new WeakReference(speaker.Clip);
+        speaker.Node.DestroyNow();
+        return song;
     }
 
     private void WriteScript(string name, string source) => SafeFile.WriteAllBytes(

@@ -132,7 +132,7 @@ public sealed partial class LoginManager : UIViewDataBind
             return;
         }
 
-        source.Clip = AResource.Load<AudioClip>($"{row.foldername}/{row.uID}");
+        source.Clip = ASoundManager.LoadSong($"{row.foldername}/{row.uID}");
         source.Loop = true;
         source.Volume = 0;
         source.Play();

@@ -12,6 +12,9 @@ public sealed class AEventProcessManager : Component
         ProcessMapperList.Add(bar);
     }
 
+    /// <summary>Forgets a bar that has gone, which the list would otherwise keep, and its building's widget, until the next one.</summary>
+    public static void Unregister(ProgressMapper bar) => ProcessMapperList.Remove(bar);
+
     public static void ChangeCurrentState(Dialog dialog, bool isActive)
     {
         if (dialog.dialogName != DialogNames.HUD)

@@ -50,6 +50,17 @@ public static class ASoundManager
             Play(source, voice, considerLoop, loop);
     }
 
+    /// <summary>
+    /// A song for a source of its own, through the loader and out of its cache: a song is long and plays on one source, so
+    /// once that source has gone, so has the song, where the cache kept every one of them that had ever played.
+    /// </summary>
+    public static AudioClip? LoadSong(string path)
+    {
+        var song = AResource.Load<AudioClip>(path);
+        AResource.ClearCache([path]);
+        return song;
+    }
+
     /// <summary>A silent source other than the node's first, so that sources are reused and do not pile up.</summary>
     internal static AudioSource SpareSource(Node node)
     {

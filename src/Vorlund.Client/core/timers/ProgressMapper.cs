@@ -51,6 +51,8 @@ public sealed class ProgressMapper : Component
 
     protected override void OnStart() => AEventProcessManager.Register(this);
 
+    protected override void OnDestroy() => AEventProcessManager.Unregister(this);
+
     /// <summary>In the last ten minutes before a construction can be finished for free, counts down to that.</summary>
     private void ShowFreeHint(Timer timer, double secondsLeft)
     {

@@ -241,7 +241,7 @@ public sealed partial class ViewHUDLogic
     {
         var sound = ADataAtlasManager.GetRow<Sound>(element.key);
         var source = element.Node.AddComponent<AudioSource>();
-        (source.Clip, source.Loop, source.Volume) = (AResource.Load<AudioClip>($"{sound.foldername}/{sound.id}"), true, 0);
+        (source.Clip, source.Loop, source.Volume) = (ASoundManager.LoadSong($"{sound.foldername}/{sound.id}"), true, 0);
         return source;
     }
 
