@@ -102,7 +102,7 @@ public sealed partial class BGuide
         }
 
         ButtonBuilding.onButtonBuildingInvoke += ForThisLesson(onStepComplete);
-        widget.OnClick.Invoke();
+        widget.TapForThePlayer();
     }
 
     /// <summary>Flies to the nearest weak monster, free field or barracks. Without one the guide is complete.</summary>

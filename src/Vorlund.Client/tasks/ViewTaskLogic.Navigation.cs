@@ -66,7 +66,7 @@ public sealed partial class ViewTaskLogic : UIViewDataBind
     {
         if (onStepComplete is not null)
             ButtonBuilding.onButtonBuildingInvoke += onStepComplete;
-        buildingInfo.UIBuild.Live()?.OnClick.Invoke();
+        buildingInfo.UIBuild.Live()?.TapForThePlayer();
     }
 
     /// <summary>Whether a building of the kind stands in the current city's build queue.</summary>

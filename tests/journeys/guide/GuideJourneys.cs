@@ -87,6 +87,24 @@ public class GuideJourneys
         Tutorial.ClearGuideMask();
     }
 
+    /// <summary>
+    /// A guide's tap on a building right after one of the player's opens the building's ring all the same: the cool-down against
+    /// a double tap, which every building shares, had swallowed it, and the lesson waited for a ring that no tap would open.
+    /// </summary>
+    [Fact]
+    public void AGuidesTapOnABuildingRightAfterAPlayersOpensItsRing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var radar = ButtonBuilding.FindBB("Radar")!;
+        var opened = 0;
+        ButtonBuilding.clickTime = 1; // as the player's tap on a building leaves it, for a frame or two
+        Tutorial.ShowModuleList("Radar", () => opened++);
+        pilot.Settle();
+
+        Assert.Equal(1, opened);
+        Assert.Equal(radar.DBID, AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId);
+    }
+
     /// <summary>A dialog closed while still on its way in never opens: the step gives the guide up and the input comes back.</summary>
     [Fact]
     public void AStepIntoADialogClosedBeforeItOpenedGivesTheGuideUp()

@@ -66,6 +66,16 @@ public sealed partial class ButtonBuilding
         }
     }
 
+    /// <summary>
+    /// A tap that the game makes for the player, as the guides make theirs. The cool-down keeps a player's tap from being taken
+    /// twice; a tap of the player's that came just before would swallow this one, and what waits for its ring would wait on.
+    /// </summary>
+    public void TapForThePlayer()
+    {
+        clickTime = 0;
+        OnClick.Invoke();
+    }
+
     public void ButtonAddEvent(Action action)
     {
         noMoveEvent = action;
