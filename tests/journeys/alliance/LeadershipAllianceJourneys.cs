@@ -159,6 +159,13 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("Btn_allianceInvite");
         pilot.Wait("allianceInviteView");
         Assert.Equal("200", pilot.Text("gold_num")); // What the server takes for an invitation.
+        // A name that nobody without an alliance bears says so, and leads back to the suggested players.
+        pilot.Type("name_input", "zzqq");
+        pilot.Tap("btn_search");
+        Assert.True(pilot.Has("search_empty"));
+        pilot.Tap("search_empty/action");
+        Assert.False(pilot.Has("search_empty"));
+        Assert.NotEmpty(((ViewUnionInvitationAdapter)ViewUnionInvitationLogic.Instance!.listViewInstance.Adapter!).Shown);
         pilot.Type("name_input", "a");
         pilot.Tap("btn_search");
         Assert.NotEmpty(searchBriefList);

@@ -106,6 +106,17 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
     private void OnSearchResultReceived()
     {
         listViewInstance.RefreshData();
+        this["search_empty"].SetActive(UnionInfo.searchBriefList.Count == 0);
         AUIManager.SetDialogActive("SpinnerSun", active: false);
+    }
+
+    /// <summary>Leaves a search that found nobody for the suggested players again.</summary>
+    public void ShowSuggested()
+    {
+        searchName.Text = "";
+        this["search_empty"].SetActive(false);
+        listViewInstance.dynamicOpen = true;
+        ((ViewUnionInvitationAdapter)listViewInstance.Adapter!).SetType(InvitationType.Default);
+        listViewInstance.RefreshData();
     }
 }
