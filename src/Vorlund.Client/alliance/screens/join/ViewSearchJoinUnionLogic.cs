@@ -127,11 +127,8 @@ public sealed class ViewSearchJoinUnionLogic : UIViewDataBind
     /// <summary>Leaves a search that found nothing for the recommended alliances again.</summary>
     public void ShowRecommended()
     {
-        searchName.Text = "";
-        this["search_empty"].SetActive(false);
-        listViewInstance.dynamicOpen = true;
         ((ViewSearchJoinUnionAdapter)listViewInstance.Adapter!).SetType(UnionSearchType.Default);
-        listViewInstance.RefreshData();
+        listViewInstance.LeaveSearch(searchName, this["search_empty"].Node);
     }
 
     private void OnUnionListDataUpdate()

@@ -113,10 +113,7 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
     /// <summary>Leaves a search that found nobody for the suggested players again.</summary>
     public void ShowSuggested()
     {
-        searchName.Text = "";
-        this["search_empty"].SetActive(false);
-        listViewInstance.dynamicOpen = true;
         ((ViewUnionInvitationAdapter)listViewInstance.Adapter!).SetType(InvitationType.Default);
-        listViewInstance.RefreshData();
+        listViewInstance.LeaveSearch(searchName, this["search_empty"].Node);
     }
 }

@@ -34,6 +34,18 @@ public class DynamicListView : ListView, IWheelHandler
         }
     }
 
+    /// <summary>
+    /// Leaves a search, whose results load no further pages, for the list's own pages again: the search field emptied and
+    /// the mark that the search found nothing hidden. The adapter has been told what to show before.
+    /// </summary>
+    public void LeaveSearch(TextField field, Node nothingFound)
+    {
+        field.Text = "";
+        nothingFound.SetActive(false);
+        dynamicOpen = true;
+        RefreshData();
+    }
+
     public override void Initialize()
     {
         base.Initialize();
