@@ -384,6 +384,30 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A tap that slipped in beside the radar's talk opened the backpack over the radar, and the talk's end moved the lesson on
+    /// to its last step, which waited for the radar on top with the input off, for good.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheRadarAsItsTalkEndsLetsThePlayerBackToTheLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        PlayUntilTheRadarsButtonIsPointedAt(pilot);
+        pilot.Tap("modules_02");
+        pilot.Wait("generalTips_talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Find("btn_item").Require<Button>().OnClick.Invoke();
+        pilot.Wait("backpack");
+        AUIManager.CloseDialog("generalTips_talk");
+        pilot.Settle();
+        Assert.True(AUIManager.IsDialogOpen("radar_view"));
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("backpack");
+        AUIManager.CloseDialog("radar_view");
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
+    }
+
+    /// <summary>
     /// A builder's way opens the barracks' ring in the place of the radar's, where the lesson points: the tap on its button
     /// opened the training, and the lesson waited for the radar with the input off, for good.
     /// </summary>

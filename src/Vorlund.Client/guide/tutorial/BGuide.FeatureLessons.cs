@@ -79,7 +79,7 @@ public sealed partial class BGuide
                         LetOutUntilHome();
                     }
                 }),
-            [step04] = new(CloseAndComplete, () => IsOpen("radar_view"), LockAlways: true),
+            [step04] = new(CloseAndComplete, LockAlways: true, Awaits: "radar_view"),
         },
         RadarLeaveChecks());
 
