@@ -112,7 +112,7 @@ public sealed class TableTests : IDisposable
         Assert.Empty(GetRows<Serverbuff>());
     }
 
-    private static bool IsTable(Type type) => type.IsSubclassOf(typeof(DataBase)) && type.Namespace == typeof(DataBase).Namespace;
+    private static bool IsTable(Type type) => type.IsSubclassOf(typeof(DataBase)) && !type.IsAbstract && type.Namespace == typeof(DataBase).Namespace;
 
     private static IEnumerable<string> IdsAfterDownloading(string language, string text)
     {

@@ -10,11 +10,8 @@ public sealed class RobotAttributePanel : Component
     public Robot? m_Robot;
     public bool isNext;
 
-    /// <summary>Might, attack, defence, load, hit points, speed, critical rate, evasion and hit rate of a row.</summary>
-    public static double[] Figures(MechAdvancedAttribute row) =>
-        [row.fightingForce, row.attack, row.defense, row.weight, row.hitPoints, row.speed, row.critRate, row.evadeRate, row.attackRate];
-
-    public static double[] Figures(MechAttribute? row) => row is null ? new double[9]
+    /// <summary>Might, attack, defence, load, hit points, speed, critical rate, evasion and hit rate of a row; a missing row has none.</summary>
+    public static double[] Figures(FightingFigures? row) => row is null ? new double[9]
         : [row.fightingForce, row.attack, row.defense, row.weight, row.hitPoints, row.speed, row.critRate, row.evadeRate, row.attackRate];
 
     /// <summary>What the equipment adds to each of the same figures.</summary>

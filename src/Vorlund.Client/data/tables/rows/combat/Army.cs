@@ -3,7 +3,7 @@
 namespace Vorlund.Client.Data;
 
 /// <summary>A troop kind: soldier, vehicle, mech or monster. weight is the load that one unit carries.</summary>
-public sealed class Army : DataBase
+public sealed class Army : FightingFigures
 {
     public string armyName;
     public string battleName;
@@ -18,16 +18,6 @@ public sealed class Army : DataBase
     public int weaponType;
     public int armorType;
     public int damageType;
-    public double fightingForce;
-    public double hitPoints;
-    public double attack;
-    public double defense;
-    public int speed;
-    public double attackRate;
-    public double evadeRate;
-    public double critRate;
-    public double weight;
-    public int attackRange;
     public double harvestSpeed;
     public List<string> riceCost;
     public List<string> skill;
