@@ -1,21 +1,13 @@
 namespace Vorlund.Client.Data;
 
-/// <summary>The output of a power plant.</summary>
-public sealed class Electrical : IBuildingComponent
+/// <summary>The output of a power plant, and whether its nuclear fuel is switched on.</summary>
+public sealed class Electrical : ResourceOutput
 {
-    public long resOutput;
-    public long capacity;
-    public bool isSpeedUp;
     public byte escalator;
 
-    public int state { get; set; }
-
-    public void read(NetStream stream)
+    public override void read(NetStream stream)
     {
-        state = stream.ReadByte();
-        resOutput = stream.ReadInt64();
-        capacity = stream.ReadInt64();
-        isSpeedUp = stream.ReadFlag();
+        base.read(stream);
         escalator = stream.ReadByte();
     }
 }
