@@ -53,3 +53,27 @@ public abstract class MailTabAdapter : ListViewAdapter
 
     protected abstract void Fill(ViewReportCellMapper cell, ChatInfo.Chat mail);
 }
+
+/// <summary>
+/// A mail list of which one is open at a time: the open one, the entries it has shown by id and those chosen in edit mode
+/// are kept for its kind, where the dialogs opened from it and the pushes of new mail find them.
+/// </summary>
+public abstract class MailTabAdapter<TSelf> : MailTabAdapter where TSelf : MailTabAdapter<TSelf>
+{
+    public static TSelf? instance;
+    public static Dictionary<long, ChatInfo.Chat> reportsDict = [];
+    public static List<ChatInfo.Chat> SelectReportsDict = [];
+
+    public static void SetTextPanel() => instance.Live()?.ShowEmptyHint();
+
+    /// <summary>A newly pushed entry goes on top, unless the list is in edit mode.</summary>
+    public static void InsertAtIndex(int index, ChatInfo.Chat mail) => instance.Live()?.Insert(index, mail);
+
+    protected override Dictionary<long, ChatInfo.Chat> Shown => reportsDict;
+
+    public override void Initialize()
+    {
+        instance = (TSelf)this;
+        base.Initialize();
+    }
+}

@@ -1,12 +1,8 @@
 namespace Vorlund.Client.Chat;
 
 /// <summary>The sub-list of the report tab: fights against monsters, or scout reports, newest first.</summary>
-public sealed class ViewMonsterListAdapter : MailTabAdapter
+public sealed class ViewMonsterListAdapter : MailTabAdapter<ViewMonsterListAdapter>
 {
-    public static ViewMonsterListAdapter? instance;
-    public static Dictionary<long, ChatInfo.Chat> reportsDict = [];
-    public static List<ChatInfo.Chat> SelectReportsDict = [];
-
     public SpyReport spyReport = new();
 
     /// <summary>The pictures of the two kinds, as the report tab shows them.</summary>
@@ -14,18 +10,7 @@ public sealed class ViewMonsterListAdapter : MailTabAdapter
 
     private static bool IsMonsters => ViewMailLogic.currentClickReport == ViewMailLogic.MONSTERBATTLE;
 
-    /// <summary>A new report of the kind shown goes on top, unless the list is in edit mode.</summary>
-    public static void InsertAtIndex(int index, ChatInfo.Chat mail) => instance.Live()?.Insert(index, mail);
-
-    protected override Dictionary<long, ChatInfo.Chat> Shown => reportsDict;
-
     protected override bool IsEditing => ViewMailListViewLogic.instance.Live()?.isBatchMode == true;
-
-    public override void Initialize()
-    {
-        instance = this;
-        base.Initialize();
-    }
 
     protected override List<ChatInfo.Chat> Read() => ViewMailLogic.currentClickReport switch
     {

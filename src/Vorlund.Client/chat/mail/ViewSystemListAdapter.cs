@@ -4,27 +4,15 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Client.Chat;
 
 /// <summary>The system tab of the mail box: system mail, alliance notices, invitations and recommendations, newest first.</summary>
-public sealed class ViewSystemListAdapter : MailTabAdapter
+public sealed class ViewSystemListAdapter : MailTabAdapter<ViewSystemListAdapter>
 {
     /// <summary>The picture of a mail whose attachment waits to be claimed.</summary>
     public const string GiftMailIcon = "jiangzhang816";
-
-    public static ViewSystemListAdapter? instance;
-    public static Dictionary<long, ChatInfo.Chat> reportsDict = [];
-    public static List<ChatInfo.Chat> SelectReportsDict = [];
-
-    public static void SetTextPanel() => instance.Live()?.ShowEmptyHint();
-
-    /// <summary>A newly pushed entry goes on top, unless the box is in edit mode.</summary>
-    public static void InsertAtIndex(int index, ChatInfo.Chat mail) => instance.Live()?.Insert(index, mail);
-
-    protected override Dictionary<long, ChatInfo.Chat> Shown => reportsDict;
 
     protected override bool IsEditing => ViewMailLogic.Instance?.isBatchMode == true;
 
     public override void Initialize()
     {
-        instance = this;
         ViewMailLogic.isSelectAll = false;
         base.Initialize();
     }
