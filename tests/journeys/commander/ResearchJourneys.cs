@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
@@ -171,6 +172,50 @@ public sealed class ResearchJourneys
         pilot.Tap("collageView/btn_speedup");
         pilot.Wait("AcceWithPropsDialog");
         Assert.Equal(BuildingMgr.Instance.GetBuildingByBuildingID(Centre)!.dataBaseId, ViewAccelerateWithPropsLogic.instance!.currentDatabaseId);
+    }
+
+    /// <summary>
+    /// A tech that names a building which the city has not built is researched, as the tree lets it, though its condition is
+    /// marked unmet; the server refused it. One that names a higher centre than the city's stays shut on both sides.
+    /// </summary>
+    [Fact]
+    public void ABuildingThatTheCityLacksStandsInNoResearchsWay()
+    {
+        var fixtures = Directory.CreateTempSubdirectory("vorlund-").FullName;
+        try
+        {
+            var rows = JsonNode.Parse(ContentFiles.ReadText("default/Game/ClientData/Tech/TechRows.json")!)!.AsArray();
+            JsonNode Asking(string tech, string building)
+            {
+                var row = rows.Single(row => (string?)row!["id"] == tech)!.DeepClone();
+                (row["limitation"], row["precedingTechList"]) = (new JsonArray(building), new JsonArray("ture"));
+                return row;
+            }
+
+            var folder = Directory.CreateDirectory(Path.Join(fixtures, "default/Game/ClientData/Tech")).FullName;
+            File.WriteAllText(Path.Join(folder, "TechRowsZ.json"),
+                new JsonArray(Asking("tech_farming", "TeslaCoil:1"), Asking("tech_mining", "TechCenter:99")).ToJsonString());
+            using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", ContentFolders = [.. ContentFiles.DefaultFolders, fixtures] });
+            pilot.OnServer(player => player.City().Buildings.RemoveAll(building => building.Kind == "TeslaCoil"));
+            pilot.Reconnect();
+
+            OpenTree(pilot, "btn_res");
+            Assert.False(ViewTechOrSkillTreeLogic.TryUpgradeForTech("tech_mining"));
+            ViewTechOrSkillTreeLogic.currentSelectedTech = ADataAtlasManager.GetRow<Tech>("tech_mining");
+            ViewResearchTechLevelUpLogic.Research(Vorlund.Client.UI.PayMode.Normal);
+            pilot.Settle();
+            Assert.Contains(AGameTools.GetStringContentFormat("msg_research_locked"), pilot.Text("generalTips"));
+
+            OpenTech(pilot, "tech_farming");
+            Assert.False(ViewResearchTechLevelUpAdapter.IsBuildingLimitionSatisfy("tech_farming"));
+            pilot.Tap("btn_study");
+            pilot.Wait("researchTechView");
+            Assert.Equal(("tech_farming", FunctionState.Busy), (Research.techID, Research.state));
+        }
+        finally
+        {
+            Directory.Delete(fixtures, recursive: true);
+        }
     }
 
     private static void OpenTree(GamePilot pilot, string branch)

@@ -85,9 +85,12 @@ internal static class Researches
         player.PushCity();
     }
 
-    /// <summary>Open once the centre is high enough and the tech is a root or any tech that leads to it is researched.</summary>
+    /// <summary>
+    /// Open once each building that it names is high enough and the tech is a root or any tech that leads to it is researched.
+    /// A building that the city has not built stands in no way, as the research tree lets it pass.
+    /// </summary>
     private static bool IsOpen(Player player, TechRow tech) =>
-        Goods.Parse(tech.Limitation).All(need => player.LevelOf(need.Id) >= need.Amount)
+        Goods.Parse(tech.Limitation).All(need => player.FindBuilding(need.Id) is not { } building || building.Level >= need.Amount)
         && (tech.IsRoot || tech.PrecedingTechList.Any(before => player.ResearchLevel(before) > 0));
 
     private static TechupgradeRow NextLevel(Player player, TechRow tech) =>
