@@ -24,7 +24,7 @@ internal static class DesktopGame
             _ = GameLauncher.WarmUp();
 
             // The server starts while the window opens and the game is set up, and reads its realm while the game loads.
-            var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options.DataFolder) : null);
+            var localServer = new Lazy<GameServer?>(() => options.Server is null ? StartLocalServer(options) : null);
             _ = Task.Run(() => localServer.Value);
             using var window = new GameWindow(options.UseOpenGL);
             try
@@ -88,8 +88,12 @@ internal static class DesktopGame
 
     private static Credentials SampleAccount(string name) => new(name, new ServerOptions().SamplePassword);
 
-    private static GameServer StartLocalServer(string dataFolder) =>
-        new(new ServerOptions { ContentFolders = ContentFiles.DefaultFolders, DataFolder = Path.Join(dataFolder, "server") });
+    private static GameServer StartLocalServer(LaunchOptions options) => new(new ServerOptions
+    {
+        ContentFolders = ContentFiles.DefaultFolders,
+        DataFolder = Path.Join(options.DataFolder, "server"),
+        Battlefield = options.BriskBattlefield ? BattlefieldTimes.Brisk : BattlefieldTimes.Standard,
+    });
 
     /// <summary>Two runs on one folder would overwrite each other's saves.</summary>
     private static FileStream ClaimDataFolder(string folder)

@@ -4,7 +4,7 @@ using System.CommandLine.Parsing;
 namespace Vorlund.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFolder, bool UseOpenGL)
+internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFolder, bool UseOpenGL, bool BriskBattlefield = false)
 {
     /// <summary>Runs the game with the options given, or prints help or the mistake; returns the exit code.</summary>
     public static int Parse(string[] arguments, Func<LaunchOptions, int> run)
@@ -24,13 +24,18 @@ internal sealed record LaunchOptions(Uri? Server, string? Account, string DataFo
             DefaultValueFactory = _ => Path.Join(UserDataFolder, "Vorlund"),
         };
         var raster = new Option<bool>("--no-opengl") { Description = "Draw on the processor." };
+        var brisk = new Option<bool>("--brisk-battlefield")
+        {
+            Description = "Let the local server run the battlefield's sign-up, battle and wait in an hour, not in days.",
+        };
 
-        var command = new RootCommand("Vorlund, a multiplayer strategy game.") { server, account, data, raster };
+        var command = new RootCommand("Vorlund, a multiplayer strategy game.") { server, account, data, raster, brisk };
         command.SetAction(given => run(new LaunchOptions(
             given.GetValue(server),
             given.GetValue(account),
             Path.GetFullPath(given.GetRequiredValue(data)),
-            UseOpenGL: !given.GetValue(raster))));
+            UseOpenGL: !given.GetValue(raster),
+            BriskBattlefield: given.GetValue(brisk))));
         return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 

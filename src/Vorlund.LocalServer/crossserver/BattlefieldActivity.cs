@@ -1,9 +1,10 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>
-/// The battlefield's sign-up as an activity of the centre: its detail is the phase, the player's sign-up, the level that it asks
-/// for and the time left. The main screen shows a tip with a countdown while a player of the realm has not signed up; a base
-/// below the level that signing up asks for sees none until its Command Centre reaches it.
+/// The battlefield as an activity of the centre: its detail is the round's state, and while the sign-up runs the player's sign-up,
+/// the level that it asks for and the time left; after the battle, the time to the next sign-up. During the sign-up the main
+/// screen shows a tip with a countdown while a player of the realm has not signed up; a base below the level that signing up asks
+/// for sees none until its Command Centre reaches it.
 /// </summary>
 public sealed class BattlefieldActivity : ActivityKind
 {
@@ -11,13 +12,14 @@ public sealed class BattlefieldActivity : ActivityKind
     public const string Template = "activity_CrossServiceBF";
     public const int PlanId = 120;
 
-    private const int SignUpPhase = 1;
     private const int TipModule = 20059;
     private const int Shown = 0, Hidden = 1;
 
     public static ActivityWindow? Window(Player player) => ActivityCatalogue.Find(player, PlanId);
 
-    public static bool IsOpen(Player player) => Window(player) is { IsRunning: true };
+    /// <summary>Whether the sign-up is open: the activity runs and its round has not yet gone to battle.</summary>
+    public static bool IsOpen(Player player) =>
+        Window(player) is { IsRunning: true } && BattlefieldSeason.PhaseAt(player).State == BattlefieldPhase.SignUp;
 
     /// <summary>The team comes first, so that the panel knows which screen to show.</summary>
     public override void WriteRankings(Player player, ActivityWindow window, WireWriter writer)
@@ -26,8 +28,16 @@ public sealed class BattlefieldActivity : ActivityKind
         writer.Int32(0);
     }
 
-    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer) => writer.Int32(SignUpPhase)
-        .Int32(Battlefields.IsSignedUp(player) ? 1 : 0).Int32(Battlefields.SignUpLevel).Int64(Math.Max(0, window.End - player.Realm.Now));
+    /// <summary>The battle's own state carries no time: the client counts it down from the entrance of the main screen.</summary>
+    public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
+    {
+        var phase = BattlefieldSeason.PhaseAt(player);
+        writer.Int32(phase.State);
+        if (phase.State == BattlefieldPhase.SignUp)
+            writer.Int32(Battlefields.IsSignedUp(player) ? 1 : 0).Int32(Battlefields.SignUpLevel).Int64(BattlefieldSeason.SecondsLeft(player, phase));
+        else if (phase.State == BattlefieldPhase.After)
+            writer.Int64(BattlefieldSeason.SecondsLeft(player, phase));
+    }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
 
@@ -42,10 +52,10 @@ public sealed class BattlefieldActivity : ActivityKind
     [LoginPush]
     public static void PushTip(Player player)
     {
-        var window = Window(player);
-        var open = window is { IsRunning: true } && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;
+        var open = IsOpen(player) && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;
         var signedUp = Battlefields.IsSignedUp(player);
-        player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(open ? (int)(window!.End - player.Realm.Now) : 0)
+        var left = open ? (int)BattlefieldSeason.SecondsLeft(player, BattlefieldSeason.PhaseAt(player)) : 0;
+        player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(left)
             .Int32(open && !signedUp ? 1 : 0);
     }
 

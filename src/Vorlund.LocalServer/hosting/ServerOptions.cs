@@ -26,5 +26,8 @@ public sealed record ServerOptions
     /// <summary>New accounts start with the tutorial, its lessons and tips behind them, as the veteran does.</summary>
     public bool NewAccountsSkipTutorial { get; init; }
 
+    /// <summary>How long the battlefield's sign-up, battle and wait for the next round last.</summary>
+    public BattlefieldTimes Battlefield { get; init; } = BattlefieldTimes.Standard;
+
     public FeatureCatalog Features { get; init; } = FeatureCatalog.All;
 }

@@ -27,6 +27,7 @@ public sealed class Realm
         Random = new Random(unchecked((int)Now));
         Features = options.Features;
         NewAccountsSkipTutorial = options.NewAccountsSkipTutorial;
+        BattlefieldTimes = options.Battlefield;
         Tables = tables ?? new Tables(options.ContentFolders);
         Timers = new Timers(this, NoPlayer);
         Save = saved ?? new RealmSave { OpenedAt = Now };
@@ -40,6 +41,9 @@ public sealed class Realm
 
     /// <summary>New accounts start with the tutorial and its lessons behind them.</summary>
     public bool NewAccountsSkipTutorial { get; }
+
+    /// <summary>How long the battlefield's rounds take.</summary>
+    public BattlefieldTimes BattlefieldTimes { get; }
 
     /// <summary>Seconds since 1970. While an overdue timer ends, this is the moment at which it was due.</summary>
     public long Now { get; private set; }

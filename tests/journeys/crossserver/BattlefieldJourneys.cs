@@ -250,4 +250,49 @@ public sealed class BattlefieldJourneys
         pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams again");
         Assert.Null(ServerTeam(pilot));
     }
+
+    private static long[] TeamScores(GamePilot pilot) => pilot.OnServer(player =>
+        player.Realm.State<BattlefieldBook>().Teams.Select(team => team.Members.Sum(member => member.Score)).ToArray());
+
+    private static long PhaseLeft(GamePilot pilot) => pilot.OnServer(player => BattlefieldSeason.PhaseAt(player).Ends - player.Realm.Now);
+
+    private static string Residue() => string.Join(' ',
+        GroupApplyView.instance!.GetDataBind("txt_residuetime_test")!.Node.GetComponentsInChildren<Label>().Select(label => label.Text));
+
+    private static void ReopenBattlefield(GamePilot pilot)
+    {
+        pilot.BackToMainScreen();
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
+    }
+
+    [Fact]
+    public void TheRoundGoesFromTheSignUpToItsBattleAndThenCountsDownToTheNext()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
+        Assert.True(GroupApplyView.instance!.panelStart.ActiveInHierarchy);
+        Assert.Equal("Sign-up ends in", Residue());
+        var before = TeamScores(pilot);
+
+        // The sign-up closes and the battle begins: the entrance of the main screen counts it down, and signing up is over.
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        Assert.Equal(CrossServerState.Crossing, Controller.crossServerState);
+        Assert.InRange(ViewHUDLogic.crossEntrance_HUD.lastTime, 1, 3600);
+        Assert.True(ViewHUDLogic.Instance!.crossEntranceTipBtn!.ActiveInHierarchy);
+        Assert.False(ViewHUDLogic.Instance.crossServerWaringTip!.Node.ActiveInHierarchy);
+        ReopenBattlefield(pilot);
+        Assert.False(GroupApplyView.instance!.panelStart.ActiveInHierarchy || GroupApplyView.instance.panelOver.ActiveInHierarchy);
+        Assert.Equal("", Residue());
+
+        // After the battle every team of the other servers has fought, and the screen counts down to the next war.
+        pilot.Advance(PhaseLeft(pilot) + 60);
+        Assert.Equal(CrossServerState.After, Controller.crossServerState);
+        Assert.True(TeamScores(pilot).Zip(before).All(pair => pair.First > pair.Second));
+        ReopenBattlefield(pilot);
+        Assert.True(GroupApplyView.instance!.panelOver.ActiveInHierarchy);
+        Assert.Equal("The next war begins in", Residue());
+        Assert.True(Controller.leftTimeInt > 0);
+    }
 }

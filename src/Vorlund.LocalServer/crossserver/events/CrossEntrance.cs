@@ -2,7 +2,8 @@ namespace Vorlund.LocalServer;
 
 /// <summary>
 /// The main screen's entrance to the cross-server events: shown while the score rush runs, with the player's and the alliance's
-/// points and places in it, the player's battlefield tier, and the time the rush has left.
+/// points and places in it, the player's battlefield tier, and the time the rush has left. While the battlefield's battle runs it
+/// shows the battle instead: the team's and the player's points and places in the season, and the time the battle has left.
 /// </summary>
 internal static class CrossEntrance
 {
@@ -33,6 +34,15 @@ internal static class CrossEntrance
 
     public static void Push(Player player)
     {
+        var phase = BattlefieldSeason.PhaseAt(player);
+        if (phase.State == BattlefieldPhase.Battle)
+        {
+            var (teamScore, teamPlace, score, place) = BattlefieldSeason.Standing(player);
+            player.Push(EntranceModule).Int32(Battlefields.TierOf(player)).Int32(BattlefieldActivity.PlanId).Int32(Shown)
+                .Int32((int)BattlefieldSeason.SecondsLeft(player, phase)).Int64(teamScore).Int32(teamPlace).Int64(score).Int32(place);
+            return;
+        }
+
         var window = CrossScoreRush.Window(player);
         var push = player.Push(EntranceModule).Int32(Battlefields.TierOf(player)).Int32(CrossScoreRush.PlanId);
         if (window is not { IsRunning: true })

@@ -1,0 +1,143 @@
+namespace Vorlund.LocalServer;
+
+/// <summary>
+/// How long the battlefield's sign-up, its battle and the time after it last. Rounds follow each other from the start of a
+/// run of the battlefield's activity until it ends, so a round's three parts should fill that run evenly.
+/// </summary>
+public sealed record BattlefieldTimes(long SignUp, long Battle, long After)
+{
+    private const long Minute = 60, Hour = 60 * Minute, Day = 24 * Hour;
+
+    /// <summary>One round to a run of fourteen days: three days to sign up, an hour of battle, and the rest to wait.</summary>
+    public static BattlefieldTimes Standard { get; } = new(3 * Day, Hour, 11 * Day - Hour);
+
+    /// <summary>A round an hour, so that a sitting sees every part of it.</summary>
+    public static BattlefieldTimes Brisk { get; } = new(20 * Minute, 20 * Minute, 20 * Minute);
+
+    public long Round => SignUp + Battle + After;
+}
+
+/// <summary>Where the battlefield's round stands: its state as the client reads it, and when that state ends.</summary>
+public readonly record struct BattlefieldPhase(int State, long Ends)
+{
+    public const int Battle = 0, SignUp = 1, After = 2, None = 3;
+}
+
+/// <summary>
+/// The rounds of the battlefield on the realm's clock: its sign-up, its battle and the wait for the next sign-up. Every team of the
+/// other servers fights each battle, and so does a team of this realm that holds a battlefield; each of their members gains points
+/// for the season's standing as the battle ends.
+/// </summary>
+public static class BattlefieldSeason
+{
+    private const string Turn = "battlefieldPhase";
+    private const string BattleEnds = "battlefieldBattle";
+
+    private static ActivityPlan Plan => ActivityCatalogue.Plans.First(plan => plan.Id == BattlefieldActivity.PlanId);
+
+    public static BattlefieldPhase PhaseAt(Player player)
+    {
+        var (realm, times) = (player.Realm, player.Realm.BattlefieldTimes);
+        if (BattlefieldActivity.Window(player) is not { } window)
+            return new BattlefieldPhase(BattlefieldPhase.None, long.MaxValue);
+        if (!window.IsRunning)
+            return new BattlefieldPhase(BattlefieldPhase.SignUp, window.Start + times.SignUp);
+
+        var start = window.Start + (realm.Now - window.Start) / times.Round * times.Round;
+        var into = realm.Now - start;
+        if (into < times.SignUp)
+            return new BattlefieldPhase(BattlefieldPhase.SignUp, Math.Min(start + times.SignUp, window.End));
+        if (into < times.SignUp + times.Battle)
+            return new BattlefieldPhase(BattlefieldPhase.Battle, Math.Min(start + times.SignUp + times.Battle, window.End));
+        var next = start + times.Round;
+        return new BattlefieldPhase(BattlefieldPhase.After, next < window.End ? next : window.Start + window.Plan.Every);
+    }
+
+    public static long SecondsLeft(Player player, BattlefieldPhase phase) =>
+        phase.Ends == long.MaxValue ? 0 : Math.Max(0, phase.Ends - player.Realm.Now);
+
+    /// <summary>The player's points and place, and their team's, in the standing of the season.</summary>
+    public static (long TeamScore, int TeamPlace, long Score, int Place) Standing(Player player)
+    {
+        var book = Battlefields.Book(player.Realm);
+        var members = book.Teams.SelectMany(team => team.Members).OrderByDescending(member => member.Score).ThenBy(member => member.Id).ToList();
+        var teams = book.Teams.OrderByDescending(team => team.Members.Sum(member => member.Score)).ThenBy(team => team.Id).ToList();
+        var own = book.TeamOf(player.Id);
+        var place = members.FindIndex(member => member.Id == player.Id) + 1;
+        return (own?.Members.Sum(member => member.Score) ?? 0, own is null ? 0 : teams.IndexOf(own) + 1,
+            place > 0 ? members[place - 1].Score : 0, place);
+    }
+
+    [LoginPush]
+    private static void ScheduleAtLogin(Player player) => Schedule(player);
+
+    /// <summary>Tells the player of the new state: the entrance first, whose countdown the battle's state reads.</summary>
+    [TimerEnd(Turn)]
+    private static void OnTurn(Player player, RealmTimer timer)
+    {
+        CrossEntrance.Push(player);
+        BattlefieldActivity.PushTip(player);
+        BattlefieldActivity.PushDetail(player);
+        Schedule(player);
+    }
+
+    private static void Schedule(Player player)
+    {
+        var ends = PhaseAt(player).Ends;
+        var next = Math.Min(ends, Plan.NextChange(player));
+        if (next == long.MaxValue)
+            player.Timers.Cancel(Turn, 0);
+        else
+            player.Timers.Start(Turn, 0, Math.Max(1, next - player.Realm.Now));
+    }
+
+    [Seed]
+    private static void SeedBattles(Realm realm) => ScheduleBattle(realm);
+
+    [TimerEnd(BattleEnds)]
+    private static void OnBattleEnd(Realm realm, RealmTimer timer)
+    {
+        Fight(realm);
+        ScheduleBattle(realm);
+    }
+
+    /// <summary>Scores the battle that has just ended.</summary>
+    public static void Fight(Realm realm)
+    {
+        var book = Battlefields.Book(realm);
+        foreach (var team in book.Teams)
+        {
+            var playing = team.Members.Exists(member => realm.FindPlayer(member.Id) is not null);
+            if (playing && team.GroundId == 0)
+                continue;
+            foreach (var member in team.Members)
+                member.Score += (team.Type == 1 ? 300 : 150) + realm.Random.Next(0, 700);
+        }
+    }
+
+    private static void ScheduleBattle(Realm realm)
+    {
+        if (NextBattleEnd(realm, realm.Now) is { } end)
+            realm.Timers.Start(BattleEnds, 0, Math.Max(1, end - realm.Now));
+    }
+
+    /// <summary>The end of the first battle after the moment, in this run of the activity or the next; null when none comes.</summary>
+    public static long? NextBattleEnd(Realm realm, long after)
+    {
+        var (plan, times) = (Plan, realm.BattlefieldTimes);
+        var first = realm.OpenedAt + plan.StartsAfter;
+        var cycle = after < first ? 0 : (after - first) / plan.Every;
+        for (var run = cycle; run <= cycle + 1; run++)
+        {
+            var start = first + run * plan.Every;
+            for (var round = start; round < start + plan.Lasts; round += times.Round)
+            {
+                var end = round + times.SignUp + times.Battle;
+                if (end > after && end <= start + plan.Lasts)
+                    return end;
+            }
+        }
+
+        return null;
+    }
+}
