@@ -279,6 +279,11 @@ internal sealed partial class Benchmark(GamePilot pilot, List<Display> displays)
 
     private void Dialogs()
     {
+        // The tour starts from the city once the world has been shown, as the memory's and the peak's do: some dialogs open
+        // only once the world has been shown, and the world's rows before this one leave it shown.
+        pilot.EnterWorld();
+        ASceneManager.Instance.Switch2CityFull();
+        pilot.Advance(3);
         var firstOpenings = Tour.FirstOpenings.OrderByDescending(opening => opening.Milliseconds).ToList();
         Report.Figure(
             $"Opening a dialog for the first time, drawn, the slowest of {firstOpenings.Count}",
