@@ -68,7 +68,8 @@ public sealed class TextHyperlinkTests : GameTest
     {
         var label = new Node("text").AddComponent(new TextHyperlink());
         var drawn = label.GetOutputText("See [https://example.org/news] and [plain], not (99999,1)");
-        Assert.Equal("See <color=#1D00FF>[https://example.org/news]</color> and <color=#1D00FF>[plain]</color>, not (99999,1)", drawn);
+        var accent = RichTextUtils.KitHex("accent"); // Read on the dark panel of the announcements, as every link in the game is.
+        Assert.Equal($"See <color=#{accent}>[https://example.org/news]</color> and <color=#{accent}>[plain]</color>, not (99999,1)", drawn);
         Assert.Equal(
             [(4, 29, HylinkEventType.URL), (35, 41, HylinkEventType.URL)],
             label.m_HrefInfos.Select(link => (link.startIndex, link.endIndex, link.eventType)));

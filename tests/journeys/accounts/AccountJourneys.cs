@@ -70,7 +70,8 @@ public class AccountJourneys
     public void TheNoticeCardIsAsTallAsItsTextAndALongOneScrollsWithinTheScreen()
     {
         using var pilot = GamePilot.Start();
-        var notes = string.Join("\n", Enumerable.Range(1, 60).Select(line => $"{line}. The harbour gates open at dawn."));
+        var notes = "Charts at [https://example.org/harbour], the gates at (120,340).\n"
+            + string.Join("\n", Enumerable.Range(1, 60).Select(line => $"{line}. The harbour gates open at dawn."));
         ViewGameNoticeLogic.noticeText = ViewGameNoticeLogic.noticeText with
         {
             textNews = [.. ViewGameNoticeLogic.noticeText.textNews, new NoticeContent("Harbour notes", notes)],
@@ -89,6 +90,11 @@ public class AccountJourneys
         pilot.Tap("toggle_annbtn[4]");
         pilot.Run(0.2);
         Assert.True(text.Height > info.Height + 500, $"the text is {text.Height} tall in {info.Height}");
+        // Its links read in the accent on the dark card.
+        var drawn = pilot.Find("anninfo_text").Require<TextHyperlink>().BaseText;
+        var accent = RichTextUtils.KitHex("accent");
+        Assert.Contains($"<color=#{accent}>[https://example.org/harbour]</color>", drawn);
+        Assert.Contains($"<color=#{accent}>(120,340)</color>", drawn);
         Assert.InRange(card.WorldRect.Min.Y - foot, 0, 100);
         var at = info.WorldRect.Center;
         pilot.Drag(at.X, at.Y - 200, at.X, at.Y + 300);

@@ -36,10 +36,12 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
     private static readonly StringBuilder s_TextBuilder = new();
 
     public readonly List<HrefInfo> m_HrefInfos = [];
+    // Both kinds of link read in the kit's accent, as every link that opens something does: a deep green or blue is
+    // hardly seen on a dark panel.
     public readonly Dictionary<HylinkEventType, HyLinkStyle> regexMapper = new()
     {
-        [HylinkEventType.position] = new(@"\(\d{1,4}(,|，)\d{1,4}\)", "006700"),
-        [HylinkEventType.URL] = new(@"\[\S+\]", "1D00FF"),
+        [HylinkEventType.position] = new(@"\(\d{1,4}(,|，)\d{1,4}\)", RichTextUtils.KitHex("accent")),
+        [HylinkEventType.URL] = new(@"\[\S+\]", RichTextUtils.KitHex("accent")),
     };
 
     private readonly Listeners<HrefInfo> m_OnHrefClick = new();
