@@ -150,6 +150,7 @@ public sealed class SettingsJourneys
         Assert.Contains("level 25", string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text)));
         var start = line.AnchoredPosition.X;
         pilot.Run(2);
+        Assert.True(line.WorldRect.Overlaps(line.Parent!.WorldRect), "the line stands in the strip, under its speaker");
         Assert.True(line.AnchoredPosition.X < start - 200, $"the line stands at {line.AnchoredPosition.X}, from {start}");
         pilot.Tap("moreBtn"); // The bar takes no touches.
         pilot.Back();
