@@ -22,7 +22,10 @@ public sealed class ViewGeneraBuyLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        picker = new CountPicker(this, ShowCost);
+        picker = new CountPicker(this["select_slider"], this["training_num"], this["btn_reduce_num"], this["btn_add_num"], ShowCost)
+        {
+            Minimum = 1,
+        };
         ANotifications.onGoldChange += RefreshDialog;
         WhenDestroyed(() => ANotifications.onGoldChange -= RefreshDialog);
     }
@@ -37,7 +40,7 @@ public sealed class ViewGeneraBuyLogic : UIViewDataBind
 
         prePrice = selectedGoldShopItem?.currentPrice ?? (offer.goodsStatus == OnSale ? offer.saleSprice : offer.normalPrice);
         var maxBuyCount = selectedGoldShopItem?.count ?? (prePrice > 0 ? ANetModulesDataAtlas.userInfo.money / prePrice : 1);
-        picker.Reset(maxBuyCount);
+        picker.Reset(Math.Max(1, maxBuyCount), 1);
 
         var hasBundles = offer.bundlePrice is [_, ..];
         this["new_panel"].SetActive(hasBundles);

@@ -38,12 +38,15 @@ public sealed partial class ViewGeneraUseLogic : UIViewDataBind
         this["panel_sell"].SetActive(!isUseOrSell);
 
         var yieldEach = ShowYield();
-        var picker = new CountPicker(this, count =>
+        var picker = new CountPicker(this["select_slider"], this["training_num"], this["btn_reduce_num"], this["btn_add_num"], count =>
         {
             useNum = count;
             this["item_nmb"].SetText(AGameTools.ToCommaFormat(count * yieldEach));
-        });
-        picker.Reset(owned);
+        })
+        {
+            Minimum = 1,
+        };
+        picker.Reset(Math.Max(1, owned), 1);
         this["btn_add_max"].OnClick(picker.PickAll);
     }
 

@@ -1,12 +1,15 @@
-namespace Vorlund.Client.Troops;
+namespace Vorlund.Client.UI;
 
-/// <summary>Keeps a slider, a number field and two step buttons on one count.</summary>
+/// <summary>
+/// Keeps a slider, a number field and two step buttons on one count, between a least count and a most. A typed number below
+/// the least that may be typed is refused, and the field shows the count again.
+/// </summary>
 public sealed class CountPicker
 {
     private readonly Slider slider;
     private readonly TextField field;
     private readonly Action<int> changed;
-    private int maximum;
+    private long maximum;
 
     public CountPicker(DataBind sliderElement, DataBind fieldElement, DataBind minus, DataBind plus, Action<int> changed)
     {
@@ -19,18 +22,22 @@ public sealed class CountPicker
 
     public int Count { get; private set; }
 
+    /// <summary>The least count, where the slider starts.</summary>
     public int Minimum { get; init; }
 
     /// <summary>A typed number below this is refused, and the field shows the count again.</summary>
     public long LeastTyped { get; init; } = 1;
 
-    public void Reset(int most, int count)
+    public void Reset(long most, int count)
     {
         maximum = most;
-        slider.SetWithoutNotify(0);
+        slider.MinValue = Minimum;
+        slider.SetWithoutNotify(Minimum);
         slider.MaxValue = most;
         Set(count);
     }
+
+    public void PickAll() => Set(maximum);
 
     private void Set(long count)
     {
