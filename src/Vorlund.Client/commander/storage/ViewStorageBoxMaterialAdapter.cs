@@ -42,6 +42,3 @@ public sealed class ViewStorageBoxMaterialAdapter : ListViewAdapter
         }
     }
 }
-
-/// <summary>An owned item and its row.</summary>
-public sealed record BackpackInnerItem(Item item, GameItem gameItem);
