@@ -83,12 +83,3 @@ public sealed class ViewUnionNoticeLogic : UIViewDataBind
             field.SetWithoutNotify(kept);
     }
 }
-
-/// <summary>The record that an alliance's mail carries, written as JSON in this order.</summary>
-public sealed record UnionNotice(string title, string content, long unionId, string iconName, int type)
-{
-    public UnionNotice()
-        : this("", "", 0, "", 0)
-    {
-    }
-}
