@@ -457,4 +457,36 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: lesson, until: next);
         Assert.Contains(guide!, BGuide.Instance.happendList);
     }
+
+    /// <summary>
+    /// The speed-up's lesson pauses once its dialog has come to rest, and a tap that slipped in during the pause opened the
+    /// backpack over it: the lesson pointed at the speed-up's button under the backpack, out of reach, and waited on. It lets
+    /// the player out instead, and starts over once both are closed.
+    /// </summary>
+    [Fact]
+    public void ADialogOpenedOverTheSpeedUpDuringItsPauseLetsThePlayerBackToTheLesson()
+    {
+        const string lesson = "speed the training up with an item";
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: lesson);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "modules_02 to be pointed at");
+        var guide = BGuide.Instance.activeGuide?.id;
+        var backpack = pilot.Find("btn_item").Require<Button>();
+        pilot.Find("modules_02").Require<Button>().OnClick.Invoke();
+        pilot.WaitUntil(() => BGuide.Instance.IsOpen("AcceWithPropsDialog"), "the speed-up to come to rest");
+        pilot.Run(GuideDriver.guideStepInterval / 3);
+        backpack.OnClick.Invoke();
+        pilot.Wait("backpack");
+        pilot.Run(GuideDriver.guideStepInterval);
+
+        Assert.Equal(GuideStep.hangupUnexpect, BGuide.Instance.guideStep);
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("backpack");
+        AUIManager.CloseDialog("AcceWithPropsDialog");
+        pilot.Settle();
+        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
+        var next = Journeys.Tutorial.Steps.SkipWhile(step => step.Name != lesson).Skip(1).First().Name;
+        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
+        Assert.Contains(guide!, BGuide.Instance.happendList);
+    }
 }

@@ -64,7 +64,9 @@ public sealed partial class BGuide
                 [step04] = new(
                     () =>
                     {
-                        if (ViewAccelerateWithPropsLogic.instance.Live()?.getCellButtonByItemId(SpeedUpItem) is { } use)
+                        // The dialog may have been covered during the pause: its button is then out of the player's reach.
+                        if (IsOpen("AcceWithPropsDialog")
+                            && ViewAccelerateWithPropsLogic.instance.Live()?.getCellButtonByItemId(SpeedUpItem) is { } use)
                             ClickButton(use.Node, default, TapOffset, WaitResponse);
                     },
                     Pause: true, Awaits: "AcceWithPropsDialog"),
