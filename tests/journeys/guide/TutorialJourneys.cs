@@ -408,22 +408,22 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// A builder's way opens the barracks' ring in the place of the radar's, where the lesson points: the tap on its button
-    /// opened the training, and the lesson waited for the radar with the input off, for good.
+    /// A tap on the barracks as the lesson points into the radar's ring closes that ring, and the lesson starts over from the
+    /// main screen: its own tap on the radar, right after the player's, opens the radar's ring again, where the cool-down
+    /// against a double tap swallowed it and the lesson pointed into the barracks' ring, at the training.
     /// </summary>
     [Fact]
-    public void AnotherRingTappedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
+    public void AnotherBuildingTappedAsTheRadarsButtonIsPointedAtStartsTheLessonOver()
     {
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
         PlayUntilTheRadarsButtonIsPointedAt(pilot);
         ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
         pilot.Settle();
-        pilot.Tap("modules_02");
-        pilot.Wait("soldierProduct");
 
-        pilot.ExpectResponsive();
-        AUIManager.CloseDialog("soldierProduct");
         ExpectTheRadarsButtonPointedAtAgain(pilot);
+        Assert.Equal("Radar", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        pilot.Tap("modules_02");
+        pilot.Wait("radar_view");
     }
 
     /// <summary>
