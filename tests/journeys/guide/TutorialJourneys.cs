@@ -427,6 +427,33 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A builder's way taps the barracks while the ring of the lesson's tap on the radar is still on its way, so that the
+    /// barracks' ring opens in the radar's place and the lesson points into it: the tap on its button opened the training,
+    /// and the lesson waited for the radar with the input off, for good.
+    /// </summary>
+    [Fact]
+    public void AnotherRingOpenedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        pilot.WaitUntil(
+            () => ButtonBuilding.onButtonBuildingInvoke is not null && ButtonBuilding.clickTime <= 0
+                && !AUIManager.IsDialogOpen(DialogNames.CityRingMenu),
+            "the lesson's tap on the radar to be on its way");
+        ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' button to be pointed at");
+        Assert.Equal("SoldiersCamp", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        pilot.Tap("modules_02");
+        pilot.Wait("soldierProduct");
+
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("soldierProduct");
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
+        Assert.Equal("Radar", ANetModulesDataAtlas.currentBuilding?.buildingID);
+    }
+
+    /// <summary>
     /// A lesson's tap opens the dialog that its next step acts in, and another tap slips in before that dialog has come to
     /// rest, opening a second dialog over it: the step waited for its dialog on top, for good, the speed-up's with the input
     /// off. The player closes both, and the lesson starts over from the main screen.
