@@ -159,16 +159,17 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("Btn_allianceInvite");
         pilot.Wait("allianceInviteView");
         Assert.Equal("200", pilot.Text("gold_num")); // What the server takes for an invitation.
-        // A name that nobody without an alliance bears says so, and leads back to the suggested players.
+        // A name that nobody without an alliance bears says so; the next search that finds someone lists them.
         pilot.Type("name_input", "zzqq");
         pilot.Tap("btn_search");
         Assert.True(pilot.Has("search_empty"));
         pilot.Tap("search_empty/action");
-        Assert.False(pilot.Has("search_empty"));
-        Assert.NotEmpty(((ViewUnionInvitationAdapter)ViewUnionInvitationLogic.Instance!.listViewInstance.Adapter!).Shown);
+        Assert.Equal("", ViewUnionInvitationLogic.Instance!.searchName.Text);
+        Assert.True(pilot.Has("search_empty")); // Still the search's answer until the next search.
         pilot.Type("name_input", "a");
         pilot.Tap("btn_search");
         Assert.NotEmpty(searchBriefList);
+        Assert.False(pilot.Has("search_empty"));
         var invited = searchBriefList[0].tavId;
         gold = userInfo.money;
         pilot.Tap("playerList/btn_cell");

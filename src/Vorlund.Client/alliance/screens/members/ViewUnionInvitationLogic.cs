@@ -110,10 +110,10 @@ public sealed class ViewUnionInvitationLogic : UIViewDataBind
         AUIManager.SetDialogActive("SpinnerSun", active: false);
     }
 
-    /// <summary>Leaves a search that found nobody for the suggested players again.</summary>
-    public void ShowSuggested()
+    /// <summary>After a search that found nobody: clears the name and puts the cursor in it for the next search.</summary>
+    public void SearchAgain()
     {
-        ((ViewUnionInvitationAdapter)listViewInstance.Adapter!).SetType(InvitationType.Default);
-        listViewInstance.LeaveSearch(searchName, this["search_empty"].Node);
+        searchName.Text = "";
+        searchName.Focus();
     }
 }
