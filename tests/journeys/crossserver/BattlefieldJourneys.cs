@@ -274,6 +274,7 @@ public sealed class BattlefieldJourneys
         pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
         Assert.True(GroupApplyView.instance!.panelStart.ActiveInHierarchy);
         Assert.Equal("Sign-up ends in", Residue());
+        Assert.True(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
         var before = TeamScores(pilot);
 
         // The sign-up closes and the battle begins: the entrance of the main screen counts it down, and signing up is over.
@@ -285,6 +286,7 @@ public sealed class BattlefieldJourneys
         ReopenBattlefield(pilot);
         Assert.False(GroupApplyView.instance!.panelStart.ActiveInHierarchy || GroupApplyView.instance.panelOver.ActiveInHierarchy);
         Assert.Equal("", Residue());
+        Assert.False(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
 
         // After the battle every team of the other servers has fought, and the screen counts down to the next war.
         pilot.Advance(PhaseLeft(pilot) + 60);
@@ -293,6 +295,8 @@ public sealed class BattlefieldJourneys
         ReopenBattlefield(pilot);
         Assert.True(GroupApplyView.instance!.panelOver.ActiveInHierarchy);
         Assert.Equal("The next war begins in", Residue());
+        Assert.Matches(@"\d:\d\d:\d\d$", GroupApplyView.instance.nextTime.Text);
+        Assert.False(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
         Assert.True(Controller.leftTimeInt > 0);
     }
 }

@@ -62,11 +62,19 @@ public sealed class GroupApplyView : UIViewDataBind
         bfApplyState = (int)Controller.bFApplyState;
         var signing = Controller.crossServerState == CrossServerState.Before;
         redPoint.SetActive(BFCrossServerController.MyBaseLv >= SignUpLevel && signing && bfApplyState == 0);
+
+        // Signing up is open only in its own phase: the server turns it down in the battle and after it.
+        applyBtn.Node.SetActive(signing);
         nameTxt.Text = Controller.activityName.ToI18NString();
         conditionText.Text = AGameTools.GetStringContentFormat("registration_tips1", Controller.baseLvLimit);
         panelJoin.SetActive(OnCrossServerWorld);
         panelStart.SetActive(signing);
         panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
+
+        // The phase's countdown runs already: show its time from the first frame, not from its next tick.
+        const string countdown = GameTimerType.CrossServerApplyLeftTime;
+        if (GameTimerManager.GetTimer(countdown, countdown) is { needDestory: false, leftSeconds: > 0 } running)
+            RefreshApplyTime(running);
     }
 
     protected override void Bind(DataBind element)
