@@ -42,6 +42,48 @@ public sealed class RingNameJourneys
         Assert.All(shown, name => Assert.DoesNotContain(sides, name.Overlaps));
     }
 
+    /// <summary>
+    /// The online reward's countdown stands just left of the power dial; a drag of the city to the right slid it under the
+    /// dial, where the dial hid its time but for a digit or two.
+    /// </summary>
+    [Fact]
+    public void TheOnlineRewardsCountdownFadesWhileTheSideButtonsCoverItsTime()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => ViewDailyOnlineLogic.onlineRewardProgress.Exists(), "the countdown over the city");
+        var countdown = ViewDailyOnlineLogic.onlineRewardProgress!;
+        var time = countdown.GetComponent<ProgressMapper>()!.timeText!;
+        pilot.Run(1);
+        Assert.True(IsReadable(), $"the countdown at {Elements.ScreenRect(countdown)}");
+
+        var covered = 0;
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            pilot.Drag(-50, 0, 50, 0);
+            pilot.Run(0.5);
+            var rect = Elements.ScreenRect(time.Node);
+            var words = new Rect(rect.Center.X - time.PreferredWidth / 2, rect.Y, time.PreferredWidth, rect.Height);
+            var under = ColumnButtons().Any(words.Overlaps);
+            covered += under ? 1 : 0;
+            Assert.False(under && IsReadable(), $"the countdown's time at {words} under the side buttons");
+        }
+        Assert.NotEqual(0, covered);
+
+        pilot.Drag(200, 0, -200, 0);
+        pilot.Run(0.5);
+        Assert.True(IsReadable(), $"the countdown back at {Elements.ScreenRect(countdown)}");
+
+        bool IsReadable()
+        {
+            for (var part = countdown; part is not null; part = part.Parent)
+            {
+                if (part.GetComponent<CanvasGroup>() is { Alpha: 0 })
+                    return false;
+            }
+            return countdown.ActiveInHierarchy;
+        }
+    }
+
     /// <summary>The count of what waits in the mech hangar stood on the end of its name, over the name's last letter.</summary>
     [Fact]
     public void TheMechHangarsCountStandsClearOfItsName()
@@ -95,6 +137,14 @@ public sealed class RingNameJourneys
             .Select(button => Elements.ScreenRect(button.Node))
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
             .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
+
+    /// <summary>The buttons down the sides with those at their feet, the power dial among them.</summary>
+    private static List<Rect> ColumnButtons() =>
+        [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
+            .Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => Elements.ScreenRect(button.Node))
+            .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
+            .Where(rect => rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()

@@ -21,6 +21,9 @@ public sealed partial class ATargetPickManager
     private List<Button> hudButtons = [];
     private readonly List<Rect> sideButtons = [];
 
+    /// <summary>The side buttons and those at the foot of the columns, the power dial among them.</summary>
+    private readonly List<Rect> columnButtons = [];
+
     /// <summary>The level badge of each building that a name follows, found once rather than in every frame.</summary>
     private readonly ConditionalWeakTable<Node, Node> badges = [];
 
@@ -81,6 +84,7 @@ public sealed partial class ATargetPickManager
         if (IsHidden(panel_name))
             return;
         FindSideButtons();
+        FadeCountdownUnderColumns();
         foreach (var parts in GetBuildingNameTag.Values)
         {
             if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
@@ -92,6 +96,21 @@ public sealed partial class ATargetPickManager
             if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
                 badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
         }
+    }
+
+    /// <summary>
+    /// The online reward's countdown stands just left of the power dial, and a drag of the city slides it under the dial or the
+    /// buttons above it, which would leave its clock and the end of its bar showing: it fades while its time is covered.
+    /// </summary>
+    private void FadeCountdownUnderColumns()
+    {
+        if (ViewDailyOnlineLogic.onlineRewardProgress.Live() is not { ActiveInHierarchy: true } countdown
+            || countdown.GetComponent<ProgressMapper>()?.timeText is not { } time)
+            return;
+        var rect = GraphicRaycast.ScreenRect(time.Node, null);
+        var width = Math.Min(rect.Width, time.PreferredWidth);
+        var words = new Rect(rect.Center.X - width / 2, rect.Y, width, rect.Height);
+        countdown.GetOrAddComponent<CanvasGroup>().Alpha = columnButtons.Exists(words.Overlaps) ? 0 : 1;
     }
 
     private Node? BadgeOf(Node building)
@@ -131,7 +150,9 @@ public sealed partial class ATargetPickManager
     private void FindSideButtons()
     {
         sideButtons.Clear();
-        if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy || GetBuildingNameTag.Count == 0)
+        columnButtons.Clear();
+        if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy
+            || (GetBuildingNameTag.Count == 0 && !ViewDailyOnlineLogic.onlineRewardProgress.Exists()))
             return;
 
         if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
@@ -143,8 +164,11 @@ public sealed partial class ATargetPickManager
             if (!button.Exists() || !button.Node.ActiveInHierarchy)
                 continue;
             var rect = GraphicRaycast.ScreenRect(button.Node, null);
-            if ((rect.Left < screen.Left + ViewHUDLogic.SideWidth || rect.Right > screen.Right - ViewHUDLogic.SideWidth)
-                && rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < screen.Top - ViewHUDLogic.HeadHeight)
+            if ((rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth)
+                || rect.Top >= screen.Top - ViewHUDLogic.HeadHeight)
+                continue;
+            columnButtons.Add(rect);
+            if (rect.Bottom > ViewHUDLogic.FootHeight)
                 sideButtons.Add(rect);
         }
     }
