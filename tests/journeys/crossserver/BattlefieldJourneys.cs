@@ -274,6 +274,7 @@ public sealed class BattlefieldJourneys
         pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up screen");
         Assert.True(GroupApplyView.instance!.panelStart.ActiveInHierarchy);
         Assert.Equal("Sign-up ends in", Residue());
+        Assert.Matches(@"\d:\d\d:\d\d$", GroupApplyView.instance.applyTimeTxt.Text);
         Assert.True(GroupApplyView.instance.applyBtn.Node.ActiveInHierarchy);
         var before = TeamScores(pilot);
 

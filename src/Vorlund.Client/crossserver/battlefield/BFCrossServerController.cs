@@ -16,6 +16,15 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
     public int bFCrossSerStateInt;
     public CrossServerState crossServerState = CrossServerState.None;
     public BuildingTimer? applTimer;
+
+    private GameTimer? applyCountdown;
+
+    /// <summary>
+    /// The countdown of the phase: the running one, or the one just queued, so that a screen shows its time from its first
+    /// frame rather than from the countdown's first tick.
+    /// </summary>
+    public GameTimer? PhaseCountdown =>
+        GameTimerManager.GetTimer(GameTimerType.CrossServerApplyLeftTime, GameTimerType.CrossServerApplyLeftTime) ?? applyCountdown;
     public long leftTimeInt;
     public string activityName = "interstellar_war";
     public int baseLvLimit;
@@ -143,7 +152,7 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
         if (controller.applTimer is not null)
             GameTimerManager.Remove(GameTimerType.CrossServerApplyLeftTime, GameTimerType.CrossServerApplyLeftTime);
         (controller.bFCrossSerStateInt, controller.applyState, controller.crossServerState) = (0, BFApplyState.HAS_NOT_APPLY, CrossServerState.None);
-        (controller.applTimer, controller.leftTimeInt, controller.baseLvLimit) = (null, 0, 0);
+        (controller.applTimer, controller.applyCountdown, controller.leftTimeInt, controller.baseLvLimit) = (null, null, 0, 0);
         (controller.myGroup, controller.createGroupCosume, controller.canApplingGroups) = (null, 0, null);
         (controller.battleFields, controller.myFieldInt, controller.IamField, controller.appliers) = (null, 0, false, null);
         (controller.myRankInfo, controller.rankRefreshTimer, controller.leftRankRefreshTimeInt) = (null, null, 0);
@@ -211,6 +220,9 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
         if (leftTimeInt <= 0)
             return;
         applTimer = new BuildingTimer { type = GameTimerType.CrossServerApplyLeftTime, last = leftTimeInt };
-        GameTimerManager.Add(GameTimerType.CrossServerApplyLeftTime, applTimer, GameTimerType.CrossServerApplyLeftTime, this);
+        applyCountdown = GameTimerManager.Add(GameTimerType.CrossServerApplyLeftTime, applTimer, GameTimerType.CrossServerApplyLeftTime, this);
+
+        // Screens already open show the new time now rather than at the countdown's first tick.
+        CrossServerApplyCall?.Invoke(applyCountdown);
     }
 }

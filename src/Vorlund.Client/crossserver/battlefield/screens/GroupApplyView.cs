@@ -72,8 +72,7 @@ public sealed class GroupApplyView : UIViewDataBind
         panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
 
         // The phase's countdown runs already: show its time from the first frame, not from its next tick.
-        const string countdown = GameTimerType.CrossServerApplyLeftTime;
-        if (GameTimerManager.GetTimer(countdown, countdown) is { needDestory: false, leftSeconds: > 0 } running)
+        if (Controller.PhaseCountdown is { needDestory: false, leftSeconds: > 0 } running)
             RefreshApplyTime(running);
     }
 
