@@ -56,6 +56,14 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Wait("mail_CombatReportsView");
         Assert.False(pilot.IsShown("ruinscarbonView"));
         Assert.True(pilot.Has("pic_win"));
+
+        // The report presents the level's spoils once: the resources beside the item.
+        pilot.Wait(DialogNames.RewardList);
+        var presented = pilot.Find(DialogNames.RewardList).GetComponent<ViewRewardListLogic>()!;
+        var spoils = presented.iconList.Select(icon => icon.id).Zip(presented.countList).ToList();
+        Assert.Contains(("food", 2_000), spoils);
+        Assert.Contains(("metal", 2_000), spoils);
+        Assert.Equal(3, spoils.Count);
         Assert.Equal(reports + 1, AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport));
         Assert.Equal(food + 2_000, Holdings.Food);
         pilot.BackTo("ruinsView");

@@ -25,6 +25,12 @@ public sealed class ResourceIcons : IGenerator
             }
         }
 
+        // A battle report's spoils name a resource by its own id, and the reward list shows it by that id.
+        foreach (var resource in Produced.Keys)
+        {
+            content.Icon(resource, "Resources", resource + "big");
+        }
+
         sheet.Add("item73", Symbols.Coin);
         content.Icon("icon_gold", "Resources", "item73");
         sheet.Add("res_khorium", Symbols.Ore);
