@@ -33,43 +33,47 @@ public sealed class RingNameJourneys
         using var pilot = GamePilot.Start(account);
         pilot.Run(1);
         var sides = SideButtons();
-        var shown = ATargetPickManager.instance!.GetBuildingNameTag.Values
-            .Select(parts => parts[1])
-            .Where(plate => plate.ActiveInHierarchy && plate.GetComponent<CanvasGroup>() is not { Alpha: 0 })
-            .Select(plate => Elements.ScreenRect(plate.Children[0]));
 
         Assert.NotEmpty(sides);
-        Assert.All(shown, name => Assert.DoesNotContain(sides, name.Overlaps));
+        Assert.All(Names(), name => Assert.DoesNotContain(sides, name.Overlaps));
     }
 
     /// <summary>
-    /// The online reward's countdown stands just left of the power dial; a drag of the city to the right slid it under the
-    /// dial, where the dial hid its time but for a digit or two.
+    /// The online reward's countdown stands between the task bar and the power dial. A drag of the city to the right slid it
+    /// under the dial, where the dial hid its time but for a digit or two, and further on left its clock showing beside the
+    /// dial; a drag to the left slid its clock under the task bar while its time still showed.
     /// </summary>
-    [Fact]
-    public void TheOnlineRewardsCountdownFadesWhileTheSideButtonsCoverItsTime()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheOnlineRewardsCountdownFadesWhileTheColumnsCoverItsClockOrItsTime(int side)
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.WaitUntil(() => ViewDailyOnlineLogic.onlineRewardProgress.Exists(), "the countdown over the city");
         var countdown = ViewDailyOnlineLogic.onlineRewardProgress!;
-        var time = countdown.GetComponent<ProgressMapper>()!.timeText!;
+        var mapper = countdown.GetComponent<ProgressMapper>()!;
+        var time = mapper.timeText!;
+        var clock = mapper.icon!.Node.Parent!;
         pilot.Run(1);
         Assert.True(IsReadable(), $"the countdown at {Elements.ScreenRect(countdown)}");
 
         var covered = 0;
-        foreach (var _ in Enumerable.Range(0, 4))
+        foreach (var _ in Enumerable.Range(0, 12))
         {
-            pilot.Drag(-50, 0, 50, 0);
+            pilot.Drag(-25 * side, 0, 25 * side, 0);
             pilot.Run(0.5);
             var rect = Elements.ScreenRect(time.Node);
             var words = new Rect(rect.Center.X - time.PreferredWidth / 2, rect.Y, time.PreferredWidth, rect.Height);
-            var under = ColumnButtons().Any(words.Overlaps);
-            covered += under ? 1 : 0;
-            Assert.False(under && IsReadable(), $"the countdown's time at {words} under the side buttons");
+            var under = ColumnButtons().Where(button => button.Overlaps(words) || button.Overlaps(Elements.ScreenRect(clock)))
+                .ToList();
+            covered += under.Count > 0 ? 1 : 0;
+            Assert.False(under.Count > 0 && IsReadable(), $"the countdown's clock at {Elements.ScreenRect(clock)} or time "
+                + $"at {words} under {string.Join(", ", under)}");
         }
         Assert.NotEqual(0, covered);
 
-        pilot.Drag(200, 0, -200, 0);
+        foreach (var _ in Enumerable.Range(0, 12))
+            pilot.Drag(25 * side, 0, -25 * side, 0);
         pilot.Run(0.5);
         Assert.True(IsReadable(), $"the countdown back at {Elements.ScreenRect(countdown)}");
 
@@ -82,6 +86,30 @@ public sealed class RingNameJourneys
             }
             return countdown.ActiveInHierarchy;
         }
+    }
+
+    /// <summary>
+    /// A drag of the city to the right slid the names of the buildings at its foot under the power dial, which left a name's
+    /// last letter showing beside it: the names fade under the buttons at the feet of the columns as under those above.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void NoNameShowsUnderTheColumnsWhileTheCityIsDragged(int side)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Run(1);
+        var atFoot = 0;
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            pilot.Drag(-25 * side, 0, 25 * side, 0);
+            pilot.Run(0.5);
+            var columns = ColumnButtons();
+            var feet = columns.Where(rect => rect.Bottom <= ViewHUDLogic.FootHeight).ToList();
+            atFoot += Names(shownOnly: false).Count(name => feet.Exists(name.Overlaps));
+            Assert.All(Names(), name => Assert.False(columns.Exists(name.Overlaps), $"a name at {name} under the columns"));
+        }
+        Assert.NotEqual(0, atFoot);
     }
 
     /// <summary>The count of what waits in the mech hangar stood on the end of its name, over the name's last letter.</summary>
@@ -138,13 +166,20 @@ public sealed class RingNameJourneys
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
             .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
-    /// <summary>The buttons down the sides with those at their feet, the power dial among them.</summary>
+    /// <summary>The buttons down the sides with those at their feet, the power dial and the task bar among them.</summary>
     private static List<Rect> ColumnButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
             .Where(button => button.Node.ActiveInHierarchy)
             .Select(button => Elements.ScreenRect(button.Node))
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
             .Where(rect => rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
+
+    /// <summary>The plates of the names that are on, or of those that show too, faded by nothing.</summary>
+    private static IEnumerable<Rect> Names(bool shownOnly = true) =>
+        ATargetPickManager.instance!.GetBuildingNameTag.Values
+            .Select(parts => parts[1])
+            .Where(plate => plate.ActiveInHierarchy && !(shownOnly && plate.GetComponent<CanvasGroup>() is { Alpha: 0 }))
+            .Select(plate => Elements.ScreenRect(plate.Children[0]));
 
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()

@@ -19,9 +19,8 @@ public sealed partial class ATargetPickManager
     private ViewHUDLogic? buttonsOf;
     private float buttonsFoundAt;
     private List<Button> hudButtons = [];
-    private readonly List<Rect> sideButtons = [];
 
-    /// <summary>The side buttons and those at the foot of the columns, the power dial among them.</summary>
+    /// <summary>The side buttons and those at the foot of the columns, the power dial and the task bar among them.</summary>
     private readonly List<Rect> columnButtons = [];
 
     /// <summary>The level badge of each building that a name follows, found once rather than in every frame.</summary>
@@ -75,9 +74,10 @@ public sealed partial class ATargetPickManager
     public void ClearBuildingNameDict() => GetBuildingNameTag.Keys.ToList().ForEach(RemoveName);
 
     /// <summary>
-    /// The buttons down the sides of the main screen would cover the names of the buildings beneath them, and leave a word or
-    /// two showing: such a name fades until the city moves it clear. Names that a full-screen dialog hides are left as they
-    /// are, and faded again in the frame in which they show.
+    /// The buttons down the sides of the main screen, those at the feet of its columns (the power dial, the task bar) among
+    /// them, would cover the names of the buildings beneath them, and leave a word or a letter showing: such a name fades until
+    /// the city moves it clear. Names that a full-screen dialog hides are left as they are, and faded again in the frame in
+    /// which they show.
     /// </summary>
     private void FadeNamesUnderSideButtons()
     {
@@ -90,7 +90,7 @@ public sealed partial class ATargetPickManager
             if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
                 continue;
 
-            var alpha = IsUnderSideButton(GraphicRaycast.ScreenRect(plate.Children[0], null)) ? 0 : 1;
+            var alpha = columnButtons.Exists(GraphicRaycast.ScreenRect(plate.Children[0], null).Overlaps) ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
@@ -99,18 +99,20 @@ public sealed partial class ATargetPickManager
     }
 
     /// <summary>
-    /// The online reward's countdown stands just left of the power dial, and a drag of the city slides it under the dial or the
-    /// buttons above it, which would leave its clock and the end of its bar showing: it fades while its time is covered.
+    /// The online reward's countdown stands between the task bar and the power dial, and a drag of the city slides it under the
+    /// dial or the buttons above it, or under the task bar, which would leave its clock or its time showing: it fades while
+    /// either is covered. The end of its bar lies under the dial even at rest, and does not count.
     /// </summary>
     private void FadeCountdownUnderColumns()
     {
         if (ViewDailyOnlineLogic.onlineRewardProgress.Live() is not { ActiveInHierarchy: true } countdown
             || countdown.GetComponent<ProgressMapper>()?.timeText is not { } time)
             return;
+        var box = GraphicRaycast.ScreenRect(countdown, null);
         var rect = GraphicRaycast.ScreenRect(time.Node, null);
-        var width = Math.Min(rect.Width, time.PreferredWidth);
-        var words = new Rect(rect.Center.X - width / 2, rect.Y, width, rect.Height);
-        countdown.GetOrAddComponent<CanvasGroup>().Alpha = columnButtons.Exists(words.Overlaps) ? 0 : 1;
+        var end = rect.Center.X + Math.Min(rect.Width, time.PreferredWidth) / 2;
+        var drawn = box with { Width = end - box.Left };
+        countdown.GetOrAddComponent<CanvasGroup>().Alpha = columnButtons.Exists(drawn.Overlaps) ? 0 : 1;
     }
 
     private Node? BadgeOf(Node building)
@@ -135,21 +137,10 @@ public sealed partial class ATargetPickManager
         return false;
     }
 
-    private bool IsUnderSideButton(Rect rect)
-    {
-        foreach (var side in sideButtons)
-        {
-            if (side.Overlaps(rect))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Where the main screen's buttons lie along its sides, between its head and its foot, on the screen.</summary>
+    /// <summary>Where the main screen's buttons lie along its sides, below its head and down to its foot, on the screen.</summary>
     /// <remarks>In a list that is kept, for it is read in every frame.</remarks>
     private void FindSideButtons()
     {
-        sideButtons.Clear();
         columnButtons.Clear();
         if (ViewHUDLogic.Instance is not { } hud || !hud.Node.ActiveInHierarchy
             || (GetBuildingNameTag.Count == 0 && !ViewDailyOnlineLogic.onlineRewardProgress.Exists()))
@@ -168,8 +159,6 @@ public sealed partial class ATargetPickManager
                 || rect.Top >= screen.Top - ViewHUDLogic.HeadHeight)
                 continue;
             columnButtons.Add(rect);
-            if (rect.Bottom > ViewHUDLogic.FootHeight)
-                sideButtons.Add(rect);
         }
     }
 
