@@ -29,8 +29,20 @@ public sealed class ReportDetailJourneys
         var entry = box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport);
         Assert.Contains(report.people1.info!.name, entry.desc.Text); // The raider, and not the player who was raided.
         pilot.Tap(entry.currentBtn!.Node);
-        pilot.Wait("mail_CombatReportsView");
+        var combat = pilot.Wait("mail_CombatReportsView").Node;
         Assert.Equal(("DEFENDER (YOU)", "ATTACKER"), (pilot.Text("titleAttack").ToUpperInvariant(), pilot.Text("titleDefense").ToUpperInvariant()));
+
+        // Each unit of the troops stands in its quality frame with its tier, and a fortification of the city counts its durability.
+        var troopRows = combat.GetComponentsInChildren<ViewFightReportSoldierInfoCell>(includeInactive: true);
+        var mine = ADataAtlasManager.GetRow<Army>(report.army2!.First(army =>
+            ViewFightReportInfoAdapter.IsFortification(ADataAtlasManager.GetRow<Army>(army.armyid))).armyid);
+        var fortification = troopRows.Single(unit => unit["soldierName"].Text.Text == AGameTools.GetStringContentFormat(mine.armyName));
+        Assert.Equal(("Durability", "Damaged"), (fortification["Total"].Text.Text, fortification["Injured"].Text.Text));
+        Assert.Equal((mine.bordercolor, mine.levelIconId), (fortification["border"].Image.Sprite?.Name, fortification["Level"].Image.Sprite?.Name));
+        var rifleman = ADataAtlasManager.GetRow<Army>("rifleman");
+        var rifle = troopRows.First(unit => unit["soldierName"].Text.Text == AGameTools.GetStringContentFormat(rifleman.armyName));
+        Assert.Equal(("Total", "Wounded"), (rifle["Total"].Text.Text, rifle["Injured"].Text.Text));
+        Assert.Equal((rifleman.bordercolor, rifleman.levelIconId), (rifle["border"].Image.Sprite?.Name, rifle["Level"].Image.Sprite?.Name));
 
         // The summary: the player's defence first, in the player's colour, then the raiders; a line to each kind of unit.
         pilot.Tap("btn_armySummary");

@@ -62,9 +62,14 @@ public sealed class ViewFightReportSoldierAdapter : Component
         var row = cell.Require<ViewFightReportSoldierInfoCell>();
         var kind = army.armyid.Split('_')[0];
         var unit = ADataAtlasManager.GetDataWithTypeById<Army>(army.armyid);
-        var isBuilding = DefenceBuildings.Contains(kind);
+        var isBuilding = DefenceBuildings.Contains(kind) || unit is not null && ViewFightReportInfoAdapter.IsFortification(unit);
         row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
         AGameTools.SetImageSprite(row["icon"].Image, unit?.iconId);
+        if (unit is not null)
+        {
+            row["border"].SetIcon(unit.bordercolor);
+            AGameTools.SetSoldierBadge(unit, row["Level"].Image);
+        }
         row["Total"].SetLocalized(isBuilding ? "durability" : "name_total");
         row["Injured"].SetLocalized(isBuilding ? "Damaged" : "injured2");
         row["total"].SetText(isBuilding ? army.alive + army.injured : army.alive + army.injured + army.dead);
