@@ -118,14 +118,15 @@ internal static class Reports
         var fallen = side.Casualties.Sum(troop => troop.Amount);
         var killed = enemy.Casualties.Sum(troop => troop.Amount);
         var isMonster = side.Player is null;
+        var died = isMonster ? fallen : side.Dead.Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
         report.Armies = [.. side.Troops.Select(troop =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
             var share = total > 0 ? (double)troop.Amount / total : 0;
-            var (injured, dead) = isMonster ? (0L, lost) : (lost, 0L);
+            var dead = isMonster ? lost : side.Dead.Where(one => one.Id == troop.Id).Sum(one => one.Amount);
             return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
-                troop.Amount - lost, injured, dead, (long)(killed * share));
+                troop.Amount - lost, lost - dead, dead, (long)(killed * share));
         })];
         if (side.Player is { } strengthened)
         {
@@ -137,8 +138,8 @@ internal static class Reports
             $"TROOPS_TYPE_TOTAL_NUM|{total}",
             $"TROOPS_TYPE_ALIVE_NUM|{total - fallen}",
             $"TROOPS_TYPE_INJUDIE_VIEW|{fallen}",
-            $"TROOPS_TYPE_INJU_NUM|{(isMonster ? 0 : fallen)}",
-            $"TROOPS_TYPE_DIE_NUM|{(isMonster ? fallen : 0)}",
+            $"TROOPS_TYPE_INJU_NUM|{fallen - died}",
+            $"TROOPS_TYPE_DIE_NUM|{died}",
             $"TROOPS_TYPE_DESTORY_NUM|{killed}",
             string.Create(CultureInfo.InvariantCulture, $"TROOPS_TYPE_RED_FIGHT|{(long)(realm.PowerOf(side.Casualties))}"),
             $"TROOPS_TYPE_FORMATION|{(formation == "" ? NoFormation : formation)}",

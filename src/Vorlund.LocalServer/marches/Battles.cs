@@ -6,6 +6,12 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// <summary>The mech that fought beside the troops: a march's own, or the guard of the city that the side defended.</summary>
     public Mech? Mech { get; init; }
 
+    /// <summary>
+    /// The fallen of a player's side for whom no hospital bed was free, and who died; the other fallen are wounded. All of a
+    /// monster's fallen die.
+    /// </summary>
+    public IReadOnlyList<Goods> Dead { get; init; } = [];
+
     public List<Goods> Casualties => CasualtiesAmong(Troops);
 
     public List<Goods> CasualtiesAmong(IEnumerable<Goods> troops) =>
@@ -46,38 +52,60 @@ public static class Battles
             AttackerFormation = march.Formation,
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
         };
-        march.Suffer(battle.Attacker.Casualties);
+        // A rally's troops are shared out among those who brought them only once the battle is over, and go to their hospitals.
+        var dead = march.Suffer(attacker, battle.Attacker.Casualties, triage: attacker.Realm.LedBy(march) is null);
         attacker.Wear(ridden, battle.Attacker.Loss);
         defender?.Wear(guard, battle.Defender.Loss);
-        return battle;
+        return battle with { Attacker = battle.Attacker with { Dead = dead } };
     }
 
     public static double PowerOf(this Realm realm, IEnumerable<Goods> troops) =>
         troops.Sum(troop => troop.Amount * realm.Tables.Get<ArmyRow>()[troop.Id].FightingForce);
 
-    /// <summary>Takes the casualties out of the ranks, to be carried home.</summary>
-    public static void Suffer(this March march, IEnumerable<Goods> casualties)
+    /// <summary>
+    /// Takes the casualties out of the ranks. Those for whom the owner's hospital has a bed are carried home to it; the others
+    /// die on the field, and are returned. Without triage all are carried home, to find what beds there are when they arrive.
+    /// </summary>
+    public static List<Goods> Suffer(this March march, Player owner, IEnumerable<Goods> casualties, bool triage = true)
     {
-        foreach (var fallen in casualties)
-        {
-            march.Troops.Change(fallen.Times(-1));
-            march.Wounded.Change(fallen);
-        }
+        var fallen = casualties.ToList();
+        var (wounded, dead) = triage ? owner.Triage(fallen) : (fallen, []);
+        fallen.ForEach(one => march.Troops.Change(one.Times(-1)));
+        wounded.ForEach(march.Wounded.Change);
+        owner.MoveTroops(TroopState.Marching, null, dead);
+        return dead;
     }
 
-    /// <summary>Puts casualties in the hospital as far as it has beds. The others die, as fortifications always do.</summary>
-    public static void Hospitalise(this Player player, TroopState from, IEnumerable<Goods> casualties)
+    /// <summary>Puts casualties in the hospital as far as it has beds, and returns the others, who die.</summary>
+    public static List<Goods> Hospitalise(this Player player, TroopState from, IEnumerable<Goods> casualties)
+    {
+        var (wounded, dead) = player.Triage(casualties);
+        player.MoveTroops(from, TroopState.Wounded, wounded);
+        player.MoveTroops(from, null, dead);
+        return dead;
+    }
+
+    /// <summary>
+    /// Splits casualties into the wounded, as many as the hospital has free beds for, and the dead: the rest, and every
+    /// fortification. The wounded whom marches are carrying home have their beds kept for them.
+    /// </summary>
+    public static (List<Goods> Wounded, List<Goods> Dead) Triage(this Player player, IEnumerable<Goods> casualties)
     {
         const int bedsEffect = 1;
-        var beds = (long)player.Effect("Hospital", bedsEffect) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount);
-        foreach (var fallen in casualties)
+        var beds = (long)player.Effect("Hospital", bedsEffect) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
+            - player.Outside().Sum(march => march.Wounded.Values.Sum());
+        var (wounded, dead) = (new List<Goods>(), new List<Goods>());
+        foreach (var fallen in casualties.Where(fallen => fallen.Amount > 0))
         {
             var canHeal = player.Realm.Tables.Get<ArmyRow>()[fallen.Id].CanMarch;
             var saved = canHeal ? Math.Clamp(beds, 0, fallen.Amount) : 0;
             beds -= saved;
-            player.MoveTroops(from, TroopState.Wounded, fallen with { Amount = saved });
-            player.MoveTroops(from, null, fallen with { Amount = fallen.Amount - saved });
+            if (saved > 0)
+                wounded.Add(fallen with { Amount = saved });
+            if (fallen.Amount > saved)
+                dead.Add(fallen with { Amount = fallen.Amount - saved });
         }
+        return (wounded, dead);
     }
 
     private static BattleSide Side(Player? player, IReadOnlyList<Goods> troops, double power, double enemyPower) =>

@@ -160,6 +160,41 @@ public sealed class MarchJourneys : IDisposable
         Assert.Empty(attackMeExpeditionTroopList);
     }
 
+    /// <summary>
+    /// The fallen for whom the hospital has no bed die on the field, and the reports say so: only those that they count wounded
+    /// come home to it, and a bed that a march is carrying someone home to is kept for them.
+    /// </summary>
+    [Fact]
+    public void TheWoundedBeyondTheHospitalsBedsDieAsTheReportsSay()
+    {
+        const long freeBeds = 10;
+        pilot.OnServer(player => player.MoveTroops(null, TroopState.Wounded, new Goods(Tank,
+            (long)player.Effect(BuildingKind.Hospital, 1) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds)));
+        pilot.Run(0.5);
+        var (wounded, all) = (Tanks(ArmyState.injured), Tanks(ArmyState.defend) + Tanks(ArmyState.injured));
+
+        // Both fight before either is home.
+        foreach (var (x, y) in new[] { (-3, 4), (4, -3) })
+        {
+            var lair = pilot.PutNearHome(new MapMonster { RowId = "monster5" }, x, y);
+            pilot.Run(0.5);
+            currentWorldObject = ObjectAt(lair);
+            pilot.SendTanks(Expedition_Other, lair, 1500);
+        }
+        Assert.Equal(2, pilot.OnServer(player => player.Outside().Count));
+        while (pilot.OnServer(player => player.Outside().Count) > 0)
+            pilot.FinishMarch();
+        pilot.Run(0.5);
+
+        var reports = AChatManager.ReportInfo.chatMsgs.Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport.fightResult1!).ToList();
+        long Sum(string key) => reports.Sum(lines => long.Parse(
+            lines.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture));
+        var (injured, dead) = (Sum("TROOPS_TYPE_INJU_NUM"), Sum("TROOPS_TYPE_DIE_NUM"));
+        Assert.Equal(2, reports.Count);
+        Assert.Equal((freeBeds, true), (injured, dead > 0));
+        Assert.Equal((wounded + injured, all - dead), (Tanks(ArmyState.injured), Tanks(ArmyState.defend) + Tanks(ArmyState.injured)));
+    }
+
     [Fact]
     public void TroopsCampBuildAFortressAndSurviveARestart()
     {

@@ -30,9 +30,11 @@ internal sealed class Raid : Errand
         var holder = realm.HolderOf(target)!;
         var guards = realm.TroopsOn(target.Tile);
         var battle = march.Fight(attacker, holder, realm.DefendersOf(target));
-        guards.ForEach(guard => guard.Suffer(battle.Defender.CasualtiesAmong(guard.Troops.AsGoods())));
+        var dead = guards
+            .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
         if (target is MapCity)
-            holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops()));
+            dead.AddRange(holder.Hospitalise(TroopState.Home, battle.Defender.CasualtiesAmong(holder.Troops())));
+        battle = battle with { Defender = battle.Defender with { Dead = dead } };
         if (battle.AttackerWon)
             guards.ForEach(guard => realm.OwnerOf(guard).SendHome(guard));
 

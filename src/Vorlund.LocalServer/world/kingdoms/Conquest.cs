@@ -29,7 +29,9 @@ internal sealed class Conquest : Errand
         var holders = realm.TroopsOn(city.Tile);
         var defenders = city.AllianceId == 0 ? Guards(realm, city) : realm.DefendersOf(city);
         var battle = march.Fight(player, realm.FindPlayer(holders.FirstOrDefault()?.OwnerId ?? 0), defenders);
-        holders.ForEach(guard => guard.Suffer(battle.Defender.CasualtiesAmong(guard.Troops.AsGoods())));
+        var dead = holders
+            .SelectMany(guard => guard.Suffer(realm.OwnerOf(guard), battle.Defender.CasualtiesAmong(guard.Troops.AsGoods()))).ToList();
+        battle = battle with { Defender = battle.Defender with { Dead = dead } };
         player.Raise(new BattleFought(battle, []));
         if (battle.AttackerWon)
         {
