@@ -18,6 +18,7 @@ public sealed class AudioMixer
         output.Clear();
         lock (voices)
         {
+            voices.RemoveAll(static voice => !voice.IsPlaying);
             foreach (var voice in voices)
             {
                 voice.AddTo(output, Volume);
@@ -36,6 +37,15 @@ public sealed class AudioMixer
         {
             voices.RemoveAll(static other => !other.IsPlaying);
             voices.Add(voice);
+        }
+    }
+
+    /// <summary>Lets go of a voice that was stopped, and with it its source and clip.</summary>
+    internal void Remove(Voice voice)
+    {
+        lock (voices)
+        {
+            voices.Remove(voice);
         }
     }
 

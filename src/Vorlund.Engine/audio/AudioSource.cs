@@ -4,6 +4,7 @@ namespace Vorlund.Engine;
 public sealed class AudioSource : Component
 {
     private AudioMixer.Voice? voice;
+    private AudioMixer? mixer;
 
     public AudioClip? Clip { get; set; }
 
@@ -18,13 +19,20 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> from its start.</summary>
     public void Play()
     {
-        voice?.IsStopped = true;
+        Stop();
         voice = Begin(Clip);
     }
 
     public void Stop()
     {
-        voice?.IsStopped = true;
+        if (voice is null)
+        {
+            return;
+        }
+
+        voice.IsStopped = true;
+        mixer?.Remove(voice);
+        voice = null;
     }
 
     protected override void OnDisable() => Stop();
@@ -37,7 +45,8 @@ public sealed class AudioSource : Component
         }
 
         var started = new AudioMixer.Voice(this, clip);
-        AudioMixer.Current.Add(started);
+        mixer = AudioMixer.Current;
+        mixer.Add(started);
         return started;
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Vorlund.Engine.Tests;
 
@@ -20,6 +21,38 @@ public class AudioTests
 
         Assert.All(output, sample => Assert.Equal(0.375f, sample));
         Assert.Equal((false, true), (once.IsPlaying, looping.IsPlaying));
+    }
+
+    /// <summary>A sound that is stopped, or whose speaker is gone, holds on to nothing, even before another sound plays.</summary>
+    [Fact]
+    public void AStoppedSoundLetsGoOfItsClip()
+    {
+        using var scene = new Scene();
+        var (stopped, gone) = (Played(destroy: false), Played(destroy: true));
+        scene.Run(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal((false, false), (stopped.IsAlive, gone.IsAlive));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Played(bool destroy)
+        {
+            var clip = new AudioClip("hum", [.. Enumerable.Repeat(0.25f, 1000)], channels: 1, frequency: 1000);
+            var node = new Node("speaker");
+            var source = node.AddComponent(new AudioSource { Clip = clip, Loop = true });
+            source.Play();
+            if (destroy)
+            {
+                node.DestroyNow();
+            }
+            else
+            {
+                source.Stop();
+                source.Clip = null;
+            }
+
+            return new WeakReference(clip);
+        }
     }
 
     [Fact]
