@@ -118,13 +118,15 @@ internal static class Reports
         var fallen = side.Casualties.Sum(troop => troop.Amount);
         var killed = enemy.Casualties.Sum(troop => troop.Amount);
         var isMonster = side.Player is null;
-        var died = isMonster ? fallen : side.Dead.Sum(one => one.Amount);
+        // A fortification's fallen count as its damage, beside what stands of it.
+        var died = isMonster ? fallen : side.Dead.Where(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch).Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
         report.Armies = [.. side.Troops.Select(troop =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
             var share = total > 0 ? (double)troop.Amount / total : 0;
-            var dead = isMonster ? lost : side.Dead.Where(one => one.Id == troop.Id).Sum(one => one.Amount);
+            var dead = isMonster ? lost : realm.Tables.Get<ArmyRow>()[troop.Id].CanMarch
+                ? side.Dead.Where(one => one.Id == troop.Id).Sum(one => one.Amount) : 0;
             return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
                 troop.Amount - lost, lost - dead, dead, (long)(killed * share));
         })];

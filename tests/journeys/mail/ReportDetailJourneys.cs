@@ -5,6 +5,28 @@ namespace Vorlund.Journeys;
 /// <summary>A battle report's army summary and mech details, reached from its troops.</summary>
 public sealed class ReportDetailJourneys
 {
+    /// <summary>
+    /// What falls of a city's fortifications is their damage, which the report's row adds to what stands for their durability:
+    /// the report counts none of them lost, though none can be healed.
+    /// </summary>
+    [Fact]
+    public void A_raided_citys_fallen_fortifications_count_as_damaged()
+    {
+        using var pilot = GamePilot.Start();
+        var raid = pilot.OnServer(player =>
+        {
+            // With only its fortifications at home the city falls hard.
+            player.MoveTroops(TroopState.Home, null, player.Troops().Where(troop => player.Realm.Tables.Get<ArmyRow>()[troop.Id].CanMarch));
+            return Neighbourhood.Attack(player)!;
+        });
+        pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
+        pilot.Advance(60);
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var fortifications = report.army2!.Where(army => ViewFightReportInfoAdapter.IsFortification(ADataAtlasManager.GetRow<Army>(army.armyid)));
+        Assert.Contains(fortifications, army => army.injured > 0);
+        Assert.All(fortifications, army => Assert.Equal(0, army.dead));
+    }
+
     [Fact]
     public void A_raided_veteran_reads_the_army_summary_and_sees_the_guarding_mech()
     {
