@@ -47,6 +47,21 @@ internal static class CommonSteps
         pilot.Tap(place.Children[0]);
     }
 
+    /// <summary>Signs up for the battlefield and joins the open team of the lower tier, whose computer-run members have talked already.</summary>
+    public static void JoinOpenTeam(this GamePilot pilot)
+    {
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
+        pilot.Tap("applyBtn");
+        pilot.Wait("generalTips_yesORno");
+        pilot.Tap("text:Sign up");
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
+        pilot.Tap("m_groupSimpleListView/1/m_detailBtn");
+        pilot.Wait("CrossServiceBF_viewTeam");
+        pilot.Tap("groupJoinBtn");
+        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+    }
+
     /// <summary>Scrolls the main activity centre's tabs to an activity's, by its name's text id, and taps it.</summary>
     public static void OpenActivityTab(this GamePilot pilot, string name)
     {

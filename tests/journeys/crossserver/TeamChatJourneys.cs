@@ -13,28 +13,11 @@ public sealed class TeamChatJourneys
     private static BattleTeam ServerTeam(GamePilot pilot) =>
         pilot.OnServer(player => player.Realm.State<BattlefieldBook>().TeamOf(player.Id))!;
 
-    /// <summary>Signs up and joins the open team of the lower tier, whose computer-run members have talked already.</summary>
-    private static void JoinOpenTeam(GamePilot pilot)
-    {
-        pilot.Tap("activity_panel");
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        pilot.OpenActivityTab("interstellar_war");
-        pilot.WaitUntil(() => GroupApplyView.instance.Exists(), "the sign-up");
-        pilot.Tap("applyBtn");
-        pilot.Wait("generalTips_yesORno");
-        pilot.Tap("text:Sign up");
-        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
-        pilot.Tap("m_groupSimpleListView/1/m_detailBtn");
-        pilot.Wait("CrossServiceBF_viewTeam");
-        pilot.Tap("groupJoinBtn");
-        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
-    }
-
     [Fact]
     public void AMemberReadsTheTeamsLinesWritesAndRecordsAndOpensASpeakersCard()
     {
         using var pilot = GamePilot.Start("veteran");
-        JoinOpenTeam(pilot);
+        pilot.JoinOpenTeam();
         Assert.Equal("Dawn Lancers", ServerTeam(pilot).Name);
         Assert.Equal(ServerTeam(pilot).Chat.Select(line => line.Text), TeamChatInfo.chatMsgs.Select(line => line.msgText));
         Assert.All(TeamChatInfo.chatMsgs, line => Assert.Equal(ChatChannelType.CROSS_GROUP, line.channel));

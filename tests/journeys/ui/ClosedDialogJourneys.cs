@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using Vorlund.Client.Activities;
+using Vorlund.Client.Alliances;
+using Vorlund.Client.CrossServer;
+using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
 
@@ -14,9 +18,39 @@ public class ClosedDialogJourneys
     private static readonly string[] Keepers =
     [
         "chargeCouponView", "monthCard_infoView", "mechMainView", "activity_MainView", "activityCenterView2",
-        "activity_MainView_YLZX", "facebook_Invitation", "CrossServiceBF_FoundTeam", "CrossServiceBF_chatMain",
-        AUIManager.ViewFolder + "Territory/allianceManorView", "HUDSkill", "languageView", "Season_MainView",
-        AUIManager.ViewFolder + "Territory/worldAllianceLandDetail", "Verification_Entrance",
+        "activity_MainView_YLZX", "facebook_Invitation", "CrossServiceBF_FoundTeam",
+        AUIManager.ViewFolder + "Territory/allianceManorView", "HUDSkill", "languageView", "Verification_Entrance",
+    ];
+
+    /// <summary>
+    /// Keepers that show only what the player's state gives them, and so are reached as a player reaches them: the season
+    /// centre from the main screen, the team's chat from the team's screen once signed up, and the land's panel from a tile
+    /// of the alliance's land. Opened with no state they were blank: each shows what it is there for.
+    /// </summary>
+    private static readonly (string Template, Action<GamePilot> Reach, Action<GamePilot> Shows)[] KeepersOfState =
+    [
+        (ViewSeasonActivityCenterLogic.SeasonView, pilot => pilot.Tap("panel_CompetitionSeason"),
+            pilot => Assert.Matches(@"^[\d,]+/[\d,]+$", pilot.Text("num_Progress"))),
+        (TeamChatLogic.DialogName, pilot =>
+        {
+            pilot.JoinOpenTeam();
+            pilot.Tap("chatBtn");
+        }, _ => Assert.NotEqual(0, TeamChatListView.instance!.ShownCount)),
+        (WorldAllianceLandDetailView.DialogName, pilot =>
+        {
+            var tile = pilot.OnServer(player =>
+            {
+                var world = player.Realm.World();
+                var alliance = player.Profile().AllianceId;
+                return World.TilesOutwardFrom(world.FortressOf(alliance)!.Tile.Offset(0, 6))
+                    .First(near => world.IsFree(near, 1) && world.LandOwner(near) == alliance);
+            });
+            pilot.EnterWorld();
+            pilot.LookAt(tile.X, tile.Y);
+            pilot.TapTile(tile.X, tile.Y);
+            pilot.TapPopup("Land");
+        }, pilot => Assert.Equal(
+            ("Alliance Land", "Northern Wardens"), (pilot.Text("m_titleText"), pilot.Text("m_belongTextUnionText")))),
     ];
 
     /// <summary>
@@ -27,7 +61,9 @@ public class ClosedDialogJourneys
     public void DialogsThatWentLeaveNoNodeBehind()
     {
         using var pilot = GamePilot.Start("veteran");
-        var held = Keepers.Select(template => OpenAndTakeDown(pilot, template)).ToList();
+        var held = Keepers.Select(template => TakeDown(pilot, template, pilot.Open(template)))
+            .Concat(KeepersOfState.Select(keeper => TakeDown(pilot, keeper.Template, Reach(pilot, keeper))))
+            .ToList();
         for (var collection = 0; collection < 2; collection++)
         {
             GC.Collect();
@@ -38,9 +74,18 @@ public class ClosedDialogJourneys
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (string Template, WeakReference Root) OpenAndTakeDown(GamePilot pilot, string template)
+    private static Dialog Reach(GamePilot pilot, (string Template, Action<GamePilot> Reach, Action<GamePilot> Shows) keeper)
     {
-        var root = new WeakReference(pilot.Open(template).Node);
+        keeper.Reach(pilot);
+        var dialog = pilot.Wait(keeper.Template);
+        keeper.Shows(pilot);
+        return dialog;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (string Template, WeakReference Root) TakeDown(GamePilot pilot, string template, Dialog dialog)
+    {
+        var root = new WeakReference(dialog.Node);
         pilot.Eval("DestroyAllDialogWithoutHUD()");
         pilot.Advance(1);
         return (template, root);
