@@ -161,9 +161,18 @@ public sealed class MailJourneys : IDisposable
         pilot.Tap("btn_openScourRpt");
         pilot.Wait("mailListView");
         pilot.Tap(Cell("text:Scouting succeeded").currentBtn!.Node);
-        pilot.Wait("mail_InvestigationReportView");
+        var scouted = pilot.Wait("mail_InvestigationReportView").Node;
         Assert.True(pilot.Has("build_icon") && pilot.Has("own_num_1"));
         Assert.Equal(AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Formation>(wallFormation).name), pilot.Text("num_def"));
+        // Each unit that the scout made out stands in its quality frame, with its tier.
+        var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>(includeInactive: true);
+        Assert.NotEmpty(units);
+        foreach (var unit in units)
+        {
+            var army = ADataAtlasManager.GetRows<Army>().Single(row => AGameTools.GetStringContentFormat(row.armyName) == unit["cell_name"].Text.Text);
+            Assert.Equal((army.bordercolor, army.levelIconId, true),
+                (unit["qualityBorder"].Image.Sprite?.Name, unit["soldier_level1"].Image.Sprite?.Name, unit["soldier_level1"].Node.Active));
+        }
         pilot.BackTo("mail_view");
 
         // Gathering: what the troops bring home is reported.

@@ -102,6 +102,17 @@ public sealed class ViewInvestigationReportCityMapper : InvestigationReportCell
 /// <summary>One kind of troop or defence installation, with its number as closely as the scout saw it.</summary>
 public sealed class ViewInvestigationReportForceMapper : InvestigationReportCell
 {
+    /// <summary>Frames the picture in the unit's quality; its tier shows only where the scout made out the unit itself.</summary>
+    private void ShowFrame(Army? army, bool showTier = false)
+    {
+        var tier = this["soldier_level1"];
+        tier.SetActive(showTier && army is not null);
+        if (army is null)
+            return;
+        this["qualityBorder"].SetIcon(army.bordercolor);
+        AGameTools.SetSoldierBadge(army, tier.Image);
+    }
+
     public override void FillDataFromSouce(string[] source)
     {
         this["cell_mechhp"].SetActive(false);
@@ -109,13 +120,14 @@ public sealed class ViewInvestigationReportForceMapper : InvestigationReportCell
         {
             case "SPY_CITY_DEFENCE_INSTALLATION_NR" or "SPY_CITY_DEFENCE_INSTALLATION_NP":
                 ShowUnit(ArmyOf(Field(source, 1)), "cell_name", "cell_icon");
+                ShowFrame(ArmyOf(Field(source, 1)));
                 this["force_num"].SetText(source[0].EndsWith("_NR", StringComparison.Ordinal)
                     ? Approximate(Number(source, 2))
                     : Field(source, 2));
                 break;
             case "SPY_CITY_ARMY_NP":
                 ShowUnit(ArmyOf(Field(source, 2)), "cell_name", "cell_icon");
-                this["soldier_levelBg"].SetActive(true);
+                ShowFrame(ArmyOf(Field(source, 2)), showTier: true);
                 this["force_num"].SetText(Number(source, 3));
                 break;
             case "SPY_CITY_ARMY_NR":
@@ -125,8 +137,8 @@ public sealed class ViewInvestigationReportForceMapper : InvestigationReportCell
                     this["cell_name"].SetText(Unknown);
                     this["cell_icon"].SetIcon(typeIcon);
                 }
+                ShowFrame(army);
                 this["force_num"].SetText(Unknown);
-                this["soldier_levelBg"].SetActive(false);
                 break;
         }
     }
