@@ -154,6 +154,14 @@ internal static class CommonSteps
         pilot.Run(0.2);
     }
 
+    /// <summary>How fast the node slides sideways over that many seconds, in its parent's units a second.</summary>
+    public static float SlideSpeed(this GamePilot pilot, Node node, double seconds)
+    {
+        var (x, time) = (node.AnchoredPosition.X, Clock.Time);
+        pilot.Run(seconds);
+        return (float)(Math.Abs(node.AnchoredPosition.X - x) / (Clock.Time - time));
+    }
+
     /// <summary>Goes back to the city by the main screen's button, unless the player is there already.</summary>
     public static void GoToCity(this GamePilot pilot)
     {

@@ -278,6 +278,20 @@ public sealed class ChatJourneys
         Assert.Equal(0, currentGroupId);
     }
 
+    /// <summary>A line too long for the main screen's strip waits a second, then slides to its end at an even speed.</summary>
+    [Fact]
+    public void A_long_line_slides_along_the_strip_at_an_even_speed()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
+            player.Realm.Now, "0" + string.Concat(Enumerable.Repeat("The convoy leaves the northern gate at dawn. ", 4)))));
+        var host = pilot.Find("chat_world_text").Find("RichText")!;
+        pilot.Run(1.2);
+        var speed = ViewHUDLogic.Instance!.duration / 1.2f;
+        foreach (var _ in Enumerable.Range(0, 2))
+            Assert.Equal(speed, pilot.SlideSpeed(host, seconds: 1), tolerance: 3);
+    }
+
     private static string StripText(GamePilot pilot) =>
         string.Concat(pilot.Find("chat_world_text").GetComponentsInChildren<Label>().Select(label => label.Text));
 }

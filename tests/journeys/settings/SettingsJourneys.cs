@@ -152,6 +152,10 @@ public sealed class SettingsJourneys
         pilot.Run(2);
         Assert.True(line.WorldRect.Overlaps(line.Parent!.WorldRect), "the line stands in the strip, under its speaker");
         Assert.True(line.AnchoredPosition.X < start - 200, $"the line stands at {line.AnchoredPosition.X}, from {start}");
+
+        // It crosses at an even speed, the bar's 160 units a second, in its first seconds as later on.
+        foreach (var _ in Enumerable.Range(0, 2))
+            Assert.Equal(ViewNoticeLogic.instance!.duration, pilot.SlideSpeed(line, seconds: 1), tolerance: 3);
         pilot.Tap("moreBtn"); // The bar takes no touches.
         pilot.Back();
         pilot.Run(19);

@@ -56,7 +56,8 @@ public sealed partial class ViewHUDLogic
         host.AnchoredPosition = start;
         var travel = Math.Abs(preferred - cellWidth);
         var end = new Vector2(rtl ? start.X + travel : start.X - travel, start.Y);
-        var tween = Tweens.To(() => host.AnchoredPosition, position => host.AnchoredPosition = position, end, travel * SlideFactor / duration, host);
+        var tween = Tweens.To(() => host.AnchoredPosition, position => host.AnchoredPosition = position, end, travel * SlideFactor / duration, host)
+            .WithEase(Ease.Linear);
         var sequence = Tweens.Sequence(host).AppendInterval(HoldBefore).Append(tween).AppendInterval(HoldAfter);
         sequence.WithLoops(Tween.Forever);
         EngineLog.Warning($"Chat type <{kind}> startPosX : {start.X}  endPosX + :{end.X}");

@@ -147,7 +147,7 @@ public sealed class ViewNoticeLogic : UIViewDataBind
         {
             var end = start with { X = rtl ? start.X + travel : start.X - travel };
             scroll = Tweens.To(() => richText.AnchoredPosition, position => richText.AnchoredPosition = position, end, travel / duration,
-                richText).WithLoops(Loops);
+                richText).WithEase(Ease.Linear).WithLoops(Loops);
         }
 
         CallLater(AfterTurnAround, hideAfter);
