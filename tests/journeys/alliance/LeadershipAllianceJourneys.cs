@@ -84,6 +84,7 @@ public sealed class LeadershipAllianceJourneys
 
         pilot.Tap("btn_reviseOfficeName");
         pilot.Wait("alliance_appellation");
+        Assert.Equal((UserUnion.GetRankName(1), UserUnion.GetRankName(4)), (pilot.Text("nameInput_1"), pilot.Text("nameInput_4"))); // The hints.
         pilot.Type("nameInput_2", "Warden");
         pilot.Type("nameInput_3", "Warden");
         Assert.True(pilot.Find("panel_judge3/wrong").Active); // A title twice is refused before the server is asked.

@@ -49,7 +49,6 @@ public sealed class ViewEditUnionAppellationLogic : UIViewDataBind
             var slot = SlotOf(element.key);
             slot.input = element.TextField;
             slot.candidate = UnionInfo.UserUnion.GetRankName(slot.rank);
-            slot.input.Placeholder?.GetComponent<Label>()?.Text = slot.candidate;
             slot.input.OnEndEdit.Add(text => CheckTitle(slot, text));
         }
         else if (element.key.StartsWith("panel_judge", StringComparison.Ordinal))
@@ -70,7 +69,13 @@ public sealed class ViewEditUnionAppellationLogic : UIViewDataBind
         actionInModuleBegin += SetUnionTitleDic;
     }
 
-    protected override void StartEnd() => AGameTools.MakeButtonGrayOrNormal(editButton, gray: true);
+    /// <summary>Each field's hint is its rank's current title, which the field's own hint would fill over if it came sooner.</summary>
+    protected override void StartEnd()
+    {
+        foreach (var slot in slots)
+            slot.input?.Placeholder?.GetComponent<Label>()?.Text = slot.candidate;
+        AGameTools.MakeButtonGrayOrNormal(editButton, gray: true);
+    }
 
     protected override void OnEnable()
     {
