@@ -33,7 +33,13 @@ public sealed partial class GamePilot
         var opening = GuideCgManager.instance?.settingCgNode is { Node.Active: true } || CGMapManager.instance is not null;
         try
         {
-            WaitUntil(() => EventSystem.Current is not null, "input to be switched on", opening ? OpeningSeconds : BootSeconds);
+            WaitUntil(() => EventSystem.Current is not null || (!opening && FollowedMarchSeconds() > 0), "input to be switched on",
+                opening ? OpeningSeconds : BootSeconds);
+            if (EventSystem.Current is null)
+            {
+                WaitUntil(() => EventSystem.Current is not null, "input to be switched on after the followed march's battle",
+                    BootSeconds + FollowedMarchSeconds());
+            }
         }
         catch (PilotException fault)
         {
@@ -50,6 +56,16 @@ public sealed partial class GamePilot
             throw new PilotException($"{fault.Message} {DescribeMainScreen()}");
         }
     }
+
+    /// <summary>
+    /// The tutorial follows the first march with input off until its battle is reported, and a player watches it: a band
+    /// far from the city, as the weakest rebels are from one that has moved inland, is that march's time away.
+    /// </summary>
+    private static double FollowedMarchSeconds() =>
+        BGuide.Instance.activeGuide?.id == BGuide.FOLLOW_EXPEDITION && BGuide.Instance.IsGuideWaitResponse()
+            ? WorldExpeditionTroop.myExpeditionTroopList.Where(march => march.IsMine)
+                .Select(march => Math.Max(0, march.SecondsLeft())).DefaultIfEmpty(0).Max()
+            : 0;
 
     /// <summary>Fails if the local server holds what a save could not bring back, for the next start would set it all aside.</summary>
     public void ExpectLoadableRealm()

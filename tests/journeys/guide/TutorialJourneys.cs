@@ -117,6 +117,34 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "call the riflemen out", until: "hear of the backpack");
     }
 
+    /// <summary>
+    /// A city far from the weakest rebels, as one that has moved inland, sends its first march a long way, and the tutorial
+    /// follows it with the input off until its battle: the input comes back once the battle is reported, however long that is.
+    /// </summary>
+    [Fact]
+    public void TheTutorialFollowsAFirstMarchOnDistantRebelsToItsBattle()
+    {
+        const int Distance = 36;
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "attack the weakest rebels");
+        pilot.OnServer(player =>
+        {
+            var (world, home) = (player.Realm.World(), player.Home());
+            Wilderness.Stock(player, TileArea.Around(home, 12, 12));
+            var weakest = player.Realm.Tables.Get<MonsterRow>().Where(row => row.Level == 1).Select(row => row.Id).ToHashSet();
+            world.All<MapMonster>().Where(band => weakest.Contains(band.RowId)).ToList().ForEach(world.Remove);
+            var far = world.FreeTileNear(home.Offset(Distance, 0), 3);
+            world.Add(new MapMonster { RowId = weakest.First(id => id.StartsWith("monster", StringComparison.Ordinal)), Tile = far });
+        });
+
+        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "follow the march to its battle");
+        Assert.True(WorldExpeditionTroop.myExpeditionTroopList.Single(march => march.IsMine).SecondsLeft() > 60);
+        pilot.ExpectResponsive();
+        Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
+        Journeys.Tutorial.Play(pilot, from: "hear of the victory");
+        Assert.True(BGuide.Instance.IsForceGuideOver());
+    }
+
     [Fact]
     public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
     {
