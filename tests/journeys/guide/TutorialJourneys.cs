@@ -118,6 +118,32 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A tap on the task bar as the welcome began led the newcomer to upgrade the Command Centre before its lesson: the lesson
+    /// pointed at the upgrade to the third level, which the centre's requirements kept shut, and held the player in the
+    /// level-up dialog for good. A centre that has grown, or is growing, is passed over, and the tutorial goes on once it has
+    /// grown.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACommandCentreUpgradedBeforeItsLessonIsNotUpgradedAgain(bool atOnce)
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "hear of the Command Centre");
+        pilot.OnServer(player => player.Upgrade(
+            player.FindBuilding("CityCenter")!, atOnce ? Vorlund.LocalServer.PayMode.AtOnce : Vorlund.LocalServer.PayMode.Normal));
+        pilot.Settle();
+        Journeys.Tutorial.Play(pilot, from: "hear of the Command Centre", until: "upgrade the Command Centre");
+
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0007"), "the upgrade's lesson to be passed over");
+        Assert.False(pilot.IsShown("levelUpDialog"));
+        pilot.Advance(60);
+        Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+        Assert.Contains("FTUE_PHASE_0008", BGuide.Instance.happendList);
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "train riflemen");
+    }
+
+    /// <summary>
     /// A city far from the weakest rebels, as one that has moved inland, sends its first march a long way, and the tutorial
     /// follows it with the input off until its battle: the input comes back once the battle is reported, however long that is.
     /// </summary>
