@@ -90,26 +90,31 @@ public sealed class RingNameJourneys
 
     /// <summary>
     /// A drag of the city to the right slid the names of the buildings at its foot under the power dial, which left a name's
-    /// last letter showing beside it: the names fade under the buttons at the feet of the columns as under those above.
+    /// last letter showing beside it; a drag upwards slid the mech hangar's name and its count under the first button of the
+    /// right column, which reaches into the head. The names fade under the buttons at the ends of the columns as under the
+    /// others, their counts with them.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void NoNameShowsUnderTheColumnsWhileTheCityIsDragged(int side)
+    [InlineData(1, 0, "the feet")]
+    [InlineData(-1, 0, "the feet")]
+    [InlineData(0, 1, "the tops")]
+    public void NoNameShowsUnderTheColumnsWhileTheCityIsDragged(int dx, int dy, string ends)
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.Run(1);
-        var atFoot = 0;
+        var atEnds = 0;
         foreach (var _ in Enumerable.Range(0, 12))
         {
-            pilot.Drag(-25 * side, 0, 25 * side, 0);
+            pilot.Drag(-25 * dx, -25 * dy, 25 * dx, 25 * dy);
             pilot.Run(0.5);
             var columns = ColumnButtons();
-            var feet = columns.Where(rect => rect.Bottom <= ViewHUDLogic.FootHeight).ToList();
-            atFoot += Names(shownOnly: false).Count(name => feet.Exists(name.Overlaps));
+            var atTheseEnds = columns.Where(rect => dy == 0
+                ? rect.Bottom <= ViewHUDLogic.FootHeight
+                : rect.Top > Screen.Size.Y - ViewHUDLogic.HeadHeight).ToList();
+            atEnds += Names(shownOnly: false).Count(name => atTheseEnds.Exists(name.Overlaps));
             Assert.All(Names(), name => Assert.False(columns.Exists(name.Overlaps), $"a name at {name} under the columns"));
         }
-        Assert.NotEqual(0, atFoot);
+        Assert.True(atEnds > 0, $"no name went under the buttons at {ends} of the columns");
     }
 
     /// <summary>The count of what waits in the mech hangar stood on the end of its name, over the name's last letter.</summary>
@@ -166,20 +171,24 @@ public sealed class RingNameJourneys
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
             .Where(rect => rect.Bottom > ViewHUDLogic.FootHeight && rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
-    /// <summary>The buttons down the sides with those at their feet, the power dial and the task bar among them.</summary>
+    /// <summary>
+    /// The buttons down the sides with those at their ends: the power dial and the task bar at their feet, the first of each
+    /// column, which reaches into the head, at their tops.
+    /// </summary>
     private static List<Rect> ColumnButtons() =>
         [.. AUIManager.HUD!.GetComponentsInChildren<Button>()
             .Where(button => button.Node.ActiveInHierarchy)
             .Select(button => Elements.ScreenRect(button.Node))
             .Where(rect => rect.Left < ViewHUDLogic.SideWidth || rect.Right > Screen.Size.X - ViewHUDLogic.SideWidth)
-            .Where(rect => rect.Top < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
+            .Where(rect => rect.Bottom < Screen.Size.Y - ViewHUDLogic.HeadHeight)];
 
-    /// <summary>The plates of the names that are on, or of those that show too, faded by nothing.</summary>
+    /// <summary>The plates of the names that are on, or of those that show too, faded by nothing, with the counts beside them.</summary>
     private static IEnumerable<Rect> Names(bool shownOnly = true) =>
         ATargetPickManager.instance!.GetBuildingNameTag.Values
-            .Select(parts => parts[1])
-            .Where(plate => plate.ActiveInHierarchy && !(shownOnly && plate.GetComponent<CanvasGroup>() is { Alpha: 0 }))
-            .Select(plate => Elements.ScreenRect(plate.Children[0]));
+            .Where(parts => parts[1].ActiveInHierarchy && !(shownOnly && parts[1].GetComponent<CanvasGroup>() is { Alpha: 0 }))
+            .Select(parts => parts[0].FindDescendant("redPoint") is { ActiveInHierarchy: true } count
+                ? Elements.ScreenRect(parts[1].Children[0]).Union(Elements.ScreenRect(count))
+                : Elements.ScreenRect(parts[1].Children[0]));
 
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()

@@ -23,6 +23,9 @@ public sealed partial class ATargetPickManager
     /// <summary>The side buttons and those at the foot of the columns, the power dial and the task bar among them.</summary>
     private readonly List<Rect> columnButtons = [];
 
+    /// <summary>The count at the end of the mech hangar's name, by the building's database id.</summary>
+    private readonly Dictionary<long, Node> counts = [];
+
     /// <summary>The level badge of each building that a name follows, found once rather than in every frame.</summary>
     private readonly ConditionalWeakTable<Node, Node> badges = [];
 
@@ -44,7 +47,7 @@ public sealed partial class ATargetPickManager
         var label = text.GetComponentInChildren<Label>()!;
         label.Text = TitleOf(row, BuildingMgr.Instance.GetBuildingByDBID(dataBaseId));
         if (buildingId == "Gundam")
-            ShowMechs(text, label);
+            counts[dataBaseId] = ShowMechs(text, label);
         plate.Children[0].Width = label.Node.Width = label.PreferredWidth + PlatePadding;
 
         GetBuildingNameTag[dataBaseId] = [text, plate];
@@ -85,12 +88,15 @@ public sealed partial class ATargetPickManager
             return;
         FindSideButtons();
         FadeCountdownUnderColumns();
-        foreach (var parts in GetBuildingNameTag.Values)
+        foreach (var (id, parts) in GetBuildingNameTag)
         {
             if (parts is not [{ ActiveInHierarchy: true }, { ActiveInHierarchy: true } plate, ..] || plate.Children.Count == 0)
                 continue;
 
-            var alpha = columnButtons.Exists(GraphicRaycast.ScreenRect(plate.Children[0], null).Overlaps) ? 0 : 1;
+            var drawn = GraphicRaycast.ScreenRect(plate.Children[0], null);
+            if (counts.GetValueOrDefault(id) is { ActiveInHierarchy: true } count)
+                drawn = drawn.Union(GraphicRaycast.ScreenRect(count, null));
+            var alpha = columnButtons.Exists(drawn.Overlaps) ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
@@ -137,7 +143,10 @@ public sealed partial class ATargetPickManager
         return false;
     }
 
-    /// <summary>Where the main screen's buttons lie along its sides, below its head and down to its foot, on the screen.</summary>
+    /// <summary>
+    /// Where the main screen's buttons lie along its sides, down to its foot, on the screen: those that reach below its head,
+    /// as the first of each column does, and not those of the head itself.
+    /// </summary>
     /// <remarks>In a list that is kept, for it is read in every frame.</remarks>
     private void FindSideButtons()
     {
@@ -156,13 +165,14 @@ public sealed partial class ATargetPickManager
                 continue;
             var rect = GraphicRaycast.ScreenRect(button.Node, null);
             if ((rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth)
-                || rect.Top >= screen.Top - ViewHUDLogic.HeadHeight)
+                || rect.Bottom >= screen.Top - ViewHUDLogic.HeadHeight)
                 continue;
             columnButtons.Add(rect);
         }
     }
 
-    private static void ShowMechs(Node tag, Label name)
+    /// <summary>Names the mech on guard and counts what waits in the hangar; returns the count's badge.</summary>
+    private static Node ShowMechs(Node tag, Label name)
     {
         var mechs = RobotController.GetInstance();
         name.Text = mechs.GuarRobot?.FullName ?? RobotController.super_mech.ToI18NString();
@@ -170,6 +180,7 @@ public sealed partial class ATargetPickManager
         var badge = tag.FindDescendant("redPoint")!;
         badge.SetActive(waiting > 0);
         badge.GetComponentInChildren<Label>(includeInactive: true)!.Text = $"{waiting}";
+        return badge;
     }
 
     private void SetNameActive(long dataBaseId, bool active) =>
@@ -177,6 +188,7 @@ public sealed partial class ATargetPickManager
 
     private void RemoveName(long dataBaseId)
     {
+        counts.Remove(dataBaseId);
         if (GetBuildingNameTag.Remove(dataBaseId, out var parts))
             Array.ForEach(parts, part => part.Live()?.Destroy());
     }
