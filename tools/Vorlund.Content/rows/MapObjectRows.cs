@@ -7,7 +7,7 @@ public sealed class MapObjectRows : IGenerator
 {
     /// <summary>The food and the metal that it costs to move a city by a march.</summary>
     private const int MoveCostPerLevel = 5000;
-    private const int FieldLevels = 8, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5, Formations = 3;
+    private const int FieldLevels = 8, GoldMineLevels = 5, MonsterLevels = 30, CityLevels = 35, FortressLevels = 5, Formations = 3;
 
     private static readonly (int From, int To, int Count)[] FortressCounts = [(1, 9, 1), (10, 14, 2), (15, CityLevels, 3)];
     private static readonly string[] CityColumns = ["Fortresses", "Highest fortress level", "Cost of moving"];
@@ -142,7 +142,9 @@ public sealed class MapObjectRows : IGenerator
             for (var level = 1; level <= FieldLevels; level++)
                 Field(type, type, name, level, firstTotal * level * (level + 1) / 2);
         }
-        Field("money", "gold", "Gold Mine", 1, 2_000);
+        // The map's gold mines are as rich as their level says, up to the richest of the far lands.
+        for (var level = 1; level <= GoldMineLevels; level++)
+            Field("money", "gold", "Gold Mine", level, 2_000 * level);
 
         void Field(string type, string look, string name, int level, int total) => content.Row("Resourcefield", new
         {

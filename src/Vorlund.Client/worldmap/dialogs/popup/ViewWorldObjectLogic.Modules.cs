@@ -80,8 +80,12 @@ public sealed partial class ViewWorldObjectLogic
             Dialog.AddClosed(_ => namePlate.Live()?.SetActive(true));
         }
 
-        PlaceButtons(ExecuteModules(ModulesOf(currentWorldObject) ?? []));
+        PlaceButtons([.. ExecuteModules(ModulesOf(currentWorldObject) ?? []).Where(IsOffered)]);
     }
+
+    /// <summary>A gold mine whose guards are beaten has no guards to list: its button, caption and place on the ring go.</summary>
+    private bool IsOffered(string moduleId) =>
+        moduleId != "atlas_troopsdetails" || currentWorldObject is not WorldGoldField { monsterFight: < 1 };
 
     private void PlaceButtons(List<string> modules)
     {
