@@ -41,10 +41,8 @@ public static class Battles
     {
         var attackers = march.Troops.AsGoods();
         var (ridden, guard) = (attacker.Mechs().Find(mech => mech.Id == march.MechId), defender?.GuardOf(march.To));
-        var attack = (attacker.Realm.PowerOf(attackers) + attacker.FightingForce(ridden))
-            * (1 + attacker.Bonus(BonusId.Attack)) * march.Restraint(attacker.Realm);
-        var defence = (attacker.Realm.PowerOf(defenders) + (defender?.FightingForce(guard) ?? 0))
-            * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
+        var attack = attacker.AttackPower(attackers, ridden) * march.Restraint(attacker.Realm);
+        var defence = attacker.Realm.DefencePower(defender, defenders, march.To);
         var battle = new Battle(march.To,
             Side(attacker, attackers, attack, defence) with { Mech = ridden },
             Side(defender, defenders, defence, attack) with { Mech = guard })
@@ -58,6 +56,14 @@ public static class Battles
         defender?.Wear(guard, battle.Defender.Loss);
         return battle with { Attacker = battle.Attacker with { Dead = dead } };
     }
+
+    /// <summary>What these troops, with this mech, bring to an attack, before their formation counts.</summary>
+    public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null) =>
+        (attacker.Realm.PowerOf(troops) + attacker.FightingForce(ridden)) * (1 + attacker.Bonus(BonusId.Attack));
+
+    /// <summary>What the defenders of a tile hold against an attack there; a monster's have no player.</summary>
+    public static double DefencePower(this Realm realm, Player? defender, IEnumerable<Goods> defenders, Tile tile) =>
+        (realm.PowerOf(defenders) + (defender?.FightingForce(defender.GuardOf(tile)) ?? 0)) * (1 + (defender?.Bonus(BonusId.Defence) ?? 0));
 
     public static double PowerOf(this Realm realm, IEnumerable<Goods> troops) =>
         troops.Sum(troop => troop.Amount * realm.Tables.Get<ArmyRow>()[troop.Id].FightingForce);

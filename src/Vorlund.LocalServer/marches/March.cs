@@ -88,6 +88,9 @@ public enum MarchOrder
     Ruins = 9,
     DeclaredRally = 10,
     JoinDeclaredRally = 11,
+
+    /// <summary>Troops holding a gold mine until it is theirs. Set by the server on arrival; the client never sends it.</summary>
+    MineOccupation = 100,
 }
 
 /// <summary>The countdown types by which the client tells what troops are doing.</summary>

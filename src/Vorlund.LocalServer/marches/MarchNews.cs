@@ -11,3 +11,6 @@ public sealed record TileScouted(Tile Tile, Player? Owner, IReadOnlyList<Goods> 
 
 /// <summary>News: the player's troops have left a field of this level with this much.</summary>
 public sealed record FieldGathered(Tile Tile, Goods Yield, int Level = 1);
+
+/// <summary>News: a gold mine has been taken, is held or has been left, by the player's troops.</summary>
+public sealed record GoldMineChanged(MapGoldMine Mine);

@@ -444,7 +444,7 @@ public sealed class PopupJourneys : IDisposable
 
     private void ComeHome()
     {
-        for (var leg = 0; leg < 4 && pilot.OnServer(player => player.Outside().Count) > 0; leg++)
+        for (var leg = 0; leg < 6 && pilot.OnServer(player => player.Outside().Count) > 0; leg++)
             Arrive();
         pilot.Run(0.5);
         Assert.Equal(0, WorldTroop.GetMyTroopsListCount());

@@ -17,7 +17,7 @@ internal static class GoldMineEvent
     private const int Module = 20037;
     private const long Hour = 3600, Day = 24 * Hour;
     private const long FirstOpensAfter = 26 * Hour;
-    private const int Unopen = 0, Contesting = 1, Contested = 2, End = 3;
+    internal const int Unopen = 0, Contesting = 1, Contested = 2, End = 3;
     private const int Exists = 1, Missing = 0;
     private const string Changes = "goldMineEvent";
 
@@ -25,6 +25,8 @@ internal static class GoldMineEvent
     public static (int State, long Opens) StateAt(Realm realm)
     {
         var first = realm.OpenedAt + FirstOpensAfter;
+        if (realm.Now < first - Hour)
+            return (End, first);
         var day = (long)Math.Floor((realm.Now - first + Hour) / (double)Day);
         var opens = first + day * Day;
         var since = realm.Now - opens;
@@ -42,6 +44,23 @@ internal static class GoldMineEvent
     [TimerEnd(Changes)]
     private static void OnChange(Player player, RealmTimer timer) => PushAtLogin(player);
 
+    /// <summary>Everyone who plays sees the list again when one of its mines is taken, worked or left.</summary>
+    [On]
+    private static void OnMineChanged(Player occupier, GoldMineChanged news)
+    {
+        var realm = occupier.Realm;
+        if (!realm.State<GoldMineEventState>().Mines.Contains(news.Mine.Id) || StateAt(realm).State == End)
+            return;
+        foreach (var player in realm.Players.Where(player => player.IsOnline))
+            Push(player);
+    }
+
+    /// <summary>
+    /// The mines of the day's contest by slot while it is listed, placed if need be; null in the slot of a mine that is gone.
+    /// None once it has ended.
+    /// </summary>
+    public static List<MapGoldMine?> ListedMines(Realm realm) => Mines(realm, StateAt(realm).State != End);
+
     private static readonly (int X, int Y, int Level)[] Sites = [(24, -12, 1), (-22, 16, 2), (32, 22, 3), (-30, -20, 4)];
 
     private static void Push(Player player)
@@ -53,36 +72,35 @@ internal static class GoldMineEvent
         if (state == End)
             return;
         push.Int32(opens).Int32(Slots);
-        for (var slot = 0; slot < Slots; slot++)
+        foreach (var mine in mines)
         {
-            if (slot >= mines.Count)
-            {
+            if (mine is null)
                 push.Int32(Missing);
-                continue;
-            }
-
-            mines[slot].WriteListed(push.Int32(Exists), player);
+            else
+                mine.WriteListed(push.Int32(Exists), player);
         }
     }
 
-    /// <summary>Places the event's mines while it is listed, and takes away those that no troop stands on once it has ended.</summary>
-    private static List<MapGoldMine> Mines(Realm realm, bool listed)
+    /// <summary>
+    /// Places the event's mines while it is listed, and takes away those that no troop stands on once it has ended. A mine keeps
+    /// its slot until all of them are gone, so that one that is emptied leaves its slot empty.
+    /// </summary>
+    private static List<MapGoldMine?> Mines(Realm realm, bool listed)
     {
         var (world, placed) = (realm.World(), realm.State<GoldMineEventState>());
-        var mines = placed.Mines.Select(id => world.Find(id)).OfType<MapGoldMine>().ToList();
+        var mines = placed.Mines.Select(id => world.Find(id) as MapGoldMine).ToList();
         if (!listed)
         {
-            foreach (var mine in mines.Where(mine => realm.TroopsOn(mine.Tile).Count == 0))
-            {
+            foreach (var mine in mines.OfType<MapGoldMine>().Where(mine => realm.TroopsOn(mine.Tile).Count == 0))
                 world.Remove(mine);
-                placed.Mines.Remove(mine.Id);
-            }
-
+            if (placed.Mines.TrueForAll(id => world.Find(id) is null))
+                placed.Mines.Clear();
             return [];
         }
 
-        if (mines.Count == 0)
+        if (mines.TrueForAll(mine => mine is null))
         {
+            (mines, placed.Mines) = ([], []);
             var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
             foreach (var (x, y, level) in Sites)
             {
@@ -94,7 +112,7 @@ internal static class GoldMineEvent
             }
         }
 
-        return mines;
+        return [.. mines.Take(Slots), .. Enumerable.Repeat<MapGoldMine?>(null, Math.Max(0, Slots - mines.Count))];
     }
 
     /// <summary>The next moment at which the state changes: a whole hour after the day's opening, or the next announcement.</summary>

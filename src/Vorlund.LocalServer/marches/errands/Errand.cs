@@ -33,7 +33,7 @@ internal abstract class Errand
         (MarchOrder.Scout, _) => new Scouting(),
         (MarchOrder.Ruins, _) => new RuinsExpedition(),
         (_, MarchState.Hunting) => new Hunt(),
-        (_, MarchState.ToGather or MarchState.Gathering) => new Gathering(),
+        (_, MarchState.ToGather or MarchState.Gathering) or (MarchOrder.MineOccupation, MarchState.Garrisoned) => new Gathering(),
         (_, MarchState.Attacking) => new Raid(),
         _ => new Encampment(),
     };

@@ -1,8 +1,14 @@
 namespace Vorlund.LocalServer;
 
-/// <summary>Gathering on a field until the troops are laden or it is empty. Its guards, or an enemy on it, are fought first.</summary>
+/// <summary>
+/// Gathering on a field until the troops are laden or it is empty. Its guards, or an enemy on it, are fought first. A gold mine
+/// is occupied before it is worked: its troops hold it for <see cref="OccupationSeconds"/>, and anyone hostile who beats them
+/// in the meantime takes it over.
+/// </summary>
 internal sealed class Gathering : Errand
 {
+    public const long OccupationSeconds = 300;
+
     private const double BaseLoadPerSecond = 8;
     private const double LoadPerSecondAndLevel = 2;
 
@@ -20,12 +26,12 @@ internal sealed class Gathering : Errand
     public override void Arrive(Player player, March march)
     {
         if (TargetOf(player, march) is MapField field && Clear(player, march, field) && player.Realm.TroopsOn(march.To).Count == 0
-            && TargetOf(player, march) == field && Wanted(player, march, field) is > 0 and var amount)
+            && TargetOf(player, march) == field && Wanted(player, march, field) > 0)
         {
-            march.Speed = BaseLoadPerSecond + LoadPerSecondAndLevel * field.Level;
-            march.GatheringBonus = player.Bonus(BonusId.GatherSpeed);
-            (field as MapGoldMine)?.OwnerId = player.Id;
-            player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player, march, field)));
+            if (field is MapGoldMine mine)
+                Occupy(player, march, mine);
+            else
+                Gather(player, march, field);
         }
         else
         {
@@ -33,10 +39,29 @@ internal sealed class Gathering : Errand
         }
     }
 
+    /// <summary>The mine is theirs: they start working it.</summary>
+    public override void Finish(Player player, March march)
+    {
+        if (march.State != MarchState.Garrisoned || TargetOf(player, march) is not MapGoldMine mine)
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        Gather(player, march, mine);
+        player.Raise(new GoldMineChanged(mine));
+    }
+
     public override void Leave(Player player, March march)
     {
         if (TargetOf(player, march) is not MapField field)
             return;
+        if (march.State != MarchState.Gathering)
+        {
+            if (field is MapGoldMine mine)
+                Released(player, mine);
+            return;
+        }
 
         var picked = (long)Math.Round((player.Realm.Now - march.StartedAt) * PerSecond(player, march, field), 3);
         var taken = Math.Min(picked, Wanted(player, march, field));
@@ -46,6 +71,37 @@ internal sealed class Gathering : Errand
         if (field.Amount == 0)
             player.Realm.World().Remove(field);
         player.Raise(new FieldGathered(field.Tile, yield, field.Level));
+        if (field is MapGoldMine worked)
+            player.Raise(new GoldMineChanged(worked));
+    }
+
+    private static void Released(Player player, MapGoldMine mine)
+    {
+        mine.OwnerId = 0;
+        player.Raise(new GoldMineChanged(mine));
+    }
+
+    private static void Occupy(Player player, March march, MapGoldMine mine)
+    {
+        (mine.OwnerId, march.Order) = (player.Id, MarchOrder.MineOccupation);
+        player.Stand(march, MarchState.Garrisoned, OccupationSeconds);
+        player.Raise(new GoldMineChanged(mine));
+    }
+
+    private static void Gather(Player player, March march, MapField field)
+    {
+        var amount = Wanted(player, march, field);
+        if (amount <= 0)
+        {
+            player.SendHome(march);
+            return;
+        }
+
+        march.Order = MarchOrder.Occupy;
+        march.Speed = BaseLoadPerSecond + LoadPerSecondAndLevel * field.Level;
+        march.GatheringBonus = player.Bonus(BonusId.GatherSpeed);
+        (field as MapGoldMine)?.OwnerId = player.Id;
+        player.Stand(march, MarchState.Gathering, (long)Math.Ceiling(amount / PerSecond(player, march, field)));
     }
 
     private static bool Clear(Player player, March march, MapField field)

@@ -16,10 +16,13 @@ public class MapField : MapObject
         writer.String16(Resource).Int32(Level).Gathering(present).Float16(Amount).Troops(present);
 }
 
-/// <summary>A gold mine. Its guards must be beaten before it can be occupied.</summary>
+/// <summary>A gold mine. Its guards must be beaten before it can be occupied, and it is occupied before it is worked.</summary>
 public sealed class MapGoldMine : MapField
 {
-    private const int Vacant = 0, Occupied = 2, Worked = 3;
+    private const int Vacant = 0, Occupying = 1, Occupied = 2, Worked = 3;
+
+    /// <summary>The countdown type of the occupation, as the event's list of mines sends it.</summary>
+    private const string OccupationCountdown = "GOLD_MINE_ACT_STATUS_TIMER";
 
     public override int Kind => 33;
 
@@ -41,9 +44,12 @@ public sealed class MapGoldMine : MapField
     protected override void Write(WireWriter writer, Realm realm, ListingTroops present)
     {
         const int gatheringBonus = 0;
+        var occupation = realm.TroopsOn(Tile).Find(march => march.State == MarchState.Garrisoned);
+        var state = occupation is not null ? Occupying : present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant;
+        var countdown = occupation is null ? null : new RealmTimer("", 0, 0, occupation.StartedAt, occupation.EndsAt);
         writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level)
             .Gathering(present).Float16(Capacity).Float16(Amount)
-            .Int32(present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant).NoCountdown().NoCountdown()
+            .Int32(state).NoCountdown().OptionalCountdown(OccupationCountdown, countdown, realm)
             .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0))
             .String16(Guards).Int32(gatheringBonus).Troops(present);
     }

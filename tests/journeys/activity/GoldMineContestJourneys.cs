@@ -1,0 +1,99 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>The gold mine contest with the computer-run players in it, as the player sees it on the map.</summary>
+public sealed class GoldMineContestJourneys
+{
+    private const string Popup = "modulesDialogWorld";
+    private const long Hour = 3600;
+
+    /// <summary>
+    /// As the contest opens a friend and a rival march on the last two mines. The player sees the rival beat the guards and
+    /// occupy the mine with its countdown, sees the friend on the other, attacks the rival while the countdown runs, occupies
+    /// the mine in their place and then works it.
+    /// </summary>
+    [Fact]
+    public void ARivalOccupiesAMineAndThePlayerTakesItFromThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(pilot.OnServer(player => player.Realm.OpenedAt + 26 * Hour - player.Realm.Now) + 1);
+        var (friendsMine, rivalsMine) = (Mine(pilot, 2), Mine(pilot, 3));
+        var (friend, rival) = (Holder(pilot, friendsMine), Holder(pilot, rivalsMine));
+        pilot.EnterWorld();
+
+        Open(pilot, rivalsMine);
+        pilot.Look("goldmine-vacant.png");
+        Assert.Contains("Free to occupy", pilot.Text("txt_goldminestate1"));
+        Assert.Contains("Guards", pilot.Text("txt_goldminestate2"));
+        Assert.True(pilot.Has("btnGroupBg/text:Troops"));
+        pilot.Back();
+
+        while (pilot.OnServer(player => player.Realm.TroopsOn(rivalsMine).Count + player.Realm.TroopsOn(friendsMine).Count) < 2)
+            pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Where(march => march.To == rivalsMine || march.To == friendsMine)
+                .Where(march => march.Phase != MarchPhase.Standing).Min(march => Math.Max(3, march.EndsAt - player.Realm.Now))));
+
+        Open(pilot, rivalsMine);
+        pilot.Look("goldmine-occupying-rival.png");
+        Assert.Equal(rival, pilot.Text("txt_goldminestate2"));
+        Assert.Contains("Occupied in 00:0", pilot.Text("txt_goldminestate1"));
+        Assert.True(pilot.Has("btnGroupBg/text:Attack"));
+        Assert.False(pilot.Has("btnGroupBg/text:Recall") || pilot.Has("btnGroupBg/text:Troops"));
+        pilot.Back();
+
+        Open(pilot, friendsMine);
+        pilot.Look("goldmine-occupying-friend.png");
+        Assert.Equal(friend, pilot.Text("txt_goldminestate2"));
+        Assert.Contains("Occupied in", pilot.Text("txt_goldminestate1"));
+        pilot.Back();
+
+        Open(pilot, rivalsMine);
+        pilot.TapPopup("Attack");
+        March(pilot);
+        while (pilot.OnServer(player => player.Outside().Single().Phase) != MarchPhase.Standing)
+            pilot.FinishMarch();
+        pilot.Run(0.5);
+        Assert.Equal(0, pilot.OnServer(player => player.Realm.TroopsOn(rivalsMine).Count(march => march.OwnerId != player.Id)));
+
+        Open(pilot, rivalsMine);
+        pilot.Look("goldmine-occupying-self.png");
+        Assert.Contains("Occupied in", pilot.Text("txt_goldminestate1"));
+        Assert.True(pilot.Has("btnGroupBg/text:Recall"));
+        Assert.False(pilot.Has("btnGroupBg/text:Attack"));
+        pilot.Back();
+
+        pilot.FinishMarch();
+        pilot.Run(0.5);
+        Open(pilot, rivalsMine);
+        pilot.Look("goldmine-occupied-self.png");
+        Assert.Equal("Occupied", pilot.Text("txt_goldminestate1"));
+        pilot.Back();
+
+        Open(pilot, friendsMine);
+        pilot.Look("goldmine-occupied-friend.png");
+        Assert.Equal("Occupied", pilot.Text("txt_goldminestate1"));
+    }
+
+    private static Tile Mine(GamePilot pilot, int slot) => pilot.OnServer(player =>
+        player.Realm.World().Find(player.Realm.State<GoldMineEventState>().Mines[slot])!.Tile);
+
+    private static string Holder(GamePilot pilot, Tile mine) =>
+        pilot.OnServer(player => player.Realm.OwnerOf(player.Realm.AllMarches().Single(march => march.To == mine)).Name);
+
+    private static void Open(GamePilot pilot, Tile tile)
+    {
+        pilot.Run(0.5);
+        pilot.LookAt(tile.X, tile.Y);
+        pilot.TapTile(tile.X, tile.Y);
+        pilot.Wait(Popup);
+    }
+
+    private static void March(GamePilot pilot)
+    {
+        if (pilot.IsShown("getWarSelectTroopsView"))
+            pilot.Tap("getWarSelectTroopsView/btn_add");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+    }
+}
