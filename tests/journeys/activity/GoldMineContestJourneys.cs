@@ -72,6 +72,16 @@ public sealed class GoldMineContestJourneys
         Open(pilot, friendsMine);
         pilot.Look("goldmine-occupied-friend.png");
         Assert.Equal("Occupied", pilot.Text("txt_goldminestate1"));
+        pilot.Back();
+
+        // The event's list names the holders, the player's own in green.
+        pilot.Tap("btn_goldMine");
+        pilot.Tap("goldMineBar/text:View");
+        pilot.Wait(GoldMineOccupy.DialogName);
+        pilot.Look("goldmine-list.png");
+        Assert.Equal((friend, "Ironside"), (pilot.Text("mineName2"), pilot.Text("mineName3")));
+        Assert.All(new[] { "slot2", "slot3" }, slot => Assert.EndsWith("Occupied Go", pilot.Text(slot)));
+        Assert.All(new[] { "slot0", "slot1" }, slot => Assert.EndsWith("Free to occupy Go", pilot.Text(slot)));
     }
 
     private static Tile Mine(GamePilot pilot, int slot) => pilot.OnServer(player =>
