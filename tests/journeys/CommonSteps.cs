@@ -107,6 +107,16 @@ internal static class CommonSteps
         pilot.Wait("modulesDialogWorld");
     }
 
+    /// <summary>Sends the march that a popup's button set up, with the troops that the set-up adds when none are chosen.</summary>
+    public static void SendMarch(this GamePilot pilot)
+    {
+        if (pilot.IsShown("getWarSelectTroopsView"))
+            pilot.Tap("getWarSelectTroopsView/btn_add");
+        pilot.Wait("getWarView2");
+        pilot.Tap("btn_getWar");
+        pilot.Run(0.5);
+    }
+
     /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
     public static void BackToMainScreen(this GamePilot pilot)
     {

@@ -5,7 +5,6 @@ namespace Vorlund.Journeys;
 /// <summary>The gold mine contest with the computer-run players in it, as the player sees it on the map.</summary>
 public sealed class GoldMineContestJourneys
 {
-    private const string Popup = "modulesDialogWorld";
     private const long Hour = 3600;
 
     /// <summary>
@@ -40,6 +39,7 @@ public sealed class GoldMineContestJourneys
         Assert.True(pilot.Has("btnGroupBg/text:Attack"));
         Assert.False(pilot.Has("btnGroupBg/text:Recall") || pilot.Has("btnGroupBg/text:Troops"));
         pilot.Back();
+        pilot.Look("goldmine-occupying-rival-map.png");
 
         Open(pilot, friendsMine);
         pilot.Look("goldmine-occupying-friend.png");
@@ -49,7 +49,7 @@ public sealed class GoldMineContestJourneys
 
         Open(pilot, rivalsMine);
         pilot.TapPopup("Attack");
-        March(pilot);
+        pilot.SendMarch();
         while (pilot.OnServer(player => player.Outside().Single().Phase) != MarchPhase.Standing)
             pilot.FinishMarch();
         pilot.Run(0.5);
@@ -68,6 +68,7 @@ public sealed class GoldMineContestJourneys
         pilot.Look("goldmine-occupied-self.png");
         Assert.Equal("Occupied", pilot.Text("txt_goldminestate1"));
         pilot.Back();
+        pilot.Look("goldmine-occupied-self-map.png");
 
         Open(pilot, friendsMine);
         pilot.Look("goldmine-occupied-friend.png");
@@ -93,17 +94,6 @@ public sealed class GoldMineContestJourneys
     private static void Open(GamePilot pilot, Tile tile)
     {
         pilot.Run(0.5);
-        pilot.LookAt(tile.X, tile.Y);
-        pilot.TapTile(tile.X, tile.Y);
-        pilot.Wait(Popup);
-    }
-
-    private static void March(GamePilot pilot)
-    {
-        if (pilot.IsShown("getWarSelectTroopsView"))
-            pilot.Tap("getWarSelectTroopsView/btn_add");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
-        pilot.Run(0.5);
+        pilot.TapPlace(tile.X, tile.Y);
     }
 }

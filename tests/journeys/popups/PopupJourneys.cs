@@ -431,14 +431,7 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal((false, 2), (pilot.IsShown("fortification_confirm"), WorldFortress.fortressNameIndex));
     }
 
-    private void March()
-    {
-        if (pilot.IsShown("getWarSelectTroopsView"))
-            pilot.Tap("getWarSelectTroopsView/btn_add");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
-        pilot.Run(0.5);
-    }
+    private void March() => pilot.SendMarch();
 
     private void Arrive() => pilot.Advance(pilot.OnServer(player => Math.Max(3, player.Outside()[^1].EndsAt - player.Realm.Now)));
 
