@@ -257,6 +257,7 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(5, sergeant.rank);
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
+        Assert.Equal(("Warden", "Scout", "Sergeant"), (pilot.Text("btn_fiveStar"), pilot.Text("btn_General"), pilot.Text("btn_lieutenantGeneral")));
         pilot.Tap("btn_lieutenantGeneral");
         pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the appointment to be made");

@@ -13,6 +13,8 @@ public sealed class ViewAppointLogic : UIViewDataBind
 
     private static readonly string[] RankKeys = ["btn_fiveStar", "btn_General", "btn_lieutenantGeneral", "btn_normal"];
 
+    private readonly Label?[] rankLabels = new Label?[4];
+
     public static void MakeButtonGrey(Button button) => AGameTools.MakeButtonGrayOrNormal(button, gray: true);
 
     protected override void StartBegin() => instance = this;
@@ -48,14 +50,20 @@ public sealed class ViewAppointLogic : UIViewDataBind
                 return;
         }
         var label = element.Node.GetComponentInChildren<Label>();
-        var rank = Array.IndexOf(RankKeys, element.key) + 2;
-        if (label is not null && UnionInfo.UserUnion.GetRankName(rank) is { Length: > 0 } title)
-            label.Text = title; // The alliance's own title of the rank.
+        rankLabels[Array.IndexOf(RankKeys, element.key)] = label;
         actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [name, label?.Text ?? ""];
     }
 
+    /// <summary>
+    /// Names each rank by the alliance's own title, once the labels' own texts have been filled, which would write over it.
+    /// </summary>
     protected override void StartEnd()
     {
+        foreach (var (index, label) in rankLabels.Index())
+        {
+            if (label is not null && UnionInfo.UserUnion.GetRankName(index + 2) is { Length: > 0 } title)
+                label.Text = title;
+        }
         var rank = UnionInfo.UserUnion.GetUserSelf()?.rank ?? UnionMemberInfo.LowestRank;
         Button[] greyed = rank switch
         {
