@@ -130,23 +130,31 @@ internal static class BrokenLines
 
     /// <summary>
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
-    /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail it had. The
-    /// client keeps mail for each world a role plays in, so that of a role that had just moved to another is not looked for.
+    /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail and the lines
+    /// of its chat groups that it had, which the server sends only once. The client keeps them for each world a role plays in,
+    /// so those of a role that had just moved to another are not looked for.
     /// </summary>
     public static void StartAgain(GamePilot killed)
     {
         var (id, world) = (userInfo.tavId, ANetManager.GameServerInstanceID);
         var held = killed.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!));
-        var mail = AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId).ToList();
+        var kept = KeptOnce();
         killed.RestartAfterKill(again =>
         {
             Assert.Equal(held, again.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)));
             again.WaitForGame();
             Check(again);
             if (ANetManager.GameServerInstanceID == world)
-                Assert.Empty(mail.Except(AChatManager.ReportInfo.chatMsgs.Select(line => line.msgId)));
+                Assert.Empty(kept.Except(KeptOnce()));
         }, entered: false);
     }
+
+    /// <summary>The mail and the chat groups' lines that the client holds, which the server sends once and forgets.</summary>
+    private static List<string> KeptOnce() =>
+    [
+        .. AChatManager.ReportInfo.chatMsgs.Select(mail => $"mail {mail.msgId}"),
+        .. AChatManager.GroupChatInfo.chatMsgs.Select(line => $"group {line.groupId} line {line.msgId}"),
+    ];
 
     /// <summary>The same on every machine and in every run, as a string's own hash is not.</summary>
     private static int HashCode(string text, int seed) =>

@@ -7,11 +7,14 @@ namespace Vorlund.Journeys;
 /// <summary>
 /// What the server holds of the player, and what the client knows of it, described alike: goods, buildings, troops, the marches
 /// on their way (those that stand somewhere the client keeps with the place), the alliance and gold, every stack of the
-/// backpack, and the mechs with their levels and stars.
+/// backpack, the mechs with their levels and stars and the pieces that they wear, and the open tasks.
 /// </summary>
 internal static class PlayerState
 {
     private const string Rifleman = "rifleman";
+
+    /// <summary>The categories of the tasks that the task list shows: the main task and the four branches.</summary>
+    private static readonly string[] TaskCategories = ["Main", "Base", "Alliance", "Country", "Glory"];
 
     public static List<string> OnServer(Player player) => Describe(
         player.Owned,
@@ -20,7 +23,10 @@ internal static class PlayerState
         player.Outside().Count(march => march.Phase != MarchPhase.Standing),
         (player.Profile().AllianceId, player.Owned(Goods.Gold)),
         player.State<Backpack>().Stacks.Select(stack => (stack.Id, stack.ItemId, stack.Count)),
-        player.Mechs().Select(mech => (mech.Kind, mech.Level, mech.Star)));
+        player.Mechs().Select(mech => (mech.Kind, mech.Level, mech.Star)),
+        player.Pieces().Where(piece => player.Mechs().Exists(mech => mech.Id == piece.Wearer))
+            .Select(piece => (piece.Wearer, piece.Part, piece.Id, piece.Row, string.Join(' ', piece.Gems))),
+        OpenTasks(player));
 
     public static List<string> OnClient() => Describe(
         id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
@@ -30,11 +36,37 @@ internal static class PlayerState
         (userInfo.unionId, userInfo.money),
         PackMgr.Instance.DataSource.Values.Select(item => (item.databaseId, item.id, item.count)),
         RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned)
-            .Select(robot => (robot.robotId, robot.robotLv, robot.robotStar)));
+            .Select(robot => (robot.robotId, robot.robotLv, robot.robotStar)),
+        WornOnClient(),
+        TasksOnClient());
+
+    private static IEnumerable<(long, int, long, string, string)> WornOnClient()
+    {
+        var owned = RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot => robot.robotServerId);
+        return userInfo.RobotEquipDic.Where(worn => owned.Contains(worn.Key)).SelectMany(worn => worn.Value.Index()
+            .Where(slot => slot.Item is not null)
+            .Select(slot => (worn.Key, slot.Index, slot.Item!.databaseId, slot.Item.id,
+                string.Join(' ', slot.Item.gemItems.Select(gem => gem?.id ?? "")))));
+    }
+
+    private static IEnumerable<string> TasksOnClient() =>
+        ((IEnumerable<MissionInfo>)[.. missionList.baseMissionMapper.Values, .. missionList.allianceMissionMapper.Values,
+            .. missionList.countryMissionMapper.Values, .. missionList.gloryMissionMapper.Values])
+        .Concat(missionList.mainMission is { } main ? [main] : [])
+        .Select(task => task.missonId);
+
+    /// <summary>The main task and the branches' tasks that the server has open, as its task list sends them.</summary>
+    private static IEnumerable<string> OpenTasks(Player player)
+    {
+        var (book, rows) = (player.State<QuestBook>(), player.Realm.Tables.Get<Task2Row>());
+        return ((IEnumerable<string>)[book.MainTask, .. book.Open])
+            .Where(id => rows.Find(id) is { } row && TaskCategories.Contains(row.MainID) && (row.MainID == "Main") == (id == book.MainTask));
+    }
 
     private static List<string> Describe(
         Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches,
-        (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, IEnumerable<(string, int, int)> mechs) =>
+        (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, IEnumerable<(string, int, int)> mechs,
+        IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks) =>
     [
         .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
         .. buildings.Select(building => building.ToString()).Order(),
@@ -43,5 +75,7 @@ internal static class PlayerState
         $"alliance {profile.Alliance}, gold {profile.Gold}",
         .. stacks.Where(stack => stack.Count > 0).Select(stack => $"stack {stack}").Order(),
         .. mechs.Select(mech => $"mech {mech}").Order(),
+        .. worn.Select(piece => $"worn {piece}").Order(),
+        .. tasks.Select(task => $"task {task}").Order(),
     ];
 }
