@@ -111,4 +111,45 @@ public sealed class ReportDetailJourneys
         pilot.Wait(ViewFightReportLogic.DialogName);
         Assert.Equal((report.people2.info!.name, false), (pilot.Text("Name_me"), pilot.Has("btn_share")));
     }
+
+    /// <summary>
+    /// A shared report that the file service sent damaged opens nothing, and the next tap on its line fetches it again and
+    /// opens it: what came damaged is not kept.
+    /// </summary>
+    [Fact]
+    public void A_shared_report_that_came_damaged_opens_at_the_next_tap()
+    {
+        using var pilot = GamePilot.Start();
+        var raid = pilot.OnServer(player =>
+        {
+            player.Mechs()[0].IsGuarding = true;
+            return Neighbourhood.Attack(player)!;
+        });
+        pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
+        pilot.Advance(60);
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        var box = pilot.Wait("mail_view").Node;
+        pilot.Tap("btn_fight");
+        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
+        pilot.Wait("mail_CombatReportsView");
+        pilot.Tap("btn_share");
+        pilot.WaitUntil(() => AChatManager.UnionChatInfo.chatMsgs.Exists(line => line.msgText.StartsWith('1')), "the shared line");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Settle();
+
+        ViewChatLogic.clickChatInfo = AChatManager.UnionChatInfo.chatMsgs.Last(line => line.msgText.StartsWith('1'));
+        var logged = pilot.Log.Count();
+        pilot.Server.Outages.WebAnswer = "Whatever a broken proxy makes of the file.";
+        pilot.Eval("DoModule('p_openFightReportInChat')");
+        pilot.WaitUntil(() => pilot.Log.Skip(logged).Any(entry => entry.Message.Contains("A shared report cannot be read")), "the damaged file");
+        pilot.Server.Outages.WebAnswer = null;
+        pilot.Settle();
+        Assert.False(pilot.IsShown(ViewFightReportLogic.DialogName));
+
+        pilot.Eval("DoModule('p_openFightReportInChat')");
+        pilot.Wait(ViewFightReportLogic.DialogName);
+        Assert.Equal(report.people2.info!.name, pilot.Text("Name_me"));
+    }
 }

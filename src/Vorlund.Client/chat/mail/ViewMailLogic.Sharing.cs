@@ -47,16 +47,16 @@ public sealed partial class ViewMailLogic
         }, form, shareId);
     }
 
-    /// <summary>Opens the report that the tapped chat line shares, from the copy kept here or else from the file service.</summary>
+    /// <summary>
+    /// Opens the report that the tapped chat line shares, from the copy kept here or else from the file service. Only a file
+    /// that opens is kept: one that came damaged is fetched again at the next tap.
+    /// </summary>
     public static void GetReportFromServer(int kind)
     {
         if (ViewChatLogic.clickChatInfo?.msgText is not { Length: > 1 } text || ShareIdOf(text) is not { } shareId)
             return;
-        if (ReadReportFile(shareId, out var kept))
-        {
-            OpenShared(kind, kept);
+        if (ReadReportFile(shareId, out var kept) && OpenShared(kind, kept))
             return;
-        }
         QVHttp.SendGetRequest($"{FileService}/uploads/{shareId}", download =>
         {
             if (download.error is not null)
@@ -64,8 +64,8 @@ public sealed partial class ViewMailLogic
                 ADebug.LogWarning("读取出错");
                 return;
             }
-            CreateReportFile(shareId, download.bytes);
-            OpenShared(kind, download.bytes);
+            if (OpenShared(kind, download.bytes))
+                CreateReportFile(shareId, download.bytes);
         });
     }
 
@@ -91,8 +91,11 @@ public sealed partial class ViewMailLogic
 
     public static void CreateReportFile(string id, byte[] bytes) => AChatManager.CreateFile(id, bytes, ReportFolder);
 
-    /// <summary>Opens a shared file in its viewer; one that does not inflate within bounds, or holds no report, opens nothing.</summary>
-    public static void OpenShared(int kind, byte[] file)
+    /// <summary>
+    /// Opens a shared file in its viewer, and says whether it did; one that does not inflate within bounds, or holds no report,
+    /// opens nothing.
+    /// </summary>
+    public static bool OpenShared(int kind, byte[] file)
     {
         try
         {
@@ -109,10 +112,13 @@ public sealed partial class ViewMailLogic
                 currentClickFightReportInChat = report;
                 DoModule("p_chatViewFight");
             }
+
+            return true;
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)
         {
             ADebug.LogWarning("A shared report cannot be read: {0}", error.Message);
+            return false;
         }
     }
 
