@@ -29,6 +29,18 @@ public sealed class PushTests : UITest
         Assert.Equal(2, BuildingMgr.Instance.GetMaxestLvBuildingByBuildingID("WarFact")!.dataBaseId);
     }
 
+    /// <summary>A building's push cut off after its id fails as a whole, and the store keeps the building that it had.</summary>
+    [Fact]
+    public void ABuildingPushThatIsCutShortLeavesTheBuildingAsItWas()
+    {
+        PushBuilding(12, ("LEVEL", 60));
+        using var cut = new NetStream(new Body().Int32(1).Int64(12).Written);
+        Assert.Throws<EndOfStreamException>(() => BuildingInfoHandler(cut));
+
+        var kept = BuildingMgr.Instance.GetBuildingByDBID(12)!;
+        Assert.Equal(("WarFact", 1, 1), (kept.buildingID, kept.level, kept.timersSize));
+    }
+
     [Fact]
     public void AFallenWallAsksToMoveTheCity()
     {

@@ -27,25 +27,21 @@ public partial class BuildingInfo : INetRecord
 
     public IBuildingComponent? this[string componentName] => componentDic.GetValueOrDefault(componentName);
 
-    /// <summary>A failure is logged, and the record keeps what was read before it.</summary>
+    /// <summary>
+    /// A record cut off fails as a whole, so that the handler stores nothing: a half-read one would take the place of the
+    /// building that the store holds under its id, with no kind.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
-        try
-        {
-            cityId = stream.ReadInt32();
-            dataBaseId = stream.ReadInt64();
-            uId = stream.ReadInt64();
-            buildingID = stream.ReadString16();
-            level = stream.ReadByte();
-            slotId = stream.ReadString16();
-            serverState = stream.ReadByte();
-            ReadTimers(stream);
-            ReadComponents(stream);
-        }
-        catch (Exception error)
-        {
-            EngineLog.Exception(error);
-        }
+        cityId = stream.ReadInt32();
+        dataBaseId = stream.ReadInt64();
+        uId = stream.ReadInt64();
+        buildingID = stream.ReadString16();
+        level = stream.ReadByte();
+        slotId = stream.ReadString16();
+        serverState = stream.ReadByte();
+        ReadTimers(stream);
+        ReadComponents(stream);
     }
 
     /// <summary>Shows a wall or defence as damaged or destroyed. The city map repeats this when it places the building.</summary>
