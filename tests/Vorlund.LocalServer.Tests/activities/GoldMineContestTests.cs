@@ -54,6 +54,7 @@ public sealed class GoldMineContestTests
         Assert.True(Owner(friends).IsFriendOf(veteran));
         Assert.False(Owner(rivals).IsFriendOf(veteran));
         Assert.All(mines.Take(GoldMineContenders.FriendsSlot), mine => Assert.DoesNotContain(realm.AllMarches(), march => march.To == mine.Tile));
+        Assert.All(mines, mine => Assert.Equal(realm.OpenedAt + Opens + 2 * Hour, mine.VanishesAt));
 
         // Enough to win, and less than all that a march of theirs could take.
         var guards = new MapMonster { RowId = "monster8" }.Soldiers(realm).ToList();

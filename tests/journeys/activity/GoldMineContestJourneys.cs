@@ -24,6 +24,7 @@ public sealed class GoldMineContestJourneys
         Open(pilot, rivalsMine);
         pilot.Look("goldmine-vacant.png");
         Assert.Contains("Free to occupy", pilot.Text("txt_goldminestate1"));
+        Assert.Contains("Closes in 01:59:", pilot.Text("modulesDialogWorld"));
         Assert.Contains("Guards", pilot.Text("txt_goldminestate2"));
         Assert.True(pilot.Has("btnGroupBg/text:Troops"));
         pilot.Back();

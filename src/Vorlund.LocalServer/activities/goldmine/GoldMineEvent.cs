@@ -83,7 +83,7 @@ internal static class GoldMineEvent
 
     /// <summary>
     /// Places the event's mines while it is listed, and takes away those that no troop stands on once it has ended. A mine keeps
-    /// its slot until all of them are gone, so that one that is emptied leaves its slot empty.
+    /// its slot until all of them are gone, so that one that is emptied leaves its slot empty. Each counts down to the event's end.
     /// </summary>
     private static List<MapGoldMine?> Mines(Realm realm, bool listed)
     {
@@ -112,6 +112,9 @@ internal static class GoldMineEvent
             }
         }
 
+        var ends = StateAt(realm).Opens + 2 * Hour;
+        foreach (var mine in mines.OfType<MapGoldMine>())
+            mine.VanishesAt = ends;
         return [.. mines.Take(Slots), .. Enumerable.Repeat<MapGoldMine?>(null, Math.Max(0, Slots - mines.Count))];
     }
 

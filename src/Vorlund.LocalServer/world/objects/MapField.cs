@@ -21,8 +21,8 @@ public sealed class MapGoldMine : MapField
 {
     private const int Vacant = 0, Occupying = 1, Occupied = 2, Worked = 3;
 
-    /// <summary>The countdown type of the occupation, as the event's list of mines sends it.</summary>
-    private const string OccupationCountdown = "GOLD_MINE_ACT_STATUS_TIMER";
+    /// <summary>The countdown types of the occupation, as the event's list of mines sends it, and of the mine's end.</summary>
+    private const string OccupationCountdown = "GOLD_MINE_ACT_STATUS_TIMER", VanishingCountdown = "WorldGoldDisapearTimer";
 
     public override int Kind => 33;
 
@@ -32,6 +32,9 @@ public sealed class MapGoldMine : MapField
 
     /// <summary>The id of a Monster row; empty once the guards are beaten.</summary>
     public string Guards { get; set; } = "";
+
+    /// <summary>When the event that placed it takes it away, unless troops still stand on it; 0 for a mine that stays.</summary>
+    public long VanishesAt { get; set; }
 
     /// <summary>The mine as the gold mine event lists it: its place, then its own fields.</summary>
     public void WriteListed(WireWriter writer, Player viewer)
@@ -47,9 +50,10 @@ public sealed class MapGoldMine : MapField
         var occupation = realm.TroopsOn(Tile).Find(march => march.State == MarchState.Garrisoned);
         var state = occupation is not null ? Occupying : present.Gatherings.Count > 0 ? Worked : OwnerId != 0 ? Occupied : Vacant;
         var countdown = occupation is null ? null : new RealmTimer("", 0, 0, occupation.StartedAt, occupation.EndsAt);
+        var vanishing = VanishesAt > realm.Now ? new RealmTimer("", 0, 0, realm.Now, VanishesAt) : null;
         writer.PlayerInfo(realm.FindPlayer(OwnerId)).String16(Resource).Int32(Level)
             .Gathering(present).Float16(Capacity).Float16(Amount)
-            .Int32(state).NoCountdown().OptionalCountdown(OccupationCountdown, countdown, realm)
+            .Int32(state).OptionalCountdown(VanishingCountdown, vanishing, realm).OptionalCountdown(OccupationCountdown, countdown, realm)
             .Int64((long)(realm.Tables.Get<MonsterRow>().Find(Guards)?.Power ?? 0))
             .String16(Guards).Int32(gatheringBonus).Troops(present);
     }
