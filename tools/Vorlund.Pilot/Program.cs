@@ -28,7 +28,7 @@ int Play(ParseResult given)
         });
         if (given.GetValue(log))
         {
-            EngineLog.Written += entry => Console.Error.WriteLine(entry.Message);
+            EngineLog.Written += entry => Console.Error.WriteLine(entry.Level is LogLevel.Log ? entry.Message : $"[{entry.Level}] {entry.Message}");
         }
 
         pilot.WaitForGame();
