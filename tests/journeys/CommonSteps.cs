@@ -189,6 +189,15 @@ internal static class CommonSteps
         pilot.Wait("gameSettingView");
     }
 
+    /// <summary>Opens the friends through the chat.</summary>
+    public static void OpenFriends(this GamePilot pilot)
+    {
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_friends");
+        pilot.Wait(ViewFriendsLogic.DialogName);
+    }
+
     /// <summary>Opens the battlefield's tab in the activity centre.</summary>
     public static void OpenBattlefield(this GamePilot pilot)
     {

@@ -215,10 +215,7 @@ public sealed class SocialJourneys
     public void Friends_are_listed_accepted_refused_removed_and_their_boxes_opened()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
-        pilot.Tap("btn_friends");
-        pilot.Wait(ViewFriendsLogic.DialogName);
+        pilot.OpenFriends();
         Assert.Equal((1, 2), (FriendBase.friends.Count, FriendBase.applicants.Count));
         Assert.Equal(FriendBase.RewardSlots, FriendBase.historyRewards.Count);
         var (first, second) = (FriendBase.applicants[0].gameFriend, FriendBase.applicants[1].gameFriend);

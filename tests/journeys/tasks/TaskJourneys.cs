@@ -41,6 +41,35 @@ public sealed class TaskJourneys
         Assert.Empty(ViewTaskPrizeCellAdapter.rewardPosition);
     }
 
+    /// <summary>
+    /// A preview closed unclaimed takes its claim along: a friend's box looked at and left shut was opened by the next
+    /// preview's get button, the alliance package's, which sets no claim of its own.
+    /// </summary>
+    [Fact]
+    public void APreviewClosedUnclaimedLeavesNoClaimToTheNext()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenFriends();
+        var friend = FriendBase.friends[0].gameFriend.Id;
+        int FirstBox() => pilot.OnServer(player => Friends.StateOf(player, player.Realm.FindPlayer(long.Parse(friend))!, 0));
+        Assert.Equal(FriendReward.Ready, FirstBox());
+        pilot.Tap("btn_box_animation4");
+        pilot.Wait(ViewShowItemDetailLogic.DialogName);
+        pilot.Tap("getitemInfo/close");
+        pilot.WaitUntil(() => !pilot.IsShown(ViewShowItemDetailLogic.DialogName), "the box's rewards to close");
+        pilot.BackToMainScreen();
+
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_uniongift");
+        pilot.Wait("allianceGiftView");
+        pilot.Tap("btn_package");
+        pilot.Wait(ViewShowItemDetailLogic.DialogName);
+        pilot.Tap("text:Claim");
+        pilot.WaitUntil(() => !ViewUnionGiftLogic.IsPackageReady, "the package to be claimed");
+        Assert.Equal(FriendReward.Ready, FirstBox());
+    }
+
     [Fact]
     public void AVeteranClaimsTasksBoxesAchievementsAndAChapter()
     {

@@ -19,7 +19,10 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
     public static string boxIconId = "";
     public static int activityRushRewardIndex;
 
-    /// <summary>Runs once after the get button's own action, and is then cleared.</summary>
+    /// <summary>
+    /// Runs once after the get button's own action, and is then cleared; a preview that closes unclaimed clears it too, so that
+    /// the next preview, whose screen may set none, cannot claim what this one showed.
+    /// </summary>
     public static Action? onGetClick;
 
     public Button? buyButton;
@@ -31,6 +34,9 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
     /// <summary>Claims the rewards from the screen that opened the preview, and then runs <see cref="onGetClick"/>.</summary>
     public static void Claim()
     {
+        // Taken first: a claim that closes the preview clears it.
+        var then = onGetClick;
+        onGetClick = null;
         if (PrizeScreens.DailyTasks)
             ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(PrizeScreens.RuinsView))
@@ -42,14 +48,16 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
         else if (PrizeScreens.UnionGift)
             ClaimUnionGift();
 
-        var then = onGetClick;
-        onGetClick = null;
         then?.Invoke();
     }
 
     public void CloseThisDialog(long buildingDataBaseId) => Close();
 
-    protected override void StartBegin() => instance = this;
+    protected override void StartBegin()
+    {
+        instance = this;
+        Dialog.AddBeginClose(_ => onGetClick = null);
+    }
 
     protected override void Bind(DataBind element)
     {

@@ -29,6 +29,8 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         getItemInfoPanelTitleStringID = "";
 
         var kind = (GetItemKind)getItemInfoType;
+        if (kind == GetItemKind.Prize)
+            Dialog.AddBeginClose(_ => ViewTaskPrizeLogic.onGetClick = null);
         this["panel_prizeRequire"].SetActive(kind == GetItemKind.Items);
         this["panel_prizeGet"].SetActive(kind == GetItemKind.Prize);
         this["panel_DoAction"].SetActive(kind == GetItemKind.Action);
@@ -71,6 +73,9 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     private void Claim()
     {
+        // Taken first: a claim that closes the preview clears it.
+        var then = ViewTaskPrizeLogic.onGetClick;
+        ViewTaskPrizeLogic.onGetClick = null;
         if (ViewTaskDailyLogic.IsDialogOpen)
             ViewTaskDailyLogic.GetDailyTaskReward();
         else if (AUIManager.IsDialogOpen(RuinsView))
@@ -83,8 +88,6 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
         else if (ViewUnionGiftLogic.Instance is not null)
             CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
-        var then = ViewTaskPrizeLogic.onGetClick;
-        ViewTaskPrizeLogic.onGetClick = null;
         then?.Invoke();
     }
 }
