@@ -6,6 +6,9 @@ namespace Vorlund.Client.Guides;
 public sealed partial class BGuide
 {
     private const float SlotFlightSeconds = 0.618f;
+
+    /// <summary>How long a building's ring may take to open after a lesson's tap: the flight to the building, and its coming in.</summary>
+    private const float RingPatience = 3;
     private const int TopMonsterLevel = 10;
     private const int TopFieldLevel = 5;
 
@@ -90,7 +93,12 @@ public sealed partial class BGuide
     public void ShowModuleList(string buildingId, Action onStepComplete) =>
         ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete);
 
-    /// <summary>Taps a building for the player, and calls back when its ring menu has opened.</summary>
+    /// <summary>
+    /// Taps a building for the player, and calls back when its ring menu has opened. A ring that does not open in good time
+    /// lets the player out until the main screen is on top again, where the lesson starts over, and ends a lesson that a
+    /// feature started: the tap may have gone to the building's bubble (a research's call for the alliance's help), or the
+    /// city may have been flying to another place, and the lesson waited for the ring with the input off for good.
+    /// </summary>
     public void ShowModuleList(BuildingInfo? buildingInfo, Action onStepComplete)
     {
         if (IsLedHomeFirst())
@@ -101,8 +109,24 @@ public sealed partial class BGuide
             return;
         }
 
-        ButtonBuilding.onButtonBuildingInvoke += ForThisLesson(onStepComplete);
+        var (hasOpened, step) = (false, guideStepCount);
+        var opened = ForThisLesson(() =>
+        {
+            hasOpened = true;
+            onStepComplete();
+        });
+        ButtonBuilding.onButtonBuildingInvoke += opened;
         widget.TapForThePlayer();
+        CallLater(ForThisLesson(() =>
+        {
+            if (hasOpened || guideStepCount != step || guideStep != GuideStep.hangup)
+                return;
+            ButtonBuilding.onButtonBuildingInvoke -= opened;
+            if (IsGuideTriggering())
+                TriggerGuideComplete();
+            else
+                LetOutUntilHome();
+        }), RingPatience);
     }
 
     /// <summary>Flies to the nearest weak monster, free field or barracks. Without one the guide is complete.</summary>

@@ -244,6 +244,36 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// A research under way offers the alliance's help in a bubble over the research centre, and the research lesson's tap on
+    /// the centre called for that help, where it meant to open the ring: the lesson waited for the ring with the input off
+    /// for good. The player is let out, and back on the main screen the lesson taps the centre again, which opens its ring,
+    /// and points into it.
+    /// </summary>
+    [Fact]
+    public void TheResearchLessonsTapOnACentreThatAsksForHelpLeadsToItsRingAtTheNextTry()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var centre = player.FindBuilding(BuildingKind.Research)!;
+            player.Timers.Cancel(BuildingTimers.Research, centre.Id);
+            centre.Job = new BuildingJob { State = 1, Subject = "tech_farming" };
+            player.Timers.Start(BuildingTimers.Research, centre.Id, 3600);
+        });
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        {
+            Assert.Equal("help", ButtonBuilding.FindBB("TechCenter")!.getCurrentPick());
+            CloseTalk(again, "guide_lesson_research");
+            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0202", "the research lesson");
+            again.ExpectResponsive();
+            again.WaitUntil(() => Guide.arrowGo is not null, "the centre's ring to be pointed into");
+            Assert.Equal("TechCenter", ANetModulesDataAtlas.currentBuilding?.buildingID);
+            Assert.True(Guide.IsOpen(DialogNames.CityRingMenu));
+            Assert.Equal("FTUE_PHASE_0202", Guide.activeGuide?.id);
+        });
+    }
+
     /// <summary>Forgets that the player has seen those lessons, and plays on from the next login, where they come due.</summary>
     private static void AgainWithUnseen(GamePilot pilot, string[] lessons, Action<GamePilot> play)
     {
