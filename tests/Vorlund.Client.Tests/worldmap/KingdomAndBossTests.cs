@@ -33,7 +33,7 @@ public sealed class KingdomAndBossTests : GameTest
     {
         var boss = new WorldBoss { bossType = 1, level = 20 };
         var bands = Enumerable.Range(0, 5).Select(stage => WorldBossController.Instance.GetBossReward(boss, stage)?.desc).ToList();
-        Assert.Equal(["1", "2 - 3", "4 - 5", "6 - 10", null], bands);
+        Assert.Equal(["1", "2~3", "4~5", "6~10", null], bands);
         var elite = new EliteBoss { level = 15 };
         Assert.Equal(["1", "2", "3", null], Enumerable.Range(0, 4).Select(stage => WorldBossController.Instance.GetBossReward(elite, stage)?.desc));
 

@@ -34,7 +34,7 @@ public sealed class WarJourneys : IDisposable
         pilot.Tap("rewardDetailBtn");
         pilot.Wait("WorldKillBossReward");
         var bands = pilot.Text("rewardList");
-        Assert.All(["Place 1 ", "Places 2 - 3", "Places 4 - 5", "Places 6 - 10"], band => Assert.Contains(band, bands));
+        Assert.All(["Place 1 ", "Places 2~3", "Places 4~5", "Places 6~10"], band => Assert.Contains(band, bands));
         pilot.Back();
 
         pilot.Tap("rankBtn");

@@ -5,7 +5,7 @@ public sealed class BossReward
 {
     public int level;
 
-    /// <summary>The ranks of the band as the player reads them: "1", or "2 - 3".</summary>
+    /// <summary>The ranks of the band as the player reads them: "1", or "2~3".</summary>
     public string desc = "";
 
     /// <summary>How many places the band holds, for the singular of one.</summary>

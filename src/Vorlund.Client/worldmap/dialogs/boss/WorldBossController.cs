@@ -40,7 +40,7 @@ public sealed class WorldBossController
             }
             : null;
 
-    /// <summary>"1:1" reads 1, and "2:3" reads "2 - 3", as the other rankings' bands do.</summary>
+    /// <summary>"1:1" reads 1, and "2:3" reads "2~3", lowest place first.</summary>
     private static string Describe(string rank)
     {
         var parts = rank.Split(':');
@@ -48,7 +48,7 @@ public sealed class WorldBossController
             ADebug.LogError("Length Error !");
         else if (parts[0] == parts[1])
             return parts[0];
-        return rank.Replace(":", " - ", StringComparison.Ordinal);
+        return rank.Replace(":", "~", StringComparison.Ordinal);
     }
 
     /// <summary>How many places a band of "low:high" holds.</summary>
