@@ -25,11 +25,7 @@ public sealed partial class BGuide
     public void GuideFreeBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
-            [step01] = new(() =>
-            {
-                HangupGuideStep();
-                MoveToBuilding(buildingName ?? "", To(step02));
-            }),
+            [step01] = MoveToBuildingStep(buildingName ?? "", step02),
             [step02] = new(
                 () => ClickBuildingBubble(buildingName ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset),
                 Pause: true),
@@ -141,11 +137,7 @@ public sealed partial class BGuide
     public void GuideBlackMarket() => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
-            [step01] = new(() =>
-            {
-                HangupGuideStep();
-                MoveToBuilding("ArmsDealer", To(step02));
-            }),
+            [step01] = MoveToBuildingStep("ArmsDealer", step02),
             [step02] = new(() =>
             {
                 ClickBuilding("ArmsDealer", default, TapOffset, To(step03));

@@ -68,6 +68,20 @@ public sealed partial class BGuide
     /// <summary>A callback that moves the lesson to that step.</summary>
     public Action To(GuideStep step) => ForThisLesson(() => SetGuideStep(step));
 
+    /// <summary>A step that flies the city to the building and goes on to <paramref name="next"/> once it is there.</summary>
+    private LessonStep MoveToBuildingStep(BuildingInfo? building, GuideStep next) => new(() =>
+    {
+        HangupGuideStep();
+        MoveToBuilding(building, To(next));
+    });
+
+    /// <inheritdoc cref="MoveToBuildingStep(BuildingInfo?, GuideStep)"/>
+    private LessonStep MoveToBuildingStep(string buildingId, GuideStep next) => new(() =>
+    {
+        HangupGuideStep();
+        MoveToBuilding(buildingId, To(next));
+    });
+
     /// <summary>
     /// Hangs the lesson up where the player has left it, and frees the input until the main screen is on top again, where the
     /// lesson starts over: what lies over it must be closed by the player, and with the input off it never could be.

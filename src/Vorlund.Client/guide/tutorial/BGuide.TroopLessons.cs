@@ -23,11 +23,7 @@ public sealed partial class BGuide
                     else
                         SetGuideStep(step02);
                 }),
-                [step02] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, To(step03));
-                }),
+                [step02] = MoveToBuildingStep(building, step03),
                 [step03] = new(
                     () =>
                     {
@@ -50,11 +46,7 @@ public sealed partial class BGuide
         RunLesson(
             new Dictionary<GuideStep, LessonStep>
             {
-                [step01] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, To(step02));
-                }),
+                [step01] = MoveToBuildingStep(building, step02),
                 [step02] = new(() =>
                 {
                     ShowModuleList(building, To(step03));
@@ -80,11 +72,7 @@ public sealed partial class BGuide
         RunLesson(
             new Dictionary<GuideStep, LessonStep>
             {
-                [step01] = new(() =>
-                {
-                    HangupGuideStep();
-                    MoveToBuilding(building, To(step02));
-                }),
+                [step01] = MoveToBuildingStep(building, step02),
                 [step02] = new(() => ClickBuildingBubble(
                     building?.buildingID ?? "", default, TapOffset, WaitResponse, headIcon, content, dialogOffset)),
             },
