@@ -120,8 +120,8 @@ public sealed class TutorialJourneys
     /// <summary>
     /// A tap on the task bar as the welcome began led the newcomer to upgrade the Command Centre before its lesson: the lesson
     /// pointed at the upgrade to the third level, which the centre's requirements kept shut, and held the player in the
-    /// level-up dialog for good. A centre that has grown, or is growing, is passed over, and the tutorial goes on once it has
-    /// grown.
+    /// level-up dialog for good. A centre that has grown, or is growing, is passed over: one still growing is then finished for
+    /// free as the next lesson shows, and the tutorial goes on once it has grown.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -137,6 +137,12 @@ public sealed class TutorialJourneys
 
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0007"), "the upgrade's lesson to be passed over");
         Assert.False(pilot.IsShown("levelUpDialog"));
+        if (!atOnce)
+        {
+            // Passed over while the centre still grows: the next lesson points at its free finish, as after its own upgrade.
+            Assert.Equal(1, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
+            Journeys.Tutorial.Play(pilot, from: "finish the upgrade for free", until: "hear that the centre has grown");
+        }
         pilot.Advance(60);
         Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
         Assert.Contains("FTUE_PHASE_0008", BGuide.Instance.happendList);
