@@ -29,13 +29,21 @@ public sealed class PushTests : UITest
         Assert.Equal(2, BuildingMgr.Instance.GetMaxestLvBuildingByBuildingID("WarFact")!.dataBaseId);
     }
 
-    /// <summary>A building's push cut off after its id fails as a whole, and the store keeps the building that it had.</summary>
-    [Fact]
-    public void ABuildingPushThatIsCutShortLeavesTheBuildingAsItWas()
+    /// <summary>
+    /// A building's push cut off after its id, or garbled into a kind that no row names, fails as a whole, and the store keeps
+    /// the building that it had.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABuildingPushThatMakesNoSenseLeavesTheBuildingAsItWas(bool garbled)
     {
         PushBuilding(12, ("LEVEL", 60));
-        using var cut = new NetStream(new Body().Int32(1).Int64(12).Written);
-        Assert.Throws<EndOfStreamException>(() => BuildingInfoHandler(cut));
+        var body = new Body().Int32(1).Int64(12);
+        if (garbled)
+            body.Int64(0).String16("WarF\u00e4ct").Byte(1).String16("11").Byte(0).Int32(0).Int32(0);
+        using var stream = new NetStream(body.Written);
+        Assert.Throws(garbled ? typeof(InvalidDataException) : typeof(EndOfStreamException), () => BuildingInfoHandler(stream));
 
         var kept = BuildingMgr.Instance.GetBuildingByDBID(12)!;
         Assert.Equal(("WarFact", 1, 1), (kept.buildingID, kept.level, kept.timersSize));

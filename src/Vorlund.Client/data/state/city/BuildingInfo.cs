@@ -28,8 +28,8 @@ public partial class BuildingInfo : INetRecord
     public IBuildingComponent? this[string componentName] => componentDic.GetValueOrDefault(componentName);
 
     /// <summary>
-    /// A record cut off fails as a whole, so that the handler stores nothing: a half-read one would take the place of the
-    /// building that the store holds under its id, with no kind.
+    /// A record cut off, or of a kind that no row names, fails as a whole, so that the handler stores nothing: it would take
+    /// the place of the building that the store holds under its id, and everything that looks up the kind would fail on it.
     /// </summary>
     public void ReadFromNet(NetStream stream)
     {
@@ -37,6 +37,8 @@ public partial class BuildingInfo : INetRecord
         dataBaseId = stream.ReadInt64();
         uId = stream.ReadInt64();
         buildingID = stream.ReadString16();
+        if (ADataAtlasManager.GetDataWithTypeById<Building>(buildingID) is null)
+            throw new InvalidDataException($"Building {dataBaseId} is of the unknown kind \"{buildingID}\".");
         level = stream.ReadByte();
         slotId = stream.ReadString16();
         serverState = stream.ReadByte();
