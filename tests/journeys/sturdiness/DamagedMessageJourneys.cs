@@ -89,10 +89,12 @@ public sealed class DamagedMessageJourneys : IDisposable
     {
         if (real is not null)
             Deliver(message, real);
-        var (before, logged) = (new Census(), pilot.Log.Count());
+        var (before, known, logged) = (new Census(), PlayerState.OnClient(), pilot.Log.Count());
         Deliver(message, []);
         for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
             Deliver(message, damage.Truncate(real));
+        if (PlayerState.OnClient() is var now && !now.SequenceEqual(known))
+            faults.Add($"{message}: a body that was cut off changed {string.Join(", ", now.Except(known))}.");
 
         // A recorded body was sent in another state, in which the handler may have read what it now passes over.
         if (real is not null && !message.IsRecorded && !pilot.Log.Skip(logged).Any(entry => entry.Message.Contains(CutOff)))
