@@ -14,7 +14,7 @@ public abstract class InvestigationReportCell : ListViewCell
     protected static string Approximate(long count) => AGameTools.GetStringContentFormat("approximate") + $"{count}";
 
     /// <summary>The icon of a type of unit, which stands for a unit that the scout could not make out.</summary>
-    protected static string? TypeIcon(int armyType) => armyType switch
+    private static string? TypeIcon(int armyType) => armyType switch
     {
         1 => "gw_tubiao2",
         2 => "gw_tubiao4",
@@ -34,6 +34,15 @@ public abstract class InvestigationReportCell : ListViewCell
             return;
         this[nameKey].SetText(AGameTools.GetStringContentFormat(army.armyName));
         this[iconKey].SetIcon(army.iconId);
+    }
+
+    /// <summary>A unit that the scout could not make out: no name, and the icon of its type of unit.</summary>
+    protected void ShowUnseen(Army? army, string nameKey, string iconKey)
+    {
+        if (army is null || TypeIcon(army.armyType) is not { } typeIcon)
+            return;
+        this[nameKey].SetText(Unknown);
+        this[iconKey].SetIcon(typeIcon);
     }
 }
 
@@ -132,11 +141,7 @@ public sealed class ViewInvestigationReportForceMapper : InvestigationReportCell
                 break;
             case "SPY_CITY_ARMY_NR":
                 var army = ArmyOf(Field(source, 2));
-                if (army is not null && TypeIcon(army.armyType) is { } typeIcon)
-                {
-                    this["cell_name"].SetText(Unknown);
-                    this["cell_icon"].SetIcon(typeIcon);
-                }
+                ShowUnseen(army, "cell_name", "cell_icon");
                 ShowFrame(army);
                 this["force_num"].SetText(Unknown);
                 break;
@@ -327,11 +332,7 @@ public sealed class ViewInvestigationReportForceMapperNew : InvestigationReportC
                 this["force_num"].SetText(Field(source, 6));
                 break;
             case "SPY_CITY_GARRISON_ARMY_NR" or "SPY_CITY_GARRISON_ARMY_NR_LEADER":
-                if (ArmyOf(Field(source, 5)) is { } seen && TypeIcon(seen.armyType) is { } typeIcon)
-                {
-                    this["force_name"].SetText(Unknown);
-                    this["cell_icon"].SetIcon(typeIcon);
-                }
+                ShowUnseen(ArmyOf(Field(source, 5)), "force_name", "cell_icon");
                 this["soldier_level1"].Node.Parent!.SetActive(false);
                 this["force_num"].SetText(Unknown);
                 break;
