@@ -245,13 +245,12 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
-    /// A research under way offers the alliance's help in a bubble over the research centre, and the research lesson's tap on
-    /// the centre called for that help, where it meant to open the ring: the lesson waited for the ring with the input off
-    /// for good. The player is let out, and back on the main screen the lesson taps the centre again, which opens its ring,
-    /// and points into it.
+    /// A research under way changes the centre's ring, whose second button is then the speed-up, and offers the alliance's
+    /// help in a bubble, which the lesson's tap called for where it meant to open the ring: the lesson waited with the input
+    /// off for good. A player who has a research under way has found the research, and the lesson is passed over.
     /// </summary>
     [Fact]
-    public void TheResearchLessonsTapOnACentreThatAsksForHelpLeadsToItsRingAtTheNextTry()
+    public void TheResearchLessonIsPassedOverWhileAResearchIsUnderWay()
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player =>
@@ -265,12 +264,9 @@ public sealed class LessonRowJourneys
         {
             Assert.Equal("help", ButtonBuilding.FindBB("TechCenter")!.getCurrentPick());
             CloseTalk(again, "guide_lesson_research");
-            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0202", "the research lesson");
+            AwaitSeen(again, "FTUE_PHASE_0202");
             again.ExpectResponsive();
-            again.WaitUntil(() => Guide.arrowGo is not null, "the centre's ring to be pointed into");
-            Assert.Equal("TechCenter", ANetModulesDataAtlas.currentBuilding?.buildingID);
-            Assert.True(Guide.IsOpen(DialogNames.CityRingMenu));
-            Assert.Equal("FTUE_PHASE_0202", Guide.activeGuide?.id);
+            Assert.False(again.IsShown(DialogNames.CityRingMenu));
         });
     }
 

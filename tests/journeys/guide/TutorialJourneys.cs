@@ -150,6 +150,49 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// Riflemen that wait at the barracks as the training lesson begins take its tap on the barracks, which calls them out
+    /// instead of opening the ring: the lesson waited for the ring with the input off for good. The player is let out, and
+    /// back on the main screen the lesson taps the barracks again, which now opens the ring, and the training goes on.
+    /// </summary>
+    [Fact]
+    public void TheTrainingLessonsTapThatCallsRiflemenOutLeadsToTheRingAtTheNextTry()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "hear that the centre has grown");
+        pilot.OnServer(player =>
+        {
+            var barracks = player.FindBuilding("SoldiersCamp")!;
+            barracks.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 10 };
+            player.PushBuilding(barracks);
+        });
+        pilot.Settle();
+        Assert.True(AGameTools.HasAnySoldiersCollect());
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "train riflemen");
+
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0009", "the training lesson");
+        ClaimTheMainTaskIfPointedAt(pilot);
+        pilot.WaitUntil(() => !AGameTools.HasAnySoldiersCollect(), "the riflemen to be called out");
+        pilot.ExpectResponsive();
+        ClaimTheMainTaskIfPointedAt(pilot);
+        pilot.WaitUntil(
+            () => pilot.IsShown(DialogNames.CityRingMenu) && BGuide.Instance.arrowGo is not null
+                && ANetModulesDataAtlas.currentBuilding?.buildingID == "SoldiersCamp",
+            "the barracks' ring to be pointed into", 20);
+        pilot.Tap("modules_02");
+        pilot.Wait("soldierProduct");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the training button to be pointed at");
+        pilot.Tap("btn_training");
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
+    }
+
+    private static void ClaimTheMainTaskIfPointedAt(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the lesson's pointer", 20);
+        if (ANetModulesDataAtlas.missionList.mainMission is { IsClaimable: true })
+            pilot.Tap("hud_task_btn");
+    }
+
+    /// <summary>
     /// A city far from the weakest rebels, as one that has moved inland, sends its first march a long way, and the tutorial
     /// follows it with the input off until its battle: the input comes back once the battle is reported, however long that is.
     /// </summary>
