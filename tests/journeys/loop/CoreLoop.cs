@@ -173,8 +173,14 @@ internal static class CoreLoop
         pilot.Tap("btn_study");
         pilot.Wait("researchTechView");
         Assert.True(Food < food);
+
+        // The lesson ends once a research is under way, or else when its list closes.
         if (lesson)
-            Assert.Contains("FTUE_PHASE_0202", Lessons.Follow(pilot));
+        {
+            Lessons.Follow(pilot);
+            Assert.Contains("FTUE_PHASE_0202", BGuide.Instance.happendList);
+        }
+
         pilot.BackToMainScreen();
         pilot.Advance(seconds + 2);
         Assert.Equal(1, techDic.GetValueOrDefault(Farming));
