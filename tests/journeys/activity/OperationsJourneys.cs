@@ -25,6 +25,9 @@ public sealed class OperationsJourneys
         Assert.Equal(0, pass.rewardsList[^1].nextScore);
         Assert.True(pilot.Has("unLockBtn") && !pilot.Has("buyBtn"));
         Assert.Equal([0, 0, 0, 1, 1], pass.tasksList.Select(task => task.state));
+        // A level's claim stays in its own slot, clear of the special track's rewards beside it.
+        AssertInItsSlot(pilot.Find("rewardsGrid/getBtn"));
+        Assert.True(Elements.ScreenRect(pilot.Find("rewardsGrid/getBtn")).Left > Elements.ScreenRect(pilot.Find("rewardsGrid/speRewards")).Right);
 
         var food = PackMgr.Instance.GetItemCount("add_food_10K");
         pilot.Tap("rewardsGrid/getBtn");
@@ -60,9 +63,17 @@ public sealed class OperationsJourneys
 
         // A task's way leads where the pass names it, here back to the city with every dialog closed.
         pilot.Tap("toggle2");
+        AssertInItsSlot(pilot.Find("tasksGrid/jumoToBtn"));
         pilot.Tap("tasksGrid/jumoToBtn");
         Assert.False(pilot.IsShown(Centre));
         Assert.Equal(FeatPassId, activityInfo.curActivityId);
+    }
+
+    /// <summary>A row's button lies wholly within the slot that the row keeps for it (the button's column's parent).</summary>
+    private static void AssertInItsSlot(Node button)
+    {
+        var (shown, slot) = (Elements.ScreenRect(button), Elements.ScreenRect(button.Parent!.Parent!));
+        Assert.True(shown.Left >= slot.Left && shown.Right <= slot.Right, $"{button.Name} {shown} outside its slot {slot}");
     }
 
     [Fact]
