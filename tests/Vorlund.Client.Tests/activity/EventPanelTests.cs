@@ -6,6 +6,25 @@ namespace Vorlund.Client.Tests;
 public sealed class EventPanelTests : GameTest
 {
     [Fact]
+    public void TheLanternsAndTheNewcomersRacesCountDownWithTheirHoursShown()
+    {
+        TimedActivityPanel[] panels =
+            [Panel<ViewActivityLampLogic>(), Panel<ViewActivityNewRoleBuildingLevelLogic>(), Panel<ViewActivityNewRoleFightScoreLogic>()];
+        foreach (var panel in panels)
+        {
+            var time = panel.timerText = new Node("time").AddComponent<Label>();
+            panel.SetTimer(0, 59);
+            Assert.Equal("00:00:59", time.Text);
+            panel.SetTimer(1, 90_062);
+            Assert.Equal("1D 01:01:01", time.Text);
+            panel.SetTimer(10, 5);
+            Assert.Equal("00:00:00", time.Text);
+        }
+
+        static T Panel<T>() where T : TimedActivityPanel, new() => new Node(typeof(T).Name).AddComponent<T>();
+    }
+
+    [Fact]
     public void AnExchangesRewardTextNamesEveryRewardWithItsKind() => Assert.Equal("item#1001#5,equip#2002#1",
         ViewActivityExchangeCellMapper.RewardText([Goods("item", "1001", 5), Goods("equip", "2002", 1)]));
 

@@ -31,8 +31,6 @@ public abstract class NewRoleRacePanel<TInfo> : TimedActivityPanel where TInfo :
         return true;
     }
 
-    protected override bool ShowZeroHour => false;
-
     protected override int AskedActivity => ActivityId;
 
     public override void RefreshDialog()

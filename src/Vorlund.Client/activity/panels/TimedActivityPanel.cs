@@ -16,14 +16,11 @@ public abstract class TimedActivityPanel : UIViewDataBind, IActivityPanel
     /// <summary>The activity that the countdown's end asks for again.</summary>
     protected virtual int AskedActivity => activityInfo.curActivityId;
 
-    /// <summary>Whether the countdown shows its hours while they are none.</summary>
-    protected virtual bool ShowZeroHour => true;
-
     /// <summary>Asks for the activity's details again, after a fresh list.</summary>
     public void RefreshData() => ViewMainActivityCenterLogic.GetActivityDetailInfo(AskedActivity, needSummaryList: true);
 
     public void SetTimer(double elapsedSeconds, double totalSeconds) =>
-        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds, ShowZeroHour);
+        VorlundTools.ShowSecondsLeft(timerText, elapsedSeconds, totalSeconds);
 
     /// <summary>
     /// Counts down in the text of that key to the end of the record's run, if its countdown runs; false when it does not.

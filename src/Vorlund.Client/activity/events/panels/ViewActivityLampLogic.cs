@@ -24,8 +24,6 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
     public Image? boxIcon;
     public Node? panelLight, panelBoxEffect;
 
-    protected override bool ShowZeroHour => false;
-
     protected override int AskedActivity => actInfo.id;
 
     public override void RefreshDialog() => DrawAgain();
