@@ -1,3 +1,4 @@
+using Vorlund.Client.Troops;
 using Vorlund.LocalServer;
 
 namespace Vorlund.Journeys;
@@ -22,7 +23,7 @@ public sealed class ReportDetailJourneys
         pilot.Advance(pilot.OnServer(player => raid.EndsAt - player.Realm.Now) + 1);
         pilot.Advance(60);
         var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
-        var fortifications = report.army2!.Where(army => ViewFightReportInfoAdapter.IsFortification(ADataAtlasManager.GetRow<Army>(army.armyid)));
+        var fortifications = report.army2!.Where(army => ADataAtlasManager.GetRow<Army>(army.armyid).IsFortification());
         Assert.Contains(fortifications, army => army.injured > 0);
         Assert.All(fortifications, army => Assert.Equal(0, army.dead));
     }
@@ -57,7 +58,7 @@ public sealed class ReportDetailJourneys
         // Each unit of the troops stands in its quality frame with its tier, and a fortification of the city counts its durability.
         var troopRows = combat.GetComponentsInChildren<ViewFightReportSoldierInfoCell>(includeInactive: true);
         var mine = ADataAtlasManager.GetRow<Army>(report.army2!.First(army =>
-            ViewFightReportInfoAdapter.IsFortification(ADataAtlasManager.GetRow<Army>(army.armyid))).armyid);
+            ADataAtlasManager.GetRow<Army>(army.armyid).IsFortification()).armyid);
         var fortification = troopRows.Single(unit => unit["soldierName"].Text.Text == AGameTools.GetStringContentFormat(mine.armyName));
         Assert.Equal(("Durability", "Damaged"), (fortification["Total"].Text.Text, fortification["Injured"].Text.Text));
         Assert.Equal((mine.bordercolor, mine.levelIconId), (fortification["border"].Image.Sprite?.Name, fortification["Level"].Image.Sprite?.Name));

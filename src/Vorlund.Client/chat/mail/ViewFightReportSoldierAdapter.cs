@@ -62,7 +62,7 @@ public sealed class ViewFightReportSoldierAdapter : Component
         var row = cell.Require<ViewFightReportSoldierInfoCell>();
         var kind = army.armyid.Split('_')[0];
         var unit = ADataAtlasManager.GetDataWithTypeById<Army>(army.armyid);
-        var isBuilding = DefenceBuildings.Contains(kind) || unit is not null && ViewFightReportInfoAdapter.IsFortification(unit);
+        var isBuilding = DefenceBuildings.Contains(kind) || unit?.IsFortification() == true;
         row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
         AGameTools.SetImageSprite(row["icon"].Image, unit?.iconId);
         if (unit is not null)

@@ -17,7 +17,7 @@ public sealed partial class FightReport
     private static string SummaryLine(Army army)
     {
         var isFortification = ADataAtlasManager.GetDataWithTypeById<Vorlund.Client.Data.Army>(army.armyid) is { } row
-            && ViewFightReportInfoAdapter.IsFortification(row);
+            && row.IsFortification();
         long[] values = isFortification
             ? [army.alive, army.alive + army.injured + army.dead, army.alive, army.kill]
             : [army.alive, army.dead, army.injured, army.kill];

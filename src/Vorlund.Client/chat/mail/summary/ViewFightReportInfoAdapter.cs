@@ -17,9 +17,6 @@ public sealed class ViewFightReportInfoAdapter : ListViewAdapter
     /// <summary>What each row shows: a side's header, or a line of the summary.</summary>
     private readonly List<(bool IsOwnSide, string[] Line)> rows = [];
 
-    /// <summary>Fortifications are counted apart from the soldiers.</summary>
-    public static bool IsFortification(Army row) => row.armyType == (int)AGameConst.ArmyType.MilitaryFact;
-
     public override void Initialize()
     {
         reportInfo = ViewFightReportInfoLogic.reportInfo;
@@ -56,9 +53,9 @@ public sealed class ViewFightReportInfoAdapter : ListViewAdapter
         var units = lines.Select(line => line.Split('|'))
             .Select(line => (Line: line, Row: ADataAtlasManager.GetDataWithTypeById<Army>(line[0])))
             .Where(unit => unit.Row is not null).ToList();
-        foreach (var (line, _) in units.Where(unit => !IsFortification(unit.Row!)))
+        foreach (var (line, _) in units.Where(unit => !unit.Row!.IsFortification()))
             Add(SOLDIER, isOwnSide, line);
-        var fortifications = units.Where(unit => IsFortification(unit.Row!)).ToList();
+        var fortifications = units.Where(unit => unit.Row!.IsFortification()).ToList();
         if (fortifications.Count > 0)
             Add(BUILDTITLE, isOwnSide, []);
         foreach (var (line, _) in fortifications)
