@@ -35,14 +35,14 @@ public static partial class VorlundTools
 
     /// <summary>
     /// Writes a countdown's seconds left, never below 0, on a label that may be gone; the hours are shown even when there are
-    /// none unless <paramref name="showZeroHour"/> is false.
+    /// none.
     /// </summary>
-    public static void ShowSecondsLeft(Label? text, double elapsedSeconds, double totalSeconds, bool showZeroHour = true)
+    public static void ShowSecondsLeft(Label? text, double elapsedSeconds, double totalSeconds)
     {
         if (!text.Exists())
             return;
         SetRtlTextUseCoroutinetUseFalse(text);
-        text.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour);
+        text.Text = VLTime.SecondsAsFormattedString((long)Math.Max(0, totalSeconds - elapsedSeconds), showZeroHour: true);
     }
 
     public static long CeilMillisecondToSecond(long millisecond) => millisecond / 1000 + (millisecond % 1000 == 0 ? 0 : 1);
