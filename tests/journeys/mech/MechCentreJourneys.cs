@@ -24,6 +24,9 @@ public class MechCentreJourneys
 
         pilot.Tap("strip_mech_lancer");
         Assert.True(pilot.IsShown("mechMainView") && pilot.Find("m_hasnotGetPanel").ActiveInHierarchy);
+        var unassembled = Elements.ScreenRect(pilot.Find("m_hasnotGetPanel"));
+        Assert.True(Elements.ScreenRect(pilot.Find("m_assemblBtn")).Right <= unassembled.Right,
+            $"Assemble {Elements.ScreenRect(pilot.Find("m_assemblBtn"))} sticks out of its panel {unassembled}");
         pilot.Tap("m_getChipBtn");
         pilot.Wait("mechPartAddGuideView");
         Assert.Equal(2, pilot.Find("m_vGrid").Children.Count(row => row.Active));
