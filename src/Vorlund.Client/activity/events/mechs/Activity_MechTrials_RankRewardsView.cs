@@ -69,11 +69,15 @@ public sealed class MechTrials_RankRewardCell : UIViewDataBind
     {
         m_data = band;
         var text = Activity_MechTrials_RankRewardsView.toggleIndex != 0 ? band.reward2 : band.reward1;
-        m_desc.Text = band.rankList is [var only] ? only.ToString(CultureInfo.InvariantCulture)
-            : AGameTools.NumTotalString(" - ", band.rankList[^1], band.rankList[0]);
+        m_desc.Text = Places(band);
         m_placesHead.Text = AGameTools.CountedId("mechTrials_rankPlaces", band.rankList.Count).ToI18NString();
         var tiles = rewards.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true);
         RewardTexts.Show([.. tiles.Take(Activity_MechTrials_RankRewardsView.Slots)], text);
         Node.SetActive(true);
     }
+
+    /// <summary>A band of one place reads as that place, a wider one as its ends joined by " - " in the reading order.</summary>
+    public static string Places(MechTrialsRankReward band) => band.rankList is [var only]
+        ? only.ToString(CultureInfo.InvariantCulture)
+        : AGameTools.NumTotalString(" - ", band.rankList[^1], band.rankList[0]);
 }

@@ -41,7 +41,7 @@ public sealed class WorldBossController
             : null;
 
     /// <summary>"1:1" reads 1, and "2:3" reads "2~3", lowest place first.</summary>
-    private static string Describe(string rank)
+    internal static string Describe(string rank)
     {
         var parts = rank.Split(':');
         if (parts.Length != 2)
