@@ -45,6 +45,11 @@ public sealed class FestivalJourneys
 
         pilot.Tap("chooseTarget");
         pilot.Wait(RamadanShowGiftView.DialogName);
+        // Set with nothing picked, the choice stays and says what to do.
+        Assert.Equal(0, RamadanShowGiftView.targetStrId);
+        pilot.Tap("setBtn");
+        Assert.True(pilot.IsShown(RamadanShowGiftView.DialogName));
+        Assert.Contains("festival_target_hint".ToI18NString(), pilot.Text("generalTips"));
         var chosen = Festival.itemListDatas[1];
         pilot.Tap(RamadanShowGiftView.instance!.mGrid!.Children[1].GetComponent<RamadanShowGiftCell>()!.detailBtns!.Node);
         Assert.Equal(chosen.uId, RamadanShowGiftView.targetStrId);

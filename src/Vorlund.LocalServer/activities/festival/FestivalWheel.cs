@@ -171,6 +171,8 @@ public sealed partial class FestivalWheel : ActivityKind
         request.Byte();
         var uid = request.Int32();
         Refusal.Unless(InWheelPhase(player, window), "festival_wheelOver");
+        // The choice sends the prize picked, or none while the player has picked nothing.
+        Refusal.If(uid == 0, "festival_target_hint");
         Refusal.Unless(Targets.Any(target => target.Uid == uid), Refusal.Invalid);
         var run = RunOf(player, window);
         EnsureSlots(player, run);
