@@ -105,6 +105,25 @@ public class GuideJourneys
         Assert.Equal(radar.DBID, AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId);
     }
 
+    /// <summary>
+    /// A touch on the dark background of a talk closes the talk once its words are typed, and goes no further: it fell through
+    /// to the main screen, whose buttons opened their screens over the lesson that waited for the talk.
+    /// </summary>
+    [Fact]
+    public void ATouchBesideATalkClosesItAndPressesNothingBeneath()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var world = pilot.Where("btn_world").Split(' ').Select(int.Parse).ToArray();
+        AGameTools.Dialogue("generalTips_talk", "guide_name_kali", "msg_mech_busy");
+        pilot.Wait("generalTips_talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.TapAt(world[0], world[1]);
+        pilot.Run(2);
+
+        Assert.False(pilot.IsShown("generalTips_talk"));
+        Assert.True(ASceneManager.isInCity);
+    }
+
     /// <summary>A dialog closed while still on its way in never opens: the step gives the guide up and the input comes back.</summary>
     [Fact]
     public void AStepIntoADialogClosedBeforeItOpenedGivesTheGuideUp()

@@ -275,23 +275,9 @@ public sealed class TutorialJourneys
         pilot.TapBuilding("SoldiersCamp");
         Assert.False(AGameTools.HasAnySoldiersCollect());
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
-        Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the backpack");
-
-        // Beside the next talk, riflemen are trained and called out by the bubble that the lesson had pointed at. Its tap was
-        // still heard for that lesson: it reported the talk's lesson at once and waited with the input off, for good.
-        pilot.Wait("generalTips_talk");
-        var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
-        pilot.TapBuilding("SoldiersCamp");
-        pilot.Wait(DialogNames.CityRingMenu);
-        pilot.Tap("modules_02");
-        pilot.Wait("soldierProduct");
-        pilot.Tap("btn_training");
-        pilot.Advance(600);
-        pilot.TapBubble("SoldiersCamp");
-        Assert.True(ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend) > riflemen);
-        Assert.Equal(("FTUE_PHASE_0010", GuideState.running), (BGuide.Instance.activeGuide?.id, BGuide.Instance.guideState));
-        Assert.DoesNotContain("FTUE_PHASE_0010", BGuide.Instance.happendList);
-        Journeys.Tutorial.Play(pilot, from: "hear of the backpack", until: "hear of the chat");
+        // Beside the next talk, once typed out, a tap closes the talk and reaches no building beneath
+        // (GuideJourneys.ATouchBesideATalkClosesItAndPressesNothingBeneath).
+        Journeys.Tutorial.Play(pilot, from: "watch the fireworks over the barracks", until: "hear of the chat");
     }
 
     /// <summary>

@@ -53,9 +53,19 @@ internal sealed class SpeechBubble
     private void AwaitTyping() =>
         dialog.CallLater(AllowClosing, (dialog.GetComponentInChildren<TypewriterEffect>()?.playTime ?? 0) + PauseAfterTyping);
 
+    /// <summary>
+    /// From now on a touch on the dark background closes the talk. A talk lets touches through while its words are typed, and
+    /// its background takes them from here on, or the touch would go on to what lies beneath and leave the talk open.
+    /// </summary>
     private void AllowClosing()
     {
-        dialog.scrim.Live()?.AddComponent(new Button { Feedback = false }).OnClick.Add(Close);
+        if (dialog.scrim.Live() is { } scrim)
+        {
+            if (scrim.GetComponent<CanvasGroup>() is { } fallThrough)
+                (fallThrough.Interactable, fallThrough.BlocksRaycasts) = (true, true);
+            scrim.AddComponent(new Button { Feedback = false }).OnClick.Add(Close);
+        }
+
         closeButton?.Enabled = true;
         GameUtility.setActive(arrow, true);
     }
