@@ -212,6 +212,43 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void Back_from_a_talk_opened_over_the_chat_a_typed_line_goes_to_the_tab_shown()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First()));
+        OpenPacketAndWriteToSender(pilot);
+
+        // The first note to the sender makes the conversation, which takes the chat's place.
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        Assert.False(pilot.IsShown(ViewChatLogic.DialogName));
+        pilot.Tap("chat_mainGroupView/btn_back");
+
+        // The second finds it and opens it over the chat, which the way back returns to.
+        OpenPacketAndWriteToSender(pilot);
+        pilot.Wait(ViewGroupChatLogic.DialogName);
+        Assert.True(pilot.Has(ViewChatLogic.DialogName));
+        pilot.Tap("chat_mainGroupView/btn_back");
+        Assert.True(pilot.IsShown(ViewChatLogic.DialogName) && !pilot.Has(ViewGroupChatLogic.DialogName));
+
+        pilot.Type("input_chat", "Thanks for the gold");
+        pilot.Tap("btn_send");
+        Assert.Equal("", pilot.Has("generalTips") ? pilot.Text("generalTips") : "");
+        var sent = WorldChatInfo.chatMsgs[^1];
+        Assert.Equal((ANetModulesDataAtlas.userInfo.tavId, ChatChannelType.WORLD), (sent.speakerId, sent.channel));
+        Assert.EndsWith("Thanks for the gold", sent.msgText);
+    }
+
+    private static void OpenPacketAndWriteToSender(GamePilot pilot)
+    {
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
+        pilot.Tap(ChatListView.instance!.pastChatsCell[line].FindDescendant("btn_redpacket")!);
+        pilot.Wait(ViewRedPacketLogic.DialogName);
+        pilot.Tap("Messagebtn");
+    }
+
+    [Fact]
     public void Friends_are_listed_accepted_refused_removed_and_their_boxes_opened()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -69,6 +69,16 @@ public sealed partial class ViewChatLogic : ChatWindow
     /// <summary>Clears the rendered preview of a notice.</summary>
     public static void CleanRichText() => CleanRichText(instance);
 
+    /// <summary>
+    /// Makes the tab that the open chat shows the channel again, once a talk of a group opened over it has closed: its lines
+    /// and its modes then go to that tab, not to a group that is no longer open.
+    /// </summary>
+    public static void TakeBackChannel()
+    {
+        if (instance.Live() is { } view)
+            channel = view.worldToggle?.IsOn != false ? ChatChannelType.WORLD : ChatChannelType.GUILD;
+    }
+
     protected override void OnCreate()
     {
         instance = this;

@@ -116,6 +116,7 @@ public sealed class ViewGroupChatLogic : ChatWindow
     private void Destroyed()
     {
         currentGroupId = 0;
+        ViewChatLogic.TakeBackChannel();
         AfterClosing();
         ViewEmojiLogic.CloseUIEvent();
         if (instance == this)
