@@ -119,6 +119,12 @@ public sealed partial class BGuide
     public void GuideError(string log, params string[] args)
     {
         ADebug.LogError(log, args);
+        EndLesson();
+    }
+
+    /// <summary>Ends the running lesson or trigger lesson as done, so that the player is let go and the next may start.</summary>
+    private void EndLesson()
+    {
         if (activeGuide is not null)
             ActiveGuideComplete();
         TriggerGuideComplete();

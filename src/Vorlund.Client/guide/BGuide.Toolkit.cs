@@ -69,6 +69,15 @@ public sealed partial class BGuide
             return;
         }
 
+        // A button that does not show, as the main screen's task bar on the cross server, can never be tapped: pointing at it
+        // would hold the player under the mask for good. The lesson ends as for a button that is not there.
+        if (!element.ActiveInHierarchy)
+        {
+            ADebug.LogWarning("Guide ClickButton: [button is not shown] {0}", element.Name);
+            EndLesson();
+            return;
+        }
+
         try
         {
             // A button further down a scrolling page is brought up first, so that the hole is where it can be tapped.

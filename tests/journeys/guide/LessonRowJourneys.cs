@@ -193,6 +193,27 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// On the cross server the main screen hides its task bar, at which the hospital's lesson points: the lesson lets the
+    /// player go, where its mask held every tap for good around a bar that could not be tapped.
+    /// </summary>
+    [Fact]
+    public void TheHospitalsLessonOnTheCrossServerLetsThePlayerGoWithoutItsHiddenTaskBar()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        {
+            CloseTalk(again, "guide_lesson_hospital");
+            AwaitSeen(again, "FTUE_PHASE_0225");
+            Assert.False(ViewHUDLogic.IsTaskBarShown);
+            again.WaitUntil(() => Guide.guideState == GuideState.complete, "the lesson to end");
+            Assert.Equal((true, null), (HasInput, GuideMask.instance));
+            again.Tap("btn_item");
+            again.Wait("backpack");
+        });
+    }
+
+    /// <summary>
     /// The portrait's lesson comes due under the move mode's bar, which hides the main screen until it has slid away: in the
     /// session that made the account, where a lesson begins over any dialog, it closed the bar and pointed at once at the
     /// commander's button of a main screen that was not there yet, and gave itself up. It waits for the main screen.

@@ -110,7 +110,7 @@ internal static class Tutorial
     private static void Train(GamePilot pilot)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the first pointer");
-        if (missionList.mainMission is { IsClaimable: true })
+        if (missionList.mainMission is { IsClaimable: true } && ViewHUDLogic.IsTaskBarShown)
         {
             pilot.Tap("hud_task_btn");
             pilot.WaitUntil(() => Guide.arrowGo is not null && pilot.IsShown(DialogNames.CityRingMenu), "the barracks' ring");

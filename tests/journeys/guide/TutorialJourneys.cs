@@ -34,6 +34,26 @@ public sealed class TutorialJourneys
         });
     }
 
+    /// <summary>
+    /// A new role on the cross server plays the tutorial under a main screen without its task bar: the training lesson goes
+    /// straight to the barracks, where it pointed at the hidden bar and held the player under its mask for good.
+    /// </summary>
+    [Fact]
+    public void ANewcomerOnTheCrossServerIsLedToTheBarracksWithoutTheHiddenTaskBar()
+    {
+        const string training = "train riflemen";
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: training);
+        pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);
+        pilot.Restart(again =>
+        {
+            again.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0009", "the training lesson");
+            Assert.True(ANetModulesDataAtlas.missionList.mainMission!.IsClaimable);
+            Assert.False(ViewHUDLogic.IsTaskBarShown);
+            Journeys.Tutorial.Play(again, from: training, until: "hear of the backpack");
+        });
+    }
+
     /// <summary>The battle is not played again, and the lessons start with the welcome that follows it.</summary>
     [Fact]
     public void AReturnInTheMiddleOfTheOpeningBattleGoesOnWithTheWelcome()

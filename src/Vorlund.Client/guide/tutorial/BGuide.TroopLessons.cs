@@ -18,7 +18,8 @@ public sealed partial class BGuide
             {
                 [step01] = new(() =>
                 {
-                    if (ANetModulesDataAtlas.missionList.mainMission is { IsClaimable: true })
+                    // The main screen hides its task bar on the cross server: the lesson then goes straight to the barracks.
+                    if (ANetModulesDataAtlas.missionList.mainMission is { IsClaimable: true } && ViewHUDLogic.IsTaskBarShown)
                         Tap(Hud, "hud_task_btn", To(step02));
                     else
                         SetGuideStep(step02);

@@ -26,6 +26,9 @@ public sealed partial class ViewHUDLogic
 
     public static void SetTaskBarInteractableTrue() => SetTaskBarInteractable(true);
 
+    /// <summary>Whether the main screen shows its task bar, which it hides on the world map and on the cross server.</summary>
+    public static bool IsTaskBarShown => Instance?.uiNode.taskGroup.Live() is { ActiveInHierarchy: true };
+
     public static void SetTaskArrowActive(bool isShown) => Instance?.uiNode.taskPanelArrow.Live()?.SetActive(isShown);
 
     /// <summary>Plays the chapter button's opening, then runs the action.</summary>
