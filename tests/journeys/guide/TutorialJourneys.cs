@@ -36,10 +36,11 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// A new role on the cross server plays the tutorial under a main screen without its task bar: the training lesson goes
-    /// straight to the barracks, where it pointed at the hidden bar and held the player under its mask for good.
+    /// straight to the barracks, where it pointed at the hidden bar and held the player under its mask for good, and the
+    /// attack's lesson, which waited with the input off for bands that the cross server's search never lists, is passed over.
     /// </summary>
     [Fact]
-    public void ANewcomerOnTheCrossServerIsLedToTheBarracksWithoutTheHiddenTaskBar()
+    public void ANewcomerOnTheCrossServerPlaysTheTutorialToItsEndWithoutTheHiddenTaskBarOrTheNearbyBands()
     {
         const string training = "train riflemen";
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
@@ -50,7 +51,14 @@ public sealed class TutorialJourneys
             again.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0009", "the training lesson");
             Assert.True(ANetModulesDataAtlas.missionList.mainMission!.IsClaimable);
             Assert.False(ViewHUDLogic.IsTaskBarShown);
-            Journeys.Tutorial.Play(again, from: training, until: "hear of the backpack");
+            Journeys.Tutorial.Play(again, from: training, until: "attack the weakest rebels");
+
+            // Nor can its search list the bands near the base, at which the attack's lesson points: the march is passed over.
+            again.WaitUntil(() => BGuide.Instance.happendList.Contains(BGuide.FOLLOW_EXPEDITION), "the march to be passed over");
+            Assert.True(ASceneManager.isInCity);
+            Journeys.Tutorial.Play(again, from: "hear of the victory", until: "come back to the city");
+            Journeys.Tutorial.Play(again, from: "hear the last word");
+            Assert.True(BGuide.Instance.IsForceGuideOver());
         });
     }
 

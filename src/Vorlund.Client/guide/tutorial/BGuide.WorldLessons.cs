@@ -18,7 +18,10 @@ public sealed partial class BGuide
     {
         GuideCloseAllDialogs();
         SetGuideStep(branch01);
-        if (ArmyMgr.Instance.DataSource.Count == 0 || ArmyMgr.Instance.GetCountByState(ArmyState.defend) == 0)
+        // The cross server's search lists no bands near the base, at which the lesson would point: the march is passed over
+        // there, as it is without troops.
+        if (ArmyMgr.Instance.DataSource.Count == 0 || ArmyMgr.Instance.GetCountByState(ArmyState.defend) == 0
+            || !ViewSearchSlotLogic.ListsNearbyBands)
         {
             SkipTheFirstMarch();
             return;

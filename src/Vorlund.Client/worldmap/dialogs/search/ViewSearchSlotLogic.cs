@@ -41,6 +41,9 @@ public sealed partial class ViewSearchSlotLogic : UIViewDataBind
 
     private static bool IsAtWar => ANetModulesDataAtlas.isCrossServerWar == AGameConst.CrossServerType.CrossAfter;
 
+    /// <summary>Whether the search offers the bands near the base: not on the cross server, where it only searches by level.</summary>
+    public static bool ListsNearbyBands => !IsAtWar;
+
     private Slider lvSlider => this["select_slider"].Slider;
 
     private TextField searchLv => this["training_num"].TextField;
