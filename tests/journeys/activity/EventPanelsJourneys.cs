@@ -23,6 +23,9 @@ public sealed class EventPanelsJourneys
         pilot.Wait(Centre);
         OpenTab(pilot, "activity_vigorSupply");
         var record = ViewActivityAddStrengthLogic.instance!.vigorSupplyInfo;
+        // The words stand below the banner's picture, not over its art.
+        var (words, picture) = (Elements.ScreenRect(pilot.Find("activity_info")), Elements.ScreenRect(pilot.Find("bg_down")));
+        Assert.False(words.Overlaps(picture), $"The description at {words} runs over the picture at {picture}.");
         Assert.NotEqual(record.rewardState1, record.rewardState2);
         var (open, shut, count) = record.rewardState1 == RewardState.canReceive
             ? ("left", "right", record.count1)
