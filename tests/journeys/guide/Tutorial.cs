@@ -132,7 +132,10 @@ internal static class Tutorial
         pilot.Wait("AcceWithPropsDialog");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the item to be pointed at");
         var items = Items("produce_acc_5M");
-        pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("produce_acc_5M")!.Node);
+        var use = ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("produce_acc_5M")!.Node;
+        Look(pilot, "tutorial_speedUp.png");
+        AssertTheArrowHidesNoOtherButton(pilot, use);
+        pilot.Tap(use);
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0027"), "the speed-up to be reported");
         Assert.Equal(items - 1, Items("produce_acc_5M"));
     }
@@ -220,6 +223,26 @@ internal static class Tutorial
             return;
         pilot.Run(0.4);
         pilot.Shot(Path.Combine(folder, file));
+    }
+
+    /// <summary>The lesson's arrow, wherever it bobs, lies clear of every button of the dialog but the one it points at.</summary>
+    private static void AssertTheArrowHidesNoOtherButton(GamePilot pilot, Node pointed)
+    {
+        var pointer = Guide.arrowGo!.FindDescendant("pointer")!;
+        var arrow = Elements.ScreenRect(pointer);
+        for (var i = 0; i < 10; i++)
+        {
+            pilot.Run(0.1);
+            arrow = arrow.Union(Elements.ScreenRect(pointer));
+        }
+
+        foreach (var button in pointed.GetComponentInParent<Dialog>()!.GetComponentsInChildren<Button>())
+        {
+            if (button.Node == pointed)
+                continue;
+            var rect = Elements.ScreenRect(button.Node);
+            Assert.False(rect.Overlaps(arrow), $"The lesson's arrow at {arrow} covers {button.Node.Name} at {rect}.");
+        }
     }
 
     /// <summary>Waits for the arrow, and taps what it points at.</summary>

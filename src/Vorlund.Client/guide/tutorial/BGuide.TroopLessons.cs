@@ -59,12 +59,26 @@ public sealed partial class BGuide
                     {
                         // The dialog may have been covered during the pause: its button is then out of the player's reach.
                         if (IsOpen("AcceWithPropsDialog")
-                            && ViewAccelerateWithPropsLogic.instance.Live()?.getCellButtonByItemId(SpeedUpItem) is { } use)
-                            ClickButton(use.Node, default, TapOffset, WaitResponse);
+                            && ViewAccelerateWithPropsLogic.instance.Live() is { } speedUp
+                            && speedUp.getCellButtonByItemId(SpeedUpItem) is { } use)
+                            ClickButton(use.Node, SideClearOfTheOtherRows(speedUp, use), TapOffset, WaitResponse);
                     },
                     Pause: true, Awaits: "AcceWithPropsDialog"),
             },
             LeaveChecks((step03, "modulesDialog")));
+    }
+
+    /// <summary>
+    /// The arrow stands above the item's button, unless another row's button is there and none is below: over the first row's
+    /// button it hid the one that the player was not to tap.
+    /// </summary>
+    private static ArrowDirection SideClearOfTheOtherRows(ViewAccelerateWithPropsLogic speedUp, Button use)
+    {
+        var height = use.Node.WorldRect.Center.Y;
+        var others = speedUp.UseButtons().Where(other => other != use).Select(other => other.Node.WorldRect.Center.Y).ToList();
+        return others.Exists(other => other > height) && !others.Exists(other => other < height)
+            ? ArrowDirection.Down
+            : ArrowDirection.Up;
     }
 
     public void GuideArmyCollect(string? armyId, string? headIcon, string? content, int dialogOffset)

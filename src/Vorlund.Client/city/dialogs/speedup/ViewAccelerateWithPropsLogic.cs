@@ -84,6 +84,10 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
         List.GetComponentsInChildren<ViewAccelerateWithPropsCellMapper>()
             .Find(cell => cell.currentProps?.fixedItem.id == itemId)?.useBtn;
 
+    /// <summary>The use buttons of the rows that the list shows.</summary>
+    public IEnumerable<Button> UseButtons() =>
+        List.GetComponentsInChildren<ViewAccelerateWithPropsCellMapper>().Select(cell => cell.useBtn);
+
     protected override void StartBegin()
     {
         instance = this;
