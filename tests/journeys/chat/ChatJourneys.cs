@@ -82,6 +82,25 @@ public sealed class ChatJourneys
         Assert.Equal(Theme.Color("accent"), link.Color);
         pilot.Tap(link.Node);
         pilot.Wait("EquDetailsView");
+
+        // The line keeps the piece as it was shared; the details show it as the player holds it now, worn once put on.
+        pilot.Tap("btn_putOn");
+        Assert.False(pilot.Has("generalTips"));
+        pilot.Tap(link.Node);
+        pilot.Wait("EquDetailsView");
+        Assert.Equal((false, true), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload")));
+        AGameTools.ClearGameDialog();
+
+        // Somebody else's piece can only be looked at.
+        pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
+            player.Realm.Now, MSG_HEAD_SHARE_EQUIP + "{\"databaseId\":987654321,\"id\":\"equip3_1_1\",\"count\":1}")));
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        var theirs = WorldChatInfo.chatMsgs[^1];
+        cell = ChatListView.instance!.futureChatsCell.GetValueOrDefault(theirs) ?? ChatListView.instance.pastChatsCell[theirs];
+        pilot.Tap(cell.GetComponentsInChildren<Label>().First(label => label.Text.Contains(name, StringComparison.Ordinal)).Node);
+        pilot.Wait("EquDetailsView");
+        Assert.Equal((false, false), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload")));
     }
 
     [Fact]

@@ -32,6 +32,17 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
     /// <summary>Only the button that applies shows: a worn piece can be taken off, any other put on.</summary>
     private static bool IsWorn => currentEquipNetData is PackEquipItem { equipState: AGameConst.EquipState.Equiped };
 
+    /// <summary>Whether the piece shown is one the player holds, and so can put on or take off.</summary>
+    private static bool IsHeld => currentEquipNetData is PackEquipItem;
+
+    /// <summary>
+    /// The player's own piece as the backpack holds it now, for a piece handed over as it once was, as a line of the chat
+    /// carries it; a piece the player does not hold stays as it was handed over.
+    /// </summary>
+    private static GameItem? AsHeld(GameItem? item) =>
+        item is not null and not PackEquipItem && PackMgr.Instance.DataSource.GetValueOrDefault(item.databaseId) is PackEquipItem held
+            && held.id == item.id ? held : item;
+
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key == "btn_analysis")
@@ -47,7 +58,7 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        currentEquipNetData = ViewStorageBoxEquipAdapter.selectedEquipment;
+        currentEquipNetData = AsHeld(ViewStorageBoxEquipAdapter.selectedEquipment);
         selectedEquipDatabaseId = currentEquipNetData?.databaseId ?? 0;
         currentEquip = currentEquipNetData is null ? null : ADataAtlasManager.GetDataWithTypeById<Equip>(currentEquipNetData.id);
         if (currentEquip is not null)
@@ -83,11 +94,11 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
                 list.Show<ViewEquDetailsAdapter>();
                 break;
             case "btn_putOn":
-                element.SetActive(!IsWorn);
+                element.SetActive(IsHeld && !IsWorn);
                 element.OnClick(() => PutOnOrTakeOff(Equip));
                 break;
             case "btn_Unload":
-                element.SetActive(IsWorn);
+                element.SetActive(IsHeld && IsWorn);
                 element.OnClick(() => PutOnOrTakeOff(Unload));
                 break;
             case "btn_shareWorld":
