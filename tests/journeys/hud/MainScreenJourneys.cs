@@ -167,6 +167,31 @@ public sealed class MainScreenJourneys
         });
     }
 
+    /// <summary>
+    /// A change of might flies from under the middle of its counter: a gain rises from 80 below it by 40, a loss falls from it.
+    /// Flown from the corner that pins the counter, a gain rose onto the number and stood over its left half.
+    /// </summary>
+    [Theory]
+    [InlineData(500, -40)]
+    [InlineData(-500, 0)]
+    public void AChangeOfMightFliesFromTheMiddleOfItsCounter(long change, float highest)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var counter = Elements.ScreenRect(pilot.Find("fighting_num1"));
+        pilot.Push(Vorlund.Client.Net.ANetCode.MODULE_ROLE_FREQUENT_VARIABLES,
+            push => push.Int64(Vorlund.Client.Data.ANetModulesDataAtlas.userInfo.fightingForce + change));
+        pilot.WaitUntil(() => Elements.Find("FlyText").Count > 0, "the change to fly");
+        var flying = Elements.Find("FlyText").Single();
+        Assert.Equal(change.ToString("+0;-0", CultureInfo.InvariantCulture), flying.Require<Label>().Text);
+        while (flying.Exists())
+        {
+            var box = Elements.ScreenRect(flying);
+            Assert.Equal(counter.Center.X, box.Center.X, 1);
+            Assert.True(box.Center.Y <= counter.Center.Y + highest + 0.5f, $"{flying.Require<Label>().Text} at {box}, the counter at {counter}");
+            pilot.Run(0.1);
+        }
+    }
+
     [Fact]
     public void AmountsThatFlyToTheCountersAreInTheKitsColoursAndStayOnTheScreen()
     {

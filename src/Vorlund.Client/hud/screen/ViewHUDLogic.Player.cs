@@ -126,7 +126,9 @@ public sealed partial class ViewHUDLogic
     {
         var (colour, below, rise) = change < 0 ? (Theme.Color("bad"), 0, -50) : (Theme.Color("good"), 80, 20);
         var text = change.ToString("+0;-0", CultureInfo.InvariantCulture);
-        AUIManager.FlyText(fightNum.Position - new Vector3(0, below, 0), text, colour, rise, fightNum, PowerChangeFontSize);
+        // From the counter's middle: its pivot is the corner it is pinned by, and a gain rose from there onto the number.
+        var middle = new Vector3(fightNum.WorldRect.Center, fightNum.Position.Z);
+        AUIManager.FlyText(middle - new Vector3(0, below, 0), text, colour, rise, fightNum, PowerChangeFontSize);
     }
 
     /// <summary>Leaves a gain to the rolling number if that has been started, and sets the counter right afterwards.</summary>
