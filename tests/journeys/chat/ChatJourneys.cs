@@ -91,7 +91,7 @@ public sealed class ChatJourneys
         Assert.Equal((false, true), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload")));
         AGameTools.ClearGameDialog();
 
-        // Somebody else's piece can only be looked at.
+        // Somebody else's piece can only be looked at, and shared.
         pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
             player.Realm.Now, MSG_HEAD_SHARE_EQUIP + "{\"databaseId\":987654321,\"id\":\"equip3_1_1\",\"count\":1}")));
         pilot.Tap("btn_chat");
@@ -100,7 +100,7 @@ public sealed class ChatJourneys
         cell = ChatListView.instance!.futureChatsCell.GetValueOrDefault(theirs) ?? ChatListView.instance.pastChatsCell[theirs];
         pilot.Tap(cell.GetComponentsInChildren<Label>().First(label => label.Text.Contains(name, StringComparison.Ordinal)).Node);
         pilot.Wait("EquDetailsView");
-        Assert.Equal((false, false), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload")));
+        Assert.Equal((false, false, false), (pilot.Has("btn_putOn"), pilot.Has("btn_Unload"), pilot.Has("btn_analysis")));
     }
 
     [Fact]

@@ -45,8 +45,11 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
 
     protected override void BindModule(DataBind element, Button button)
     {
-        if (element.key == "btn_analysis")
-            button.OnClick.Add(() => ViewEquAnalysisLogic.selectedEquip = currentEquipNetData);
+        if (element.key != "btn_analysis")
+            return;
+        // Only a piece the player holds can be taken apart.
+        element.SetActive(IsHeld);
+        button.OnClick.Add(() => ViewEquAnalysisLogic.selectedEquip = currentEquipNetData);
     }
 
     protected override void OnCreate()
