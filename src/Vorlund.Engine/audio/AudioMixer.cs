@@ -18,7 +18,8 @@ public sealed class AudioMixer
         output.Clear();
         lock (voices)
         {
-            voices.RemoveAll(static voice => !voice.IsPlaying);
+            // The device pulls on a thread of its own, where no scene and so no clock is: a voice is spent by its samples.
+            voices.RemoveAll(static voice => voice.IsSpent);
             foreach (var voice in voices)
             {
                 voice.AddTo(output, Volume);
@@ -58,6 +59,9 @@ public sealed class AudioMixer
         public bool IsStopped { get; set; }
 
         public bool IsPlaying => !IsStopped && (Loops || Clock.RealTime < endsAt);
+
+        /// <summary>Stopped, or every sample mixed; needs no clock, so it can be asked on the device's thread.</summary>
+        public bool IsSpent => IsStopped || (!Loops && position >= clip.SampleCount);
 
         private bool Loops => source.Loop;
 

@@ -23,6 +23,44 @@ public class AudioTests
         Assert.Equal((false, true), (once.IsPlaying, looping.IsPlaying));
     }
 
+    /// <summary>
+    /// The sound device pulls the samples on a thread of its own, which knows no scene: mixing there neither throws nor
+    /// drops a sound that still plays, and lets go of one whose samples are all heard.
+    /// </summary>
+    [Fact]
+    public void TheDeviceMixesOnAThreadWithoutAScene()
+    {
+        using var scene = new Scene();
+        var clip = new AudioClip("hum", [.. Enumerable.Repeat(0.25f, 4)], channels: 1, frequency: AudioMixer.Frequency);
+        var once = new Node("once").AddComponent(new AudioSource { Clip = clip });
+        once.Play();
+        var mixer = AudioMixer.Current;
+        var (first, second) = (new float[8], new float[4]);
+        Exception? failure = null;
+        Thread device;
+        using (ExecutionContext.SuppressFlow())
+        {
+            device = new Thread(() =>
+            {
+                try
+                {
+                    mixer.Mix(first);
+                    mixer.Mix(second);
+                }
+                catch (Exception exception)
+                {
+                    failure = exception;
+                }
+            });
+            device.Start();
+        }
+
+        device.Join();
+        Assert.Null(failure);
+        Assert.All(first, sample => Assert.Equal(0.25f, sample));
+        Assert.Equal(new float[4], second);
+    }
+
     /// <summary>A sound that is stopped, or whose speaker is gone, holds on to nothing, even before another sound plays.</summary>
     [Fact]
     public void AStoppedSoundLetsGoOfItsClip()
