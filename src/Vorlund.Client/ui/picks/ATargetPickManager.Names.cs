@@ -96,7 +96,7 @@ public sealed partial class ATargetPickManager
             var drawn = GraphicRaycast.ScreenRect(plate.Children[0], null);
             if (counts.GetValueOrDefault(id) is { ActiveInHierarchy: true } count)
                 drawn = drawn.Union(GraphicRaycast.ScreenRect(count, null));
-            var alpha = columnButtons.Exists(drawn.Overlaps) ? 0 : 1;
+            var alpha = UnderAColumn(drawn) ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
             if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
@@ -118,7 +118,18 @@ public sealed partial class ATargetPickManager
         var rect = GraphicRaycast.ScreenRect(time.Node, null);
         var end = rect.Center.X + Math.Min(rect.Width, time.PreferredWidth) / 2;
         var drawn = box with { Width = end - box.Left };
-        countdown.GetOrAddComponent<CanvasGroup>().Alpha = columnButtons.Exists(drawn.Overlaps) ? 0 : 1;
+        countdown.GetOrAddComponent<CanvasGroup>().Alpha = UnderAColumn(drawn) ? 0 : 1;
+    }
+
+    /// <summary>Whether a side button covers some of the rectangle; a plain loop, for it runs for every name in every frame.</summary>
+    private bool UnderAColumn(Rect drawn)
+    {
+        foreach (var button in columnButtons)
+        {
+            if (button.Overlaps(drawn))
+                return true;
+        }
+        return false;
     }
 
     private Node? BadgeOf(Node building)
