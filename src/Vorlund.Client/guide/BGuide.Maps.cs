@@ -12,6 +12,9 @@ public sealed partial class BGuide
     private const int TopMonsterLevel = 10;
     private const int TopFieldLevel = 5;
 
+    /// <summary>The building whose ring the running lesson opened, if it opened one.</summary>
+    private long? ringBuilding;
+
     /// <summary>Points at the bubble above a building.</summary>
     public void ClickBuildingBubble(
         string buildingID, ArrowDirection arrowDirection, int offset, Action? onStepComplete,
@@ -90,6 +93,16 @@ public sealed partial class BGuide
             FlyTo(land.openable, onStepComplete);
     }
 
+    /// <summary>
+    /// Whether the ring on the screen belongs to another building than the one whose ring the lesson opened. A flight that the
+    /// player set off before the lesson, as with a tap on the idle build queue, ends with a tap on the building it flew to,
+    /// whose ring then replaces the lesson's, and the lesson pointed into that ring as if it were its own.
+    /// </summary>
+    public bool IsAnotherBuildingsRingOpen() =>
+        ringBuilding is { } tapped
+        && AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId is { } open
+        && open != tapped;
+
     public void ShowModuleList(string buildingId, Action onStepComplete) =>
         ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete);
 
@@ -109,6 +122,7 @@ public sealed partial class BGuide
             return;
         }
 
+        ringBuilding = buildingInfo.dataBaseId;
         var (hasOpened, step) = (false, guideStepCount);
         var opened = ForThisLesson(() =>
         {

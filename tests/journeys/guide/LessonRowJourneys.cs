@@ -291,6 +291,37 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// A flight that the player set off just before the research lesson, as with a tap on the idle build queue, ends with a tap
+    /// on the building it flew to, whose ring replaces the centre's as the lesson waits to point into it: the lesson pointed at
+    /// the radar's second button, which opened the radar's incoming list, and stopped on the research list it then looked for.
+    /// It lets the player out instead, and once the radar's ring is shut points into the centre's again.
+    /// </summary>
+    [Fact]
+    public void AnotherBuildingsRingOverTheResearchLessonsLetsThePlayerOutUntilItIsShut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        {
+            var (centre, radar) = (ButtonBuilding.FindBB("TechCenter")!, ButtonBuilding.FindBB("Radar")!);
+            CloseTalk(again, "guide_lesson_research");
+            again.WaitUntil(() => OpenRing() == centre.DBID, "the centre's ring");
+            radar.TapForThePlayer();
+            again.WaitUntil(() => OpenRing() == radar.DBID && HasInput, "the radar's ring with the input back", 10);
+            again.Settle();
+            Assert.Null(Guide.arrowGo);
+            Assert.Equal(GuideStep.hangupUnexpect, Guide.guideStep);
+
+            AUIManager.CloseDialog(DialogNames.CityRingMenu);
+            again.WaitUntil(() => OpenRing() == centre.DBID && Guide.arrowGo is not null, "the centre's ring to be pointed into");
+            again.Tap("modules_02");
+            again.Wait("collageView");
+        });
+
+        static long? OpenRing() =>
+            AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId;
+    }
+
     /// <summary>Forgets that the player has seen those lessons, and plays on from the next login, where they come due.</summary>
     private static void AgainWithUnseen(GamePilot pilot, string[] lessons, Action<GamePilot> play)
     {

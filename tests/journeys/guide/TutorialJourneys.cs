@@ -545,8 +545,9 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// A builder's way taps the barracks while the ring of the lesson's tap on the radar is still on its way, so that the
-    /// barracks' ring opens in the radar's place and the lesson points into it: the tap on its button opened the training,
-    /// and the lesson waited for the radar with the input off, for good.
+    /// barracks' ring opens in the radar's place: the lesson pointed into it, the tap on its button opened the training, and
+    /// the lesson waited for the radar with the input off, for good. The player is let out without a pointer, and once the
+    /// barracks' ring is shut the lesson points into the radar's.
     /// </summary>
     [Fact]
     public void AnotherRingOpenedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
@@ -559,13 +560,12 @@ public sealed class TutorialJourneys
             "the lesson's tap on the radar to be on its way");
         ButtonBuilding.FindBB("SoldiersCamp")!.OnClick.Invoke();
         pilot.Wait(DialogNames.CityRingMenu);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' button to be pointed at");
-        Assert.Equal("SoldiersCamp", ANetModulesDataAtlas.currentBuilding?.buildingID);
-        pilot.Tap("modules_02");
-        pilot.Wait("soldierProduct");
-
         pilot.ExpectResponsive();
-        AUIManager.CloseDialog("soldierProduct");
+        pilot.Settle();
+        Assert.Equal("SoldiersCamp", ANetModulesDataAtlas.currentBuilding?.buildingID);
+        Assert.Null(BGuide.Instance.arrowGo);
+
+        AUIManager.CloseDialog(DialogNames.CityRingMenu);
         ExpectTheRadarsButtonPointedAtAgain(pilot);
         Assert.Equal("Radar", ANetModulesDataAtlas.currentBuilding?.buildingID);
     }

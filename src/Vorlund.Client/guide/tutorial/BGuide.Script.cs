@@ -25,6 +25,7 @@ public sealed partial class BGuide
         if (closeDialogs)
             GuideCloseAllDialogs();
         StopRoutine(stepStateMachine);
+        ringBuilding = null;
         SetGuideStep(first);
         stepStateMachine = StartRoutine(Passes(steps, check, everyFrame, first));
     }
@@ -34,7 +35,7 @@ public sealed partial class BGuide
     {
         foreach (var (step, dialog) in expected)
         {
-            if (IsGuideStepWaitPlayerInput(step) && !IsCurrentDialogValid(dialog))
+            if (IsGuideStepWaitPlayerInput(step) && (!IsCurrentDialogValid(dialog) || IsAnotherBuildingsRingOpen()))
                 LetOutUntilHome();
         }
 
@@ -142,7 +143,12 @@ public sealed partial class BGuide
                     SetPlayerInput(false);
                     if (step.Pause || step.Delay > 0)
                         yield return Wait.Seconds(step.Pause ? guideStepInterval : step.Delay);
-                    step.Act();
+
+                    // The player is let out at once, for a tap may follow as soon as the input is back.
+                    if (IsAnotherBuildingsRingOpen())
+                        LetOutUntilHome();
+                    else
+                        step.Act();
                 }
             }
 
