@@ -50,8 +50,10 @@ public static class Battles
             AttackerFormation = march.Formation,
             DefenderFormation = attacker.Realm.DefendingFormation(march.To, defender),
         };
-        // A rally's troops are shared out among those who brought them only once the battle is over, and go to their hospitals.
-        var dead = march.Suffer(attacker, battle.Attacker.Casualties, triage: attacker.Realm.LedBy(march) is null);
+        // A rally's fallen are sorted by the hospital of each player who brought them.
+        var dead = attacker.Realm.LedBy(march) is { } rally
+            ? Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties)
+            : march.Suffer(attacker, battle.Attacker.Casualties);
         attacker.Wear(ridden, battle.Attacker.Loss);
         defender?.Wear(guard, battle.Defender.Loss);
         return battle with { Attacker = battle.Attacker with { Dead = dead } };
@@ -70,12 +72,12 @@ public static class Battles
 
     /// <summary>
     /// Takes the casualties out of the ranks. Those for whom the owner's hospital has a bed are carried home to it; the others
-    /// die on the field, and are returned. Without triage all are carried home, to find what beds there are when they arrive.
+    /// die on the field, and are returned.
     /// </summary>
-    public static List<Goods> Suffer(this March march, Player owner, IEnumerable<Goods> casualties, bool triage = true)
+    public static List<Goods> Suffer(this March march, Player owner, IEnumerable<Goods> casualties)
     {
         var fallen = casualties.ToList();
-        var (wounded, dead) = triage ? owner.Triage(fallen) : (fallen, []);
+        var (wounded, dead) = owner.Triage(fallen);
         fallen.ForEach(one => march.Troops.Change(one.Times(-1)));
         wounded.ForEach(march.Wounded.Change);
         owner.MoveTroops(TroopState.Marching, null, dead);

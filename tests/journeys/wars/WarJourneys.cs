@@ -1,4 +1,6 @@
+using System.Globalization;
 using Vorlund.LocalServer;
+using ArmyState = Vorlund.Client.Net.AGameConst.ArmyState;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 
 namespace Vorlund.Journeys;
@@ -247,11 +249,66 @@ public sealed class WarJourneys : IDisposable
         Assert.Matches(@"^\d\d:\d\d:\d\d$", single["time_marching_attack"].Text.Text);
     }
 
+    /// <summary>
+    /// A rally member's share of the fallen is sorted on the field by his own hospital: as many as it has free beds for are
+    /// wounded, and the rest die. The report that he reads counts them so, as his hospital, his troops at home and his might
+    /// do once he is back, and the leader's hospital holds the others that it counts wounded.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void ARallyMembersFallenHaveTheBedsOfHisOwnHospitalAsHisReportSays(long freeBeds)
+    {
+        const string tank = "lightTank";
+        const long brought = 3000;
+        var (rally, leader) = pilot.OnServer(player =>
+        {
+            var (ally, enemy) = (Member(player, other => other.Profile().AllianceId == player.Profile().AllianceId),
+                Member(player, other => other.Profile().AllianceId is var id && id != 0 && id != player.Profile().AllianceId));
+            enemy.EndBuff(BonusId.Shield);
+            ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
+            List<Goods> soldiers = [new(ally.Troops()[0].Id, 100)];
+            var rally = Rallies.Start(ally, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, soldiers, "1800", ""));
+            Assert.True(ally.Effect(BuildingKind.Hospital, 1) >= 100); // The leader has a bed for each of his own.
+
+            // Only the player joins the leader: the computer-run members turn back.
+            foreach (var march in Rallies.MarchesOf(player.Realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+                Marches.Recall(player.Realm.OwnerOf(march), march.Id);
+            player.MoveTroops(null, TroopState.Wounded, new Goods(tank,
+                (long)player.Effect(BuildingKind.Hospital, 1) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds));
+            player.StartBuff(BonusId.Shield, 7200); // No neighbour attacks the city meanwhile.
+            return (rally, ally);
+        });
+        pilot.Run(0.5);
+        var (home, wounded, might) = (Tanks(ArmyState.defend), Tanks(ArmyState.injured), userInfo.fightingForce);
+        pilot.OnServer(player => Rallies.Join(player, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(tank, brought)], "", "")));
+
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Keys.Order().SequenceEqual(new[] { leader.Id, player.Id }.Order())));
+        pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Single(march => march.Id == rally.LeaderMarchId).EndsAt - player.Realm.Now) + 4);
+        pilot.FinishMarch();
+        pilot.Advance(pilot.OnServer(player => leader.Outside().Select(march => march.EndsAt - player.Realm.Now).DefaultIfEmpty().Max()));
+        pilot.Run(0.5);
+
+        var (fallen, hurt) = (home - Tanks(ArmyState.defend), Tanks(ArmyState.injured) - wounded);
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport.fightResult1!;
+        long Count(string key) => long.Parse(
+            report.Single(line => line.StartsWith(key + "|", StringComparison.Ordinal)).Split('|')[1], CultureInfo.InvariantCulture);
+        var force = pilot.OnServer(player => player.Realm.Tables.Get<ArmyRow>()[tank].FightingForce);
+        Assert.True(fallen > freeBeds);
+        Assert.Equal((freeBeds, 0), (hurt, Tanks(ArmyState.march)));
+        Assert.Equal(fallen - hurt, Count("TROOPS_TYPE_DIE_NUM"));
+        Assert.Equal(Count("TROOPS_TYPE_INJU_NUM") - hurt, pilot.OnServer(_ => leader.Troops(TroopState.Wounded).Sum(troop => troop.Amount)));
+        Assert.Equal(might - (fallen * force), userInfo.fightingForce, tolerance: 1);
+    }
+
     private void OpenCity(Tile city)
     {
         pilot.Run(0.5);
         pilot.TapPlace(city.X, city.Y);
     }
+
+    private static int Tanks(ArmyState state) => ArmyMgr.Instance.GetCountByState("lightTank", state);
 
     private static Player Member(Player player, Func<Player, bool> isWanted) =>
         player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));

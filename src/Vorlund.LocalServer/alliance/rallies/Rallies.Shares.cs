@@ -3,28 +3,63 @@ namespace Vorlund.LocalServer;
 /// <summary>How a rally's survivors, wounded, loot and kills are shared out among those who brought troops to it.</summary>
 public static partial class Rallies
 {
+    /// <summary>
+    /// Takes the rally's casualties out of its ranks. Each player's share of them, by what each brought, is sorted by that
+    /// player's own hospital: as many as it has free beds for are wounded and carried home to it, where the march keeps their
+    /// beds, and the rest die on the field. Returns all who died.
+    /// </summary>
+    internal static List<Goods> Suffer(Realm realm, Rally rally, March led, IEnumerable<Goods> casualties)
+    {
+        var fallen = casualties.ToList();
+        fallen.ForEach(one => led.Troops.Change(one.Times(-1)));
+        var fallenOf = fallen.GroupBy(one => one.Id).ToDictionary(kind => kind.Key, kind => kind.Sum(one => one.Amount));
+        var shares = ShareOut(rally.Contributions, rally.LeaderId, led.Troops, fallenOf);
+
+        // Everyone's beds are counted before the leader's march carries anybody's wounded, which would keep the leader's.
+        List<(RallyShare Share, Player? Player, List<Goods> Wounded, List<Goods> Dead)> sorted = [];
+        foreach (var (playerId, share) in shares)
+        {
+            var player = realm.FindPlayer(playerId);
+            var (wounded, died) = player is null ? ([], share.Wounded.AsGoods()) : player.Triage(share.Wounded.AsGoods());
+            sorted.Add((share, player, wounded, died));
+        }
+        List<Goods> dead = [];
+        foreach (var (share, player, wounded, died) in sorted)
+        {
+            share.Wounded.Clear();
+            wounded.ForEach(share.Wounded.Change);
+            wounded.ForEach(led.Wounded.Change);
+            player?.MoveTroops(TroopState.Marching, null, died);
+            dead.AddRange(died);
+        }
+        rally.Shares.Clear();
+        foreach (var (playerId, share) in shares)
+            rally.Shares[playerId] = share;
+        return dead;
+    }
+
     /// <summary>After the battle each player's share of the survivors, the wounded and the loot goes home on its own.</summary>
     internal static void Disperse(Realm realm, Rally rally, March led)
     {
         realm.AllRallies().Remove(rally);
         var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
-        var shares = ShareOut(rally.Contributions, rally.LeaderId, led.Troops, led.Wounded);
+        var shares = rally.Shares.Count > 0 ? rally.Shares : ShareOut(rally.Contributions, rally.LeaderId, led.Troops, led.Wounded);
         Refill(led.Troops, shares[rally.LeaderId].Troops);
         Refill(led.Wounded, shares[rally.LeaderId].Wounded);
         foreach (var (playerId, brought) in rally.Contributions.Where(share => share.Key != rally.LeaderId))
         {
             if (realm.FindPlayer(playerId) is not { } member)
                 continue;
-            var (troops, wounded) = shares[playerId];
+            var share = shares[playerId];
             var march = new March
             {
                 Id = realm.NextId(),
                 OwnerId = playerId,
                 Order = MarchOrder.JoinRally,
                 To = rally.Target,
-                Troops = troops,
+                Troops = share.Troops,
             };
-            wounded.AsGoods().ForEach(march.Wounded.Change);
+            share.Wounded.AsGoods().ForEach(march.Wounded.Change);
             var lootShare = (double)brought.Values.Sum() / soldiers;
             foreach (var army in led.Loot.Keys.ToList())
                 Move(led.Loot, march.Loot, army, lootShare);
@@ -52,11 +87,11 @@ public static partial class Rallies
     /// nobody more of an army than they brought, for only that many of their soldiers are out on the march. What nobody
     /// brought stays with the leader.
     /// </summary>
-    private static Dictionary<long, (Dictionary<string, long> Troops, Dictionary<string, long> Wounded)> ShareOut(
+    private static Dictionary<long, RallyShare> ShareOut(
         Dictionary<long, Dictionary<string, long>> brought, long leaderId, Dictionary<string, long> survivors,
         Dictionary<string, long> wounded)
     {
-        var shares = brought.Keys.ToDictionary(id => id, _ => (Troops: new Dictionary<string, long>(), Wounded: new Dictionary<string, long>()));
+        var shares = brought.Keys.ToDictionary(id => id, _ => new RallyShare());
         foreach (var army in survivors.Keys.Union(wounded.Keys))
         {
             var bringers = brought.Where(entry => entry.Value.GetValueOrDefault(army) > 0)

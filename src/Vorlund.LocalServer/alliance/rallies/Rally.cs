@@ -37,4 +37,17 @@ public sealed class Rally
 
     /// <summary>Once the rally sets out: what each player brought, by player id.</summary>
     public Dictionary<long, Dictionary<string, long>> Contributions { get; } = [];
+
+    /// <summary>
+    /// Once the rally has fought: each player's share of the survivors, and of the fallen those whom that player's hospital
+    /// had beds for, by player id. The others died on the field.
+    /// </summary>
+    public Dictionary<long, RallyShare> Shares { get; } = [];
+}
+
+/// <summary>What of a player's troops in a rally goes home: the fit, and the wounded who have a bed there.</summary>
+public sealed class RallyShare
+{
+    public Dictionary<string, long> Troops { get; } = [];
+    public Dictionary<string, long> Wounded { get; } = [];
 }
