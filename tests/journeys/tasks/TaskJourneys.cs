@@ -153,6 +153,7 @@ public sealed class TaskJourneys
         pilot.Tap("item_list/btn_cityTask");
         pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
         Assert.StartsWith("Progress: ", pilot.Text("completed_num"));
+        Assert.Equal(ViewTaskDailyInfoLogic.taskDailyInnerInfo!.taskInfo.taskName.ToI18NString(), pilot.Text("title_task"));
         Assert.Equal("gw3", pilot.Find("iamge_task").Require<Image>().Sprite!.Name); // The rebels, whatever the task.
         pilot.Tap("btn_go");
         Assert.False(pilot.IsShown(ViewTaskDailyLogic.DialogName));

@@ -26,9 +26,6 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
             case "text_taskinfo":
                 element.SetLocalized(task.taskDescription);
                 break;
-            case "title_task":
-                element.SetLocalized(task.taskName);
-                break;
             case "btn_go":
                 element.OnClick(() => Go(task));
                 break;
@@ -42,6 +39,8 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
         var points = int.Parse(entry.Points, CultureInfo.InvariantCulture);
         var stage = entry.extraInfo?.stage ?? 0;
         var rtl = ALocalizeManager.Instance.IsRtl;
+        // The title is a text of the template, filled with its own id at binding, so the task's name replaces it here.
+        this["title_task"].SetLocalized(entry.taskInfo.taskName);
         this["completed_num"].SetLocalized("dailyTask_completed", rtl ? [stage, entry.schedule] : [entry.schedule, stage]);
         this["obtain_num"].SetLocalized("dailyTask_obtained", rtl ? [points * stage, points * entry.schedule] : [points * entry.schedule, points * stage]);
     }
