@@ -55,7 +55,12 @@ public static class Alliances
     /// Tells the members of the player's alliance who are online of the player's might as it is now: in the player's line of
     /// the member list, and in the alliance's total in its header.
     /// </summary>
-    public static void TellAllianceOfMight(this Player player)
+    public static void TellAllianceOfMight(this Player player) => player.TellAllianceOfMember(withHeader: true);
+
+    /// <summary>Tells the members of the player's alliance who are online of the player's new name, in the member list.</summary>
+    public static void TellAllianceOfName(this Player player) => player.TellAllianceOfMember(withHeader: false);
+
+    private static void TellAllianceOfMember(this Player player, bool withHeader)
     {
         const int changed = 2;
         if (player.Alliance() is not { } alliance || alliance.MemberOf(player) is not { } member)
@@ -63,7 +68,8 @@ public static class Alliances
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other.IsOnline))
         {
             other.PushMembers(changed, [member]);
-            other.PushHeader(alliance);
+            if (withHeader)
+                other.PushHeader(alliance);
         }
     }
 

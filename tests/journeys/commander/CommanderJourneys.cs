@@ -67,6 +67,8 @@ public sealed class CommanderJourneys
         pilot.WaitUntil(() => !pilot.IsShown("heroInfo_rename"), "the rename to close");
         Assert.Equal(("Marshal7", "Marshal7", gold - priced.price), (userInfo.userName, pilot.Text("heroName"), Gold));
         Assert.Equal(0, freeTime.isFirstRename);
+        // The alliance hears of it: its panel names its leader, and tells the leader by name, from its member list.
+        Assert.Equal("Marshal7", UnionInfo.UserUnion.GetLeader(UnionMemberInfo.LeaderRank).Single().name);
 
         Rename(pilot, "Marshal8", isValid: true);
         pilot.Tap("btn_rename");

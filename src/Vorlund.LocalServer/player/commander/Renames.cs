@@ -24,6 +24,7 @@ internal static class Renames
             player.Profile().HasRenamed = true;
             player.PushProfile();
             player.PushBonuses();
+            player.TellAllianceOfName();
         }
 
         request.Ok().Int32(operation);
