@@ -117,6 +117,37 @@ public sealed class RingNameJourneys
         Assert.True(atEnds > 0, $"no name went under the buttons at {ends} of the columns");
     }
 
+    /// <summary>
+    /// A drag of the city upwards slid the names at its top under the commander's plate, which left the lower half of
+    /// "Command Centre" showing beneath it; and the names at the sides of the screen showed cut at its edges, the level badge
+    /// of one whose name lay past the edge standing alone. Such a name fades with its badge until the city moves it clear.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void NoNameOrLevelShowsUnderTheHeadOrCutByTheScreensEdges(int dx, int dy)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Run(1);
+        var head = new[] { "resourceBand", "commanderPlate", "clock" }
+            .Select(name => Elements.ScreenRect(AUIManager.HUD!.Node.FindDescendant(name)!)).ToList();
+        var reached = 0;
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            pilot.Drag(-25 * dx, -25 * dy, 25 * dx, 25 * dy);
+            pilot.Run(0.5);
+            foreach (var (name, shown) in NamesWithLevels())
+            {
+                var under = head.Exists(name.Overlaps);
+                var cut = name.Left < 0 != name.Right < 0 || name.Left > Screen.Size.X != name.Right > Screen.Size.X;
+                reached += under || cut ? 1 : 0;
+                Assert.False(shown && (under || cut), $"a name at {name} under the head or cut by the screen's edge");
+            }
+        }
+        Assert.True(reached > 0, "no name reached the head or an edge of the screen");
+    }
+
     /// <summary>The count of what waits in the mech hangar stood on the end of its name, over the name's last letter.</summary>
     [Fact]
     public void TheMechHangarsCountStandsClearOfItsName()
@@ -189,6 +220,25 @@ public sealed class RingNameJourneys
             .Select(parts => parts[0].FindDescendant("redPoint") is { ActiveInHierarchy: true } count
                 ? Elements.ScreenRect(parts[1].Children[0]).Union(Elements.ScreenRect(count))
                 : Elements.ScreenRect(parts[1].Children[0]));
+
+    /// <summary>The plates of the names that are on with their counts and level badges, and whether any of them shows.</summary>
+    private static IEnumerable<(Rect Drawn, bool Shown)> NamesWithLevels() =>
+        ATargetPickManager.instance!.GetBuildingNameTag.Values
+            .Where(parts => parts[1].ActiveInHierarchy)
+            .Select(parts =>
+            {
+                var drawn = Elements.ScreenRect(parts[1].Children[0]);
+                var shown = parts[1].GetComponent<CanvasGroup>() is not { Alpha: 0 };
+                if (parts[0].FindDescendant("redPoint") is { ActiveInHierarchy: true } count)
+                    drawn = drawn.Union(Elements.ScreenRect(count));
+                if (parts[1].GetComponent<FollowTarget>()!.target!.FindDescendant("badge") is { } badge
+                    && badge.FindDescendant("levelBG") is { ActiveInHierarchy: true } level)
+                {
+                    drawn = drawn.Union(Elements.ScreenRect(level));
+                    shown |= badge.GetComponent<CanvasGroup>() is not { Alpha: 0 };
+                }
+                return (drawn, shown);
+            });
 
     private static List<Node> Bubbles(Node building) =>
         [.. ATargetPickManager.instance!.panel_pick.GetComponentsInChildren<FollowTarget>()

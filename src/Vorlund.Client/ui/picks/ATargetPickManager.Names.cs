@@ -13,6 +13,9 @@ public sealed partial class ATargetPickManager
     /// <summary>The building's level, which stands at the head of its name.</summary>
     private const string LevelBadge = "badge";
 
+    /// <summary>The plate of the level's digits in the badge, which the arrow of an upgrade stands above.</summary>
+    private const string LevelPlate = "levelBG";
+
     public Node panel_name = null!;
     public Node panel_nameBG = null!;
 
@@ -20,7 +23,15 @@ public sealed partial class ATargetPickManager
     private float buttonsFoundAt;
     private List<Button> hudButtons = [];
 
-    /// <summary>The side buttons and those at the foot of the columns, the power dial and the task bar among them.</summary>
+    /// <summary>The opaque plates of the main screen's head: the band of resources, the commander's plate and the clock.</summary>
+    private static readonly string[] headPlates = ["resourceBand", "commanderPlate", "clock"];
+
+    private readonly List<Node> headNodes = [];
+
+    /// <summary>
+    /// What the names go under: the side buttons and those at the foot of the columns, the power dial and the task bar among
+    /// them, and the opaque plates and buttons of the head.
+    /// </summary>
     private readonly List<Rect> columnButtons = [];
 
     /// <summary>The count at the end of the mech hangar's name, by the building's database id.</summary>
@@ -78,9 +89,9 @@ public sealed partial class ATargetPickManager
 
     /// <summary>
     /// The buttons down the sides of the main screen, those at the feet of its columns (the power dial, the task bar) among
-    /// them, would cover the names of the buildings beneath them, and leave a word or a letter showing: such a name fades until
-    /// the city moves it clear. Names that a full-screen dialog hides are left as they are, and faded again in the frame in
-    /// which they show.
+    /// them, and the plates of its head would cover the names of the buildings beneath them, and leave a word or a letter
+    /// showing; so would the edges of the screen. Such a name fades with its level badge until the city moves it clear. Names
+    /// that a full-screen dialog hides are left as they are, and faded again in the frame in which they show.
     /// </summary>
     private void FadeNamesUnderSideButtons()
     {
@@ -96,10 +107,13 @@ public sealed partial class ATargetPickManager
             var drawn = GraphicRaycast.ScreenRect(plate.Children[0], null);
             if (counts.GetValueOrDefault(id) is { ActiveInHierarchy: true } count)
                 drawn = drawn.Union(GraphicRaycast.ScreenRect(count, null));
-            var alpha = UnderAColumn(drawn) ? 0 : 1;
+            var badge = plate.GetComponent<FollowTarget>()?.target.Live() is { } building ? BadgeOf(building) : null;
+            if (badge?.FindDescendant(LevelPlate) is { ActiveInHierarchy: true } level)
+                drawn = drawn.Union(GraphicRaycast.ScreenRect(level, null));
+            var alpha = UnderAColumn(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
-            if (plate.GetComponent<FollowTarget>()?.target.Live() is { } building && BadgeOf(building) is { } badge)
+            if (badge is not null)
                 badge.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
         }
     }
@@ -155,8 +169,8 @@ public sealed partial class ATargetPickManager
     }
 
     /// <summary>
-    /// Where the main screen's buttons lie along its sides, down to its foot, on the screen: those that reach below its head,
-    /// as the first of each column does, and not those of the head itself.
+    /// Where the main screen's buttons lie along its sides, down to its foot, on the screen, with the plates and buttons of its
+    /// head.
     /// </summary>
     /// <remarks>In a list that is kept, for it is read in every frame.</remarks>
     private void FindSideButtons()
@@ -167,7 +181,15 @@ public sealed partial class ATargetPickManager
             return;
 
         if (hud != buttonsOf || Clock.Time >= buttonsFoundAt + ButtonSearchSeconds)
+        {
             (buttonsOf, buttonsFoundAt, hudButtons) = (hud, Clock.Time, hud.GetComponentsInChildren<Button>());
+            headNodes.Clear();
+            foreach (var name in headPlates)
+            {
+                if (hud.Node.FindDescendant(name) is { } plate)
+                    headNodes.Add(plate);
+            }
+        }
 
         var screen = Screen.Rect;
         foreach (var button in hudButtons)
@@ -175,10 +197,15 @@ public sealed partial class ATargetPickManager
             if (!button.Exists() || !button.Node.ActiveInHierarchy)
                 continue;
             var rect = GraphicRaycast.ScreenRect(button.Node, null);
-            if ((rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth)
-                || rect.Bottom >= screen.Top - ViewHUDLogic.HeadHeight)
+            if (rect.Left >= screen.Left + ViewHUDLogic.SideWidth && rect.Right <= screen.Right - ViewHUDLogic.SideWidth
+                && rect.Bottom < screen.Top - ViewHUDLogic.HeadHeight)
                 continue;
             columnButtons.Add(rect);
+        }
+        foreach (var plate in headNodes)
+        {
+            if (plate.Exists() && plate.ActiveInHierarchy)
+                columnButtons.Add(GraphicRaycast.ScreenRect(plate, null));
         }
     }
 
