@@ -50,4 +50,20 @@ public sealed class ShotTests : IDisposable
         pilot.Run(0.1);
         Assert.NotEqual(first, File.ReadAllBytes(shot));
     }
+
+    /// <summary>A talk was pictured with its words typed half-way, as "The Black Market deals", and never again.</summary>
+    [Fact]
+    public void ATalkIsPicturedAgainOnceItsWordsAreTypedOut()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", ShotFolder = shots });
+        var shot = Path.Combine(shots, "generalTips_talk.png");
+        AGameTools.Dialogue("generalTips_talk", "guide_name_kali", "no_power_building");
+        var typing = pilot.Wait("generalTips_talk").GetComponentInChildren<TypewriterEffect>()!;
+
+        Assert.True(typing.isActive && File.Exists(shot));
+        var first = File.ReadAllBytes(shot);
+        pilot.WaitUntil(() => !typing.isActive, "the words to be typed out");
+        pilot.Run(0.1);
+        Assert.NotEqual(first, File.ReadAllBytes(shot));
+    }
 }

@@ -26,7 +26,10 @@ internal sealed partial class DialogInspector
     private readonly List<Dialog> unseen = [];
     private readonly List<Dialog> unshot = [];
 
-    /// <summary>Dialogs shot while a clip that plays once still moved in them, to be shot again when it has played.</summary>
+    /// <summary>
+    /// Dialogs shot while a clip that plays once still moved in them, or their words were still being typed, to be shot again
+    /// when it has played.
+    /// </summary>
     private readonly List<Dialog> reshot = [];
 
     /// <summary>What was looked up as a text id in vain, and does not look like a plain word or name.</summary>
@@ -154,9 +157,10 @@ internal sealed partial class DialogInspector
         return false;
     }
 
-    /// <summary>Whether a clip that plays once is moving anything in the dialog.</summary>
+    /// <summary>Whether a clip that plays once is moving anything in the dialog, or its words are still being typed out.</summary>
     private static bool IsPlayingOnce(Dialog dialog) =>
-        dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false });
+        dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false })
+        || dialog.GetComponentsInChildren<TypewriterEffect>().Any(typing => typing.isActive);
 
     /// <summary>
     /// Whether a list around the element is still dragged or flung: a gallery's cells shrink as they leave the middle, and pass
