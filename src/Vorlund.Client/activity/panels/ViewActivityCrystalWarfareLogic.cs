@@ -64,6 +64,10 @@ public sealed class ViewActivityCrystalWarfareLogic : RankedPanel
             case "title":
                 element.SetText(detailInfo.name.ToI18NString());
                 break;
+            case "icon" when activityInfo.curActivityInfo.iconId.Length > 0:
+                // The war, the sprint and the rally share the panel, each under the icon of its tab.
+                element.SetIcon(activityInfo.curActivityInfo.iconId);
+                break;
         }
     }
 
