@@ -37,6 +37,12 @@ public sealed class OperationsJourneys
         pass = panel.info!;
         Assert.Equal((RewardState.received, RewardState.notAchieve), (pass.rewardsList[0].state, pass.rewardsList[0].speState));
         Assert.True(pilot.Has("rewardsGrid/speLock"));
+        // The lock is the whole track's: one veil over both of a level's special rewards, not an icon astride their edges.
+        var veil = Elements.ScreenRect(pilot.Find("rewardsGrid/speLock"));
+        var special = pilot.Find("rewardsGrid/speRewards").Children.Where(tile => tile.ActiveInHierarchy)
+            .Select(Elements.ScreenRect).ToList();
+        Assert.Equal(2, special.Count);
+        Assert.All(special, tile => Assert.Equal(tile, tile.Intersect(veil)));
 
         // The special track, paid through the store: the details that follow the payment close the dialog.
         pilot.Tap("unLockBtn");
