@@ -41,6 +41,11 @@ public sealed partial class BGuide
         TurnLesson();
         activeGuideCompleteSequence?.Kill();
         AGameTools.SendEventRecord(AGameTools.EventRecordType.reach_guide_point, guide.id);
+
+        // The guide takes the screen from a task's run, whose mask and arrow would stand beside its own. The run gives the input
+        // back as it ends, so that the input's watchdog is not armed, and the guide takes it at once.
+        if (TaskGuide.Running is { } run && !run.IsGuideStop())
+            run.BreakTaskGuide(true);
         SetPlayerInput(false);
         ShowTaskArrow(false);
         guideStep = GuideStep.prepare;

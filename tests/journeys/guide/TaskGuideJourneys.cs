@@ -264,6 +264,24 @@ public sealed class TaskGuideJourneys
         Assert.True(HasInput);
     }
 
+    /// <summary>
+    /// A run set off from the task bar between two lessons of the tutorial, when the next is not yet due and the input is free,
+    /// is broken off as the next lesson begins: its mask and arrow stood beside the lesson's, and the two led at once.
+    /// </summary>
+    [Fact]
+    public void TheTutorialsNextLessonTakesTheScreenFromARunOfTheTaskGuide()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "open the backpack");
+        pilot.WaitUntil(() => BGuide.Instance.guideState is GuideState.completing or GuideState.complete, "the lesson to end");
+        Guide.GuideHudControl(["HUD(Clone)", "btn_mail", "moreBtn"]);
+        Assert.False(Guide.IsGuideStop());
+        pilot.WaitUntil(() => BGuide.Instance.IsGuideRunning(), "the next lesson");
+        pilot.Run(1);
+        Assert.Equal((true, null, null), (Guide.IsGuideStop(), Guide.guideMask.Live(), Guide.arrowGo.Live()));
+        Journeys.Tutorial.Play(pilot, from: "open the backpack", until: "hear of the chat");
+    }
+
     private static void Lead(GamePilot pilot, string jump)
     {
         var mission = missionList.mainMission!;
