@@ -8,6 +8,9 @@ public sealed partial class BGuide
     private const float ButtonHoleScale = 1.2f;
     private const int TopBuildingLevel = 30;
 
+    /// <summary>How long a step waits for a button that the screen does not show, in seconds.</summary>
+    private const float HiddenButtonPatience = 3;
+
     /// <summary>The talk bubble beside the mask's hole.</summary>
     public Node? maskDialog;
 
@@ -69,12 +72,20 @@ public sealed partial class BGuide
             return;
         }
 
-        // A button that does not show, as the main screen's task bar on the cross server, can never be tapped: pointing at it
-        // would hold the player under the mask for good. The lesson ends as for a button that is not there.
+        // A button that the screen does not show now may show in a moment, as the main screen's buttons as it comes back: the
+        // step points at it once it does. One that stays hidden, as the main screen's task bar on the cross server, can never
+        // be tapped, and pointing at it would hold the player under the mask for good: the lesson ends then, as for a button
+        // that is not there.
         if (!element.ActiveInHierarchy)
         {
-            ADebug.LogWarning("Guide ClickButton: [button is not shown] {0}", element.Name);
-            EndLesson();
+            HangupGuideStep();
+            var point = ForThisLesson(() =>
+                ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable));
+            StartRoutine(PointOnceShown(element, point, ForThisLesson(() =>
+            {
+                ADebug.LogWarning("Guide ClickButton: [button is not shown] {0}", element.Name);
+                EndLesson();
+            })));
             return;
         }
 
@@ -141,6 +152,22 @@ public sealed partial class BGuide
     {
         maskDialog.Live()?.Destroy();
         maskDialog = null;
+    }
+
+    /// <summary>Waits a moment for a hidden button to show, and points at it then, or gives up.</summary>
+    private static IEnumerator PointOnceShown(Node element, Action point, Action giveUp)
+    {
+        for (var waited = 0f; waited < HiddenButtonPatience; waited += Clock.DeltaTime)
+        {
+            yield return null;
+            if (element.Live() is { ActiveInHierarchy: true })
+            {
+                point();
+                yield break;
+            }
+        }
+
+        giveUp();
     }
 
     private void PointAt(Vector2 centre, Vector2 size, ArrowDirection arrowDirection, int offset)

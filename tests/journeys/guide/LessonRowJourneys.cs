@@ -193,6 +193,30 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A task bar hidden only for a moment as the hospital's lesson points at it, as while the main screen comes back, is
+    /// waited for: the lesson points at it once it shows, where it ended at once and left the hospital untaught.
+    /// </summary>
+    [Fact]
+    public void TheHospitalsLessonWaitsAMomentForATaskBarHiddenForAMoment()
+    {
+        using var pilot = GamePilot.Start("new");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        {
+            var bar = ViewHUDLogic.Instance!.uiNode.taskGroup!;
+            bar.SetActive(false);
+            CloseTalk(again, "guide_lesson_hospital");
+            again.Run(1);
+            Assert.Equal(("FTUE_PHASE_0225", true, null), (Guide.activeGuide?.id, Guide.IsGuideRunning(), Guide.arrowGo));
+            bar.SetActive(true);
+            TapPointedAt(again, "hud_task_btn");
+            again.Wait("buildView");
+            TapPointedAt(again, "btn_building2");
+            AwaitSeen(again, "FTUE_PHASE_0225");
+            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+        });
+    }
+
+    /// <summary>
     /// On the cross server the main screen hides its task bar, at which the hospital's lesson points: the lesson lets the
     /// player go, where its mask held every tap for good around a bar that could not be tapped.
     /// </summary>
