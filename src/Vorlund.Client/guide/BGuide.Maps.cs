@@ -98,10 +98,7 @@ public sealed partial class BGuide
     /// player set off before the lesson, as with a tap on the idle build queue, ends with a tap on the building it flew to,
     /// whose ring then replaces the lesson's, and the lesson pointed into that ring as if it were its own.
     /// </summary>
-    public bool IsAnotherBuildingsRingOpen() =>
-        ringBuilding is { } tapped
-        && AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId is { } open
-        && open != tapped;
+    public bool IsAnotherBuildingsRingOpen() => ringBuilding is { } tapped && GuideTargets.IsAnotherBuildingsRingOpen(tapped);
 
     public void ShowModuleList(string buildingId, Action onStepComplete) =>
         ShowModuleList(BuildingMgr.Instance.GetBuildingByBuildingID(buildingId), onStepComplete);

@@ -16,6 +16,13 @@ public static class GuideTargets
             .FirstOrDefault(dialog => dialog.Node.ActiveInHierarchy && Names(dialogObjectName, dialog.TemplateName, dialog.dialogName))
             ?.Node;
 
+    /// <summary>
+    /// Whether the building ring on the screen belongs to another building than that one. A guide's tap on a building may be
+    /// followed by another building's ring: a flight that the player set off ends with a tap on the building it flew to, and a
+    /// producer hands over what waits at the tap instead of opening its ring.
+    /// </summary>
+    public static bool IsAnotherBuildingsRingOpen(long building) => ViewModulesLogic.OpenRingsBuilding is { } open && open != building;
+
     /// <summary>The first element keyed so, inactive ones included, else the first descendant of that name.</summary>
     public static Node? FindElement(Node dialog, string key) =>
         dialog.GetComponentsInChildren<DataBind>(includeInactive: true).Find(bind => bind.key == key)?.Node

@@ -140,7 +140,7 @@ public sealed partial class ButtonBuilding
         if (currentBuilding is null)
             return;
         CityMapManager.SelectSlotOfCurrentBuilding();
-        var wasOwnRing = AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId == DBID;
+        var wasOwnRing = ViewModulesLogic.OpenRingsBuilding == DBID;
         AUIManager.CloseDialog(DialogNames.CityRingMenu);
         CityMapManager.myScrollRect!.MoveToCenter(Node, CityMapManager.ScreenCenter, null, posToCenter: false);
         if (!wasOwnRing)

@@ -38,6 +38,10 @@ public sealed partial class ViewModulesLogic : Component
     public Node diBg = null!;
     public long linkDataBaseId;
 
+    /// <summary>The building whose ring is open, if one is.</summary>
+    public static long? OpenRingsBuilding =>
+        AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId;
+
     /// <summary>The only function of the building, which runs in place of the ring.</summary>
     private Module? module;
     private int shownCount;

@@ -242,14 +242,11 @@ public sealed partial class TaskGuide
     /// </summary>
     private Action AtRingOf(BuildingInfo building, Action? onStepComplete) => () =>
     {
-        if (!IsGuideStop() && OpenRingsBuilding() is { } other && other != building.dataBaseId)
+        if (!IsGuideStop() && GuideTargets.IsAnotherBuildingsRingOpen(building.dataBaseId))
             BreakTaskGuide(true);
         else
             onStepComplete?.Invoke();
     };
-
-    private static long? OpenRingsBuilding() =>
-        AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId;
 
     public void ShowView(string dialogName, Action? onOpend, Action? OnClosed) =>
         AGameTools.ShowDialog(dialogName, onCreated: dialog =>
