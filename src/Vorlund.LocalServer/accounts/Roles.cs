@@ -7,6 +7,7 @@ namespace Vorlund.LocalServer;
 internal static class Roles
 {
     private const string OwnRoles = "1";
+    private const string AllCountries = "all";
     private const long ProtectionSeconds = 7 * TimeSpan.SecondsPerDay;
 
     private static readonly Listed[] Servers =
@@ -34,9 +35,14 @@ internal static class Roles
         return new { status = "1", content = new { uname, password } };
     }
 
-    /// <summary>One list serves both the map of servers and the list by season.</summary>
+    /// <summary>
+    /// One list serves both the map of servers and the account's list by season, which asks for every country and offers a
+    /// new role on each server without one. The cross server is on the map, but no server to start a role on: the players of
+    /// every server meet there for its war, and a fresh role there would meet the tutorial on a map without its task bar or
+    /// rebels near the base.
+    /// </summary>
     [Web("HttpServerList")]
-    private static object ListServers(WebCall call) => Servers.Select(server => new
+    private static object ListServers(WebCall call) => Servers.Where(server => IsListed(server, call)).Select(server => new
     {
         id = server.Id,
         serverId = server.Id,
@@ -57,6 +63,8 @@ internal static class Roles
         y = server.Y,
     }).ToList();
 
+    private static bool IsListed(Listed server, WebCall call) => !server.IsCross || call["countryId"] != AllCountries;
+
     /// <summary>Only a sign-in that has just been verified learns its roles, since they come with a key to the account.</summary>
     [Web("HttpPlayerAccountsNew", ConfigKey = "httpFBInfoGet")]
     private static object ListRoles(WebCall call)
@@ -66,7 +74,8 @@ internal static class Roles
             ? Find(call, "fbIdOrTavId") : Bindings.IsVerified(call.Realm, id) ? call.Realm.FindSignIn(id)?.CurrentRole() : null;
         var key = isOwn ? "" : found?.IssueKey();
         var roles = found?.Roles().OrderBy(role => role != found).ToList() ?? [];
-        return new { canCreate = roles.Count < Servers.Length ? 1 : 0, roleInfos = roles.ConvertAll(role => Describe(role, key)) };
+        var startable = Servers.Count(server => !server.IsCross);
+        return new { canCreate = roles.Count < startable ? 1 : 0, roleInfos = roles.ConvertAll(role => Describe(role, key)) };
     }
 
     [Web("HttpChangeServer", ConfigKey = "httpChangeServer")]
@@ -74,7 +83,8 @@ internal static class Roles
     {
         var owner = Find(call, "uid")?.Owner() ?? throw new Refusal(Refusal.Invalid);
         var server = Array.Find(Servers, listed => $"{listed.Id}" == call["nextServerId"]) ?? throw new Refusal(Refusal.Invalid);
-        var role = owner.Roles().FirstOrDefault(each => each.ServerId() == server.Id) ?? StartRole(owner, server.Id);
+        var role = owner.Roles().FirstOrDefault(each => each.ServerId() == server.Id)
+            ?? (server.IsCross ? throw new Refusal(Refusal.Invalid) : StartRole(owner, server.Id));
         owner.Identity().CurrentRoleId = role.Id;
         return new { status = 1 };
     }

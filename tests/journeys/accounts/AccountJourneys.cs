@@ -46,6 +46,14 @@ public class AccountJourneys
 
         pilot.Tap("btn_createNewRoles");
         pilot.Wait("accountManaSerListView");
+
+        // The cross server, where the players of every server meet for its war, is no server to start a role on.
+        static ViewAccountServersListAdapter? Listed() =>
+            AUIManager.FindDialog("accountManaSerListView")?.Node.GetComponentInChildren<ViewAccountServersListAdapter>();
+        pilot.WaitUntil(() => Listed() is { severs.Count: > 0 }, "the servers by season");
+        var listed = Listed()!.severs.SelectMany(season => season.m_seasonServers).Select(server => server.serverName);
+        Assert.Contains("Amber Coast", listed);
+        Assert.DoesNotContain("Starfall Rift", listed);
         pilot.Tap("btn_add");
         pilot.Wait("AccountTips_CNRoles");
         Relogin(pilot, "btn_2");
