@@ -111,12 +111,51 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         Input.State.PressedKeys.Clear();
         var wasComposing = composition.Length > 0;
         composition = Input.Composition;
+        // Tab hands the keyboard on to the next field, and what was typed after it in the same frame goes there too.
+        var typedInto = this;
         foreach (var stroke in Input.Keystrokes)
         {
-            if (IsFocused && (!wasComposing || stroke.Key == Key.None))
-                OnKeystroke(stroke);
+            if (!typedInto.IsFocused || (wasComposing && stroke.Key != Key.None))
+                continue;
+            if (stroke.Key == Key.Tab)
+            {
+                if (typedInto.Neighbour(stroke.Shift ? -1 : 1) is { } next)
+                {
+                    next.Focus();
+                    (typedInto, wasComposing) = (next, false);
+                }
+            }
+            else
+            {
+                typedInto.OnKeystroke(stroke);
+            }
         }
         Show();
+        if (typedInto != this)
+            typedInto.Show();
+    }
+
+    /// <summary>
+    /// The field that Tab (a step of 1) or Shift+Tab (-1) goes to: the next or previous one that takes typing, in their order
+    /// on the layer that this field is drawn on, round from the last to the first; none when this one is alone there.
+    /// </summary>
+    private TextField? Neighbour(int step)
+    {
+        var layer = LayerOf(Node);
+        var fields = layer.GetComponentsInChildren<TextField>()
+            .Where(field => field == this || (field.IsInteractable && LayerOf(field.Node) == layer))
+            .ToList();
+        if (fields.Count < 2)
+            return null;
+        return fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
+    }
+
+    /// <summary>The nearest node that sorts what it holds on a layer of its own, or the root.</summary>
+    private static Node LayerOf(Node node)
+    {
+        while (node.Parent is { } parent && node.GetComponent<Canvas>() is not { OverrideSorting: true })
+            node = parent;
+        return node;
     }
 
     /// <summary>Applies one step of typing. A subclass may take some keys for itself.</summary>

@@ -142,6 +142,49 @@ public class TextFieldTests : UITest
         Assert.True(other.IsFocused);
     }
 
+    /// <summary>Tab goes round the fields of the layer the field is drawn on, never to one of another layer, as a dialog below.</summary>
+    [Fact]
+    public void TabMovesTheTypingToTheNextFieldOfItsLayerAndShiftTabBack()
+    {
+        TextField AddField(Node parent, float y)
+        {
+            var box = Box(400, 80, parent, y: y);
+            return box.AddComponent(new TextField { TextLabel = new Node("Text", box).AddComponent<Label>() });
+        }
+
+        var below = AddField(Root, -300);
+        var layer = new Node("Layer", Root);
+        layer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 10 });
+        var (first, second) = (AddField(layer, 200), AddField(layer, -200));
+        var hidden = AddField(layer, -400);
+        hidden.Node.SetActive(false);
+        Click(0, 200);
+
+        Input.Feed.Type("Bug");
+        Input.Feed.HitKey(Key.Tab);
+        Input.Feed.Type("Line");
+        Step();
+        Assert.Equal(("Bug", "Line", ""), (first.Text, second.Text, below.Text));
+        Assert.True(second.IsFocused);
+
+        Hit(Key.Tab); // round from the last to the first, past the hidden one
+        Assert.True(first.IsFocused);
+        Hit(Key.Tab, KeyModifiers.Shift);
+        Assert.True(second.IsFocused);
+        Type("s");
+        Assert.Equal("s", second.Text); // Tab selects what the field holds, as a click does.
+
+        Click(0, -300);
+        Hit(Key.Tab); // to the other field of the layer below, none of the layer above
+        Assert.True(field.IsFocused);
+
+        field.Node.SetActive(false);
+        Click(0, -300);
+        Hit(Key.Tab); // alone on its layer: the field keeps the keyboard
+        Assert.True(below.IsFocused);
+        Assert.False(first.IsFocused || second.IsFocused);
+    }
+
     private void Type(string text)
     {
         Input.Feed.Type(text);
