@@ -88,6 +88,29 @@ public sealed class CrossPanelJourneys
         Assert.True(Vector2.Distance(new Vector2(target.m_posX, target.m_posY), seen) < 3, $"The camera looks at {seen}.");
     }
 
+    /// <summary>
+    /// The player chooses the battlefield's tab while the super rebels' details, which their panel asked for, are still on their
+    /// way: their reply showed the battlefield's panel with no details of its own, which it logged as an error. The battlefield's
+    /// own reply shows it, with its details.
+    /// </summary>
+    [Fact]
+    public void ATabChosenWhileAnothersDetailsAreOnTheirWayShowsItsPanelWithItsOwn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_superRebels");
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        var battlefield = pilot.Find("text:" + AGameTools.GetStringContentFormat("activity_interstellarWar"))
+            .GetComponentInParent<MainActivitysTagListTileItem>()!.selectBtn!;
+
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(SuperRebelsActivity.PlanId, needSummaryList: false);
+        pilot.WaitUntil(() => !ANetManager.NetSenderAction.Instance.HasWaitingMessages, "the request to be sent");
+        battlefield.OnClick.Invoke();
+        pilot.Settle();
+        Assert.Equal(InterstellarActivity.PlanId, activityInfo.curActivityId);
+        Assert.False(ActivityCrossSuperRebelsLogic.instance.Exists());
+        Assert.NotNull(ActivityInterstellarBattlefieldLogic.instance.Live()?.detailInfo);
+    }
+
     [Fact]
     public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
     {

@@ -137,14 +137,25 @@ public sealed partial class ViewMainActivityCenterLogic
             ADebug.Log("The details of the activity {0} were refused.", targetId);
     }
 
-    /// <summary>Shows the selected activity's panel, opening the centre first when it is not shown.</summary>
+    /// <summary>
+    /// Shows the selected activity's panel, opening the centre first when it is not shown. Details held of an activity of
+    /// another kind, asked for before the player chose another tab, show no panel of the chosen one, which would find no
+    /// details of its own: the reply to its own request, which follows, shows it.
+    /// </summary>
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_DETAIL_INFO)]
     public static void GetActivityDetailInfoHandlerDoEvent()
     {
         var found = activityInfo.GetActivitySummaryInfoList_ByHudIndex(myType).Find(summary => summary.id == activityInfo.curActivityId);
         if (found is not null)
             (activityType, templateName) = (found.type, found.templateName);
-        if (myType == ActivityEntry.Operations)
+        var operations = myType == ActivityEntry.Operations;
+        if ((operations ? ViewOperationsActivityCenterLogic.IsShown : IsShown) && HoldsDetailsOfAnother(found))
+        {
+            ADebug.Log("The details of {0} came after {1} was chosen.", activityInfo.activityDetailInfoMapper.Keys.First(), found!.id);
+            return;
+        }
+
+        if (operations)
         {
             ViewOperationsActivityCenterLogic.ShowSelectedPanel();
             return;
@@ -177,6 +188,10 @@ public sealed partial class ViewMainActivityCenterLogic
             centre.RefreshDialog_TopListItem(false);
         }
     }
+
+    private static bool HoldsDetailsOfAnother(ActivitySummaryInfo? selected) =>
+        selected is not null && activityInfo.activityDetailInfoMapper.Count > 0
+        && !activityInfo.activityDetailInfoMapper.ContainsKey(selected.type) && ActivityDetailFactory.HasRecord(selected.type);
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_GET_REWARD)]
     public static void GetActivityRewardHandler(NetStream stream) => activityRewardResult = stream.ReadByte();

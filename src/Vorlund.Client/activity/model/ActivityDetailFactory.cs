@@ -5,6 +5,9 @@ namespace Vorlund.Client.Activities;
 /// <summary>Makes the detail record that an activity type calls for; null for a type without one.</summary>
 internal static class ActivityDetailFactory
 {
+    /// <summary>Whether an activity of that type has details of its own, which its panel shows.</summary>
+    public static bool HasRecord(string type) => type == FestivalRamadanTurntableScoreExchange || Create(type) is not null;
+
     public static ActivityDetailInfo? Create(string type) => type switch
     {
         SeasonGiftActvt => new SeasonPackageActivityInfo(),
