@@ -9,14 +9,15 @@ public sealed class BannerJourneys
     /// <summary>
     /// A panel's banner filled its whole head card, so that the war's rules and the crystals' counts ran over the picture's
     /// crystals, with nothing to set them off. The picture is a strip behind the panel's title, whose words are outlined for
-    /// it, and every other word stands clear of it, in every panel of every centre the veteran has.
+    /// it, and every other word stands clear of it, in every panel of every centre the veteran has: a description of several
+    /// lines too, outlined or not.
     /// </summary>
     [Theory]
     [InlineData(ActivityEntry.Main)]
     [InlineData(ActivityEntry.Operations)]
     [InlineData(ActivityEntry.NewPlayer)]
     [InlineData(ActivityEntry.Festival)]
-    public void OnlyATitlesOutlinedWordsStandOnAPanelsBanner(int entry)
+    public void OnlyATitlesOutlinedLinesStandOnAPanelsBanner(int entry)
     {
         using var pilot = GamePilot.Start("veteran");
         ViewMainActivityCenterLogic.OpenEntry(entry);
@@ -39,7 +40,8 @@ public sealed class BannerJourneys
                 banners++;
                 // A button's words stand on its own face.
                 var over = centre.GetComponentsInChildren<Label>()
-                    .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0 && label.Outline == Color.Clear)
+                    .Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0
+                        && (label.Outline == Color.Clear || label.Lines.Count > 1))
                     .Where(label => label.GetComponentInParent<Button>() is null)
                     .Where(label => Elements.ScreenRect(label.Node).Overlaps(Elements.ScreenRect(banner.Node)))
                     .Select(label => $"\"{label.Text}\" at {Elements.ScreenRect(label.Node)}").ToList();
