@@ -51,19 +51,24 @@ public sealed class ShotTests : IDisposable
         Assert.NotEqual(first, File.ReadAllBytes(shot));
     }
 
-    /// <summary>A talk was pictured with its words typed half-way, as "The Black Market deals", and never again.</summary>
+    /// <summary>
+    /// A talk was pictured with its words typed half-way, as "The Black Market deals", and never again; so was the dialog that
+    /// it came with, as the mechs with "Your first mech is read".
+    /// </summary>
     [Fact]
-    public void ATalkIsPicturedAgainOnceItsWordsAreTypedOut()
+    public void ATalkAndTheDialogItCameWithArePicturedAgainOnceItsWordsAreTypedOut()
     {
         using var pilot = GamePilot.Start(new PilotOptions { Account = "veteran", ShotFolder = shots });
-        var shot = Path.Combine(shots, "generalTips_talk.png");
+        string[] pictures = [Path.Combine(shots, "generalTips_talk.png"), Path.Combine(shots, "HUD_more.png")];
+        AUIManager.OpenDialog(AUIManager.ViewFolder + "HUD_more");
         AGameTools.Dialogue("generalTips_talk", "guide_name_kali", "no_power_building");
         var typing = pilot.Wait("generalTips_talk").GetComponentInChildren<TypewriterEffect>()!;
+        pilot.Wait("HUD_more");
 
-        Assert.True(typing.isActive && File.Exists(shot));
-        var first = File.ReadAllBytes(shot);
+        Assert.True(typing.isActive && pictures.All(File.Exists));
+        var first = pictures.Select(File.ReadAllBytes).ToList();
         pilot.WaitUntil(() => !typing.isActive, "the words to be typed out");
         pilot.Run(0.1);
-        Assert.NotEqual(first, File.ReadAllBytes(shot));
+        Assert.All(pictures.Zip(first), picture => Assert.NotEqual(picture.Second, File.ReadAllBytes(picture.First)));
     }
 }

@@ -27,8 +27,8 @@ internal sealed partial class DialogInspector
     private readonly List<Dialog> unshot = [];
 
     /// <summary>
-    /// Dialogs shot while a clip that plays once still moved in them, or their words were still being typed, to be shot again
-    /// when it has played.
+    /// Dialogs shot while a clip that plays once still moved in them, or while the words of a talk were still being typed, to
+    /// be shot again when it has played.
     /// </summary>
     private readonly List<Dialog> reshot = [];
 
@@ -78,11 +78,13 @@ internal sealed partial class DialogInspector
         {
             // A clip such as a summoning that ends in what it brings is shot at once, in case the dialog goes before it ends,
             // and again once it has played.
+            // A talk typed over a dialog that came with it, as the first mech's tip over the mechs, is in its picture too.
+            var typing = alive.Exists(dialog => IsInView(dialog) && IsTyping(dialog));
             var ready = unshot.FindAll(IsInView);
             ready.ForEach(SaveShot);
             unshot.RemoveAll(IsInView);
-            reshot.AddRange(ready.Where(IsPlayingOnce));
-            var played = reshot.FindAll(dialog => IsInView(dialog) && !IsPlayingOnce(dialog));
+            reshot.AddRange(ready.Where(dialog => typing || IsPlayingOnce(dialog)));
+            var played = reshot.FindAll(dialog => IsInView(dialog) && !typing && !IsPlayingOnce(dialog));
             played.ForEach(SaveShot);
             reshot.RemoveAll(played.Contains);
         }
@@ -157,10 +159,12 @@ internal sealed partial class DialogInspector
         return false;
     }
 
-    /// <summary>Whether a clip that plays once is moving anything in the dialog, or its words are still being typed out.</summary>
+    /// <summary>Whether a clip that plays once is moving anything in the dialog.</summary>
     private static bool IsPlayingOnce(Dialog dialog) =>
-        dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false })
-        || dialog.GetComponentsInChildren<TypewriterEffect>().Any(typing => typing.isActive);
+        dialog.GetComponentsInChildren<Animator>().Any(animator => animator is { IsPlaying: true, Current.Loop: false });
+
+    /// <summary>Whether the dialog's words are still being typed out.</summary>
+    private static bool IsTyping(Dialog dialog) => dialog.GetComponentsInChildren<TypewriterEffect>().Any(typing => typing.isActive);
 
     /// <summary>
     /// Whether a list around the element is still dragged or flung: a gallery's cells shrink as they leave the middle, and pass
