@@ -17,6 +17,7 @@ public sealed class BannerJourneys
     [InlineData(ActivityEntry.Operations)]
     [InlineData(ActivityEntry.NewPlayer)]
     [InlineData(ActivityEntry.Festival)]
+    [InlineData(ActivityEntry.CrossServer)]
     public void OnlyATitlesOutlinedLinesStandOnAPanelsBanner(int entry)
     {
         using var pilot = GamePilot.Start("veteran");
