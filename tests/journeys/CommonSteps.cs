@@ -117,6 +117,15 @@ internal static class CommonSteps
         pilot.Run(0.5);
     }
 
+    /// <summary>Calls a rally of five minutes through the open popup's button of that caption, and sends the leader's march.</summary>
+    public static void CallRally(this GamePilot pilot, string caption = "Rally")
+    {
+        pilot.TapPopup(caption);
+        pilot.Wait("AllianceAggregation_time");
+        pilot.Tap("btn_5min");
+        pilot.SendMarch();
+    }
+
     /// <summary>Backs out of every dialog over the main screen, as a player does with the back key.</summary>
     public static void BackToMainScreen(this GamePilot pilot)
     {

@@ -94,12 +94,7 @@ public sealed class KingdomJourneys : IDisposable
 
         // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.
         OpenCity(city);
-        pilot.TapPopup("Rally");
-        pilot.Wait("AllianceAggregation_time");
-        pilot.Tap("btn_5min");
-        pilot.Wait("getWarView2");
-        pilot.Tap("btn_getWar");
-        pilot.Run(0.5);
+        pilot.CallRally();
         var rally = pilot.OnServer(player => player.Realm.AllRallies().Single(led => led.LeaderId == player.Id));
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));

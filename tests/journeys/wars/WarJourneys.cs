@@ -250,6 +250,46 @@ public sealed class WarJourneys : IDisposable
     }
 
     /// <summary>
+    /// A shielded player who joins an ally's rally on an enemy city is told that it ends the shield, and it ends as the troops
+    /// set out, as it does for an attack of his own; so it does when he calls a rally on the city himself.
+    /// </summary>
+    [Fact]
+    public void JoiningOrCallingARallyOnACityEndsThePlayersShield()
+    {
+        var (rally, city) = pilot.OnServer(player =>
+        {
+            var (ally, enemy) = (Member(player, other => other.Profile().AllianceId == player.Profile().AllianceId),
+                Member(player, other => other.Profile().AllianceId is var id && id != 0 && id != player.Profile().AllianceId));
+            enemy.EndBuff(BonusId.Shield);
+            player.StartBuff(BonusId.Shield, 7200);
+            List<Goods> soldiers = [new(ally.Troops()[0].Id, 100)];
+            return (Rallies.Start(ally, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, soldiers, "1800", "")), enemy.Home());
+        });
+        pilot.Run(0.5);
+        Assert.True(isInProtectionBuffOn);
+        pilot.Tap("allianceWarButton");
+        pilot.Wait("AllianceWarView");
+        pilot.Tap("btn_warInfo");
+        pilot.Wait("allianceWarInfoView");
+        pilot.Tap("btn_join");
+        pilot.Wait("secondConfirmation_normal");
+        Assert.Contains("ends your city's protection", pilot.Text("secondConfirmation_normal"));
+        pilot.Confirm();
+        pilot.SendMarch();
+        Assert.Equal((1, false), pilot.OnServer(player => (
+            rally.MemberMarchIds.Count(id => player.Outside().Exists(march => march.Id == id)), player.HasBuff(BonusId.Shield))));
+        Assert.False(isInProtectionBuffOn);
+        pilot.BackToMainScreen();
+
+        pilot.OnServer(player => player.StartBuff(BonusId.Shield, 7200));
+        OpenCity(city);
+        pilot.CallRally();
+        Assert.Equal((city, false), pilot.OnServer(player =>
+            (player.Realm.AllRallies().Single(led => led.LeaderId == player.Id).Target, player.HasBuff(BonusId.Shield))));
+        Assert.False(isInProtectionBuffOn);
+    }
+
+    /// <summary>
     /// A rally member's share of the fallen is sorted on the field by his own hospital: as many as it has free beds for are
     /// wounded, and the rest die. The report that he reads counts them so, as his hospital, his troops at home and his might
     /// do once he is back, and the leader's hospital holds the others that it counts wounded.
@@ -276,12 +316,15 @@ public sealed class WarJourneys : IDisposable
                 Marches.Recall(player.Realm.OwnerOf(march), march.Id);
             player.MoveTroops(null, TroopState.Wounded, new Goods(tank,
                 (long)player.Effect(BuildingKind.Hospital, 1) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount) - freeBeds));
-            player.StartBuff(BonusId.Shield, 7200); // No neighbour attacks the city meanwhile.
             return (rally, ally);
         });
         pilot.Run(0.5);
         var (home, wounded, might) = (Tanks(ArmyState.defend), Tanks(ArmyState.injured), userInfo.fightingForce);
-        pilot.OnServer(player => Rallies.Join(player, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(tank, brought)], "", "")));
+        pilot.OnServer(player =>
+        {
+            Rallies.Join(player, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(tank, brought)], "", ""));
+            player.StartBuff(BonusId.Shield, 7200); // No neighbour attacks the city meanwhile; joining ended the one before.
+        });
 
         pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
         Assert.True(pilot.OnServer(player => rally.IsMarching && rally.Contributions.Keys.Order().SequenceEqual(new[] { leader.Id, player.Id }.Order())));

@@ -61,6 +61,7 @@ public static partial class Rallies
         var march = MarchOrders.Muster(leader, request);
         leader.Pay(cost);
         MarchOrders.Enlist(leader, march);
+        EndShieldFor(leader, target);
         (march.Order, march.Formation) = (request.Order, request.Formation);
         var rally = new Rally
         {
@@ -95,10 +96,12 @@ public static partial class Rallies
         Refusal.If(rally.MemberMarchIds.Count >= Rally.Slots - 1, "rally_full");
         var space = request.Soldiers.Sum(soldiers => soldiers.Amount * realm.Tables.Get<ArmyRow>()[soldiers.Id].Space);
         Refusal.If(space > RemainingSpace(realm, rally), "rally_no_room");
-        EliteLimits.CheckMarch(member, realm.World().At(rally.Target) as MapObject, request.Soldiers);
+        var target = realm.World().At(rally.Target) as MapObject;
+        EliteLimits.CheckMarch(member, target, request.Soldiers);
 
         var march = MarchOrders.Muster(member, request);
         MarchOrders.Enlist(member, march);
+        EndShieldFor(member, target);
         (march.Order, march.Formation) = (request.Order, request.Formation);
         rally.MemberMarchIds.Add(march.Id);
         member.Travel(march, rally.RallyPoint, MarchState.Attacking);
@@ -201,6 +204,13 @@ public static partial class Rallies
             Marches.Recall(owner, march.Id);
         else if (march.Phase == MarchPhase.Standing)
             owner.SendHome(march);
+    }
+
+    /// <summary>Whoever starts or joins a rally on a city, a player's or a neutral one, gives up the own shield, as an attack does.</summary>
+    private static void EndShieldFor(Player player, MapObject? target)
+    {
+        if (target is MapCity or MapNeutralCity)
+            player.EndBuff(BonusId.Shield);
     }
 
     private static IEnumerable<Player> Participants(Realm realm, Rally rally) =>
