@@ -38,6 +38,10 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool IsGoldHasMyTroops() => Tapped is WorldGoldField mine && mine.isHasMyTroop();
 
+    /// <summary>Whether the tapped gold mine is held by an ally, whom the mine's buttons offer no fight.</summary>
+    [Command]
+    public static bool IsGoldHeldByAlly() => Tapped is WorldGoldField { IsHeldByAlly: true };
+
     /// <summary>For a gold mine: 0 asks whether it is occupied, 1 whether it is not.</summary>
     [Command]
     public static bool GetGoldStatus(string state) => Tapped is WorldGoldField mine && ExpressionValue.ToInt32(state) switch

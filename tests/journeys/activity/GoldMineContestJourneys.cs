@@ -42,10 +42,14 @@ public sealed class GoldMineContestJourneys
         pilot.Back();
         pilot.Look("goldmine-occupying-rival-map.png");
 
+        // The friend's mine reads red as anyone else's, but offers no fight that the realm would refuse an ally.
         Open(pilot, friendsMine);
         pilot.Look("goldmine-occupying-friend.png");
         Assert.Equal(friend, pilot.Text("txt_goldminestate2"));
         Assert.Contains("Occupied in", pilot.Text("txt_goldminestate1"));
+        Assert.Equal(Theme.Color("bad"), pilot.Find("txt_goldminestate1").Require<Label>().Color);
+        Assert.True(pilot.Has("btnGroupBg/text:Details"));
+        Assert.False(pilot.Has("btnGroupBg/text:Attack") || pilot.Has("btnGroupBg/text:Scout"));
         pilot.Back();
 
         Open(pilot, rivalsMine);
@@ -74,6 +78,7 @@ public sealed class GoldMineContestJourneys
         Open(pilot, friendsMine);
         pilot.Look("goldmine-occupied-friend.png");
         Assert.Equal("Occupied", pilot.Text("txt_goldminestate1"));
+        Assert.False(pilot.Has("btnGroupBg/text:Attack") || pilot.Has("btnGroupBg/text:Scout"));
         pilot.Back();
 
         // The event's list names the holders, the player's own in green.

@@ -9,6 +9,9 @@ public sealed class PopupMenus : IGenerator
     private const string Own = "OwnerState(0)", Allied = "OwnerState(1)", Hostile = "OwnerState(2)", Wild = "OwnerState(3)";
     private const string NotFriendly = "OwnerState(4)", Friendly = "OwnerState(5)", OfOthers = "OwnerState(6)";
 
+    /// <summary>A gold mine's holder who may be fought: its guards, or a player of another alliance.</summary>
+    private const string RivalsMine = $"{Hostile}&&!IsGoldHeldByAlly()";
+
     private static readonly string March = Call("DoModule", "world_march");
     private static readonly string ClosePopup = Call("CloseDialog", "modulesDialogWorld");
     private static readonly string CloseQuestion = Call("CloseDialog", "generalTips_yesORno");
@@ -111,8 +114,8 @@ public sealed class PopupMenus : IGenerator
             (Explain, Always), (Troops, Hostile),
             (new("GoldMine_Occupy", "Occupy", "menu_occupy", March), Wild),
             (new("GoldMine_Gather", "Gather", "menu_gather", March), $"{Own}&&!IsGoldHasMyTroops()"),
-            (Recall, "IsGoldHasMyTroops()"), (Scout, Hostile),
-            (new("GoldMine_atlas_battle", "Attack", "menu_attack", March), Hostile),
+            (Recall, "IsGoldHasMyTroops()"), (Scout, RivalsMine),
+            (new("GoldMine_atlas_battle", "Attack", "menu_attack", March), RivalsMine),
         ],
         ["ruins"] =
         [

@@ -32,6 +32,13 @@ public sealed class WorldGoldField : WorldBaseField
     public bool IsOccupied =>
         goldFieldState is GoldFieldState.ResourceField_Occupied or GoldFieldState.ResourceField_Occupied_Collecting;
 
+    /// <summary>
+    /// Held by another member of the player's alliance: by its occupier, or else by whoever's troops stand on it. Its belonging
+    /// still reads as an enemy's, but nobody of the alliance may fight for it.
+    /// </summary>
+    public bool IsHeldByAlly => monsterFight < 1 && (ownplayerInfo.tavId != 0 ? ownplayerInfo : Owner) is { IsSelf: false } holder
+        && PlayerInfo.IsOwnUnion(holder.unionId);
+
     public override string GetPrefabPath() => WORLD_PREFAB_PATH;
 
     public override WorldObjectBelong GetBelong() => monsterFight > 0 ? WorldObjectBelong.Emeny
