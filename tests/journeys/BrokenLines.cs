@@ -41,13 +41,29 @@ internal static class BrokenLines
         var share = (Seed + (kills ? Sample / 2 : 0)) % Sample;
         var all = Environment.GetEnvironmentVariable("VORLUND_DROPS") == "all";
         var journeys = classes
-            .SelectMany(type => type.GetMethods().Where(method => method.GetCustomAttribute<FactAttribute>()?.GetType() == typeof(FactAttribute))
-                .Select(method => $"{type.Name}.{method.Name}"))
+            .SelectMany(type => type.GetMethods().SelectMany(method => Cases(method).Select(name => $"{type.Name}.{name}")))
             .Except(except ?? [])
             .Order(StringComparer.Ordinal)
             .Where((_, index) => all || index % Sample == share);
         return [.. journeys];
     }
+
+    /// <summary>
+    /// The cases of a test method, as "method" for a fact and "method(argument, …)" for each row of a theory, whose rows are
+    /// journeys of their own.
+    /// </summary>
+    private static IEnumerable<string> Cases(MethodInfo method) => method.GetCustomAttribute<FactAttribute>() switch
+    {
+        TheoryAttribute => Rows(method).Select(row => row.Name),
+        { } fact when fact.GetType() == typeof(FactAttribute) => [method.Name],
+        _ => [],
+    };
+
+    private static IEnumerable<(string Name, object?[] Arguments)> Rows(MethodInfo method) =>
+        method.GetCustomAttributes<Xunit.Sdk.DataAttribute>().SelectMany(data => data.GetData(method))
+            .Select(arguments => ($"{method.Name}({string.Join(", ", arguments.Select(Written))})", arguments));
+
+    private static string Written(object? argument) => Convert.ToString(argument, CultureInfo.InvariantCulture) ?? "null";
 
     /// <summary>The classes of the journeys of the features, beside those of the checks, in the assembly of the type.</summary>
     public static IEnumerable<Type> JourneysBeside(Type type) =>
@@ -85,7 +101,7 @@ internal static class BrokenLines
         var plan = killAfterFrames is null ? new LineBreak(afterSteps, Stir, Check)
             : new LineBreak(afterSteps, Stir, StartAgain) { KillAfterFrames = killAfterFrames };
         GamePilot.NextLineBreak = plan;
-        var failure = Record.Exception(() => Invoke(type, type.GetMethod(methodName)!));
+        var failure = Record.Exception(() => Invoke(type, methodName));
         GamePilot.NextLineBreak = null;
         var journey = $"{type.Name}.{methodName}";
         if (plan.Failure is { } broken)
@@ -101,12 +117,16 @@ internal static class BrokenLines
             : (plan.HasBroken, plan.Played, null);
     }
 
-    private static void Invoke(Type type, MethodInfo method)
+    /// <summary>Plays a case of <see cref="Cases"/>: a fact, or a theory with the arguments of the row of that name.</summary>
+    private static void Invoke(Type type, string name)
     {
+        var methodName = name.Split('(')[0];
+        var method = type.GetMethod(methodName)!;
+        var arguments = name == methodName ? null : Rows(method).Single(row => row.Name == name).Arguments;
         var journey = Activator.CreateInstance(type)!;
         try
         {
-            if (method.Invoke(journey, null) is Task task)
+            if (method.Invoke(journey, arguments) is Task task)
                 task.GetAwaiter().GetResult();
         }
         catch (TargetInvocationException thrown) when (thrown.InnerException is { } inner)

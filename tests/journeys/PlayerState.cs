@@ -7,7 +7,9 @@ namespace Vorlund.Journeys;
 /// <summary>
 /// What the server holds of the player, and what the client knows of it, described alike: goods, buildings, troops, the marches
 /// on their way (those that stand somewhere the client keeps with the place), the alliance and gold, every stack of the
-/// backpack, the mechs with their levels and stars and the pieces that they wear, and the open tasks.
+/// backpack, the mechs with their levels and stars and the pieces that they wear, the open tasks, how often the player has
+/// bought each of the shop's goods and the charge shop's banners, and the alliance's chests that the player has opened today
+/// and whether the player has claimed the package of its gift level.
 /// </summary>
 internal static class PlayerState
 {
@@ -26,7 +28,9 @@ internal static class PlayerState
         player.Mechs().Select(mech => (mech.Kind, mech.Level, mech.Star)),
         player.Pieces().Where(piece => player.Mechs().Exists(mech => mech.Id == piece.Wearer))
             .Select(piece => (piece.Wearer, piece.Part, piece.Id, piece.Row, string.Join(' ', piece.Gems))),
-        OpenTasks(player));
+        OpenTasks(player),
+        PurchasesOf(player),
+        AllianceGiftsOf(player));
 
     public static List<string> OnClient() => Describe(
         id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
@@ -38,7 +42,9 @@ internal static class PlayerState
         RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned)
             .Select(robot => (robot.robotId, robot.robotLv, robot.robotStar)),
         WornOnClient(),
-        TasksOnClient());
+        TasksOnClient(),
+        PurchasesOnClient(),
+        AllianceGiftsOnClient());
 
     private static IEnumerable<(long, int, long, string, string)> WornOnClient()
     {
@@ -55,6 +61,45 @@ internal static class PlayerState
         .Concat(missionList.mainMission is { } main ? [main] : [])
         .Select(task => task.missonId);
 
+    /// <summary>The shop's goods whose purchases the shop counts, and the charge shop's banners, by how often each was bought.</summary>
+    private static IEnumerable<(string, string, int)> PurchasesOf(Player player)
+    {
+        var (book, goods) = (player.State<ShopBook>(), ShopGoods.Rows(player.Realm));
+        return
+        [
+            .. book.Bought.Where(bought => goods.Find(bought.Key) is { } row && ShopGoods.CountsPurchases(row.Tab))
+                .Select(bought => ("bought", bought.Key, bought.Value)),
+            .. book.BannersBought.Select(bought => ("banner", bought.Key, bought.Value)),
+        ];
+    }
+
+    private static IEnumerable<(string, string, int)> PurchasesOnClient() =>
+    [
+        .. ExchangeController.Instance.goldExchangeMapper.Values.SelectMany(tab => tab.goldExchangeItemList)
+            .Select(goods => ("bought", goods.id, goods.boughtCount)).Distinct(),
+        .. chargesShopLimitInfo.BannerLimitMapper.Select(bought => ("banner", bought.Key, bought.Value)),
+    ];
+
+    /// <summary>The chests opened today, each opened or cleared, and whether the gift level's package is claimed.</summary>
+    private static string? AllianceGiftsOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return null;
+        var (realm, gifts) = (player.Realm, player.Realm.GiftsOf(player.Id));
+        return Gifts(gifts.OpenedToday, gifts.Opened.Select(opened => (opened.GiftId, opened.Cleared)),
+            realm.ChestsOf(alliance).Claimed.Contains(player.Id));
+    }
+
+    private static string? AllianceGiftsOnClient() =>
+        userInfo.unionId == 0 ? null
+        : UnionInfo.UserUnion.GetUserSelf()?.memberGift is not { } gifts ? "gifts unknown"
+        : Gifts(gifts.gotNum, gifts.gotGifts.Select(got => (got.giftId, got.giftState == 1)),
+            UnionInfo.UserUnion.unionGiftSet.upgradeRewardRoles.Contains(userInfo.tavId));
+
+    private static string Gifts(int openedToday, IEnumerable<(string Id, bool Cleared)> opened, bool claimed) =>
+        $"gifts {openedToday} today, opened {string.Join(' ', opened.Select(gift => gift.Cleared ? $"{gift.Id}-" : gift.Id).Order())}, "
+        + $"package {(claimed ? "claimed" : "open")}";
+
     /// <summary>The main task and the branches' tasks that the server has open, as its task list sends them.</summary>
     private static IEnumerable<string> OpenTasks(Player player)
     {
@@ -66,7 +111,8 @@ internal static class PlayerState
     private static List<string> Describe(
         Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches,
         (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, IEnumerable<(string, int, int)> mechs,
-        IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks) =>
+        IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks,
+        IEnumerable<(string What, string Id, int Count)> purchases, string? allianceGifts) =>
     [
         .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
         .. buildings.Select(building => building.ToString()).Order(),
@@ -77,5 +123,7 @@ internal static class PlayerState
         .. mechs.Select(mech => $"mech {mech}").Order(),
         .. worn.Select(piece => $"worn {piece}").Order(),
         .. tasks.Select(task => $"task {task}").Order(),
+        .. purchases.Where(purchase => purchase.Count > 0).Select(purchase => $"{purchase.What} {purchase.Id} {purchase.Count}").Order(),
+        .. allianceGifts is null ? [] : new[] { allianceGifts },
     ];
 }

@@ -15,6 +15,9 @@ public static class ShopGoods
     /// <summary>Tabs whose goods carry no count of purchases.</summary>
     private static readonly HashSet<int> Uncounted = [14, 15, 16, 17, 21, 22, 24, 25, 100];
 
+    /// <summary>Whether the goods of a tab carry the count of their purchases to the client.</summary>
+    public static bool CountsPurchases(int tab) => !Uncounted.Contains(tab);
+
     public static Table<ChargegoodsRow> Rows(Realm realm) => realm.Tables.Get<ChargegoodsRow>();
 
     /// <summary>Whether the goods can be bought now: within their limit, and for a limited offer within its window.</summary>
@@ -75,7 +78,7 @@ public static class ShopGoods
                 break;
         }
 
-        if (!Uncounted.Contains(tab))
+        if (CountsPurchases(tab))
             writer.Int32(player.State<ShopBook>().BoughtCount(goods.Id));
     }
 
