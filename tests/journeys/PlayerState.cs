@@ -7,9 +7,10 @@ namespace Vorlund.Journeys;
 /// <summary>
 /// What the server holds of the player, and what the client knows of it, described alike: goods, buildings, troops, the marches
 /// on their way (those that stand somewhere the client keeps with the place), the alliance and gold, every stack of the
-/// backpack, the mechs with their levels and stars and the pieces that they wear, the open tasks, how often the player has
-/// bought each of the shop's goods and the charge shop's banners, and the alliance's chests that the player has opened today
-/// and whether the player has claimed the package of its gift level.
+/// backpack, the commander's level and experience and the research's levels, the mechs with their levels and stars and the
+/// pieces that they wear, the open tasks, how often the player has bought each of the shop's goods and the charge shop's
+/// banners, and the alliance's chests that the player has opened today and whether the player has claimed the package of its
+/// gift level.
 /// </summary>
 internal static class PlayerState
 {
@@ -25,6 +26,8 @@ internal static class PlayerState
         player.Outside().Count(march => march.Phase != MarchPhase.Standing),
         (player.Profile().AllianceId, player.Owned(Goods.Gold)),
         player.State<Backpack>().Stacks.Select(stack => (stack.Id, stack.ItemId, stack.Count)),
+        (player.Profile().Level, player.Profile().Experience),
+        player.State<ResearchState>().Levels,
         player.Mechs().Select(mech => (mech.Kind, mech.Level, mech.Star)),
         player.Pieces().Where(piece => player.Mechs().Exists(mech => mech.Id == piece.Wearer))
             .Select(piece => (piece.Wearer, piece.Part, piece.Id, piece.Row, string.Join(' ', piece.Gems))),
@@ -39,6 +42,8 @@ internal static class PlayerState
         WorldExpeditionTroop.myExpeditionTroopList.Count,
         (userInfo.unionId, userInfo.money),
         PackMgr.Instance.DataSource.Values.Select(item => (item.databaseId, item.id, item.count)),
+        (userInfo.userLevel, userInfo.userExperience),
+        techDic,
         RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned)
             .Select(robot => (robot.robotId, robot.robotLv, robot.robotStar)),
         WornOnClient(),
@@ -110,7 +115,8 @@ internal static class PlayerState
 
     private static List<string> Describe(
         Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches,
-        (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, IEnumerable<(string, int, int)> mechs,
+        (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, (int Level, long Experience) commander,
+        IEnumerable<KeyValuePair<string, int>> researches, IEnumerable<(string, int, int)> mechs,
         IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks,
         IEnumerable<(string What, string Id, int Count)> purchases, string? allianceGifts) =>
     [
@@ -120,6 +126,8 @@ internal static class PlayerState
         $"marches {marches}",
         $"alliance {profile.Alliance}, gold {profile.Gold}",
         .. stacks.Where(stack => stack.Count > 0).Select(stack => $"stack {stack}").Order(),
+        $"commander {commander}",
+        .. researches.Where(research => research.Value > 0).Select(research => $"research {research.Key} {research.Value}").Order(),
         .. mechs.Select(mech => $"mech {mech}").Order(),
         .. worn.Select(piece => $"worn {piece}").Order(),
         .. tasks.Select(task => $"task {task}").Order(),
