@@ -111,6 +111,33 @@ public sealed class CrossPanelJourneys
         Assert.NotNull(ActivityInterstellarBattlefieldLogic.instance.Live()?.detailInfo);
     }
 
+    /// <summary>
+    /// The battlefield's tab is chosen while the super rebels' details are still on their way, and the battlefield's own request is
+    /// turned down, as for an activity that has just ended: no details of its own follow, so the refusal shows its panel, where
+    /// the super rebels' panel stayed under the battlefield's tab.
+    /// </summary>
+    [Fact]
+    public void ATabWhoseOwnDetailsAreRefusedShowsItsPanelBesideAnothersDetails()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_superRebels");
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        var battlefield = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main)
+            .Single(summary => summary.id == InterstellarActivity.PlanId);
+
+        // The tab is chosen after the super rebels' details came, and the server knows no such activity when it is asked. The
+        // panel, drawn without details of its own, says so.
+        ViewMainActivityCenterLogic.Select(battlefield);
+        pilot.ExpectError($"{ActivityInfo.CrossServerWar} is Null", () =>
+        {
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(-1, needSummaryList: false);
+            pilot.WaitUntil(() => ViewMainActivityCenterLogic.activityDetailInfoResult != 0, "the refusal");
+        });
+        Assert.True(activityInfo.activityDetailInfoMapper.ContainsKey(ActivityInfo.SuperRebels));
+        Assert.False(ActivityCrossSuperRebelsLogic.instance.Exists());
+        Assert.True(ActivityInterstellarBattlefieldLogic.instance.Exists());
+    }
+
     [Fact]
     public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
     {

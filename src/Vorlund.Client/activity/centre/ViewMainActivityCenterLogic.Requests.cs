@@ -140,7 +140,8 @@ public sealed partial class ViewMainActivityCenterLogic
     /// <summary>
     /// Shows the selected activity's panel, opening the centre first when it is not shown. Details held of an activity of
     /// another kind, asked for before the player chose another tab, show no panel of the chosen one, which would find no
-    /// details of its own: the reply to its own request, which follows, shows it.
+    /// details of its own: the reply to its own request, which follows, shows it. A refused request shows the chosen panel all
+    /// the same, for no details of its own will follow.
     /// </summary>
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_DETAIL_INFO)]
     public static void GetActivityDetailInfoHandlerDoEvent()
@@ -149,7 +150,8 @@ public sealed partial class ViewMainActivityCenterLogic
         if (found is not null)
             (activityType, templateName) = (found.type, found.templateName);
         var operations = myType == ActivityEntry.Operations;
-        if ((operations ? ViewOperationsActivityCenterLogic.IsShown : IsShown) && HoldsDetailsOfAnother(found))
+        if (activityDetailInfoResult == 0 && (operations ? ViewOperationsActivityCenterLogic.IsShown : IsShown)
+            && HoldsDetailsOfAnother(found))
         {
             ADebug.Log("The details of {0} came after {1} was chosen.", activityInfo.activityDetailInfoMapper.Keys.First(), found!.id);
             return;
