@@ -172,6 +172,36 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// The land's confirmation, closed before it has come to rest, lets the player out, and the lesson starts over on the main
+    /// screen with the city still over the land: the flight there ended at once, and the lesson hung itself up after it had
+    /// already moved on, with the input off for good. It points at the land again.
+    /// </summary>
+    [Fact]
+    public void TheLandsLessonStartedOverWithTheCityOverTheLandPointsAtItAgain()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0231", "FTUE_PHASE_0232"], again =>
+        {
+            CloseTalk(again, "guide_lesson_land");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+            AHostDataBuffer.baselandDic["3"].openable.GetComponent<Button>()!.OnClick.Invoke();
+            again.WaitUntil(() => AUIManager.IsDialogOpen("secondConfirmation"), "the confirmation");
+            again.Run(0.05);
+            Assert.False(Guide.IsOpen("secondConfirmation"));
+            AUIManager.CloseDialog("secondConfirmation");
+
+            again.WaitUntil(() => Guide.arrowGo is not null && HasInput, "the land to be pointed at again");
+            Assert.Equal("FTUE_PHASE_0232", Guide.activeGuide?.id);
+            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
+            again.Wait("secondConfirmation");
+            again.Tap("btn_accelerate");
+            AwaitSeen(again, "FTUE_PHASE_0232");
+            Assert.Contains("3", again.OnServer(player => player.City().Lands.ToList()));
+        });
+    }
+
     [Fact]
     public void ANewCityIsLedFromTheTaskBarToAPlotForItsHospital()
     {

@@ -59,10 +59,11 @@ public sealed partial class BGuide
 
     public void GuideUnlockBaseland(string baselandId) => RunLesson(new Dictionary<GuideStep, LessonStep>
     {
+        // Hung up before the flight, which ends at once when the city is already over the land.
         [step01] = new(() =>
         {
-            MoveToBaseland(baselandId, To(step02));
             HangupGuideStep();
+            MoveToBaseland(baselandId, To(step02));
         }),
         [step02] = new(
             () =>
