@@ -221,6 +221,13 @@ public sealed class ChatJourneys
         pilot.Tap("Btn_sure");
         pilot.Wait("generalTips");
         Assert.Contains("moderator", pilot.Text("generalTips"));
+
+        // A place named in a line asks before the flight, with its coordinates apart from the question.
+        ChatListView.OfferJump("401,409");
+        pilot.Wait("generalTips_yesORno");
+        var question = pilot.Text("generalTips_yesORno");
+        Assert.Contains("map? ", question);
+        Assert.Contains("(401,409)", question);
     }
 
     [Fact]
