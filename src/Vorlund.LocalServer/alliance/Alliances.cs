@@ -55,12 +55,15 @@ public static class Alliances
     /// Tells the members of the player's alliance who are online of the player's might as it is now: in the player's line of
     /// the member list, and in the alliance's total in its header.
     /// </summary>
-    public static void TellAllianceOfMight(this Player player) => player.TellAllianceOfMember(withHeader: true);
+    public static void TellAllianceOfMight(this Player player) => player.TellAllianceOfMember();
 
-    /// <summary>Tells the members of the player's alliance who are online of the player's new name, in the member list.</summary>
-    public static void TellAllianceOfName(this Player player) => player.TellAllianceOfMember(withHeader: false);
+    /// <summary>
+    /// Tells the members of the player's alliance who are online of the player's new name: in the member list, and in the
+    /// header's requests for help, which name whoever asked and helped.
+    /// </summary>
+    public static void TellAllianceOfName(this Player player) => player.TellAllianceOfMember();
 
-    private static void TellAllianceOfMember(this Player player, bool withHeader)
+    private static void TellAllianceOfMember(this Player player)
     {
         const int changed = 2;
         if (player.Alliance() is not { } alliance || alliance.MemberOf(player) is not { } member)
@@ -68,8 +71,7 @@ public static class Alliances
         foreach (var other in player.Realm.MembersOf(alliance).Where(other => other.IsOnline))
         {
             other.PushMembers(changed, [member]);
-            if (withHeader)
-                other.PushHeader(alliance);
+            other.PushHeader(alliance);
         }
     }
 

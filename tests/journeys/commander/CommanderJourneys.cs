@@ -59,7 +59,14 @@ public sealed class CommanderJourneys
         Assert.Equal((portrait, gold - priced.price), (userInfo.iconId, Gold));
 
         // The first rename is free, the next takes a name tag, and one without a tag costs gold.
-        var tags = pilot.OnServer(player => player.ItemCount("modify_userName"));
+        var tags = pilot.OnServer(player =>
+        {
+            var radar = player.FindBuilding("Radar")!;
+            player.Upgrade(radar);
+            player.AskForHelp(player.Alliance()!, radar);
+            player.PushAlliance();
+            return player.ItemCount("modify_userName");
+        });
         Rename(pilot, "ab", isValid: false);
         Rename(pilot, "Marshal7", isValid: true);
         Assert.Equal(pilot.Text("prize_num"), AGameTools.GetStringContentFormat("freeofcharge"));
@@ -69,6 +76,8 @@ public sealed class CommanderJourneys
         Assert.Equal(0, freeTime.isFirstRename);
         // The alliance hears of it: its panel names its leader, and tells the leader by name, from its member list.
         Assert.Equal("Marshal7", UnionInfo.UserUnion.GetLeader(UnionMemberInfo.LeaderRank).Single().name);
+        // and its requests for help name the one who asked, as the other members read them.
+        Assert.Equal("Marshal7", UnionInfo.UserUnion.helperInfoList.Single(request => request.IsOwn).name);
 
         Rename(pilot, "Marshal8", isValid: true);
         pilot.Tap("btn_rename");
