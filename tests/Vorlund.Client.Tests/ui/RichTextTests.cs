@@ -105,14 +105,38 @@ public class RichTextTests : GameTest
             host.GetComponentsInChildren<Label>(), block => Assert.Equal(300, block.Node.WorldRect.Right - host.WorldRect.Left));
     }
 
+    /// <summary>A link wider than a line is cut where it must, and each of its pieces stands for the whole.</summary>
     [Fact]
     public void EachPieceOfAWrappedLinkReportsTheWholeLink()
     {
         MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
         var clicked = new List<string>();
-        manager.SetText(host, VorlundTools.GetPosParagraph("Meet me at 120,455", new TextGenConfig()), 300, onClick: clicked.Add);
+        manager.SetText(host, VorlundTools.GetPosParagraph("Meet me at 120,455", new TextGenConfig()), 60, onClick: clicked.Add);
         host.GetComponentsInChildren<Button>().ForEach(link => link.OnClick.Invoke());
-        Assert.Equal(["120,455", "120,455"], clicked);
+        Assert.True(clicked.Count > 1, $"{clicked.Count} pieces");
+        Assert.All(clicked, link => Assert.Equal("120,455", link));
+    }
+
+    /// <summary>
+    /// A coordinate's link that found too little room at the end of a line was cut inside its figures, as "(12,3" with "4)"
+    /// on the next line; at any width at which it fits a line, it stands whole on one.
+    /// </summary>
+    [Fact]
+    public void ALinkThatFitsALineIsNeverCutInsideItsFigures()
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1200;
+        const string text = "Dawn Lancers, hold the gate at (120,455) by noon";
+        for (var width = 200; width <= 600; width += 3)
+        {
+            manager.SetText(host, VorlundTools.GetPosParagraph(text, new TextGenConfig()), width);
+            var lines = host.Find(RichTextInstance.TextContainer)!.Children
+                .Select(line => string.Concat(line.GetComponentsInChildren<Label>().Select(label => label.Text))).ToList();
+            Assert.Equal(text.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            Assert.True(lines.Exists(line => line.Contains("120,455", StringComparison.Ordinal)),
+                $"At {width}: {string.Join(" | ", lines)}");
+            RichTextManager.ClearText(host);
+            Advance(0.1);
+        }
     }
 
     /// <summary>At any width the "(" before a coordinate goes with it to the next line, never left at a line's end.</summary>

@@ -105,6 +105,12 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
                 ? FittingSuffix(sentence.genCFG, rest)
                 : AtWordEnd(rest, RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft));
 
+            // A run whose first word finds no room at the end of a line, as a coordinate's link after the words before it,
+            // goes whole to the next line, where it fits with the bracket before it: it was cut inside a figure.
+            if (!fromEnd && lines[^1].blocks.Count > 0 && CutsItsFirstWord(rest, length)
+                && RichTextManager.Measure(sentence.genCFG, "(" + FirstWord(rest)).X <= maxLineWidth)
+                length = 0;
+
             // A character that is wider than a whole line gets one to itself.
             if (length == 0 && lines[^1].blocks.Count == 0)
                 length = 1;
@@ -136,6 +142,11 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
             line.blocks.Add(new TextBlock(last.sentence, last.text[..^1], isLineEnd: true));
         return new TextBlock(last.sentence, last.text[^1..], isLineEnd: false);
     }
+
+    private static bool CutsItsFirstWord(string text, int length) =>
+        length > 0 && length < text.Length && text[length] != ' ' && text.LastIndexOf(' ', length - 1) < 0;
+
+    private static string FirstWord(string text) => text.IndexOf(' ') is var space and >= 0 ? text[..space] : text;
 
     /// <summary>Breaks a line after the last space that fits, unless a word is the whole line or the cut lies at a space.</summary>
     private static int AtWordEnd(string text, int length)
