@@ -1,3 +1,4 @@
+using Vorlund.LocalServer;
 using Vorlund.Client.Tasks;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Journeys.Holdings;
@@ -104,6 +105,30 @@ public sealed class TaskGuideJourneys
         Assert.Equal(
             AGameTools.GetBuidlingOrMaxLevelBuildingInfo("FoodFact")!.dataBaseId,
             AUIManager.FindDialog(DialogNames.CityRingMenu)!.GetComponent<ViewModulesLogic>()!.linkDataBaseId);
+    }
+
+    /// <summary>
+    /// The land's run started again with the city already over the land points at the land again: the flight there ended at
+    /// once, and the run hung itself up after it had moved on, pointing at nothing.
+    /// </summary>
+    [Fact]
+    public void TheLandsRunStartedAgainOverTheLandPointsAtIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        pilot.Restart(again =>
+        {
+            again.Wait(DialogNames.HUD);
+            Lead(again, "3,1,TaskGuideUnlockBaseland,()");
+            again.AwaitPointer(DialogNames.HUD);
+            Guide.GuideUnlockBaseland("3");
+            again.AwaitPointer(DialogNames.HUD);
+            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
+            again.Wait("secondConfirmation");
+            again.Tap("btn_accelerate");
+            AwaitEnd(again, "the land's run to end");
+            again.WaitUntil(() => again.OnServer(player => player.City().Lands.Contains("3")), "the land to be open");
+        });
     }
 
     [Fact]

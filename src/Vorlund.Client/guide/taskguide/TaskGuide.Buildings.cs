@@ -148,10 +148,11 @@ public sealed partial class TaskGuide
     /// <summary>Unlocks a land plot. A plot the city does not know leaves the run waiting, until the input comes back.</summary>
     public void GuideUnlockBaseland(string baselandId) => RunScript(new Dictionary<GuideStep, TaskStep>
     {
+        // Hung up before the flight, which ends at once when the city is already over the land.
         [step01] = new(() =>
         {
-            MoveToBaseland(baselandId, InputOnAndTo(step02));
             HangupGuideStep();
+            MoveToBaseland(baselandId, InputOnAndTo(step02));
         }, InputOff: true),
         [step02] = new(
             () =>
