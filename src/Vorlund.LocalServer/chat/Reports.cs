@@ -16,7 +16,7 @@ internal static class Reports
     /// <summary>What a fight result names for a side without a formation.</summary>
     private const string NoFormation = "null";
 
-    private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, OwnCityScouted = 4;
+    private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, NeutralCityScouted = 3, OwnCityScouted = 4;
     private const int Succeeded = 1;
 
     /// <summary>Each side fights as one troop.</summary>
@@ -48,15 +48,19 @@ internal static class Reports
         {
             MapCity => CityScouted,
             MapField => FieldScouted,
+            MapNeutralCity => NeutralCityScouted,
             _ => FortressScouted,
         };
         List<string> content = spyType switch
         {
             CityScouted => CityLines(news, target!),
             FieldScouted => FieldLines(news, (MapField)target!, realm),
-            _ => [FortressLine(target, news.Owner), ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
+            NeutralCityScouted => NeutralCityLines(realm, (MapNeutralCity)target!),
+            _ => [FortressLine(target, news.Owner), GarrisonLine(realm, news.Tile) ?? ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
         };
-        var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile) : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
+        var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile)
+            : target is MapNeutralCity city ? MonsterInfo(news.Tile, realm.Tables.Get<NpccityRow>()[city.RowId].Cityname)
+            : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
         var form = spyType == CityScouted ? news.Owner!.WallFormation() : "";
         scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content, form) });
         if (news.Owner is { } watched && spyType == CityScouted)
@@ -184,6 +188,57 @@ internal static class Reports
         ArmyLine("SPY_CITY_ARMY_NP", news.Troops, realm),
     ];
 
+    /// <summary>
+    /// A city of the realm's own: its name and level, and the squad of guards that holds it while no alliance does, or the
+    /// troops that an alliance stationed in it.
+    /// </summary>
+    private static List<string> NeutralCityLines(Realm realm, MapNeutralCity city)
+    {
+        const int squad = 1;
+        var row = realm.Tables.Get<NpccityRow>()[city.RowId];
+        List<string> lines = [$"SPY_NPC_BASE_LEVEL|{row.Cityname}|{city.RowId}|{row.Level}|{city.Tile.Position}"];
+        if (city.AllianceId == 0)
+        {
+            var armies = realm.Tables.Get<ArmyRow>();
+            lines.Add("SPY_NPC_BASE_MONTER" + string.Concat(Conquest.Guards(realm, city).Select(guard =>
+                $"|{squad}|{Slot(armies.Find(guard.Id))}|{guard.Id}|{guard.Amount}")));
+        }
+        else if (GarrisonLine(realm, city.Tile) is { } garrison)
+        {
+            lines.Add(garrison);
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// Who stands on a tile, each with the troops of each march and its mech, or null where nobody does. A mech is written as
+    /// its kind, its fighting force, its level and its stars.
+    /// </summary>
+    private static string? GarrisonLine(Realm realm, Tile tile)
+    {
+        var marches = realm.TroopsOn(tile);
+        if (marches.Count == 0)
+            return null;
+        var armies = realm.Tables.Get<ArmyRow>();
+        var line = new System.Text.StringBuilder("SPY_CITY_GARRISON_ARMY_NP_LEADER");
+        foreach (var march in marches.OrderBy(march => march.OwnerId))
+        {
+            var owner = realm.OwnerOf(march);
+            var who = string.Create(CultureInfo.InvariantCulture, $"|{owner.Name}|{owner.Profile().Level}|0${owner.Profile().Portrait}");
+            foreach (var troop in march.Troops.AsGoods())
+                line.Append(who).Append(CultureInfo.InvariantCulture, $"|{Slot(armies.Find(troop.Id))}|{troop.Id}|{troop.Amount}");
+            if (owner.Mechs().Find(mech => mech.Id == march.MechId) is { } mech)
+            {
+                line.Append(who).Append(CultureInfo.InvariantCulture,
+                    $"|{Slot(armies.Find(mech.Kind))}|{mech.Kind},{(long)owner.FightingForce(mech)},{mech.Level},{mech.Star}|1");
+            }
+        }
+        return line.ToString();
+    }
+
+    /// <summary>The slot of a troop in a squad, by its type: infantry, vehicles, tanks, aircraft.</summary>
+    private static int Slot(ArmyRow? row) => Math.Clamp(row?.ArmyType ?? 1, 1, 4);
+
     /// <summary>The header of a fortress, camp or alliance building: its kind, name, level and place.</summary>
     private static string FortressLine(WorldObject? target, Player? holder)
     {
@@ -204,8 +259,7 @@ internal static class Reports
         if (realm is null && key.EndsWith("_R", StringComparison.Ordinal))
             return $"{key}|?|0|?|{troops.Sum(troop => troop.Amount)}";
         var rows = realm?.Tables.Get<ArmyRow>();
-        return key + string.Concat(troops.Select(troop =>
-            $"|{Math.Clamp(rows?.Find(troop.Id)?.ArmyType ?? 1, 1, 4)}|{troop.Id}|{troop.Amount}"));
+        return key + string.Concat(troops.Select(troop => $"|{Slot(rows?.Find(troop.Id))}|{troop.Id}|{troop.Amount}"));
     }
 
     private static (long Value, long Total) WallOf(Player owner)

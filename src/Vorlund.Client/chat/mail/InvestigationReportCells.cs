@@ -61,8 +61,11 @@ public sealed class ViewInvestigationReportCityMapper : InvestigationReportCell
         if (army is null)
             return;
         var place = Slots[slot - 1];
-        this[$"soldier_icon_{place}"].SetActive(true);
-        this[$"soldier_icon_{place}"].SetIcon(army.iconId);
+        var icon = this[$"soldier_icon_{place}"];
+        (icon.Node.Parent ?? icon.Node).SetActive(true);
+        icon.SetIcon(army.iconId);
+        this[$"qualityBorder_{place}"].SetIcon(army.bordercolor);
+        AGameTools.SetSoldierBadge(army, this[$"soldier_level1_{place}"].Image);
         this[$"soldier_name_{place}"].SetText(AGameTools.GetStringContentFormat(army.armyName));
         this[$"number_soldier_{slot}"].SetText(count);
     }
@@ -327,22 +330,36 @@ public sealed class ViewInvestigationReportForceMapperNew : InvestigationReportC
             case "SPY_CITY_GARRISON_ARMY_NP" or "SPY_CITY_GARRISON_ARMY_NP_LEADER":
                 var army = ArmyOf(Field(source, 5));
                 ShowUnit(army, "force_name", "cell_icon");
+                ShowFrame(army);
+                this["soldier_level1"].Node.Parent!.SetActive(army is not null);
                 if (army is not null)
                     this["soldier_level1"].SetIcon(army.levelIconId);
                 this["force_num"].SetText(Field(source, 6));
                 break;
             case "SPY_CITY_GARRISON_ARMY_NR" or "SPY_CITY_GARRISON_ARMY_NR_LEADER":
-                ShowUnseen(ArmyOf(Field(source, 5)), "force_name", "cell_icon");
+                var unseen = ArmyOf(Field(source, 5));
+                ShowUnseen(unseen, "force_name", "cell_icon");
+                ShowFrame(unseen);
                 this["soldier_level1"].Node.Parent!.SetActive(false);
                 this["force_num"].SetText(Unknown);
                 break;
             case "SPY_CITY_DEFENCE_BUILDING_P":
                 if (ADataAtlasManager.GetDataWithTypeById<Building>(Field(source, 1)) is { } building)
                     this["cell_icon"].SetIcon(building.buildingIconID);
+                ShowFrame(null);
                 this["force_num"].SetText(Field(source, 2));
                 this["soldier_level1"].Node.Parent!.SetActive(false);
                 break;
         }
+    }
+
+    /// <summary>Frames a unit in its quality; a building stands unframed.</summary>
+    private void ShowFrame(Army? army)
+    {
+        var frame = this["qualityBorder"];
+        frame.SetActive(army is not null);
+        if (army is not null)
+            frame.SetIcon(army.bordercolor);
     }
 }
 

@@ -7,12 +7,15 @@ public static class ReportNames
     public static string Opponent(FightReport report) =>
         (report.peopleSide == "ATTACK" ? report.people2 : report.people1).info is { } enemy ? Of(enemy) : "";
 
-    /// <summary>The side of a battle report, with a monster's row turned into its name.</summary>
+    /// <summary>
+    /// The side of a battle report, with a monster's row turned into its name; a place that nobody holds, as a city of the
+    /// realm's own, is named by a text.
+    /// </summary>
     public static string Of(FightReport.People.Info side) => side.uid != 0
         ? side.name
         : ADataAtlasManager.GetDataWithTypeById<Monster>(side.name) is { } monster
             ? AGameTools.GetStringContentFormat(monster.name)
-            : side.name;
+            : AGameTools.GetStringContentFormat(side.name);
 
     /// <summary>What a scout report looked at.</summary>
     public static string Target(SpyReport report) => report.aimRole.info is { } aim ? Of(aim) : "";

@@ -7,7 +7,8 @@ internal sealed class Scouting : Errand
 
     public override IEnumerable<Goods> Check(Player player, Tile tile, MapObject? target)
     {
-        Refusal.If(target is null || !(player.IsHostileTo(target) || target is MapGoldMine { Guards: not "" }), WrongTarget);
+        Refusal.If(target is null || !(player.IsHostileTo(target) || target is MapGoldMine { Guards: not "" }
+            || (target is MapNeutralCity city && !player.IsInAlliance(city.AllianceId))), WrongTarget);
         Refusal.If(player.Realm.IsShielded(target), "msg_march_target_shielded");
         Refusal.If(IsJammed(player.Realm, target), "msg_march_target_jammed");
         return [];

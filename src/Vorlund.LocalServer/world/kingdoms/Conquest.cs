@@ -52,7 +52,7 @@ internal sealed class Conquest : Errand
     }
 
     /// <summary>The guards of a city that nobody holds, the stronger the higher its level.</summary>
-    private static List<Goods> Guards(Realm realm, MapNeutralCity city)
+    internal static List<Goods> Guards(Realm realm, MapNeutralCity city)
     {
         var level = realm.Tables.Get<NpccityRow>()[city.RowId].Level;
         return [.. GuardArmies.Select(army => new Goods(army, GuardsPerLevel * level / GuardArmies.Length))];

@@ -1,0 +1,100 @@
+using Vorlund.LocalServer;
+
+namespace Vorlund.Journeys;
+
+/// <summary>What a scout finds where others stand guard: a city's squad of guards, and the troops stationed in a camp.</summary>
+public sealed class ScoutReportJourneys : IDisposable
+{
+    private static readonly string[] Slots = ["top", "mid", "bottom", "sky"];
+
+    private readonly GamePilot pilot = GamePilot.Start();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void A_city_that_no_alliance_holds_shows_its_guards_in_their_squads_frames_and_tiers()
+    {
+        pilot.EnterWorld();
+        var (city, row) = pilot.OnServer(player =>
+        {
+            var nearest = player.Realm.World().All<MapNeutralCity>().Where(entry => entry.AllianceId == 0)
+                .MinBy(entry => Math.Abs(entry.Tile.X - player.Home().X) + Math.Abs(entry.Tile.Y - player.Home().Y))!;
+            return (nearest.Tile, nearest.RowId);
+        });
+        var scouted = Scout(city);
+
+        var npcCity = ADataAtlasManager.GetRow<Npccity>(row);
+        Assert.Equal((npcCity.buildingicon, AGameTools.GetStringContentFormat(npcCity.cityname)),
+            (pilot.Find("build_icon").GetComponent<Image>()!.Sprite?.Name, pilot.Text("icon_info")));
+        var squad = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportCityMapper>());
+        Assert.Equal(AGameTools.GetStringContentFormat("eliteDefendersNum"), squad["enemy_name"].Text.Text);
+        // Each guard stands in the slot of its kind of unit, in its quality frame and with its tier.
+        foreach (var guard in new[] { "gunner", "armouredCar", "battleTank" }.Select(ADataAtlasManager.GetRow<Army>))
+        {
+            var place = Slots[Math.Clamp(guard.armyType, 1, 4) - 1];
+            Assert.Equal(
+                (AGameTools.GetStringContentFormat(guard.armyName), guard.iconId, guard.bordercolor, guard.levelIconId, true),
+                (squad[$"soldier_name_{place}"].Text.Text, squad[$"soldier_icon_{place}"].Image.Sprite?.Name,
+                    squad[$"qualityBorder_{place}"].Image.Sprite?.Name, squad[$"soldier_level1_{place}"].Image.Sprite?.Name,
+                    squad[$"soldier_icon_{place}"].Node.ActiveInHierarchy));
+        }
+    }
+
+    [Fact]
+    public void A_camp_shows_who_stands_in_it_with_each_unit_in_its_frame_and_tier_and_the_mech_beside_them()
+    {
+        pilot.EnterWorld();
+        var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other =>
+            (other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId)
+            && other.Troops().Count(troop => player.Realm.Tables.Get<ArmyRow>()[troop.Id].CanMarch) >= 2));
+        var camp = pilot.PutNearHome(new MapGarrison { OwnerId = pilot.OnServer(_ => rival.Id), IsCamp = true, Level = 3 }, 5, 5);
+        var (troops, mech, wait) = pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var mech = new Mech(realm.NextId(), "mech_lancer") { Level = 3, Star = 2 };
+            rival.State<Hangar>().Mechs.Add(mech);
+            List<Goods> troops = [.. rival.Troops().Where(troop => realm.Tables.Get<ArmyRow>()[troop.Id].CanMarch).Take(2)
+                .Select(troop => troop with { Amount = Math.Min(troop.Amount, 100) })];
+            var march = rival.Dispatch(new MarchRequest(MarchOrder.Garrison, camp, null, troops, "", "") { MechId = mech.Id });
+            return (troops, mech, march.EndsAt - realm.Now + 1);
+        });
+        pilot.Advance(wait);
+        var scouted = Scout(camp);
+
+        var defender = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceTitleMapper>());
+        Assert.Equal((pilot.OnServer(_ => rival.Name), "Enemy troop 1"), (defender["name_player"].Text.Text, defender["name_defense"].Text.Text));
+        var units = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>();
+        Assert.Equal(troops.Count, units.Count);
+        foreach (var (unit, troop) in units.Zip(troops))
+        {
+            var army = ADataAtlasManager.GetRow<Army>(troop.Id);
+            Assert.Equal((AGameTools.GetStringContentFormat(army.armyName), $"{troop.Amount}", army.bordercolor, army.levelIconId, true),
+                (unit["force_name"].Text.Text, unit["force_num"].Text.Text, unit["qualityBorder"].Image.Sprite?.Name,
+                    unit["soldier_level1"].Image.Sprite?.Name, unit["soldier_level1"].Node.ActiveInHierarchy));
+        }
+        var ridden = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportMechMapper>());
+        Assert.Equal((AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Army>(mech.Kind).armyName), "Lv.3", "+2"),
+            (ridden["cell_name"].Text.Text, ridden["solider_level"].Text.Text, ridden["soldier_star"].Text.Text));
+    }
+
+    /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>
+    private Node Scout(Tile target)
+    {
+        pilot.TapTile(target.X, target.Y);
+        pilot.Wait(DialogNames.WorldRingMenu);
+        pilot.TapPopup("Scout");
+        pilot.Wait("InvestigationView");
+        pilot.Tap("btn_Investigation");
+        pilot.Settle();
+        pilot.FinishMarch();
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openScourRpt");
+        var list = pilot.Wait("mailListView").Node;
+        // The newest report stands on top.
+        pilot.Tap(list.GetComponentsInChildren<ViewReportCellMapper>()[0].currentBtn!.Node);
+        return pilot.Wait("mail_InvestigationReportView").Node;
+    }
+}
