@@ -134,6 +134,13 @@ internal static class Reports
             return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
                 troop.Amount - lost, lost - dead, dead, (long)(killed * share));
         })];
+        if (side is { Player: { } rider, Mech: { } mech })
+        {
+            // A mech stands among the troops by its energy: what it had, what is left of it and what it lost.
+            var (before, after) = side.MechHitPoints;
+            report.Armies.Add(new ReportArmy(rider.Id, troopId, rider.Name, mech.Kind, mech.Level, mech.Star,
+                after, 0, Math.Max(0, before - after), 0));
+        }
         if (side.Player is { } strengthened)
         {
             report.Buffs = [.. Strengths.Select(strength => new ReportBuff(0, strength.Text, Hundredths(strengthened.Bonus(strength.Id))))];

@@ -6,6 +6,9 @@ public sealed record BattleSide(Player? Player, IReadOnlyList<Goods> Troops, dou
     /// <summary>The mech that fought beside the troops: a march's own, or the guard of the city that the side defended.</summary>
     public Mech? Mech { get; init; }
 
+    /// <summary>The hit points that <see cref="Mech"/> had left before the battle, and has left after it.</summary>
+    public (long Before, long After) MechHitPoints { get; init; }
+
     /// <summary>
     /// The fallen of a player's side for whom no hospital bed was free, and who died; the other fallen are wounded. All of a
     /// monster's fallen die.
@@ -54,10 +57,18 @@ public static class Battles
         var dead = attacker.Realm.LedBy(march) is { } rally
             ? Rallies.Suffer(attacker.Realm, rally, march, battle.Attacker.Casualties)
             : march.Suffer(attacker, battle.Attacker.Casualties);
+        var ridingFrom = HitPointsLeft(attacker, ridden);
+        var guardingFrom = HitPointsLeft(defender, guard);
         attacker.Wear(ridden, battle.Attacker.Loss);
         defender?.Wear(guard, battle.Defender.Loss);
-        return battle with { Attacker = battle.Attacker with { Dead = dead } };
+        return battle with
+        {
+            Attacker = battle.Attacker with { Dead = dead, MechHitPoints = (ridingFrom, HitPointsLeft(attacker, ridden)) },
+            Defender = battle.Defender with { MechHitPoints = (guardingFrom, HitPointsLeft(defender, guard)) },
+        };
     }
+
+    private static long HitPointsLeft(Player? owner, Mech? mech) => owner is null || mech is null ? 0 : owner.HitPointsLeft(mech);
 
     /// <summary>What these troops, with this mech, bring to an attack, before their formation counts.</summary>
     public static double AttackPower(this Player attacker, IEnumerable<Goods> troops, Mech? ridden = null) =>

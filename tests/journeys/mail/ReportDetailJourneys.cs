@@ -66,6 +66,23 @@ public sealed class ReportDetailJourneys
         var rifle = troopRows.First(unit => unit["soldierName"].Text.Text == AGameTools.GetStringContentFormat(rifleman.armyName));
         Assert.Equal(("Total", "Wounded"), (rifle["Total"].Text.Text, rifle["Injured"].Text.Text));
         Assert.Equal((rifleman.bordercolor, rifleman.levelIconId), (rifle["border"].Image.Sprite?.Name, rifle["Level"].Image.Sprite?.Name));
+        // The guarding mech stands among the troops by its energy, what is left of it and what it lost, with its level and stars.
+        var guard = report.army2!.Single(army => army.armyid == warden);
+        var (level, star) = pilot.OnServer(player => (player.Mechs()[0].Level, player.Mechs()[0].Star));
+        Assert.Equal((level, star), (guard.level, guard.star));
+        Assert.True(guard.dead > 0);
+        Assert.Equal(guard.alive, pilot.OnServer(player => player.HitPointsLeft(player.Mechs()[0])));
+        var mechRow = troopRows.Single(unit => unit["mechPanel"].Node.Active);
+        Assert.Equal(
+            (false, ADataAtlasManager.GetRow<Army>(warden).iconId, $"Lv.{level}", "Energy", "", "Remaining", "Lost", ""),
+            (mechRow["soldierPanel"].Node.Active, mechRow["mechicon"].Image.Sprite?.Name, mechRow["lvTxt"].Text.Text,
+                mechRow["Total"].Text.Text, mechRow["Injured"].Text.Text, mechRow["Alive"].Text.Text, mechRow["Dead"].Text.Text,
+                mechRow["injured"].Text.Text));
+        Assert.Equal((guard.alive + guard.dead, guard.alive, guard.dead),
+            (long.Parse(mechRow["total"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
+                long.Parse(mechRow["alive"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture),
+                long.Parse(mechRow["dead"].Text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)));
+        Assert.All(troopRows.Where(unit => unit != mechRow), unit => Assert.False(unit["mechPanel"].Node.Active));
 
         // The summary: the player's defence first, in the player's colour, then the raiders; a line to each kind of unit.
         pilot.Tap("btn_armySummary");

@@ -62,19 +62,31 @@ public sealed class ViewFightReportSoldierAdapter : Component
         var row = cell.Require<ViewFightReportSoldierInfoCell>();
         var kind = army.armyid.Split('_')[0];
         var unit = ADataAtlasManager.GetDataWithTypeById<Army>(army.armyid);
-        var isBuilding = DefenceBuildings.Contains(kind) || unit?.IsFortification() == true;
+        var isMech = FightReport.IsMech(army);
+        var isBuilding = !isMech && (DefenceBuildings.Contains(kind) || unit?.IsFortification() == true);
+        row["soldierPanel"].SetActive(!isMech);
+        row["mechPanel"].SetActive(isMech);
         row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
-        AGameTools.SetImageSprite(row["icon"].Image, unit?.iconId);
-        if (unit is not null)
+        AGameTools.SetImageSprite(row[isMech ? "mechicon" : "icon"].Image, unit?.iconId);
+        if (unit is not null && !isMech)
         {
             row["border"].SetIcon(unit.bordercolor);
             AGameTools.SetSoldierBadge(unit, row["Level"].Image);
         }
-        row["Total"].SetLocalized(isBuilding ? "durability" : "name_total");
-        row["Injured"].SetLocalized(isBuilding ? "Damaged" : "injured2");
+        if (isMech)
+        {
+            // A mech counts its energy: what it had, what is left of it and what it lost.
+            row["lvTxt"].SetLocalized("Lv_tag", army.level);
+            row["startTxt"].SetText(army.star >= 1 ? $"+{army.star}" : "");
+            row["startTxt"].SetActive(army.star >= 1);
+        }
+        row["Total"].SetLocalized(isMech ? "energy2" : isBuilding ? "durability" : "name_total");
+        row["Injured"].SetText(isMech ? "" : AGameTools.GetStringContentFormat(isBuilding ? "Damaged" : "injured2"));
+        row["Alive"].SetLocalized(isMech ? "fight_report_building_residue" : "live");
+        row["Dead"].SetLocalized(isMech ? "fight_report_building_lose" : "loss");
         row["total"].SetText(isBuilding ? army.alive + army.injured : army.alive + army.injured + army.dead);
         row["alive"].SetText(army.alive);
-        row["injured"].SetText(army.injured);
+        row["injured"].SetText(isMech ? "" : army.injured.ToString(CultureInfo.InvariantCulture));
         row["dead"].SetText(army.dead);
         row["kill"].SetText(army.kill);
     }
