@@ -13,10 +13,14 @@ internal sealed class DesktopHost : IHost, IDisposable
 
     public bool QuitRequested => quitRequested;
 
-    public string Clipboard
+    public string Clipboard => SDL_GetClipboardText() ?? "";
+
+    public bool SetClipboard(string text)
     {
-        get => SDL_GetClipboardText() ?? "";
-        set => SDL_SetClipboardText(value);
+        if (SDL_SetClipboardText(text))
+            return true;
+        EngineLog.Warning($"The clipboard could not be written: {SDL_GetError()}");
+        return false;
     }
 
     public bool OpenInBrowser(Uri address)

@@ -68,11 +68,15 @@ public static class Platform
     /// <summary>The folder for settings, logs, saves and downloads.</summary>
     public static string DataFolder => Scene.Current.DataFolder;
 
+    /// <summary>The text on the system's clipboard; set where the system gives no access to one, it stays as it was.</summary>
     public static string Clipboard
     {
         get => Host.Clipboard;
-        set => Host.Clipboard = value;
+        set => Host.SetClipboard(value);
     }
+
+    /// <summary>Puts text on the system's clipboard; false where the system gives no access to one.</summary>
+    public static bool TrySetClipboard(string text) => Host.SetClipboard(text);
 
     private static Facts Current => Scene.Current.Service<Facts>();
 

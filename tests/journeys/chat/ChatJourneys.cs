@@ -192,6 +192,15 @@ public sealed class ChatJourneys
         pilot.Eval("ExecuteChatCopy()");
         Assert.Equal(line.msgText[1..], pilot.Host.Clipboard);
 
+        // Where the system gives no access to a clipboard, the copy says so and the clipboard keeps what it held.
+        pilot.Host.HasClipboard = false;
+        ViewChatLogic.clickChatInfo = WorldChatInfo.chatMsgs.First(other => other.msgText.Length > 1 && other.msgText != line.msgText);
+        pilot.Eval("ExecuteChatCopy()");
+        Assert.True(pilot.Has("text:Can't access clipboard object."));
+        Assert.Equal(line.msgText[1..], pilot.Host.Clipboard);
+        pilot.Host.HasClipboard = true;
+        ViewChatLogic.clickChatInfo = line;
+
         // What is typed goes to the clipboard as in any text field.
         pilot.Type("input_chat", "Copy me");
         pilot.Tap("input_chat");

@@ -14,6 +14,9 @@ public sealed partial class ViewChatLogic
     private const string PersianAppId = "1036";
     private const int FirstServerInstance = 12289;
 
+    /// <summary>What a copy says where the system gives no access to a clipboard.</summary>
+    private const string ClipboardUnavailable = "chat_clipboard_unavailable";
+
     /// <summary>The last answer to an abuse report.</summary>
     public static JsonElement? orderJson;
 
@@ -54,7 +57,14 @@ public sealed partial class ViewChatLogic
             stream.WriteInt64(UnionId);
         });
 
-    public static void Copy(string text) => Platform.Clipboard = text;
+    /// <summary>Puts the text on the clipboard, or tells the player that the system gives no access to one.</summary>
+    public static void Copy(string text)
+    {
+        if (Platform.TrySetClipboard(text))
+            return;
+        EngineLog.Warning(AGameTools.GetStringContentFormat(ClipboardUnavailable));
+        ViewHUDLogic.ShowTip(ClipboardUnavailable);
+    }
 
     /// <summary>Reads text written as groups of six: two characters, then the high and the low byte of a UTF-16 unit in hex.</summary>
     public static string UnicodeToString(string text)
