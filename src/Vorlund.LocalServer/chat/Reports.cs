@@ -185,7 +185,14 @@ internal static class Reports
         var wall = WallOf(owner);
         List<string> lines = [$"SPY_CITY_DEFENCE_VALUE|{wall.Value}|{wall.Total}|{owner.LevelOf(BuildingKind.Centre)}|{target.Tile.Position}"];
         lines.Add("SPY_CITY_RESOURCE" + string.Concat(news.Resources.Select(goods => $"|{goods.Id}|{goods.Amount}|0")));
-        lines.Add(ArmyLine("SPY_CITY_ARMY_NP", news.Troops, owner.Realm));
+        // The city's own troops, with the mech on guard; the troops that friends stationed in it are its garrison.
+        var realm = owner.Realm;
+        var guard = owner.GuardOf(target.Tile) is { } mech
+            ? $"|{Slot(realm.Tables.Get<ArmyRow>().Find(mech.Kind))}|{MechField(owner, mech)}|1"
+            : "";
+        lines.Add(ArmyLine("SPY_CITY_ARMY_NP", owner.Troops(), realm) + guard);
+        if (GarrisonLine(realm, target.Tile) is { } garrison)
+            lines.Add(garrison);
         return lines;
     }
 
@@ -218,8 +225,7 @@ internal static class Reports
     }
 
     /// <summary>
-    /// Who stands on a tile, each with the troops of each march and its mech, or null where nobody does. A mech is written as
-    /// its kind, its fighting force, its level and its stars.
+    /// Who stands on a tile, each with the troops of each march and its mech, or null where nobody does.
     /// </summary>
     private static string? GarrisonLine(Realm realm, Tile tile)
     {
@@ -236,12 +242,15 @@ internal static class Reports
                 line.Append(who).Append(CultureInfo.InvariantCulture, $"|{Slot(armies.Find(troop.Id))}|{troop.Id}|{troop.Amount}");
             if (owner.Mechs().Find(mech => mech.Id == march.MechId) is { } mech)
             {
-                line.Append(who).Append(CultureInfo.InvariantCulture,
-                    $"|{Slot(armies.Find(mech.Kind))}|{mech.Kind},{(long)owner.FightingForce(mech)},{mech.Level},{mech.Star}|1");
+                line.Append(who).Append(CultureInfo.InvariantCulture, $"|{Slot(armies.Find(mech.Kind))}|{MechField(owner, mech)}|1");
             }
         }
         return line.ToString();
     }
+
+    /// <summary>A mech as a scout sees it: its kind, its fighting force, its level and its stars.</summary>
+    private static string MechField(Player owner, Mech mech) =>
+        string.Create(CultureInfo.InvariantCulture, $"{mech.Kind},{(long)owner.FightingForce(mech)},{mech.Level},{mech.Star}");
 
     /// <summary>The slot of a troop in a squad, by its type: infantry, vehicles, tanks, aircraft.</summary>
     private static int Slot(ArmyRow? row) => Math.Clamp(row?.ArmyType ?? 1, 1, 4);

@@ -77,6 +77,42 @@ public sealed class ScoutReportJourneys : IDisposable
             (ridden["cell_name"].Text.Text, ridden["solider_level"].Text.Text, ridden["soldier_star"].Text.Text));
     }
 
+    [Fact]
+    public void A_city_shows_its_own_troops_with_the_mech_on_guard_and_the_troops_that_an_ally_stationed_in_it()
+    {
+        pilot.EnterWorld();
+        var (rival, ally) = pilot.OnServer(player =>
+        {
+            var others = player.Realm.Neighbours.Where(other =>
+                other.Profile().AllianceId != 0 && other.Profile().AllianceId != player.Profile().AllianceId).ToList();
+            var city = others.First(one => others.Exists(other => other != one && other.Profile().AllianceId == one.Profile().AllianceId));
+            return (city, others.First(other => other != city && other.Profile().AllianceId == city.Profile().AllianceId));
+        });
+        var (home, stationed, guard, wait) = pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var mech = new Mech(realm.NextId(), "mech_warden") { Level = 2, IsGuarding = true };
+            rival.State<Hangar>().Mechs.Add(mech);
+            var troop = ally.Troops().First(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch);
+            var march = ally.Dispatch(new MarchRequest(MarchOrder.Garrison, rival.Home(), null, [troop with { Amount = 50 }], "", ""));
+            return (rival.Home(), troop.Id, mech, march.EndsAt - realm.Now + 1);
+        });
+        pilot.Advance(wait);
+        var scouted = Scout(home);
+
+        var onGuard = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportMechMapper>());
+        Assert.Equal((AGameTools.GetStringContentFormat(ADataAtlasManager.GetRow<Army>(guard.Kind).armyName), "Lv.2", false),
+            (onGuard["cell_name"].Text.Text, onGuard["solider_level"].Text.Text, onGuard["soldier_star"].Node.Active));
+        var own = scouted.GetComponentsInChildren<ViewInvestigationReportForceMapper>().Select(row => row["cell_name"].Text.Text).ToList();
+        Assert.Equal(pilot.OnServer(_ => rival.Troops().Count), own.Count);
+        var defender = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceTitleMapper>());
+        Assert.Equal(pilot.OnServer(_ => ally.Name), defender["name_player"].Text.Text);
+        var unit = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportForceMapperNew>());
+        var army = ADataAtlasManager.GetRow<Army>(stationed);
+        Assert.Equal((AGameTools.GetStringContentFormat(army.armyName), "50", army.bordercolor),
+            (unit["force_name"].Text.Text, unit["force_num"].Text.Text, unit["qualityBorder"].Image.Sprite?.Name));
+    }
+
     /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>
     private Node Scout(Tile target)
     {
