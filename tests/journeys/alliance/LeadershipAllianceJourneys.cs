@@ -21,9 +21,11 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_help");
         pilot.Wait("allianceHelpView");
         Assert.Equal(2, pilot.Find("help_list").GetComponentInChildren<ListView>()!.Node.ChildCount);
-        pilot.Tap("btn_helpAll");
+        var helpAll = pilot.Find("btn_helpAll");
+        pilot.Tap(helpAll);
         pilot.WaitUntil(() => pilot.Has("panel_text"), "the help list to empty");
         Assert.Equal(0, UserUnion.GetUnionHelperNum());
+        Assert.False(helpAll.Parent!.Active); // no empty footer band below the empty list
         pilot.Tap("allianceHelpView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceHelpView"), "the help list to close");
 

@@ -29,7 +29,7 @@ public sealed class ViewUnionHelpMessagesLogic : UIViewDataBind
         var listed = UnionInfo.UserUnion.GetUnionHelperList();
         notification.SetActive(listed.Count == 0);
         listViewInstance.Node.Parent?.SetActive(listed.Count > 0);
-        helpallButton.SetActive(HasOthers(listed));
+        ShowHelpAll(HasOthers(listed));
         if (listed.Count == 0)
             return;
         helperInfoList = listed;
@@ -75,7 +75,14 @@ public sealed class ViewUnionHelpMessagesLogic : UIViewDataBind
     protected override void StartEnd()
     {
         notification.SetActive(helperInfoList.Count == 0);
-        helpallButton.SetActive(HasOthers(helperInfoList));
+        ShowHelpAll(HasOthers(helperInfoList));
+    }
+
+    /// <summary>The help-all button stands alone in the footer's band, which goes with it rather than stay as an empty strip.</summary>
+    private void ShowHelpAll(bool shown)
+    {
+        helpallButton.SetActive(shown);
+        helpallButton.Parent?.SetActive(shown);
     }
 
     protected override void OnEnable()
