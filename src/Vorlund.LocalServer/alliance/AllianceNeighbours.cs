@@ -49,8 +49,7 @@ public static class AllianceNeighbours
             && member.FindBuilding(BuildingKind.Centre) is { } own && own.Level < topLevel);
         if (asker?.FindBuilding(BuildingKind.Centre) is not { } centre)
             return;
-        if (asker.Timers.Find(BuildingTimers.Upgrade, centre.Id) is null)
-            asker.Timers.Start(BuildingTimers.Upgrade, centre.Id, UpgradeSeconds);
+        asker.Timers.StartIfMissing(BuildingTimers.Upgrade, centre.Id, UpgradeSeconds);
         asker.AskForHelp(alliance, centre);
     }
 

@@ -63,11 +63,7 @@ internal static class BattlefieldChat
         request.Player.Push(PageModule).List(team.Chat.Skip(team.Chat.Count - count), (entry, line) => Write(entry, team, line));
     }
 
-    public static void StartChatter(Realm realm)
-    {
-        if (realm.Timers.Find(Chatter, 0) is null)
-            realm.Timers.Start(Chatter, 0, ChatterSeconds);
-    }
+    public static void StartChatter(Realm realm) => realm.Timers.StartIfMissing(Chatter, 0, ChatterSeconds);
 
     /// <summary>What a computer-run team says before anybody of this realm joins it.</summary>
     public static void Open(Realm realm, BattleTeam team)

@@ -23,8 +23,8 @@ public static class PlunderAllowance
         var lost = player.State<PlunderState>().Lost;
         foreach (var (id, amount) in loot)
             lost[id] = lost.GetValueOrDefault(id) + amount;
-        if (loot.Count > 0 && player.Timers.Find(ResetTimer, 0) is null)
-            player.Timers.Start(ResetTimer, 0, TimeSpan.SecondsPerDay);
+        if (loot.Count > 0)
+            player.Timers.StartIfMissing(ResetTimer, 0, TimeSpan.SecondsPerDay);
     }
 
     [Instruction(Ask)]

@@ -24,6 +24,15 @@ public sealed class Timers
     public RealmTimer Start(string kind, long key, long seconds) =>
         Put(new RealmTimer(kind, ownerId, key, realm.Now, realm.Now + seconds));
 
+    /// <summary>Starts a timer unless one of that kind and key is already running; false when one was.</summary>
+    public bool StartIfMissing(string kind, long key, long seconds)
+    {
+        if (Find(kind, key) is not null)
+            return false;
+        Start(kind, key, seconds);
+        return true;
+    }
+
     public IEnumerable<RealmTimer> OfKind(string kind) => All.Where(timer => timer.Kind == kind);
 
     /// <summary>0 when there is no such timer.</summary>

@@ -139,8 +139,7 @@ public static class BlackMarket
         var stall = player.State<BlackMarketStall>();
         if (stall.Offers.Count == 0 || stall.Offers.Exists(offer => Rows(player.Realm).Find(offer.Id) is null))
             Restock(player.Realm, stall);
-        if (player.Timers.Find(RefreshTimer, 0) is null)
-            player.Timers.Start(RefreshTimer, 0, RefreshSeconds);
+        player.Timers.StartIfMissing(RefreshTimer, 0, RefreshSeconds);
         return stall;
     }
 

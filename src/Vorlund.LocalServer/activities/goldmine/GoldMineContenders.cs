@@ -25,21 +25,20 @@ internal static class GoldMineContenders
     private const long Hour = 3600, Day = 24 * Hour;
 
     [Seed(Territories.SeedOrder + 2)]
-    private static void Schedule(Realm realm)
+    private static void Schedule(Realm realm) => realm.Timers.Start(TurnTimer, 0, SecondsToNextTurn(realm));
+
+    /// <summary>A realm that was saved before the neighbours took part gets them from the next time that somebody plays.</summary>
+    [LoginPush]
+    private static void ScheduleIfMissing(Player player) =>
+        player.Realm.Timers.StartIfMissing(TurnTimer, 0, SecondsToNextTurn(player.Realm));
+
+    /// <summary>Until the next turn of the contest, the contest's end, or the next day's opening.</summary>
+    private static long SecondsToNextTurn(Realm realm)
     {
         var (_, opens) = GoldMineEvent.StateAt(realm);
         var moments = Enumerable.Range(0, (int)(Hour / TurnSeconds)).Select(turn => opens + turn * TurnSeconds)
             .Append(opens + 2 * Hour).Append(opens + Day);
-        var next = moments.Where(moment => moment > realm.Now).Min();
-        realm.Timers.Start(TurnTimer, 0, next - realm.Now);
-    }
-
-    /// <summary>A realm that was saved before the neighbours took part gets them from the next time that somebody plays.</summary>
-    [LoginPush]
-    private static void ScheduleIfMissing(Player player)
-    {
-        if (player.Realm.Timers.Find(TurnTimer, 0) is null)
-            Schedule(player.Realm);
+        return moments.Where(moment => moment > realm.Now).Min() - realm.Now;
     }
 
     [TimerEnd(TurnTimer)]

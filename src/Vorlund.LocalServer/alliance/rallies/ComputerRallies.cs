@@ -30,11 +30,7 @@ public static class ComputerRallies
 
     /// <summary>A realm that was saved before the calls began gets them from the next time that somebody plays.</summary>
     [LoginPush]
-    private static void ScheduleIfMissing(Player player)
-    {
-        if (player.Realm.Timers.Find(CallTimer, 0) is null)
-            Schedule(player.Realm);
-    }
+    private static void ScheduleIfMissing(Player player) => player.Realm.Timers.StartIfMissing(CallTimer, 0, FirstCallSeconds);
 
     [TimerEnd(CallTimer)]
     private static void Call(Realm realm, RealmTimer timer)

@@ -37,8 +37,8 @@ public static class StaminaRules
         stamina.Points = (int)Math.Min(short.MaxValue, stamina.Points + points);
         if (stamina.Points >= (player.CommanderRow()?.Stamina ?? Full))
             player.Timers.Cancel(RestTimer, 0);
-        else if (player.Timers.Find(RestTimer, 0) is null)
-            player.Timers.Start(RestTimer, 0, SecondsPerPoint);
+        else
+            player.Timers.StartIfMissing(RestTimer, 0, SecondsPerPoint);
 
         player.PushProfile();
         player.PushStamina();
