@@ -12,7 +12,8 @@ public sealed partial class GamePilot
     {
         // Menus travel with the map, which this player flings about while they open.
         inspector.ChecksButtons = false;
-        using var written = options.StepsFile is { } file ? new StreamWriter(file) : null;
+        // Each line goes out as the step ends, so that the steps written to the log's own stream stand among its lines.
+        using var written = options.StepsFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
         var summary = new RandomRun(this, seed, written).Play(steps);
         inspector.ChecksButtons = true;
         return summary;
