@@ -6,6 +6,9 @@ public static class Alliances
     /// <summary>The instruction of most alliance requests. Its reply repeats the operation byte after the result.</summary>
     public const int Instruction = 51;
 
+    /// <summary>The text for a request that needs an alliance, from a player who has none.</summary>
+    public const string NoAlliance = "msg_no_join_union";
+
     private const int Recommend = 0;
     private const int HeaderModule = 10019, MembersModule = 10020, MarksModule = 10108;
     private const int ReplaceAll = 3;
@@ -18,8 +21,11 @@ public static class Alliances
 
     public static Alliance? Alliance(this Player player) => player.Realm.FindAlliance(player.Profile().AllianceId);
 
-    /// <summary>The alliance of a player who must have one for the request.</summary>
-    public static Alliance OwnAlliance(this Request request) => request.Player.Alliance() ?? throw new Refusal(Refusal.Invalid);
+    /// <summary>
+    /// The alliance of a player who must have one for the request. A player who has none is told to join one: the chat
+    /// still offers its alliance tab to one who has left, and a screen of the alliance may stay open past the leaving.
+    /// </summary>
+    public static Alliance OwnAlliance(this Request request) => request.Player.Alliance() ?? throw new Refusal(NoAlliance);
 
     public static IEnumerable<Player> MembersOf(this Realm realm, Alliance alliance) =>
         alliance.Members.Select(member => realm.FindPlayer(member.PlayerId)!);

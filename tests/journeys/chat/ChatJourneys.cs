@@ -62,6 +62,31 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_line_typed_on_the_alliance_tab_after_leaving_the_alliance_is_answered_with_a_call_to_join_one()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_alliance");
+        pilot.Tap("chat_mainView/btn_back");
+
+        // The chat opens again on the tab it showed last, which asks nothing of one who has left the alliance meanwhile.
+        pilot.OnServer(player =>
+        {
+            var alliance = player.Alliance()!;
+            alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
+            player.Depart(alliance);
+        });
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        Assert.Equal(ChatChannelType.GUILD, channel);
+        pilot.Type("input_chat", "Anyone still here?");
+        pilot.Tap("btn_send");
+        pilot.Wait("generalTips");
+        Assert.Equal("Join an alliance first.", pilot.Text("generalTips"));
+    }
+
+    [Fact]
     public void A_piece_shared_to_the_world_reads_in_the_chat_as_a_link_to_its_details()
     {
         using var pilot = GamePilot.Start("veteran");

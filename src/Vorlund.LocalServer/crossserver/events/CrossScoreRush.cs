@@ -93,7 +93,7 @@ public sealed class CrossScoreRush : ActivityKind
                 Allied.Claim(player, window, index, AllianceScore(player.Realm, alliance, window));
                 break;
             case AllianceTrack:
-                throw new Refusal("msg_no_join_union");
+                throw new Refusal(Alliances.NoAlliance);
             default:
                 throw new Refusal(Refusal.Invalid);
         }
