@@ -59,7 +59,7 @@ internal static class Reports
             _ => [FortressLine(target, news.Owner), GarrisonLine(realm, news.Tile) ?? ArmyLine("SPY_CITY_GARRISON_ARMY_R", news.Troops)],
         };
         var aim = news.Owner is { } owner ? Info(realm, owner, news.Tile)
-            : target is MapNeutralCity city ? MonsterInfo(news.Tile, realm.Tables.Get<NpccityRow>()[city.RowId].Cityname)
+            : target is MapNeutralCity city ? MonsterInfo(news.Tile, city.RowId)
             : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
         var form = spyType == CityScouted ? news.Owner!.WallFormation() : "";
         scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content, form) });

@@ -26,6 +26,11 @@ public sealed class ScoutReportJourneys : IDisposable
         var npcCity = ADataAtlasManager.GetRow<Npccity>(row);
         Assert.Equal((npcCity.buildingicon, AGameTools.GetStringContentFormat(npcCity.cityname)),
             (pilot.Find("build_icon").GetComponent<Image>()!.Sprite?.Name, pilot.Text("icon_info")));
+        // The report names the city by its row, and the list of reports by the row's name.
+        Assert.Equal(row, ViewInvestigationReportLogic.Instance!.spyReport.aimRole.info!.name);
+        var cell = AUIManager.FindDialog("mailListView")!.Node.GetComponentsInChildren<ViewReportCellMapper>()[0];
+        Assert.Equal(AGameTools.GetStringContentFormat("youDetecteWho", AGameTools.GetStringContentFormat(npcCity.cityname)),
+            cell.desc.Text);
         var squad = Assert.Single(scouted.GetComponentsInChildren<ViewInvestigationReportCityMapper>());
         Assert.Equal(AGameTools.GetStringContentFormat("eliteDefendersNum"), squad["enemy_name"].Text.Text);
         // Each guard stands in the slot of its kind of unit, in its quality frame and with its tier.

@@ -17,8 +17,20 @@ public static class ReportNames
             ? AGameTools.GetStringContentFormat(monster.name)
             : AGameTools.GetStringContentFormat(side.name);
 
-    /// <summary>What a scout report looked at.</summary>
-    public static string Target(SpyReport report) => report.aimRole.info is { } aim ? Of(aim) : "";
+    /// <summary>What a scout report looked at; a city of the realm's own is named by its row, which gives its name.</summary>
+    public static string Target(SpyReport report) => report.aimRole.info switch
+    {
+        null => "",
+        var city when report.spyType is NeutralCity or NeutralCityScouted
+            && ADataAtlasManager.GetDataWithTypeById<Npccity>(city.name) is { } row => AGameTools.GetStringContentFormat(row.cityname),
+        var aim => Of(aim),
+    };
+
+    /// <summary>
+    /// The kinds of scout report of a city of the realm's own: the player's own scout of one, and a scout of the player's troops
+    /// in one.
+    /// </summary>
+    private const int NeutralCity = 3, NeutralCityScouted = 7;
 
     /// <summary>A number field of a report line, which counts as 0 when it is missing or is no number.</summary>
     public static long Number(string? field) =>
