@@ -26,8 +26,8 @@ public static class AllianceNeighbours
     [LoginPush]
     private static void StartIfMissing(Player player)
     {
-        if (player.Alliance() is { } alliance && player.Realm.Timers.Find(Stir, alliance.Id) is null)
-            Start(player.Realm, alliance);
+        if (player.Alliance() is { } alliance)
+            player.Realm.Timers.StartIfMissing(Stir, alliance.Id, SecondsBetweenStirs);
     }
 
     [TimerEnd(Stir)]
