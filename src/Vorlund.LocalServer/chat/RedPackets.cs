@@ -180,10 +180,32 @@ public static class RedPackets
         packet.Left = Split(packet.Id, gold, shares);
         var all = realm.State<RedPacketState>().All;
         all.Add(packet);
-        if (all.Count > Kept)
-            all.RemoveRange(0, all.Count - Kept);
+        Forget(realm, all);
         ChatTalk.Say(realm, Line(realm, packet));
         return packet;
+    }
+
+    /// <summary>
+    /// Lets go of the oldest packets past the most kept, but for those that a player's history still names, whose rows open
+    /// their details. The computer's players keep no history.
+    /// </summary>
+    private static void Forget(Realm realm, List<RedPacket> all)
+    {
+        var surplus = all.Count - Kept;
+        if (surplus <= 0)
+            return;
+        var named = realm.Players.Where(player => player.Kind != AccountKind.Neighbour)
+            .Select(player => player.State<RedPacketHistory>())
+            .SelectMany(history => history.Sent.Concat(history.Got)).Select(name => name.Id).ToHashSet();
+        // The newest stays whatever the others are, for its sender's history is about to name it.
+        for (var index = 0; index < all.Count - 1 && surplus > 0; index++)
+        {
+            if (!named.Contains(all[index].Id))
+            {
+                all.RemoveAt(index--);
+                surplus--;
+            }
+        }
     }
 
     /// <summary>The chat line that shows a packet: the packet's id and item, as JSON.</summary>

@@ -212,6 +212,39 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_packet_sent_long_ago_still_opens_its_record_from_the_history_after_many_others()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_chat");
+        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("redpacket_list/0/btn_redpacketCell");
+        pilot.Wait(ViewRedPacketSendLogic.DialogName);
+        pilot.Type("input1", "500");
+        pilot.Type("inputyouidea", "For the first rally");
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+
+        // More packets than the realm keeps come after it, a neighbour's every six hours for a fortnight.
+        pilot.OnServer(player =>
+        {
+            foreach (var _ in Enumerable.Range(0, 60))
+                RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First());
+        });
+        if (!pilot.Has("btn_redPacket"))
+            pilot.Tap("btn_emojishow");
+        pilot.Tap("btn_redPacket");
+        pilot.Wait(ViewRedPacketListLogic.DialogName);
+        pilot.Tap("text:My red packets");
+        pilot.Wait(ViewRedPSendRecordLogic.DialogName);
+        pilot.Tap("btn_seeinfo1");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.Equal("For the first rally", pilot.Text("chat_redPacketRecordView/remark"));
+    }
+
+    [Fact]
     public void Back_from_a_talk_opened_over_the_chat_a_typed_line_goes_to_the_tab_shown()
     {
         using var pilot = GamePilot.Start("veteran");
