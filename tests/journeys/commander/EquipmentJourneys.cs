@@ -19,6 +19,9 @@ public sealed class EquipmentJourneys
         Assert.Equal((steel - Steel(FirstRifle, EquipmentOperationType.make), quartz - 2), (userInfo.silver, Held("material_1")));
         Assert.Equal(ViewEquMakeMainLogic.Making, Forging.FState);
         Assert.Null(ViewEquMakeMainLogic.selectedEquip);
+        // The open lab is rebuilt on the reply: the spent quartz no longer reads as owned and Make is no longer offered.
+        Assert.True(pilot.Has("panel_level_locking1"));
+        Assert.False(pilot.Has("panel_level_material1") || pilot.Has("panel_level_equip"));
 
         // While it is made, the lab's speed-up names the piece with its level.
         pilot.Back();

@@ -98,9 +98,15 @@ public sealed partial class ViewEquMakeMainLogic
         return null;
     }
 
+    /// <summary>
+    /// A piece that is under way is no longer the target; the open lab is rebuilt, so that it offers no second press and no
+    /// longer counts the materials that the work took.
+    /// </summary>
     private static void ForgetTargetOnSuccess()
     {
-        if (equipLevelUpResult == 0 && instance.Live() is not null)
-            selectedEquip = null;
+        if (equipLevelUpResult != 0 || instance.Live() is null)
+            return;
+        selectedEquip = null;
+        RefreashDialog();
     }
 }
