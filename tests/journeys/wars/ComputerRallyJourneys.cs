@@ -44,7 +44,10 @@ public sealed class ComputerRallyJourneys
         var next = pilot.OnServer(player => player.Realm.AllRallies().Single());
         Assert.Empty(pilot.OnServer(player => player.Outside())); // The player's share of the first has come home.
         // The player's troops fought in it, and the player reads its report as its leader does.
-        Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport && mail.fightReport.people1.info?.name == leader);
+        var report = AChatManager.ReportInfo.chatMsgs.First(mail => mail.IsBattleReport && mail.fightReport.people1.info?.name == leader);
+        // The leader's march is set in a formation, as any march is, so the report names one for the rally's side.
+        var formations = pilot.OnServer(player => player.Realm.Tables.Get<FormationRow>().Select(row => row.Id).ToList());
+        Assert.Contains(report.fightReport.fightResult1!, entry => entry.Split('|') is ["TROOPS_TYPE_FORMATION", var id] && formations.Contains(id));
         Assert.NotEqual(rally.Id, next.Id);
         Assert.NotEqual(onBoss, pilot.OnServer(player => player.Realm.World().At(next.Target) is MapBoss));
     }
