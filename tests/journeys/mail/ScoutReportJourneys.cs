@@ -118,6 +118,31 @@ public sealed class ScoutReportJourneys : IDisposable
             (unit["force_name"].Text.Text, unit["force_num"].Text.Text, unit["qualityBorder"].Image.Sprite?.Name));
     }
 
+    [Fact]
+    public void A_scout_of_the_players_city_by_a_rival_reads_as_being_scouted_in_the_list()
+    {
+        pilot.EnterWorld();
+        var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other =>
+            other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId));
+        var wait = pilot.OnServer(player =>
+        {
+            player.EndBuff(BonusId.Shield);
+            var march = rival.Dispatch(new MarchRequest(MarchOrder.Scout, player.Home(), null, [], "", ""));
+            return march.EndsAt - player.Realm.Now + 1;
+        });
+        pilot.Advance(wait);
+        pilot.Settle();
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openScourRpt");
+        var cell = pilot.Wait("mailListView").Node.GetComponentsInChildren<ViewReportCellMapper>()[0];
+        Assert.Equal(
+            (AGameTools.GetStringContentFormat("InvReportFromOther"), AGameTools.GetStringContentFormat("InvBy", pilot.OnServer(_ => rival.Name))),
+            (cell.title.Text, cell.desc.Text));
+    }
+
     /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>
     private Node Scout(Tile target)
     {

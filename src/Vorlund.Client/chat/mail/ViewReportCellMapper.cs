@@ -65,21 +65,28 @@ public sealed class ViewReportCellMapper : ListViewCell
         this["btn_delete"].SetActive(!isEditing);
     }
 
-    /// <summary>Fills a scout report: whether it succeeded, and whom it looked at.</summary>
+    /// <summary>
+    /// Fills a scout report: of the player's own scouting, whether it succeeded and whom it looked at; of the player being
+    /// scouted, who did it.
+    /// </summary>
     public void FillScout()
     {
         ShowPanel(panelInvestigationReportMail);
         var report = ViewInvestigationReportLogic.Parse(chatInfo.msgText);
         AGameTools.SetImageSprite(icon, "zhengcha");
         AGameTools.SetImageSprite(iconBg, "mailIconBg_flag");
-        title.Text = report.spyResult switch
+        var ownScouting = IsOwnScouting(report.spyType);
+        title.Text = !ownScouting ? AGameTools.GetStringContentFormat("InvReportFromOther") : report.spyResult switch
         {
             1 => AGameTools.GetStringContentFormat("InvReport_win"),
             0 => AGameTools.GetStringContentFormat("InvReport_fail"),
             _ => "",
         };
-        desc.Text = AGameTools.GetStringContentFormat("youDetecteWho", ReportNames.Target(report));
+        desc.Text = AGameTools.GetStringContentFormat(ownScouting ? "youDetecteWho" : "InvBy", ReportNames.Target(report));
     }
+
+    /// <summary>The kinds of scout report that the player's own drone brings back: of a city, fortress, field or city of the realm's own.</summary>
+    private static bool IsOwnScouting(byte spyType) => spyType is 0 or 1 or 2 or 3 or 10 or 15 or 17 or 19 or 23;
 
     /// <summary>Fills a battle report: the outcome for the player, and whom it was against.</summary>
     public void FillBattle()
