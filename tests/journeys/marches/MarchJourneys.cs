@@ -140,15 +140,18 @@ public sealed class MarchJourneys : IDisposable
         pilot.SendTanks(Expedition_Other, rival, 3000);
         pilot.FinishMarch();
         pilot.Advance(3);
-        pilot.FinishMarch();
-        Assert.True(Food > food && Tanks(ArmyState.injured) > wounded);
-        Assert.Equal(0, Tanks(ArmyState.march));
 
-        // The wounded are out of the fight until they are healed: the commander has lost the might that the report says.
+        // The wounded are out of the fight until they are healed: the commander loses the might that the report says as the
+        // battle ends, and none more when the march carries them home.
         var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
         var lost = long.Parse(report.fightResult1!.Single(line => line.StartsWith("TROOPS_TYPE_RED_FIGHT|", StringComparison.Ordinal))
             .Split('|')[1], CultureInfo.InvariantCulture);
         Assert.True(lost > 0);
+        Assert.True(pilot.OnServer(player => player.Outside().Exists(march => march.Wounded.Count > 0)));
+        Assert.Equal(might - lost, userInfo.fightingForce);
+        pilot.FinishMarch();
+        Assert.True(Food > food && Tanks(ArmyState.injured) > wounded);
+        Assert.Equal(0, Tanks(ArmyState.march));
         Assert.Equal(might - lost, userInfo.fightingForce);
 
         while (attackMeExpeditionTroopList.Count == 0 && Clock.Time < 1000)

@@ -68,6 +68,10 @@ public static partial class Rallies
         }
         realm.PushMarchesOf(led);
         realm.PushRallies(rally);
+
+        // The leader's march carried everyone's wounded until now.
+        foreach (var playerId in rally.Contributions.Keys)
+            realm.FindPlayer(playerId)?.PushMightChange();
     }
 
     /// <summary>Credits the kills of the rally to its players, by the soldiers that each brought.</summary>

@@ -11,11 +11,13 @@ public static class Profiles
 
     /// <summary>
     /// The number by which players are ranked: buildings, the troops that can fight, the commander's level and bonuses. Wounded
-    /// troops count again once they are healed, so a battle costs the might of its casualties, as its report says.
+    /// troops count again once they are healed, so a battle costs the might of its casualties, as its report says, when it
+    /// ends: the wounded whom a march carries home count no more from then on.
     /// </summary>
     public static long Might(this Player player) => (long)(
         player.StandingBuildings().Sum(building => (double)player.LevelRow(building).AttackForce)
         + player.SumOverTroops(row => row.FightingForce, woundedToo: false)
+        - player.SumOverWoundedOnTheWay(row => row.FightingForce)
         + (player.CommanderRow()?.Fightpoint ?? 0)
         + player.Bonus(BonusId.Might));
 

@@ -64,6 +64,13 @@ public static class Garrisons
         player.State<Garrison>().Stacks.Where(stack => woundedToo || stack.State != TroopState.Wounded)
             .Sum(stack => stack.Count * ofOne(player.Realm.Tables.Get<ArmyRow>()[stack.ArmyId]));
 
+    /// <summary>The wounded whom the player's marches carry home, who still march with them.</summary>
+    internal static double SumOverWoundedOnTheWay(this Player player, Func<ArmyRow, double> ofOne)
+    {
+        var rows = player.Realm.Tables.Get<ArmyRow>();
+        return player.Outside().Sum(march => march.Wounded.Sum(wounded => wounded.Value * ofOne(rows[wounded.Key])));
+    }
+
     internal static void ChangeAtHome(Player player, IReadOnlyList<Goods> changes)
     {
         foreach (var change in changes)
