@@ -10,15 +10,21 @@ internal static class PlayerInput
 
     private static Node Events => AUIManager.instance.eventSystem.Node;
 
+    /// <summary>
+    /// While the offer to connect again is open the widgets take taps, whatever a lesson holds: the lost line will not bring
+    /// the answer that it waits for, and the player could not go on.
+    /// </summary>
+    private static bool IsLineDown => AUIManager.IsDialogOpen(DialogNames.Reconnection);
+
     public static void Switch(bool enable, string caller)
     {
-        if (Events.Active != enable || GestureRecognizer.InputEnabled != enable)
-            ADebug.Log(LogFormat, caller, enable, Callers());
-        Events.Active = GestureRecognizer.InputEnabled = enable;
+        SwitchWidgets(enable, caller);
+        SwitchGestures(enable, caller);
     }
 
     public static void SwitchWidgets(bool enable, string caller)
     {
+        enable |= IsLineDown;
         if (Events.Active != enable)
             ADebug.Log(LogFormat, caller, enable, Callers());
         Events.Active = enable;

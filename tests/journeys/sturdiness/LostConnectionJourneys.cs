@@ -36,6 +36,28 @@ public sealed class LostConnectionJourneys : IDisposable
     }
 
     /// <summary>
+    /// The tutorial follows the first march with the input off until it hears of the march's battle: a line lost then must
+    /// still let the player take the offer to connect again, and the login must bring the server's state.
+    /// </summary>
+    [Fact]
+    public void ALineLostWhileTheTutorialFollowsTheFirstMarchCanBeConnectedAgain()
+    {
+        pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        var attack = CoreLoop.Steps.Select(step => step.Name).ToList().IndexOf("attack the weakest rebels");
+        foreach (var (_, play) in CoreLoop.Steps.Take(attack + 1))
+            play(pilot);
+        pilot.WaitUntil(() => BGuide.Instance is { activeGuide.id: BGuide.FOLLOW_EXPEDITION } guide && guide.IsGuideWaitResponse()
+            && EventSystem.Current is null, "the tutorial to follow the march");
+
+        pilot.ExpectError(Lost, pilot.Server.DropConnections);
+        pilot.Wait(DialogNames.Reconnection);
+        pilot.Tap($"{DialogNames.Reconnection}/Btn_sure");
+        pilot.WaitForGame();
+        pilot.ExpectResponsive();
+        Assert.Equal(pilot.OnServer(PlayerState.OnServer), PlayerState.OnClient());
+    }
+
+    /// <summary>
     /// A journey that has the server turn logins away has its line broken after a later step, once a login can come back:
     /// none could while the web is down.
     /// </summary>

@@ -46,6 +46,9 @@ public sealed partial class LoginController : OstraSingleton<LoginController>
     public static void OfferRetry(string textId, Action retry) => MainThread.Post(() =>
     {
         WaitingSpinner.Hide();
+
+        // A lesson may have switched the input off to wait for an answer that the lost line will not bring.
+        PlayerInput.Switch(true, nameof(OfferRetry));
         ACommonDialogUtils.Instance.ShowReConnectionView(
             textId, "retryText", "exitGame", retry, PluginKits.FinishApp, DialogNames.Reconnection, ContactAndComeBack);
 
