@@ -134,7 +134,7 @@ public static partial class ACustomExpression
 
     /// <summary>Whether the open scout report is of the player's own scouting.</summary>
     [Command(CheckCount = false)]
-    public static bool IsScoutOther() => ViewInvestigationReportLogic.Instance.Live()?.spyReport.IsScoutedOther() == true;
+    public static bool IsScoutOther() => ViewInvestigationReportLogic.Instance.Live()?.spyReport.IsOwnScouting() == true;
 
     [Command(CheckCount = false)]
     public static bool IsScoutSucceed() => ViewInvestigationReportLogic.Instance.Live()?.spyReport.spyResult == 1;

@@ -67,4 +67,20 @@ public class CommandTests : UITest
         Assert.Equal(now, report.time);
         Assert.Equal(now.ToString(CultureInfo.InvariantCulture), Chat.ChatJson.Read<Chat.SpyReport>(report.msgText)!.time);
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(15, true)]
+    [InlineData(23, true)]
+    [InlineData(4, false)]
+    [InlineData(8, false)]
+    [InlineData(12, false)]
+    public void AScoutReportFromTheChatIsReadAsThePlayersOwnScoutingByItsKind(int spyType, bool own)
+    {
+        Chat.ViewMailLogic.currentClickReportInChat = $$"""{"spyType":{{spyType}},"spyResult":1,"time":"0"}""";
+        AUILogic.ShowView("mail_InvestigationReportView");
+        Opened<Chat.ViewInvestigationReportLogic>("mail_InvestigationReportView");
+
+        Assert.Equal(own, Eval("IsScoutOther()"));
+    }
 }

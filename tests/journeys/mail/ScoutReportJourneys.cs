@@ -139,8 +139,13 @@ public sealed class ScoutReportJourneys : IDisposable
         pilot.Tap("btn_openScourRpt");
         var cell = pilot.Wait("mailListView").Node.GetComponentsInChildren<ViewReportCellMapper>()[0];
         Assert.Equal(
-            (AGameTools.GetStringContentFormat("InvReportFromOther"), AGameTools.GetStringContentFormat("InvBy", pilot.OnServer(_ => rival.Name))),
-            (cell.title.Text, cell.desc.Text));
+            (AGameTools.GetStringContentFormat("InvReportFromOther"), AGameTools.GetStringContentFormat("InvBy", pilot.OnServer(_ => rival.Name)),
+                "mailIcon_detective"),
+            (cell.title.Text, cell.desc.Text, cell.icon.Sprite?.Name));
+        // Opened, the report is not read as one of the player's own scouting.
+        pilot.Tap(cell.currentBtn!.Node);
+        pilot.Wait("mail_InvestigationReportView");
+        Assert.False(ACustomExpression.IsScoutOther());
     }
 
     /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>

@@ -73,9 +73,9 @@ public sealed class ViewReportCellMapper : ListViewCell
     {
         ShowPanel(panelInvestigationReportMail);
         var report = ViewInvestigationReportLogic.Parse(chatInfo.msgText);
-        AGameTools.SetImageSprite(icon, "zhengcha");
+        AGameTools.SetImageSprite(icon, "mailIcon_detective");
         AGameTools.SetImageSprite(iconBg, "mailIconBg_flag");
-        var ownScouting = IsOwnScouting(report.spyType);
+        var ownScouting = report.IsOwnScouting();
         title.Text = !ownScouting ? AGameTools.GetStringContentFormat("InvReportFromOther") : report.spyResult switch
         {
             1 => AGameTools.GetStringContentFormat("InvReport_win"),
@@ -84,9 +84,6 @@ public sealed class ViewReportCellMapper : ListViewCell
         };
         desc.Text = AGameTools.GetStringContentFormat(ownScouting ? "youDetecteWho" : "InvBy", ReportNames.Target(report));
     }
-
-    /// <summary>The kinds of scout report that the player's own drone brings back: of a city, fortress, field or city of the realm's own.</summary>
-    private static bool IsOwnScouting(byte spyType) => spyType is 0 or 1 or 2 or 3 or 10 or 15 or 17 or 19 or 23;
 
     /// <summary>Fills a battle report: the outcome for the player, and whom it was against.</summary>
     public void FillBattle()

@@ -17,4 +17,10 @@ public sealed class SpyReport
 
     /// <summary>Whether the player did the scouting, rather than being scouted.</summary>
     public bool IsScoutedOther() => spyType is 0 or 1 or 2 or 3 or 8 or 10 or 12 or 14 or 16 or 18;
+
+    /// <summary>
+    /// Whether the report is one the player receives for scouting a city, a fortress, a resource point or a neutral city; the
+    /// other kinds tell the player who scouted them. The report list and the report's view read the kind by this.
+    /// </summary>
+    public bool IsOwnScouting() => spyType is 0 or 1 or 2 or 3 or 10 or 15 or 17 or 19 or 23;
 }

@@ -15,6 +15,7 @@ public sealed class MailIcons : IGenerator
         sheet.Add("xitong", Envelope, Info);
         sheet.Add("jiangzhang816", Envelope, Gift);
         sheet.Add("zhengcha", Eye);
+        sheet.Add("mailIcon_detective", Eye, Magnifier);
         sheet.Add("mailIcon_gather", Wheat, Metal);
         sheet.Add("systemNpchead", svg => Portrait(svg, Navy, Steel));
         sheet.Add("weizhi", svg => Portrait(svg, Iron, Slate), Question);
