@@ -177,12 +177,7 @@ public sealed class SocialJourneys
         Assert.Equal(500, ANetModulesDataAtlas.userRedpacket.cumulativeSendGold);
 
         // The packets sent, from the list of packets to send.
-        if (!pilot.Has("btn_redPacket"))
-            pilot.Tap("btn_emojishow");
-        pilot.Tap("btn_redPacket");
-        pilot.Wait(ViewRedPacketListLogic.DialogName);
-        pilot.Tap("text:My red packets");
-        pilot.Wait(ViewRedPSendRecordLogic.DialogName);
+        OpenMyRedPackets(pilot);
         Assert.True(pilot.Find("panel_redpacket1").ActiveInHierarchy);
         Assert.False(pilot.Has("panel_redpacket2"));
         pilot.Tap("btn_seeinfo1");
@@ -233,15 +228,21 @@ public sealed class SocialJourneys
             foreach (var _ in Enumerable.Range(0, 60))
                 RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First());
         });
+        OpenMyRedPackets(pilot);
+        pilot.Tap("btn_seeinfo1");
+        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
+        Assert.Equal("For the first rally", pilot.Text("chat_redPacketRecordView/remark"));
+    }
+
+    /// <summary>The packets the player sent, from the chat's list of packets to send.</summary>
+    private static void OpenMyRedPackets(GamePilot pilot)
+    {
         if (!pilot.Has("btn_redPacket"))
             pilot.Tap("btn_emojishow");
         pilot.Tap("btn_redPacket");
         pilot.Wait(ViewRedPacketListLogic.DialogName);
         pilot.Tap("text:My red packets");
         pilot.Wait(ViewRedPSendRecordLogic.DialogName);
-        pilot.Tap("btn_seeinfo1");
-        pilot.Wait(ViewRedPacketRecordLogic.DialogName);
-        Assert.Equal("For the first rally", pilot.Text("chat_redPacketRecordView/remark"));
     }
 
     [Fact]
