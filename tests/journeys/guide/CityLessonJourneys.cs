@@ -47,6 +47,30 @@ public class CityLessonJourneys
     }
 
     [Fact]
+    public void ThePrerequisitesLessonPointsAtTheRowsGoButtonAfterTheListWasFilledAgain()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+        pilot.TapBubble("CityCenter");
+        Unsee(pilot, TriggerGuideType.gotoPrebuilding);
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_01");
+        pilot.Wait("generalTips_talk");
+
+        // Income that comes in while the talk is read fills the dialog's list again, with new cells.
+        var pointedAtFirst = pilot.Find("levelUpDialog/btn_jump");
+        pilot.OnServer(player => player.Grant("food", 1000));
+        pilot.Settle();
+        Assert.True(pointedAtFirst.IsDestroyed);
+
+        CloseTalk(pilot, "guide_content_chufa_21");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02), "the lesson to point at the go button");
+        pilot.Tap("btn_jump");
+        Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
+        pilot.WaitUntil(() => HasInput, "the input after the flight to the building");
+    }
+
+    [Fact]
     public void TheSecondBuilderAndTheWallsFormationAreTaughtTheFirstTimeTheirDialogsOpen()
     {
         using var pilot = GamePilot.Start("new");

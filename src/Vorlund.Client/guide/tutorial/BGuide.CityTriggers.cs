@@ -98,8 +98,11 @@ public sealed partial class BGuide
     public void TriggerGuideMainTaskEnemy() =>
         StartLesson("TriggerGuideMainTaskEnemy", () => Lesson(MainTaskEnemyPass, Cadence.EveryFrame));
 
-    public void TriggerGuidePreBuidling(Node gotoBtn) =>
-        StartLesson("TriggerGuidePreBuidling", () => Lesson(() => PrerequisitePass(gotoBtn), Cadence.PassAndCheck, HasLeftLevelUp));
+    public void TriggerGuidePreBuidling(Node gotoBtn)
+    {
+        var goButton = new RowGoButton(gotoBtn);
+        StartLesson("TriggerGuidePreBuidling", () => Lesson(() => PrerequisitePass(goButton), Cadence.PassAndCheck, HasLeftLevelUp));
+    }
 
     private static bool Owns(string itemId) =>
         ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(itemId, out var item) && item!.count > 0;
@@ -372,7 +375,7 @@ public sealed partial class BGuide
         yield break;
     }
 
-    private IEnumerator PrerequisitePass(Node gotoBtn)
+    private IEnumerator PrerequisitePass(RowGoButton goButton)
     {
         SetPlayerInput(false);
         switch (guideStep)
@@ -380,12 +383,47 @@ public sealed partial class BGuide
             case step01:
                 Talk(Secretary, "guide_content_chufa_21", Next(step02));
                 break;
-            case step02:
-                PointTo(gotoBtn, End);
+            case step02 when goButton.Find() is { } button:
+                PointTo(button, End);
+                break;
+            case step02 when goButton.IsGivenUp:
+                ADebug.LogWarning("Guide ClickButton: [button can not be found] btn_jump");
+                End();
                 break;
         }
 
         yield break;
+    }
+
+    /// <summary>
+    /// The go button of a condition row of the level-up dialog. The dialog fills its list again, in new cells, when the stock
+    /// or a building that it lists changes, as it may while the lesson talks: the button is then that of the row's new cell,
+    /// which comes a few frames later, one cell a frame.
+    /// </summary>
+    private sealed class RowGoButton(Node first)
+    {
+        private readonly string levelRowId = first.GetComponentInParent<ViewLevelUpListCellMapper>()?.buildingId ?? "";
+        private Node current = first;
+        private float? lostAt;
+
+        /// <summary>Whether the row's cell has stayed away for as long as a hidden button is waited for.</summary>
+        public bool IsGivenUp => lostAt is { } since && Clock.Time - since >= HiddenButtonPatience;
+
+        /// <summary>The row's button, or null while its cell is away.</summary>
+        public Node? Find()
+        {
+            if (current.Exists())
+                return current;
+            if (ViewLevelUpLogic.instance.Live()?.Node.GetComponentsInChildren<ViewLevelUpListCellMapper>()
+                    .Find(cell => levelRowId.Length > 0 && cell.buildingId == levelRowId) is { } cell)
+            {
+                lostAt = null;
+                return current = cell["btn_jump"].Node;
+            }
+
+            lostAt ??= Clock.Time;
+            return null;
+        }
     }
 
     private bool HasLeftLevelUp() => IsGuideStepWaitPlayerInput(step02) && !IsCurrentDialogValid("levelUpDialog");
