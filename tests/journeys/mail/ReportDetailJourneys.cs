@@ -73,9 +73,11 @@ public sealed class ReportDetailJourneys
         Assert.True(guard.dead > 0);
         Assert.Equal(guard.alive, pilot.OnServer(player => player.HitPointsLeft(player.Mechs()[0])));
         var mechRow = troopRows.Single(unit => unit["mechPanel"].Node.Active);
+        var wardenRow = ADataAtlasManager.GetRow<Army>(warden);
         Assert.Equal(
-            (false, ADataAtlasManager.GetRow<Army>(warden).iconId, $"Lv.{level}", "Energy", "", "Remaining", "Lost", ""),
-            (mechRow["soldierPanel"].Node.Active, mechRow["mechicon"].Image.Sprite?.Name, mechRow["lvTxt"].Text.Text,
+            (false, wardenRow.iconId, wardenRow.bordercolor, $"Lv.{level}", "Energy", "", "Remaining", "Lost", ""),
+            (mechRow["soldierPanel"].Node.Active, mechRow["mechicon"].Image.Sprite?.Name, mechRow["mechBorder"].Image.Sprite?.Name,
+                mechRow["lvTxt"].Text.Text,
                 mechRow["Total"].Text.Text, mechRow["Injured"].Text.Text, mechRow["Alive"].Text.Text, mechRow["Dead"].Text.Text,
                 mechRow["injured"].Text.Text));
         Assert.Equal((guard.alive + guard.dead, guard.alive, guard.dead),

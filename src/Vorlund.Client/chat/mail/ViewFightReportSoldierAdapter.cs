@@ -68,11 +68,11 @@ public sealed class ViewFightReportSoldierAdapter : Component
         row["mechPanel"].SetActive(isMech);
         row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
         AGameTools.SetImageSprite(row[isMech ? "mechicon" : "icon"].Image, unit?.iconId);
+        // Every row stands in its quality frame; a mech's frame is drawn in its own panel, under its level and stars.
+        if (unit is not null)
+            row[isMech ? "mechBorder" : "border"].SetIcon(unit.bordercolor);
         if (unit is not null && !isMech)
-        {
-            row["border"].SetIcon(unit.bordercolor);
             AGameTools.SetSoldierBadge(unit, row["Level"].Image);
-        }
         if (isMech)
         {
             // A mech counts its energy: what it had, what is left of it and what it lost.
