@@ -273,9 +273,16 @@ public sealed class ViewInvestigationReportBuildingMapper : InvestigationReportC
     {
         "3" => $"{Field(source, 2)} {Text("TITLE_TYPE_GARRISON")}",
         "2" => $"{Field(source, 2)} {Text("move_city_point")}",
-        "1" => $"{Text("atlas_fortd")} {Level(source, 3)}",
-        _ => $"{Text("loseCamp")} {Level(source, 3)}",
+        "1" => $"{Heading(Text("atlas_fortd"))} {Level(source, 3)}",
+        _ => $"{Heading(Text("loseCamp"))} {Level(source, 3)}",
     };
+
+    /// <summary>
+    /// The names of a fortress and a camp are also said within the marches' messages, in the small letters of a sentence's
+    /// middle; at the head of the report they begin with a capital.
+    /// </summary>
+    private static string Heading(string name) =>
+        name.Length == 0 ? name : string.Concat(name[..1].ToUpperInvariant(), name[1..]);
 }
 
 /// <summary>A resource point: how much has been gathered and how much is left.</summary>
