@@ -120,7 +120,8 @@ public sealed class RingNameJourneys
     /// <summary>
     /// A drag of the city upwards slid the names at its top under the commander's plate, which left the lower half of
     /// "Command Centre" showing beneath it; and the names at the sides of the screen showed cut at its edges, the level badge
-    /// of one whose name lay past the edge standing alone. Such a name fades with its badge until the city moves it clear.
+    /// of one whose name lay past the edge standing alone; and the arrow of an upgrade above a badge could sit half under the
+    /// commander's plate while its name stood clear. Such a name fades with its badge until the city moves it clear.
     /// </summary>
     [Theory]
     [InlineData(0, 1)]
@@ -236,6 +237,9 @@ public sealed class RingNameJourneys
                 {
                     drawn = drawn.Union(Elements.ScreenRect(level));
                     shown |= badge.GetComponent<CanvasGroup>() is not { Alpha: 0 };
+                    // The arrow of an upgrade that can begin stands above the level.
+                    if (badge.FindDescendant("lvArrow") is { ActiveInHierarchy: true } arrow)
+                        drawn = drawn.Union(Elements.ScreenRect(arrow));
                 }
                 return (drawn, shown);
             });

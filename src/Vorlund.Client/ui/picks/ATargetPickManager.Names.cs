@@ -16,6 +16,10 @@ public sealed partial class ATargetPickManager
     /// <summary>The plate of the level's digits in the badge, which the arrow of an upgrade stands above.</summary>
     private const string LevelPlate = "levelBG";
 
+    /// <summary>The arrow that an upgrade which can begin raises above the level, and how far it bobs up and down.</summary>
+    private const string UpgradeArrow = "lvArrow";
+    private const float ArrowBob = 6;
+
     public Node panel_name = null!;
     public Node panel_nameBG = null!;
 
@@ -110,6 +114,12 @@ public sealed partial class ATargetPickManager
             var badge = plate.GetComponent<FollowTarget>()?.target.Live() is { } building ? BadgeOf(building) : null;
             if (badge?.FindDescendant(LevelPlate) is { ActiveInHierarchy: true } level)
                 drawn = drawn.Union(GraphicRaycast.ScreenRect(level, null));
+            // The arrow counts wherever its bob takes it, or the name would blink as it bobs at the edge of a plate.
+            if (badge?.FindDescendant(UpgradeArrow) is { ActiveInHierarchy: true } arrow)
+            {
+                var reach = arrow.Rect with { Y = arrow.Rect.Y - ArrowBob, Height = arrow.Rect.Height + 2 * ArrowBob };
+                drawn = drawn.Union(GraphicRaycast.ScreenRect(arrow, reach, null));
+            }
             var alpha = UnderAColumn(drawn) || drawn.Left < 0 || drawn.Right > Screen.Size.X ? 0 : 1;
             foreach (var part in parts)
                 part.GetOrAddComponent<CanvasGroup>().Alpha = alpha;
