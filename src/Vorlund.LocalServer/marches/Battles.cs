@@ -112,7 +112,7 @@ public static class Battles
     {
         const int bedsEffect = 1;
         var beds = (long)player.Effect("Hospital", bedsEffect) - player.Troops(TroopState.Wounded).Sum(troop => troop.Amount)
-            - player.Outside().Sum(march => march.Wounded.Values.Sum());
+            - player.WoundedOnTheWay().Sum(wounded => wounded.Value);
         var (wounded, dead) = (new List<Goods>(), new List<Goods>());
         foreach (var fallen in casualties.Where(fallen => fallen.Amount > 0))
         {

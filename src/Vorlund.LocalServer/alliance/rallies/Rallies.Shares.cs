@@ -23,18 +23,23 @@ public static partial class Rallies
             var (wounded, died) = player is null ? ([], share.Wounded.AsGoods()) : player.Triage(share.Wounded.AsGoods());
             sorted.Add((share, player, wounded, died));
         }
-        List<Goods> dead = [];
-        foreach (var (share, player, wounded, died) in sorted)
+        foreach (var (share, _, wounded, _) in sorted)
         {
             share.Wounded.Clear();
             wounded.ForEach(share.Wounded.Change);
             wounded.ForEach(led.Wounded.Change);
-            player?.MoveTroops(TroopState.Marching, null, died);
-            dead.AddRange(died);
         }
         rally.Shares.Clear();
         foreach (var (playerId, share) in shares)
             rally.Shares[playerId] = share;
+
+        // Each one's might is told as his dead leave him, once every share of the wounded is known.
+        List<Goods> dead = [];
+        foreach (var (_, player, _, died) in sorted)
+        {
+            player?.MoveTroops(TroopState.Marching, null, died);
+            dead.AddRange(died);
+        }
         return dead;
     }
 

@@ -68,7 +68,27 @@ public static class Garrisons
     internal static double SumOverWoundedOnTheWay(this Player player, Func<ArmyRow, double> ofOne)
     {
         var rows = player.Realm.Tables.Get<ArmyRow>();
-        return player.Outside().Sum(march => march.Wounded.Sum(wounded => wounded.Value * ofOne(rows[wounded.Key])));
+        return player.WoundedOnTheWay().Sum(wounded => wounded.Value * ofOne(rows[wounded.Key]));
+    }
+
+    /// <summary>
+    /// The player's wounded whom marches carry home, by army. From a rally's battle until it breaks up the leader's march
+    /// carries everyone's, and each player's share of them is his own, the leader's too.
+    /// </summary>
+    internal static IEnumerable<KeyValuePair<string, long>> WoundedOnTheWay(this Player player)
+    {
+        var realm = player.Realm;
+        var fought = realm.AllRallies().Where(rally => rally.Shares.Count > 0).ToList();
+        foreach (var march in player.Outside().Where(march => !fought.Exists(rally => rally.LeaderMarchId == march.Id)))
+        {
+            foreach (var wounded in march.Wounded)
+                yield return wounded;
+        }
+        foreach (var share in fought.Select(rally => rally.Shares.GetValueOrDefault(player.Id)).OfType<RallyShare>())
+        {
+            foreach (var wounded in share.Wounded)
+                yield return wounded;
+        }
     }
 
     internal static void ChangeAtHome(Player player, IReadOnlyList<Goods> changes)

@@ -1,0 +1,77 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>What a rally's battle takes from the might of each player who brought troops, on the game's own tables.</summary>
+public sealed class RallyMightTests
+{
+    private const string Tank = "lightTank";
+
+    private readonly Clock clock = new();
+    private readonly Realm realm;
+    private readonly Player veteran;
+
+    public RallyMightTests()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
+            root = root.Parent!;
+        realm = new Realm(
+            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock },
+            saved: null);
+        veteran = realm.Players.Single(player => player.Kind == AccountKind.Veteran);
+    }
+
+    /// <summary>
+    /// From the battle until the rally breaks up, the leader's march carries everyone's wounded. Each player's might loses his
+    /// own fallen only, the leader's too: the leader's lost the members' wounded as well, and theirs kept them, and so their
+    /// might was told wrong whenever it was told in between.
+    /// </summary>
+    [Fact]
+    public void BetweenTheBattleAndTheBreakUpEachPlayersMightLosesHisOwnFallenOnly()
+    {
+        var ally = Member(other => other.Profile().AllianceId == veteran.Profile().AllianceId);
+        var enemy = Member(other => other.Profile().AllianceId is var id && id != 0 && id != veteran.Profile().AllianceId);
+        enemy.EndBuff(BonusId.Shield);
+        ally.MoveTroops(TroopState.Wounded, TroopState.Home, ally.Troops(TroopState.Wounded));
+        ally.MoveTroops(null, TroopState.Home, [new Goods(Tank, 3000)]);
+        var rally = Rallies.Start(veteran, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(Tank, 200)], "300", ""));
+        // The computer-run members who answered the call turn back, and the ally joins with all that he has beds for.
+        foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+            Marches.Recall(realm.OwnerOf(march), march.Id);
+        Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
+        AdvanceUntil(() => rally.IsMarching);
+        Assert.Contains(ally.Id, rally.Contributions.Keys);
+        var players = rally.Contributions.Keys.Select(id => realm.FindPlayer(id)!).ToList();
+        var before = players.ToDictionary(player => player.Id, player => player.Might());
+
+        var led = realm.AllMarches().Single(march => march.Id == rally.LeaderMarchId);
+        Rallies.Suffer(realm, rally, led, [new Goods(Tank, led.Troops[Tank] / 5)]);
+
+        Assert.True(rally.Shares[ally.Id].Wounded.Values.Sum() > 0, "the ally has beds and no wounded");
+        var force = realm.Tables.Get<ArmyRow>()[Tank].FightingForce;
+        Assert.All(players, player =>
+        {
+            var fallen = rally.Contributions[player.Id].Values.Sum() - rally.Shares[player.Id].Troops.Values.Sum();
+            Assert.Equal(before[player.Id] - (long)(fallen * force), player.Might(), tolerance: 1);
+        });
+    }
+
+    private Player Member(Func<Player, bool> isWanted) =>
+        realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
+
+    private void AdvanceUntil(Func<bool> done)
+    {
+        for (var step = 0; step < 720 && !done(); step++)
+        {
+            clock.Seconds += 5;
+            realm.CatchUp(error => throw error);
+        }
+        Assert.True(done());
+    }
+
+    private sealed class Clock : TimeProvider
+    {
+        public long Seconds { get; set; } = 1_700_000_000;
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
