@@ -6,20 +6,11 @@ public sealed class GoldMineContestTests
     private const long Hour = 3600;
     private const long Opens = 26 * Hour;
 
-    private readonly Clock clock = new();
+    private readonly GameRealm game = new();
     private readonly Realm realm;
     private readonly Player veteran;
 
-    public GoldMineContestTests()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
-            root = root.Parent!;
-        realm = new Realm(
-            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock },
-            saved: null);
-        veteran = realm.Players.Single(player => player.Kind == AccountKind.Veteran);
-    }
+    public GoldMineContestTests() => (realm, veteran) = (game.Realm, game.Veteran);
 
     public static TheoryData<long, int> Moments => new()
     {
@@ -148,23 +139,7 @@ public sealed class GoldMineContestTests
     private static March Send(Player player, MapGoldMine mine) =>
         player.Dispatch(new MarchRequest(MarchOrder.Occupy, mine.Tile, null, GoldMineContenders.Muster(player, mine)!, "", ""));
 
-    private void AdvanceTo(long afterOpening)
-    {
-        clock.Seconds = realm.OpenedAt + afterOpening;
-        realm.CatchUp(error => throw error);
-    }
+    private void AdvanceTo(long afterOpening) => game.AdvanceTo(afterOpening);
 
-    private void AdvanceUntil(Func<bool> done)
-    {
-        for (var step = 0; step < 720 && !done(); step++)
-            AdvanceTo(realm.Now - realm.OpenedAt + 5);
-        Assert.True(done());
-    }
-
-    private sealed class Clock : TimeProvider
-    {
-        public long Seconds { get; set; } = 1_700_000_000;
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
-    }
+    private void AdvanceUntil(Func<bool> done) => game.AdvanceUntil(done);
 }

@@ -5,20 +5,11 @@ public sealed class RallyMightTests
 {
     private const string Tank = "lightTank";
 
-    private readonly Clock clock = new();
+    private readonly GameRealm game = new();
     private readonly Realm realm;
     private readonly Player veteran;
 
-    public RallyMightTests()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
-            root = root.Parent!;
-        realm = new Realm(
-            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock },
-            saved: null);
-        veteran = realm.Players.Single(player => player.Kind == AccountKind.Veteran);
-    }
+    public RallyMightTests() => (realm, veteran) = (game.Realm, game.Veteran);
 
     /// <summary>
     /// From the battle until the rally breaks up, the leader's march carries everyone's wounded. Each player's might loses his
@@ -38,7 +29,7 @@ public sealed class RallyMightTests
         foreach (var march in Rallies.MarchesOf(realm, rally).Where(march => march.Id != rally.LeaderMarchId))
             Marches.Recall(realm.OwnerOf(march), march.Id);
         Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(Tank, 3000)], "", ""));
-        AdvanceUntil(() => rally.IsMarching);
+        game.AdvanceUntil(() => rally.IsMarching);
         Assert.Contains(ally.Id, rally.Contributions.Keys);
         var players = rally.Contributions.Keys.Select(id => realm.FindPlayer(id)!).ToList();
         var before = players.ToDictionary(player => player.Id, player => player.Might());
@@ -57,21 +48,4 @@ public sealed class RallyMightTests
 
     private Player Member(Func<Player, bool> isWanted) =>
         realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
-
-    private void AdvanceUntil(Func<bool> done)
-    {
-        for (var step = 0; step < 720 && !done(); step++)
-        {
-            clock.Seconds += 5;
-            realm.CatchUp(error => throw error);
-        }
-        Assert.True(done());
-    }
-
-    private sealed class Clock : TimeProvider
-    {
-        public long Seconds { get; set; } = 1_700_000_000;
-
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
-    }
 }

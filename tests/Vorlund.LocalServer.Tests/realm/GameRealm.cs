@@ -1,0 +1,44 @@
+namespace Vorlund.LocalServer.Tests;
+
+/// <summary>A realm on the game's own tables and content, on a clock that the test moves.</summary>
+public sealed class GameRealm
+{
+    private readonly Clock clock = new();
+
+    public GameRealm()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Join(root.FullName, "Vorlund.slnx")))
+            root = root.Parent!;
+        Realm = new Realm(
+            new ServerOptions { ContentFolders = [Path.Join(root.FullName, "content"), Path.Join(root.FullName, "artifacts", "content")], Time = clock },
+            saved: null);
+        Veteran = Realm.Players.Single(player => player.Kind == AccountKind.Veteran);
+    }
+
+    public Realm Realm { get; }
+
+    public Player Veteran { get; }
+
+    /// <summary>Moves the clock to so many seconds after the realm opened, and ends the timers that are due by then.</summary>
+    public void AdvanceTo(long afterOpening)
+    {
+        clock.Seconds = Realm.OpenedAt + afterOpening;
+        Realm.CatchUp(error => throw error);
+    }
+
+    /// <summary>Moves on five seconds at a time, for an hour at most, until the condition holds.</summary>
+    public void AdvanceUntil(Func<bool> done)
+    {
+        for (var step = 0; step < 720 && !done(); step++)
+            AdvanceTo(Realm.Now - Realm.OpenedAt + 5);
+        Assert.True(done());
+    }
+
+    private sealed class Clock : TimeProvider
+    {
+        public long Seconds { get; set; } = 1_700_000_000;
+
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Seconds);
+    }
+}
