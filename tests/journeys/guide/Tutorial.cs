@@ -166,8 +166,12 @@ internal static class Tutorial
 
     private static void Attack(GamePilot pilot)
     {
-        TapPointedAt(pilot, "btn_world");
-        pilot.WaitForWorld();
+        if (!ASceneManager.isInWorld)
+        {
+            TapPointedAt(pilot, "btn_world");
+            pilot.WaitForWorld();
+        }
+
         TapPointedAt(pilot, "btn_searchresandenemy");
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");

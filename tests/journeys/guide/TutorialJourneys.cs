@@ -127,6 +127,26 @@ public sealed class TutorialJourneys
         Assert.Contains("FTUE_PHASE_0202", Lessons.Follow(pilot));
     }
 
+    /// <summary>
+    /// A tap that slips past the talk of the world can set off for the world map, as the alliance's marks do: the attack's
+    /// lesson then began under the clouds of the switch, pointed at the world's button that the main screen had hidden, and
+    /// passed the first march over. It waits for the switch, and points at the search on the world map.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWhoLeavesForTheWorldAsTheAttacksLessonBeginsIsLedToTheSearch()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "hear of the world");
+        pilot.Wait("generalTips_talk_enemy");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Find("confirm_close").Require<Button>().OnClick.Invoke();
+        ASceneManager.Instance.Switch2WorldFull();
+        pilot.WaitForWorld();
+
+        pilot.ExpectResponsive();
+        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
+    }
+
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()

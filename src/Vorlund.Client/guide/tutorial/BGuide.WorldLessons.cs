@@ -43,7 +43,9 @@ public sealed partial class BGuide
                         ASceneManager.onGuideStepComplete = To(step01);
                         Tap(Hud, "btn_world", () => SetEventSystemActive(false), gestureEnable: false);
                     },
-                    IsHudIn),
+                    // Under the clouds of a switch the view is neither: on the way to the world the main screen has already
+                    // hidden its world button, which the lesson would wait for in vain, and passed the march over.
+                    () => IsHudIn() && !ASceneManager.IsSwitching),
                 [step01] = new(
                     () =>
                     {
