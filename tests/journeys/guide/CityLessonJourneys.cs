@@ -71,6 +71,24 @@ public class CityLessonJourneys
     }
 
     [Fact]
+    public void ThePrerequisitesLessonEndsAtOnceWhenItsGoButtonWasTappedBesideTheTalk()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+        pilot.TapBubble("CityCenter");
+        Unsee(pilot, TriggerGuideType.gotoPrebuilding);
+        pilot.TapBuilding("CityCenter");
+        pilot.Tap("modules_01");
+        pilot.Wait("generalTips_talk");
+
+        pilot.Find("levelUpDialog/btn_jump").Require<Button>().OnClick.Invoke();
+        CloseTalk(pilot, "guide_content_chufa_21");
+        pilot.Run(1);
+        Assert.Equal((GuideState.triggerComplete, null), (Tutorial.guideState, Tutorial.arrowGo));
+        pilot.WaitUntil(() => HasInput, "the input after the flight to the building");
+    }
+
+    [Fact]
     public void TheSecondBuilderAndTheWallsFormationAreTaughtTheFirstTimeTheirDialogsOpen()
     {
         using var pilot = GamePilot.Start("new");

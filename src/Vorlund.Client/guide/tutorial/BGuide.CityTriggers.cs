@@ -383,6 +383,10 @@ public sealed partial class BGuide
             case step01:
                 Talk(Secretary, "guide_content_chufa_21", Next(step02));
                 break;
+            // The go button beside the talk leaves the dialog as the lesson would have: there is nothing left to point at.
+            case step02 when !AUIManager.IsDialogOpen(ViewLevelUpLogic.DialogName):
+                End();
+                break;
             case step02 when goButton.Find() is { } button:
                 PointTo(button, End);
                 break;
