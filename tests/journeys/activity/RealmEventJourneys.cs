@@ -90,6 +90,9 @@ public sealed class RealmEventJourneys
         Assert.Equal("Buy $30 in whole dollars (14 / 30)", pilot.Text("tier_list/1/text_desc"));
         Assert.Equal("$14 counted so far", pilot.Text("tier_list/0/m_tip"));
         Assert.False(pilot.Has("tier_list/0/text_process"));
+        MainActivitysTagListTileItem Tab() => pilot.Find(Centre).GetComponentsInChildren<MainActivitysTagListTileItem>()
+            .Single(cell => cell.m_name?.Text == "Talent Fund");
+        Assert.Equal((true, "1"), (Tab().redHint is { ActiveInHierarchy: true }, Tab().m_redHint_num?.Text));
 
         var experience = PackMgr.Instance.GetItemCount("add_exp_5K");
         pilot.Tap("tier_list/0/btnget");
@@ -97,5 +100,7 @@ public sealed class RealmEventJourneys
         Assert.Equal(experience + 2, PackMgr.Instance.GetItemCount("add_exp_5K"));
         Assert.Equal(RewardState.received, ViewActivityRechargeTalentLogic.GetTalentInfo()!.activityCellList.OfType<AC_RechargeTalent>()
             .Single(tier => tier.index == 0).state);
+        // The tab's red point follows the claim at once, not only when the tabs are drawn again.
+        Assert.False(Tab().redHint is { ActiveInHierarchy: true });
     }
 }

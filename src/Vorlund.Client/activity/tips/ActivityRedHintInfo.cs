@@ -31,9 +31,15 @@ public sealed class ActivityRedHintInfo : INetRecord
         stream.ReadEach<ActivityRedHintInfo>(
             hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
 
+    /// <summary>
+    /// The open centres' tabs that count by these keys are drawn again too: the points come after the list that a claim sends,
+    /// so the tabs drawn with that list still showed the claimed reward.
+    /// </summary>
     [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
     private static void ActivityRedHintInfoDoevent()
     {
         ViewHUDLogic.RefreshHudActivity();
+        ViewMainActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
+        ViewNewActivityCenterLogic.instance.Live()?.alistView?.RefreshData();
     }
 }
