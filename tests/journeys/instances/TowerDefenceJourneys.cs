@@ -70,6 +70,7 @@ public sealed class TowerDefenceJourneys : IDisposable
         Abandon();
         Assert.Equal(drops.Count, Game.tdGameOver!.rewardPanel!.Children.Count(cell => cell.Active));
         Assert.Equal(kills, KillsShown());
+        DropNamesAreShownWhole();
         var judged = pilot.OnServer(player => player.State<ActivityBook>().Scores
             .Where(run => run.Key.StartsWith($"{TowerDefence.PlanId}:", StringComparison.Ordinal)).Sum(run => run.Value));
         Assert.Equal(points + shown, judged);
@@ -147,6 +148,26 @@ public sealed class TowerDefenceJourneys : IDisposable
         var centre = node.ToWorld(new Vector3(node.Width / 2, -node.Height / 2, 0));
         var screen = AUIManager.instance.uiCamera.WorldToScreen(centre);
         pilot.TapAt(screen.X - Screen.Width / 2f, screen.Y - Screen.Height / 2f);
+    }
+
+    /// <summary>
+    /// Every item that the monsters drop is named whole under its tile, on the game-over panel and in the strip of the drops
+    /// found, where the longer names ended in an ellipsis.
+    /// </summary>
+    private void DropNamesAreShownWhole()
+    {
+        string[] dropped = ["add_food_1K", "add_metal_1K", "add_metal_10K", "general_acc_1M", "general_acc_5M", "add_oil_250", "add_gold_10"];
+        foreach (var item in dropped)
+            Game.record.RewardRecord(item, 3);
+        TowerDefenseUtils.SetRewardList(Game.tdGameOver!.rewardPanel);
+        TowerDefenseUtils.SetRewardList(Game.rewardPanel);
+        pilot.Settle();
+        foreach (var panel in new[] { Game.tdGameOver.rewardPanel!, Game.rewardPanel! })
+        {
+            var names = panel.GetComponentsInChildren<TowerDefenseRewardCell>().Where(cell => cell.Node.Active).Select(cell => cell.name!).ToList();
+            Assert.True(names.Count >= dropped.Length);
+            Assert.All(names, name => Assert.Equal((name.Text, false, false), (name.Text, name.LaidOut.Text.Contains('…'), name.IsCutOff)));
+        }
     }
 
     /// <summary>The kills of the four kinds on the game-over panel.</summary>
