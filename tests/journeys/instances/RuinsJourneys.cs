@@ -50,6 +50,14 @@ public sealed class RuinsJourneys : IDisposable
         Assert.True(pilot.Has("army1") && pilot.Has("army2") && !pilot.Has("army3"));
         Assert.True(pilot.Has("cell_bg1") && pilot.Has("cell_bg3") && !pilot.Has("cell_bg4"));
         Assert.True(pilot.Has("btn_challenge") && !pilot.Has("btn_look"));
+        // The guards' bonuses stand in two columns with room between them: a value on the left ran into the next name.
+        foreach (var (left, right) in new[] { ("hp_num", "attack_num"), ("def_num", "speed_num") })
+        {
+            var value = Elements.WordsRect(pilot.Find(left).Require<Label>());
+            var name = Elements.WordsRect(pilot.Find(right).Parent!.GetComponentsInChildren<Label>().First());
+            Assert.True(name.Left - value.Right >= 24, $"The value {left} ends at {value.Right}, the next name starts at {name.Left}.");
+        }
+
         var reports = AChatManager.ReportInfo.chatMsgs.Count(mail => mail.IsBattleReport);
         var food = Holdings.Food;
         pilot.Tap("btn_challenge");
