@@ -10,6 +10,9 @@ public sealed class TaskJourneys
 {
     private const string Tasks = ViewTaskLogic.DialogName, Chapter = SecQuestView.DialogName;
 
+    /// <summary>The least room, in design units, between a card's words and a mark beside them.</summary>
+    private const float ApartOnTheScreen = 16;
+
     [Fact]
     public void ARewardPreviewListsWhatItKnowsAndClaimsOnce()
     {
@@ -220,6 +223,15 @@ public sealed class TaskJourneys
         using var pilot = GamePilot.Start("new");
         Assert.Equal(("NewMain_1_1_1", false), (missionList.mainMission!.missonId, missionList.mainMission.IsClaimable));
         Assert.True(pilot.Has("panel_taskeffect"));
+
+        // The country tasks are locked below their level, the lock clear of their name: it stood where the name ends.
+        pilot.Tap("btn_task");
+        pilot.Wait(Tasks);
+        var name = Elements.WordsRect(pilot.Find("btn_countryTask/text:Country tasks").Require<Label>());
+        var padlock = Elements.ScreenRect(pilot.Find("country_lock"));
+        Assert.False((name with { Width = name.Width + ApartOnTheScreen }).Overlaps(padlock),
+            $"The lock at {padlock} stands against the name at {name}.");
+        pilot.Back();
 
         // Not done: a claim is refused, and the bar leads to the command centre's upgrade, pointing at each tap.
         ViewTaskLogic.GetTaskRewardNormal("NewMain_1_1_1", "Main");
