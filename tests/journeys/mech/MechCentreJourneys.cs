@@ -8,6 +8,10 @@ public class MechCentreJourneys
 
     private static Robot Mech(string kind) => Mechs.RobotDic[kind];
 
+    /// <summary>The pictures that fly a gain to its counter, as the might's to the mech centre's number.</summary>
+    private static IEnumerable<Doober> Flights() =>
+        Scene.Current.Roots.SelectMany(root => root.GetComponentsInChildren<Doober>()).Where(doober => doober.Node.ActiveInHierarchy);
+
     [Fact]
     public void TheCentreAssemblesAdvancesTrainsAndRepairsTheChosenMech()
     {
@@ -49,7 +53,12 @@ public class MechCentreJourneys
         pilot.Tap("m_advanceBtn");
         pilot.Wait("Successfully_mechAdvanced");
         Assert.Equal((2, "+2"), (Mech("mech_warden").robotStar, pilot.Text("m_startTxt")));
+        // The figures gained and the might's flight wait for the popup to close: the flight's "+800" stood on its might.
+        var centre = RobotMainCenterView.instance!;
+        pilot.Run(2);
+        Assert.False(centre.attrPanel.Node.ActiveInHierarchy || Flights().Any(), "The gains play over the advance's popup.");
         pilot.Tap("closeBtn");
+        pilot.WaitUntil(() => centre.attrPanel.Node.ActiveInHierarchy, "the figures gained to show");
 
         pilot.Tap("tab0");
         pilot.OnServer(player => player.Pay("add_mechEXP_100", player.ItemCount("add_mechEXP_100")));

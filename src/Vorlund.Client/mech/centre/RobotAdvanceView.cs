@@ -54,7 +54,11 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
         Mechs.AdvanceTheRobot(robot.robotServerId, () =>
         {
             Initialized();
-            RobotMainCenterView.instance.Live()?.SetFightScore();
+            var centre = RobotMainCenterView.instance.Live();
+            centre?.SetFightScore();
+            // The figures gained and the might's flight to the centre's number wait for the popup that shows them to
+            // close: they ran over its might and stats.
+            centre?.SetNeedWait(true);
             ACustomExpression.DoModule("Successfully_mechAdvanced");
         });
     }

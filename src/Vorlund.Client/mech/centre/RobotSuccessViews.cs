@@ -37,6 +37,12 @@ public sealed class RobotAdvanceSucessView : UIViewDataBind
 
     public void OnAnimationEnd() => Dialog.isCloseOnFocusOutside = true;
 
+    protected override void OnDisable()
+    {
+        RobotMainCenterView.instance.Live()?.SetNeedWait(false);
+        base.OnDisable();
+    }
+
     protected override void StartBegin()
     {
         instance = this;
