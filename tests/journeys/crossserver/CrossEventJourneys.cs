@@ -67,6 +67,31 @@ public sealed class CrossEventJourneys
         Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
     }
 
+    [Fact]
+    public void TheScoreRushStillShownAfterAnotherTabIsTappedClaimsAndRanksForItself()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("crossEntranceTipBtn/entranceIcon");
+        pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
+        pilot.WaitUntil(() => ActivityCrossScoreRushLogic.instance.Exists(), "the score rush's panel");
+        var rush = ActivityCrossScoreRushLogic.instance!;
+
+        // The super weapons are chosen, but their record does not come: the rush's panel stays in sight, and takes taps.
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Tap("text:Super Weapons");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        Assert.Equal(SuperWeapons.PlanId, activityInfo.curActivityId);
+        Assert.True(rush.Exists() && pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
+
+        var gold = pilot.OnServer(player => player.ItemCount("add_gold_100"));
+        pilot.Tap("personalBox2/getBtn");
+        pilot.WaitUntil(() => pilot.OnServer(player => player.ItemCount("add_gold_100")) == gold + 2, "the rush's second box claimed");
+        pilot.Tap("m_unionBtn");
+        pilot.Wait(CrossScoreRushRankRewardsView.TeamView);
+        Assert.Equal(1, userInfo.crossScoreRankInfo.rankType);
+    }
+
     /// <summary>Brings a weapon to a few points short of its next level, as the other servers' donations might.</summary>
     private static void BringShortOfNextLevel(Player player, int type, int short_)
     {

@@ -88,7 +88,13 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
         });
 
     /// <summary>Claims the box last tapped, from the dialogs that show its rewards.</summary>
-    public static void GetReward() => ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, index, type);
+    public static void GetReward() => ViewMainActivityCenterLogic.GetActivityReward(ShownActivityId(instance.Live()), index, type);
+
+    /// <summary>
+    /// The activity whose record a panel shows: the selected one, but for the moment after another tab is tapped, before that
+    /// one's record comes and the panel gives way. Its rankings and boxes stay the rush's meanwhile.
+    /// </summary>
+    public static int ShownActivityId(ActivityCrossScoreRushLogic? panel) => panel?.actInfo?.id ?? activityInfo.curActivityId;
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_GET_CROSS_SCORE_RANK)]
     public static void GetCrossScoreRankHandler(NetStream stream)
@@ -115,9 +121,9 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
     {
         instance = this;
         base.OnCreate();
-        m_personalBtn?.OnClick.Add(() => GetCrossScoreRank(activityInfo.curActivityId, Personal));
-        m_unionBtn?.OnClick.Add(() => GetCrossScoreRank(activityInfo.curActivityId, Union));
-        m_Btn?.OnClick.Add(() => GetCrossScoreRank(activityInfo.curActivityId, Union));
+        m_personalBtn?.OnClick.Add(() => GetCrossScoreRank(ShownActivityId(this), Personal));
+        m_unionBtn?.OnClick.Add(() => GetCrossScoreRank(ShownActivityId(this), Union));
+        m_Btn?.OnClick.Add(() => GetCrossScoreRank(ShownActivityId(this), Union));
     }
 
     protected override void StartBegin()
@@ -179,13 +185,13 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
             m_allScore?.Text = "0";
         }
 
-        FillTrack(record.player_score, record.player_rank, record.personalRankList, m_personalBoxs, m_personalSlider,
+        FillTrack(record.id, record.player_score, record.player_rank, record.personalRankList, m_personalBoxs, m_personalSlider,
             m_personalScore, m_personalRank, Personal, "PersonalRank Rewars Count ERROR !");
-        FillTrack(record.unionScore, record.unionRank, record.unionRankList, m_unionBoxs, m_unionSlider,
+        FillTrack(record.id, record.unionScore, record.unionRank, record.unionRankList, m_unionBoxs, m_unionSlider,
             m_unionScore, m_unionRank, Union, "unionRank Rewars Count ERROR !");
     }
 
-    private static void FillTrack(long score, int rank, List<RankMsg_CrossScoreRushInfo> rows, CrossScrossBox[] boxes, Slider? bar,
+    private static void FillTrack(int activityId, long score, int rank, List<RankMsg_CrossScoreRushInfo> rows, CrossScrossBox[] boxes, Slider? bar,
         Label? scoreText, Label? rankText, int kind, string countError)
     {
         scoreText?.Text = score.ToString(CultureInfo.InvariantCulture);
@@ -203,7 +209,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
             cell.redHint?.SetActive(row.state == RewardState.canReceive);
             cell.hasGet?.SetActive(row.state == RewardState.received);
             cell.needScore?.Text = row.needScoreStr;
-            cell.getBtn?.OnClick.Set(() => TapBox(row, place, kind));
+            cell.getBtn?.OnClick.Set(() => TapBox(activityId, row, place, kind));
         }
 
         if (BarValue(rows, score) is { } value)
@@ -211,7 +217,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
     }
 
     /// <summary>A box that is ready claims at once; any other shows its rewards, marked as received where they are.</summary>
-    public static void TapBox(RankMsg_CrossScoreRushInfo row, int box, int kind)
+    public static void TapBox(int activityId, RankMsg_CrossScoreRushInfo row, int box, int kind)
     {
         ViewTaskPrizeCellAdapter.rewards = [.. row.rewards.Split(',', StringSplitOptions.RemoveEmptyEntries)];
         if (row.state == RewardState.canReceive)
@@ -219,7 +225,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
             ViewTaskPrizeLogic.isPrizeReady = true;
             (type, index) = (kind, box);
             ViewMainActivityCenterLogic.rewardList = row.rewards;
-            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, box, kind);
+            ViewMainActivityCenterLogic.GetActivityReward(activityId, box, kind);
             return;
         }
 
