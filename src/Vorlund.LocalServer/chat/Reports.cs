@@ -15,7 +15,7 @@ internal static partial class Reports
     /// <summary>What a fight result names for a side without a formation.</summary>
     private const string NoFormation = "null";
 
-    /// <summary>Each side fights as one troop.</summary>
+    /// <summary>Each side fights as one troop; a rally's report shows each member's troop apart, under the member's id.</summary>
     private const long AttackingTroop = 1, DefendingTroop = 2;
 
     /// <summary>The bonuses that a battle compares, with the text that names each.</summary>
@@ -60,6 +60,12 @@ internal static partial class Reports
     {
         var battle = news.Battle;
         var attacker = Side(realm, battle.Attacker, battle.Defender, news.Battle.Tile, AttackingTroop, battle.AttackerFormation);
+        if (RallyOf(realm, battle) is { } rally)
+        {
+            // The mech that rode with the leader stays in his troop.
+            var mechs = attacker.Armies.Where(army => battle.Attacker.Mech?.Kind == army.ArmyId && army.Uid == rally.LeaderId);
+            attacker.Armies = [.. RallyArmies(realm, rally, battle.Defender.Casualties.Sum(troop => troop.Amount)), .. mechs];
+        }
         var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop, battle.DefenderFormation);
         if (battle.Defender.Player is null)
         {
@@ -124,6 +130,31 @@ internal static partial class Reports
             $"TROOPS_TYPE_FORMATION|{(formation == "" ? NoFormation : formation)}",
         ];
         return report;
+    }
+
+    /// <summary>The rally that fought this battle as one march, once each player's share of its outcome is known.</summary>
+    private static Rally? RallyOf(Realm realm, Battle battle) => battle.Attacker.Player is { } leader
+        ? realm.AllRallies().Find(rally => rally.LeaderId == leader.Id && rally.IsMarching && rally.Target == battle.Tile && rally.Shares.Count > 0)
+        : null;
+
+    /// <summary>
+    /// A rally's report shows each player's troop in its own group, the leader's first: what he brought, what came through
+    /// unhurt, his wounded and his dead, and his share of the kills by the soldiers he brought.
+    /// </summary>
+    private static IEnumerable<ReportArmy> RallyArmies(Realm realm, Rally rally, long killed)
+    {
+        var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
+        foreach (var (playerId, brought) in rally.Contributions)
+        {
+            var share = rally.Shares.GetValueOrDefault(playerId) ?? new RallyShare();
+            var (troopId, name) = (playerId == rally.LeaderId ? AttackingTroop : playerId, realm.FindPlayer(playerId)?.Name ?? "");
+            foreach (var (army, count) in brought)
+            {
+                var (alive, wounded) = (share.Troops.GetValueOrDefault(army), share.Wounded.GetValueOrDefault(army));
+                yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
+                    killed * count / soldiers);
+            }
+        }
     }
 
     private static int Hundredths(double share) => (int)Math.Round(share * 10_000);

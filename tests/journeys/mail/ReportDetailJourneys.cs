@@ -133,6 +133,53 @@ public sealed class ReportDetailJourneys
     }
 
     /// <summary>
+    /// A rally fights as one march, and its report shows each player's troop in a group of its own, the leader's first: what
+    /// each brought and lost, where all of them stood in the leader's troop under his name.
+    /// </summary>
+    [Fact]
+    public void A_rallys_report_shows_each_members_troop_in_its_own_group()
+    {
+        const string tank = "lightTank";
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var (rally, ally) = pilot.OnServer(player =>
+        {
+            Player Member(Func<Player, bool> isWanted) =>
+                player.Realm.Neighbours.First(other => isWanted(other) && other.Alliance()!.MemberOf(other)!.IsInGame(other));
+            var (ally, enemy) = (Member(other => other.Profile().AllianceId == player.Profile().AllianceId),
+                Member(other => other.Profile().AllianceId is var id && id != 0 && id != player.Profile().AllianceId));
+            enemy.EndBuff(BonusId.Shield);
+            player.StartBuff(BonusId.Shield, 7200); // No neighbour attacks the city meanwhile.
+            var rally = Rallies.Start(player, new MarchRequest(MarchOrder.Rally, enemy.Home(), null, [new(tank, 200)], "300", ""));
+            foreach (var march in Rallies.MarchesOf(player.Realm, rally).Where(march => march.Id != rally.LeaderMarchId))
+                Marches.Recall(player.Realm.OwnerOf(march), march.Id);
+            ally.MoveTroops(null, TroopState.Home, [new Goods(tank, 3000)]);
+            return (rally, ally);
+        });
+        pilot.Run(0.5);
+        pilot.OnServer(_ => Rallies.Join(ally, new MarchRequest(MarchOrder.JoinRally, rally.RallyPoint, null, [new(tank, 3000)], "", "")));
+        pilot.Advance(pilot.OnServer(player => rally.GatheringEndsAt - player.Realm.Now) + 1);
+        for (var step = 0; step < 120 && pilot.OnServer(player => player.Realm.AllRallies().Contains(rally)); step++)
+            pilot.Advance(5);
+        var (leader, member) = pilot.OnServer(player => (player.Name, ally.Name));
+        var report = Assert.Single(AChatManager.ReportInfo.chatMsgs, mail => mail.IsBattleReport).fightReport;
+        var shares = pilot.OnServer(_ => rally.Shares.ToDictionary(share => share.Key, share => share.Value.Troops.GetValueOrDefault(tank)));
+        Assert.Equal(
+            [(leader, 200L, shares[rally.LeaderId]), (member, 3000L, shares[pilot.OnServer(_ => ally.Id)])],
+            report.army1!.Select(army => (army.name, army.alive + army.injured + army.dead, army.alive)));
+
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        var box = pilot.Wait("mail_view").Node;
+        pilot.Tap("btn_fight");
+        pilot.Tap(box.GetComponentsInChildren<ViewReportCellMapper>().First(cell => cell.chatInfo.IsBattleReport).currentBtn!.Node);
+        var combat = pilot.Wait("mail_CombatReportsView").Node;
+        var titles = combat.GetComponentsInChildren<ViewFightReportSoldierTitleCell>(includeInactive: true).Where(title => !title.enemy);
+        Assert.Equal([("Our troop 1", leader), ("Our troop 2", member)],
+            titles.Select(title => (title["name_a"].Text.Text, title["playerName"].Text.Text)));
+    }
+
+    /// <summary>
     /// A shared report that the file service sent damaged opens nothing, and the next tap on its line fetches it again and
     /// opens it: what came damaged is not kept.
     /// </summary>
