@@ -23,6 +23,9 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
     /// <summary>Told after <see cref="OnEndEdit"/> when it was Enter that ended the editing.</summary>
     public Listeners<string> OnSubmit { get; } = new();
 
+    /// <summary>The button that sends what was typed, which Enter presses after <see cref="OnSubmit"/> while it can be pressed.</summary>
+    public Button? SubmitButton { get; set; }
+
     /// <summary>Shows the text. A long text scrolls within the label's parent, which clips it.</summary>
     public Label TextLabel { get; set; } = null!;
 
@@ -169,6 +172,8 @@ public class TextField : Control, ISelectHandler, IDeselectHandler, IBeginDragHa
         {
             Unfocus();
             OnSubmit.Invoke(Text);
+            if (SubmitButton is { IsInteractable: true } button)
+                button.OnClick.Invoke();
         }
         else
         {

@@ -87,6 +87,30 @@ public class TextFieldTests : UITest
     }
 
     [Fact]
+    public void EnterPressesTheFieldsSendingButtonWhileItCanBePressed()
+    {
+        var send = Box(100, 40, x: 300, y: 300).AddComponent<Button>();
+        send.OnClick.Add(() => Heard.Add($"sent {field.Text}"));
+        field.SubmitButton = send;
+        Type("code");
+        Hit(Key.Enter);
+        AssertHeard("end code", "sent code");
+
+        send.Interactable = false;
+        Click(0, 0);
+        Hit(Key.Enter);
+        AssertHeard("end code");
+
+        // Several lines take Enter as a new line, and send with Control.
+        (send.Interactable, field.Multiline) = (true, true);
+        Click(0, 0);
+        Type("two");
+        Hit(Key.Enter);
+        Hit(Key.Enter, KeyModifiers.Control);
+        AssertHeard("end two\n", "sent two\n");
+    }
+
+    [Fact]
     public void EscapeEndsTheEditingAndIsOnlyThenTheBackKey()
     {
         Hit(Key.Escape);

@@ -71,8 +71,13 @@ public sealed class SettingsJourneys
         pilot.Wait("codeInputView");
         Assert.False(pilot.Find("btn_use").Require<Button>().Interactable);
         var gold100 = Items("add_gold_100");
+        pilot.Tap("name_input");
+        pilot.PressKey("Enter");
+        Assert.False(pilot.Has("generalTips"));
+        // Enter in the field redeems the code, as the button does.
         pilot.Type("name_input", " welcome2vorlund ");
-        pilot.Tap("btn_use");
+        pilot.Tap("name_input");
+        pilot.PressKey("Enter");
         Assert.Equal(gold100 + 2, Items("add_gold_100"));
         pilot.Tap("btn_use");
         Assert.Equal(gold100 + 2, Items("add_gold_100"));
