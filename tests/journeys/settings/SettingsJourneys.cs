@@ -95,7 +95,10 @@ public sealed class SettingsJourneys
         var letter = string.Concat(Enumerable.Repeat("The harbour crane is lovely. ", 8));
         pilot.Type("InputField_content", letter);
         Assert.Equal(letter[..ViewGMMailLogic.LongestMessage], pilot.Find("InputField_content").GetComponent<TextField>()!.Text);
-        pilot.Tap("btn_send");
+        // Control and Enter in the letter send it, as the button does.
+        pilot.Tap("InputField_content");
+        Input.Feed.HitKey(Key.Enter, KeyModifiers.Control);
+        pilot.Settle();
         pilot.Confirm();
         Assert.False(pilot.IsShown("gmMailView"));
         Assert.Equal([letter[..ViewGMMailLogic.LongestMessage]], pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
