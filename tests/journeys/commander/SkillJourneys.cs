@@ -68,6 +68,9 @@ public sealed class SkillJourneys
         pilot.Wait("hero_info");
         pilot.Tap("btn_skill");
         pilot.Wait("heroInfo_skillView");
+        // The reset stands as wide as the footer gives a lone button, as on the other screens: it shrank to its words.
+        var reset = pilot.Find("btn_resetProp");
+        Assert.Equal(Elements.ScreenRect(reset.Parent!).Width, Elements.ScreenRect(reset).Width, 1f);
         var items = PackMgr.Instance.GetItemCount(ViewHeroSkillLogic.ResetItem);
         pilot.Tap("btn_resetProp");
         pilot.Confirm();
