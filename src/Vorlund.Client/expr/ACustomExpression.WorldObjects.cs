@@ -150,16 +150,20 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool IsMayor() => ANetModulesDataAtlas.userInfo.isMayor;
 
-    private static bool OrderGarrisonWork(int operation)
-    {
-        WorldBaseGarrison.SendLevelUpOrDiscardMessage(operation, TappedTile.X, TappedTile.Y);
-        return true;
-    }
+    private static bool OrderGarrisonWork(int operation) => OrderWorkOn(TappedTile, operation);
 
+    /// <summary>The fortress dialog's buttons act on the fortress it shows; the popup's on the object it was opened for.</summary>
     private static bool OrderFortressWork(int operation)
     {
+        var tile = ViewFortressLevelUpLogic.Instance.Live()?.Shown.linkedTile?.tilePos ?? TappedTile;
         AUIManager.CloseDialog(FortressDialog);
-        return OrderGarrisonWork(operation);
+        return OrderWorkOn(tile, operation);
+    }
+
+    private static bool OrderWorkOn(Vector2 tile, int operation)
+    {
+        WorldBaseGarrison.SendLevelUpOrDiscardMessage(operation, tile.X, tile.Y);
+        return true;
     }
 
     private static bool OrderCityChange(int change)

@@ -393,6 +393,29 @@ public sealed class PopupJourneys : IDisposable
 
     private int Number(string name) => int.Parse(pilot.Text(name), CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A flight that was on its way as the player tapped his fortress comes down on another object and selects it, while the
+    /// fortress's upgrade screen is open: the upgrade raises the fortress shown, where it asked for the far object's tile.
+    /// </summary>
+    [Fact]
+    public void AFortressUpgradedWhileAFlightSelectsAnotherObjectIsTheOneRaised()
+    {
+        var (fortress, far) = pilot.OnServer(player => (
+            player.Realm.World().All<MapGarrison>().Single(garrison => garrison.OwnerId == player.Id),
+            player.Realm.World().All<MapBoss>().Where(boss => boss.Tile.DistanceTo(player.Home()) > 40)
+                .MinBy(boss => boss.Tile.DistanceTo(player.Home()))!.Tile));
+        Open(fortress.Tile);
+        pilot.TapPopup("Upgrade");
+        pilot.Wait("fortification_require");
+        ViewHUDLogic.Instance!.LetsGoHome(new Vector2(far.X, far.Y));
+        pilot.Run(3);
+        Assert.Equal(new Vector2(far.X, far.Y), currentWorldObject!.linkedTile.tilePos);
+
+        pilot.Tap("Btn_lvUp");
+        pilot.Settle();
+        Assert.Equal(MapGarrison.Upgrading, pilot.OnServer(_ => fortress.Work));
+    }
+
     private Tile FreeTile(int x, int y) =>
         pilot.OnServer(player => player.Realm.World().FreeTileNear(player.Home().Offset(x, y), 4).Offset(1, 1));
 

@@ -8,13 +8,23 @@ public sealed class ViewFortressLevelUpLogic : MapSheetView
     /// <summary>In the order of their keys, which begin at require_num2.</summary>
     private static readonly string[] CostOrder = ["food", "oil", "metal", "alloy"];
 
+    /// <summary>The open dialog, if any.</summary>
+    public static ViewFortressLevelUpLogic? Instance;
+
     public Label info = null!;
+
+    /// <summary>
+    /// The fortress or site that the dialog was opened for. Its buttons act on it, even if a flight that was already on its
+    /// way has since selected the object where it came down.
+    /// </summary>
+    public WorldBaseObject Shown => Subject;
 
     /// <summary>0 for a site on which no fortress stands yet.</summary>
     private int currentLevel => Subject is WorldFortress fortress ? fortress.level : 0;
 
     protected override void StartEnd()
     {
+        Instance = this;
         ShowFortress();
         var isMaxed = currentLevel >= TopLevel;
         this["requirelayout"].SetActive(!isMaxed);
