@@ -139,6 +139,12 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static bool IsScoutSucceed() => ViewInvestigationReportLogic.Instance.Live()?.spyReport.spyResult == 1;
 
+    /// <summary>
+    /// Whether the report chosen in the scout list tells that the player's gatherers were scouted. It reads the list's
+    /// entry whatever report view is open.
+    /// </summary>
     [Command(CheckCount = false)]
-    public static bool IsScoutResourcePoint() => ViewInvestigationReportLogic.Instance.Live()?.spyReport.spyType is 2 or 19 or 23;
+    public static bool IsScoutResourcePoint() =>
+        ViewMonsterListAdapter.reportsDict.GetValueOrDefault(AChatManager.currentReportId) is { } listed
+        && ViewInvestigationReportLogic.Parse(listed.msgText).spyType == SpyReport.GatherersScouted;
 }

@@ -7,7 +7,10 @@ namespace Vorlund.LocalServer;
 /// <summary>The report of a scouting: what the scout saw, and to the holder of a scouted city, who looked.</summary>
 internal static partial class Reports
 {
-    private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, NeutralCityScouted = 3, OwnCityScouted = 4;
+    private const int CityScouted = 0, FortressScouted = 1, FieldScouted = 2, NeutralCityScouted = 3;
+
+    // What the holder of a scouted place is told was looked at.
+    private const int OwnCityScouted = 4, OwnFortressScouted = 5, OwnGatherersScouted = 6, OwnCampScouted = 14;
     private const int Succeeded = 1;
 
     [On]
@@ -34,12 +37,22 @@ internal static partial class Reports
             : MonsterInfo(news.Tile, (target as MapGoldMine)?.Guards ?? "");
         var form = spyType == CityScouted ? news.Owner!.WallFormation() : "";
         scout.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, spyType, news.Tile, aim, content, form) });
-        if (news.Owner is { } watched && spyType == CityScouted)
+        if (news.Owner is { } watched && WatchedKind(target) is { } watchedKind)
         {
             var by = Info(realm, scout, scout.Home());
-            watched.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, OwnCityScouted, news.Tile, by, []) });
+            watched.Send(new MailLine { Kind = Mail.ScoutReport, Body = SpyJson(realm, watchedKind, news.Tile, by, []) });
         }
     }
+
+    /// <summary>The report that the holder of a place gets when it is scouted, or null where none is sent.</summary>
+    private static int? WatchedKind(WorldObject? target) => target switch
+    {
+        MapCity => OwnCityScouted,
+        MapField => OwnGatherersScouted,
+        MapGarrison { IsCamp: true } => OwnCampScouted,
+        MapGarrison => OwnFortressScouted,
+        _ => null,
+    };
 
     private static List<string> CityLines(TileScouted news, WorldObject target)
     {

@@ -83,4 +83,25 @@ public class CommandTests : UITest
 
         Assert.Equal(own, Eval("IsScoutOther()"));
     }
+    /// <summary>The list's entry decides, whatever report the open view shows.</summary>
+    [Theory]
+    [InlineData(6, 4, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(23, 6, false)]
+    public void AScoutReportOfGatherersBeingScoutedIsReadFromTheListsChosenEntry(int listed, int shown, bool isGatherers)
+    {
+        const long id = 7;
+        Chat.ViewMonsterListAdapter.reportsDict[id] = new Chat.ChatInfo.Chat
+        {
+            msgId = id,
+            msgText = $$"""{"spyType":{{listed}},"spyResult":1,"time":"0"}""",
+        };
+        Chat.ViewMailLogic.currentClickReportInChat = $$"""{"spyType":{{shown}},"spyResult":1,"time":"0"}""";
+        AUILogic.ShowView("mail_InvestigationReportView");
+        Opened<Chat.ViewInvestigationReportLogic>("mail_InvestigationReportView");
+        Assert.Equal(false, Eval("IsScoutResourcePoint()"));
+
+        Chat.AChatManager.currentReportId = id;
+        Assert.Equal(isGatherers, Eval("IsScoutResourcePoint()"));
+    }
 }

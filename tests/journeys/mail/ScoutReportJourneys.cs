@@ -121,16 +121,33 @@ public sealed class ScoutReportJourneys : IDisposable
             (unit["force_name"].Text.Text, unit["force_num"].Text.Text, unit["qualityBorder"].Image.Sprite?.Name));
     }
 
-    [Fact]
-    public void A_scout_of_the_players_city_by_a_rival_reads_as_being_scouted_in_the_list()
+    /// <summary>The player's city, the fortress by it, or the troops gathering on a field, scouted by a rival.</summary>
+    [Theory]
+    [InlineData("city", "InvReport_city")]
+    [InlineData("fortress", "InvReport_Garrison")]
+    [InlineData("gatherers", "InvReport_resPoint")]
+    public void A_scout_of_the_players_place_by_a_rival_reads_as_being_scouted_in_the_list(string place, string title)
     {
         pilot.EnterWorld();
         var rival = pilot.OnServer(player => player.Realm.Neighbours.First(other =>
             other.Profile().AllianceId == 0 || other.Profile().AllianceId != player.Profile().AllianceId));
+        var target = pilot.OnServer(player => place switch
+        {
+            "city" => player.Home(),
+            "fortress" => player.Realm.World().All<MapGarrison>().Single(garrison => garrison.OwnerId == player.Id).Tile,
+            _ => player.Realm.World().All<MapField>().Where(field => player.Realm.TroopsOn(field.Tile).Count == 0)
+                .MinBy(field => field.Tile.DistanceTo(player.Home()))!.Tile,
+        });
+        if (place == "gatherers")
+        {
+            var gathering = pilot.OnServer(player =>
+                player.Dispatch(new MarchRequest(MarchOrder.Occupy, target, null, [new Goods("rifleman", 200)], "", "")));
+            pilot.Advance(pilot.OnServer(player => gathering.EndsAt - player.Realm.Now + 1));
+        }
         var wait = pilot.OnServer(player =>
         {
             player.EndBuff(BonusId.Shield);
-            var march = rival.Dispatch(new MarchRequest(MarchOrder.Scout, player.Home(), null, [], "", ""));
+            var march = rival.Dispatch(new MarchRequest(MarchOrder.Scout, target, null, [], "", ""));
             return march.EndsAt - player.Realm.Now + 1;
         });
         pilot.Advance(wait);
@@ -145,10 +162,12 @@ public sealed class ScoutReportJourneys : IDisposable
             (AGameTools.GetStringContentFormat("InvReportFromOther"), AGameTools.GetStringContentFormat("InvBy", pilot.OnServer(_ => rival.Name)),
                 "mailIcon_detective"),
             (cell.title.Text, cell.desc.Text, cell.icon.Sprite?.Name));
-        // Opened, the report is not read as one of the player's own scouting.
+        // Opened, the report is not read as one of the player's own scouting, and says what was looked at.
         pilot.Tap(cell.currentBtn!.Node);
         pilot.Wait("mail_InvestigationReportView");
-        Assert.False(ACustomExpression.IsScoutOther());
+        Assert.Equal(
+            (false, AGameTools.GetStringContentFormat(title), place == "gatherers"),
+            (ACustomExpression.IsScoutOther(), pilot.Text("name_city"), ACustomExpression.IsScoutResourcePoint()));
     }
 
     /// <summary>Sends a drone to the tile from its popup, and opens the report that it brings.</summary>

@@ -3,6 +3,9 @@ namespace Vorlund.Client.Chat;
 /// <summary>The JSON body of a scout report.</summary>
 public sealed class SpyReport
 {
+    /// <summary>The kind of report that tells the player that the troops gathering on a field were scouted.</summary>
+    public const byte GatherersScouted = 6;
+
     public byte spyType;
 
     /// <summary>1 for success.</summary>
