@@ -28,9 +28,12 @@ public static class Formations
         return 1 + Efficiency * double.Parse(own.Properties[0].Split(':')[1], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The formation that a march or a wall takes until its player chooses another.</summary>
+    public static string FirstFormation(this Realm realm) => realm.Tables.Get<FormationRow>().First().Id;
+
     /// <summary>The formation that the city's wall sets its defenders in: the first until its holder chooses another.</summary>
     public static string WallFormation(this Player owner) =>
-        owner.FindBuilding("Fence")?.Job.Subject is { Length: > 0 } chosen ? chosen : owner.Realm.Tables.Get<FormationRow>().First().Id;
+        owner.FindBuilding("Fence")?.Job.Subject is { Length: > 0 } chosen ? chosen : owner.Realm.FirstFormation();
 
     /// <summary>The formation that meets a march at a tile: a monster's own, or that of the wall of the city that stands there.</summary>
     public static string DefendingFormation(this Realm realm, Tile tile, Player? defender)

@@ -12,6 +12,10 @@ public sealed record MarchRequest(
     /// <summary>The mech that goes with the troops; 0 or less for none.</summary>
     public long MechId { get; init; }
 
+    /// <summary>A march that the realm sends for a computer-run player, set in the first formation as a person's is.</summary>
+    public static MarchRequest OfNeighbour(Realm realm, MarchOrder order, Tile target, List<Goods> soldiers, string parameter = "") =>
+        new(order, target, null, soldiers, parameter, realm.FirstFormation());
+
     public static MarchRequest Read(WireReader fields)
     {
         var (troops, _, target, order) = (fields.String16(), fields.Int32(), Tile.At(fields.Int32()), (MarchOrder)fields.Byte());

@@ -70,6 +70,6 @@ public static class Neighbourhood
         var rows = neighbour.Realm.Tables.Get<ArmyRow>();
         var soldiers = neighbour.Troops().Where(troop => rows[troop.Id].CanMarch).Take(1)
             .Select(troop => troop with { Amount = Math.Min(troop.Amount, most / rows[troop.Id].Space) }).ToList();
-        return soldiers.Count == 0 ? null : neighbour.Dispatch(new MarchRequest(MarchOrder.Occupy, target, null, soldiers, "", ""));
+        return soldiers.Count == 0 ? null : neighbour.Dispatch(MarchRequest.OfNeighbour(neighbour.Realm, MarchOrder.Occupy, target, soldiers));
     }
 }

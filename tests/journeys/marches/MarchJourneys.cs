@@ -161,6 +161,11 @@ public sealed class MarchJourneys : IDisposable
         Assert.Equal(LineType.Line_Red, WorldExpeditionLine.GetPathWithKey(raid.troopDataBaseId)!.lineType);
         pilot.Advance(raid.countdownInfo.last + 3);
         Assert.Empty(attackMeExpeditionTroopList);
+        // The raider's march is set in a formation, as a person's is, so the player's report names it.
+        pilot.Settle();
+        var raided = AChatManager.ReportInfo.chatMsgs.Where(mail => mail.IsBattleReport).Select(mail => mail.fightReport)
+            .Single(fight => fight != report);
+        Assert.Contains($"TROOPS_TYPE_FORMATION|{pilot.OnServer(player => player.Realm.FirstFormation())}", raided.fightResult1!);
     }
 
     /// <summary>

@@ -24,6 +24,9 @@ public sealed class ComputerRallyJourneys
             return (caller.Name, player.Realm.World().At(rally.Target) is MapBoss);
         });
         Assert.NotEmpty(rally.MemberMarchIds); // Other computer-run members join at once.
+        // Each march that the realm sends for them is set in a formation, as a person's march is.
+        Assert.All(pilot.OnServer(player => player.Realm.AllMarches().Where(march => rally.MemberMarchIds.Contains(march.Id))
+            .Select(march => (march.Formation, player.Realm.FirstFormation())).ToList()), pair => Assert.Equal(pair.Item2, pair.Item1));
 
         pilot.Tap("allianceWarButton");
         pilot.Wait("AllianceWarView");

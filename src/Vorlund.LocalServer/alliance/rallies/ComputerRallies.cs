@@ -60,7 +60,7 @@ public static class ComputerRallies
                 continue;
             try
             {
-                Rallies.Start(caller, new MarchRequest(MarchOrder.Rally, target, null, soldiers, GatheringSeconds, Formation(realm)));
+                Rallies.Start(caller, MarchRequest.OfNeighbour(realm, MarchOrder.Rally, target, soldiers, GatheringSeconds));
                 return true;
             }
             catch (Refusal)
@@ -81,9 +81,6 @@ public static class ComputerRallies
                 && owner.Profile().AllianceId is var held && held != 0 && held != alliance.Id && !realm.IsShielded(city));
         return targets.OrderBy(target => target.Tile.DistanceTo(home)).Select(target => (Tile?)target.Tile).FirstOrDefault();
     }
-
-    /// <summary>The formation that a march takes unless its player chooses another: the first.</summary>
-    private static string Formation(Realm realm) => realm.Tables.Get<FormationRow>().First().Id;
 
     /// <summary>Half of each troop that can march, as much of it as one march holds.</summary>
     private static List<Goods> Soldiers(Realm realm, Player caller)

@@ -260,7 +260,7 @@ public static partial class Rallies
             var order = rally.IsDeclaredWar ? MarchOrder.JoinDeclaredRally : MarchOrder.JoinRally;
             try
             {
-                Join(helper, new MarchRequest(order, rally.RallyPoint, null, soldiers, "", ""));
+                Join(helper, MarchRequest.OfNeighbour(realm, order, rally.RallyPoint, soldiers));
             }
             catch (Refusal)
             {
