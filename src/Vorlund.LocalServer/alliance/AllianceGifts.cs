@@ -48,7 +48,8 @@ public static class AllianceGifts
     private const int OpenOperation = 27, ClaimLevelOperation = 28, ClearOperation = 30;
     private const int GiftModule = 10076;
     private const byte Open = 0, Expired = 1;
-    private const string GiftType = "UnionGiftTimer", NextChest = "alliance:giftChest";
+    private const string GiftType = "UnionGiftTimer", NextChest = "alliance:giftChest", NewDay = "alliance:giftDay";
+    private const int MemberChanged = 2;
     private const long ChestLife = 86_400, SecondsBetweenChests = 2 * 3600, ForgottenAfter = 2 * 86_400;
     private const int FreeOpens = 10, OpensPerVipLevel = 10;
     private const string OfficeOpens = "union_gift_times_add";
@@ -96,6 +97,16 @@ public static class AllianceGifts
     {
         if (player.Alliance() is { } alliance)
             player.PushGifts(alliance);
+        player.Timers.Start(NewDay, 0, (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now);
+    }
+
+    /// <summary>At midnight the day's opens are whole again: the member's own record says so at once.</summary>
+    [TimerEnd(NewDay)]
+    private static void OnNewDay(Player player, RealmTimer timer)
+    {
+        player.Timers.Start(NewDay, 0, (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now);
+        if (player.Alliance() is { } alliance && alliance.MemberOf(player) is { } member)
+            player.PushMembers(MemberChanged, [member]);
     }
 
     public static void PushGifts(this Player player, Alliance alliance)
@@ -217,7 +228,7 @@ public static class AllianceGifts
     {
         foreach (var other in realm.MembersOf(alliance))
         {
-            other.PushMembers(2, [member]);
+            other.PushMembers(MemberChanged, [member]);
             other.PushGifts(alliance);
         }
     }

@@ -103,6 +103,15 @@ public sealed class AllianceRewardJourneys
         pilot.Tap("allianceGiftView/close");
         pilot.WaitUntil(() => !pilot.IsShown("allianceGiftView"), "the gifts to close");
         Assert.Equal(("Gifts waiting: 4", "(9/10)"), (pilot.Text("m_canGetNumTxt"), pilot.Text("m_gotNumTxt")));
+
+        // After midnight the day's opens are whole again, with no other change in the alliance to bring the count.
+        pilot.Advance(pilot.OnServer(player => (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now) + 60);
+        Assert.Equal(0, UserUnion.GetUserSelf()!.memberGift.gotNum);
+        pilot.Back();
+        pilot.Tap("btn_jiangli");
+        pilot.Wait(AllianceRewardView.DialogName);
+        pilot.Tap("tab_gift");
+        Assert.Equal("(10/10)", pilot.Text("m_gotNumTxt"));
     }
 
     [Fact]
