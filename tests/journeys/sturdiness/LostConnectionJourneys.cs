@@ -58,6 +58,35 @@ public sealed class LostConnectionJourneys : IDisposable
     }
 
     /// <summary>
+    /// The interface takes no taps while the world camera flies: a line lost during a flight must still let the player take
+    /// the offer to connect again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALineLostWhileTheWorldCameraFliesCanBeConnectedAgain(bool isAfterTheOffer)
+    {
+        pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        void Fly()
+        {
+            MapJump.FlyTo(AWorldMapLogic.HomeTile + new Vector2(150, 150));
+            pilot.Run(0.3);
+            Assert.True(AWorldMapLogic.cameraIsMoving);
+        }
+
+        if (!isAfterTheOffer)
+            Fly();
+        pilot.ExpectError(Lost, pilot.Server.DropConnections);
+        pilot.Wait(DialogNames.Reconnection);
+        if (isAfterTheOffer)
+            Fly();
+        pilot.Tap($"{DialogNames.Reconnection}/Btn_sure");
+        pilot.WaitForGame();
+        pilot.ExpectResponsive();
+    }
+
+    /// <summary>
     /// A journey that has the server turn logins away has its line broken after a later step, once a login can come back:
     /// none could while the web is down.
     /// </summary>
