@@ -32,6 +32,20 @@ public class MechEquipmentJourneys
     }
 
     [Fact]
+    public void AMechNotYetAssembledOffersNoForgingForItsEmptyParts()
+    {
+        // The forge was offered, and the realm turned the forging down: the mech has nobody to wear the piece.
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_mech");
+        pilot.Wait("mechMainView");
+        pilot.Tap("strip_mech_lancer");
+        Assert.False(Mechs.RobotDic["mech_lancer"].IsOwned);
+        pilot.Tap("arms/slot");
+        Assert.Contains("mech_no_select_tips4".ToI18NString(), pilot.Text("generalTips"));
+        Assert.False(pilot.Has("generalTips_yesORno"));
+    }
+
+    [Fact]
     public void AMechForgesAPieceForAnEmptyPartAndIntensifiesIt()
     {
         using var pilot = GamePilot.Start("veteran");

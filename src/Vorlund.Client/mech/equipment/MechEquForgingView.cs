@@ -26,9 +26,18 @@ public sealed class MechEquForgingView : MechRefreshingView
             ADebug.LogError(" ERROR : 未找到0级装备 --》type : " + (AGameConst.RobotEquipType)part);
     }
 
-    /// <summary>Asks whether to forge the empty part of a mech, and opens the forge on yes; a mech on a march is refused.</summary>
+    /// <summary>
+    /// Asks whether to forge the empty part of a mech, and opens the forge on yes. A mech not yet assembled, which the equipment
+    /// page shows among the others, has nothing to wear a piece on; one on a march is refused too.
+    /// </summary>
     public static void Offer(Robot robot, int part)
     {
+        if (!robot.IsOwned)
+        {
+            AGameTools.ShowTip(RobotListPanel.NotAssembledTip);
+            return;
+        }
+
         if (robot.robotExpedition == 1)
         {
             AGameTools.ShowTip("mech_exp_tips2");
