@@ -71,6 +71,8 @@ internal static partial class Reports
         {
             var row = realm.Tables.Get<MonsterRow>().Find(news.Monster ?? "");
             (defender.Name, defender.Level) = (row?.Id ?? news.Monster ?? "", row?.Level ?? 0);
+            // A monster's troop goes by its row, which names it over its units in the report.
+            defender.Armies = [.. defender.Armies.Select(army => army with { Name = defender.Name })];
         }
         var isAgainstMonster = battle.Defender.Player is null;
         var isOnField = realm.World().At(battle.Tile) is MapField;

@@ -153,9 +153,12 @@ public sealed class MailJourneys : IDisposable
         pilot.Tap("btn_openEnemyRpt");
         pilot.Wait("mailListView");
         pilot.Tap(Cell("text:Rebel Hunt Victory").currentBtn!.Node);
-        pilot.Wait("mail_CombatReportsView");
+        var hunt = pilot.Wait("mail_CombatReportsView").Node;
         pilot.Run(3);
         Assert.True(pilot.Has("pic_win") && pilot.Has("resGroup"));
+        // The rebels' troop is named over its units as the rebels are.
+        var rebels = Assert.Single(hunt.GetComponentsInChildren<ViewFightReportSoldierTitleCell>(includeInactive: true), title => title.enemy);
+        Assert.Equal(("Enemy troop 1", "Rebel Raiders"), (rebels["name_d"].Text.Text, rebels["playerName"].Text.Text));
         pilot.BackTo("mail_view");
 
         pilot.Tap("btn_openScourRpt");
