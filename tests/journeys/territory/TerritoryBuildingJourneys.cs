@@ -219,6 +219,8 @@ public sealed class TerritoryBuildingJourneys
         var room = view.reactReminder;
         Assert.Equal(room, view.resourceAccess[0].currNum);
         Assert.Equal(0, view.resourceAccess[1].currNum);
+        // What is kept and what is to be stored stand apart, as a figure and its gain do elsewhere: they read "0+1.5M".
+        Assert.Matches(@"^\S+ \+\S+$", Elements.TextOf(pilot.Find("m_savedFoodTxt").Require<Label>()));
 
         // The slider cannot take more than the room of the day, and what one row takes the others lose.
         pilot.Tap("metal/m_addBtn");

@@ -82,7 +82,7 @@ public sealed class WorldAllianceWareHouseAccessView : UIViewDataBind
             label.RichText = true;
             label.Text = chosen < 1
                 ? StoredText(key)
-                : StoredText(key) + RichTextUtils.Colored($"+{AGameTools.ToResourceString(chosen)}", "good");
+                : StoredText(key) + " " + RichTextUtils.Colored($"+{AGameTools.ToResourceString(chosen)}", "good");
         }
     }
 
