@@ -14,14 +14,19 @@ public sealed partial class BGuide
     /// <summary>The talk bubble beside the mask's hole.</summary>
     public Node? maskDialog;
 
-    /// <summary>Makes a talk bubble that lets touches through; none without a text.</summary>
+    /// <summary>
+    /// Makes a talk bubble that lets touches through, the offset above the parent's centre, or below it when negative, and
+    /// moved only as far as it takes to show it whole and off what the parent shows; none without a text.
+    /// </summary>
     public static Node? SetMaskDialog(Node parent, string? headIcon, string? content, string bubbleTemplateName, int dialogOffset)
     {
         if (content is null or "" or "null")
             return null;
 
         var bubble = GuideArrow.CreateIndicator(parent, bubbleTemplateName, dialogOffset);
-        bubble.Require<GuideMaskDialog>().Show(headIcon, AGameTools.GetStringContentFormat(content));
+        var talk = bubble.Require<GuideMaskDialog>();
+        talk.Show(headIcon, AGameTools.GetStringContentFormat(content));
+        talk.StandClear();
         return bubble;
     }
 
@@ -177,8 +182,9 @@ public sealed partial class BGuide
         arrowGo = GuideArrow.SetArrow(guideMask.eventArea, offset, arrowDirection, "arrow", isShowHalo: true);
     }
 
+    // The words stand above or below what the mask shows, as the arrow does, so that they hide neither it nor the arrow.
     private void Say(string? headIcon, string? content, int dialogOffset) =>
-        maskDialog = SetMaskDialog(guideMask!.Node, headIcon, content, "maskDialog", dialogOffset);
+        maskDialog = SetMaskDialog(guideMask!.eventArea, headIcon, content, "maskDialog", dialogOffset);
 
     // The listener goes with its click: left behind, it would wipe the indicators of a later step on the same button.
     private void AwaitClick(Button button, Action? onStepComplete) => ListenForClick(button, ForThisLesson(() =>

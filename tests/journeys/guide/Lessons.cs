@@ -54,6 +54,7 @@ internal static class Lessons
             }
             else if (pointer && Guide.guideMask.Live()?.eventArea is { } hole)
             {
+                LessonTalk.AssertStandsClear(pilot);
                 var point = Elements.ScreenRect(hole).Center - Screen.Center;
                 pilot.TapAt(point.X, point.Y);
                 quiet = 0;

@@ -119,8 +119,7 @@ internal static class Tutorial
         TapClearOfTheWords(pilot, pilot.Find("modules_02"), "SoldiersCamp");
         pilot.Wait("soldierProduct");
         var riflemen = ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend);
-        pilot.WaitUntil(() => Guide.arrowGo is not null, "the training button to be pointed at");
-        pilot.Tap("btn_training");
+        TapPointedAt(pilot, "btn_training");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0009"), "the training to be reported");
         Assert.Equal(riflemen, ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend));
     }
@@ -175,7 +174,7 @@ internal static class Tutorial
         TapPointedAt(pilot, "btn_searchresandenemy");
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");
-        pilot.Tap(ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
         pilot.Wait("enemyInfo");
         TapPointedAt(pilot, "btn_fight");
         pilot.Wait("getWarView2");
@@ -262,6 +261,7 @@ internal static class Tutorial
     /// </summary>
     private static void TapClearOfTheWords(GamePilot pilot, Node pointed, string? building = null)
     {
+        LessonTalk.AssertStandsClear(pilot, pointed);
         if (Guide.maskDialog.Live()?.FindDescendant("dialogPanel") is { } talk)
         {
             var words = Elements.ScreenRect(talk);

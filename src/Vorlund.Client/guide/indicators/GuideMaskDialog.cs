@@ -3,6 +3,12 @@ namespace Vorlund.Client.Guides;
 /// <summary>The talk bubble that explains the step which the mask points at.</summary>
 public sealed class GuideMaskDialog : Component
 {
+    /// <summary>The room kept between the panel and the screen's edge: the page's margin.</summary>
+    private const float ScreenMargin = 48;
+
+    /// <summary>The room kept between the panel and the hole, arrow and halo that it would have covered.</summary>
+    private const float ClearOfMarks = 16;
+
     public Node dialogPanel = null!;
     public Image headIcon = null!;
     public Label talkerName = null!;
@@ -17,4 +23,46 @@ public sealed class GuideMaskDialog : Component
     }
 
     public void OnOpenComplete() => ADebug.Log("mask dialog open complete!");
+
+    /// <summary>
+    /// Moves the bubble in from an edge of the screen that its panel would cross, so that the panel keeps the page's margin
+    /// there, and off what its parent shows: the hole of a mask, with the arrow and the halo on it. A panel over them goes
+    /// just past them on the side that its middle is on, or on the other side when that one has no room on the screen.
+    /// </summary>
+    public void StandClear()
+    {
+        Layout.Flush();
+        var room = AUIManager.instance.uiRoot.WorldRect.Inflate(-ScreenMargin);
+        MoveInto(room);
+        if (Node.Parent is not { } parent)
+            return;
+
+        var marked = parent.Children.Where(child => child != Node).SelectMany(child => child.SelfAndDescendants(includeInactive: false))
+            .Aggregate(parent.WorldRect, (all, node) => all.Union(node.WorldRect));
+        var drawn = dialogPanel.WorldRect;
+        if (!drawn.Overlaps(marked))
+            return;
+
+        var (below, above) = (marked.Bottom - ClearOfMarks - drawn.Top, marked.Top + ClearOfMarks - drawn.Bottom);
+        var (fitsBelow, fitsAbove) = (drawn.Bottom + below >= room.Bottom, drawn.Top + above <= room.Top);
+        var goesBelow = drawn.Center.Y <= marked.Center.Y ? fitsBelow || !fitsAbove : fitsBelow && !fitsAbove;
+        Node.Position += new Vector3(0, goesBelow ? below : above, 0);
+        MoveInto(room);
+    }
+
+    private void MoveInto(Rect room)
+    {
+        var drawn = dialogPanel.WorldRect;
+        var shift = new Vector2(
+            Into(drawn.Left, drawn.Right, room.Left, room.Right), Into(drawn.Bottom, drawn.Top, room.Bottom, room.Top));
+        if (shift != Vector2.Zero)
+            Node.Position += shift.WithZ();
+    }
+
+    /// <summary>The distance that moves a span from low to high inside the room from lowest to highest.</summary>
+    private static float Into(float low, float high, float lowest, float highest) =>
+        high - low > highest - lowest ? (lowest + highest - low - high) / 2
+        : low < lowest ? lowest - low
+        : high > highest ? highest - high
+        : 0;
 }
