@@ -29,13 +29,7 @@ internal static class LessonTalk
         if (pointed is not null)
             Assert.False(words.Overlaps(Elements.ScreenRect(pointed)), $"{said} cover {pointed.Name} at {Elements.ScreenRect(pointed)}.");
 
-        var pointer = Guide.arrowGo!.FindDescendant("pointer")!;
-        var arrow = Elements.ScreenRect(pointer);
-        for (var i = 0; i < 10; i++)
-        {
-            pilot.Run(0.1);
-            arrow = arrow.Union(Elements.ScreenRect(pointer));
-        }
+        var arrow = ArrowReach(pilot);
         Assert.False(words.Overlaps(arrow), $"{said} cover the arrow, which bobs in {arrow}.");
 
         if (Environment.GetEnvironmentVariable("VORLUND_SHOTS") is { Length: > 0 } folder)
@@ -50,6 +44,19 @@ internal static class LessonTalk
             Assert.True(Math.Abs(place.X) <= Slack, $"{said} stand {place.X} to the side of the hole's middle.");
         if (OffsetInRow(talk.content.Text) is { } offset && !Touches(words.Bottom, room.Bottom) && !Touches(words.Top, room.Top))
             Assert.True(Math.Abs(place.Y - offset) <= Slack, $"{said} stand {place.Y} above the hole's middle, not {offset}.");
+    }
+
+    /// <summary>The rectangle on the screen that the lesson's arrow covers as it bobs, over a second.</summary>
+    public static Rect ArrowReach(GamePilot pilot)
+    {
+        var pointer = Guide.arrowGo!.FindDescendant("pointer")!;
+        var arrow = Elements.ScreenRect(pointer);
+        for (var i = 0; i < 10; i++)
+        {
+            pilot.Run(0.1);
+            arrow = arrow.Union(Elements.ScreenRect(pointer));
+        }
+        return arrow;
     }
 
     private static bool Touches(float edge, float margin) => Math.Abs(edge - margin) <= Slack;

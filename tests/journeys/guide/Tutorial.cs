@@ -231,14 +231,7 @@ internal static class Tutorial
     /// <summary>The lesson's arrow, wherever it bobs, lies clear of every button of the dialog but the one it points at.</summary>
     private static void AssertTheArrowHidesNoOtherButton(GamePilot pilot, Node pointed)
     {
-        var pointer = Guide.arrowGo!.FindDescendant("pointer")!;
-        var arrow = Elements.ScreenRect(pointer);
-        for (var i = 0; i < 10; i++)
-        {
-            pilot.Run(0.1);
-            arrow = arrow.Union(Elements.ScreenRect(pointer));
-        }
-
+        var arrow = LessonTalk.ArrowReach(pilot);
         foreach (var button in pointed.GetComponentInParent<Dialog>()!.GetComponentsInChildren<Button>())
         {
             if (button.Node == pointed)
