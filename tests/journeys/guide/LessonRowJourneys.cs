@@ -247,6 +247,31 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// An item used beside the hospital's talk can set off for the world map, whose main screen hides the task bar: the lesson
+    /// waited for the bar in vain and left the hospital untaught. It leads home first, and points at the bar there.
+    /// </summary>
+    [Fact]
+    public void TheHospitalsLessonBegunOnTheWayToTheWorldLeadsHomeToTheTaskBar()
+    {
+        using var pilot = GamePilot.Start("new");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        {
+            again.Wait("generalTips_talk");
+            again.Run(6);
+            again.Find("confirm_close").Require<Button>().OnClick.Invoke();
+            ASceneManager.Instance.Switch2WorldFull();
+            again.WaitForWorld();
+            TapPointedAt(again, "btn_city");
+            again.WaitUntil(() => ASceneManager.isInCity, "the city");
+            TapPointedAt(again, "hud_task_btn");
+            again.Wait("buildView");
+            TapPointedAt(again, "btn_building2");
+            AwaitSeen(again, "FTUE_PHASE_0225");
+            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+        });
+    }
+
+    /// <summary>
     /// On the cross server the main screen hides its task bar, at which the hospital's lesson points: the lesson lets the
     /// player go, where its mask held every tap for good around a bar that could not be tapped.
     /// </summary>

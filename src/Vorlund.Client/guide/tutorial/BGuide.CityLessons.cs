@@ -11,7 +11,12 @@ public sealed partial class BGuide
     public void GuideBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
-            [step01] = new(() => Tap(Hud, "hud_task_btn", To(step02), headIcon, content, dialogOffset)),
+            // The world's main screen hides the task bar: from there, or on the way there, the lesson leads home first.
+            [step01] = new(() =>
+            {
+                if (!IsLedHomeFirst())
+                    Tap(Hud, "hud_task_btn", To(step02), headIcon, content, dialogOffset);
+            }),
             [step02] = new(() =>
             {
                 HangupGuideStep();
