@@ -10,7 +10,7 @@ namespace Vorlund.Journeys;
 /// backpack, the commander's level and experience and the research's levels, the mechs with their levels and stars and the
 /// pieces that they wear, the open tasks, how often the player has bought each of the shop's goods and the charge shop's
 /// banners, and the alliance's chests that the player has opened today and whether the player has claimed the package of its
-/// gift level.
+/// gift level; and what the player has made of the commander and the chapters (<see cref="Progress(Player)"/>).
 /// </summary>
 internal static class PlayerState
 {
@@ -33,7 +33,8 @@ internal static class PlayerState
             .Select(piece => (piece.Wearer, piece.Part, piece.Id, piece.Row, string.Join(' ', piece.Gems))),
         OpenTasks(player),
         PurchasesOf(player),
-        AllianceGiftsOf(player));
+        AllianceGiftsOf(player),
+        Progress(player));
 
     public static List<string> OnClient() => Describe(
         id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
@@ -49,7 +50,8 @@ internal static class PlayerState
         WornOnClient(),
         TasksOnClient(),
         PurchasesOnClient(),
-        AllianceGiftsOnClient());
+        AllianceGiftsOnClient(),
+        ProgressOnClient());
 
     private static IEnumerable<(long, int, long, string, string)> WornOnClient()
     {
@@ -105,6 +107,82 @@ internal static class PlayerState
         $"gifts {openedToday} today, opened {string.Join(' ', opened.Select(gift => gift.Cleared ? $"{gift.Id}-" : gift.Id).Order())}, "
         + $"package {(claimed ? "claimed" : "open")}";
 
+    /// <summary>
+    /// Whether each piece of the commander's equipment is worn, the gems set in each mech piece in the backpack, the commander's
+    /// skills with the points spent in each tree and those left, the guides and lessons seen, the running chapter with its tasks
+    /// whose rewards were claimed, the day's boxes of daily tasks opened, the days signed in each sign-in and whether today's
+    /// is, the battlefield's team and whether its sign-up awaits the player.
+    /// </summary>
+    private static IEnumerable<string> Progress(Player player)
+    {
+        var (skills, chapter, daily) = (player.State<Vorlund.LocalServer.SkillState>(), player.State<ChapterBook>(), player.State<DailyBook>());
+        var (signIns, today) = (player.State<SignInBook>(), player.Realm.Today);
+        return
+        [
+            .. player.State<Backpack>().Stacks.Where(stack => stack.Count > 0).Select(stack => stack.Type switch
+            {
+                StackType.Equipment => Equipment(stack.Id, player.StateOf(stack)),
+                StackType.MechEquipment => MechPiece(stack.Id, player.Pieces().Find(piece => piece.Id == stack.Id)?.Gems ?? []),
+                _ => null,
+            }).OfType<string>(),
+            .. Skills(skills.Levels, skills.Spent, player.Profile().SkillPoints),
+            .. player.Profile().SeenGuides.Distinct().Select(guide => $"guide seen {guide}"),
+            .. Chapter(chapter.Chapter == "" ? null : chapter.Chapter, chapter.Claimed),
+            .. daily.Day == today ? DailyBoxes(daily.Boxes.Where(box => box.Value == OpenedBox).Select(box => box.Key)) : [],
+            .. new[] { SignIns.Week, SignIns.Month }.Select(kind =>
+                SignIn(kind, signIns.Signed.GetValueOrDefault(kind), signIns.LastDay.GetValueOrDefault(kind) == today)),
+            Battlefield(player.Realm.State<BattlefieldBook>().TeamOf(player.Id)?.Id, BattlefieldActivity.AwaitsSignUp(player)),
+        ];
+    }
+
+    private static IEnumerable<string> ProgressOnClient()
+    {
+        var chapter = SecQuestController.GetInstance().doingSecMission;
+        return
+        [
+            .. PackMgr.Instance.DataSource.Values.Where(item => item.count > 0).Select(item => item switch
+            {
+                PackEquipItem piece => Equipment(piece.databaseId, (int)piece.equipState),
+                PackRobotEquipItem piece => MechPiece(piece.databaseId, piece.gemItems.Select(gem => gem?.id ?? "")),
+                _ => null,
+            }).OfType<string>(),
+            .. Skills(roleSkillInfo.roleSkillDic.Values.Select(skill => KeyValuePair.Create(skill.skillID, skill.skillLevel)),
+                roleSkillInfo.skillPointDic.Select(spent => KeyValuePair.Create((int)spent.Key, spent.Value)), userInfo.leftSkillPoints),
+            .. userInfo.HappenedGuideList.Distinct().Select(guide => $"guide seen {guide}"),
+            .. Chapter(chapter?.missonId,
+                chapter?.secQuestMissions?.Where(task => task.state == SecQuestMission.Claimed).Select(task => task.missonId) ?? []),
+            .. DailyBoxes(missionList.dailyTaskTreasureBoxInfo.Where(box => box.Value == OpenedBox).Select(box => box.Key)),
+            .. signInRewardMapper.Select(signIn => SignIn(signIn.Key, signIn.Value.checkCount, signIn.Value.isChecked == 1)),
+            Battlefield(BFCrossServerController.Instance.myGroup?.groupId,
+                ViewHUDLogic.crossServerWaring_HUD_Tip.redhintCount > 0),
+        ];
+    }
+
+    /// <summary>A daily box that has been opened, as both sides mark it.</summary>
+    private const int OpenedBox = 2;
+
+    private static string Equipment(long id, int state) => $"equipment {id} state {state}";
+
+    private static string MechPiece(long id, IEnumerable<string> gems) => $"mech piece {id} gems {string.Join(' ', gems)}";
+
+    private static IEnumerable<string> Skills(
+        IEnumerable<KeyValuePair<string, int>> levels, IEnumerable<KeyValuePair<int, int>> spent, int left) =>
+    [
+        .. levels.Where(skill => skill.Value > 0).Select(skill => $"skill {skill.Key} {skill.Value}"),
+        .. spent.Where(tree => tree.Value > 0).Select(tree => $"skill tree {tree.Key} spent {tree.Value}"),
+        $"skill points left {left}",
+    ];
+
+    private static IEnumerable<string> Chapter(string? chapter, IEnumerable<string> claimed) =>
+        [$"chapter {chapter ?? "none"}", .. claimed.Select(task => $"chapter task {task} claimed")];
+
+    private static string SignIn(int kind, int signed, bool today) => $"sign-in {kind}: {signed} days, today {(today ? "signed" : "open")}";
+
+    private static string Battlefield(long? team, bool awaitsSignUp) =>
+        $"battlefield team {team?.ToString(CultureInfo.InvariantCulture) ?? "none"}, sign-up {(awaitsSignUp ? "awaits" : "not awaited")}";
+
+    private static IEnumerable<string> DailyBoxes(IEnumerable<string> opened) => opened.Select(box => $"daily box {box} opened");
+
     /// <summary>The main task and the branches' tasks that the server has open, as its task list sends them.</summary>
     private static IEnumerable<string> OpenTasks(Player player)
     {
@@ -118,7 +196,7 @@ internal static class PlayerState
         (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, (int Level, long Experience) commander,
         IEnumerable<KeyValuePair<string, int>> researches, IEnumerable<(string, int, int)> mechs,
         IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks,
-        IEnumerable<(string What, string Id, int Count)> purchases, string? allianceGifts) =>
+        IEnumerable<(string What, string Id, int Count)> purchases, string? allianceGifts, IEnumerable<string> progress) =>
     [
         .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
         .. buildings.Select(building => building.ToString()).Order(),
@@ -133,5 +211,6 @@ internal static class PlayerState
         .. tasks.Select(task => $"task {task}").Order(),
         .. purchases.Where(purchase => purchase.Count > 0).Select(purchase => $"{purchase.What} {purchase.Id} {purchase.Count}").Order(),
         .. allianceGifts is null ? [] : new[] { allianceGifts },
+        .. progress.Order(StringComparer.Ordinal),
     ];
 }

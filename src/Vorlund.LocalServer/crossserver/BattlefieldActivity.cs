@@ -52,12 +52,17 @@ public sealed class BattlefieldActivity : ActivityKind
     [LoginPush]
     public static void PushTip(Player player)
     {
-        var open = IsOpen(player) && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;
-        var signedUp = Battlefields.IsSignedUp(player);
+        var open = IsOpenTo(player);
         var left = open ? (int)BattlefieldSeason.SecondsLeft(player, BattlefieldSeason.PhaseAt(player)) : 0;
         player.Push(TipModule).Int32(PlanId).Int32(open ? Shown : Hidden).Int32(left)
-            .Int32(open && !signedUp ? 1 : 0);
+            .Int32(AwaitsSignUp(player) ? 1 : 0);
     }
+
+    /// <summary>Whether the sign-up is open and the player's base is high enough for it.</summary>
+    private static bool IsOpenTo(Player player) => IsOpen(player) && player.LevelOf(BuildingKind.Centre) >= Battlefields.SignUpLevel;
+
+    /// <summary>Whether the player could sign up and has not: the main screen's tip counts it.</summary>
+    public static bool AwaitsSignUp(Player player) => IsOpenTo(player) && !Battlefields.IsSignedUp(player);
 
     [On]
     private static void OnBuilt(Player player, BuildingFinished news)
