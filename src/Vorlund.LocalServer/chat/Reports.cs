@@ -99,14 +99,15 @@ internal static partial class Reports
         // A fortification's fallen count as its damage, beside what stands of it.
         var died = isMonster ? fallen : side.Dead.Where(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch).Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
-        report.Armies = [.. side.Troops.Select(troop =>
+        // The kills are shared out whole among the units by their numbers, and add up to the side's.
+        var kills = Rallies.Split(killed, [.. side.Troops.Select(troop => (0L, troop.Amount))]);
+        report.Armies = [.. side.Troops.Select((troop, index) =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
-            var share = total > 0 ? (double)troop.Amount / total : 0;
             var dead = isMonster ? lost : realm.Tables.Get<ArmyRow>()[troop.Id].CanMarch
                 ? side.Dead.Where(one => one.Id == troop.Id).Sum(one => one.Amount) : 0;
             return new ReportArmy(side.Player?.Id ?? 0, troopId, side.Player?.Name ?? report.Name, troop.Id, 1, 0,
-                troop.Amount - lost, lost - dead, dead, (long)(killed * share));
+                troop.Amount - lost, lost - dead, dead, kills[index]);
         })];
         if (side is { Player: { } rider, Mech: { } mech })
         {
@@ -145,17 +146,16 @@ internal static partial class Reports
     /// </summary>
     private static IEnumerable<ReportArmy> RallyArmies(Realm realm, Rally rally, long killed)
     {
-        var soldiers = Math.Max(1, rally.Contributions.Values.Sum(brought => brought.Values.Sum()));
-        foreach (var (playerId, brought) in rally.Contributions)
+        var units = rally.Contributions.SelectMany(brought => brought.Value.Select(army => (PlayerId: brought.Key, Army: army.Key, Count: army.Value)))
+            .ToList();
+        var kills = Rallies.Split(killed, [.. units.Select(unit => (unit.PlayerId, unit.Count))]);
+        foreach (var ((playerId, army, count), index) in units.Select((unit, index) => (unit, index)))
         {
             var share = rally.Shares.GetValueOrDefault(playerId) ?? new RallyShare();
             var (troopId, name) = (playerId == rally.LeaderId ? AttackingTroop : playerId, realm.FindPlayer(playerId)?.Name ?? "");
-            foreach (var (army, count) in brought)
-            {
-                var (alive, wounded) = (share.Troops.GetValueOrDefault(army), share.Wounded.GetValueOrDefault(army));
-                yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
-                    killed * count / soldiers);
-            }
+            var (alive, wounded) = (share.Troops.GetValueOrDefault(army), share.Wounded.GetValueOrDefault(army));
+            yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
+                kills[index]);
         }
     }
 

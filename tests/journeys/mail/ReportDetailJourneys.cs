@@ -44,6 +44,9 @@ public sealed class ReportDetailJourneys
         Assert.NotEqual("ATTACK", report.peopleSide);
         Assert.Equal((1, warden), (report.robot2.Single().robotCount, report.robot2.Single().armyid));
         Assert.Equal(0, report.robot1.Single().robotCount);
+        // The defence's kills are shared out whole among its many units, and add up to what the report says it killed.
+        Assert.Equal(long.Parse(report.fightResult2!.Single(line => line.StartsWith("TROOPS_TYPE_DESTORY_NUM|", StringComparison.Ordinal))
+            .Split('|')[1], CultureInfo.InvariantCulture), report.army2!.Sum(army => army.kill));
 
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");
