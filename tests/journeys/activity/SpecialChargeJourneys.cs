@@ -42,6 +42,9 @@ public sealed class SpecialChargeJourneys
         Assert.False(pilot.IsShown(ViewItemMoreInfoLogic.DialogName));
         pilot.Tap("scrollrect/2/btnbuy");
         pilot.AnswerYes();
+        // The open panel shows the new score at once, where it kept the old one until the tab was chosen again.
+        Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);
+        Assert.Equal(1f, pilot.Find("ListView_box/2/list1").Require<Image>().FillAmount, 3);
         pilot.OpenActivityTab("activity_exchangeFair");
         pilot.OpenActivityTab("activity_specialCharge");
         Assert.Equal(700, ActivitySpChargeViewLogic.SpChargeInfo!.totalScore);

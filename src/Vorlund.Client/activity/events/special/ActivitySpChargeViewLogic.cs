@@ -52,10 +52,24 @@ public sealed class ActivitySpChargeViewLogic : UIViewDataBind, IActivityPanel
             listview.GotoIndex(treasures.SetDistance());
     }
 
+    /// <summary>Asks for the list and the details again once a purchase is paid: an offer's purchase adds to the score.</summary>
+    public void AskAgainAfterPurchase()
+    {
+        if (SpChargeInfo is { } record)
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(record.id, needSummaryList: true);
+    }
+
     protected override void OnCreate()
     {
         instance = this;
         base.OnCreate();
+        EventDispatcher.AddEventListener(VX3EventName.ServerPaySuccess, AskAgainAfterPurchase);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventDispatcher.RemoveEventListener(VX3EventName.ServerPaySuccess, AskAgainAfterPurchase);
+        base.OnDestroy();
     }
 
     protected override void StartBegin()
