@@ -49,13 +49,7 @@ public class CityLessonJourneys
     [Fact]
     public void ThePrerequisitesLessonPointsAtTheRowsGoButtonAfterTheListWasFilledAgain()
     {
-        using var pilot = GamePilot.Start("new");
-        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
-        pilot.TapBubble("CityCenter");
-        Unsee(pilot, TriggerGuideType.gotoPrebuilding);
-        pilot.TapBuilding("CityCenter");
-        pilot.Tap("modules_01");
-        pilot.Wait("generalTips_talk");
+        using var pilot = OpenPrerequisitesTalk();
 
         // Income that comes in while the talk is read fills the dialog's list again, with new cells.
         var pointedAtFirst = pilot.Find("levelUpDialog/btn_jump");
@@ -73,13 +67,7 @@ public class CityLessonJourneys
     [Fact]
     public void ThePrerequisitesLessonEndsAtOnceWhenItsGoButtonWasTappedBesideTheTalk()
     {
-        using var pilot = GamePilot.Start("new");
-        pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
-        pilot.TapBubble("CityCenter");
-        Unsee(pilot, TriggerGuideType.gotoPrebuilding);
-        pilot.TapBuilding("CityCenter");
-        pilot.Tap("modules_01");
-        pilot.Wait("generalTips_talk");
+        using var pilot = OpenPrerequisitesTalk();
 
         pilot.Find("levelUpDialog/btn_jump").Require<Button>().OnClick.Invoke();
         CloseTalk(pilot, "guide_content_chufa_21");
@@ -196,6 +184,27 @@ public class CityLessonJourneys
         pilot.Tap("modules_01");
         pilot.Wait("levelUpDialog");
         pilot.Tap("btn_training");
+    }
+
+    /// <summary>A new player finishes the centre's first upgrade, opens the next one and waits for the prerequisites lesson's talk.</summary>
+    private static GamePilot OpenPrerequisitesTalk()
+    {
+        var pilot = GamePilot.Start("new");
+        try
+        {
+            pilot.OnServer(player => player.Upgrade(player.FindBuilding("CityCenter")!));
+            pilot.TapBubble("CityCenter");
+            Unsee(pilot, TriggerGuideType.gotoPrebuilding);
+            pilot.TapBuilding("CityCenter");
+            pilot.Tap("modules_01");
+            pilot.Wait("generalTips_talk");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Makes the client and the server forget that a lesson was seen.</summary>
