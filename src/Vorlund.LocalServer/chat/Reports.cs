@@ -100,7 +100,7 @@ internal static partial class Reports
         var died = isMonster ? fallen : side.Dead.Where(one => realm.Tables.Get<ArmyRow>()[one.Id].CanMarch).Sum(one => one.Amount);
         var report = side.Player is { } player ? Leader(realm, player) : new ReportSide { Position = battlefield.Position };
         // The kills are shared out whole among the units by their numbers, and add up to the side's.
-        var kills = Rallies.Split(killed, [.. side.Troops.Select(troop => (0L, troop.Amount))]);
+        var kills = Shares(killed, [.. side.Troops.Select(troop => troop.Amount)]);
         report.Armies = [.. side.Troops.Select((troop, index) =>
         {
             var lost = side.Casualties.Find(casualty => casualty.Id == troop.Id).Amount;
@@ -148,7 +148,7 @@ internal static partial class Reports
     {
         var units = rally.Contributions.SelectMany(brought => brought.Value.Select(army => (PlayerId: brought.Key, Army: army.Key, Count: army.Value)))
             .ToList();
-        var kills = Rallies.Split(killed, [.. units.Select(unit => (unit.PlayerId, unit.Count))]);
+        var kills = Shares(killed, [.. units.Select(unit => unit.Count)]);
         foreach (var ((playerId, army, count), index) in units.Select((unit, index) => (unit, index)))
         {
             var share = rally.Shares.GetValueOrDefault(playerId) ?? new RallyShare();
@@ -157,6 +157,16 @@ internal static partial class Reports
             yield return new ReportArmy(playerId, troopId, name, army, 1, 0, alive, wounded, Math.Max(0, count - alive - wounded),
                 kills[index]);
         }
+    }
+
+    /// <summary>Whole shares of a count by the weights, which add up to it: what rounding leaves goes one each to the first.</summary>
+    internal static long[] Shares(long count, IReadOnlyList<long> weights)
+    {
+        var all = weights.Sum();
+        var shares = weights.Select(weight => all > 0 ? count * weight / all : 0).ToArray();
+        for (var index = 0; all > 0 && shares.Sum() < count; index++)
+            shares[index % shares.Length]++;
+        return shares;
     }
 
     private static int Hundredths(double share) => (int)Math.Round(share * 10_000);

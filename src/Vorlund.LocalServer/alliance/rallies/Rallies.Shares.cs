@@ -135,7 +135,7 @@ public static partial class Rallies
     }
 
     /// <summary>Whole shares of a count by what each brought; what rounding leaves goes one each to the first of them.</summary>
-    internal static long[] Split(long count, List<(long Id, long Count)> bringers)
+    private static long[] Split(long count, List<(long Id, long Count)> bringers)
     {
         var all = Math.Max(1, bringers.Sum(bringer => bringer.Count));
         var shares = bringers.Select(bringer => count * bringer.Count / all).ToArray();
