@@ -213,11 +213,7 @@ public sealed class LessonRowJourneys
             // The bubble names the secretary, so it shows her face.
             again.WaitUntil(() => Guide.maskDialog is not null, "the bubble at the task bar");
             Assert.Equal("guide_secretary", Guide.maskDialog!.Require<GuideMaskDialog>().headIcon.Sprite!.Name);
-            TapPointedAt(again, "hud_task_btn");
-            again.Wait("buildView");
-            TapPointedAt(again, "btn_building2");
-            AwaitSeen(again, "FTUE_PHASE_0225");
-            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+            BuildHospitalAsPointed(again);
             Assert.Equal((true, null), (HasInput, GuideMask.instance));
         });
     }
@@ -238,11 +234,7 @@ public sealed class LessonRowJourneys
             again.Run(1);
             Assert.Equal(("FTUE_PHASE_0225", true, null), (Guide.activeGuide?.id, Guide.IsGuideRunning(), Guide.arrowGo));
             bar.SetActive(true);
-            TapPointedAt(again, "hud_task_btn");
-            again.Wait("buildView");
-            TapPointedAt(again, "btn_building2");
-            AwaitSeen(again, "FTUE_PHASE_0225");
-            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+            BuildHospitalAsPointed(again);
         });
     }
 
@@ -263,11 +255,7 @@ public sealed class LessonRowJourneys
             again.WaitForWorld();
             TapPointedAt(again, "btn_city");
             again.WaitUntil(() => ASceneManager.isInCity, "the city");
-            TapPointedAt(again, "hud_task_btn");
-            again.Wait("buildView");
-            TapPointedAt(again, "btn_building2");
-            AwaitSeen(again, "FTUE_PHASE_0225");
-            Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
+            BuildHospitalAsPointed(again);
         });
     }
 
@@ -412,6 +400,16 @@ public sealed class LessonRowJourneys
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");
         pilot.Tap(name);
+    }
+
+    /// <summary>Follows the hospital's lesson from the task bar to the plot, and sees the lesson done and the hospital built.</summary>
+    private static void BuildHospitalAsPointed(GamePilot pilot)
+    {
+        TapPointedAt(pilot, "hud_task_btn");
+        pilot.Wait("buildView");
+        TapPointedAt(pilot, "btn_building2");
+        AwaitSeen(pilot, "FTUE_PHASE_0225");
+        Assert.Equal(1, BuildingMgr.Instance.GetCountByBuildingID("Hospital"));
     }
 
     private static void AwaitSeen(GamePilot pilot, string guide)
