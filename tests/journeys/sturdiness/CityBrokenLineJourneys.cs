@@ -18,7 +18,7 @@ public sealed class CityBrokenLineJourneys
         typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys),
         typeof(TaskJourneys), typeof(TaskGuideJourneys),
         typeof(TutorialJourneys), typeof(GuideJourneys), typeof(CityLessonJourneys), typeof(WorldLessonJourneys),
-        typeof(LessonRowJourneys),
+        typeof(LessonRowJourneys), typeof(RadarLessonJourneys),
         typeof(SettingsJourneys), typeof(ItemJourneys), typeof(VerificationJourneys), typeof(StaffToolJourneys),
         typeof(MapDebugJourneys),
         typeof(CoreLoopJourneys), typeof(VeteranTourJourneys),
