@@ -128,7 +128,8 @@ public sealed class AllianceRewardJourneys
         var pass = cells.Single(cell => cell.npccity?.id == "npccity6");
         Assert.Equal(("+0/h", "+900/h"), (pass["icon3_num"].Text.Text, pass["icon4_num"].Text.Text));
         Assert.Equal("+600/day", pass["icon1_num"].Text.Text);
-        Assert.Matches(@"^X:\d+,Y:\d+$", pass["coordinatenum"].Text.Text);
+        // The city's tile stands as its two whole numbers with a comma between them.
+        Assert.Matches(@"^\d+,\d+$", pass["coordinatenum"].Text.Text);
 
         pilot.Tap("btn_detail");
         pilot.Wait(AllianceCityIncomeDetailView.DialogName);

@@ -99,8 +99,7 @@ public sealed class ViewAllianceCityMapper : ListViewCell
         this["citytype"].SetText(row.cityname.ToI18NString());
         this["icon1_num"].SetText($"+{row.techpoint}/{"day".ToI18NString().Trim()}"); // The word stands after a number elsewhere.
         (coordinate_x, coordinate_y) = (MapTool.Position2Coordinate(position).X, MapTool.Position2Coordinate(position).Y);
-        // As the map names a tile: the bare pair read as a number of thousands beside the yields.
-        this["coordinatenum"].SetText(MapJump.Caption(new Vector2(coordinate_x, coordinate_y)));
+        this["coordinatenum"].SetText($"{(int)coordinate_x},{(int)coordinate_y}");
         var labels = Resources.Select((_, index) => this[$"icon{index + 2}_num"].Text).ToArray();
         foreach (var label in labels)
             AGameTools.SetResText(label, 0);
