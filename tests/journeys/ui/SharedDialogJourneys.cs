@@ -41,6 +41,32 @@ public class SharedDialogJourneys
     }
 
     [Fact]
+    public void EnterAnswersTheTopQuestionOnlyAndOnlyOnce()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        List<string> answers = [];
+        ACommonDialogUtils.Instance.ShowYesDialog("Your city has been moved.", () => answers.Add("moved"));
+        pilot.Wait("secondConfirmation_normal");
+        ACommonDialogUtils.Instance.ShowYesOrNoDialog(
+            "Leave the alliance? Your contribution will be lost.", "ok", "cancel", () => answers.Add("leave"), clockTime: 30);
+        pilot.Wait(DialogNames.YesOrNo);
+
+        // A yes still locked by its countdown is no more pressed by the key than by a click.
+        pilot.PressKey("Enter");
+        Assert.Empty(answers);
+
+        ViewYesOrNoLogic.Instance!.TimeDone();
+        pilot.PressKey("Enter");
+        Assert.Equal(["leave"], answers);
+        Assert.Equal("secondConfirmation_normal", AUIManager.GetTopDialog()?.dialogName);
+
+        pilot.PressKey("Enter");
+        pilot.WaitUntil(() => AUIManager.GetTopDialog() == AUIManager.HUD);
+        pilot.PressKey("Enter");
+        Assert.Equal(["leave", "moved"], answers);
+    }
+
+    [Fact]
     public void RewardsQueueAndFlyToTheirCountersAndLeaveTheMainScreenFree()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -15,7 +15,7 @@ public static class BackKey
     /// The pop-up of the rewards just received lets every touch through and goes by itself. A dialog that the player opened while
     /// it showed lies beneath it, and the key is for that one; otherwise it closes the pop-up.
     /// </summary>
-    private static Dialog? TopDialog()
+    internal static Dialog? TopDialog()
     {
         var top = AUIManager.GetTopDialog();
         if (top?.dialogName != DialogNames.RewardList)

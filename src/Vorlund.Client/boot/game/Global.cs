@@ -76,6 +76,10 @@ public sealed partial class Global : Component
         {
             BackKey.Handle();
         }
+        else if (Input.KeyPressed(Key.Enter))
+        {
+            EnterKey.Handle();
+        }
         else if (Input.MousePressed && Input.TouchCount <= 1)
         {
             PlayTouchEffect(Input.MousePosition);
