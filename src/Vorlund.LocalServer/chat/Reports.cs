@@ -65,6 +65,9 @@ internal static partial class Reports
             // The mech that rode with the leader stays in his troop.
             var mechs = attacker.Armies.Where(army => battle.Attacker.Mech?.Kind == army.ArmyId && army.Uid == rally.LeaderId);
             attacker.Armies = [.. RallyArmies(realm, rally, battle.Defender.Casualties.Sum(troop => troop.Amount)), .. mechs];
+            // The mech list names the same troops: the members brought soldiers only, so theirs stand without a mech.
+            attacker.Robots = [.. attacker.Robots, .. rally.Contributions.Keys.Where(playerId => playerId != rally.LeaderId)
+                .Select(realm.FindPlayer).OfType<Player>().Select(member => ReportMechs.Of(member, member.Id, null))];
         }
         var defender = Side(realm, battle.Defender, battle.Attacker, news.Battle.Tile, DefendingTroop, battle.DefenderFormation);
         if (battle.Defender.Player is null)

@@ -170,6 +170,10 @@ public sealed class ReportDetailJourneys
         Assert.Equal(
             [(leader, 200L, shares[rally.LeaderId]), (member, 3000L, shares[pilot.OnServer(_ => ally.Id)])],
             report.army1!.Select(army => (army.name, army.alive + army.injured + army.dead, army.alive)));
+        // The mech list names the same troops in the same order, the member's without a mech.
+        Assert.Equal(report.army1!.Select(army => (army.uid, army.troopid)).Distinct(),
+            report.robot1.Select(robot => (robot.uid, robot.troopid)));
+        Assert.Equal(0, report.robot1[^1].robotCount);
 
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.Tap("btn_mail");
