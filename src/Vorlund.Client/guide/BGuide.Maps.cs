@@ -11,6 +11,7 @@ public sealed partial class BGuide
     private const float RingPatience = 3;
     private const int TopMonsterLevel = 10;
     private const int TopFieldLevel = 5;
+    private const float BubbleHoleRise = 100;
 
     /// <summary>The building whose ring the running lesson opened, if it opened one.</summary>
     private long? ringBuilding;
@@ -22,14 +23,15 @@ public sealed partial class BGuide
     {
         if (IsLedHomeFirst())
             return;
-        if (ButtonBuilding.FindBB(buildingID)?.CurrentPick?.GetComponentInChildren<Button>() is not { } bubble)
+        if (ButtonBuilding.FindBB(buildingID)?.CurrentPick is not { } pick || pick.GetComponentInChildren<Button>() is not { } button)
         {
             GuideError("Guide ClickBuildingBubble error:[{0} has no bubble]", buildingID);
             return;
         }
 
-        PointAt(bubble.Node.WorldRect.Center, bubble.Node.Size * 1.5f, arrowDirection, offset);
-        AwaitClick(bubble, onStepComplete);
+        // The pick stands at the building's top, and its balloon floats above it.
+        PointAt(pick.Node.Position.AsVector2() + new Vector2(0, BubbleHoleRise), pick.Node.Size * 1.5f, arrowDirection, offset);
+        AwaitClick(button, onStepComplete);
         Say(headIcon, content, dialogOffset);
         WaitPlayerInput(gestureEnable: true);
     }

@@ -102,6 +102,7 @@ internal static class Tutorial
     private static void FinishForFree(GamePilot pilot)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the bubble to be pointed at");
+        AssertTheHoleHoldsTheBalloon(pilot, "CityCenter");
         TapClearOfTheWords(pilot, ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.Sign, "CityCenter");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0008"), "the free finish to be reported");
         Assert.Equal(2, AGameTools.GetBuildingLevelWithBuildingId("CityCenter"));
@@ -148,6 +149,7 @@ internal static class Tutorial
         var toast = AUIManager.FindDialog("Specialeffects_props")!.Node.FindDescendant("panel")!;
         pilot.Run(0.1);
         Assert.False(toast.WorldRect.Overlaps(Guide.arrowGo!.Find("arrow")!.WorldRect));
+        AssertTheHoleHoldsTheBalloon(pilot, "SoldiersCamp");
         TapClearOfTheWords(pilot, ButtonBuilding.FindBB("SoldiersCamp")!.CurrentPick!.Sign, "SoldiersCamp");
         pilot.WaitUntil(() => Guide.happendList.Contains("FTUE_PHASE_0028"), "the recruits to be reported");
         Assert.True(ArmyMgr.Instance.GetCountByState("rifleman", AGameConst.ArmyState.defend) > riflemen);
@@ -226,6 +228,27 @@ internal static class Tutorial
             return;
         pilot.Run(0.4);
         pilot.Shot(Path.Combine(folder, file));
+    }
+
+    /// <summary>
+    /// The hole over a building's bubble stands 100 above the pick, where its balloon floats: the whole balloon shows through
+    /// it as it bobs, and a tap anywhere on it goes through.
+    /// </summary>
+    private static void AssertTheHoleHoldsTheBalloon(GamePilot pilot, string building)
+    {
+        var pick = ButtonBuilding.FindBB(building)!.CurrentPick!;
+        var hole = Guide.guideMask!.eventArea;
+        var centre = pick.Node.Position.XY() + new Vector2(0, 100);
+        Assert.True(
+            Vector2.Distance(centre, hole.WorldRect.Center) < 1, $"The hole is centred at {hole.WorldRect.Center}, not at {centre}.");
+        var balloon = pick.GetComponentInChildren<Button>()!.Node;
+        for (var i = 0; i < 8; i++)
+        {
+            var (seen, shown) = (Elements.ScreenRect(balloon), Elements.ScreenRect(hole));
+            var holds = shown.Left <= seen.Left && shown.Bottom <= seen.Bottom && shown.Right >= seen.Right && shown.Top >= seen.Top;
+            Assert.True(holds, $"The hole at {shown} cuts the balloon at {seen}.");
+            pilot.Run(0.2);
+        }
     }
 
     /// <summary>The lesson's arrow, wherever it bobs, lies clear of every button of the dialog but the one it points at.</summary>

@@ -5,6 +5,12 @@ public sealed partial class ATargetPickManager : Component
 {
     private const float PickScale = 0.8f;
 
+    /// <summary>
+    /// How far below the place that a caller asks for a bubble the pick itself stands: its balloon floats 100 above the pick,
+    /// where a lesson's hole is cut, and so still shows where it is asked for.
+    /// </summary>
+    private const float BalloonRise = 66;
+
     public static ATargetPickManager? instance;
     public static bool isShow = true;
 
@@ -29,7 +35,7 @@ public sealed partial class ATargetPickManager : Component
 
     public TargetPick SpawnPick(Template template, int duration, long endTime, Node target, float yOffset, Iconlist? icon)
     {
-        var pick = SpawnFollower(template, panel_pick, target, new Vector2(0, yOffset)).Require<TargetPick>();
+        var pick = SpawnFollower(template, panel_pick, target, new Vector2(0, yOffset - BalloonRise)).Require<TargetPick>();
         pick.Node.SetScale(PickScale);
         (pick.duration, pick.endTime) = (duration, endTime);
         if (icon is not null)
