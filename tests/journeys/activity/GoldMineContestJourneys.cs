@@ -33,6 +33,12 @@ public sealed class GoldMineContestJourneys
             pilot.Advance(pilot.OnServer(player => player.Realm.AllMarches().Where(march => march.To == rivalsMine || march.To == friendsMine)
                 .Where(march => march.Phase != MarchPhase.Standing).Min(march => Math.Max(3, march.EndsAt - player.Realm.Now))));
 
+        // The friend and the rival march in a formation, as a person's march does.
+        var (formations, first) = pilot.OnServer(player => (player.Realm.AllMarches()
+            .Where(march => march.To == rivalsMine || march.To == friendsMine).Select(march => march.Formation).ToList(),
+            player.Realm.FirstFormation()));
+        Assert.Equal([first, first], formations);
+
         Open(pilot, rivalsMine);
         pilot.Look("goldmine-occupying-rival.png");
         Assert.Equal(rival, pilot.Text("txt_goldminestate2"));
@@ -55,8 +61,11 @@ public sealed class GoldMineContestJourneys
         Open(pilot, rivalsMine);
         pilot.TapPopup("Attack");
         pilot.SendMarch();
-        while (pilot.OnServer(player => player.Outside().Single().Phase) != MarchPhase.Standing)
+        // The march's end tells its arrival, not the fight's end that follows it: the fight is waited out, since a step to the
+        // march's end once the fight is over would skip the whole occupation.
+        while (pilot.OnServer(player => player.Outside().Single().Phase) == MarchPhase.Travelling)
             pilot.FinishMarch();
+        pilot.WaitUntil(() => pilot.OnServer(player => player.Outside().Single().Phase) == MarchPhase.Standing, "the fight for the mine");
         pilot.Run(0.5);
         Assert.Equal(0, pilot.OnServer(player => player.Realm.TroopsOn(rivalsMine).Count(march => march.OwnerId != player.Id)));
 

@@ -74,7 +74,7 @@ internal static class GoldMineContenders
                     continue;
                 try
                 {
-                    neighbour.Dispatch(new MarchRequest(MarchOrder.Occupy, mine.Tile, null, soldiers, "", ""));
+                    neighbour.Dispatch(MarchRequest.OfNeighbour(realm, MarchOrder.Occupy, mine.Tile, soldiers));
                     break;
                 }
                 catch (Refusal)
