@@ -257,6 +257,8 @@ public sealed class LeadershipAllianceJourneys
         pilot.Wait("allianceMemberInfoView");
         var sergeant = selectedMember!;
         Assert.Equal(5, sergeant.rank);
+        var home = MapTool.Position2Coordinate(sergeant.coords);
+        Assert.Equal(FormattableString.Invariant($"{(int)home.X},{(int)home.Y}"), pilot.Text("member_coordinate"));
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
         Assert.Equal(("Warden", "Scout", "Sergeant"), (pilot.Text("btn_fiveStar"), pilot.Text("btn_General"), pilot.Text("btn_lieutenantGeneral")));

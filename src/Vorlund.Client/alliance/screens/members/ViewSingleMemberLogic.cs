@@ -52,9 +52,13 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
             case "member_contribution":
                 element.SetText($"{member.score}");
                 break;
-            case "member_coordinate":
+            // Another alliance's members keep where they live to themselves.
+            case "member_coordinate" when IsOwnAlliance:
                 worldCoordinate = MapTool.Position2Coordinate(member.coords);
-                element.SetText(MapJump.Caption(worldCoordinate));
+                element.SetText(FormattableString.Invariant($"{(int)worldCoordinate.X},{(int)worldCoordinate.Y}"));
+                break;
+            case "member_coordinate":
+                element.SetText(AGameTools.GetStringContentFormat("unknown"));
                 break;
             case "btn_Coordinate":
                 jumpBtn = element.Button;
