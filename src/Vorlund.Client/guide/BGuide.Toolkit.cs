@@ -94,6 +94,21 @@ public sealed partial class BGuide
             return;
         }
 
+        // A button that its screen is still sliding in, as the task bar once the move mode's bar has gone, is not yet where it
+        // will stay: a hole made now would stay where it began, off the button. The step points at it once it has come to rest.
+        if (IsSliding(element))
+        {
+            HangupGuideStep();
+            StartRoutine(PointAtRest(element, ForThisLesson(() =>
+            {
+                if (element.Live() is null)
+                    GuideError("Guide ClickButton error:[button can not be found]");
+                else
+                    ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable);
+            })!));
+            return;
+        }
+
         try
         {
             // A button further down a scrolling page is brought up first, so that the hole is where it can be tapped.
@@ -160,6 +175,39 @@ public sealed partial class BGuide
     }
 
     /// <summary>Waits a moment for a hidden button to show, and points at it then, or gives up.</summary>
+    /// <summary>Whether a clip that ends, or a tween, is moving the element or what holds it.</summary>
+    private static bool IsSliding(Node element)
+    {
+        for (var node = element; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Animator>() is { IsPlaying: true, Current.Loop: false } || Tweens.IsTweening(node))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Points once the element has stopped sliding and stands where it stood a frame before; one that is still moving after
+    /// the patience for a hidden button is pointed at where it is then, as before.
+    /// </summary>
+    private static IEnumerator PointAtRest(Node element, Action point)
+    {
+        var last = element.WorldRect.Center;
+        for (var waited = 0f; waited < HiddenButtonPatience; waited += Clock.DeltaTime)
+        {
+            yield return null;
+            if (element.Live() is null)
+                break;
+            var now = element.WorldRect.Center;
+            if (now == last && !IsSliding(element))
+                break;
+            last = now;
+        }
+
+        point();
+    }
+
     private static IEnumerator PointOnceShown(Node element, Action point, Action giveUp)
     {
         for (var waited = 0f; waited < HiddenButtonPatience; waited += Clock.DeltaTime)

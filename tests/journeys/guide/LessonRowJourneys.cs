@@ -260,6 +260,37 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// The hospital's lesson begun under the move mode's bar, which hides the main screen until it has slid away, after which
+    /// the task bar slides in from the left: the lesson gave itself up at the hidden screen, and pointing as soon as the screen
+    /// was back left the hole where the bar began, off the bar. The hole is on the bar where it comes to rest.
+    /// </summary>
+    [Fact]
+    public void TheHospitalsLessonBegunUnderTheMoveBarPointsAtTheTaskBarWhereItComesToRest()
+    {
+        using var pilot = GamePilot.Start("new");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        {
+            LoginManager.isFirstLogin = true;
+            again.Wait("generalTips_talk");
+            ACustomExpression.BuildingMove();
+            again.Wait("generalTips_move");
+            CloseTalk(again, "guide_lesson_hospital");
+
+            again.WaitUntil(() => Guide.guideMask.Live() is not null, "the task bar to be pointed at");
+            again.Run(1);
+            var hole = Elements.ScreenRect(Guide.guideMask!.eventArea);
+            var bar = Elements.ScreenRect(ViewHUDLogic.Instance!.uiNode.taskGroup);
+            Assert.True(hole.Contains(bar.Center), $"The hole at {hole} is on the task bar at {bar}.");
+            var point = hole.Center - Screen.Center;
+            again.TapAt(point.X, point.Y);
+            again.Wait("buildView");
+            TapPointedAt(again, "btn_building2");
+            AwaitSeen(again, "FTUE_PHASE_0225");
+            Assert.False(again.IsShown("generalTips_move"));
+        });
+    }
+
+    /// <summary>
     /// On the cross server the main screen hides its task bar, at which the hospital's lesson points: the lesson lets the
     /// player go, where its mask held every tap for good around a bar that could not be tapped.
     /// </summary>

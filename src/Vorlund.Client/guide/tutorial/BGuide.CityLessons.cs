@@ -11,12 +11,15 @@ public sealed partial class BGuide
     public void GuideBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
         {
-            // The world's main screen hides the task bar: from there, or on the way there, the lesson leads home first.
-            [step01] = new(() =>
-            {
-                if (!IsLedHomeFirst())
-                    Tap(Hud, "hud_task_btn", To(step02), headIcon, content, dialogOffset);
-            }),
+            // The world's main screen hides the task bar: from there, or on the way there, the lesson leads home first. A main
+            // screen that something hides, as the move mode's bar, is waited for.
+            [step01] = new(
+                () =>
+                {
+                    if (!IsLedHomeFirst())
+                        Tap(Hud, "hud_task_btn", To(step02), headIcon, content, dialogOffset);
+                },
+                IsHudIn),
             [step02] = new(() =>
             {
                 HangupGuideStep();
