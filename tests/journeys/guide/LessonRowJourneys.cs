@@ -270,11 +270,7 @@ public sealed class LessonRowJourneys
         using var pilot = GamePilot.Start("new");
         AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
         {
-            LoginManager.isFirstLogin = true;
-            again.Wait("generalTips_talk");
-            ACustomExpression.BuildingMove();
-            again.Wait("generalTips_move");
-            CloseTalk(again, "guide_lesson_hospital");
+            BeginUnderTheMoveBar(again, "guide_lesson_hospital");
 
             again.WaitUntil(() => Guide.guideMask.Live() is not null, "the task bar to be pointed at");
             again.Run(1);
@@ -322,11 +318,7 @@ public sealed class LessonRowJourneys
         using var pilot = GamePilot.Start("veteran");
         AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
         {
-            LoginManager.isFirstLogin = true;
-            again.Wait("generalTips_talk");
-            ACustomExpression.BuildingMove();
-            again.Wait("generalTips_move");
-            CloseTalk(again, "guide_lesson_avatar");
+            BeginUnderTheMoveBar(again, "guide_lesson_avatar");
 
             TapPointedAt(again, "btn_heroInfo");
             again.Wait("hero_info");
@@ -425,6 +417,19 @@ public sealed class LessonRowJourneys
     {
         pilot.OnServer(player => player.Profile().SeenGuides.RemoveAll(lessons.Contains));
         pilot.Restart(play);
+    }
+
+    /// <summary>
+    /// Brings the lesson of that talk due under the move mode's bar, as in the session that made the account, where a lesson
+    /// begins over any dialog, and closes its talk.
+    /// </summary>
+    private static void BeginUnderTheMoveBar(GamePilot pilot, string talk)
+    {
+        LoginManager.isFirstLogin = true;
+        pilot.Wait("generalTips_talk");
+        ACustomExpression.BuildingMove();
+        pilot.Wait("generalTips_move");
+        CloseTalk(pilot, talk);
     }
 
     private static void TapPointedAt(GamePilot pilot, string name)
