@@ -257,6 +257,24 @@ public sealed class ConstructionJourneys
     private static Node CellOf(string kind) =>
         ViewBuildingItemsAdapter.buildingCellList.Single(cell => cell.Kind!.id == kind).selectedBtn.Node;
 
+    [Fact]
+    public void TheLevelUpDialogGoesOnWithItsOwnBuildingWhenAnotherIsSelectedOverIt()
+    {
+        using var pilot = GamePilot.Start();
+        OpenLevelUp(pilot, "CityCenter");
+        var level = pilot.Find("build_level").Require<Label>().Text;
+
+        // The build view selects its plot as a record of level 0; the stock then changes under the dialog.
+        currentBuilding = new BuildingInfo { buildingID = "Hospital" };
+        var oil = CurrentCity!.resouceDic["oil"];
+        pilot.OnServer(player => player.Grant(Goods.Oil, 1_000));
+        pilot.WaitUntil(() => CurrentCity!.resouceDic["oil"] == oil + 1_000, "the oil to come");
+
+        Assert.True(pilot.IsShown(LevelUp));
+        Assert.Equal("CityCenter", ViewLevelUpLogic.instance!.buildInfo.buildingID);
+        Assert.Equal(level, pilot.Find("build_level").Require<Label>().Text);
+    }
+
     private static void OpenLevelUp(GamePilot pilot, string kind)
     {
         pilot.TapBuilding(kind);

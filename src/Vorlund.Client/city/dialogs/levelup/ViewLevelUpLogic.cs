@@ -155,7 +155,10 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
     {
         AResourceLackCheck.Init();
         OtherBuildingState = "";
-        buildInfo = (continuousLevelUp ? BuildingMgr.Instance.GetBuildingByDBID(buildInfo.dataBaseId) : currentBuilding) ?? buildInfo;
+        // Once open, the dialog goes on with its own building: a screen opened over it may have selected another,
+        // or the build view's plot, whose record of level 0 has no level to show.
+        var isOpen = buildInfo is not null;
+        buildInfo = (continuousLevelUp || isOpen ? BuildingMgr.Instance.GetBuildingByDBID(buildInfo!.dataBaseId) : currentBuilding) ?? buildInfo!;
         continuousLevelUp = false;
         building = buildInfo.Kind();
         IsRepair = building.id == Reactor && IsNuclearReactorDamage();
