@@ -10,6 +10,9 @@ internal static partial class Reports
 
     /// <summary>An attack on a city is its defence to the one who holds it.</summary>
     private const string DefenceTitle = "report_title_defence";
+
+    /// <summary>A battle against a boss of the map, and one against the guards of a ruins level.</summary>
+    internal const string BossTitle = "report_title_boss", RuinsTitle = "report_title_ruins";
     private const string Resource = "PACKAGE_TYPE_RESOURCE", Item = "PACKAGE_TYPE_GOODS";
 
     /// <summary>What a fight result names for a side without a formation.</summary>
@@ -83,8 +86,8 @@ internal static partial class Reports
         {
             Position = battle.Tile.Position,
             Time = realm.Now,
-            Title = isAgainstMonster ? MonsterTitle : isOnField ? FieldTitle : AttackTitle,
-            DefenceTitle = isAgainstMonster || isOnField ? "" : DefenceTitle,
+            Title = news.Title ?? (isAgainstMonster ? MonsterTitle : isOnField ? FieldTitle : AttackTitle),
+            DefenceTitle = news.Title is not null || isAgainstMonster || isOnField ? "" : DefenceTitle,
             Result = battle.AttackerWon ? 1 : 0,
             Attacker = attacker,
             Defender = defender,

@@ -108,7 +108,7 @@ public static class Ruins
         var battle = march.Fight(player, null, Guards(player, scene));
         var spoils = battle.AttackerWon ? Spoils(player, run, run.Scenes.IndexOf(scene)) : [];
         player.Grant(spoils);
-        var news = new BattleFought(battle, spoils, Guardians);
+        var news = new BattleFought(battle, spoils, Guardians) { Title = Reports.RuinsTitle };
         scene.Report = Reports.Record(player.Realm, news).For(FightRecord.Attacking);
         player.Raise(news);
         if (battle.AttackerWon)

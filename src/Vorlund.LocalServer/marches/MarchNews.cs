@@ -1,7 +1,11 @@
 namespace Vorlund.LocalServer;
 
 /// <summary>News for each player on either side: a battle is over, and the attacker has taken the loot. A monster names its row.</summary>
-public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot, string? Monster = null);
+public sealed record BattleFought(Battle Battle, IReadOnlyList<Goods> Loot, string? Monster = null)
+{
+    /// <summary>The text id that heads the battle's report, where what was fought has a name of its own; else the report's own.</summary>
+    public string? Title { get; init; }
+}
 
 /// <summary>News: the player's march has destroyed a monster.</summary>
 public sealed record MonsterDefeated(string MonsterId, int Level);

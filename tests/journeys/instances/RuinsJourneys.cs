@@ -64,6 +64,7 @@ public sealed class RuinsJourneys : IDisposable
         pilot.Wait("mail_CombatReportsView");
         Assert.False(pilot.IsShown("ruinscarbonView"));
         Assert.True(pilot.Has("pic_win"));
+        Assert.Equal("Ruins Challenge Victory", pilot.Text("title_fight_win")); // It was headed as a hunt of rebels.
 
         // The report presents the level's spoils once: the resources beside the item.
         pilot.Wait(DialogNames.RewardList);

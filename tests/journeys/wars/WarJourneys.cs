@@ -112,6 +112,9 @@ public sealed class WarJourneys : IDisposable
         var (allKillsAfter, soldiersAfter, _) = pilot.OnServer(player => BossSoldiers(player, boss));
         Assert.True(soldiersAfter < soldiers);
         Assert.InRange(allKillsAfter - allKills - (soldiers - soldiersAfter), -armies, armies);
+        // Its report is headed as a boss's, where it read as a hunt of rebels.
+        var report = AChatManager.ReportInfo.chatMsgs.Last(mail => mail.IsBattleReport).fightReport;
+        Assert.Equal("Boss Battle", AGameTools.GetStringContentFormat(report.title));
 
         // The battle is in the alliance's war reports.
         pilot.Run(0.5);

@@ -58,17 +58,18 @@ internal sealed class Hunt : Errand
     private static void Attack(Player player, March march, MapMonster monster)
     {
         var battle = march.Fight(player, null, [.. monster.Soldiers(player.Realm)]);
+        var title = monster is IRankedBoss ? Reports.BossTitle : null;
         if (battle.AttackerWon)
         {
             player.Realm.World().Remove(monster);
-            player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId));
+            player.Raise(new BattleFought(Lost(battle, 1), Reward(player, march, monster.Row(player.Realm)), monster.RowId) { Title = title });
             return;
         }
 
         var wear = WorstWear * battle.Attacker.Power / battle.Defender.Power;
         monster.Health *= 1 - wear;
         player.Realm.World().Changed(monster);
-        player.Raise(new BattleFought(Lost(battle, wear), [], monster.RowId));
+        player.Raise(new BattleFought(Lost(battle, wear), [], monster.RowId) { Title = title });
     }
 
     /// <summary>
