@@ -35,14 +35,19 @@ public static class Formations
     public static string WallFormation(this Player owner) =>
         owner.FindBuilding("Fence")?.Job.Subject is { Length: > 0 } chosen ? chosen : owner.Realm.FirstFormation();
 
-    /// <summary>The formation that meets a march at a tile: a monster's own, or that of the wall of the city that stands there.</summary>
+    /// <summary>
+    /// The formation that meets a march at a tile: a monster's own, or a gold mine's guards', that of the wall of the city that
+    /// stands there, or else that of the troops who stand on the place, its holder's before those of his friends.
+    /// </summary>
     public static string DefendingFormation(this Realm realm, Tile tile, Player? defender)
     {
         var formation = realm.World().At(tile) switch
         {
             MapMonster monster => monster.Row(realm).Formation.ToString(CultureInfo.InvariantCulture),
+            MapGoldMine { Guards: not "" } mine when defender is null =>
+                realm.Tables.Get<MonsterRow>().Find(mine.Guards)?.Formation.ToString(CultureInfo.InvariantCulture) ?? "",
             _ when defender is not null && defender.Home() == tile => defender.WallFormation(),
-            _ => "",
+            _ => realm.TroopsOn(tile).OrderBy(march => march.OwnerId != defender?.Id).FirstOrDefault()?.Formation ?? "",
         };
         return realm.Tables.Get<FormationRow>().Find(formation) is null ? "" : formation;
     }
