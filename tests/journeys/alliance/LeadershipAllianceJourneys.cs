@@ -259,6 +259,11 @@ public sealed class LeadershipAllianceJourneys
         Assert.Equal(5, sergeant.rank);
         var home = MapTool.Position2Coordinate(sergeant.coords);
         Assert.Equal(FormattableString.Invariant($"{(int)home.X},{(int)home.Y}"), pilot.Text("member_coordinate"));
+        pilot.Tap("btn_memberInfo");
+        pilot.Wait("hero_info");
+        Assert.Equal((sergeant.tavId, true), (selectedTavID, comeFromUnion));
+        pilot.Tap("hero_info/close");
+        pilot.WaitUntil(() => !pilot.IsShown("hero_info"), "the profile to close");
         pilot.Tap("btn_appoint");
         pilot.Wait("allianceAppointOffice");
         Assert.Equal(("Warden", "Scout", "Sergeant"), (pilot.Text("btn_fiveStar"), pilot.Text("btn_General"), pilot.Text("btn_lieutenantGeneral")));
@@ -345,8 +350,10 @@ public sealed class LeadershipAllianceJourneys
         pilot.Tap("btn_marks");
         pilot.Wait(ViewCheckAllianceMarkLogic.DialogName);
         pilot.WaitUntil(() => pilot.Has("troops_build"), "the fortress");
-        Assert.Equal(pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile.Position),
-            ViewCheckAllianceMarkLogic.AllianceFortressPos);
+        var fortress = pilot.OnServer(player => player.Realm.World().FortressOf(player.Profile().AllianceId)!.Tile);
+        Assert.Equal(fortress.Position, ViewCheckAllianceMarkLogic.AllianceFortressPos);
+        Assert.Equal((FormattableString.Invariant($"x:{tile.X} y:{tile.Y}"), FormattableString.Invariant($"x:{fortress.X} y:{fortress.Y}")),
+            (pilot.Text("num_coordinate_2"), pilot.Text("num_coordinate_build")));
         Assert.Equal(("Mark 2", "Iron deposits"), (pilot.Text("text_name_2"), pilot.Find("inputfield_2").Require<TextField>().Text));
         Assert.False(pilot.Has("troops_3"));
         pilot.Type("inputfield_2", new string('x', 61));

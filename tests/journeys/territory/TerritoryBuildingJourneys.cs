@@ -134,6 +134,8 @@ public sealed class TerritoryBuildingJourneys
         OpenTerritory(pilot);
         var data = Lands.territoryData!;
         Assert.Equal(1, data.hasGet);
+        var main = MapTool.Position2Coordinate(data.landPos);
+        Assert.Equal(FormattableString.Invariant($"(x:{(int)main.X},y:{(int)main.Y})"), pilot.Text("m_landPosTxt"));
         Assert.Single(data.occupiedLandRecords);
 
         var food = Food();

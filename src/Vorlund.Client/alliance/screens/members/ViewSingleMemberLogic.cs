@@ -11,6 +11,7 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
     public static ViewSingleMemberLogic? instance;
 
     public Button? appointBtn, fireBtn, jumpBtn;
+    public Image? coordinateImage;
     public Vector2 worldCoordinate;
 
     public static ViewSingleMemberLogic? Instance => instance.Live();
@@ -27,24 +28,31 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
     private static bool MayActOn(string right) => IsOwnAlliance
         && UnionInfo.UserUnion.GetUserSelf() is { } self && self.HasAuthority(right) && self.rank < Member.rank;
 
-    protected override void StartBegin() => instance = this;
+    protected override void StartBegin()
+    {
+        instance = this;
+        var member = Member;
+        ChatWith(member);
+        ANetModulesDataAtlas.selectedTavID = member.tavId;
+        this["btn_memberInfo"].OnClick(ShowProfile);
+    }
 
     protected override void Bind(DataBind element)
     {
         var member = Member;
         switch (element.key)
         {
-            case "member_head":
-                AGameTools.GetHeadIcon(element.Image, member.iconID, member.iconType, member.iconName);
+            case "member_pic":
+                AGameTools.GetHeadIcon(element.Image, member.iconID, member.iconType);
                 break;
             case "member_name":
                 element.SetText(member.name);
                 break;
-            case "member_title":
+            case "title":
                 element.SetText(member.officialName.ToI18NString());
                 break;
-            case "member_office":
-                element.SetText($"{member.miliLevel}");
+            case "name_militaryRank" when new MilitaryRank($"{member.miliLevel}").military is { } office:
+                element.Text.setText(office.name.ToI18NString());
                 break;
             case "member_fight":
                 element.SetText($"{member.fight}");
@@ -62,7 +70,10 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
                 break;
             case "btn_Coordinate":
                 jumpBtn = element.Button;
-                element.OnClick(FlyToBase);
+                coordinateImage = element.Node.FindDescendant("Image")?.GetComponent<Image>();
+                if (IsOwnAlliance)
+                    element.OnClick(Jump2WorldCoordinate);
+                jumpBtn.Interactable = IsOwnAlliance;
                 break;
         }
     }
@@ -73,24 +84,23 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
         {
             case "btn_appoint":
                 appointBtn = button;
-                element.SetActive(CanAppoint);
                 break;
             case "Btn_expel":
                 fireBtn = button;
-                element.SetActive(CanFire);
                 actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [Member.name];
                 break;
-            case "btn_heroinfo":
-                actionInModuleBegin += () => ANetModulesDataAtlas.selectedTavID = Member.tavId;
-                break;
             case "btn_sendMail":
-                actionInModuleBegin += () =>
-                {
-                    AChatManager.currentPredictiveChatPartner = Member.tavId;
-                    AChatManager.currentPredictiveChatPartnerName = Member.name;
-                };
+                actionInModuleBegin += () => ChatWith(Member);
                 break;
         }
+    }
+
+    protected override void StartEnd()
+    {
+        appointBtn?.Node.SetActive(CanAppoint);
+        fireBtn?.Node.SetActive(CanFire);
+        jumpBtn?.Interactable = IsOwnAlliance;
+        coordinateImage?.Node.SetActive(IsOwnAlliance);
     }
 
     protected override void OnEnable()
@@ -102,10 +112,30 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
     protected override void OnDisable()
     {
         UnionInfo.OnKickSuccessUpdate -= OnExpelled;
+        AChatManager.currentPredictiveChatPartner = 0;
+        AChatManager.currentPredictiveChatPartnerName = "";
         base.OnDisable();
     }
 
-    private void FlyToBase()
+    private static void ChatWith(UnionMemberInfo member)
+    {
+        AChatManager.currentPredictiveChatPartner = member.tavId;
+        AChatManager.currentPredictiveChatPartnerName = member.name;
+    }
+
+    /// <summary>Asks for the member's profile, which opens when it comes, in place of one already open.</summary>
+    private static void ShowProfile()
+    {
+        var member = Member;
+        AChatManager.currentPredictiveChatPartner = member.tavId;
+        ANetModulesDataAtlas.selectedTavID = member.tavId;
+        ANetModulesDataAtlas.comeFromUnion = true;
+        if (AUIManager.IsDialogOpen("hero_info"))
+            AUIManager.CloseDialog("hero_info");
+        AGameTools.RequestUserInfo();
+    }
+
+    private void Jump2WorldCoordinate()
     {
         ANetModulesDataAtlas.selectedCoordinate = worldCoordinate;
         ACustomExpression.Coordjump();
