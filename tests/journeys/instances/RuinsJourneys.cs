@@ -18,6 +18,18 @@ public sealed class RuinsJourneys : IDisposable
         var entrance = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().First().Tile);
         OpenPopup(entrance);
         Assert.True(pilot.Has("text:Send troops") && !pilot.Has("text:Withdraw"));
+
+        // With no troops there, the chooser's troop list offers to send some, where it offered to train them.
+        pilot.TapPopup("Explore");
+        pilot.Wait("ruinsSelectView");
+        pilot.Tap("more_btn");
+        pilot.Wait("expeditionTroopDetail");
+        Assert.True(pilot.Has("panel_empty"));
+        Assert.Equal("Send troops", pilot.Text("btn_emptyStep"));
+        pilot.Tap("btn_emptyStep");
+        pilot.WaitUntil(() => pilot.IsShown(NextMarch.SetUpView) || pilot.IsShown("getWarSelectTroopsView"), "the march set-up");
+        Assert.False(pilot.IsShown("expeditionTroopDetail"));
+        Assert.Equal(Expedition_Ruins, TeamExpitionController.GetInstance().CurrExpeditionType);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.SendTanks(Expedition_Ruins, entrance, 3000);
         pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));

@@ -173,8 +173,23 @@ public abstract class RuinsTroopsView : UIViewDataBind
         text.Text = VLTime.SecondsAsFormattedString((long)(total - elapsed));
     }
 
-    /// <summary>Hands the troops to the troop list that the details button opens.</summary>
-    protected void OnMoreClicked() => ANetModulesDataAtlas.troopList = troops;
+    /// <summary>
+    /// Hands the troops to the troop list that the details button opens. With none of the player's at the entrance nor on the
+    /// way, the list's next step is to send some there.
+    /// </summary>
+    protected void OnMoreClicked()
+    {
+        ANetModulesDataAtlas.troopList = troops;
+        if (troops.Count == 0 && TryGetRuinsTroopsState(TroopsMissing))
+            ExpeditionTroopDetailView.emptyStep = (SendTroops, "world_send_troops", () =>
+            {
+                AUIManager.CloseDialog(ListView);
+                NextMarch.Prepare(ExpeditionType.Expedition_Ruins);
+            });
+    }
+
+    /// <summary>What the entrance's "Send troops" runs: the march set-up, towards the entrance.</summary>
+    private const string SendTroops = "world_march", ListView = "expeditionTroopDetail";
 
     protected override void BindModule(DataBind element, Button button)
     {

@@ -11,11 +11,19 @@ public sealed class ExpeditionTroopDetailView : UIViewDataBind
     public Template cell = null!;
     public List<Troop> soldierList = [];
 
+    /// <summary>
+    /// The next step that an empty list offers in place of training, where its opener knows a better one: the module of the
+    /// button, its text, and what a click prepares before the module runs. Set before the list opens; it lasts for one opening.
+    /// </summary>
+    public static (string Module, string Text, Action Prepare)? emptyStep;
+
     // Not on creation, so that an opener may also set the inputs after opening the dialog.
     protected override void OnStart()
     {
         soldierList = troopList ?? selectedExpeditionTroop?.playerTroopList.Find(part => part.playerInfo.IsSelf)?.troopList ?? [];
         this["panel_empty"].SetActive(soldierList.Count == 0);
+        if (emptyStep is { } step)
+            this["btn_emptyStep"].SetLocalized(step.Text);
         foreach (var troop in soldierList)
         {
             var view = cell.Instantiate(m_formationView).Require<ViewSoldierProductCellInfoMapper>();
@@ -29,5 +37,13 @@ public sealed class ExpeditionTroopDetailView : UIViewDataBind
         }
     }
 
-    protected override void OnDisable() => (ShowDetailInfoBool, troopList) = (true, null);
+    protected override void BindModule(DataBind element, Button button)
+    {
+        if (element.key != "btn_emptyStep" || emptyStep is not { } step)
+            return;
+        element.moduleID = step.Module;
+        actionInModuleBegin = step.Prepare;
+    }
+
+    protected override void OnDisable() => (ShowDetailInfoBool, troopList, emptyStep) = (true, null, null);
 }
