@@ -54,6 +54,9 @@ public sealed partial class GameServer : IDisposable
     /// <summary>Hears the body of every reply and push as it leaves, with its code; true for a push. It runs under the realm's lock.</summary>
     public Action<bool, int, byte[]>? BodySent { get; set; }
 
+    /// <summary>Hears each request of a signed-in player before it is handled: its code and fields. It runs under the realm's lock.</summary>
+    public Action<int, ReadOnlyMemory<byte>>? InstructionHeard { get; set; }
+
     /// <summary>The keys of the client's configuration that point it at this server.</summary>
     public Dictionary<string, string> ClientConfig =>
         new(options.Features.ConfigPaths.ToDictionary(entry => entry.Key, entry => new Uri(WebAddress, entry.Value).AbsoluteUri))

@@ -191,6 +191,8 @@ internal sealed class Session(GameServer server, Socket socket)
             return;
         }
 
+        server.InstructionHeard?.Invoke(code, fields);
+
         var actedFor = StaffTool.ActedFor(player, actingAccount);
         var request = new Request(actedFor ?? player, code, fields);
         try

@@ -36,7 +36,7 @@ public sealed partial class RamadanMainView
 
         canContinue = false;
         HideTheArrow();
-        actid = activityInfo.curActivityId;
+        actid = activityInfo.ShownActivityId(ramadanInfo);
         Controller.WheelStartSend(actid, OnPrize);
     }
 

@@ -53,6 +53,12 @@ public sealed partial class RamadanMainView : UIViewDataBind
 
     private static RamadanController Controller => RamadanController.GetInstance();
 
+    /// <summary>
+    /// The festival whose wheel is in sight, which its requests and those of the dialogs it opens name: the selected activity
+    /// only before the wheel has drawn a record.
+    /// </summary>
+    public static int ShownActivityId => activityInfo.ShownActivityId(instance.Live()?.ramadanInfo);
+
     public void Initialized()
     {
         InitializedBasic();
@@ -92,7 +98,7 @@ public sealed partial class RamadanMainView : UIViewDataBind
 
     public void GetRecords()
     {
-        actid = activityInfo.curActivityId;
+        actid = activityInfo.ShownActivityId(ramadanInfo);
         Controller.WheelRecordSend(actid, 1, () =>
         {
             SetRecords();
@@ -122,7 +128,7 @@ public sealed partial class RamadanMainView : UIViewDataBind
     {
         if (!canContinue || openRefreshLock)
             return;
-        actid = activityInfo.curActivityId;
+        actid = activityInfo.ShownActivityId(ramadanInfo);
         Controller.WheelRefreshSend(actid, canFree ? 0 : 1, PlayRefresh);
     }
 
@@ -151,7 +157,7 @@ public sealed partial class RamadanMainView : UIViewDataBind
 
     public void AddCoin()
     {
-        actid = activityInfo.curActivityId;
+        actid = activityInfo.ShownActivityId(ramadanInfo);
         Controller.WheelStoreSend(actid, () =>
         {
             MaterialShopView.materialType = ShopMaterialType.RAMADAN_MATERIAL;
@@ -160,7 +166,7 @@ public sealed partial class RamadanMainView : UIViewDataBind
     }
 
     public void ShowScoreDetail() =>
-        Controller.WheelScoreAwardsSend(activityInfo.curActivityId, () => DoModule("p_activity_Ramadan_Reward"));
+        Controller.WheelScoreAwardsSend(activityInfo.ShownActivityId(ramadanInfo), () => DoModule("p_activity_Ramadan_Reward"));
 
     public void MoreRecords() => DoModule("p_activity_Ramadan_Record");
 

@@ -1,5 +1,3 @@
-using static Vorlund.Client.Data.ANetModulesDataAtlas;
-
 namespace Vorlund.Client.Activities;
 
 /// <summary>Everyone's spins, a page at a time: the next page is asked for when the list is dragged past its end.</summary>
@@ -21,7 +19,7 @@ public sealed class RamadanRecordView : UIViewDataBind
     {
         if (record is not { PageMore: true } shown)
             return;
-        RamadanController.GetInstance().WheelRecordSend(activityInfo.curActivityId, shown.Page + 1, Initialized);
+        RamadanController.GetInstance().WheelRecordSend(RamadanMainView.ShownActivityId, shown.Page + 1, Initialized);
     }
 
     protected override void StartBegin()

@@ -1,4 +1,3 @@
-using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Client.Net.ANetCode;
 using static Vorlund.Client.Net.NetAttribute;
 
@@ -29,7 +28,7 @@ public sealed class RamadanShowGiftView : UIViewDataBind
     public static void SetRamadanTarget(int uid) =>
         ANetManager.SocketGameSend(INSTRUCTION_RAMADAN_SET_TARGET, stream =>
         {
-            stream.WriteInt32(activityInfo.curActivityId);
+            stream.WriteInt32(RamadanMainView.ShownActivityId);
             stream.WriteByte(0);
             stream.WriteInt32(uid);
         });

@@ -36,11 +36,11 @@ public abstract class ScoreToItemCell : Component
     /// <summary>Remembers the offer and asks the server to trade it once.</summary>
     protected abstract void Exchange(ScoreToItemData offer);
 
-    /// <summary>Asks for one exchange of the offer in the current activity.</summary>
-    protected static void Send(int instruction, ScoreToItemData offer) =>
+    /// <summary>Asks for one exchange of the offer in the activity whose record the offer was drawn from.</summary>
+    protected static void Send(int instruction, ActivityDetailInfo? shown, ScoreToItemData offer) =>
         ANetManager.SocketGameSend(instruction, stream =>
         {
-            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.curActivityId);
+            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.ShownActivityId(shown));
             stream.WriteInt32(offer.ExchangeType);
         });
 

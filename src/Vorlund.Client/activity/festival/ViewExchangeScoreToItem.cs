@@ -47,7 +47,7 @@ public sealed class ViewExchangeScoreToItemCell : ScoreToItemCell
     protected override void Exchange(ScoreToItemData offer)
     {
         currentExchangeData = offer;
-        Send(INSTRUCTION_TURNTABLE_SCORE_EXCHANGE, offer);
+        Send(INSTRUCTION_TURNTABLE_SCORE_EXCHANGE, MechaExchangeScoreToItemMgr.Instance, offer);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TURNTABLE_SCORE_EXCHANGE)]

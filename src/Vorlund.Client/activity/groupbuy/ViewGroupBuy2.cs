@@ -61,7 +61,8 @@ public sealed class ViewGroupBuy2 : UIViewDataBind, IActivityPanel
 
     public void SetData(GroupBuy2 record)
     {
-        var summary = activityInfo.activitySummaryInfoList.Find(entry => entry.id == activityInfo.curActivityId);
+        var shown = activityInfo.ShownActivityId(record);
+        var summary = activityInfo.activitySummaryInfoList.Find(entry => entry.id == shown);
         var name = (summary?.name ?? record.desc).ToI18NString();
         (title.Text, activityName.Text) = (name, name);
         groupBuyCount.Text = AGameTools.GetStringContentFormat("groupbuy_view1", record.TotalChargeCountWithCurrency());

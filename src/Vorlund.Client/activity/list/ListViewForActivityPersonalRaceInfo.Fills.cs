@@ -53,7 +53,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
                     FillOccupyWorld(city, index);
                     break;
                 case (ActivityCellType.ACExchange, ExchangeEvent exchange):
-                    CreateCell<ViewActivityExchangeCellMapper>("activity_listCell_exchange", index)?.UpdateUI(exchange);
+                    CreateCell<ViewActivityExchangeCellMapper>("activity_listCell_exchange", index)?.UpdateUI(exchange, ShownActivityId);
                     break;
                 case (ActivityCellType.ACSpCharge, ACSpExchange offer):
                     FillSpecialOffer(offer, index);
@@ -232,8 +232,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.btnBuy?.Node.SetActive(pack.flag == ACGroupBuy.Buyable);
         cell.btnGet?.Node.SetActive(pack.flag == ACGroupBuy.Claimable);
         cell.panelReceived?.SetActive(pack.flag == ACGroupBuy.Received);
+        var activity = ShownActivityId;
         if (pack.flag == ACGroupBuy.Buyable)
-            AGameTools.AddListener(cell.btnBuy, () => ViewActivityGroupBuyLogic.Buy(pack));
+            AGameTools.AddListener(cell.btnBuy, () => ViewActivityGroupBuyLogic.Buy(activity, pack));
         else if (pack.flag == ACGroupBuy.Claimable)
             WireClaim(cell.btnGet, pack.index, FirstGoals, pack.rewards);
     }

@@ -98,11 +98,16 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             panels[panel]?.SetActive(panel == (int)state);
     }
 
-    private static void WireClaim(Button? button, int index, int type, string reward) => AGameTools.AddListener(button, () =>
+    /// <summary>A claim of a row of the record drawn, which names that record's activity.</summary>
+    private void WireClaim(Button? button, int index, int type, string reward)
     {
-        ViewMainActivityCenterLogic.rewardList = reward;
-        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, index, type);
-    });
+        var activity = ShownActivityId;
+        AGameTools.AddListener(button, () =>
+        {
+            ViewMainActivityCenterLogic.rewardList = reward;
+            ViewMainActivityCenterLogic.GetActivityReward(activity, index, type);
+        });
+    }
 
     /// <summary>Fills the slots from a reward text, each entry "kind#item#count", and hides the slots left over.</summary>
     private static void ShowRewards(RewardSlots slots, string reward, bool detailClick)

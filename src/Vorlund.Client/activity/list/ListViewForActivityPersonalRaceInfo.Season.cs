@@ -97,11 +97,11 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.panelGo[1]?.SetActive(open);
         cell.panelGo[2]?.SetActive(!open);
         ShowRewards(cell.slots, tier.reward, detailClick: true);
-        var reward = tier.reward;
+        var (reward, activity) = (tier.reward, ShownActivityId);
         AGameTools.AddListener(cell.btnGetReward, () =>
         {
             ViewSeasonActivityCenterLogic.rewardList = reward;
-            ViewSeasonActivityCenterLogic.GetActivitySeasonReward(activityInfo.curActivityId);
+            ViewSeasonActivityCenterLogic.GetActivitySeasonReward(activity);
             ViewSeasonActivityCenterLogic.GetActivitySeasonSummaryInfo(null);
         });
     }

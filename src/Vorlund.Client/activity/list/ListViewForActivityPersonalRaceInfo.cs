@@ -29,6 +29,9 @@ public sealed partial class ListViewForActivityPersonalRaceInfo : Component
 
     public static ListViewForActivityPersonalRaceInfo? Instance => instance.Live();
 
+    /// <summary>The activity of the record drawn, which the requests of its rows name.</summary>
+    public int ShownActivityId => activityInfo.ShownActivityId(activityDetailInfo);
+
     /// <summary>
     /// Draws the list anew from the selected activity's record. The content is not moved, so the place it was scrolled to
     /// stays; a new list starts at the top.

@@ -36,6 +36,13 @@ public sealed partial class ActivityInfo
 
     public int curActivityId { get; set; } = -1;
 
+    /// <summary>
+    /// The activity whose record a panel shows, which every request of the panel names: the selected one only while the panel
+    /// has no record yet. A tab tapped makes its activity the selected one at once, while the panel of the one before stays in
+    /// sight, and takes taps, until the new one's record comes.
+    /// </summary>
+    public int ShownActivityId(ActivityDetailInfo? shown) => shown is { id: not 0 } ? shown.id : curActivityId;
+
     public List<ActivitySummaryInfo> GetActivitySummaryInfoList_ByHudIndex(int index)
     {
         var listed = activitySummaryInfoList.FindAll(summary => summary.hudIndex == index);

@@ -15,9 +15,12 @@ public sealed class OperationFeatActvtBuyView : UIViewDataBind
     public Button btnGetReward = null!;
     public Node m_Grid = null!;
 
-    /// <summary>Buys the missing points of the selected activity.</summary>
-    public static void SendBuy() =>
-        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_OPERATIONS_FEAT_ACTVT_BUY, stream => stream.WriteInt32(activityInfo.curActivityId));
+    /// <summary>Buys the missing points of the feat pass whose points the dialog shows.</summary>
+    public static void SendBuy()
+    {
+        var activity = activityInfo.ShownActivityId(m_data);
+        ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_OPERATIONS_FEAT_ACTVT_BUY, stream => stream.WriteInt32(activity));
+    }
 
     public void CloseThisDialog(long _) => AUIManager.CloseDialog(OperationsFeatActvtInfo.BuyView);
 

@@ -13,7 +13,7 @@ public sealed class OperationsFeatActvtRewardCell : UIViewDataBind
     public Button getBtn = null!;
     public Node hasGetBtn = null!;
 
-    public void UpdateUI(FeatReward level, bool hasSpe)
+    public void UpdateUI(FeatReward level, bool hasSpe, ActivityDetailInfo shown)
     {
         RewardTexts.Show(normalRewards.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true), level.normalReward);
         RewardTexts.Show(speRewards.GetComponentsInChildren<CommonItemRewardCell>(includeInactive: true), level.speReward);
@@ -25,12 +25,13 @@ public sealed class OperationsFeatActvtRewardCell : UIViewDataBind
         AGameTools.MakeButtonGrayOrNormal(getBtn, gray: !level.CanClaim, canClick: level.CanClaim);
         getBtn.OnClick.RemoveAll();
         if (level.CanClaim)
-            getBtn.OnClick.Add(() => Claim(level));
+            getBtn.OnClick.Add(() => Claim(shown, level));
         spT.GetComponent<CanvasGroup>()?.Alpha = hasSpe ? 1 : 0.45f;
         speLock.SetActive(!hasSpe);
     }
 
-    private static void Claim(FeatReward level)
+    /// <summary>Claims a level of the feat pass <paramref name="shown"/>, what it has ready on both tracks.</summary>
+    private static void Claim(ActivityDetailInfo shown, FeatReward level)
     {
         var rewards = new List<string>();
         if (level.state == RewardState.canReceive)
@@ -38,7 +39,7 @@ public sealed class OperationsFeatActvtRewardCell : UIViewDataBind
         if (level.speState == RewardState.canReceive)
             rewards.Add(level.speReward);
         ViewMainActivityCenterLogic.rewardList = string.Join(",", rewards.Where(text => text.Length > 0));
-        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, level.index, 0);
+        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(shown), level.index, 0);
     }
 }
 

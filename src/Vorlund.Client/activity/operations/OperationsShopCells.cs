@@ -72,6 +72,7 @@ public sealed class OperationsShopCell : UIViewDataBind
         if (m_data is not { } pack)
             return;
         ViewOperationsShopSetItemView.shopItem = pack.shopItem;
+        ViewOperationsShopSetItemView.activityId = activityInfo.ShownActivityId(GetComponentInParent<ViewOperationsShopView>()?.info);
         (ViewOperationsShopView.canSelectShopItem, ViewOperationsShopView.hasSelectShopItemId, ViewOperationsShopView.SelectLimit) =
             (pack.canSelectShopItem, pack.hasSelectShopItemId, pack.canSelectCount);
         DoModule("P_YLZX_gift_select");

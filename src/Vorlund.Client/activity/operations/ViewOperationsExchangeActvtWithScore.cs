@@ -23,9 +23,10 @@ public sealed class ViewOperationsExchangeActvtWithScore : UIViewDataBind, IActi
 
     public void UpdateUI()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
-        if (detailInfo is not OperationsExchangeActvtWithScoreInfo info)
+        // Another tab's record on its way leaves the offers drawn, and their exchanges, those of the record they came from.
+        if (activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is not OperationsExchangeActvtWithScoreInfo info)
             return;
+        detailInfo = info;
         NetFileManager.UseNetImage(GetDataBind("bigImage")?.MyImage, info.bigImage);
         GetDataBind("exchange_score")?.SetText(Amounts.Format(info.DataSource.Count > 0 ? info.DataSource[0].TotalScore : 0));
         if (exchangeContainer is not null && exchangeCell is not null)
@@ -65,7 +66,7 @@ public sealed class OperationsExchangeItemCell : ScoreToItemCell
     protected override void Exchange(ScoreToItemData offer)
     {
         currentExchangeData = offer;
-        Send(INSTRUCTION_TURNTABLE_OPERATIONS_SCORE_EXCHANGE, offer);
+        Send(INSTRUCTION_TURNTABLE_OPERATIONS_SCORE_EXCHANGE, GetComponentInParent<ViewOperationsExchangeActvtWithScore>()?.detailInfo, offer);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TURNTABLE_OPERATIONS_SCORE_EXCHANGE)]

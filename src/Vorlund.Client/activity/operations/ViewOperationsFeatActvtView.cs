@@ -91,7 +91,7 @@ public sealed class ViewOperationsFeatActvtView : UIViewDataBind, IActivityPanel
         NetFileManager.UseNetImage(GetDataBind("bigImage")?.MyImage, info.bigImage);
         var levels = info.rewardsList;
         GameUtility.SetList<OperationsFeatActvtRewardCell>(levels.Count, rewardsGrid, rewardsGrid.Children[0],
-            (cell, index) => cell.UpdateUI(levels[index], info.hasSpe));
+            (cell, index) => cell.UpdateUI(levels[index], info.hasSpe, info));
         var tasks = info.tasksList;
         GameUtility.SetList<OperationsFeatActvtTaskCell>(tasks.Count, tasksGrid, tasksGrid.Children[0],
             (cell, index) => cell.UpdateUI(tasks[index]));

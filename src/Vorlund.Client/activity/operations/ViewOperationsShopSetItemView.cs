@@ -13,6 +13,9 @@ public sealed class ViewOperationsShopSetItemView : UIViewDataBind
 {
     public static ViewOperationsShopSetItemView? instance;
     public static OperationsShopItem? shopItem;
+
+    /// <summary>The gift shop whose pack is being chosen for, set with <see cref="shopItem"/>.</summary>
+    public static int activityId;
     public static byte result;
 
     public Node mGrid = null!;
@@ -29,10 +32,10 @@ public sealed class ViewOperationsShopSetItemView : UIViewDataBind
         if (instance.Live() is not { } open || shopItem is null)
             return;
         var chosen = open.selectId.ToArray();
-        var goodsId = shopItem.geItem.id;
+        var (goodsId, activity) = (shopItem.geItem.id, activityId);
         ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_OPERATIONS_SHOP_SET_GIFT, stream =>
         {
-            stream.WriteInt32(activityInfo.curActivityId);
+            stream.WriteInt32(activity);
             stream.WriteString16(goodsId);
             stream.WriteInt32(chosen.Length);
             foreach (var id in chosen)

@@ -27,7 +27,7 @@ public sealed class NewWishingPoolShowGiftView : UIViewDataBind
     public static void SetWishingTarget(string itemID) =>
         ANetManager.SocketGameSend(INSTRUCTION_ACTIVITY_SET_NEW_WISHING_TARGET, stream =>
         {
-            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.curActivityId);
+            stream.WriteInt32(ANetModulesDataAtlas.activityInfo.ShownActivityId(Pool));
             stream.WriteByte(0);
             stream.WriteString16(itemID);
         });

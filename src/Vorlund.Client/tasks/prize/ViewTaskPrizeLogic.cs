@@ -44,7 +44,7 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
         else if (AUIManager.IsDialogOpen(PrizeScreens.CrossScoreRushRank))
             ActivityCrossScoreRushLogic.GetReward();
         else if (PrizeScreens.SevenDaysRush)
-            ViewMainActivityCenterLogic.GetActivityReward(ANetModulesDataAtlas.activityInfo.curActivityId, activityRushRewardIndex, 1);
+            ViewMainActivityCenterLogic.GetActivityReward(ViewActivity7DaysRushLogic.ShownActivityId, activityRushRewardIndex, 1);
         else if (PrizeScreens.UnionGift)
             ClaimUnionGift();
 

@@ -21,6 +21,9 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
     public Button? exchangeBtn;
     public Toggle? showRedToggle;
     public int actId;
+
+    /// <summary>The activity of the trade, which its exchange and its reminder name.</summary>
+    public int activityId;
     public string rewardId = "";
     public int rewardCount;
 
@@ -51,13 +54,13 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
         return false;
     }
 
-    public void UpdateUI(ExchangeEvent data)
+    public void UpdateUI(ExchangeEvent data, int activity)
     {
-        actId = data.id;
+        (actId, activityId) = (data.id, activity);
         if (showRedToggle.Exists())
         {
             showRedToggle.SetWithoutNotify(data.showRedPoint == 1);
-            showRedToggle.OnValueChanged.Set(_ => SendReminder(actId));
+            showRedToggle.OnValueChanged.Set(_ => SendReminder(activityId, actId));
         }
 
         if (data.rewards is [var first, ..])
@@ -83,10 +86,10 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
     }
 
     /// <summary>Tells the server that the player turned the reminder of a trade; the server keeps the new state.</summary>
-    public static void SendReminder(int exchangeId) =>
+    public static void SendReminder(int activity, int exchangeId) =>
         ANetManager.SocketGameSend(ANetCode.INSTRUCTION_EXCHANGE_ITEM_REDPOINT, stream =>
         {
-            stream.WriteInt32(activityInfo.curActivityId);
+            stream.WriteInt32(activity);
             stream.WriteInt32(exchangeId);
         });
 
@@ -112,7 +115,7 @@ public sealed class ViewActivityExchangeCellMapper : ListViewCell
         AGameTools.AddListener(exchangeBtn, () =>
         {
             ViewMainActivityCenterLogic.rewardList = rewardText;
-            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, actId, 0);
+            ViewMainActivityCenterLogic.GetActivityReward(activityId, actId, 0);
         });
         AGameTools.AddListener(GetDataBind("boxbtn")?.Button, () => ShowDetail(rewardId, rewardCount, rewardIsEquip));
     }

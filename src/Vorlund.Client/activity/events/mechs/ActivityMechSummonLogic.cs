@@ -184,7 +184,7 @@ public sealed class ActivityMechSummonLogic : UIViewDataBind, IActivityPanel
             return;
         if (Box(element.key, "btn_box_animation") is { } animated)
         {
-            MechEventBoxes.Show(element, GetDataBind("image_boxopen" + animated), GetDataBind("btn_box" + animated)?.Button, Goal(record, animated));
+            MechEventBoxes.Show(element, GetDataBind("image_boxopen" + animated), GetDataBind("btn_box" + animated)?.Button, Goal(record, animated), record);
             if (animated == FirstBox + Boxes - 1)
                 ShowOnly(element.Node, record.mechMsg, except: "redtag");
             return;

@@ -8,7 +8,8 @@ namespace Vorlund.Client.Activities;
 /// </summary>
 public static class MechEventBoxes
 {
-    public static void Tap(ACMyRewardRace box)
+    /// <summary>Taps a box of the record <paramref name="shown"/>, whose activity a claim names.</summary>
+    public static void Tap(ActivityDetailInfo? shown, ACMyRewardRace box)
     {
         ViewTaskPrizeLogic.isPrizeReady = box.rewardState == RewardState.canReceive;
         ViewTaskPrizeLogic.hasGet = box.rewardState == RewardState.received;
@@ -16,7 +17,7 @@ public static class MechEventBoxes
         if (box.rewardState == RewardState.canReceive)
         {
             ViewMainActivityCenterLogic.rewardList = box.reward.Replace(':', '#');
-            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, box.index, 0);
+            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(shown), box.index, 0);
             return;
         }
 
@@ -25,7 +26,7 @@ public static class MechEventBoxes
     }
 
     /// <summary>A closed box shakes while it can be claimed and is gone once received; the open box shows then, and takes taps.</summary>
-    public static void Show(DataBind? closed, DataBind? opened, Button? button, ACMyRewardRace? box)
+    public static void Show(DataBind? closed, DataBind? opened, Button? button, ACMyRewardRace? box, ActivityDetailInfo? shown = null)
     {
         var state = box?.rewardState ?? RewardState.notAchieve;
         closed?.SetActive(state != RewardState.received);
@@ -41,7 +42,7 @@ public static class MechEventBoxes
         {
             target?.OnClick.RemoveAll();
             if (box is not null)
-                target?.OnClick.Add(() => Tap(box));
+                target?.OnClick.Add(() => Tap(shown, box));
         }
     }
 }

@@ -304,7 +304,7 @@ public sealed partial class ViewActivityMechTrialsLogic : UIViewDataBind, IActiv
             return;
         if (server && needShowTip(reward))
             AGameTools.ShowTip("mechactivities_63");
-        MechEventBoxes.Tap(reward);
+        MechEventBoxes.Tap(actInfo, reward);
     }
 
     /// <summary>The box of a key: 1, 4 and 6 are the three boxes, and "_B" marks the realm's row.</summary>

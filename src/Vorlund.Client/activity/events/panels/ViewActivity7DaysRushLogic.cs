@@ -13,6 +13,9 @@ public sealed class ViewActivity7DaysRushLogic : UIViewDataBind, IActivityPanel
 
     public static ViewActivity7DaysRushLogic? instance;
 
+    /// <summary>The rush whose gift bag the reward preview claims: that of the panel in sight.</summary>
+    public static int ShownActivityId => activityInfo.ShownActivityId(instance.Live()?.rushSevenDayInfo);
+
     public ListViewForActivityPersonalRaceInfo? raceInfo;
     public RushSevenDayInfo? rushSevenDayInfo;
     public Label? timerText;

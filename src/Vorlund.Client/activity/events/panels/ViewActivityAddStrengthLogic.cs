@@ -62,10 +62,10 @@ public sealed class ViewActivityAddStrengthLogic : UIViewDataBind, IActivityPane
                 element.SetText(record.count2);
                 break;
             case "btnget_left":
-                BindClaim(element, 0, record.rewardState1, record.rewardItemId1, record.count1);
+                BindClaim(element, record, 0, record.rewardState1, record.rewardItemId1, record.count1);
                 break;
             case "btnget_right":
-                BindClaim(element, 1, record.rewardState2, record.rewardItemId2, record.count2);
+                BindClaim(element, record, 1, record.rewardState2, record.rewardItemId2, record.count2);
                 break;
             case "text_btnget_left":
                 element.SetLocalized(record.rewardState1 == RewardState.received ? "Havetoreceive" : "receive");
@@ -86,13 +86,13 @@ public sealed class ViewActivityAddStrengthLogic : UIViewDataBind, IActivityPane
     }
 
     /// <summary>A side that cannot be claimed now is grey and takes no tap; its claim names its reward for the popup.</summary>
-    private static void BindClaim(DataBind element, int side, RewardState state, string itemId, int count)
+    private static void BindClaim(DataBind element, ActivityDetailInfo shown, int side, RewardState state, string itemId, int count)
     {
         AGameTools.MakeButtonGrayOrNormal(element.Button, gray: state != RewardState.canReceive);
         element.OnClick(() =>
         {
             ViewMainActivityCenterLogic.rewardList = "#" + itemId + "#" + count.ToString(CultureInfo.InvariantCulture);
-            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, side, 0);
+            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(shown), side, 0);
         });
     }
 }

@@ -120,7 +120,7 @@ public sealed class ViewActivityCoffeeLogic : UIViewDataBind, IActivityPanel
     private void Order(int index)
     {
         ViewMainActivityCenterLogic.rewardList = "";
-        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, index, 0);
+        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(coffeeHouseBuffInfo), index, 0);
         if (drinkAnimator is { } drink)
         {
             drink.Enabled = true;

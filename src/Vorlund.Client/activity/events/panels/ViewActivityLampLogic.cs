@@ -136,7 +136,7 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
         }
 
         ViewMainActivityCenterLogic.rewardList = "";
-        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, 0, 0);
+        ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(actInfo), 0, 0);
     }
 
     private void OpenBox()

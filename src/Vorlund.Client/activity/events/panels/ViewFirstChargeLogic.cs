@@ -89,7 +89,7 @@ public sealed class ViewFirstChargeLogic : UIViewDataBind, IActivityPanel
             AGameTools.AddListener(btnGet, () =>
             {
                 ViewMainActivityCenterLogic.rewardList = record.rewards[index - 1];
-                ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, index, 0);
+                ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(record), index, 0);
             });
         }
         else if (index == AllDone)

@@ -15,10 +15,10 @@ public sealed class ViewActivityGroupBuyLogic : UIViewDataBind, IActivityPanel
 
     public static void RefreshPanel() => instance.Live()?.RefreshDialog();
 
-    /// <summary>Asks, then buys a pack of the open group buy for its price; the server takes the gold.</summary>
-    public static void Buy(ACGroupBuy pack) =>
+    /// <summary>Asks, then buys a pack of the group buy <paramref name="activity"/> for its price; the server takes the gold.</summary>
+    public static void Buy(int activity, ACGroupBuy pack) =>
         AGameTools.ShowSeconConfirm(AGameTools.GetStringContentFormat("activity_groupBuy_confirm", pack.title.ToI18NString(), pack.desc2.ToI18NString()),
-            () => ViewMainActivityCenterLogic.BuyActivityItem(activityInfo.curActivityId, pack.index));
+            () => ViewMainActivityCenterLogic.BuyActivityItem(activity, pack.index));
 
     public void RefreshDialog()
     {

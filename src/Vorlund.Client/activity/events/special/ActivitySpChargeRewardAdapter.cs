@@ -72,11 +72,11 @@ public sealed class ActivitySpChargeRewardCell : UIViewDataBind
         AGameTools.ShowDialog(ViewTaskPrizeLogic.DialogName);
     }
 
-    /// <summary>Claims the treasure in the activity that is open now.</summary>
+    /// <summary>Claims the treasure in the activity whose record the cell was drawn from.</summary>
     public void GetReward()
     {
         if (treasureInfo is { } treasure)
-            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.curActivityId, treasure.id, 0);
+            ViewMainActivityCenterLogic.GetActivityReward(activityInfo.ShownActivityId(specialCharge), treasure.id, 0);
     }
 
     private void Gather()

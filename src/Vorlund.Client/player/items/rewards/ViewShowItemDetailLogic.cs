@@ -84,7 +84,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
             CloseAnd(ActivityCrossScoreRushLogic.GetReward);
         else if (ViewActivity7DaysRushLogic.instance.Exists())
             CloseAnd(() => ViewMainActivityCenterLogic.GetActivityReward(
-                ANetModulesDataAtlas.activityInfo.curActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
+                ViewActivity7DaysRushLogic.ShownActivityId, ViewTaskPrizeLogic.activityRushRewardIndex, 1));
         else if (ViewUnionGiftLogic.Instance is not null)
             CloseAnd(UnionInfo.SendGetUnionGiftUpgrade);
 
