@@ -372,5 +372,26 @@ public sealed class LeadershipAllianceJourneys
         Assert.False(pilot.Has("troops_2"));
         pilot.Tap("btn_jump_build");
         pilot.WaitUntil(() => !pilot.IsShown(ViewCheckAllianceMarkLogic.DialogName), "the list to close");
+        AssertViewing(new Vector2(fortress.X, fortress.Y));
+
+        // A member's panel flies the map to the member's base.
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_member");
+        pilot.Wait("allianceMemberView");
+        pilot.Tap("class_name[4]");
+        pilot.Tap("member_list/btn_cell");
+        pilot.Wait("allianceMemberInfoView");
+        var home = MapTool.Position2Coordinate(selectedMember!.coords);
+        pilot.Tap("btn_Coordinate");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView") && !pilot.IsShown("allianceView"), "the dialogs to close");
+        AssertViewing(home);
+
+        void AssertViewing(Vector2 tile)
+        {
+            pilot.Advance(3);
+            pilot.WaitForWorld();
+            Assert.InRange(Vector2.Distance(tile, MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos())), 0, 3);
+        }
     }
 }
