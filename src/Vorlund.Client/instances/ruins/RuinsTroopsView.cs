@@ -181,11 +181,14 @@ public abstract class RuinsTroopsView : UIViewDataBind
     {
         ANetModulesDataAtlas.troopList = troops;
         if (troops.Count == 0 && TryGetRuinsTroopsState(TroopsMissing))
-            ExpeditionTroopDetailView.emptyStep = (SendTroops, "world_send_troops", () =>
-            {
-                AUIManager.CloseDialog(ListView);
-                NextMarch.Prepare(ExpeditionType.Expedition_Ruins);
-            });
+            ExpeditionTroopDetailView.emptyStep = (SendTroops, "world_send_troops", PrepareMarch);
+    }
+
+    /// <summary>Leaves the empty list for the march set-up, which sends the troops to the entrance.</summary>
+    private static void PrepareMarch()
+    {
+        AUIManager.CloseDialog(ListView);
+        NextMarch.Prepare(ExpeditionType.Expedition_Ruins);
     }
 
     /// <summary>What the entrance's "Send troops" runs: the march set-up, towards the entrance.</summary>
