@@ -412,6 +412,39 @@ public sealed class LessonRowJourneys
             AUIManager.FindDialog(DialogNames.CityRingMenu)?.GetComponent<ViewModulesLogic>()?.linkDataBaseId;
     }
 
+    /// <summary>
+    /// A building that the player taps in the half second between the research centre's talk and its lesson opens its ring,
+    /// which the lesson closes as it begins, while the ring is still opening. A ring closed before it has opened tells its
+    /// listeners of an opening as it goes, and the lesson took that for the centre's ring: it pointed into no ring, and gave
+    /// itself up. The lesson goes on once the centre's own ring has opened.
+    /// </summary>
+    [Fact]
+    public void ARingStillOpeningAsTheResearchLessonBeginsIsNotTakenForTheCentres()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        {
+            var plant = ButtonBuilding.FindBB("PowerPlant")!;
+            CityMapManager.myScrollRect!.Content.Position -= plant.Node.Position with { Z = 0 };
+            again.Wait("generalTips_talk");
+            again.Run(6);
+            Input.Feed.Click(Elements.ScreenRect(again.Find("confirm_close")).Center);
+
+            // The lesson begins half a second after the talk has ended. The plant's ring is shut by a tap on the map as it
+            // opens, and it goes as the lesson taps the centre.
+            float? ended = null;
+            again.WaitUntil(() => (ended ??= Guide.guideState == GuideState.completing ? Clock.Time : null) + 0.4f <= Clock.Time,
+                "the research centre's talk to end");
+            plant.TapForThePlayer();
+            again.WaitUntil(() => AUIManager.IsDialogOpen(DialogNames.CityRingMenu), "the plant's ring");
+            Assert.False(AUIManager.FindDialog(DialogNames.CityRingMenu)!.IsOpenCompleteActionCalled);
+            CityMapManager.myScrollRect.OnPointerClick(null!);
+            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0202", "the research lesson");
+            TapPointedAt(again, "modules_02");
+            again.Wait("collageView");
+        });
+    }
+
     /// <summary>Forgets that the player has seen those lessons, and plays on from the next login, where they come due.</summary>
     private static void AgainWithUnseen(GamePilot pilot, string[] lessons, Action<GamePilot> play)
     {

@@ -105,8 +105,14 @@ public sealed partial class ButtonBuilding
         _ => null,
     };
 
+    /// <summary>
+    /// Runs what waits for the next ring. A ring shut before it had opened, as by a tap on the map, tells of an opening as it
+    /// goes, but has shown nothing: what waits goes on waiting, for a guide's own ring may then be on its way.
+    /// </summary>
     private static void RunContinuation(Dialog ring)
     {
+        if (!AUIManager.IsOpen(ring) || ring.isClosing)
+            return;
         var continuation = onButtonBuildingInvoke;
         onButtonBuildingInvoke = null;
         continuation?.Invoke();
