@@ -201,6 +201,17 @@ public sealed class MarchJourneys : IDisposable
         Assert.Equal(2, reports.Count);
         Assert.Equal((freeBeds, true), (injured, dead > 0));
         Assert.Equal((wounded + injured, all - dead), (Tanks(ArmyState.injured), Tanks(ArmyState.defend) + Tanks(ArmyState.injured)));
+
+        // The report's note on the fallen, shown in a hunt, says that those beyond the beds are lost: it said that none were.
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_report");
+        pilot.Tap("btn_openEnemyRpt");
+        pilot.Wait("mailListView");
+        pilot.Tap(pilot.Find("mailListView").GetComponentsInChildren<ViewReportCellMapper>().First().currentBtn!.Node);
+        pilot.Wait(ViewFightReportLogic.DialogName);
+        Assert.EndsWith("the others are lost.", pilot.Text("title2"));
     }
 
     [Fact]
