@@ -50,12 +50,19 @@ internal static partial class Reports
             ["position"] = news.Tile.Position,
             ["packages"] = new JsonObject(),
             ["time"] = $"{player.Realm.Now}",
-            ["resourceBuild"] = "",
+            ["resourceBuild"] = FieldName(player.Realm, news),
             ["pax"] = 0,
             ["unionName"] = "",
             ["unionScore"] = 0,
         };
         player.Send(new MailLine { Kind = Mail.GatheringReport, Body = report.ToJsonString() });
+    }
+
+    /// <summary>The text id of the name of the kind of field that was gathered on, as the map names it; empty where none is known.</summary>
+    private static string FieldName(Realm realm, FieldGathered news)
+    {
+        var rows = realm.Tables.Get<ResourcefieldRow>().Where(row => row.Type == news.Yield.Id).ToList();
+        return (rows.Find(row => row.Level == news.Level) ?? rows.FirstOrDefault())?.Name ?? "";
     }
 
     /// <summary>The report of a battle as both sides see it.</summary>

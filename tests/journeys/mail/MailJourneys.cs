@@ -196,6 +196,8 @@ public sealed class MailJourneys : IDisposable
         pilot.Wait("mail_ResourceReportView");
         Assert.True(gathered.isRead);
         Assert.StartsWith("x", pilot.Text("text_resNum"));
+        // The place is named as the map names it, where the header named the resource that the row below it names again.
+        Assert.Equal(("Lv.1", "Farmland", "Food"), (pilot.Text("text_level"), pilot.Text("text_name"), pilot.Text("text_resName")));
     }
 
     [Fact]

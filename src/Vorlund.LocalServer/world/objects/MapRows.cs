@@ -3,7 +3,11 @@ namespace Vorlund.LocalServer;
 /// <param name="Troops">Entries of "row:column:army id:count".</param>
 public sealed partial record MonsterRow(int Level, List<string> Troops, double Power) : Row;
 
-public sealed partial record ResourcefieldRow(string Type, int Level, int Total) : Row;
+public sealed partial record ResourcefieldRow(string Type, int Level, int Total) : Row
+{
+    /// <summary>The text id of its name on the map.</summary>
+    public string Name { get; init; } = "";
+}
 
 public sealed partial record WorldbuildinglevelRow(List<string>? BuildCostList, int Time) : Row;
 
