@@ -208,12 +208,20 @@ public sealed class LeadershipAllianceJourneys
         var forged = ChatJson.Read<UnionNotice>(AChatManager.ReportInfo.chatMsgs.Single(line => line.title == "Forged").msgText)!;
         Assert.Equal(("Forged", UserUnion.unionId, UserUnion.flagIcon, 1), (forged.title, forged.unionId, forged.iconName, forged.type));
 
-        // The member who stopped playing is cleared out.
+        // The member who stopped playing is cleared out. Their panel is that of a member of the player's own alliance, though
+        // another alliance's card, looked at on the way, has left that alliance selected.
         Assert.True(redTagFlag);
+        selectedUnion = UnionBriefInfo.CreateDummy();
         pilot.Tap("btn_clear");
         pilot.Wait("alliance_clearMainView");
         Assert.False(redTagFlag);
         var away = Assert.Single(ViewUnionMemberClearListAdapter.inactiveMemList);
+        pilot.Tap("button_info");
+        pilot.Wait("allianceMemberInfoView");
+        Assert.Matches(@"^\d+,\d+$", pilot.Text("member_coordinate"));
+        Assert.True(pilot.Has("Btn_expel"));
+        pilot.Tap("allianceMemberInfoView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("allianceMemberInfoView"), "the member's panel to close");
         pilot.Tap("clearAllMem");
         pilot.Confirm();
         pilot.WaitUntil(() => !UserUnion.memberList.Exists(member => member.tavId == away.tavId), "the inactive member to go");

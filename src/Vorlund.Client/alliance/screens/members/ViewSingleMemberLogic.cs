@@ -106,12 +106,12 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
     protected override void OnEnable()
     {
         base.OnEnable();
-        UnionInfo.OnKickSuccessUpdate += OnExpelled;
+        UnionInfo.OnKickSuccessUpdate += OnKickMemberSucceed;
     }
 
     protected override void OnDisable()
     {
-        UnionInfo.OnKickSuccessUpdate -= OnExpelled;
+        UnionInfo.OnKickSuccessUpdate -= OnKickMemberSucceed;
         AChatManager.currentPredictiveChatPartner = 0;
         AChatManager.currentPredictiveChatPartnerName = "";
         base.OnDisable();
@@ -141,7 +141,7 @@ public sealed class ViewSingleMemberLogic : UIViewDataBind
         ACustomExpression.Coordjump();
     }
 
-    private static void OnExpelled()
+    private static void OnKickMemberSucceed()
     {
         AUIManager.SetDialogActive("SpinnerSun", active: false);
         ViewMyUnionLogic.Instance?.RefreshDataBind();

@@ -38,11 +38,16 @@ public sealed class ViewUnionMemberClearCellMapper : ListViewCell
         memExitTime.Live()?.Text = VLTime.ServerTime2OfflineTime(member.lastExitTime);
     }
 
+    /// <summary>
+    /// Chooses the member, and their alliance with them: the list is the player's own alliance's, whatever alliance another
+    /// screen last chose, and the member's panel offers the ways of one's own alliance by that choice.
+    /// </summary>
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key is "button_info" or "button_clear")
             actionInModuleBegin += () =>
             {
+                ANetModulesDataAtlas.selectedUnion = UnionInfo.UserUnion.ToUnionBriefInfo();
                 ANetModulesDataAtlas.selectedMember = unionMemberInfo;
                 ANetModulesDataAtlas.selectedTavID = unionMemberInfo.tavId;
                 ANetModulesDataAtlas.secondConfirm = [unionMemberInfo.name];
