@@ -177,6 +177,8 @@ public sealed class ScoutReportJourneys : IDisposable
         pilot.Wait(DialogNames.WorldRingMenu);
         pilot.TapPopup("Scout");
         pilot.Wait("InvestigationView");
+        var place = FormattableString.Invariant($"X:{target.X},Y:{target.Y}");
+        Assert.Equal(place, pilot.Text("num_coordinate"));
         pilot.Tap("btn_Investigation");
         pilot.Settle();
         pilot.FinishMarch();
@@ -188,6 +190,8 @@ public sealed class ScoutReportJourneys : IDisposable
         var list = pilot.Wait("mailListView").Node;
         // The newest report stands on top.
         pilot.Tap(list.GetComponentsInChildren<ViewReportCellMapper>()[0].currentBtn!.Node);
-        return pilot.Wait("mail_InvestigationReportView").Node;
+        var report = pilot.Wait("mail_InvestigationReportView").Node;
+        Assert.Equal(place, pilot.Text("text_coordinate"));
+        return report;
     }
 }
