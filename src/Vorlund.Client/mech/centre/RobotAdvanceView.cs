@@ -54,11 +54,7 @@ public sealed class RobotAdvanceView : UIViewDataBind, IRobotChild
         Mechs.AdvanceTheRobot(robot.robotServerId, () =>
         {
             Initialized();
-            var centre = RobotMainCenterView.instance.Live();
-            centre?.SetFightScore();
-            // The figures gained and the might's flight to the centre's number wait for the popup that shows them to
-            // close: they ran over its might and stats.
-            centre?.SetNeedWait(true);
+            RobotMainCenterView.instance.Live()?.SetFightScore();
             ACustomExpression.DoModule("Successfully_mechAdvanced");
         });
     }

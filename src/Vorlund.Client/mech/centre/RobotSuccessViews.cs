@@ -37,6 +37,16 @@ public sealed class RobotAdvanceSucessView : UIViewDataBind
 
     public void OnAnimationEnd() => Dialog.isCloseOnFocusOutside = true;
 
+    /// <summary>
+    /// The figures gained and the might's flight to the centre's number wait while the popup is open, for they ran over its
+    /// might and stats. The popup holds them itself, so that an advance whose popup does not open holds nothing.
+    /// </summary>
+    protected override void OnCreate()
+    {
+        RobotMainCenterView.instance.Live()?.SetNeedWait(true);
+        base.OnCreate();
+    }
+
     protected override void OnDisable()
     {
         RobotMainCenterView.instance.Live()?.SetNeedWait(false);

@@ -131,13 +131,19 @@ public sealed partial class RobotController
     private static void RobotEquipOperateHandlerDoEvent()
     {
         if (resultEquipOperate != 0)
+        {
+            // A refused forge brings no popup, whose closing would let the figures gained show again.
+            if (robotEquipOperateType == EquipOperation.Forge)
+                RobotMainCenterView.instance.Live()?.SetNeedWait(false);
             return;
+        }
 
         switch (robotEquipOperateType)
         {
             case EquipOperation.Forge:
                 ViewRobotEquDetailsLogic.instance.Live()?.RefreshDialog();
-                OpenSuccess("Successfully_equForging");
+                if (!OpenSuccess("Successfully_equForging"))
+                    RobotMainCenterView.instance.Live()?.SetNeedWait(false);
                 break;
             case EquipOperation.Split:
                 CloseAll("mechEquSplitView", "mechEquipmentInfo2", "mechEquipmentInfo");
@@ -224,5 +230,15 @@ public sealed partial class RobotController
             AUIManager.CloseDialog(dialog);
     }
 
-    private static void OpenSuccess(string viewId) => AGameTools.ShowDialog(viewId);
+    /// <summary>Opens a success popup; false, with a warning, where this client has no View row of that name.</summary>
+    private static bool OpenSuccess(string viewId)
+    {
+        if (ADataAtlasManager.GetDataWithTypeById<View>(viewId) is null)
+        {
+            ADebug.LogWarning("There is no View row \"{0}\" to open.", viewId);
+            return false;
+        }
+
+        return AGameTools.ShowDialog(viewId).Exists();
+    }
 }
