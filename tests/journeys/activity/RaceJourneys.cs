@@ -30,6 +30,22 @@ public sealed class RaceJourneys
         Assert.True(place > 1);
         Assert.Equal(RaceInfoType.isTarget, ListViewForActivityPersonalRaceInfo.isTargetOrRank);
 
+        // The ways to score stand two to a row, parted by a rule with room on each side: a worth on the left ran into the
+        // next way's name. A way alone has no rule beside it, and its worth stands under the worths of the rows above.
+        var ways = pilot.Find("scrollrect").GetComponentsInChildren<ActivityInfoCellScoreType>();
+        Assert.Equal(2, ways.Count);
+        foreach (var way in ways)
+        {
+            var paired = way.desc2!.Text.Length > 0;
+            Assert.Equal(paired, way.split!.Enabled);
+            var (column, own) = (Elements.ScreenRect(ways[0].score1!.Node).Right, Elements.ScreenRect(way.score1!.Node).Right);
+            Assert.True(Math.Abs(column - own) < 2, $"The worth {way.score1!.Text} ends at {own}, the first row's at {column}.");
+            if (!paired)
+                continue;
+            var (worth, next) = (Elements.WordsRect(way.score1!), Elements.WordsRect(way.desc2));
+            Assert.True(next.Left - worth.Right >= 48, $"The worth {way.score1!.Text} ends at {worth.Right}, the next way starts at {next.Left}.");
+        }
+
         var speedUps = PackMgr.Instance.GetItemCount("general_acc_1H");
         pilot.Tap("scrollrect/btnget");
         Assert.True(pilot.IsShown(DialogNames.RewardList));

@@ -1,12 +1,13 @@
 namespace Vorlund.Client.Activities;
 
-/// <summary>Two ways of scoring side by side.</summary>
+/// <summary>Two ways of scoring side by side, parted by a rule that a way alone leaves undrawn, keeping its room.</summary>
 public sealed class ActivityInfoCellScoreType : ListViewCell
 {
     public Label? desc1;
     public Label? score1;
     public Label? desc2;
     public Label? score2;
+    public Shape? split;
 
     protected override void StartBegin()
     {

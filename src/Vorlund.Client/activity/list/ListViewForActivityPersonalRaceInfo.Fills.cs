@@ -184,6 +184,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
         cell.score1?.Text = left.score1;
         cell.desc2?.Text = right?.desc1.ToI18NString() ?? "";
         cell.score2?.Text = right?.score1 ?? "";
+        cell.split.Live()?.Enabled = right is not null;
     }
 
     private void FillRankMessage(ACRankMsg ranked, int index)
