@@ -87,6 +87,11 @@ public sealed class BlackMarketJourneys
         Assert.Equal("Haste hoard", pilot.Text("item_name"));
         Assert.Equal("", pilot.Text("prop_num"));
         Assert.False(pilot.Has("panel_super/face_value")); // The speed-up's time, shown before, goes with it.
+        // The pack's gold mark stands beside its tag, and the buy button keeps the card's middle: the mark above the button
+        // pushed it down towards the card's edge.
+        Assert.True(pilot.Has("panel_advert"));
+        var (card, buy) = (Elements.ScreenRect(pilot.Find("panel_super")), Elements.ScreenRect(pilot.Find("btn_super_buy")));
+        Assert.True(Math.Abs(card.Center.Y - buy.Center.Y) < 4, $"The buy button's middle is at {buy.Center.Y}, the card's at {card.Center.Y}.");
 
         // Its details: the gold and the items inside, and a buy button that goes to the store.
         pilot.Tap("prop_iconbg");
