@@ -79,7 +79,7 @@ public sealed class ReportDetailJourneys
         var wardenRow = ADataAtlasManager.GetRow<Army>(warden);
         Assert.Equal(
             (false, wardenRow.iconId, wardenRow.bordercolor, $"Lv.{level}", "Energy", "", "Remaining", "Lost", ""),
-            (mechRow["soldierPanel"].Node.Active, mechRow["mechicon"].Image.Sprite?.Name, mechRow["mechBorder"].Image.Sprite?.Name,
+            (mechRow["soldierPanel"].Node.Active, mechRow["mechicon"].Image.Sprite?.Name, mechRow["border"].Image.Sprite?.Name,
                 mechRow["lvTxt"].Text.Text,
                 mechRow["Total"].Text.Text, mechRow["Injured"].Text.Text, mechRow["Alive"].Text.Text, mechRow["Dead"].Text.Text,
                 mechRow["injured"].Text.Text));

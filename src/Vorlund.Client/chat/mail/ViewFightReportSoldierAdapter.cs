@@ -68,9 +68,9 @@ public sealed class ViewFightReportSoldierAdapter : Component
         row["mechPanel"].SetActive(isMech);
         row["soldierName"].SetText(unit is null ? army.armyid : AGameTools.GetStringContentFormat(unit.armyName));
         AGameTools.SetImageSprite(row[isMech ? "mechicon" : "icon"].Image, unit?.iconId);
-        // Every row stands in its quality frame; a mech's frame is drawn in its own panel, under its level and stars.
+        // Every row stands in its quality frame, under a soldier's badge and a mech's level and stars.
         if (unit is not null)
-            row[isMech ? "mechBorder" : "border"].SetIcon(unit.bordercolor);
+            row["border"].SetIcon(unit.bordercolor);
         if (unit is not null && !isMech)
             AGameTools.SetSoldierBadge(unit, row["Level"].Image);
         if (isMech)
