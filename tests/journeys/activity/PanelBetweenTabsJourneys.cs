@@ -34,9 +34,10 @@ public sealed class PanelBetweenTabsJourneys
         { Festival, "activity_festivalExchange", "activity_festivalWheel", "offers/exchange", INSTRUCTION_TURNTABLE_SCORE_EXCHANGE },
         { Mechs, "activity_mechSummon", "activity_mechTrials", "btn_box2", INSTRUCTION_ACTIVITY_GET_REWARD },
         { Mechs, "activity_mechTrials", "activity_mechSummon", "btn_box1", INSTRUCTION_ACTIVITY_GET_REWARD },
+        { Welfare, "activity_rechargeCumulative", "activity_rechargeDay", "tier_list/0/btnget", INSTRUCTION_NEW_ACTIVITY_GET_REWARD },
     };
 
-    private const string Main = "activity_panel", Operations = "Operations_panel", Festival = "Panel_ramadan/btn", Mechs = "newMechActivity";
+    private const string Main = "activity_panel", Operations = "Operations_panel", Festival = "Panel_ramadan/btn", Mechs = "newMechActivity", Welfare = "newactivity";
     private const string Boost = "activity_realmBoost", GiftShop = "activity_giftShopName";
 
     [Theory]
@@ -50,7 +51,7 @@ public sealed class PanelBetweenTabsJourneys
         pilot.Tap(entry);
         pilot.WaitUntil(() => Panels() is not null, "the centre");
         OpenTab(pilot, entry, tab);
-        var shown = activityInfo.curActivityId;
+        var shown = Selected(entry);
         var panel = Panels()!.Children.Single(node => node.ActiveInHierarchy);
 
         // The other tab's details do not come: the panel stays, and takes taps.
@@ -58,7 +59,7 @@ public sealed class PanelBetweenTabsJourneys
         OpenTab(pilot, entry, otherTab);
         pilot.Server.Outages.SocketIsDeaf = false;
         pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
-        Assert.NotEqual(shown, activityInfo.curActivityId);
+        Assert.NotEqual(shown, Selected(entry));
         Assert.True(panel.ActiveInHierarchy, $"The panel of {tab} gave way.");
 
         heard.Clear();
@@ -71,15 +72,21 @@ public sealed class PanelBetweenTabsJourneys
     /// <summary>Where the open centre keeps its panels.</summary>
     private static Node? Panels() => ViewOperationsActivityCenterLogic.IsShown
         ? ViewOperationsActivityCenterLogic.instance.Live()?.activityPanels
-        : ViewMainActivityCenterLogic.IsShown ? ViewMainActivityCenterLogic.instance.Live()?.activityPanels : null;
+        : ViewMainActivityCenterLogic.IsShown ? ViewMainActivityCenterLogic.instance.Live()?.activityPanels
+        : ViewNewActivityCenterLogic.instance.Live() is { IsActiveAndEnabled: true } ? ViewNewActivityCenterLogic.activityPanels : null;
+
+    /// <summary>The activity selected in the centre of the entry.</summary>
+    private static int Selected(string entry) => entry == Welfare ? ViewNewActivityCenterLogic.activityId : activityInfo.curActivityId;
 
     private static void OpenTab(GamePilot pilot, string entry, string tab)
     {
         if (entry == Main)
             pilot.OpenActivityTab(tab);
-        else if (ActivityTabNamed(tab) is { } summary && summary.id != activityInfo.curActivityId)
+        else if (TabNamed(entry, tab) != Selected(entry))
             pilot.Tap("text:" + AGameTools.GetStringContentFormat(tab));
     }
 
-    private static ActivitySummaryInfo? ActivityTabNamed(string name) => activityInfo.activitySummaryInfoList.Find(summary => summary.name == name);
+    private static int? TabNamed(string entry, string name) => entry == Welfare
+        ? activityInfo.newActivitySummaryInfoList.Find(summary => summary.name == name)?.id
+        : activityInfo.activitySummaryInfoList.Find(summary => summary.name == name)?.id;
 }

@@ -27,11 +27,13 @@ public sealed class NewRechargeRewardCell : ListViewCell
         GetDataBind("noGetT")?.SetActive(!claimed);
         if (GetDataBind("btnget") is { } claim)
         {
+            // The tier's own activity: another tab tapped is the selected one before its panel takes this one's place.
+            var activity = record?.summaryInfo?.id ?? ViewNewActivityCenterLogic.activityId;
             AGameTools.MakeButtonGrayOrNormal(claim.Button, gray: !canClaim, canClick: true);
             claim.OnClick(() =>
             {
                 ViewNewActivityCenterLogic.rewardList = reward;
-                ViewNewActivityCenterLogic.GetNewActivityReward(ViewNewActivityCenterLogic.activityId, index);
+                ViewNewActivityCenterLogic.GetNewActivityReward(activity, index);
             });
         }
 
