@@ -61,6 +61,10 @@ public sealed class CrossEventJourneys
         pilot.Tap("m_unionBtn");
         pilot.Wait(CrossScoreRushRankRewardsView.TeamView);
         Assert.Equal(1, userInfo.crossScoreRankInfo.rankType);
+        // Each alliance stands whole beside its server: a wide column of places cut the player's own short with an ellipsis.
+        var names = pilot.Find("mRankList").GetComponentsInChildren<Label>().Where(label => label.Node.Name == "nameText").ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.True(name.Lines[^1].End == name.Text.Length, $"\"{name.Text}\" is shortened."));
         Assert.Equal(entrance.unionRank, userInfo.crossScoreRankInfo.curRank);
         pilot.Back();
         Assert.False(pilot.Has(CrossScoreRushRankRewardsView.TeamView));
