@@ -16,7 +16,7 @@ public sealed class TowerDefenceArt : IGenerator
 
     /// <summary>The monsters' figures by kind, and the facings: towards the lower left, straight down and the lower right.</summary>
     public static readonly (string Kind, string Unit)[] Monsters =
-        [("monster_human", "rifleman"), ("monster_plane", "helicopter"), ("monster_tank", "lightTank"), ("monster_che", "armouredCar")];
+        [("monster_human", "rifleman"), ("monster_plane", "helicopter"), ("monster_tank", "lightTank"), ("monster_che", "scoutCar")];
 
     public static readonly double[] Facings = [90, 45, 0];
 
