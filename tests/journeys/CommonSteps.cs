@@ -198,11 +198,17 @@ internal static class CommonSteps
         pilot.Wait("gameSettingView");
     }
 
-    /// <summary>Opens the friends through the chat.</summary>
-    public static void OpenFriends(this GamePilot pilot)
+    /// <summary>Opens the chat from the main screen.</summary>
+    public static void OpenChat(this GamePilot pilot)
     {
         pilot.Tap("btn_chat");
         pilot.Wait(ViewChatLogic.DialogName);
+    }
+
+    /// <summary>Opens the friends through the chat.</summary>
+    public static void OpenFriends(this GamePilot pilot)
+    {
+        pilot.OpenChat();
         pilot.Tap("btn_friends");
         pilot.Wait(ViewFriendsLogic.DialogName);
     }

@@ -15,8 +15,7 @@ public sealed class ChatJourneys
         // Older lines than the client was given wait on the server.
         pilot.OnServer(player => player.Realm.State<ChatState>().Lines.InsertRange(0, Enumerable.Range(1, 40)
             .Select(id => new ChatLine(id, 0, player.Realm.Neighbours.First().Id, player.Realm.Now - 90_000 + id * 60, $"0Old news {id}"))));
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         var list = ChatListView.instance!;
         var held = WorldChatInfo.chatMsgs.Count;
         Assert.Equal(held, list.pastChatsCell.Count);
@@ -65,8 +64,7 @@ public sealed class ChatJourneys
     public void A_line_typed_on_the_alliance_tab_after_leaving_the_alliance_is_answered_with_a_call_to_join_one()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         pilot.Tap("btn_alliance");
         pilot.Tap("chat_mainView/btn_back");
 
@@ -77,8 +75,7 @@ public sealed class ChatJourneys
             alliance.Members.First(member => member.PlayerId != player.Id).Rank = AllianceMember.Leader;
             player.Depart(alliance);
         });
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         Assert.Equal(ChatChannelType.GUILD, channel);
         pilot.Type("input_chat", "Anyone still here?");
         pilot.Tap("btn_send");
@@ -95,8 +92,7 @@ public sealed class ChatJourneys
         pilot.Tap("btn_shareWorld");
         pilot.Settle();
         AGameTools.ClearGameDialog();
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
 
         // The link is drawn in the accent, which reads on a bubble, and a tap on it shows the piece.
         var line = WorldChatInfo.chatMsgs[^1];
@@ -119,8 +115,7 @@ public sealed class ChatJourneys
         // Somebody else's piece can only be looked at, and shared.
         pilot.OnServer(player => ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id,
             player.Realm.Now, MSG_HEAD_SHARE_EQUIP + "{\"databaseId\":987654321,\"id\":\"equip3_1_1\",\"count\":1}")));
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         var theirs = WorldChatInfo.chatMsgs[^1];
         cell = ChatListView.instance!.futureChatsCell.GetValueOrDefault(theirs) ?? ChatListView.instance.pastChatsCell[theirs];
         pilot.Tap(cell.GetComponentsInChildren<Label>().First(label => label.Text.Contains(name, StringComparison.Ordinal)).Node);
@@ -132,8 +127,7 @@ public sealed class ChatJourneys
     public void A_long_history_keeps_only_the_lines_near_the_view_active_and_shows_the_others_when_scrolled_to()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         pilot.OnServer(player =>
         {
             var speaker = player.Realm.Neighbours.First();
@@ -180,8 +174,7 @@ public sealed class ChatJourneys
     public void Emoji_links_and_the_clipboard_work_on_a_line()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
 
         var line = WorldChatInfo.chatMsgs[^1];
         var viewport = pilot.Find("worldChat_list").Height;
@@ -273,8 +266,7 @@ public sealed class ChatJourneys
             for (var line = 0; line < 12; line++)
                 ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, player.Realm.Neighbours.First().Id, player.Realm.Now, $"0Line {line}"));
         });
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         // The mode switch that opens below the lines leaves the newest in sight.
         Assert.True(ChatListView.instance!.IsListViewOnBottom());
         pilot.Tap("btn_inputswitch");

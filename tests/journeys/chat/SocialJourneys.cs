@@ -123,8 +123,7 @@ public sealed class SocialJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player => RedPackets.FromNeighbour(player.Realm, player.Realm.Neighbours.First()));
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
 
         // A neighbour's packet waits in world chat; a tap takes a share of its gold.
         var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
@@ -210,8 +209,7 @@ public sealed class SocialJourneys
     public void A_packet_sent_long_ago_still_opens_its_record_from_the_history_after_many_others()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         pilot.Tap("btn_emojishow");
         pilot.Tap("btn_redPacket");
         pilot.Wait(ViewRedPacketListLogic.DialogName);
@@ -274,8 +272,7 @@ public sealed class SocialJourneys
 
     private static void OpenPacketAndWriteToSender(GamePilot pilot)
     {
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         var line = WorldChatInfo.chatMsgs.Find(line => line.msgType == MSGSTYPE_REDPACKET)!;
         pilot.Tap(ChatListView.instance!.pastChatsCell[line].FindDescendant("btn_redpacket")!);
         pilot.Wait(ViewRedPacketLogic.DialogName);

@@ -201,8 +201,7 @@ internal static class CoreLoop
     /// <summary>Says a line in the chat's channel of that tab, and finds it last in the channel.</summary>
     internal static void Talk(GamePilot pilot, string tab, string line, Func<ChatInfo> channel)
     {
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         pilot.Tap(tab);
         pilot.Type("input_chat", line);
         pilot.Tap("btn_send");

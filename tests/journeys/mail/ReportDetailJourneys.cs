@@ -122,8 +122,7 @@ public sealed class ReportDetailJourneys
         var shared = AChatManager.UnionChatInfo.chatMsgs.Last(line => line.msgText.StartsWith('1'));
         Assert.EndsWith($"I held my city against {report.people1.info!.name}!", shared.msgText);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
-        pilot.Tap("btn_chat");
-        pilot.Wait(ViewChatLogic.DialogName);
+        pilot.OpenChat();
         pilot.Tap("btn_alliance");
         pilot.Run(0.5);
         Assert.True(UnionChatListView.instance!.futureChatsCell.ContainsKey(shared) || UnionChatListView.instance.pastChatsCell.ContainsKey(shared));
