@@ -127,6 +127,8 @@ public sealed class CardJourneys
         pilot.Tap("Button_get1");
         Assert.Equal(gold + 100, Gold);
         Assert.Equal(0, ANetModulesDataAtlas.monthCardInfo.smallCanReceive);
+        // The dialog shows the claim as made, so that its button no longer offers a second one that the realm turns down.
+        Assert.False(pilot.Find("Button_get1").GetComponent<Button>()!.Interactable);
 
         // A card is sold only through the store: the card's own purchase request is turned down and changes nothing.
         pilot.Eval("BuyMonthCard(1)");

@@ -77,6 +77,8 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
     {
         if (receiveMonthResult != 0)
             return;
+        // The cards' push came before this answer: the dialog, if the claim came from it, shows today's gold as taken.
+        RefreshDialog();
         ListViewForChargesShop.instance.Live()?.RefreshDialog();
         if (AUIManager.IsDialogOpen(ExchangeShopView.DialogName))
         {
