@@ -63,13 +63,23 @@ public class BattlefieldModelTests : GameTest
         Assert.Equal((7L, true, BFCrossServerController.TeamMainTemplate), (mine.groupId, Controller.IamField, Controller.TemplateName));
         Assert.Equal([8L], Controller.otherGroups!.ConvertAll(team => team.groupId));
 
-        // A record under another id updates the same team, which keeps its id.
-        Controller.ReadMyGroup(Wire.Of(1, 9L, Team(9, "Renamed", 0, 4, 30, 10)[1..], 0));
+        // A record of the same team updates it in place.
+        Controller.ReadMyGroup(Wire.Of(1, 7L, Team(7, "Renamed", 0, 4, 30, 10)[1..], 1));
         Assert.Same(mine, Controller.myGroup);
-        Assert.Equal((7L, "Renamed", false), (mine.groupId, mine.groupName, Controller.IamField));
+        Assert.Equal((7L, "Renamed", true), (mine.groupId, mine.groupName, Controller.IamField));
+
+        // A record of another team replaces the held one, whose members and chat lines were not the new team's.
+        mine.groupMembers = [new GroupMemberInfo { memberId = 70, memberName = "Gone" }];
+        AChatManager.TeamChatInfo.chatMsgs.Add(new ChatInfo.Chat());
+        Controller.ReadMyGroup(Wire.Of(1, 9L, Team(9, "Other", 0, 4, 30, 10)[1..], 0));
+        var other = Controller.myGroup!;
+        Assert.NotSame(mine, other);
+        Assert.Equal((9L, "Other", false, null), (other.groupId, other.groupName, Controller.IamField, other.groupMembers));
+        Assert.Empty(AChatManager.TeamChatInfo.chatMsgs);
+        Assert.Equal([7L, 8L], Controller.otherGroups!.ConvertAll(team => team.groupId));
 
         Controller.ReadMyGroup(Wire.Of(0, 500));
-        Assert.Equal((null, 500, 3), (Controller.myGroup, Controller.createGroupCosume, changes));
+        Assert.Equal((null, 500, 4), (Controller.myGroup, Controller.createGroupCosume, changes));
         Controller.bFApplyState = BFApplyState.OVER;
         Assert.Equal(BFCrossServerController.OverTemplate, Controller.TemplateName);
     }

@@ -44,11 +44,15 @@ public sealed partial class BFCrossServerController
                 AChatManager.TeamChatInfo.chatMsgs.Clear();
                 break;
             case MyTeam:
+                // The held team is updated in place; a record of another team replaces it, as leaving one team and joining
+                // the next would, so that its id, members and history are that team's and the old team's chat goes.
                 var id = stream.ReadInt64();
-                var group = myGroup ?? new GroupInfo(id);
+                var group = myGroup?.groupId == id ? myGroup : new GroupInfo(id);
                 group.ReadFromNet(stream);
-                IamField = stream.ReadInt32() == 1;
-                myGroup = group;
+                var inField = stream.ReadInt32() == 1;
+                if (myGroup is not null && myGroup != group)
+                    AChatManager.TeamChatInfo.chatMsgs.Clear();
+                (IamField, myGroup) = (inField, group);
                 break;
             case OpenTeam:
                 var openId = stream.ReadInt64();
