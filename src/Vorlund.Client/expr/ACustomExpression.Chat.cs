@@ -160,7 +160,7 @@ public static partial class ACustomExpression
     [Command]
     public static void IllegalChat()
     {
-        ADebug.Log("举报非法聊天 btn");
+        ADebug.Log("Report a chat line");
         ACommonDialogUtils.Instance.ShowYesOrNoDialog("report_2", "ok", "cancel", ViewChatLogic.createIllegalChatOrder,
             templateName: "generalTips_yesORno");
     }

@@ -13,7 +13,7 @@ public static partial class ANotifications
         if (result == Bound)
             ConfirmBinding();
         else
-            ADebug.Log("绑定失败或解绑！");
+            ADebug.Log("Binding failed or unbound");
 
         ViewExternalAccountLogic.Instance?.UpdateButtons();
         ViewFriendsLogic.UpdateButtons();
@@ -23,7 +23,7 @@ public static partial class ANotifications
 
     private static void ConfirmBinding()
     {
-        ADebug.Log("绑定成功！");
+        ADebug.Log("Bound");
         ACommonDialogUtils.Instance.ShowInternationalTip("msg_bind_succeed");
         AUIManager.CloseDialog("facebook_Invitation");
         AUIManager.CloseDialog("facebook_binding");

@@ -36,7 +36,7 @@ public static partial class AGameTools
     {
         if (StringContentHelper.Find(stringID) is not { } content)
         {
-            ADebug.LogError("stringContent表里缺少相应字段:" + stringID + ",或者不需要 转 语言文件");
+            ADebug.LogError("No stringContent row: " + stringID);
             return stringID;
         }
         if (args is null or [])

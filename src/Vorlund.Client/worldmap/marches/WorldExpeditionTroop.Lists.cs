@@ -38,7 +38,7 @@ public partial class WorldExpeditionTroop
         myExpeditionTroopList.Clear();
         attackMeExpeditionTroopList.Clear();
         List<WorldExpeditionTroop> marches = [];
-        ADebug.Log($"跟我有关的部队发生了变化{stream.ReadRecords(marches)}");
+        ADebug.Log($"The player's marches changed: {stream.ReadRecords(marches)}");
         marches.ForEach(Enlist);
         ANotifications.OnAttackMeTroopChanged();
     }

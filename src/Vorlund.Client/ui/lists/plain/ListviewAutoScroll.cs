@@ -32,13 +32,13 @@ public sealed class ListviewAutoScroll : Component
         var start = index * percentCellLength + viewportOutsetPosition;
         if (start < 0)
         {
-            ADebug.Log("向后移动");
+            ADebug.Log("Moving back");
             return extraDistance - start;
         }
         var overhang = start + percentCellLength - Track.ViewLength;
         if (overhang <= 0 || overhang >= percentCellLength)
             return 0;
-        ADebug.Log("向前移动");
+        ADebug.Log("Moving forward");
         return -overhang - extraDistance;
     }
 

@@ -131,7 +131,7 @@ public sealed partial class WorldMovingCity
     private static void AwakeNewHome()
     {
         EndScene();
-        ADebug.Log($"展现出来{HomePosition}");
+        ADebug.Log($"Shown at {HomePosition}");
         if (AWorldMapLogic.Instance?.tileInfoDic.GetValueOrDefault(KeyOf(HomePosition))?.worldObject is not { } city)
             return;
         city.setForceUpdate();
