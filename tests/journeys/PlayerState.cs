@@ -5,8 +5,9 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Journeys;
 
 /// <summary>
-/// What the server holds of the player, and what the client knows of it, described alike: goods, buildings, troops, the marches
-/// on their way (those that stand somewhere the client keeps with the place), the alliance and gold, every stack of the
+/// What the server holds of the player, and what the client knows of it, described alike: the city's goods, buildings, the troops
+/// of every kind in every state, the marches on their way (those that stand somewhere the client keeps with the place), the
+/// alliance, gold, the other currencies and stamina, every stack of the
 /// backpack, the commander's level and experience and the research's levels, the mechs with their levels and stars and the
 /// pieces that they wear, the open tasks, how often the player has bought each of the shop's goods and the charge shop's
 /// banners, and the alliance's chests that the player has opened today and whether the player has claimed the package of its
@@ -14,17 +15,16 @@ namespace Vorlund.Journeys;
 /// </summary>
 internal static class PlayerState
 {
-    private const string Rifleman = "rifleman";
-
     /// <summary>The categories of the tasks that the task list shows: the main task and the four branches.</summary>
     private static readonly string[] TaskCategories = ["Main", "Base", "Alliance", "Country", "Glory"];
 
     public static List<string> OnServer(Player player) => Describe(
         player.Owned,
         player.City().Buildings.Select(building => (building.Slot, building.Kind, building.Level)),
-        (player.TroopCount(Rifleman), player.TroopCount(Rifleman, TroopState.Wounded)),
+        player.State<Garrison>().Stacks.Select(stack => (stack.ArmyId, (int)stack.State, (long)stack.Count)),
         player.Outside().Count(march => march.Phase != MarchPhase.Standing),
         (player.Profile().AllianceId, player.Owned(Goods.Gold)),
+        [.. Goods.Currencies.Skip(1).Select(player.Owned), player.Owned(Goods.Stamina)],
         player.State<Backpack>().Stacks.Select(stack => (stack.Id, stack.ItemId, stack.Count)),
         (player.Profile().Level, player.Profile().Experience),
         player.State<ResearchState>().Levels,
@@ -39,9 +39,11 @@ internal static class PlayerState
     public static List<string> OnClient() => Describe(
         id => CurrentCity!.resouceDic.TryGetValue(id, out var amount) ? amount : PackMgr.Instance.GetItemCount(id),
         BuildingMgr.Instance.BuildingInfoDict.Values.Select(building => (building.slotId, building.buildingID, building.level)),
-        (ArmyMgr.Instance.GetCountByState(Rifleman, ArmyState.defend), ArmyMgr.Instance.GetCountByState(Rifleman, ArmyState.injured)),
+        ArmyMgr.Instance.DataSource.Values.SelectMany(states => states.Values)
+            .Select(troops => (troops.ID, (int)troops.state, (long)troops.count)),
         WorldExpeditionTroop.myExpeditionTroopList.Count,
         (userInfo.unionId, userInfo.money),
+        [userInfo.krypton, userInfo.gem, userInfo.copper, userInfo.silver, userInfo.stamina],
         PackMgr.Instance.DataSource.Values.Select(item => (item.databaseId, item.id, item.count)),
         (userInfo.userLevel, userInfo.userExperience),
         techDic,
@@ -111,7 +113,7 @@ internal static class PlayerState
     /// Whether each piece of the commander's equipment is worn, the gems set in each mech piece in the backpack, the commander's
     /// skills with the points spent in each tree and those left, the guides and lessons seen, the running chapter with its tasks
     /// whose rewards were claimed, the day's boxes of daily tasks opened, the days signed in each sign-in and whether today's
-    /// is, the battlefield's team and whether its sign-up awaits the player.
+    /// is, the battlefield's team and whether its sign-up awaits the player, and the VIP points and whether VIP time runs.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -132,6 +134,7 @@ internal static class PlayerState
             .. new[] { SignIns.Week, SignIns.Month }.Select(kind =>
                 SignIn(kind, signIns.Signed.GetValueOrDefault(kind), signIns.LastDay.GetValueOrDefault(kind) == today)),
             Battlefield(player.Realm.State<BattlefieldBook>().TeamOf(player.Id)?.Id, BattlefieldActivity.AwaitsSignUp(player)),
+            Vip(player.State<VipState>().Points, player.ActiveVip() is not null),
         ];
     }
 
@@ -155,6 +158,7 @@ internal static class PlayerState
             .. signInRewardMapper.Select(signIn => SignIn(signIn.Key, signIn.Value.checkCount, signIn.Value.isChecked == 1)),
             Battlefield(BFCrossServerController.Instance.myGroup?.groupId,
                 ViewHUDLogic.crossServerWaring_HUD_Tip.redhintCount > 0),
+            Vip(vipInfo.exp, vipInfo.state == VipInfo.Active),
         ];
     }
 
@@ -181,6 +185,8 @@ internal static class PlayerState
     private static string Battlefield(long? team, bool awaitsSignUp) =>
         $"battlefield team {team?.ToString(CultureInfo.InvariantCulture) ?? "none"}, sign-up {(awaitsSignUp ? "awaits" : "not awaited")}";
 
+    private static string Vip(int points, bool running) => $"vip points {points}, time {(running ? "running" : "out")}";
+
     private static IEnumerable<string> DailyBoxes(IEnumerable<string> opened) => opened.Select(box => $"daily box {box} opened");
 
     /// <summary>The main task and the branches' tasks that the server has open, as its task list sends them.</summary>
@@ -192,17 +198,18 @@ internal static class PlayerState
     }
 
     private static List<string> Describe(
-        Func<string, long> owned, IEnumerable<(string, string, int)> buildings, (long Home, long Wounded) troops, int marches,
-        (long Alliance, long Gold) profile, IEnumerable<(long, string, long Count)> stacks, (int Level, long Experience) commander,
+        Func<string, long> owned, IEnumerable<(string, string, int)> buildings, IEnumerable<(string Kind, int State, long Count)> troops,
+        int marches, (long Alliance, long Gold) profile, IEnumerable<long> currencies, IEnumerable<(long, string, long Count)> stacks, (int Level, long Experience) commander,
         IEnumerable<KeyValuePair<string, int>> researches, IEnumerable<(string, int, int)> mechs,
         IEnumerable<(long, int, long, string, string)> worn, IEnumerable<string> tasks,
         IEnumerable<(string What, string Id, int Count)> purchases, string? allianceGifts, IEnumerable<string> progress) =>
     [
-        .. new[] { "food", "metal", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
+        .. new[] { "food", "metal", "oil", "alloy", "mithral", "add_food_1K" }.Select(id => $"{id} {owned(id)}"),
         .. buildings.Select(building => building.ToString()).Order(),
-        $"troops {troops}",
+        .. troops.Where(stack => stack.Count > 0).Select(stack => $"troops {stack}").Order(),
         $"marches {marches}",
         $"alliance {profile.Alliance}, gold {profile.Gold}",
+        $"titanium, gold chips, lucky chips, steel and stamina {string.Join(' ', currencies)}",
         .. stacks.Where(stack => stack.Count > 0).Select(stack => $"stack {stack}").Order(),
         $"commander {commander}",
         .. researches.Where(research => research.Value > 0).Select(research => $"research {research.Key} {research.Value}").Order(),
