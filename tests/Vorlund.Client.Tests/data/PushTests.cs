@@ -71,15 +71,26 @@ public sealed class PushTests : UITest
     }
 
     [Fact]
-    public void ACityBuffPushThatIsCutShortKeepsWhatItHadRead()
+    public void ACityBuffPushThatIsCutShortLeavesTheRunningBuffsAsTheyWere()
     {
-        isGatheringBuffOn = true;
+        Read(CityBuffHandler, Countdown(new Body().Int32(1).String16("key"), "WAR_PROTECT", 60).Int32(0).Byte(0).String16("UN"));
+        CityBuffHandler();
+        Assert.True(isInProtectionBuffOn);
+
         Read(CityBuffHandler, Countdown(new Body().Int32(2).String16("key"), "ATK_ADD", 60));
         CityBuffHandler();
 
-        Assert.Equal((true, false), (isAttackBuffOn, isGatheringBuffOn));
-        Assert.NotNull(TimerManager.GetTimerWithType("ATK_ADD"));
+        Assert.Equal((true, false, "UN"), (isInProtectionBuffOn, isAttackBuffOn, nationalFlag));
+        Assert.NotNull(TimerManager.GetTimerWithType("WAR_PROTECT"));
+        Assert.Null(TimerManager.GetTimerWithType("ATK_ADD"));
         Assert.Equal(2, TakeErrors().Count);
+
+        // A whole one replaces them, and ends those that it names as ended.
+        Read(CityBuffHandler, Countdown(new Body().Int32(1).String16("key"), "ATK_ADD", 60).Int32(1).String16("WAR_PROTECT").Byte(0).String16("UN"));
+        CityBuffHandler();
+        Assert.Equal((false, true), (isInProtectionBuffOn, isAttackBuffOn));
+        Assert.Null(TimerManager.GetTimerWithType("WAR_PROTECT"));
+        Assert.NotNull(TimerManager.GetTimerWithType("ATK_ADD"));
     }
 
     [Fact]

@@ -15,24 +15,38 @@ public static partial class AModuleMessageHandlers
     /// <summary>The names of the buff timers that have ended.</summary>
     private static readonly List<string> cityBuffFailureList = [];
 
-    /// <summary>A failure is logged, and the do-event runs on what was read before it.</summary>
+    /// <summary>
+    /// The record is read whole before the buffs change, so that a broken one is logged and leaves the running buffs, the shield
+    /// among them, as they were.
+    /// </summary>
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CITY_BUFF)]
     public static void CityBuffHandler(NetStream stream)
     {
         ADebug.Log("CityBuffHandler");
-        isInProtectionBuffOn = isTroopsLimitBuffOn = isGatheringBuffOn = false;
-        isAttackBuffOn = isDefenseBuffOn = isFirstTimeInProtection = false;
-        cityBuffFailureList.Clear();
         try
         {
+            var running = stream.ReadAll(entry =>
+            {
+                _ = entry.ReadString16(); // The server's own key of the buff.
+                return entry.Read<BuildingTimer>();
+            });
+            List<string> ended = [];
+            stream.ReadStrings(ended);
+            var (firstTimeInProtection, flag) = (stream.ReadFlag(), stream.ReadString16());
+
+            isInProtectionBuffOn = isTroopsLimitBuffOn = isGatheringBuffOn = false;
+            isAttackBuffOn = isDefenseBuffOn = false;
             cityBuffTimerList.Clear();
-            stream.ReadEach(() => cityBuffTimerList.Add(ReadCityBuff(stream)));
-            stream.ReadStrings(cityBuffFailureList);
-            isFirstTimeInProtection = stream.ReadFlag();
-            nationalFlag = stream.ReadString16();
+            running.ForEach(timer => cityBuffTimerList.Add(StartCityBuff(timer)));
+            cityBuffFailureList.Clear();
+            cityBuffFailureList.AddRange(ended);
+            (isFirstTimeInProtection, nationalFlag) = (firstTimeInProtection, flag);
         }
         catch (Exception error)
         {
+            // Nothing new to start or end: the countdowns already running go on.
+            cityBuffTimerList.Clear();
+            cityBuffFailureList.Clear();
             EngineLog.Error($"error: {error.Message}");
             EngineLog.Error($"stack: {error.StackTrace}");
         }
@@ -102,10 +116,8 @@ public static partial class AModuleMessageHandlers
         factors.AddRange(received);
     }
 
-    private static BuildingTimer ReadCityBuff(NetStream stream)
+    private static BuildingTimer StartCityBuff(BuildingTimer timer)
     {
-        _ = stream.ReadString16(); // The server's own key of the buff.
-        var timer = stream.Read<BuildingTimer>();
         isInProtectionBuffOn |= timer.type == "WAR_PROTECT";
         isTroopsLimitBuffOn |= timer.type == "TROOPS_LIMIT";
         isAttackBuffOn |= timer.type == "ATK_ADD";
