@@ -92,20 +92,27 @@ public sealed partial class BaseSkinManager : Singleton<BaseSkinManager>
     [Net(INSTRUCTION, DESERIALIZE, INST_SKIN_USE_WASH_ATTR)]
     public static void SkinUseWashIndexHandler(NetStream stream) => AnnounceSuccess(INST_SKIN_USE_WASH_ATTR, stream);
 
+    /// <summary>The record is read whole before the skins change, so that a broken one leaves those owned as they were.</summary>
     public void ReadSkinDataFromNet(NetStream stream)
     {
         int mode = stream.ReadByte();
         ADebug.Log("ReadSkinDataFromNet " + mode);
+        List<string> shown = [];
+        if (mode == AllSkins)
+            stream.ReadStrings(shown);
+        var skins = mode is AllSkins or ChangedSkins ? stream.ReadAll(BaseSkinData.Create) : [];
+        var current = stream.ReadString16();
+
         if (mode == AllSkins)
         {
-            stream.ReadStrings(ShowSkinList);
+            ShowSkinList.Clear();
+            ShowSkinList.AddRange(shown);
             DataSource.Clear();
         }
-        if (mode is AllSkins or ChangedSkins)
-            stream.ReadEach(() => Store(BaseSkinData.Create(stream)));
+        skins.ForEach(Store);
         DataSource.Sort((a, b) => StringComparer.InvariantCulture.Compare(a.id, b.id));
         DataSource.ForEach(skin => ADebug.Log("{0}", skin));
-        CurrentId = stream.ReadString16();
+        CurrentId = current;
         if (selectId == "")
             selectId = CurrentId;
         ADebug.Log("Skin in use: {0}", CurrentId);
