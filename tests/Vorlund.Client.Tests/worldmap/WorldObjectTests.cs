@@ -7,6 +7,20 @@ public sealed class WorldObjectTests : GameTest
     private const long Me = 1, Stranger = 2;
 
     [Fact]
+    public void ARecordOfThePlayersMarchesThatIsCutOffLeavesThemAsTheyWere()
+    {
+        var marches = WorldExpeditionTroop.myExpeditionTroopList;
+        var march = new WorldExpeditionTroop { troopDataBaseId = 7 };
+        marches.Add(march);
+
+        Assert.Throws<EndOfStreamException>(() => WorldExpeditionTroop.ReadMyInfluencedExpeditionTroops(Wire.Of(1)));
+        Assert.Same(march, Assert.Single(marches));
+
+        WorldExpeditionTroop.ReadMyInfluencedExpeditionTroops(Wire.Of(0));
+        Assert.Empty(marches);
+    }
+
+    [Fact]
     public void ARecordIsReadIntoTheSameObjectUntilItsKindChanges()
     {
         var tile = new TileInfo();

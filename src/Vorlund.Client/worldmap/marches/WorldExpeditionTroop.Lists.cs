@@ -33,12 +33,13 @@ public partial class WorldExpeditionTroop
         worldDirty = true;
     }
 
+    /// <summary>The marches are read whole before the lists change, so that a broken record leaves them as they were.</summary>
     public static void ReadMyInfluencedExpeditionTroops(NetStream stream)
     {
-        myExpeditionTroopList.Clear();
-        attackMeExpeditionTroopList.Clear();
         List<WorldExpeditionTroop> marches = [];
         ADebug.Log($"The player's marches changed: {stream.ReadRecords(marches)}");
+        myExpeditionTroopList.Clear();
+        attackMeExpeditionTroopList.Clear();
         marches.ForEach(Enlist);
         ANotifications.OnAttackMeTroopChanged();
     }
