@@ -113,7 +113,9 @@ internal static class PlayerState
     /// Whether each piece of the commander's equipment is worn, the gems set in each mech piece in the backpack, the commander's
     /// skills with the points spent in each tree and those left, the guides and lessons seen, the running chapter with its tasks
     /// whose rewards were claimed, the day's boxes of daily tasks opened, the days signed in each sign-in and whether today's
-    /// is, the battlefield's team and whether its sign-up awaits the player, and the VIP points and whether VIP time runs.
+    /// is, the battlefield's team and whether its sign-up awaits the player, the VIP points and whether VIP time runs, and which
+    /// of the shield, the gathering, troop limit, attack and defence buffs run, and the city's skins owned, with their levels,
+    /// and the one in use.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -135,6 +137,8 @@ internal static class PlayerState
                 SignIn(kind, signIns.Signed.GetValueOrDefault(kind), signIns.LastDay.GetValueOrDefault(kind) == today)),
             Battlefield(player.Realm.State<BattlefieldBook>().TeamOf(player.Id)?.Id, BattlefieldActivity.AwaitsSignUp(player)),
             Vip(player.State<VipState>().Points, player.ActiveVip() is not null),
+            Buffs(Flagged.Where(player.HasBuff)),
+            .. Skins(player.State<SkinState>().InUse, player.State<SkinState>().Owned.Select(skin => (skin.Id, skin.Level))),
         ];
     }
 
@@ -159,6 +163,9 @@ internal static class PlayerState
             Battlefield(BFCrossServerController.Instance.myGroup?.groupId,
                 ViewHUDLogic.crossServerWaring_HUD_Tip.redhintCount > 0),
             Vip(vipInfo.exp, vipInfo.state == VipInfo.Active),
+            Buffs(Flagged.Where((_, flag) =>
+                new[] { isGatheringBuffOn, isInProtectionBuffOn, isTroopsLimitBuffOn, isAttackBuffOn, isDefenseBuffOn }[flag])),
+            .. Skins(BaseSkinManager.Instance.CurrentId, BaseSkinManager.Instance.DataSource.Select(skin => (skin.id, skin.level))),
         ];
     }
 
@@ -184,6 +191,14 @@ internal static class PlayerState
 
     private static string Battlefield(long? team, bool awaitsSignUp) =>
         $"battlefield team {team?.ToString(CultureInfo.InvariantCulture) ?? "none"}, sign-up {(awaitsSignUp ? "awaits" : "not awaited")}";
+
+    /// <summary>The timed buffs that the client keeps a flag of, in the order of those flags.</summary>
+    private static readonly string[] Flagged = ["RESOURCE_COLLECTION", "WAR_PROTECT", "TROOPS_LIMIT", "ATK_ADD", "DEF_ADD"];
+
+    private static IEnumerable<string> Skins(string inUse, IEnumerable<(string Id, int Level)> owned) =>
+        [$"skin in use {inUse}", .. owned.Select(skin => $"skin {skin.Id} level {skin.Level}")];
+
+    private static string Buffs(IEnumerable<string> running) => $"buffs running: {string.Join(' ', running)}";
 
     private static string Vip(int points, bool running) => $"vip points {points}, time {(running ? "running" : "out")}";
 
