@@ -152,7 +152,8 @@ internal static class BrokenLines
     /// Starts the killed game again on what it left on disk: the server must come back with what it held at the kill, before
     /// any of its timers runs on, and the client, logged in, must know what the server holds and keep the mail and the lines
     /// of its chat groups that it had, which the server sends only once. The client keeps them for each world a role plays in,
-    /// so those of a role that had just moved to another are not looked for.
+    /// so those of a role that had just moved to another world, or whose account the server had just changed for another
+    /// (the next start then plays that one), are not looked for.
     /// </summary>
     public static void StartAgain(GamePilot killed)
     {
@@ -164,7 +165,7 @@ internal static class BrokenLines
             Assert.Equal(held, again.Server.Run(realm => PlayerState.OnServer(realm.FindPlayer(id)!)));
             again.WaitForGame();
             Check(again);
-            if (ANetManager.GameServerInstanceID == world)
+            if ((userInfo.tavId, ANetManager.GameServerInstanceID) == (id, world))
                 Assert.Empty(kept.Except(KeptOnce()));
         }, entered: false);
     }
