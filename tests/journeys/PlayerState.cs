@@ -114,8 +114,9 @@ internal static class PlayerState
     /// skills with the points spent in each tree and those left, the guides and lessons seen, the running chapter with its tasks
     /// whose rewards were claimed, the day's boxes of daily tasks opened, the days signed in each sign-in and whether today's
     /// is, the battlefield's team and whether its sign-up awaits the player, the VIP points and whether VIP time runs, and which
-    /// of the shield, the gathering, troop limit, attack and defence buffs run, and the city's skins owned, with their levels,
-    /// and the one in use.
+    /// of the shield, the gathering, troop limit, attack and defence buffs run, the city's skins owned, with their levels, and
+    /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself) and the players
+    /// blocked.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -139,6 +140,8 @@ internal static class PlayerState
             Vip(player.State<VipState>().Points, player.ActiveVip() is not null),
             Buffs(Flagged.Where(player.HasBuff)),
             .. Skins(player.State<SkinState>().InUse, player.State<SkinState>().Owned.Select(skin => (skin.Id, skin.Level))),
+            .. Bookmarks(player.State<Vorlund.LocalServer.Bookmarks>().Entries.Select(mark => (mark.Position, mark.Kind, mark.Name))),
+            .. player.State<BlockList>().Ids.Select(Blocked),
         ];
     }
 
@@ -166,6 +169,9 @@ internal static class PlayerState
             Buffs(Flagged.Where((_, flag) =>
                 new[] { isGatheringBuffOn, isInProtectionBuffOn, isTroopsLimitBuffOn, isAttackBuffOn, isDefenseBuffOn }[flag])),
             .. Skins(BaseSkinManager.Instance.CurrentId, BaseSkinManager.Instance.DataSource.Select(skin => (skin.id, skin.level))),
+            .. Bookmarks(FavoriteCoordinate.favoriteCoordinateDic.Values.Where(mark => mark.type != CoordinateType.OWNER)
+                .Select(mark => (mark.position, (int)mark.type, mark.name))),
+            .. blackList.Select(blocked => Blocked(blocked.id)),
         ];
     }
 
@@ -194,6 +200,11 @@ internal static class PlayerState
 
     /// <summary>The timed buffs that the client keeps a flag of, in the order of those flags.</summary>
     private static readonly string[] Flagged = ["RESOURCE_COLLECTION", "WAR_PROTECT", "TROOPS_LIMIT", "ATK_ADD", "DEF_ADD"];
+
+    private static IEnumerable<string> Bookmarks(IEnumerable<(int Position, int Kind, string Name)> marks) =>
+        marks.Select(mark => $"bookmark {mark.Position} kind {mark.Kind} {mark.Name}");
+
+    private static string Blocked(long id) => $"blocked {id}";
 
     private static IEnumerable<string> Skins(string inUse, IEnumerable<(string Id, int Level)> owned) =>
         [$"skin in use {inUse}", .. owned.Select(skin => $"skin {skin.Id} level {skin.Level}")];
