@@ -15,7 +15,7 @@ public sealed class CityBrokenLineJourneys
 
     private static Type[] Classes =>
     [
-        typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys),
+        typeof(MechJourneys), typeof(MechCentreJourneys), typeof(MechDutyJourneys), typeof(MechEquipmentJourneys), typeof(MechHoldJourneys),
         typeof(TaskJourneys), typeof(TaskGuideJourneys),
         typeof(TutorialJourneys), typeof(GuideJourneys), typeof(CityLessonJourneys), typeof(WorldLessonJourneys),
         typeof(LessonRowJourneys), typeof(RadarLessonJourneys),
