@@ -275,6 +275,23 @@ public sealed class ConstructionJourneys
         Assert.Equal(level, pilot.Find("build_level").Require<Label>().Text);
     }
 
+    [Fact]
+    public void TheLevelUpDialogUnderTheResourceItemsGoesQuietlyWhenTheLineBreaks()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.TapBuilding("CityCenter");
+        pilot.Open("resPropsMain");
+        pilot.Open(LevelUp);
+
+        // The way back to the login forgets the city before the dialogs go, and the items' dialog, which goes first, refreshes
+        // the level-up dialog as it goes.
+        pilot.Reconnect();
+
+        Assert.False(pilot.IsShown(LevelUp));
+        OpenLevelUp(pilot, "CityCenter");
+        Assert.NotEmpty(ViewLevelUpListAdapter.instance!.index);
+    }
+
     private static void OpenLevelUp(GamePilot pilot, string kind)
     {
         pilot.TapBuilding(kind);

@@ -63,6 +63,9 @@ public sealed class ViewResPropsMainLogic : UIViewDataBind
         ANotifications.onItemChange -= refreshItemList;
         ANotifications.onGoldChange -= refreshItemList;
         ANotifications.onResouceChange -= PlayDIagitEffect;
+        // On the way back to the login the city is forgotten before the dialogs go: the ones below have nothing left to show.
+        if (Global.isLoginGame)
+            return;
         ViewLevelUpLogic.instance.Live()?.RefreshView();
         WorldAllianceWareHouseAccessView.Open?.Init();
     }
