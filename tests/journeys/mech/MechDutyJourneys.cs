@@ -114,6 +114,34 @@ public class MechDutyJourneys
     }
 
     /// <summary>
+    /// A push of the mechs replaces their records: the march goes on with the seated mech's new one, so the seat shows what
+    /// the repair left, and a second repair from it has nothing to ask for.
+    /// </summary>
+    [Fact]
+    public void TheMarchsSeatFollowsTheMechThatARepairFromItHasMended()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Mechs().Single(mech => mech.Kind == "mech_warden").Damage = 1000;
+            player.PushMechs();
+        });
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        var screen = TeamExpitionView.instance!;
+        Assert.Equal("mech_warden", screen.TheExpeditionRobot?.robotId);
+        pilot.Tap("seatRepair");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
+        pilot.Settle();
+
+        Assert.Same(Warden, screen.TheExpeditionRobot);
+        Assert.Equal((1f, 1), (Warden.robotHpPercent, Warden.robotTempExpedition));
+        Assert.False(pilot.Has("seatRepair"));
+        Assert.True(pilot.Find("seatMech").ActiveInHierarchy);
+    }
+
+    /// <summary>
     /// The set-up fills a field's march with carriers beside the mech's load, and the server counts the mech's load as well:
     /// it left out the mech, so the troops stood on the field for what they alone could carry and left the rest there.
     /// </summary>

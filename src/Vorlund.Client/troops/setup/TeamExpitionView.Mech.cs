@@ -116,7 +116,29 @@ public sealed partial class TeamExpitionView
         ACustomExpression.DoModule("mechRepairConfirmView");
     }
 
-    private void ListenToMechPicker() => Mechs.RobotSelectCall.RegistUpdateDataCall(nameof(TeamExpitionView), RobotRefresh);
+    /// <summary>
+    /// A push of the mechs replaces their records: the seat goes on with the new one of its mech, so that it shows, repairs
+    /// and asks about what the server now holds.
+    /// </summary>
+    private void FollowSeatedMech()
+    {
+        if (TheExpeditionRobot is { } seated && Mechs.RobotDic.GetValueOrDefault(seated.robotId) is { } fresh && fresh != seated)
+        {
+            seated.robotTempExpedition = seated.robotTempSelectIndex = 0;
+            RobotInit(fresh);
+            RefreshCapAndWeight();
+        }
+    }
 
-    private void ForgetMechPicker() => Mechs.RobotSelectCall.UnRegistUpdateDataCall(nameof(TeamExpitionView));
+    private void ListenToMechPicker()
+    {
+        Mechs.RobotSelectCall.RegistUpdateDataCall(nameof(TeamExpitionView), RobotRefresh);
+        Mechs.DataUpdateCall.RegistUpdateDataCall(nameof(TeamExpitionView), _ => FollowSeatedMech());
+    }
+
+    private void ForgetMechPicker()
+    {
+        Mechs.RobotSelectCall.UnRegistUpdateDataCall(nameof(TeamExpitionView));
+        Mechs.DataUpdateCall.UnRegistUpdateDataCall(nameof(TeamExpitionView));
+    }
 }
