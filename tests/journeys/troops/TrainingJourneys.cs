@@ -130,9 +130,7 @@ public sealed class TrainingJourneys
     public void AVeteranResetsATreeUnlocksAUnitAndPromotesToIt()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.OpenBuilding(Barracks, "Unit tree", "soldieerSkill_view");
-        pilot.Tap("resetWithItem");
-        pilot.Tap("btn_ok");
+        ResetBarracksTree(pilot);
         Assert.Equal(["rifleman"], soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
         pilot.Tap("vertex_rocketFlight/cell_btn");
         Assert.False(pilot.Has("btn_lock"));
@@ -181,6 +179,41 @@ public sealed class TrainingJourneys
         pilot.Back();
         PayShownPrice(pilot, "btn_speedup_gold", "prize_btn_accelerate");
         Assert.Equal((riflemen - 1000, gunners + 1000), (Count("rifleman"), Count("gunner")));
+    }
+
+    /// <summary>The speed-up dialog of a promotion, opened through the flag's troops, finishes it for gold.</summary>
+    [Fact]
+    public void ThePromotionsSpeedUpDialogFinishesItForGold()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        ResetBarracksTree(pilot);
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Tap("btn_lock");
+        pilot.Back();
+        var (riflemen, gunners) = (Count("rifleman"), Count("gunner"));
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/btn_forceCell1");
+        pilot.Tap("btn_promoted");
+        pilot.Type("training_num", "100");
+        pilot.Tap("btn_training");
+        Assert.Equal(100, Count("rifleman", ArmyState.upgrading));
+
+        pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
+        pilot.Tap("Minor_0_0/Panel_upgrade1");
+        pilot.Tap("btn_speedup_tool");
+        var gold = userInfo.money;
+        pilot.Tap(ViewAccelerateWithPropsLogic.instance!["btn_use"].Node);
+        Assert.Equal((riflemen - 100, gunners + 100), (Count("rifleman"), Count("gunner")));
+        Assert.True(userInfo.money < gold);
+        Assert.False(pilot.IsShown(ViewAccelerateWithPropsLogic.DialogName));
+    }
+
+    /// <summary>Leaves the barracks' tree with its first unit alone unlocked, and the points to spend.</summary>
+    private static void ResetBarracksTree(GamePilot pilot)
+    {
+        pilot.OpenBuilding(Barracks, "Unit tree", "soldieerSkill_view");
+        pilot.Tap("resetWithItem");
+        pilot.Tap("btn_ok");
     }
 
     [Fact]

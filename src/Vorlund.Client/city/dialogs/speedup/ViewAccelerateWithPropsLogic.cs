@@ -146,5 +146,20 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
             Close();
     }
 
-    private void Finish() => BuildMsg.SendAccelerateMessage(currentDatabaseId, IsFree());
+    /// <summary>
+    /// Over the promotion dialog the time bought is the promotion's, which runs at the troops' own building: it goes through
+    /// the promotion's request, as its items do, and not as a finish of the building that the dialog was opened for. The
+    /// dialog then goes back to the promotion, which shows the outcome.
+    /// </summary>
+    private void Finish()
+    {
+        if (!ViewSoldierOperationLogic.instance.Exists())
+        {
+            BuildMsg.SendAccelerateMessage(currentDatabaseId, IsFree());
+            return;
+        }
+
+        ViewSoldierOperationLogic.SoldierUpgradeSpeedUpUseGold();
+        Close();
+    }
 }
