@@ -196,6 +196,45 @@ public sealed class PilotTests : IDisposable
         Assert.InRange((Clock.UtcNow - before).TotalSeconds, 110, 115);
     }
 
+    /// <summary>
+    /// A guide's hole that has lain for some seconds where a tap through it reaches no control fails the random player's
+    /// step, as one over its own panels does; one over a button does not.
+    /// </summary>
+    [Fact]
+    public void AGuidesHoleThatAPlayerCannotTapThroughFailsOnceItHasLainThereAWhile()
+    {
+        var popup = OpenPopup("""<Button name="go" literal="Go"/><Image name="picture" size="300 120" pos="0 -250"/>""");
+        pilot.Settle();
+        var (button, picture) = (popup.Node.FindDescendant("go")!, popup.Node.FindDescendant("picture")!);
+        // The last hole is moved off its place in the mask, over the mask's top panel.
+        foreach (var (over, shift, finding) in new (Node, float, string?)[]
+        {
+            (button, 0, null), (picture, 0, "which takes no taps"), (button, 400, "the mask's own top"),
+        })
+        {
+            var mask = GuideMask.SetRectCenter(over.WorldRect.Center, over.Size, null, GuideMask.NoVignette, isPassEvent: false);
+            mask.eventArea.Position += new Vector3(0, shift, 0);
+            try
+            {
+                var failure = Record.Exception(() =>
+                {
+                    for (var step = 0; step < 5; step++)
+                    {
+                        pilot.ExpectHoleOverAControl();
+                        pilot.Run(1);
+                    }
+                });
+                Assert.True(finding is null ? failure is null : failure is PilotException && failure.Message.Contains(finding),
+                    $"Expected {finding ?? "no finding"}, got {failure}");
+            }
+            finally
+            {
+                mask.Node.Destroy();
+                pilot.Run(0.1);
+            }
+        }
+    }
+
     private Dialog OpenPopup(string content) => Open($"""<Popup dialogName="faulty" view="UIEmptyDataBind">{content}</Popup>""");
 
     private Dialog Open(string markup)

@@ -39,6 +39,7 @@ internal sealed partial class RandomRun(GamePilot pilot, int seed, TextWriter? w
             move.Make();
             written?.WriteLine($"{number} {pilot.Frames} {AUIManager.GetTopDialog()?.TemplateName} {move.Description}");
             pilot.ExpectResponsive();
+            pilot.ExpectHoleOverAControl();
             pilot.ExpectLoadableRealm();
             dialogs.UnionWith(AUIManager.GetOpenedActivedDialog().Select(dialog => dialog.TemplateName));
             failedInARow = 0;
