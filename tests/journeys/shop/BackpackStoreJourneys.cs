@@ -18,6 +18,10 @@ public sealed class BackpackStoreJourneys
         var page = ViewBackpackShopAdapter.instance!;
         Assert.Equal(BackpackShopCategory.HotSell, page.Category);
         Assert.NotEmpty(BackpackShopController.GetBackpackShopItemsWithCategory(BackpackShopCategory.HotSell));
+        // Each goods' description stands whole, on two lines where it is long: on one, a building speed-up's was cut short.
+        var descriptions = Cells(page).Select(cell => cell.normalPanel).Where(panel => panel.Node.Active).Select(panel => panel.desc!).ToList();
+        Assert.Contains(descriptions, desc => desc.Lines.Count == 2);
+        Assert.All(descriptions, desc => Assert.True(desc.Lines[^1].End == desc.Text.Length, $"\"{desc.Text}\" is shortened."));
 
         // A normal goods: two hour-long speed-ups at 130 gold each, and the tip that names them.
         var (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"));
