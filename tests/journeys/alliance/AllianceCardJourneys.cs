@@ -72,6 +72,22 @@ public sealed class AllianceCardJourneys
     }
 
     [Fact]
+    public void Contacting_the_leader_before_the_members_have_come_asks_for_no_conversation()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceListView");
+        pilot.Tap("btn_alliance");
+        pilot.Wait("allianceInfoCheckView");
+
+        // As in the moment before the member list comes: the card knows no leader yet.
+        searchedUnion.lookMemberInfoList.Clear();
+        pilot.Tap("btn_contactLeader");
+        Assert.False(pilot.IsShown("generalTips"));
+        Assert.False(pilot.IsShown(AChatManager.GroupDialog));
+    }
+
+    [Fact]
     public void A_letter_recommends_an_open_alliance_whose_join_button_joins_once()
     {
         using var pilot = GamePilot.Start("new");

@@ -54,6 +54,10 @@ public sealed partial class AChatManager
     /// <summary>Opens the conversation with the chosen partner, or makes one.</summary>
     public static void SendMailToPartner()
     {
+        // A card whose members have not come yet names nobody, and no one opens a conversation with themselves.
+        if (currentPredictiveChatPartner == 0 || currentPredictiveChatPartner == PlayerId)
+            return;
+
         isCreatGroup = true;
         var found = chatGroup.groupsInfo.Values.FirstOrDefault(group =>
             group.groupName == currentPredictiveChatPartnerName && group.groupMembers.ContainsKey(currentPredictiveChatPartner));

@@ -15,6 +15,9 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
     public Node myFlagParticle = null!;
     private Button? contactLeader;
 
+    /// <summary>Whether the member list that this card asked for has come.</summary>
+    private bool hasMembers;
+
     public static ViewUnionInfoLogic? Instance => instance.Live();
 
     private static UserInfo User => ANetModulesDataAtlas.userInfo;
@@ -122,11 +125,17 @@ public sealed class ViewUnionInfoLogic : UIViewDataBind
         UnionInfo.SendGetUnionMemberList(Shown.unionId);
     }
 
-    private void OnSearchResultReceived() => RefreshDataBind();
-
-    private static void ContactLeader()
+    private void OnSearchResultReceived()
     {
-        var leader = UnionInfo.searchedUnion.lookMemberInfoList.LastOrDefault(member => member.IsLeader) ?? new UnionMemberInfo();
+        hasMembers = true;
+        RefreshDataBind();
+    }
+
+    /// <summary>The leader of the member list that this card asked for: until it comes, the list is another alliance's.</summary>
+    private void ContactLeader()
+    {
+        var leader = (hasMembers ? UnionInfo.searchedUnion.lookMemberInfoList.LastOrDefault(member => member.IsLeader) : null)
+            ?? new UnionMemberInfo();
         ANetModulesDataAtlas.selectedTavID = leader.tavId;
         AChatManager.currentPredictiveChatPartner = leader.tavId;
         AChatManager.currentPredictiveChatPartnerName = leader.name;
