@@ -21,8 +21,7 @@ public sealed partial class ExchangeController
     private static void GetExchangeShopInfoHandler(NetStream stream)
     {
         ADebug.Log(nameof(GetExchangeShopInfoHandler));
-        isSpecialSaleItemMapperNeedRefresh = true;
-        stream.ReadEach<GoldExchangeTabInfo>(tab => Instance.goldExchangeMapper[tab.tabType] = tab);
+        Instance.ReadGoods(stream);
     }
 
     [Net(MOUDLE, DOEVNET, EXCHANGE_SHOP_INFO)]
@@ -53,7 +52,25 @@ public sealed partial class ExchangeController
     private static void GetChargeCardInfoHandler(NetStream stream)
     {
         ADebug.Log(nameof(GetChargeCardInfoHandler));
-        stream.ReadEach<ChargeCardInfo>(card => Instance.chargeCards[card.cardType] = card);
+        Instance.ReadCards(stream);
+    }
+
+    /// <summary>
+    /// Takes in the tabs of a push of goods once all of them are read: a push that breaks off, or holds a malformed record,
+    /// changes no tab.
+    /// </summary>
+    internal void ReadGoods(NetStream stream)
+    {
+        foreach (var tab in stream.ReadAll(entry => entry.Read<GoldExchangeTabInfo>()))
+            goldExchangeMapper[tab.tabType] = tab;
+        isSpecialSaleItemMapperNeedRefresh = true;
+    }
+
+    /// <summary>Takes in the states of the cards once all of them are read.</summary>
+    internal void ReadCards(NetStream stream)
+    {
+        foreach (var card in stream.ReadAll(entry => entry.Read<ChargeCardInfo>()))
+            chargeCards[card.cardType] = card;
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_WEEK_DATA)]

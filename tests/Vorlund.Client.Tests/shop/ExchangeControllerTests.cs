@@ -1,0 +1,49 @@
+using Vorlund.Client.Shops;
+
+namespace Vorlund.Client.Tests;
+
+public class ExchangeControllerTests : GameTest
+{
+    // A gold pack: the fields of every goods record, the gold pack's own, and the count bought.
+    private static object[] GoldPack(string id, params (string Item, int Count)[] contents) =>
+    [
+        id, "money_" + id, 0, 0, "name_" + id, "icon", -1, "9.99", "4.99", "${0}", "0", 1, 500,
+        contents.Length, contents.Select(entry => new object[] { entry.Item, entry.Count }).ToArray(),
+        0, (byte)1, 100, 2, 0,
+    ];
+
+    private static object[] MoneyTab(params object[][] goods) => [(int)ShopTabType.MONEY, goods.Length, goods];
+
+    [Fact]
+    public void APushOfGoodsThatBreaksOffOrHoldsAMalformedRecordChangesNoTab()
+    {
+        var shop = ExchangeController.Instance;
+        shop.ReadGoods(Wire.Of(1, MoneyTab(GoldPack("old", ("speedup", 2)))));
+        Assert.Equal("old", Assert.Single(shop.GoldExchangeListWithTabType(ShopTabType.MONEY)!).id);
+
+        // The first tab is whole; the second repeats an item in one record, which no record may do.
+        var malformed = Wire.Of(2, MoneyTab(GoldPack("new")), MoneyTab(GoldPack("bad", ("speedup", 1), ("speedup", 3))));
+        Assert.ThrowsAny<ArgumentException>(() => shop.ReadGoods(malformed));
+        var cutOff = Wire.Of(2, MoneyTab(GoldPack("new")), MoneyTab(GoldPack("late"))).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => shop.ReadGoods(new NetStream(cutOff[..^40])));
+        Assert.Equal("old", Assert.Single(shop.GoldExchangeListWithTabType(ShopTabType.MONEY)!).id);
+
+        shop.ReadGoods(Wire.Of(1, MoneyTab(GoldPack("new", ("b", 1), ("a", 2)))));
+        var goods = Assert.Single(shop.GoldExchangeListWithTabType(ShopTabType.MONEY)!);
+        Assert.Equal(("new", true, 100, 2), (goods.id, goods.isFirstCharge, goods.extraGold, goods.goldRate));
+        Assert.Equal(["b", "a"], goods.itemMapper.Keys);
+    }
+
+    [Fact]
+    public void APushOfCardsThatBreaksOffChangesNoCard()
+    {
+        var shop = ExchangeController.Instance;
+        object[] Card(string type, int days) => ["banner", type, 30, days, 0, 100, 1, "desc"];
+        shop.ReadCards(Wire.Of(1, Card(ExchangeController.MONTH_CARD_TYPE, 5)));
+
+        var cutOff = Wire.Of(2, Card(ExchangeController.MONTH_CARD_TYPE, 4), Card(ExchangeController.WEEK_CARD_TYPE, 7)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => shop.ReadCards(new NetStream(cutOff[..^8])));
+        Assert.Equal(5, shop.chargeCards[ExchangeController.MONTH_CARD_TYPE].days);
+        Assert.False(shop.chargeCards.ContainsKey(ExchangeController.WEEK_CARD_TYPE));
+    }
+}
