@@ -28,4 +28,23 @@ public class BackpackStoreTests : UITest
         Assert.Equal(BackpackShopPrices.Affordable, BackpackShopPrices.PriceColor(100, gold: 100));
         Assert.Equal(BackpackShopPrices.Unaffordable, BackpackShopPrices.PriceColor(100, gold: 99));
     }
+
+    [Fact]
+    public void APushOfDiscountsThatBreaksOffLeavesTheShelvesAsTheyWere()
+    {
+        object[] Discounts(params string[] ids) =>
+        [
+            "discount", 0L, 86_400L, 0L, 1, ids.Length,
+            ids.Select(id => new object[] { (byte)BackpackShopCategory.Resources, id, 3, 5, 80 }).ToArray(),
+        ];
+        List<string> Shelf() => [.. BackpackShopController.GetBackpackShopDiscountItemsWithCategory(BackpackShopCategory.Resources)
+            .Select(goods => goods.id)];
+
+        ViewBackpackLogic.BackpackDiscountItemData(Wire.Of(Discounts("a", "b")));
+        Assert.Equal(["a", "b"], Shelf());
+
+        var cutOff = Wire.Of(Discounts("c", "d")).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => ViewBackpackLogic.BackpackDiscountItemData(new NetStream(cutOff[..^6])));
+        Assert.Equal(["a", "b"], Shelf());
+    }
 }

@@ -75,12 +75,15 @@ public sealed partial class ViewBackpackLogic
     public static void BackpackDiscountItemData(NetStream stream)
     {
         var period = stream.Read<BuildingTimer>();
-        GameTimerManager.Add("BackpackDiscountRefreshTime", period, GameTimerType.BackpackDiscountTimer);
         var isFullList = stream.ReadInt32() == FullList;
+        // Every discount is read before the shelves change, so that a push that breaks off leaves them as they were.
+        var discounts = stream.ReadAll(entry =>
+            ((BackpackShopCategory)entry.ReadByte(), new GoldShopInfo().ReadFromNet(entry, isDiscount: true)));
+        GameTimerManager.Add("BackpackDiscountRefreshTime", period, GameTimerType.BackpackDiscountTimer);
         if (isFullList)
             BackpackShopController.backpackDiscountCategoryMapper.Clear();
-
-        stream.ReadEach(() => ReadDiscount(stream, isFullList));
+        foreach (var (category, goods) in discounts)
+            TakeDiscount(category, goods, isFullList);
         if (isFullList)
             MarkUnread(period.start);
     }
@@ -117,10 +120,8 @@ public sealed partial class ViewBackpackLogic
         }
     }
 
-    private static void ReadDiscount(NetStream stream, bool isFullList)
+    private static void TakeDiscount(BackpackShopCategory category, GoldShopInfo goods, bool isFullList)
     {
-        var category = (BackpackShopCategory)stream.ReadByte();
-        var goods = new GoldShopInfo().ReadFromNet(stream, isDiscount: true);
         BackpackShopController.backpackDiscountCategoryMapper.TryAdd(category, []);
         var listed = BackpackShopController.backpackDiscountCategoryMapper[category];
         if (isFullList)
