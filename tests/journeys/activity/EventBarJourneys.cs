@@ -36,6 +36,10 @@ public sealed class EventBarJourneys
         pilot.Tap("gotoBtn");
         pilot.WaitForWorld();
         Assert.False(pilot.IsShown(GoldMineOccupy.DialogName));
+        // The bar names the contest whole: beside a wide button, its state was cut short with an ellipsis.
+        pilot.Tap("btn_goldMine");
+        var state = pilot.Find("goldMineBar/stateName").Require<Label>();
+        Assert.Equal(("The mines are contested", state.Text.Length), (state.Text, state.Lines[^1].End));
 
         pilot.Advance(2 * Hour);
         Assert.Equal(GoldMineActivityState.end, GoldMineActivityInfo.Info.goldFieldState);
