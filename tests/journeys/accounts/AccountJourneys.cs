@@ -32,8 +32,10 @@ public class AccountJourneys
         pilot.Type("certification_mobilephone_InputField2", "0000");
         pilot.Tap("button2");
         Assert.Contains("not right", pilot.Text("generalTips"));
+        // Enter in the code's field sends it, as the button does.
         pilot.Type("certification_mobilephone_InputField2", code);
-        pilot.Tap("button2");
+        pilot.Tap("certification_mobilephone_InputField2");
+        pilot.PressKey("Enter");
         Assert.Contains("5550100", pilot.Text("type2"));
         Assert.Equal("5550100", pilot.Find("mobilephone_type2_input box1_text").Require<Label>().LaidOut.Text);
         pilot.Run(3);
@@ -285,7 +287,8 @@ public class AccountJourneys
         pilot.Tap("surBindBtn");
         Assert.Contains("not right", pilot.Text("generalTips"));
         pilot.Type("codeInput", code);
-        pilot.Tap("surBindBtn");
+        pilot.Tap("codeInput");
+        pilot.PressKey("Enter");
     }
 
     private static void EnterCode(GamePilot pilot, string code)

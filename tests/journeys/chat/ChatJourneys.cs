@@ -304,8 +304,10 @@ public sealed class ChatJourneys
         pilot.Tap("alliance_list/2/toggle_selected");
         Assert.Equal(2, ViewAddMemberLogic.NewGroupMembersId.Count);
         pilot.Tap("toggle_search");
+        // Enter in the search field finds, as the button does.
         pilot.Type("search_input", "Esk");
-        pilot.Tap("text:Find");
+        pilot.Tap("search_input");
+        pilot.PressKey("Enter");
         Assert.Equal("Eskil", Assert.Single(ViewSearchListAdapter.searchResults).name);
         pilot.Tap("btn_ok");
         var group = Assert.Single(chatGroup.groupsInfo.Values);
