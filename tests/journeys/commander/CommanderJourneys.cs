@@ -96,6 +96,34 @@ public sealed class CommanderJourneys
     }
 
     [Fact]
+    public void GoldBoughtForAPortraitMakesItsPriceReadAsPayable()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.Pay(Goods.Gold, player.Owned(Goods.Gold)));
+        OpenOwnProfile(pilot);
+        pilot.Tap("btn_changeHead");
+        pilot.Wait("heroInfo_changeHeadView");
+        var priced = ADataAtlasManager.GetRows<Heroicon>().First(row => row.price > 0 && row.id != $"{userInfo.iconId}");
+        TapPortrait(pilot, priced.id);
+        var price = pilot.Find("prize_num").Require<Label>();
+        Assert.Equal(Color.FromBytes(167, 67, 67), price.Color);
+
+        // Short of gold, the player goes to the shop, buys some and comes back to the portraits.
+        pilot.Tap("btn_ChangingImage");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_ok");
+        pilot.Wait(ExchangeShopView.DialogName);
+        pilot.Tap("tab_gold");
+        pilot.Tap("gold_btn");
+        pilot.AnswerYes();
+        pilot.Back();
+        Assert.True(Gold >= priced.price);
+        Assert.Equal(Theme.Color("text"), price.Color);
+    }
+
+    [Fact]
     public void ANeighboursProfileOpensFromTheirCity()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -50,8 +50,23 @@ public sealed class ViewChangeHeadLogic : UIViewDataBind
         AUILogic.cost = price;
         this["panel_free"].SetActive(price == 0);
         this["panel_buy"].SetActive(price != 0);
+        ShowPrice(this["prize_num"], price);
+    }
+
+    /// <summary>
+    /// The price of the portrait chosen follows the gold: the shop refreshes it after a purchase, which may make the portrait
+    /// affordable while this dialog waits beneath.
+    /// </summary>
+    protected override void Bind(DataBind element)
+    {
+        if (element.key == "prize_num")
+            ShowPrice(element, GetPrice(ViewChangeHeadListAdapter.selectIconId));
+    }
+
+    private static void ShowPrice(DataBind element, int price)
+    {
         if (price >= 1)
-            AUILogic.ShowPrice(this["prize_num"].Text, price, Theme.Color("text"));
+            AUILogic.ShowPrice(element.Text, price, Theme.Color("text"));
     }
 
     protected override void StartBegin() => instance = this;
