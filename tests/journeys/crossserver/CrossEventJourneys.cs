@@ -21,6 +21,8 @@ public sealed class CrossEventJourneys
         Assert.Equal("5", pilot.Text("crossEntranceTipBtn/redHintText"));
         Assert.Equal($"{Realm.ServerName}(rising)", pilot.Text("crossEntranceTipBtn/nameText"));
         Assert.False(CrossServerManager.Instance.IsActiveCross);
+        // The countdown stands on one line: in a narrower column it broke after the days.
+        Assert.Single(pilot.Find("crossEntranceTipBtn/timeText").Require<Label>().Lines);
 
         pilot.Tap("crossEntranceTipBtn/entranceIcon");
         pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
