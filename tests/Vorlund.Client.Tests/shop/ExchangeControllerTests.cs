@@ -4,13 +4,15 @@ namespace Vorlund.Client.Tests;
 
 public class ExchangeControllerTests : GameTest
 {
-    // A gold pack: the fields of every goods record, the gold pack's own, and the count bought.
-    private static object[] GoldPack(string id, params (string Item, int Count)[] contents) =>
+    // The fields of every goods record, which is all that goods read outside a tab carry.
+    private static object[] Goods(string id, params (string Item, int Count)[] contents) =>
     [
         id, "money_" + id, 0, 0, "name_" + id, "icon", -1, "9.99", "4.99", "${0}", "0", 1, 500,
-        contents.Length, contents.Select(entry => new object[] { entry.Item, entry.Count }).ToArray(),
-        0, (byte)1, 100, 2, 0,
+        contents.Length, contents.Select(entry => new object[] { entry.Item, entry.Count }).ToArray(), 0,
     ];
+
+    // A gold pack: the fields of every goods record, the gold pack's own, and the count bought.
+    private static object[] GoldPack(string id, params (string Item, int Count)[] contents) => [Goods(id, contents), (byte)1, 100, 2, 0];
 
     private static object[] MoneyTab(params object[][] goods) => [(int)ShopTabType.MONEY, goods.Length, goods];
 
@@ -46,4 +48,30 @@ public class ExchangeControllerTests : GameTest
         Assert.Equal(5, shop.chargeCards[ExchangeController.MONTH_CARD_TYPE].days);
         Assert.False(shop.chargeCards.ContainsKey(ExchangeController.WEEK_CARD_TYPE));
     }
+
+    [Fact]
+    public void APushOfCouponsThatBreaksOffLeavesTheBalanceOffersAndMarkAsTheyWere()
+    {
+        var coupons = ExchangeController.Instance.chargeCouponInfo;
+        object[] Offer(CouponState state, int type) => state switch
+        {
+            CouponState.RECEIVED => [(int)state, 500, "${0}", type, 1_700_000_000_000L],
+            CouponState.UNVALID => [(int)state, 500, "${0}", type, Goods("offer" + type)],
+            _ => [(int)state, 500, "${0}", type],
+        };
+        coupons.ReadFromNet(Wire.Of(500, Offer(CouponState.VALID, 1), Offer(CouponState.RECEIVED, 2)));
+        coupons.ReadFromNet(Wire.Of(500, Offer(CouponState.VALID, 1), Offer(CouponState.RECEIVED, 2)));
+
+        var cutOff = Wire.Of(1500, Offer(CouponState.RECEIVED, 1), Offer(CouponState.UNVALID, 2)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => coupons.ReadFromNet(new NetStream(cutOff[..^10])));
+        Assert.Equal((500, CouponState.VALID, CouponState.RECEIVED),
+            (coupons.couponCount, coupons.sliverCoupon.couponState, coupons.diamondCoupon.couponState));
+        Assert.False(coupons.GetRedHintState());
+
+        coupons.ReadFromNet(new NetStream(cutOff));
+        Assert.Equal((1500, CouponState.RECEIVED, "offer2"),
+            (coupons.couponCount, coupons.sliverCoupon.couponState, coupons.diamondCoupon.couponItem?.id));
+        Assert.True(coupons.GetRedHintState());
+    }
 }
+

@@ -7,8 +7,8 @@ public sealed class ChargeCouponInfo : INetRecord
 
     /// <summary>In hundredths of the currency; -1 until the server has sent it.</summary>
     public int couponCount = -1;
-    public readonly InnerCouponInfo sliverCoupon = new();
-    public readonly InnerCouponInfo diamondCoupon = new();
+    public InnerCouponInfo sliverCoupon = new();
+    public InnerCouponInfo diamondCoupon = new();
 
     private bool isFirstReceived = true;
 
@@ -21,14 +21,16 @@ public sealed class ChargeCouponInfo : INetRecord
 
     private static string RedHintKey => $"{ANetModulesDataAtlas.userInfo.tavId}{COUPON_RED_HINT}";
 
+    /// <summary>Reads the whole push before it takes the balance and the offers, so that one that breaks off changes nothing.</summary>
     public void ReadFromNet(NetStream stream)
     {
+        var balance = stream.ReadInt32();
+        var (silver, diamond) = (stream.Read<InnerCouponInfo>(), stream.Read<InnerCouponInfo>());
         var oldCouponCount = couponCount;
-        couponCount = stream.ReadInt32();
+        couponCount = balance;
         if (!isFirstReceived)
             SaveRedHintState(couponCount > oldCouponCount);
-        sliverCoupon.ReadFromNet(stream);
-        diamondCoupon.ReadFromNet(stream);
+        (sliverCoupon, diamondCoupon) = (silver, diamond);
         isFirstReceived = false;
     }
 
