@@ -73,5 +73,17 @@ public class ExchangeControllerTests : GameTest
             (coupons.couponCount, coupons.sliverCoupon.couponState, coupons.diamondCoupon.couponItem?.id));
         Assert.True(coupons.GetRedHintState());
     }
+
+    [Fact]
+    public void APushOfMonthCardsThatBreaksOffChangesNeitherCard()
+    {
+        var cards = new MonthCardInfo();
+        object[] Card(int days) => ["card", days, 0, 100, 1, "desc"];
+        cards.ReadFromNet(Wire.Of(Card(20), Card(10)));
+
+        var cutOff = Wire.Of(Card(19), Card(9)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => cards.ReadFromNet(new NetStream(cutOff[..^6])));
+        Assert.Equal((20, 10), (cards.bigDays, cards.smallDays));
+    }
 }
 

@@ -40,4 +40,17 @@ public class VipScreenTests : UITest
     [InlineData(0f, "0")]
     public void AShareBelowOneShowsAsAPercentAndOtherValuesAsWholeNumbers(float value, string shown) =>
         Assert.Equal(shown, ViewVipListCellListAdapter.ValueText(value));
+
+    [Fact]
+    public void ARecordThatBreaksOffChangesNeitherLevelPointsNorTime()
+    {
+        var vip = new VipInfo();
+        vip.ReadFromNet(Wire.Of((byte)3, 2500, VipInfo.Active, "vip", 0L, 3600L, 600L));
+        Assert.Equal((3, 2500, VipInfo.Active, 3600L), (vip.level, vip.exp, vip.state, vip.time.last));
+
+        var cutOff = Wire.Of((byte)4, 4100, VipInfo.Active, "vip", 0L, 7200L, 600L).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => vip.ReadFromNet(new NetStream(cutOff[..^4])));
+        Assert.Equal((3, 2500, VipInfo.Active, 3600L), (vip.level, vip.exp, vip.state, vip.time.last));
+    }
 }
+

@@ -8,17 +8,18 @@ public class VipInfo : INetRecord
     public byte level;
     public int exp;
     public byte state;
-    public readonly BuildingTimer time = new();
+    public BuildingTimer time = new();
 
+    /// <summary>Reads the whole record before it takes it, so that a push that breaks off changes nothing.</summary>
     public virtual void ReadFromNet(NetStream stream)
     {
+        var (newLevel, newExp, newState) = (stream.ReadByte(), stream.ReadInt32(), stream.ReadByte());
+        var countdown = newState == Active ? stream.Read<BuildingTimer>() : null;
         var levelBefore = level;
-        level = stream.ReadByte();
-        exp = stream.ReadInt32();
-        state = stream.ReadByte();
-        if (state == Active)
+        (level, exp, state) = (newLevel, newExp, newState);
+        if (countdown is not null)
         {
-            time.ReadFromNet(stream);
+            time = countdown;
             ViewVipLogic.AddGameTimer();
         }
 

@@ -19,8 +19,10 @@ public class MonthCardInfo : INetRecord
 
     public virtual void ReadFromNet(NetStream stream)
     {
-        (bigName, bigDays, bigReward, bigGold, bigCanReceive, bigDesc) = ReadCard(stream);
-        (smallName, smallDays, smallReward, smallGold, smallCanReceive, smallDesc) = ReadCard(stream);
+        // Both cards are read before either is taken, so that a push that breaks off changes neither.
+        var (big, small) = (ReadCard(stream), ReadCard(stream));
+        (bigName, bigDays, bigReward, bigGold, bigCanReceive, bigDesc) = big;
+        (smallName, smallDays, smallReward, smallGold, smallCanReceive, smallDesc) = small;
     }
 
     private static (string, int, int, int, int, string) ReadCard(NetStream stream) =>
