@@ -14,9 +14,29 @@ public sealed partial class GamePilot
         inspector.ChecksButtons = false;
         // Each line goes out as the step ends, so that the steps written to the log's own stream stand among its lines.
         using var written = options.StepsFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
-        var summary = new RandomRun(this, seed, written).Play(steps);
-        inspector.ChecksButtons = true;
-        return summary;
+        isPlayingAtRandom = true;
+        try
+        {
+            return new RandomRun(this, seed, written).Play(steps);
+        }
+        finally
+        {
+            (isPlayingAtRandom, inspector.ChecksButtons) = (false, true);
+        }
+    }
+
+    /// <summary>
+    /// Whatever a player taps, the game asks only for what the server can take: one request turned down as the game would not
+    /// send it is a fault of random play. Journeys may send such requests on purpose.
+    /// </summary>
+    private volatile bool isPlayingAtRandom;
+
+    private void TurnedDown(int code)
+    {
+        if (isPlayingAtRandom)
+        {
+            findings.Add($"Server: instruction {code} was turned down as a request that the game would not send.");
+        }
     }
 
     /// <summary>

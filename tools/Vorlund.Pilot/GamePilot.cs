@@ -51,6 +51,7 @@ public sealed partial class GamePilot : IDisposable
             Time = serverTime,
             TicksItself = false,
             Report = problem => findings.Add($"Server: {problem}"),
+            TurnedDown = TurnedDown,
             Limits = new ConnectionLimits { SocketTime = new SlowedTime(WaitTimeFactor) },
             NewAccountsSkipTutorial = !options.PlaysTutorial,
         };

@@ -165,6 +165,8 @@ public sealed partial class GameServer : IDisposable
 
     internal void Report(string problem) => options.Report(problem);
 
+    internal void TurnDown(int code) => options.TurnedDown?.Invoke(code);
+
     /// <summary>A realm whose save reads but is impossible is set aside as one that does not read, and founded anew.</summary>
     private Realm ReadRealm()
     {

@@ -20,6 +20,12 @@ public sealed record ServerOptions
     /// <summary>Hears of unknown requests, unread bytes, failed handlers and a bad save; on any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Hears the code of each request turned down as one that the game would not send (<see cref="Refusal.Invalid"/>),
+    /// though it was whole and its handler ran; on any thread.
+    /// </summary>
+    public Action<int>? TurnedDown { get; init; }
+
     /// <summary>What a connection may cost before it is closed.</summary>
     public ConnectionLimits Limits { get; init; } = new();
 

@@ -202,6 +202,11 @@ internal sealed class Session(GameServer server, Socket socket)
         }
         catch (Refusal refusal)
         {
+            if (refusal.TextId == Refusal.Invalid)
+            {
+                server.TurnDown(code);
+            }
+
             request.Refuse(refusal);
         }
         catch (Exception error)

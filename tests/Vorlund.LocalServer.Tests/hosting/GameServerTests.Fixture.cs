@@ -8,6 +8,7 @@ public sealed partial class GameServerTests
         DataFolder = folder,
         Time = clock,
         Report = problems.Enqueue,
+        TurnedDown = turnedDown.Enqueue,
         Features = new FeatureCatalog([typeof(WebLogin), typeof(GameEntry), typeof(Orchard)]),
     });
 
@@ -129,6 +130,7 @@ public sealed partial class GameServerTests
 
             label.Byte(0);
             Refusal.If(fault == 3, "no_more_grafts");
+            Refusal.If(fault == 4);
         }
 
         [Instruction(Blight)]

@@ -12,6 +12,7 @@ public sealed partial class GameServerTests : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("vorlund-").FullName;
     private readonly ConcurrentQueue<string> problems = [];
+    private readonly ConcurrentQueue<int> turnedDown = [];
     private readonly SetClock clock = new();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -65,13 +66,15 @@ public sealed partial class GameServerTests : IDisposable
 
     /// <summary>
     /// A graft pushes its count to everyone online, then a label that fails half-way: out of range, or in a list that reads
-    /// what is not there. A refusal after the pushes keeps them, as it turns down what the count has already set right.
+    /// what is not there. A refusal after the pushes keeps them, as it turns down what the count has already set right. Only
+    /// one as a request that the game would not send is heard as turned down: a failure is a problem of its own.
     /// </summary>
     [Theory]
-    [InlineData(1, "Instruction 902 failed", false)]
-    [InlineData(2, "Instruction 902 failed", false)]
-    [InlineData(3, null, true)]
-    public async Task AFailureTakesBackThePushesOfItsWorkAndARefusalKeepsThem(int fault, string? problem, bool kept)
+    [InlineData(1, "Instruction 902 failed", false, false)]
+    [InlineData(2, "Instruction 902 failed", false, false)]
+    [InlineData(3, null, true, false)]
+    [InlineData(4, null, true, true)]
+    public async Task AFailureTakesBackThePushesOfItsWorkAndARefusalKeepsThem(int fault, string? problem, bool kept, bool isTurnedDown)
     {
         using var server = Start();
         using var client = await WireClient.LoggedIn(server, "veteran");
@@ -83,6 +86,7 @@ public sealed partial class GameServerTests : IDisposable
         Assert.Equal(1, reply.Byte());
         Assert.Equal(kept ? [Orchard.CountModule, Orchard.LabelModule, TipModule] : [TipModule], pushed.Select(push => push.Module));
         Assert.Equal(problem is null ? [] : [problem], problems.Select(line => line.Split(':')[0]));
+        Assert.Equal(isTurnedDown ? [Graft] : [], turnedDown);
 
         (pushed, reply) = client.AskWithPushes(Graft, new WireWriter().Byte(0));
         Assert.Equal(0, reply.Byte());
