@@ -14,8 +14,8 @@ public sealed partial class GamePilot
     /// <summary>
     /// Fails when a guide's mask has left its hole for some seconds where no tap through it reaches a control: over the bare
     /// city, over a picture or a frame, over the mask's own panels or off the screen. Under such a mask the player can do
-    /// nothing but what the guide holds back. A mask with no hole, which only holds the screen while a scene plays, and a
-    /// hole over the world map, whose taps go to the map itself, are passed over.
+    /// nothing but what the guide holds back. A mask with no hole, which only holds the screen while a scene plays, a hole
+    /// over the world map, whose taps go to the map itself, and one under a dialog drawn over the mask are passed over.
     /// </summary>
     public void ExpectHoleOverAControl()
     {
@@ -53,6 +53,11 @@ public sealed partial class GamePilot
         }
 
         var hit = GraphicRaycast.Top(centre)?.Node;
+        if (hit is not null && IsOverTheMask(hit, mask))
+        {
+            return null;
+        }
+
         var control = hit is null ? null : ControlAround(hit);
         return control switch
         {
@@ -63,6 +68,16 @@ public sealed partial class GamePilot
             _ when control.GetComponent<ScrollView>() is not null => $"over the bare {control.Name}, at {centre}",
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Whether what the tap meets is drawn over the mask, as a question that the back key brought up: the player answers it
+    /// first, and the hole is theirs again once it has gone.
+    /// </summary>
+    private static bool IsOverTheMask(Node hit, GuideMask mask)
+    {
+        var drawn = GraphicRaycast.Shown();
+        return drawn.FindIndex(item => item.Node == hit) > drawn.FindIndex(item => item.Node == mask.top);
     }
 
     private static Node? ControlAround(Node? node) =>

@@ -198,7 +198,8 @@ public sealed class PilotTests : IDisposable
 
     /// <summary>
     /// A guide's hole that has lain for some seconds where a tap through it reaches no control fails the random player's
-    /// step, as one over its own panels does; one over a button does not.
+    /// step, as one over its own panels does; one over a button does not, nor one under a question drawn over the mask,
+    /// which the player answers first.
     /// </summary>
     [Fact]
     public void AGuidesHoleThatAPlayerCannotTapThroughFailsOnceItHasLainThereAWhile()
@@ -206,14 +207,20 @@ public sealed class PilotTests : IDisposable
         var popup = OpenPopup("""<Button name="go" literal="Go"/><Image name="picture" size="300 120" pos="0 -250"/>""");
         pilot.Settle();
         var (button, picture) = (popup.Node.FindDescendant("go")!, popup.Node.FindDescendant("picture")!);
-        // The last hole is moved off its place in the mask, over the mask's top panel.
-        foreach (var (over, shift, finding) in new (Node, float, string?)[]
+
+        // The third hole is moved off its place in the mask, over the mask's top panel.
+        foreach (var (over, shift, isAsked, finding) in new (Node, float, bool, string?)[]
         {
-            (button, 0, null), (picture, 0, "which takes no taps"), (button, 400, "the mask's own top"),
+            (button, 0, false, null), (picture, 0, false, "which takes no taps"), (button, 400, false, "the mask's own top"),
+            (picture, 0, true, null),
         })
         {
             var mask = GuideMask.SetRectCenter(over.WorldRect.Center, over.Size, null, GuideMask.NoVignette, isPassEvent: false);
             mask.eventArea.Position += new Vector3(0, shift, 0);
+            var question = isAsked
+                ? Open("""<Popup dialogName="question" view="UIEmptyDataBind" UIGroupLayer="70"><Label literal="Leave?"/></Popup>""")
+                : null;
+            pilot.Settle();
             try
             {
                 var failure = Record.Exception(() =>
@@ -230,6 +237,8 @@ public sealed class PilotTests : IDisposable
             finally
             {
                 mask.Node.Destroy();
+                if (question is not null)
+                    AUIManager.DestroyDialog("question", immediate: true);
                 pilot.Run(0.1);
             }
         }
