@@ -356,6 +356,30 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A dialog that the player's last tap set on its way, as the alliance's ranks from a go button, came up over the main
+    /// screen once the portrait's lesson pointed at the commander's button: the button lay under it, and the mask held every
+    /// other tap, so that the player could neither follow the lesson nor close the dialog. The player is let out until the
+    /// main screen is on top again, where the lesson points at the button once more.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheMainScreenThatThePortraitsLessonPointsIntoLetsThePlayerOut()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
+        {
+            CloseTalk(again, "guide_lesson_avatar");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
+            AGameTools.ShowDialog("backpack");
+            again.Wait("backpack");
+            again.WaitUntil(() => Guide.guideMask.Live() is null && HasInput, "the player to be let out");
+
+            again.Tap("close");
+            TapPointedAt(again, "btn_heroInfo");
+            again.Wait("hero_info");
+        });
+    }
+
+    /// <summary>
     /// A research under way changes the centre's ring, whose second button is then the speed-up, and offers the alliance's
     /// help in a bubble, which the lesson's tap called for where it meant to open the ring: the lesson waited with the input
     /// off for good. A player who has a research under way has found the research, and the lesson is passed over.

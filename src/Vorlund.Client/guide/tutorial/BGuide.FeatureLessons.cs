@@ -21,7 +21,7 @@ public sealed partial class BGuide
             },
             [step03] = AwaitClose("allianceFoundView"),
         },
-        LeaveChecks((step02, "allianceListView"), (step03, "allianceFoundView")));
+        LeaveChecks(OnTheMainScreen, (step02, "allianceListView"), (step03, "allianceFoundView")));
 
     public void GuideChat() => OpenFeature("btn_chat", "chat_mainView");
 
@@ -162,7 +162,8 @@ public sealed partial class BGuide
     {
         [step01] = HudButton(hudButton),
         [step02] = AwaitClose(dialogName),
-    });
+    },
+    LeaveChecks(OnTheMainScreen));
 
     private LessonStep HudButton(string key) => TapThenWait(Hud, key, step02, pause: false) with { When = IsHudIn };
 }

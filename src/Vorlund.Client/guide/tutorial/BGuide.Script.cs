@@ -30,6 +30,13 @@ public sealed partial class BGuide
         stepStateMachine = StartRoutine(Passes(steps, check, everyFrame, first));
     }
 
+    /// <summary>
+    /// The leave check of a first step that points at a button of the main screen. A dialog that the player's last tap had set
+    /// on its way can come up over the main screen once the step has pointed, and lie over the button: the mask would hold
+    /// every other tap, and the player could neither follow the lesson nor close that dialog.
+    /// </summary>
+    private static readonly (GuideStep Step, string Dialog) OnTheMainScreen = (GuideStep.step01, DialogNames.HUD);
+
     /// <summary>The standard check pass: leaving a waiting step's dialog hangs the lesson up; back home, it starts over.</summary>
     public Action LeaveChecks(params (GuideStep Step, string Dialog)[] expected) => () =>
     {

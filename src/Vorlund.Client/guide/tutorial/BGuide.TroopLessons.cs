@@ -160,7 +160,7 @@ public sealed partial class BGuide
                 Awaits: "heroInfo_view"),
             [step04] = AwaitClose("heroInfo_changeHeadView"),
         },
-        LeaveChecks((step02, "hero_info"), (step03, "heroInfo_view"), (step04, "heroInfo_changeHeadView")));
+        LeaveChecks(OnTheMainScreen, (step02, "hero_info"), (step03, "heroInfo_view"), (step04, "heroInfo_changeHeadView")));
 
     public void GuideActiveVip() => RunLesson(
         new Dictionary<GuideStep, LessonStep>
@@ -181,7 +181,7 @@ public sealed partial class BGuide
                 Pause: true),
             [step03] = AwaitClose("resPropsView"),
         },
-        LeaveChecks((step02, "VIP_view"), (step03, "resPropsView")));
+        LeaveChecks(OnTheMainScreen, (step02, "VIP_view"), (step03, "resPropsView")));
 
     private void ProfileLesson(string key, string lastDialog) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
@@ -190,7 +190,7 @@ public sealed partial class BGuide
             [step02] = TapThenWait(Profile, key, step03, pause: true),
             [step03] = AwaitClose(lastDialog),
         },
-        LeaveChecks((step02, "hero_info"), (step03, lastDialog)));
+        LeaveChecks(OnTheMainScreen, (step02, "hero_info"), (step03, lastDialog)));
 
     private LessonStep TapProfileButton() => new(
         () =>
