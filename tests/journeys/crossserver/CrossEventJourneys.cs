@@ -161,6 +161,10 @@ public sealed class CrossEventJourneys
     public void ACommanderWithoutAnAllianceCannotDonate()
     {
         using var pilot = GamePilot.Start("new");
+        // The main screen's entrance names the place of an alliance that it lacks whole: beside the icon it was cut short.
+        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/unionRankText").Length > 0, "the entrance's texts");
+        var place = pilot.Find("crossEntranceTipBtn/unionRankText").Require<Label>();
+        Assert.Equal(("Unranked", place.Text.Length), (place.Text, place.Lines[^1].End));
         pilot.OnServer(player => player.Grant(new Goods("superweapon_part_1", 3)));
         pilot.Eval("OpenCrossEvents()");
         pilot.Wait(ViewMainActivityCenterLogic.CrossServerView);
