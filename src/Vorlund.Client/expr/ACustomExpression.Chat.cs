@@ -160,7 +160,7 @@ public static partial class ACustomExpression
     [Command]
     public static void IllegalChat()
     {
-        ADebug.Log("Report a chat line");
+        ADebug.Log("举报非法聊天 btn");
         ACommonDialogUtils.Instance.ShowYesOrNoDialog("report_2", "ok", "cancel", ViewChatLogic.createIllegalChatOrder,
             templateName: "generalTips_yesORno");
     }

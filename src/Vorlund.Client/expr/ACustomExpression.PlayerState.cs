@@ -13,7 +13,7 @@ public static partial class ACustomExpression
     {
         if (args.Length is 1 or 2)
             return AUILogic.GetBuildingState((int)args[0]!, ExpressionValue.ToText(args.ElementAtOrDefault(1)));
-        ADebug.LogError("The table is wrong");
+        ADebug.LogError("表错了");
         return false;
     }
 

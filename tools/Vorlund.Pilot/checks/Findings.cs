@@ -8,7 +8,7 @@ internal sealed class Findings
     private const int StackLines = 12;
 
     /// <summary>Lines that the game writes at a milder level although an icon row or a sprite is missing.</summary>
-    private static readonly string[] QuietFaults = ["No iconList row: ", "Missing picture: "];
+    private static readonly string[] QuietFaults = ["iconList表里缺少字段:", "缺少图片:"];
 
     private readonly ConcurrentQueue<string> open = [];
     private readonly ConcurrentDictionary<string, bool> expected = [];

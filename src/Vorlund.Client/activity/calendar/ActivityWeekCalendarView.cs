@@ -46,7 +46,7 @@ public sealed partial class ActivityWeekCalendarView : UIViewDataBind
     {
         var calendar = weekCalendarInfo;
         if (calendar.dayCount != Days)
-            ADebug.LogWarning("Days of the week calendar: {0}", calendar.dayCount);
+            ADebug.LogWarning("周历天数 ：{0}", calendar.dayCount);
         for (var day = 1; day <= Days; day++)
             ShowDay(day, day <= calendar.dayList.Count ? calendar.dayList[day - 1] : null, day == calendar.curDayIndex);
     }

@@ -115,7 +115,7 @@ public sealed partial class ListViewForActivityPersonalRaceInfo
             else if (band.rankList is [var first, var last])
                 mine.SetActive(first <= myRank && myRank <= last);
             else
-                ADebug.LogWarning("A rank could not be read");
+                ADebug.LogWarning("排名解析错误");
         }
 
         ShowRewards(row.slots, band.reward, detailClick: true);

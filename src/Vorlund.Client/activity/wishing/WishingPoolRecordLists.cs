@@ -43,7 +43,7 @@ public sealed class WishingPoolRecordLists<T> where T : WishingPoolWinningRecord
 
         if (Of(kind) is not { } list)
         {
-            ADebug.LogError("Wishing pool record of an unknown kind: {0}", (byte)kind);
+            ADebug.LogError("许愿池记录 类型错误 ：{0}", (byte)kind);
             stream.ReadToEnd();
             return;
         }

@@ -55,7 +55,7 @@ public sealed partial class UnionInfo
     public List<UnionMemberInfo> GetLeader(int level, bool largescope = false)
     {
         if (memberList.Count == 0)
-            ADebug.Log("The alliance has no members: the server's data is wrong");
+            ADebug.Log("联盟成员数量为0，这说明服务器下发的数据有问题！");
         return memberList.FindAll(member => largescope ? member.rank >= level : member.rank == level);
     }
 

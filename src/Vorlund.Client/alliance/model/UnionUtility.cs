@@ -34,7 +34,7 @@ public static class UnionUtility
         foreach (var (id, _) in cities)
         {
             if (ADataAtlasManager.GetDataWithTypeById<Npccity>(id) is not { } row)
-                ADebug.LogError("No Npccity row for the city");
+                ADebug.LogError("Npccity表里找不到该城市");
             else if (row.level > best.level)
                 best = (id, row.level);
         }

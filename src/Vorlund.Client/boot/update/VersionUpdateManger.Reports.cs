@@ -77,5 +77,5 @@ public partial class VersionUpdateManger
         pairs["language"] = Platform.SystemLanguage;
     }
 
-    private static void SendReport(string address) => AsyncWebHttp.DoUrl(address, _ => ADebug.Log("Sent"), _ => ADebug.Log("Reading failed"));
+    private static void SendReport(string address) => AsyncWebHttp.DoUrl(address, _ => ADebug.Log("发送成功"), _ => ADebug.Log("读取出错"));
 }

@@ -81,7 +81,7 @@ public abstract partial class ChatWindow
         QVHttp.SendGetRequest(AppConfig.GetValue(AppConfig.Key.ResourcesVoiceServer) + "/uploads/" + Uri.EscapeDataString(id), result =>
         {
             if (result.error is not null)
-                ADebug.LogWarning("Reading failed");
+                ADebug.LogWarning("读取出错");
             if (result.error is not null || view.Live() is not { } open)
                 return;
             if (open.Play(clip, result.bytes, seconds))

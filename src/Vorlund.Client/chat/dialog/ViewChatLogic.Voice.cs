@@ -19,7 +19,7 @@ public sealed partial class ViewChatLogic
     /// <summary>Keeps a recording, uploads it, and then posts its name as a line of the channel it was recorded for.</summary>
     public static void SendVoiceToServer(AudioClip clip, byte[] data, int seconds)
     {
-        ADebug.Log("Data length {0}", data.Length);
+        ADebug.Log("data长度为  {0}", data.Length);
         var id = ANetModulesDataAtlas.userInfo.tavId.ToString(CultureInfo.InvariantCulture)
             + Clock.LocalNow.ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
         var name = string.Join('_', id, seconds, clip.SampleCount, clip.Channels, clip.Frequency);
@@ -29,7 +29,7 @@ public sealed partial class ViewChatLogic
         {
             if (result.error is not null)
             {
-                ADebug.LogWarning("Sending failed");
+                ADebug.LogWarning("发送出错");
                 return;
             }
             SendLine(lineChannel, inputType, name, groupId, () => MainThread.Post(AfterSendMessageEvent));

@@ -111,7 +111,7 @@ public sealed partial class TextHyperlink : RtlText, IPointerClickHandler
             if (link.boxes.Exists(box => point.X >= box.Left && point.X < box.Right && point.Y >= box.Bottom && point.Y < box.Top))
             {
                 m_OnHrefClick.Invoke(link);
-                ADebug.Log("Tapped");
+                ADebug.Log("点了一下");
                 return;
             }
         }

@@ -33,7 +33,7 @@ public sealed partial class ViewMailLogic
         {
             if (upload.error is not null)
             {
-                ADebug.LogWarning("Sending failed");
+                ADebug.LogWarning("发送出错");
                 return;
             }
             ANetManager.SocketGameSend(ANetCode.INSTRUCTION_CHATTEXT_SEND, stream =>
@@ -61,7 +61,7 @@ public sealed partial class ViewMailLogic
         {
             if (download.error is not null)
             {
-                ADebug.LogWarning("Reading failed");
+                ADebug.LogWarning("读取出错");
                 return;
             }
             if (OpenShared(kind, download.bytes))

@@ -53,13 +53,13 @@ public sealed partial class AChatManager
     {
         if (FindReport(mail.msgId) is not { } earlier)
         {
-            ADebug.Log("New mail, msgid {0}", mail.msgId);
+            ADebug.Log("!!!!!!!!!!!!!!!!!!!!没有重复，msgid为  {0}  !!!!!!!!!!!!!!!!!!!!", mail.msgId);
             return false;
         }
         if (earlier.msgText == mail.msgText)
             (mail.isRead, mail.isLock) = (earlier.isRead, earlier.isLock);
         else
-            ADebug.Log("Mail already held, msgid {0}", mail.msgId);
+            ADebug.Log("!!!!!!!!!!!!!!!!!!!!重复了，msgid为  {0}  !!!!!!!!!!!!!!!!!!!!", mail.msgId);
         lock (ReportInfo.chatMsgs)
             return ReportInfo.chatMsgs.Remove(earlier);
     }

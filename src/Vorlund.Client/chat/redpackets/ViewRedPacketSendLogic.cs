@@ -47,7 +47,7 @@ public sealed class ViewRedPacketSendLogic : UIViewDataBind
             stream.WriteInt32(shareCount);
             stream.WriteString16(descStr);
         });
-        ADebug.Log("Red packet: " + goldCount + " <> " + shareCount + " <> " + descStr);
+        ADebug.Log("红包： " + goldCount + " <> " + shareCount + " <> " + descStr);
     }
 
     /// <summary>Takes a total of at least the least gold, or puts the least back.</summary>
@@ -136,7 +136,7 @@ public sealed class ViewRedPacketSendLogic : UIViewDataBind
     private static void SendRedPacketHandler(NetStream stream)
     {
         result = stream.ReadByte();
-        ADebug.Log("Red packet result: " + result);
+        ADebug.Log("红包 result ： " + result);
     }
 
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_SEND_REDPACKET)]

@@ -63,7 +63,7 @@ public sealed partial class ButtonBuilding
         if (ADataAtlasManager.GetDataWithTypeById<Sound>("building_finish") is { } sound)
             ASoundManager.AddAudioSourceWithSoundIdMix(sound.id);
         else
-            ADebug.Log("No sound file for constructionComplete");
+            ADebug.Log("找不到constructionComplete对应的音频文件");
         ASoundManager.AddAudioSourceWithBundleId("Voice_BuildingFinish", LoginController.Instance.audioVersionId);
     }
 

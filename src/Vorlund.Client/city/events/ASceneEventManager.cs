@@ -33,7 +33,7 @@ public sealed partial class ASceneEventManager : Component
     [Net(INSTRUCTION, DOEVNET, ANetCode.INSTRUCTION_EVENTREWARD_GET)]
     public static void EventsRewardEvent()
     {
-        ADebug.Log("Reply to claiming a random event's reward");
+        ADebug.Log("收到领取随机事件奖励的回复了！！！！！！！！！！！！！！！！");
         if (result == 0 && type == BUBBLE_CONST)
             instance.Live()?.DeleteBubble(parm);
         else if (result == 0 && type == CASE_CONST)
@@ -72,7 +72,7 @@ public sealed partial class ASceneEventManager : Component
     public void ShowMoney(int count)
     {
         const int maxCoins = 100;
-        ADebug.Log("{0} gold coins flew", count);
+        ADebug.Log("飞了{0}个金币！！！！！！！！！！！！！！！！！", count);
         for (var i = 0; i < Math.Min(count, maxCoins); i++)
         {
             AUIManager.CreateDooberForAcquire(new DooberArg

@@ -43,7 +43,7 @@ public sealed partial class CityMapManager
     {
         AUIManager.CloseDialog("detailDialog");
         moveBuilding.Clear();
-        ADebug.Log("Choose the building to move");
+        ADebug.Log("请选择需要移动的建筑！！");
         AUIManager.OpenDialog(AUIManager.ViewFolder + MoveStateDialog).closeButtonAction = CancelMoveState;
         foreach (var slot in AHostDataBuffer.slotDic.Values)
             slot.moveEvent = () => { };
@@ -59,13 +59,13 @@ public sealed partial class CityMapManager
     public void MoveStateNext(long dataBaseId)
     {
         ViewMoveState.instance.Live()?["tips_text"].SetLocalized("text_gTips_move");
-        ADebug.Log("Choose the place to swap with");
+        ADebug.Log("请选择需要交换的位置！！");
         ATargetPickManager.instance!.RemoveAllMovePicks();
         foreach (var (id, slot) in AHostDataBuffer.slotDic)
         {
             slot.SetNormalImage();
             var widget = BuildingMgr.Instance.GetBuildingBySlotID(id)?.UIBuild.Live();
-            slot.moveEvent = () => ADebug.Log("Cannot swap");
+            slot.moveEvent = () => ADebug.Log("不能换");
             if (BuildingMgr.Instance.IsCanChangeSlot(dataBaseId, id))
             {
                 slot.ShowMarker("yidong");
@@ -107,7 +107,7 @@ public sealed partial class CityMapManager
         var isFixed = !ADataAtlasManager.GetRow<Building>(building.buildingID).buildmove;
         if (isFixed || !AHostDataBuffer.slotDic.Keys.Any(slot => BuildingMgr.Instance.IsCanChangeSlot(building.dataBaseId, slot)))
         {
-            widget.moveEvent = () => ADebug.Log(isFixed ? "This one cannot move" : "This one has no place to swap with");
+            widget.moveEvent = () => ADebug.Log(isFixed ? "这个不能动" : "这个没地方能换");
             return false;
         }
         AHostDataBuffer.slotDic[building.slotId].ShowMarker("dikuai");

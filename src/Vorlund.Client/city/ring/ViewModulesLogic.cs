@@ -163,7 +163,7 @@ public sealed partial class ViewModulesLogic : Component
         ProtoExpression.RegisterFunction(nameof(TrainState), TrainState);
         if (GetDataWithTypeById<Building>(building.buildingID) is not { } row)
         {
-            ADebug.LogError("No table row for the building, buildingID = {0}", building.buildingID);
+            ADebug.LogError("找不到建筑在数据表中, buildingID = {0}", building.buildingID);
             return;
         }
 

@@ -52,7 +52,7 @@ public sealed class ViewForgingChoiceLogic : UIViewDataBind
     public static void AimAtEquipLab()
     {
         if (AGameTools.SetCurrentBuilding(ViewEquMakeMainLogic.Lab) is null)
-            ADebug.LogError("No equipment lab found");
+            ADebug.LogError("找不到装备实验室，bug或者换新号尝试");
     }
 
     public void RefreashThis()

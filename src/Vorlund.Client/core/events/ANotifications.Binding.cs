@@ -13,7 +13,7 @@ public static partial class ANotifications
         if (result == Bound)
             ConfirmBinding();
         else
-            ADebug.Log("Binding failed or unbound");
+            ADebug.Log("绑定失败或解绑！");
 
         ViewExternalAccountLogic.Instance?.UpdateButtons();
         ViewFriendsLogic.UpdateButtons();
@@ -23,7 +23,7 @@ public static partial class ANotifications
 
     private static void ConfirmBinding()
     {
-        ADebug.Log("Bound");
+        ADebug.Log("绑定成功！");
         ACommonDialogUtils.Instance.ShowInternationalTip("msg_bind_succeed");
         AUIManager.CloseDialog("facebook_Invitation");
         AUIManager.CloseDialog("facebook_binding");

@@ -19,7 +19,7 @@ public sealed class SoundEffectController : Component
             return;
         if (audioClip is null)
         {
-            ADebug.Log("The template has no sound");
+            ADebug.Log("预制体音频未挂载");
             return;
         }
 

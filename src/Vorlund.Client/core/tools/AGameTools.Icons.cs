@@ -9,13 +9,13 @@ public static partial class AGameTools
     {
         if (ADataAtlasManager.GetDataWithTypeById<Iconlist>(str) is not { } icon)
         {
-            ADebug.Log("No iconList row: " + str);
+            ADebug.Log("iconList表里缺少字段:" + str + "，找策划配表");
             return null;
         }
 
         var sprite = AResource.LoadSpriteFromPrefab(icon.foldername, icon.uID);
         if (sprite is null)
-            ADebug.Log("Missing picture: " + icon.foldername + "/" + icon.uID);
+            ADebug.Log("缺少图片:" + icon.foldername + "/" + icon.uID + "，找策划");
         return sprite;
     }
 

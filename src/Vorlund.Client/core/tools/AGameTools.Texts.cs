@@ -36,7 +36,7 @@ public static partial class AGameTools
     {
         if (StringContentHelper.Find(stringID) is not { } content)
         {
-            ADebug.LogError("No stringContent row: " + stringID);
+            ADebug.LogError("stringContent表里缺少相应字段:" + stringID + ",或者不需要 转 语言文件");
             return stringID;
         }
         if (args is null or [])

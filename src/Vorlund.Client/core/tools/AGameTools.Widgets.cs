@@ -80,7 +80,7 @@ public static partial class AGameTools
         if (button.Exists())
             SetButtonLook(button, canClick, look => look.normalSpriteIconID);
         else
-            ADebug.LogWarning("The screen's button is null");
+            ADebug.LogWarning("该界面上的按钮 null");
     }
 
     /// <summary>Greys a button, by its grey picture if it names one. A button that is not grey can always be clicked.</summary>
@@ -108,10 +108,10 @@ public static partial class AGameTools
     {
         button.Interactable = canClick;
         if (button.GetComponent<NormalAndGrey>() is not { } look)
-            ADebug.LogError("The screen's button has no NormalAndGrey");
+            ADebug.LogError("该界面上的按钮没有挂接NormalAndGrey脚本，请找策划核实！");
         else if (ADataAtlasManager.GetDataWithTypeById<Iconlist>(iconOf(look)) is { } icon)
             SetImageSprite(button.GetComponent<Image>(), icon);
         else
-            ADebug.LogError("NormalAndGrey is not filled in");
+            ADebug.LogError("NormalAndGrey脚本没有正确填写，请找策划核实！");
     }
 }

@@ -40,7 +40,7 @@ internal sealed class SpeechBubble
     private static void Write(IEnumerable<DataBind> labels, string textId)
     {
         if (!AGameTools.HasStringContent(textId))
-            ADebug.LogError("No stringContent row: " + textId);
+            ADebug.LogError("stringContent表里缺少相应字段:" + textId + "，找策划配表");
         SetTexts(labels, textId.ToI18NString());
     }
 

@@ -44,7 +44,7 @@ public sealed class ActivityCrossRuinsLogin : UIViewDataBind, IActivityPanel
             return;
 
         if (info.curBuffNameList.Count != ruinsMsg1.Length)
-            ADebug.LogError("Buffs and template don't match: " + info.curBuffNameList.Count + " <> " + ruinsMsg1.Length);
+            ADebug.LogError("当前BUFF长度或 预制体Error : " + info.curBuffNameList.Count + " <> " + ruinsMsg1.Length);
         for (var index = 0; index < ruinsMsg1.Length; index++)
         {
             var shown = index < info.curBuffNameList.Count;

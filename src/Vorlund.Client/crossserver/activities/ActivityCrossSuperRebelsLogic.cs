@@ -75,7 +75,7 @@ public sealed class ActivityCrossSuperRebelsLogic : TimedActivityPanel
     /// <summary>Only the first reward list is shown, as far as there are cells for it.</summary>
     private void FillRewards(CrossSuperRebelsActivityInfo record)
     {
-        ADebug.Log("actInforewards shows the first > {0}", record.rewards.Count);
+        ADebug.Log("actInforewards 固定展示第一个  > {0}", record.rewards.Count);
         var shown = record.rewards.Count == 0 ? [] : record.rewards[0].Split(',', StringSplitOptions.RemoveEmptyEntries);
         ADebug.Log("rewards  > {0}", shown.Length);
         for (var index = 0; index < itemCell.Length; index++)

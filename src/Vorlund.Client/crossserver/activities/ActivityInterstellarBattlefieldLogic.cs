@@ -119,7 +119,7 @@ public sealed class InterstellarBattlefield_WaitSignUp : InterstellarBattlefield
     /// <summary>Signing up is the battlefield's own screen's; here a base of level 14 is told so, a lower one what it lacks.</summary>
     public static void SignUp()
     {
-        ADebug.Log("Sign-up");
+        ADebug.Log("报名");
         var level = BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")?.level ?? 0;
         ACommonDialogUtils.Instance.ShowInternationalTip(level >= SignUpLevel ? "Super_weapons_tips3" : "interstellar_war_tips2");
     }

@@ -113,7 +113,7 @@ public static class GameConfig
         cureTimeRate = stream.ReadFloatText();
         soldierPromoteResources = stream.ReadFloatText();
         soldierPromoteTimes = stream.ReadFloatText();
-        ADebug.Log($"Speed-up base: {soldierPromoteTimes}");
+        ADebug.Log($"加速基数： {soldierPromoteTimes}");
     }
 
     private static void ReadPriceCurves(NetStream stream)

@@ -107,7 +107,7 @@ public sealed partial class TaskGuide
     private IEnumerator InAlliance(string key, Action onTap, bool logged)
     {
         if (logged)
-            ADebug.Log("Step 2 entered");
+            ADebug.Log("进入Step02");
         if (!ANetModulesDataAtlas.userInfo.isJoinUnion)
         {
             BreakTaskGuide(true);
@@ -115,12 +115,12 @@ public sealed partial class TaskGuide
         }
 
         if (logged)
-            ADebug.Log("Joined an alliance");
+            ADebug.Log("加入了联盟");
         if (!IsOpen(Alliance))
             yield break;
 
         if (logged)
-            ADebug.Log("The guide's screen entered");
+            ADebug.Log("进入了引导界面");
         yield return Wait.Seconds(guideStepInterval);
         SetPlayerInput(false);
         TapAndWait(Alliance + "(Clone)", key, onTap);

@@ -127,13 +127,13 @@ public sealed partial class ViewHUDLogic
                 element.OnClick(ClickHUDTaskBarAction);
                 if (IsCrossServerWar)
                 {
-                    ADebug.LogWarning("Cross-server: the bottom left task hidden");
+                    ADebug.LogWarning("跨服 隐藏bottom left任务");
                     element.SetActive(false);
                 }
                 break;
             case "btn_task_bottom":
                 if (IsCrossServerWar)
-                    ADebug.LogWarning("Cross-server: the bottom task hidden");
+                    ADebug.LogWarning("跨服 隐藏bottom任务");
                 AGameTools.MakeButtonGrayOrNormal(element.GetComponentInChildren<Button>(), IsCrossServerWar, canClick: true);
                 break;
             case "ChapterBtnP":

@@ -185,7 +185,7 @@ public sealed partial class ViewHUDLogic : UIViewDataBind
     private void ShowCrossServerLocks()
     {
         if (crossServerLock.Length == 0)
-            ADebug.LogError("Put the lock on crossServerLock");
+            ADebug.LogError("把锁 挂载到 crossServerLock ！");
         foreach (var mark in crossServerLock)
             mark.SetActive(IsCrossServerWar);
     }

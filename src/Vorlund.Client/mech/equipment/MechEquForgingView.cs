@@ -23,7 +23,7 @@ public sealed class MechEquForgingView : MechRefreshingView
         selectType = part;
         selectEquip = User.GetMechaEquipData_PartAndLevel(part, 0);
         if (selectEquip is null)
-            ADebug.LogError("No level 0 equipment of type " + (AGameConst.RobotEquipType)part);
+            ADebug.LogError(" ERROR : 未找到0级装备 --》type : " + (AGameConst.RobotEquipType)part);
     }
 
     /// <summary>

@@ -185,14 +185,14 @@ public sealed class ViewRobotEquUpgradeLogic : UIViewDataBind
         curRobot = RobotController.GetInstance().RobotDic.Values.FirstOrDefault(robot => robot.robotServerId == robotDatabaseId && robot.IsOwned);
         currentEquip = null;
         if (curRobot is null)
-            ADebug.LogError("The mech being worked on is gone");
+            ADebug.LogError("操作机甲丢失！");
         else
             currentEquip = RobotEquipPanel.WornBy(curRobot).FirstOrDefault(piece => piece?.databaseId == selectedEquipDatabaseId);
 
         if (currentEquip is not null)
             return true;
 
-        ADebug.LogError("The equipment being worked on is gone");
+        ADebug.LogError("操作装备丢失！");
         Close();
         return false;
     }

@@ -37,7 +37,7 @@ public sealed class EDRewardListCell : Component
         data = material;
         if (ADataAtlasManager.GetDataWithTypeById<MechaMaterialData>(material.id) is not { } row)
         {
-            ADebug.LogError("Equipment breakdown table wrong: " + material.id);
+            ADebug.LogError("装备分解获得表Error! -->>" + material.id);
             return;
         }
 

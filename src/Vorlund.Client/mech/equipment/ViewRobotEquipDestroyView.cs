@@ -38,7 +38,7 @@ public sealed class ViewRobotEquipDestroyView : UIViewDataBind
         if (gameItemInfo is not { } piece)
             return;
 
-        ADebug.Log($"Request: dismantle {piece.equipData.name}");
+        ADebug.Log($"请求 拆解{piece.equipData.name}");
         var mechs = RobotController.GetInstance();
         var worn = mechs.GetTheRobotByServerId(piece.robotId);
         if ((worn ?? mechs.GetCurRobot()) is not { } wearer)

@@ -159,7 +159,7 @@ public sealed class RobotGemSynthesisView : UIViewDataBind
         {
             StartRoutine(PlayEffect());
             var count = once ? 1 : All;
-            ADebug.Log($"Request: combine {gem.gemData.name} {count} times");
+            ADebug.Log($"请求 合成{count}次{gem.gemData.name}");
             RobotController.RobotGemUpgrade(gem.id, count);
         }
     }

@@ -57,7 +57,7 @@ public abstract class RobotMaterialAmountView<TView> : MechRefreshingView where 
         }
 
         RobotController.RobotMaterialOperate(Operation, RequestedId(material), count);
-        ADebug.Log(string.Format(CultureInfo.InvariantCulture, Operation == 0 ? "Request: combine {0} of {1}" : "Request: take apart {0} of {1}",
+        ADebug.Log(string.Format(CultureInfo.InvariantCulture, Operation == 0 ? "请求 合成{0}个{1}" : "请求 分解{0}个{1}",
             count == 0 ? "N" : $"{count}", (Operation == 0 ? targetDate?.name : material.robotEquipMaterialData.name) ?? ""));
     }
 

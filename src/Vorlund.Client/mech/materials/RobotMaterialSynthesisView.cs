@@ -105,7 +105,7 @@ public sealed class RobotMaterialSynthesisView : Component
         }
 
         RobotController.RobotMaterialOperate(0, targetDate.id, count);
-        ADebug.Log($"Request: combine {(count == 0 ? "N" : count)} of {targetDate.name}");
+        ADebug.Log($"请求 合成{(count == 0 ? "N" : count)}个{targetDate.name}");
     }
 
     protected override void OnCreate()

@@ -17,7 +17,7 @@ public sealed class MaterialShopCellMapper : Component
         if (shown.itemMapper.Count == 1)
             goldCount.Text = shown.itemMapper.GetAt(0).Value;
         else
-            ADebug.LogError("Purchase, kinds received: " + shown.itemMapper.Count);
+            ADebug.LogError("购买，当前得到种类数：" + shown.itemMapper.Count);
         price.Text = AGameTools.GetPriceDesc(shown.productId, shown.currency, AGameTools.FormatMoney(shown.newPrice));
         AGameTools.SetImageSprite(icon, shown.icon);
         panelTag.SetActive(!string.IsNullOrEmpty(shown.salePercent));

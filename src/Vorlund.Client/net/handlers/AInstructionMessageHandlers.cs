@@ -20,7 +20,7 @@ public static partial class AInstructionMessageHandlers
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DESERIALIZE, ANetCode.INSTRUCTION_MAP_RETREATTROOPS)]
     private static void WorldMapRetreatTroopsHandler(NetStream stream) =>
-        ADebug.LogRoutineError("Retreat or rally disbanded, result > " + stream.ReadByte());
+        ADebug.LogRoutineError("撤退、解散集结 result >  " + stream.ReadByte());
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_MAP_RETREATTROOPS)]
     private static void WorldMapRetreatTroopsHandler()

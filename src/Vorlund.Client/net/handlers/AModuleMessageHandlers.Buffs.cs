@@ -101,13 +101,13 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTVT_BUFF)]
     public static void NewMechTrialsHandler(NetStream stream)
     {
-        ADebug.LogWarning("Updating the mech trials' buff");
+        ADebug.LogWarning("更新 机甲试炼相关 buff ");
         userInfo.newMechTrialsBuff_SoldierNum = stream.ReadInt32();
-        ADebug.Log("Mech trials' buff > {0}", userInfo.newMechTrialsBuff_SoldierNum);
+        ADebug.Log("机甲试炼相关 buff > {0}", userInfo.newMechTrialsBuff_SoldierNum);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACTVT_BUFF)]
-    public static void NewMechTrialsHandlerDoEvent() => ADebug.Log("Mech trials' buff updated");
+    public static void NewMechTrialsHandlerDoEvent() => ADebug.Log("更新完成 机甲试炼相关 buff ");
 
     private static void ReadFactors(NetStream stream, List<float> factors, int count)
     {

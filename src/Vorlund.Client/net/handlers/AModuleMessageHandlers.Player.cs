@@ -16,7 +16,7 @@ public static partial class AModuleMessageHandlers
         ADebug.LogRoutineError($"Tav ID >>  {accountId}");
         if (accountId != userInfo.tavId)
         {
-            ADebug.LogRoutineError("Another role: the old role's data cleared");
+            ADebug.LogRoutineError("切换角色，清空旧角色数据！");
             userInfo = new UserInfo { tavId = accountId };
         }
 

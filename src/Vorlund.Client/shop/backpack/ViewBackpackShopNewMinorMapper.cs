@@ -20,7 +20,7 @@ public sealed class ViewBackpackShopNewMinorMapper : Component
         var parts = entry.Split(':');
         if (parts.Length < 3 || !Show(parts[0], parts[1]))
         {
-            ADebug.LogWarning("Unknown kind: {0}", entry);
+            ADebug.LogWarning("错误类型：{0}", entry);
             return;
         }
 

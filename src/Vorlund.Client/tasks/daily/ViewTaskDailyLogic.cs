@@ -41,7 +41,7 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         {
             if (row.commanderlv is not [var lowest, var highest])
             {
-                ADebug.LogError("Daily reward table: commanderlv of a wrong length");
+                ADebug.LogError("日常奖励表： commanderlv 长度错误");
                 continue;
             }
 
@@ -117,7 +117,7 @@ public sealed class ViewTaskDailyLogic : UIViewDataBind, IActivityPanel
         instance = this;
         treasureBoxCount = LevelBand().Count;
         if (treasureBoxCount == 0)
-            ADebug.LogError("A daily task without rewards: the level bands may be wrong");
+            ADebug.LogError("每日任务奖励长度为0，可能是等级限制出错");
         totalPoints = missionList.gainTotalPoints;
         endIndexOfEnableTreasureBox = ReachedBoxes(totalPoints);
     }

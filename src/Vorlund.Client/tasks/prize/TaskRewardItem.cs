@@ -33,7 +33,7 @@ public sealed class TaskRewardItem(string iconId, string nameId, int count, Item
     /// <summary>The reward as a backpack entry, or null when it names no row.</summary>
     public GameItem? ToGameItem()
     {
-        ADebug.Assert(item != null || equip != null || resources != null, "TaskRewardItem could not become a GameItem: " + nameId);
+        ADebug.Assert(item != null || equip != null || resources != null, "TaskRewardItem转换GameItem出错!" + nameId);
         DataBase? row = (DataBase?)item ?? (DataBase?)equip ?? resources;
         if (row is null)
             return null;

@@ -13,7 +13,7 @@ public sealed record SoldierClassInfo(string iconId, string soldierClassName, Li
     public static List<SoldierClassInfo> OfCity()
     {
         // Mechs are ordered by the power of their army row alone; their buffs are not counted.
-        ADebug.Log("Mechs sort by the Army table's power alone, without buffs");
+        ADebug.Log("这里存在机甲的排序问题，已有逻辑值考虑Army表中的战力属性，不考虑其他的buff加成");
         var units = ArmyMgr.Instance.GetArmyListByState(ArmyState.defend)
             .Concat(ArmyMgr.Instance.GetArmyListByState(ArmyState.upgrading))
             .GroupBy(troops => troops.M_Army, (army, records) =>

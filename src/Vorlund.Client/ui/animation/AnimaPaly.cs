@@ -19,7 +19,7 @@ public sealed class AnimaPaly : Component
         skeletonDataName = dataName;
         if (skeletonData is null)
         {
-            ADebug.LogError("The skeleton data may be missing");
+            ADebug.LogError("/****可能没有生成或者挂载对应的骨骼数据!****/");
             return;
         }
 

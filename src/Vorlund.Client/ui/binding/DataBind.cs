@@ -139,5 +139,5 @@ public class DataBind : Component, IComparable<DataBind>
         return component;
     }
 
-    private void LogMissing(string kind) => ADebug.LogError("{0} lacks {1}", Node.Name, kind);
+    private void LogMissing(string kind) => ADebug.LogError("物体：{0}上缺少 {1}", Node.Name, kind);
 }

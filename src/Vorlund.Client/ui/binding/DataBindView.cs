@@ -121,7 +121,7 @@ public abstract partial class DataBindView : Component
         {
             if (element.key.Length > 0 && !dataBindsDic.TryAdd(element.key, element))
             {
-                ADebug.LogError("Duplicate key {0}:\n {1} and {2}",
+                ADebug.LogError("发现重复的KEY值: key = {0}，分别是：\n {1} 和 {2}",
                     element.key, DottedPath(dataBindsDic[element.key]), DottedPath(element));
                 return;
             }

@@ -28,7 +28,7 @@ public sealed class HideOtherDialog : Component
     {
         if (isHiding && _hideDict != null)
         {
-            ADebug.Log("OnDisable -> {0}", _self?.dialogName);
+            ADebug.Log("[临时日志] OnDisable -> {0}", _self?.dialogName);
             HideDialogManager.Instance.Leave(_hideDict);
         }
         isHiding = false;
@@ -56,6 +56,6 @@ public sealed class HideOtherDialog : Component
             _hideDict.Remove(above);
         isHiding = true;
         HideDialogManager.Instance.Enter(_hideDict);
-        ADebug.Log("OnDialogOpened -> {0}", dialog.dialogName);
+        ADebug.Log("[临时日志] OnDialogOpened -> {0}", dialog.dialogName);
     }
 }

@@ -171,7 +171,7 @@ public sealed partial class CameraGestureEvent : GestureActionListener
             return false;
 
         worldUIButton = icon.GetComponentInParent<WorldUIButton>();
-        ADebug.Assert(worldUIButton is not null, "No WorldUIButton");
+        ADebug.Assert(worldUIButton is not null, "未挂载WorldUIButton控件");
         worldUIButton.Interactable = gesture.Phase == GesturePhase.Ended;
         return true;
     }

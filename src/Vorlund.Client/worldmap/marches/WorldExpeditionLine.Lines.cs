@@ -17,7 +17,7 @@ public sealed partial class WorldExpeditionLine
     {
         if (march.startPosition == march.targetPosition)
         {
-            ADebug.LogError("Server error: a march's line starts where it ends");
+            ADebug.LogError("服务器错误：部队路线错误 起始终点为同一点!");
             return;
         }
 
@@ -41,7 +41,7 @@ public sealed partial class WorldExpeditionLine
         if (line.lineArmy.Exists())
             return line;
 
-        ADebug.Log($"A march of a known id without its plane: {march.troopDataBaseId}");
+        ADebug.Log($"异常：部队ID一致，但是没有飞机！{march.troopDataBaseId}");
         return null;
     }
 

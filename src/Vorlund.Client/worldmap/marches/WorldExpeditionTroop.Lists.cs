@@ -37,7 +37,7 @@ public partial class WorldExpeditionTroop
     public static void ReadMyInfluencedExpeditionTroops(NetStream stream)
     {
         List<WorldExpeditionTroop> marches = [];
-        ADebug.Log($"The player's marches changed: {stream.ReadRecords(marches)}");
+        ADebug.Log($"跟我有关的部队发生了变化{stream.ReadRecords(marches)}");
         myExpeditionTroopList.Clear();
         attackMeExpeditionTroopList.Clear();
         marches.ForEach(Enlist);

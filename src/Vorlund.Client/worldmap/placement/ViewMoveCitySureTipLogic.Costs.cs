@@ -49,16 +49,16 @@ public sealed partial class ViewMoveCitySureTipLogic
     {
         this["text_sure"].SetLocalized("atlas_item_removal");
         var item = ADataAtlasManager.GetDataWithTypeById<Item>(TeleportItem);
-        ADebug.Assert(item is not null, "The item table has no advanced relocation item");
+        ADebug.Assert(item is not null, "item表里没有高级迁城道具");
         if (ACustomExpression.IsMoveCityItemEnough())
         {
             ShowCost(FirstCost, item.iconId, 1, isCovered: true);
             return;
         }
 
-        ADebug.Assert(item.goldPrice != "0", "The advanced relocation item cannot be bought");
+        ADebug.Assert(item.goldPrice != "0", "高级迁城道具不可购买");
         var offer = ADataAtlasManager.GetDataWithTypeById<Shop>(item.goldPrice);
-        ADebug.Assert(offer is not null, "The shop table has no advanced relocation item");
+        ADebug.Assert(offer is not null, "shop表里没有高级迁城道具");
         ShowCost(FirstCost, GoldIcon, offer.normalPrice, AGameTools.IsGoldSufficient(offer.normalPrice));
     }
 
@@ -66,7 +66,7 @@ public sealed partial class ViewMoveCitySureTipLogic
     {
         this["text_sure"].SetLocalized("atlas_alliance_removal");
         var item = ADataAtlasManager.GetDataWithTypeById<Item>(AllianceTeleportItem);
-        ADebug.Assert(item is not null, "The item table has no alliance relocation item");
+        ADebug.Assert(item is not null, "item表里没有联盟迁城道具");
         var isOwned = ACustomExpression.IsMoveUnionCityItemEnough();
         ShowCost(FirstCost, item.iconId, isOwned ? 1 : 0, isOwned);
         this["Btn_sure"].MyImage.SetGray(!isOwned);

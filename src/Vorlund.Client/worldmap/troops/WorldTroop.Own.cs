@@ -29,7 +29,7 @@ public sealed partial class WorldTroop
         myTiles[MapTool.MakeKey(castle.tilePos.X, castle.tilePos.Y)] = castle;
 
         var count = stream.ReadInt32();
-        ADebug.Log($"The player's tiles changed: {count}");
+        ADebug.Log($"跟我有关的地块发生了变化{count}");
         var isReadable = true;
         for (var i = 0; i < count && isReadable; i++)
             isReadable = ReadMyTile(stream);

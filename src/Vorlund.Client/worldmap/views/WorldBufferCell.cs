@@ -45,7 +45,7 @@ public sealed class WorldBufferCell(string path, int number, bool hasLabel)
         if (AWorldMapLogic.isMoving2NewCity && worldObject.objectType == WorldObjectType.MAP_CELL_TYPE_ROLE_CITY
             && worldObject.GetBelong() == WorldObjectBelong.Self)
         {
-            ADebug.Log("Hidden: " + tile);
+            ADebug.Log("隐藏起来" + tile);
             Hide();
         }
     }

@@ -21,7 +21,7 @@ public sealed class ViewActivitySeasonPackageLogic : UIViewDataBind, IActivityPa
     {
         if (activityInfo.activityDetailInfoMapper.GetValueOrDefault(Type) is not SeasonPackageActivityInfo shop)
         {
-            ADebug.Log("The season package's data is wrong");
+            ADebug.Log("赛季礼包数据错误");
             return;
         }
 

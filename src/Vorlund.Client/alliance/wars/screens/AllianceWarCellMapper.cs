@@ -60,7 +60,7 @@ public sealed class AllianceWarCellMapper : ListViewCell
         if (BattleLooks.TargetName(battle) is { Length: > 0 } name)
             this["name_target"].SetText(name);
         else if (battle.targetMember.type > BattleLooks.Monster)
-            ADebug.Log("A monster's name is missing");
+            ADebug.Log("怪物名字缺少");
         this["heroName_we"].SetText(battle.GetAttackLeader()?.GetPlayerInfo()?.playerName ?? "");
 
         if (battle.targetMember.type is BattleLooks.NeutralCity or BattleLooks.PlayerCity)

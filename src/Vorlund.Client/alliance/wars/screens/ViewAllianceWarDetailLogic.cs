@@ -92,7 +92,7 @@ public sealed class ViewAllianceWarDetailLogic : UIViewDataBind
         if (BattleLooks.TargetName(battle) is { Length: > 0 } name)
             this["name_target"].SetText(name);
         else if (battle.targetMember.type > BattleLooks.Monster)
-            ADebug.Log("A name is missing");
+            ADebug.Log("名字缺失");
         this["num_Aggregationing_we"].SetText(battle.GetAttackerCount());
         this["disbandBtn"].Node.Parent?.SetActive(battle.state != UnionBattleInfo.Marching && BattleLooks.LeadsIt(battle));
 

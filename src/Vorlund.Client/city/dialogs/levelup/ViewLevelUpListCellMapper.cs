@@ -69,7 +69,7 @@ public sealed class ViewLevelUpListCellMapper : ListViewCell
     {
         if (ADataAtlasManager.GetDataWithTypeById<Item>(cost.Id) is not { } item)
         {
-            ADebug.LogError("No such item {0}", cost.Id);
+            ADebug.LogError("无此道具  {0}", cost.Id);
             return;
         }
 

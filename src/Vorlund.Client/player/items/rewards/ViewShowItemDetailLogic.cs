@@ -55,7 +55,7 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     private static void FoundAlliance()
     {
-        ADebug.LogRoutineError("Alliance founding order used: on to founding");
+        ADebug.LogRoutineError("使用建盟令，前往建盟");
         if (userInfo.isJoinUnion)
             AGameTools.ShowTip("alliance_found_fail");
         else

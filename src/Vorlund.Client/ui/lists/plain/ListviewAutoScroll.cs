@@ -32,13 +32,13 @@ public sealed class ListviewAutoScroll : Component
         var start = index * percentCellLength + viewportOutsetPosition;
         if (start < 0)
         {
-            ADebug.Log("Moving back");
+            ADebug.Log("向后移动");
             return extraDistance - start;
         }
         var overhang = start + percentCellLength - Track.ViewLength;
         if (overhang <= 0 || overhang >= percentCellLength)
             return 0;
-        ADebug.Log("Moving forward");
+        ADebug.Log("向前移动");
         return -overhang - extraDistance;
     }
 

@@ -41,7 +41,7 @@ public sealed class ViewNPCCityLogic : UIViewDataBind
         instance = this;
         currentWorldUnionCity = (WorldUnionCity)ANetModulesDataAtlas.currentWorldObject!;
         var row = currentWorldUnionCity.Row;
-        ADebug.Assert(row is not null, "The Npccity table lacks the city");
+        ADebug.Assert(row is not null, "请找策划核实Npccity表是否填写正确");
         (firstRewardList, hurtRewardList) = (row?.reward ?? [], row?.hurtreward ?? []);
         base.OnCreate();
     }

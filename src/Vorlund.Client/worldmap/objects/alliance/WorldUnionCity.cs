@@ -54,7 +54,7 @@ public sealed partial class WorldUnionCity : WorldBaseObject
     public static bool CityStateInner(int state)
     {
         var city = ANetModulesDataAtlas.currentWorldObject as WorldUnionCity;
-        ADebug.Assert(city is not null, "CityState is for neutral cities only");
+        ADebug.Assert(city is not null, "CityState仅能用于NPC城市");
         return state switch
         {
             0 => city.newCityState == NewCityState.Locked,

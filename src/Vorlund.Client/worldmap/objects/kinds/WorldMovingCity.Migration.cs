@@ -131,7 +131,7 @@ public sealed partial class WorldMovingCity
     private static void AwakeNewHome()
     {
         EndScene();
-        ADebug.Log($"Shown at {HomePosition}");
+        ADebug.Log($"展现出来{HomePosition}");
         if (AWorldMapLogic.Instance?.tileInfoDic.GetValueOrDefault(KeyOf(HomePosition))?.worldObject is not { } city)
             return;
         city.setForceUpdate();
