@@ -180,8 +180,8 @@ public abstract class RuinsTroopsView : UIViewDataBind
     protected void OnMoreClicked()
     {
         ANetModulesDataAtlas.troopList = troops;
-        if (troops.Count == 0 && TryGetRuinsTroopsState(TroopsMissing))
-            ExpeditionTroopDetailView.emptyStep = (SendTroops, "world_send_troops", PrepareMarch);
+        ExpeditionTroopDetailView.emptyStep =
+            troops.Count == 0 && TryGetRuinsTroopsState(TroopsMissing) ? (SendTroops, "world_send_troops", PrepareMarch) : null;
     }
 
     /// <summary>Leaves the empty list for the march set-up, which sends the troops to the entrance.</summary>
