@@ -40,6 +40,16 @@ public sealed class TextTests : GameTest
         Assert.Equal((amount, face), (ToResourceString(count), ToItemFaceString(count)));
 
     [Theory]
+    [InlineData(9_999_999_999, "9999999999")]
+    [InlineData(-12_345, "-12345")]
+    [InlineData(12_345_678_901, "12.3B")]
+    [InlineData(3_276_800_055_002, "3.3T")]
+    [InlineData(-140_737_488_410_330, "-140.7T")]
+    [InlineData(long.MaxValue, "9.2E")]
+    public void APowerBeyondTenDigitsIsShortenedToFitItsCounter(long power, string shown) =>
+        Assert.Equal(shown, ToPowerString(power));
+
+    [Theory]
     [InlineData(-5, "00:00", "-5s")]
     [InlineData(90, "01:30", "1.5m")]
     [InlineData(3600, "01:00:00", "1h")]

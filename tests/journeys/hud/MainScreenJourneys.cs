@@ -43,6 +43,14 @@ public sealed class MainScreenJourneys
         Assert.Equal($"{power}", pilot.Text("fighting_num1"));
         Assert.InRange(power, 2_000_000_000, 9_999_999_999);
 
+        // One beyond ten digits is shortened, and fits as well.
+        pilot.OnServer(player => player.Push(ANetCode.MODULE_ROLE_FREQUENT_VARIABLES).Int64(140_737_488_410_330));
+        pilot.Run(2);
+        Assert.Equal("140.7T", pilot.Text("fighting_num1"));
+        pilot.OnServer(player => player.PushMight());
+        pilot.Run(2);
+        Assert.Equal($"{power}", pilot.Text("fighting_num1"));
+
         // However often hunger is reported, the warning answers once; it goes when there is food again.
         foreach (var state in new[] { 1, 1 })
             pilot.OnServer(player => player.Push(ANetCode.MODULE_FIGHT_REDUCE_BY_NO_FOOD).Int32(state));

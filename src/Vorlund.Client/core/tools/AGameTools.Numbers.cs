@@ -24,6 +24,24 @@ public static partial class AGameTools
     /// <summary>As <see cref="ToResourceString"/>, but in full below a million.</summary>
     public static string ToGoldResourceString(long count) => count < Million ? $"{count}" : ToResourceString(count);
 
+    /// <summary>
+    /// Power in full up to ten digits, and beyond as 12.3B, 3.3T, 140.7T and so on, so that any power fits the main screen's
+    /// counter.
+    /// </summary>
+    public static string ToPowerString(long power)
+    {
+        const long FullUpTo = 10_000_000_000;
+        if (power is > -FullUpTo and < FullUpTo)
+            return power.ToString(CultureInfo.InvariantCulture);
+        var (size, unit) = (Math.Abs((decimal)power), 0);
+        for (; size >= Thousand && unit < PowerUnits.Length; unit++)
+            size /= Thousand;
+        var sign = power < 0 ? "-" : "";
+        return sign + decimal.Round(size, 1).ToString(OneDecimal, CultureInfo.InvariantCulture) + PowerUnits[unit - 1];
+    }
+
+    private static readonly string[] PowerUnits = ["K", "M", "B", "T", "P", "E"];
+
     /// <summary>999, 1.5K, 2K.</summary>
     public static string ToItemFaceString(long count) => WithMagnitude(count, UpToSevenDigits);
 

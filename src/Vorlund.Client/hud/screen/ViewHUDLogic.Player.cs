@@ -21,6 +21,9 @@ public sealed partial class ViewHUDLogic
 
     private Label timeLabel = null!;
 
+    /// <summary>The power last set on the counter, which shows a large one shortened.</summary>
+    private long shownPower;
+
     /// <summary>The counter of a resource, or null for one that the bar does not show.</summary>
     public Node? CounterOf(string resource) => resource switch
     {
@@ -68,7 +71,7 @@ public sealed partial class ViewHUDLogic
         if (Node.ActiveInHierarchy)
             StartRoutine(nameof(WaitMomentForPowerAlert));
         else
-            this[PowerKey].SetText(User.fightingForce);
+            ShowPower(this[PowerKey], flyChange: false);
     }
 
     public void Global_OnServerTimeTick(DateTime serverTime)
@@ -114,12 +117,17 @@ public sealed partial class ViewHUDLogic
         }
     }
 
-    private void ShowPower(DataBind counter)
+    /// <summary>Shows the power, and flies its change from what the counter showed, which a roll may have set in full.</summary>
+    private void ShowPower(DataBind counter, bool flyChange = true)
     {
         var power = User.fightingForce;
-        if (long.TryParse(counter.SourceText, CultureInfo.InvariantCulture, out var shown) && shown != 0 && shown != power)
+        var text = counter.SourceText;
+        var shown = long.TryParse(text, CultureInfo.InvariantCulture, out var rolled) ? rolled
+            : text == AGameTools.ToPowerString(shownPower) ? shownPower : 0;
+        if (flyChange && shown != 0 && shown != power)
             FlyPowerChange(power - shown);
-        counter.SetText(power);
+        counter.SetText(AGameTools.ToPowerString(power));
+        shownPower = power;
     }
 
     private void FlyPowerChange(long change)
