@@ -6,6 +6,9 @@ namespace Vorlund.Journeys.Sturdiness;
 public sealed class DamagedMessageJourneys : IDisposable
 {
     private const int BodiesOfEachKind = 4;
+
+    /// <summary>How often the cut-off bodies are delivered again when the server changed the player while they came.</summary>
+    private const int ChangesOnTheServer = 3;
     private const long MemoryLimit = 64 << 20;
     private const double Frame = 0.025;
 
@@ -89,12 +92,24 @@ public sealed class DamagedMessageJourneys : IDisposable
     {
         if (real is not null)
             Deliver(message, real);
-        var (before, known, logged) = (new Census(), PlayerState.OnClient(), pilot.Log.Count());
-        Deliver(message, []);
-        for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
-            Deliver(message, damage.Truncate(real));
-        if (PlayerState.OnClient() is var now && !now.SequenceEqual(known))
-            faults.Add($"{message}: a body that was cut off changed {string.Join(", ", now.Except(known))}.");
+        var (before, logged) = (new Census(), pilot.Log.Count());
+        for (var attempt = 1; ; attempt++)
+        {
+            var (known, held) = (PlayerState.OnClient(), pilot.OnServer(PlayerState.OnServer));
+            Deliver(message, []);
+            for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
+                Deliver(message, damage.Truncate(real));
+            var now = PlayerState.OnClient();
+            if (now.SequenceEqual(known))
+                break;
+
+            // The server's own timers may have changed the player meanwhile, as a fight or a training that ends does, and told
+            // the client: the bodies are cut off again in a quieter moment.
+            if (attempt < ChangesOnTheServer && !pilot.OnServer(PlayerState.OnServer).SequenceEqual(held))
+                continue;
+            faults.Add($"{message}: a body that was cut off changed {string.Join(", ", known.Except(now))} to {string.Join(", ", now.Except(known))}.");
+            break;
+        }
 
         // A recorded body was sent in another state, in which the handler may have read what it now passes over.
         if (real is not null && !message.IsRecorded && !pilot.Log.Skip(logged).Any(entry => entry.Message.Contains(CutOff)))
