@@ -115,8 +115,8 @@ internal static class PlayerState
     /// whose rewards were claimed, the day's boxes of daily tasks opened, the days signed in each sign-in and whether today's
     /// is, the battlefield's team and whether its sign-up awaits the player, the VIP points and whether VIP time runs, and which
     /// of the shield, the gathering, troop limit, attack and defence buffs run, the city's skins owned, with their levels, and
-    /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself) and the players
-    /// blocked.
+    /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself), the players
+    /// blocked, and the commander's name, gender and portrait.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -142,6 +142,7 @@ internal static class PlayerState
             .. Skins(player.State<SkinState>().InUse, player.State<SkinState>().Owned.Select(skin => (skin.Id, skin.Level))),
             .. Bookmarks(player.State<Vorlund.LocalServer.Bookmarks>().Entries.Select(mark => (mark.Position, mark.Kind, mark.Name))),
             .. player.State<BlockList>().Ids.Select(Blocked),
+            Looks(player.Name, player.Profile().Gender, player.Profile().Portrait),
         ];
     }
 
@@ -172,6 +173,7 @@ internal static class PlayerState
             .. Bookmarks(FavoriteCoordinate.favoriteCoordinateDic.Values.Where(mark => mark.type != CoordinateType.OWNER)
                 .Select(mark => (mark.position, (int)mark.type, mark.name))),
             .. blackList.Select(blocked => Blocked(blocked.id)),
+            Looks(userInfo.userName, userInfo.userGender, userInfo.iconId),
         ];
     }
 
@@ -205,6 +207,8 @@ internal static class PlayerState
         marks.Select(mark => $"bookmark {mark.Position} kind {mark.Kind} {mark.Name}");
 
     private static string Blocked(long id) => $"blocked {id}";
+
+    private static string Looks(string name, int gender, int portrait) => $"commander named {name}, gender {gender}, portrait {portrait}";
 
     private static IEnumerable<string> Skins(string inUse, IEnumerable<(string Id, int Level)> owned) =>
         [$"skin in use {inUse}", .. owned.Select(skin => $"skin {skin.Id} level {skin.Level}")];
