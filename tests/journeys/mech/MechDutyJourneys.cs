@@ -141,6 +141,29 @@ public class MechDutyJourneys
         Assert.True(pilot.Find("seatMech").ActiveInHierarchy);
     }
 
+    /// <summary>A mech under repair brings both the repair and its finish to the seat, which still shows its level whole.</summary>
+    [Fact]
+    public void TheSeatOfAMechUnderRepairShowsItsLevelWhole()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
+            (warden.Level, warden.Damage) = (20, 1000);
+            player.PushMechs();
+        });
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        Assert.Equal("mech_warden", TeamExpitionView.instance!.TheExpeditionRobot?.robotId);
+        pilot.Tap("seatRepair");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_repairBtn");
+        pilot.Settle();
+        Assert.Equal(1, Warden.robotRepair);
+        Assert.True(pilot.Has("seatRepair") && pilot.Has("seatFast"));
+        Assert.Contains("20", pilot.Text("seatLevel"));
+    }
+
     /// <summary>
     /// The set-up fills a field's march with carriers beside the mech's load, and the server counts the mech's load as well:
     /// it left out the mech, so the troops stood on the field for what they alone could carry and left the rest there.
