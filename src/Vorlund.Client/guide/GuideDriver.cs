@@ -27,7 +27,16 @@ public abstract class GuideDriver : Component
     /// <summary>The dialogs that may be open at any step.</summary>
     protected abstract IEnumerable<string> BackgroundDialogs { get; }
 
-    public void GuideCloseAllDialogs() => AGameTools.ClearGameDialog();
+    /// <summary>
+    /// Closes every dialog of the game, and slides the main screen's queue overview away, which lies over the city as a
+    /// dialog would: a step that points into the city beneath it could not be followed, and its mask held the overview's
+    /// own close.
+    /// </summary>
+    public void GuideCloseAllDialogs()
+    {
+        AGameTools.ClearGameDialog();
+        ViewHUDLogic.Instance?.CloseCoreView();
+    }
 
     public bool IsCurrentDialogOpend() => AUIManager.GetCurrentDialog() is { isOpenning: false };
 

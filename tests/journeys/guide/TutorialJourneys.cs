@@ -268,6 +268,23 @@ public sealed class TutorialJourneys
         Assert.True(BGuide.Instance.IsForceGuideOver());
     }
 
+    /// <summary>
+    /// The main screen's queue overview, opened by a tap that passed through a talk as its words were typed, slid over the
+    /// city: the free finish's lesson then pointed at the centre's bubble beneath it, and its mask held every tap, the
+    /// overview's own close among them. A lesson closes the overview as it closes the dialogs it begins over.
+    /// </summary>
+    [Fact]
+    public void TheQueueOverviewOverTheCityGoesAsALessonBegins()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "upgrade the Command Centre");
+        var overview = ViewHUDLogic.Instance!.uiNode.corePanel;
+        ViewHUDLogic.Instance.MoveCoreView(true);
+        Assert.True(overview.Active);
+        Journeys.Tutorial.Play(pilot, from: "upgrade the Command Centre", until: "hear that the centre has grown");
+        Assert.False(overview.Active);
+    }
+
     [Fact]
     public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
     {

@@ -100,6 +100,13 @@ public sealed partial class ViewHUDLogic
         panel.TweenX(Node.Position.X, CoreSlideSeconds);
     }
 
+    /// <summary>Slides the queue overview out, if it is in.</summary>
+    public void CloseCoreView()
+    {
+        if (uiNode.corePanel.Active)
+            MoveCoreView(false);
+    }
+
     public void RefreshCoreList()
     {
         if (uiNode.corePanel.ActiveInHierarchy)
