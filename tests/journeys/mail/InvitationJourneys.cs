@@ -61,6 +61,22 @@ public sealed class InvitationJourneys
         Assert.False(pilot.Has("text:Alliance invitation"));
     }
 
+    [Fact]
+    public void A_long_invitation_shows_its_whole_text_in_a_scroll_above_the_answers()
+    {
+        using var pilot = GamePilot.Start("new");
+        var mail = AChatManager.ReportInfo.chatMsgs.Single(mail => mail.reportType == AGameConst.REPORTTYPE_UNION_INVITE);
+        var invitation = ViewAllianceInviteLogic.Parse(mail.msgText);
+        invitation.inviteRoleName = string.Join(' ', Enumerable.Repeat("Longwinded", 240));
+        mail.msgText = ChatJson.Write(invitation);
+
+        OpenInvitation(pilot);
+        Assert.EndsWith("side by side.", pilot.Text("text_content"));
+        Assert.NotNull(pilot.Find("text_content").GetComponentInParent<ScrollView>());
+        pilot.Tap("btn_join");
+        pilot.WaitUntil(() => userInfo.isJoinUnion, "joining");
+    }
+
     private static void OpenInvitation(GamePilot pilot)
     {
         AUIManager.CloseAllDialogs(DialogNames.HUD);
