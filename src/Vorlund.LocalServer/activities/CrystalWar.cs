@@ -114,13 +114,13 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     private static List<(string Name, long Score)> PlayerRanking(Player player, ActivityWindow window) =>
     [
         .. player.Realm.Neighbours.Append(player).Distinct()
-            .Select(member => (member.Name, Score(member, window))).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+            .Select(member => (member.Name, Score(member, window))).Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
 
     private static List<(string Name, long Score)> AllianceRanking(Player player, ActivityWindow window) =>
     [
         .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, AllianceScore(player.Realm, alliance, window)))
-            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
+            .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
 
     private static int PlaceOf(List<(string Name, long Score)> ranking, string name) => ranking.FindIndex(entry => entry.Name == name) + 1;

@@ -68,6 +68,27 @@ public sealed class RaceJourneys
     }
 
     [Fact]
+    public void ANewcomerWithNoPointsIsUnrankedAndTheRankingListsOnlyThoseWhoScored()
+    {
+        using var pilot = GamePilot.Start("new");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.OpenActivityTab("activity_commandersRace");
+        Assert.Equal(("0", "Unranked"), (pilot.Text("num_mypoint"), pilot.Text("num_myranking")));
+        var standing = activityInfo.activityRankInfoList[0];
+        Assert.Equal(0, standing.myRank);
+        Assert.DoesNotContain(standing.activityRankInnerInfoList, entry => entry.playerName == userInfo.userName || entry.playerScore == 0);
+
+        // The first points rank the player among the others.
+        pilot.OnServer(player => player.Raise(new MonsterDefeated("monster", 10)));
+        pilot.OpenActivityTab("activity_exchangeFair");
+        pilot.OpenActivityTab("activity_commandersRace");
+        var place = activityInfo.activityRankInfoList[0].myRank;
+        Assert.True(place > 0);
+        Assert.Equal(place.ToString(), pilot.Text("num_myranking"));
+    }
+
+    [Fact]
     public void TheAlliancesRaceToHoldCitiesWithTheirRankingAndTheGroupBuySellsItsPacksOnce()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -78,7 +78,7 @@ public sealed class AllianceCityRace : ActivityKind
     private static List<(string Name, long Score)> Ranking(Player player, ActivityWindow window) =>
     [
         .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, Score(player.Realm, alliance, window)))
-            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
+            .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
     ];
 
     private static List<MapNeutralCity> HeldCities(Realm realm, Alliance alliance) =>

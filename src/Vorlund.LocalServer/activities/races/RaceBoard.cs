@@ -21,16 +21,17 @@ internal static class RaceBoard
         return start / 2 + (long)(mixed >> 40) % Math.Max(1, start) + hours * (pace / 2 + (long)(mixed >> 20 & 0xFFFFF) % Math.Max(1, pace));
     }
 
+    /// <summary>Those who have scored, best first; one with no points yet is unranked, at place 0.</summary>
     public static List<(string Name, long Score)> Players(Player player, Func<Player, long> score) =>
     [
         .. player.Realm.Neighbours.Append(player).Distinct()
-            .Select(member => (member.Name, score(member))).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
+            .Select(member => (member.Name, score(member))).Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
     ];
 
     public static List<(string Name, long Score)> Alliances(Player player, Func<Player, long> score) =>
     [
         .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, player.Realm.MembersOf(alliance).Sum(score)))
-            .OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
+            .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name, StringComparer.Ordinal),
     ];
 
     public static int PlaceOf(List<(string Name, long Score)> ranking, string? name) =>
