@@ -314,6 +314,21 @@ public sealed class ChatJourneys
         Assert.Equal(3, group.groupMembers.Count);
         Assert.Equal(group.groupId, currentGroupId);
 
+        // The mail box previews the group's latest line with its emoji drawn, as the chat draws them, not as their codes.
+        pilot.Type("input_chat", "Onward /grin/");
+        pilot.Tap("btn_send");
+        pilot.WaitUntil(() => GroupChatInfo.chatMsgs.Any(line => line.msgText.Contains("/grin/")), "the line to be sent");
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_chat");
+        var preview = pilot.Find("mail_content");
+        Assert.Contains("Onward", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        Assert.DoesNotContain("/grin/", string.Concat(preview.GetComponentsInChildren<Label>().Select(label => label.Text)));
+        Assert.Contains(preview.GetComponentsInChildren<Image>(), image => image.Node.Name == "ImageBlock" && image.Sprite is not null);
+        pilot.Tap("btn_info");
+        pilot.WaitUntil(() => currentGroupId == group.groupId, "the group to open again");
+
         // A group of three can be renamed, with a name that has been checked.
         pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
         pilot.Tap("btn_rename");

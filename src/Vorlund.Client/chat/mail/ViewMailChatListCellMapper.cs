@@ -6,7 +6,10 @@ public sealed class ViewMailChatListCellMapper : ListViewCell
     private const int Heads = 9;
 
     public long groupId;
-    public Label groupName = null!, time = null!, content = null!, draft = null!;
+    public Label groupName = null!, time = null!, draft = null!;
+
+    /// <summary>The latest line, whose emoji show as pictures, as in the chat.</summary>
+    public RichLabel content = null!;
     public Image?[] icon = new Image?[Heads];
     public Node panel_draft = null!, panel_normal = null!, unreadIcon = null!;
 

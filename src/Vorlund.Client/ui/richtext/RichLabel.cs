@@ -3,12 +3,13 @@ namespace Vorlund.Client.UI;
 /// <summary>
 /// A text whose emoji codes are drawn as pictures, as the chat draws them, which takes its place in a row or column as a label
 /// does: it fills the width that it is given, and asks for the height of its lines at that width. Each line of the text
-/// starts a paragraph.
+/// starts a paragraph. A label of one line shows the first line only, cut with an ellipsis, as a preview does.
 /// </summary>
 public sealed class RichLabel : Component, ILayoutElement
 {
     public int fontSize = 32;
     public Color color = Color.White;
+    public bool singleLine;
 
     private string text = "";
     private float drawnWidth = -1;
@@ -50,7 +51,8 @@ public sealed class RichLabel : Component, ILayoutElement
         var style = new TextGenConfig { color = color, size = fontSize };
         var paragraphs = text.Split('\n')
             .Select(line => RichTextManager.Instance.HumanReadable2XML(UPersianUtils.IsRtlAndFix(line), style)).ToList();
-        var laidOut = text.Length == 0 ? 0 : RichTextManager.Instance.SetText(host, paragraphs, (int)Node.Width);
+        var laidOut = text.Length == 0 ? 0 : RichTextManager.Instance.SetText(
+            host, paragraphs, (int)Node.Width, singleLine ? ShowMode.SingleLine : ShowMode.FullContent);
         if (laidOut == height)
             return;
         height = laidOut;
