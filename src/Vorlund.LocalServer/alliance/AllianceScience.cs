@@ -270,10 +270,14 @@ public static class AllianceScience
     {
         var alliance = request.OwnAlliance();
         var member = alliance.MemberOf(request.Player) ?? throw new Refusal(Refusal.Invalid);
+        // A cool-down that ran out while the question stood is cleared already, and costs nothing.
         var left = request.Player.Timers.SecondsLeft(Cooldown, 0);
-        Refusal.If(left <= 0);
-        request.Player.Pay(Goods.Gold, ClearingPrice(left));
-        request.Player.Timers.Cancel(Cooldown, 0);
+        if (left > 0)
+        {
+            request.Player.Pay(Goods.Gold, ClearingPrice(left));
+            request.Player.Timers.Cancel(Cooldown, 0);
+        }
+
         request.Player.PushMembers(MemberChanged, [member]);
         request.OkOperation();
     }

@@ -108,12 +108,7 @@ public sealed class AllianceScienceJourneys
             player.PushMembers(alliance);
             player.PushSciences();
         });
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("btn_allianceDonation");
-        pilot.Wait("allianceScience_store");
-        var adapter = (ViewUnionDonationAdapter)ViewUnionDonationLogic.Instance!.listViewInstance.adapter;
-        pilot.Tap(adapter.uiCellList.First(cell => cell.science?.id == "Tech500")["btn_upgrade"].Node);
+        TapScienceButton(pilot, "Tech500", "btn_upgrade");
         pilot.Wait("allianceScience_upgrade");
         Assert.False(pilot.Has("allianceScience_upgrade/btn_upgrade"));
         var hours = UserUnion.scienceList.Find(science => science.id == "Tech500")!.researchTime / 3600f;
@@ -163,6 +158,40 @@ public sealed class AllianceScienceJourneys
     }
 
     /// <summary>Follows the alliance's points to the donation of its next science, and opens the research that it offers.</summary>
+    /// <summary>A clearing asked for after the cool-down ran out while its question stood costs nothing, and is no fault.</summary>
+    [Fact]
+    public void Clearing_a_cool_down_that_ran_out_meanwhile_costs_nothing()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            player.Timers.Start(AllianceScience.Cooldown, 0, 40 * 60);
+            player.PushMembers(2, [player.Alliance()!.MemberOf(player)!]);
+        });
+        TapScienceButton(pilot, "Tech501", "btn_research");
+        pilot.Wait("allianceScience_donate");
+        pilot.Tap("btn_clear");
+        pilot.Wait("secondConfirmation_normal");
+        pilot.Advance(41 * 60);
+        var gold = userInfo.money;
+
+        pilot.Tap("btn_ok");
+        Assert.False(pilot.IsShown("generalTips"));
+        Assert.Equal(gold, userInfo.money);
+        Assert.Null(Self.donationTimer);
+    }
+
+    /// <summary>Opens the alliance's sciences and taps a button of one science's cell.</summary>
+    private static void TapScienceButton(GamePilot pilot, string science, string button)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("btn_allianceDonation");
+        pilot.Wait("allianceScience_store");
+        var adapter = (ViewUnionDonationAdapter)ViewUnionDonationLogic.Instance!.listViewInstance.adapter;
+        pilot.Tap(adapter.uiCellList.First(cell => cell.science?.id == science)[button].Node);
+    }
+
     private static string ConfirmTheDonatedScience(GamePilot pilot)
     {
         pilot.Tap("btn_member_go");
