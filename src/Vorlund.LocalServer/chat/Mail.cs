@@ -47,6 +47,9 @@ public static class Mail
     private const int StoredAndRemoved = 55, Claim = 149;
     private const int MailInBox = 6, NewMail = 7;
     private const int UnreadBox = 50;
+
+    /// <summary>The most lines that the mail of a login carries, all that the game reads of it.</summary>
+    private const int LoginBatch = 100;
     private const int MailChannel = 4, ReportChannel = 5;
     private const string SettingsFile = "config/server.txt", KeySetting = "chatAttachmentKey=";
 
@@ -73,9 +76,13 @@ public static class Mail
         return line;
     }
 
+    /// <summary>The newest lines that a login carries; the older ones wait for a later login, once these are stored.</summary>
     [LoginPush]
-    private static void PushWaiting(Player player) =>
-        Push(player, MailInBox, player.State<MailBox>().Lines);
+    private static void PushWaiting(Player player)
+    {
+        var lines = player.State<MailBox>().Lines;
+        Push(player, MailInBox, lines[Math.Max(0, lines.Count - LoginBatch)..]);
+    }
 
     /// <summary>
     /// The client names the lines that it has stored or removed, which it is never sent again. Group lines have numbers of the

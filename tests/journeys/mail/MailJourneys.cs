@@ -12,6 +12,23 @@ public sealed class MailJourneys : IDisposable
 
     public void Dispose() => pilot.Dispose();
 
+    /// <summary>
+    /// The login brings a hundred mails at most, which is all that the game reads of it; the rest wait on the server for the
+    /// next login, and none is lost.
+    /// </summary>
+    [Fact]
+    public void MailPastAHundredWaitingAtLoginComesAtTheNextLogin()
+    {
+        var letters = pilot.OnServer(player => Enumerable.Range(1, 130)
+            .Select(number => player.File(new MailLine { Kind = Mail.SystemMail, Title = $"Convoy {number}", Body = "On its way." }).Id)
+            .ToList());
+        pilot.Reconnect();
+        Assert.Equal(100, letters.Count(id => AChatManager.ReportInfo.chatMsgs.Exists(mail => mail.msgId == id)));
+        pilot.Reconnect();
+        Assert.All(letters, id => Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == id));
+        Assert.False(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => letters.Contains(line.Id))));
+    }
+
     [Fact]
     public void MailIsReadClaimedStarredAndDeletedOneByOneAndAllAtOnce()
     {
