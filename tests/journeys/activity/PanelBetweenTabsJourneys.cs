@@ -35,10 +35,13 @@ public sealed class PanelBetweenTabsJourneys
         { Mechs, "activity_mechSummon", "activity_mechTrials", "btn_box2", INSTRUCTION_ACTIVITY_GET_REWARD },
         { Mechs, "activity_mechTrials", "activity_mechSummon", "btn_box1", INSTRUCTION_ACTIVITY_GET_REWARD },
         { Welfare, "activity_rechargeCumulative", "activity_rechargeDay", "tier_list/0/btnget", INSTRUCTION_NEW_ACTIVITY_GET_REWARD },
+        { Main, Battlefield, Boost, "applyBtn Btn_sure", INST_CS_GROUPS_APPLY },
+        { Main, Battlefield, Boost, "rankBtn", INST_CS_GROUP_RANK },
+        { Main, Battlefield, Boost, "tipBtn", INST_CS_GROUP_AWARD },
     };
 
     private const string Main = "activity_panel", Operations = "Operations_panel", Festival = "Panel_ramadan/btn", Mechs = "newMechActivity", Welfare = "newactivity";
-    private const string Boost = "activity_realmBoost", GiftShop = "activity_giftShopName";
+    private const string Boost = "activity_realmBoost", GiftShop = "activity_giftShopName", Battlefield = "interstellar_war";
 
     [Theory]
     [MemberData(nameof(Requests))]

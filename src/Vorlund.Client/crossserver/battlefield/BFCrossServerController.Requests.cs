@@ -40,7 +40,11 @@ public sealed partial class BFCrossServerController
         createGroupAction.Clear();
     }
 
-    private static int ActivityId => ANetModulesDataAtlas.activityInfo.curActivityId;
+    /// <summary>
+    /// The battlefield's activity, which its sign-up, rankings and awards name: the one whose record its panel shows, so that a
+    /// tab tapped in the centre, whose details have not come yet, does not take the battlefield's requests for its own.
+    /// </summary>
+    private static int ActivityId => ANetModulesDataAtlas.activityInfo.ShownActivityId(Instance.Record);
 
     public void JoinTheActivity() => ACommonDialogUtils.Instance.ShowYesOrNoDialog(
         interstellar_war_optimization1, "registration", "cancel", () => SendApply(Join));

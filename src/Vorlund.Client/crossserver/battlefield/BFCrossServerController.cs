@@ -109,6 +109,9 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
         set => applyState = value;
     }
 
+    /// <summary>The battlefield activity's last detail record, which its panel shows.</summary>
+    public InterstellarBattlefieldInfo? Record { get; set; }
+
     /// <summary>The player's own team, or null.</summary>
     public GroupInfo? myGroup { get; set; }
 
@@ -153,7 +156,7 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
             GameTimerManager.Remove(GameTimerType.CrossServerApplyLeftTime, GameTimerType.CrossServerApplyLeftTime);
         (controller.bFCrossSerStateInt, controller.applyState, controller.crossServerState) = (0, BFApplyState.HAS_NOT_APPLY, CrossServerState.None);
         (controller.applTimer, controller.applyCountdown, controller.leftTimeInt, controller.baseLvLimit) = (null, null, 0, 0);
-        (controller.myGroup, controller.createGroupCosume, controller.canApplingGroups) = (null, 0, null);
+        (controller.myGroup, controller.createGroupCosume, controller.canApplingGroups, controller.Record) = (null, 0, null, null);
         (controller.battleFields, controller.myFieldInt, controller.IamField, controller.appliers) = (null, 0, false, null);
         (controller.myRankInfo, controller.rankRefreshTimer, controller.leftRankRefreshTimeInt) = (null, null, 0);
         controller.rankDict.Clear();

@@ -7,5 +7,9 @@ public sealed class InterstellarBattlefieldInfo : ActivityDetailInfo
     public bool hasSignUp;
     public int needLv;
 
-    public override void ReadFromNet(NetStream stream) => BFCrossServerController.Instance.ReadFromNet(stream);
+    public override void ReadFromNet(NetStream stream)
+    {
+        BFCrossServerController.Instance.ReadFromNet(stream);
+        BFCrossServerController.Instance.Record = this;
+    }
 }
