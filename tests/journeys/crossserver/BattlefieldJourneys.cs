@@ -23,6 +23,10 @@ public sealed class BattlefieldJourneys
     private static BattleTeam? ServerTeam(GamePilot pilot) =>
         pilot.OnServer(player => player.Realm.State<BattlefieldBook>().TeamOf(player.Id));
 
+    /// <summary>A screen of the sign-up phase shows the time left from its first frame, before the countdown's next tick.</summary>
+    private static void AssertCountdownShown(GamePilot pilot) =>
+        Assert.Matches(@"\d+:\d\d:\d\d", pilot.Text("applyTimeTxt"));
+
     [Fact]
     public void ACommanderSignsUpFoundsATeamRunsItAndDissolvesIt()
     {
@@ -42,6 +46,7 @@ public sealed class BattlefieldJourneys
 
         SignUp(pilot);
         Assert.True(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().SignedUp.Contains(player.Id)));
+        AssertCountdownShown(pilot);
         Assert.Equal(BFCrossServerController.ChooseTeamTemplate, GroupContainerLogic.instance!.templateName);
 
         // The player's tier comes first, and a team of the other tier turns the player away before anything is sent.
@@ -72,6 +77,7 @@ public sealed class BattlefieldJourneys
         pilot.Tap("switchBtn2");
         pilot.Tap("createBtn");
         pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+        AssertCountdownShown(pilot);
         var team = ServerTeam(pilot)!;
         Assert.Equal(("StarForge", "SFG", "14;0", 0), (team.Name, team.Tag, team.Recruits, team.Type));
         Assert.Equal(gold - 500, Holdings.Gold);

@@ -25,6 +25,14 @@ public sealed partial class BFCrossServerController : Singleton<BFCrossServerCon
     /// </summary>
     public GameTimer? PhaseCountdown =>
         GameTimerManager.GetTimer(GameTimerType.CrossServerApplyLeftTime, GameTimerType.CrossServerApplyLeftTime) ?? applyCountdown;
+
+    /// <summary>Shows a screen that has just opened the time left in the phase, rather than leaving it blank until the next tick.</summary>
+    public void ShowCountdownNow(Action<GameTimer> show)
+    {
+        if (PhaseCountdown is { needDestory: false, leftSeconds: > 0 } running)
+            show(running);
+    }
+
     public long leftTimeInt;
     public string activityName = "interstellar_war";
     public int baseLvLimit;

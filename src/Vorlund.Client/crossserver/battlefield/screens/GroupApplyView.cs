@@ -70,10 +70,7 @@ public sealed class GroupApplyView : UIViewDataBind
         panelJoin.SetActive(OnCrossServerWorld);
         panelStart.SetActive(signing);
         panelOver.SetActive(Controller.crossServerState == CrossServerState.After);
-
-        // The phase's countdown runs already: show its time from the first frame, not from its next tick.
-        if (Controller.PhaseCountdown is { needDestory: false, leftSeconds: > 0 } running)
-            RefreshApplyTime(running);
+        Controller.ShowCountdownNow(RefreshApplyTime);
     }
 
     protected override void Bind(DataBind element)

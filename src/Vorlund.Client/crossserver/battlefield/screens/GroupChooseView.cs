@@ -55,6 +55,7 @@ public sealed class GroupChooseView : UIViewDataBind
     {
         FillList();
         Controller.SendGetGroupList();
+        Controller.ShowCountdownNow(RefreshApplyTime);
     }
 
     private static void ShowFieldView() => DoModule(BattlefieldScreens.FieldList);

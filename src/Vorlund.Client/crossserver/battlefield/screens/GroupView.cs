@@ -70,6 +70,7 @@ public sealed class GroupView : UIViewDataBind
     {
         Initialized();
         Controller.GetGroupRecords(1);
+        Controller.ShowCountdownNow(RefreshApplyTime);
     }
 
     private void InitBase()
