@@ -71,5 +71,20 @@ public sealed class TaskModelTests : UITest
             ViewTaskLogic.ClaimedRewardsOf(ADataAtlasManager.GetRow<Task2>("t")));
     }
 
+    [Fact]
+    public void ADailyPushThatBreaksOffChangesNeitherCountdownPointsBoxesNorTasks()
+    {
+        var missions = new MissionList();
+        object[] Task(string id, int progress, byte state) => [id, 0, progress, state];
+        missions.ReadDailyFromNet(Wire.Of(3600L, 40, 1, "1", (byte)2, 1, Task("kill", 3, 0)));
+
+        var cutOff = Wire.Of(7200L, 90, 2, "1", (byte)2, "2", (byte)1, 2, Task("kill", 5, 1), Task("gather", 1, 0)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => missions.ReadDailyFromNet(new NetStream(cutOff[..^4])));
+
+        Assert.Equal((3600L, 3600L, 40), (missions.lastRefreshTime, missions.lastRefreshTimer.last, missions.gainTotalPoints));
+        Assert.Equal(new Dictionary<string, int> { ["1"] = 2 }, missions.dailyTaskTreasureBoxInfo);
+        Assert.Equal([("kill", 3, 0)], missions.dailyMissionMapper.Values.Select(task => (task.missonId, task.schedule, task.awardState)));
+    }
+
     private static string Describe(TaskRewardItem reward) => $"{reward.nameId} x{reward.count} {reward.level}";
 }

@@ -86,16 +86,25 @@ public partial class MissionList
         return mission is not null;
     }
 
-    /// <summary>Daily tasks that the push lacks stay as they are.</summary>
+    /// <summary>
+    /// Daily tasks that the push lacks stay as they are. The push is read whole before anything is taken in, so that one that
+    /// breaks off leaves the countdown, the points, the boxes and the tasks as they were.
+    /// </summary>
     public void ReadDailyFromNet(NetStream stream)
     {
-        lastRefreshTime = stream.ReadInt64();
+        var refreshTime = stream.ReadInt64();
+        var points = stream.ReadInt32();
+        var boxes = stream.ReadAll(entry => (Id: entry.ReadString16(), State: (int)entry.ReadByte()));
+        var missions = stream.ReadAll(entry => entry.Read<MissionInfo>());
+
+        lastRefreshTime = refreshTime;
         lastRefreshTimer.SetRemaining(DailyTimerName, lastRefreshTime);
         TimerManager.SetNoBuildingTimer(lastRefreshTimer, "");
 
-        gainTotalPoints = stream.ReadInt32();
-        stream.ReadTable(dailyTaskTreasureBoxInfo, entry => (entry.ReadString16(), entry.ReadByte()));
-        stream.ReadEach<MissionInfo>(mission => dailyMissionMapper[mission.missonId] = mission);
+        gainTotalPoints = points;
+        dailyTaskTreasureBoxInfo.Clear();
+        boxes.ForEach(box => dailyTaskTreasureBoxInfo[box.Id] = box.State);
+        missions.ForEach(mission => dailyMissionMapper[mission.missonId] = mission);
     }
 
     public void ClearAllData()
