@@ -86,5 +86,17 @@ public sealed class TaskModelTests : UITest
         Assert.Equal([("kill", 3, 0)], missions.dailyMissionMapper.Values.Select(task => (task.missonId, task.schedule, task.awardState)));
     }
 
+    [Fact]
+    public void ALeaderCheckThatBreaksOffLeavesTheRunningCountdownAlone()
+    {
+        object[] Check(long end) => [(byte)1, 0L, end, 0L, 5, 1, "target", (byte)1, (byte)0];
+        Assert.True(NetStreamExtensions.Read<LeaderCheckData>(Wire.Of(Check(3600L))).isOpen);
+        Assert.Equal(3600L, TimerManager.GetTimerWithType(LeaderCheckData.TimerKey)?.last);
+
+        var cutOff = Wire.Of(Check(7200L)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => NetStreamExtensions.Read<LeaderCheckData>(new NetStream(cutOff[..^2])));
+        Assert.Equal(3600L, TimerManager.GetTimerWithType(LeaderCheckData.TimerKey)?.last);
+    }
+
     private static string Describe(TaskRewardItem reward) => $"{reward.nameId} x{reward.count} {reward.level}";
 }

@@ -24,11 +24,12 @@ public class LeaderCheckData : INetRecord
         startTime = stream.ReadInt64();
         endTime = stream.ReadInt64();
         nowTime = stream.ReadInt64();
-        timer.SetRemaining(TimerKey, endTime - nowTime);
-        TimerManager.SetNoBuildingTimer(timer, "");
-
         itemCount = stream.ReadInt32();
         targetCount = stream.ReadRecords(curMsg);
         state = stream.ReadByte();
+
+        // The countdown starts only once the record is whole, so that one that breaks off leaves the running one alone.
+        timer.SetRemaining(TimerKey, endTime - nowTime);
+        TimerManager.SetNoBuildingTimer(timer, "");
     }
 }
