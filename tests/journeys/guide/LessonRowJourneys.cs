@@ -287,6 +287,31 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A hospital that the server refuses, as for want of power, sends the lesson back to its first step with the build view
+    /// still open: the lesson pointed at the task bar beneath it, and its mask held every tap, the view's close among them.
+    /// The player is let out until the main screen is on top again, where the lesson points at the task bar once more.
+    /// </summary>
+    [Fact]
+    public void AHospitalThatTheServerRefusesLetsThePlayerOutOfTheBuildView()
+    {
+        using var pilot = GamePilot.Start("new");
+        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        {
+            CloseTalk(again, "guide_lesson_hospital");
+            TapPointedAt(again, "hud_task_btn");
+            again.Wait("buildView");
+            again.OnServer(player => player.City().Buildings.RemoveAll(building => building.Kind == BuildingKind.PowerPlant));
+            TapPointedAt(again, "btn_building2");
+            again.WaitUntil(() => Guide.guideMask.Live() is null && HasInput, "the player to be let out");
+            Assert.True(again.IsShown("buildView"));
+
+            again.Tap("buildView/close");
+            TapPointedAt(again, "hud_task_btn");
+            again.Wait("buildView");
+        });
+    }
+
+    /// <summary>
     /// On the cross server the main screen hides its task bar, at which the hospital's lesson points: the lesson lets the
     /// player go, where its mask held every tap for good around a bar that could not be tapped.
     /// </summary>

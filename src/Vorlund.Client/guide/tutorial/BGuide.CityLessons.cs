@@ -28,7 +28,7 @@ public sealed partial class BGuide
             // The construction menu slides in: pointing at its button before it rests would leave the hole beside it.
             [step03] = new(() => Tap("buildView(Clone)", "btn_building2", WaitForServer), Awaits: "buildView"),
         },
-        LeaveChecks((step03, "buildView")));
+        LeaveChecks(OnTheMainScreen, (step03, "buildView")));
 
     public void GuideFreeBuilding(string? buildingName, string? headIcon, string? content, int dialogOffset) => RunLesson(
         new Dictionary<GuideStep, LessonStep>
@@ -63,7 +63,8 @@ public sealed partial class BGuide
             },
             IsHudIn),
         [step02] = AwaitClose("CityBuffPropView"),
-    });
+    },
+    LeaveChecks(OnTheMainScreen));
 
     public void GuideUnlockBaseland(string baselandId) => RunLesson(new Dictionary<GuideStep, LessonStep>
     {

@@ -33,7 +33,8 @@ public sealed partial class BGuide
     /// <summary>
     /// The leave check of a first step that points at a button of the main screen. A dialog that the player's last tap had set
     /// on its way can come up over the main screen once the step has pointed, and lie over the button: the mask would hold
-    /// every other tap, and the player could neither follow the lesson nor close that dialog.
+    /// every other tap, and the player could neither follow the lesson nor close that dialog. So can a building that the
+    /// server refuses, which sends its lesson back to the task bar with the build view still open.
     /// </summary>
     private static readonly (GuideStep Step, string Dialog) OnTheMainScreen = (GuideStep.step01, DialogNames.HUD);
 
