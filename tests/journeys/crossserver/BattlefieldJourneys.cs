@@ -211,6 +211,23 @@ public sealed class BattlefieldJourneys
     }
 
     [Fact]
+    public void AMemberRemovedWhileTheLineWasDownFindsTheTeamChoiceAfterLoggingInAgain()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.JoinOpenTeam();
+        Assert.NotNull(ServerTeam(pilot));
+
+        // The leader removes the player while the line is down: only the next login tells of it.
+        pilot.OnServer(player => player.Realm.State<BattlefieldBook>().TeamOf(player.Id)!.Members.RemoveAll(member => member.Id == player.Id));
+        pilot.Reconnect();
+        Assert.Null(Controller.myGroup);
+
+        pilot.OpenBattlefield();
+        pilot.WaitUntil(() => GroupChooseView.instance.Exists(), "the list of teams");
+        Assert.Equal(BFCrossServerController.ChooseTeamTemplate, GroupContainerLogic.instance!.templateName);
+    }
+
+    [Fact]
     public void AMemberJoinsAnOpenTeamSeesTheOthersAndLeaves()
     {
         using var pilot = GamePilot.Start("veteran");
