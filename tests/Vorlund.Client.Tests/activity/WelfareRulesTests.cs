@@ -102,6 +102,18 @@ public sealed class WelfareRulesTests : GameTest
     public void TheRushsBarIsTheShareOfGoalsReachedAndEmptyWithoutGoals(int reached, int all, float expected) =>
         Assert.Equal(expected, ViewActivity7DaysRushLogic.Progress(reached, all), 5);
 
+    [Fact]
+    public void AnOnlineRewardThatBreaksOffLeavesTheRewardAndItsWaitAlone()
+    {
+        var online = new DailyOnlineRewardInfo();
+        online.ReadFromNet(Wire.Of("online_1", "onlineReward", 0L, 600L, 0L, (byte)0));
+
+        var cutOff = Wire.Of("online_2", "onlineReward", 0L, 900L, 0L, (byte)1).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => online.ReadFromNet(new NetStream(cutOff[..^1])));
+        Assert.Equal(("online_1", 0, 600L), (online.onlineRewardId, online.isOver, online.timer.last));
+        Assert.Equal(600L, TimerManager.GetTimerWithType("onlineReward")?.last);
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => Math.Abs(x - y) < 1e-5;

@@ -10,11 +10,16 @@ public class DailyOnlineRewardInfo
     /// <summary>1 when the reward can be claimed.</summary>
     public int isOver;
 
+    /// <summary>Reads the record whole before it takes it in, so that one that breaks off leaves the reward and its wait alone.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        onlineRewardId = stream.ReadString16();
-        timer.ReadFromNet(stream);
+        var rewardId = stream.ReadString16();
+        var wait = stream.Read<BuildingTimer>();
+        var over = stream.ReadByte();
+
+        onlineRewardId = rewardId;
+        (timer.type, timer.start, timer.last, timer.now, timer.isEnd) = (wait.type, wait.start, wait.last, wait.now, wait.isEnd);
         TimerManager.SetNoBuildingTimer(timer, "");
-        isOver = stream.ReadByte();
+        isOver = over;
     }
 }
