@@ -73,6 +73,10 @@ public class MechEquipmentJourneys
         // Of the four parts' plates, the one lit is the part being forged.
         string[] parts = ["part_weapon", "part_Armor", "part_power", "part_chip"];
         Assert.Equal(["part_Armor"], parts.Where(part => pilot.Find(part).Require<Shape>().Border == Theme.Color("accent")));
+        // Their names read at one size, the longest on two lines, each within its plate.
+        var names = parts.Select(part => (Plate: Elements.ScreenRect(pilot.Find(part)), Name: pilot.Find(part).GetComponentsInChildren<Label>()[0])).ToList();
+        Assert.Equal([32f], names.Select(tab => tab.Name.LaidOut.FontSize).Distinct());
+        Assert.All(names, tab => Assert.Equal(tab.Plate, tab.Plate.Union(Elements.WordsRect(tab.Name))));
         pilot.Tap("btn_produce");
         Assert.Contains("msg_material_insufficient".ToI18NString(), pilot.Text("generalTips"));
         Assert.Equal((1L, (PackRobotEquipItem?)null), (Held(pilot, Alloy), Worn(1)));
