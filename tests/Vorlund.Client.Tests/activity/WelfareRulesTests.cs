@@ -114,6 +114,19 @@ public sealed class WelfareRulesTests : GameTest
         Assert.Equal(600L, TimerManager.GetTimerWithType("onlineReward")?.last);
     }
 
+    [Fact]
+    public void ALuckyWheelThatBreaksOffLeavesTheWheelAndTheChestAlone()
+    {
+        var wheel = new LuckTable();
+        wheel.ReadFromNet(Wire.Of(1, "wheel", 1, 2, 2, "1|gem", "2|gold", 1, 4, "gem"));
+
+        var cutOff = Wire.Of(2, "wheel", 0, 2, 2, "3|wood", "4|iron", 2, 4, "gem", 7, "wood").GetBuffer();
+        Assert.ThrowsAny<Exception>(() => wheel.ReadFromNet(new NetStream(cutOff[..^7])));
+        Assert.Equal((1, 1, 2), (wheel.turntableNum, wheel.turnNums, wheel.turntableState));
+        Assert.Equal(["1|gem", "2|gold"], wheel.sudokuItems);
+        Assert.Equal([new LuckTable.SudokuItemInfo(4, "gem")], wheel.alreadyOpenItems);
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float x, float y) => Math.Abs(x - y) < 1e-5;

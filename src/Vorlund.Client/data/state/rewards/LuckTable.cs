@@ -16,14 +16,18 @@ public class LuckTable
     public readonly List<string> sudokuItems = [];
     public readonly List<SudokuItemInfo> alreadyOpenItems = [];
 
+    /// <summary>Reads the record whole before it takes it in, so that one that breaks off leaves the wheel and the chest alone.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        turntableNum = stream.ReadInt32();
-        turntableId = stream.ReadString16();
-        turnNums = stream.ReadInt32();
-        turntableState = stream.ReadInt32();
-        stream.ReadStrings(sudokuItems);
-        stream.ReadList(alreadyOpenItems, box => new SudokuItemInfo(box.ReadInt32(), box.ReadString16()));
+        var (number, id, turns, state) = (stream.ReadInt32(), stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32());
+        var prizes = stream.ReadAll(prize => prize.ReadString16());
+        var opened = stream.ReadAll(box => new SudokuItemInfo(box.ReadInt32(), box.ReadString16()));
+
+        (turntableNum, turntableId, turnNums, turntableState) = (number, id, turns, state);
+        sudokuItems.Clear();
+        sudokuItems.AddRange(prizes);
+        alreadyOpenItems.Clear();
+        alreadyOpenItems.AddRange(opened);
     }
 
     /// <summary>An opened box and its prize.</summary>
