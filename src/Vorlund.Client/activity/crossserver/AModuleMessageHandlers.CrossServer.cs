@@ -10,7 +10,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_SCORE_RUSH)]
     private static void CrossScoreRushInfoHandler(NetStream stream)
     {
-        ADebug.LogWarning("Cross-server points ranking updated");
+        ADebug.LogWarning("更新 跨服积分排行榜活动");
         userInfo.crossScoreRankInfo.ReadFromNet(stream);
     }
 

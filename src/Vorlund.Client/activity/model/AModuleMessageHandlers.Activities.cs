@@ -71,14 +71,14 @@ public static partial class AModuleMessageHandlers
         var id = lastActivityDetailId = stream.ReadInt32();
         var (actColor, bigImage, type, name) =
             (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
-        ADebug.Log("Activity detail: {0}", id);
+        ADebug.Log("收到活动详细  10062  : {0}", id);
         var detail = ActivityDetailFactory.Create(type);
         if (detail is not null)
         {
             // The super rebels take their picture only once their own body is read.
             var isSuperRebels = type == ActivityInfo.SuperRebels;
             if (isSuperRebels)
-                ADebug.Log("Super rebels' detail");
+                ADebug.Log("超级叛军数据");
             (detail.type, detail.name, detail.actColor) = (type, name, actColor);
             if (!isSuperRebels)
                 detail.bigImage = bigImage;

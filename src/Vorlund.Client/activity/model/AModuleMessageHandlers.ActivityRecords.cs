@@ -41,7 +41,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACT_CONTEST_CITY_HINT_IN_MAP)]
     private static void CityBattleHudTipInfoHandler(NetStream stream)
     {
-        ADebug.Log("Main screen tip of the city contest");
+        ADebug.Log("城市争夺战HUD提示");
         ViewHUDLogic.cityBattle_HUD_Tip.ReadFromNet(stream);
         ViewHUDLogic.Instance?.RefreshSpecialBar();
     }
@@ -49,7 +49,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_HINT_IN_MAP)]
     private static void CrossServerWaringHudTipInfoHandler(NetStream stream)
     {
-        ADebug.Log("Main screen tip of the cross-server war's sign-up");
+        ADebug.Log("跨服战报名  HUD提示");
         ViewHUDLogic.crossServerWaring_HUD_Tip.ReadFromNet(stream);
         ViewHUDLogic.Instance?.crossServerWaringTip.Live()?.Node.SetActive(ViewHUDLogic.crossServerWaring_HUD_Tip.IsCountingDown);
     }
@@ -57,7 +57,7 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_CROSS_ENTRANCE_HINT_IN_MAP)]
     private static void HUD_CrossEntranceHudInfoHandler(NetStream stream)
     {
-        ADebug.Log("Main screen button of the running cross-server war");
+        ADebug.Log("跨服战Ing  HUD提示");
         ViewHUDLogic.crossEntrance_HUD.ReadFromNet(stream);
         ViewHUDLogic.Instance?.crossEntranceTipBtn.Live()?.SetActive(ViewHUDLogic.crossEntrance_HUD.IsCountingDown);
     }
