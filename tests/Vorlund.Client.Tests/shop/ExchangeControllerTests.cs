@@ -85,5 +85,13 @@ public class ExchangeControllerTests : GameTest
         Assert.ThrowsAny<Exception>(() => cards.ReadFromNet(new NetStream(cutOff[..^6])));
         Assert.Equal((20, 10), (cards.bigDays, cards.smallDays));
     }
-}
 
+    [Fact]
+    public void AFirstPurchaseOfferThatBreaksOffLeavesTheOfferAsItWas()
+    {
+        (FirstGiftOffer.canGetGift, FirstGiftOffer.m_data) = (false, null);
+        Assert.ThrowsAny<Exception>(() => FirstGiftOffer.NewActivityGiftFristInfoHandler(Wire.Of((byte)1, "gift")));
+        Assert.False(FirstGiftOffer.canGetGift);
+        Assert.Null(FirstGiftOffer.m_data);
+    }
+}

@@ -12,10 +12,12 @@ public static class FirstGiftOffer
     public static GoldExchangeItem? m_data;
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_NEW_Gift_FRIST)]
-    private static void NewActivityGiftFristInfoHandler(NetStream stream)
+    internal static void NewActivityGiftFristInfoHandler(NetStream stream)
     {
-        canGetGift = stream.ReadByte() == Offered;
-        m_data = canGetGift ? GoldExchangeItem.Read(stream, ShopTabType.OTHER) : null;
+        // The goods are read before the offer changes, so that a push that breaks off leaves the offer as it was.
+        var offered = stream.ReadByte() == Offered;
+        var goods = offered ? GoldExchangeItem.Read(stream, ShopTabType.OTHER) : null;
+        (canGetGift, m_data) = (offered, goods);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_NEW_Gift_FRIST)]
