@@ -23,6 +23,23 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
+    public void TheRebelsRecordAndTheRedPointsThatBreakOffLeaveWhatWasKnown()
+    {
+        var rebels = new RebelExtraInfo();
+        rebels.ReadFromNet(Wire.Of(1, 7, "rebels_first", 2, 3));
+        var cutOff = Wire.Of(1, 8, "rebels_second", 4, 5).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => rebels.ReadFromNet(new NetStream(cutOff[..^4])));
+        Assert.Equal((7, "rebels_first", 2, 3), (rebels.activityId, rebels.desc, rebels.state, rebels.btnState));
+
+        var points = ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper;
+        points.Clear();
+        ActivityRedHintInfo.ActivityRedHintInfoHandler(Wire.Of(1, ActivityRedHintInfo.activityMain, 2, 1));
+        var cutOffPoints = Wire.Of(2, ActivityRedHintInfo.activityMain, 0, 0, ActivityRedHintInfo.activityMain_Cross, 3, 1).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => ActivityRedHintInfo.ActivityRedHintInfoHandler(new NetStream(cutOffPoints[..^4])));
+        Assert.Equal([(ActivityRedHintInfo.activityMain, 2)], points.Values.Select(point => (point.activityId, point.rewardCount)));
+    }
+
+    [Fact]
     public void TheRechargeRewardRecordIndexesItsTiersAndABodyCutOffLeavesTheLastOneWhole()
     {
         var record = new ChargeRewardActivityInfo();

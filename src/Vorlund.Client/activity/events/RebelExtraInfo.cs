@@ -11,6 +11,10 @@ public sealed class RebelExtraInfo : INetRecord
     public int state;
     public int btnState;
 
+    /// <summary>
+    /// Without an event only the states change. A record is read whole before it is taken in, so that one that breaks off
+    /// leaves the event, its text and its states as they were.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
         if (stream.ReadInt32() == 0)
@@ -19,9 +23,7 @@ public sealed class RebelExtraInfo : INetRecord
             return;
         }
 
-        activityId = stream.ReadInt32();
-        desc = stream.ReadString16();
-        state = stream.ReadInt32();
-        btnState = stream.ReadInt32();
+        var (id, text, shown, button) = (stream.ReadInt32(), stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32());
+        (activityId, desc, state, btnState) = (id, text, shown, button);
     }
 }

@@ -25,11 +25,14 @@ public sealed class ActivityRedHintInfo : INetRecord
         isNewActivity = stream.ReadInt32() == 1;
     }
 
-    /// <summary>Keys that a push leaves out keep their counts.</summary>
+    /// <summary>
+    /// Keys that a push leaves out keep their counts. The push is read whole before any count is taken in, so that one that
+    /// breaks off leaves every count as it was.
+    /// </summary>
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.NTC_DTCD_ACTIVITY_RED_HINT)]
-    private static void ActivityRedHintInfoHandler(NetStream stream) =>
-        stream.ReadEach<ActivityRedHintInfo>(
-            hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
+    internal static void ActivityRedHintInfoHandler(NetStream stream) =>
+        stream.ReadAll(NetStreamExtensions.Read<ActivityRedHintInfo>)
+            .ForEach(hint => ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper[hint.activityId] = hint);
 
     /// <summary>
     /// The open centres' tabs that count by these keys are drawn again too: the points come after the list that a claim sends,
