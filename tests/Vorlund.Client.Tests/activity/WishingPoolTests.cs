@@ -42,6 +42,31 @@ public sealed class WishingPoolTests : GameTest
         Assert.NotNull(TimerManager.GetTimerWithType(WishingPoolInfo.TimerKey));
     }
 
+    [Fact]
+    public void AFirstPoolRecordThatBreaksOffLeavesTheBatchCountdownThatRuns()
+    {
+        byte[] Body(long leftTime) => ServerBytes.Stream(stream =>
+        {
+            stream.WriteByte(1);
+            stream.WriteInt32(2);
+            stream.WriteInt32(12);
+            stream.WriteInt64(150);
+            foreach (var figure in new[] { 1, 3, 40, 250 })
+                stream.WriteInt32(figure);
+            stream.WriteInt64(leftTime);
+            stream.WriteInt32(9_000);
+            stream.WriteInt32(0);
+            stream.WriteString16("");
+            Targets(stream, NotAchieve);
+            stream.WriteInt32(0);
+            stream.WriteInt32(0);
+        }).GetBuffer();
+
+        new WishingPoolInfo().ReadFromNet(new NetStream(Body(600)));
+        Assert.ThrowsAny<Exception>(() => new WishingPoolInfo().ReadFromNet(new NetStream(Body(900)[..^4])));
+        Assert.Equal(600L, TimerManager.GetTimerWithType(WishingPoolInfo.TimerKey)?.last);
+    }
+
     [Theory]
     [InlineData("none", new[] { "0", "1", "2", "3" })]
     [InlineData("2", new[] { "2", "0", "1", "3" })]

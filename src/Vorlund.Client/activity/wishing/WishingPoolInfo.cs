@@ -41,8 +41,6 @@ public sealed class WishingPoolInfo : ActivityDetailInfo
         wishingStoneCount = stream.ReadInt64();
         (wishingStoneSingle, myUseCount, allUseCount, myWinningRate) = (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
         leftTime = stream.ReadInt64();
-        batchTimer = new BuildingTimer { type = TimerKey, start = 0, now = 0, last = leftTime };
-        TimerManager.SetNoBuildingTimer(batchTimer, TimerKey);
         allGoldCount = stream.ReadInt32();
         stream.ReadRecords(recentWinningRecord);
         myRecord = stream.ReadString16();
@@ -52,6 +50,10 @@ public sealed class WishingPoolInfo : ActivityDetailInfo
         canRewardCount = WishingPoolTargets.Read(stream, this);
         stream.ReadEach(() => itemListDatas.Add(stream.Read<ItemListData>()));
         activityInfo.wishingPoolPackage.ReadAll(stream);
+
+        // The batch's countdown starts once the record is whole, so that one that breaks off leaves the running one.
+        batchTimer = new BuildingTimer { type = TimerKey, start = 0, now = 0, last = leftTime };
+        TimerManager.SetNoBuildingTimer(batchTimer, TimerKey);
     }
 }
 
