@@ -347,6 +347,35 @@ public sealed class ChatJourneys
         Assert.Equal(0, currentGroupId);
     }
 
+    [Fact]
+    public void A_line_typed_in_world_chat_after_a_group_over_it_went_over_to_voice_goes_out_as_typed()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("alliance_list/1/toggle_selected");
+        pilot.Tap("alliance_list/2/toggle_selected");
+        pilot.Tap("btn_ok");
+        var group = Assert.Single(chatGroup.groupsInfo.Values);
+        AUIManager.CloseAllDialogs(DialogNames.HUD);
+        pilot.Settle();
+
+        // The group's talk opens over the world chat, as a player's card opens it, and goes over to voice.
+        pilot.OpenChat();
+        currentGroupId = group.groupId;
+        pilot.Open("default/Game/Prefabs/UIView/" + ViewGroupChatLogic.DialogName);
+        Assert.True(ViewChatLogic.instance.Exists());
+        ViewGroupChatLogic.TurnToVoice();
+        pilot.Settle();
+        AUIManager.CloseDialog(ViewGroupChatLogic.DialogName);
+        pilot.Settle();
+
+        // The world chat still shows its keyboard, so its line is a typed one, not a voice clip that names no file.
+        Assert.Equal(ChatChannelType.WORLD, channel);
+        pilot.Type("input_chat", "Back in the world");
+        pilot.Tap("btn_send");
+        pilot.WaitUntil(() => WorldChatInfo.chatMsgs.Count > 0 && WorldChatInfo.chatMsgs[^1].msgText == "0Back in the world", "the line to be sent");
+    }
+
     /// <summary>A line too long for the main screen's strip waits a second, then slides to its end at an even speed.</summary>
     [Fact]
     public void A_long_line_slides_along_the_strip_at_an_even_speed()

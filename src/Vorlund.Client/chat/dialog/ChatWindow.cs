@@ -18,6 +18,9 @@ public abstract partial class ChatWindow : UIViewDataBind
     protected Node? isRecordingPanel;
     protected bool isNotice;
 
+    /// <summary>The input mode that this window shows, which its send button sends in.</summary>
+    protected byte shownMode;
+
     public TextField? input_chat => GetDataBind("input_chat")?.TextField;
 
     /// <summary>Keeps what was typed, within its length, and greys the send button while it is blank (as typing does).</summary>
@@ -133,7 +136,7 @@ public abstract partial class ChatWindow : UIViewDataBind
         voiceBtn?.SetActive(mode == VoiceInput);
         noticeBtn?.SetActive(mode == NoticeInput);
         isNotice = mode == NoticeInput;
-        type = mode;
+        type = shownMode = mode;
     }
 
     /// <summary>Switches the writer off and on, so that it lays itself out for the new mode.</summary>

@@ -71,12 +71,15 @@ public sealed partial class ViewChatLogic : ChatWindow
 
     /// <summary>
     /// Makes the tab that the open chat shows the channel again, once a talk of a group opened over it has closed: its lines
-    /// and its modes then go to that tab, not to a group that is no longer open.
+    /// and its modes then go to that tab, not to a group that is no longer open. The input mode becomes the one this chat
+    /// shows again too, for the group shares it: a line typed here after the group went over to voice goes out as typed.
     /// </summary>
     public static void TakeBackChannel()
     {
-        if (instance.Live() is { } view)
-            channel = view.worldToggle?.IsOn != false ? ChatChannelType.WORLD : ChatChannelType.GUILD;
+        if (instance.Live() is not { } view)
+            return;
+        channel = view.worldToggle?.IsOn != false ? ChatChannelType.WORLD : ChatChannelType.GUILD;
+        type = view.shownMode;
     }
 
     protected override void OnCreate()
