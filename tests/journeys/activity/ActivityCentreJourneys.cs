@@ -2,6 +2,7 @@ using Vorlund.Client.Activities;
 using Vorlund.Client.Hud;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
+using static Vorlund.Client.Net.ANetCode;
 
 namespace Vorlund.Journeys;
 
@@ -93,6 +94,22 @@ public sealed class ActivityCentreJourneys
             Listed(ActivityEntry.Main));
         Assert.Equal(ActivityState.running, activityInfo.GetActivitySummaryInfoList_ByActId(CrystalRally).activityState);
         Assert.DoesNotContain(ViewMainActivitysListAdapter.instance!.curTypeActivityList, summary => summary.id == CrystalSprint);
+    }
+
+    [Fact]
+    public void APushOfTheDailyTasksDrawsTheShownCentresPanelAnew()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("activity_panel");
+        pilot.Wait(Centre);
+        pilot.Tap("text:Crystal War");
+        pilot.Find("num_mypoint").Require<Label>().Text = "";
+
+        pilot.Push(NTC_DTCD_DAILY_TASK, push => push.Int64(3600).Int32(missionList.gainTotalPoints).Int32(0).Int32(0));
+        pilot.Settle();
+        Assert.Equal(3600L, missionList.lastRefreshTime);
+        Assert.Equal((CrystalWar, "12000"), (activityInfo.curActivityId, pilot.Text("num_mypoint")));
+        Assert.True(pilot.IsShown(Centre));
     }
 
     [Fact]

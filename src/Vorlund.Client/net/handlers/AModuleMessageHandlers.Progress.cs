@@ -34,7 +34,10 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("read DailyMissionList info");
         missionList.ReadDailyFromNet(stream);
-        ViewMainActivityCenterLogic.instance.Live()?.RefreshDialog(false);
+
+        // The shown centre draws its tabs and its selected panel anew; one hidden under another view waits until it shows.
+        if (ViewMainActivityCenterLogic.IsShown)
+            ViewMainActivityCenterLogic.instance!.RefreshDialog(true);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_DAILY_TASK)]
