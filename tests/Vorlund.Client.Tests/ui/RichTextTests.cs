@@ -89,6 +89,25 @@ public class RichTextTests : GameTest
         Assert.InRange(host.Width, 250, 300);
     }
 
+    /// <summary>
+    /// A line shown alone is filled to its width and cut with an ellipsis, a long word after a short one too, and each piece
+    /// of it is as wide as what it shows: broken at the space, the short word alone took an ellipsis wider than its box.
+    /// </summary>
+    [Theory]
+    [InlineData("Recruit: Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
+    [InlineData("<color=#ffcc00>Recruit:</color> Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww")]
+    [InlineData("<color=#ffcc00>Recruit: Wwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwwww</color>")]
+    public void ALineShownAloneIsCutAtItsEndWithinItsBox(string text)
+    {
+        manager.SetText(host, Parse(text), 300, ShowMode.SingleLine);
+        var labels = host.GetComponentsInChildren<Label>().ToList();
+        Assert.All(labels, label => Assert.False(label.IsCutOff, $"\"{label.Text}\" in {label.Node.Width}"));
+        Assert.StartsWith("Recruit: W", System.Text.RegularExpressions.Regex.Replace(string.Concat(labels.Select(label => label.Text)), "<[^>]*>", ""));
+        Assert.Matches(@"w\.\.\.(</color>)?$", labels[^1].Text);
+        Assert.InRange(labels.Sum(label => label.Node.Width), 250, 300);
+        Assert.InRange(host.Width, 250, 300);
+    }
+
     [Theory]
     [InlineData(ShowMode.SingleLine)]
     [InlineData(ShowMode.FullContent)]

@@ -101,13 +101,15 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
         var rest = sentence.content;
         while (rest.Length > 0 && RichTextManager.Measure(sentence.genCFG, rest).X > RoomLeft)
         {
-            var length = fromEnd
-                ? FittingSuffix(sentence.genCFG, rest)
-                : AtWordEnd(rest, RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft));
+            // A line shown alone is filled to its end and cut there, inside a word too, as a preview is: broken at the last
+            // space, a long word after a short one left only the short one and its ellipsis.
+            var isShownAlone = showMode == ShowMode.SingleLine && lines.Count == 1;
+            var fitting = RichTextManager.Instance.TestTextLength(sentence.genCFG, rest, RoomLeft);
+            var length = fromEnd ? FittingSuffix(sentence.genCFG, rest) : isShownAlone ? fitting : AtWordEnd(rest, fitting);
 
             // A run whose first word finds no room at the end of a line, as a coordinate's link after the words before it,
             // goes whole to the next line, where it fits with the bracket before it: it was cut inside a figure.
-            if (!fromEnd && lines[^1].blocks.Count > 0 && CutsItsFirstWord(rest, length)
+            if (!fromEnd && !isShownAlone && lines[^1].blocks.Count > 0 && CutsItsFirstWord(rest, length)
                 && RichTextManager.Measure(sentence.genCFG, "(" + FirstWord(rest)).X <= maxLineWidth)
                 length = 0;
 
@@ -118,14 +120,14 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
             if (!fromEnd)
                 rest = WithoutLeadingSpace(rest);
             if (piece.Length > 0)
-                lines[^1].blocks.Add(new TextBlock(sentence, piece, isLineEnd: true));
+                lines[^1].blocks.Add(isShownAlone ? TextBlock.Cut(sentence, piece, RoomLeft) : new TextBlock(sentence, piece));
             var bracket = piece.Length == 0 && !fromEnd ? TakeOpeningBracket(lines[^1]) : null;
             lines.Add(new Line());
             if (bracket is not null)
                 lines[^1].blocks.Add(bracket);
         }
         if (rest.Length > 0)
-            lines[^1].blocks.Add(new TextBlock(sentence, rest, isLineEnd: false));
+            lines[^1].blocks.Add(new TextBlock(sentence, rest));
     }
 
     /// <summary>
@@ -139,8 +141,8 @@ public sealed class RichTextInstance(Node host, int maxLineWidth, ShowMode showM
             return null;
         line.blocks.RemoveAt(line.blocks.Count - 1);
         if (last.text.Length > 1)
-            line.blocks.Add(new TextBlock(last.sentence, last.text[..^1], isLineEnd: true));
-        return new TextBlock(last.sentence, last.text[^1..], isLineEnd: false);
+            line.blocks.Add(new TextBlock(last.sentence, last.text[..^1]));
+        return new TextBlock(last.sentence, last.text[^1..]);
     }
 
     private static bool CutsItsFirstWord(string text, int length) =>
