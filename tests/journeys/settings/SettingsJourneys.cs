@@ -91,6 +91,9 @@ public sealed class SettingsJourneys
         pilot.Wait("gmMailView");
         pilot.Tap("btn_send");
         Assert.Contains("Write your message", pilot.Text("generalTips"));
+        pilot.Type("InputField_content", " \n ");
+        pilot.Tap("btn_send");
+        Assert.Contains("Write your message", pilot.Text("generalTips"));
         // A message longer than the letters it may have is cut where the field stops taking more, and goes as it shows.
         var letter = string.Concat(Enumerable.Repeat("The harbour crane is lovely. ", 8));
         pilot.Type("InputField_content", letter);

@@ -11,9 +11,10 @@ public sealed class ViewGMMailLogic : UIViewDataBind
 
     public static byte SendGmMailResult;
 
+    /// <summary>Sends the message; one of blanks alone, as a line break pressed in the empty field, is answered as an empty one.</summary>
     public static void SendMessageToGM()
     {
-        if (content == "")
+        if (string.IsNullOrWhiteSpace(content))
         {
             AUIManager.ShowTip(ACommonDialogUtils.GeneralTipsPath).Node.Require<ViewGeneralTipsLogic>().textContent.Text =
                 "gm_mail_zishubugou".ToI18NString();
