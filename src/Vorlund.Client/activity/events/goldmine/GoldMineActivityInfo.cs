@@ -69,6 +69,7 @@ public sealed class GoldMineActivityInfo
         (goldFieldState, leftTime, size) = (state, opens, count);
         goldMineOccupyInfos.Clear();
         goldMineOccupyInfos.AddRange(slots);
+        slots.ForEach(mine => mine.StartCountdowns());
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_GOLD_MINE_OCUUPY)]
@@ -112,6 +113,9 @@ public sealed class GoldMineOccupyInfo
     public int collectBuffer;
     public readonly List<WorldTroop> troopList = [];
 
+    /// <summary>The countdowns read with the mine, which start once the whole list is read.</summary>
+    private readonly List<BuildingTimer> countdowns = [];
+
     public bool IsThere => existState == Exists;
 
     public string StatusTimerName => GoldMineActivityInfo.StatusTimer + index.ToString(CultureInfo.InvariantCulture);
@@ -133,6 +137,7 @@ public sealed class GoldMineOccupyInfo
         capacity = stream.ReadFloatTextOrZero();
         output = stream.ReadFloatTextOrZero();
         goldFieldState = (WorldGoldField.GoldFieldState)stream.ReadInt32();
+        countdowns.Clear();
         disapperTimerSize = ReadTimers(stream, null, out disapperTimer);
         statusTimerSize = ReadTimers(stream, StatusTimerName, out statusTimer);
         monsterFight = stream.ReadInt64();
@@ -144,20 +149,18 @@ public sealed class GoldMineOccupyInfo
         troopList.AddRange(troops);
     }
 
-    /// <summary>Reads a count of countdowns, registers each (under the given name, when one is given) and keeps the last.</summary>
-    private static int ReadTimers(NetStream stream, string? name, out BuildingTimer? last)
+    /// <summary>Starts the countdowns that the mine's record brought.</summary>
+    public void StartCountdowns() => countdowns.ForEach(timer => TimerManager.SetNoBuildingTimer(timer));
+
+    /// <summary>Reads a count of countdowns, names each (when a name is given), keeps them to start and returns the last.</summary>
+    private int ReadTimers(NetStream stream, string? name, out BuildingTimer? last)
     {
-        last = null;
         var timers = new List<BuildingTimer>();
         var count = stream.ReadEach(() => timers.Add(stream.Read<BuildingTimer>()));
-        foreach (var timer in timers)
-        {
-            if (name is not null)
-                timer.type = name;
-            TimerManager.SetNoBuildingTimer(timer);
-            last = timer;
-        }
-
+        if (name is not null)
+            timers.ForEach(timer => timer.type = name);
+        countdowns.AddRange(timers);
+        last = timers.LastOrDefault();
         return count;
     }
 }
