@@ -20,6 +20,38 @@ public sealed class WorldObjectTests : GameTest
         Assert.Empty(marches);
     }
 
+    /// <summary>A push of the player's tiles that breaks off in its tiles or in the marches behind them changes neither.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APushOfThePlayersTilesThatBreaksOffLeavesTheTilesAndTroopsAsTheyWere(bool inTheMarches)
+    {
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = 1000;
+        (ANetModulesDataAtlas.currentCityId, ANetModulesDataAtlas.cityDic[1]) =
+            (1, new CityInfo { position = MapTool.Coordinate2Position(500, 500) });
+        AModuleMessageHandlers.MapTroopsHandler(MyTiles(((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Me, "MAPSTATION")))));
+        var tiles = AWorldMapLogic.myTileInfoDic;
+        var held = tiles[MapTool.MakeKey(3, 4)];
+        var troop = Assert.Single(WorldTroop.myStaticTroops);
+        var march = new WorldExpeditionTroop { troopDataBaseId = 7 };
+        WorldExpeditionTroop.myExpeditionTroopList.Add(march);
+
+        var whole = MyTiles(
+            ((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND)),
+            ((5, 6), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (9, Me, "MAPSTATION")))).GetBuffer();
+        var cut = inTheMarches ? [.. whole[..^4], .. new byte[] { 0, 0, 0, 1 }] : whole[..^10];
+        Assert.Throws<EndOfStreamException>(() => AModuleMessageHandlers.MapTroopsHandler(new NetStream(cut)));
+        Assert.Equal(2, tiles.Count);
+        Assert.Same(held, tiles[MapTool.MakeKey(3, 4)]);
+        Assert.Same(troop, Assert.Single(WorldTroop.myStaticTroops));
+        Assert.Same(march, Assert.Single(WorldExpeditionTroop.myExpeditionTroopList));
+
+        AModuleMessageHandlers.MapTroopsHandler(new NetStream(whole));
+        Assert.Equal(3, tiles.Count);
+        Assert.Equal(9, Assert.Single(WorldTroop.myStaticTroops).dataBaseId);
+        Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+    }
+
     [Fact]
     public void ARecordIsReadIntoTheSameObjectUntilItsKindChanges()
     {
@@ -101,6 +133,20 @@ public sealed class WorldObjectTests : GameTest
     }
 
     /// <summary>The record of a kind whose body is only the troop list.</summary>
+    /// <summary>The push of the player's tiles, each after its place, and no marches.</summary>
+    private static NetStream MyTiles(params ((int X, int Y) Place, NetStream Record)[] tiles) =>
+        Stream(stream =>
+        {
+            stream.WriteInt32(tiles.Length);
+            foreach (var ((x, y), record) in tiles)
+            {
+                stream.WriteInt32(x);
+                stream.WriteInt32(y);
+                stream.WriteBytes(record.GetBuffer());
+            }
+            stream.WriteInt32(0);
+        });
+
     private static NetStream Record(WorldObjectType kind, params (long Id, long Player, string State)[] troops) =>
         Stream(stream =>
         {

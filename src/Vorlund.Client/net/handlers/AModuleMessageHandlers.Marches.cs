@@ -51,8 +51,9 @@ public static partial class AModuleMessageHandlers
     public static void MapTroopsHandler(NetStream stream)
     {
         ADebug.Log("MapTroopsHandler ----");
-        WorldTroop.ReadMyInfluencedTiles(stream);
-        ReadMyInfluencedExpeditionTroops(stream);
+        // Behind a tile of an unknown kind nothing can be read, so the marches stay as they were.
+        if (WorldTroop.ReadMyInfluencedTiles(stream, checkFollowing: rest => rest.ReadAll(entry => entry.Read<WorldExpeditionTroop>())))
+            ReadMyInfluencedExpeditionTroops(stream);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_MAP_TROOPS)]

@@ -19,10 +19,19 @@ public sealed partial class WorldTroop
         StartTime,
     }
 
-    /// <summary>Reads the player's city and every object that holds the player's troops.</summary>
+    /// <summary>
+    /// Reads the player's city and every object that holds the player's troops. The tiles are read into the map's own
+    /// objects, so the push is first read through once into objects of its own, together with what follows the tiles in it
+    /// (<paramref name="checkFollowing"/>): a push that breaks off throws before any tile changes.
+    /// </summary>
     /// <returns>False when a record of an unknown kind has made the rest of the message unreadable.</returns>
-    public static bool ReadMyInfluencedTiles(NetStream stream)
+    public static bool ReadMyInfluencedTiles(NetStream stream, Action<NetStream>? checkFollowing = null)
     {
+        var start = stream.GetCurrentPosition();
+        if (CheckMyTiles(stream))
+            checkFollowing?.Invoke(stream);
+        stream.Seek(start, SeekOrigin.Begin);
+
         var myTiles = AWorldMapLogic.myTileInfoDic;
         var castle = AWorldMapLogic.CreateDummyCastle();
         myTiles.Clear();
@@ -84,6 +93,18 @@ public sealed partial class WorldTroop
         GarrisonInfoType.All => myStaticTroops,
         _ => null,
     };
+
+    /// <summary>Reads the tiles into objects that nothing holds. False at a record of an unknown kind.</summary>
+    private static bool CheckMyTiles(NetStream stream)
+    {
+        for (int left = stream.ReadInt32(); left > 0; left--)
+        {
+            var tile = new TileInfo { tilePos = new Vector2(stream.ReadInt32(), stream.ReadInt32()) };
+            if (!tile.FillDataFromNet(stream, readRecycleBuilding: false))
+                return false;
+        }
+        return true;
+    }
 
     private static bool ReadMyTile(NetStream stream)
     {
