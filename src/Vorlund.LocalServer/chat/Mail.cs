@@ -28,6 +28,12 @@ public sealed class MailLine
     public FightRecord? Fight { get; set; }
     public List<MailGift> Gifts { get; set; } = [];
     public bool Claimed { get; set; }
+
+    /// <summary>
+    /// Whether a login has carried it. The client keeps a mail whose attachment waits to be claimed without saying that it has
+    /// stored it, so such a mail waits here, and comes again at a login that has room for it.
+    /// </summary>
+    public bool CameAtLogin { get; set; }
 }
 
 /// <summary>The mail of one player, the oldest first.</summary>
@@ -76,12 +82,20 @@ public static class Mail
         return line;
     }
 
-    /// <summary>The newest lines that a login carries; the older ones wait for a later login, once these are stored.</summary>
+    /// <summary>
+    /// The newest lines that no login has carried yet, and in the room left the newest of those that one has; the older ones
+    /// wait for a later login. Those that came before and wait still are mails whose attachments the client has not claimed,
+    /// which it does not say that it has stored, so that they would otherwise fill every login and keep the older mail back.
+    /// </summary>
     [LoginPush]
     private static void PushWaiting(Player player)
     {
         var lines = player.State<MailBox>().Lines;
-        Push(player, MailInBox, lines[Math.Max(0, lines.Count - LoginBatch)..]);
+        var batch = lines.Where(line => !line.CameAtLogin).TakeLast(LoginBatch).ToHashSet();
+        batch.UnionWith(lines.Where(line => line.CameAtLogin).TakeLast(LoginBatch - batch.Count));
+        var carried = lines.FindAll(batch.Contains);
+        carried.ForEach(line => line.CameAtLogin = true);
+        Push(player, MailInBox, carried);
     }
 
     /// <summary>

@@ -29,6 +29,33 @@ public sealed class MailJourneys : IDisposable
         Assert.False(pilot.OnServer(player => player.State<MailBox>().Lines.Exists(line => letters.Contains(line.Id))));
     }
 
+    /// <summary>
+    /// Mails whose attachments wait to be claimed stay on the server, but keep no older mail from a login: each waiting mail
+    /// comes at one.
+    /// </summary>
+    [Fact]
+    public void MailWithUnclaimedAttachmentsKeepsNoOlderMailFromALogin()
+    {
+        var (notices, crates) = pilot.OnServer(player => (
+            Letters(player, 20, number => new MailLine { Kind = Mail.SystemMail, Title = $"Notice {number}", Body = "Read me." }),
+            Letters(player, 100, number => new MailLine
+            {
+                Kind = Mail.SystemMail,
+                Title = $"Crate {number}",
+                Body = "For you.",
+                Gifts = [new MailGift("item", "march_acc_50", 1)],
+            })));
+        pilot.Reconnect();
+        Assert.All(crates, id => Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == id));
+        pilot.Reconnect();
+        Assert.All(notices, id => Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == id));
+        Assert.All(crates, id => Assert.Contains(AChatManager.ReportInfo.chatMsgs, mail => mail.msgId == id));
+        Assert.True(pilot.OnServer(player => crates.TrueForAll(id => player.State<MailBox>().Lines.Exists(line => line.Id == id))));
+
+        static List<long> Letters(Player player, int count, Func<int, MailLine> letter) =>
+            [.. Enumerable.Range(1, count).Select(number => player.File(letter(number)).Id)];
+    }
+
     [Fact]
     public void MailIsReadClaimedStarredAndDeletedOneByOneAndAllAtOnce()
     {
