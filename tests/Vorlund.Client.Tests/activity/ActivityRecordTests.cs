@@ -40,6 +40,23 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
+    public void TheCoffeeHouseAndTheCityContestThatBreakOffLeaveTheirRunningCountdowns()
+    {
+        object[] Drink(string item, long last) => [item, "drink", (byte)1, "", 0L, last, 0L];
+        new CoffeeHouseBuffInfo().ReadFromNet(Wire.Of("explain", "help", 3, 50, 1, Drink("coffee_1", 600)));
+        var cutOffDrinks = Wire.Of("explain", "help", 3, 50, 2, Drink("coffee_1", 900), Drink("coffee_2", 900)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => new CoffeeHouseBuffInfo().ReadFromNet(new NetStream(cutOffDrinks[..^8])));
+        Assert.Equal(600L, TimerManager.GetTimerWithType("CoffeeHouseBuff" + "coffee_1")?.last);
+
+        object[] City(string id, int time) => [id, 10, 1, "city", 1, time, "holder"];
+        new ContestCityInfo().ReadFromNet(Wire.Of(1, 600, 1, City("city_1", 300)));
+        var cutOffCities = Wire.Of(1, 900, 2, City("city_1", 700), City("city_2", 700)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => new ContestCityInfo().ReadFromNet(new NetStream(cutOffCities[..^10])));
+        Assert.Equal((600L, 300L), (TimerManager.GetTimerWithType(ContestCityInfo.ViewTimer)?.last,
+            TimerManager.GetTimerWithType("ContestCity_CityInfo_city_1")?.last));
+    }
+
+    [Fact]
     public void TheRechargeRewardRecordIndexesItsTiersAndABodyCutOffLeavesTheLastOneWhole()
     {
         var record = new ChargeRewardActivityInfo();

@@ -9,6 +9,7 @@ public sealed class CoffeeHouseBuffInfo : ActivityDetailInfo
     public int price;
     public readonly List<CoffeeBuffTimerInfo> buffs = [];
 
+    /// <summary>The drinks' countdowns start once the record is whole, so that one that breaks off leaves the running ones.</summary>
     public override void ReadFromNet(NetStream stream)
     {
         (explainDesc, helpDesc) = (stream.ReadString16(), stream.ReadString16());
@@ -20,6 +21,7 @@ public sealed class CoffeeHouseBuffInfo : ActivityDetailInfo
             buff.ReadFromNet(stream);
             buffs.Add(buff);
         });
+        buffs.ForEach(buff => buff.StartCountdown());
     }
 }
 
@@ -42,6 +44,12 @@ public sealed class CoffeeBuffTimerInfo : INetRecord
             return;
         timer = stream.Read<BuildingTimer>();
         timer.type = "CoffeeHouseBuff" + itemId;
-        TimerManager.SetNoBuildingTimer(timer);
+    }
+
+    /// <summary>Runs the countdown of a drink that works.</summary>
+    public void StartCountdown()
+    {
+        if (state == Running)
+            TimerManager.SetNoBuildingTimer(timer);
     }
 }

@@ -14,22 +14,31 @@ public sealed class ContestCityInfo : ActivityDetailInfo
     public readonly List<ContestCity_CityInfo> cityLv2_CellList = [];
     public readonly List<ContestCity_CityInfo> cityLv3_CellList = [];
 
+    /// <summary>
+    /// The countdowns of the contest and of its cities start once the record is whole, so that one that breaks off leaves the
+    /// running ones.
+    /// </summary>
     public override void ReadFromNet(NetStream stream)
     {
         isStart = stream.ReadInt32() == 1;
         time = stream.ReadInt32();
         curTimer = new BuildingTimer { type = ViewTimer, last = time };
-        TimerManager.SetNoBuildingTimer(curTimer);
         cityLv1_CellList.Clear();
         cityLv2_CellList.Clear();
         cityLv3_CellList.Clear();
-        stream.ReadEach<ContestCity_CityInfo>(city => (city.cityLevel switch
+        var cities = stream.ReadAll(NetStreamExtensions.Read<ContestCity_CityInfo>);
+        TimerManager.SetNoBuildingTimer(curTimer);
+        foreach (var city in cities)
         {
-            1 => cityLv1_CellList,
-            2 => cityLv2_CellList,
-            3 => cityLv3_CellList,
-            _ => null,
-        })?.Add(city));
+            TimerManager.SetNoBuildingTimer(city.timer);
+            (city.cityLevel switch
+            {
+                1 => cityLv1_CellList,
+                2 => cityLv2_CellList,
+                3 => cityLv3_CellList,
+                _ => null,
+            })?.Add(city);
+        }
     }
 }
 
@@ -56,6 +65,5 @@ public sealed class ContestCity_CityInfo : INetRecord
         if (ADataAtlasManager.GetDataWithTypeById<Npccity>(cityId) is { } row)
             cityImageStr = row.buildingicon;
         timer = new BuildingTimer { type = "ContestCity_CityInfo_" + cityId, last = time };
-        TimerManager.SetNoBuildingTimer(timer);
     }
 }
