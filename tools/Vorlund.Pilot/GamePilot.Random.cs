@@ -230,7 +230,9 @@ public sealed partial class GamePilot
     {
         var (tutorial, task) = (BGuide.Instance, TaskGuide.Instance);
         return $"The tutorial: {tutorial.activeGuide?.id ?? "no guide"}, {tutorial.guideState}, at {tutorial.guideStep} of "
-            + $"{tutorial.guideStepCount}; the task guide at {task.guideStep}.";
+            + $"{tutorial.guideStepCount}; the task guide at {task.guideStep}"
+            + (task.guideStepBeforeHangup == GuideStep.none ? "" : $" (from {task.guideStepBeforeHangup})")
+            + ".";
     }
 
     private static bool IsMapUncovered() =>

@@ -108,6 +108,24 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A building's ring that the player opens while the run flies to the farm's harvest ends the run, where its mask stayed
+    /// with the hole over the bubble, beneath the ring and the dialogs that the ring opens, and nothing there took a tap.
+    /// </summary>
+    [Fact]
+    public void ARingOpenedOnTheWayToTheHarvestEndsTheRun()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        LeadToTheHarvest(pilot);
+        BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter")!.UIBuild.Live()!.OnClick.Invoke();
+        pilot.Wait(DialogNames.CityRingMenu);
+        AwaitEnd(pilot, "the run to end at the ring");
+        pilot.Run(1);
+        Assert.Null(GuideMask.instance);
+        Assert.Null(Guide.highlighted);
+        Assert.True(HasInput);
+    }
+
+    /// <summary>
     /// The land's run started again with the city already over the land points at the land again: the flight there ended at
     /// once, and the run hung itself up after it had moved on, pointing at nothing.
     /// </summary>
@@ -211,13 +229,9 @@ public sealed class TaskGuideJourneys
     public void TheTaskBarLeadsToTheHarvestTheUpgradeTheTradeTheArmsDealerAndTheMapSearch()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
 
         // Food waits at the smallest farm: its bubble is pointed at, and the harvest ends the run.
-        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
-        pilot.Advance(3600);
-        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
-        Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
+        var farm = LeadToTheHarvest(pilot);
         AwaitHighlight(pilot, "the farm's harvest");
         pilot.Look("taskguide_harvest.png");
         var food = Food;
@@ -305,6 +319,17 @@ public sealed class TaskGuideJourneys
         pilot.Run(1);
         Assert.Equal((true, null, null), (Guide.IsGuideStop(), Guide.guideMask.Live(), Guide.arrowGo.Live()));
         Journeys.Tutorial.Play(pilot, from: "open the backpack", until: "hear of the chat");
+    }
+
+    /// <summary>Lets food wait at the smallest farm, and has the task bar lead to a better output, whose run begins there.</summary>
+    private static BuildingInfo LeadToTheHarvest(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.HUD);
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        Lead(pilot, "FoodFact,1,ImproveResourceOutputPart,()");
+        return farm;
     }
 
     private static void Lead(GamePilot pilot, string jump)

@@ -98,6 +98,7 @@ public sealed partial class TaskGuide
 
         ShowMask(button.Node.WorldRect.Center, button.Node.Size * BubbleHoleScale, arrowDirection, offset);
         highlighted = button.Node;
+        pointsIntoCity = true;
         AwaitClick(button, onStepComplete);
     }
 
@@ -111,6 +112,7 @@ public sealed partial class TaskGuide
 
         var centre = widget.Node.WorldRect.Center + new Vector2(0, BuildingHoleRise);
         Highlight(widget.Node, centre, widget.Node.Size * BuildingHoleScale, arrowDirection, offset, BtnShapeType.rect);
+        pointsIntoCity = true;
         AwaitClick(widget, onStepComplete);
     }
 

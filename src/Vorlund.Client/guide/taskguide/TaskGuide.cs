@@ -21,6 +21,9 @@ public sealed partial class TaskGuide : GuideDriver
     /// <summary>The element that the mask leaves open, while it does.</summary>
     internal Node? highlighted;
 
+    /// <summary>Whether the highlighted element is a building or a bubble of the city, which only the main screen shows.</summary>
+    private bool pointsIntoCity;
+
     public static TaskGuide Instance => instance = instance.Live() ?? CreateDriver<TaskGuide>();
 
     /// <summary>The task guide's driver while it exists; asking makes none.</summary>
@@ -112,6 +115,18 @@ public sealed partial class TaskGuide : GuideDriver
         ClearGuideMask();
         ClearSpark();
         highlighted = null;
+        pointsIntoCity = false;
+    }
+
+    /// <summary>
+    /// A dialog that the player has opened over the city ends a run that points into it, as a building's ring opened while
+    /// the run flew there: the hole would stay over the building, under the dialog, where no tap reaches it.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (pointsIntoCity && highlighted.Live() is not null && !IsGuideStop() && !IsCurrentDialogValid(DialogNames.HUD))
+            BreakTaskGuide(true);
     }
 
     public void ClearSpark()
