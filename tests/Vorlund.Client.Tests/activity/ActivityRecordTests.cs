@@ -57,6 +57,27 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
+    public void TheMainScreensEventTipsThatBreakOffLeaveTheTipAndItsCountdown()
+    {
+        var battle = new CityBattle_HUD_Tip();
+        battle.ReadFromNet(Wire.Of(7, 0, 600));
+        Assert.ThrowsAny<Exception>(() => battle.ReadFromNet(new NetStream(Wire.Of(8, 1, 900).GetBuffer()[..^2])));
+        Assert.Equal((7, 0, 600L), (battle.actId, battle.state, TimerManager.GetTimerWithType(CityBattle_HUD_Tip.timeKey)?.last));
+
+        var entrance = new CrossEntrance_HUD();
+        entrance.ReadFromNet(Wire.Of(5, 6, 0, 600, 10L, 2, 20L, 4));
+        Assert.ThrowsAny<Exception>(() => entrance.ReadFromNet(new NetStream(Wire.Of(3, 9, 1, 900, 30L, 1, 40L, 8).GetBuffer()[..^2])));
+        Assert.Equal((5, 6, 0, 10L, 4), (entrance.actType, entrance.actId, entrance.state, entrance.unionScroe, entrance.personalRank));
+        Assert.Equal(600L, TimerManager.GetTimerWithType(CrossEntrance_HUD.timeKey)?.last);
+
+        var warning = new CrossServerWaring_HUD_Tip();
+        warning.ReadFromNet(Wire.Of(6, 0, 600, 3));
+        Assert.ThrowsAny<Exception>(() => warning.ReadFromNet(new NetStream(Wire.Of(9, 1, 900, 5).GetBuffer()[..^2])));
+        Assert.Equal((6, 0, 3, 600L), (warning.actId, warning.state, warning.redhintCount,
+            TimerManager.GetTimerWithType(CrossServerWaring_HUD_Tip.timeKey)?.last));
+    }
+
+    [Fact]
     public void TheRechargeRewardRecordIndexesItsTiersAndABodyCutOffLeavesTheLastOneWhole()
     {
         var record = new ChargeRewardActivityInfo();

@@ -16,11 +16,12 @@ public sealed class CrossEntrance_HUD() : HudCountdownTip(hiddenState: 1)
 
     public override void ReadFromNet(NetStream stream)
     {
-        actType = stream.ReadInt32();
-        base.ReadFromNet(stream);
-        unionScroe = stream.ReadInt64();
-        unionRank = stream.ReadInt32();
-        personalScroe = stream.ReadInt64();
-        personalRank = stream.ReadInt32();
+        var type = stream.ReadInt32();
+        var head = ReadHead(stream);
+        var (union, ofUnion) = (stream.ReadInt64(), stream.ReadInt32());
+        var (personal, ofPlayer) = (stream.ReadInt64(), stream.ReadInt32());
+        actType = type;
+        Take(head);
+        (unionScroe, unionRank, personalScroe, personalRank) = (union, ofUnion, personal, ofPlayer);
     }
 }

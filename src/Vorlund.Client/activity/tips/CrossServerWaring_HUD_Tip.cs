@@ -9,7 +9,9 @@ public sealed class CrossServerWaring_HUD_Tip() : HudCountdownTip(hiddenState: 1
 
     public override void ReadFromNet(NetStream stream)
     {
-        base.ReadFromNet(stream);
-        redhintCount = stream.ReadInt32();
+        var head = ReadHead(stream);
+        var count = stream.ReadInt32();
+        Take(head);
+        redhintCount = count;
     }
 }
