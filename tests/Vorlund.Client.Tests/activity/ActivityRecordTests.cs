@@ -307,21 +307,29 @@ public sealed class ActivityRecordTests : GameTest
         Assert.Equal(ActivityCellType.ACSeason_picTitle_processing, running.bigPic.cellType);
         Assert.NotNull(TimerManager.GetTimerWithType("SeasonState_processing7"));
 
+        // A season that breaks off neither starts its new countdown nor stops the running one.
+        Assert.ThrowsAny<Exception>(() => ReadSeason(SeasonActivityStateType.SeasonState_processing, 900, 4, "First"));
+        Assert.ThrowsAny<Exception>(() => ReadSeason(SeasonActivityStateType.SeasonState_completed, 900, 4));
+        Assert.Equal(600L, TimerManager.GetTimerWithType("SeasonState_processing7")?.last);
+
         ReadSeason(SeasonActivityStateType.SeasonState_completed);
         Assert.Null(TimerManager.GetTimerWithType("SeasonState_processing7"));
     }
 
-    private static SeasonInfo ReadSeason(SeasonActivityStateType state, params string[] alliances)
+    private static SeasonInfo ReadSeason(SeasonActivityStateType state, params string[] alliances) => ReadSeason(state, 600, 0, alliances);
+
+    /// <param name="cut">How many bytes the body lacks at its end.</param>
+    private static SeasonInfo ReadSeason(SeasonActivityStateType state, long time, int cut, params string[] alliances)
     {
         var season = new SeasonInfo();
-        season.ReadFromNet(Stream(stream =>
+        season.ReadFromNet(new NetStream(Stream(stream =>
         {
             stream.WriteInt32(7);
             stream.WriteInt32(3);
             foreach (var text in (string[])["picture", "season"])
                 stream.WriteString16(text);
             stream.WriteInt32((int)state);
-            stream.WriteInt64(600);
+            stream.WriteInt64(time);
             stream.WriteString16("");
             stream.WriteString16("target");
             stream.WriteInt64(5);
@@ -339,7 +347,7 @@ public sealed class ActivityRecordTests : GameTest
             foreach (var alliance in alliances)
                 stream.WriteString16(alliance);
             stream.WriteInt32(0);
-        }));
+        }).GetBuffer()[..^cut]));
         return season;
     }
 

@@ -22,10 +22,10 @@ public sealed class SeasonInfo : ActivityDetailInfo
         activityCellList.Clear();
         bigPic = new Season_BigPic_Cell();
         bigPic.ReadFromNet(stream);
-        CountDown();
         if (type == EndSeason)
         {
             ReadEnd(stream);
+            CountDown();
             return;
         }
 
@@ -40,10 +40,12 @@ public sealed class SeasonInfo : ActivityDetailInfo
         activityCellList.Add(stream.Read<Season_Desc_Cell>());
         ReadCompletion(stream);
         ReadGift(stream);
+        CountDown();
     }
 
     private string TimerName => SeasonActivitySummaryInfo.TimerName(id);
 
+    /// <summary>Starts or stops the season's countdown, once the record is whole: one that breaks off leaves the running one.</summary>
     private void CountDown()
     {
         if (bigPic.seasonState == SeasonActivityStateType.SeasonState_processing && type != EndSeason)
