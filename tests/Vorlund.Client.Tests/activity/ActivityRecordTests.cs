@@ -23,13 +23,20 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
-    public void TheRebelsRecordAndTheRedPointsThatBreakOffLeaveWhatWasKnown()
+    public void TheRebelsRecordTheTipsAndTheRedPointsThatBreakOffLeaveWhatWasKnown()
     {
         var rebels = new RebelExtraInfo();
         rebels.ReadFromNet(Wire.Of(1, 7, "rebels_first", 2, 3));
         var cutOff = Wire.Of(1, 8, "rebels_second", 4, 5).GetBuffer();
         Assert.ThrowsAny<Exception>(() => rebels.ReadFromNet(new NetStream(cutOff[..^4])));
         Assert.Equal((7, "rebels_first", 2, 3), (rebels.activityId, rebels.desc, rebels.state, rebels.btnState));
+
+        object[] Tip(int id, long last) => [id, "GroupBuy2", "group", 0, "tip_" + id, 0L, last, 0L];
+        Net.AModuleMessageHandlers.ActivityTipInfoHandler(Wire.Of(1, Tip(1, 600)));
+        var cutOffTips = Wire.Of(2, Tip(1, 900), Tip(2, 900)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => Net.AModuleMessageHandlers.ActivityTipInfoHandler(new NetStream(cutOffTips[..^4])));
+        Assert.Equal([1], ANetModulesDataAtlas.activityInfo.activityTipInfoList.Select(tip => tip.id));
+        Assert.Equal(600L, TimerManager.GetTimerWithType("tip_1")?.last);
 
         var points = ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper;
         points.Clear();

@@ -7,8 +7,13 @@ namespace Vorlund.Client.Net;
 // The small records beside the activities: tips, rankings, the calendar and the state of single events.
 public static partial class AModuleMessageHandlers
 {
+    /// <summary>The tips' countdowns start once the list is whole, so that one that breaks off leaves the running ones.</summary>
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTIVITY_TIP)]
-    private static void ActivityTipInfoHandler(NetStream stream) => stream.ReadRecords(activityInfo.activityTipInfoList);
+    internal static void ActivityTipInfoHandler(NetStream stream)
+    {
+        stream.ReadRecords(activityInfo.activityTipInfoList);
+        activityInfo.activityTipInfoList.ForEach(tip => TimerManager.SetNoBuildingTimer(tip.timer));
+    }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACTIVITY_TIP)]
     private static void ActivityTipInfoHandlerDoEvent() => ViewHUDLogic.SetActivityTip();

@@ -18,6 +18,5 @@ public sealed class ActivityTipInfo : INetRecord
         typeId = stream.ReadString16();
         unionFlag = stream.ReadInt32();
         timer = stream.Read<BuildingTimer>();
-        TimerManager.SetNoBuildingTimer(timer);
     }
 }
