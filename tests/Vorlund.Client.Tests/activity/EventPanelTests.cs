@@ -6,6 +6,19 @@ namespace Vorlund.Client.Tests;
 public sealed class EventPanelTests : GameTest
 {
     [Fact]
+    public void AMechDrawWhoseReplyBreaksOffLeavesTheLastDrawsItemsAndARefusedOneForgetsThem()
+    {
+        object[] Item(long id) => [id, "general_acc_5M", 1L, (byte)0];
+        ActivityMechSummonLogic.sendMechSummonHandler(Wire.Of((byte)0, 1, Item(1)));
+        var cutOff = Wire.Of((byte)0, 2, Item(2), Item(3)).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => ActivityMechSummonLogic.sendMechSummonHandler(new NetStream(cutOff[..^4])));
+        Assert.Equal([1L], ActivityMechSummonLogic.mechSummonItemList.Select(item => item.databaseId));
+
+        ActivityMechSummonLogic.sendMechSummonHandler(Wire.Of((byte)1));
+        Assert.Equal((1, 0), (ActivityMechSummonLogic.activityResult, ActivityMechSummonLogic.mechSummonItemList.Count));
+    }
+
+    [Fact]
     public void TheLanternsAndTheNewcomersRacesCountDownWithTheirHoursShown()
     {
         TimedActivityPanel[] panels =

@@ -248,14 +248,17 @@ public sealed class ActivityMechSummonLogic : UIViewDataBind, IActivityPanel
         }
     }
 
+    /// <summary>
+    /// A refused draw forgets the last draw's items; an accepted one replaces them once its items are all read, so that a
+    /// reply that breaks off leaves them as they were.
+    /// </summary>
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_GET_MECH_SUMMON)]
     public static void sendMechSummonHandler(NetStream stream)
     {
+        var result = stream.ReadByte();
+        var items = result == 0 ? stream.ReadAll(s => PackItemFactory.Process(s)) : [];
+        activityResult = result;
         mechSummonItemList.Clear();
-        activityResult = stream.ReadByte();
-        if (activityResult != 0)
-            return;
-        var items = stream.ReadAll(s => PackItemFactory.Process(s));
         mechSummonItemList.AddRange(items);
     }
 
