@@ -47,13 +47,21 @@ public sealed class ActivityRecordTests : GameTest
     }
 
     [Fact]
-    public void TheCoffeeHouseAndTheCityContestThatBreakOffLeaveTheirRunningCountdowns()
+    public void TheCoffeeHouseTheMechTrialsAndTheCityContestThatBreakOffLeaveTheirRunningCountdowns()
     {
         object[] Drink(string item, long last) => [item, "drink", (byte)1, "", 0L, last, 0L];
         new CoffeeHouseBuffInfo().ReadFromNet(Wire.Of("explain", "help", 3, 50, 1, Drink("coffee_1", 600)));
         var cutOffDrinks = Wire.Of("explain", "help", 3, 50, 2, Drink("coffee_1", 900), Drink("coffee_2", 900)).GetBuffer();
         Assert.ThrowsAny<Exception>(() => new CoffeeHouseBuffInfo().ReadFromNet(new NetStream(cutOffDrinks[..^8])));
         Assert.Equal(600L, TimerManager.GetTimerWithType("CoffeeHouseBuff" + "coffee_1")?.last);
+
+        object[] Stage(int id, long last) =>
+            [id, 1, "trials_stage_" + id, 1L, last, 1L, "", 0L, 0L, 0L, 0L, 0L, 0, 0, 0, 0, 0, 0, 0, 0];
+        object[] Trials(int stages, params object[] listed) => [0, 0, 0, 0, 0, 0, 0, 0, "mech", 0, 0L, 0L, 0, stages, listed];
+        new MechTrialsInfo().ReadFromNet(Wire.Of(Trials(1, Stage(1, 600))));
+        var cutOffTrials = Wire.Of(Trials(2, Stage(1, 900), Stage(2, 900))).GetBuffer();
+        Assert.ThrowsAny<Exception>(() => new MechTrialsInfo().ReadFromNet(new NetStream(cutOffTrials[..^4])));
+        Assert.Equal(600L, TimerManager.GetTimerWithType("trials_stage_1")?.last);
 
         object[] City(string id, int time) => [id, 10, 1, "city", 1, time, "holder"];
         new ContestCityInfo().ReadFromNet(Wire.Of(1, 600, 1, City("city_1", 300)));

@@ -32,6 +32,9 @@ public sealed class MechTrialsInfo : ActivityDetailInfo
         (maxBossHp, curBossHp) = (stream.ReadInt64(), stream.ReadInt64());
         bossState = stream.ReadInt32();
         stream.ReadRecords(mechTrialsStageList);
+
+        // The stages' countdowns start once all stages are read, so that a record that breaks off leaves the running ones.
+        mechTrialsStageList.ForEach(stage => stage.StartCountdowns());
         curStage = mechTrialsStageList.LastOrDefault(stage => stage.stageState == 1);
     }
 }

@@ -38,6 +38,11 @@ public sealed class MechTrialsStage : INetRecord
         ReadGoals(stream, myScoreRewards, mySocreTarget);
         ReadGoals(stream, worldScoreRewards, worldSocreTarget);
         size = stream.ReadRecords(rankRewards);
+    }
+
+    /// <summary>Runs the stage's countdown once it has started, and the boss's while it lasts.</summary>
+    public void StartCountdowns()
+    {
         if (stageTimer.start > 0)
             TimerManager.SetNoBuildingTimer(stageTimer);
         if (bossTimer.start > 0 && bossTimer.now - bossTimer.start < bossTimer.last)
