@@ -182,7 +182,7 @@ public sealed class LessonRowJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OnServer(player => player.City().Lands.Remove("3"));
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0231", "FTUE_PHASE_0232"], again =>
+        AgainWithUnseen(pilot, LandLesson, again =>
         {
             CloseTalk(again, "guide_lesson_land");
             again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
@@ -205,8 +205,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ANewCityIsLedFromTheTaskBarToAPlotForItsHospital()
     {
-        using var pilot = GamePilot.Start("new");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        PlayAgain("new", HospitalLesson, again =>
         {
             CloseTalk(again, "guide_lesson_hospital");
 
@@ -225,8 +224,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void TheHospitalsLessonWaitsAMomentForATaskBarHiddenForAMoment()
     {
-        using var pilot = GamePilot.Start("new");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        PlayAgain("new", HospitalLesson, again =>
         {
             var bar = ViewHUDLogic.Instance!.uiNode.taskGroup!;
             bar.SetActive(false);
@@ -245,8 +243,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void TheHospitalsLessonBegunOnTheWayToTheWorldLeadsHomeToTheTaskBar()
     {
-        using var pilot = GamePilot.Start("new");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        PlayAgain("new", HospitalLesson, again =>
         {
             again.Wait("generalTips_talk");
             again.Run(6);
@@ -267,8 +264,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void TheHospitalsLessonBegunUnderTheMoveBarPointsAtTheTaskBarWhereItComesToRest()
     {
-        using var pilot = GamePilot.Start("new");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        PlayAgain("new", HospitalLesson, again =>
         {
             BeginUnderTheMoveBar(again, "guide_lesson_hospital");
 
@@ -294,8 +290,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void AHospitalThatTheServerRefusesLetsThePlayerOutOfTheBuildView()
     {
-        using var pilot = GamePilot.Start("new");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        PlayAgain("new", HospitalLesson, again =>
         {
             CloseTalk(again, "guide_lesson_hospital");
             TapPointedAt(again, "hud_task_btn");
@@ -320,7 +315,7 @@ public sealed class LessonRowJourneys
     {
         using var pilot = GamePilot.Start("new");
         pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0224", "FTUE_PHASE_0225"], again =>
+        AgainWithUnseen(pilot, HospitalLesson, again =>
         {
             CloseTalk(again, "guide_lesson_hospital");
             AwaitSeen(again, "FTUE_PHASE_0225");
@@ -340,8 +335,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ThePortraitsLessonThatComesDueUnderTheMoveBarWaitsForTheMainScreen()
     {
-        using var pilot = GamePilot.Start("veteran");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
+        PlayAgain("veteran", PortraitLesson, again =>
         {
             BeginUnderTheMoveBar(again, "guide_lesson_avatar");
 
@@ -358,8 +352,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ADialogOpenedOverTheCommandersPageLetsThePlayerBackToThePortraitsLesson()
     {
-        using var pilot = GamePilot.Start("veteran");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
+        PlayAgain("veteran", PortraitLesson, again =>
         {
             CloseTalk(again, "guide_lesson_avatar");
             again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
@@ -389,8 +382,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ADialogOverTheMainScreenThatThePortraitsLessonPointsIntoLetsThePlayerOut()
     {
-        using var pilot = GamePilot.Start("veteran");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0226", "FTUE_PHASE_0227"], again =>
+        PlayAgain("veteran", PortraitLesson, again =>
         {
             CloseTalk(again, "guide_lesson_avatar");
             again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
@@ -420,7 +412,7 @@ public sealed class LessonRowJourneys
             centre.Job = new BuildingJob { State = 1, Subject = "tech_farming" };
             player.Timers.Start(BuildingTimers.Research, centre.Id, 3600);
         });
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        AgainWithUnseen(pilot, ResearchLesson, again =>
         {
             Assert.Equal("help", ButtonBuilding.FindBB("TechCenter")!.getCurrentPick());
             CloseTalk(again, "guide_lesson_research");
@@ -439,8 +431,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void AnotherBuildingsRingOverTheResearchLessonsLetsThePlayerOutUntilItIsShut()
     {
-        using var pilot = GamePilot.Start("veteran");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        PlayAgain("veteran", ResearchLesson, again =>
         {
             var (centre, radar) = (ButtonBuilding.FindBB("TechCenter")!, ButtonBuilding.FindBB("Radar")!);
             CloseTalk(again, "guide_lesson_research");
@@ -470,8 +461,7 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ARingStillOpeningAsTheResearchLessonBeginsIsNotTakenForTheCentres()
     {
-        using var pilot = GamePilot.Start("veteran");
-        AgainWithUnseen(pilot, ["FTUE_PHASE_0201", "FTUE_PHASE_0202"], again =>
+        PlayAgain("veteran", ResearchLesson, again =>
         {
             var plant = ButtonBuilding.FindBB("PowerPlant")!;
             CityMapManager.myScrollRect!.Content.Position -= plant.Node.Position with { Z = 0 };
@@ -492,6 +482,18 @@ public sealed class LessonRowJourneys
             TapPointedAt(again, "modules_02");
             again.Wait("collageView");
         });
+    }
+
+    private static readonly string[] LandLesson = ["FTUE_PHASE_0231", "FTUE_PHASE_0232"],
+        HospitalLesson = ["FTUE_PHASE_0224", "FTUE_PHASE_0225"],
+        PortraitLesson = ["FTUE_PHASE_0226", "FTUE_PHASE_0227"],
+        ResearchLesson = ["FTUE_PHASE_0201", "FTUE_PHASE_0202"];
+
+    /// <summary>Plays the lessons again, as never seen, in a game of that account started anew.</summary>
+    private static void PlayAgain(string account, string[] lessons, Action<GamePilot> play)
+    {
+        using var pilot = GamePilot.Start(account);
+        AgainWithUnseen(pilot, lessons, play);
     }
 
     /// <summary>Forgets that the player has seen those lessons, and plays on from the next login, where they come due.</summary>
