@@ -267,6 +267,43 @@ public sealed class EquipmentJourneys
     }
 
     [Fact]
+    public void APieceChosenWhileTheLabWorksLeavesTheFinishToThePieceInTheLab()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        long[] pieces = [];
+        pilot.OnServer(player =>
+        {
+            var (first, second) = (player.AddPiece(FirstRifle, WardrobeState.Unworn), player.AddPiece(FirstRifle, WardrobeState.Unworn));
+            pieces = [first.Id, second.Id];
+            player.PushItems(first, second);
+        });
+        pilot.OpenBuilding(Lab, "Forge", "forgingView");
+        pilot.Tap("btn_pickEquip");
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("cell_icon");
+        pilot.Wait("forgingView");
+        var inLab = ViewForgingLogic.selectedEquipment!.databaseId;
+        pilot.Tap("btn_levelUp");
+        pilot.Settle();
+        pilot.Tap("btn_levelGold");
+        pilot.Settle();
+        Assert.Equal(ViewForgingLogic.UpgradeCompleted, Forging.FState);
+
+        // The other piece is chosen while the finished one waits in the lab: the finish still collects the piece in the lab.
+        pilot.Tap("btn_chooseEquip");
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("cell_icon");
+        pilot.Wait("forgingView");
+        var chosen = ViewForgingLogic.selectedEquipment!.databaseId;
+        Assert.Equal(pieces.Single(id => id != inLab), chosen);
+        pilot.Tap("btn_levelOver");
+        pilot.Wait("EquUpgradeOkView");
+        Assert.Equal(0, Forging.FState);
+        Assert.DoesNotContain(PackMgr.Instance.GetItems<PackEquipItem>(), piece => piece.databaseId == inLab);
+        Assert.Equal(FirstRifle, PackMgr.Instance.GetItems<PackEquipItem>().Single(piece => piece.databaseId == chosen).id);
+    }
+
+    [Fact]
     public void APieceWhoseLevelUpIsRefusedIsNoLongerOfferedToBeTakenApart()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -21,9 +21,12 @@ public sealed partial class ViewForgingLogic
         });
     }
 
-    public static void EquipLevelupOver()
+    public static void EquipLevelupOver() => EquipLevelupOver(selectedEquipment);
+
+    /// <summary>Collects the finished level-up of the piece in the lab.</summary>
+    public static void EquipLevelupOver(GameItem? piece)
     {
-        if (selectedEquipment is not { } piece || ViewEquMakeMainLogic.FindLab() is not { } lab)
+        if (piece is null || ViewEquMakeMainLogic.FindLab() is not { } lab)
             return;
         ANetManager.SocketGameSend(stream => WriteLabAndPiece(stream, ANetCode.INSTRUCTION_EQUIPMENT_UPGRADE_OVER, lab, piece));
     }

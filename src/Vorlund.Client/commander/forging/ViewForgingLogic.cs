@@ -269,12 +269,12 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
         }
     }
 
-    /// <summary>The finished level-up is collected for the piece in the lab, which the forge shows while it works.</summary>
-    private void EquipLevelupOverForWork()
-    {
-        selectedEquipment ??= PackMgr.Instance.GetEquipByState(AGameConst.EquipState.Upgrading).FirstOrDefault();
-        EquipLevelupOver();
-    }
+    /// <summary>
+    /// The finished level-up is collected for the piece in the lab, which the forge shows while it works, whatever piece has
+    /// been chosen since: the lab gives up only the piece that went in. The choice stays as it was.
+    /// </summary>
+    private static void EquipLevelupOverForWork() =>
+        EquipLevelupOver(PackMgr.Instance.GetEquipByState(AGameConst.EquipState.Upgrading).FirstOrDefault() ?? selectedEquipment);
 
     private void BindCountdown()
     {
