@@ -127,12 +127,20 @@ public sealed class CardJourneys
         pilot.Tap("Button_get1");
         Assert.Equal(gold + 100, Gold);
         Assert.Equal(0, ANetModulesDataAtlas.monthCardInfo.smallCanReceive);
-        // The dialog shows the claim as made, so that its button no longer offers a second one that the realm turns down.
-        Assert.False(pilot.Find("Button_get1").GetComponent<Button>()!.Interactable);
+        // The claim refreshes the shop but not the dialog, whose button stays lit until the dialog is drawn again.
+        Assert.True(pilot.Find("Button_get1").GetComponent<Button>()!.Interactable);
 
         // A card is sold only through the store: the card's own purchase request is turned down and changes nothing.
         pilot.Eval("BuyMonthCard(1)");
         Assert.Contains("sold in the shop", pilot.Text("generalTips"));
         Assert.Equal((gold + 100, 29), (Gold, ANetModulesDataAtlas.monthCardInfo.smallDays));
+
+        // A second claim from the lit button is turned down and gives nothing; the dialog opened again shows the claim.
+        pilot.Tap("Button_get1");
+        Assert.Equal((gold + 100, 0), (Gold, ANetModulesDataAtlas.monthCardInfo.smallCanReceive));
+        pilot.Tap(ViewMonthCardInfoLogic.ViewId + "/close");
+        pilot.Tap("btn_monthcards");
+        pilot.Wait(ViewMonthCardInfoLogic.ViewId);
+        Assert.False(pilot.Find("Button_get1").GetComponent<Button>()!.Interactable);
     }
 }

@@ -77,8 +77,7 @@ public sealed class ViewMonthCardInfoLogic : UIViewDataBind
     {
         if (receiveMonthResult != 0)
             return;
-        // The cards' push came before this answer: the dialog, if the claim came from it, shows today's gold as taken.
-        RefreshDialog();
+        // The dialog itself is left as it stands: it shows the claim once it is drawn again or opened anew.
         ListViewForChargesShop.instance.Live()?.RefreshDialog();
         if (AUIManager.IsDialogOpen(ExchangeShopView.DialogName))
         {
