@@ -91,9 +91,12 @@ public sealed class SettingsJourneys
         pilot.Wait("gmMailView");
         pilot.Tap("btn_send");
         Assert.Contains("Write your message", pilot.Text("generalTips"));
+        // Only an empty message is answered here: one of blanks alone goes, and the server turns it down and keeps nothing.
         pilot.Type("InputField_content", " \n ");
         pilot.Tap("btn_send");
-        Assert.Contains("Write your message", pilot.Text("generalTips"));
+        Assert.NotEqual(0, ViewGMMailLogic.SendGmMailResult);
+        Assert.Empty(pilot.OnServer(player => player.State<SupportState>().Letters.ToList()));
+        Assert.True(pilot.IsShown("gmMailView"));
         // A message longer than the letters it may have is cut where the field stops taking more, and goes as it shows.
         var letter = string.Concat(Enumerable.Repeat("The harbour crane is lovely. ", 8));
         pilot.Type("InputField_content", letter);

@@ -11,10 +11,10 @@ public sealed class ViewGMMailLogic : UIViewDataBind
 
     public static byte SendGmMailResult;
 
-    /// <summary>Sends the message; one of blanks alone, as a line break pressed in the empty field, is answered as an empty one.</summary>
+    /// <summary>Sends the message; an empty one is answered here, and one of blanks alone goes to the server, which decides.</summary>
     public static void SendMessageToGM()
     {
-        if (string.IsNullOrWhiteSpace(content))
+        if (content == "")
         {
             AUIManager.ShowTip(ACommonDialogUtils.GeneralTipsPath).Node.Require<ViewGeneralTipsLogic>().textContent.Text =
                 "gm_mail_zishubugou".ToI18NString();

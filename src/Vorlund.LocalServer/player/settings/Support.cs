@@ -27,6 +27,7 @@ internal static class Support
     private const string RatingRewardRow = "10000";
     private const int LongestLetter = 400;
     private const byte FromCodeDialog = 1, FromOfficialAccount = 2;
+    private const string NothingWritten = "gm_mail_zishubugou";
 
     /// <summary>The codes that this realm hands out, in the announcements and the official account.</summary>
     private static readonly Dictionary<string, string[]> GiftCodes = new()
@@ -58,7 +59,9 @@ internal static class Support
     private static void OnWriteToMasters(Request request)
     {
         var (letter, _) = (request.String16(), request.String16());
-        Refusal.Unless(letter.Trim().Length > 0 && letter.Length <= LongestLetter);
+        Refusal.Unless(letter.Length is > 0 and <= LongestLetter);
+        // The game sends a letter of blanks alone, as a line break pressed in the empty field: it says nothing to keep.
+        Refusal.If(letter.Trim().Length == 0, NothingWritten);
         request.Player.State<SupportState>().Letters.Add(letter);
         PushRating(request.Player);
     }
