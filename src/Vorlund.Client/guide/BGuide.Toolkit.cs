@@ -132,11 +132,14 @@ public sealed partial class BGuide
         AGameTools.ShowDialog(dialogName, onCreated: dialog => dialog.AddOpened(_ => opened?.Invoke()).AddClosed(_ => closed?.Invoke()));
     }
 
-    /// <summary>Never calls back if the dialog is not open.</summary>
+    /// <summary>
+    /// Calls back once the dialog has gone, closed or taken away with every other (the empty mail page's way to the world);
+    /// never if the dialog is not open.
+    /// </summary>
     public void WaitDialogClose(string dialogId, Action? onStepComplete)
     {
         var closed = ForThisLesson(onStepComplete);
-        AUIManager.FindDialog(dialogId)?.AddClosed(_ => closed?.Invoke());
+        AUIManager.FindDialog(dialogId)?.AddGone(() => closed?.Invoke());
     }
 
     /// <summary>Shows a talking head. Without a callback, closing it completes the guide.</summary>

@@ -340,6 +340,26 @@ public sealed class TaskGuideJourneys
         pilot.Tap("hud_task_btn");
     }
 
+    /// <summary>
+    /// The mail's run ends when the mail box goes, also when the way to the world takes it away with every other dialog, which
+    /// tells it nothing of a close: the run went on for good, and the task bar led nowhere else.
+    /// </summary>
+    [Fact]
+    public void TheMailsRunEndsWhenTheWayToTheWorldTakesTheMailBoxAway()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        Guide.GuideReadFightReport();
+        AwaitArrow(pilot, "the mail button");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        Assert.False(Guide.IsGuideStop());
+
+        ACustomExpression.DestroyAllDialogWithoutHUD();
+        AwaitEnd(pilot, "the mail's run to end");
+        Assert.True(HasInput);
+    }
+
     private static void AwaitArrow(GamePilot pilot, string what) =>
         pilot.WaitUntil(() => Guide.arrowGo.Live() is not null, what + " to be pointed at");
 

@@ -416,6 +416,31 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// The empty battle reports' way to the world takes the mail box away without closing it, as it does every other dialog:
+    /// the mail's lesson waited for it to close, and stood for good, so that no later lesson came.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWhoLeavesTheMailForTheWorldFromItsEmptyPageIsLedOnToTheNextLesson()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "open the mail");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail to be pointed at");
+        Assert.Equal("FTUE_PHASE_0015", BGuide.Instance.activeGuide?.id);
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_view");
+        pilot.Tap("btn_fight");
+        pilot.Tap("btn_next_world");
+        pilot.WaitUntil(() => ASceneManager.isInWorld && !ASceneManager.IsSwitching, "the world");
+
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0015"), "the mail to be seen");
+        Journeys.Tutorial.Play(pilot, from: "hear of an attack", until: "look at the radar");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the way home to be pointed at");
+        pilot.Tap("btn_city");
+        pilot.WaitUntil(() => ASceneManager.isInCity, "the city");
+        Journeys.Tutorial.Play(pilot, from: "look at the radar", until: "hear of the commander");
+    }
+
+    /// <summary>
     /// The tutorial follows its first march with the input off until a victory is reported. A march that lost its battle, or
     /// found its rebels gone and came home, reported none, and the input stayed off for good. The victory's talk is passed over.
     /// </summary>

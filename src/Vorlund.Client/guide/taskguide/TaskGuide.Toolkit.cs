@@ -259,9 +259,19 @@ public sealed partial class TaskGuide
                 dialog.AddClosed(_ => OnClosed());
         });
 
-    /// <summary>Never calls back if the dialog is not open.</summary>
-    public void WaitDialogClose(string dialogId, Action? onStepComplete) =>
-        AUIManager.FindDialog(dialogId)?.AddClosed(_ => onStepComplete?.Invoke());
+    /// <summary>
+    /// Calls back once the dialog has gone, closed or taken away with every other, while the run that waits is still going;
+    /// never if the dialog is not open. The return to the login takes every dialog away once it has ended the run.
+    /// </summary>
+    public void WaitDialogClose(string dialogId, Action? onStepComplete)
+    {
+        var run = stepStateMachine;
+        AUIManager.FindDialog(dialogId)?.AddGone(() =>
+        {
+            if (stepStateMachine == run && !IsGuideStop())
+                onStepComplete?.Invoke();
+        });
+    }
 
     /// <summary>Shows a talking head. Without a callback, closing it ends the run.</summary>
     public void Dialogue(string templateName, string name, string content, string? headIcon, Action? onStepComplete) =>

@@ -96,6 +96,25 @@ public sealed partial class Dialog : Component
 
     public Dialog AddBeginClose(Action<Dialog>? callback) => Add(ref onBeginClose, callback);
 
+    /// <summary>
+    /// Calls back once the dialog has gone: when it has closed, or when it is destroyed without closing, as the ways that take
+    /// every dialog away do, telling none of its callbacks.
+    /// </summary>
+    public Dialog AddGone(Action callback)
+    {
+        var told = false;
+        void Once()
+        {
+            if (told)
+                return;
+            told = true;
+            callback();
+        }
+
+        Destroyed += Once;
+        return AddClosed(_ => Once());
+    }
+
     public Dialog AddModelImageCreated(Action<Image>? callback) => Add(ref onModelImageCreated, callback);
 
     public void CleanBeginClose() => onBeginClose = null;
