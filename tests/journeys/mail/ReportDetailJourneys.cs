@@ -99,6 +99,8 @@ public sealed class ReportDetailJourneys
         Assert.Equal(report.armyInfo1!.Count + report.armyInfo2!.Count, units.Count);
         var soldier = report.armyInfo2!.Select(line => line.Split('|')).First();
         Assert.Contains((soldier[1], soldier[4]), units.Select(unit => (unit["live_nmb"].Text.Text, unit["kill_nmb"].Text.Text)));
+        // Each unit's name stands on one line beside its figures.
+        Assert.All(units, unit => Assert.Equal((unit["cell_name"].Text.Text, 1), (unit["cell_name"].Text.Text, unit["cell_name"].Text.Lines.Count)));
         pilot.Back();
         pilot.Settle();
 
