@@ -36,7 +36,8 @@ public sealed class LeadershipAllianceJourneys
         long GoldBags() => pilot.OnServer(player => player.Owned("add_gold_100"));
         var bagsBefore = GoldBags();
         pilot.Type("inputfield1", "northern_wardens");
-        pilot.Tap("type1_button");
+        pilot.Tap("inputfield1");
+        pilot.PressKey("Enter"); // Enter in the name binds, as the button does.
         Assert.Equal("northern_wardens", pilot.Text("inputfield2"));
         Assert.Equal((byte)1, vertifications["wechat_union"].statetype);
         Assert.Equal(bagsBefore + 2, GoldBags()); // The reward of the first binding.
