@@ -20,6 +20,9 @@ public class MechCentreJourneys
         pilot.Wait("mechMainView");
         Assert.Equal("mech_warden", Mechs.ControlTheRobot?.robotId);
         Assert.Equal("2900", pilot.Text("powerValue"));
+        // The veteran's three mechs fit the strip, so no arrow points at more.
+        var strip = pilot.Find("strip").Parent!;
+        Assert.Equal((false, false), (strip.FindDescendant("leftArrow")!.Active, strip.FindDescendant("rightArrow")!.Active));
 
         pilot.Tap("m_detailBtn");
         pilot.Wait("mechDetailView");

@@ -53,7 +53,7 @@ public sealed class RobotListPanel : Component
         Mechs.ControlTheRobot = m_Robot;
         Fill();
         leftArrow.SetActive(false);
-        rightArrow.SetActive(allRobots.Count > 1);
+        rightArrow.SetActive(allRobots.Count > 1 && Overflows());
         return m_Robot;
     }
 
@@ -99,10 +99,18 @@ public sealed class RobotListPanel : Component
         Mechs.DataUpdateCall.UnRegistUpdateDataCall(nameof(RobotListPanel));
     }
 
+    /// <summary>Whether the strip is wider than its view: the arrows point at mechs out of sight, and a strip that fits has none.</summary>
+    private bool Overflows()
+    {
+        Layout.Flush();
+        return m_robotRow.Width > m_robotView.Viewport.Width + 1;
+    }
+
     private void ShowHints(float position)
     {
-        leftArrow.SetActive(position > LeftHint);
-        rightArrow.SetActive(position < RightHint);
+        var overflows = Overflows();
+        leftArrow.SetActive(overflows && position > LeftHint);
+        rightArrow.SetActive(overflows && position < RightHint);
     }
 
     private void Fill()
