@@ -152,11 +152,7 @@ public sealed class TaskGuideJourneys
     [Fact]
     public void AScriptStartedOverAnotherStopsIt_AndNamesComeInPairs()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
-
-        Guide.GuideGoldStore();
-        AwaitArrow(pilot, "the gold store");
+        using var pilot = StartPointing(() => Guide.GuideGoldStore(), "the gold store");
         var first = Guide.stepStateMachine!;
         Guide.GuideOpenSectionView();
         pilot.Run(0.5);
@@ -347,10 +343,7 @@ public sealed class TaskGuideJourneys
     [Fact]
     public void TheMailsRunEndsWhenTheWayToTheWorldTakesTheMailBoxAway()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
-        Guide.GuideReadFightReport();
-        AwaitArrow(pilot, "the mail button");
+        using var pilot = StartPointing(() => Guide.GuideReadFightReport(), "the mail button");
         pilot.Tap("btn_mail");
         pilot.Wait("mail_view");
         Assert.False(Guide.IsGuideStop());
@@ -358,6 +351,24 @@ public sealed class TaskGuideJourneys
         ACustomExpression.DestroyAllDialogWithoutHUD();
         AwaitEnd(pilot, "the mail's run to end");
         Assert.True(HasInput);
+    }
+
+    /// <summary>Starts a veteran on the main screen, begins a run there and waits for its arrow.</summary>
+    private static GamePilot StartPointing(Action run, string what)
+    {
+        var pilot = GamePilot.Start("veteran");
+        try
+        {
+            pilot.Wait(DialogNames.HUD);
+            run();
+            AwaitArrow(pilot, what);
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
     }
 
     private static void AwaitArrow(GamePilot pilot, string what) =>
