@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using static Vorlund.Client.Tests.ServerBytes;
 
 namespace Vorlund.Client.Tests;
@@ -50,6 +51,54 @@ public sealed class WorldObjectTests : GameTest
         Assert.Equal(3, tiles.Count);
         Assert.Equal(9, Assert.Single(WorldTroop.myStaticTroops).dataBaseId);
         Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+    }
+
+    /// <summary>
+    /// The map's push of tiles that breaks off in its tiles, or its reply for the area in view that breaks off in the marches
+    /// behind the tiles, changes neither the tiles, the objects on them nor the marches.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMapsTilesThatBreakOffLeaveTheMapAsItWas(bool inTheReply)
+    {
+        const int Side = 10;
+        MapTool.worldMapCalcWidth = MapTool.worldMapCalcHeight = Side;
+        var open = new byte[sizeof(int) + 4 * Side * Side];
+        BinaryPrimitives.WriteInt32LittleEndian(open, Side * Side);
+        AMapPhysic.Instance.Load(open);
+        var map = new Node("map").AddComponent<AWorldMapLogic>();
+        AInstructionMessageHandlers.WorldObjectChangeHander(
+            MyTiles(((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (8, Stranger, "MAPGARRISON")))));
+        var held = map.tileInfoDic[MapTool.MakeKey(3, 4)];
+        var entry = held.worldObject!;
+        var march = new WorldExpeditionTroop { troopDataBaseId = 7 };
+        WorldExpeditionTroop.worldExpeditionTroopList.Add(march);
+
+        var tiles = MyTiles(
+            ((3, 4), Record(WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND)),
+            ((5, 6), Record(101, WorldObjectType.MAP_CELL_TYPE_EMPTY_LAND, (9, Stranger, "MAPGARRISON")))).GetBuffer();
+        byte[] whole = inTheReply ? [0, 0, .. tiles] : tiles;
+        byte[] cut = inTheReply ? [.. whole[..^4], 0, 0, 0, 1] : whole[..^10];
+        Assert.Throws<EndOfStreamException>(() => Read(new NetStream(cut)));
+        Assert.Same(held, Assert.Single(map.tileInfoDic.Values));
+        Assert.Same(entry, Assert.Single(map.worldObejctDic.Values));
+        Assert.Equal(8, Assert.Single(entry.GetGarrissonInfoList()).dataBaseId);
+        Assert.Same(march, Assert.Single(WorldExpeditionTroop.worldExpeditionTroopList));
+
+        Read(new NetStream(whole));
+        Assert.Equal((2, 2), (map.tileInfoDic.Count, map.worldObejctDic.Count));
+        Assert.Same(entry, map.tileInfoDic[MapTool.MakeKey(3, 4)].worldObject);
+        Assert.Empty(entry.GetGarrissonInfoList());
+        Assert.Equal(inTheReply, WorldExpeditionTroop.worldExpeditionTroopList.Count == 0);
+
+        void Read(NetStream stream)
+        {
+            if (inTheReply)
+                AInstructionMessageHandlers.WorldMapObjectHandler(stream);
+            else
+                AInstructionMessageHandlers.WorldObjectChangeHander(stream);
+        }
     }
 
     [Fact]
@@ -132,7 +181,6 @@ public sealed class WorldObjectTests : GameTest
         Assert.Equal([8, 8, 8, 9, 9, 9, 8, 9], border.Uvs.Chunk(4).Select(piece => MathF.Round(piece[0].Y * 12)));
     }
 
-    /// <summary>The record of a kind whose body is only the troop list.</summary>
     /// <summary>The push of the player's tiles, each after its place, and no marches.</summary>
     private static NetStream MyTiles(params ((int X, int Y) Place, NetStream Record)[] tiles) =>
         Stream(stream =>
@@ -147,10 +195,14 @@ public sealed class WorldObjectTests : GameTest
             stream.WriteInt32(0);
         });
 
+    /// <summary>The record of a kind whose body is only the troop list.</summary>
     private static NetStream Record(WorldObjectType kind, params (long Id, long Player, string State)[] troops) =>
+        Record(100, kind, troops);
+
+    private static NetStream Record(long id, WorldObjectType kind, params (long Id, long Player, string State)[] troops) =>
         Stream(stream =>
         {
-            stream.WriteInt64(100);
+            stream.WriteInt64(id);
             stream.WriteInt32((int)kind);
             stream.WriteInt32(troops.Length);
             foreach (var (id, player, state) in troops)

@@ -7,7 +7,8 @@ public static partial class AInstructionMessageHandlers
     public static void WorldMapObjectHandler(NetStream stream)
     {
         bool hasObjects = stream.ReadByte() == 0 && !stream.ReadFlag();
-        if (hasObjects && AWorldMapLogic.Instance.ReadTiles(stream))
+        // Behind a tile of an unknown kind nothing can be read, so the marches stay as they were.
+        if (hasObjects && AWorldMapLogic.Instance.ReadTiles(stream, checkFollowing: rest => rest.ReadAll(entry => entry.Read<WorldExpeditionTroop>())))
             WorldExpeditionTroop.ReadWorldExpeditionTroops(stream);
     }
 

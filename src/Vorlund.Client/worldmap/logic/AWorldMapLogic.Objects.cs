@@ -46,9 +46,17 @@ public sealed partial class AWorldMapLogic
 
     /// <summary>
     /// Reads a count and that many tile records. False if one was of an unknown kind, behind which nothing can be read.
+    /// The records are read into the map's own objects, so the message is first read through once into objects of its
+    /// own, together with what follows the tiles in it (<paramref name="checkFollowing"/>): a message that breaks off
+    /// throws before any tile changes.
     /// </summary>
-    public bool ReadTiles(NetStream stream)
+    public bool ReadTiles(NetStream stream, Action<NetStream>? checkFollowing = null)
     {
+        var start = stream.GetCurrentPosition();
+        if (CheckTiles(stream))
+            checkFollowing?.Invoke(stream);
+        stream.Seek(start, SeekOrigin.Begin);
+
         for (int left = stream.ReadInt32(); left > 0; left--)
         {
             var position = new Vector2(stream.ReadInt32(), stream.ReadInt32());
@@ -61,6 +69,21 @@ public sealed partial class AWorldMapLogic
             }
             tileInfoDic[key] = tile;
             Enter(tile.worldObject!);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Reads a count and that many tile records into objects that nothing holds, so that a message that breaks off
+    /// throws before the map changes. False at a record of an unknown kind, behind which nothing can be read.
+    /// </summary>
+    public static bool CheckTiles(NetStream stream)
+    {
+        for (int left = stream.ReadInt32(); left > 0; left--)
+        {
+            var tile = new TileInfo { tilePos = new Vector2(stream.ReadInt32(), stream.ReadInt32()) };
+            if (!tile.FillDataFromNet(stream, readRecycleBuilding: false))
+                return false;
         }
         return true;
     }

@@ -28,7 +28,7 @@ public sealed partial class WorldTroop
     public static bool ReadMyInfluencedTiles(NetStream stream, Action<NetStream>? checkFollowing = null)
     {
         var start = stream.GetCurrentPosition();
-        if (CheckMyTiles(stream))
+        if (AWorldMapLogic.CheckTiles(stream))
             checkFollowing?.Invoke(stream);
         stream.Seek(start, SeekOrigin.Begin);
 
@@ -93,18 +93,6 @@ public sealed partial class WorldTroop
         GarrisonInfoType.All => myStaticTroops,
         _ => null,
     };
-
-    /// <summary>Reads the tiles into objects that nothing holds. False at a record of an unknown kind.</summary>
-    private static bool CheckMyTiles(NetStream stream)
-    {
-        for (int left = stream.ReadInt32(); left > 0; left--)
-        {
-            var tile = new TileInfo { tilePos = new Vector2(stream.ReadInt32(), stream.ReadInt32()) };
-            if (!tile.FillDataFromNet(stream, readRecycleBuilding: false))
-                return false;
-        }
-        return true;
-    }
 
     private static bool ReadMyTile(NetStream stream)
     {
