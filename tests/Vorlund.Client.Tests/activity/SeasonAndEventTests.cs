@@ -88,6 +88,43 @@ public sealed class SeasonAndEventTests : GameTest
     public void AGoldPriceTurnsRedOnlyWhenThePlayerHasLessGold(float price, long gold, string tone) =>
         Assert.Equal(Theme.Color(tone), BackPackShopCellMapper.PriceColour(price, gold));
 
+    [Fact]
+    public void AGiftShopRecordThatBreaksOffLeavesTheSeasonsPackagesAsTheyWere()
+    {
+        byte[] Body(params (int Left, ShopTabType Tab, string Id)[] packages) => ServerBytes.Stream(stream =>
+        {
+            stream.WriteString16("");
+            stream.WriteInt32(packages.Length);
+            foreach (var (left, tab, id) in packages)
+            {
+                stream.WriteInt32(left);
+                stream.WriteInt32((int)tab);
+                stream.WriteString16(id);
+                stream.WriteString16("");
+                stream.WriteInt32(0);
+                stream.WriteInt32(0);
+                stream.WriteString16(id + " pack");
+                stream.WriteString16("");
+                stream.WriteInt32(5);
+                foreach (var price in new[] { "", "9.99", "$", "" })
+                    stream.WriteString16(price);
+                foreach (var number in new[] { 0, 100, 0, 0 })
+                    stream.WriteInt32(number);
+            }
+        }).GetBuffer();
+        var packages = ANetModulesDataAtlas.activityInfo.seasonPackage;
+
+        new SeasonPackageActivityInfo().ReadFromNet(
+            new NetStream(Body((3, ShopTabType.SEASON_GOLD_GIFT, "gold1"), (1, ShopTabType.SEASON_MONEY_GIFT, "money1"))));
+        var cut = Body((2, ShopTabType.SEASON_GOLD_GIFT, "gold2"), (1, ShopTabType.SEASON_MONEY_GIFT, "money2"));
+        Assert.Throws<EndOfStreamException>(() => new SeasonPackageActivityInfo().ReadFromNet(new NetStream(cut[..^6])));
+        Assert.Equal(("gold1", 3), (Assert.Single(packages.goldGoods).goodsInfo.id, packages.goldGoods[0].state));
+        Assert.Equal("money1", Assert.Single(packages.moneyGoods).goodsInfo.id);
+
+        new SeasonPackageActivityInfo().ReadFromNet(new NetStream(cut));
+        Assert.Equal(("gold2", "money2"), (Assert.Single(packages.goldGoods).goodsInfo.id, Assert.Single(packages.moneyGoods).goodsInfo.id));
+    }
+
     private static SeasonInfoEnd_Msg ReadPage(Action<NetStream> sections)
     {
         var page = new SeasonInfoEnd_Msg();

@@ -15,13 +15,20 @@ public sealed class SeasonPackage
         moneyGoods.Clear();
     }
 
-    /// <summary>Adds one package.</summary>
-    public void ReadFromNet(NetStream stream)
+    /// <summary>Reads a count and that many packages, and only then takes them in place of those held.</summary>
+    public void ReadAll(NetStream stream)
     {
-        var package = new SeasonPackageInfo(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32()));
-        if (package.goodsInfo.tabType == ShopTabType.SEASON_GOLD_GIFT)
-            goldGoods.Add(package);
-        else if (package.goodsInfo.tabType == ShopTabType.SEASON_MONEY_GIFT)
-            moneyGoods.Add(package);
+        var read = stream.ReadAll(Read);
+        clearData();
+        foreach (var package in read)
+        {
+            if (package.goodsInfo.tabType == ShopTabType.SEASON_GOLD_GIFT)
+                goldGoods.Add(package);
+            else if (package.goodsInfo.tabType == ShopTabType.SEASON_MONEY_GIFT)
+                moneyGoods.Add(package);
+        }
     }
+
+    private static SeasonPackageInfo Read(NetStream stream) =>
+        new(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32()));
 }

@@ -10,9 +10,7 @@ public sealed class SeasonPackageActivityInfo : ActivityDetailInfo
     public override void ReadFromNet(NetStream stream)
     {
         detailDesc = stream.ReadString16();
-        var packages = ANetModulesDataAtlas.activityInfo.seasonPackage;
-        packages.clearData();
-        stream.ReadEach(() => packages.ReadFromNet(stream));
+        ANetModulesDataAtlas.activityInfo.seasonPackage.ReadAll(stream);
         if (ViewActivitySeasonPackageLogic.instance.Live() is { isOnEnable: true } panel)
             panel.refreshActData();
     }
