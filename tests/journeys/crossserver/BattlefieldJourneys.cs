@@ -174,6 +174,68 @@ public sealed class BattlefieldJourneys
         Assert.False(pilot.OnServer(player => player.Realm.State<BattlefieldBook>().SignedUp.Contains(player.Id)));
     }
 
+    /// <summary>A tier whose awards or ranking are refused or never answered leaves the shown tier's tab lit over its rows.</summary>
+    [Fact]
+    public void ARankingRefusedOrUnansweredLeavesTheShownTiersTabLitOverItsRows()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBattlefield();
+
+        // The other tier's awards are never answered: the first tier's tab stays lit over its awards.
+        pilot.Tap("tipBtn");
+        pilot.Wait("CrossServiceBF_help");
+        var awards = GroupAwardView.instance!;
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Tap("tab1");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        Assert.True(awards.toggles[0].IsOn && !awards.toggles[1].IsOn, "The other tier's tab is lit over the first tier's awards.");
+        Assert.DoesNotContain(Controller.serverAwards!, row => row.reward.Contains("shield_3D", StringComparison.Ordinal));
+        pilot.Tap("tab1");
+        pilot.Settle();
+        Assert.True(awards.toggles[1].IsOn && !awards.toggles[0].IsOn);
+        Assert.Contains(Controller.serverAwards!, row => row.reward.Contains("shield_3D", StringComparison.Ordinal));
+        pilot.Back();
+
+        SignUp(pilot);
+        pilot.Tap("rankBtn");
+        pilot.Wait("CrossServiceBF_rank");
+        var view = GroupRankView.instance!;
+        var shown = pilot.Text("first1");
+        Assert.Equal(Controller.GetRanks(0)!.FirstOrDefault()?.fullName ?? "", shown);
+
+        void AssertTierZeroShown(string after)
+        {
+            Assert.True(view.toggles[0].IsOn && !view.toggles[1].IsOn, $"The other tier's tab is lit after {after}.");
+            Assert.Equal((0, shown), (view.matchType, pilot.Text("first1")));
+            Assert.Null(Controller.GetRanks(1));
+        }
+
+        // The server turns the request away.
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Tap("tab1");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        // Its refusal arrives as the line hands a reply on: the result, its event, and the spinner gone.
+        BFCrossServerController.GroupRankListDeseralize(new NetStream([1]));
+        BFCrossServerController.GroupRankListDoEvent();
+        ANetManager.OnRecieveResponse?.Invoke();
+        pilot.Settle();
+        AssertTierZeroShown("a refusal");
+
+        // The request is never answered.
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Tap("tab1");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        AssertTierZeroShown("no answer");
+
+        // Asked again, the tier comes with its tab.
+        pilot.Tap("tab1");
+        pilot.Settle();
+        Assert.True(view.toggles[1].IsOn && !view.toggles[0].IsOn);
+        Assert.Equal((1, Controller.GetRanks(1)![0].fullName), (view.matchType, pilot.Text("first1")));
+    }
+
     [Fact]
     public void TheMainScreensTipCountsDownToTheEndOfTheSignUpAndLeadsToIt()
     {

@@ -10,6 +10,9 @@ public sealed class GroupAwardView : UIViewDataBind
     public Toggle[] toggles = [];
     public bool refreshing;
 
+    /// <summary>The tier whose awards are shown.</summary>
+    private int shownTier;
+
     private static BFCrossServerController Controller => BFCrossServerController.Instance;
 
     /// <summary>Asks for the awards of the player's tier, and opens them once they have come.</summary>
@@ -26,18 +29,25 @@ public sealed class GroupAwardView : UIViewDataBind
     {
         for (var kind = 0; kind < toggles.Length; kind++)
         {
-            if (toggles[kind].IsOn)
+            if (toggles[kind].IsOn && kind != shownTier)
                 RefreshView(kind);
         }
     }
 
+    /// <summary>
+    /// Asks for the awards of a tier. Its tab lights with its awards once they have come, so that a refused or unanswered
+    /// request leaves the shown tier's tab lit over its awards.
+    /// </summary>
     public void RefreshView(int kind)
     {
+        LightTab(shownTier);
         refreshing = true;
         Controller.SendGroupGetAwardList(() =>
         {
             if (!this.Exists())
                 return;
+            shownTier = kind;
+            LightTab(kind);
             Initialized();
             refreshing = false;
         }, kind);
@@ -48,7 +58,13 @@ public sealed class GroupAwardView : UIViewDataBind
         instance = this;
         thisDialog = Dialog;
         Initialized();
-        for (var kind = 0; kind < toggles.Length; kind++)
-            toggles[kind].SetWithoutNotify(kind == GroupInfo.MyTier);
+        shownTier = GroupInfo.MyTier;
+        LightTab(shownTier);
+    }
+
+    private void LightTab(int kind)
+    {
+        for (var tab = 0; tab < toggles.Length; tab++)
+            toggles[tab].SetWithoutNotify(tab == kind);
     }
 }

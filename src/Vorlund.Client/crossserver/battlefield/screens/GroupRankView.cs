@@ -36,21 +36,25 @@ public sealed class GroupRankView : UIViewDataBind
         }
     }
 
+    /// <summary>
+    /// Shows the ranking of a tier. One that the controller holds shows at once; another is asked for, and its tab lights with
+    /// its rows once they have come, so that a refused or unanswered request leaves the shown tier's tab lit over its rows.
+    /// </summary>
     public void RefreshView(int kind)
     {
-        matchType = kind;
         if (Controller.GetRanks(kind) is not null)
         {
-            FillAll();
+            Show(kind);
             return;
         }
 
+        LightTab(matchType);
         refreshing = true;
         Controller.SendGroupGetRankList(() =>
         {
             refreshing = false;
             if (this.Exists())
-                FillAll();
+                Show(kind);
         }, kind);
     }
 
@@ -59,8 +63,7 @@ public sealed class GroupRankView : UIViewDataBind
         instance = this;
         thisDialog = Dialog;
         matchType = GroupInfo.MyTier;
-        for (var kind = 0; kind < toggles.Length; kind++)
-            toggles[kind].SetWithoutNotify(kind == matchType);
+        LightTab(matchType);
         FillAll();
         if (Controller.rankRefreshTimer is { } countdown)
         {
@@ -70,6 +73,19 @@ public sealed class GroupRankView : UIViewDataBind
         }
 
         WhenDestroyed(() => GameTimerManager.Remove(GameTimerType.CrossServerRankLeftTime, GameTimerType.CrossServerRankLeftTime));
+    }
+
+    private void Show(int kind)
+    {
+        matchType = kind;
+        LightTab(kind);
+        FillAll();
+    }
+
+    private void LightTab(int kind)
+    {
+        for (var tab = 0; tab < toggles.Length; tab++)
+            toggles[tab].SetWithoutNotify(tab == kind);
     }
 
     private void FillAll()
