@@ -1,4 +1,4 @@
-namespace Vorlund.Client.Instances;
+namespace Vorlund.Client.UI;
 
 /// <summary>Shows the pictures that the server may change without an update of the client.</summary>
 public static class NetFileManager
