@@ -138,6 +138,8 @@ public sealed class LeadershipAllianceJourneys
         pilot.Confirm();
         pilot.WaitUntil(() => !pilot.IsShown("allianceFlagView"), "the flag chooser to close");
         Assert.Equal(("lvse", gold - 200), (UserUnion.flagIcon, userInfo.money));
+        foreach (var under in (string[])["allianceManageView", "allianceView"])
+            Assert.Equal("lvse", pilot.Find(under + "/alliance_flag").Require<Image>().Sprite?.Name);
 
         pilot.Tap("AllianceSetView/close");
         pilot.WaitUntil(() => !pilot.IsShown("AllianceSetView"), "the settings to close");

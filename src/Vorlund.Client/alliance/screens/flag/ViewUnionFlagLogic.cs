@@ -15,8 +15,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
     public static ViewCountryFlagLogic.CHANGE_FLAG_WAYS way;
 
     public ListView listViewInstance = null!;
-    public Image myFlag = null!;
-    public Node myFlagParticle = null!;
+    private readonly UnionFlag.Slot shownFlag = new();
     public ViewUnionFlagMapper? selectedFlag;
     private Button editButton = null!;
 
@@ -41,7 +40,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        UnionFlag.Show(myFlag, myFlagParticle, flagId);
+        shownFlag.Show(flagId);
         RefreshReviseBtn(flagId);
     }
 
@@ -66,14 +65,10 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
+        if (shownFlag.Bind(element))
+            return;
         switch (element.key)
         {
-            case "alliance_flag":
-                myFlag = element.Image;
-                break;
-            case "panel_flagEffect":
-                myFlagParticle = element.Node;
-                break;
             case "flag_list":
                 listViewInstance = element.Inside<ListView>();
                 break;

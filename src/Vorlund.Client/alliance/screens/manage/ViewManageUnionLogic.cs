@@ -11,8 +11,7 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
 
     public static ViewManageUnionLogic? instance;
 
-    public Image myFlag = null!;
-    public Node myFlagParticle = null!;
+    private readonly UnionFlag.Slot shownFlag = new();
     public Node redTag = null!;
 
     public static ViewManageUnionLogic? Instance => instance.Live();
@@ -34,21 +33,17 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        UnionFlag.Show(myFlag, myFlagParticle, flagId);
+        shownFlag.Show(flagId);
     }
 
     protected override void StartBegin() => instance = this;
 
     protected override void Bind(DataBind element)
     {
+        if (shownFlag.Bind(element))
+            return;
         switch (element.key)
         {
-            case "alliance_flag":
-                myFlag = element.Image;
-                break;
-            case "panel_flagEffect":
-                myFlagParticle = element.Node;
-                break;
             case "manage_name":
                 element.SetText($"[{Union.shortName}] {Union.unionName}");
                 break;

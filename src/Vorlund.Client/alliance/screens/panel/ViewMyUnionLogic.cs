@@ -17,8 +17,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     public static bool needOpenUnionUpLV;
 
     public readonly UnionNews[] unionNewsList = [new(), new(), new()];
-    public Image myFlag = null!;
-    public Node myFlagParticle = null!;
+    private readonly UnionFlag.Slot shownFlag = new();
     public Image myCountryFlag = null!;
     public Action RedPointRefreshCall = null!, OnMilitaryUpdateCall = null!;
 
@@ -35,7 +34,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        UnionFlag.Show(myFlag, myFlagParticle, flagId);
+        shownFlag.Show(flagId);
     }
 
     public void RefreshCountryFlag(string flagId) => myCountryFlag.Sprite = ViewCountryFlagLogic.GetFlag(flagId);
@@ -142,16 +141,10 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (BindSlot(element) || BindBadge(element) || ShowEntry(element))
+        if (BindSlot(element) || BindBadge(element) || ShowEntry(element) || shownFlag.Bind(element))
             return;
         switch (element.key)
         {
-            case "alliance_flag":
-                myFlag = element.Image;
-                break;
-            case "panel_flagEffect":
-                myFlagParticle = element.Node;
-                break;
             case "flagpic":
                 myCountryFlag = element.Image;
                 break;
