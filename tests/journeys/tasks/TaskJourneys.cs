@@ -45,11 +45,14 @@ public sealed class TaskJourneys
     }
 
     /// <summary>
-    /// A preview closed unclaimed takes its claim along: a friend's box looked at and left shut was opened by the next
-    /// preview's get button, the alliance package's, which sets no claim of its own.
+    /// A preview that goes unclaimed takes its claim along, closed or swept away with the rest on the way back to the login:
+    /// a friend's box looked at and left shut was opened by the next preview's get button, the alliance package's, which sets
+    /// no claim of its own.
     /// </summary>
-    [Fact]
-    public void APreviewClosedUnclaimedLeavesNoClaimToTheNext()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreviewLeftUnclaimedLeavesNoClaimToTheNext(bool lineBreaks)
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenFriends();
@@ -58,7 +61,10 @@ public sealed class TaskJourneys
         Assert.Equal(FriendReward.Ready, FirstBox());
         pilot.Tap("btn_box_animation4");
         pilot.Wait(ViewShowItemDetailLogic.DialogName);
-        pilot.Tap("getitemInfo/close");
+        if (lineBreaks)
+            pilot.Reconnect();
+        else
+            pilot.Tap("getitemInfo/close");
         pilot.WaitUntil(() => !pilot.IsShown(ViewShowItemDetailLogic.DialogName), "the box's rewards to close");
         pilot.BackToMainScreen();
 

@@ -31,6 +31,13 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
 
     public static void GetTaskPrize() { }
 
+    /// <summary>Lets go of a preview's claim unless another preview has set its own since.</summary>
+    public static void ForgetClaim(Action? claim)
+    {
+        if (claim is not null && onGetClick == claim)
+            onGetClick = null;
+    }
+
     /// <summary>Claims the rewards from the screen that opened the preview, and then runs <see cref="onGetClick"/>.</summary>
     public static void Claim()
     {
@@ -53,9 +60,20 @@ public sealed class ViewTaskPrizeLogic : UIViewDataBind
 
     public void CloseThisDialog(long buildingDataBaseId) => Close();
 
+    /// <summary>The claim of the rewards shown, which goes with the preview however it goes.</summary>
+    private Action? shownClaim;
+
+    protected override void OnCreate()
+    {
+        // On the way back to the login the dialogs are swept away without closing: the claim must not outlive them.
+        WhenDestroyed(() => ForgetClaim(shownClaim));
+        base.OnCreate();
+    }
+
     protected override void StartBegin()
     {
         instance = this;
+        shownClaim = onGetClick;
         Dialog.AddBeginClose(_ => onGetClick = null);
     }
 

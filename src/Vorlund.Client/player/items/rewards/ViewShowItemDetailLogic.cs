@@ -13,6 +13,16 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
     private static bool HasRuinsRun => ANetModulesDataAtlas.roleCopys is not null;
 
+    /// <summary>The claim of the reward shown, which goes with the preview however it goes.</summary>
+    private Action? shownClaim;
+
+    protected override void OnCreate()
+    {
+        // On the way back to the login the dialogs are swept away without closing: the claim must not outlive them.
+        WhenDestroyed(() => ViewTaskPrizeLogic.ForgetClaim(shownClaim));
+        base.OnCreate();
+    }
+
     protected override void StartBegin()
     {
         instance = this;
@@ -30,7 +40,10 @@ public sealed class ViewShowItemDetailLogic : UIViewDataBind
 
         var kind = (GetItemKind)getItemInfoType;
         if (kind == GetItemKind.Prize)
+        {
+            shownClaim = ViewTaskPrizeLogic.onGetClick;
             Dialog.AddBeginClose(_ => ViewTaskPrizeLogic.onGetClick = null);
+        }
         this["panel_prizeRequire"].SetActive(kind == GetItemKind.Items);
         this["panel_prizeGet"].SetActive(kind == GetItemKind.Prize);
         this["panel_DoAction"].SetActive(kind == GetItemKind.Action);
