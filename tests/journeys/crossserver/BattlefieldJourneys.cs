@@ -234,6 +234,16 @@ public sealed class BattlefieldJourneys
         pilot.Settle();
         Assert.True(view.toggles[1].IsOn && !view.toggles[0].IsOn);
         Assert.Equal((1, Controller.GetRanks(1)![0].fullName), (view.matchType, pilot.Text("first1")));
+        var veterans = pilot.Text("first1");
+
+        // The rankings opened again ask for the player's tier, which opens them; the other tier keeps its own rows.
+        pilot.Back();
+        pilot.Tap("rankBtn");
+        pilot.Wait("CrossServiceBF_rank");
+        Assert.Equal(shown, pilot.Text("first1"));
+        pilot.Tap("tab1");
+        pilot.Settle();
+        Assert.Equal(veterans, pilot.Text("first1"));
     }
 
     [Fact]

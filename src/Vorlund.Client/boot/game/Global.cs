@@ -3,7 +3,6 @@ namespace Vorlund.Client.Boot;
 /// <summary>The running game: starts the boot, keeps the server clock and the heartbeat, enters the game and leaves it.</summary>
 public sealed partial class Global : Component
 {
-    private const float SpinnerTimeout = 9;
     private const float TouchEffectDepth = -1000;
     private const int AlwaysRainUpToLevel = 3;
 
@@ -89,7 +88,7 @@ public sealed partial class Global : Component
     private void WatchSpinner()
     {
         spinnerSunExistTime = WaitingSpinner.IsShown ? spinnerSunExistTime + Clock.DeltaTime : 0;
-        if (spinnerSunExistTime >= SpinnerTimeout)
+        if (spinnerSunExistTime >= WaitingSpinner.GivesUpAfter)
         {
             WaitingSpinner.Hide();
             spinnerSunExistTime = 0;

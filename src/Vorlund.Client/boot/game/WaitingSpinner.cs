@@ -3,6 +3,9 @@ namespace Vorlund.Client.Boot;
 /// <summary>The spinner that shows while the player waits for a server. It stays open, and is only shown and hidden.</summary>
 public static class WaitingSpinner
 {
+    /// <summary>The seconds after which the game stops waiting for a reply, and the spinner goes.</summary>
+    public const float GivesUpAfter = 9;
+
     public static bool IsShown => AUIManager.FindDialog(DialogNames.Spinner)?.IsActive() == true;
 
     /// <summary>Opens the spinner hidden. Until then, showing it does nothing.</summary>

@@ -18,10 +18,11 @@ public sealed partial class BFCrossServerController
 
     /// <summary>
     /// The handlers of the ranking and award requests that wait for their replies, in the order in which they went out, with the
-    /// rank kind of each. Each reply runs its own request's handler, so a second request never drops the first one's.
+    /// rank kind of each and when it went. Each reply runs its own request's handler, so a second request never drops the first
+    /// one's; one that has waited longer than the game waits for any reply is taken as lost, and the next request drops it.
     /// </summary>
-    private static readonly Queue<(int Kind, Action? Call)> rankCall = new();
-    private static readonly Queue<Action?> awardCall = new();
+    private static readonly Queue<(int Kind, Action? Call, float Sent)> rankCall = new();
+    private static readonly Queue<(Action? Call, float Sent)> awardCall = new();
 
     /// <summary>The creations and name checks that wait for their replies: the kind of each, and the handler that hears the outcome.</summary>
     private static readonly Queue<(byte Type, Action<int, bool>? Action)> createGroupAction = new();
@@ -145,7 +146,8 @@ public sealed partial class BFCrossServerController
         matchType = type;
         if (ANetManager.IsCannotSendRequest())
             return;
-        rankCall.Enqueue((type, call));
+        DropLost(rankCall, waiting => waiting.Sent);
+        rankCall.Enqueue((type, call, Clock.Time));
         SendKind(INST_CS_GROUP_RANK, type);
     }
 
@@ -154,7 +156,8 @@ public sealed partial class BFCrossServerController
         ADebug.Log("SendGroupGetAwardList");
         if (ANetManager.IsCannotSendRequest())
             return;
-        awardCall.Enqueue(call);
+        DropLost(awardCall, waiting => waiting.Sent);
+        awardCall.Enqueue((call, Clock.Time));
         SendKind(INST_CS_GROUP_AWARD, type);
     }
 
@@ -232,13 +235,20 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DOEVNET, INST_CS_GROUP_AWARD)]
     public static void GroupAwardListDoEvent()
     {
-        var call = awardCall.Count > 0 ? awardCall.Dequeue() : null;
+        var call = awardCall.Count > 0 ? awardCall.Dequeue().Call : null;
         if (operResult == 0)
             call?.Invoke();
     }
 
     /// <summary>The rank kind of the ranking request that the next reply answers, which its push is filed under.</summary>
     private static int AnsweredKind => rankCall.Count > 0 ? rankCall.Peek().Kind : matchType;
+
+    /// <summary>Drops the requests that have waited for their replies longer than the game waits for any.</summary>
+    private static void DropLost<T>(Queue<T> waiting, Func<T, float> sentAt)
+    {
+        while (waiting.TryPeek(out var oldest) && Clock.Time - sentAt(oldest) > WaitingSpinner.GivesUpAfter)
+            waiting.Dequeue();
+    }
 
     private static void Operate(GroupOperate operate, Action<NetStream> write) => ANetManager.SocketGameSend(INST_CS_GROUPS_OPERATE, stream =>
     {
