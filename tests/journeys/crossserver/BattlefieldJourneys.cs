@@ -246,6 +246,27 @@ public sealed class BattlefieldJourneys
         Assert.Equal(veterans, pilot.Text("first1"));
     }
 
+    /// <summary>A name check that is never answered leaves the founding of the team to hear its own reply.</summary>
+    [Fact]
+    public void ANameCheckNeverAnsweredLeavesTheFoundingItsOwnReply()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBattlefield();
+        SignUp(pilot);
+        pilot.Tap("createGroupBtn");
+        pilot.Wait("CrossServiceBF_FoundTeam");
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.Type("nameInput", "Star Forge");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+
+        pilot.Type("nameInput", "Iron Wake");
+        pilot.Type("shortNameInput", "irw");
+        pilot.Tap("createBtn");
+        pilot.WaitUntil(() => GroupView.Instance.Exists(), "the team's screen");
+        Assert.Equal(("IronWake", "IRW"), (ServerTeam(pilot)!.Name, ServerTeam(pilot)!.Tag));
+    }
+
     [Fact]
     public void TheMainScreensTipCountsDownToTheEndOfTheSignUpAndLeadsToIt()
     {

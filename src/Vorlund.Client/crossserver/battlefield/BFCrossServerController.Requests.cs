@@ -24,8 +24,11 @@ public sealed partial class BFCrossServerController
     private static readonly Queue<(int Kind, Action? Call, float Sent)> rankCall = new();
     private static readonly Queue<(Action? Call, float Sent)> awardCall = new();
 
-    /// <summary>The creations and name checks that wait for their replies: the kind of each, and the handler that hears the outcome.</summary>
-    private static readonly Queue<(byte Type, Action<int, bool>? Action)> createGroupAction = new();
+    /// <summary>
+    /// The creations and name checks that wait for their replies: the kind of each, the handler that hears the outcome, and when
+    /// it went; one taken as lost is dropped by the next, as the rankings' are.
+    /// </summary>
+    private static readonly Queue<(byte Type, Action<int, bool>? Action, float Sent)> createGroupAction = new();
 
     /// <summary>How many ranking, award and creation requests wait for their replies.</summary>
     public static int WaitingCount => rankCall.Count + awardCall.Count + createGroupAction.Count;
@@ -115,7 +118,8 @@ public sealed partial class BFCrossServerController
     {
         if (ANetManager.IsCannotSendRequest())
             return;
-        createGroupAction.Enqueue((requestType, createAction));
+        DropLost(createGroupAction, waiting => waiting.Sent);
+        createGroupAction.Enqueue((requestType, createAction, Clock.Time));
         ANetManager.SocketGameSend(INST_CS_GROUP_CREATE, stream =>
         {
             stream.WriteByte(requestType);
@@ -204,7 +208,7 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUP_CREATE)]
     public static void ReadCreateResult(NetStream stream)
     {
-        var (type, action) = createGroupAction.Count > 0 ? createGroupAction.Dequeue() : ((byte)Create, null);
+        var (type, action, _) = createGroupAction.Count > 0 ? createGroupAction.Dequeue() : ((byte)Create, null, 0f);
         var result = stream.ReadByte();
         var kind = type != Create ? stream.ReadByte() : Create;
         action?.Invoke(kind, result == 0);
