@@ -20,9 +20,36 @@ public class SharedDialogTests : UITest
         Dialogs.ShowInternationalTip("help");
         Assert.Equal("Help", text.Text);
 
-        Advance(2);
+        Advance(2.5);
         Assert.Null(ViewGeneralTipsLogic.Instance);
         Assert.Empty(ACommonDialogUtils.tipsParam);
+    }
+
+    [Fact]
+    public void ATipThatComesWhileOneShowsStaysItsWholeTime()
+    {
+        Dialogs.ShowTip("The claim was refused.");
+        var text = Opened<ViewGeneralTipsLogic>("generalTips").textContent;
+        Advance(0.5);
+        Dialogs.ShowTip("Not enough gold.");
+        Assert.Equal("Not enough gold.", text.Text);
+
+        // The first tip would have gone by now; the second has been up for less than its own time.
+        Advance(0.6);
+        Assert.True(AUIManager.IsDialogOpen("generalTips"));
+        Assert.Equal("Not enough gold.", text.Text);
+        Advance(1.4);
+        Assert.False(AUIManager.IsDialogOpen("generalTips"));
+
+        // A long text's extra time is its own, and not added to what the tip before it had.
+        var longText = new string('x', 160);
+        Dialogs.ShowTip(longText);
+        Advance(1);
+        Dialogs.ShowTip(longText);
+        Advance(11.6);
+        Assert.True(AUIManager.IsDialogOpen("generalTips"));
+        Advance(0.4);
+        Assert.False(AUIManager.IsDialogOpen("generalTips"));
     }
 
     [Fact]

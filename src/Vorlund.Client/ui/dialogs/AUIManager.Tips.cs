@@ -13,10 +13,16 @@ public sealed partial class AUIManager
     /// <inheritdoc cref="ShowTip(string, Action{Dialog}?)"/>
     public static Dialog ShowTip(Template template, Action<Dialog>? onCreated = null)
     {
-        ADebug.Assert(SettingsOf(template).AutoCloseTime > 0, "{0} has no autoCloseTime, so it needs OpenDialog", template.Name);
+        var settings = SettingsOf(template);
+        ADebug.Assert(settings.AutoCloseTime > 0, "{0} has no autoCloseTime, so it needs OpenDialog", template.Name);
 
-        // The dialog owns the call: a return to login stops the frame scheduler, which would leave the tip up for good.
-        return Spawn(template, null, onCreated).AddOpened(tip => tip.CallLater(() => CloseDialog(tip), tip.autoCloseTime));
+        var shown = FindDialog(settings.Name);
+        var tip = Spawn(template, null, onCreated);
+        if (tip != shown)
+            return tip.AddOpened(static opened => opened.StartTipClock());
+        // The tip that shows is handed back to take the new text, which must not go with the time that the old one had left.
+        tip.RestartTipClock(settings.AutoCloseTime);
+        return tip;
     }
 
     /// <summary>Shows a tip once those queued before it have closed. <paramref name="onCreated"/> runs when it has opened.</summary>
