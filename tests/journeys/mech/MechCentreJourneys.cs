@@ -53,6 +53,7 @@ public class MechCentreJourneys
         pilot.Tap("strip_mech_warden");
         pilot.Tap("tab1");
         pilot.OnServer(player => player.Grant([new Goods(warden.chipId, warden.NextStarAttribute!.shardnum)]));
+        var mightBefore = MechTexts.Number(warden.totalFightingForce);
         pilot.Tap("m_advanceBtn");
         pilot.Wait("Successfully_mechAdvanced");
         Assert.Equal((2, "+2"), (Mech("mech_warden").robotStar, pilot.Text("m_startTxt")));
@@ -62,6 +63,16 @@ public class MechCentreJourneys
         Assert.False(centre.attrPanel.Node.ActiveInHierarchy || Flights().Any(), "The gains play over the advance's popup.");
         pilot.Tap("closeBtn");
         pilot.WaitUntil(() => centre.attrPanel.Node.ActiveInHierarchy, "the figures gained to show");
+        // The might gained flies to the centre's number, which then rolls up to it through the figures between.
+        var might = MechTexts.Number(Mech("mech_warden").totalFightingForce);
+        pilot.WaitUntil(() => Flights().Any(), "the might gained to fly to the centre's number");
+        List<string> shown = [];
+        pilot.WaitUntil(() =>
+        {
+            shown.Add(pilot.Text("powerValue"));
+            return !Flights().Any() && shown[^1] == might;
+        }, "the centre's number to roll up to the might");
+        Assert.Contains(shown, figure => figure != mightBefore && figure != might);
 
         pilot.Tap("tab0");
         pilot.OnServer(player => player.Pay("add_mechEXP_100", player.ItemCount("add_mechEXP_100")));

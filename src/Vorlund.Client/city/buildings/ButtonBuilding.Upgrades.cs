@@ -7,7 +7,6 @@ public sealed partial class ButtonBuilding
 {
     private const float CentreFlashSeconds = 8;
     private const float FlashSeconds = 1.5f;
-    private const float PowerIconSize = 65;
 
     /// <summary>Compares a pushed record with the one that is still in the store, and hands it the widget.</summary>
     public static void BuildingCompnentStateChange(BuildingInfo building)
@@ -76,18 +75,7 @@ public sealed partial class ButtonBuilding
         roller.useThisEffect = gain >= 0;
         if (gain <= 0)
             return;
-        roller.simulateNum = 0;
-        var might = ANetModulesDataAtlas.userInfo.fightingForce;
-        var icon = AUIManager.CreateDooberForAcquire(new DooberArg
-        {
-            icon = ADataAtlasManager.GetRow<Iconlist>("hud_effect_zdl"),
-            acquireType = AGameConst.AcquireType.Other,
-            beginning = widget.Node.Position,
-            dooberSize = PowerIconSize,
-            DobberAtainNum = gain,
-            ShowDobberAtainNum = true,
-        });
-        icon.Require<Doober>().dooberCollected += () => roller.Live()?.Change(might - gain, might, new Vector3(1.2f), 0.3f);
+        roller.FlyPowerGain(gain, ANetModulesDataAtlas.userInfo.fightingForce, widget.Node.Position, AGameConst.AcquireType.Other);
     }
 
     public void FlashComplete(float seconds) => Effects.Flash(uiDataBindDict.GetValueOrDefault("upgradeComplete")?.Node, seconds);

@@ -19,7 +19,6 @@ public sealed class RobotMainCenterView : UIViewDataBind
     private const int MechTabs = 4;
 
     private const string PanelFolder = "default/Game/Prefabs/UIView/";
-    private const int PowerIconSize = 65;
 
     public static RobotMainCenterView? instance;
 
@@ -107,18 +106,7 @@ public sealed class RobotMainCenterView : UIViewDataBind
             return;
         }
 
-        var might = (long)robot.totalFightingForce;
-        diagit.simulateNum = 0;
-        var icon = AUIManager.CreateDooberForAcquire(new DooberArg
-        {
-            icon = ADataAtlasManager.GetRow<Iconlist>("hud_effect_zdl"),
-            acquireType = AGameConst.AcquireType.Robot,
-            beginning = attrPanel.Node.Position,
-            dooberSize = PowerIconSize,
-            DobberAtainNum = gain,
-            ShowDobberAtainNum = true,
-        });
-        icon.Require<Doober>().dooberCollected += () => diagit.Live()?.Change(might - gain, might, new Vector3(1.2f), 0.3f);
+        diagit.FlyPowerGain(gain, (long)robot.totalFightingForce, attrPanel.Node.Position, AGameConst.AcquireType.Robot);
     }
 
     /// <summary>Shows what the chosen mech has gained or lost, once no effect of a page is playing.</summary>

@@ -6,6 +6,8 @@ public sealed class DiagitEffect : Component
     /// <summary>A decimal roll lasts as long as a whole-number roll over this difference.</summary>
     private const int DecimalSteps = 100;
 
+    private const float PowerIconSize = 65;
+
     public Label currentScoreText = null!;
     public Action? overCall;
     public Ease scaleEase = Ease.Linear;
@@ -45,6 +47,25 @@ public sealed class DiagitEffect : Component
         currentScoreText.Text = Formatted(oldvalue);
 
         string Formatted(float amount) => string.Format(format, amount.ToString("f2", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Flies the might gained from <paramref name="from"/> to this number, which rolls up to <paramref name="might"/> once the
+    /// flight lands, and clears the gain held back for it.
+    /// </summary>
+    public void FlyPowerGain(long gain, long might, Vector3 from, AGameConst.AcquireType kind)
+    {
+        simulateNum = 0;
+        var icon = AUIManager.CreateDooberForAcquire(new DooberArg
+        {
+            icon = ADataAtlasManager.GetRow<Iconlist>("hud_effect_zdl"),
+            acquireType = kind,
+            beginning = from,
+            dooberSize = PowerIconSize,
+            DobberAtainNum = gain,
+            ShowDobberAtainNum = true,
+        });
+        icon.Require<Doober>().dooberCollected += () => this.Live()?.Change(might - gain, might, new Vector3(1.2f), 0.3f);
     }
 
     public void DirectFill(string? diagit) => currentScoreText.setText(diagit);
