@@ -10,7 +10,6 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
     public const string Template = "activity_CrystalWarfare";
 
     private const int AllianceGoals = 0, OwnGoals = 1;
-    private const int Shown = 20;
 
     private static readonly string[] AllianceRewards =
         ["item#add_food_10K#5,item#add_metal_10K#5", "item#general_acc_1H#3,item#add_gold_100#2", "item#shield_8H#1,item#add_gold_500#1"];
@@ -41,10 +40,11 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         var alliances = AllianceRanking(player, window);
         var alliance = player.Alliance();
         writer.Int32(2);
-        Ranking(writer, "activity_crystalScore", "activity_crystalRankDesc", Score(player, window), PlaceOf(players, player.Name),
-            "activity_crystalInfo", players);
-        Ranking(writer, "activity_allianceCrystals", "activity_allianceRankDesc", alliance is null ? 0 : AllianceScore(player.Realm, alliance, window),
-            alliance is null ? 0 : PlaceOf(alliances, alliance.Name), "activity_crystalAllianceInfo", alliances);
+        RaceBoard.WriteRanking(writer, "activity_crystalScore", "activity_crystalRankDesc", Score(player, window),
+            RaceBoard.PlaceOf(players, player.Name), "activity_crystalInfo", players);
+        RaceBoard.WriteRanking(writer, "activity_allianceCrystals", "activity_allianceRankDesc",
+            alliance is null ? 0 : AllianceScore(player.Realm, alliance, window), RaceBoard.PlaceOf(alliances, alliance?.Name),
+            "activity_crystalAllianceInfo", alliances);
     }
 
     public override void WriteDetail(Player player, ActivityWindow window, WireWriter writer)
@@ -52,7 +52,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         var own = Score(player, window);
         var ranked = PlayerRanking(player, window);
         writer.String16(window.Plan.Name + "_desc");
-        writer.String16("activity_crystalScore").String16("activity_crystalRankDesc").Int64(own).Int32(PlaceOf(ranked, player.Name))
+        writer.String16("activity_crystalScore").String16("activity_crystalRankDesc").Int64(own).Int32(RaceBoard.PlaceOf(ranked, player.Name))
             .Int32(ownGoals[0]).Int32(ownGoals[1]).Int32(ownGoals[2]);
         var allianceValue = AllianceValue(player, window);
         writer.Int64(allianceValue);
@@ -122,13 +122,6 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         .. player.Realm.AllAlliances().Select(alliance => (alliance.Name, AllianceScore(player.Realm, alliance, window)))
             .Where(entry => entry.Item2 > 0).OrderByDescending(entry => entry.Item2).ThenBy(entry => entry.Name),
     ];
-
-    private static int PlaceOf(List<(string Name, long Score)> ranking, string name) => ranking.FindIndex(entry => entry.Name == name) + 1;
-
-    private static void Ranking(WireWriter writer, string scoreDesc, string rankDesc, long score, int place, string desc,
-        List<(string Name, long Score)> ranking) =>
-        writer.String16(scoreDesc).String16(rankDesc).Int64(score).Int32(place).String16(desc)
-            .List(ranking.Take(Shown), (entry, ranked) => entry.String16(ranked.Name).Int64(ranked.Score));
 
     private static void Goals(WireWriter writer, Player player, ActivityWindow window, GoalTrack track, long reached, string desc)
     {
