@@ -78,9 +78,8 @@ public sealed class EquMaterialCellMapper : ListViewCell
     /// <summary>Shows one entry of a material list, "item id:count", against what the backpack holds.</summary>
     public void Show(string entry)
     {
-        var parts = entry.Split(':');
-        var need = parts.Length > 1 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) ? count : 0;
-        if (ADataAtlasManager.GetDataWithTypeById<Item>(parts[0]) is { } row)
+        var (id, need) = MaterialEntry.Parse(entry);
+        if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } row)
         {
             materialName?.Text = AGameTools.GetStringContentFormat(row.itemName);
             if (icon is not null)
@@ -89,7 +88,7 @@ public sealed class EquMaterialCellMapper : ListViewCell
                 AGameTools.SetImageSprite(iconBg, quality.bottom);
         }
 
-        var held = ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(parts[0], out var item) ? item!.count : 0;
+        var held = ANetModulesDataAtlas.userInfo.TryGetItemWithItemId<GameItem>(id, out var item) ? item!.count : 0;
         var isEnough = held >= need;
         if (iconTag is not null)
             AGameTools.SetImageSprite(iconTag, isEnough ? "gou_r21" : "cross_r19");

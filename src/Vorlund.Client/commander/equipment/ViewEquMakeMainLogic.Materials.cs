@@ -20,9 +20,8 @@ public sealed partial class ViewEquMakeMainLogic
 
     private void ShowMaterial(int slot, string entry)
     {
-        var parts = entry.Split(':');
-        var need = parts.Length > 1 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) ? count : 0;
-        if (ADataAtlasManager.GetDataWithTypeById<Item>(parts[0]) is { } row)
+        var (id, need) = MaterialEntry.Parse(entry);
+        if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } row)
         {
             GetDataBind($"icon_level_material_need{slot}")?.SetIcon(row.iconId);
             if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
@@ -31,7 +30,7 @@ public sealed partial class ViewEquMakeMainLogic
 
         if (GetDataBind($"num_level_material_need{slot}") is not { } text)
             return;
-        if (!TryGetItemWithItemId(parts[0], out var owned) || owned is null)
+        if (!TryGetItemWithItemId(id, out var owned) || owned is null)
         {
             text.Text.Color = Theme.Color("bad");
             text.SetText("0/" + need);

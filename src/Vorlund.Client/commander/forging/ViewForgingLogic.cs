@@ -305,18 +305,17 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
         element.SetActive(entry is not null);
         if (entry is null)
             return;
-        var parts = entry.Split(':');
-        var need = parts.Length > 1 && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var count) ? count : 0;
-        var row = ADataAtlasManager.GetDataWithTypeById<Item>(parts[0]);
+        var (id, need) = MaterialEntry.Parse(entry);
+        var row = ADataAtlasManager.GetDataWithTypeById<Item>(id);
         selectedMaterialForUpgradeList[slot - 1] = row;
-        selectedGameItem[slot - 1] = materialsDic.GetValueOrDefault(parts[0]);
+        selectedGameItem[slot - 1] = materialsDic.GetValueOrDefault(id);
         if (row is null)
             return;
         var icon = GetDataBind($"material_icon{slot}");
         icon?.SetIcon(row.iconId);
         if (icon is not null)
-            SetMaterial(icon.Image, parts[0], need - 1);
-        var held = materialsDic.TryGetValue(parts[0], out var item) ? item.count : 0;
+            SetMaterial(icon.Image, id, need - 1);
+        var held = materialsDic.TryGetValue(id, out var item) ? item.count : 0;
         GetDataBind($"material_num{slot}")?.SetText(AGameTools.NumTotalString("/", need, held));
         GetDataBind($"material_num{slot}")?.Text.Color = held < need ? Theme.Color("bad") : Theme.Color("text");
     }
