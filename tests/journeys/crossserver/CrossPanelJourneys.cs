@@ -46,6 +46,27 @@ public sealed class CrossPanelJourneys
         Assert.False(pilot.IsShown(ViewMainActivityCenterLogic.MainView));
     }
 
+    /// <summary>
+    /// The main screen's warning of the battlefield's sign-up asks for the battlefield's details while the super rebels' panel is
+    /// shown: their coming refilled the panel, which found no details of its own and logged them as missing.
+    /// </summary>
+    [Fact]
+    public void TheSuperRebelsKeepTheirPanelWhenAnotherActivitysDetailsCome()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_superRebels");
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        var (panel, shown) = (ActivityCrossSuperRebelsLogic.instance!, ActivityCrossSuperRebelsLogic.actInfo);
+        var count = panel.lastCount.Text;
+
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(BattlefieldActivity.PlanId, needSummaryList: false);
+        pilot.Settle();
+        Assert.Equal(SuperRebelsActivity.PlanId, activityInfo.curActivityId);
+        Assert.Same(shown, ActivityCrossSuperRebelsLogic.actInfo);
+        Assert.Equal(count, panel.lastCount.Text);
+        Assert.Equal(4, panel.itemCell.Count(cell => cell.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheRuinsShowTheAlliancesBuffsAndEveryRuinWithItsHolderAndLeadToOne()
     {

@@ -16,9 +16,14 @@ public sealed class ActivityCrossSuperRebelsLogic : TimedActivityPanel
     public Node rewards = null!;
     public CrossRewardCell[] itemCell = [];
 
+    /// <summary>
+    /// Refills the panel with new details of its own activity. Details of another that something else asked for meanwhile, as
+    /// the main screen's warnings do, leave it as it is.
+    /// </summary>
     public override void RefreshDialog()
     {
-        if (actInfo.id == activityInfo.curActivityId)
+        if (actInfo.id == activityInfo.curActivityId
+            && activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is CrossSuperRebelsActivityInfo)
             Fill();
     }
 
