@@ -55,7 +55,7 @@ public sealed class WeekCalendar_ActivityInfo : UIViewDataBind
                 continue;
             AGameTools.SetImageSprite(GetDataBind("itemIcon_" + n)?.Image, item.iconId);
             var face = GetDataBind("cell_valuable" + n)?.Node;
-            if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
             {
                 AGameTools.SetImageSprite(backdrop?.Image, quality.bottom);
                 AGameTools.SetImageSprite(face?.GetComponent<Image>(), quality.title);

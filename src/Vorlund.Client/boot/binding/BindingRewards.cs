@@ -26,7 +26,7 @@ internal static class BindingRewards
         {
             case "equip" when ADataAtlasManager.GetDataWithTypeById<Equip>(id) is { } equip:
                 Describe(equip.iconId, equip.equipName);
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(equip) is { } quality)
                     frame.SetIcon(quality.bottom);
                 break;
             case "resources" when ADataAtlasManager.GetDataWithTypeById<Resourcestype>(id) is { } resource:

@@ -18,7 +18,7 @@ public sealed class ViewFightEarningCellMapper : ListViewCell
         faceValueBg?.Node.SetActive(look.Item is not null);
         if (look.Item is { } item)
         {
-            AGameTools.SetImageSprite(faceValueBg, ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}")?.title);
+            AGameTools.SetImageSprite(faceValueBg, CommonItemRewardCell.QualityOf(item)?.title);
             AGameTools.SetFaceValue(item, faceValue, faceValueBg?.Node);
         }
         itemName?.Text = AGameTools.GetStringContentFormat(look.Name);

@@ -84,7 +84,7 @@ public sealed class EquMaterialCellMapper : ListViewCell
             materialName?.Text = AGameTools.GetStringContentFormat(row.itemName);
             if (icon is not null)
                 AGameTools.SetImageSprite(icon, row.iconId);
-            if (iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+            if (iconBg is not null && CommonItemRewardCell.QualityOf(row) is { } quality)
                 AGameTools.SetImageSprite(iconBg, quality.bottom);
         }
 

@@ -80,7 +80,7 @@ public sealed class ViewEquAnalysisLogic : UIViewDataBind
                 element.SetIcon(equip.iconId);
                 break;
             case "equ_iconBg_decompose" when equip is not null:
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(equip) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "equ_name_decompose" when equip is not null:

@@ -23,7 +23,7 @@ public sealed class ViewEquDecomposeAdapter : ListViewAdapter
         var gained = decomposeMaterialList[cellindex];
         if (ADataAtlasManager.GetDataWithTypeById<Item>(gained.id) is not { } row)
             return;
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+        if (CommonItemRewardCell.QualityOf(row) is { } quality)
             AGameTools.SetImageSprite(bg, quality.bottom);
         AGameTools.SetImageSprite(icon, row.iconId);
         cell.levelAndName?.Text = AGameTools.GetStringContentFormat(row.itemName);

@@ -78,7 +78,7 @@ public sealed class ViewEquDetailsLogic : UIViewDataBind
                 element.SetIcon(equip.iconId);
                 break;
             case "equ_iconBg":
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(equip) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "equ_position":

@@ -33,7 +33,7 @@ public sealed class ViewEquMakeListAdapter : ListViewAdapter
         cell.equName?.Text = AGameTools.EquipmentName(equip);
         if (cell.icon is not null)
             AGameTools.SetImageSprite(cell.icon, equip.iconId);
-        if (cell.iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+        if (cell.iconBg is not null && CommonItemRewardCell.QualityOf(equip) is { } quality)
             AGameTools.SetImageSprite(cell.iconBg, quality.bottom);
         cell.levelText?.Text = AGameTools.GetStringContentFormat("Lv_tag", [$"{equip.useLimitation}"]);
         cell.panelCanUpgrade?.SetActive(AGameTools.CanEquipMake(equip)

@@ -24,7 +24,7 @@ public sealed partial class ViewEquMakeMainLogic
         if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } row)
         {
             GetDataBind($"icon_level_material_need{slot}")?.SetIcon(row.iconId);
-            if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality)
+            if (CommonItemRewardCell.QualityOf(row) is { } quality)
                 GetDataBind($"equ_iconBg_{slot}")?.SetIcon(quality.bottom);
         }
 

@@ -146,7 +146,7 @@ public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
                 element.SetIcon(equip.iconId);
                 break;
             case "equ_iconBg_up_level" when equip is not null:
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(equip) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "Panel_Max_level":

@@ -75,7 +75,7 @@ public sealed class ViewEquUnloadAdapter : ListViewAdapter
         cell.equName?.Text = AGameTools.EquipmentName(row);
         if (cell.icon is not null)
             AGameTools.SetImageSprite(cell.icon, row.iconId);
-        if (cell.iconBg is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.equipQuality}") is { } quality)
+        if (cell.iconBg is not null && CommonItemRewardCell.QualityOf(row) is { } quality)
             AGameTools.SetImageSprite(cell.iconBg, quality.bottom);
         cell.levelText?.Text = AGameTools.GetStringContentFormat("Lv_tag", [$"{row.useLimitation}"]);
         cell.panelCanUpgrade?.SetActive(AGameTools.CanEquipUpgrade(row, (int)refit));

@@ -60,7 +60,7 @@ public sealed class ViewEquUnloadLogic : UIViewDataBind
                 element.SetActive(worn is not null);
                 break;
             case "equ_iconBg_up_level" when worn is not null:
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{worn.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(worn) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "icon_equip_upgrade" when worn is not null:

@@ -54,7 +54,7 @@ public sealed class ViewEquUpgradeOkLogic : UIViewDataBind
         if (equip is null)
             return;
         icon?.SetIcon(equip.iconId);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+        if (CommonItemRewardCell.QualityOf(equip) is { } quality)
             frame?.SetIcon(quality.bottom);
     }
 

@@ -186,7 +186,7 @@ public sealed partial class ViewForgingLogic : UIViewDataBind
                 element.SetIcon(equip.iconId);
                 break;
             case "forging_iconBg" when equip is not null:
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(equip) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "forging_name" when equip is not null:

@@ -39,7 +39,7 @@ public sealed class ViewStorageBoxEquipAdapter : ListViewAdapter
             }
 
             var (piece, equip) = (itemList[index].gi, itemList[index].equip);
-            var quality = ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{equip.equipQuality}");
+            var quality = CommonItemRewardCell.QualityOf(equip);
             cell.ShowSlot(slot, quality, equip.iconId, piece.count, isEquipment: true);
             cell[$"equ_level_{slot + 1}"].SetLocalized("Lv_tag", equip.useLimitation);
             cell[$"tag_composed{slot + 1}"].SetActive(piece.equipState == AGameConst.EquipState.Equiped);

@@ -36,7 +36,7 @@ public sealed class ViewStorageBoxMaterialAdapter : ListViewAdapter
             }
 
             var (row, owned) = (mineralList[index].item, mineralList[index].gameItem);
-            var quality = ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}");
+            var quality = CommonItemRewardCell.QualityOf(row);
             cell.ShowSlot(slot, quality, row.iconId, owned.count, isEquipment: false);
             cell.materialClickCell[slot] += () => ViewItemMoreInfoLogic.gameItemInfo = selectedMaterial = owned;
         }

@@ -51,7 +51,7 @@ public static class RuinsRewards
                 SetFrame(slot.frame, item.itemLevel);
                 if (kind == ItemWithValue)
                 {
-                    if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}") is { } quality && slot.faceBg.Exists())
+                    if (CommonItemRewardCell.QualityOf(item) is { } quality && slot.faceBg.Exists())
                         AGameTools.SetImageSprite(slot.faceBg.GetComponent<Image>(), quality.title);
                     AGameTools.SetFaceValue(item, slot.faceValue, slot.faceBg);
                 }

@@ -142,7 +142,7 @@ public sealed class WorldDungeonCell : Component
         if (ADataAtlasManager.GetDataWithTypeById<Item>(id) is not { } item)
             return;
         AGameTools.SetImageSprite(rewardIcon.ElementAtOrDefault(i), item.iconId);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}") is { } quality)
+        if (CommonItemRewardCell.QualityOf(item) is { } quality)
         {
             AGameTools.SetImageSprite(rewardIconBg[i], RobotChipGetView.FrameOf(item));
             AGameTools.SetImageSprite(faceBg.ElementAtOrDefault(i)?.GetComponent<Image>(), quality.title);

@@ -47,7 +47,7 @@ public sealed class RobotChipGetView : UIViewDataBind
 
     /// <summary>The frame of an item's quality, which mech items take from their own column.</summary>
     public static string? FrameOf(Item row) =>
-        ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.itemLevel}") is { } quality
+        CommonItemRewardCell.QualityOf(row) is { } quality
             ? row.itemType is MechEquipment or MechMaterial ? quality.mechbottom : quality.bottom
             : null;
 

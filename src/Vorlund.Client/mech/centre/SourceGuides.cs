@@ -100,7 +100,7 @@ public sealed class ViewRobotMaterialAddGuideView : UIViewDataBind
         if (fixedItemInfo is not { } item)
             return;
 
-        var quality = item.itemLevel == 0 ? null : ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}");
+        var quality = item.itemLevel == 0 ? null : CommonItemRewardCell.QualityOf(item);
         switch (element.key)
         {
             case "cell_icon":

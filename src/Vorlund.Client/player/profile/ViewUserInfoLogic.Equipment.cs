@@ -109,7 +109,7 @@ public sealed partial class ViewUserInfoLogic
         icon.SetActive(true);
         icon.SetIcon(row.iconId);
         background?.SetActive(true);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{row.equipQuality}") is { } quality)
+        if (CommonItemRewardCell.QualityOf(row) is { } quality)
             background?.SetIcon(quality.bottom);
     }
 

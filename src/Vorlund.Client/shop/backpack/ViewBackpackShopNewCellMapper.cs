@@ -35,7 +35,7 @@ public sealed class ViewBackpackShopNewCellMapper : Component
         var box = ADataAtlasManager.GetDataWithTypeById<Itembox>(itemId);
         panelArrow?.SetActive(box is { boxtype: UnfoldingBox });
         ShowArrow(isOpen: true);
-        var quality = ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
+        var quality = CommonItemRewardCell.QualityOf(item);
         discountPanel.Node.SetActive(goods.isDiscount);
         normalPanel.Node.SetActive(!goods.isDiscount);
         if (goods.isDiscount)

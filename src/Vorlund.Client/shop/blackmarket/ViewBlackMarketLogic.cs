@@ -231,7 +231,7 @@ public sealed class ViewBlackMarketLogic : UIViewDataBind
     {
         if (superDiscountItem is { } item)
         {
-            if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
+            if (CommonItemRewardCell.QualityOf(item) is { } quality)
             {
                 element.SetIcon(quality.bottom);
                 GetDataBind("cell_valuable")?.SetIcon(quality.title);

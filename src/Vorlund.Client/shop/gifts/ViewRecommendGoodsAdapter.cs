@@ -147,7 +147,7 @@ public sealed class RecommendGoodItem(Node item)
         AGameTools.SetImageSprite(icon, row.iconId);
         num?.Text = count;
         AGameTools.SetFaceValue(row, faceValue, faceValueItem);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(row.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
+        if (CommonItemRewardCell.QualityOf(row) is { } quality)
             AGameTools.SetImageSprite(background, quality.bottom);
         if (item.GetComponent<Button>() is { } button)
             AGameTools.AddListener(button, () => AUIManager.ShowItemMoreInfoDialog(itemId, count));

@@ -27,6 +27,9 @@ public sealed class CommonItemRewardCell : Component
     public static Itemquality? QualityOf(Item item) =>
         ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture));
 
+    public static Itemquality? QualityOf(Equip equip) =>
+        ADataAtlasManager.GetDataWithTypeById<Itemquality>(equip.equipQuality.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Puts an item's icon, quality frame and title plate on those of the images that exist.</summary>
     public static void ShowItem(Item item, Image? icon, Image? frame, Image? plate)
     {

@@ -67,7 +67,7 @@ public sealed class SeasonActivityInfo_EndAdapter : ListViewAdapter
             if (shown is null)
                 continue;
             AGameTools.SetImageSprite(row.slots.rewardIcon[slot], shown.iconId);
-            if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(shown.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
+            if (CommonItemRewardCell.QualityOf(shown) is { } quality)
             {
                 AGameTools.SetImageSprite(row.slots.rewardIconBg[slot], quality.bottom);
                 AGameTools.SetImageSprite(row.slots.faceBg[slot]?.GetComponent<Image>(), quality.title);

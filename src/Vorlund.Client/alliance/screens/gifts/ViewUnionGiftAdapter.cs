@@ -43,7 +43,7 @@ public sealed class ViewUnionGiftMapper : ListViewCell
             AGameTools.SetFaceValue(received, face.Text, face.Node);
         var shown = opened && received is not null ? received : item;
         SoldierHelper.SetIcon(this["icon"].Image, shown?.iconId);
-        if (shown is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{shown.itemLevel}") is { } quality)
+        if (shown is not null && CommonItemRewardCell.QualityOf(shown) is { } quality)
             SoldierHelper.SetIcon(this["icon_bg"].Image, quality.bottom);
         this["time"].Node.Parent?.SetActive(!expired);
         if (gift.timer.linkTimer is { } timer)

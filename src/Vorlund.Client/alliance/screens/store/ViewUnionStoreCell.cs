@@ -50,7 +50,7 @@ public sealed class ViewUnionStoreCell : ListViewCell
         {
             faceValue.SetActive(false);
         }
-        if (item is not null && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}") is { } quality)
+        if (item is not null && CommonItemRewardCell.QualityOf(item) is { } quality)
         {
             this[$"item_bg{n}"].SetIcon(quality.bottom);
             faceValue.SetIcon(quality.title);

@@ -70,12 +70,12 @@ public sealed class ViewUnionStoreItemLogic : UIViewDataBind
                 AGameTools.SetImageSprite(element.Image, item?.iconId);
                 break;
             case "item_bg" when item is not null:
-                if (ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}") is { } quality)
+                if (CommonItemRewardCell.QualityOf(item) is { } quality)
                     element.SetIcon(quality.bottom);
                 break;
             case "cell_valuable2":
                 element.SetActive(item is { numberSign: not 0 });
-                if (item is { numberSign: not 0 } && ADataAtlasManager.GetDataWithTypeById<Itemquality>($"{item.itemLevel}") is { } face)
+                if (item is { numberSign: not 0 } && CommonItemRewardCell.QualityOf(item) is { } face)
                     element.SetIcon(face.title);
                 break;
             case "face_value2" when item is { numberSign: not 0 }:

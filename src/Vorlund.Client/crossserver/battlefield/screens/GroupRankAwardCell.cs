@@ -39,7 +39,7 @@ public sealed class GroupRankAwardCell : ListViewCell
     private void FillReward(DataBind tile, Item item, string count)
     {
         AGameTools.SetImageSprite(this[$"{tile.key}_icon"].Image, item.iconId);
-        if (ADataAtlasManager.GetDataWithTypeById<Itemquality>(item.itemLevel.ToString(CultureInfo.InvariantCulture)) is { } quality)
+        if (CommonItemRewardCell.QualityOf(item) is { } quality)
             AGameTools.SetImageSprite(this[$"{tile.key}_frame"].Image, quality.bottom);
         this[$"{tile.key}_count"].SetText(count);
         AGameTools.SetFaceValue(item, this[$"{tile.key}_face"].Text, this[$"{tile.key}_plate"].Node);
