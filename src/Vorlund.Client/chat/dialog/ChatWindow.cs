@@ -11,6 +11,9 @@ public abstract partial class ChatWindow : UIViewDataBind
 {
     protected const byte KeyboardInput = 0, VoiceInput = 1, NoticeInput = 3;
 
+    /// <summary>Marks where a typed line shows the place it was sent from.</summary>
+    private const string PositionTag = "/pos/";
+
     public int maxNum = 100;
 
     protected Node? panelKeyboard, panelVoice, panelNotice;
@@ -51,6 +54,22 @@ public abstract partial class ChatWindow : UIViewDataBind
 
     /// <summary>Keeps the text of the input where the window's sending reads it.</summary>
     protected abstract void KeepTyped(string text);
+
+    /// <summary>
+    /// Sends a typed line in the current channel and input mode, with the places in it marked; once it has gone, runs
+    /// <paramref name="sent"/> and tells the windows. A blank text sends nothing.
+    /// </summary>
+    protected static void SendTyped(string typed, long groupId, Action sent)
+    {
+        if (string.IsNullOrWhiteSpace(typed.Replace(" ", "")))
+            return;
+        var text = MSG_HEAD_NORMAL + VorlundTools.InsertPositonEmoji(PositionTag, typed);
+        ViewChatLogic.SendLine((byte)channel, type, text, groupId, () =>
+        {
+            sent();
+            MainThread.Post(AfterSendMessageEvent);
+        });
+    }
 
     /// <summary>Clears the rendered preview of a notice in a window.</summary>
     protected static void CleanRichText(ChatWindow? window)

@@ -10,7 +10,6 @@ public sealed partial class ViewChatLogic
 {
     private const byte RecruitmentInput = 5;
     private const int InvitationTexts = 10;
-    private const string PositionTag = "/pos/";
     private const string PersianAppId = "1036";
     private const int FirstServerInstance = 12289;
 
@@ -21,18 +20,11 @@ public sealed partial class ViewChatLogic
     public static JsonElement? orderJson;
 
     /// <summary>Sends what is typed as a line of the current channel; a blank text sends nothing.</summary>
-    public static void SendWorldChatMsg()
+    public static void SendWorldChatMsg() => SendTyped(msgText, 0, () =>
     {
-        if (string.IsNullOrWhiteSpace(msgText.Replace(" ", "")))
-            return;
-        var text = MSG_HEAD_NORMAL + VorlundTools.InsertPositonEmoji(PositionTag, msgText);
-        SendLine((byte)channel, type, text, 0, () =>
-        {
-            ADebug.Log("World chat message has been send");
-            msgText = "";
-            MainThread.Post(AfterSendMessageEvent);
-        });
-    }
+        ADebug.Log("World chat message has been send");
+        msgText = "";
+    });
 
     public static void ShareEquipToChat(byte channel, GameItem item) =>
         SendLine(channel, KeyboardInput, MSG_HEAD_SHARE_EQUIP + ChatJson.Write<object>(item), 0, () => MainThread.Post(AfterSendMessageEvent));

@@ -13,7 +13,6 @@ public sealed class ViewGroupChatLogic : ChatWindow
 
     private const string FirstSwitch = "Panel_InputSwitch2", SecondSwitch = "Panel_InputSwitch3";
     private const string DefaultName = "chat.group";
-    private const string PositionTag = "/pos/";
 
     public static ViewGroupChatLogic? instance;
 
@@ -47,14 +46,10 @@ public sealed class ViewGroupChatLogic : ChatWindow
     {
         if (channel == ChatChannelType.GROUP && CurrentGroup is { } group)
             group.draft = "";
-        if (string.IsNullOrWhiteSpace(msgText.Replace(" ", "")))
-            return;
-        var text = MSG_HEAD_NORMAL + VorlundTools.InsertPositonEmoji(PositionTag, msgText);
-        ViewChatLogic.SendLine((byte)channel, type, text, currentGroupId, () =>
+        SendTyped(msgText, currentGroupId, () =>
         {
             ADebug.Log("Group chat message has been send");
             msgText = "";
-            MainThread.Post(AfterSendMessageEvent);
         });
     }
 

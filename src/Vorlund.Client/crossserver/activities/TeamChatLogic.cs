@@ -12,7 +12,6 @@ public sealed class TeamChatLogic : ChatWindow
     public const string DialogName = "CrossServiceBF_chatMain";
 
     private const string InputSwitch = "Panel_InputSwitch2";
-    private const string PositionTag = "/pos/";
     private const int MostShown = 99;
 
     public static TeamChatLogic? instance;
@@ -38,18 +37,11 @@ public sealed class TeamChatLogic : ChatWindow
     public static void sendMoreChatMessage(int page) => Controller.GetChatPage(page);
 
     /// <summary>Sends what is typed to the team; a blank text sends nothing.</summary>
-    public static void SendWorldChatMsg()
+    public static void SendWorldChatMsg() => SendTyped(msgText, 0, () =>
     {
-        if (string.IsNullOrWhiteSpace(msgText.Replace(" ", "")))
-            return;
-        var text = MSG_HEAD_NORMAL + VorlundTools.InsertPositonEmoji(PositionTag, msgText);
-        ViewChatLogic.SendLine((byte)channel, type, text, 0, () =>
-        {
-            ADebug.Log("World chat message has been send");
-            msgText = "";
-            MainThread.Post(AfterSendMessageEvent);
-        });
-    }
+        ADebug.Log("World chat message has been send");
+        msgText = "";
+    });
 
     /// <summary>Keeps the input mode, and opens or closes the row of input modes.</summary>
     public static void OpenOrCloseBtnGroup()
