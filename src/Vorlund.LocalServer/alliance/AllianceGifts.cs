@@ -97,14 +97,14 @@ public static class AllianceGifts
     {
         if (player.Alliance() is { } alliance)
             player.PushGifts(alliance);
-        player.Timers.Start(NewDay, 0, (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
     }
 
     /// <summary>At midnight the day's opens are whole again: the member's own record says so at once.</summary>
     [TimerEnd(NewDay)]
     private static void OnNewDay(Player player, RealmTimer timer)
     {
-        player.Timers.Start(NewDay, 0, (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
         if (player.Alliance() is { } alliance && alliance.MemberOf(player) is { } member)
             player.PushMembers(MemberChanged, [member]);
     }

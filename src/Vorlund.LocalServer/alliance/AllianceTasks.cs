@@ -112,7 +112,7 @@ public static partial class AllianceTasks
                     board.Progress[row.Id] = board.Progress.GetValueOrDefault(row.Id) + share;
                 }
             }
-            realm.Timers.Start(NewDay, alliance.Id, Day - realm.Now % Day);
+            realm.Timers.Start(NewDay, alliance.Id, realm.SecondsToMidnight);
             realm.Timers.Start(NeighbourWork, alliance.Id, SecondsBetweenNeighbourWork);
         }
     }

@@ -51,6 +51,9 @@ public sealed class Realm
     /// <summary>The number of whole days since 1970, for whatever starts afresh each day.</summary>
     public long Today => Now / TimeSpan.SecondsPerDay;
 
+    /// <summary>The seconds left of <see cref="Today"/>, after which a daily timer ends.</summary>
+    public long SecondsToMidnight => (Today + 1) * TimeSpan.SecondsPerDay - Now;
+
     public long OpenedAt => Save.OpenedAt;
 
     /// <summary>Seeded from the clock, so that a run on a fixed clock repeats itself.</summary>

@@ -20,7 +20,7 @@ internal static class Dailies
         {
             var book = Book(player);
             var realm = player.Realm;
-            writer.Int64((realm.Today + 1) * TimeSpan.SecondsPerDay - realm.Now).Int32(book.Points)
+            writer.Int64(realm.SecondsToMidnight).Int32(book.Points)
                 .List(book.Boxes, (entry, box) => entry.String16(box.Key).Byte(box.Value))
                 .List(OpenTasks(player), (record, task) => Write(player, book, record, task));
         });
@@ -68,7 +68,7 @@ internal static class Dailies
         var realm = player.Realm;
         book.Day = realm.Today;
         player.Timers.Cancel(NewDay, 0);
-        player.Timers.Start(NewDay, 0, (realm.Today + 1) * TimeSpan.SecondsPerDay - realm.Now);
+        player.Timers.Start(NewDay, 0, realm.SecondsToMidnight);
         book.Points = 0;
         book.Done.Clear();
         book.Boxes.Clear();

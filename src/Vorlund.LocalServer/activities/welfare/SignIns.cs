@@ -95,5 +95,5 @@ public static class SignIns
     private static long MonthOf(Realm realm) => DateOf(realm).Year * 12L + DateOf(realm).Month;
 
     private static void ScheduleNewDay(Player player) =>
-        player.Timers.Start(NewDay, 0, (player.Realm.Today + 1) * TimeSpan.SecondsPerDay - player.Realm.Now);
+        player.Timers.Start(NewDay, 0, player.Realm.SecondsToMidnight);
 }
