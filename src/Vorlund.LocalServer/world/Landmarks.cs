@@ -13,6 +13,9 @@ public static class Landmarks
 
     private const int TilesPerMineLevel = 150, HighestMineLevel = 5;
 
+    /// <summary>The gold that a mine holds for each of its levels, as the resource fields' rows give it.</summary>
+    public static int MineGold(Realm realm) => realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+
     /// <summary>Puts an object as near as it can to a tile, with a tile's room around it.</summary>
     public static T Place<T>(this World world, T entry, Tile wish) where T : WorldObject
     {
@@ -39,7 +42,7 @@ public static class Landmarks
     private static void SeedHomeland(Realm realm)
     {
         var (world, home) = (realm.World(), World.Homeland);
-        var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+        var gold = MineGold(realm);
         world.Place(
             new MapGoldMine { Resource = Goods.Gold, Amount = gold, Capacity = gold, Guards = "monster8" }, home.Offset(9, -3));
         world.Place(new MapCrystal(), home.Offset(-12, -4));
@@ -65,7 +68,7 @@ public static class Landmarks
     private static void SeedFarSites(Realm realm)
     {
         var world = realm.World();
-        var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+        var gold = MineGold(realm);
         for (var x = RegionSize / 2; x < Tile.MapSize; x += RegionSize)
         {
             for (var y = RegionSize / 2; y < Tile.MapSize; y += RegionSize)

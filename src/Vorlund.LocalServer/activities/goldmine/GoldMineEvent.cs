@@ -101,7 +101,7 @@ internal static class GoldMineEvent
         if (mines.TrueForAll(mine => mine is null))
         {
             (mines, placed.Mines) = ([], []);
-            var gold = realm.Tables.Get<ResourcefieldRow>().FirstOrDefault(row => row.Type == Goods.Gold)?.Total ?? 0;
+            var gold = Landmarks.MineGold(realm);
             foreach (var (x, y, level) in Sites)
             {
                 var mine = new MapGoldMine { Resource = Goods.Gold, Level = level, Amount = gold * level, Capacity = gold * level, Guards = "monster8" };
