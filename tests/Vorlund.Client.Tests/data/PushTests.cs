@@ -93,6 +93,21 @@ public sealed class PushTests : UITest
         Assert.NotNull(TimerManager.GetTimerWithType("ATK_ADD"));
     }
 
+    /// <summary>A push of the saved line-ups cut off in its second leaves the first as the player had it, and adds none.</summary>
+    [Fact]
+    public void ALineUpPushCutOffHalfwayLeavesTheLineUpsAsTheyWere()
+    {
+        Read(FormationHandler, LineUp(new Body().Int32(1), 1, ("rifleman", 100, 1)));
+
+        var whole = LineUp(LineUp(new Body().Int32(2), 1, ("sniper", 50, 2)), 2, ("rifleman", 30, 1)).Written;
+        using var stream = new NetStream(whole[..^3]);
+        Assert.Throws<EndOfStreamException>(() => FormationHandler(stream));
+
+        var kept = Assert.Single(formationInfo.formationInfoMapper);
+        Assert.Equal((1, "rifleman", 100, 1), (kept.Key, kept.Value.Values.Single().soldierFixedId,
+            kept.Value.Values.Single().soldierCount, kept.Value.Values.Single().soldierRow));
+    }
+
     [Fact]
     public void SwitchesNeedExactlyOneButModesAnyByte()
     {
@@ -249,6 +264,14 @@ public sealed class PushTests : UITest
         using var stream = new NetStream(body.Written);
         handler(stream);
         Assert.Equal(0, stream.Remaining);
+    }
+
+    private static Body LineUp(Body body, int number, params (string Id, int Count, int Row)[] troops)
+    {
+        body.Int32(number).Int32(0).Int32(troops.Length);
+        foreach (var (id, count, row) in troops)
+            body.String16(id).Int32(count).Int32(row);
+        return body;
     }
 
     private static Body Countdown(Body body, string type, long seconds) => body.String16(type).Int64(1000).Int64(seconds).Int64(1000);

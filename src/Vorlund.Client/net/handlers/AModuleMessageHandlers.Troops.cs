@@ -34,13 +34,19 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_GROUP)]
-    public static void FormationHandler(NetStream stream) => stream.ReadEach(() =>
+    public static void FormationHandler(NetStream stream)
     {
-        var (index, _) = (stream.ReadInt32(), stream.ReadInt32());
-        OrderedDictionary<string, ExpeditionSoldier> soldiers = [];
-        stream.ReadEach<ExpeditionSoldier>(soldier => soldiers[soldier.soldierFixedId] = soldier);
-        formationInfo.formationInfoMapper[index] = soldiers;
-    });
+        // Every line-up is read before any replaces the one held, so that a push cut off halfway changes none.
+        var presets = stream.ReadAll(entry =>
+        {
+            var (number, _) = (entry.ReadInt32(), entry.ReadInt32());
+            OrderedDictionary<string, ExpeditionSoldier> soldiers = [];
+            entry.ReadEach<ExpeditionSoldier>(soldier => soldiers[soldier.soldierFixedId] = soldier);
+            return (Number: number, Soldiers: soldiers);
+        });
+        foreach (var (number, soldiers) in presets)
+            formationInfo.formationInfoMapper[number] = soldiers;
+    }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_UNLOCK_INFOS)]
     public static void SoldierUnlockInfoHandler(NetStream stream)
