@@ -116,7 +116,8 @@ internal static class PlayerState
     /// is, the battlefield's team and whether its sign-up awaits the player, the VIP points and whether VIP time runs, and which
     /// of the shield, the gathering, troop limit, attack and defence buffs run, the city's skins owned, with their levels, and
     /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself), the players
-    /// blocked, and the commander's name, gender and portrait.
+    /// blocked, the commander's name, gender and portrait, the units unlocked in each troop tree with the points left there,
+    /// the saved line-ups, and the friends, with the boxes of each that the player has opened, and those who ask to be friends.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -143,6 +144,22 @@ internal static class PlayerState
             .. Bookmarks(player.State<Vorlund.LocalServer.Bookmarks>().Entries.Select(mark => (mark.Position, mark.Kind, mark.Name))),
             .. player.State<BlockList>().Ids.Select(Blocked),
             Looks(player.Name, player.Profile().Gender, player.Profile().Portrait),
+            .. player.Trees().Select(tree => Tree(tree.Tree, tree.Units, tree.PointsLeft)),
+            .. player.State<MarchPresets>().Saved.Select(preset =>
+                Preset(preset.Key, preset.Value.Select(troop => (troop.Id, troop.Count, troop.Row)))),
+            .. FriendsOf(player),
+        ];
+    }
+
+    /// <summary>The friends whom the server lists, with the boxes of each that the player has opened, and those who ask.</summary>
+    private static IEnumerable<string> FriendsOf(Player player)
+    {
+        var state = player.State<FriendState>();
+        return
+        [
+            .. state.Friends.Where(friend => player.Realm.FindPlayer(friend.Key) is not null)
+                .Select(friend => Friend(friend.Key, friend.Value)),
+            .. state.Applicants.Where(id => player.Realm.FindPlayer(id) is not null).Select(Applicant),
         ];
     }
 
@@ -174,8 +191,26 @@ internal static class PlayerState
                 .Select(mark => (mark.position, (int)mark.type, mark.name))),
             .. blackList.Select(blocked => Blocked(blocked.id)),
             Looks(userInfo.userName, userInfo.userGender, userInfo.iconId),
+            .. soldierUnlockInfoMapper.Values.Select(tree => Tree(tree.treeID, tree.armyUnlockMapper.Keys, tree.leftPoints)),
+            .. formationInfo.formationInfoMapper.Select(preset => Preset(preset.Key,
+                preset.Value.Values.Select(soldier => (soldier.soldierFixedId, soldier.soldierCount, soldier.soldierRow)))),
+            .. Vorlund.Client.Chat.FriendBase.friends.Select(friend => Friend(friend.gameFriend.tavID,
+                friend.friendRewards.Index().Where(box => box.Item.state == Vorlund.Client.Chat.FriendReward.Opened)
+                    .Select(box => box.Index))),
+            .. Vorlund.Client.Chat.FriendBase.applicants.Select(applicant => Applicant(applicant.gameFriend.tavID)),
         ];
     }
+
+    private static string Tree(int tree, IEnumerable<string> units, int pointsLeft) =>
+        $"unit tree {tree}: {pointsLeft} points left, unlocked {string.Join(' ', units.Order(StringComparer.Ordinal))}";
+
+    private static string Preset(int number, IEnumerable<(string Id, int Count, int Row)> troops) =>
+        $"line-up {number}: {string.Join(", ", troops.Select(troop => $"{troop.Count} {troop.Id} in row {troop.Row}"))}";
+
+    private static string Friend(long id, IEnumerable<int> opened) =>
+        $"friend {id}, boxes opened {string.Join(' ', opened.Order())}";
+
+    private static string Applicant(long id) => $"asks to be a friend {id}";
 
     /// <summary>A daily box that has been opened, as both sides mark it.</summary>
     private const int OpenedBox = 2;

@@ -75,6 +75,11 @@ public static class SoldierTrees
 
     private static int TreeOf(string kind) => Array.IndexOf(Buildings, kind) + 1;
 
+    /// <summary>The trees, numbered from 1, with the units unlocked in each, roots included, and the points left to spend.</summary>
+    public static IEnumerable<(int Tree, IEnumerable<string> Units, int PointsLeft)> Trees(this Player player) =>
+        Enumerable.Range(1, Buildings.Length)
+            .Select(tree => (tree, Unlocked(player, tree).Select(row => row.Id), PointsLeft(player, tree)));
+
     private static List<SoldiersttRow> Unlocked(Player player, int tree) =>
         [.. Rows(player).Where(row => row.TechTreeID == tree && player.HasUnlocked(row.Id))];
 
