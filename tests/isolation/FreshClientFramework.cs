@@ -66,9 +66,12 @@ public sealed class FreshClientFramework(IMessageSink diagnostics) : XunitTestFr
         public string DisplayName => inner.DisplayName;
         public string SkipReason => inner.SkipReason;
 
+        // A collection is known by its name, and a shown name cuts a theory's arguments short, so that rows alike in their
+        // first letters would share one: the case's own id keeps each apart.
         public ITestMethod TestMethod { get; } = new TestMethod(
             new TestClass(
-                new TestCollection(inner.TestMethod.TestClass.TestCollection.TestAssembly, null, inner.DisplayName),
+                new TestCollection(
+                    inner.TestMethod.TestClass.TestCollection.TestAssembly, null, $"{inner.DisplayName} {inner.UniqueID}"),
                 inner.TestMethod.TestClass.Class),
             inner.TestMethod.Method);
 
