@@ -93,6 +93,20 @@ public sealed class PushTests : UITest
         Assert.NotNull(TimerManager.GetTimerWithType("ATK_ADD"));
     }
 
+    /// <summary>A push of changed stacks cut off in its third leaves the two before it as the backpack had them.</summary>
+    [Fact]
+    public void AStackChangePushCutOffHalfwayLeavesTheBackpackAsItWas()
+    {
+        Read(BackpackHandler, Stacks((1, "general_acc_5M", 10), (2, "add_oil_2500", 10)));
+
+        var whole = Stacks((1, "general_acc_5M", 15), (2, "add_oil_2500", 13), (3, "build_acc_1M", 1)).Written;
+        using var stream = new NetStream(whole[..^4]);
+        Assert.Throws<EndOfStreamException>(() => ItemChangeHandler(stream));
+
+        Assert.Equal([(1L, 10L), (2L, 10L)],
+            PackMgr.Instance.DataSource.Values.Select(item => (item.databaseId, item.count)).Order());
+    }
+
     /// <summary>A push of the saved line-ups cut off in its second leaves the first as the player had it, and adds none.</summary>
     [Fact]
     public void ALineUpPushCutOffHalfwayLeavesTheLineUpsAsTheyWere()
@@ -264,6 +278,15 @@ public sealed class PushTests : UITest
         using var stream = new NetStream(body.Written);
         handler(stream);
         Assert.Equal(0, stream.Remaining);
+    }
+
+    /// <summary>A list of plain items, as the backpack and its changes send them.</summary>
+    private static Body Stacks(params (long Id, string Item, long Count)[] stacks)
+    {
+        var body = new Body().Int32(stacks.Length);
+        foreach (var (id, item, count) in stacks)
+            body.Int64(id).String16(item).Int64(count).Byte((int)AGameConst.ItemType.props);
+        return body;
     }
 
     private static Body LineUp(Body body, int number, params (string Id, int Count, int Row)[] troops)

@@ -32,9 +32,10 @@ public static partial class AModuleMessageHandlers
     {
         ADebug.Log("read ItemChange info");
         ViewGeneraUseLogic.isNeedRefreshBackpack = false;
-        stream.ReadEach(() =>
+
+        // Every change is read before any is stored, so that a push cut off halfway leaves the backpack as it was.
+        foreach (var item in stream.ReadAll(PackItemFactory.Process))
         {
-            var item = PackItemFactory.Process(stream);
             var (wasHeld, isHeld) = (PackMgr.Instance.GetItemCount(item.databaseId) > 0, item.count > 0);
             StoreItem(item);
             item.isNewAdd = isHeld && !wasHeld;
@@ -42,7 +43,7 @@ public static partial class AModuleMessageHandlers
                 userInfo.newItemCount++;
             if (isHeld != wasHeld)
                 ViewGeneraUseLogic.isNeedRefreshBackpack = true;
-        });
+        }
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ROLE_ITEM_CHANGE)]
