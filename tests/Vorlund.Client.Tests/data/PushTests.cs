@@ -107,6 +107,21 @@ public sealed class PushTests : UITest
             PackMgr.Instance.DataSource.Values.Select(item => (item.databaseId, item.count)).Order());
     }
 
+    /// <summary>Pushes of research levels and of a city's goods cut off in their second entry take neither entry.</summary>
+    [Fact]
+    public void ResearchAndGoodsPushesCutOffHalfwayLeaveTheLevelsAndGoodsAsTheyWere()
+    {
+        Read(RoleTechGetter, new Body().Int32(1).String16("tech_a").Int32(2));
+        using (var research = new NetStream(new Body().Int32(2).String16("tech_a").Int32(3).String16("tech_b").Int32(1).Written[..^2]))
+            Assert.Throws<EndOfStreamException>(() => RoleTechGetter(research));
+        Assert.Equal([KeyValuePair.Create("tech_a", 2)], techDic);
+
+        cityDic[1] = new CityInfo { resouceDic = { ["food"] = 5 } };
+        using (var goods = new NetStream(new Body().Int32(1).Int32(2).String16("food").Int64(9).String16("metal").Int64(4).Written[..^3]))
+            Assert.Throws<EndOfStreamException>(() => ResourceUpdateHandler(goods));
+        Assert.Equal([KeyValuePair.Create("food", 5L)], cityDic[1].resouceDic);
+    }
+
     /// <summary>A push of the saved line-ups cut off in its second leaves the first as the player had it, and adds none.</summary>
     [Fact]
     public void ALineUpPushCutOffHalfwayLeavesTheLineUpsAsTheyWere()

@@ -88,7 +88,9 @@ public static partial class AModuleMessageHandlers
     public static void RoleTechGetter(NetStream stream)
     {
         ADebug.Log("read RoleTech info");
-        stream.ReadEach(() => techDic[stream.ReadString16()] = stream.ReadInt32());
+        // Every level is read before any is taken, so that a push cut off halfway leaves the research as it was.
+        foreach (var (research, level) in stream.ReadAll(entry => (entry.ReadString16(), entry.ReadInt32())))
+            techDic[research] = level;
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_EVENT_RANDOM)]

@@ -15,14 +15,15 @@ public static partial class AModuleMessageHandlers
     public static void ResourceUpdateHandler(NetStream stream)
     {
         var cityId = stream.ReadInt32();
-        stream.ReadEach(() =>
+
+        // Every amount is read before any is taken, so that a push cut off halfway leaves the city's goods as they were.
+        foreach (var (resource, amount) in stream.ReadAll(entry => (entry.ReadString16(), entry.ReadInt64())))
         {
-            var (resource, amount) = (stream.ReadString16(), stream.ReadInt64());
             if (cityDic.TryGetValue(cityId, out var city))
                 city.resouceDic[resource] = amount;
             else
                 ADebug.LogError($"ANetModulesDataAtlas.cityDic doesnot contains cityId = {cityId}");
-        });
+        }
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_RESOURCE_UPDATE)]
