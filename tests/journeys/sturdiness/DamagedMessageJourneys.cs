@@ -95,6 +95,9 @@ public sealed class DamagedMessageJourneys : IDisposable
         var (before, logged) = (new Census(), pilot.Log.Count());
         for (var attempt = 1; ; attempt++)
         {
+            // What the server sent before, and the real body itself, are handled first: the last part of a message in parts
+            // holds what follows it until the next frame, and so would count as the cut-off bodies' change.
+            pilot.Tolerate(() => pilot.WaitUntil(() => ANetManager.socket is not { HasWaitingMessages: true }, "the messages before"));
             var (known, held) = (PlayerState.OnClient(), pilot.OnServer(PlayerState.OnServer));
             Deliver(message, []);
             for (var round = 0; round < BodiesOfEachKind && real is not null; round++)
