@@ -117,7 +117,8 @@ internal static class PlayerState
     /// of the shield, the gathering, troop limit, attack and defence buffs run, the city's skins owned, with their levels, and
     /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself), the players
     /// blocked, the commander's name, gender and portrait, the units unlocked in each troop tree with the points left there,
-    /// the saved line-ups, and the friends, with the boxes of each that the player has opened, and those who ask to be friends.
+    /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends, and
+    /// the kinds of the countdowns that run on each building.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -148,6 +149,9 @@ internal static class PlayerState
             .. player.State<MarchPresets>().Saved.Select(preset =>
                 Preset(preset.Key, preset.Value.Select(troop => (troop.Id, troop.Count, troop.Row)))),
             .. FriendsOf(player),
+            .. player.City().Buildings.Select(building => Busy(building.Slot,
+                player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix))
+                    .Select(timer => timer.Kind.Split(':')[1]))),
         ];
     }
 
@@ -198,8 +202,14 @@ internal static class PlayerState
                 friend.friendRewards.Index().Where(box => box.Item.state == Vorlund.Client.Chat.FriendReward.Opened)
                     .Select(box => box.Index))),
             .. Vorlund.Client.Chat.FriendBase.applicants.Select(applicant => Applicant(applicant.gameFriend.tavID)),
+            .. BuildingMgr.Instance.BuildingInfoDict.Values.Select(building =>
+                Busy(building.slotId, building.TimerArray.Select(timer => timer.type))),
         ];
     }
+
+    /// <summary>The countdowns that run on a building: its upgrade, training, research or healing, and its fuel or cool-downs.</summary>
+    private static string Busy(string slot, IEnumerable<string> timers) =>
+        $"building at {slot} counts down {string.Join(' ', timers.Order(StringComparer.Ordinal))}";
 
     private static string Tree(int tree, IEnumerable<string> units, int pointsLeft) =>
         $"unit tree {tree}: {pointsLeft} points left, unlocked {string.Join(' ', units.Order(StringComparer.Ordinal))}";
