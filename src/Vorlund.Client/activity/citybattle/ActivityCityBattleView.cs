@@ -75,7 +75,7 @@ public sealed class ActivityCityBattleView : UIViewDataBind, IActivityPanel
 
     protected override void StartBegin()
     {
-        if (activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is ContestCityInfo record)
+        if (activityInfo.CurrentDetail is ContestCityInfo record)
         {
             actInfo = record;
             NetFileManager.UseNetImage(GetDataBind("bg_down")?.MyImage, record.bigImage);

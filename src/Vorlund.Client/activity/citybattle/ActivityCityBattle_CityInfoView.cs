@@ -80,7 +80,7 @@ public sealed class ActivityCityBattle_CityInfoView : UIViewDataBind
 
     protected override void StartBegin()
     {
-        actInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as ContestCityInfo;
+        actInfo = activityInfo.CurrentDetail as ContestCityInfo;
         npccity = ADataAtlasManager.GetDataWithTypeById<Npccity>(cityInfo.cityId);
         var tile = CoordinateOf(npccity?.coordinate);
         if (npccity is not null && tile is null)

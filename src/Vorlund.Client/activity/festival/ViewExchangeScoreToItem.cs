@@ -30,7 +30,7 @@ public sealed class ViewExchangeScoreToItem : UIViewDataBind, IActivityPanel
     protected override void StartBegin()
     {
         Listen(VX3EventName.ScoreToItemDataRefresh, UpdateUI);
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         timer = detailInfo is null ? null : TimerManager.GetTimerWithType(detailInfo.timer.type);
         timer?.AddFixedIntervalEvent(SetTimer);
         WhenDestroyed(() => timer?.RemoveFixedIntervalEvent(SetTimer));

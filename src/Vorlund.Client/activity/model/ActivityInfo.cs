@@ -34,6 +34,9 @@ public sealed partial class ActivityInfo
 
     public string curActivityTypeStr { get; set; } = "";
 
+    /// <summary>The last record pushed of the selected activity's type, or null before one has come.</summary>
+    public ActivityDetailInfo? CurrentDetail => activityDetailInfoMapper.GetValueOrDefault(curActivityTypeStr);
+
     public int curActivityId { get; set; } = -1;
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class ViewOperationsExchangeActvtWithScore : UIViewDataBind, IActi
     public void UpdateUI()
     {
         // Another tab's record on its way leaves the offers drawn, and their exchanges, those of the record they came from.
-        if (activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is not OperationsExchangeActvtWithScoreInfo info)
+        if (activityInfo.CurrentDetail is not OperationsExchangeActvtWithScoreInfo info)
             return;
         detailInfo = info;
         NetFileManager.UseNetImage(GetDataBind("bigImage")?.MyImage, info.bigImage);

@@ -53,7 +53,7 @@ public sealed class ViewOperationsFeatActvtView : UIViewDataBind, IActivityPanel
 
     protected override void StartEnd()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         UpdateUI();
         toggle1.IsOn = true;
         toggle2.SetWithoutNotify(false);

@@ -33,7 +33,7 @@ public sealed class ViewOperationsShopView : UIViewDataBind, IActivityPanel
 
     protected override void StartEnd()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         if (detailInfo is null)
             return;
         info = detailInfo as OperationsShopActvtInfo;

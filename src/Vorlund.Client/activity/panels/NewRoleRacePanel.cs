@@ -91,7 +91,7 @@ public sealed class ViewActivityNewRoleFightScoreLogic : NewRoleRacePanel<NewRol
     protected override int ActivityId => activityInfo.curActivityId;
 
     protected override NewRoleFightScoreInfo? FindRecord() =>
-        activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as NewRoleFightScoreInfo;
+        activityInfo.CurrentDetail as NewRoleFightScoreInfo;
 
     protected override void OnCreate()
     {

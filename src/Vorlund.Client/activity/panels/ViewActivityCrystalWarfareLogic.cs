@@ -38,7 +38,7 @@ public sealed class ViewActivityCrystalWarfareLogic : RankedPanel
 
     protected override void StartBegin()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as CrystalWarfareInfo;
+        detailInfo = activityInfo.CurrentDetail as CrystalWarfareInfo;
         raceInfo ??= GetComponentInChildren<ListViewForActivityPersonalRaceInfo>(includeInactive: true);
         if (detailInfo is not null)
             NetFileManager.UseNetImage(GetDataBind("bg_down")?.MyImage, detailInfo.bigImage);

@@ -115,7 +115,7 @@ public sealed class ActivityCrossScoreRushLogic : UIViewDataBind, IActivityPanel
     }
 
     private static CrossScoreRushActivityInfo? Record() =>
-        activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as CrossScoreRushActivityInfo;
+        activityInfo.CurrentDetail as CrossScoreRushActivityInfo;
 
     protected override void OnCreate()
     {

@@ -23,7 +23,7 @@ public sealed class ActivityCrossSuperRebelsLogic : TimedActivityPanel
     public override void RefreshDialog()
     {
         if (actInfo.id == activityInfo.curActivityId
-            && activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is CrossSuperRebelsActivityInfo)
+            && activityInfo.CurrentDetail is CrossSuperRebelsActivityInfo)
             Fill();
     }
 

@@ -118,7 +118,7 @@ public sealed class ActivitySuperWeaponLogic : UIViewDataBind, IActivityPanel
     }
 
     private static CrossSuperWeaponActivityInfo? Record() =>
-        activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as CrossSuperWeaponActivityInfo;
+        activityInfo.CurrentDetail as CrossSuperWeaponActivityInfo;
 
     public void RefreshView(bool unused) => RefreshDialog();
 

@@ -44,7 +44,7 @@ public sealed class ActivityTowerDefenceLogic : RankedPanel
 
     protected override void StartBegin()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         if (detailInfo is not ScoreRushGameInfo)
         {
             ADebug.LogWarning("{0} is Null !", activityInfo.curActivityTypeStr);

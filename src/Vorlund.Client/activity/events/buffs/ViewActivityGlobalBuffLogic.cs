@@ -36,7 +36,7 @@ public sealed class ViewActivityGlobalBuffLogic : TimedActivityPanel
 
     protected override void StartBegin()
     {
-        if (activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) is NewServerBuffInfo record)
+        if (activityInfo.CurrentDetail is NewServerBuffInfo record)
             newServerBuffInfo = record;
         NetFileManager.UseNetImage(GetDataBind("bg_down")?.MyImage, newServerBuffInfo.bigImage);
     }

@@ -32,7 +32,7 @@ public sealed class ViewActivityExchangeLogic : TimedActivityPanel
     {
         ANotifications.onItemChange += RefreshDialog;
         WhenDestroyed(() => ANotifications.onItemChange -= RefreshDialog);
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         if (detailInfo is not null && TimerManager.GetTimerWithType(detailInfo.timer.type) is not null)
             NetFileManager.UseNetImage(GetDataBind("bg_down")?.MyImage, detailInfo.bigImage);
     }

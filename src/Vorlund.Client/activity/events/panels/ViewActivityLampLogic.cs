@@ -61,7 +61,7 @@ public sealed class ViewActivityLampLogic : TimedActivityPanel
 
     protected override void StartBegin()
     {
-        actInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) ?? actInfo;
+        actInfo = activityInfo.CurrentDetail ?? actInfo;
         lanternGatherInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(ActivityInfo.lanternGather) as LanternGatherInfo;
         Settings.Set(opendLantern, 1);
         Settings.Save();

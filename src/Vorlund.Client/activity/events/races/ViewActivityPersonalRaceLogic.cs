@@ -40,7 +40,7 @@ public sealed class ViewActivityPersonalRaceLogic : RankedPanel
 
     protected override void StartBegin()
     {
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr);
+        detailInfo = activityInfo.CurrentDetail;
         if (detailInfo is null)
         {
             ADebug.LogWarning("{0} is Null !", activityInfo.curActivityTypeStr);

@@ -44,7 +44,7 @@ public sealed class ViewActivityRebelMainLogic : RankedPanel
     }
 
     protected override void StartBegin() =>
-        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(activityInfo.curActivityTypeStr) as RebelInfo;
+        detailInfo = activityInfo.CurrentDetail as RebelInfo;
 
     protected override void Bind(DataBind element)
     {
