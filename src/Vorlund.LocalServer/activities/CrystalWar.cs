@@ -58,7 +58,7 @@ public sealed class CrystalWar(long[] allianceGoals, long[] ownGoals, long seede
         writer.Int64(allianceValue);
         Goals(writer, player, window, allianceTrack, allianceValue, "activity_allianceGathers");
         Goals(writer, player, window, ownTrack, own, "activity_youGather");
-        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+        RaceBoard.WriteBands(writer, Bands);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>

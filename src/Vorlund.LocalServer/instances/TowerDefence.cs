@@ -73,7 +73,7 @@ public sealed class TowerDefence : PlayerRace
         var monsters = player.Realm.Tables.Get<BeachlandmonsterRow>();
         writer.List(monsters, (entry, monster) =>
             entry.String16($"td_way_{monster.Id}").String16(monster.Score.ToString(CultureInfo.InvariantCulture)));
-        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+        RaceBoard.WriteBands(writer, Bands);
         var state = Fresh(player, window);
         writer.String16("td_desc").Int32(state.TrainCount);
         writer.List(state.Bullets, (entry, weapon) => entry.String16(weapon.Key).Int32(weapon.Value));

@@ -53,7 +53,7 @@ public sealed class AllianceCityRace : ActivityKind
             .Int32(State(player, window, index)));
         writer.List([("activity_occupy_perCityLevel", PointsPerCityLevel)], (entry, way) =>
             entry.String16(way.Item1).String16(way.Item2.ToString(CultureInfo.InvariantCulture)));
-        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+        RaceBoard.WriteBands(writer, Bands);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) =>

@@ -44,7 +44,7 @@ public sealed class CommandersRace : PlayerRace
         WriteGoalsHead(player, window, writer, "activity_race_reach");
         writer.String16("activity_race_ways").String16("activity_race_waysDesc");
         writer.List(Ways, (entry, way) => entry.String16(way.Desc).String16(way.Points.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        writer.List(Bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+        RaceBoard.WriteBands(writer, Bands);
     }
 
     [On]

@@ -42,6 +42,10 @@ internal static class RaceBoard
         writer.String16(scoreDesc).String16(rankDesc).Int64(score).Int32(place).String16(desc)
             .List(ranking.Take(Shown), (entry, ranked) => entry.String16(ranked.Name).Int64(ranked.Score));
 
+    /// <summary>The rank rewards: each band's first and last place, its description and its rewards.</summary>
+    public static void WriteBands(WireWriter writer, (int Min, int Max, string Desc, string Reward)[] bands) =>
+        writer.List(bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
+
     public static int State(Player player, ActivityWindow window, int type, int index, Goal goal, long reached) =>
         player.State<ActivityBook>().HasClaimed(window, type, index) ? 2 : reached >= goal.Score ? 1 : 0;
 

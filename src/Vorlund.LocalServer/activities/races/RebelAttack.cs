@@ -75,8 +75,8 @@ public sealed class RebelAttack : ActivityKind
             writer.String16("").String16("").String16("").Int32(0);
         writer.List([("activity_rebel_holdWave", PointsPerWave.ToString(System.Globalization.CultureInfo.InvariantCulture))],
             (entry, way) => entry.String16(way.Item1).String16(way.Item2));
-        WriteBands(writer, PlayerBands);
-        WriteBands(writer, AllianceBands);
+        RaceBoard.WriteBands(writer, PlayerBands);
+        RaceBoard.WriteBands(writer, AllianceBands);
     }
 
     public override int RewardsWaiting(Player player, ActivityWindow window) => 0;
@@ -158,7 +158,4 @@ public sealed class RebelAttack : ActivityKind
             return RaceBoard.NeighbourScore(player, window, start: 1_500, pace: 120);
         return HeldWaves(player, WaveNow(player, window)) * PointsPerWave;
     }
-
-    private static void WriteBands(WireWriter writer, (int Min, int Max, string Desc, string Reward)[] bands) =>
-        writer.List(bands, (band, entry) => band.Int32(entry.Min).Int32(entry.Max).String16(entry.Desc).String16(entry.Reward));
 }
