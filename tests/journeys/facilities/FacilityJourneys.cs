@@ -219,6 +219,26 @@ public sealed class FacilityJourneys
         Assert.True(pilot.Has("HUD"));
     }
 
+    /// <summary>
+    /// The activity centre lets go of the chosen building as it opens: when it opened over the tower's repair, the repair that
+    /// followed went out for no building, and the server turned it down.
+    /// </summary>
+    [Fact]
+    public void ATowerIsRepairedAfterTheActivityCentreOpenedOverItsDialog()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
+        pilot.Open(ViewMainActivityCenterLogic.MainView);
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        Assert.Null(currentBuilding);
+        pilot.Back();
+        pilot.Wait("defenseFixView");
+        pilot.Tap("btn_fixNow");
+        pilot.Settle();
+        var tower = Function<Defense>("LaserTower", "defense");
+        Assert.Equal(tower.totalValue, tower.value);
+    }
+
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
 
     private static void DragOnto(GamePilot pilot, string element, string target)

@@ -26,12 +26,20 @@ public sealed class ViewDefenseLogic : FacilityView
 
     private Slider fireTimerSlider => this["burningTime_progressBar"].Slider;
 
-    public static void SendEnhanceDefenseMessage(RepairKind type, PayMode fixType) => SendForBuilding(INSTRUCTION_DEFENCE_REPAIR,
-        stream =>
+    /// <summary>
+    /// Repairs the tower that its dialog shows, which stays the one chosen even after another screen let go of the choice, as
+    /// the activity centre does when it opens.
+    /// </summary>
+    public static void SendEnhanceDefenseMessage(RepairKind type, PayMode fixType)
     {
-        stream.WriteInt32((int)fixType);
-        stream.WriteByte((byte)type);
-    });
+        var building = (type == RepairKind.Tower ? ViewFixLogic.instance.Live()?.currentBuildingInfo : null)
+            ?? ANetModulesDataAtlas.currentBuilding;
+        SendForBuilding(INSTRUCTION_DEFENCE_REPAIR, building?.dataBaseId ?? 0, stream =>
+        {
+            stream.WriteInt32((int)fixType);
+            stream.WriteByte((byte)type);
+        });
+    }
 
     public static void SendOutFireMessage() =>
         ANetManager.SocketGameSend(INSTRUCTION_OUTFIRE_CITY, stream => stream.WriteInt32(ANetModulesDataAtlas.currentCityId));
