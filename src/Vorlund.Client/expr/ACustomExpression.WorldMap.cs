@@ -15,7 +15,7 @@ public static partial class ACustomExpression
     [Command(CheckCount = false)]
     public static void JumpToWorld()
     {
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         if (!ASceneManager.isInWorld)
             ASceneManager.Instance.Switch2WorldFull();
     }

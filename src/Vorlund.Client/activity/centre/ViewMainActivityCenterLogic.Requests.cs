@@ -126,7 +126,7 @@ public sealed partial class ViewMainActivityCenterLogic
             AUIManager.CloseDialog(MechsView);
         }
 
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_DETAIL_INFO)]

@@ -64,7 +64,7 @@ public sealed class OperationsFeatActvtTaskCell : UIViewDataBind
     /// <summary>Leaves for the task's place, by a way that the pass may name; any other way leads back to the city.</summary>
     public static void Jump(string jumpKey)
     {
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         ProtoExpression.ExecuteExpressionPostfix(FeatJumps.Safe(jumpKey));
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class ViewEquMakeMainLogic
     {
         if (equCollectResult != 0)
             return;
-        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         switch (equipmentDecomposeMaterialList.Count)
         {
             case >= 2:

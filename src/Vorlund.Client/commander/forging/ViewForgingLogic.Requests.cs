@@ -76,7 +76,7 @@ public sealed partial class ViewForgingLogic
         if (equipLevelUpOverResult != 0)
             return;
         var lab = BuildingMgr.Instance.GetBuildingByBuildingID(Lab);
-        AUIManager.CloseAllDialogs("HUD", "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         switch ((lab?["forging"] as Forging)?.FState)
         {
             case UpgradeSuccess:

@@ -56,7 +56,7 @@ public sealed class ActivityCrossSuperRebelsLogic : TimedActivityPanel
     /// <summary>Leaves every dialog for the world map, where the bosses are.</summary>
     private static void GoHunting()
     {
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         if (ASceneManager.isInCity)
             ASceneManager.Instance.Switch2WorldFull();
     }

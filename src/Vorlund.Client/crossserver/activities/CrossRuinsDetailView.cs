@@ -81,7 +81,7 @@ public sealed class CrossRuinsCityDetailListItem : IUListItemView
     /// <summary>Leaves the dialogs and flies to the ruin, on the world map first when the city is shown.</summary>
     private void Goto()
     {
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         TerritoryFlights.GoTo(new Vector2(m_posX, m_posY), needArrow: true);
     }
 }

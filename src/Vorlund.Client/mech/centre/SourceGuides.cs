@@ -29,7 +29,7 @@ public sealed class RobotGemAddGuideView : UIViewDataBind
         {
             go.OnClick.Set(() =>
             {
-                AUIManager.CloseAllDialogs(["HUD", "noticeScrollBar"]);
+                AUIManager.CloseAllButMainScreen();
                 ProtoExpression.ExecuteExpressionPostfix(way);
             });
         }

@@ -105,7 +105,7 @@ public sealed partial class ViewGeneraUseLogic
             return;
         }
 
-        AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+        AUIManager.CloseAllButMainScreen();
         ASceneManager.Instance.Switch2WorldFull(() => Tweens.After(WorldSettleDelay, action));
     }
 

@@ -37,6 +37,9 @@ public sealed partial class AUIManager
         queuedTips.Clear();
     }
 
+    /// <summary>Closes every dialog over the main screen, which stays with its scrolling notice.</summary>
+    public static void CloseAllButMainScreen() => CloseAllDialogs(DialogNames.HUD, ViewNoticeLogic.DialogName);
+
     public static void DestroyDialog(string dialogName, bool immediate = false) => DestroyDialog(FindDialog(dialogName), immediate);
 
     /// <summary>Removes an open dialog without its transition, and without calling any of its callbacks.</summary>

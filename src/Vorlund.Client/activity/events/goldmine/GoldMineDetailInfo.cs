@@ -70,7 +70,7 @@ public sealed class GoldMineDetailInfo : UIViewDataBind
         void Fly() => ViewHUDLogic.Instance?.LetsGoHome(tile);
         if (ASceneManager.isInCity)
         {
-            AUIManager.CloseAllDialogs(DialogNames.HUD, "noticeScrollBar");
+            AUIManager.CloseAllButMainScreen();
             ASceneManager.Instance.Switch2WorldFull(() => Tweens.After(FlightDelay, Fly));
         }
         else
