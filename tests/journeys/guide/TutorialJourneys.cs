@@ -416,6 +416,50 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// A newcomer who has used up the training's own speed-up elsewhere: the speed-up's lesson found no row of its item,
+    /// pointed at nothing and waited with the input off for good. It points at another speed-up that he holds, or, with none,
+    /// lets him out until the training has ended, which ends the lesson.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewcomerWithoutTheTrainingsOwnSpeedUpIsShownAnotherOrLetOut(bool holdsAnother)
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        pilot.OnServer(player =>
+        {
+            var gone = player.State<Backpack>().Stacks
+                .Where(stack => stack.ItemId == "produce_acc_5M" || (!holdsAnother && stack.ItemId.Contains("acc_"))).ToList();
+            gone.ForEach(stack => stack.Count = 0);
+            player.PushItems(gone);
+        });
+
+        pilot.Wait(DialogNames.CityRingMenu);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the speed-up to be pointed at");
+        pilot.Tap("modules_02");
+        pilot.Wait("AcceWithPropsDialog");
+        if (holdsAnother)
+        {
+            pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "an item to be pointed at");
+            pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("general_acc_5M")!.Node);
+        }
+        else
+        {
+            pilot.ExpectResponsive();
+            Assert.Null(BGuide.Instance.arrowGo.Live());
+            pilot.Tap("close");
+            pilot.Advance(600);
+        }
+
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0027"), "the speed-up's lesson to end");
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0028" && BGuide.Instance.arrowGo is not null,
+            "the riflemen to be called out");
+        if (holdsAnother)
+            Journeys.Tutorial.Play(pilot, from: "call the riflemen out", until: "hear of the backpack");
+    }
+
+    /// <summary>
     /// The empty battle reports' way to the world takes the mail box away without closing it, as it does every other dialog:
     /// the mail's lesson waited for it to close, and stood for good, so that no later lesson came.
     /// </summary>

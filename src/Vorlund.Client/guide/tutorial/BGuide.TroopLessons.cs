@@ -58,10 +58,16 @@ public sealed partial class BGuide
                     () =>
                     {
                         // The dialog may have been covered during the pause: its button is then out of the player's reach.
-                        if (IsOpen("AcceWithPropsDialog")
-                            && ViewAccelerateWithPropsLogic.instance.Live() is { } speedUp
-                            && speedUp.getCellButtonByItemId(SpeedUpItem) is { } use)
+                        if (!IsOpen("AcceWithPropsDialog") || ViewAccelerateWithPropsLogic.instance.Live() is not { } speedUp)
+                            return;
+
+                        // A player who has used up the lesson's own item elsewhere is shown another speed-up that he holds,
+                        // whose use on the barracks ends the lesson alike; one who holds none is let out until the training
+                        // ends, which ends the lesson, for the step waited with the input off for good.
+                        if ((speedUp.getCellButtonByItemId(SpeedUpItem) ?? speedUp.UseButtons().FirstOrDefault()) is { } use)
                             ClickButton(use.Node, SideClearOfTheOtherRows(speedUp, use), TapOffset, WaitResponse);
+                        else
+                            LetOutUntilHome();
                     },
                     Pause: true, Awaits: "AcceWithPropsDialog"),
             },
