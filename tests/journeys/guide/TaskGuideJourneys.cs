@@ -18,12 +18,17 @@ public sealed class TaskGuideJourneys
         using var pilot = GamePilot.Start("veteran");
         pilot.Wait(DialogNames.HUD);
 
-        // A building: its ring, the upgrade button, the level-up dialog's button, and the run is over.
+        // A building: its ring, the upgrade button, the level-up dialog's button, and the run is over. The level-up dialog slides
+        // in, and the hole is cut where its button comes to rest, not where it began, off the screen.
         Lead(pilot, "Hospital,0,0,3,TaskGuideBuildingLevelup,()");
         pilot.AwaitPointer(DialogNames.CityRingMenu);
         pilot.Look("taskguide_ring.png");
         pilot.Tap("modules_01");
         pilot.AwaitPointer("levelUpDialog");
+        pilot.Wait("levelUpDialog");
+        var hole = Elements.ScreenRect(Guide.guideMask!.eventArea).Center;
+        var upgrade = Elements.ScreenRect(pilot.Find("btn_training"));
+        Assert.True(upgrade.Contains(hole), $"The hole at {hole} is off the upgrade button at {upgrade}.");
         pilot.Tap("btn_training");
         AwaitEnd(pilot, "the run to end");
         Assert.True(HasInput);

@@ -42,8 +42,29 @@ public sealed partial class TaskGuide
             return;
         }
 
+        // A dialog that is still coming in, as the level-up dialog sliding in from the side, does not yet have its buttons where
+        // they will stay: a hole cut now would stay where the button began, off the screen. The run points once it has opened,
+        // and ends if the dialog goes first; a run that ends meanwhile stops the wait with its routines.
+        if (rt.GetComponentInParent<Dialog>() is { IsOpenCompleteActionCalled: false, isClosing: false } opening)
+        {
+            StartRoutine(PointOnceOpened(opening, rt, arrowDirection, offset, onStepComplete, btnShapeType));
+            return;
+        }
+
         Highlight(rt, rt.WorldRect.Center, rt.Size, arrowDirection, offset, btnShapeType);
         AwaitClick(button, onStepComplete);
+    }
+
+    private IEnumerator PointOnceOpened(
+        Dialog opening, Node rt, ArrowDirection arrowDirection, int offset, Action? onStepComplete, BtnShapeType btnShapeType)
+    {
+        while (opening.Exists() && !opening.IsOpenCompleteActionCalled)
+            yield return null;
+
+        if (!AUIManager.IsOpen(opening) || !rt.Exists())
+            BreakTaskGuide(true);
+        else
+            ClickButton(rt, arrowDirection, offset, onStepComplete, btnShapeType);
     }
 
     /// <summary>Points at a toggle, and goes on when it is switched on.</summary>
