@@ -31,8 +31,17 @@ public sealed partial class GamePilot
     /// </summary>
     private volatile bool isPlayingAtRandom;
 
+    private readonly System.Collections.Concurrent.ConcurrentQueue<int> turnedDown = new();
+
+    /// <summary>
+    /// The instructions of the requests that the server turned down as ones the game would not send, in their order: a journey
+    /// that shows such a request gone checks that none is left here.
+    /// </summary>
+    public IReadOnlyCollection<int> TurnedDownRequests => turnedDown;
+
     private void TurnedDown(int code)
     {
+        turnedDown.Enqueue(code);
         if (isPlayingAtRandom)
         {
             findings.Add($"Server: instruction {code} was turned down as a request that the game would not send.");

@@ -165,6 +165,39 @@ public class MechDutyJourneys
     }
 
     /// <summary>
+    /// A repair's confirmation opened while the mech was under repair stays open when the repair ends: its repair at once then
+    /// asked the server to mend a mech with nothing to mend, which the server turned down. It now just closes.
+    /// </summary>
+    [Fact]
+    public void ARepairThatEndsUnderItsConfirmationLeavesNothingToAskFor()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
+            (warden.Level, warden.Damage) = (20, 1000);
+            player.PushMechs();
+        });
+        pilot.EnterWorld();
+        OpenMarch(pilot);
+        pilot.Tap("seatRepair");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_repairBtn");
+        pilot.Settle();
+        pilot.Tap("seatRepair");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Advance(36000);
+        Assert.Equal(1f, Warden.robotHpPercent);
+
+        var gold = userInfo.money;
+        pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
+        pilot.Settle();
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.False(pilot.IsShown("mechRepairConfirmView"));
+        Assert.Equal(gold, userInfo.money);
+    }
+
+    /// <summary>
     /// The set-up fills a field's march with carriers beside the mech's load, and the server counts the mech's load as well:
     /// it left out the mech, so the troops stood on the field for what they alone could carry and left the rest there.
     /// </summary>

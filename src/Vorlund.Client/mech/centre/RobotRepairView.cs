@@ -77,10 +77,15 @@ public sealed class RobotRepairView : UIViewDataBind
             AUILogic.ShowResourceLackView(() => SendAndClose(RobotController.RepairMode.BuyingResources), "ok", price);
     }
 
+    /// <summary>
+    /// Asks for the repair of the mech as it stands now: a repair that ended while the dialog was open leaves nothing to ask
+    /// for, for each push of the mechs replaces the record that the dialog was opened with.
+    /// </summary>
     private void SendAndClose(RobotController.RepairMode mode)
     {
-        if (m_Robot is { } robot)
-            RobotController.GetInstance().RepairTheRobot(robot.robotServerId, mode);
+        var mechs = RobotController.GetInstance();
+        if (m_Robot is { } shown && (mechs.GetTheRobotByServerId(shown.robotServerId) ?? shown) is { robotHpPercent: < 1 } robot)
+            mechs.RepairTheRobot(robot.robotServerId, mode);
         Close();
     }
 }
