@@ -13,6 +13,7 @@ public static class ChatServices
     private const int BlockListModule = 10051;
     private const int MostBlocked = 100;
     private const string Received = "1";
+    private const string LineGone = "chat_translate_gone";
 
     [LoginPush]
     private static void PushBlockList(Player player) =>
@@ -25,12 +26,17 @@ public static class ChatServices
                     writer.String16(alliance.Name);
             });
 
-    /// <summary>This server speaks every language as it is written, so a translation gives the words back.</summary>
+    /// <summary>
+    /// This server speaks every language as it is written, so a translation gives the words back. The client keeps every
+    /// line that it was sent, and the realm only the newest: a line that has gone from the realm can no longer be translated.
+    /// </summary>
     [Instruction(TranslateLine)]
     private static void OnTranslateLine(Request request)
     {
         var (channel, id, _) = (request.Byte(), request.Int64(), request.String16());
-        var line = request.Realm.State<ChatState>().Lines.Find(line => line.Id == id) ?? throw new Refusal(Refusal.Invalid);
+        var lines = request.Realm.State<ChatState>().Lines;
+        var line = lines.Find(line => line.Id == id)
+            ?? throw new Refusal(id > 0 && id < lines.FirstOrDefault()?.Id ? LineGone : Refusal.Invalid);
         request.Ok().Byte(channel).Int64(id).String16(line.Text);
     }
 

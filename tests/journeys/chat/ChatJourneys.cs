@@ -258,6 +258,36 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_line_that_the_realm_has_let_go_of_is_not_translated_and_the_player_is_told_why()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenChat();
+        var old = WorldChatInfo.chatMsgs[0];
+
+        // The realm keeps only its newest lines, and a busy day pushes out the oldest, which the client still shows.
+        pilot.OnServer(player =>
+        {
+            var speaker = player.Realm.Neighbours.First();
+            for (var count = 0; count < 400; count++)
+                ChatTalk.Say(player.Realm, new ChatLine(player.Realm.NextId(), 0, speaker.Id, player.Realm.Now, "0Busy day"));
+        });
+        pilot.Settle();
+        Assert.Contains(old, WorldChatInfo.chatMsgs);
+
+        var untranslated = old.translate;
+        ViewChatLogic.clickChatInfo = old;
+        pilot.Eval("ExecuteChatTranslate()");
+        pilot.Wait("generalTips");
+        Assert.Contains("too old to translate", pilot.Text("generalTips"));
+        Assert.Equal(untranslated, old.translate);
+
+        var kept = WorldChatInfo.chatMsgs[^1];
+        ViewChatLogic.clickChatInfo = kept;
+        pilot.Eval("ExecuteChatTranslate()");
+        Assert.Equal(kept.msgText, kept.translate);
+    }
+
+    [Fact]
     public void A_voice_message_is_recorded_uploaded_and_played_back()
     {
         using var pilot = GamePilot.Start("veteran");
