@@ -150,6 +150,27 @@ public sealed class ShopJourneys
         Assert.Equal(1, pilot.OnServer(player => player.State<ShopBook>().BannersBought["banner_starter"]));
     }
 
+    [Fact]
+    public void TheVipCardsNameTheirGoodsAndKeepThemNearTheirPrice()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("btn_gold");
+        pilot.Wait(Shop);
+        pilot.Tap("Button_right2");
+        pilot.Run(1);
+
+        string Name(string key) => string.Join(' ', pilot.Text("card_vip/" + key).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(("300 Gold", "VIP Time (1 day)", "700 Gold"), (Name("itemname1"), Name("itemname2"), Name("itemname1b")));
+        // Gold shows no plate for a face value it does not have; the day of VIP shows its own.
+        Assert.Equal((false, true), (pilot.Has("card_vip/face_plate1"), pilot.Has("card_vip/face_plate2")));
+
+        // The goods stand in the card's free height, not at its top with the price far below them.
+        var card = pilot.Find("card_vip/pannel_card1").WorldRect;
+        var goods = pilot.Find("card_vip/itemrow2").WorldRect;
+        var price = pilot.Find("card_vip/btn_buy_1").WorldRect;
+        Assert.True(goods.Bottom - price.Top < card.Height / 5, $"goods end at {goods.Bottom}, the price starts at {price.Top}");
+    }
+
     private static long ItemCount(string id) =>
         PackMgr.Instance.GetItemCount(id);
 

@@ -100,7 +100,10 @@ public sealed class ChargeShopBannerMC : ChargeShopBanner
         SetRewards(this, goods, suffix);
     }
 
-    /// <summary>The first six entries of the contents in their slots; the slots after the last are hidden.</summary>
+    /// <summary>
+    /// The first six entries of the contents in their slots; the slots after the last are hidden. A banner that lists its
+    /// contents in rows ("itemrow") names each entry beside its tile ("itemname").
+    /// </summary>
     public static void SetRewards(UIViewDataBind view, ShopChargeInfo goods, string suffix)
     {
         var entries = goods.Contents().Take(showItemLength).ToList();
@@ -108,22 +111,28 @@ public sealed class ChargeShopBannerMC : ChargeShopBanner
         {
             var background = view.GetDataBind($"itembg{slot}{suffix}");
             background?.SetActive(slot <= entries.Count);
+            view.GetDataBind($"itemrow{slot}{suffix}")?.SetActive(slot <= entries.Count);
             if (slot > entries.Count)
                 continue;
+            var name = view.GetDataBind($"itemname{slot}{suffix}");
             switch (entries[slot - 1])
             {
                 case ["goldcoin", var amount]:
-                    view.GetDataBind($"itemicon{slot}{suffix}")?.SetIcon(
-                        ADataAtlasManager.GetDataWithTypeById<Resourcestype>("goldcoin")?.iconId ?? "item73");
+                    var gold = ADataAtlasManager.GetDataWithTypeById<Resourcestype>("goldcoin");
+                    view.GetDataBind($"itemicon{slot}{suffix}")?.SetIcon(gold?.iconId ?? "item73");
                     view.GetDataBind($"itemnum{slot}{suffix}")?.SetText(amount);
                     view.GetDataBind($"face_value{slot}{suffix}")?.SetActive(false);
+                    view.GetDataBind($"face_plate{slot}{suffix}")?.SetActive(false);
+                    name?.SetText(gold is null ? amount : amount + " " + gold.name.ToI18NString());
                     break;
                 case ["item", var id, var count] when ADataAtlasManager.GetDataWithTypeById<Item>(id) is { } item:
                     if (CommonItemRewardCell.QualityOf(item) is { } quality && background?.Image is { } frame)
                         AGameTools.SetImageSprite(frame, quality.bottom);
                     view.GetDataBind($"itemicon{slot}{suffix}")?.SetIcon(item.iconId);
                     view.GetDataBind($"itemnum{slot}{suffix}")?.SetText(count);
-                    AGameTools.SetFaceValue(item, view.GetDataBind($"face_value{slot}{suffix}")?.Text);
+                    AGameTools.SetFaceValue(
+                        item, view.GetDataBind($"face_value{slot}{suffix}")?.Text, view.GetDataBind($"face_plate{slot}{suffix}")?.Node);
+                    name?.SetText(item.itemName.ToI18NString());
                     break;
             }
         }
