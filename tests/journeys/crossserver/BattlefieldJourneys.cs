@@ -146,13 +146,13 @@ public sealed class BattlefieldJourneys
         pilot.Tap("delicateBtn");
         Assert.True(GroupView.Instance!.recordPanel.extensionPanel.ActiveInHierarchy);
 
-        // Each ranking reply runs the handler of the request that it answers, in the order in which they went out.
+        // A ranking request replaces the handler of the one before it; the next reply that succeeds runs it, once.
         List<int> answered = [];
         Controller.SendGroupGetRankList(() => answered.Add(0), 0);
         Controller.SendGroupGetRankList(() => answered.Add(1), 1);
         pilot.Settle();
-        Assert.Equal([0, 1], answered);
-        Assert.Equal(0, BFCrossServerController.WaitingCount);
+        Assert.Equal([1], answered);
+        Assert.NotNull(Controller.GetRanks(1));
 
         // A leader must dissolve the team before withdrawing.
         pilot.Tap("cancelApplyBtn");

@@ -138,7 +138,7 @@ public sealed partial class BFCrossServerController
         DoOperateCallback(GroupOperate.GROUP_UI_GROUP_APPLYIST, false);
     }
 
-    /// <summary>Filed under the rank kind of the request that it answers; the screens wait for the reply.</summary>
+    /// <summary>Filed under the rank kind of the last ranking asked for; the screens wait for the reply.</summary>
     public void ReadRankerList(NetStream stream)
     {
         var mine = stream.Read<GroupPlayerRankInfo>();
@@ -147,9 +147,8 @@ public sealed partial class BFCrossServerController
         var refresh = stream.ReadInt64();
         myRankInfo = mine;
         ranks.ForEach(row => row.isMe = row.playerRank == mine.playerRank);
-        var kind = AnsweredKind;
-        rankDict[kind] = ranks;
-        rankAwardDict[kind] = awards;
+        rankDict[matchType] = ranks;
+        rankAwardDict[matchType] = awards;
         leftRankRefreshTimeInt = refresh;
         if (refresh >= 1)
             rankRefreshTimer = new BuildingTimer { type = GameTimerType.CrossServerRankLeftTime, last = refresh };

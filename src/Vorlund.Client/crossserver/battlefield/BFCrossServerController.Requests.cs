@@ -17,21 +17,18 @@ public sealed partial class BFCrossServerController
     public static byte operResult;
 
     /// <summary>
-    /// The handlers of the ranking and award requests that wait for their replies, in the order in which they went out, with the
-    /// rank kind of each and when it went. Each reply runs its own request's handler, so a second request never drops the first
-    /// one's; one that has waited longer than the game waits for any reply is taken as lost, and the next request drops it.
+    /// The handlers that the next ranking and award replies run once, when they report success. Each request replaces the
+    /// handler of the one before it, so a request that is never answered leaves nothing behind for the next reply.
     /// </summary>
-    private static readonly Queue<(int Kind, Action? Call, float Sent)> rankCall = new();
-    private static readonly Queue<(Action? Call, float Sent)> awardCall = new();
+    private static Action? rankCall, awardCall;
 
     /// <summary>
-    /// The creations and name checks that wait for their replies: the kind of each, the handler that hears the outcome, and when
-    /// it went; one taken as lost is dropped by the next, as the rankings' are.
+    /// The handler of the last creation or name check, which hears each reply; the next one replaces it. It stays after a reply.
     /// </summary>
-    private static readonly Queue<(byte Type, Action<int, bool>? Action, float Sent)> createGroupAction = new();
+    private static Action<int, bool>? createGroupAction;
 
-    /// <summary>How many ranking, award and creation requests wait for their replies.</summary>
-    public static int WaitingCount => rankCall.Count + awardCall.Count + createGroupAction.Count;
+    /// <summary>The kind of the last creation or name check, which tells whether its reply names the kind it tested.</summary>
+    private static byte crrequestType = Create;
 
     /// <summary>
     /// Lets go of every handler that waits: the connection that would have answered them has ended. A request that cannot be sent
@@ -39,9 +36,7 @@ public sealed partial class BFCrossServerController
     /// </summary>
     public static void ForgetRequests()
     {
-        rankCall.Clear();
-        awardCall.Clear();
-        createGroupAction.Clear();
+        (rankCall, awardCall, createGroupAction, crrequestType) = (null, null, null, Create);
     }
 
     /// <summary>
@@ -118,8 +113,7 @@ public sealed partial class BFCrossServerController
     {
         if (ANetManager.IsCannotSendRequest())
             return;
-        DropLost(createGroupAction, waiting => waiting.Sent);
-        createGroupAction.Enqueue((requestType, createAction, Clock.Time));
+        (crrequestType, createGroupAction) = (requestType, createAction);
         ANetManager.SocketGameSend(INST_CS_GROUP_CREATE, stream =>
         {
             stream.WriteByte(requestType);
@@ -150,8 +144,7 @@ public sealed partial class BFCrossServerController
         matchType = type;
         if (ANetManager.IsCannotSendRequest())
             return;
-        DropLost(rankCall, waiting => waiting.Sent);
-        rankCall.Enqueue((type, call, Clock.Time));
+        rankCall = call;
         SendKind(INST_CS_GROUP_RANK, type);
     }
 
@@ -160,8 +153,7 @@ public sealed partial class BFCrossServerController
         ADebug.Log("SendGroupGetAwardList");
         if (ANetManager.IsCannotSendRequest())
             return;
-        DropLost(awardCall, waiting => waiting.Sent);
-        awardCall.Enqueue((call, Clock.Time));
+        awardCall = call;
         SendKind(INST_CS_GROUP_AWARD, type);
     }
 
@@ -208,10 +200,9 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUP_CREATE)]
     public static void ReadCreateResult(NetStream stream)
     {
-        var (type, action, _) = createGroupAction.Count > 0 ? createGroupAction.Dequeue() : ((byte)Create, null, 0f);
         var result = stream.ReadByte();
-        var kind = type != Create ? stream.ReadByte() : Create;
-        action?.Invoke(kind, result == 0);
+        var kind = crrequestType != Create ? stream.ReadByte() : Create;
+        createGroupAction?.Invoke(kind, result == 0);
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUP_RANK)]
@@ -224,9 +215,10 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DOEVNET, INST_CS_GROUP_RANK)]
     public static void GroupRankListDoEvent()
     {
-        var call = rankCall.Count > 0 ? rankCall.Dequeue().Call : null;
-        if (operResult == 0)
-            call?.Invoke();
+        if (operResult != 0 || rankCall is not { } call)
+            return;
+        rankCall = null;
+        call();
     }
 
     [Net(INSTRUCTION, DESERIALIZE, INST_CS_GROUP_AWARD)]
@@ -239,19 +231,10 @@ public sealed partial class BFCrossServerController
     [Net(INSTRUCTION, DOEVNET, INST_CS_GROUP_AWARD)]
     public static void GroupAwardListDoEvent()
     {
-        var call = awardCall.Count > 0 ? awardCall.Dequeue().Call : null;
-        if (operResult == 0)
-            call?.Invoke();
-    }
-
-    /// <summary>The rank kind of the ranking request that the next reply answers, which its push is filed under.</summary>
-    private static int AnsweredKind => rankCall.Count > 0 ? rankCall.Peek().Kind : matchType;
-
-    /// <summary>Drops the requests that have waited for their replies longer than the game waits for any.</summary>
-    private static void DropLost<T>(Queue<T> waiting, Func<T, float> sentAt)
-    {
-        while (waiting.TryPeek(out var oldest) && Clock.Time - sentAt(oldest) > WaitingSpinner.GivesUpAfter)
-            waiting.Dequeue();
+        if (operResult != 0 || awardCall is not { } call)
+            return;
+        awardCall = null;
+        call();
     }
 
     private static void Operate(GroupOperate operate, Action<NetStream> write) => ANetManager.SocketGameSend(INST_CS_GROUPS_OPERATE, stream =>
