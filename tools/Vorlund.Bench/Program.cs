@@ -1,5 +1,9 @@
 using System.CommandLine;
 using Vorlund.Bench;
+using Vorlund.Desktop;
+
+// As the program does first of all (its Program.cs).
+NativeHeap.Configure();
 
 var parts = new Argument<Work[]>("WORK") { Description = "What to measure; everything if left out." };
 var command = new RootCommand("Measures Vorlund against its goals. docs/speed.md explains the figures.") { parts };
