@@ -377,22 +377,30 @@ public sealed class LessonRowJourneys
     /// A dialog that the player's last tap set on its way, as the alliance's ranks from a go button, came up over the main
     /// screen once the portrait's lesson pointed at the commander's button: the button lay under it, and the mask held every
     /// other tap, so that the player could neither follow the lesson nor close the dialog. The player is let out until the
-    /// main screen is on top again, where the lesson points at the button once more.
+    /// main screen is on top again, where the lesson points at the button once more. The main task's claim did the same under
+    /// the build view that the task bar's own way had opened.
     /// </summary>
-    [Fact]
-    public void ADialogOverTheMainScreenThatThePortraitsLessonPointsIntoLetsThePlayerOut()
+    [Theory]
+    [InlineData("FTUE_PHASE_0227", "guide_lesson_avatar", "btn_heroInfo", "hero_info")]
+    [InlineData("FTUE_PHASE_0223", null, "hud_task_btn", null)]
+    public void ADialogOverTheMainScreenThatALessonPointsIntoLetsThePlayerOut(
+        string lesson, string? talk, string button, string? leadsTo)
     {
-        PlayAgain("veteran", PortraitLesson, again =>
+        PlayAgain("veteran", PortraitLesson.Contains(lesson) ? PortraitLesson : [lesson], again =>
         {
-            CloseTalk(again, "guide_lesson_avatar");
-            again.WaitUntil(() => Guide.arrowGo is not null, "the commander's button to be pointed at");
+            if (talk is not null)
+                CloseTalk(again, talk);
+            again.WaitUntil(() => Guide.activeGuide?.id == lesson && Guide.arrowGo is not null, button + " to be pointed at");
             AGameTools.ShowDialog("backpack");
             again.Wait("backpack");
             again.WaitUntil(() => Guide.guideMask.Live() is null && HasInput, "the player to be let out");
 
             again.Tap("close");
-            TapPointedAt(again, "btn_heroInfo");
-            again.Wait("hero_info");
+            TapPointedAt(again, button);
+            if (leadsTo is not null)
+                again.Wait(leadsTo);
+            else
+                AwaitSeen(again, lesson);
         });
     }
 

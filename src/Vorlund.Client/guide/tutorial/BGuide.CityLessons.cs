@@ -185,7 +185,8 @@ public sealed partial class BGuide
         {
             [step01] = new(
                 () => Tap(Hud, "hud_task_btn", ClaimMainTask, headIcon, content, dialogOffset), IsHudIn, LockAlways: true),
-        });
+        },
+        LeaveChecks(OnTheMainScreen));
 
     public void GuideGetSectionQuestReward(
         string missionId, string? headIcon, string? content1, int dialogOffset1, string? content2, int dialogOffset2) =>
