@@ -161,7 +161,11 @@ public sealed partial class Robot
         robotRepair = stream.ReadByte();
         if (robotRepair == 0)
             leftRepairTime = 0;
+    }
 
+    /// <summary>Starts the countdowns of the service and the repair that the record read, once it is the mech's own.</summary>
+    public void StartCountdowns()
+    {
         leftUseTimer = CountDown(leftTime, ServiceTimerSuffix, GameTimerType.PeculiarRobotTimer);
         leftRepairTimer = CountDown(leftRepairTime, RepairTimerSuffix, GameTimerType.RepairRobotTimer);
     }

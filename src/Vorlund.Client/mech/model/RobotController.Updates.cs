@@ -46,14 +46,18 @@ public sealed partial class RobotController
             DisownAll();
         ownerId = ANetModulesDataAtlas.userInfo.tavId;
 
+        // Every mech is read before any replaces its record, so that a push cut off halfway leaves the mechs as they were.
         var mode = stream.ReadByte();
         var index = 0;
-        stream.ReadEach(() =>
+        foreach (var robot in stream.ReadAll(entry =>
         {
             var robot = new Robot();
-            robot.ReadFromNet(stream, index++, robotArmys);
+            robot.ReadFromNet(entry, index++, robotArmys);
+            return robot;
+        }))
+        {
             Store(robot, mode);
-        });
+        }
     }
 
     private void Store(Robot robot, byte mode)
@@ -65,6 +69,7 @@ public sealed partial class RobotController
         }
 
         robot.TakeOver(previous);
+        robot.StartCountdowns();
         RobotDic[robot.robotId] = robot;
         robot.InitRobotEquips();
         if (mode == ShowChanges)
