@@ -417,13 +417,13 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// A newcomer who has used up the training's own speed-up elsewhere: the speed-up's lesson found no row of its item,
-    /// pointed at nothing and waited with the input off for good. It points at another speed-up that he holds, or, with none,
-    /// lets him out until the training has ended, which ends the lesson.
+    /// pointed at nothing and waited with the input off for good. It lets him out until the training has ended, which ends
+    /// the lesson, and points at no other speed-up that he holds, which he would spend.
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ANewcomerWithoutTheTrainingsOwnSpeedUpIsShownAnotherOrLetOut(bool holdsAnother)
+    public void ANewcomerWithoutTheTrainingsOwnSpeedUpIsLetOutUntilTheTrainingEnds(bool holdsAnother)
     {
         using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
         Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
@@ -439,24 +439,18 @@ public sealed class TutorialJourneys
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the speed-up to be pointed at");
         pilot.Tap("modules_02");
         pilot.Wait("AcceWithPropsDialog");
-        if (holdsAnother)
-        {
-            pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "an item to be pointed at");
-            pilot.Tap(ViewAccelerateWithPropsLogic.instance!.getCellButtonByItemId("general_acc_5M")!.Node);
-        }
-        else
-        {
-            pilot.ExpectResponsive();
-            Assert.Null(BGuide.Instance.arrowGo.Live());
-            pilot.Tap("close");
-            pilot.Advance(600);
-        }
+        var speedUp = ViewAccelerateWithPropsLogic.instance!;
+        Assert.Equal(holdsAnother, speedUp.UseButtons().Any());
+        pilot.ExpectResponsive();
+        Assert.Null(BGuide.Instance.arrowGo.Live());
+        var held = pilot.OnServer(player => player.State<Backpack>().Stacks.Where(stack => stack.ItemId.Contains("acc_")).Sum(stack => stack.Count));
+        pilot.Tap("close");
+        pilot.Advance(600);
 
         pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0027"), "the speed-up's lesson to end");
         pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0028" && BGuide.Instance.arrowGo is not null,
             "the riflemen to be called out");
-        if (holdsAnother)
-            Journeys.Tutorial.Play(pilot, from: "call the riflemen out", until: "hear of the backpack");
+        Assert.Equal(held, pilot.OnServer(player => player.State<Backpack>().Stacks.Where(stack => stack.ItemId.Contains("acc_")).Sum(stack => stack.Count)));
     }
 
     /// <summary>

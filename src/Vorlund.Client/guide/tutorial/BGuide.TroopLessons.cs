@@ -61,10 +61,10 @@ public sealed partial class BGuide
                         if (!IsOpen("AcceWithPropsDialog") || ViewAccelerateWithPropsLogic.instance.Live() is not { } speedUp)
                             return;
 
-                        // A player who has used up the lesson's own item elsewhere is shown another speed-up that he holds,
-                        // whose use on the barracks ends the lesson alike; one who holds none is let out until the training
-                        // ends, which ends the lesson, for the step waited with the input off for good.
-                        if ((speedUp.getCellButtonByItemId(SpeedUpItem) ?? speedUp.UseButtons().FirstOrDefault()) is { } use)
+                        // A player who has used up the lesson's own item elsewhere is let out until the training ends, which
+                        // ends the lesson, for the step waited with the input off for good. No other item is pointed at: the
+                        // lesson would spend whatever speed-up he holds, however long.
+                        if (speedUp.getCellButtonByItemId(SpeedUpItem) is { } use)
                             ClickButton(use.Node, SideClearOfTheOtherRows(speedUp, use), TapOffset, WaitResponse);
                         else
                             LetOutUntilHome();
