@@ -10,28 +10,19 @@ public static class UnionFlag
             effect.Destroy();
     }
 
-    /// <summary>The flag of a screen and the panel of its effect, as the screen binds them.</summary>
-    public sealed class Slot
+    /// <summary>Takes the flag's or its effect's element into the screen's fields, and leaves any other to the screen.</summary>
+    public static bool Bind(DataBind element, ref Image myFlag, ref Node myFlagParticle)
     {
-        private Image? flag;
-        private Node? effects;
-
-        /// <summary>Takes the flag's or its effect's element, and leaves any other to the screen.</summary>
-        public bool Bind(DataBind element)
+        switch (element.key)
         {
-            switch (element.key)
-            {
-                case "alliance_flag":
-                    flag = element.Image;
-                    return true;
-                case "panel_flagEffect":
-                    effects = element.Node;
-                    return true;
-                default:
-                    return false;
-            }
+            case "alliance_flag":
+                myFlag = element.Image;
+                return true;
+            case "panel_flagEffect":
+                myFlagParticle = element.Node;
+                return true;
+            default:
+                return false;
         }
-
-        public void Show(string flagId) => UnionFlag.Show(flag, effects, flagId);
     }
 }

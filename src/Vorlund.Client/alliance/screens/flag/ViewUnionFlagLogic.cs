@@ -15,7 +15,8 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
     public static ViewCountryFlagLogic.CHANGE_FLAG_WAYS way;
 
     public ListView listViewInstance = null!;
-    private readonly UnionFlag.Slot shownFlag = new();
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
     public ViewUnionFlagMapper? selectedFlag;
     private Button editButton = null!;
 
@@ -40,7 +41,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        shownFlag.Show(flagId);
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
         RefreshReviseBtn(flagId);
     }
 
@@ -65,7 +66,7 @@ public sealed class ViewUnionFlagLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (shownFlag.Bind(element))
+        if (UnionFlag.Bind(element, ref myFlag, ref myFlagParticle))
             return;
         switch (element.key)
         {

@@ -11,7 +11,8 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
 
     public static ViewManageUnionLogic? instance;
 
-    private readonly UnionFlag.Slot shownFlag = new();
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
     public Node redTag = null!;
 
     public static ViewManageUnionLogic? Instance => instance.Live();
@@ -33,14 +34,14 @@ public sealed class ViewManageUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        shownFlag.Show(flagId);
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
     }
 
     protected override void StartBegin() => instance = this;
 
     protected override void Bind(DataBind element)
     {
-        if (shownFlag.Bind(element))
+        if (UnionFlag.Bind(element, ref myFlag, ref myFlagParticle))
             return;
         switch (element.key)
         {

@@ -17,7 +17,8 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
     public static bool needOpenUnionUpLV;
 
     public readonly UnionNews[] unionNewsList = [new(), new(), new()];
-    private readonly UnionFlag.Slot shownFlag = new();
+    public Image myFlag = null!;
+    public Node myFlagParticle = null!;
     public Image myCountryFlag = null!;
     public Action RedPointRefreshCall = null!, OnMilitaryUpdateCall = null!;
 
@@ -34,7 +35,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     public void RefreshFlag(string flagId)
     {
-        shownFlag.Show(flagId);
+        UnionFlag.Show(myFlag, myFlagParticle, flagId);
     }
 
     public void RefreshCountryFlag(string flagId) => myCountryFlag.Sprite = ViewCountryFlagLogic.GetFlag(flagId);
@@ -141,7 +142,7 @@ public sealed partial class ViewMyUnionLogic : UIViewDataBind
 
     protected override void Bind(DataBind element)
     {
-        if (BindSlot(element) || BindBadge(element) || ShowEntry(element) || shownFlag.Bind(element))
+        if (BindSlot(element) || BindBadge(element) || ShowEntry(element) || UnionFlag.Bind(element, ref myFlag, ref myFlagParticle))
             return;
         switch (element.key)
         {
