@@ -31,7 +31,7 @@ public static class BackpackStore
     private const int List = 0, Buy = 1;
     private const int HotSell = 0, Resources = 1, Buff = 2, War = 3, Other = 4;
     private const int Unlimited = -1, FullList = 1, OneChanged = 2;
-    private const int DiscountStock = 5, MostAtOnce = 9999, OnSale = 2;
+    private const int DiscountStock = 5, OnSale = 2;
     private const long Day = 86400;
 
     /// <summary>The paid percentage of each of the day's discounts of a category, and how many the category has.</summary>
@@ -52,7 +52,8 @@ public static class BackpackStore
     {
         var (id, count, isDiscount) = (request.String16(), request.Int32(), request.Int32() == 1);
         var (percent, shownPrice) = isDiscount ? (request.Int32(), request.Int32()) : (0, 0);
-        Refusal.Unless(count is >= 1 and <= MostAtOnce);
+        // The buy dialog offers as many as the player's gold pays for, which the payment below checks.
+        Refusal.Unless(count >= 1);
         var player = request.Player;
         var row = request.Realm.Tables.Get<ShopRow>()[id];
         Refusal.If(VipLevel(player) < row.VipLevel, "viplevellimit", row.VipLevel);

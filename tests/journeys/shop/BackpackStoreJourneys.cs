@@ -33,6 +33,17 @@ public sealed class BackpackStoreJourneys
         Assert.False(pilot.IsShown(Buy));
         Assert.Contains("x2", ViewTipsAfterUseItemLogic.textContent, StringComparison.Ordinal);
 
+        // As many as the gold pays for: the server turned down more than 9999 at once, which the count offers to a rich player.
+        pilot.OnServer(player => player.Grant(Goods.Gold, 1_400_000));
+        pilot.Run(1);
+        (gold, speedUps) = (Gold, PackMgr.Instance.GetItemCount("general_acc_1H"));
+        pilot.Tap(Normal(page, "general_acc_1H").btnBuy!.Node);
+        pilot.Wait(Buy);
+        pilot.Type("training_num", "10001");
+        pilot.Tap("btn_buy");
+        pilot.Run(1);
+        Assert.Equal((gold - (10_001 * 130), speedUps + 10_001), (Gold, PackMgr.Instance.GetItemCount("general_acc_1H")));
+
         // The first discount of the day comes first, at its own price; buying lowers what is left of it.
         var discount = BackpackShopController.GetBackpackShopDiscountItemsWithCategory(BackpackShopCategory.HotSell)[0];
         var first = pilot.Find("parentTransform").Children.First(child => child.Active).GetComponent<ViewBackpackShopNewCellMapper>()!;
