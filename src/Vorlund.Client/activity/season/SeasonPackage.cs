@@ -18,17 +18,20 @@ public sealed class SeasonPackage
     /// <summary>Reads a count and that many packages, and only then takes them in place of those held.</summary>
     public void ReadAll(NetStream stream)
     {
-        var read = stream.ReadAll(Read);
+        var read = new SeasonPackage();
+        stream.ReadEach(() => read.ReadFromNet(stream));
         clearData();
-        foreach (var package in read)
-        {
-            if (package.goodsInfo.tabType == ShopTabType.SEASON_GOLD_GIFT)
-                goldGoods.Add(package);
-            else if (package.goodsInfo.tabType == ShopTabType.SEASON_MONEY_GIFT)
-                moneyGoods.Add(package);
-        }
+        goldGoods.AddRange(read.goldGoods);
+        moneyGoods.AddRange(read.moneyGoods);
     }
 
-    private static SeasonPackageInfo Read(NetStream stream) =>
-        new(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32()));
+    /// <summary>Adds one package to the list of what it is paid with; one of another tab is dropped.</summary>
+    public void ReadFromNet(NetStream stream)
+    {
+        var package = new SeasonPackageInfo(stream.ReadInt32(), GoldExchangeItem.Read(stream, (ShopTabType)stream.ReadInt32()));
+        if (package.goodsInfo.tabType == ShopTabType.SEASON_GOLD_GIFT)
+            goldGoods.Add(package);
+        else if (package.goodsInfo.tabType == ShopTabType.SEASON_MONEY_GIFT)
+            moneyGoods.Add(package);
+    }
 }
