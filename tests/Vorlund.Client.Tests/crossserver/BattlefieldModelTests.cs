@@ -84,6 +84,19 @@ public class BattlefieldModelTests : GameTest
         Assert.Equal(BFCrossServerController.OverTemplate, Controller.TemplateName);
     }
 
+    /// <summary>A record of the own team cut off before its last field leaves the team and whether it is in the field alone.</summary>
+    [Fact]
+    public void AnOwnTeamRecordThatBreaksOffLeavesTheTeamAsItWas()
+    {
+        Controller.ReadMyGroup(Wire.Of(1, 7L, Team(7, "Mine", 0, 3, 30, 10)[1..], 1));
+        var mine = Controller.myGroup!;
+
+        Assert.Throws<EndOfStreamException>(() => Controller.ReadMyGroup(Wire.Of(1, 7L, Team(7, "Renamed", 1, 4, 30, 99)[1..])));
+        Assert.Same(mine, Controller.myGroup);
+        Assert.Equal(("Mine", 0, 3, 10L, "Lead7", true),
+            (mine.groupName, mine.groupType, mine.groupMemberCount, mine.groupFightPower, mine.groupLeader!.memberName, Controller.IamField));
+    }
+
     [Fact]
     public void HistoryKeepsWholeSecondsAndAPageOfModeOneReplacesIt()
     {

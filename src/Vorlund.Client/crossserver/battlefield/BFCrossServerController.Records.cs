@@ -45,11 +45,13 @@ public sealed partial class BFCrossServerController
                 break;
             case MyTeam:
                 // The held team is updated in place; a record of another team replaces it, as leaving one team and joining
-                // the next would, so that its id, members and history are that team's and the old team's chat goes.
+                // the next would, so that its id, members and history are that team's and the old team's chat goes. The whole
+                // record is read before the team changes, so that one cut off leaves the team as it was.
                 var id = stream.ReadInt64();
                 var group = myGroup?.groupId == id ? myGroup : new GroupInfo(id);
-                group.ReadFromNet(stream);
+                var takeIn = group.ReadThenTakeIn(stream);
                 var inField = stream.ReadInt32() == 1;
+                takeIn();
                 if (myGroup is not null && myGroup != group)
                     AChatManager.TeamChatInfo.chatMsgs.Clear();
                 (IamField, myGroup) = (inField, group);

@@ -106,15 +106,24 @@ public sealed class GroupInfo
 
     public GroupMemberInfo? matchedMember(long id) => groupMembers?.Find(member => member.memberId == id);
 
-    public void ReadFromNet(NetStream stream)
+    public void ReadFromNet(NetStream stream) => ReadThenTakeIn(stream)();
+
+    /// <summary>
+    /// Reads the team's record and returns what takes it in, so that a caller can read what follows the record before the team
+    /// changes: a message cut off after it leaves the team as it was.
+    /// </summary>
+    public Action ReadThenTakeIn(NetStream stream)
     {
         var (name, shortName, flag, countryFlag) = (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
         var (notice, recruits) = (stream.ReadString16(), stream.ReadString16());
         var (power, count, capacity, type) = (stream.ReadInt64(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
-        var leader = groupLeader ?? new GroupMemberInfo();
+        var leader = new GroupMemberInfo();
         leader.ReadFromNet(stream, this);
-        (groupName, groupShortName, groupFlag, groupContryFlag, groupNotice, groupRecruits) = (name, shortName, flag, countryFlag, notice, recruits);
-        (groupFightPower, groupMemberCount, groupCapcity, groupType, groupLeader) = (power, count, capacity, type, leader);
+        return () =>
+        {
+            (groupName, groupShortName, groupFlag, groupContryFlag, groupNotice, groupRecruits) = (name, shortName, flag, countryFlag, notice, recruits);
+            (groupFightPower, groupMemberCount, groupCapcity, groupType, groupLeader) = (power, count, capacity, type, leader);
+        };
     }
 
     public void ReadGroupMemverInfos(NetStream stream)
