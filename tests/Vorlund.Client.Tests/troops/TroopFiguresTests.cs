@@ -34,6 +34,12 @@ public sealed class TroopFiguresTests : GameTest
         using var failed = new NetStream([1]);
         CalculateArmyPowerController.GetArmyBuffBaseInfoHandler(failed);
         Assert.Equal(4, calculator.armyTypes.Count);
+
+        // One cut off in its last army type keeps all four, at the buffs they had.
+        using var cut = new NetStream(BuffsReply(0.5f, 0)[..^3]);
+        Assert.Throws<EndOfStreamException>(() => CalculateArmyPowerController.GetArmyBuffBaseInfoHandler(cut));
+        Assert.Equal(4, calculator.armyTypes.Count);
+        Assert.Equal(2000, calculator.CalculateBySoldierTypeNum(1, 2, 1000, 0));
     }
 
     [Fact]
@@ -87,6 +93,14 @@ public sealed class TroopFiguresTests : GameTest
 
     private static CalculateArmyPowerController ReceiveBuffs(float attack, float damage)
     {
+        using var received = new NetStream(BuffsReply(attack, damage));
+        CalculateArmyPowerController.GetArmyBuffBaseInfoHandler(received);
+        return CalculateArmyPowerController.GetInstance();
+    }
+
+    /// <summary>A successful reply with the same attack and damage buffs for each of the four army types.</summary>
+    private static byte[] BuffsReply(float attack, float damage)
+    {
         using var reply = new NetStream();
         reply.WriteByte(0);
         foreach (var armyType in new[] { 1, 2, 3, 4 })
@@ -97,8 +111,6 @@ public sealed class TroopFiguresTests : GameTest
                 reply.WriteString16(buff.ToString(CultureInfo.InvariantCulture));
         }
 
-        using var received = new NetStream(reply.GetBuffer());
-        CalculateArmyPowerController.GetArmyBuffBaseInfoHandler(received);
-        return CalculateArmyPowerController.GetInstance();
+        return reply.GetBuffer();
     }
 }

@@ -75,15 +75,18 @@ public sealed partial class CalculateArmyPowerController
             callback?.Invoke();
     }
 
+    /// <summary>Reads all four army types before any replaces those held, so that a reply cut off leaves the last buffs.</summary>
     public void ReadFormNet(NetStream stream)
     {
-        armyTypes.Clear();
+        List<ArmyType> read = [];
         for (var i = 0; i < ArmyTypeCount; i++)
         {
             var (armyType, _) = (stream.ReadInt32(), stream.ReadInt32());
-            armyTypes.Add(
-                new ArmyType(armyType, new ArmyBuffPropbases(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next())));
+            read.Add(new ArmyType(armyType, new ArmyBuffPropbases(Next(), Next(), Next(), Next(), Next(), Next(), Next(), Next())));
         }
+
+        armyTypes.Clear();
+        armyTypes.AddRange(read);
 
         float Next() => stream.ReadFloatText();
     }
