@@ -70,6 +70,20 @@ public sealed class PushTests : UITest
         Assert.Equal([0, 2.75f, 4], new[] { "both", "speed", "count" }.Select(id => buffAtlas.GetBuffWithBuffId(id)));
     }
 
+    /// <summary>A push of the server's buff values cut off in its second value sets neither, and a whole one sets only its own.</summary>
+    [Fact]
+    public void AServerBuffPushThatBreaksOffSetsNoValue()
+    {
+        Read(BuffValueInfoHandler, new Body().Int32(1).String16("speed").Int32(250));
+
+        using (var cut = new NetStream(new Body().Int32(2).String16("speed").Int32(900).String16("march").Int32(300).Written[..^2]))
+            Assert.Throws<EndOfStreamException>(() => BuffValueInfoHandler(cut));
+        Assert.Equal([KeyValuePair.Create("speed", 2.5f)], buffAtlas.newServerBuffValueInfo.newServerBuffInfoMapper);
+
+        Read(BuffValueInfoHandler, new Body().Int32(1).String16("march").Int32(300));
+        Assert.Equal((2.5f, 3f), (buffAtlas.GetBuffWithBuffId("speed"), buffAtlas.GetBuffWithBuffId("march")));
+    }
+
     [Fact]
     public void ACityBuffPushThatIsCutShortLeavesTheRunningBuffsAsTheyWere()
     {
