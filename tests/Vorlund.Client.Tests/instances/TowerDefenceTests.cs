@@ -71,6 +71,16 @@ public sealed class TowerDefenceTests : UITest
         Assert.Equal((80, 2, 120), (data.playerHp, data.trainCount, data.GetBullectCount("Gun")));
     }
 
+    /// <summary>A reply cut off in its figures leaves the last reply's result and mode, which the next event goes by.</summary>
+    [Fact]
+    public void AReplyThatBreaksOffLeavesTheLastResultAndMode()
+    {
+        TowerDefenseUtils.GetBulletCountReceived(Wire.Of((byte)0, TowerDefenseUtils.InfoMode, "td_desc", 80, 2, "3.5", 4, 0));
+        TowerDefenseUtils.GetBulletCountReceived(Wire.Of((byte)7));
+        Assert.ThrowsAny<Exception>(() => TowerDefenseUtils.GetBulletCountReceived(Wire.Of((byte)0, TowerDefenseUtils.RealMode, "td_desc")));
+        Assert.Equal((7, TowerDefenseUtils.InfoMode, 80), (TowerDefenseUtils.result, TowerDefenseUtils.resultInfo, TowerDefenseUtils.netData.playerHp));
+    }
+
     [Theory]
     [InlineData(0, "a", 1)]
     [InlineData(2, "a", 1)]

@@ -76,15 +76,22 @@ public static class TowerDefenseUtils
             ViewTowerDefenceInfo.instance.Live()?.RefreshDialog();
     }
 
-    /// <summary>Both replies: the result, and on success the mode and the play data.</summary>
+    /// <summary>
+    /// Both replies: the result, and on success the mode and the play data. The result is taken only with the rest, so that a
+    /// reply cut off leaves the last one's result, mode and figures.
+    /// </summary>
     private static void Read(NetStream stream)
     {
-        result = stream.ReadByte();
-        if (result != 0)
+        var code = stream.ReadByte();
+        if (code != 0)
+        {
+            result = code;
             return;
+        }
+
         var mode = stream.ReadInt32();
         netData.ReadFromNet(stream);
-        resultInfo = mode;
+        (result, resultInfo) = (code, mode);
     }
 
     /// <summary>Drop entries "type:item:rate:count" as records; an entry with fewer fields is left out.</summary>
