@@ -125,6 +125,18 @@ public sealed class TerritoryBuildingJourneys
         pilot.Settle();
         Assert.Equal(["detail 0", "tax 1"], answers);
         Assert.Equal(0, AllianceBuildingController.WaitingCount);
+
+        // A request that is never answered is dropped by the next, whose reply reaches its own handler and no other.
+        answers.Clear();
+        pilot.Server.Outages.SocketIsDeaf = true;
+        Lands.GetLandDetail(result => answers.Add($"lost {result}"));
+        pilot.Settle();
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.Advance(Vorlund.Client.Boot.WaitingSpinner.GivesUpAfter + 1);
+        Lands.GetTaxRewardDetail(result => answers.Add($"tax {result}"));
+        pilot.Settle();
+        Assert.Equal(["tax 1"], answers);
+        Assert.Equal(0, AllianceBuildingController.WaitingCount);
     }
 
     [Fact]

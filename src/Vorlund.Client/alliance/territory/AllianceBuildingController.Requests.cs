@@ -7,10 +7,12 @@ namespace Vorlund.Client.Alliances;
 public sealed partial class AllianceBuildingController
 {
     /// <summary>
-    /// The handlers of the requests written and not yet answered, in the order in which they went out; a request without one
-    /// (taking a building back) holds its place with null. A closed connection answers none of them, so it empties the queue.
+    /// The handlers of the requests written and not yet answered, in the order in which they went out, with when each went; a
+    /// request without one (taking a building back) holds its place with null. A closed connection answers none of them, so it
+    /// empties the queue. One that has waited longer than the game waits for any reply is taken as lost (its reply never came,
+    /// or came broken), and the next request drops it, so that the next reply runs its own request's handler.
     /// </summary>
-    private static readonly Queue<Action<byte>?> waitingHandlers = new();
+    private static readonly Queue<(Action<byte>? Handler, float Sent)> waitingHandlers = new();
 
     public static byte AccResult;
 
@@ -36,7 +38,7 @@ public sealed partial class AllianceBuildingController
     public static void GetSectionRewardDoEvent()
     {
         // Taken off first, since the handler may send the next request.
-        var handler = waitingHandlers.Count > 0 ? waitingHandlers.Dequeue() : null;
+        var handler = waitingHandlers.Count > 0 ? waitingHandlers.Dequeue().Handler : null;
         var operation = Instance.waitingOperations.Count > 0 ? Instance.waitingOperations.Dequeue() : Instance.currAarControl;
         handler?.Invoke(AccResult);
         if (AccResult == 0 && operation == AarControl.CREATE_BUILD && Instance.CurrHandleBuilding?.id == Fortress
@@ -101,12 +103,23 @@ public sealed partial class AllianceBuildingController
     public void ResetDiscutributRate(Action<byte>? handler, string keyword) =>
         Send(AarControl.TAX_RATE_RESET, handler, stream => stream.WriteString16(keyword));
 
+    /// <summary>Drops the requests, and their operations, that have waited for their replies longer than the game waits for any.</summary>
+    private void DropLost()
+    {
+        while (waitingHandlers.TryPeek(out var oldest) && Clock.Time - oldest.Sent > WaitingSpinner.GivesUpAfter)
+        {
+            waitingHandlers.Dequeue();
+            waitingOperations.TryDequeue(out _);
+        }
+    }
+
     /// <summary>The handler begins to wait when the request is written, which is the order in which the replies come.</summary>
     private void Send(AarControl operation, Action<byte>? handler, Action<NetStream> writeFields) =>
         ANetManager.SocketGameSend(INSTRUCTION_WORLD_ARTS_CONTROL, stream =>
         {
             currAarControl = operation;
-            waitingHandlers.Enqueue(handler);
+            DropLost();
+            waitingHandlers.Enqueue((handler, Clock.Time));
             waitingOperations.Enqueue(operation);
             stream.WriteByte((byte)operation);
             writeFields(stream);
