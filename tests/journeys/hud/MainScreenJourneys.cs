@@ -31,6 +31,10 @@ public sealed class MainScreenJourneys
             new Goods("mithral", 888_800)));
         string Shown(string counter) => pilot.Find(counter).GetComponent<Label>()!.Text;
         Assert.Equal(("999999", "888.8M", "888.8K"), (Shown("gold_num_HUD"), Shown("food_num"), Shown("mithral_num")));
+        pilot.Tap("btn_addmithral");
+        pilot.Wait("resPropsMain");
+        Assert.Equal(4, ViewResPropsMainLogic.toggleIndex);
+        pilot.BackToMainScreen();
 
         // A power in the billions, grouped in threes, fits beside the portrait.
         var power = pilot.OnServer(player =>
@@ -155,6 +159,11 @@ public sealed class MainScreenJourneys
         pilot.Run(1);
         var hospital = BuildingMgr.Instance.GetBuildingByBuildingID("Hospital")!;
         Assert.InRange(hospital.transform!.Position.Length(), 0, 300);
+        // The leased slot moves the city to its own work.
+        pilot.Tap("Btn_special");
+        pilot.Run(1);
+        Assert.InRange(BuildingMgr.Instance.GetBuildingByBuildingID("Radar")!.transform!.Position.Length(), 0, 300);
+        Assert.True(hospital.transform.Position.Length() > 300);
 
         // The work goes on across a restart, until it is free to finish.
         pilot.Restart(again =>
