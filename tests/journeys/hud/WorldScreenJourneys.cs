@@ -13,9 +13,14 @@ public sealed class WorldScreenJourneys
 
     private static ViewHUDLogic Hud => ViewHUDLogic.Instance!;
 
-    /// <summary>A victory over rebels is told on the world's screen, in full however long their name.</summary>
-    [Fact]
-    public void AVictoryOverRebelsIsToldOnTheWorldsScreen()
+    /// <summary>
+    /// A victory over rebels is told on the world's screen, in full however long their name; the news opens its report at a tap,
+    /// and goes by itself otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVictoryOverRebelsIsToldOnTheWorldsScreen(bool tapped)
     {
         using var pilot = GamePilot.Start();
         pilot.EnterWorld();
@@ -32,8 +37,18 @@ public sealed class WorldScreenJourneys
         pilot.Settle();
         Assert.Equal("Victory over Rebel Outriders!", pilot.Text("killEnemyTips_info"));
 
-        // The news goes by itself after a while.
-        pilot.Run(10);
+        if (tapped)
+        {
+            pilot.Tap("fightJBbtn");
+            pilot.Wait("mail_CombatReportsView");
+            Assert.True(pilot.Has("pic_win"));
+            Assert.Contains("Rebel Outriders", pilot.Text("mail_CombatReportsView"));
+            pilot.BackToMainScreen();
+        }
+        else
+        {
+            pilot.Run(10);
+        }
         Assert.False(pilot.Has("killEnemyTips_info"));
     }
 

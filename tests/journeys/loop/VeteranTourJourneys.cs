@@ -72,6 +72,11 @@ public sealed class VeteranTourJourneys
         pilot.WaitUntil(() => pilot.Has("closebtn") && !Tweens.IsSettling(pilot.Find("corePanel")), "the strip to open");
         pilot.Tap("closebtn");
         pilot.WaitUntil(() => pilot.Has("openbtn"), "the strip to close");
+        // A tap beside the open strip closes it too.
+        pilot.Tap("openbtn");
+        pilot.WaitUntil(() => pilot.Has("closebtn") && !Tweens.IsSettling(pilot.Find("corePanel")), "the strip to open");
+        pilot.TapAt(380, -300);
+        pilot.WaitUntil(() => pilot.Has("openbtn"), "the strip to close");
 
         pilot.Tap("moreBtn");
         var entries = Buttons(More);

@@ -62,6 +62,11 @@ public sealed class GiftOfferJourneys
         Assert.InRange(Countdown(pilot.Text("name_activity_sp2")), 3590, 3600);
         pilot.Advance(600); // The heartbeats start it again from an hour.
         Assert.InRange(Countdown(pilot.Text("name_activity_sp2")), 3560, 3600);
+        // Closed, the offer opens again from its button on the main screen.
+        pilot.BackToMainScreen();
+        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
+        pilot.Tap("dailyRecommendation");
+        pilot.Wait(ViewFirstGoodsLogic.DialogName);
         var offer = ViewFirstGoodsLogic.firstGoodsSimplyInfo.gId;
         ExchangeController.Pay(GiftOffers.ConditionGift, "vorlund.gift.hospital", "2.99", "shop_cond_gift_hospital", "cond_gift_hospital_1", "");
         pilot.Settle();
