@@ -228,18 +228,46 @@ public sealed class FacilityJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
-        pilot.Open(ViewMainActivityCenterLogic.MainView);
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        Assert.Null(currentBuilding);
-        pilot.Back();
-        pilot.Wait("defenseFixView");
+        OpenTheActivityCentreOver(pilot, "defenseFixView");
         pilot.Tap("btn_fixNow");
         pilot.Settle();
         var tower = Function<Defense>("LaserTower", "defense");
         Assert.Equal(tower.totalValue, tower.value);
     }
 
+    /// <summary>
+    /// A building dialog's buttons act on its own building: once the activity centre had opened over the purifier and let go
+    /// of the chosen building, the speed-up confirmed after it found no building to finish.
+    /// </summary>
+    [Fact]
+    public void APurifierIsSpedUpAfterTheActivityCentreOpenedOverItsDialog()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("OrePurifier", "Refine", "OrePurifierView");
+        DragOnto(pilot, "btn_materialIcon1", "destination_center");
+        Assert.Equal(FunctionState.Busy, Line().state);
+        OpenTheActivityCentreOver(pilot, "OrePurifierView");
+        pilot.Tap("btn_production_accelerate");
+        var before = Gold;
+        pilot.Tap("btn_accelerate");
+        Assert.Equal(FunctionState.Idle, Line().state);
+        Assert.True(Gold < before);
+        Assert.Equal(BuildingMgr.Instance.GetBuildingByBuildingID("OrePurifier")!.dataBaseId, currentBuilding?.dataBaseId);
+
+        static Gem Line() => Function<Gem>("OrePurifier", "gem");
+    }
+
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
+
+    /// <summary>Opens the activity centre over a building's dialog, which lets go of the chosen building, and goes back.</summary>
+    private static void OpenTheActivityCentreOver(GamePilot pilot, string dialog)
+    {
+        pilot.Open(ViewMainActivityCenterLogic.MainView);
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        Assert.Null(currentBuilding);
+        pilot.Back();
+        pilot.Wait(dialog);
+    }
 
     private static void DragOnto(GamePilot pilot, string element, string target)
     {

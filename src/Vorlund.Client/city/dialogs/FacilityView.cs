@@ -3,7 +3,7 @@ namespace Vorlund.Client.City;
 /// <summary>
 /// The dialog of one special building. It draws itself anew from the model whenever the server changes the building.
 /// </summary>
-public abstract class FacilityView : UIViewDataBind
+public abstract class FacilityView : UIViewDataBind, IBuildingDialog
 {
     private Action? detachTimers;
 
@@ -13,6 +13,8 @@ public abstract class FacilityView : UIViewDataBind
         get =>
         BuildingMgr.Instance.GetBuildingByDBID(field.dataBaseId) ?? field; private set;
     } = null!;
+
+    public BuildingInfo? ShownBuilding => currentBuildingInfo;
 
     protected static CityInfo currentCity => ANetModulesDataAtlas.CurrentCity!;
 

@@ -6,7 +6,7 @@ using static Vorlund.Client.Net.NetAttribute;
 namespace Vorlund.Client.Troops;
 
 /// <summary>The hospital: choose wounded soldiers and heal them.</summary>
-public sealed class ViewTreatmentLogic : TroopOrderView
+public sealed class ViewTreatmentLogic : TroopOrderView, IBuildingDialog
 {
     public const string DialogName = "TreatmentVIew";
     public const string Hospital = "Hospital";
@@ -23,6 +23,8 @@ public sealed class ViewTreatmentLogic : TroopOrderView
     public int selectArmyCount;
 
     private long currentDatabaseId;
+
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(currentDatabaseId);
 
     public static bool isWorking => SelectDic.Count > 0;
 

@@ -6,7 +6,7 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Client.Troops;
 
 /// <summary>The training dialog of a military building: pick a unit and a count, or watch the running job.</summary>
-public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
+public sealed partial class ViewSoldierProductLogicNew : TroopOrderView, IBuildingDialog
 {
     public const string DialogName = "soldierProduct";
     public const string productPreference = "productPreference";
@@ -24,6 +24,9 @@ public sealed partial class ViewSoldierProductLogicNew : TroopOrderView
     public int selectedArmyId = -1;
 
     private BuildingInfo building = null!;
+
+    public BuildingInfo? ShownBuilding =>
+        building is null ? null : BuildingMgr.Instance.GetBuildingByDBID(building.dataBaseId) ?? building;
     private ArmyType type;
     private CountPicker picker = null!;
     private Timer? timer;

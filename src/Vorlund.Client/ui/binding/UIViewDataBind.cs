@@ -56,6 +56,13 @@ public abstract partial class UIViewDataBind : DataBindView
             BindOrServe(element);
     }
 
+    /// <summary>Makes the building of the dialog that this view lies in the chosen one, if it is a building's dialog.</summary>
+    private void ChooseShownBuilding()
+    {
+        if (GetComponentInParent<IBuildingDialog>()?.ShownBuilding is { } building)
+            ANetModulesDataAtlas.currentBuilding = building;
+    }
+
     private void FillString(DataBind element)
     {
         if (element.TryFillText(FormatString(element)) && element.isGlobal)
@@ -66,7 +73,7 @@ public abstract partial class UIViewDataBind : DataBindView
     {
         if (element.FindOrLog<Button>() is not { } button)
             return;
-        actionInModuleBegin = null;
+        actionInModuleBegin = ChooseShownBuilding;
         BindModule(element, button);
         if (element.isGlobal)
             SetGlobal(element);

@@ -1,7 +1,7 @@
 namespace Vorlund.Client.City;
 
 /// <summary>What the current building does at its level, with the buttons that move or remove it or cancel its work.</summary>
-public sealed partial class ViewDetailLogic : UIViewDataBind
+public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
 {
     public const string DialogName = "detailDialog";
 
@@ -60,11 +60,11 @@ public sealed partial class ViewDetailLogic : UIViewDataBind
         }
     }
 
+    /// <summary>What each button acts on: the levels table, a removal, a move, a cancel.</summary>
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(buildingInfo.dataBaseId) ?? buildingInfo;
+
     protected override void BindModule(DataBind element, Button button)
     {
-        // Each button acts on the current building (the levels table, a removal, a move, a cancel), which a dialog opened over
-        // these details, as a centre, may have let go.
-        actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = buildingInfo;
         if (element.key == "btn_destroying")
             actionInModuleBegin += () => ANetModulesDataAtlas.secondConfirm = [building.buildingName.ToI18NString()];
     }

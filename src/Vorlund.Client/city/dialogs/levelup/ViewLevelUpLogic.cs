@@ -3,7 +3,7 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.City;
 
 /// <summary>The dialog that upgrades the current building, or repairs the damaged reactor.</summary>
-public sealed partial class ViewLevelUpLogic : UIViewDataBind
+public sealed partial class ViewLevelUpLogic : UIViewDataBind, IBuildingDialog
 {
     public const string DialogName = "levelUpDialog";
 
@@ -27,6 +27,10 @@ public sealed partial class ViewLevelUpLogic : UIViewDataBind
 
     public Building building = null!;
     public BuildingInfo buildInfo = null!;
+
+    /// <summary>The building, or in the build menu the plot's building of level 0, that has no record of its own.</summary>
+    public BuildingInfo? ShownBuilding =>
+        buildInfo is null ? null : BuildingMgr.Instance.GetBuildingByDBID(buildInfo.dataBaseId) ?? buildInfo;
     public Buildinglevel currentBuildLevel = null!, nextBuildLevel = null!;
     public int levelUpTime;
 

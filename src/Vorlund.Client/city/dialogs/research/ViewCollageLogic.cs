@@ -1,7 +1,7 @@
 namespace Vorlund.Client.City;
 
 /// <summary>The research centre's first page: the branches of research, and the project that is running.</summary>
-public sealed class ViewCollageLogic : UIViewDataBind
+public sealed class ViewCollageLogic : UIViewDataBind, IBuildingDialog
 {
     /// <summary>In the order of the branch ids, which count from 1.</summary>
     private static readonly string[] BranchPanels = ["Panel_res_effect", "Panel_city_effect", "Panel_war_effect", "Panel_def_effect"];
@@ -38,9 +38,8 @@ public sealed class ViewCollageLogic : UIViewDataBind
             this[panel].SetActive(isRunning && tech?.branchID == index + 1);
     }
 
-    /// <summary>Each button, a branch or the speed-up of the running project, acts on the current building: this centre.</summary>
-    protected override void BindModule(DataBind element, Button button) =>
-        actionInModuleBegin += () => ANetModulesDataAtlas.currentBuilding = Centre;
+    /// <summary>Each button, a branch or the speed-up of the running project, acts on this centre.</summary>
+    public BuildingInfo? ShownBuilding => Centre;
 
     protected override void StartEnd()
     {

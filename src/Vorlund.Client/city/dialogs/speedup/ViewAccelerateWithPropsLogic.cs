@@ -3,7 +3,7 @@ using static Vorlund.Client.Core.AGameTools;
 namespace Vorlund.Client.City;
 
 /// <summary>Speeds up whatever a building is doing: with items, or to its end for gold or for nothing.</summary>
-public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
+public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind, IBuildingDialog
 {
     public const string DialogName = "AcceWithPropsDialog";
 
@@ -23,6 +23,8 @@ public sealed class ViewAccelerateWithPropsLogic : UIViewDataBind
     public int FreeTime { get; private set; }
 
     public BuildingInfo? Building => BuildingMgr.Instance.GetBuildingByDBID(currentDatabaseId);
+
+    public BuildingInfo? ShownBuilding => Building;
 
     private ListView List => this["prop_list"].Inside<ListView>();
 
