@@ -22,6 +22,21 @@ public sealed class AllianceModelTests : GameTest
         Assert.False(UserUnion.IamLeader());
     }
 
+    [Fact]
+    public void Donation_options_replace_those_of_the_sciences_sent_and_a_push_cut_off_leaves_every_science_as_it_was()
+    {
+        UserUnion.ReadScienceDonationInfo(Of(2, "tech_a", 2, 11, 12, "tech_b", 1, 21));
+        UserUnion.ReadScienceDonationInfo(Of(1, "tech_b", 2, 22, 0));
+        Assert.Equal(["tech_a 11,12", "tech_b 22,0"], DonationOptions());
+
+        // Cut off in the second science's options.
+        Assert.Throws<EndOfStreamException>(() => UserUnion.ReadScienceDonationInfo(Of(2, "tech_a", 1, 13, "tech_b", 3, 23)));
+        Assert.Equal(["tech_a 11,12", "tech_b 22,0"], DonationOptions());
+
+        static IEnumerable<string> DonationOptions() =>
+            UserUnion.scienceDonationDict.OrderBy(science => science.Key).Select(science => $"{science.Key} {string.Join(',', science.Value)}");
+    }
+
     [Theory]
     [InlineData("getBuilding('uid','0','CityCenter')>=10&&getFight('uid')>=5000", 10, 5000)]
     [InlineData("GuideSendEnemyReport()", 0, 0)]

@@ -41,8 +41,16 @@ public sealed partial class UnionInfo
         SortScience();
     }
 
-    public void ReadScienceDonationInfo(NetStream stream) =>
-        stream.ReadEach(() => stream.ReadList(scienceDonationDict[stream.ReadString16()] = [], option => option.ReadInt32()));
+    /// <summary>
+    /// Each science sent replaces its own options, and those not sent keep theirs. The push is read whole first, so that one cut
+    /// off leaves every science's options as they were.
+    /// </summary>
+    public void ReadScienceDonationInfo(NetStream stream)
+    {
+        var read = stream.ReadAll(entry => (Id: entry.ReadString16(), Options: entry.ReadAll(option => option.ReadInt32())));
+        foreach (var (id, options) in read)
+            scienceDonationDict[id] = options;
+    }
 
     public void SortScience() => scienceList.Sort((a, b) => Nullable.Compare(a.Row?.ranknumber, b.Row?.ranknumber));
 }
