@@ -37,6 +37,24 @@ public sealed class AllianceModelTests : GameTest
             UserUnion.scienceDonationDict.OrderBy(science => science.Key).Select(science => $"{science.Key} {string.Join(',', science.Value)}");
     }
 
+    [Fact]
+    public void Battle_counts_are_replaced_whole_and_a_push_cut_off_leaves_them_as_they_were()
+    {
+        Net.AModuleMessageHandlers.ReadUnionFightNumHandler(Of(3, 2, 70L, 1, 5, 0, (byte)1));
+        AssertBattles();
+
+        // Cut off before the fortress's flag.
+        Assert.Throws<EndOfStreamException>(() => Net.AModuleMessageHandlers.ReadUnionFightNumHandler(Of(2, 2, 80L, 1, 6)));
+        AssertBattles();
+
+        static void AssertBattles()
+        {
+            Assert.Equal((3, true), (UnionBattleNum, UnionFortressBeAttacked));
+            Assert.Equal([70L], unionNormalBattles);
+            Assert.Equal([5], unionJiJieBattles);
+        }
+    }
+
     [Theory]
     [InlineData("getBuilding('uid','0','CityCenter')>=10&&getFight('uid')>=5000", 10, 5000)]
     [InlineData("GuideSendEnemyReport()", 0, 0)]

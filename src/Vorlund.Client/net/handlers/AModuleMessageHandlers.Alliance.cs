@@ -8,18 +8,25 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_UNION_FIGHT_NUM)]
     public static void ReadUnionFightNumHandler(NetStream stream)
     {
+        // Read whole before the counts change, so that a push cut off leaves the alliance's battles as they were.
         const int rally = 1, singleAttack = 2;
-        UnionInfo.unionNormalBattles.Clear();
-        UnionInfo.unionJiJieBattles.Clear();
-        UnionInfo.UnionBattleNum = stream.ReadEach(() =>
+        List<long> normal = [];
+        List<int> rallies = [];
+        var count = stream.ReadEach(() =>
         {
             var kind = stream.ReadInt32();
             if (kind == singleAttack)
-                UnionInfo.unionNormalBattles.Add(stream.ReadInt64());
+                normal.Add(stream.ReadInt64());
             else if (kind == rally)
-                UnionInfo.unionJiJieBattles.Add(stream.ReadInt32());
+                rallies.Add(stream.ReadInt32());
         });
-        UnionInfo.UnionFortressBeAttacked = stream.ReadByte() != 0;
+        var fortressAttacked = stream.ReadByte() != 0;
+
+        UnionInfo.unionNormalBattles.Clear();
+        UnionInfo.unionNormalBattles.AddRange(normal);
+        UnionInfo.unionJiJieBattles.Clear();
+        UnionInfo.unionJiJieBattles.AddRange(rallies);
+        (UnionInfo.UnionBattleNum, UnionInfo.UnionFortressBeAttacked) = (count, fortressAttacked);
     }
 
     [Net(MOUDLE, DOEVNET, NTC_DTCD_UNION_FIGHT_NUM)]
