@@ -106,6 +106,12 @@ public sealed class AllianceModelTests : GameTest
         Assert.Equal(
             ("1", 1, true, 1000), (rally.GetBattleID(), rally.GetAttackerCount(), rally.ContainsMe(), rally.GetRemainingSpace()));
         Assert.Equal(["AllianceJiJie", "AllianceJiJie2"], GameTimerManager.AddList.Select(timer => timer.timerType));
+
+        // A reply cut off in its second battle lists no battle of its own and starts no countdown.
+        var whole = Of(Zero, 2, Rally(1, arrived), Rally(1, arrived)).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => ReadUnionBattleInfoHander(new NetStream(whole[..^2])));
+        Assert.Same(rally, Assert.Single(battleInfoList));
+        Assert.Equal(2, GameTimerManager.AddList.Count);
     }
 
     private static void Reply(params object[] fields)

@@ -36,18 +36,29 @@ public sealed class UnionBattleInfo : INetRecord
         .SelectMany(slot => slot.epeditionQueueInfo.playerTroopList.Append(slot.garrisonInfo.playerArmy))
         .SelectMany(share => share.troopList);
 
-    /// <summary>Reads battles into the list and starts their countdowns. A battle without a leader ends it with false.</summary>
+    /// <summary>
+    /// Reads battles into the list and starts their countdowns. A battle without a leader ends it with false. The countdowns
+    /// start once the reading has ended, so that a message cut off adds no battle and starts none.
+    /// </summary>
     public static bool ReadList(NetStream stream, List<UnionBattleInfo> battles)
     {
+        List<UnionBattleInfo> read = [];
+        var whole = true;
         for (var left = stream.ReadInt32(); left > 0; left--)
         {
             var battle = stream.Read<UnionBattleInfo>();
             if (battle.GetAttackLeader() is null)
-                return false;
-            battles.Add(battle);
-            battle.StartCountdowns();
+            {
+                whole = false;
+                break;
+            }
+
+            read.Add(battle);
         }
-        return true;
+
+        battles.AddRange(read);
+        read.ForEach(battle => battle.StartCountdowns());
+        return whole;
     }
 
     public void ReadFromNet(NetStream stream)

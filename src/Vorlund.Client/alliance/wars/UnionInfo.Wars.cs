@@ -19,8 +19,18 @@ public sealed partial class UnionInfo
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TRADE_UNIONFIGHT)]
     public static void ReadUnionBattleInfoHander(NetStream stream)
     {
+        // A refusal empties the list; a reply cut off leaves the battles of the last one.
+        if (stream.ReadByte() != 0)
+        {
+            battleInfoList.Clear();
+            return;
+        }
+
+        List<UnionBattleInfo> battles = [];
+        var whole = UnionBattleInfo.ReadList(stream, battles);
         battleInfoList.Clear();
-        if (stream.ReadByte() == 0 && UnionBattleInfo.ReadList(stream, battleInfoList))
+        battleInfoList.AddRange(battles);
+        if (whole)
             OnUserUnionBattleInfoUpdate?.Invoke();
     }
 }
