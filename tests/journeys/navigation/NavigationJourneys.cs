@@ -211,6 +211,12 @@ public sealed class NavigationJourneys : IDisposable
         pilot.TapPopup("Relocate");
         pilot.Tap("btn_alliance");
         pilot.Advance(1);
+        // The arrow to the leader's city flies there, and the city's placement waits where it was.
+        var leader = MapTool.Position2Coordinate(UnionInfo.UserUnion.Leader!.coords);
+        Assert.True(Vector2.Distance(leader, ViewHUDLogic.Instance!.cameraTilePos) > 10);
+        pilot.Tap("btn_mile2");
+        pilot.WaitForWorld();
+        Assert.InRange(Vector2.Distance(leader, ViewHUDLogic.Instance.cameraTilePos), 0, 2);
         pilot.Tap("Btn_sure");
         pilot.Advance(10);
         Assert.Equal(spot, AsTile(AWorldMapLogic.HomeTile));
