@@ -95,6 +95,15 @@ public class BattlefieldModelTests : GameTest
         Assert.Same(mine, Controller.myGroup);
         Assert.Equal(("Mine", 0, 3, 10L, "Lead7", true),
             (mine.groupName, mine.groupType, mine.groupMemberCount, mine.groupFightPower, mine.groupLeader!.memberName, Controller.IamField));
+
+        // A whole record takes the new leader into the record held, which the team's views go on reading.
+        var leader = mine.groupLeader;
+        var handedOver = Team(7, "Renamed", 1, 4, 30, 99);
+        handedOver[^1] = Member(71, "Lead71");
+        Controller.ReadMyGroup(Wire.Of(1, 7L, handedOver[1..], 0));
+        Assert.Same(leader, mine.groupLeader);
+        Assert.Equal(("Renamed", 71L, "Lead71", mine, false),
+            (mine.groupName, leader.memberId, leader.memberName, leader.group, Controller.IamField));
     }
 
     [Fact]

@@ -117,10 +117,12 @@ public sealed class GroupInfo
         var (name, shortName, flag, countryFlag) = (stream.ReadString16(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
         var (notice, recruits) = (stream.ReadString16(), stream.ReadString16());
         var (power, count, capacity, type) = (stream.ReadInt64(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
-        var leader = new GroupMemberInfo();
-        leader.ReadFromNet(stream, this);
+        // The leader's record is kept, and takes the new leader in with the rest of the team.
+        var leader = groupLeader ?? new GroupMemberInfo();
+        var takeInLeader = leader.ReadThenTakeIn(stream, this);
         return () =>
         {
+            takeInLeader();
             (groupName, groupShortName, groupFlag, groupContryFlag, groupNotice, groupRecruits) = (name, shortName, flag, countryFlag, notice, recruits);
             (groupFightPower, groupMemberCount, groupCapcity, groupType, groupLeader) = (power, count, capacity, type, leader);
         };

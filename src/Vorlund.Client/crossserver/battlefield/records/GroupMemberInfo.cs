@@ -23,13 +23,19 @@ public sealed class GroupMemberInfo
 
     public string withSerName => $"{memberServerName}-{memberName}";
 
-    public void ReadFromNet(NetStream stream, GroupInfo owner)
+    public void ReadFromNet(NetStream stream, GroupInfo owner) => ReadThenTakeIn(stream, owner)();
+
+    /// <summary>Reads the member's record and returns what takes it in, so that the team's record can be read whole first.</summary>
+    public Action ReadThenTakeIn(NetStream stream, GroupInfo owner)
     {
         var (id, name, server, position) = (stream.ReadInt64(), stream.ReadString16(), stream.ReadString16(), stream.ReadString16());
         var (power, iconType) = (stream.ReadInt64(), stream.ReadByte());
         var (icon, iconId) = iconType != 0 ? (stream.ReadString16(), (byte)0) : ("", stream.ReadByte());
-        (memberId, memberName, memberServerName, memberPosition, memberFightPower) = (id, name, server, position, power);
-        (memberIconType, memberIcon, memberIconId, group) = (iconType, icon, iconId, owner);
+        return () =>
+        {
+            (memberId, memberName, memberServerName, memberPosition, memberFightPower) = (id, name, server, position, power);
+            (memberIconType, memberIcon, memberIconId, group) = (iconType, icon, iconId, owner);
+        };
     }
 
     public bool Equals(GroupMemberInfo? other) => other is not null && other.memberId == memberId;
