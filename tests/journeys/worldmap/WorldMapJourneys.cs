@@ -124,6 +124,33 @@ public sealed class WorldMapJourneys
         Assert.Empty(pilot.OnServer(player => player.Realm.World().Viewers.ToList()));
     }
 
+    /// <summary>
+    /// The ruins' model takes taps near its middle only; a tap on the rest of its ground, by the lower and the right corner,
+    /// chose the bare tile there and framed it beside the model.
+    /// </summary>
+    [Fact]
+    public void ATapAnywhereOnTheRuinsGroundFramesTheRuinsAroundTheirModel()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.EnterWorld();
+        var ruins = pilot.OnServer(player => player.Realm.World().All<MapDungeon>().First().Tile);
+        foreach (var (dx, dy) in new[] { (2, 2), (2, -2), (0, 0) })
+        {
+            pilot.Run(0.5);
+            pilot.LookAt(ruins.X, ruins.Y);
+            pilot.TapTile(ruins.X + dx, ruins.Y + dy);
+            pilot.Wait(WorldGestureEvent.PopupName);
+            Assert.IsType<WorldDungeon>(ANetModulesDataAtlas.currentWorldObject);
+            Assert.Contains("Ancient Ruins", pilot.Text("card"));
+
+            var model = ANetModulesDataAtlas.currentWorldObject.linkedTransform!.Position.AsVector2();
+            var frame = Assert.Single(ATiledMap.Instance.SelectedTile, shown => shown is { Active: true })!.Position.AsVector2();
+            Assert.True(
+                Vector2.Distance(model, frame) < 0.5f, $"Tapped at ({dx}, {dy}), the frame stands at {frame}, the model at {model}.");
+            AUIManager.CloseAllDialogs(DialogNames.HUD);
+        }
+    }
+
     [Fact]
     public void ALongPanReusesItsMeshesAndForgetsWhatItLeftBehind()
     {

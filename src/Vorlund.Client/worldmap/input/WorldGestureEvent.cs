@@ -7,6 +7,9 @@ public sealed class WorldGestureEvent : GestureActionListener
 
     private static readonly Vector2 LargeObject = new(2, 2);
 
+    /// <summary>The footprints of an odd size, which lie around their object's tile.</summary>
+    private static readonly Vector2[] CentredFootprints = [new(3, 3), new(5, 5)];
+
     public static WorldGestureEvent Instance { get; private set; } = null!;
 
     /// <summary>The object of exactly that footprint which covers a tile.</summary>
@@ -16,6 +19,26 @@ public sealed class WorldGestureEvent : GestureActionListener
         return new CellRange((int)first.X, (int)first.Y, (int)tile.X, (int)tile.Y).Cells
             .Select(ObjectOn)
             .FirstOrDefault(entry => entry?.GetArea() == area);
+    }
+
+    /// <summary>
+    /// The object of an odd footprint, as a hall or the ruins, that covers a tile around its own: its model takes taps only near
+    /// its middle, and a tap on the rest of its ground is a tap on it too.
+    /// </summary>
+    public static WorldBaseObject? GetCentredObject(Vector2 tile)
+    {
+        foreach (var area in CentredFootprints)
+        {
+            var half = (int)(area.X - 1) / 2;
+            var found = new CellRange((int)tile.X - half, (int)tile.Y - half, (int)tile.X + half, (int)tile.Y + half).Cells
+                .Where(cell => cell.X >= 0 && cell.Y >= 0)
+                .OrderBy(cell => Vector2.DistanceSquared(cell, tile))
+                .Select(ObjectOn)
+                .FirstOrDefault(entry => entry?.GetArea() == area);
+            if (found is not null)
+                return found;
+        }
+        return null;
     }
 
     /// <summary>Opens the popup over the current object.</summary>
@@ -80,7 +103,8 @@ public sealed class WorldGestureEvent : GestureActionListener
 
     private static void TapGround(Vector2 tile)
     {
-        var entry = ObjectOn(tile) ?? GetAreaBaseObject(tile, LargeObject) ?? LandAt((int)tile.X, (int)tile.Y);
+        var entry = ObjectOn(tile) ?? GetAreaBaseObject(tile, LargeObject) ?? GetCentredObject(tile)
+            ?? LandAt((int)tile.X, (int)tile.Y);
         if (entry is not null)
             ANetModulesDataAtlas.currentWorldObject = entry;
         if (entry?.linkedTransform.Live()?.GetComponent<WorldBuildingButton>() is { } button)
