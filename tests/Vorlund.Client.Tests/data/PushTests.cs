@@ -70,6 +70,19 @@ public sealed class PushTests : UITest
         Assert.Equal([0, 2.75f, 4], new[] { "both", "speed", "count" }.Select(id => buffAtlas.GetBuffWithBuffId(id)));
     }
 
+    /// <summary>A list of the country flags cut off in its second flag leaves both the list and the table by id as they were.</summary>
+    [Fact]
+    public void AFlagListThatBreaksOffLeavesTheFlagsAsTheyWere()
+    {
+        static Body Flag(Body body, string id) => body.String16(id).String16("flag_" + id).String16("").String16("icon_" + id).Int32(1);
+        Read(FlagsDataHandler, Flag(new Body().Int32(1), "UN"));
+
+        using (var cut = new NetStream(Flag(Flag(new Body().Int32(2), "FR"), "DE").Written[..^2]))
+            Assert.Throws<EndOfStreamException>(() => FlagsDataHandler(cut));
+        Assert.Equal(["UN"], AFlagManager.FlagList.Select(flag => flag.id));
+        Assert.Equal(["UN"], AFlagManager.FlagDic.Keys);
+    }
+
     /// <summary>A push of the server's buff values cut off in its second value sets neither, and a whole one sets only its own.</summary>
     [Fact]
     public void AServerBuffPushThatBreaksOffSetsNoValue()
