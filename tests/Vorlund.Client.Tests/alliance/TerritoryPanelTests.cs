@@ -5,6 +5,26 @@ namespace Vorlund.Client.Tests;
 /// <summary>How the map's panels of contested sites colour their holder and hide foreign soldiers.</summary>
 public sealed class TerritoryPanelTests : UITest
 {
+    /// <summary>A summary of the territory cut off in its tax records leaves its figures, its claim and its records as they were.</summary>
+    [Fact]
+    public void A_territory_summary_that_breaks_off_leaves_the_territory_as_it_was()
+    {
+        static object[] Summary(int lands, long claimable, byte waiting, params object[][] records) =>
+        [
+            lands, 500, 2, 100, (byte)1, new object[] { 10L, 20L, 30L, 40L, 50L }, (byte)1, 3600,
+            new object[] { claimable, 0L, 0L, 0L, 0L }, waiting, 250, records.Length, records, 0,
+        ];
+        static object[] Record(string text) => [(byte)1, (byte)0, text, "", 1000L];
+
+        var data = new TerritoryDetailData();
+        data.ReadFromNet(Wire.Of(Summary(4, 900, 1, Record("land_taken"))));
+
+        var whole = Wire.Of(Summary(9, 0, 0, Record("land_lost"), Record("land_taken"))).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => data.ReadFromNet(new NetStream(whole[..^2])));
+        Assert.Equal((4, 900L, (byte)1, 25f), (data.landNum, data.canGetFoodTax, data.hasGet, data.getPercent));
+        Assert.Equal(["land_taken"], data.occupiedLandRecords.Select(record => record.stringcontentID));
+    }
+
     [Theory]
     [InlineData(WorldObjectBelong.Team, "good", "1200")]
     [InlineData(WorldObjectBelong.Emeny, "bad", "???")]

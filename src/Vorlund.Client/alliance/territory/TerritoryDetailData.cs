@@ -40,22 +40,26 @@ public sealed class TerritoryDetailData : INetRecord
 
     public int currColorIndex { get; set; }
 
+    /// <summary>The summary is read whole before the territory changes, so that one cut off leaves its figures and records.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        landNum = stream.ReadInt32();
-        landPos = stream.ReadInt32();
-        currColorIndex = color = stream.ReadInt32();
-        colorUse = stream.ReadInt32();
-        canResetColor = stream.ReadByte();
-        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = ReadAmounts(stream);
-        canApport = stream.ReadByte();
-        time = stream.ReadInt32();
-        timeReadAt = (long)Global.ServerSecondsNow;
-        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = ReadAmounts(stream);
-        hasGet = stream.ReadByte();
-        getPercent = stream.ReadInt32() / 10f;
-        GetOccupyRecords(stream);
-        GetOTaxRecords(stream);
+        var (lands, position, colour, colourPrice, canRecolour) =
+            (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadByte());
+        var total = ReadAmounts(stream);
+        var (shares, wait) = (stream.ReadByte(), stream.ReadInt32());
+        var claimable = ReadAmounts(stream);
+        var (waiting, percent) = (stream.ReadByte(), stream.ReadInt32() / 10f);
+        var occupied = stream.ReadAll(entry => new OccupyLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
+        var taxed = stream.ReadAll(entry => new TaxLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
+
+        (landNum, landPos, color, colorUse, canResetColor) = (lands, position, colour, colourPrice, canRecolour);
+        currColorIndex = colour;
+        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = total;
+        (canApport, time, timeReadAt) = (shares, wait, (long)Global.ServerSecondsNow);
+        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = claimable;
+        (hasGet, getPercent) = (waiting, percent);
+        Replace(occupiedLandRecords, occupied);
+        Replace(taxsLandRecords, taxed);
         callBack?.Invoke();
     }
 
@@ -72,6 +76,12 @@ public sealed class TerritoryDetailData : INetRecord
         stream.ReadList(taxsLandRecords, entry => new TaxLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
 
     public void ReadDistributionDetail(NetStream stream) => stream.ReadRecords(distributionMembers ??= []);
+
+    private static void Replace<T>(List<T> list, List<T> entries)
+    {
+        list.Clear();
+        list.AddRange(entries);
+    }
 
     private static (long, long, long, long, long) ReadAmounts(NetStream stream) =>
         (stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt64());
