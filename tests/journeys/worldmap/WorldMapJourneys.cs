@@ -147,7 +147,13 @@ public sealed class WorldMapJourneys
             var frame = Assert.Single(ATiledMap.Instance.SelectedTile, shown => shown is { Active: true })!.Position.AsVector2();
             Assert.True(
                 Vector2.Distance(model, frame) < 0.5f, $"Tapped at ({dx}, {dy}), the frame stands at {frame}, the model at {model}.");
+
+            // The ruins' name plate stands inside the ring, and gives way to it while the popup is open.
+            var plate = ANetModulesDataAtlas.currentWorldObject.worldCommonEvent!.GetDataBind("feixiu_namebg")!.Node;
+            Assert.False(plate.Active);
             AUIManager.CloseAllDialogs(DialogNames.HUD);
+            pilot.Run(0.5);
+            Assert.True(plate.Active);
         }
     }
 
