@@ -70,6 +70,19 @@ public sealed class PushTests : UITest
         Assert.Equal([0, 2.75f, 4], new[] { "both", "speed", "count" }.Select(id => buffAtlas.GetBuffWithBuffId(id)));
     }
 
+    /// <summary>A record of the gem line cut off in the count of its gems that are ready leaves the line as it was.</summary>
+    [Fact]
+    public void AGemLineThatBreaksOffLeavesTheGemsAsTheyWere()
+    {
+        Read(GemListHandler, new Body().Int32(3).Int32(1).String16("gem_red").Int32(1).String16("gem_blue"));
+
+        using (var cut = new NetStream(new Body().Int32(4).Int32(1).String16("gem_blue").Int32(0).Written[..^2]))
+            Assert.Throws<EndOfStreamException>(() => GemListHandler(cut));
+        var line = gemProductQueue;
+        Assert.Equal((3, 1, 1), (line.maxcount, line.productingCount, line.productedCount));
+        Assert.Equal(["gem_red", "gem_blue"], line.productingList.Concat(line.productedList));
+    }
+
     /// <summary>A list of the country flags cut off in its second flag leaves both the list and the table by id as they were.</summary>
     [Fact]
     public void AFlagListThatBreaksOffLeavesTheFlagsAsTheyWere()

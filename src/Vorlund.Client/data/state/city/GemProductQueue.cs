@@ -9,12 +9,16 @@ public class GemProductQueue : INetRecord
     public readonly List<string> productingList = [];
     public readonly List<string> productedList = [];
 
+    /// <summary>The record is read whole before the queue changes, so that one cut off leaves the gems as they were.</summary>
     public virtual void ReadFromNet(NetStream stream)
     {
+        var most = stream.ReadInt32();
+        var producing = stream.ReadAll(entry => entry.ReadString16());
+        var produced = stream.ReadAll(entry => entry.ReadString16());
         Clear();
-        maxcount = stream.ReadInt32();
-        productingCount = stream.ReadStrings(productingList);
-        productedCount = stream.ReadStrings(productedList);
+        (maxcount, productingCount, productedCount) = (most, producing.Count, produced.Count);
+        productingList.AddRange(producing);
+        productedList.AddRange(produced);
     }
 
     public void Clear()
