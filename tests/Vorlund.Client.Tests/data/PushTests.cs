@@ -70,6 +70,22 @@ public sealed class PushTests : UITest
         Assert.Equal([0, 2.75f, 4], new[] { "both", "speed", "count" }.Select(id => buffAtlas.GetBuffWithBuffId(id)));
     }
 
+    /// <summary>A push of the marches' buffs cut off in its last figure leaves the speeds, loads and march counts as they were.</summary>
+    [Fact]
+    public void AMarchBuffPushThatBreaksOffLeavesTheBuffsAsTheyWere()
+    {
+        static Body Buffs(string speed, string load, int marches) => new Body()
+            .String16(speed).String16(speed).String16(speed).String16(speed).String16(speed)
+            .String16(load).String16(load).String16(load).String16(load).String16(load)
+            .Int32(marches).String16("0.5").String16("0.1").Int32(2);
+        Read(ReadExpeditionBuffTime, Buffs("0.2", "0.3", 4));
+
+        using (var cut = new NetStream(Buffs("0.9", "0.8", 6).Written[..^2]))
+            Assert.Throws<EndOfStreamException>(() => ReadExpeditionBuffTime(cut));
+        Assert.Equal([0, 0.2f, 0.2f, 0.2f, 0.2f, 0.2f], userInfo.expediteCateBuffList);
+        Assert.Equal((0.3f, 4, 2), (userInfo.soldierFuZhongList[0], userInfo.maxMarchCountBasic, fortressCountPlus));
+    }
+
     /// <summary>A record of the gem line cut off in the count of its gems that are ready leaves the line as it was.</summary>
     [Fact]
     public void AGemLineThatBreaksOffLeavesTheGemsAsTheyWere()

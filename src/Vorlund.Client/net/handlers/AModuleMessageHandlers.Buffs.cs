@@ -86,16 +86,22 @@ public static partial class AModuleMessageHandlers
         buffAtlas.newServerBuffValueInfo.ReadFromNet(stream);
     }
 
+    /// <summary>Read whole before any figure changes, so that a push cut off leaves the marches' buffs as they were.</summary>
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_ARMY_MOVEBUFF)]
     public static void ReadExpeditionBuffTime(NetStream stream)
     {
-        ReadFactors(stream, userInfo.expediteCateBuffList, TroopCategories);
+        var speeds = ReadFactors(stream, TroopCategories);
+        var loads = ReadFactors(stream, TroopCategories);
+        var (marches, marchFactor) = (stream.ReadInt32(), stream.ReadFloatText());
+        var building = ReadFactors(stream, 1);
+        var fortresses = stream.ReadInt32();
+
+        Replace(userInfo.expediteCateBuffList, speeds);
         userInfo.expediteCateBuffList.Insert(0, 0);
-        ReadFactors(stream, userInfo.soldierFuZhongList, TroopCategories);
-        userInfo.maxMarchCountBasic = stream.ReadInt32();
-        userInfo.maxMarchCountFactor = stream.ReadFloatText();
-        ReadFactors(stream, cityBuildingBuff, 1);
-        fortressCountPlus = stream.ReadInt32();
+        Replace(userInfo.soldierFuZhongList, loads);
+        (userInfo.maxMarchCountBasic, userInfo.maxMarchCountFactor) = (marches, marchFactor);
+        Replace(cityBuildingBuff, building);
+        fortressCountPlus = fortresses;
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ACTVT_BUFF)]
@@ -109,9 +115,10 @@ public static partial class AModuleMessageHandlers
     [Net(MOUDLE, DOEVNET, NTC_DTCD_ACTVT_BUFF)]
     public static void NewMechTrialsHandlerDoEvent() => ADebug.Log("更新完成 机甲试炼相关 buff ");
 
-    private static void ReadFactors(NetStream stream, List<float> factors, int count)
+    private static List<float> ReadFactors(NetStream stream, int count) => [.. Enumerable.Range(0, count).Select(_ => stream.ReadFloatText())];
+
+    private static void Replace(List<float> factors, List<float> received)
     {
-        List<float> received = [.. Enumerable.Range(0, count).Select(_ => stream.ReadFloatText())];
         factors.Clear();
         factors.AddRange(received);
     }
