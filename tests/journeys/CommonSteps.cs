@@ -25,6 +25,16 @@ internal static class CommonSteps
         pilot.Wait(dialog);
     }
 
+    /// <summary>Opens the activity centre over a building's dialog, which lets go of the chosen building, and goes back.</summary>
+    public static void OpenTheActivityCentreOver(this GamePilot pilot, string dialog)
+    {
+        pilot.Open(ViewMainActivityCenterLogic.MainView);
+        pilot.Wait(ViewMainActivityCenterLogic.MainView);
+        Assert.Null(ANetModulesDataAtlas.currentBuilding);
+        pilot.Back();
+        pilot.Wait(dialog);
+    }
+
     /// <summary>Opens the details of a piece of equipment from the commander's storage box.</summary>
     public static void OpenStoredPiece(this GamePilot pilot, string id)
     {

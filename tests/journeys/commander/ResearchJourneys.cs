@@ -126,6 +126,22 @@ public sealed class ResearchJourneys
     }
 
     /// <summary>Researches a level and waits for its timer.</summary>
+    /// <summary>
+    /// The activity centre lets go of the chosen building as it opens: when it had opened over the tree, the tech that was
+    /// tapped after it had no centre to be researched in.
+    /// </summary>
+    [Fact]
+    public void ATechIsResearchedAfterTheActivityCentreOpenedOverTheTree()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_res");
+        pilot.OpenTheActivityCentreOver("researchTechView");
+        OpenTech(pilot, "tech_farming");
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        Assert.Equal(("tech_farming", FunctionState.Busy), (Research.techID, Research.state));
+    }
+
     private static void ResearchOnce(GamePilot pilot, string tech)
     {
         OpenTech(pilot, tech);

@@ -228,7 +228,7 @@ public sealed class FacilityJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         pilot.OpenBuilding("LaserTower", "Repair", "defenseFixView");
-        OpenTheActivityCentreOver(pilot, "defenseFixView");
+        pilot.OpenTheActivityCentreOver("defenseFixView");
         pilot.Tap("btn_fixNow");
         pilot.Settle();
         var tower = Function<Defense>("LaserTower", "defense");
@@ -246,7 +246,7 @@ public sealed class FacilityJourneys
         pilot.OpenBuilding("OrePurifier", "Refine", "OrePurifierView");
         DragOnto(pilot, "btn_materialIcon1", "destination_center");
         Assert.Equal(FunctionState.Busy, Line().state);
-        OpenTheActivityCentreOver(pilot, "OrePurifierView");
+        pilot.OpenTheActivityCentreOver("OrePurifierView");
         pilot.Tap("btn_production_accelerate");
         var before = Gold;
         pilot.Tap("btn_accelerate");
@@ -258,16 +258,6 @@ public sealed class FacilityJourneys
     }
 
     private static T Function<T>(string kind, string name) => (T)BuildingMgr.Instance.GetBuildingByBuildingID(kind)![name]!;
-
-    /// <summary>Opens the activity centre over a building's dialog, which lets go of the chosen building, and goes back.</summary>
-    private static void OpenTheActivityCentreOver(GamePilot pilot, string dialog)
-    {
-        pilot.Open(ViewMainActivityCenterLogic.MainView);
-        pilot.Wait(ViewMainActivityCenterLogic.MainView);
-        Assert.Null(currentBuilding);
-        pilot.Back();
-        pilot.Wait(dialog);
-    }
 
     private static void DragOnto(GamePilot pilot, string element, string target)
     {

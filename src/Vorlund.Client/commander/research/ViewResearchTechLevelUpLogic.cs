@@ -6,7 +6,7 @@ namespace Vorlund.Client.Commander;
 /// One tech of the research tree: its effect now and at the next level, the time and the costs, and the buttons that start
 /// the research, or finish it at once for gold.
 /// </summary>
-public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind
+public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDialog
 {
     private const int Percent = 2;
 
@@ -23,6 +23,11 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind
     public Timer? timer;
 
     private static readonly Color Affordable = new(1, 202 / 255f, 127 / 255f, 1);
+
+    /// <summary>The database id of the centre in which the tech is researched, 0 for none.</summary>
+    private long centreId;
+
+    public BuildingInfo? ShownBuilding => ViewResearchTechLogic.ResearchCentre(centreId);
 
     public static void Research(int mode)
     {
@@ -148,6 +153,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        centreId = currentBuilding?.dataBaseId ?? 0;
         timerText = this["time_study"].Text;
     }
 
