@@ -117,11 +117,15 @@ public sealed class TextLayout
             AddLine(start, start);
     }
 
-    /// <summary>Breaks between words where it can, and inside a word that is wider than a line.</summary>
+    /// <summary>
+    /// Breaks between words where it can, and inside a word that is wider than a line: before an opening bracket that the word
+    /// runs into, as in "Northern Reach(rising)", if there is one, else where the line ends.
+    /// </summary>
     private int EndOfLine(int start, float maxWidth)
     {
         var width = 0f;
         var lastChance = start;
+        var bracket = start;
         for (var index = start; index < Text.Length; index++)
         {
             var unit = Text[index];
@@ -129,10 +133,12 @@ public sealed class TextLayout
                 return index + 1;
             var advance = Units[index].Advance;
             if (!IsSpace(unit) && advance > 0 && width > 0 && width + advance > maxWidth)
-                return lastChance > start ? lastChance : index;
+                return lastChance > start ? lastChance : bracket > start ? bracket : index;
             width += advance;
             if (advance > 0 && AllowsBreakAfter(index))
                 lastChance = index + 1;
+            if (advance > 0 && char.IsLetterOrDigit(unit) && index + 1 < Text.Length && Text[index + 1] is '(' or '[')
+                bracket = index + 1;
         }
         return Text.Length;
     }

@@ -8,6 +8,9 @@ public class LabelTests : DrawingTest
     [InlineData("one two three four", "one two |three four")]
     [InlineData("one\n\ntwo\n", "one\n|\n|two\n|")]
     [InlineData("WWWWWWWW", "WWWWW|WWW")]
+    [InlineData("Northern(rising)", "Northern|(rising)")]
+    [InlineData("ab(c) [d]", "ab(c) [d]")]
+    [InlineData("one two(six)", "one |two(six)")]
     [InlineData("<color=#ff0000>one two</color> three", "<color=#ff0000>one two</color> |three")]
     [InlineData("", "")]
     public void LinesBreakBetweenWordsAndKeepEveryUnit(string text, string expected)

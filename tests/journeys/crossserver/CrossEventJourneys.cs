@@ -20,6 +20,10 @@ public sealed class CrossEventJourneys
         Assert.Equal(entrance.personalRank.ToString(CultureInfo.InvariantCulture), pilot.Text("crossEntranceTipBtn/personalRankText"));
         Assert.Equal("5", pilot.Text("crossEntranceTipBtn/redHintText"));
         Assert.Equal($"{Realm.ServerName}(rising)", pilot.Text("crossEntranceTipBtn/nameText"));
+        // The place's name runs into its tier with no space between, and stands whole on three lines: on a two-line
+        // plate "Reach(rising)" broke inside the word, and the name ended in "…" on two lines.
+        var name = pilot.Find("crossEntranceTipBtn/nameText").Require<Label>();
+        Assert.Equal((name.Text, 3, "(rising)"), (name.LaidOut.Text, name.Lines.Count, name.Text[name.Lines[2].Start..]));
         Assert.False(CrossServerManager.Instance.IsActiveCross);
         // The countdown stands on one line: in a narrower column it broke after the days.
         Assert.Single(pilot.Find("crossEntranceTipBtn/timeText").Require<Label>().Lines);
