@@ -120,20 +120,10 @@ public class MechDutyJourneys
     [Fact]
     public void TheMarchsSeatFollowsTheMechThatARepairFromItHasMended()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player =>
-        {
-            player.Mechs().Single(mech => mech.Kind == "mech_warden").Damage = 1000;
-            player.PushMechs();
-        });
-        pilot.EnterWorld();
-        OpenMarch(pilot);
+        using var pilot = MarchWithDamagedWarden();
         var screen = TeamExpitionView.instance!;
         Assert.Equal("mech_warden", screen.TheExpeditionRobot?.robotId);
-        pilot.Tap("seatRepair");
-        pilot.Wait("mechRepairConfirmView");
-        pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
-        pilot.Settle();
+        ConfirmRepair(pilot, "m_immediateRepairBtn");
 
         Assert.Same(Warden, screen.TheExpeditionRobot);
         Assert.Equal((1f, 1), (Warden.robotHpPercent, Warden.robotTempExpedition));
@@ -145,20 +135,9 @@ public class MechDutyJourneys
     [Fact]
     public void TheSeatOfAMechUnderRepairShowsItsLevelWhole()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player =>
-        {
-            var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
-            (warden.Level, warden.Damage) = (20, 1000);
-            player.PushMechs();
-        });
-        pilot.EnterWorld();
-        OpenMarch(pilot);
+        using var pilot = MarchWithDamagedWarden(level: 20);
         Assert.Equal("mech_warden", TeamExpitionView.instance!.TheExpeditionRobot?.robotId);
-        pilot.Tap("seatRepair");
-        pilot.Wait("mechRepairConfirmView");
-        pilot.Tap("mechRepairConfirmView/m_repairBtn");
-        pilot.Settle();
+        ConfirmRepair(pilot, "m_repairBtn");
         Assert.Equal(1, Warden.robotRepair);
         Assert.True(pilot.Has("seatRepair") && pilot.Has("seatFast"));
         Assert.Contains("20", pilot.Text("seatLevel"));
@@ -171,19 +150,8 @@ public class MechDutyJourneys
     [Fact]
     public void ARepairThatEndsUnderItsConfirmationLeavesNothingToAskFor()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player =>
-        {
-            var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
-            (warden.Level, warden.Damage) = (20, 1000);
-            player.PushMechs();
-        });
-        pilot.EnterWorld();
-        OpenMarch(pilot);
-        pilot.Tap("seatRepair");
-        pilot.Wait("mechRepairConfirmView");
-        pilot.Tap("mechRepairConfirmView/m_repairBtn");
-        pilot.Settle();
+        using var pilot = MarchWithDamagedWarden(level: 20);
+        ConfirmRepair(pilot, "m_repairBtn");
         pilot.Tap("seatRepair");
         pilot.Wait("mechRepairConfirmView");
         pilot.Advance(36000);
@@ -321,6 +289,43 @@ public class MechDutyJourneys
         Assert.Equal(kept, Added(), 6);
         pilot.OnServer(player => player.Mechs()[0].Damage = player.HitPoints(player.Mechs()[0]));
         Assert.Equal(0, Added(), 6);
+    }
+
+    /// <summary>
+    /// Starts a veteran whose warden has 1000 damage to mend, raised to <paramref name="level"/> where one is given, and opens
+    /// the set-up of a march, which seats the warden.
+    /// </summary>
+    private static GamePilot MarchWithDamagedWarden(int? level = null)
+    {
+        var pilot = GamePilot.Start("veteran");
+        try
+        {
+            pilot.OnServer(player =>
+            {
+                var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
+                if (level is { } raised)
+                    warden.Level = raised;
+                warden.Damage = 1000;
+                player.PushMechs();
+            });
+            pilot.EnterWorld();
+            OpenMarch(pilot);
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Taps the seat's repair and confirms it with the confirmation's <paramref name="button"/>.</summary>
+    private static void ConfirmRepair(GamePilot pilot, string button)
+    {
+        pilot.Tap("seatRepair");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/" + button);
+        pilot.Settle();
     }
 
     /// <summary>Opens the set-up of a march to a tile near home, on which only <paramref name="target"/> stands.</summary>
