@@ -29,8 +29,7 @@ public sealed class RadarLessonJourneys
     [Fact]
     public void DetailsOpenedOverTheRadarsRingLetThePlayerBackToTheLesson()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "look at the radar");
         pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step02 && pilot.IsShown(DialogNames.CityRingMenu), "the ring");
         pilot.Find("modules_03").Require<Button>().OnClick.Invoke();
         pilot.Wait("detailDialog");
@@ -110,8 +109,7 @@ public sealed class RadarLessonJourneys
     [Fact]
     public void AnotherRingOpenedInTheRadarsPlaceLetsThePlayerBackToTheLesson()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "look at the radar");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "look at the radar");
         pilot.WaitUntil(
             () => ButtonBuilding.onButtonBuildingInvoke is not null && ButtonBuilding.clickTime <= 0
                 && !AUIManager.IsDialogOpen(DialogNames.CityRingMenu),

@@ -311,8 +311,7 @@ public sealed class TaskGuideJourneys
     [Fact]
     public void TheTutorialsNextLessonTakesTheScreenFromARunOfTheTaskGuide()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "open the backpack");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "open the backpack");
         pilot.WaitUntil(() => BGuide.Instance.guideState is GuideState.completing or GuideState.complete, "the lesson to end");
         Guide.GuideHudControl(["HUD(Clone)", "btn_mail", "moreBtn"]);
         Assert.False(Guide.IsGuideStop());

@@ -47,6 +47,22 @@ internal static class Tutorial
 
     private static BGuide Guide => BGuide.Instance;
 
+    /// <summary>Starts a newcomer who plays the tutorial, and plays it up to the step of that name.</summary>
+    public static GamePilot StartNewcomer(string until)
+    {
+        var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        try
+        {
+            Play(pilot, until: until);
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Plays the steps from the one of that name, or the first, up to the one of that name, or to the end.</summary>
     public static void Play(GamePilot pilot, string? from = null, string? until = null)
     {

@@ -23,8 +23,7 @@ public sealed class TutorialJourneys
     public void ATutorialLeftHalfwayGoesOnWithTheLessonItStoodAtAndNoOpening()
     {
         const string halfway = "finish the upgrade for free";
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: halfway);
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: halfway);
         pilot.Restart(again =>
         {
             Assert.Null(CGMapManager.instance);
@@ -43,8 +42,7 @@ public sealed class TutorialJourneys
     public void ANewcomerOnTheCrossServerPlaysTheTutorialToItsEndWithoutTheHiddenTaskBarOrTheNearbyBands()
     {
         const string training = "train riflemen";
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: training);
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: training);
         pilot.OnServer(player => player.State<Identity>().ServerId = Realm.CrossServerId);
         pilot.Restart(again =>
         {
@@ -80,8 +78,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ANewcomerWhoWentToTheWorldDuringTheWelcomeIsLedBackToTheCity()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "hear the welcome");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear the welcome");
         pilot.Wait("generalTips_talk");
         pilot.Tap("btn_world");
         pilot.WaitForWorld();
@@ -135,8 +132,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ANewcomerWhoLeavesForTheWorldAsTheAttacksLessonBeginsIsLedToTheSearch()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "hear of the world");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear of the world");
         pilot.Wait("generalTips_talk_enemy");
         pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
         pilot.Find("confirm_close").Require<Button>().OnClick.Invoke();
@@ -151,8 +147,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "speed the training up with an item");
         pilot.Wait(DialogNames.CityRingMenu);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the ring to be pointed at");
         pilot.Tap("modules_02");
@@ -176,8 +171,7 @@ public sealed class TutorialJourneys
     [InlineData(false)]
     public void ACommandCentreUpgradedBeforeItsLessonIsNotUpgradedAgain(bool atOnce)
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "hear of the Command Centre");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear of the Command Centre");
         pilot.OnServer(player => player.Upgrade(
             player.FindBuilding("CityCenter")!, atOnce ? Vorlund.LocalServer.PayMode.AtOnce : Vorlund.LocalServer.PayMode.Normal));
         pilot.Settle();
@@ -205,8 +199,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void TheTrainingLessonsTapThatCallsRiflemenOutLeadsToTheRingAtTheNextTry()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "hear that the centre has grown");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear that the centre has grown");
         pilot.OnServer(player =>
         {
             var barracks = player.FindBuilding("SoldiersCamp")!;
@@ -248,8 +241,7 @@ public sealed class TutorialJourneys
     public void TheTutorialFollowsAFirstMarchOnDistantRebelsToItsBattle()
     {
         const int Distance = 36;
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "attack the weakest rebels");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
         pilot.OnServer(player =>
         {
             var (world, home) = (player.Realm.World(), player.Home());
@@ -276,8 +268,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void TheQueueOverviewOverTheCityGoesAsALessonBegins()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "upgrade the Command Centre");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "upgrade the Command Centre");
         var overview = ViewHUDLogic.Instance!.uiNode.corePanel;
         ViewHUDLogic.Instance.MoveCoreView(true);
         Assert.True(overview.Active);
@@ -288,8 +279,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void AnUpgradeThatEndsByItselfBeforeItsFreeFinishLeadsOnToTheNextTalk()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "finish the upgrade for free");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "finish the upgrade for free");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the bubble to be pointed at");
 
         // The question whether to quit lies above the lesson's mask, and a no leaves the lesson as it was.
@@ -310,8 +300,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ATrainingThatEndsByItselfBeforeItsSpeedUpLeadsOnToTheCollection()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "speed the training up with an item");
         pilot.Wait(DialogNames.CityRingMenu);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the ring to be pointed at");
 
@@ -331,8 +320,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void RiflemenCalledOutByATapOnTheBarracksRatherThanItsBubbleEndTheLessonToo()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "call the riflemen out");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "call the riflemen out");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' bubble to be pointed at");
 
         // The lesson lets taps through, and one on the barracks calls the riflemen out as the bubble does. The lesson pointed on
@@ -352,8 +340,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void AReturnWhileTheBarracksBubbleIsPointedAtPointsAtItAgain()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "call the riflemen out");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "call the riflemen out");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the barracks' bubble to be pointed at");
         pilot.Reconnect();
 
@@ -368,8 +355,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ADialogLeftOverATalkAfterAReturnLetsThePlayerBackToTheNextLesson()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "hear of the world");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear of the world");
         pilot.Reconnect();
 
         // A tap beside the talk opened the radar's dialog below it. Once the talk ends, the tutorial holds the input until its
@@ -395,8 +381,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ANewcomerWhoJoinsFromTheInvitationInTheMailIsLedOnToTheWorld()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "open the mail");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "open the mail");
         var mailLesson = BGuide.Instance.activeGuide?.id;
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail to be pointed at");
         pilot.Tap("btn_mail");
@@ -425,8 +410,7 @@ public sealed class TutorialJourneys
     [InlineData(false)]
     public void ANewcomerWithoutTheTrainingsOwnSpeedUpIsLetOutUntilTheTrainingEnds(bool holdsAnother)
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "speed the training up with an item");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "speed the training up with an item");
         pilot.OnServer(player =>
         {
             var gone = player.State<Backpack>().Stacks
@@ -460,8 +444,7 @@ public sealed class TutorialJourneys
     [Fact]
     public void ANewcomerWhoLeavesTheMailForTheWorldFromItsEmptyPageIsLedOnToTheNextLesson()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "open the mail");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "open the mail");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail to be pointed at");
         Assert.Equal("FTUE_PHASE_0015", BGuide.Instance.activeGuide?.id);
         pilot.Tap("btn_mail");
@@ -487,8 +470,7 @@ public sealed class TutorialJourneys
     [InlineData(false)]
     public void AFirstMarchWithNoVictoryLetsTheNewcomerPlayOn(bool rebelsStayToFight)
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: "follow the march to its battle");
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "follow the march to its battle");
         pilot.OnServer(player =>
         {
             var world = player.Realm.World();
@@ -519,8 +501,7 @@ public sealed class TutorialJourneys
     public void ADialogOpenedOverTheOneALessonWaitsForLetsThePlayerBackToTheLesson(
         string lesson, string pointedAt, string slippedIn, string lessonDialog, string over)
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: lesson);
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at");
         var guide = BGuide.Instance.activeGuide?.id;
         var slipped = pilot.Find(slippedIn).Require<Button>();
@@ -549,8 +530,7 @@ public sealed class TutorialJourneys
     public void ADialogOpenedOverTheSpeedUpDuringItsPauseLetsThePlayerBackToTheLesson()
     {
         const string lesson = "speed the training up with an item";
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Journeys.Tutorial.Play(pilot, until: lesson);
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "modules_02 to be pointed at");
         var guide = BGuide.Instance.activeGuide?.id;
         var backpack = pilot.Find("btn_item").Require<Button>();
