@@ -86,6 +86,16 @@ public sealed class PushTests : UITest
         Assert.Equal((0.3f, 4, 2), (userInfo.soldierFuZhongList[0], userInfo.maxMarchCountBasic, fortressCountPlus));
     }
 
+    /// <summary>A record of the free times cut off before its last field leaves the free building and research times alone.</summary>
+    [Fact]
+    public void AFreeTimeRecordThatBreaksOffLeavesTheFreeTimes()
+    {
+        Read(GetFreeTimeInfoHandler, new Body().Int64(300).Int64(200).Byte(1).String16(""));
+        using (var cut = new NetStream(new Body().Int64(600).Int64(400).Written))
+            Assert.Throws<EndOfStreamException>(() => GetFreeTimeInfoHandler(cut));
+        Assert.Equal((300L, 200L, (byte)1), (freeTime.freeBuilding, freeTime.freeResearch, freeTime.isFirstRename));
+    }
+
     /// <summary>A record of the gem line cut off in the count of its gems that are ready leaves the line as it was.</summary>
     [Fact]
     public void AGemLineThatBreaksOffLeavesTheGemsAsTheyWere()
