@@ -27,8 +27,7 @@ public sealed class RandomPlayJourneys
     [Fact]
     public void RandomPlayUnderALessonsMaskLeavesTheCityWhereTheLessonPointsAt()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Tutorial.Play(pilot, until: "call the riflemen out");
+        using var pilot = Tutorial.StartNewcomer(until: "call the riflemen out");
         pilot.WaitUntil(() => GuideMask.instance.Exists(), "the lesson's mask");
         var (mask, city) = (GuideMask.instance!, CityMapManager.myScrollRect!.Content.Position);
         pilot.PlayAtRandom(seed: 1, steps: 30);
@@ -42,8 +41,7 @@ public sealed class RandomPlayJourneys
     [Fact]
     public void RandomPlayTapsWhatALessonPointsAtThroughItsArrow()
     {
-        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
-        Tutorial.Play(pilot, until: "open the mail");
+        using var pilot = Tutorial.StartNewcomer(until: "open the mail");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the mail's button to be pointed at");
         var lesson = BGuide.Instance.activeGuide?.id;
         pilot.PlayAtRandom(seed: 1, steps: 30);
