@@ -242,10 +242,7 @@ public sealed class EquipmentJourneys
         // With no piece, the way to choose one takes the screen that the panels leave, and stands in its middle.
         var (empty, screen) = (Elements.ScreenRect(pilot.Find("panel_noEquip")), Elements.ScreenRect(pilot.Find("forgingView")));
         Assert.True(empty.Height > screen.Height / 2 && !pilot.Has("forging_panels"), $"{empty} on {screen}");
-        pilot.Tap("btn_pickEquip");
-        pilot.Wait("selectEquipmentView");
-        pilot.Tap("cell_icon");
-        pilot.Wait("forgingView");
+        ChooseFirstPiece(pilot, "btn_pickEquip");
         Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
         Assert.True(pilot.Has("btn_decompose"));
         pilot.Tap("btn_levelUp");
@@ -278,10 +275,7 @@ public sealed class EquipmentJourneys
             player.PushItems(first, second);
         });
         pilot.OpenBuilding(Lab, "Forge", "forgingView");
-        pilot.Tap("btn_pickEquip");
-        pilot.Wait("selectEquipmentView");
-        pilot.Tap("cell_icon");
-        pilot.Wait("forgingView");
+        ChooseFirstPiece(pilot, "btn_pickEquip");
         var inLab = ViewForgingLogic.selectedEquipment!.databaseId;
         pilot.Tap("btn_levelUp");
         pilot.Settle();
@@ -290,10 +284,7 @@ public sealed class EquipmentJourneys
         Assert.Equal(ViewForgingLogic.UpgradeCompleted, Forging.FState);
 
         // The other piece is chosen while the finished one waits in the lab: the finish still collects the piece in the lab.
-        pilot.Tap("btn_chooseEquip");
-        pilot.Wait("selectEquipmentView");
-        pilot.Tap("cell_icon");
-        pilot.Wait("forgingView");
+        ChooseFirstPiece(pilot, "btn_chooseEquip");
         var chosen = ViewForgingLogic.selectedEquipment!.databaseId;
         Assert.Equal(pieces.Single(id => id != inLab), chosen);
         pilot.Tap("btn_levelOver");
@@ -313,10 +304,7 @@ public sealed class EquipmentJourneys
             player.Pay("silver", player.Owned("silver"));
         });
         pilot.OpenBuilding(Lab, "Forge", "forgingView");
-        pilot.Tap("btn_pickEquip");
-        pilot.Wait("selectEquipmentView");
-        pilot.Tap("cell_icon");
-        pilot.Wait("forgingView");
+        ChooseFirstPiece(pilot, "btn_pickEquip");
         Assert.True(pilot.Has("btn_decompose"));
 
         // Sending the level-up let the choice go; the refusal leaves the piece on the forge, but no longer chosen.
@@ -326,6 +314,15 @@ public sealed class EquipmentJourneys
         Assert.Null(ViewForgingLogic.selectedEquipment);
         Assert.Contains("Recruit's Rifle", pilot.Text("forging_name"));
         Assert.False(pilot.Has("btn_decompose"));
+    }
+
+    /// <summary>Opens the forge's list of pieces with <paramref name="button"/> and chooses the first piece on it.</summary>
+    private static void ChooseFirstPiece(GamePilot pilot, string button)
+    {
+        pilot.Tap(button);
+        pilot.Wait("selectEquipmentView");
+        pilot.Tap("cell_icon");
+        pilot.Wait("forgingView");
     }
 
     private static Forging Forging => (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(Lab)!["forging"]!;
