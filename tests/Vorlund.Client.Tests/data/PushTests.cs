@@ -96,6 +96,18 @@ public sealed class PushTests : UITest
         Assert.Equal((300L, 200L, (byte)1), (freeTime.freeBuilding, freeTime.freeResearch, freeTime.isFirstRename));
     }
 
+    /// <summary>A record of the red packets cut off in its list of those taken leaves the totals and the sent list alone.</summary>
+    [Fact]
+    public void ARedPacketRecordThatBreaksOffLeavesTheTotalsAndLists()
+    {
+        var sent = "[{\"redpacketId\":7,\"itemId\":\"gold\"}]";
+        Read(RedPacketInfoHandler, new Body().Int64(500).Int64(80).String16(sent).String16("[]"));
+        using (var cut = new NetStream(new Body().Int64(900).Int64(120).String16("[]").Written))
+            Assert.Throws<EndOfStreamException>(() => RedPacketInfoHandler(cut));
+        Assert.Equal((500L, 80L, 7L), (userRedpacket.cumulativeSendGold, userRedpacket.cumulativeGotGold,
+            Assert.Single(userRedpacket.sendedRedpacket).redpacketId));
+    }
+
     /// <summary>A record of the gem line cut off in the count of its gems that are ready leaves the line as it was.</summary>
     [Fact]
     public void AGemLineThatBreaksOffLeavesTheGemsAsTheyWere()

@@ -8,11 +8,13 @@ public sealed class RoleRedpacket : INetRecord
     public List<EasyRedpacket> sendedRedpacket = [];
     public List<EasyRedpacket> gotRedpacket = [];
 
+    /// <summary>Read whole before any field changes, so that a record cut off leaves the totals and lists as they were.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        cumulativeSendGold = stream.ReadInt64();
-        cumulativeGotGold = stream.ReadInt64();
-        sendedRedpacket = ChatJson.Read<List<EasyRedpacket>>(stream.ReadString16()) ?? [];
-        gotRedpacket = ChatJson.Read<List<EasyRedpacket>>(stream.ReadString16()) ?? [];
+        var (sent, got) = (stream.ReadInt64(), stream.ReadInt64());
+        var (sentJson, gotJson) = (stream.ReadString16(), stream.ReadString16());
+        var sentList = ChatJson.Read<List<EasyRedpacket>>(sentJson) ?? [];
+        var gotList = ChatJson.Read<List<EasyRedpacket>>(gotJson) ?? [];
+        (cumulativeSendGold, cumulativeGotGold, sendedRedpacket, gotRedpacket) = (sent, got, sentList, gotList);
     }
 }
