@@ -48,6 +48,24 @@ public sealed class WorldDialogTests : UITest
         Assert.Equal(30, ViewSearchSlotLogic.count);
     }
 
+    /// <summary>The search's replies cut off before their last field leave the levels, searches and monsters as they were.</summary>
+    [Fact]
+    public void SearchRepliesThatBreakOffLeaveWhatWasKnown()
+    {
+        ADataAtlasManager.ReplaceDataWithType<Monster>("""[{"id":"monster1","level":1}]""");
+        ViewSearchSlotLogic.OnGetSearchInfoReceived(Wire.Of((byte)0, 2, 12, 7, 30));
+        ViewSearchSlotLogic.OnGetSearchRecommend(Wire.Of((byte)0, (byte)1, "monster1", MapTool.Coordinate2Position(510, 500)));
+
+        Assert.Throws<EndOfStreamException>(() => ViewSearchSlotLogic.OnGetSearchInfoReceived(Wire.Of((byte)0, 1, 20)));
+        Assert.Throws<EndOfStreamException>(() => ViewSearchSlotLogic.OnGetSearchResultReceived(Wire.Of((byte)0, 3, 4)));
+        Assert.Throws<EndOfStreamException>(() => ViewSearchSlotLogic.OnGetSearchRecommend(Wire.Of((byte)0, (byte)2,
+            "monster1", MapTool.Coordinate2Position(520, 500), "monster1")));
+
+        Assert.Equal([12, 7], ViewSearchSlotLogic.highestLv);
+        Assert.Equal(30, ViewSearchSlotLogic.count);
+        Assert.Equal(new Vector2(510, 500), Assert.Single(ViewSearchSlotLogic.recommendList).targetPos);
+    }
+
     [Theory]
     [InlineData(0, "1", true)]
     [InlineData(1, "https://avatars.example/me.png", false)]

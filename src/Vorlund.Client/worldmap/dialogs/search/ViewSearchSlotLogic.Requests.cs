@@ -34,9 +34,11 @@ public sealed partial class ViewSearchSlotLogic
         if (stream.ReadByte() != 0)
             return;
 
+        // Read whole first, so that a reply cut off leaves the levels and the searches left as they were.
+        var (levels, left) = (stream.ReadAll(entry => entry.ReadInt32()), stream.ReadInt32());
         highestLv.Clear();
-        stream.ReadEach(() => highestLv.Add(stream.ReadInt32()));
-        count = stream.ReadInt32();
+        highestLv.AddRange(levels);
+        count = left;
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_GETSEARCHINFO)]
@@ -49,8 +51,8 @@ public sealed partial class ViewSearchSlotLogic
         if (stream.ReadByte() != 0)
             return;
 
-        found = new Vector2(stream.ReadInt32(), stream.ReadInt32());
-        count = stream.ReadInt32();
+        var (x, y, left) = (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
+        (found, count) = (new Vector2(x, y), left);
     }
 
     [Net(NetAttribute.INSTRUCTION, NetAttribute.DOEVNET, ANetCode.INSTRUCTION_GETSEARCHRESULT)]
@@ -70,10 +72,13 @@ public sealed partial class ViewSearchSlotLogic
         if (stream.ReadByte() != 0)
             return;
 
-        recommendList.Clear();
+        List<(string Id, int Position)> entries = [];
         for (int left = stream.ReadByte(); left > 0; left--)
+            entries.Add((stream.ReadString16(), stream.ReadInt32()));
+
+        recommendList.Clear();
+        foreach (var (id, position) in entries)
         {
-            var (id, position) = (stream.ReadString16(), stream.ReadInt32());
             if (ADataAtlasManager.GetDataWithTypeById<Monster>(id) is { } monster)
                 recommendList.Add(new SearchRecommend(monster, position));
         }
