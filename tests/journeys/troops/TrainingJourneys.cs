@@ -181,9 +181,14 @@ public sealed class TrainingJourneys
         Assert.Equal((riflemen - 1000, gunners + 1000), (Count("rifleman"), Count("gunner")));
     }
 
-    /// <summary>The speed-up dialog of a promotion, opened through the flag's troops, finishes it for gold.</summary>
-    [Fact]
-    public void ThePromotionsSpeedUpDialogFinishesItForGold()
+    /// <summary>
+    /// The speed-up dialog of a promotion, opened through the flag's troops, finishes it for gold; also once the activity
+    /// centre had opened over the promotion and let go of the chosen building, where the speed-up then opened on no building.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePromotionsSpeedUpDialogFinishesItForGold(bool underTheCentre)
     {
         using var pilot = GamePilot.Start("veteran");
         ResetBarracksTree(pilot);
@@ -200,7 +205,11 @@ public sealed class TrainingJourneys
 
         pilot.OpenBuilding("Banner", "Troops", "ForceInfoView");
         pilot.Tap("Minor_0_0/Panel_upgrade1");
+        pilot.Wait(ViewSoldierOperationLogic.DialogName);
+        if (underTheCentre)
+            pilot.OpenTheActivityCentreOver(ViewSoldierOperationLogic.DialogName);
         pilot.Tap("btn_speedup_tool");
+        Assert.Equal("Rifleman × 100", pilot.Text("desc_text"));
         var gold = userInfo.money;
         pilot.Tap(ViewAccelerateWithPropsLogic.instance!["btn_use"].Node);
         Assert.Equal((riflemen - 100, gunners + 100), (Count("rifleman"), Count("gunner")));

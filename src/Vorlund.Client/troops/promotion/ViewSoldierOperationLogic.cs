@@ -5,7 +5,7 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Client.Troops;
 
 /// <summary>Promotes soldiers to the best unlocked unit of their building, or shows their running promotion.</summary>
-public sealed partial class ViewSoldierOperationLogic : TroopOrderView
+public sealed partial class ViewSoldierOperationLogic : TroopOrderView, IBuildingDialog
 {
     public const string DialogName = "soldierOperationView";
 
@@ -18,6 +18,11 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
 
     private CountPicker picker = null!;
     private Timer? timer;
+
+    /// <summary>The building chosen when the dialog opened, whose items speed the promotion up.</summary>
+    private long buildingDatabaseId;
+
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(buildingDatabaseId);
 
     public static void Select(Army army) => (selectedArmy, selectedArmyTarget) = (army, GetPromotedArmy(army));
 
@@ -61,6 +66,8 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
     protected override void StartBegin()
     {
         instance = this;
+        if (currentBuilding is { } chosen)
+            buildingDatabaseId = chosen.dataBaseId;
         picker = CreateCountPicker(ShowOrder);
         this["btn_training"].OnClick(() => AUILogic.StartOrBuyMissing(SoldierUpgrade));
         this["btn_training_imme"].OnClick(() => SoldierUpgrade(PayMode.AtOnce));
@@ -99,7 +106,7 @@ public sealed partial class ViewSoldierOperationLogic : TroopOrderView
                 break;
             case "btn_speedup_tool":
                 EnableButtons(
-                    currentBuilding is { } at && ViewAccelerateWithPropsAdapter.GetBuildingAccProps(at).Count > 0, element.key);
+                    ShownBuilding is { } at && ViewAccelerateWithPropsAdapter.GetBuildingAccProps(at).Count > 0, element.key);
                 break;
             case "btn_fired":
                 EnableButtons(soldierCount > 0, element.key);
