@@ -325,6 +325,33 @@ public sealed class EquipmentJourneys
         pilot.Wait("forgingView");
     }
 
+    /// <summary>
+    /// The lab prices its work with its own saving: once the activity centre had opened over it and let go of the chosen
+    /// building, the cost shown anew on a change of the steel held lost the lab's saving.
+    /// </summary>
+    [Fact]
+    public void TheLabKeepsItsSavingAfterTheActivityCentreOpenedOverIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Lab, "Equipment", "EquSelectView");
+        pilot.Tap("image_icon_btn");
+        pilot.Wait("EquMakeMainView");
+        var need = Steel(FirstRifle, EquipmentOperationType.make);
+        var cost = $"{need}";
+        Assert.NotEqual($"{ViewEquMakeMainLogic.SteelCost(Row(FirstRifle), EquipmentOperationType.make, null)}", cost);
+        Assert.Equal(cost, pilot.Text("num_SteelIngot_need"));
+
+        pilot.OpenTheActivityCentreOver("EquMakeMainView");
+        pilot.OnServer(player => player.Grant(Goods.Steel, 1_000));
+        pilot.Settle();
+        Assert.Equal($"{userInfo.silver}", pilot.Text("num_SteelIngot_have"));
+        Assert.Equal(cost, pilot.Text("num_SteelIngot_need"));
+        var steel = userInfo.silver;
+        pilot.Tap("btn_make");
+        pilot.Settle();
+        Assert.Equal((ViewEquMakeMainLogic.Making, steel - need), (Forging.FState, userInfo.silver));
+    }
+
     private static Forging Forging => (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(Lab)!["forging"]!;
 
     private static int Steel(string id, EquipmentOperationType operation) =>

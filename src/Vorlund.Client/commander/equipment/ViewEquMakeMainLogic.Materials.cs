@@ -51,7 +51,7 @@ public sealed partial class ViewEquMakeMainLogic
     private void ShowCost(DataBind element, Equip equip)
     {
         var priced = currentEquipmentOperation is recast or advance ? fixedEquip ?? equip : equip;
-        var need = SteelCost(priced, currentEquipmentOperation, currentBuilding?.buildingID == Lab ? currentBuilding : null);
+        var need = SteelCost(priced, currentEquipmentOperation, ShownBuilding);
         element.SetText(need);
         var have = $"{userInfo.silver}";
         GetDataBind("num_SteelIngot_have")?.SetText(userInfo.silver < need ? RtlTextUtil.CreateColorLabel(RichTextUtils.ColorTag("bad"), have) : have);

@@ -7,7 +7,7 @@ namespace Vorlund.Client.Commander;
 /// The equipment lab: makes a piece, or refits, advances or recasts the worn one, and collects what is finished. Its statics
 /// are where the other equipment screens leave the piece and the operation before they open it.
 /// </summary>
-public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
+public sealed partial class ViewEquMakeMainLogic : UIViewDataBind, IBuildingDialog
 {
     public const string DialogName = "EquMakeMainView";
     public const string Lab = "EquipLab";
@@ -50,6 +50,9 @@ public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
         currentEquipmentOperation = string.IsNullOrEmpty(selectedEquip?.upgradeEquipID) ? RecastOrAdvance : refit;
     }
 
+    /// <summary>The city's lab, whose level prices the work; a screen opened over the dialog may have let go of it.</summary>
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByBuildingID(Lab);
+
     public static void Open() => AGameTools.ShowDialog(DialogName);
 
     public static void RefreashDialog()
@@ -91,7 +94,7 @@ public sealed partial class ViewEquMakeMainLogic : UIViewDataBind
         materialsMapper.Clear();
         foreach (var (id, item) in PackMgr.Instance.GetData(AGameConst.ItemType.material))
             materialsMapper[id] = item.Clone();
-        forgingComponent = currentBuilding?.buildingID == Lab ? currentBuilding["forging"] as Forging : null;
+        forgingComponent = ShownBuilding?["forging"] as Forging;
         if (!isSubscribed)
         {
             isSubscribed = true;
