@@ -66,6 +66,27 @@ public sealed class WorldDialogTests : UITest
         Assert.Equal(new Vector2(510, 500), Assert.Single(ViewSearchSlotLogic.recommendList).targetPos);
     }
 
+    /// <summary>
+    /// The small map's reply cut off in its fortresses or in its territory leaves the player's cities and the alliances'
+    /// cells as they were.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASmallMapReplyThatBreaksOffLeavesItsPlaces(bool inTerritory)
+    {
+        object[] Reply(int city, params object[] territory) =>
+            [(byte)0, 1, city, 0, 0, 0, 0, 0, 0, 0, 0, 0, territory];
+        ViewSmallMapLogic.ReadLittleMapHandler(Wire.Of(Reply(300, 1, 4, 1, 77L, 6, 900L)));
+
+        object[] cut = inTerritory ? Reply(500, 1, 4, 1, 88L) : [(byte)0, 1, 500];
+        Assert.Throws<EndOfStreamException>(() => ViewSmallMapLogic.ReadLittleMapHandler(Wire.Of(cut)));
+
+        var city = Assert.Single(ViewSmallMapLogic.myCityList);
+        Assert.Equal((300, LittleTileType.City), (city.littleTilePosition, city.littleTileType));
+        Assert.Equal(77L, Assert.Single(Assert.Single(LitteUnionManorManager.tiledUnionInfoMap).Value).unionId);
+    }
+
     [Theory]
     [InlineData(0, "1", true)]
     [InlineData(1, "https://avatars.example/me.png", false)]

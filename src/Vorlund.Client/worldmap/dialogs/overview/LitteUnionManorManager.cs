@@ -5,9 +5,13 @@ public sealed partial class LitteUnionManorManager : Component
 {
     public static readonly Dictionary<int, List<LitteUnionManorTiled>> tiledUnionInfoMap = [];
 
-    public static void ReadFromNet(NetStream stream)
+    /// <summary>Replaces the territory once its cells are read whole, so that a list cut off leaves it as it was.</summary>
+    public static void ReadFromNet(NetStream stream) => Take(Read(stream));
+
+    /// <summary>Reads the territory's cells without touching the territory held.</summary>
+    internal static Dictionary<int, List<LitteUnionManorTiled>> Read(NetStream stream)
     {
-        tiledUnionInfoMap.Clear();
+        Dictionary<int, List<LitteUnionManorTiled>> cells = [];
         stream.ReadEach(() =>
         {
             // The server counts cells from 1.
@@ -16,7 +20,15 @@ public sealed partial class LitteUnionManorManager : Component
             stream.ReadRecords(shares);
             shares.ForEach(share => (share.tiledId, share.unionSize) = (cell, shares.Count));
             if (shares.Count > 0)
-                tiledUnionInfoMap[cell] = shares;
+                cells[cell] = shares;
         });
+        return cells;
+    }
+
+    internal static void Take(Dictionary<int, List<LitteUnionManorTiled>> cells)
+    {
+        tiledUnionInfoMap.Clear();
+        foreach (var (cell, shares) in cells)
+            tiledUnionInfoMap[cell] = shares;
     }
 }
