@@ -40,26 +40,17 @@ public sealed class TerritoryDetailData : INetRecord
 
     public int currColorIndex { get; set; }
 
-    /// <summary>The summary is read whole before the territory changes, so that one cut off leaves its figures and records.</summary>
+    /// <summary>
+    /// The summary is read whole into a record of its own before the territory changes, so that one cut off leaves its figures
+    /// and records.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
-        var (lands, position, colour, colourPrice, canRecolour) =
-            (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadByte());
-        var total = ReadAmounts(stream);
-        var (shares, wait) = (stream.ReadByte(), stream.ReadInt32());
-        var claimable = ReadAmounts(stream);
-        var (waiting, percent) = (stream.ReadByte(), stream.ReadInt32() / 10f);
-        var occupied = stream.ReadAll(entry => new OccupyLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
-        var taxed = stream.ReadAll(entry => new TaxLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
-
-        (landNum, landPos, color, colorUse, canResetColor) = (lands, position, colour, colourPrice, canRecolour);
-        currColorIndex = colour;
-        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = total;
-        (canApport, time, timeReadAt) = (shares, wait, (long)Global.ServerSecondsNow);
-        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = claimable;
-        (hasGet, getPercent) = (waiting, percent);
-        Replace(occupiedLandRecords, occupied);
-        Replace(taxsLandRecords, taxed);
+        var read = new TerritoryDetailData();
+        read.ReadFigures(stream);
+        read.GetOccupyRecords(stream);
+        read.GetOTaxRecords(stream);
+        Take(read);
         callBack?.Invoke();
     }
 
@@ -76,6 +67,38 @@ public sealed class TerritoryDetailData : INetRecord
         stream.ReadList(taxsLandRecords, entry => new TaxLandRecord().ChangeRecord(entry.Read<UnionRecord>()));
 
     public void ReadDistributionDetail(NetStream stream) => stream.ReadRecords(distributionMembers ??= []);
+
+    private void ReadFigures(NetStream stream)
+    {
+        landNum = stream.ReadInt32();
+        landPos = stream.ReadInt32();
+        currColorIndex = color = stream.ReadInt32();
+        colorUse = stream.ReadInt32();
+        canResetColor = stream.ReadByte();
+        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) = ReadAmounts(stream);
+        canApport = stream.ReadByte();
+        time = stream.ReadInt32();
+        timeReadAt = (long)Global.ServerSecondsNow;
+        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) = ReadAmounts(stream);
+        hasGet = stream.ReadByte();
+        getPercent = stream.ReadInt32() / 10f;
+    }
+
+    /// <summary>Takes the figures and records of a summary read whole; the tax's sharing and the callback stay.</summary>
+    private void Take(TerritoryDetailData read)
+    {
+        (landNum, landPos, color, colorUse, canResetColor) =
+            (read.landNum, read.landPos, read.color, read.colorUse, read.canResetColor);
+        currColorIndex = read.currColorIndex;
+        (totalFoodTax, totalMetalTax, totalOilTax, totalAlloyTax, totalMithralTax) =
+            (read.totalFoodTax, read.totalMetalTax, read.totalOilTax, read.totalAlloyTax, read.totalMithralTax);
+        (canApport, time, timeReadAt) = (read.canApport, read.time, read.timeReadAt);
+        (canGetFoodTax, canGetMetalTax, canGetOilTax, canGetAlloyTax, canGetMithralTax) =
+            (read.canGetFoodTax, read.canGetMetalTax, read.canGetOilTax, read.canGetAlloyTax, read.canGetMithralTax);
+        (hasGet, getPercent) = (read.hasGet, read.getPercent);
+        Replace(occupiedLandRecords, read.occupiedLandRecords);
+        Replace(taxsLandRecords, read.taxsLandRecords);
+    }
 
     private static void Replace<T>(List<T> list, List<T> entries)
     {
