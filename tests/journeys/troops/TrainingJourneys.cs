@@ -217,6 +217,28 @@ public sealed class TrainingJourneys
         Assert.False(pilot.IsShown(ViewAccelerateWithPropsLogic.DialogName));
     }
 
+    /// <summary>
+    /// The unit tree and a unit's dialog over it act on the building they were opened on: once the activity centre had opened
+    /// over them and let go of the chosen building, the reset and the unlock were sent for none and did nothing.
+    /// </summary>
+    [Fact]
+    public void TheTreeResetsAndUnlocksAfterTheActivityCentreOpenedOverIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding(Barracks, "Unit tree", "soldieerSkill_view");
+        pilot.OpenTheActivityCentreOver("soldieerSkill_view");
+        pilot.Tap("resetWithItem");
+        pilot.Tap("btn_ok");
+        Assert.Equal(["rifleman"], soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
+
+        pilot.Tap("vertex_gunner/cell_btn");
+        pilot.Wait("soldierSkill_learn");
+        pilot.OpenTheActivityCentreOver("soldierSkill_learn");
+        pilot.Tap("btn_lock");
+        Assert.Contains("gunner", soldierUnlockInfoMapper[1].armyUnlockMapper.Keys);
+        Assert.Equal("1", pilot.Text("skill_point2"));
+    }
+
     /// <summary>Leaves the barracks' tree with its first unit alone unlocked, and the points to spend.</summary>
     private static void ResetBarracksTree(GamePilot pilot)
     {

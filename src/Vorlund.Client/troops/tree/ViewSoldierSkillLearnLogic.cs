@@ -5,7 +5,7 @@ using static Vorlund.Client.Net.NetAttribute;
 namespace Vorlund.Client.Troops;
 
 /// <summary>Shows what a unit of the tree needs and offers. It also unlocks units and resets the tree.</summary>
-public sealed class ViewSoldierSkillLearnLogic : UIViewDataBind
+public sealed class ViewSoldierSkillLearnLogic : UIViewDataBind, IBuildingDialog
 {
     public const int ResetWithItem = 0;
     public const int ResetWithGold = 1;
@@ -20,7 +20,12 @@ public sealed class ViewSoldierSkillLearnLogic : UIViewDataBind
 
     private Soldierstt soldiertt = null!;
 
+    /// <summary>The building whose tree the unit is in, chosen when the dialog opened.</summary>
+    private long buildingDatabaseId;
+
     private string soldierID => soldiertt.id;
+
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(buildingDatabaseId);
 
     /// <summary>A building that the player does not own does not stand in the way.</summary>
     public static bool IsPrebuildingSatisfy(string soldierID) => !Requirements(GetRow<Soldierstt>(soldierID))
@@ -81,6 +86,8 @@ public sealed class ViewSoldierSkillLearnLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
+        if (ANetModulesDataAtlas.currentBuilding is { } chosen)
+            buildingDatabaseId = chosen.dataBaseId;
         soldiertt = ViewSoldierSkillTreeLogic.currentSelectedSoldierstt ?? throw new InvalidOperationException("No unit is selected.");
     }
 

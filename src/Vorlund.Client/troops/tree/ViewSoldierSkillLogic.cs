@@ -5,7 +5,7 @@ using static Vorlund.Client.Net.AGameConst;
 namespace Vorlund.Client.Troops;
 
 /// <summary>The screen of a building's soldier tree, with its points and the buttons that reset them.</summary>
-public sealed class ViewSoldierSkillLogic : UIViewDataBind
+public sealed class ViewSoldierSkillLogic : UIViewDataBind, IBuildingDialog
 {
     public static ViewSoldierSkillLogic? instance;
 
@@ -19,7 +19,17 @@ public sealed class ViewSoldierSkillLogic : UIViewDataBind
         ViewSoldierSkillTreeLogic.instance.Live()?.SoldierSkillTreeRefresh();
     }
 
-    protected override void StartBegin() => instance = this;
+    /// <summary>The building whose tree this is, chosen when the screen opened.</summary>
+    private long buildingDatabaseId;
+
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(buildingDatabaseId);
+
+    protected override void StartBegin()
+    {
+        instance = this;
+        if (currentBuilding is { } chosen)
+            buildingDatabaseId = chosen.dataBaseId;
+    }
 
     protected override void StartEnd()
     {
