@@ -142,6 +142,34 @@ public sealed class ResearchJourneys
         Assert.Equal(("tech_farming", FunctionState.Busy), (Research.techID, Research.state));
     }
 
+    /// <summary>
+    /// The research speed-up acts on the centre it was opened for: once the activity centre had opened over it and let go of
+    /// the chosen building, its items opened on no building and its finish for gold found no research.
+    /// </summary>
+    [Fact]
+    public void AResearchIsSpedUpAfterTheActivityCentreOpenedOverItsSpeedUp()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_res");
+        OpenTech(pilot, "tech_farming");
+        pilot.Tap("btn_study");
+        pilot.Wait("researchTechView");
+        OpenTech(pilot, "tech_mining");
+        pilot.Tap("btn_speedup");
+        pilot.Wait("researchAccelerate");
+        pilot.OpenTheActivityCentreOver("researchAccelerate");
+        pilot.Tap("btn_toolsaccelerate");
+        pilot.Wait("AcceWithPropsDialog");
+        pilot.Back();
+        pilot.Wait("researchAccelerate");
+        pilot.OpenTheActivityCentreOver("researchAccelerate");
+        pilot.Tap("btn_finishNow");
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        pilot.WaitUntil(() => techDic.GetValueOrDefault("tech_farming") == 1, "the research to end");
+        Assert.Equal(FunctionState.Idle, Research.state);
+    }
+
     private static void ResearchOnce(GamePilot pilot, string tech)
     {
         OpenTech(pilot, tech);

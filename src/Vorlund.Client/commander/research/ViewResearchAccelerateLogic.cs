@@ -3,7 +3,7 @@ using static Vorlund.Client.Data.ANetModulesDataAtlas;
 namespace Vorlund.Client.Commander;
 
 /// <summary>The research under way: what is left of it, and what finishing it now costs, in gold or in items.</summary>
-public sealed class ViewResearchAccelerateLogic : UIViewDataBind
+public sealed class ViewResearchAccelerateLogic : UIViewDataBind, IBuildingDialog
 {
     private const string ResearchSpeedUps = "|267|269";
     private const int Held = 2;
@@ -19,6 +19,11 @@ public sealed class ViewResearchAccelerateLogic : UIViewDataBind
     public Label? priceAccelerate;
     public Timer? timerY;
 
+    /// <summary>The centre whose research this is, chosen when the dialog opened.</summary>
+    private long centreId;
+
+    public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(centreId);
+
     public void SetTimer(double elapsed, double total)
     {
         var left = (long)(total - elapsed);
@@ -33,7 +38,9 @@ public sealed class ViewResearchAccelerateLogic : UIViewDataBind
     protected override void StartBegin()
     {
         instance = this;
-        var research = currentBuilding?["research"] as Research;
+        if (currentBuilding is { } chosen)
+            centreId = chosen.dataBaseId;
+        var research = ShownBuilding?["research"] as Research;
         techID = research?.techID ?? "";
         tech = ADataAtlasManager.GetDataWithTypeById<Tech>(techID);
         if (tech is not null)
@@ -42,7 +49,7 @@ public sealed class ViewResearchAccelerateLogic : UIViewDataBind
             nextTechInfo = ViewResearchTechLevelUpLogic.LevelRow(tech, techLevel + 1);
         }
 
-        timerY = currentBuilding is { } centre ? CountdownDisplay.Find(centre, "RESEARCH") : null;
+        timerY = ShownBuilding is { } centre ? CountdownDisplay.Find(centre, "RESEARCH") : null;
         WhenDestroyed(() =>
         {
             timerY?.RemoveFixedIntervalEvent(SetTimer);
