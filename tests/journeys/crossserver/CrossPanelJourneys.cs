@@ -159,6 +159,30 @@ public sealed class CrossPanelJourneys
         Assert.True(ActivityInterstellarBattlefieldLogic.instance.Exists());
     }
 
+    /// <summary>
+    /// The chosen activity ends and leaves the list while its details are on their way, and the server turns the request down:
+    /// the refusal drew the panel of the activity that had ended, which found no details and logged them as missing.
+    /// </summary>
+    [Fact]
+    public void ARefusalOfAnActivityThatHasLeftTheListShowsNoPanelOfIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_superRebels");
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        var ended = new ActivitySummaryInfo { id = -1, type = ActivityInfo.SuperWeaponActvt, templateName = SuperWeapons.Template };
+        Assert.DoesNotContain(activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType), summary => summary.id == ended.id);
+
+        // The tab was chosen, and its template taken, while the activity was still listed.
+        ViewMainActivityCenterLogic.Select(ended);
+        ViewMainActivityCenterLogic.templateName = ended.templateName;
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(ended.id, needSummaryList: false);
+        pilot.WaitUntil(() => ViewMainActivityCenterLogic.activityDetailInfoResult != 0, "the refusal");
+        pilot.Settle();
+        Assert.False(ActivitySuperWeaponLogic.instance.Exists());
+        Assert.NotEqual(ended.id, activityInfo.curActivityId);
+        Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.MainView));
+    }
+
     [Fact]
     public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
     {

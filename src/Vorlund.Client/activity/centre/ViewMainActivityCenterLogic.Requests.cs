@@ -141,7 +141,8 @@ public sealed partial class ViewMainActivityCenterLogic
     /// Shows the selected activity's panel, opening the centre first when it is not shown. Details held of an activity of
     /// another kind, asked for before the player chose another tab, show no panel of the chosen one, which would find no
     /// details of its own: the reply to its own request, which follows, shows it. A refused request shows the chosen panel all
-    /// the same, for no details of its own will follow.
+    /// the same, for no details of its own will follow, unless the chosen activity has meanwhile ended and left the list: then
+    /// the tabs are drawn anew without the panel of an activity that is no more.
     /// </summary>
     [Net(INSTRUCTION, DOEVNET, INSTRUCTION_ACTIVITY_DETAIL_INFO)]
     public static void GetActivityDetailInfoHandlerDoEvent()
@@ -170,7 +171,7 @@ public sealed partial class ViewMainActivityCenterLogic
         }
 
         var centre = instance!;
-        if (activityDetailInfoResult != 0)
+        if (activityDetailInfoResult != 0 && found is not null)
         {
             CreateActivityPanel(centre.activityPanels, templateName);
             centre.RefreshDialog_TopListItem(false);
