@@ -297,6 +297,36 @@ public sealed class PushTests : UITest
         Assert.Equal((isAnnounced, storedAfter), (userInfo.waitShowUnlock_Ruins, Settings.GetInt("1LastWorldDungeonLv")));
     }
 
+    /// <summary>
+    /// A push of the ruins cut off after the level being challenged, whose report has come, keeps the run held and does not
+    /// mark the report as come, which would open the held run's report of that level.
+    /// </summary>
+    [Fact]
+    public void ARuinsPushThatBreaksOffMarksNoReportAsCome()
+    {
+        static Body Push(int level, bool whole)
+        {
+            var body = new Body().Int32(1).Int32(500).Int32(0).Int32(0).Int32(1)
+                .Int32(level).String16("ruins").String16("troop").Int32(0).Int32(0).Int64(0).Byte(2)
+                .Int32(1).String16("scene1").Int32(0).Int64(900).Int32(0).Int32(0)
+                .Byte(1).Byte(FightReport.NoBattle).Int32(0).String16("60").String16("");
+            return whole ? body.String16("[]").String16("7") : body;
+        }
+
+        Read(RuinsHandler, Push(1, whole: true));
+        var held = roleCopys;
+        AUIManager.HUD = AUIManager.OpenDialog(Define("HUD", """<Overlay dialogName="HUD"></Overlay>"""));
+        (ViewRuinsCarbonView.index, ViewRuinsMapLogic.isAfterChallenge, ViewRuinsLogic.isDataGot) = (1, true, false);
+
+        using (var cut = new NetStream(Push(2, whole: false).Written))
+            Assert.Throws<EndOfStreamException>(() => RuinsHandler(cut));
+        Assert.False(ViewRuinsLogic.isDataGot);
+        Assert.Same(held, roleCopys);
+
+        Read(RuinsHandler, Push(2, whole: true));
+        Assert.True(ViewRuinsLogic.isDataGot);
+    }
+
     [Fact]
     public void SmallRecordsDropTheirEmptyOrMalformedEntries()
     {

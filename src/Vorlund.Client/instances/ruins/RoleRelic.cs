@@ -19,11 +19,18 @@ public sealed class RoleRelic
     /// <summary>The number of the enemy's head picture, in decimal.</summary>
     public string monsterHead = "";
 
-    /// <summary>Reads a run; a row that is missing or of another difficulty is told as a tip, and the difficulty follows the row.</summary>
+    /// <summary>
+    /// Reads a run; a row that is missing or of another difficulty is told as a tip, and the difficulty follows the row. The run
+    /// is read whole before anything changes or is told, so that one cut off takes nothing and marks no report as come.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
-        nowLevel = stream.ReadInt32();
-        ruinsId = stream.ReadString16();
+        var (level, id) = (stream.ReadInt32(), stream.ReadString16());
+        var (troop, rewardState) = (stream.Read<Relic>(), stream.ReadByte());
+        var levels = stream.ReadAll(entry => entry.Read<Scene>());
+        var (rewards, head) = (stream.ReadString16(), stream.ReadString16());
+
+        (nowLevel, ruinsId) = (level, id);
         curRuin = ADataAtlasManager.GetDataWithTypeById<Ruins>(ruinsId);
         if (curRuin is null)
         {
@@ -37,22 +44,16 @@ public sealed class RoleRelic
             nowLevel = curRuin.Type;
         }
 
-        relicArmys = stream.Read<Relic>();
-        isGetReward = stream.ReadByte();
+        (relicArmys, isGetReward, monsterHead) = (troop, rewardState, head);
         scenes.Clear();
-        var count = stream.ReadInt32();
-        for (var k = 0; k < count; k++)
-        {
-            var scene = stream.Read<Scene>();
-            scenes.Add(scene);
-            if (ViewRuinsCarbonView.index == k + 1 && scene.battleReportByte == 1 && ViewRuinsMapLogic.isAfterChallenge
-                && AUIManager.HUD.Exists())
-                ViewRuinsLogic.isDataGot = true;
-        }
+        scenes.AddRange(levels);
+        var challenged = ViewRuinsCarbonView.index - 1;
+        if (challenged >= 0 && challenged < scenes.Count && scenes[challenged].battleReportByte == 1
+            && ViewRuinsMapLogic.isAfterChallenge && AUIManager.HUD.Exists())
+            ViewRuinsLogic.isDataGot = true;
 
         reward.Clear();
-        reward.AddRange(RuinsRewards.ParseList(stream.ReadString16()));
-        monsterHead = stream.ReadString16();
+        reward.AddRange(RuinsRewards.ParseList(rewards));
     }
 
     /// <summary>The player's troop in the dungeon. It is kept with the run, and no dialog shows it.</summary>
