@@ -136,9 +136,7 @@ public sealed class ResearchJourneys
         using var pilot = GamePilot.Start("veteran");
         OpenTree(pilot, "btn_res");
         pilot.OpenTheActivityCentreOver("researchTechView");
-        OpenTech(pilot, "tech_farming");
-        pilot.Tap("btn_study");
-        pilot.Wait("researchTechView");
+        StartResearch(pilot, "tech_farming");
         Assert.Equal(("tech_farming", FunctionState.Busy), (Research.techID, Research.state));
     }
 
@@ -151,9 +149,7 @@ public sealed class ResearchJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         OpenTree(pilot, "btn_res");
-        OpenTech(pilot, "tech_farming");
-        pilot.Tap("btn_study");
-        pilot.Wait("researchTechView");
+        StartResearch(pilot, "tech_farming");
         OpenTech(pilot, "tech_mining");
         pilot.Tap("btn_speedup");
         pilot.Wait("researchAccelerate");
@@ -203,9 +199,7 @@ public sealed class ResearchJourneys
     {
         using var pilot = GamePilot.Start("veteran");
         OpenTree(pilot, "btn_res");
-        OpenTech(pilot, "tech_farming");
-        pilot.Tap("btn_study");
-        pilot.Wait("researchTechView");
+        StartResearch(pilot, "tech_farming");
         pilot.Tap("researchTechView/close");
         pilot.WaitUntil(() => !pilot.IsShown("researchTechView"), "the tree to close");
         Assert.True(pilot.Has("collageView/btn_speedup"));
@@ -266,6 +260,14 @@ public sealed class ResearchJourneys
     {
         pilot.OpenBuilding(Centre, "Research", "collageView");
         pilot.Tap(branch);
+        pilot.Wait("researchTechView");
+    }
+
+    /// <summary>Opens the tech and starts its research, which brings the tree back.</summary>
+    private static void StartResearch(GamePilot pilot, string tech)
+    {
+        OpenTech(pilot, tech);
+        pilot.Tap("btn_study");
         pilot.Wait("researchTechView");
     }
 
