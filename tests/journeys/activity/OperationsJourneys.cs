@@ -170,6 +170,42 @@ public sealed class OperationsJourneys
         Assert.Equal(gold + 1, PackMgr.Instance.GetItemCount("add_gold_100"));
     }
 
+    /// <summary>
+    /// The chosen activity ends and leaves the list while its details are on their way, and the server turns the request down
+    /// or its reply comes all the same: the centre drew the panel of the activity that had ended, beside no details of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAnswerForAnActivityThatHasLeftTheListShowsNoPanelOfIt(bool refused)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Tap("Operations_panel");
+        pilot.Wait(Centre);
+        pilot.WaitUntil(() => ViewOperationsFeatActvtView.instance.Exists(), "the feat pass");
+        var ended = new ActivitySummaryInfo { id = -1, type = ScoreExchange.Type, templateName = ScoreExchange.Template };
+        Assert.DoesNotContain(activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Operations), summary => summary.id == ended.id);
+
+        // The tab was chosen, and its template taken, while the activity was still listed.
+        ViewMainActivityCenterLogic.Select(ended);
+        ViewMainActivityCenterLogic.templateName = ended.templateName;
+        if (refused)
+        {
+            ViewMainActivityCenterLogic.GetActivityDetailInfo(ended.id, needSummaryList: false);
+            pilot.WaitUntil(() => ViewMainActivityCenterLogic.activityDetailInfoResult != 0, "the refusal");
+        }
+        else
+        {
+            ViewMainActivityCenterLogic.activityDetailInfoResult = 0;
+            ViewMainActivityCenterLogic.GetActivityDetailInfoHandlerDoEvent();
+        }
+
+        pilot.Settle();
+        Assert.Empty(ViewOperationsActivityCenterLogic.instance!.activityPanels!.GetComponentsInChildren<ViewOperationsExchangeActvtWithScore>());
+        Assert.NotEqual(ended.id, activityInfo.curActivityId);
+        Assert.True(pilot.IsShown(Centre));
+    }
+
     private static OperationsExchangeActvtWithScoreInfo ScoreExchangeInfo =>
         (OperationsExchangeActvtWithScoreInfo)activityInfo.activityDetailInfoMapper[activityInfo.curActivityTypeStr];
 

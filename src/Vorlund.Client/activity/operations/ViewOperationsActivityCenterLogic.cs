@@ -26,15 +26,16 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
     public static void DelectComponent() => instance.Live()?.DestroyNow();
 
     /// <summary>
-    /// Shows the selected activity's panel once its details have come, opening the centre first when it is not shown, on the
-    /// tab of the selection (the entry's first activity when the selection has left it).
+    /// Shows the selected activity's panel once its details have come, or its request was turned down, opening the centre
+    /// first when it is not shown, on the tab of the selection (the entry's first activity when the selection has left it).
+    /// A selection that has ended and left the list meanwhile shows no panel: the tabs are drawn anew without it.
     /// </summary>
     public static void ShowSelectedPanel()
     {
         if (IsShown)
         {
             var centre = instance!;
-            if (centre.activityPanels.Exists())
+            if (centre.activityPanels.Exists() && SelectionIsListed())
                 ActivityPanels.Show(panels, centre.activityPanels, ViewMainActivityCenterLogic.templateName, destroyOthers: true);
             centre.RefreshTabItemList();
             return;
@@ -53,6 +54,9 @@ public sealed class ViewOperationsActivityCenterLogic : UIViewDataBind
         opened.RefreshDialog(true);
         opened.alistView?.GotoIndex(Math.Max(position, 0), ScrollSeconds);
     }
+
+    private static bool SelectionIsListed() =>
+        activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Operations).Exists(summary => summary.id == activityInfo.curActivityId);
 
     /// <summary>Draws the tabs anew, and the selected activity's panel too when asked.</summary>
     public void RefreshDialog(bool needDoEvent)
