@@ -166,6 +166,47 @@ public sealed class ResearchJourneys
         Assert.Equal(FunctionState.Idle, Research.state);
     }
 
+    /// <summary>
+    /// The tree and a tech's dialog redraw what their own centre does when the server changes something: once the activity
+    /// centre had opened over them and let go of the chosen building, a tech kept the costs that it showed before the stock
+    /// fell, and the tree lost the mark and countdown of the research under way when the centre came again, as an ally's help
+    /// sends it.
+    /// </summary>
+    [Fact]
+    public void TheTreeAndATechFollowTheirCentreAfterTheActivityCentreOpenedOverThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenTree(pilot, "btn_res");
+        StartResearch(pilot, "tech_farming");
+        OpenTech(pilot, "tech_mining");
+        Assert.Contains(ViewResearchTechLevelUpLogic.Costs(ViewResearchTechLevelUpLogic.instance!.nextTechUpgradeInfo), cost => cost.Id == "food");
+        Assert.Equal(0, AResourceLackCheck.calculateResourceCost());
+        var price = pilot.Text("price_study_imme");
+        var rows = ConditionsOf(pilot);
+        Assert.True(rows.First().isHaveTime, "the research under way heads the conditions");
+
+        pilot.OpenTheActivityCentreOver("researchTechLevelUp");
+        pilot.OnServer(player => player.Pay(new Goods(Goods.Food, player.Owned(Goods.Food))));
+        pilot.Settle();
+        Assert.True(AResourceLackCheck.calculateResourceCost() > 0);
+        Assert.NotEqual(price, pilot.Text("price_study_imme"));
+        rows = ConditionsOf(pilot);
+        Assert.True(rows.First().isHaveTime, "the research under way still heads the conditions");
+
+        pilot.Back();
+        pilot.Wait("researchTechView");
+        Assert.Null(currentBuilding);
+        pilot.OnServer(player => player.PushBuilding(player.FindBuilding(Centre)!));
+        pilot.Settle();
+        Assert.True(pilot.Has("vertex_tech_farming/cell_studying"));
+        var left = pilot.Text("vertex_tech_farming/study_time");
+        pilot.Run(2);
+        Assert.NotEqual(left, pilot.Text("vertex_tech_farming/study_time"));
+    }
+
+    private static List<ResearchCellData> ConditionsOf(GamePilot pilot) =>
+        pilot.Find("researchTechLevelUp").GetComponentInChildren<ViewResearchTechLevelUpAdapter>()!.researchCellList;
+
     private static void ResearchOnce(GamePilot pilot, string tech)
     {
         OpenTech(pilot, tech);

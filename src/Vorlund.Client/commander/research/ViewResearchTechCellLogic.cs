@@ -14,11 +14,11 @@ public sealed class ViewResearchTechCellLogic : UIViewDataBind
     public Tech? tech;
     private CountdownDisplay? countdown;
 
-    /// <summary>The research running in the current centre, if any.</summary>
-    public static Research? Running =>
-        currentBuilding?["research"] is Research { state: FunctionState.Busy } research ? research : null;
+    /// <summary>The research running in a centre, if any.</summary>
+    public static Research? RunningIn(BuildingInfo? centre) =>
+        centre?["research"] is Research { state: FunctionState.Busy } research ? research : null;
 
-    public static Timer? Countdown => currentBuilding is { } centre ? CountdownDisplay.Find(centre, "RESEARCH") : null;
+    public static Timer? CountdownOf(BuildingInfo? centre) => centre is null ? null : CountdownDisplay.Find(centre, "RESEARCH");
 
     public void RefreashDialog()
     {
@@ -46,7 +46,9 @@ public sealed class ViewResearchTechCellLogic : UIViewDataBind
         if (tech is null)
             return;
         var isOpen = ViewTechOrSkillTreeLogic.TryUpgradeForTech(tech.id);
-        var isStudying = Running?.techID == tech.id;
+        // The tree's own centre: a screen opened over the tree may have let go of the chosen building.
+        var centre = DialogBuilding;
+        var isStudying = RunningIn(centre)?.techID == tech.id;
         switch (element.key)
         {
             case "cell_bg":
@@ -67,7 +69,7 @@ public sealed class ViewResearchTechCellLogic : UIViewDataBind
                 countdown?.Stop();
                 countdown = new CountdownDisplay(element.Text);
                 if (isStudying)
-                    countdown.Follow(Countdown);
+                    countdown.Follow(CountdownOf(centre));
                 break;
         }
     }

@@ -53,12 +53,13 @@ public sealed class ViewResearchTechLevelUpAdapter : ItemsAdapter<ResearchCellDa
 
     protected override IEnumerable<ResearchCellData> LoadItems()
     {
-        timer = currentBuilding is { } centre ? CountdownDisplay.Find(centre, "RESEARCH") : null;
         if (ViewResearchTechLevelUpLogic.instance.Live() is not { } view)
             return [];
+        var centre = view.Centre;
+        timer = ViewResearchTechCellLogic.CountdownOf(centre);
         var tech = view.tech;
         List<ResearchCellData> rows = [];
-        if (ViewResearchTechCellLogic.Running is { } running)
+        if (ViewResearchTechCellLogic.RunningIn(centre) is { } running)
             rows.Add(new(null, Localized(ADataAtlasManager.GetDataWithTypeById<Tech>(running.techID)?.name), true, false, true, false, -1));
 
         var isBuilt = IsBuildingLimitionSatisfy(tech.id);

@@ -29,6 +29,12 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
 
     public BuildingInfo? ShownBuilding => ViewResearchTechLogic.ResearchCentre(centreId);
 
+    /// <summary>
+    /// What the dialog reads its figures from: its own centre, which a screen opened over it may have let go of as the chosen
+    /// building, or the chosen one when it was opened for none.
+    /// </summary>
+    internal BuildingInfo? Centre => ShownBuilding ?? currentBuilding;
+
     public static void Research(int mode)
     {
         if (currentBuilding is not { } centre || ViewTechOrSkillTreeLogic.currentSelectedTech is not { } selected)
@@ -92,7 +98,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
     {
         if (nextTechUpgradeInfo is null)
             return 0;
-        var bonus = buffAtlas.GetBuffWithBuffId("C_ImpResSpeed");
+        var bonus = buffAtlas.GetBuffWithBuffId("C_ImpResSpeed", Centre?.buildingID);
         var centre = fixedBuildinglevelInfo?.paramList is [var first, ..]
             && float.TryParse(first, NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) ? speed : 0;
         return (long)(nextTechUpgradeInfo.researchTime / (bonus + centre + 1));
@@ -138,7 +144,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
         ShowLevels();
         ShowPrice();
         var isDenied = !ViewTechOrSkillTreeLogic.TryUpgradeForTech(tech.id) || techLevel >= tech.maxPoints
-            || (currentBuilding?["research"] as Research)?.state != FunctionState.Idle;
+            || (Centre?["research"] as Research)?.state != FunctionState.Idle;
         AGameTools.MakeButtonGrayOrNormal(this["btn_study"].Button, isDenied);
         AGameTools.MakeButtonGrayOrNormal(this["btn_study_imme"].Button, isDenied);
         this["need_list"].SetActive(true);
@@ -153,7 +159,9 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
     protected override void StartBegin()
     {
         instance = this;
-        centreId = currentBuilding?.dataBaseId ?? 0;
+        // A start again after a research began keeps the centre, which a screen opened over the dialog may have let go.
+        if (centreId == 0)
+            centreId = currentBuilding?.dataBaseId ?? 0;
         timerText = this["time_study"].Text;
     }
 
@@ -193,7 +201,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
 
     private bool ReadData()
     {
-        if (ViewTechOrSkillTreeLogic.currentSelectedTech is not { } selected || currentBuilding is not { } centre)
+        if (ViewTechOrSkillTreeLogic.currentSelectedTech is not { } selected || Centre is not { } centre)
             return false;
         tech = selected;
         fixedBuildinglevelInfo = ADataAtlasManager.GetDataWithTypeById<Buildinglevel>(centre.buildingID + centre.level);
@@ -242,7 +250,7 @@ public sealed class ViewResearchTechLevelUpLogic : UIViewDataBind, IBuildingDial
 
         this["nextLevel_effect"].SetText(Effect(tech, nextTechUpgradeInfo));
         timerText.Text = VLTime.SecondsAsFormattedString(ResearchSeconds());
-        if (ViewResearchTechCellLogic.Running?.techID == tech.id && timer is not null)
+        if (ViewResearchTechCellLogic.RunningIn(Centre)?.techID == tech.id && timer is not null)
             timer.AddFixedIntervalEvent(SetTimer);
     }
 

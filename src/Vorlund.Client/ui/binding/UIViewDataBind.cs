@@ -56,6 +56,13 @@ public abstract partial class UIViewDataBind : DataBindView
             BindOrServe(element);
     }
 
+    /// <summary>
+    /// The building of the building's dialog that this view lies in, or else the chosen one. What a push, a countdown or a reply
+    /// redraws reads this: a screen opened over the dialog may have let go of the choice.
+    /// </summary>
+    protected BuildingInfo? DialogBuilding =>
+        GetComponentInParent<IBuildingDialog>()?.ShownBuilding ?? ANetModulesDataAtlas.currentBuilding;
+
     /// <summary>Makes the building of the dialog that this view lies in the chosen one, if it is a building's dialog.</summary>
     private void ChooseShownBuilding()
     {
