@@ -273,6 +273,35 @@ public sealed class CityJourneys
         Assert.NotNull(BuildingMgr.Instance.GetBuildingByDBID(plant));
     }
 
+    /// <summary>
+    /// Details opened over another building's level-up dialog remove and call off their own building's work, not that of the
+    /// building being levelled, which may be one of a kind that cannot go.
+    /// </summary>
+    [Fact]
+    public void TheDetailsOverAnotherBuildingsLevelUpActOnTheirOwnBuilding()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OpenBuilding("CityCenter", "Upgrade", "levelUpDialog");
+        var plant = BuildingMgr.Instance.GetBuildingByBuildingID("PowerPlant")!.dataBaseId;
+        var asked = new[]
+        {
+            ("btn_destroying", "generalTips_yesORno/Btn_sure", BuildingServerState.Removing),
+            ("btn_cancelRemove", "secondConfirmation_normal/btn_ok", BuildingServerState.Idle),
+        };
+        foreach (var (button, confirm, state) in asked)
+        {
+            currentBuilding = BuildingMgr.Instance.GetBuildingByDBID(plant);
+            pilot.Open("detailDialog");
+            pilot.Tap(button);
+            pilot.Tap(confirm);
+            Assert.Equal(state, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+            Assert.False(pilot.IsShown("detailDialog"));
+        }
+
+        Assert.True(pilot.IsShown("levelUpDialog"));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
     private static string SlotOf(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!.slotId;
 
     /// <summary>Enters the move mode as a player does, from the details of the barracks, which have nothing to collect.</summary>

@@ -219,6 +219,10 @@ public sealed partial class ViewLevelUpLogic
         BuildingRules.PlayVoice("Voice_Building");
     }
 
+    /// <summary>
+    /// Removals and cancels come from the details or the ring of the building chosen last, and so go for that building: a
+    /// level-up dialog of another building may still lie beneath them.
+    /// </summary>
     private static void SendAboutBuilding(int instruction, Action<NetStream>? writeRest = null) =>
-        FacilityView.SendForBuilding(instruction, CurrentBuildingId, writeRest);
+        FacilityView.SendForBuilding(instruction, currentBuilding?.dataBaseId ?? CurrentBuildingId, writeRest);
 }
