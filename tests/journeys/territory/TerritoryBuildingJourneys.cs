@@ -139,6 +139,44 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal(0, AllianceBuildingController.WaitingCount);
     }
 
+    /// <summary>
+    /// A tile that a building already takes shows red where the player can see it, over that building: the footprint lies over
+    /// the map's models, under the one being placed.
+    /// </summary>
+    [Fact]
+    public void ABlockedTileOfTheFootprintShowsOverTheBuildingThatBlocksIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        var tower = pilot.OnServer(player => player.Realm.World().All<MapAllianceBuilding>()
+            .First(building => building.Size == 1 && building.AllianceId == player.Profile().AllianceId).Tile);
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineMetal)!.m_placeBtn.Node);
+        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+
+        // The footprint's first tile lies up and left of the middle; the tower stands on its third tile of its second row.
+        pilot.LookAt(tower.X - 1, tower.Y + 1);
+        pilot.Run(2);
+        var ghost = Lands.TempContructionObject!;
+        Assert.Equal(new Vector2(tower.X - 2, tower.Y - 1), ghost.GetConstructionTiledPos());
+        Assert.False(ghost.IsCanConstruction());
+        var blocked = ghost.meshRender.Mesh.Colors[(1 * 4 + 2) * 4];
+        Assert.Equal((1f, 0f), (blocked.R, blocked.G));
+
+        var picture = AWorldMapLogic.Instance.GetWorldObjectByCoord(tower.X, tower.Y)!.worldCommonEvent!.Node
+            .FindDescendant("picture")!.GetComponentInChildren<SpriteView>()!;
+        Assert.True(ghost.meshRender.SortingOrder > (picture.SortingOrder ?? 0), "the footprint lies under the tower");
+        var model = ghost.dragObj.GetComponentInChildren<SpriteView>()!;
+        Assert.True(model.SortingOrder > ghost.meshRender.SortingOrder, "the placed model lies under its footprint");
+
+        pilot.Tap("m_YesBtn");
+        Assert.Equal("There is no room for it here.", pilot.Text("generalTips"));
+    }
+
     [Fact]
     public void MembersClaimTheLandTaxAndTheLeaderSharesItOutAndRecoloursTheLand()
     {
