@@ -31,6 +31,17 @@ public sealed class TerritoryBuildingJourneys
         pilot.Wait(AllianceTerritoryManagerView.DialogName);
     }
 
+    /// <summary>From the main screen through the alliance's buildings to the placing of one of a kind.</summary>
+    private static void StartPlacing(GamePilot pilot, AllianceBuildingType kind)
+    {
+        pilot.Tap("btn_uni");
+        pilot.Wait("allianceView");
+        pilot.Tap("Btn_territory1");
+        pilot.Wait("allianceManorView");
+        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)kind)!.m_placeBtn.Node);
+        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+    }
+
     [Fact]
     public void TheLeaderPlacesLevelsMovesAndTakesBackAnAllianceBuilding()
     {
@@ -105,12 +116,7 @@ public sealed class TerritoryBuildingJourneys
         {
             pilot.LookAt(away.X, away.Y);
             ASceneManager.Instance.isFromCity = cameFromCity;
-            pilot.Tap("btn_uni");
-            pilot.Wait("allianceView");
-            pilot.Tap("Btn_territory1");
-            pilot.Wait("allianceManorView");
-            pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.Fort)!.m_placeBtn.Node);
-            pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+            StartPlacing(pilot, AllianceBuildingType.Fort);
             var viewed = MapTool.World2Tile(AWorldMapLogic.Instance.GetCameraCenterPos());
             Assert.Equal(cameFromCity, Vector2.Distance(viewed, suggestedFortress) < Vector2.Distance(viewed, new(away.X, away.Y)));
             Assert.False(ASceneManager.Instance.isFromCity);
@@ -151,12 +157,7 @@ public sealed class TerritoryBuildingJourneys
         pilot.WaitForWorld();
         var tower = pilot.OnServer(player => player.Realm.World().All<MapAllianceBuilding>()
             .First(building => building.Size == 1 && building.AllianceId == player.Profile().AllianceId).Tile);
-        pilot.Tap("btn_uni");
-        pilot.Wait("allianceView");
-        pilot.Tap("Btn_territory1");
-        pilot.Wait("allianceManorView");
-        pilot.Tap(AllianceManorView.Open!.GetUnionLandCell((int)AllianceBuildingType.SuperMineMetal)!.m_placeBtn.Node);
-        pilot.Wait(AllianceArtMoveSureTipView.DialogName);
+        StartPlacing(pilot, AllianceBuildingType.SuperMineMetal);
 
         // The footprint's first tile lies up and left of the middle; the tower stands on its third tile of its second row.
         pilot.LookAt(tower.X - 1, tower.Y + 1);
