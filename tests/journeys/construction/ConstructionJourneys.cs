@@ -250,6 +250,38 @@ public sealed class ConstructionJourneys
         Assert.Equal((8, false), (First("CityCenter").level, isInProtectionBuffOn));
     }
 
+    [Fact]
+    public void AFreeFinishAskedForAsTheWorkEndsIsLeftToTheServersEnd()
+    {
+        using var pilot = GamePilot.Start();
+        var slot = pilot.OnServer(player => player.FreeSlots().First(free => free.BuildLimitation.Contains("FoodFact")).Id);
+        pilot.TapSlot(slot);
+        pilot.Wait("buildView");
+        pilot.Tap(CellOf("FoodFact"));
+        pilot.Tap("btn_building2");
+        var id = OnSlot(slot)!.dataBaseId;
+        Assert.Equal(BuildingServerState.FreeToFinish, OnSlot(slot)!.serverState);
+
+        // The tap comes in the frame in which the server has ended the work, before its push is read: so does the tap that
+        // ends a flight to the building from the queues' overview.
+        var (step, tapped) = (pilot.StepScene, false);
+        pilot.StepScene = (scene, elapsed) =>
+        {
+            if (!tapped && pilot.Server.Run(realm => realm.FindPlayer(userInfo.tavId)!.FindBuilding(id) is { IsStanding: true }))
+            {
+                tapped = true;
+                BuildingMgr.Instance.GetBuildingByDBID(id)!.UIBuild!.OnClick.Invoke();
+            }
+            step(scene, elapsed);
+        };
+        pilot.WaitUntil(() => tapped, "the work to end");
+        pilot.Settle();
+
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Equal((BuildingServerState.Idle, 1), (OnSlot(slot)!.serverState, OnSlot(slot)!.level));
+        Assert.Null(BuildingMgr.Instance.GetBuildingByDBID(id)!.UIBuild!.getCurrentPick());
+    }
+
     private static BuildingInfo? OnSlot(string slot) => BuildingMgr.Instance.GetBuildingBySlotID(slot);
 
     private static BuildingInfo First(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!;
