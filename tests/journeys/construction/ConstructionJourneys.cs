@@ -282,6 +282,34 @@ public sealed class ConstructionJourneys
         Assert.Null(BuildingMgr.Instance.GetBuildingByDBID(id)!.UIBuild!.getCurrentPick());
     }
 
+    /// <summary>
+    /// The construction menu counts its kind's costs again when the stock changes, though the activity centre had opened over
+    /// it and let go of the plot's record: it went on showing food that was missing no more, and the build then asked for
+    /// gold to buy it.
+    /// </summary>
+    [Fact]
+    public void TheConstructionMenuFollowsTheStockAfterTheActivityCentreOpenedOverIt()
+    {
+        using var pilot = GamePilot.Start();
+        var slot = pilot.OnServer(player => player.FreeSlots().First(free => free.BuildLimitation.Contains("FoodFact")).Id);
+        var food = pilot.OnServer(player => player.Owned(Goods.Food));
+        pilot.OnServer(player => player.Pay(Goods.Food, food));
+        pilot.TapSlot(slot);
+        pilot.Wait("buildView");
+        pilot.Tap(CellOf("FoodFact"));
+        Assert.True(AResourceLackCheck.calculateResourceCost() > 0);
+        var price = pilot.Text("price_fastBuild");
+
+        pilot.OpenTheActivityCentreOver("buildView");
+        pilot.OnServer(player => player.Grant(Goods.Food, food));
+        pilot.Settle();
+        Assert.Equal(0, AResourceLackCheck.calculateResourceCost());
+        Assert.NotEqual(price, pilot.Text("price_fastBuild"));
+        pilot.Tap("btn_building2");
+        Assert.False(pilot.IsShown("generalTips_lackRes"));
+        Assert.Equal(("FoodFact", BuildingServerState.FreeToFinish), (OnSlot(slot)!.buildingID, OnSlot(slot)!.serverState));
+    }
+
     private static BuildingInfo? OnSlot(string slot) => BuildingMgr.Instance.GetBuildingBySlotID(slot);
 
     private static BuildingInfo First(string kind) => BuildingMgr.Instance.GetBuildingByBuildingID(kind)!;

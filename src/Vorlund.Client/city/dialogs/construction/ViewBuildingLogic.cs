@@ -1,7 +1,7 @@
 namespace Vorlund.Client.City;
 
 /// <summary>The construction menu of an empty plot: the kinds that it admits, and what the selected one requires and costs.</summary>
-public sealed partial class ViewBuildingLogic : UIViewDataBind
+public sealed partial class ViewBuildingLogic : UIViewDataBind, IBuildingDialog
 {
     public const string DialogName = "buildView";
 
@@ -17,6 +17,15 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     private Node? slotEffect;
 
     private ListView List => this["building_list"].Inside<ListView>();
+
+    /// <summary>
+    /// The record of level 0 for the selected kind on the plot, which the selection made the chosen building: a screen opened
+    /// over the menu may have let go of it, and the stock that changes meanwhile is counted against it all the same.
+    /// </summary>
+    public BuildingInfo? ShownBuilding =>
+        ViewBuildingItemsAdapter.selectedBuilding is { } kind && buildingInfo is { level: 0 } shown && shown.buildingID == kind.id
+            ? shown
+            : null;
 
     /// <summary>Whether a building of the kind has the level. One that is still in its first construction does not count.</summary>
     public static bool TrySearchForPreBuilding(string buildingId, int level) =>
@@ -61,7 +70,9 @@ public sealed partial class ViewBuildingLogic : UIViewDataBind
     /// <summary>Fills the details and sets the buttons for the selected kind.</summary>
     public void Init()
     {
-        if (ViewBuildingItemsAdapter.selectedBuilding is null || ANetModulesDataAtlas.currentBuilding is not { level: 0 } provisional)
+        if (ViewBuildingItemsAdapter.selectedBuilding is not { } kind
+            || (ANetModulesDataAtlas.currentBuilding is { level: 0 } chosen && chosen.buildingID == kind.id ? chosen : ShownBuilding)
+            is not { } provisional)
             return;
 
         AResourceLackCheck.Init();
