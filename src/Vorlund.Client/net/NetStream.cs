@@ -83,9 +83,9 @@ public sealed class NetStream : IDisposable
         return bytes;
     }
 
-    public string ReadString8() => Encoding.UTF8.GetString(ReadBytes(ReadByte()));
+    public string ReadString8() => ReadText(ReadByte());
 
-    public string ReadString16() => Encoding.UTF8.GetString(ReadBytes(ReadInt16()));
+    public string ReadString16() => ReadText(ReadInt16());
 
     public byte[] ReadToEnd() => ReadBytes(Remaining);
 
@@ -127,6 +127,16 @@ public sealed class NetStream : IDisposable
         Span<byte> bytes = stackalloc byte[value.GetByteCount()];
         value.WriteBigEndian(bytes);
         stream.Write(bytes);
+    }
+
+    /// <summary>
+    /// A text of <paramref name="length"/> bytes. One that runs past the end fails as a number does: the body was cut off, and
+    /// the first bytes of a name or an id are not what the server sent.
+    /// </summary>
+    private string ReadText(int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        return Encoding.UTF8.GetString(Fill(new byte[length]));
     }
 
     private Span<byte> Fill(Span<byte> bytes)

@@ -215,6 +215,35 @@ public sealed class PushTests : UITest
             kept.Value.Values.Single().soldierCount, kept.Value.Values.Single().soldierRow));
     }
 
+    /// <summary>
+    /// The player's record cut off inside a text, the commander's name or the last guide seen, fails as a whole, and the client
+    /// keeps the name and the guides that it had rather than the first letters of the cut one.
+    /// </summary>
+    [Theory]
+    [InlineData("name")]
+    [InlineData("guide")]
+    public void APlayerRecordCutOffInsideATextKeepsTheTextAsItWas(string cutIn)
+    {
+        static byte[] Record(string name, params string[] guides) => new Body()
+            .Int64(userInfo.tavId).Int64(7).Int32(0).Int64(0).Byte(0).Byte(0).Int32(0).Int32(1).String16(name).Byte(1)
+            .Byte(UserInfo.IconByNumber).Byte(3)
+            .Byte(5).Int64(40).Int16(60).Int32(100).Int32(0).Int32(0).Int32(0).Int32(0).Int32(2)
+            .List(guides, (list, guide) => list.String16(guide))
+            .Int32(1).Int32(3).Int64(0).Int32(0).Int32(0).Written.ToArray();
+
+        const int nameAt = 8 + 8 + 4 + 8 + 1 + 1 + 4 + 4 + 2, afterTheGuides = 4 + 4 + 8 + 4 + 4;
+        var whole = Record("Aldric", "first_guide", "world_tips");
+        using (var stream = new NetStream(whole))
+            UserInfoHandler(stream);
+
+        var cut = cutIn == "name" ? whole[..(nameAt + 3)] : whole[..^(afterTheGuides + 5)];
+        using (var stream = new NetStream(cut))
+            Assert.Throws<EndOfStreamException>(() => UserInfoHandler(stream));
+
+        Assert.Equal("Aldric", userInfo.userName);
+        Assert.Equal(["first_guide", "world_tips"], userInfo.HappenedGuideList);
+    }
+
     [Fact]
     public void SwitchesNeedExactlyOneButModesAnyByte()
     {

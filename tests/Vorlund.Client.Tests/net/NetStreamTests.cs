@@ -22,9 +22,11 @@ public class NetStreamTests
     }
 
     [Fact]
-    public void AShortStreamCutsTextsAndFailsNumbers()
+    public void AShortStreamFailsTextsAndNumbersButHandsOutTheBytesLeft()
     {
-        Assert.Equal("ab", new NetStream([10, (byte)'a', (byte)'b']).ReadString8());
+        Assert.Throws<EndOfStreamException>(() => new NetStream([10, (byte)'a', (byte)'b']).ReadString8());
+        Assert.Throws<EndOfStreamException>(() => new NetStream([0, 3, (byte)'a', (byte)'b']).ReadString16());
+        Assert.Equal("ab"u8.ToArray(), new NetStream([(byte)'a', (byte)'b']).ReadBytes(10));
         Assert.Throws<EndOfStreamException>(() => new NetStream([1, 2, 3]).ReadInt32());
         Assert.ThrowsAny<ArgumentException>(() => new NetStream([0x80, 0]).ReadString16());
     }
