@@ -117,8 +117,9 @@ internal static class PlayerState
     /// of the shield, the gathering, troop limit, attack and defence buffs run, the city's skins owned, with their levels, and
     /// the one in use, the map's bookmarks (but for the player's own places, which the client marks itself), the players
     /// blocked, the commander's name, gender and portrait, the units unlocked in each troop tree with the points left there,
-    /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends, and
-    /// the kinds of the countdowns that run on each building.
+    /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends,
+    /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
+    /// achievement whose rewards the player has received, and the player's rank in the alliance.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -152,6 +153,9 @@ internal static class PlayerState
             .. player.City().Buildings.Select(building => Busy(building.Slot,
                 player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix))
                     .Select(timer => timer.Kind.Split(':')[1]))),
+            Hunted(player.State<HuntingRecord>().HighestLevel),
+            .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
+            .. player.State<HonorBook>().Received.Where(honor => honor.Value > 0).Select(honor => Honor(honor.Key, honor.Value)),
         ];
     }
 
@@ -204,12 +208,24 @@ internal static class PlayerState
             .. Vorlund.Client.Chat.FriendBase.applicants.Select(applicant => Applicant(applicant.gameFriend.tavID)),
             .. BuildingMgr.Instance.BuildingInfoDict.Values.Select(building =>
                 Busy(building.slotId, building.TimerArray.Select(timer => timer.type))),
+            Hunted(userInfo.attackedMaxMonsterLv),
+            .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
+            .. userInfo.honorProcessDic.Values.Where(honor => honor.receivedIndex > 0)
+                .Select(honor => Honor(honor.honorID, honor.receivedIndex)),
         ];
     }
 
     /// <summary>The countdowns that run on a building: its upgrade, training, research or healing, and its fuel or cool-downs.</summary>
     private static string Busy(string slot, IEnumerable<string> timers) =>
         $"building at {slot} counts down {string.Join(' ', timers.Order(StringComparer.Ordinal))}";
+
+    /// <summary>The player's rank in the alliance, 0 when the alliance does not list the player.</summary>
+    private static IEnumerable<string> AllianceRank(int? rank) => rank is { } known ? [$"alliance rank {known}"] : [];
+
+    private static string Hunted(int level) => $"monsters destroyed up to level {level}";
+
+    /// <summary>An achievement whose stage rewards the player has received, up to the stage given.</summary>
+    private static string Honor(string id, int received) => $"achievement {id} rewards received to stage {received}";
 
     private static string Tree(int tree, IEnumerable<string> units, int pointsLeft) =>
         $"unit tree {tree}: {pointsLeft} points left, unlocked {string.Join(' ', units.Order(StringComparer.Ordinal))}";
