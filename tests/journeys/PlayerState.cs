@@ -119,7 +119,8 @@ internal static class PlayerState
     /// blocked, the commander's name, gender and portrait, the units unlocked in each troop tree with the points left there,
     /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends,
     /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
-    /// achievement whose rewards the player has received, and the player's rank in the alliance.
+    /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, and each
+    /// mech's experience, hit points left and whether it guards the city and is in repair.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -154,6 +155,9 @@ internal static class PlayerState
                 player.TimersOf(building).Concat(player.TimersOf(building, BuildingTimers.StatusPrefix))
                     .Select(timer => timer.Kind.Split(':')[1]))),
             Hunted(player.State<HuntingRecord>().HighestLevel),
+            Coupons(player.State<CouponBook>().Balance),
+            .. player.Mechs().Select(mech =>
+                MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
             .. player.State<HonorBook>().Received.Where(honor => honor.Value > 0).Select(honor => Honor(honor.Key, honor.Value)),
         ];
@@ -209,6 +213,9 @@ internal static class PlayerState
             .. BuildingMgr.Instance.BuildingInfoDict.Values.Select(building =>
                 Busy(building.slotId, building.TimerArray.Select(timer => timer.type))),
             Hunted(userInfo.attackedMaxMonsterLv),
+            Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
+            .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
+                MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1)),
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
             .. userInfo.honorProcessDic.Values.Where(honor => honor.receivedIndex > 0)
                 .Select(honor => Honor(honor.honorID, honor.receivedIndex)),
@@ -221,6 +228,12 @@ internal static class PlayerState
 
     /// <summary>The player's rank in the alliance, 0 when the alliance does not list the player.</summary>
     private static IEnumerable<string> AllianceRank(int? rank) => rank is { } known ? [$"alliance rank {known}"] : [];
+
+    private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing) =>
+        $"mech {kind}: experience {experience}, {hitPoints} hit points left, {(guarding ? "guarding" : "not guarding")}, "
+        + (repairing ? "in repair" : "not in repair");
+
+    private static string Coupons(int cents) => $"coupon balance {cents}";
 
     private static string Hunted(int level) => $"monsters destroyed up to level {level}";
 
