@@ -119,8 +119,8 @@ internal static class PlayerState
     /// blocked, the commander's name, gender and portrait, the units unlocked in each troop tree with the points left there,
     /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends,
     /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
-    /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, and each
-    /// mech's experience, hit points left and whether it guards the city and is in repair.
+    /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, each mech's
+    /// experience, hit points left and whether it guards the city and is in repair, and where the city stands on the map.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -156,6 +156,7 @@ internal static class PlayerState
                     .Select(timer => timer.Kind.Split(':')[1]))),
             Hunted(player.State<HuntingRecord>().HighestLevel),
             Coupons(player.State<CouponBook>().Balance),
+            CityAt(player.City().Position),
             .. player.Mechs().Select(mech =>
                 MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
@@ -214,6 +215,7 @@ internal static class PlayerState
                 Busy(building.slotId, building.TimerArray.Select(timer => timer.type))),
             Hunted(userInfo.attackedMaxMonsterLv),
             Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
+            CityAt(CurrentCity!.position),
             .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
                 MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1)),
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
@@ -232,6 +234,8 @@ internal static class PlayerState
     private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing) =>
         $"mech {kind}: experience {experience}, {hitPoints} hit points left, {(guarding ? "guarding" : "not guarding")}, "
         + (repairing ? "in repair" : "not in repair");
+
+    private static string CityAt(int position) => $"city at {position}";
 
     private static string Coupons(int cents) => $"coupon balance {cents}";
 
