@@ -88,6 +88,26 @@ public sealed class GiftOfferJourneys
         Assert.DoesNotContain(pilot.OnServer(player => player.State<ShopBook>().Orders), order => order.State == ShopOrderState.Open);
     }
 
+    [Fact]
+    public void AGiftPackOpenedAsItsDayEndsClosesOnceTheServersClockHasPassedTheEnd()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Advance(3 * TimeSpan.SecondsPerDay);
+        pilot.Reconnect();
+        pilot.Wait(ViewFirstGoodsLogic.DialogName);
+        pilot.BackToMainScreen();
+
+        // The main screen opens the offer by itself after 20 frames over the city; here the last of them is one in which hours
+        // pass, as after a long pause. The dialog takes over the main screen's countdown before that has counted them.
+        var secondsLeft = ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime / TimeSpan.MillisecondsPerSecond - Global.serverTimeJava;
+        ViewFirstGoodsLogic.openFlag = true;
+        pilot.Run(20, frameSeconds: 1);
+        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName));
+        pilot.Advance(secondsLeft + 600);
+        Assert.True(Global.serverTimeJava * TimeSpan.MillisecondsPerSecond > ViewFirstGoodsLogic.firstGoodsSimplyInfo.expireTime);
+        Assert.False(pilot.IsShown(ViewFirstGoodsLogic.DialogName)); // Its day has ended, and the server sells it no more.
+    }
+
     /// <summary>The seconds of a countdown shown as "h:mm:ss" or "mm:ss".</summary>
     private static int Countdown(string text) => text.Split(':').Aggregate(0, (seconds, part) => seconds * 60 + int.Parse(part));
 }

@@ -28,6 +28,13 @@ public sealed class ViewFirstGoodsLogic : UIViewDataBind
 
     private static GoldExchangeItem? Goods => commonGoodsInfo.firstGoodsInfo;
 
+    /// <summary>
+    /// Whether the shown offer's end has passed by the server's clock. The countdown runs on frame time from the main screen's
+    /// stamp, and misses what passed before the dialog took it over, as in the frame that follows a long pause; the heartbeat
+    /// brings the server's time.
+    /// </summary>
+    private static bool HasEnded => commonGoodsInfo.expireTime / 1000 <= Global.serverTimeJava;
+
     /// <summary>Whether the server's offer stands with its goods.</summary>
     public static bool IsOffered => firstGoodsSimplyInfo is { flag: FirstGoodsSimplyInfo.Offered, firstGoodsInfo: not null };
 
@@ -154,7 +161,7 @@ public sealed class ViewFirstGoodsLogic : UIViewDataBind
             return;
         existTime += Clock.DeltaTime;
         var remaining = commonGoodsInfo.expireTime / 1000 - serverTimeStamp - (long)existTime;
-        if (remaining < 1)
+        if (remaining < 1 || HasEnded)
         {
             AUIManager.CloseDialog(DialogName);
             return;
