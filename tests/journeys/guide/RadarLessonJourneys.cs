@@ -126,6 +126,30 @@ public sealed class RadarLessonJourneys
         Assert.Equal("Radar", ANetModulesDataAtlas.currentBuilding?.buildingID);
     }
 
+    /// <summary>
+    /// A daily task's go, reached by taps that slipped in while the lesson let the player out, closes the task's details and
+    /// leads nowhere while the lesson runs: its way to the task flew the city to another building and gave the input back
+    /// beside the lesson's mask, and the player dragged the radar's ring, with the lesson's hole on it, off the screen.
+    /// </summary>
+    [Fact]
+    public void ADailyTasksGoDuringTheRadarsLessonLeavesTheLessonToLead()
+    {
+        using var pilot = GamePilot.Start(new PilotOptions { Account = "new", PlaysTutorial = true });
+        PlayUntilTheRadarsButtonIsPointedAt(pilot);
+        pilot.Open(ViewTaskDailyLogic.DialogName);
+        pilot.Find("item_list/btn_cityTask").Require<Button>().OnClick.Invoke();
+        pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
+        pilot.Find("btn_go").Require<Button>().OnClick.Invoke();
+        pilot.Settle();
+
+        Assert.False(pilot.IsShown(ViewTaskDailyInfoLogic.DialogName));
+        Assert.True(TaskGuide.Running is null || TaskGuide.Running.IsGuideStop());
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog(DialogNames.CityRingMenu);
+        ExpectTheRadarsButtonPointedAtAgain(pilot);
+        Journeys.Tutorial.Play(pilot, from: "look at the radar", until: "hear of the commander");
+    }
+
     /// <summary>Plays the tutorial up to the radar's lesson, until its ring is open and the lesson points at its button.</summary>
     private static void PlayUntilTheRadarsButtonIsPointedAt(GamePilot pilot)
     {

@@ -45,12 +45,17 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
         this["obtain_num"].SetLocalized("dailyTask_obtained", rtl ? [points * stage, points * entry.schedule] : [points * entry.schedule, points * stage]);
     }
 
+    /// <summary>
+    /// Leads to where the task is done, but not while a lesson runs: the way would lead beside the lesson's mask, with the
+    /// input given back, as the task bar's does nothing then either.
+    /// </summary>
     private static void Go(Task2 task)
     {
         AUIManager.TryCloseDialog(DialogName);
         AUIManager.TryCloseDialog(ViewTaskDailyLogic.DialogName);
         AUIManager.TryCloseDialog("activity_MainView");
         ADebug.LogRoutineError(task.jumpto);
-        ProtoExpression.ExecuteExpressionPostfix(task.jumpto);
+        if (!BGuide.Instance.IsGuideRunning())
+            ProtoExpression.ExecuteExpressionPostfix(task.jumpto);
     }
 }
