@@ -17,6 +17,7 @@ internal static class CityRequests
     private const int CollectTroops = 6;
     private const int CollectProduce = 7;
     private const int FinishAtOnce = 9;
+    private const string WorkDone = "msg_city_work_done";
     private const int MoveBuilding = 23;
     private const int UnlockLand = 90;
 
@@ -53,7 +54,8 @@ internal static class CityRequests
     private static void OnFinishAtOnce(Request request)
     {
         var (player, building, mode) = (request.Player, request.ReadBuilding(), request.Int32());
-        var timer = player.TimersOf(building).FirstOrDefault() ?? throw new Refusal(Refusal.Invalid);
+        // A tap in the work's last moment may reach the server after the work has ended: that is no bad request.
+        var timer = player.TimersOf(building).FirstOrDefault() ?? throw new Refusal(WorkDone);
         var toPayFor = timer.EndsAt - request.Realm.Now - timer.Kind switch
         {
             BuildingTimers.Create or BuildingTimers.Upgrade => player.FreeBuildSeconds(),

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Vorlund.LocalServer;
 using static Vorlund.Client.Data.ANetModulesDataAtlas;
 using static Vorlund.Journeys.Holdings;
@@ -250,8 +251,13 @@ public sealed class ConstructionJourneys
         Assert.Equal((8, false), (First("CityCenter").level, isInProtectionBuffOn));
     }
 
+    /// <summary>
+    /// A free finish tapped in the frame in which the server has ended the work, before its push is read (so does the tap that
+    /// ends a flight to the building from the queues' overview), is still asked for; the server turns it down as work already
+    /// done, not as a request the game would not send, and the building's push ends the work.
+    /// </summary>
     [Fact]
-    public void AFreeFinishAskedForAsTheWorkEndsIsLeftToTheServersEnd()
+    public void AFreeFinishAskedForAsTheWorkEndsIsSentAndTurnedDownAsDone()
     {
         using var pilot = GamePilot.Start();
         var slot = pilot.OnServer(player => player.FreeSlots().First(free => free.BuildLimitation.Contains("FoodFact")).Id);
@@ -262,8 +268,15 @@ public sealed class ConstructionJourneys
         var id = OnSlot(slot)!.dataBaseId;
         Assert.Equal(BuildingServerState.FreeToFinish, OnSlot(slot)!.serverState);
 
-        // The tap comes in the frame in which the server has ended the work, before its push is read: so does the tap that
-        // ends a flight to the building from the queues' overview.
+        var finishes = new System.Collections.Concurrent.ConcurrentQueue<(long Building, int Mode)>();
+        pilot.Server.InstructionHeard = (code, fields) =>
+        {
+            if (code == Vorlund.Client.Net.ANetCode.INSTRUCTION_ACC_FREE_OR_GOLD)
+            {
+                var span = fields.Span;
+                finishes.Enqueue((BinaryPrimitives.ReadInt64BigEndian(span[4..]), BinaryPrimitives.ReadInt32BigEndian(span[12..])));
+            }
+        };
         var (step, tapped) = (pilot.StepScene, false);
         pilot.StepScene = (scene, elapsed) =>
         {
@@ -277,6 +290,7 @@ public sealed class ConstructionJourneys
         pilot.WaitUntil(() => tapped, "the work to end");
         pilot.Settle();
 
+        Assert.Equal([(id, 0)], finishes);
         Assert.Empty(pilot.TurnedDownRequests);
         Assert.Equal((BuildingServerState.Idle, 1), (OnSlot(slot)!.serverState, OnSlot(slot)!.level));
         Assert.Null(BuildingMgr.Instance.GetBuildingByDBID(id)!.UIBuild!.getCurrentPick());

@@ -9,17 +9,8 @@ public static partial class BuildMsg
     private const int FreeMode = 0;
     private const int GoldMode = 1;
 
-    /// <summary>
-    /// Less than this left of a building's work, and the server may have ended it: its clock is ahead of the client's count by
-    /// up to a second, and by the time that its figures took to arrive.
-    /// </summary>
-    private const double EndingSeconds = 2;
-
     private static int trainingCollectResult, AccResult, collectResult, unlockBaseLandResult;
     private static long trainingCollectDatabaseId, dateBaseID, getNum;
-
-    /// <summary>The building whose finish waits for the end of its work, which was all but over; 0 when none.</summary>
-    private static long awaitedEnd;
 
     public static void SendTrainingCollectMessage(long dataBaseId) =>
         ANetManager.SocketGameSend(INSTRUCTION_TRAINING_COLLECT, stream => WriteBuilding(stream, dataBaseId));
@@ -32,43 +23,13 @@ public static partial class BuildMsg
             ANetManager.SocketGameSend(INSTRUCTION_RESOURCE_COLLECT, stream => WriteBuilding(stream, dataBaseId));
     }
 
-    /// <summary>
-    /// Finishes the building's work at once, for nothing or for gold. Work that is all but over is not asked for: the server
-    /// may have ended it already and would turn the request down, and in any case ends it within a moment. Its push then does
-    /// what a finish does.
-    /// </summary>
-    public static void SendAccelerateMessage(long dataBaseId, bool isFree)
-    {
-        if (IsEnding(dataBaseId))
-        {
-            awaitedEnd = dataBaseId;
-            return;
-        }
-
-        awaitedEnd = 0;
+    /// <summary>Finishes the building's work at once, for nothing or for gold.</summary>
+    public static void SendAccelerateMessage(long dataBaseId, bool isFree) =>
         ANetManager.SocketGameSend(INSTRUCTION_ACC_FREE_OR_GOLD, stream =>
         {
             WriteBuilding(stream, dataBaseId);
             stream.WriteInt32(isFree ? FreeMode : GoldMode);
         });
-    }
-
-    /// <summary>A building's push: when its work was all but over as a finish was asked for and it is now done, the finish is.</summary>
-    public static void OnBuildingPushed(BuildingInfo building)
-    {
-        if (awaitedEnd == 0 || building.dataBaseId != awaitedEnd || building.TimerArray.Count > 0)
-            return;
-
-        awaitedEnd = 0;
-        AccResult = 0;
-        AccFreeOrGoldHandlerDoEvent();
-    }
-
-    /// <summary>Whether every timer of the building has less than <see cref="EndingSeconds"/> left.</summary>
-    private static bool IsEnding(long dataBaseId) =>
-        BuildingMgr.Instance.GetBuildingByDBID(dataBaseId) is { TimerArray.Count: > 0 } building
-        && building.TimerArray.TrueForAll(record =>
-            TimerManager.GetTimerWithType(dataBaseId + record.type) is { SecondsLeftNow: < EndingSeconds });
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_TRAINING_COLLECT)]
     public static void TrainingCollectMessageRecieve(NetStream stream)

@@ -35,13 +35,6 @@ public sealed class Timer
 
     private double Elapsed => (double)tickTime + (now - start);
 
-    /// <summary>
-    /// The seconds left at this moment, not at the last tick; none once the timer has ended. The server's figures are whole
-    /// seconds and come a little late, so the server's own end may already have passed while this is still below a second
-    /// or so.
-    /// </summary>
-    public double SecondsLeftNow => isTick ? last - (Clock.RealTime - startedAt + (now - start)) : 0;
-
     /// <summary>The timer of that name, set to the server's figures and ticking. One that exists keeps its handlers.</summary>
     public static Timer create(string name, long start, long now, long last)
     {

@@ -72,7 +72,6 @@ public static partial class AModuleMessageHandlers
             Global.instance.Live()?.InitWeather(building.level);
 
         EventDispatcher.TriggerEvent(VX3EventName.BuildStateChage, building.dataBaseId);
-        BuildMsg.OnBuildingPushed(building);
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ELECTTRIC)]
