@@ -191,8 +191,11 @@ public sealed class TerritoryBuildingJourneys
 
         var food = Food();
         var claim = data.canGetFoodTax;
+        var rewards = int.Parse(pilot.Text("allianceView/btn_jiangli_num"), CultureInfo.InvariantCulture);
         pilot.Tap("m_getTaxBtn");
         Assert.Equal((food + claim, 0), (Food(), data.hasGet));
+        // The alliance's panel beneath no longer counts the tax among the rewards that wait.
+        Assert.Equal($"{rewards - 1}", pilot.Text("allianceView/btn_jiangli_num"));
         Assert.True(data.time > 0);
         Assert.Equal(5, data.taxsLandRecords.Count);
         Assert.All(data.taxsLandRecords, record => Assert.Matches(@"^Ironside claimed [0-9]{1,3}(,[0-9]{3})* [A-Z][a-z]+ in land tax$", record.showStr));

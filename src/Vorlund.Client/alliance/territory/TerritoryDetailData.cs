@@ -42,7 +42,8 @@ public sealed class TerritoryDetailData : INetRecord
 
     /// <summary>
     /// The summary is read whole into a record of its own before the territory changes, so that one cut off leaves its figures
-    /// and records.
+    /// and records. The alliance's panel counts the waiting tax in its reward badge, so an open panel counts again, as after
+    /// a claim made from the territory's screen above it.
     /// </summary>
     public void ReadFromNet(NetStream stream)
     {
@@ -52,6 +53,7 @@ public sealed class TerritoryDetailData : INetRecord
         read.GetOTaxRecords(stream);
         Take(read);
         callBack?.Invoke();
+        ViewMyUnionLogic.Instance?.OnUnionRewardUpdate();
     }
 
     /// <summary>
