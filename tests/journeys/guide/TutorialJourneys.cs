@@ -297,6 +297,42 @@ public sealed class TutorialJourneys
         Assert.Null(GuideMask.instance);
     }
 
+    /// <summary>
+    /// The bubble tapped in the frame in which the server ends the upgrade, before its push is read: the free finish still goes
+    /// out, the server turns it down as done, and the lesson, sent back to its start with no bubble left, gives way to the next.
+    /// </summary>
+    [Fact]
+    public void AFreeFinishTappedAsTheUpgradeEndsOnTheServerLeadsOnToTheNextTalk()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "finish the upgrade for free");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the bubble to be pointed at");
+        var tavId = ANetModulesDataAtlas.userInfo.tavId;
+        var finishes = 0;
+        pilot.Server.InstructionHeard = (code, _) =>
+        {
+            if (code == Vorlund.Client.Net.ANetCode.INSTRUCTION_ACC_FREE_OR_GOLD)
+                System.Threading.Interlocked.Increment(ref finishes);
+        };
+        var (step, tapped) = (pilot.StepScene, false);
+        pilot.StepScene = (scene, elapsed) =>
+        {
+            if (!tapped && pilot.Server.Run(realm => realm.FindPlayer(tavId)!.FindBuilding("CityCenter")!.Level == 2))
+            {
+                tapped = true;
+                ButtonBuilding.FindBB("CityCenter")!.CurrentPick!.GetComponentInChildren<Button>()!.OnClick.Invoke();
+            }
+            step(scene, elapsed);
+        };
+        pilot.WaitUntil(() => tapped, "the upgrade to end on the server", seconds: 60);
+        pilot.StepScene = step;
+        pilot.Settle();
+
+        Assert.Equal((2, 1), (AGameTools.GetBuildingLevelWithBuildingId("CityCenter"), finishes));
+        Assert.Empty(pilot.TurnedDownRequests);
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "hear of the backpack");
+        Assert.Null(GuideMask.instance);
+    }
+
     [Fact]
     public void ATrainingThatEndsByItselfBeforeItsSpeedUpLeadsOnToTheCollection()
     {
