@@ -183,6 +183,32 @@ public sealed class CrossPanelJourneys
         Assert.True(pilot.IsShown(ViewMainActivityCenterLogic.MainView));
     }
 
+    /// <summary>
+    /// Another tab is tapped while the ruins' panel is shown, and its details are slow to come: the panel stays in sight, and its
+    /// button opened the ruins' list over the chosen activity's missing details, which it logged as an error, and showed no ruin.
+    /// </summary>
+    [Fact]
+    public void TheRuinsListOpenedFromThePanelStillInSightAfterAnotherTabShowsTheRuins()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_crossRuins");
+        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        var ruins = ActivityCrossRuinsLogin.actInfo!;
+
+        pilot.Server.Outages.SocketIsDeaf = true;
+        pilot.OpenActivityTab("activity_superRebels");
+        pilot.Server.Outages.SocketIsDeaf = false;
+        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        Assert.NotEqual(CrossRuinsActivity.PlanId, activityInfo.curActivityId);
+
+        pilot.Tap("detailBtn");
+        pilot.Wait(ActivityCrossRuinsLogin.DetailDialog);
+        pilot.Settle();
+        Assert.Same(ruins, CrossRuinsDetailView.instance!.detailInfo);
+        Assert.Equal(ruins.cityList.Count,
+            pilot.Find("m_listView").GetComponentsInChildren<CrossRuinsCityDetailListItem>().Count(row => row.Node.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
     {

@@ -15,6 +15,9 @@ public sealed class ActivityCrossRuinsLogin : UIViewDataBind, IActivityPanel
     public Label[] ruinsMsg1 = [], ruinsMsg2 = [];
     public Button detailBtn = null!;
 
+    /// <summary>The record of the panel in sight, or none.</summary>
+    public static CrossRuinsActivityInfo? ShownRecord => instance.Live() is { IsActiveAndEnabled: true } ? actInfo : null;
+
     public void RefreshDialog() => Fill();
 
     protected override void OnCreate()

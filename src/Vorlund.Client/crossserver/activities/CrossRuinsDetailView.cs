@@ -16,10 +16,17 @@ public sealed class CrossRuinsDetailView : UIViewDataBind
         base.OnCreate();
     }
 
+    /// <summary>
+    /// The ruins' panel stays in sight after another tab is tapped, until that tab's details come: the list that it opens
+    /// meanwhile is of the ruins that it shows, for the chosen activity has no details yet.
+    /// </summary>
     protected override void StartEnd()
     {
         var type = activityInfo.curActivityTypeStr;
-        if (!activityInfo.activityDetailInfoMapper.TryGetValue(type, out detailInfo))
+        detailInfo = activityInfo.activityDetailInfoMapper.GetValueOrDefault(type);
+        if (detailInfo is not CrossRuinsActivityInfo && ActivityCrossRuinsLogin.ShownRecord is { } shown)
+            detailInfo = shown;
+        if (detailInfo is null)
         {
             ADebug.LogError(type + " is Null !");
             return;
