@@ -147,6 +147,24 @@ public sealed partial class GamePilot : IDisposable
         return player;
     });
 
+    /// <summary>
+    /// Runs steps whose requests the server hears and never answers, and waits until the spinner that they raised gives up.
+    /// </summary>
+    public void Unanswered(Action steps)
+    {
+        Server.Outages.SocketIsDeaf = true;
+        try
+        {
+            steps();
+        }
+        finally
+        {
+            Server.Outages.SocketIsDeaf = false;
+        }
+
+        WaitUntil(() => !WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+    }
+
     /// <summary>Runs steps that must bring up a finding with that text, which then does not fail the run.</summary>
     public void ExpectError(string text, Action steps) => findings.Expect(text, () =>
     {

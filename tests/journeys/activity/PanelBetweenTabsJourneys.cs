@@ -58,10 +58,7 @@ public sealed class PanelBetweenTabsJourneys
         var panel = Panels()!.Children.Single(node => node.ActiveInHierarchy);
 
         // The other tab's details do not come: the panel stays, and takes taps.
-        pilot.Server.Outages.SocketIsDeaf = true;
-        OpenTab(pilot, entry, otherTab);
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => OpenTab(pilot, entry, otherTab));
         Assert.NotEqual(shown, Selected(entry));
         Assert.True(panel.ActiveInHierarchy, $"The panel of {tab} gave way.");
 

@@ -185,10 +185,7 @@ public sealed class BattlefieldJourneys
         pilot.Tap("tipBtn");
         pilot.Wait("CrossServiceBF_help");
         var awards = GroupAwardView.instance!;
-        pilot.Server.Outages.SocketIsDeaf = true;
-        pilot.Tap("tab1");
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => pilot.Tap("tab1"));
         Assert.True(awards.toggles[0].IsOn && !awards.toggles[1].IsOn, "The other tier's tab is lit over the first tier's awards.");
         Assert.DoesNotContain(Controller.serverAwards!, row => row.reward.Contains("shield_3D", StringComparison.Ordinal));
         pilot.Tap("tab1");
@@ -223,10 +220,7 @@ public sealed class BattlefieldJourneys
         AssertTierZeroShown("a refusal");
 
         // The request is never answered.
-        pilot.Server.Outages.SocketIsDeaf = true;
-        pilot.Tap("tab1");
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => pilot.Tap("tab1"));
         AssertTierZeroShown("no answer");
 
         // Asked again, the tier comes with its tab.
@@ -255,10 +249,7 @@ public sealed class BattlefieldJourneys
         SignUp(pilot);
         pilot.Tap("createGroupBtn");
         pilot.Wait("CrossServiceBF_FoundTeam");
-        pilot.Server.Outages.SocketIsDeaf = true;
-        pilot.Type("nameInput", "Star Forge");
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => pilot.Type("nameInput", "Star Forge"));
 
         pilot.Type("nameInput", "Iron Wake");
         pilot.Type("shortNameInput", "irw");

@@ -87,10 +87,7 @@ public sealed class CrossEventJourneys
         var rush = ActivityCrossScoreRushLogic.instance!;
 
         // The super weapons are chosen, but their record does not come: the rush's panel stays in sight, and takes taps.
-        pilot.Server.Outages.SocketIsDeaf = true;
-        pilot.Tap("text:Super Weapons");
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => pilot.Tap("text:Super Weapons"));
         Assert.Equal(SuperWeapons.PlanId, activityInfo.curActivityId);
         Assert.True(rush.Exists() && pilot.IsShown(ViewMainActivityCenterLogic.CrossServerView));
 

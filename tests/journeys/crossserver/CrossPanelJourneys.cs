@@ -195,10 +195,7 @@ public sealed class CrossPanelJourneys
         pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
         var ruins = ActivityCrossRuinsLogin.actInfo!;
 
-        pilot.Server.Outages.SocketIsDeaf = true;
-        pilot.OpenActivityTab("activity_superRebels");
-        pilot.Server.Outages.SocketIsDeaf = false;
-        pilot.WaitUntil(() => !Vorlund.Client.Boot.WaitingSpinner.IsShown, "the spinner to give up", seconds: 12);
+        pilot.Unanswered(() => pilot.OpenActivityTab("activity_superRebels"));
         Assert.NotEqual(CrossRuinsActivity.PlanId, activityInfo.curActivityId);
 
         pilot.Tap("detailBtn");
