@@ -177,6 +177,33 @@ public sealed class LessonRowJourneys
     /// screen with the city still over the land: the flight there ended at once, and the lesson hung itself up after it had
     /// already moved on, with the input off for good. It points at the land again.
     /// </summary>
+    /// <summary>
+    /// A dialog that comes up over the city while the land's lesson points at the land, as the black market that a tap on its
+    /// building opened, lets the player out, and the lesson points at the land again once the main screen is on top: the hole
+    /// stayed over the land beneath the dialog, and the mask held every tap on the dialog.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheCityAsTheLandIsPointedAtLetsThePlayerBackToTheLesson()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        AgainWithUnseen(pilot, LandLesson, again =>
+        {
+            CloseTalk(again, "guide_lesson_land");
+            again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+            again.Find("btn_item").Require<Button>().OnClick.Invoke();
+            again.Wait("backpack");
+            Assert.Equal((true, null), (HasInput, GuideMask.instance));
+
+            AUIManager.CloseDialog("backpack");
+            again.WaitUntil(() => Guide.arrowGo is not null && HasInput, "the land to be pointed at again");
+            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
+            again.Wait("secondConfirmation");
+            again.Tap("btn_accelerate");
+            AwaitSeen(again, "FTUE_PHASE_0232");
+        });
+    }
+
     [Fact]
     public void TheLandsLessonStartedOverWithTheCityOverTheLandPointsAtItAgain()
     {

@@ -89,7 +89,9 @@ public sealed partial class BGuide
             },
             Pause: true),
         [step03] = AwaitClose("secondConfirmation"),
-    });
+    },
+    // A dialog over the city, as one that a tap on a building opened as the lesson began, lies over the land's hole.
+    LeaveChecks((step02, DialogNames.HUD)));
 
     public void GuideRepairFence() => RunLesson(
         new Dictionary<GuideStep, LessonStep>
