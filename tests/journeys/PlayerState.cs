@@ -120,7 +120,8 @@ internal static class PlayerState
     /// the saved line-ups, the friends, with the boxes of each that the player has opened, and those who ask to be friends,
     /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
     /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, each mech's
-    /// experience, hit points left and whether it guards the city and is in repair, and where the city stands on the map.
+    /// experience, hit points left and whether it guards the city and is in repair, where the city stands on the map, the
+    /// commander's country flag and the portraits bought.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -157,6 +158,8 @@ internal static class PlayerState
             Hunted(player.State<HuntingRecord>().HighestLevel),
             Coupons(player.State<CouponBook>().Balance),
             CityAt(player.City().Position),
+            Flag(player.Profile().Flag),
+            .. player.State<CommanderRecord>().BoughtPortraits.Select(id => Portrait($"{id}")),
             .. player.Mechs().Select(mech =>
                 MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
@@ -216,6 +219,8 @@ internal static class PlayerState
             Hunted(userInfo.attackedMaxMonsterLv),
             Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
             CityAt(CurrentCity!.position),
+            Flag(nationalFlag),
+            .. buyedCommanderIconSet.Select(Portrait),
             .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
                 MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1)),
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
@@ -234,6 +239,10 @@ internal static class PlayerState
     private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing) =>
         $"mech {kind}: experience {experience}, {hitPoints} hit points left, {(guarding ? "guarding" : "not guarding")}, "
         + (repairing ? "in repair" : "not in repair");
+
+    private static string Flag(string flag) => $"country flag {flag}";
+
+    private static string Portrait(string id) => $"portrait bought {id}";
 
     private static string CityAt(int position) => $"city at {position}";
 
