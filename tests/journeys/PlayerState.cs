@@ -121,7 +121,7 @@ internal static class PlayerState
     /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
     /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, each mech's
     /// experience, hit points left and whether it guards the city and is in repair, where the city stands on the map, the
-    /// commander's country flag and the portraits bought.
+    /// commander's country flag, the portraits bought, and the ruins' open difficulties with the run under way.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -159,6 +159,7 @@ internal static class PlayerState
             Coupons(player.State<CouponBook>().Balance),
             CityAt(player.City().Position),
             Flag(player.Profile().Flag),
+            RuinsOf(player),
             .. player.State<CommanderRecord>().BoughtPortraits.Select(id => Portrait($"{id}")),
             .. player.Mechs().Select(mech =>
                 MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
@@ -220,6 +221,8 @@ internal static class PlayerState
             Coupons(ExchangeController.Instance.chargeCouponInfo.couponCount),
             CityAt(CurrentCity!.position),
             Flag(nationalFlag),
+            Ruins(difficultyUnlock.Where(open => open.Value == 1).Select(open => open.Key),
+                roleCopys is { } run ? (run.ruinsId, run.nowLevel, run.isGetReward) : null),
             .. buyedCommanderIconSet.Select(Portrait),
             .. RobotController.GetInstance().RobotDic.Values.Where(robot => robot.IsOwned).Select(robot =>
                 MechCondition(robot.robotId, robot.robotExp, robot.robotLeftHP, robot.robotGuard == 1, robot.robotRepair == 1)),
@@ -239,6 +242,18 @@ internal static class PlayerState
     private static string MechCondition(string kind, long experience, long hitPoints, bool guarding, bool repairing) =>
         $"mech {kind}: experience {experience}, {hitPoints} hit points left, {(guarding ? "guarding" : "not guarding")}, "
         + (repairing ? "in repair" : "not in repair");
+
+    private static string RuinsOf(Player player)
+    {
+        var state = player.State<RuinsState>();
+        return Ruins(player.Realm.Tables.Get<RuinsRow>().Where(row => row.Type <= state.Unlocked).Select(row => row.Type),
+            state.Run is { } run ? (run.RuinsId, run.Level, run.RewardState) : null);
+    }
+
+    /// <summary>The ruins' difficulties open to the player, and the run under way with its level and the state of its reward.</summary>
+    private static string Ruins(IEnumerable<int> open, (string Id, int Level, int Reward)? run) =>
+        $"ruins open {string.Join(' ', open.Distinct().Order())}, "
+        + (run is { } under ? $"run {under.Id} at level {under.Level}, reward {under.Reward}" : "no run");
 
     private static string Flag(string flag) => $"country flag {flag}";
 
