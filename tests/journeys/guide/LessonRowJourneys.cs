@@ -173,11 +173,6 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
-    /// The land's confirmation, closed before it has come to rest, lets the player out, and the lesson starts over on the main
-    /// screen with the city still over the land: the flight there ended at once, and the lesson hung itself up after it had
-    /// already moved on, with the input off for good. It points at the land again.
-    /// </summary>
-    /// <summary>
     /// A dialog that comes up over the city while the land's lesson points at the land, as the black market that a tap on its
     /// building opened, lets the player out, and the lesson points at the land again once the main screen is on top: the hole
     /// stayed over the land beneath the dialog, and the mask held every tap on the dialog.
@@ -204,6 +199,11 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// The land's confirmation, closed before it has come to rest, lets the player out, and the lesson starts over on the main
+    /// screen with the city still over the land: the flight there ended at once, and the lesson hung itself up after it had
+    /// already moved on, with the input off for good. It points at the land again.
+    /// </summary>
     [Fact]
     public void TheLandsLessonStartedOverWithTheCityOverTheLandPointsAtItAgain()
     {
