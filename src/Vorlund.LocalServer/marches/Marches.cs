@@ -27,6 +27,12 @@ public static class Marches
     private const int BattleSeconds = 3;
     private const int ShortestMarch = 3;
 
+    /// <summary>A ruin's entrance and a trials boss are reached within this, as the set-up screen promises.</summary>
+    private const long LongestShortMarch = 60;
+
+    /// <summary>The kinds of place that <see cref="LongestShortMarch"/> holds for: a ruin's entrance and a trials boss.</summary>
+    private static readonly int[] ShortMarchKinds = [5, 36];
+
     public static List<March> AllMarches(this Realm realm) => realm.State<MarchBook>().Marches;
 
     public static List<March> Outside(this Player player) => player.Realm.AllMarches().FindAll(march => march.OwnerId == player.Id);
@@ -71,6 +77,8 @@ public static class Marches
     internal static void Travel(this Player player, March march, Tile target, string state)
     {
         var seconds = player.TravelSeconds(march, march.To.DistanceTo(target), state);
+        if (player.Realm.World().At(target) is { } place && ShortMarchKinds.Contains(place.Kind))
+            seconds = Math.Min(seconds, LongestShortMarch);
         (march.From, march.To, march.State, march.Phase) = (march.To, target, state, MarchPhase.Travelling);
         (march.StartedAt, march.Speed) = (player.Realm.Now, march.From.DistanceTo(target) / seconds);
         march.Legs.Clear();

@@ -32,7 +32,10 @@ public sealed class RuinsJourneys : IDisposable
         Assert.Equal(Expedition_Ruins, TeamExpitionController.GetInstance().CurrExpeditionType);
         AUIManager.CloseAllDialogs(DialogNames.HUD);
         pilot.SendTanks(Expedition_Ruins, entrance, 3000);
-        pilot.Advance(pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now));
+        // The set-up screen never promises more than a minute to a ruin's entrance, and the march keeps to it.
+        var march = pilot.OnServer(player => player.Outside()[0].EndsAt - player.Realm.Now);
+        Assert.InRange(march, 1, 60);
+        pilot.Advance(march);
         Assert.True(hasMarchedSoliders);
 
         // The chooser: the first two difficulties open, the others locked.
