@@ -173,6 +173,30 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A tap on the world's button as the fields' talk ends takes the player to the world map before the lesson that leads
+    /// there begins: it waited for the city's main screen with the input off, for good. It is done, and the next lesson leads
+    /// to the farmland from there.
+    /// </summary>
+    [Fact]
+    public void AWorldReachedBeforeItsLessonBeginsEndsThatLesson()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AgainWithUnseen(pilot, FieldsLesson, again =>
+        {
+            again.Wait("generalTips_talk");
+            again.Run(6);
+            again.Find("confirm_close").Require<Button>().OnClick.Invoke();
+            again.Find("btn_world").Require<Button>().OnClick.Invoke();
+            again.WaitForWorld();
+
+            AwaitSeen(again, "FTUE_PHASE_0229");
+            again.ExpectResponsive();
+            TapPointedAt(again, "btn2_3");
+            again.Wait("getWarView2");
+        });
+    }
+
+    /// <summary>
     /// A dialog that comes up over the city while the land's lesson points at the land, as the black market that a tap on its
     /// building opened, lets the player out, and the lesson points at the land again once the main screen is on top: the hole
     /// stayed over the land beneath the dialog, and the mask held every tap on the dialog.
@@ -520,6 +544,7 @@ public sealed class LessonRowJourneys
     }
 
     private static readonly string[] LandLesson = ["FTUE_PHASE_0231", "FTUE_PHASE_0232"],
+        FieldsLesson = ["FTUE_PHASE_0228", "FTUE_PHASE_0229", "FTUE_PHASE_0230"],
         HospitalLesson = ["FTUE_PHASE_0224", "FTUE_PHASE_0225"],
         PortraitLesson = ["FTUE_PHASE_0226", "FTUE_PHASE_0227"],
         ResearchLesson = ["FTUE_PHASE_0201", "FTUE_PHASE_0202"];
