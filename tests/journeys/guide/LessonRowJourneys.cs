@@ -204,22 +204,16 @@ public sealed class LessonRowJourneys
     [Fact]
     public void ADialogOverTheCityAsTheLandIsPointedAtLetsThePlayerBackToTheLesson()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        using var pilot = StartWithTheLandShut();
         AgainWithUnseen(pilot, LandLesson, again =>
         {
-            CloseTalk(again, "guide_lesson_land");
-            again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+            AwaitTheLandPointedAt(again);
             again.Find("btn_item").Require<Button>().OnClick.Invoke();
             again.Wait("backpack");
             Assert.Equal((true, null), (HasInput, GuideMask.instance));
 
             AUIManager.CloseDialog("backpack");
-            again.WaitUntil(() => Guide.arrowGo is not null && HasInput, "the land to be pointed at again");
-            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
-            again.Wait("secondConfirmation");
-            again.Tap("btn_accelerate");
-            AwaitSeen(again, "FTUE_PHASE_0232");
+            OpenTheLandAsPointedAgain(again);
         });
     }
 
@@ -231,24 +225,17 @@ public sealed class LessonRowJourneys
     [Fact]
     public void TheLandsLessonStartedOverWithTheCityOverTheLandPointsAtItAgain()
     {
-        using var pilot = GamePilot.Start("veteran");
-        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        using var pilot = StartWithTheLandShut();
         AgainWithUnseen(pilot, LandLesson, again =>
         {
-            CloseTalk(again, "guide_lesson_land");
-            again.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+            AwaitTheLandPointedAt(again);
             AHostDataBuffer.baselandDic["3"].openable.GetComponent<Button>()!.OnClick.Invoke();
             again.WaitUntil(() => AUIManager.IsDialogOpen("secondConfirmation"), "the confirmation");
             again.Run(0.05);
             Assert.False(Guide.IsOpen("secondConfirmation"));
             AUIManager.CloseDialog("secondConfirmation");
 
-            again.WaitUntil(() => Guide.arrowGo is not null && HasInput, "the land to be pointed at again");
-            Assert.Equal("FTUE_PHASE_0232", Guide.activeGuide?.id);
-            again.Tap(AHostDataBuffer.baselandDic["3"].openable);
-            again.Wait("secondConfirmation");
-            again.Tap("btn_accelerate");
-            AwaitSeen(again, "FTUE_PHASE_0232");
+            OpenTheLandAsPointedAgain(again);
             Assert.Contains("3", again.OnServer(player => player.City().Lands.ToList()));
         });
     }
@@ -548,6 +535,31 @@ public sealed class LessonRowJourneys
         HospitalLesson = ["FTUE_PHASE_0224", "FTUE_PHASE_0225"],
         PortraitLesson = ["FTUE_PHASE_0226", "FTUE_PHASE_0227"],
         ResearchLesson = ["FTUE_PHASE_0201", "FTUE_PHASE_0202"];
+
+    /// <summary>A veteran whose land is shut again, for the land's lesson to lead there.</summary>
+    private static GamePilot StartWithTheLandShut()
+    {
+        var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player => player.City().Lands.Remove("3"));
+        return pilot;
+    }
+
+    private static void AwaitTheLandPointedAt(GamePilot pilot)
+    {
+        CloseTalk(pilot, "guide_lesson_land");
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the land to be pointed at");
+    }
+
+    /// <summary>Opens the land as the lesson, started over, points at it again, and sees the lesson done.</summary>
+    private static void OpenTheLandAsPointedAgain(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => Guide.arrowGo is not null && HasInput, "the land to be pointed at again");
+        Assert.Equal("FTUE_PHASE_0232", Guide.activeGuide?.id);
+        pilot.Tap(AHostDataBuffer.baselandDic["3"].openable);
+        pilot.Wait("secondConfirmation");
+        pilot.Tap("btn_accelerate");
+        AwaitSeen(pilot, "FTUE_PHASE_0232");
+    }
 
     /// <summary>Plays the lessons again, as never seen, in a game of that account started anew.</summary>
     private static void PlayAgain(string account, string[] lessons, Action<GamePilot> play)
