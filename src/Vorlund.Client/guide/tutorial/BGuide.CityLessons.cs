@@ -219,7 +219,6 @@ public sealed partial class BGuide
         }),
     });
 
-    /// <summary>Waits, with the input off, while the world map is shown.</summary>
     /// <summary>
     /// Leads out to the world map. A player whose tap beside the last talk took him there already, before the lesson began,
     /// is where it leads, once the switch has ended: the lesson waited for the city's main screen with the input off.
