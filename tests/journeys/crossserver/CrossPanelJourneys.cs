@@ -184,6 +184,27 @@ public sealed class CrossPanelJourneys
     }
 
     /// <summary>
+    /// The daily tasks come while a tapped tab's details are on their way, and the centre draws itself anew: it drew the
+    /// chosen activity's panel before its details had come, which found none and logged them as missing. The panel comes
+    /// with its details.
+    /// </summary>
+    [Fact]
+    public void TheDailyTasksComingBeforeATabsDetailsDrawNoPanelWithoutThem()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        OpenActivity(pilot, "activity_crossRuins");
+        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        pilot.Unanswered(() => pilot.OpenActivityTab("activity_superRebels"));
+
+        ViewMainActivityCenterLogic.instance!.RefreshDialog(true);
+        pilot.Settle();
+        Assert.False(ActivityCrossSuperRebelsLogic.instance.Exists());
+
+        ViewMainActivityCenterLogic.GetActivityDetailInfo(activityInfo.curActivityId, needSummaryList: false);
+        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+    }
+
+    /// <summary>
     /// Another tab is tapped while the ruins' panel is shown, and its details are slow to come: the panel stays in sight, and its
     /// button opened the ruins' list over the chosen activity's missing details, which it logged as an error, and showed no ruin.
     /// </summary>

@@ -152,9 +152,9 @@ public sealed partial class ViewMainActivityCenterLogic
             (activityType, templateName) = (found.type, found.templateName);
         var operations = myType == ActivityEntry.Operations;
         if (activityDetailInfoResult == 0 && (operations ? ViewOperationsActivityCenterLogic.IsShown : IsShown)
-            && HoldsDetailsOfAnother(found))
+            && LacksDetailsOf(found))
         {
-            ADebug.Log("The details of {0} came after {1} was chosen.", activityInfo.activityDetailInfoMapper.Keys.First(), found!.id);
+            ADebug.Log("The details of {0} are not here yet.", found!.id);
             return;
         }
 
@@ -192,9 +192,13 @@ public sealed partial class ViewMainActivityCenterLogic
         }
     }
 
-    private static bool HoldsDetailsOfAnother(ActivitySummaryInfo? selected) =>
-        selected is not null && activityInfo.activityDetailInfoMapper.Count > 0
-        && !activityInfo.activityDetailInfoMapper.ContainsKey(selected.type) && ActivityDetailFactory.HasRecord(selected.type);
+    /// <summary>
+    /// Whether the chosen activity's details are still on their way: another's came after it was chosen, or none have come
+    /// since its tab was tapped and a push of the daily tasks draws the centre anew. Its panel would find none.
+    /// </summary>
+    private static bool LacksDetailsOf(ActivitySummaryInfo? selected) =>
+        selected is not null && !activityInfo.activityDetailInfoMapper.ContainsKey(selected.type)
+        && ActivityDetailFactory.HasRecord(selected.type);
 
     [Net(INSTRUCTION, DESERIALIZE, INSTRUCTION_ACTIVITY_GET_REWARD)]
     public static void GetActivityRewardHandler(NetStream stream) => activityRewardResult = stream.ReadByte();
