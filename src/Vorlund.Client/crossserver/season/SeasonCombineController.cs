@@ -145,22 +145,30 @@ public sealed class SeasonCombineController
     /// <summary>The countdown to the merge, or to the new season once it is done, on the main screen and in the open dialog.</summary>
     public static bool UpdateSeasonCombineTimeEveryFrame(GameTimer timer)
     {
-        var seconds = (long)Math.Max(0, timer.leftSeconds);
+        var seconds = ShownSeconds(timer.leftSeconds);
         if (ViewHUDLogic.Instance?.GetDataBind("hequ_count") is { } label)
             label.SetText(ShortCountdown(seconds));
         SeasonCombineView.instance.Live()?.ShowTime(seconds);
         return false;
     }
 
-    /// <summary>The main screen's short countdown: days and minutes while days are left, then down to the second.</summary>
-    public static string ShortCountdown(long seconds)
+    /// <summary>
+    /// The main screen's short countdown: days and minutes while days are left, then down to the second, and the days alone from
+    /// a hundred on, which leave no room for the minutes on the plate. The seconds are held to those of an int32, so that a
+    /// countdown of thousands of years, which no merge takes, stays within the plate too.
+    /// </summary>
+    public static string ShortCountdown(double leftSeconds)
     {
-        const long day = 24 * 3600;
+        const long day = 24 * 3600, manyDays = 100;
+        var seconds = ShownSeconds(leftSeconds);
         if (seconds < day)
             return VLTime.SecondsAsFormattedString(seconds, showZeroHour: true);
         var rest = seconds % day;
-        return string.Create(CultureInfo.InvariantCulture, $"{seconds / day}D {rest / 3600:00}:{rest % 3600 / 60:00}");
+        return seconds / day >= manyDays ? string.Create(CultureInfo.InvariantCulture, $"{seconds / day}D")
+            : string.Create(CultureInfo.InvariantCulture, $"{seconds / day}D {rest / 3600:00}:{rest % 3600 / 60:00}");
     }
+
+    private static long ShownSeconds(double leftSeconds) => (long)Math.Clamp(leftSeconds, 0, int.MaxValue);
 
     private string PromptText() => AGameTools.GetStringContentFormat(sureAcquire, allianceLeaderApplyServerName);
 
