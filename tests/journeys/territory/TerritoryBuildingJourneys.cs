@@ -178,6 +178,25 @@ public sealed class TerritoryBuildingJourneys
         Assert.Equal("There is no room for it here.", pilot.Text("generalTips"));
     }
 
+    /// <summary>
+    /// A fortress taken to the map's edge: the scope around its footprint reaches past the edge, whose tiles the placement asked
+    /// the map's terrain about, which logged each as missing in every frame. They show as not fit.
+    /// </summary>
+    [Fact]
+    public void AFortressAtTheMapsEdgeShowsTheScopeBeyondItAsNotFit()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.EnterWorld();
+        pilot.WaitForWorld();
+        pilot.LookAt(600, 1199);
+        WorldAllianceArctManager.Instance.LoadTempArctTemplate((int)WorldContructionObject.ConstructionType.ConstructionType_UnionLand,
+            WorldAllianceArctManager.Fortress, 600, 1199, moving: false);
+        pilot.Run(2);
+        var ghost = Lands.TempContructionObject!;
+        var beyond = ghost.meshRender.Mesh.Colors[^1];
+        Assert.Equal((Color.Grey.R, Color.Grey.G), (beyond.R, beyond.G));
+    }
+
     [Fact]
     public void MembersClaimTheLandTaxAndTheLeaderSharesItOutAndRecoloursTheLand()
     {

@@ -77,6 +77,9 @@ public class AMapPhysic
     public bool isObstruction(float x, float y) =>
         Require(x, y).pData is ObstructionType.Obstruction_Block or ObstructionType.Obstruction_Server;
 
+    /// <summary>Whether the map has the tile, which one past its edge it has not.</summary>
+    public bool HasTile(int x, int y) => At(x, y) is not null;
+
     public bool IsNonePhysic(float x, float y) => At(x, y)?.pData == ObstructionType.Obstruction_None;
 
     /// <summary>No terrain slows a march.</summary>

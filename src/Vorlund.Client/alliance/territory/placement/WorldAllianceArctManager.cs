@@ -138,10 +138,13 @@ public sealed class WorldAllianceArctManager : Singleton<WorldAllianceArctManage
 
     /// <summary>
     /// Buildings stand on the alliance's own land. A new fortress stands on free land that is nobody else's, and its scope
-    /// beyond its footprint keeps out of foreign and black land; a moved one stays on its own land.
+    /// beyond its footprint keeps out of foreign and black land; a moved one stays on its own land. No tile past the map's edge
+    /// is fit.
     /// </summary>
     private static bool IsFit(string artname, bool moving, bool outsideFootprint, bool free, int x, int y)
     {
+        if (!AMapPhysic.Instance.HasTile(x, y))
+            return false;
         var belong = UnionManorManager.Instance.GetBelong(x, y);
         if (artname != Fortress)
             return free && belong == UnionManorBelong.Team;
