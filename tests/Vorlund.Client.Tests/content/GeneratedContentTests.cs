@@ -141,4 +141,21 @@ public sealed class GeneratedContentTests : GameTest
             Assert.Equal(names.Count, pictures.Distinct().Count());
         }
     }
+
+    /// <summary>
+    /// Items used for one thing each share a picture only with the same item in other amounts: a skin fragment, the
+    /// blueprint of the centre's last levels and an alliance's charter looked alike in the shop, the backpack and rewards.
+    /// </summary>
+    [Fact]
+    public void ItemsForDifferentUsesHaveDifferentPictures()
+    {
+        const int specialItems = 5;
+        var groups = ADataAtlasManager.GetRows<Item>().Where(item => item.itemType == specialItems).GroupBy(item => item.iconId).ToList();
+        Assert.True(groups.Count > 10);
+        Assert.All(groups, group => Assert.Single(group.Select(item => System.Text.RegularExpressions.Regex.Replace(item.id, "_[0-9]+[A-Z]?$", "")).Distinct()));
+        var pictures = new[] { "skin_fragment_ordinary", "building_permit", "allianceLicence" }
+            .Select(id => ADataAtlasManager.GetRow<Iconlist>(ADataAtlasManager.GetRow<Item>(id).iconId))
+            .Select(icon => ContentFiles.ReadText($"default/Game/Prefabs/SpritesEtc/{icon.foldername}/{icon.uID}.svg"));
+        Assert.Equal(3, pictures.Distinct().Count());
+    }
 }

@@ -150,9 +150,9 @@ public sealed class ItemRows : IGenerator
         Special("userSkill_resetting", "reset_skills", "Skill Reset", "Returns all your commander's skill points.", 1000),
         Special("userArmy_resetting", "reset_troops", "Doctrine Reset", "Returns all the points of a troop skill tree.", 1000),
         Special("reinforce_wall", "repair", "Wall Repair Kit", "Restores some of your wall's defence at once.", 100),
-        Special(BaseSkins.Fragment, "permit", "Skin Fragment", "Makes, levels up and refits skins for your Command Centre.", 100),
+        Special(BaseSkins.Fragment, "skinFragment", "Skin Fragment", "Makes, levels up and refits skins for your Command Centre.", 100),
         Special("building_permit", "permit", "Master Blueprint", "Needed for the highest levels of the Command Centre.", 500),
-        Special("allianceLicence", "permit", "Alliance Charter", "Founds an alliance without paying its gold.", 500),
+        Special("allianceLicence", "charter", "Alliance Charter", "Founds an alliance without paying its gold.", 500),
         .. new[] { Hour, 8 * Hour, Day }.Select((seconds, step) =>
             new ItemKind($"nuclear_fuel_{TimeCode(seconds)}", ItemType.Fuel, "item_fuel", $"Fuel Rod ({NameDuration(seconds)})",
                 $"Runs the Nuclear Reactor for {Duration(seconds)}.")

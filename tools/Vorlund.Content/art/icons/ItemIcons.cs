@@ -77,6 +77,8 @@ public sealed class ItemIcons : IGenerator
         sheet.Add("item_reset_troops", Helmet, svg => Turn(svg, Green));
         sheet.Add("item_repair", svg => Model(svg, DefenceBuildings.WallPiece), Wrench);
         sheet.Add("item_permit", Blueprint);
+        sheet.Add("item_skinFragment", SkinShards);
+        sheet.Add("item_charter", Charter);
         sheet.Add("item_fuel", svg => Canister(svg, Green, Radiation));
         sheet.Add("item_rename", svg =>
         {
@@ -87,6 +89,29 @@ public sealed class ItemIcons : IGenerator
     }
 
     private static void Raise(Svg svg) => Arrow(svg, Green);
+
+    /// <summary>Broken pieces of a painted plate, a command centre showing on the largest.</summary>
+    private static void SkinShards(Svg svg)
+    {
+        svg.Glow(60, 62, 58, Violet);
+        svg.Fill("M14 30L70 12 88 58 54 74 22 70Z", svg.Down(Violet.Lighter(0.45), Violet, Violet.Darker(0.3)), Violet.Darker(0.6), 3);
+        svg.Fill("M70 12L88 58 54 74", White.Faded(0.18));
+        svg.Fill("M94 48L120 66 110 110 72 100 80 70Z", svg.Down(Cyan.Lighter(0.3), Violet, Violet.Darker(0.35)), Violet.Darker(0.6), 3);
+        svg.Fill("M20 80L50 84 58 116 26 112Z", svg.Down(Violet.Lighter(0.3), Violet.Darker(0.2)), Violet.Darker(0.6), 3);
+        svg.Stamp(Base, 50, 44, 58);
+        svg.Stroke("M100 64L96 80M36 92L40 104", White.Faded(0.55), 3);
+    }
+
+    /// <summary>A rolled charter under the alliance's pennant, sealed in red.</summary>
+    private static void Charter(Svg svg)
+    {
+        svg.Fill(Rect(22, 30, 84, 80, 4), svg.Down(Cream.Lighter(0.3), Cream, Cream.Darker(0.15)), Wood.Darker(0.3), 3);
+        svg.Shape(Rect(14, 22, 100, 14, 7) + Rect(14, 104, 100, 14, 7), Wood);
+        svg.Stroke("M36 86H92M36 96H78", Wood.Darker(0.2), 4);
+        svg.Stamp(pennant => Pennant(pennant, Blue), 56, 60, 44);
+        svg.Fill(Circle(92, 94, 15), svg.Outward(Red.Lighter(0.4), Red, Red.Darker(0.35)), Red.Darker(0.6), 3);
+        svg.Fill(Star(92, 94, 8, 4), Amber.Lighter(0.3));
+    }
 
     private static void Pack(Svg svg, Action<Svg> goods)
     {
