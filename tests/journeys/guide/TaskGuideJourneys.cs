@@ -131,6 +131,36 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A drag of the city while the run flies to the farm's harvest moves nothing: the hole was cut where the bubble had been
+    /// dragged to, off the screen, and the mask held every other tap.
+    /// </summary>
+    [Fact]
+    public void ADragOnTheWayToTheHarvestLeavesTheHoleOverTheBubble()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        var bubble = farm.UIBuild.Live()!.Node;
+        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
+            pilot.Drag(-400, -300, 400, 300);
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,1,ImproveResourceOutputPart,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.Run(0.05);
+        Assert.Null(GuideMask.instance);
+        pilot.Drag(380, -130, -430, -440);
+        AwaitHighlight(pilot, "the farm's harvest");
+        pilot.Run(1);
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        Assert.True(Screen.Rect.Contains(hole), $"the hole at {hole} lies off the screen");
+        Assert.True(Elements.ScreenRect(Guide.highlighted!).Contains(hole), $"the hole at {hole} misses the bubble");
+        pilot.Tap(Guide.highlighted!);
+        AwaitEnd(pilot, "the harvest's run to end");
+    }
+
+    /// <summary>
     /// The land's run started again with the city already over the land points at the land again: the flight there ended at
     /// once, and the run hung itself up after it had moved on, pointing at nothing.
     /// </summary>

@@ -160,11 +160,15 @@ public sealed partial class TaskGuide
                 return;
             }
 
+            // The city stays still on the way: a drag or its fling during the flight would carry the bubble away from the
+            // hole that is cut at its end.
             HangupGuideStep();
+            SetPlayerInput(false);
             MoveToBuilding(building, To(branch02));
         }),
         [branch02] = new(() =>
         {
+            SetPlayerInput(true);
             ClickBuildingBubble(building, ArrowDirection.Up, TapOffset, End);
             HangupGuideStep();
         }),
