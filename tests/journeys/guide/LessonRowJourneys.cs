@@ -197,6 +197,27 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
+    /// A tile's menu that the player opened as the farmland's lesson flew to its field is closed for the field's own: the
+    /// lesson's menu was never opened beside it, and the lesson waited for it with the input off, for good.
+    /// </summary>
+    [Fact]
+    public void AMenuOpenAsTheFarmlandsLessonFliesGivesWayToTheFieldsOwn()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        AgainWithUnseen(pilot, FieldsLesson, again =>
+        {
+            CloseTalk(again, "guide_lesson_gather");
+            TapPointedAt(again, "btn_world");
+            again.WaitForWorld();
+            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0230", "the farmland's lesson");
+            AGameTools.ShowDialog("modulesDialogWorld");
+
+            TapPointedAt(again, "btn2_3");
+            again.Wait("getWarView2");
+        });
+    }
+
+    /// <summary>
     /// A dialog that comes up over the city while the land's lesson points at the land, as the black market that a tap on its
     /// building opened, lets the player out, and the lesson points at the land again once the main screen is on top: the hole
     /// stayed over the land beneath the dialog, and the mask held every tap on the dialog.

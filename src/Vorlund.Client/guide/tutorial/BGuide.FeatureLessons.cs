@@ -108,11 +108,17 @@ public sealed partial class BGuide
                 GuideWorldMoveToNear(tableName, needID, To(step02));
                 HangupGuideStep();
             }),
+            // A menu that a tap of the player's opened during the flight is another tile's, and would keep the field's own
+            // from opening, and its call back with it.
             [step02] = new(
                 () =>
                 {
                     if (WorldObjectMenu(tableName) is { } menu)
+                    {
+                        AUIManager.TryCloseDialog(menu);
                         ShowView(menu, To(step03), null);
+                    }
+
                     HangupGuideStep();
                 },
                 Pause: true),
