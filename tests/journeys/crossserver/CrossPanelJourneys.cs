@@ -8,8 +8,8 @@ namespace Vorlund.Journeys;
 /// <summary>The panels of the cross-server activities: the super rebels, the alliance ruins with their list, and the interstellar battlefield.</summary>
 public sealed class CrossPanelJourneys
 {
-    /// <summary>Opens an activity's tab in the activity centre by its name.</summary>
-    private static void OpenActivity(GamePilot pilot, string name)
+    /// <summary>Opens an activity's tab in the activity centre by its name and waits for the tab's panel.</summary>
+    private static void OpenActivity(GamePilot pilot, string name, Func<bool> shown, string what)
     {
         if (!pilot.IsShown(ViewMainActivityCenterLogic.MainView))
         {
@@ -19,14 +19,35 @@ public sealed class CrossPanelJourneys
 
         pilot.OpenActivityTab(name);
         pilot.Settle();
+        pilot.WaitUntil(shown, what);
+    }
+
+    private static void OpenSuperRebels(GamePilot pilot) =>
+        OpenActivity(pilot, "activity_superRebels", () => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+
+    private static void OpenRuins(GamePilot pilot) =>
+        OpenActivity(pilot, "activity_crossRuins", () => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+
+    /// <summary>Starts a veteran and opens one of the activity centre's panels.</summary>
+    private static GamePilot StartOn(Action<GamePilot> open)
+    {
+        var pilot = GamePilot.Start("veteran");
+        try
+        {
+            open(pilot);
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
+        }
     }
 
     [Fact]
     public void TheSuperRebelsShowTheBossesLeftTheirFirstRewardsAndLeadToTheWorld()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_superRebels");
-        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        using var pilot = StartOn(OpenSuperRebels);
         var panel = ActivityCrossSuperRebelsLogic.instance!;
         var bosses = pilot.OnServer(player => SuperRebelsActivity.BossesLeft(player.Realm));
         Assert.True(bosses > 0);
@@ -53,9 +74,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void TheSuperRebelsKeepTheirPanelWhenAnotherActivitysDetailsCome()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_superRebels");
-        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        using var pilot = StartOn(OpenSuperRebels);
         var (panel, shown) = (ActivityCrossSuperRebelsLogic.instance!, ActivityCrossSuperRebelsLogic.actInfo);
         var count = panel.lastCount.Text;
 
@@ -79,8 +98,7 @@ public sealed class CrossPanelJourneys
             return (relics[0].RowId, relics[1].RowId);
         });
         Assert.NotEqual(0, userInfo.unionId);
-        OpenActivity(pilot, "activity_crossRuins");
-        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        OpenRuins(pilot);
         var panel = ActivityCrossRuinsLogin.instance!;
         Assert.Equal("1", panel.countText.Text);
         var info = ActivityCrossRuinsLogin.actInfo!;
@@ -117,9 +135,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void ATabChosenWhileAnothersDetailsAreOnTheirWayShowsItsPanelWithItsOwn()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_superRebels");
-        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        using var pilot = StartOn(OpenSuperRebels);
         var battlefield = pilot.Find("text:" + AGameTools.GetStringContentFormat("activity_interstellarWar"))
             .GetComponentInParent<MainActivitysTagListTileItem>()!.selectBtn!;
 
@@ -140,9 +156,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void ATabWhoseOwnDetailsAreRefusedShowsItsPanelBesideAnothersDetails()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_superRebels");
-        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        using var pilot = StartOn(OpenSuperRebels);
         var battlefield = activityInfo.GetActivitySummaryInfoList_ByHudIndex(ActivityEntry.Main)
             .Single(summary => summary.id == InterstellarActivity.PlanId);
 
@@ -166,9 +180,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void ARefusalOfAnActivityThatHasLeftTheListShowsNoPanelOfIt()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_superRebels");
-        pilot.WaitUntil(() => ActivityCrossSuperRebelsLogic.instance.Exists(), "the super rebels' panel");
+        using var pilot = StartOn(OpenSuperRebels);
         var ended = new ActivitySummaryInfo { id = -1, type = ActivityInfo.SuperWeaponActvt, templateName = SuperWeapons.Template };
         Assert.DoesNotContain(activityInfo.GetActivitySummaryInfoList_ByHudIndex(ViewMainActivityCenterLogic.myType), summary => summary.id == ended.id);
 
@@ -191,9 +203,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void TheDailyTasksComingBeforeATabsDetailsDrawNoPanelWithoutThem()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_crossRuins");
-        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        using var pilot = StartOn(OpenRuins);
         pilot.Unanswered(() => pilot.OpenActivityTab("activity_superRebels"));
 
         ViewMainActivityCenterLogic.instance!.RefreshDialog(true);
@@ -211,9 +221,7 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void TheRuinsListOpenedFromThePanelStillInSightAfterAnotherTabShowsTheRuins()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_crossRuins");
-        pilot.WaitUntil(() => ActivityCrossRuinsLogin.instance.Exists(), "the ruins' panel");
+        using var pilot = StartOn(OpenRuins);
         var ruins = ActivityCrossRuinsLogin.actInfo!;
 
         pilot.Unanswered(() => pilot.OpenActivityTab("activity_superRebels"));
@@ -230,9 +238,8 @@ public sealed class CrossPanelJourneys
     [Fact]
     public void TheInterstellarPanelShowsTheRankingsAndTellsWhoMaySignUp()
     {
-        using var pilot = GamePilot.Start("veteran");
-        OpenActivity(pilot, "activity_interstellarWar");
-        pilot.WaitUntil(() => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel");
+        using var pilot = StartOn(started => OpenActivity(started, "activity_interstellarWar",
+            () => ActivityInterstellarBattlefieldLogic.instance.Exists(), "the interstellar panel"));
         var panel = ActivityInterstellarBattlefieldLogic.instance!;
         Assert.All([panel.state0_WaitSignUp, panel.state0_WaitTeam, panel.state0_HasTeam, panel.State1_HasTeam, panel.State1_NoTeam, panel.State2_Wait],
             group => Assert.False(group.Active));
