@@ -61,6 +61,7 @@ public class MechEquipmentJourneys
         pilot.Back();
         Assert.False(pilot.IsShown(MechEquForgingView.DialogName));
         Assert.Equal("Lv.0", pilot.Text("arms/slot/m_levelTxt"));
+        Assert.Equal("mech_tier_1", pilot.Find("arms/slot/m_levelImg").Require<Image>().Sprite?.Name);
         // The gems' holes show under a piece that has any, and an empty part keeps no row for them.
         bool ShowsGems(string part) => pilot.Find(part).FindDescendant("gemRow")!.ActiveInHierarchy;
         Assert.Equal((true, false), (ShowsGems("arms"), ShowsGems("armour")));

@@ -52,6 +52,8 @@ public sealed class RobotMainEquipCell : RobotEquip
         m_noaddTag?.SetActive(false);
         m_redTag?.SetActive(HasRedMark(part, item));
         SetEquip(item?.equipData, action);
+        if (item is not null)
+            AGameTools.SetImageSprite(m_levelImg, item.equipData.subscript);
         gemRow?.SetActive(item?.equipData.holenum > 0);
         foreach (var (hole, frame) in gems.Index())
         {
