@@ -161,6 +161,75 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// The flight to the farm's harvest holds the input, and gives it back however it is cut short: a dialog over the city, the
+    /// way to the world, the return to the login, a lost line, another task's go, or the farm gone from the city.
+    /// </summary>
+    [Theory]
+    [InlineData("dialog")]
+    [InlineData("world")]
+    [InlineData("login")]
+    [InlineData("line")]
+    [InlineData("another go")]
+    [InlineData("gone")]
+    public void TheInputComesBackWhenTheFlightToTheHarvestIsCutShort(string cut)
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        var bubble = farm.UIBuild.Live()!.Node;
+        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
+            pilot.Drag(-400, -300, 400, 300);
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,1,ImproveResourceOutputPart,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.Run(0.05);
+        Assert.False(HasInput);
+        Assert.Null(Guide.highlighted);
+
+        switch (cut)
+        {
+            case "dialog":
+                AGameTools.ShowDialog("backpack");
+                break;
+            case "world":
+                ASceneManager.Instance.Switch2World();
+                break;
+            case "login":
+                Global.instance.GoBackLogin();
+                break;
+            case "line":
+                pilot.ExpectError("[Socket lost]", pilot.Server.DropConnections);
+                break;
+            case "another go":
+                ViewTaskLogic.MainTask!.jumpto = "0,TaskGuideGoldStore,()";
+                pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+                break;
+            default:
+                farm.UIBuild.Live()!.Node.Destroy();
+                break;
+        }
+
+        pilot.WaitUntil(() => HasInput, "the input to come back", 1.5);
+        pilot.Run(4);
+        Assert.True(HasInput, "the input went off again after the cut");
+        if (cut == "line")
+        {
+            pilot.Tap("Btn_sure");
+            pilot.Run(0.5);
+            Assert.False(AUIManager.IsDialogOpen("ReconnectionView"), $"the retry went to the mask: run at {Guide.guideStep}");
+        }
+
+        if (cut == "another go")
+            Assert.Equal(pilot.Find("btn_gold"), Guide.highlighted);
+        else if (cut == "gone")
+            Assert.Null(GuideMask.instance);
+        else
+            Assert.True(Guide.IsGuideStop() && GuideMask.instance is null, $"the run is at {Guide.guideStep}, its mask {GuideMask.instance}");
+    }
+
+    /// <summary>
     /// The land's run started again with the city already over the land points at the land again: the flight there ended at
     /// once, and the run hung itself up after it had moved on, pointing at nothing.
     /// </summary>
