@@ -138,17 +138,7 @@ public sealed class TaskGuideJourneys
     public void ADragOnTheWayToTheHarvestLeavesTheHoleOverTheBubble()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
-        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
-        pilot.Advance(3600);
-        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
-        var bubble = farm.UIBuild.Live()!.Node;
-        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
-            pilot.Drag(-400, -300, 400, 300);
-        missionList.mainMission!.awardState = 0;
-        ViewTaskLogic.MainTask!.jumpto = "FoodFact,1,ImproveResourceOutputPart,()";
-        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
-        pilot.Run(0.05);
+        FlyToAFarFarmsHarvest(pilot);
         Assert.Null(GuideMask.instance);
         pilot.Drag(380, -130, -430, -440);
         AwaitHighlight(pilot, "the farm's harvest");
@@ -174,17 +164,7 @@ public sealed class TaskGuideJourneys
     public void TheInputComesBackWhenTheFlightToTheHarvestIsCutShort(string cut)
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.Wait(DialogNames.HUD);
-        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
-        pilot.Advance(3600);
-        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
-        var bubble = farm.UIBuild.Live()!.Node;
-        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
-            pilot.Drag(-400, -300, 400, 300);
-        missionList.mainMission!.awardState = 0;
-        ViewTaskLogic.MainTask!.jumpto = "FoodFact,1,ImproveResourceOutputPart,()";
-        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
-        pilot.Run(0.05);
+        var farm = FlyToAFarFarmsHarvest(pilot);
         Assert.False(HasInput);
         Assert.Null(Guide.highlighted);
 
@@ -421,6 +401,23 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>Lets food wait at the smallest farm, and has the task bar lead to a better output, whose run begins there.</summary>
+    /// <summary>Drags the farm with its food waiting far off the screen, and has the task bar fly there to collect it.</summary>
+    private static BuildingInfo FlyToAFarFarmsHarvest(GamePilot pilot)
+    {
+        pilot.Wait(DialogNames.HUD);
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        var bubble = farm.UIBuild.Live()!.Node;
+        for (var drag = 0; drag < 4 && Vector2.Distance(bubble.WorldRect.Center, Screen.Center) < 1000; drag++)
+            pilot.Drag(-400, -300, 400, 300);
+        missionList.mainMission!.awardState = 0;
+        ViewTaskLogic.MainTask!.jumpto = "FoodFact,1,ImproveResourceOutputPart,()";
+        pilot.Find("hud_task_btn").Require<Button>().OnClick.Invoke();
+        pilot.Run(0.05);
+        return farm;
+    }
+
     private static BuildingInfo LeadToTheHarvest(GamePilot pilot)
     {
         pilot.Wait(DialogNames.HUD);
