@@ -156,12 +156,48 @@ public class MechDutyJourneys
         pilot.Wait("mechRepairConfirmView");
         pilot.Advance(36000);
         Assert.Equal(1f, Warden.robotHpPercent);
+        AssertClosesAskingNothing(pilot, "mechRepairConfirmView", "m_immediateRepairBtn");
+    }
 
+    /// <summary>
+    /// A repair that the server ends while its finish for gold is being confirmed, its push read before the client's countdown
+    /// has run out, leaves nothing to finish: the confirmation closes without asking, where it asked the server to finish a
+    /// repair that had ended, which the server turned down.
+    /// </summary>
+    [Fact]
+    public void ARepairThatEndsUnderTheConfirmationOfItsFinishLeavesNothingToAskFor()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.OnServer(player =>
+        {
+            var warden = player.Mechs().Single(mech => mech.Kind == "mech_warden");
+            warden.Damage = 1000;
+            player.Mechs().ForEach(mech => mech.IsGuarding = mech == warden);
+            player.PushMechs();
+        });
+        pilot.OpenBuilding("Gundam", "Guard", "mechGuardView");
+        pilot.Tap("mechGuardView/m_repairBtn");
+        pilot.Wait("mechRepairConfirmView");
+        pilot.Tap("mechRepairConfirmView/m_repairBtn");
+        pilot.Settle();
+        Assert.Equal(1, Warden.robotRepair);
+        pilot.Tap("mechGuardView/m_fastBtn");
+        pilot.Wait("secondConfirmation");
+
+        pilot.OnServer(player => player.Timers.Finish("mechRepair", player.Mechs().Single(mech => mech.Kind == "mech_warden").Id));
+        pilot.Settle();
+        Assert.Equal((0, 1f), (Warden.robotRepair, Warden.robotHpPercent));
+        AssertClosesAskingNothing(pilot, "secondConfirmation", "btn_accelerate");
+    }
+
+    /// <summary>Taps <paramref name="button"/> of <paramref name="dialog"/>, which closes with no request turned down or gold paid.</summary>
+    private static void AssertClosesAskingNothing(GamePilot pilot, string dialog, string button)
+    {
         var gold = userInfo.money;
-        pilot.Tap("mechRepairConfirmView/m_immediateRepairBtn");
+        pilot.Tap($"{dialog}/{button}");
         pilot.Settle();
         Assert.Empty(pilot.TurnedDownRequests);
-        Assert.False(pilot.IsShown("mechRepairConfirmView"));
+        Assert.False(pilot.IsShown(dialog));
         Assert.Equal(gold, userInfo.money);
     }
 

@@ -27,7 +27,10 @@ public sealed partial class RobotInfoPanel
         }
     }
 
-    /// <summary>Asks whether to finish the repair with gold, at the price of the time left.</summary>
+    /// <summary>
+    /// Asks whether to finish the repair with gold, at the price of the time left. A repair that ended while the question was
+    /// open (the server's push can come before the countdown here runs out) leaves nothing to ask for.
+    /// </summary>
     public void SpeedUp()
     {
         if (m_Robot is not { } robot)
@@ -39,7 +42,8 @@ public sealed partial class RobotInfoPanel
         mapper.confirmBtn.OnClick.Set(() =>
         {
             AUIManager.CloseDialog(SpeedUpDialog);
-            Mechs.RepairSpeedUp(robot.robotServerId);
+            if (Mechs.RobotDic.GetValueOrDefault(robot.robotId) is { robotRepair: 1 } repairing)
+                Mechs.RepairSpeedUp(repairing.robotServerId);
         });
     }
 
