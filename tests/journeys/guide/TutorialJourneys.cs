@@ -143,6 +143,36 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
     }
 
+    /// <summary>
+    /// A rally joined from the alliance's war list while the first attack's lesson waited for its march set-up brought up the
+    /// join's set-up: the lesson pointed at its buttons, took the join for the first march and followed it, with the input
+    /// off, for as long as it waited for the rally. The lesson lets the player out of another march's set-up, and leads him
+    /// to the band once he is home; the band's attack is then an attack, not another join.
+    /// </summary>
+    [Fact]
+    public void ARallyJoinedAsTheFirstAttacksLessonWaitsIsNotTakenForTheFirstMarch()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0017", "the attack's lesson");
+        BGuide.Instance.SetGuideStep(GuideStep.step05);
+        var home = AWorldMapLogic.HomeTile;
+        NextMarch.StartAtHome();
+        ANetModulesDataAtlas.currentWorldObject = new WorldEmptyLand((int)home.X + 3, (int)home.Y + 3);
+        ViewConfirmExpeditionLogic.SetExpeditionType(ExpeditionType.Expedition_GoToMass, null, home);
+        TeamExpitionController.GetInstance().SetExpeditionType(ExpeditionType.Expedition_GoToMass, null, home);
+        ACustomExpression.DoModule("atlas_expedition");
+        pilot.Wait("getWarView2");
+        pilot.Settle();
+
+        Assert.Null(BGuide.Instance.arrowGo);
+        Assert.False(pilot.IsShown("generalTips_talk"));
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("getWarView2");
+        pilot.Settle();
+        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
+        Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
+    }
+
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()

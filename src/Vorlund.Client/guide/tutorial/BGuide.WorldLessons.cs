@@ -84,22 +84,46 @@ public sealed partial class BGuide
                 [step05] = new(
                     () =>
                     {
+                        if (!SetsUpAnAttack())
+                        {
+                            LetOutUntilHome();
+                            return;
+                        }
+
                         TeamExpitionView.instance.Live()?.AttachSuitableFormation(restrain: true, autoSet: true);
                         Dialogue(prefabName ?? "", name ?? "", content3 ?? "", headIcon, To(step06));
                         WaitPlayerInput(gestureEnable: false);
                     },
                     Awaits: MarchSetUp),
                 [step06] = new(
-                    () => Tap(
-                        "getWarView2(Clone)", "btn_shortcut", To(step07), headIcon, content4, dialogOffset4, gestureEnable: false),
+                    OnlyForAnAttack(() => Tap(
+                        "getWarView2(Clone)", "btn_shortcut", To(step07), headIcon, content4, dialogOffset4, gestureEnable: false)),
                     Awaits: MarchSetUp),
                 [step07] = new(
-                    () => Tap(
-                        "getWarView2(Clone)", "btn_getWar", OnFirstMarchSent, headIcon, content5, dialogOffset5, gestureEnable: false),
+                    OnlyForAnAttack(() => Tap(
+                        "getWarView2(Clone)", "btn_getWar", OnFirstMarchSent, headIcon, content5, dialogOffset5, gestureEnable: false)),
                     Awaits: MarchSetUp),
             },
             first: branch01, closeDialogs: false);
     }
+
+    /// <summary>
+    /// Whether the march set-up on top is for an attack, as the lesson's own is: the set-up of a rally joined from the
+    /// alliance's war list, while the player was free, looks the same, and its march waits at the leader's city for the rally,
+    /// which the following step would watch with the input off for as long.
+    /// </summary>
+    private static bool SetsUpAnAttack() =>
+        ViewConfirmExpeditionLogic.GetExpeditionType() is not (ExpeditionType.Expedition_GoToMass
+            or ExpeditionType.Expedition_Goto_Declare_Mass);
+
+    /// <summary>A set-up step that lets the player out, until he is home, over the set-up of another kind of march.</summary>
+    private Action OnlyForAnAttack(Action act) => () =>
+    {
+        if (SetsUpAnAttack())
+            act();
+        else
+            LetOutUntilHome();
+    };
 
     /// <summary>Follows the player's first march until its battle is reported.</summary>
     public void GuideFollowFirstExpedition()

@@ -46,7 +46,8 @@ public sealed class ViewMonsterLogic : UIViewDataBind
     protected override void BindModule(DataBind element, Button button)
     {
         if (element.key == "btn_fight")
-            element.OnClick(() => CloseAnd(NextMarch.StartAtHome));
+            // An attack, whatever march was set up last: a rally joined before would otherwise send this one to the rally.
+            element.OnClick(() => CloseAnd(() => NextMarch.PrepareFromHome(ExpeditionType.Expedition_Other)));
         else if (element.key == "button_helpme")
             element.OnClick(() => ANetModulesDataAtlas.troopList = currentWorldObject.GetTroops());
     }
