@@ -551,6 +551,58 @@ public sealed class LessonRowJourneys
         });
     }
 
+    /// <summary>
+    /// A tap that comes as the research lesson points, a chapter task's go or a flight's arrival, can shut the centre's ring
+    /// in the pause before the lesson points into it, or shut or cover the centre's dialog before it points at the research:
+    /// the lesson pointed into what was no longer there and gave itself up. It lets the player out instead, and back on the
+    /// main screen leads from the centre's ring again.
+    /// </summary>
+    [Theory]
+    [InlineData("the ring")]
+    [InlineData("the centre's dialog")]
+    [InlineData("the radar's dialog over the centre's")]
+    public void WhatTheResearchLessonPointsIntoGoneInItsPauseLeadsFromTheRingAgain(string shut)
+    {
+        PlayAgain("veteran", ResearchLesson, again =>
+        {
+            CloseTalk(again, "guide_lesson_research");
+            again.WaitUntil(() => Guide.guideStep == GuideStep.step02, "the centre's ring to open");
+            if (shut != "the ring")
+            {
+                again.WaitUntil(() => Guide.arrowGo is not null, "modules_02 to be pointed at");
+                Input.Feed.Click(Elements.ScreenRect(again.Find("modules_02")).Center);
+                again.WaitUntil(() => Guide.guideStep == GuideStep.step03, "the centre's dialog to be on its way");
+            }
+
+            switch (shut)
+            {
+                case "the ring":
+                    AUIManager.CloseDialog(DialogNames.CityRingMenu);
+                    break;
+                case "the centre's dialog":
+                    again.WaitUntil(() => AUIManager.IsDialogOpen("collageView"), "the centre's dialog");
+                    AUIManager.CloseDialog("collageView");
+                    break;
+                default:
+                    AGameTools.ShowDialog("radar_view");
+                    break;
+            }
+
+            again.WaitUntil(() => HasInput && Guide.guideStep is GuideStep.hangupUnexpect or GuideStep.playerInput,
+                "the player let out");
+            Assert.Equal("FTUE_PHASE_0202", Guide.activeGuide?.id);
+            foreach (var name in new[] { "radar_view", "collageView" })
+                AUIManager.CloseDialog(name);
+            again.WaitUntil(() => AUIManager.IsDialogOpen(DialogNames.CityRingMenu) && Guide.arrowGo is not null,
+                "the centre's ring to be pointed into again");
+            Assert.Equal(ButtonBuilding.FindBB("TechCenter")!.DBID, ViewModulesLogic.OpenRingsBuilding);
+            again.Tap("modules_02");
+            again.Wait("collageView");
+            TapPointedAt(again, "btn_res");
+            again.Wait("researchTechView");
+        });
+    }
+
     private static readonly string[] LandLesson = ["FTUE_PHASE_0231", "FTUE_PHASE_0232"],
         FieldsLesson = ["FTUE_PHASE_0228", "FTUE_PHASE_0229", "FTUE_PHASE_0230"],
         HospitalLesson = ["FTUE_PHASE_0224", "FTUE_PHASE_0225"],

@@ -126,8 +126,39 @@ public sealed partial class BGuide
                 ShowModuleList("TechCenter", To(step02));
                 HangupGuideStep();
             }),
-            [step02] = TapThenWait(RingMenu, "modules_02", step03, pause: true),
-            [step03] = TapThenWait("collegeView(Clone)", "btn_res", step04, pause: true),
+            [step02] = new(
+                () =>
+                {
+                    if (IsOpen("modulesDialog"))
+                    {
+                        Tap(RingMenu, "modules_02", To(step03));
+                        WaitPlayerInput(gestureEnable: true);
+                    }
+                    else if (!IsCurrentDialogValid("modulesDialog"))
+                    {
+                        // The ring has gone during the pause, or what a tap that slipped in opened lies over it.
+                        LetOutUntilHome();
+                    }
+                },
+                Pause: true),
+            [step03] = new(
+                () =>
+                {
+                    if (IsOpen("collageView"))
+                    {
+                        Tap("collegeView(Clone)", "btn_res", To(step04));
+                        WaitPlayerInput(gestureEnable: true);
+                    }
+                    else if (AUIManager.IsDialogOpen("collageView")
+                        ? !IsCurrentDialogValid("collageView")
+                        : !TopDialogValid(DialogNames.CityRingMenu))
+                    {
+                        // The tap went to another building's ring, which a flight of the player's had opened in the
+                        // centre's place, or the centre's dialog has been shut or covered.
+                        LetOutUntilHome();
+                    }
+                },
+                Pause: true),
             [step04] = AwaitClose("researchTechView"),
         },
         LeaveChecks((step02, "modulesDialog"), (step03, "collageView"), (step04, "researchTechView")));
