@@ -55,16 +55,7 @@ public sealed partial class BGuide
                 ShowModuleList("Radar", To(step02));
                 HangupGuideStep();
             }),
-            [step02] = new(
-                () =>
-                {
-                    if (IsOpen("modulesDialog"))
-                        Tap(RingMenu, "modules_02", To(step03));
-                    else if (!IsCurrentDialogValid("modulesDialog"))
-                        // The ring has gone, or what a tap that slipped in opened from it lies over it.
-                        LetOutUntilHome();
-                },
-                Pause: true),
+            [step02] = InTheRing(() => Tap(RingMenu, "modules_02", To(step03))),
             [step03] = new(
                 () =>
                 {

@@ -126,21 +126,11 @@ public sealed partial class BGuide
                 ShowModuleList("TechCenter", To(step02));
                 HangupGuideStep();
             }),
-            [step02] = new(
-                () =>
-                {
-                    if (IsOpen("modulesDialog"))
-                    {
-                        Tap(RingMenu, "modules_02", To(step03));
-                        WaitPlayerInput(gestureEnable: true);
-                    }
-                    else if (!IsCurrentDialogValid("modulesDialog"))
-                    {
-                        // The ring has gone during the pause, or what a tap that slipped in opened lies over it.
-                        LetOutUntilHome();
-                    }
-                },
-                Pause: true),
+            [step02] = InTheRing(() =>
+            {
+                Tap(RingMenu, "modules_02", To(step03));
+                WaitPlayerInput(gestureEnable: true);
+            }),
             [step03] = new(
                 () =>
                 {
@@ -244,6 +234,20 @@ public sealed partial class BGuide
             WaitPlayerInput(gestureEnable: true);
         },
         Pause: pause);
+
+    /// <summary>
+    /// A step that, after the pause, points into the ring on top once it has opened, and lets the player out when the ring
+    /// has gone, or what a tap that slipped in opened from it lies over it.
+    /// </summary>
+    private LessonStep InTheRing(Action pointIn) => new(
+        () =>
+        {
+            if (IsOpen("modulesDialog"))
+                pointIn();
+            else if (!IsCurrentDialogValid("modulesDialog"))
+                LetOutUntilHome();
+        },
+        Pause: true);
 
     private Action ThenLocked(GuideStep next) => () =>
     {
