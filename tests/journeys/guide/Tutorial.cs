@@ -193,6 +193,12 @@ internal static class Tutorial
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => Guide.arrowGo is not null, "the nearest band to be pointed at");
         TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        AttackFromTheBandsPanel(pilot);
+    }
+
+    /// <summary>The attack's lesson from the band's panel, which it opens once the camera has reached the band, to the march.</summary>
+    public static void AttackFromTheBandsPanel(GamePilot pilot)
+    {
         pilot.Wait("enemyInfo");
         TapPointedAt(pilot, "btn_fight");
         pilot.Wait("getWarView2");
@@ -281,7 +287,7 @@ internal static class Tutorial
     }
 
     /// <summary>Waits for the arrow, and taps what it points at.</summary>
-    private static void TapPointedAt(GamePilot pilot, string name, string? building = null)
+    public static void TapPointedAt(GamePilot pilot, string name, string? building = null)
     {
         pilot.WaitUntil(() => Guide.arrowGo is not null, $"{name} to be pointed at");
         TapClearOfTheWords(pilot, pilot.Find(name), building);
@@ -291,7 +297,7 @@ internal static class Tutorial
     /// Taps what the lesson points at, once sure that the lesson's words hide neither it nor the middle of the building of that
     /// kind that the lesson is about.
     /// </summary>
-    private static void TapClearOfTheWords(GamePilot pilot, Node pointed, string? building = null)
+    public static void TapClearOfTheWords(GamePilot pilot, Node pointed, string? building = null)
     {
         LessonTalk.AssertStandsClear(pilot, pointed);
         if (Guide.maskDialog.Live()?.FindDescendant("dialogPanel") is { } talk)

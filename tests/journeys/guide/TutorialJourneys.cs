@@ -173,6 +173,94 @@ public sealed class TutorialJourneys
         Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
     }
 
+    /// <summary>
+    /// The flight to the searched band gives the widgets back as it lands, and a tap that came at that moment, before the
+    /// lesson's next step, reached the army of a march passing the band: its popup opened, the march became the object on
+    /// the map, and the band's panel that the lesson opened next closed at once over it. The lesson waited for that panel
+    /// with the input off. The tap goes nowhere now, and the band's panel comes.
+    /// </summary>
+    [Fact]
+    public void ATapAsTheFlightToTheBandLandsReachesNoMarchAndTheBandsPanelComes()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        var army = FlyToTheBandPastAMarch(pilot).lineArmy!.GetComponentInChildren<WorldUIButton>()!.Node;
+        Assert.False(AUIManager.instance.eventSystem.Node.Active, "The widgets take taps as the flight lands.");
+        Assert.Same(army, GraphicRaycast.Top(Elements.ScreenRect(army).Center)?.Node);
+        Input.Feed.Click(Elements.ScreenRect(army).Center);
+        pilot.Settle();
+
+        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName));
+        Assert.IsType<WorldMonster>(ANetModulesDataAtlas.currentWorldObject);
+        Journeys.Tutorial.AttackFromTheBandsPanel(pilot);
+        Journeys.Tutorial.Play(pilot, from: "follow the march to its battle", until: "hear of the victory");
+        Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
+    }
+
+    /// <summary>
+    /// The band's panel closes by itself when the object on the map is no band. Closed before the lesson's tap on its fight,
+    /// it left the lesson waiting for it with the input off; the player is let out instead, and led to the band again once
+    /// he is back on the main screen.
+    /// </summary>
+    [Fact]
+    public void TheBandsPanelClosedBeforeTheLessonsTapLetsThePlayerOutAndTheLessonBeginsAgain()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        var march = FlyToTheBandPastAMarch(pilot);
+        march.lineArmy!.GetComponentInChildren<WorldUIButton>()!.OnTabClick();
+        pilot.Wait(WorldGestureEvent.PopupName);
+        pilot.Settle();
+
+        Assert.False(pilot.IsShown("enemyInfo"));
+        Assert.Null(BGuide.Instance.arrowGo);
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        pilot.Settle();
+        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
+        Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
+    }
+
+    /// <summary>
+    /// Follows the attack's lesson to the search and its go, with another player's march passing the band, and returns that
+    /// march's line once the flight to the band has landed.
+    /// </summary>
+    private static WorldExpeditionLine FlyToTheBandPastAMarch(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0017", "the attack's lesson");
+        if (!ASceneManager.isInWorld)
+        {
+            Journeys.Tutorial.TapPointedAt(pilot, "btn_world");
+            pilot.WaitForWorld();
+        }
+
+        Journeys.Tutorial.TapPointedAt(pilot, "btn_searchresandenemy");
+        pilot.Wait("world_searchView");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the nearest band to be pointed at");
+        var band = ViewSearchSlotLogic.recommendList[0].targetPos;
+        var passing = pilot.OnServer(player =>
+        {
+            var realm = player.Realm;
+            var owner = realm.Neighbours.First();
+            var march = new March
+            {
+                Id = realm.NextId(),
+                OwnerId = owner.Id,
+                Order = MarchOrder.Occupy,
+                State = Vorlund.LocalServer.MarchState.ToCamp,
+                Troops = { [owner.Troops().First().Id] = 100 },
+                From = new Tile((int)band.X - 6, (int)band.Y - 2),
+                To = new Tile((int)band.X + 6, (int)band.Y + 2),
+                StartedAt = realm.Now - 1800,
+                EndsAt = realm.Now + 1800,
+                Speed = 12.6 / 3600,
+            };
+            realm.AllMarches().Add(march);
+            return march.Id;
+        });
+        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step03, "the flight to the band to land");
+        return WorldExpeditionLine.worldExpeditionLineList.Single(line => line.linkExpedition.troopDataBaseId == passing);
+    }
+
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>
     [Fact]
     public void ALessonHearsTheTapOfAButtonThatItsDialogHasBoundAgain()

@@ -60,7 +60,7 @@ public sealed partial class BGuide
                     {
                         if (ViewSearchSlotLogic.Instance?.FirstGotoBtn is not { } go)
                             return;
-                        ViewHUDLogic.Instance!.onWorldMoveDone = OnSearchedTargetReached;
+                        ViewHUDLogic.Instance!.onWorldMoveDone = ForThisLesson(OnSearchedTargetReached);
                         ClickButton(go.Node, default, TapOffset, () => SetEventSystemActive(false), headIcon, content2,
                             dialogOffset2, gestureEnable: false);
                     },
@@ -75,7 +75,13 @@ public sealed partial class BGuide
                             return;
                         }
 
-                        ShowView("enemyInfo", To(step04), null);
+                        // The band's panel closes by itself over anything but a band; one that has closed before the
+                        // lesson's tap lets the player out, for the tap's step would wait for it with the input off.
+                        ShowView("enemyInfo", To(step04), () =>
+                        {
+                            if (guideStepCount == step04 && guideStep != hangupUnexpect)
+                                LetOutUntilHome();
+                        });
                         HangupGuideStep();
                     },
                     Pause: true),
@@ -217,8 +223,14 @@ public sealed partial class BGuide
             .OfType<WorldExpeditionLine>()
             .FirstOrDefault(line => line.linkExpedition.leader?.playerInfo.tavId == ANetModulesDataAtlas.userInfo.tavId);
 
+    /// <summary>
+    /// Makes the searched band the object on the map once the camera has reached it. The flight's landing gives the widgets
+    /// back, so they are taken again at once: a tap in the frames before the next step reached the map, and the army of a
+    /// march passing by took the place of the band, whose panel then closed over it.
+    /// </summary>
     private void OnSearchedTargetReached()
     {
+        SetEventSystemActive(false);
         if (ViewSearchSlotLogic.recommendList.FirstOrDefault() is { } first)
         {
             ADebug.Log("############## guide kill enemy pos:[{0},{1}]", $"{first.m_posX}", $"{first.m_posY}");
