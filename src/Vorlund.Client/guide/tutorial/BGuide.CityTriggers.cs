@@ -184,8 +184,14 @@ public sealed partial class BGuide
             TriggerGuideComplete();
     }
 
+    /// <summary>
+    /// An upgrade that has ended meanwhile leaves nothing to speed up: the ring's first button is the next level's upgrade
+    /// again, whose tap opens no speed-up, and the lesson waited for one with the input off.
+    /// </summary>
     private bool HasLeftSpeedUp(string accItemId) =>
-        (IsGuideStepWaitPlayerInput(branch03) && !CanFreeAcc("CityCenter"))
+        BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter") is not { } centre
+        || !BuildingTools.IsInLevelUpState(centre)
+        || (IsGuideStepWaitPlayerInput(branch03) && !CanFreeAcc("CityCenter"))
         || (IsGuideStepWaitPlayerInput(step04) && !IsCurrentDialogValid(BuildingRing))
         || (IsGuideStepWaitPlayerInput(step05) && HasLeftSpeedUpItem(accItemId, orFree: true))
         || ASceneManager.isInWorld;
