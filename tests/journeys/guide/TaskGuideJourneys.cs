@@ -151,6 +151,39 @@ public sealed class TaskGuideJourneys
     }
 
     /// <summary>
+    /// A daily task of the city's, gone to from the world map, goes to the city before it leads: the run flew the hidden city
+    /// and cut the mask's hole over the harvest there, off the world's screen, and no tap reached it.
+    /// </summary>
+    [Fact]
+    public void ADailyTasksGoFromTheWorldLeadsToTheHarvestInTheCity()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Wait(DialogNames.HUD);
+        var farm = BuildingMgr.Instance.GetMinestLvBuildingByBuildingID("FoodFact")!;
+        pilot.Advance(3600);
+        pilot.WaitUntil(() => Guide.HasResourcesCollect(farm), "food to wait at the farm");
+        pilot.EnterWorld();
+        pilot.Tap("btn_task");
+        pilot.Tap("btn_daily");
+        pilot.Wait(ViewTaskDailyLogic.DialogName);
+        var food = pilot.Find("text:" + ADataAtlasManager.GetRow<Task2>("daily_food").taskName.ToI18NString());
+        pilot.Tap(food.GetComponentInParent<ViewTaskDailyCellMapper>()!.cellBtn!.Node);
+        pilot.Wait(ViewTaskDailyInfoLogic.DialogName);
+        pilot.Tap("btn_go");
+
+        AwaitHighlight(pilot, "the farm's harvest");
+        pilot.Run(1);
+        Assert.True(ASceneManager.isInCity, "the run pointed into the city from the world map");
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        Assert.True(Screen.Rect.Contains(hole), $"the hole at {hole} lies off the screen");
+        Assert.True(Elements.ScreenRect(Guide.highlighted!).Contains(hole), $"the hole at {hole} misses the bubble");
+        var stock = Food;
+        pilot.Tap(Guide.highlighted!);
+        AwaitEnd(pilot, "the harvest's run to end");
+        pilot.WaitUntil(() => Food > stock, "the harvest to arrive");
+    }
+
+    /// <summary>
     /// The flight to the farm's harvest holds the input, and gives it back however it is cut short: a dialog over the city, the
     /// way to the world, the return to the login, a lost line, another task's go, or the farm gone from the city.
     /// </summary>

@@ -47,7 +47,9 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
 
     /// <summary>
     /// Leads to where the task is done, but not while a lesson runs: the way would lead beside the lesson's mask, with the
-    /// input given back, as the task bar's does nothing then either.
+    /// input given back, as the task bar's does nothing then either. Like the task bar's, the way first goes to the city or
+    /// the world map when the task is done there: a city task's way run on the world map flew the hidden city and left the
+    /// mask's hole over a bubble that the world's screen does not show.
     /// </summary>
     private static void Go(Task2 task)
     {
@@ -56,6 +58,6 @@ public sealed class ViewTaskDailyInfoLogic : UIViewDataBind
         AUIManager.TryCloseDialog("activity_MainView");
         ADebug.LogRoutineError(task.jumpto);
         if (!BGuide.Instance.IsGuideRunning())
-            ProtoExpression.ExecuteExpressionPostfix(task.jumpto);
+            ViewHUDLogic.DoTask(task);
     }
 }
