@@ -64,11 +64,21 @@ internal static class PlayerState
                 string.Join(' ', slot.Item.gemItems.Select(gem => gem?.id ?? "")))));
     }
 
-    private static IEnumerable<string> TasksOnClient() =>
+    private static IEnumerable<string> TasksOnClient() => OpenTasksOnClient().Select(task => task.missonId);
+
+    private static IEnumerable<MissionInfo> OpenTasksOnClient() =>
         ((IEnumerable<MissionInfo>)[.. missionList.baseMissionMapper.Values, .. missionList.allianceMissionMapper.Values,
             .. missionList.countryMissionMapper.Values, .. missionList.gloryMissionMapper.Values])
-        .Concat(missionList.mainMission is { } main ? [main] : [])
-        .Select(task => task.missonId);
+        .Concat(missionList.mainMission is { } main ? [main] : []);
+
+    /// <summary>How far an open task has come, up to its goal, as the task list shows it.</summary>
+    private static string TaskProgress(Player player, string id)
+    {
+        var row = player.Realm.Tables.Get<Task2Row>()[id];
+        return TaskProgress(id, Math.Min(row.Condition.Progress(player, player.State<QuestBook>().Baselines.GetValueOrDefault(id)), row.Stage));
+    }
+
+    private static string TaskProgress(string id, long progress) => $"task {id} at {progress}";
 
     /// <summary>The shop's goods whose purchases the shop counts, and the charge shop's banners, by how often each was bought.</summary>
     private static IEnumerable<(string, string, int)> PurchasesOf(Player player)
@@ -121,7 +131,8 @@ internal static class PlayerState
     /// the kinds of the countdowns that run on each building, the highest level of monster destroyed, the stages of each
     /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, each mech's
     /// experience, hit points left and whether it guards the city and is in repair, where the city stands on the map, the
-    /// commander's country flag, the portraits bought, and the ruins' open difficulties with the run under way.
+    /// commander's country flag, the portraits bought, the ruins' open difficulties with the run under way, how far each open
+    /// task has come, the red packets' history, the alliance's sciences, and what the material shops have sold the player.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -165,8 +176,40 @@ internal static class PlayerState
                 MechCondition(mech.Kind, mech.Experience, player.HitPointsLeft(mech), mech.IsGuarding, player.IsRepairing(mech))),
             .. AllianceRank(player.Alliance() is { } alliance ? alliance.MemberOf(player)?.Rank ?? 0 : null),
             .. player.State<HonorBook>().Received.Where(honor => honor.Value > 0).Select(honor => Honor(honor.Key, honor.Value)),
+            RedPacketsOf(player.State<RedPacketHistory>()),
+            .. OpenTasks(player).Select(id => TaskProgress(player, id)),
+            .. SciencesOf(player),
+            .. ShopGoods.Rows(player.Realm).Where(goods => goods.Tab is WashingTab or FragmentTab)
+                .Select(goods => MaterialBought(goods.Id, player.State<ShopBook>().BoughtCount(goods.Id))),
         ];
     }
+
+    /// <summary>The shop's tabs that the material shops sell, refit stones and skin fragments, each keeping its own counts.</summary>
+    private const int WashingTab = 18, FragmentTab = 23;
+
+    private static string MaterialBought(string goods, int count) => $"material shop goods {goods} bought {count}";
+
+    private static string RedPacketsOf(RedPacketHistory history) =>
+        RedPackets(history.SentGold, history.Sent.Select(packet => packet.Id), history.GotGold, history.Got.Select(packet => packet.Id));
+
+    /// <summary>The gold of the red packets sent and taken in all, and the packets of each list, as the history sends them.</summary>
+    private static string RedPackets(long sentGold, IEnumerable<long> sent, long gotGold, IEnumerable<long> got) =>
+        $"red packets sent {sentGold} gold in {string.Join(' ', sent)}, taken {gotGold} gold in {string.Join(' ', got)}";
+
+    /// <summary>The alliance's sciences, each with its level and the experience donated towards the next, and the one researched.</summary>
+    private static IEnumerable<string> SciencesOf(Player player)
+    {
+        if (player.Alliance() is not { } alliance)
+            return [];
+        var sciences = player.Realm.SciencesOf(alliance);
+        return Sciences(sciences.Researching, sciences.Sciences.Select(science => (science.Key, science.Value.Level, science.Value.Exp)));
+    }
+
+    private static IEnumerable<string> Sciences(string researching, IEnumerable<(string Id, int Level, long Exp)> sciences) =>
+    [
+        $"alliance researching {(researching.Length > 0 ? researching : "nothing")}",
+        .. sciences.Select(science => $"alliance science {science.Id} level {science.Level}, experience {science.Exp}"),
+    ];
 
     /// <summary>The friends whom the server lists, with the boxes of each that the player has opened, and those who ask.</summary>
     private static IEnumerable<string> FriendsOf(Player player)
@@ -229,6 +272,14 @@ internal static class PlayerState
             .. AllianceRank(userInfo.unionId == 0 ? null : UnionInfo.UserUnion.GetUserSelf()?.rank ?? 0),
             .. userInfo.honorProcessDic.Values.Where(honor => honor.receivedIndex > 0)
                 .Select(honor => Honor(honor.honorID, honor.receivedIndex)),
+            .. OpenTasksOnClient().Select(task => TaskProgress(task.missonId, task.schedule)),
+            RedPackets(userRedpacket.cumulativeSendGold, userRedpacket.sendedRedpacket.Select(packet => packet.redpacketId),
+                userRedpacket.cumulativeGotGold, userRedpacket.gotRedpacket.Select(packet => packet.redpacketId)),
+            .. ((MaterialShopPackage[])[Vorlund.Client.Mechs.MaterialShopView.washingPackage, BaseSkinManager.Instance.fragmentShopData])
+                .SelectMany(shop => shop.goldAndMoneyGoods).Select(goods => MaterialBought(goods.goodsInfo.id, goods.goodsInfo.boughtCount)),
+            .. userInfo.unionId == 0 ? [] : Sciences(
+                UnionInfo.UserUnion.scienceList.Find(science => science.isLevelUp)?.id ?? "",
+                UnionInfo.UserUnion.scienceList.Select(science => (science.id, science.level, science.curExp))),
         ];
     }
 
