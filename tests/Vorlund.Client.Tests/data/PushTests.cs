@@ -224,12 +224,7 @@ public sealed class PushTests : UITest
     [InlineData("guide")]
     public void APlayerRecordCutOffInsideATextKeepsTheTextAsItWas(string cutIn)
     {
-        static byte[] Record(string name, params string[] guides) => new Body()
-            .Int64(userInfo.tavId).Int64(7).Int32(0).Int64(0).Byte(0).Byte(0).Int32(0).Int32(1).String16(name).Byte(1)
-            .Byte(UserInfo.IconByNumber).Byte(3)
-            .Byte(5).Int64(40).Int16(60).Int32(100).Int32(0).Int32(0).Int32(0).Int32(0).Int32(2)
-            .List(guides, (list, guide) => list.String16(guide))
-            .Int32(1).Int32(3).Int64(0).Int32(0).Int32(0).Written.ToArray();
+        static byte[] Record(string name, params string[] guides) => PlayerRecord(name, zone: 0, guides);
 
         const int nameAt = 8 + 8 + 4 + 8 + 1 + 1 + 4 + 4 + 2, afterTheGuides = 4 + 4 + 8 + 4 + 4;
         var whole = Record("Aldric", "first_guide", "world_tips");
@@ -242,6 +237,38 @@ public sealed class PushTests : UITest
 
         Assert.Equal("Aldric", userInfo.userName);
         Assert.Equal(["first_guide", "world_tips"], userInfo.HappenedGuideList);
+    }
+
+    private static byte[] PlayerRecord(string name, int zone, params string[] guides) => new Body()
+        .Int64(userInfo.tavId).Int64(7).Int32(0).Int64(0).Byte(0).Byte(0).Int32(0).Int32(1).String16(name).Byte(1)
+        .Byte(UserInfo.IconByNumber).Byte(3)
+        .Byte(5).Int64(40).Int16(60).Int32(100).Int32(0).Int32(0).Int32(0).Int32(0).Int32(2)
+        .List(guides, (list, guide) => list.String16(guide))
+        .Int32(1).Int32(3).Int64(0).Int32(zone).Int32(0).Written.ToArray();
+
+    /// <summary>
+    /// The server's zone is taken from the player's record while some clock of the world keeps it. A garbled one of millions of
+    /// hours leaves the zone as it was, and the main screen's clock and every date shown go on as before, where the dates ran
+    /// past the calendar's end.
+    /// </summary>
+    [Theory]
+    [InlineData(-12, -12)]
+    [InlineData(14, 14)]
+    [InlineData(15, 8)]
+    [InlineData(-13, 8)]
+    [InlineData(822_087_494, 8)]
+    [InlineData(int.MinValue, 8)]
+    public void APlayerRecordTakesOnlyAZoneThatSomeClockKeeps(int sent, int kept)
+    {
+        foreach (var zone in new[] { 8, sent })
+        {
+            using var stream = new NetStream(PlayerRecord("Aldric", zone));
+            UserInfoHandler(stream);
+            Assert.Equal(0, stream.Remaining);
+        }
+
+        Assert.Equal(kept, userInfo.timeZoneDifference);
+        Assert.Equal(new DateTime(1970, 1, 2).AddHours(kept), AGameTools.ServerTime2HUDTime(86400));
     }
 
     [Fact]

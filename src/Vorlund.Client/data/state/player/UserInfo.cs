@@ -96,10 +96,25 @@ public partial class UserInfo : INetRecord
         ANotifications.OnUserInfoChanged();
         isFisrtReceive = false;
 
-        timeZoneDifference = stream.ReadInt32();
+        ReadTimeZone(stream.ReadInt32());
         isEqupmentUnlock = stream.ReadInt32() > 0;
         if (levelBefore != 0 && userLevel != levelBefore)
             AnnounceLevel();
+    }
+
+    /// <summary>The zones of the world's clocks, in hours from UTC.</summary>
+    public const int EarliestZone = -12, LatestZone = 14;
+
+    /// <summary>
+    /// Takes the server's zone when some clock of the world keeps it. Any other is a garbled record: every date shown would run
+    /// past the calendar's end, and the clock out of its plate, so the zone stays as it was.
+    /// </summary>
+    private void ReadTimeZone(int hours)
+    {
+        if (hours is >= EarliestZone and <= LatestZone)
+            timeZoneDifference = hours;
+        else
+            ADebug.LogWarning($"time zone of {hours} hours passed over");
     }
 
     private void ReadIdentity(NetStream stream)
