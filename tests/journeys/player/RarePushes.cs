@@ -46,6 +46,25 @@ public sealed class RarePushes : IDisposable
             push.String16(name).Int32(days).Int32(1).Int32(2).Int32(1).String16("about");
     }
 
+    /// <summary>
+    /// A move of the player's own city to a place off the map, as a garbled push brings, leaves the city where it stands: the
+    /// camera flew after it out of the map, and the coordinates of five figures ran out of the main screen's box.
+    /// </summary>
+    [Fact]
+    public void AMoveOfTheCityOffTheMapLeavesItWhereItStands()
+    {
+        pilot.EnterWorld();
+        var home = CurrentCity!.position;
+        var (width, height) = (MapTool.worldMapCalcWidth, MapTool.worldMapCalcHeight);
+        foreach (var position in new[] { width * height + 699, -1, int.MaxValue })
+        {
+            pilot.Push(NTC_DTCD_CITY_NEED_MOVE, push => push.Int64(userInfo.tavId).Int32(currentCityId).Int32(position));
+            pilot.Advance(3);
+            Assert.Equal(home, CurrentCity.position);
+            Assert.False(MapTool.IsTileOutOfBound(ViewHUDLogic.Instance!.cameraTilePos), $"{ViewHUDLogic.Instance.cameraTilePos}");
+        }
+    }
+
     [Fact]
     public void ALossOfPowerShowsAtOnceAMovedCityLeavesTheMapAndAKickLeadsToTheLogin()
     {

@@ -25,10 +25,13 @@ public static partial class AModuleMessageHandlers
     public static void ReadMainCityNeedMoveHandler()
     {
         var map = AWorldMapLogic.Instance;
-        if (ModuleParams.userId == userInfo.tavId)
-            map.MainCityPositionUpdate(ModuleParams.cityId, ModuleParams.position, true);
-        else
+        if (ModuleParams.userId != userInfo.tavId)
             map.RemoveWorldObjectByKey(MapTool.MakeKey(MapTool.Position2Coordinate(ModuleParams.position)));
+        else if (cityDic.ContainsKey(ModuleParams.cityId) && MapTool.IsOnMap(ModuleParams.position))
+            map.MainCityPositionUpdate(ModuleParams.cityId, ModuleParams.position, true);
+        // A move off the map, or of a city that the player has not, is a garbled push: the city stays, and the camera too.
+        else
+            ADebug.LogWarning($"move of city {ModuleParams.cityId} to {ModuleParams.position} passed over");
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_PLAYER_SIGHT)]

@@ -84,6 +84,10 @@ public static class MapTool
 
     public static bool IsTileOutOfBound(Vector2 tile) => IsTileOutOfBound(tile.X, tile.Y);
 
+    /// <summary>Whether a position names a tile of the map; before the map is read, any that is not negative.</summary>
+    public static bool IsOnMap(int position) =>
+        position >= 0 && (worldMapCalcWidth <= 0 || !IsTileOutOfBound(Position2Coordinate(position)));
+
     public static bool IsGridOutOfBound(Vector2 grid) =>
         grid.X < 0 || grid.X >= worldMapWidth / gridRowCount || grid.Y < 0 || grid.Y >= worldMapHeight / gridColCount;
 
