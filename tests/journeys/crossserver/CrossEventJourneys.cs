@@ -8,6 +8,28 @@ namespace Vorlund.Journeys;
 /// <summary>The cross-server events: the main screen's entrance, the score rush with its boxes and rankings.</summary>
 public sealed class CrossEventJourneys
 {
+    /// <summary>
+    /// The entrance's scores stand in full below a million, and shortened beyond, within its narrow column: a score of eleven
+    /// figures, as a garbled push brings, ran out of it, and so did one of eight.
+    /// </summary>
+    [Fact]
+    public void TheEntranceShortensScoresThatItsColumnCannotHold()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.WaitUntil(() => pilot.Text("crossEntranceTipBtn/personalRankText").Length > 0, "the entrance's texts");
+        foreach (var (score, shown) in new[] { (999_999L, "999,999"), (1_260_000, "1.3M"), (12_800_000_000, "12.8B"), (long.MaxValue, "9.2E") })
+        {
+            pilot.Push(ANetCode.NTC_DTCD_CROSS_ENTRANCE_HINT_IN_MAP,
+                push => push.Int32(1).Int32(CrossScoreRush.PlanId).Int32(0).Int32(3600).Int64(score).Int32(2).Int64(score).Int32(4));
+            pilot.Advance(1.5); // the texts are written on the countdown's ticks
+            foreach (var key in new[] { "personalScoreText", "unionScoreText" })
+            {
+                var label = pilot.Find($"crossEntranceTipBtn/{key}").Require<Label>();
+                Assert.Equal((shown, false), (label.LaidOut.Text, label.IsCutOff));
+            }
+        }
+    }
+
     [Fact]
     public void TheEntranceOpensTheScoreRushWhoseBoxesClaimAndWhoseRankingsOpen()
     {

@@ -28,15 +28,22 @@ public static partial class AGameTools
     /// Power in full up to ten digits, and beyond as 12.3B, 3.3T, 140.7T and so on, so that any power fits the main screen's
     /// counter.
     /// </summary>
-    public static string ToPowerString(long power)
+    public static string ToPowerString(long power) => InFullBelow(power, 10_000_000_000);
+
+    /// <summary>
+    /// A score in full below a million, and beyond as 1.2M, 12.8B and so on, so that any score fits the narrow column of the
+    /// main screen's cross-server entrance.
+    /// </summary>
+    public static string ToScoreString(long score) => InFullBelow(score, Million);
+
+    private static string InFullBelow(long amount, long fullUpTo)
     {
-        const long FullUpTo = 10_000_000_000;
-        if (power is > -FullUpTo and < FullUpTo)
-            return power.ToString(CultureInfo.InvariantCulture);
-        var (size, unit) = (Math.Abs((decimal)power), 0);
+        if (amount > -fullUpTo && amount < fullUpTo)
+            return amount.ToString(CultureInfo.InvariantCulture);
+        var (size, unit) = (Math.Abs((decimal)amount), 0);
         for (; size >= Thousand && unit < PowerUnits.Length; unit++)
             size /= Thousand;
-        var sign = power < 0 ? "-" : "";
+        var sign = amount < 0 ? "-" : "";
         return sign + decimal.Round(size, 1).ToString(OneDecimal, CultureInfo.InvariantCulture) + PowerUnits[unit - 1];
     }
 

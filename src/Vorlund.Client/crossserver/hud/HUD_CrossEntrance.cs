@@ -43,9 +43,9 @@ public sealed class HUD_CrossEntrance : Component
             return;
         timeText.Node.SetActive(true);
         nameText.Text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", record.serverName, BattleFieldInfo.FileTypeStr(record.actType));
-        personalScoreText.Text = record.personalScroe.ToString(CultureInfo.InvariantCulture);
+        personalScoreText.Text = AGameTools.ToScoreString(record.personalScroe);
         personalRankText.Text = RankText(record.personalRank);
-        unionScoreText.Text = record.unionScroe.ToString(CultureInfo.InvariantCulture);
+        unionScoreText.Text = AGameTools.ToScoreString(record.unionScroe);
         unionRankText.Text = RankText(record.unionRank);
         var waiting = ANetModulesDataAtlas.activityInfo.activityRedHintInfoMapper.GetValueOrDefault(ActivityRedHintInfo.activityMain_Cross)
             ?.rewardCount ?? 0;
