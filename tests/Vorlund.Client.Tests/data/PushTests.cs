@@ -200,6 +200,20 @@ public sealed class PushTests : UITest
         Assert.Equal([KeyValuePair.Create("food", 5L)], cityDic[1].resouceDic);
     }
 
+    /// <summary>The city's production push cut off in its rates leaves the upkeep of food as it was, with the rates.</summary>
+    [Fact]
+    public void AProductionPushCutOffLeavesTheUpkeepAsItWas()
+    {
+        (currentCityId, cityDic[1], cityResourceInfo.foodConsuming) = (1, new CityInfo { foodConsuming = 5 }, 5);
+        var whole = new Body().Int64(90).Int32(1).String16("food");
+        for (var rate = 0; rate < 8; rate++)
+            whole.Int64(rate);
+        using var stream = new NetStream(whole.Written[..^3]);
+        Assert.Throws<EndOfStreamException>(() => CityResourceInfoHandler(stream));
+
+        Assert.Equal((5L, 5L, 0), (cityResourceInfo.foodConsuming, cityDic[1].foodConsuming, cityResourceInfo.cityResourceInfoMapper.Count));
+    }
+
     /// <summary>A push of the saved line-ups cut off in its second leaves the first as the player had it, and adds none.</summary>
     [Fact]
     public void ALineUpPushCutOffHalfwayLeavesTheLineUpsAsTheyWere()

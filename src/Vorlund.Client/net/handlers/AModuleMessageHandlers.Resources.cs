@@ -57,11 +57,13 @@ public static partial class AModuleMessageHandlers
     }
 
     [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_CITY_RES_INFO)]
+    /// <summary>The upkeep of food and each resource's rates, the upkeep taken once the rates have been read whole.</summary>
     public static void CityResourceInfoHandler(NetStream stream)
     {
-        cityResourceInfo.foodConsuming = stream.ReadInt64();
-        cityDic[currentCityId].foodConsuming = cityResourceInfo.foodConsuming;
+        var upkeep = stream.ReadInt64();
         stream.ReadRecords(cityResourceInfo.cityResourceInfoMapper, info => info.resouceType);
+        cityResourceInfo.foodConsuming = upkeep;
+        cityDic[currentCityId].foodConsuming = upkeep;
     }
 
     [Net(MOUDLE, DESERIALIZE, MODULE_COMMON_RESOURCES_UPDATE_SHOW)]
