@@ -56,8 +56,8 @@ public static partial class AModuleMessageHandlers
         }
     }
 
-    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_CITY_RES_INFO)]
     /// <summary>The upkeep of food and each resource's rates, the upkeep taken once the rates have been read whole.</summary>
+    [Net(MOUDLE, DESERIALIZE, NTC_DTCD_ROLE_CITY_RES_INFO)]
     public static void CityResourceInfoHandler(NetStream stream)
     {
         var upkeep = stream.ReadInt64();
