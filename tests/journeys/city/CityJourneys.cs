@@ -274,6 +274,33 @@ public sealed class CityJourneys
     }
 
     /// <summary>
+    /// The details of a building being removed close once it is gone, even while a screen opened over them has cleared the
+    /// selection: they stayed, and offered to keep a building that no longer stood, which the server refused.
+    /// </summary>
+    [Fact]
+    public void TheDetailsOfABuildingRemovedUnderACentreCloseWithIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var farm = BuildingMgr.Instance.GetBuildingByBuildingID("FoodFact")!.dataBaseId;
+        currentBuilding = BuildingMgr.Instance.GetBuildingByDBID(farm);
+        pilot.Open("detailDialog");
+        pilot.Tap("btn_destroying");
+        pilot.Tap("generalTips_yesORno/Btn_sure");
+        currentBuilding = BuildingMgr.Instance.GetBuildingByDBID(farm);
+        pilot.Open("detailDialog");
+        Assert.True(pilot.Has("btn_cancelRemove"));
+
+        pilot.Open("activity_MainView");
+        Assert.Null(currentBuilding);
+        pilot.OnServer(player => player.SpeedUp(player.Building(farm)));
+        pilot.Settle();
+        Assert.Null(BuildingMgr.Instance.GetBuildingByDBID(farm));
+        pilot.Back();
+        Assert.False(pilot.IsShown("detailDialog"));
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
     /// Details opened over another building's level-up dialog remove and call off their own building's work, not that of the
     /// building being levelled, which may be one of a kind that cannot go.
     /// </summary>

@@ -143,6 +143,7 @@ public sealed partial class ButtonBuilding : Button
                 OnClick.RemoveAll();
                 RemoveBuildingInfo();
                 CheckStateToCloseModuleView();
+                ViewDetailLogic.CloseIfShowing(DBID);
                 break;
         }
     }

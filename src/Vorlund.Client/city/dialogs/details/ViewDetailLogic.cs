@@ -60,6 +60,16 @@ public sealed partial class ViewDetailLogic : UIViewDataBind, IBuildingDialog
         }
     }
 
+    /// <summary>
+    /// Closes the details of a building that is gone. A screen opened over them may have cleared the selection, which closes
+    /// the dialogs of the selected building only, and they would offer to keep a building that no longer stands.
+    /// </summary>
+    public static void CloseIfShowing(long building)
+    {
+        if (instance.Live() is { } details && details.buildingInfo.dataBaseId == building)
+            AUIManager.CloseDialog(DialogName);
+    }
+
     /// <summary>What each button acts on: the levels table, a removal, a move, a cancel.</summary>
     public BuildingInfo? ShownBuilding => BuildingMgr.Instance.GetBuildingByDBID(buildingInfo.dataBaseId) ?? buildingInfo;
 
