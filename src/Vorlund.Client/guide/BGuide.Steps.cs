@@ -47,5 +47,16 @@ public sealed partial class BGuide
 
     public bool TopDialogValid(params string[] dialogsName) => CurrentDialogName is { } name && dialogsName.Contains(name);
 
-    public bool IsCurrentDialogValid(string dialogName) => CurrentDialogName == dialogName;
+    /// <summary>
+    /// Whether the dialog of that name is on top. The main screen is not while a question waits over it beneath the lessons'
+    /// masks: the top dialog passes questions over as it does the tips, yet a question's dark sheet takes every tap, and the
+    /// player must answer it before any button of the main screen can be reached. The back key's question lies over the masks,
+    /// where it can be answered whatever a lesson points at, and leaves the lesson as it is.
+    /// </summary>
+    public bool IsCurrentDialogValid(string dialogName) =>
+        CurrentDialogName == dialogName && (dialogName != DialogNames.HUD || !IsQuestionUnderTheMask());
+
+    private static bool IsQuestionUnderTheMask() =>
+        AUIManager.FindDialog(DialogNames.YesOrNo) is { } question
+        && (question.uiDepth?.order ?? question.UIGroupLayer * Dialog.OrdersPerLayer) < GuideMask.SortingOrder;
 }

@@ -705,4 +705,40 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: lesson, until: next);
         Assert.Contains(guide!, BGuide.Instance.happendList);
     }
+
+    /// <summary>
+    /// A question over the main screen, as the chat's report asks once the chat has closed, waits for the player's answer
+    /// beneath the lesson's mask: the lesson started over under it, pointed at the chat's button beneath its dark sheet, and
+    /// held every tap, the answers among them. It lets the player answer first, both when the question comes as the lesson
+    /// points and when it comes as the dialog that had let him out closes, and points again once it has gone.
+    /// </summary>
+    [Fact]
+    public void AQuestionOverTheMainScreenIsAnsweredBeforeTheLessonPointsAgain()
+    {
+        const string lesson = "open the chat";
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the chat's button to be pointed at");
+        var guide = BGuide.Instance.activeGuide?.id;
+        Ask();
+        pilot.Tap("generalTips_yesORno/btn_cancel");
+
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the chat's button to be pointed at again");
+        pilot.Open("backpack");
+        pilot.Settle();
+        Assert.Equal(GuideStep.hangupUnexpect, BGuide.Instance.guideStep);
+        AUIManager.CloseDialog("backpack");
+        Ask();
+        pilot.Tap("generalTips_yesORno/btn_cancel");
+
+        Assert.Equal(guide, BGuide.Instance.activeGuide?.id);
+        Journeys.Tutorial.Play(pilot, from: lesson, until: "hear of the mail");
+        Assert.Contains(guide!, BGuide.Instance.happendList);
+
+        void Ask()
+        {
+            ACommonDialogUtils.Instance.ShowYesOrNoDialog("determine_exit", "ok", "cancel", onyes: null);
+            pilot.Wait(DialogNames.YesOrNo);
+            pilot.Run(GuideDriver.guideStepInterval * 2);
+        }
+    }
 }

@@ -3,7 +3,7 @@ namespace Vorlund.Client.UI;
 // Each dialog takes a slot of six sorting orders, for its blur, its scrim, itself and whatever it draws above itself.
 public sealed partial class Dialog
 {
-    private const int OrdersPerLayer = 100;
+    public const int OrdersPerLayer = 100;
     private const int OrdersPerSlot = 6;
     private const int BlurOffset = -3;
     private const int ScrimOffset = -2;

@@ -33,6 +33,9 @@ public sealed class GuideMask : Component
     private Vector2 originSize;
     private bool isClickedOut;
 
+    /// <summary>The sorting order of the mask's templates: a dialog drawn above it takes its taps whatever the mask holds.</summary>
+    public const int SortingOrder = 8000;
+
     /// <summary>The mask made last, for as long as it exists.</summary>
     public static GuideMask? instance { get => field.Live(); private set; }
 
