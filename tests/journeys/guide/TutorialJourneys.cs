@@ -655,8 +655,7 @@ public sealed class TutorialJourneys
     public void ADialogOpenedOverTheOneALessonWaitsForLetsThePlayerBackToTheLesson(
         string lesson, string pointedAt, string slippedIn, string lessonDialog, string over)
     {
-        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at");
+        using var pilot = StartPointing(lesson, pointedAt);
         var guide = BGuide.Instance.activeGuide?.id;
         var slipped = pilot.Find(slippedIn).Require<Button>();
         pilot.Find(pointedAt).Require<Button>().OnClick.Invoke();
@@ -684,8 +683,7 @@ public sealed class TutorialJourneys
     public void ADialogOpenedOverTheSpeedUpDuringItsPauseLetsThePlayerBackToTheLesson()
     {
         const string lesson = "speed the training up with an item";
-        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "modules_02 to be pointed at");
+        using var pilot = StartPointing(lesson, "modules_02");
         var guide = BGuide.Instance.activeGuide?.id;
         var backpack = pilot.Find("btn_item").Require<Button>();
         pilot.Find("modules_02").Require<Button>().OnClick.Invoke();
@@ -716,8 +714,7 @@ public sealed class TutorialJourneys
     public void AQuestionOverTheMainScreenIsAnsweredBeforeTheLessonPointsAgain()
     {
         const string lesson = "open the chat";
-        using var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the chat's button to be pointed at");
+        using var pilot = StartPointing(lesson, "btn_chat");
         var guide = BGuide.Instance.activeGuide?.id;
         Ask();
         pilot.Tap("generalTips_yesORno/btn_cancel");
@@ -739,6 +736,22 @@ public sealed class TutorialJourneys
             ACommonDialogUtils.Instance.ShowYesOrNoDialog("determine_exit", "ok", "cancel", onyes: null);
             pilot.Wait(DialogNames.YesOrNo);
             pilot.Run(GuideDriver.guideStepInterval * 2);
+        }
+    }
+
+    /// <summary>Starts a newcomer who plays the tutorial up to the lesson of that name, and waits for it to point.</summary>
+    private static GamePilot StartPointing(string lesson, string pointedAt)
+    {
+        var pilot = Journeys.Tutorial.StartNewcomer(until: lesson);
+        try
+        {
+            pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at");
+            return pilot;
+        }
+        catch
+        {
+            pilot.Dispose();
+            throw;
         }
     }
 }
