@@ -739,6 +739,26 @@ public sealed class TutorialJourneys
         }
     }
 
+    /// <summary>
+    /// A dialog that the player's last tap had set on its way, as an activity centre asked of the server, comes up over the main
+    /// screen once the first attack's lesson points at the world's button: its mask held every tap, the centre's close among
+    /// them. The lesson lets the player out, and points again once the main screen is on top.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheMainScreenAsTheAttacksLessonPointsLetsThePlayerBackToTheLesson()
+    {
+        const string lesson = "attack the weakest rebels";
+        using var pilot = StartPointing(lesson, "btn_world");
+        pilot.Open("activity_MainView");
+        pilot.Settle();
+        Assert.Equal((GuideStep.hangupUnexpect, null), (BGuide.Instance.guideStep, GuideMask.instance));
+        pilot.ExpectResponsive();
+        pilot.Tap("activity_MainView/close");
+
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the world's button to be pointed at again");
+        Journeys.Tutorial.Play(pilot, from: lesson, until: "follow the march to its battle");
+    }
+
     /// <summary>Starts a newcomer who plays the tutorial up to the lesson of that name, and waits for it to point.</summary>
     private static GamePilot StartPointing(string lesson, string pointedAt)
     {

@@ -39,7 +39,10 @@ public sealed partial class BGuide
     private static readonly (GuideStep Step, string Dialog) OnTheMainScreen = (GuideStep.step01, DialogNames.HUD);
 
     /// <summary>The standard check pass: leaving a waiting step's dialog hangs the lesson up; back home, it starts over.</summary>
-    public Action LeaveChecks(params (GuideStep Step, string Dialog)[] expected) => () =>
+    public Action LeaveChecks(params (GuideStep Step, string Dialog)[] expected) => LeaveChecksFrom(GuideStep.step01, expected);
+
+    /// <summary>The standard check pass of a lesson that starts over at <paramref name="first"/>.</summary>
+    private Action LeaveChecksFrom(GuideStep first, params (GuideStep Step, string Dialog)[] expected) => () =>
     {
         foreach (var (step, dialog) in expected)
         {
@@ -47,7 +50,7 @@ public sealed partial class BGuide
                 LetOutUntilHome();
         }
 
-        RestartAtHome();
+        RestartAtHome(first);
     };
 
     public bool IsHudIn() => ViewHUDLogic.IsIn();

@@ -110,6 +110,9 @@ public sealed partial class BGuide
                         "getWarView2(Clone)", "btn_getWar", OnFirstMarchSent, headIcon, content5, dialogOffset5, gestureEnable: false)),
                     Awaits: MarchSetUp),
             },
+            // A dialog that the player's last tap had set on its way can come up over the main screen once the world's button
+            // is pointed at, and lie over it.
+            LeaveChecksFrom(branch01, (branch01, DialogNames.HUD)),
             first: branch01, closeDialogs: false);
     }
 
