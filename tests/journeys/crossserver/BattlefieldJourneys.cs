@@ -278,6 +278,25 @@ public sealed class BattlefieldJourneys
         Assert.False(tip.redHint.ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// The tip's countdown shows the days alone from a hundred on, so that a countdown of thousands of days, as a garbled push
+    /// brings, stays within its box, where "10876D 02:54:54" ran out of it.
+    /// </summary>
+    [Fact]
+    public void TheMainScreensTipShowsALongCountdownWithinItsBox()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        var tip = ViewHUDLogic.Instance!.crossServerWaringTip!;
+        foreach (var (seconds, shown) in new[] { (99 * 86400 + 86399, "99D 23:59:5"), (940_000_000, "10879D"), (int.MaxValue, "24855D") })
+        {
+            pilot.Push(ANetCode.NTC_DTCD_CROSS_HINT_IN_MAP,
+                push => push.Int32(ViewHUDLogic.crossServerWaring_HUD_Tip.actId).Int32(0).Int32(seconds).Int32(1));
+            pilot.Run(1.5);
+            Assert.StartsWith(shown, tip.timeText.Text);
+            Assert.False(tip.timeText.IsCutOff, tip.timeText.Text);
+        }
+    }
+
     [Fact]
     public void ABaseBelowTheSignUpLevelSeesNoTipUntilItsCommandCentreReachesIt()
     {

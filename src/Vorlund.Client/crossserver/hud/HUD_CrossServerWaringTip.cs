@@ -34,9 +34,20 @@ public sealed class HUD_CrossServerWaringTip : Component
     {
         timeText.Node.SetActive(Record.IsCountingDown);
         if (Record.IsCountingDown)
-            timeText.Text = VLTime.SecondsAsFormattedString((long)(totalSeconds - elapsedSeconds), showZeroHour: true);
+            timeText.Text = Countdown((long)(totalSeconds - elapsedSeconds));
         redHint.SetActive(Record.redhintCount > 0);
         GameUtility.setText(redHintText, Record.redhintCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Days and the clock while fewer than a hundred days are left, and the days alone beyond, which the tip's box holds too: no
+    /// sign-up runs so long, but a garbled push may say so.
+    /// </summary>
+    public static string Countdown(long seconds)
+    {
+        const long day = 24 * 3600, manyDays = 100;
+        return seconds >= manyDays * day ? string.Create(CultureInfo.InvariantCulture, $"{seconds / day}D")
+            : VLTime.SecondsAsFormattedString(seconds, showZeroHour: true);
     }
 
     protected override void OnCreate() => AGameTools.AddListener(gotoBtn, GoToCross);
