@@ -759,6 +759,27 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.Play(pilot, from: lesson, until: "follow the march to its battle");
     }
 
+    /// <summary>
+    /// The commander's page, which a tap beside the talk had asked for, comes up over the main screen once the training's
+    /// lesson points at the task bar: its mask held every tap, the page's close among them. The lesson lets the player out,
+    /// and points again once the main screen is on top.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheMainScreenAsTheTrainingsLessonPointsAtTheTaskBarLetsThePlayerBackToTheLesson()
+    {
+        const string lesson = "train riflemen";
+        using var pilot = StartPointing(lesson, "hud_task_btn");
+        Assert.Equal(GuideStep.step01, BGuide.Instance.guideStepCount);
+        pilot.Open("hero_info");
+        pilot.Settle();
+        Assert.Equal((GuideStep.hangupUnexpect, null), (BGuide.Instance.guideStep, GuideMask.instance));
+        pilot.ExpectResponsive();
+        AUIManager.CloseDialog("hero_info");
+
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the task bar to be pointed at again");
+        Journeys.Tutorial.Play(pilot, from: lesson, until: "speed the training up with an item");
+    }
+
     /// <summary>Starts a newcomer who plays the tutorial up to the lesson of that name, and waits for it to point.</summary>
     private static GamePilot StartPointing(string lesson, string pointedAt)
     {

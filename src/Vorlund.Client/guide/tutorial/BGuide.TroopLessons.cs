@@ -37,7 +37,7 @@ public sealed partial class BGuide
                     () => Tap("soldierProduct(Clone)", "btn_training", WaitResponse, headIcon, content2, dialogOffset2),
                     Pause: true, LockAlways: true, Awaits: "soldierProduct"),
             },
-            LeaveChecks((step04, "modulesDialog"), (step05, "soldierProduct")));
+            LeaveChecks(OnTheMainScreen, (step04, "modulesDialog"), (step05, "soldierProduct")));
     }
 
     /// <summary>The item's own use reports nothing: the lesson ends on the reply of its row's operation.</summary>
