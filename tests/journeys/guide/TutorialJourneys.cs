@@ -740,44 +740,27 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// A dialog that the player's last tap had set on its way, as an activity centre asked of the server, comes up over the main
-    /// screen once the first attack's lesson points at the world's button: its mask held every tap, the centre's close among
-    /// them. The lesson lets the player out, and points again once the main screen is on top.
+    /// A dialog that the player's last tap had set on its way comes up over the main screen once a lesson points at a button of
+    /// the main screen: an activity centre asked of the server as the first attack's lesson points at the world's button, the
+    /// commander's page as the training's lesson points at the task bar. The lesson's mask held every tap, the dialog's close
+    /// among them. It lets the player out, and points again once the main screen is on top.
     /// </summary>
-    [Fact]
-    public void ADialogOverTheMainScreenAsTheAttacksLessonPointsLetsThePlayerBackToTheLesson()
+    [Theory]
+    [InlineData("attack the weakest rebels", "btn_world", GuideStep.branch01, "activity_MainView", "follow the march to its battle")]
+    [InlineData("train riflemen", "hud_task_btn", GuideStep.step01, "hero_info", "speed the training up with an item")]
+    public void ADialogOverTheMainScreenAsALessonPointsThereLetsThePlayerBackToTheLesson(
+        string lesson, string pointedAt, GuideStep first, string over, string next)
     {
-        const string lesson = "attack the weakest rebels";
-        using var pilot = StartPointing(lesson, "btn_world");
-        pilot.Open("activity_MainView");
+        using var pilot = StartPointing(lesson, pointedAt);
+        Assert.Equal(first, BGuide.Instance.guideStepCount);
+        pilot.Open(over);
         pilot.Settle();
         Assert.Equal((GuideStep.hangupUnexpect, null), (BGuide.Instance.guideStep, GuideMask.instance));
         pilot.ExpectResponsive();
-        pilot.Tap("activity_MainView/close");
+        AUIManager.CloseDialog(over);
 
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the world's button to be pointed at again");
-        Journeys.Tutorial.Play(pilot, from: lesson, until: "follow the march to its battle");
-    }
-
-    /// <summary>
-    /// The commander's page, which a tap beside the talk had asked for, comes up over the main screen once the training's
-    /// lesson points at the task bar: its mask held every tap, the page's close among them. The lesson lets the player out,
-    /// and points again once the main screen is on top.
-    /// </summary>
-    [Fact]
-    public void ADialogOverTheMainScreenAsTheTrainingsLessonPointsAtTheTaskBarLetsThePlayerBackToTheLesson()
-    {
-        const string lesson = "train riflemen";
-        using var pilot = StartPointing(lesson, "hud_task_btn");
-        Assert.Equal(GuideStep.step01, BGuide.Instance.guideStepCount);
-        pilot.Open("hero_info");
-        pilot.Settle();
-        Assert.Equal((GuideStep.hangupUnexpect, null), (BGuide.Instance.guideStep, GuideMask.instance));
-        pilot.ExpectResponsive();
-        AUIManager.CloseDialog("hero_info");
-
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the task bar to be pointed at again");
-        Journeys.Tutorial.Play(pilot, from: lesson, until: "speed the training up with an item");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at again");
+        Journeys.Tutorial.Play(pilot, from: lesson, until: next);
     }
 
     /// <summary>Starts a newcomer who plays the tutorial up to the lesson of that name, and waits for it to point.</summary>
