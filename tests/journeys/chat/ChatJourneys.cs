@@ -378,6 +378,28 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_new_search_that_withdraws_the_only_pick_greys_the_confirm_again()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.Open("default/Game/Prefabs/UIView/chat_AddMemberView");
+        pilot.Tap("toggle_search");
+        pilot.Type("search_input", "Esk");
+        pilot.Tap("text:Find");
+        pilot.Tap(Assert.Single(ViewSearchListAdapter.searchGo).GetComponentInChildren<Toggle>()!.Node);
+        var ok = pilot.Find("btn_ok").Require<Button>();
+        Assert.True(ok.Interactable);
+
+        // The next search takes back the pick among the last results, and the player alone makes no group.
+        pilot.Tap("text:Find");
+        Assert.Empty(ViewAddMemberLogic.NewGroupMembersId);
+        Assert.False(ok.Interactable);
+        pilot.Tap("btn_ok");
+        pilot.Settle();
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Empty(chatGroup.groupsInfo);
+    }
+
+    [Fact]
     public void A_line_typed_in_world_chat_after_a_group_over_it_went_over_to_voice_goes_out_as_typed()
     {
         using var pilot = GamePilot.Start("veteran");

@@ -53,7 +53,10 @@ public sealed class ViewSearchListAdapter : ManualLayout
         ShowEmpty();
     }
 
-    /// <summary>Withdraws what was ticked among the last results, and takes the group's members again.</summary>
+    /// <summary>
+    /// Withdraws what was ticked among the last results, and takes the group's members again. The confirm button follows, for
+    /// with no pick left it would make a group of the player alone.
+    /// </summary>
     public static void DealTempAndNewMembersList()
     {
         foreach (var id in newAddMembersId)
@@ -62,6 +65,7 @@ public sealed class ViewSearchListAdapter : ManualLayout
             ViewAddMemberLogic.tempGroupMembersId.Remove(id);
         }
         newAddMembersId.Clear();
+        ViewAddMemberLogic.SetAddButton();
         if (AChatManager.currentGroupId != 0 && chatGroup.groupsInfo.TryGetValue(AChatManager.currentGroupId, out var group))
             unAllianceMembers.AddRange(group.groupMembers.Keys);
     }
