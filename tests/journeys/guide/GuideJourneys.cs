@@ -88,6 +88,35 @@ public class GuideJourneys
     }
 
     /// <summary>
+    /// The mask holds the screen up to its very edges. Its bands ended at the right edge, whose last column took touches to
+    /// the city behind: a pinch whose finger lay there opened a building's ring over the lesson, whose flight left the hole
+    /// over the bare city.
+    /// </summary>
+    [Fact]
+    public void TheMaskHoldsTouchesOnEveryEdgeOfTheScreen()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        Tutorial.ClickButton("HUD(Clone)", "btn_world", ArrowDirection.Up, 200, null);
+        pilot.Settle();
+
+        var mask = GuideMask.instance!;
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        var holeRow = Elements.ScreenRect(mask.eventArea).Center.Y;
+        Vector2[] edges =
+        [
+            new(0, 0), new(width, 0), new(0, height), new(width, height),
+            new(width, height / 2), new(width / 2, height), new(0, height / 2), new(width / 2, 0),
+            new(width, holeRow), new(0, holeRow),
+        ];
+        foreach (var point in edges)
+        {
+            var hit = GraphicRaycast.Top(point)?.Node;
+            Assert.True(hit?.IsUnder(mask.Node) == true && hit != mask.eventArea, $"A touch at {point} reached {hit?.Name ?? "nothing"}.");
+        }
+        Tutorial.ClearGuideMask();
+    }
+
+    /// <summary>
     /// A guide's tap on a building right after one of the player's opens the building's ring all the same: the cool-down against
     /// a double tap, which every building shares, had swallowed it, and the lesson waited for a ring that no tap would open.
     /// </summary>

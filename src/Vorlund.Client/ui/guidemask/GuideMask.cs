@@ -19,6 +19,9 @@ public sealed class GuideMask : Component
     private const float SmallestSpot = 280;
     private const float SpotToTarget = 1.5f;
 
+    /// <summary>How many screens wide the bands above and below the hole are.</summary>
+    private const float BandReach = 3;
+
     public float fade = 1;
     public float intensity = 1;
     public Node top = null!;
@@ -90,8 +93,12 @@ public sealed class GuideMask : Component
     {
         var root = AUIManager.instance.uiRoot;
         var reach = (hole + root.Size) * root.LocalScale.X / 2;
-        Put(top, new Vector2(0, center.Y + reach.Y), root.Size);
-        Put(bottom, new Vector2(0, center.Y - reach.Y), root.Size);
+
+        // The bands above and below reach past both sides of the screen: a rectangle leaves out its right edge, and a touch
+        // on the screen's last column would otherwise go through to whatever lies behind the mask.
+        var band = root.Size * new Vector2(BandReach, 1);
+        Put(top, new Vector2(0, center.Y + reach.Y), band);
+        Put(bottom, new Vector2(0, center.Y - reach.Y), band);
         Put(left, center with { X = center.X - reach.X }, root.Size with { Y = hole.Y });
         Put(right, center with { X = center.X + reach.X }, root.Size with { Y = hole.Y });
         Put(eventArea, center, hole);
