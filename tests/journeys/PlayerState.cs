@@ -132,7 +132,9 @@ internal static class PlayerState
     /// achievement whose rewards the player has received, the player's rank in the alliance, the coupon balance, each mech's
     /// experience, hit points left and whether it guards the city and is in repair, where the city stands on the map, the
     /// commander's country flag, the portraits bought, the ruins' open difficulties with the run under way, how far each open
-    /// task has come, the red packets' history, the alliance's sciences, and what the material shops have sold the player.
+    /// task has come, the red packets' history, the alliance's sciences, what the material shops have sold the player, the
+    /// settings that the server keeps, the month cards' days left and whether today's gold is to claim, the step of the online
+    /// rewards' chain, the lucky wheel's spins today with its chest, and the ruins' challenges left today.
     /// </summary>
     private static IEnumerable<string> Progress(Player player)
     {
@@ -181,8 +183,62 @@ internal static class PlayerState
             .. SciencesOf(player),
             .. ShopGoods.Rows(player.Realm).Where(goods => goods.Tab is WashingTab or FragmentTab)
                 .Select(goods => MaterialBought(goods.Id, player.State<ShopBook>().BoughtCount(goods.Id))),
+            SettingsOf(player.State<Preferences>()),
+            .. MonthCardsOf(player),
+            OnlineStep(OnlineStepOf(player)),
+            LuckyDrawOf(player),
+            RuinsChallenges(RuinsChallengesOf(player)),
         ];
     }
+
+    private static string SettingsOf(Preferences saved) =>
+        SavedSettings(saved.Sound, saved.Music, saved.Notifications, saved.Language);
+
+    /// <summary>The sound, the music and the notifications switches and the language, as the server keeps them for the player.</summary>
+    private static string SavedSettings(int sound, int music, int notifications, string? language) =>
+        $"settings sound {sound}, music {music}, notifications {notifications}, language {language}";
+
+    /// <summary>The big and the small month card, each with the days it has left and whether today's gold is still to claim.</summary>
+    private static IEnumerable<string> MonthCardsOf(Player player)
+    {
+        var (cards, today) = (player.State<MonthCardBook>().Cards, ChargeCards.Today(player.Realm));
+        return new[] { "big", "small" }.Select(card => cards.GetValueOrDefault(card) is { } run && run.EndsDay > today
+            ? MonthCard(card, (int)(run.EndsDay - today), run.ClaimedDay != today)
+            : MonthCard(card, 0, false));
+    }
+
+    private static string MonthCard(string card, int daysLeft, bool claimable) =>
+        $"month card {card}: {daysLeft} days left, today's gold {(claimable ? "to claim" : "not to claim")}";
+
+    /// <summary>The step of the chain of rewards for staying online, which starts again with its first on a new day.</summary>
+    private static string OnlineStepOf(Player player)
+    {
+        var chain = player.State<OnlineChain>();
+        return chain.Day == player.Realm.Today ? chain.Step : player.Realm.Tables.Get<OnlinerewardRow>().First().Id;
+    }
+
+    private static string OnlineStep(string step) => $"online reward step {step}";
+
+    /// <summary>The lucky wheel's spins today, and its chest with the prizes in box order and the boxes opened.</summary>
+    private static string LuckyDrawOf(Player player)
+    {
+        var draw = player.State<LuckyDraw>();
+        return WheelAndChest(draw.Day == player.Realm.Today ? draw.Spins : 0, draw.ChestState, draw.Prizes, draw.Opened);
+    }
+
+    private static string WheelAndChest(int spins, int chest, IEnumerable<string> prizes, IEnumerable<int> opened) =>
+        $"lucky wheel spun {spins} today, chest {chest} of {string.Join(' ', prizes)}, opened {string.Join(' ', opened)}";
+
+    /// <summary>The challenges of the ruins left today; a new day fills them up to the day's number.</summary>
+    private static int RuinsChallengesOf(Player player)
+    {
+        const int dailyChallenges = 3;
+        var state = player.State<RuinsState>();
+        return state.Day == player.Realm.Today ? state.ChallengeTimes
+            : Math.Max(state.ChallengeTimes, dailyChallenges);
+    }
+
+    private static string RuinsChallenges(int left) => $"ruins challenges left {left}";
 
     /// <summary>The shop's tabs that the material shops sell, refit stones and skin fragments, each keeping its own counts.</summary>
     private const int WashingTab = 18, FragmentTab = 23;
@@ -280,6 +336,13 @@ internal static class PlayerState
             .. userInfo.unionId == 0 ? [] : Sciences(
                 UnionInfo.UserUnion.scienceList.Find(science => science.isLevelUp)?.id ?? "",
                 UnionInfo.UserUnion.scienceList.Select(science => (science.id, science.level, science.curExp))),
+            SavedSettings(gameSetting.soundeffect, gameSetting.music, gameSetting.turnOffPush, gameSetting.language),
+            MonthCard("big", monthCardInfo.bigDays, monthCardInfo.bigCanReceive == 1),
+            MonthCard("small", monthCardInfo.smallDays, monthCardInfo.smallCanReceive == 1),
+            OnlineStep(dailyOnlineRewardInfo.onlineRewardId),
+            WheelAndChest(luckytableInfo.turnNums, luckytableInfo.turntableState, luckytableInfo.sudokuItems,
+                luckytableInfo.alreadyOpenItems.Select(box => box.pos)),
+            RuinsChallenges(challengeTimes),
         ];
     }
 
