@@ -197,20 +197,39 @@ public sealed class LessonRowJourneys
     }
 
     /// <summary>
-    /// A tile's menu that the player opened as the farmland's lesson flew to its field is closed for the field's own: the
-    /// lesson's menu was never opened beside it, and the lesson waited for it with the input off, for good.
+    /// The way to the farmland, broken into on either side of the switch. In the city, a dialog that the player's last tap had
+    /// set on its way, as the might's details, comes up over the main screen once the lesson points at the world's button: its
+    /// mask held every tap, the dialog's close among them; the lesson lets the player out, and points again once the main
+    /// screen is on top. On the world map, a tile's menu that the player opened as the farmland's lesson flew to its field is
+    /// closed for the field's own: the lesson's menu was never opened beside it, and the lesson waited for it with the input
+    /// off, for good.
     /// </summary>
-    [Fact]
-    public void AMenuOpenAsTheFarmlandsLessonFliesGivesWayToTheFieldsOwn()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWayToTheFarmlandBrokenIntoStillLeadsThere(bool inTheCity)
     {
         using var pilot = GamePilot.Start("veteran");
         AgainWithUnseen(pilot, FieldsLesson, again =>
         {
             CloseTalk(again, "guide_lesson_gather");
+            if (inTheCity)
+            {
+                again.WaitUntil(() => Guide.arrowGo is not null, "btn_world to be pointed at");
+                again.Open("ForceInfoView");
+                again.Settle();
+                Assert.Equal((GuideStep.hangupUnexpect, null), (Guide.guideStep, GuideMask.instance));
+                again.ExpectResponsive();
+                AUIManager.CloseDialog("ForceInfoView");
+            }
+
             TapPointedAt(again, "btn_world");
             again.WaitForWorld();
-            again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0230", "the farmland's lesson");
-            AGameTools.ShowDialog("modulesDialogWorld");
+            if (!inTheCity)
+            {
+                again.WaitUntil(() => Guide.activeGuide?.id == "FTUE_PHASE_0230", "the farmland's lesson");
+                AGameTools.ShowDialog("modulesDialogWorld");
+            }
 
             TapPointedAt(again, "btn2_3");
             again.Wait("getWarView2");

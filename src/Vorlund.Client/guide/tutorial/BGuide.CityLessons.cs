@@ -221,7 +221,8 @@ public sealed partial class BGuide
 
     /// <summary>
     /// Leads out to the world map. A player whose tap beside the last talk took him there already, before the lesson began,
-    /// is where it leads, once the switch has ended: the lesson waited for the city's main screen with the input off.
+    /// is where it leads, once the switch has ended: the lesson waited for the city's main screen with the input off. A dialog
+    /// that comes up over the main screen as the world's button is pointed at lets the player out until he is home again.
     /// </summary>
     public void GuideGotoWorld() => RunLesson(new Dictionary<GuideStep, LessonStep>
     {
@@ -239,7 +240,8 @@ public sealed partial class BGuide
                 WaitPlayerInput(gestureEnable: true);
             },
             () => !ASceneManager.IsSwitching && (!ASceneManager.isInCity || IsHudIn())),
-    });
+    },
+    LeaveChecks(OnTheMainScreen));
 
     private void WaitForServer()
     {
