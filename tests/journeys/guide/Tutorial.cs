@@ -200,6 +200,8 @@ internal static class Tutorial
     public static void AttackFromTheBandsPanel(GamePilot pilot)
     {
         pilot.Wait("enemyInfo");
+        pilot.WaitUntil(() => Guide.arrowGo is not null, "the attack to be pointed at");
+        AssertTheArrowHidesNoOtherButton(pilot, pilot.Find("btn_fight"));
         TapPointedAt(pilot, "btn_fight");
         pilot.Wait("getWarView2");
         Listen(pilot, "generalTips_talk", reported: false);

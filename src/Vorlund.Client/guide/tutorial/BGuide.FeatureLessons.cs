@@ -118,7 +118,8 @@ public sealed partial class BGuide
                 {
                     if (tableName == "monster")
                     {
-                        Tap("enemyInfo(Clone)", "btn_fight", To(step04));
+                        // From below: above the Attack lies the band's loot.
+                        Tap("enemyInfo(Clone)", "btn_fight", To(step04), arrow: AGameConst.ArrowDirection.Down);
                         WaitPlayerInput(gestureEnable: true);
                     }
                     else if (tableName == "resourcefield")

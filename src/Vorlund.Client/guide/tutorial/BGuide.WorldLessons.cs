@@ -85,8 +85,10 @@ public sealed partial class BGuide
                         HangupGuideStep();
                     },
                     Pause: true),
+                // The band's loot stands right above its Attack, so the arrow points at it from below.
                 [step04] = new(
-                    () => Tap("enemyInfo(Clone)", "btn_fight", To(step05), gestureEnable: false), Awaits: "enemyInfo"),
+                    () => Tap("enemyInfo(Clone)", "btn_fight", To(step05), arrow: ArrowDirection.Down, gestureEnable: false),
+                    Awaits: "enemyInfo"),
                 [step05] = new(
                     () =>
                     {
