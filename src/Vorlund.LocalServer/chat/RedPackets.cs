@@ -95,7 +95,9 @@ public static class RedPackets
             (request.String16(), request.Byte(), request.Int64(), request.Int32(), request.Int32(), request.String16());
         var (player, realm) = (request.Player, request.Realm);
         Refusal.Unless(realm.Tables.Get<ItemRow>().Find(itemId)?.ItemType == RedPacketItem);
-        Refusal.Unless(channel is WorldChannel or AllianceChannel && gold >= LeastGold && shares is >= 1 and <= MostShares);
+        Refusal.Unless(channel is WorldChannel or AllianceChannel && gold >= LeastGold && shares >= 1);
+        // The dialog takes any number of shares below the gold, so a larger packet is an ordinary refusal that says why.
+        Refusal.Unless(shares <= MostShares, "redpacket_too_many_shares", MostShares);
         Refusal.Unless(greeting.Length is > 0 and <= LongestGreeting);
         if (channel == AllianceChannel)
             request.OwnAlliance();

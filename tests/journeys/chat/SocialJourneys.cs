@@ -166,6 +166,15 @@ public sealed class SocialJourneys
         pilot.Tap("chat_redpacketSendView/btn_send");
         Assert.Contains("greeting", pilot.Text("generalTips"));
         pilot.Type("inputyouidea", "Drinks are on me tonight");
+
+        // The dialog takes any number of shares below the gold; the server says how many a packet can be split into.
+        pilot.Type("input2", "101");
+        Assert.Equal(101, send.shareCount);
+        pilot.Tap("chat_redpacketSendView/btn_send");
+        Assert.Contains("at most 100 shares", pilot.Text("generalTips"));
+        Assert.True(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
+        Assert.Empty(pilot.TurnedDownRequests);
+        pilot.Type("input2", "11");
         gold = Gold;
         pilot.Tap("chat_redpacketSendView/btn_send");
         Assert.False(pilot.IsShown(ViewRedPacketSendLogic.DialogName));
