@@ -214,6 +214,21 @@ public sealed class PushTests : UITest
         Assert.Equal((5L, 5L, 0), (cityResourceInfo.foodConsuming, cityDic[1].foodConsuming, cityResourceInfo.cityResourceInfoMapper.Count));
     }
 
+    /// <summary>
+    /// The settings' push cut off in its list of notification switches leaves the sound, the music, the language and the
+    /// notifications as the client had them, rather than taking those that came before the cut.
+    /// </summary>
+    [Fact]
+    public void ASettingsPushCutOffLeavesTheSettingsAsTheyWere()
+    {
+        (gameSetting.soundeffect, gameSetting.music, gameSetting.language, gameSetting.turnOffPush) = (1, 1, "English", 1);
+        var whole = new Body().Int32(0).Int32(0).String16("Deutsch").Int32(0).Int32(0).Int32(1).String16("mail").Written;
+        using var stream = new NetStream(whole[..^3]);
+        Assert.Throws<EndOfStreamException>(() => GameSettingHandler(stream));
+
+        Assert.Equal((1, 1, "English", 1), (gameSetting.soundeffect, gameSetting.music, gameSetting.language, gameSetting.turnOffPush));
+    }
+
     /// <summary>A push of the saved line-ups cut off in its second leaves the first as the player had it, and adds none.</summary>
     [Fact]
     public void ALineUpPushCutOffHalfwayLeavesTheLineUpsAsTheyWere()

@@ -20,15 +20,18 @@ public partial class GameSetting
     public static void OnGetGameSettingReceived(NetStream stream) =>
         ANetModulesDataAtlas.gameSetting.gameSettingResponseAction?.Invoke();
 
+    /// <summary>Reads the record whole before it takes it in, so that one that breaks off leaves the settings as they were.</summary>
     public void ReadFormNet(NetStream stream)
     {
-        soundeffect = stream.ReadInt32();
-        music = stream.ReadInt32();
-        language = stream.ReadString16();
-        displayBuildName = stream.ReadInt32();
-        turnOffPush = stream.ReadInt32();
+        var (sound, tunes, savedLanguage, names, notifications) =
+            (stream.ReadInt32(), stream.ReadInt32(), stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32());
+        var switches = stream.ReadAll(entry => entry.ReadString16());
+
+        (soundeffect, music, language, displayBuildName, turnOffPush) = (sound, tunes, savedLanguage, names, notifications);
         contactMail = AppConfig.GetValue(AppConfig.Key.ContactMail);
-        ADebug.LogRoutineError("setting size : " + stream.ReadStrings(notificationSwitches));
+        notificationSwitches.Clear();
+        notificationSwitches.AddRange(switches);
+        ADebug.LogRoutineError("setting size : " + switches.Count);
 
         // What this device shows wins over what the server remembers.
         displayBuildName = Settings.GetInt("HUD_BUILD_NAME", 1);
