@@ -366,6 +366,46 @@ public sealed class ConstructionJourneys
         Assert.NotEmpty(ViewLevelUpListAdapter.instance!.index);
     }
 
+    /// <summary>
+    /// The go-to of a prerequisite collects what waits in producers of its kind, and leaves troops that wait in a barracks to the
+    /// barracks' own bubble: it asked the server to collect goods from the barracks, which the server turned down as a request
+    /// that the game would not send.
+    /// </summary>
+    [Theory]
+    [InlineData(16, "FoodFact")] // The centre's next level asks for farms of level 16,
+    [InlineData(17, "SoldiersCamp")] // and the one after for a barracks of level 17.
+    public void APrerequisitesGoToCollectsTheGoodsThatWaitInItsKindAndLeavesTroopsToTheirBubble(int centreLevel, string kind)
+    {
+        using var pilot = GamePilot.Start();
+        pilot.OnServer(player =>
+        {
+            var centre = player.FindBuilding("CityCenter")!;
+            centre.Level = centreLevel;
+            player.PushBuilding(centre);
+            foreach (var needed in player.City().Buildings.Where(building => building.Kind == kind))
+            {
+                needed.Level = 1;
+                if (kind == "SoldiersCamp")
+                    needed.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 10 };
+                player.PushBuilding(needed);
+            }
+        });
+        pilot.Advance(3600);
+        Assert.All(BuildingMgr.Instance.BuildingInfoDict.Values.Where(building => building.buildingID == kind),
+            building => Assert.True(AUILogic.IsInState(building, AUILogic.BuildingQuery.ReadyToCollect)));
+        var food = Food;
+        OpenLevelUp(pilot, "CityCenter");
+        var row = pilot.Wait(LevelUp).GetComponentsInChildren<ViewLevelUpListCellMapper>()
+            .Single(cell => cell.buildingId.Length > 0 && Prerequisite.Of(cell.buildingId).Kind.id == kind);
+        pilot.Tap(row["btn_jump"].Node);
+        pilot.Run(2);
+
+        Assert.False(pilot.IsShown(LevelUp));
+        Assert.Empty(pilot.TurnedDownRequests);
+        Assert.Equal(kind, currentBuilding!.buildingID);
+        Assert.Equal(kind == "FoodFact", Food > food);
+    }
+
     private static void OpenLevelUp(GamePilot pilot, string kind)
     {
         pilot.TapBuilding(kind);

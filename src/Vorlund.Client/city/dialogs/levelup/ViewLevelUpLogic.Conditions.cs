@@ -18,9 +18,10 @@ public sealed partial class ViewLevelUpLogic
         if (AUIManager.FindDialog(DialogName) is not { } dialog)
             return;
 
+        // Troops ready in a barracks count as waiting too, but they are no goods to collect: their own bubble brings them in.
         BuildingMgr.Instance.ForeachBuildingByBuildingID(TurnToBuildingID, needed =>
         {
-            if (AUILogic.IsInState(needed, AUILogic.BuildingQuery.ReadyToCollect))
+            if (AUILogic.IsInState(needed, AUILogic.BuildingQuery.ReadyToCollect) && needed["production"].IsCollectable())
                 BuildMsg.SendResourceCollectMessage(needed.dataBaseId);
         });
         LeaveFor(dialog, () =>
