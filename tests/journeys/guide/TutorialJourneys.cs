@@ -220,10 +220,26 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// Follows the attack's lesson to the search and its go, with another player's march passing the band, and returns that
-    /// march's line once the flight to the band has landed.
+    /// The band that the search lists can leave the map as the camera flies to it, ended by a march of the player's own that
+    /// reaches it then: the lesson finds no band where it landed, and passes the first march over with the input given back.
     /// </summary>
-    private static WorldExpeditionLine FlyToTheBandPastAMarch(GamePilot pilot)
+    [Fact]
+    public void ABandThatLeavesTheMapAsTheFlightToItLandsPassesTheFirstMarchOver()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        var band = SearchForTheBand(pilot);
+        pilot.OnServer(player => player.Realm.World().Remove(player.Realm.World().At(new Tile((int)band.X, (int)band.Y))!));
+        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains(BGuide.FIGHT_CG_GUIDE), "the march to be passed over");
+        Assert.Empty(WorldExpeditionTroop.myExpeditionTroopList);
+        pilot.ExpectResponsive();
+        Journeys.Tutorial.Play(pilot, from: "hear of the way home");
+        Assert.True(BGuide.Instance.IsForceGuideOver());
+    }
+
+    /// <summary>Follows the attack's lesson to the search, and returns the place of the band whose go it points at.</summary>
+    private static Vector2 SearchForTheBand(GamePilot pilot)
     {
         pilot.WaitUntil(() => BGuide.Instance.activeGuide?.id == "FTUE_PHASE_0017", "the attack's lesson");
         if (!ASceneManager.isInWorld)
@@ -235,7 +251,16 @@ public sealed class TutorialJourneys
         Journeys.Tutorial.TapPointedAt(pilot, "btn_searchresandenemy");
         pilot.Wait("world_searchView");
         pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the nearest band to be pointed at");
-        var band = ViewSearchSlotLogic.recommendList[0].targetPos;
+        return ViewSearchSlotLogic.recommendList[0].targetPos;
+    }
+
+    /// <summary>
+    /// Follows the attack's lesson to the search and its go, with another player's march passing the band, and returns that
+    /// march's line once the flight to the band has landed.
+    /// </summary>
+    private static WorldExpeditionLine FlyToTheBandPastAMarch(GamePilot pilot)
+    {
+        var band = SearchForTheBand(pilot);
         var passing = pilot.OnServer(player =>
         {
             var realm = player.Realm;

@@ -68,9 +68,11 @@ public sealed partial class BGuide
                 [step03] = new(
                     () =>
                     {
+                        // The band can leave the map as the camera flies to it, ended by a march of the player's own that
+                        // reaches it then, and the landing finds nothing to show: the first march is passed over.
                         if (ANetModulesDataAtlas.currentWorldObject?.objectType == WorldObjectType.MAP_CELL_TYPE_DUMMY)
                         {
-                            ADebug.LogError("MAP_CELL_TYPE_DUMMY");
+                            ADebug.LogRoutineError("MAP_CELL_TYPE_DUMMY");
                             SkipTheFirstMarch();
                             return;
                         }
