@@ -164,13 +164,8 @@ public sealed class TutorialJourneys
         pilot.Wait("getWarView2");
         pilot.Settle();
 
-        Assert.Null(BGuide.Instance.arrowGo);
         Assert.False(pilot.IsShown("generalTips_talk"));
-        pilot.ExpectResponsive();
-        AUIManager.CloseDialog("getWarView2");
-        pilot.Settle();
-        Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
-        Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
+        CloseAndAttackAgain(pilot, "getWarView2");
     }
 
     /// <summary>
@@ -211,9 +206,18 @@ public sealed class TutorialJourneys
         pilot.Settle();
 
         Assert.False(pilot.IsShown("enemyInfo"));
+        CloseAndAttackAgain(pilot, WorldGestureEvent.PopupName);
+    }
+
+    /// <summary>
+    /// Checks that the attack's lesson has let the player out, with nothing pointed at; closes the dialog that he was let out
+    /// over, and follows the lesson, begun again, to the first march.
+    /// </summary>
+    private static void CloseAndAttackAgain(GamePilot pilot, string dialog)
+    {
         Assert.Null(BGuide.Instance.arrowGo);
         pilot.ExpectResponsive();
-        AUIManager.CloseDialog(WorldGestureEvent.PopupName);
+        AUIManager.CloseDialog(dialog);
         pilot.Settle();
         Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
         Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
