@@ -50,6 +50,27 @@ public sealed class CityJourneys
         Assert.Contains("level 3", pilot.Text("generalTips(Clone)"));
     }
 
+    /// <summary>
+    /// Troops collected from their building add their might to the main screen's counter. A gain that flew no icon before, as
+    /// a research's, left the icon of the collection rolling the counter back to the might of before the troops.
+    /// </summary>
+    [Fact]
+    public void CollectedTroopsAddTheirMightToTheCounterAfterAGainThatFlewNoIcon()
+    {
+        using var pilot = GamePilot.Start();
+        pilot.OnServer(player =>
+        {
+            player.StartBuff(BonusId.Might, 3600, 40);
+            player.PushMight();
+        });
+        pilot.Run(3);
+        pilot.OnServer(player => player.FindBuilding("SoldiersCamp")!.Job = new BuildingJob { State = 2, Subject = "rifleman", Count = 100 });
+        pilot.OnServer(player => player.PushBuilding(player.FindBuilding("SoldiersCamp")!));
+        pilot.TapBubble("SoldiersCamp");
+        pilot.Run(5);
+        Assert.Equal(AGameTools.ToPowerString(pilot.OnServer(player => player.Might())), pilot.Text("fighting_num1"));
+    }
+
     [Fact]
     public void AVeteranUsesTheRingBuysLandAndMovesBuildings()
     {

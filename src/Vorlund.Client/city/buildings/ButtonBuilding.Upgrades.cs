@@ -75,7 +75,7 @@ public sealed partial class ButtonBuilding
         roller.useThisEffect = gain >= 0;
         if (gain <= 0)
             return;
-        roller.FlyPowerGain(gain, ANetModulesDataAtlas.userInfo.fightingForce, widget.Node.Position, AGameConst.AcquireType.Other);
+        roller.FlyPowerGain(gain, () => ANetModulesDataAtlas.userInfo.fightingForce, widget.Node.Position, AGameConst.AcquireType.Other);
     }
 
     public void FlashComplete(float seconds) => Effects.Flash(uiDataBindDict.GetValueOrDefault("upgradeComplete")?.Node, seconds);

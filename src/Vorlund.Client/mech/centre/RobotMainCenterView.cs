@@ -106,7 +106,7 @@ public sealed class RobotMainCenterView : UIViewDataBind
             return;
         }
 
-        diagit.FlyPowerGain(gain, (long)robot.totalFightingForce, attrPanel.Node.Position, AGameConst.AcquireType.Robot);
+        diagit.FlyPowerGain(gain, () => (long)robot.totalFightingForce, attrPanel.Node.Position, AGameConst.AcquireType.Robot);
     }
 
     /// <summary>Shows what the chosen mech has gained or lost, once no effect of a page is playing.</summary>

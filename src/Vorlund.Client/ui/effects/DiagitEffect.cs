@@ -50,10 +50,11 @@ public sealed class DiagitEffect : Component
     }
 
     /// <summary>
-    /// Flies the might gained from <paramref name="from"/> to this number, which rolls up to <paramref name="might"/> once the
-    /// flight lands, and clears the gain held back for it.
+    /// Flies the might gained from <paramref name="from"/> to this number, which rolls up to the might once the flight lands,
+    /// and clears the gain held back for it. The might is read as the icon lands: a push that came while it flew, as the
+    /// might of troops collected after a gain that no icon had flown yet, has raised it past what it was at the start.
     /// </summary>
-    public void FlyPowerGain(long gain, long might, Vector3 from, AGameConst.AcquireType kind)
+    public void FlyPowerGain(long gain, Func<long> might, Vector3 from, AGameConst.AcquireType kind)
     {
         simulateNum = 0;
         var icon = AUIManager.CreateDooberForAcquire(new DooberArg
@@ -65,7 +66,11 @@ public sealed class DiagitEffect : Component
             DobberAtainNum = gain,
             ShowDobberAtainNum = true,
         });
-        icon.Require<Doober>().dooberCollected += () => this.Live()?.Change(might - gain, might, new Vector3(1.2f), 0.3f);
+        icon.Require<Doober>().dooberCollected += () =>
+        {
+            var latest = might();
+            this.Live()?.Change(latest - gain, latest, new Vector3(1.2f), 0.3f);
+        };
     }
 
     public void DirectFill(string? diagit) => currentScoreText.setText(diagit);
