@@ -178,14 +178,7 @@ public sealed class TutorialJourneys
     public void ATapAsTheFlightToTheBandLandsReachesNoMarchAndTheBandsPanelComes()
     {
         using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
-        var army = FlyToTheBandPastAMarch(pilot).lineArmy!.GetComponentInChildren<WorldUIButton>()!.Node;
-        Assert.False(AUIManager.instance.eventSystem.Node.Active, "The widgets take taps as the flight lands.");
-        Assert.Same(army, GraphicRaycast.Top(Elements.ScreenRect(army).Center)?.Node);
-        Input.Feed.Click(Elements.ScreenRect(army).Center);
-        pilot.Settle();
-
-        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName));
-        Assert.IsType<WorldMonster>(ANetModulesDataAtlas.currentWorldObject);
+        TapTheArmyAsTheFlightLands(pilot, FlyToTheBandPastAMarch(pilot));
         Journeys.Tutorial.AttackFromTheBandsPanel(pilot);
         Journeys.Tutorial.Play(pilot, from: "follow the march to its battle", until: "hear of the victory");
         Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
@@ -264,8 +257,15 @@ public sealed class TutorialJourneys
     /// </summary>
     private static WorldExpeditionLine FlyToTheBandPastAMarch(GamePilot pilot)
     {
-        var band = SearchForTheBand(pilot);
-        var passing = pilot.OnServer(player =>
+        var passing = SendAMarchPast(pilot, SearchForTheBand(pilot));
+        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step03, "the flight to the band to land");
+        return TheLineOf(passing);
+    }
+
+    /// <summary>Sends another player's march across the band's place, half way there, and returns its id.</summary>
+    internal static long SendAMarchPast(GamePilot pilot, Vector2 band) =>
+        pilot.OnServer(player =>
         {
             var realm = player.Realm;
             var owner = realm.Neighbours.First();
@@ -285,9 +285,24 @@ public sealed class TutorialJourneys
             realm.AllMarches().Add(march);
             return march.Id;
         });
-        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
-        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step03, "the flight to the band to land");
-        return WorldExpeditionLine.worldExpeditionLineList.Single(line => line.linkExpedition.troopDataBaseId == passing);
+
+    internal static WorldExpeditionLine TheLineOf(long march) =>
+        WorldExpeditionLine.worldExpeditionLineList.Single(line => line.linkExpedition.troopDataBaseId == march);
+
+    /// <summary>
+    /// Taps the army of that march, which passes the band, as the flight to the band lands: the widgets are held, so the tap
+    /// opens no popup, and the band stays the object on the map.
+    /// </summary>
+    internal static void TapTheArmyAsTheFlightLands(GamePilot pilot, WorldExpeditionLine passing)
+    {
+        var army = passing.lineArmy!.GetComponentInChildren<WorldUIButton>()!.Node;
+        Assert.False(AUIManager.instance.eventSystem.Node.Active, "The widgets take taps as the flight lands.");
+        Assert.Same(army, GraphicRaycast.Top(Elements.ScreenRect(army).Center)?.Node);
+        Input.Feed.Click(Elements.ScreenRect(army).Center);
+        pilot.Settle();
+
+        Assert.False(pilot.IsShown(WorldGestureEvent.PopupName));
+        Assert.IsType<WorldMonster>(ANetModulesDataAtlas.currentWorldObject);
     }
 
     /// <summary>A count that changes under the pointed-at speed-up binds the list's buttons again, and the lesson still hears the tap.</summary>

@@ -109,6 +109,36 @@ public class WorldLessonJourneys
         pilot.Wait(AllianceArtMoveSureTipView.DialogName);
     }
 
+    /// <summary>
+    /// The lesson of a lost fight ends by leading the player to a band of the search, and shows its panel once the camera has
+    /// reached it. The flight gives the widgets back as it lands: the lesson takes them again at once, as the first attack's
+    /// lesson does, so that a tap on the army of a march passing the band opens nothing in its place, and the band's panel
+    /// comes.
+    /// </summary>
+    [Fact]
+    public void ATapAsTheLostFightsLessonLandsAtTheBandReachesNoMarchAndTheBandsPanelComes()
+    {
+        using var pilot = GamePilot.Start("new");
+        // The lesson is begun at its way out to the world, once the equipment has been shown.
+        Tutorial.TriggerGuideLevel3MonsterFail();
+        Tutorial.SetGuideStep(GuideStep.step13);
+        CloseTalk(pilot, "guide_content_chufa_34", "generalTips_talk_enemy");
+        pilot.WaitUntil(() => Tutorial.arrowGo is not null, "the world's button to be pointed at");
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        pilot.WaitUntil(() => Tutorial.arrowGo is not null, "the search to be pointed at");
+        pilot.Tap("btn_searchresandenemy");
+        pilot.Wait("world_searchView");
+        pilot.WaitUntil(() => Tutorial.arrowGo is not null, "the nearest band to be pointed at");
+        var passing = TutorialJourneys.SendAMarchPast(pilot, ViewSearchSlotLogic.recommendList[0].targetPos);
+        pilot.Tap(ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.WaitUntil(() => Tutorial.guideStep == GuideStep.step17, "the flight to the band to land");
+        TutorialJourneys.TapTheArmyAsTheFlightLands(pilot, TutorialJourneys.TheLineOf(passing));
+        pilot.Wait("enemyInfo");
+        Assert.Equal(GuideState.triggerComplete, Tutorial.guideState);
+        pilot.ExpectResponsive();
+    }
+
     private static void OpenMarchOn(GamePilot pilot, int level)
     {
         if (!ASceneManager.isInWorld)

@@ -60,7 +60,7 @@ public sealed partial class BGuide
                     {
                         if (ViewSearchSlotLogic.Instance?.FirstGotoBtn is not { } go)
                             return;
-                        ViewHUDLogic.Instance!.onWorldMoveDone = ForThisLesson(OnSearchedTargetReached);
+                        ViewHUDLogic.Instance!.onWorldMoveDone = AtTheSearchedBand(step03, logsThePlace: true);
                         ClickButton(go.Node, default, TapOffset, () => SetEventSystemActive(false), headIcon, content2,
                             dialogOffset2, gestureEnable: false);
                     },
@@ -231,23 +231,25 @@ public sealed partial class BGuide
             .FirstOrDefault(line => line.linkExpedition.leader?.playerInfo.tavId == ANetModulesDataAtlas.userInfo.tavId);
 
     /// <summary>
-    /// Makes the searched band the object on the map once the camera has reached it. The flight's landing gives the widgets
-    /// back, so they are taken again at once: a tap in the frames before the next step reached the map, and the army of a
-    /// march passing by took the place of the band, whose panel then closed over it.
+    /// What a lesson's flight to the band that the search found does as it lands, bound to that lesson: the band becomes the
+    /// object on the map, and the lesson goes on at <paramref name="next"/>. The landing gives the widgets back, so they are
+    /// taken again at once: a tap in the frames before the next step reached the map, and the army of a march passing by took
+    /// the place of the band, whose panel then closed over it.
     /// </summary>
-    private void OnSearchedTargetReached()
+    private Action AtTheSearchedBand(GuideStep next, bool logsThePlace = false) => ForThisLesson(() =>
     {
         SetEventSystemActive(false);
         if (ViewSearchSlotLogic.recommendList.FirstOrDefault() is { } first)
         {
-            ADebug.Log("############## guide kill enemy pos:[{0},{1}]", $"{first.m_posX}", $"{first.m_posY}");
+            if (logsThePlace)
+                ADebug.Log("############## guide kill enemy pos:[{0},{1}]", $"{first.m_posX}", $"{first.m_posY}");
             if (AWorldMapLogic.Instance.tileInfoDic.TryGetValue(MapTool.MakeKey(first.m_posX, first.m_posY), out var tile)
                 && tile.worldObject is { } found)
                 ANetModulesDataAtlas.currentWorldObject = found;
         }
 
-        SetGuideStep(step03);
-    }
+        SetGuideStep(next);
+    });
 
     private void OnFirstMarchSent()
     {

@@ -265,7 +265,7 @@ public sealed partial class BGuide
                 break;
             case step16 when ViewSearchSlotLogic.Instance?.FirstGotoBtn is { } go:
                 yield return Wait.Seconds(0.5f);
-                ViewHUDLogic.Instance!.onWorldMoveDone = AimAtSearchedMonster;
+                ViewHUDLogic.Instance!.onWorldMoveDone = AtTheSearchedBand(step17);
                 PointTo(go.Node, () => SetPlayerInput(false));
                 break;
             case step17:
@@ -283,14 +283,5 @@ public sealed partial class BGuide
 
                 break;
         }
-    }
-
-    /// <summary>Once the camera has reached the searched monster, it becomes the world object that the popup shows.</summary>
-    private void AimAtSearchedMonster()
-    {
-        if (ViewSearchSlotLogic.recommendList.FirstOrDefault() is { } found
-            && AWorldMapLogic.Instance.tileInfoDic.GetValueOrDefault(MapTool.MakeKey(found.targetPos))?.worldObject is { } monster)
-            ANetModulesDataAtlas.currentWorldObject = monster;
-        SetGuideStep(step17);
     }
 }
