@@ -203,6 +203,29 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
+    /// The attack's talk over the march set-up lets taps through while its words are typed, and one on the set-up's close left
+    /// the lesson waiting for a set-up that would not come, pointing at nothing, with the map's gestures off: no tap on the map
+    /// did anything until the next login. The player is let out, and led to the band again from the main screen.
+    /// </summary>
+    [Fact]
+    public void AMarchSetUpClosedBesideTheAttacksTalkLetsThePlayerOutAndTheLessonBeginsAgain()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "attack the weakest rebels");
+        SearchForTheBand(pilot);
+        Journeys.Tutorial.TapClearOfTheWords(pilot, ViewSearchSlotLogic.Instance!.FirstGotoBtn!.Node);
+        pilot.Wait("enemyInfo");
+        Journeys.Tutorial.TapPointedAt(pilot, "btn_fight");
+        pilot.WaitUntil(() => AUIManager.IsDialogOpen("generalTips_talk"), "the attack's talk");
+        Input.Feed.Click(Elements.ScreenRect(pilot.Find("getWarView2/close")).Center);
+        pilot.WaitUntil(() => !AUIManager.IsDialogOpen("getWarView2"), "the set-up to close beside the talk");
+        pilot.WaitUntil(() => pilot.Find("confirm_close").GetComponent<Button>()!.Enabled, "the words to be typed out");
+        pilot.Tap("confirm_close");
+        pilot.Settle();
+
+        AttackAgainToTheVictory(pilot);
+    }
+
+    /// <summary>
     /// Checks that the attack's lesson has let the player out, with nothing pointed at; closes the dialog that he was let out
     /// over, and follows the lesson, begun again, to the first march.
     /// </summary>
@@ -212,6 +235,12 @@ public sealed class TutorialJourneys
         pilot.ExpectResponsive();
         AUIManager.CloseDialog(dialog);
         pilot.Settle();
+        AttackAgainToTheVictory(pilot);
+    }
+
+    /// <summary>Follows the attack's lesson, begun again, to the first march and its victory.</summary>
+    private static void AttackAgainToTheVictory(GamePilot pilot)
+    {
         Journeys.Tutorial.Play(pilot, from: "attack the weakest rebels", until: "hear of the victory");
         Assert.Contains(BGuide.FOLLOW_EXPEDITION, BGuide.Instance.happendList);
     }

@@ -101,7 +101,16 @@ public sealed partial class BGuide
                         }
 
                         TeamExpitionView.instance.Live()?.AttachSuitableFormation(restrain: true, autoSet: true);
-                        Dialogue(prefabName ?? "", name ?? "", content3 ?? "", headIcon, To(step06));
+                        // Taps pass through the talk while its words are typed, and one on the set-up's close left the next
+                        // steps nothing to point into: they waited for it, with the map's gestures off, for good.
+                        var setUp = AUIManager.FindDialog(MarchSetUp);
+                        Dialogue(prefabName ?? "", name ?? "", content3 ?? "", headIcon, () =>
+                        {
+                            if (AUIManager.IsOpen(setUp) && !setUp.isClosing)
+                                SetGuideStep(step06);
+                            else
+                                LetOutUntilHome();
+                        });
                         WaitPlayerInput(gestureEnable: false);
                     },
                     Awaits: MarchSetUp),
