@@ -37,7 +37,7 @@ public static class Chats
         ("Kestrel", false, "Raise a shield before you log off. I learned that the hard way."),
         ("Borodin", true, "Done. Mine could use some too."),
         ("Calloway", true, "The warehouse has room again, if you have food to spare."),
-        ("Dagny", false, "Rebels are gathering in the north. Good hunting, everyone!"),
+        ("Lysander", false, "Rebels are gathering in the north. Good hunting, everyone!"),
     ];
 
     [Seed(SampleAlliances.SeedOrder + 1)]
