@@ -64,6 +64,28 @@ public class CityLessonJourneys
         Assert.False(pilot.IsShown("modulesDialog"));
     }
 
+    /// <summary>
+    /// A dialog that comes up over the city as the lesson points at the centre's bubble, as the shop that a tap which slipped
+    /// in beside the talk had asked for, lies over the bubble, and the mask held every tap, the shop's close among them. The
+    /// lesson ends.
+    /// </summary>
+    [Fact]
+    public void ADialogOverTheCityAsTheCentresBubbleIsPointedAtEndsTheLesson()
+    {
+        using var pilot = GamePilot.Start("new");
+        Unsee(pilot, TriggerGuideType.baseLevelUpTo2);
+        UpgradeCentre(pilot);
+        CloseTalk(pilot, "guide_content_chufa_6");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.branch03), "the bubble to be pointed at");
+        pilot.Find("HUD/btn_gold").Require<Button>().OnClick.Invoke();
+        pilot.Wait("rechargeShopView");
+        pilot.Settle();
+
+        Assert.Equal((GuideState.triggerComplete, true, null), (Tutorial.guideState, HasInput, Tutorial.arrowGo));
+        pilot.Tap("rechargeShopView/close");
+        pilot.WaitUntil(() => !pilot.IsShown("rechargeShopView"), "the shop to close");
+    }
+
     [Fact]
     public void ThePrerequisitesLessonPointsAtTheRowsGoButtonAfterTheListWasFilledAgain()
     {

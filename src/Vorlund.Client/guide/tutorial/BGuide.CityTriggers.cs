@@ -186,12 +186,16 @@ public sealed partial class BGuide
 
     /// <summary>
     /// An upgrade that has ended meanwhile leaves nothing to speed up: the ring's first button is the next level's upgrade
-    /// again, whose tap opens no speed-up, and the lesson waited for one with the input off.
+    /// again, whose tap opens no speed-up, and the lesson waited for one with the input off. A dialog over the city as the
+    /// lesson points at the centre's bubble, as the shop that a tap beside the talk had asked for, lies over the bubble, and
+    /// the mask held every tap, that dialog's close among them.
     /// </summary>
     private bool HasLeftSpeedUp(string accItemId) =>
         BuildingMgr.Instance.GetBuildingByBuildingID("CityCenter") is not { } centre
         || !BuildingTools.IsInLevelUpState(centre)
         || (IsGuideStepWaitPlayerInput(branch03) && !CanFreeAcc("CityCenter"))
+        || ((IsGuideStepWaitPlayerInput(branch01) || IsGuideStepWaitPlayerInput(branch03))
+            && !IsCurrentDialogValid(DialogNames.HUD))
         || (IsGuideStepWaitPlayerInput(step04) && !IsCurrentDialogValid(BuildingRing))
         || (IsGuideStepWaitPlayerInput(step05) && HasLeftSpeedUpItem(accItemId, orFree: true))
         || ASceneManager.isInWorld;
