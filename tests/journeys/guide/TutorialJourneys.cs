@@ -524,6 +524,29 @@ public sealed class TutorialJourneys
         Assert.Null(GuideMask.instance);
     }
 
+    /// <summary>
+    /// Riflemen that the newcomer set training himself, by taps between the lessons, leave the training lesson nothing to teach:
+    /// the barracks' ring offers the training's speed-up where the lesson pointed at its Train, and that tap opened the
+    /// speed-up while the lesson waited for the training's dialog with the input off for good. The lesson is passed over, and
+    /// the next one speeds that training up.
+    /// </summary>
+    [Fact]
+    public void RiflemenTrainedBeforeTheirLessonPassItOverToTheSpeedUp()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "hear that the centre has grown");
+        pilot.OnServer(player =>
+        {
+            var barracks = player.FindBuilding("SoldiersCamp")!;
+            barracks.Job = new BuildingJob { State = 1, Subject = "rifleman", Count = 10 };
+            player.Timers.Start(BuildingTimers.Train, barracks.Id, 120);
+            player.PushBuilding(barracks);
+        });
+        Journeys.Tutorial.Play(pilot, from: "hear that the centre has grown", until: "train riflemen");
+
+        pilot.WaitUntil(() => BGuide.Instance.happendList.Contains("FTUE_PHASE_0009"), "the training's lesson to be passed over");
+        Journeys.Tutorial.Play(pilot, from: "speed the training up with an item", until: "hear of the backpack");
+    }
+
     [Fact]
     public void ATrainingThatEndsByItselfBeforeItsSpeedUpLeadsOnToTheCollection()
     {
