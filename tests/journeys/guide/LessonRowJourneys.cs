@@ -456,11 +456,12 @@ public sealed class LessonRowJourneys
     /// screen once the portrait's lesson pointed at the commander's button: the button lay under it, and the mask held every
     /// other tap, so that the player could neither follow the lesson nor close the dialog. The player is let out until the
     /// main screen is on top again, where the lesson points at the button once more. The main task's claim did the same under
-    /// the build view that the task bar's own way had opened.
+    /// the build view that the task bar's own way had opened, and a chapter task's claim under the alliance's ranks.
     /// </summary>
     [Theory]
     [InlineData("FTUE_PHASE_0227", "guide_lesson_avatar", "btn_heroInfo", "hero_info")]
     [InlineData("FTUE_PHASE_0223", null, "hud_task_btn", null)]
+    [InlineData("FTUE_PHASE_0222", null, "ChapterBtn", "task_ChapterView")]
     public void ADialogOverTheMainScreenThatALessonPointsIntoLetsThePlayerOut(
         string lesson, string? talk, string button, string? leadsTo)
     {

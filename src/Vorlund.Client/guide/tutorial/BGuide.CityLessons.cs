@@ -202,7 +202,8 @@ public sealed partial class BGuide
                         ClickButton(claim.Node, default, TapOffset, CloseAndWait, headIcon, content2, dialogOffset2);
                 },
                 LockAlways: true, Awaits: "task_ChapterView"),
-        });
+        },
+        LeaveChecks(OnTheMainScreen));
 
     public void GuideGotoCity() => RunLesson(new Dictionary<GuideStep, LessonStep>
     {
