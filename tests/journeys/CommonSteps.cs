@@ -95,6 +95,17 @@ internal static class CommonSteps
             $"The row of {label} sits at {inner}, off the middle {outer} of {button.Name}.");
     }
 
+    /// <summary>
+    /// A bar of boxes fills an equal share for each box reached, so each box ends where its share does: centred in its share,
+    /// the mech summon's box of 15 stood over a bar filled past it at 13 draws.
+    /// </summary>
+    public static void AssertEachBoxEndsWhereItsShareOfTheBarDoes(this GamePilot pilot, string fill, string[] boxes)
+    {
+        var bar = Elements.ScreenRect(pilot.Find(fill).Parent!);
+        foreach (var (index, box) in boxes.Index())
+            Assert.Equal(bar.Left + bar.Width * (index + 1) / boxes.Length, Elements.ScreenRect(pilot.Find(box)).Right, 1f);
+    }
+
     /// <summary>Waits for the yes-or-no question that a tap has asked, and answers yes.</summary>
     public static void AnswerYes(this GamePilot pilot)
     {

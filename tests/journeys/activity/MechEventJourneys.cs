@@ -23,7 +23,7 @@ public sealed class MechEventJourneys
         Assert.Equal(7, ActivityMechSummonLogic.activityInfo!.myUseCount);
         Assert.Equal(Amounts.Format(stones), pilot.Text("num_SteelIngot_have"));
         Assert.True(pilot.Has("redtips1") && pilot.Has("redtips100") == stones >= 100);
-        AssertEachBoxEndsWhereItsShareOfTheBarDoes(pilot, "point_progressBar", ["btn_box2", "btn_box3", "btn_box4", "btn_box5", "btn_box6"]);
+        pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", ["btn_box2", "btn_box3", "btn_box4", "btn_box5", "btn_box6"]);
 
         pilot.Tap("btn_fastBuild100");
         pilot.Wait(ActivityMechSummonLogic.ResultsView);
@@ -101,8 +101,8 @@ public sealed class MechEventJourneys
         Assert.False(pilot.Has("Slider_HP") || pilot.Has("stageTarget1_5"));
         Assert.True(pilot.Has("titan_line_2") && !pilot.Has("titan_parts_1") && pilot.Has("titan_parts_3"));
 
-        AssertEachBoxEndsWhereItsShareOfTheBarDoes(pilot, "point_progressBar", ["btn_box1", "btn_box4", "btn_box6"]);
-        AssertEachBoxEndsWhereItsShareOfTheBarDoes(pilot, "point_progressBar_B", ["btn_box1_B", "btn_box4_B", "btn_box6_B"]);
+        pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", ["btn_box1", "btn_box4", "btn_box6"]);
+        pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar_B", ["btn_box1_B", "btn_box4_B", "btn_box6_B"]);
 
         var experience = PackMgr.Instance.GetItemCount("add_mechEXP_1K");
         pilot.Tap("btn_box1");
@@ -163,16 +163,5 @@ public sealed class MechEventJourneys
         pilot.Tap("massBtn");
         pilot.Advance(1);
         Assert.False(pilot.IsShown(WorldBoss_MechTrialsLogic.DialogName));
-    }
-
-    /// <summary>
-    /// A bar of boxes fills an equal share for each box reached, so each box ends where its share does: centred in its share,
-    /// the summon's box of 15 stood over a bar filled past it at 13 draws.
-    /// </summary>
-    private static void AssertEachBoxEndsWhereItsShareOfTheBarDoes(GamePilot pilot, string fill, string[] boxes)
-    {
-        var bar = Elements.ScreenRect(pilot.Find(fill).Parent!);
-        foreach (var (index, box) in boxes.Index())
-            Assert.Equal(bar.Left + bar.Width * (index + 1) / boxes.Length, Elements.ScreenRect(pilot.Find(box)).Right, 1f);
     }
 }

@@ -132,6 +132,7 @@ public sealed class TaskJourneys
         pilot.Tap("btn_daily");
         pilot.Wait(ViewTaskDailyLogic.DialogName);
         Assert.Equal("Activity points today: 20", pilot.Text("my_point"));
+        pilot.AssertEachBoxEndsWhereItsShareOfTheBarDoes("point_progressBar", [.. Enumerable.Range(1, 6).Select(box => $"btn_box{box}")]);
         // The chest the points reached shakes until it is claimed; the next one stands still.
         var (reached, next) = (pilot.Find("btn_box_animation1"), pilot.Find("btn_box_animation2"));
         var angles = Enumerable.Range(0, 24).Select(_ =>
