@@ -198,8 +198,8 @@ public sealed class PilotTests : IDisposable
 
     /// <summary>
     /// A guide's hole that has lain for some seconds where a tap through it reaches no control fails the random player's
-    /// step, as one over its own panels does; one over a button does not, nor one under a question drawn over the mask,
-    /// which the player answers first.
+    /// step, as one over its own panels or over a greyed-out button does; one over a button does not, nor one under a question
+    /// drawn over the mask, which the player answers first.
     /// </summary>
     [Fact]
     public void AGuidesHoleThatAPlayerCannotTapThroughFailsOnceItHasLainThereAWhile()
@@ -208,13 +208,15 @@ public sealed class PilotTests : IDisposable
         pilot.Settle();
         var (button, picture) = (popup.Node.FindDescendant("go")!, popup.Node.FindDescendant("picture")!);
 
-        // The third hole is moved off its place in the mask, over the mask's top panel.
-        foreach (var (over, shift, isAsked, finding) in new (Node, float, bool, string?)[]
+        // The third hole is moved off its place in the mask, over the mask's top panel; the last lies over the button greyed out.
+        foreach (var (over, shift, isAsked, isGreyed, finding) in new (Node, float, bool, bool, string?)[]
         {
-            (button, 0, false, null), (picture, 0, false, "which takes no taps"), (button, 400, false, "the mask's own top"),
-            (picture, 0, true, null),
+            (button, 0, false, false, null), (picture, 0, false, false, "which takes no taps"),
+            (button, 400, false, false, "the mask's own top"), (picture, 0, true, false, null),
+            (button, 0, false, true, "which is greyed out"),
         })
         {
+            button.Require<Button>().Interactable = !isGreyed;
             var mask = GuideMask.SetRectCenter(over.WorldRect.Center, over.Size, null, GuideMask.NoVignette, isPassEvent: false);
             mask.eventArea.Position += new Vector3(0, shift, 0);
             var question = isAsked
