@@ -80,15 +80,18 @@ public sealed partial class BGuide
         // A button that the screen does not show now may show in a moment, as the main screen's buttons as it comes back: the
         // step points at it once it does. One that stays hidden, as the main screen's task bar on the cross server, can never
         // be tapped, and pointing at it would hold the player under the mask for good: the lesson ends then, as for a button
-        // that is not there.
-        if (!element.ActiveInHierarchy)
+        // that is not there. So does one that stays greyed out and takes no taps, as the build view's finish of a building
+        // that the centre's level does not allow yet.
+        if (!TakesTaps(element))
         {
             HangupGuideStep();
             var point = ForThisLesson(() =>
                 ClickButton(element, arrowDirection, offset, onStepComplete, headIcon, content, dialogOffset, gestureEnable));
-            StartRoutine(PointOnceShown(element, point, ForThisLesson(() =>
+            StartRoutine(PointOnceReady(element, point, ForThisLesson(() =>
             {
-                ADebug.LogWarning("Guide ClickButton: [button is not shown] {0}", element.Name);
+                ADebug.LogWarning(
+                    element.ActiveInHierarchy ? "Guide ClickButton: [button takes no taps] {0}" : "Guide ClickButton: [button is not shown] {0}",
+                    element.Name);
                 EndLesson();
             })));
             return;
@@ -211,12 +214,16 @@ public sealed partial class BGuide
         point();
     }
 
-    private static IEnumerator PointOnceShown(Node element, Action point, Action giveUp)
+    private static bool TakesTaps(Node element) =>
+        element.ActiveInHierarchy && element.GetComponent<Button>() is not { IsInteractable: false };
+
+    /// <summary>Points once the element is shown and takes taps; gives up when it does not after the patience for a hidden button.</summary>
+    private static IEnumerator PointOnceReady(Node element, Action point, Action giveUp)
     {
         for (var waited = 0f; waited < HiddenButtonPatience; waited += Clock.DeltaTime)
         {
             yield return null;
-            if (element.Live() is { ActiveInHierarchy: true })
+            if (element.Live() is { } live && TakesTaps(live))
             {
                 point();
                 yield break;

@@ -13,7 +13,7 @@ internal static class Lessons
 
     private const int MostTaps = 60;
 
-    private static readonly string[] Talks = ["generalTips_talk", "generalTips_talk_top"];
+    private static readonly string[] Talks = ["generalTips_talk", "generalTips_talk_top", "generalTips_talk_enemy"];
 
     private static readonly string[] Closers = ["close", "btn_close", "btn_back", "Button_back"];
 

@@ -139,6 +139,101 @@ public class WorldLessonJourneys
         pilot.ExpectResponsive();
     }
 
+    /// <summary>
+    /// A march beaten by a band of the third level: the lesson reads the battle's report with the player and leads him out of
+    /// it by its back button, to the forge for a piece of equipment, and back to the world to look for a band that he can
+    /// take. Both back buttons are the dialogs' own close, which the lesson found under no name and ended at the report. The
+    /// forge works on its timer, and the lesson waited for its piece with the input off for good; past the beginner's levels
+    /// the search opens by level, and the lesson waited there for a band's go in the same way. It lets the player go on.
+    /// </summary>
+    [Fact]
+    public void AFightLostToABandOfTheThirdLevelIsReadAndLeadsThroughTheForgeBackToTheSearch()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        LoseToABandOfTheThirdLevel(pilot);
+
+        ReadTheLostFightsReport(pilot);
+        for (var turns = 0; turns < 20 && Tutorial.guideState == GuideState.triggering; turns++)
+            Lessons.Follow(pilot, until: ViewSearchSlotLogic.DialogName);
+        pilot.WaitUntil(() => Tutorial.guideState == GuideState.triggerComplete, "the lesson to end");
+        var lab = (Forging)BuildingMgr.Instance.GetBuildingByBuildingID(ViewEquMakeMainLogic.Lab)!["forging"]!;
+        Assert.Equal(ViewEquMakeMainLogic.Making, lab.FState);
+        Assert.True(pilot.IsShown(ViewSearchSlotLogic.DialogName) && ASceneManager.isInWorld);
+        Assert.Null(Tutorial.guideMask.Live());
+        pilot.ExpectResponsive();
+    }
+
+    /// <summary>
+    /// The same lesson before the Command Centre allows the equipment lab: the build view's finish for the lab is greyed out,
+    /// and the lesson pointed at it and held the player under its mask for good. It ends there, with the lab's need in sight.
+    /// </summary>
+    [Fact]
+    public void TheLostFightsLessonEndsAtTheLabThatTheCentreDoesNotAllowYet()
+    {
+        using var pilot = GamePilot.Start("new");
+        LoseToABandOfTheThirdLevel(pilot, everyTroop: true);
+
+        ReadTheLostFightsReport(pilot);
+        pilot.Wait("buildView");
+        pilot.WaitUntil(() => Tutorial.guideState == GuideState.triggerComplete, "the lesson to end");
+        Assert.Null(Tutorial.guideMask.Live());
+        Assert.False(pilot.Find("buildView/btn_fastBuild2").GetComponent<Button>()!.IsInteractable);
+        pilot.ExpectResponsive();
+    }
+
+    /// <summary>
+    /// Sends a single tank, or a beginner's every troop from the band's panel, against a band of the third level beside the
+    /// city, which beats them.
+    /// </summary>
+    private static void LoseToABandOfTheThirdLevel(GamePilot pilot, bool everyTroop = false)
+    {
+        Unsee(pilot, TriggerGuideType.level_3_monster_fail);
+        // Bands of the second level beaten, he may attack one of the third.
+        pilot.OnServer(player =>
+        {
+            var hunts = player.State<HuntingRecord>();
+            hunts.HighestLevel = Math.Max(2, hunts.HighestLevel);
+            player.Push(10116).Int32(hunts.HighestLevel);
+        });
+        var band = pilot.PutNearHome(new MapMonster { RowId = "monster3" }, -3, 4);
+        pilot.Tap("btn_world");
+        pilot.WaitForWorld();
+        if (everyTroop)
+        {
+            // The lesson of the first march set-up on a band has been seen.
+            pilot.OnServer(player => player.Profile().SeenGuides.Add(TriggerGuideType.treatmentFormation2));
+            Tutorial.happendList.Add(TriggerGuideType.treatmentFormation2);
+            pilot.TapTile(band.X, band.Y);
+            pilot.Wait("enemyInfo");
+            pilot.Tap("btn_fight");
+            pilot.Wait("getWarView2");
+            pilot.Tap("btn_getWar");
+        }
+        else
+        {
+            pilot.SendTanks(ExpeditionType.Expedition_Other, band, 1);
+        }
+
+        pilot.FinishMarch();
+        pilot.WaitUntil(() => Tutorial.HasLevel3MonsterFailReport(), "the lost fight's report");
+    }
+
+    /// <summary>Follows the lesson home to the city and through the report of the lost fight, out by its back button.</summary>
+    private static void ReadTheLostFightsReport(GamePilot pilot)
+    {
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step01), "the way home");
+        pilot.Tap("btn_city");
+        CloseTalk(pilot, "guide_content_chufa_28", "generalTips_talk_enemy");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step02), "the mail's button");
+        pilot.Tap("btn_mail");
+        pilot.Wait("mail_CombatReportsView");
+        Assert.True(pilot.Has("title_fight_fail"));
+        CloseTalk(pilot, "guide_content_chufa_29", "generalTips_talk_enemy");
+        CloseTalk(pilot, "guide_content_chufa_30", "generalTips_talk_enemy");
+        pilot.WaitUntil(() => Tutorial.IsGuideStepWaitPlayerInput(GuideStep.step06), "the report's back button");
+        pilot.Tap("mail_CombatReportsView/back_btn");
+    }
+
     private static void OpenMarchOn(GamePilot pilot, int level)
     {
         if (!ASceneManager.isInWorld)

@@ -246,6 +246,11 @@ public sealed partial class BGuide
             case step11 when IsShownAtRest("EquMakeOkView"):
                 PointTo("EquMakeOkView", "btn_ok", Next(step12), headIcon: Secretary.HeadIcon, content: "guide_content_chufa_33");
                 break;
+            // A piece that the forge makes on its timer comes only once the player collects it at the lab: the lesson leads
+            // him out of the lab while it works, where it waited for the piece with the input off for good.
+            case step11 when IsLabAtWork():
+                SetGuideStep(step12);
+                break;
             case step12 when IsShownAtRest("EquMakeMainView"):
                 PointTo("EquMakeMainView", "Button_back", () =>
                 {
@@ -268,6 +273,17 @@ public sealed partial class BGuide
                 ViewHUDLogic.Instance!.onWorldMoveDone = AtTheSearchedBand(step17);
                 PointTo(go.Node, () => SetPlayerInput(false));
                 break;
+            // Past the beginner's levels of the centre the search opens on the search by level, which lists no band to go
+            // to: the lesson ends and lets the player choose a level, where it waited for a go with the input off for good.
+            case step16 when ViewSearchSlotLogic.Instance?.GetComponentInParent<Dialog>() is { IsOpenCompleteActionCalled: true }:
+                yield return Wait.Seconds(HiddenButtonPatience);
+                if (guideStep == step16 && ViewSearchSlotLogic.Instance?.FirstGotoBtn is null)
+                {
+                    ADebug.LogWarning("TriggerGuideLevel3MonsterFail: the search lists no band to go to");
+                    EndLesson();
+                }
+
+                break;
             case step17:
                 yield return Wait.Seconds(guideStepInterval);
                 if (ANetModulesDataAtlas.currentWorldObject?.objectType == WorldObjectType.MAP_CELL_TYPE_DUMMY)
@@ -284,4 +300,7 @@ public sealed partial class BGuide
                 break;
         }
     }
+
+    private static bool IsLabAtWork() => BuildingMgr.Instance.GetBuildingByBuildingID(ViewEquMakeMainLogic.Lab)?["forging"]
+        is Forging { FState: ViewEquMakeMainLogic.Making };
 }
