@@ -91,6 +91,12 @@ public sealed class KingdomJourneys : IDisposable
         pilot.Advance(21);
         Assert.False(pilot.Has("HeroLegend_time1"));
         pilot.Back();
+        // The Details of a city tell how a city is taken, where they showed an empty window.
+        OpenCity(free);
+        pilot.TapPopup("Details");
+        pilot.Wait("gatheringInfo");
+        Assert.Contains("falls to the alliance that beats its defenders", pilot.Text("text_1"));
+        pilot.Back();
 
         // The player's rally takes the city: the fall plays, and the city joins the kingdom of the player, its king.
         OpenCity(city);

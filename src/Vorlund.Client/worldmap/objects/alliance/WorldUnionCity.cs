@@ -96,6 +96,12 @@ public sealed partial class WorldUnionCity : WorldBaseObject
 
     public override string GetPrefabPath() => WORLD_UNION_CITY_PREFAB_PATH;
 
+    /// <summary>
+    /// The explanation of how a city is taken, which the Details of its popup show; without it they showed an empty window.
+    /// The player's city goes by the same row, and offers no Details.
+    /// </summary>
+    public override string GetWorldExplainID() => "city";
+
     public override int GetLevel() => level;
 
     public override string GetIconID() => Row?.buildingicon ?? "";
