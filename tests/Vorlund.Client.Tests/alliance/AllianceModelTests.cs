@@ -114,6 +114,56 @@ public sealed class AllianceModelTests : GameTest
         Assert.Equal(2, GameTimerManager.AddList.Count);
     }
 
+    /// <summary>
+    /// Each of the alliance's records that a push or reply brings, once whole and then in another form cut off just before its
+    /// end: the cut-off one leaves everything that the client shows of it as the whole one left it.
+    /// </summary>
+    [Theory]
+    [InlineData("alliance")]
+    [InlineData("lands")]
+    [InlineData("gifts")]
+    [InlineData("store")]
+    [InlineData("profile")]
+    public void A_record_cut_off_before_its_end_leaves_what_the_client_had(string record)
+    {
+        var (read, whole, other, shown) = CutOffCases[record];
+        read(Of(whole));
+        var before = shown();
+
+        var cut = Of(other).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => read(new NetStream(cut[..^1])));
+        Assert.Equal(before, shown());
+        read(Of(other));
+        Assert.NotEqual(before, shown());
+    }
+
+    private static readonly Dictionary<string, (Action<NetStream> Read, object[] Whole, object[] Other, Func<string> Shown)> CutOffCases = new()
+    {
+        ["alliance"] = (ReadUserUnionInfo, Union("North", "Hold the line", 3, "Lord"), Union("South", "Fall back", 4, "Duke"),
+            () => $"{UserUnion.unionName} {UserUnion.notice} {UserUnion.level} {UnionParams.unionCurrentLevel} {UserUnion.nationalFlag} " +
+                $"{string.Join(',', UserUnion.applyInfoList.Select(applicant => applicant.name))} {string.Join(',', UserUnion.rankNameDic.Values)}"),
+        ["lands"] = (ReadUnionBuildInfo, [1, "npccity2", 497242, "npccity2", 2, 2, (byte)1, (byte)0, 1],
+            [2, "npccity6", 533212, "npccity3", 840300, "npccity3", 3, 1, (byte)0, (byte)1, 2],
+            () => $"{string.Join(',', UserUnion.occupiedCitys)} {UserUnion.mainCityID} {UserUnion.NPCCityLevel} {UserUnion.UnionWarehouseLevel} " +
+                $"{UserUnion.hasCanOperateBuild} {UserUnion.hasCanApportTax} {UserUnion.UnionLandsCount}"),
+        ["gifts"] = (UnionGiftSet.UnionGiftUpdate, [5, 40, 1, 7L, 0], [6, 10, 2, 8L, 9L, 0],
+            () => $"{UserUnion.unionGiftSet.level} {UserUnion.unionGiftSet.exp} {string.Join(',', UserUnion.unionGiftSet.upgradeRewardRoles)}"),
+        ["store"] = (ReadUnionGoods, [1, "add_metal_10K", Zero, 6, Timer(100)], [1, "add_oil_2500", Zero, 2, Timer(200)],
+            () => $"{string.Join(',', shopGoodsInfoList.Select(goods => $"{goods.id}:{goods.count}"))} {UserUnion.resetStoreTimer?.start}"),
+        ["profile"] = (GetOtherPlayerDetail, Profile("Astrid", 15, "Lord"), Profile("Borodin", 16, "Duke"),
+            () => $"{selectedUnionPlayerInfo.playerName} {selectedUnionPlayerInfo.playerLevel} {selectedUnionPlayerInfo.unionRank} " +
+                $"{string.Join(',', selectedUnionPlayerInfo.equipIDList)} {string.Join(',', selectedUnionPlayerInfo.medalList)} {selectedUnionPlayerInfo.flag}"),
+    };
+
+    private static object[] Union(string name, string notice, int level, string title) =>
+        [1463L, name, name[..3], 0, 0, name + "Flag", 100, "flag_1", notice, "", level, 0L, 0L, "", 50, 0, 9L,
+            1, 5L, name + "Applicant", Zero, Zero, 9L, 1, 0, 1, 1, title];
+
+    private static object[] Timer(long start) => ["UnionStoreRefreshTimer", start, 3600L, start];
+
+    private static object[] Profile(string name, byte level, string rank) =>
+        [Zero, name, Zero, (byte)3, level, (byte)10, 0L, 1463L, "North", rank, 1, name + "Helmet", 9L, 0, "50%", 1, 0, 1, name + "Medal", name + "Flag", 2];
+
     private static void Reply(params object[] fields)
     {
         ReadUnionUI(Of(fields));

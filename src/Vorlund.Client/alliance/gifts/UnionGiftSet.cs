@@ -26,11 +26,15 @@ public sealed class UnionGiftSet : INetRecord
     [Net(MOUDLE, DOEVNET, MODULE_UNION_GIFT)]
     public static void UnionGiftUpdate() => UnionInfo.OnUnionGiftDataUpdate?.Invoke(UnionParams.unionGiftUpdateFlag);
 
+    /// <summary>Reads the set whole before it takes any of it, so that one cut off leaves the level and the chests as they were.</summary>
     public void ReadFromNet(NetStream stream)
     {
-        level = stream.ReadInt32();
-        exp = stream.ReadInt32();
-        stream.ReadList(upgradeRewardRoles, entry => entry.ReadInt64());
-        stream.ReadRecords(gifts);
+        var (levelNow, expNow) = (stream.ReadInt32(), stream.ReadInt32());
+        var (roles, giftsNow) = (stream.ReadAll(entry => entry.ReadInt64()), stream.ReadAll(NetStreamExtensions.Read<UnionGift>));
+        (level, exp) = (levelNow, expNow);
+        upgradeRewardRoles.Clear();
+        upgradeRewardRoles.AddRange(roles);
+        gifts.Clear();
+        gifts.AddRange(giftsNow);
     }
 }

@@ -65,20 +65,23 @@ public sealed partial class UnionInfo
 
     public UnionLandInfo? GetMainUnionLand() => unionLandList.Find(land => land.isMain);
 
+    /// <summary>Reads the record whole before it takes any of it, so that one cut off leaves the cities and levels as they were.</summary>
     public void ReadBuildFromNet(NetStream stream)
     {
-        stream.ReadList(occupiedCitys, city => (city.ReadString16(), city.ReadInt32()));
-        mainCityID = stream.ReadString16();
-        if (occupiedCitys.FindIndex(city => city.id == mainCityID) is > 0 and var main)
+        var cities = stream.ReadAll(city => (id: city.ReadString16(), position: city.ReadInt32()));
+        var (main, cityLevel, warehouseLevel) = (stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32());
+        var (operates, apportions, lands) = (stream.ReadByte() != 0, stream.ReadByte() != 0, stream.ReadInt32());
+
+        occupiedCitys.Clear();
+        occupiedCitys.AddRange(cities);
+        mainCityID = main;
+        if (occupiedCitys.FindIndex(city => city.id == mainCityID) is > 0 and var at)
         {
-            occupiedCitys.Insert(0, occupiedCitys[main]);
-            occupiedCitys.RemoveAt(main + 1);
+            occupiedCitys.Insert(0, occupiedCitys[at]);
+            occupiedCitys.RemoveAt(at + 1);
         }
-        NPCCityLevel = stream.ReadInt32();
-        UnionWarehouseLevel = stream.ReadInt32();
-        hasCanOperateBuild = stream.ReadByte() != 0;
-        hasCanApportTax = stream.ReadByte() != 0;
-        UnionLandsCount = stream.ReadInt32();
+        (NPCCityLevel, UnionWarehouseLevel, hasCanOperateBuild, hasCanApportTax, UnionLandsCount) =
+            (cityLevel, warehouseLevel, operates, apportions, lands);
     }
 
     private static IEnumerable<UnionBuilding> PlaceableBuildings(UnionLandInfo land)

@@ -25,11 +25,39 @@ public sealed class UnionPlayerInfo : INetRecord
     public int miliLevel;
     public string flag = "";
 
-    /// <summary>Keeps the earlier profile when the server has none to give.</summary>
+    /// <summary>
+    /// Keeps the earlier profile when the server has none to give, and when the reply breaks off: the profile is read whole
+    /// before it replaces the one shown, so that no player is shown with another's name, titles or equipment.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
         if (stream.ReadByte() == NotFound)
             return;
+        var read = new UnionPlayerInfo();
+        read.ReadProfile(stream);
+        TakeProfile(read);
+    }
+
+    private void TakeProfile(UnionPlayerInfo read)
+    {
+        (playerName, playerIconType, playerIconID, playerIconName) =
+            (read.playerName, read.playerIconType, read.playerIconID, read.playerIconName);
+        (playerLevel, cityCenterLevel, playerExperience) = (read.playerLevel, read.cityCenterLevel, read.playerExperience);
+        (unionID, unionName, unionRank) = (read.unionID, read.unionName, read.unionRank);
+        (playerFight, playerKillCount, playerCompleteRate, playerMedalCount) =
+            (read.playerFight, read.playerKillCount, read.playerCompleteRate, read.playerMedalCount);
+        (flag, miliLevel) = (read.flag, read.miliLevel);
+        foreach (var (list, taken) in new[] { (equipIDList, read.equipIDList), (medalList, read.medalList) })
+        {
+            list.Clear();
+            list.AddRange(taken);
+        }
+        Details.Clear();
+        Details.AddRange(read.Details);
+    }
+
+    private void ReadProfile(NetStream stream)
+    {
         playerName = stream.ReadString16();
         (playerIconType, playerIconID, playerIconName) = IconPair.Read(stream);
         playerLevel = stream.ReadByte();

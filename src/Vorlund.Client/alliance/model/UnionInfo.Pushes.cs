@@ -38,30 +38,37 @@ public sealed partial class UnionInfo
     [Net(MOUDLE, DOEVNET, NTC_DTCD_UNION_MUST_EXIT)]
     public static void ReadExitUnionHander() => OnExitUnionFunc?.Invoke();
 
+    /// <summary>
+    /// Reads the alliance's record whole before it takes any of it, so that one cut off leaves the alliance, its notices,
+    /// applicants, calls for help and titles as they were.
+    /// </summary>
     public void ReadFromNet(NetStream stream)
     {
-        unionId = stream.ReadInt64();
-        unionName = stream.ReadString16();
-        shortName = stream.ReadString16();
-        position = stream.ReadInt32();
-        target = stream.ReadInt32();
-        ReadFlags(stream);
-        notice = stream.ReadString16();
-        innerNotice = stream.ReadString16();
-        level = stream.ReadInt32();
+        var (id, name, shortNameNow, positionNow, targetNow) =
+            (stream.ReadInt64(), stream.ReadString16(), stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32());
+        var (flag, flagPrice, icon) = (stream.ReadString16(), stream.ReadInt32(), stream.ReadString16());
+        var (noticeNow, innerNoticeNow, levelNow) = (stream.ReadString16(), stream.ReadString16(), stream.ReadInt32());
+        var (donationNow, crystalNow, recruit) = (stream.ReadInt64(), stream.ReadInt64(), stream.ReadString16());
+        var (maxSizeNow, inactiveNow, fightNow) = (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt64());
+        var applicants = stream.ReadAll(NetStreamExtensions.Read<UnionApplyInfo>);
+        var helpers = stream.ReadAll(NetStreamExtensions.Read<UnionHelperInfo>);
+        var titles = stream.ReadAll(entry => (Rank: entry.ReadInt32(), Title: entry.ReadTitle()));
+
+        (unionId, unionName, shortName, position, target) = (id, name, shortNameNow, positionNow, targetNow);
+        TakeFlags(flag, flagPrice, icon);
+        (notice, innerNotice, level) = (noticeNow, innerNoticeNow, levelNow);
         (UnionParams.unionPreviousLevel, UnionParams.unionCurrentLevel) = (UnionParams.unionCurrentLevel, level);
-        donation = stream.ReadInt64();
-        crystalOwn = stream.ReadInt64();
-        recruitCondition = stream.ReadString16();
+        (donation, crystalOwn, recruitCondition) = (donationNow, crystalNow, recruit);
         if (RecruitRule.NumbersIn(recruitCondition) is [_, var leastLevel, var leastFight])
             (recruitLimitLevel, recruitLimitFight) = (leastLevel, leastFight);
-        maxSize = stream.ReadInt32();
-        inactiveMemCount = stream.ReadInt32();
+        (maxSize, inactiveMemCount, fight) = (maxSizeNow, inactiveNow, fightNow);
         redTagFlag |= inactiveMemCount > 0;
-        fight = stream.ReadInt64();
-        stream.ReadRecords(applyInfoList);
-        stream.ReadRecords(helperInfoList);
-        stream.ReadTable(rankNameDic, entry => (entry.ReadInt32(), entry.ReadTitle()));
+        applyInfoList.Clear();
+        applyInfoList.AddRange(applicants);
+        helperInfoList.Clear();
+        helperInfoList.AddRange(helpers);
+        rankNameDic.Clear();
+        titles.ForEach(entry => rankNameDic[entry.Rank] = entry.Title);
     }
 
     public void ReadMemberFromNet(NetStream stream)
@@ -79,16 +86,15 @@ public sealed partial class UnionInfo
         SortMember();
     }
 
-    private void ReadFlags(NetStream stream)
+    private void TakeFlags(string flag, int flagPrice, string icon)
     {
-        nationalFlag = stream.ReadString16();
-        nationalFlagPrice = stream.ReadInt32();
+        (nationalFlag, nationalFlagPrice) = (flag, flagPrice);
         EngineLog.Guard(() => ViewMyUnionLogic.Instance?.RefreshCountryFlag(nationalFlag));
         if (ViewCountryFlagLogic.way == ViewCountryFlagLogic.CHANGE_FLAG_WAYS.UNION_INFO)
             EngineLog.Guard(() => AUIManager.CloseDialog("CountryFlagView"));
         if (Enum.GetNames<ASystemLanguage>().Contains(nationalFlag))
             nationalFlag = ALocalizeManager.GetLanguageNick(Enum.Parse<ASystemLanguage>(nationalFlag));
-        flagIcon = stream.ReadString16();
+        flagIcon = icon;
         EngineLog.Guard(() => ViewEditUnionInfoLogic.Instance?.RefreshDataBind("alliance_flag"));
     }
 }

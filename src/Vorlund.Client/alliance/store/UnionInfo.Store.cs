@@ -19,11 +19,13 @@ public sealed partial class UnionInfo
     public static void ReadUnionGoods(NetStream stream)
     {
         const string refresh = GameTimerType.UnionStoreRefreshTimer;
-        stream.ReadRecords(shopGoodsInfoList);
-        shopGoodsInfoList.RemoveAll(goods => !goods.IsKnown);
-        shopGoodsInfoList.Sort((a, b) => a.SortKey.CompareTo(b.SortKey));
+        var (goods, read) = (stream.ReadAll(NetStreamExtensions.Read<UnionGoodsInfo>), stream.Read<BuildingTimer>());
+
+        // The goods and the countdown are taken once both are read: a push cut off in its countdown leaves the store as it was.
+        shopGoodsInfoList.Clear();
+        shopGoodsInfoList.AddRange(goods.Where(listed => listed.IsKnown).OrderBy(listed => listed.SortKey));
         var timer = UserUnion.resetStoreTimer ??= new BuildingTimer();
-        timer.ReadFromNet(stream);
+        (timer.type, timer.start, timer.last, timer.now, timer.isEnd) = (read.type, read.start, read.last, read.now, read.isEnd);
         GameTimerManager.Add(refresh, timer, refresh, UserUnion);
         OnStoreUpdate?.Invoke();
     }
