@@ -28,6 +28,29 @@ public sealed class AllianceTaskPushTests : GameTest
         Assert.Equal(["d"], AllianceAllianceTask.unionTasks.Select(task => task.id));
     }
 
+    /// <summary>A push of either list cut off in its reset countdown leaves the tasks and their level as they were.</summary>
+    [Fact]
+    public void A_task_push_cut_off_in_its_countdown_leaves_the_tasks_and_their_level()
+    {
+        AllianceAllianceTask.ReadTasks(Of("2", 2, Task("a", 1), Task("b", 2), ResetCountdown));
+        AllianceLeaderTask.ReadTasks(Of("1", 2, AllyTask(7, 0), AllyTask(8, 0), ResetCountdown));
+        foreach (var (read, body) in new (Action<NetStream>, object[])[]
+        {
+            (AllianceAllianceTask.ReadTasks, ["3", 1, Task("c", 5), ResetCountdown]),
+            (AllianceAllianceTask.ReadTasks, ["3", 0, Task("a", 9), ResetCountdown]),
+            (AllianceLeaderTask.ReadTasks, ["4", 1, AllyTask(9, 1), ResetCountdown]),
+            (AllianceLeaderTask.ReadTasks, ["4", -1, AllyTask(7, 1), ResetCountdown]),
+        })
+        {
+            var cut = Of(body).GetBuffer();
+            Assert.Throws<EndOfStreamException>(() => read(new NetStream(cut[..^1])));
+        }
+
+        Assert.Equal([("a", 1), ("b", 2)], AllianceAllianceTask.unionTasks.Select(task => (task.id, task.currentCount)));
+        Assert.Equal([("7", 0), ("8", 0)], AllianceLeaderTask.AllianceLeaderTasks.Select(task => (task.id, (int)task.state)));
+        Assert.Equal(("2", "1"), (AllianceAllianceTask.unionTaskRewardLevel, AllianceLeaderTask.AllianceTaskRewardLevel));
+    }
+
     [Fact]
     public void An_ally_task_push_of_none_empties_the_list_and_a_negative_count_brings_one_task()
     {

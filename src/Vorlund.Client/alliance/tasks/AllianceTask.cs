@@ -82,31 +82,27 @@ public static class AllianceTask
     {
         var level = stream.ReadString16();
         var count = stream.ReadInt32();
+        List<T> tasks = [];
+        for (var i = 0; i < (count >= fewestOfAList ? count : 1); i++)
+            tasks.Add(stream.Read<T>());
+        var reset = stream.Read<BuildingTimer>();
+
+        // Nothing is taken before the whole push is read, so that one cut off leaves the tasks and their level as they were.
         if (count >= fewestOfAList)
         {
-            List<T> tasks = [];
-            for (var i = 0; i < count; i++)
-                tasks.Add(stream.Read<T>());
             held.Clear();
             held.AddRange(tasks);
         }
+        else if (containsItem(held, tasks[0], out var index))
+        {
+            held[index] = tasks[0];
+        }
         else
         {
-            var task = stream.Read<T>();
-            if (containsItem(held, task, out var index))
-                held[index] = task;
-            else
-                held.Add(task);
+            held.Add(tasks[0]);
         }
 
         setLevel(level);
-        ReadResetCountdown(stream);
-    }
-
-    /// <summary>Reads the countdown to the next reset, which both task lists end with.</summary>
-    private static void ReadResetCountdown(NetStream stream)
-    {
-        var reset = stream.Read<BuildingTimer>();
         GameTimerManager.Add(ResetTimerId, reset, GameTimerType.UnionTaskTimer);
     }
 }
