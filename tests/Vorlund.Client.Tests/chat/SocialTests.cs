@@ -17,6 +17,12 @@ public sealed class SocialTests : GameTest
         Assert.Equal([1, 0, 2], FriendBase.friends[1].friendRewards.Select(box => box.state));
         Assert.Equal(3, Assert.Single(FriendBase.applicants).gameFriend.tavID);
 
+        // A push cut off among its applicants leaves the friends as well as the applicants as they were.
+        var cut = Of(1, Player(4), Box("1", 0), Box("2", 0), Box("3", 0), 1, Player(5)).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => FriendBase.ReadFriends(new NetStream(cut[..^1])));
+        Assert.Equal([1L, 2L], FriendBase.friends.Select(friend => friend.gameFriend.tavID));
+        Assert.Equal(3, Assert.Single(FriendBase.applicants).gameFriend.tavID);
+
         // A friend of a refused operation changes no list; an operation the client does not know reads nothing more.
         FriendBase.ReadFriendOperationResult(Of((byte)1, FriendBase.DEL));
         FriendBase.ReadFriendOperationResult(Of(Zero, FriendBase.INVALIDE));

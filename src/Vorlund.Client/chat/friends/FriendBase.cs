@@ -63,11 +63,15 @@ public partial class FriendBase : INetRecord
         historyRewards.AddRange(Enumerable.Range(0, RewardSlots).Select(_ => new FriendReward()));
     }
 
+    /// <summary>Reads both lists before it takes either, so that a push cut off among the applicants leaves the friends too.</summary>
     [Net(MOUDLE, DESERIALIZE, MODULE_FRIENDS)]
     public static void ReadFriends(NetStream stream)
     {
-        stream.ReadRecords(friends);
-        stream.ReadRecords(applicants);
+        var (friendsNow, applicantsNow) = (stream.ReadAll(NetStreamExtensions.Read<Friend>), stream.ReadAll(NetStreamExtensions.Read<Applicant>));
+        friends.Clear();
+        friends.AddRange(friendsNow);
+        applicants.Clear();
+        applicants.AddRange(applicantsNow);
         ResetHistoryRewards();
     }
 
