@@ -7,6 +7,17 @@ public sealed class WorldObjectTests : GameTest
 {
     private const long Me = 1, Stranger = 2;
 
+    /// <summary>The neutral cities' list cut off in its second city leaves the cities that the map knew.</summary>
+    [Fact]
+    public void AListOfNeutralCitiesThatIsCutOffLeavesThemAsTheyWere()
+    {
+        NPCCity.ReadNPCCities(Wire.Of(2, "npccity1", 720600, (byte)0, 0L, "npccity2", 497242, (byte)1, 1463L));
+        var cut = Wire.Of(2, "npccity1", 720600, (byte)1, 1466L, "npccity2", 497242, (byte)0, 0L).GetBuffer();
+        Assert.Throws<EndOfStreamException>(() => NPCCity.ReadNPCCities(new NetStream(cut[..^1])));
+
+        Assert.Equal([("npccity1", 0L), ("npccity2", 1463L)], NPCCity.NPCCities.Select(city => (city.fixedID, city.unionID)));
+    }
+
     [Fact]
     public void ARecordOfThePlayersMarchesThatIsCutOffLeavesThemAsTheyWere()
     {

@@ -10,12 +10,9 @@ public sealed class NPCCity : INetRecord
     public byte state;
     public long unionID;
 
+    /// <summary>Replaces the list once it is read whole: one that breaks off leaves the cities as they were.</summary>
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.MODULE_NPC_CITY)]
-    public static void ReadNPCCities(NetStream stream)
-    {
-        NPCCities.Clear();
-        stream.ReadRecords(NPCCities);
-    }
+    public static void ReadNPCCities(NetStream stream) => stream.ReadRecords(NPCCities);
 
     public void ReadFromNet(NetStream stream)
     {
