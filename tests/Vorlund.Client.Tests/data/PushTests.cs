@@ -268,6 +268,62 @@ public sealed class PushTests : UITest
         Assert.Equal(["first_guide", "world_tips"], userInfo.HappenedGuideList);
     }
 
+    /// <summary>
+    /// Records that pushes and replies bring, once whole and then in another form cut off in its last field: the cut-off one
+    /// leaves all that the client knew of it as the whole one left it, and a new account's record cut off leaves the player.
+    /// </summary>
+    [Theory]
+    [InlineData("player")]
+    [InlineData("another account")]
+    [InlineData("stamina")]
+    [InlineData("plunder")]
+    [InlineData("linked accounts")]
+    [InlineData("purchase")]
+    public void ARecordCutOffInItsLastFieldLeavesWhatTheClientKnew(string record)
+    {
+        var (read, whole, other, known) = CutOffRecords[record];
+        using (var stream = new NetStream(whole()))
+            read(stream);
+        var before = known();
+
+        var cut = other();
+        using (var stream = new NetStream(cut[..^1]))
+            Assert.Throws<EndOfStreamException>(() => read(stream));
+        Assert.Equal(before, known());
+        using (var stream = new NetStream(cut))
+            read(stream);
+        Assert.NotEqual(before, known());
+    }
+
+    private static readonly Dictionary<string, (Action<NetStream> Read, Func<byte[]> Whole, Func<byte[]> Other, Func<string> Known)> CutOffRecords = new()
+    {
+        ["player"] = (UserInfoHandler, () => PlayerRecord("Aldric", 0, "first_guide"), () => PlayerRecord("Borodin", 2, "world_tips"), Player),
+        ["another account"] = (UserInfoHandler, () => PlayerRecord("Aldric", 0, "first_guide"), () =>
+        {
+            var record = PlayerRecord("Borodin", 2, "world_tips");
+            System.Buffers.Binary.BinaryPrimitives.WriteInt64BigEndian(record, userInfo.tavId + 1);
+            return record;
+        }, Player),
+        ["stamina"] = (StaminaHandler, () => new Body().Int32(40).Int32(1).Int32(7).Byte(1).Int64(360).Written.ToArray(),
+            () => new Body().Int32(80).Int32(2).Int32(8).Byte(0).Int64(300).Written.ToArray(),
+            () => $"{stamina.currentStamina} {stamina.bugTimes} {stamina.maxTimes} {stamina.isCanBuy}"),
+        ["plunder"] = (CityPlunderInfoView.PlunderDataHandler, () => Plunder(16, 425_000), () => Plunder(17, 500_000), () =>
+            $"{userInfo.plunderData.targetLv} {userInfo.plunderData.maxSpace} {userInfo.plunderData.curSpace} {string.Join(',', userInfo.plunderData.msgList)}"),
+        ["linked accounts"] = (ExternalAccount.ReadExternalAccounts,
+            () => new Body().Int32(1).String16("FACEBOOK#uid1#ada@example.org").Written.ToArray(),
+            () => new Body().Int32(2).String16("GOOGLE_PLAY#uid2#ada@example.org").String16("APPLE#uid3#ada@example.org").Written.ToArray(),
+            () => string.Join(',', ExternalAccount.externalAccounts.Select(account => string.Join('#', account.Value)))),
+        ["purchase"] = (stream => purchaseInfo.ReadFromNet(stream), () => new Body().String16("charge.small").String16("banner_a").Int32(499).Written.ToArray(),
+            () => new Body().String16("charge.large").String16("banner_b").Int32(999).Written.ToArray(),
+            () => $"{purchaseInfo.produceID} {purchaseInfo.bannerID} {purchaseInfo.value}"),
+    };
+
+    private static string Player() =>
+        $"{userInfo.tavId} {userInfo.userName} {userInfo.timeZoneDifference} {userInfo.money} {string.Join(',', userInfo.HappenedGuideList)}";
+
+    private static byte[] Plunder(int level, long used) => new Body()
+        .Byte(0).Byte(1).Int32(level).Int64(5_000_000).Int64(used).Int32(3600).Int64(1).Int64(2).Int64(3).Int64(level).Written.ToArray();
+
     private static byte[] PlayerRecord(string name, int zone, params string[] guides) => new Body()
         .Int64(userInfo.tavId).Int64(7).Int32(0).Int64(0).Byte(0).Byte(0).Int32(0).Int32(1).String16(name).Byte(1)
         .Byte(UserInfo.IconByNumber).Byte(3)

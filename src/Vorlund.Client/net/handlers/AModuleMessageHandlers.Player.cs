@@ -14,13 +14,14 @@ public static partial class AModuleMessageHandlers
     {
         var accountId = stream.ReadInt64();
         ADebug.LogRoutineError($"Tav ID >>  {accountId}");
+        var sent = UserInfo.Sent.Read(stream);
         if (accountId != userInfo.tavId)
         {
             ADebug.LogRoutineError("切换角色，清空旧角色数据！");
             userInfo = new UserInfo { tavId = accountId };
         }
 
-        userInfo.ReadFromNet(stream);
+        userInfo.Take(sent);
     }
 
     [Net(MOUDLE, DOEVNET, MODULE_USER_INFO)]

@@ -21,15 +21,16 @@ public class PlunderData
 
     public void ReadFromNet(NetStream stream)
     {
-        needShow = stream.ReadFlag();
-        if (!needShow)
+        if (!stream.ReadFlag())
+        {
+            needShow = false;
             return;
+        }
 
-        targetLv = stream.ReadInt32();
-        maxSpace = stream.ReadInt64();
-        curSpace = stream.ReadInt64();
-        lastTime = stream.ReadInt32();
-        msgList = [.. Enumerable.Range(0, ResourceCount).Select(_ => stream.ReadInt64())];
+        // Read whole before any of it is taken, so that a reply cut off leaves the allowance as it was.
+        var (level, most, used, left) = (stream.ReadInt32(), stream.ReadInt64(), stream.ReadInt64(), stream.ReadInt32());
+        List<long> taken = [.. Enumerable.Range(0, ResourceCount).Select(_ => stream.ReadInt64())];
+        (needShow, targetLv, maxSpace, curSpace, lastTime, msgList) = (true, level, most, used, left, taken);
         timer.SetRemaining(TimerKey, lastTime);
         TimerManager.SetNoBuildingTimer(timer, "");
     }

@@ -13,13 +13,12 @@ public class Stamina
     /// <summary>The milliseconds that one point takes to return.</summary>
     public long staminaResumeSpeed;
 
+    /// <summary>Reads the record whole before it takes it in, so that one cut off leaves the stamina as it was.</summary>
     public void ReadFormNet(NetStream stream)
     {
-        currentStamina = stream.ReadInt32();
-        bugTimes = stream.ReadInt32();
-        maxTimes = stream.ReadInt32();
-        isCanBuy = stream.ReadByte();
-        staminaResumeSpeed = stream.ReadInt64();
+        var (current, bought, most, buyable, speed) =
+            (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadByte(), stream.ReadInt64());
+        (currentStamina, bugTimes, maxTimes, isCanBuy, staminaResumeSpeed) = (current, bought, most, buyable, speed);
         ViewUserInfoLogic.RefreshKeys("progressBar_strength", "num_progressBar_strength");
         TeamExpitionView.instance.Live()?.RefreshStrenthPower();
     }

@@ -11,8 +11,7 @@ public sealed class PurchaseRecordInfo : INetRecord
 
     public void ReadFromNet(NetStream stream)
     {
-        produceID = stream.ReadString16();
-        bannerID = stream.ReadString16();
-        value = stream.ReadInt32();
+        var (product, banner, price) = (stream.ReadString16(), stream.ReadString16(), stream.ReadInt32());
+        (produceID, bannerID, value) = (product, banner, price);
     }
 }

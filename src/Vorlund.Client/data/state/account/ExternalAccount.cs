@@ -12,16 +12,14 @@ public static class ExternalAccount
 
     public static void Clear() => externalAccounts.Clear();
 
+    /// <summary>Replaces the linked accounts once the list is read whole: one cut off leaves them linked as they were.</summary>
     [Net(NetAttribute.MOUDLE, NetAttribute.DESERIALIZE, ANetCode.MODULE_EXTERNAL_ACCOUNTS)]
     public static void ReadExternalAccounts(NetStream stream)
     {
+        var accounts = stream.ReadAll(entry => entry.ReadString16().Split('#'));
         Clear();
-        stream.ReadEach(() =>
-        {
-            var account = stream.ReadString16().Split('#');
-            if (Validate(account))
-                externalAccounts[account[0].ToUpperInvariant()] = account;
-        });
+        foreach (var account in accounts.Where(Validate))
+            externalAccounts[account[0].ToUpperInvariant()] = account;
     }
 
     [Net(NetAttribute.MOUDLE, NetAttribute.DOEVNET, ANetCode.MODULE_EXTERNAL_ACCOUNTS)]

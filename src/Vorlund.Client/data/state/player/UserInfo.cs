@@ -86,18 +86,54 @@ public partial class UserInfo : INetRecord
 
     public bool IsMayor => isMayor;
 
-    public virtual void ReadFromNet(NetStream stream)
+    public virtual void ReadFromNet(NetStream stream) => Take(Sent.Read(stream));
+
+    /// <summary>
+    /// The record as the server sends it after the account's id, read whole before any of it is taken in: one that breaks
+    /// off leaves the player's record as it was, and a new account's record replaces the old one only once it is all there.
+    /// </summary>
+    public sealed record Sent(
+        long ShortId, AGameConst.CrossServerType CrossServer, long UnionId, bool IsKing, bool IsMayor, BuildingTimer? UnionCooldown,
+        long CountryId, string Name, byte Gender, byte HeadType, byte? HeadId, string? HeadName, byte Level, long Experience,
+        short Stamina, int Money, int Krypton, int Gem, int Copper, int Silver, int SkillPoints, List<string> Guides,
+        bool IsVirgin, int MaxMarches, long CreatedAt, int Zone, bool EquipmentUnlocked)
+    {
+        public static Sent Read(NetStream stream)
+        {
+            var (shortId, crossServer, unionId) =
+                (stream.ReadInt64(), (AGameConst.CrossServerType)stream.ReadInt32(), stream.ReadInt64());
+            var (isKing, isMayor) = (stream.ReadFlag(), stream.ReadFlag());
+            var cooldown = stream.ReadInt32() == 1 ? stream.Read<BuildingTimer>() : null;
+            var (country, name, gender) = (stream.ReadInt32(), stream.ReadString16(), stream.ReadByte());
+            var headType = stream.ReadByte();
+            var headName = headType == IconByName ? stream.ReadString16() : null;
+            byte? headId = headType == IconByNumber ? stream.ReadByte() : null;
+            var (level, experience, stamina) = (stream.ReadByte(), stream.ReadInt64(), stream.ReadInt16());
+            var (money, krypton, gem, copper, silver) =
+                (stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32(), stream.ReadInt32());
+            var (skillPoints, guides) = (stream.ReadInt32(), stream.ReadAll(entry => entry.ReadString16()));
+            var (isVirgin, maxMarches, createdAt) = (stream.ReadInt32() == 0, stream.ReadInt32(), stream.ReadInt64());
+            var (zone, equipment) = (stream.ReadInt32(), stream.ReadInt32() > 0);
+            return new Sent(
+                shortId, crossServer, unionId, isKing, isMayor, cooldown, country, name, gender, headType, headId, headName, level,
+                experience, stamina, money, krypton, gem, copper, silver, skillPoints, guides, isVirgin, maxMarches, createdAt, zone,
+                equipment);
+        }
+    }
+
+    /// <summary>Takes in a record read whole, and tells of what it changed.</summary>
+    public void Take(Sent sent)
     {
         var levelBefore = userLevel;
-        ReadIdentity(stream);
-        ReadHead(stream);
-        ReadProgress(stream);
+        TakeIdentity(sent);
+        TakeHead(sent);
+        TakeProgress(sent);
 
         ANotifications.OnUserInfoChanged();
         isFisrtReceive = false;
 
-        ReadTimeZone(stream.ReadInt32());
-        isEqupmentUnlock = stream.ReadInt32() > 0;
+        TakeTimeZone(sent.Zone);
+        isEqupmentUnlock = sent.EquipmentUnlocked;
         if (levelBefore != 0 && userLevel != levelBefore)
             AnnounceLevel();
     }
@@ -109,7 +145,7 @@ public partial class UserInfo : INetRecord
     /// Takes the server's zone when some clock of the world keeps it. Any other is a garbled record: every date shown would run
     /// past the calendar's end, and the clock out of its plate, so the zone stays as it was.
     /// </summary>
-    private void ReadTimeZone(int hours)
+    private void TakeTimeZone(int hours)
     {
         if (hours is >= EarliestZone and <= LatestZone)
             timeZoneDifference = hours;
@@ -117,28 +153,19 @@ public partial class UserInfo : INetRecord
             ADebug.LogWarning($"time zone of {hours} hours passed over");
     }
 
-    private void ReadIdentity(NetStream stream)
+    private void TakeIdentity(Sent sent)
     {
-        shortID = stream.ReadInt64();
+        shortID = sent.ShortId;
         ADebug.Log($"short ID >>  {shortID}");
-        ANetModulesDataAtlas.isCrossServerWar = (AGameConst.CrossServerType)stream.ReadInt32();
+        ANetModulesDataAtlas.isCrossServerWar = sent.CrossServer;
         ADebug.Log($"isCrossServerWar >>  {ANetModulesDataAtlas.isCrossServerWar}");
-        unionId = stream.ReadInt64();
-        isKing = stream.ReadFlag();
-        isMayor = stream.ReadFlag();
-        ReadUnionCooldown(stream);
-        countryId = stream.ReadInt32();
-        userName = stream.ReadString16();
-        userGender = stream.ReadByte();
-    }
-
-    private void ReadUnionCooldown(NetStream stream)
-    {
-        unionCD = stream.ReadInt32() == 1 ? stream.Read<BuildingTimer>() : null;
+        (unionId, isKing, isMayor) = (sent.UnionId, sent.IsKing, sent.IsMayor);
+        unionCD = sent.UnionCooldown;
         if (unionCD is null)
             GameTimerManager.Remove(GameTimerType.UnionCD, "unionCD");
         else
             GameTimerManager.Add("unionCD", unionCD, GameTimerType.UnionCD);
+        (countryId, userName, userGender) = (sent.CountryId, sent.Name, sent.Gender);
     }
 
     /// <summary>
@@ -158,38 +185,40 @@ public partial class UserInfo : INetRecord
         return true;
     }
 
-    private void ReadHead(NetStream stream)
+    /// <summary>A head of a kind that the client does not know leaves number and name as they were, and tells of no change.</summary>
+    private void TakeHead(Sent sent)
     {
         var before = (iconType, iconId, iconName);
-        if (ReadHead(stream, ref iconType, ref iconId, ref iconName) && before != (iconType, iconId, iconName))
+        iconType = sent.HeadType;
+        if (sent.HeadName is { } name)
+            iconName = name;
+        else if (sent.HeadId is { } number)
+            iconId = number;
+        else
+            return;
+
+        if (before != (iconType, iconId, iconName))
             ANotifications.OnUserHeadChanged();
     }
 
-    private void ReadProgress(NetStream stream)
+    private void TakeProgress(Sent sent)
     {
         var (experienceBefore, moneyBefore) = (userExperience, money);
-        userLevel = stream.ReadByte();
-        userExperience = stream.ReadInt64();
+        (userLevel, userExperience) = (sent.Level, sent.Experience);
         if (userExperience != experienceBefore)
             UnionInfo.OnOtherPlayerDetailUpdate?.Invoke();
 
-        stamina = stream.ReadInt16();
-        money = stream.ReadInt32();
+        (stamina, money) = (sent.Stamina, sent.Money);
         if (money != moneyBefore)
         {
             ANotifications.OnGoldChange();
             ViewBackpackShopAdapter.Refresh();
         }
 
-        krypton = stream.ReadInt32();
-        gem = stream.ReadInt32();
-        copper = stream.ReadInt32();
-        silver = stream.ReadInt32();
-        leftSkillPoints = stream.ReadInt32();
-        stream.ReadStrings(HappenedGuideList);
-        isVirgin = stream.ReadInt32() == 0;
-        maxExpeditionQueueCount = stream.ReadInt32();
-        playerCreateTime = stream.ReadInt64();
+        (krypton, gem, copper, silver, leftSkillPoints) = (sent.Krypton, sent.Gem, sent.Copper, sent.Silver, sent.SkillPoints);
+        HappenedGuideList.Clear();
+        HappenedGuideList.AddRange(sent.Guides);
+        (isVirgin, maxExpeditionQueueCount, playerCreateTime) = (sent.IsVirgin, sent.MaxMarches, sent.CreatedAt);
     }
 
     private void AnnounceLevel()
