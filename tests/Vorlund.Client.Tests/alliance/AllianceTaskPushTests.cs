@@ -51,6 +51,24 @@ public sealed class AllianceTaskPushTests : GameTest
         Assert.Equal(("2", "1"), (AllianceAllianceTask.unionTaskRewardLevel, AllianceLeaderTask.AllianceTaskRewardLevel));
     }
 
+    /// <summary>The office tasks' push, whole list or one task, cut off in its red points leaves the tasks as they were.</summary>
+    [Fact]
+    public void An_office_task_push_cut_off_leaves_the_tasks_as_they_were()
+    {
+        object[] countdown = ["MilitaryTask", 0L, 3600L, 0L];
+        MilitaryRankController.UpdateTasks(Of(2, countdown, "task_a", 1, 0, "task_b", 5, 1, 1));
+        foreach (var body in new[] { Of(-1, "task_a", 9, 2, 0), Of(1, countdown, "task_c", 3, 0, 0) })
+        {
+            var cut = body.GetBuffer();
+            Assert.Throws<EndOfStreamException>(() => MilitaryRankController.UpdateTasks(new NetStream(cut[..^1])));
+        }
+
+        Assert.Equal(
+            [("task_a", 1, MilitaryTask.Doing), ("task_b", 5, MilitaryTask.Done)],
+            MilitaryRankController.GetInstance().miliTasks!.Select(task => (task.taskId, task.currNum, task.taskState)).Order());
+        Assert.Equal(1, UnionInfo.UserUnion.militaryTaskRedPointNum);
+    }
+
     [Fact]
     public void An_ally_task_push_of_none_empties_the_list_and_a_negative_count_brings_one_task()
     {

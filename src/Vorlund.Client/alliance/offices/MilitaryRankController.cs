@@ -197,28 +197,28 @@ public sealed class MilitaryRankController
         head.Handler?.Invoke(lastResult);
     }
 
+    /// <summary>
+    /// A count of -1 brings one task, which updates its namesake; any other the whole list with its countdown. The push is read
+    /// whole before any task changes, so that one cut off leaves the tasks as they were.
+    /// </summary>
     private void ReadTasks(NetStream stream)
     {
         var count = stream.ReadInt32();
-        List<MilitaryTask> tasks = [.. miliTasks ?? []];
-        BuildingTimer? timer = null;
-        if (count != -1)
+        var timer = count != -1 ? stream.Read<BuildingTimer>() : null;
+        List<(string Id, int Done, int State)> read = [];
+        for (var i = 0; i < (count == -1 ? 1 : Math.Max(count, 0)); i++)
+            read.Add((stream.ReadString16(), stream.ReadInt32(), stream.ReadInt32()));
+        var redPoints = stream.ReadInt32();
+
+        List<MilitaryTask> tasks = timer is null ? [.. miliTasks ?? []] : [];
+        foreach (var (id, done, state) in read)
         {
-            timer = stream.Read<BuildingTimer>();
-            tasks.Clear();
-        }
-        var reading = count == -1 ? 1 : Math.Max(count, 0);
-        for (var i = 0; i < reading; i++)
-        {
-            var id = stream.ReadString16();
             var task = tasks.Find(listed => listed.taskId == id);
             if (task is null)
                 tasks.Add(task = new MilitaryTask(id));
-            task.currNum = stream.ReadInt32();
-            var state = stream.ReadInt32();
+            task.currNum = done;
             task.taskState = state == 2 ? MilitaryTask.Claimed : state;
         }
-        var redPoints = stream.ReadInt32();
         if (timer is not null)
             statusTimer = timer;
         miliTasks = tasks;
