@@ -838,24 +838,39 @@ public sealed class TutorialJourneys
     /// <summary>
     /// A dialog that the player's last tap had set on its way comes up over the main screen once a lesson points at a button of
     /// the main screen: an activity centre asked of the server as the first attack's lesson points at the world's button, the
-    /// commander's page as the training's lesson points at the task bar. The lesson's mask held every tap, the dialog's close
-    /// among them. It lets the player out, and points again once the main screen is on top.
+    /// commander's page as the training's lesson points at the task bar, a band's panel that a tap on the map brought up as the
+    /// attack's lesson points at the search there. The lesson's mask held every tap, the dialog's close among them (over the
+    /// band's panel the main screen had slid its search away, and the hole with it, off the screen). It lets the player out, and
+    /// points again once the main screen is on top.
     /// </summary>
     [Theory]
-    [InlineData("attack the weakest rebels", "btn_world", GuideStep.branch01, "activity_MainView", "follow the march to its battle")]
-    [InlineData("train riflemen", "hud_task_btn", GuideStep.step01, "hero_info", "speed the training up with an item")]
+    [InlineData("attack the weakest rebels", null, GuideStep.branch01, "activity_MainView", "follow the march to its battle")]
+    [InlineData("attack the weakest rebels", "btn_world", GuideStep.step01, "enemyInfo", "follow the march to its battle")]
+    [InlineData("train riflemen", null, GuideStep.step01, "hero_info", "speed the training up with an item")]
     public void ADialogOverTheMainScreenAsALessonPointsThereLetsThePlayerBackToTheLesson(
-        string lesson, string pointedAt, GuideStep first, string over, string next)
+        string lesson, string? tappedFirst, GuideStep first, string over, string next)
     {
-        using var pilot = StartPointing(lesson, pointedAt);
+        using var pilot = StartPointing(lesson, "the lesson's first button");
+        if (tappedFirst is not null)
+        {
+            pilot.Tap(tappedFirst);
+            pilot.WaitUntil(() => BGuide.Instance.guideStepCount == first && BGuide.Instance.arrowGo is not null, "the next button");
+        }
+
         Assert.Equal(first, BGuide.Instance.guideStepCount);
+        if (over == "enemyInfo")
+        {
+            var band = pilot.PutNearHome(new MapMonster { RowId = "monster1" }, -3, 4);
+            ANetModulesDataAtlas.currentWorldObject = AWorldMapLogic.Instance.GetWorldObjectByCoord(band.X, band.Y);
+        }
+
         pilot.Open(over);
         pilot.Settle();
         Assert.Equal((GuideStep.hangupUnexpect, null), (BGuide.Instance.guideStep, GuideMask.instance));
         pilot.ExpectResponsive();
         AUIManager.CloseDialog(over);
 
-        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, $"{pointedAt} to be pointed at again");
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the lesson to point again");
         Journeys.Tutorial.Play(pilot, from: lesson, until: next);
     }
 

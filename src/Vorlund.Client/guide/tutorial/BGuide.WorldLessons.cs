@@ -124,8 +124,9 @@ public sealed partial class BGuide
                     Awaits: MarchSetUp),
             },
             // A dialog that the player's last tap had set on its way can come up over the main screen once the world's button
-            // is pointed at, and lie over it.
-            LeaveChecksFrom(branch01, (branch01, DialogNames.HUD)),
+            // is pointed at, and lie over it; so can a band's panel, tapped on the map, once the search is, which the main
+            // screen then slides away with the hole.
+            LeaveChecksFrom(branch01, (branch01, DialogNames.HUD), (step01, DialogNames.HUD)),
             first: branch01, closeDialogs: false);
     }
 
