@@ -58,6 +58,27 @@ public sealed class RadarLessonJourneys
     }
 
     /// <summary>
+    /// A drag of the city as the radar's ring opens flings the map on after the finger has gone, and the ring follows its
+    /// building: the lesson cut its hole where the radar's button stood as it pointed, and the fling carried the button away
+    /// from it, so that the mask held every tap. It points once the ring stands still.
+    /// </summary>
+    [Fact]
+    public void AFlingOfTheCityAsTheRadarsRingOpensLeavesTheHoleOverItsButton()
+    {
+        using var pilot = Journeys.Tutorial.StartNewcomer(until: "look at the radar");
+        pilot.WaitUntil(() => BGuide.Instance.guideStep == GuideStep.step02 && pilot.IsShown(DialogNames.CityRingMenu), "the ring");
+        CityMapManager.myScrollRect!.Velocity = new Vector2(-1500, 600);
+        pilot.WaitUntil(() => BGuide.Instance.arrowGo is not null, "the radar's button to be pointed at");
+        pilot.Run(3);
+
+        var hole = Elements.ScreenRect(GuideMask.instance!.eventArea).Center;
+        var button = Elements.ScreenRect(pilot.Find("modules_02"));
+        Assert.True(button.Contains(hole), $"The hole at {hole} lies off the radar's button at {button}");
+        pilot.Tap("modules_02");
+        pilot.Wait("radar_view");
+    }
+
+    /// <summary>
     /// A tap that slipped in beside the radar's talk opened the backpack over the radar, and the talk's end moved the lesson on
     /// to its last step, which waited for the radar on top with the input off, for good.
     /// </summary>
