@@ -295,6 +295,30 @@ public sealed class CityJourneys
     }
 
     /// <summary>
+    /// A build view that comes up over the question of a removal, as a stray tap on a free plot brings it, chooses the building
+    /// that it would put there: the question's yes asked to remove that one, which has no id yet, and the server turned the
+    /// request down. The yes removes the building whose details asked.
+    /// </summary>
+    [Fact]
+    public void TheQuestionOfARemovalRemovesTheDetailsBuildingWhateverABuildViewChoseOverIt()
+    {
+        using var pilot = GamePilot.Start("veteran");
+        pilot.TapBuilding("PowerPlant");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        var plant = ViewDetailLogic.instance!.buildingInfo.dataBaseId;
+        pilot.Tap("btn_destroying");
+        pilot.Wait(DialogNames.YesOrNo);
+        ViewBuildingLogic.OpenOn(AGameTools.GetBuildableSlotWithBuildingID("PowerPlant")!, "PowerPlant", null);
+        pilot.Wait("buildView");
+        Assert.NotEqual(plant, currentBuilding?.dataBaseId);
+
+        pilot.Tap("generalTips_yesORno/Btn_sure");
+        Assert.Equal(BuildingServerState.Removing, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
+        Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>
     /// The details of a building being removed close once it is gone, even while a screen opened over them has cleared the
     /// selection: they stayed, and offered to keep a building that no longer stood, which the server refused.
     /// </summary>

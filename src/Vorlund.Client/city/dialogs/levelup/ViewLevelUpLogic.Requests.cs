@@ -103,8 +103,13 @@ public sealed partial class ViewLevelUpLogic
 
     public static void BuildingRemove() => SendBuildingRemoveMessage();
 
-    public static void SendBuildingRemoveMessage() =>
-        SendAboutBuilding(INSTRUCTION_BUILDING_REMOVE, stream => stream.WriteInt32((int)PayMode.Normal));
+    /// <summary>
+    /// Removes the building whose details asked the question. A build view that came up over the question, as a stray tap on
+    /// a free plot brings it, has chosen the building that it would put there, which has no id yet.
+    /// </summary>
+    public static void SendBuildingRemoveMessage() => FacilityView.SendForBuilding(
+        INSTRUCTION_BUILDING_REMOVE, ViewDetailLogic.instance.Live()?.ShownBuilding?.dataBaseId ?? currentBuilding?.dataBaseId ?? CurrentBuildingId,
+        stream => stream.WriteInt32((int)PayMode.Normal));
 
     public static void SendCancelBuildMessage() => SendAboutBuilding(INSTRUCTION_CANCEL_BUILD);
 
