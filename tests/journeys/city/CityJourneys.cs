@@ -272,10 +272,7 @@ public sealed class CityJourneys
     public void TheDetailsRemoveTheirBuildingAfterACentreOpenedOverThem()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.TapBuilding("PowerPlant");
-        pilot.Tap("text:Details");
-        pilot.Wait("detailDialog");
-        var plant = ViewDetailLogic.instance!.buildingInfo.dataBaseId;
+        var plant = OpenThePlantsDetails(pilot);
         pilot.Open("activity_MainView");
         Assert.Null(currentBuilding);
         pilot.Back();
@@ -303,10 +300,7 @@ public sealed class CityJourneys
     public void TheQuestionOfARemovalRemovesTheDetailsBuildingWhateverABuildViewChoseOverIt()
     {
         using var pilot = GamePilot.Start("veteran");
-        pilot.TapBuilding("PowerPlant");
-        pilot.Tap("text:Details");
-        pilot.Wait("detailDialog");
-        var plant = ViewDetailLogic.instance!.buildingInfo.dataBaseId;
+        var plant = OpenThePlantsDetails(pilot);
         pilot.Tap("btn_destroying");
         pilot.Wait(DialogNames.YesOrNo);
         ViewBuildingLogic.OpenOn(AGameTools.GetBuildableSlotWithBuildingID("PowerPlant")!, "PowerPlant", null);
@@ -316,6 +310,15 @@ public sealed class CityJourneys
         pilot.Tap("generalTips_yesORno/Btn_sure");
         Assert.Equal(BuildingServerState.Removing, BuildingMgr.Instance.GetBuildingByDBID(plant)!.serverState);
         Assert.Empty(pilot.TurnedDownRequests);
+    }
+
+    /// <summary>Opens the details of a power plant from its ring, and gives the plant's id.</summary>
+    private static long OpenThePlantsDetails(GamePilot pilot)
+    {
+        pilot.TapBuilding("PowerPlant");
+        pilot.Tap("text:Details");
+        pilot.Wait("detailDialog");
+        return ViewDetailLogic.instance!.buildingInfo.dataBaseId;
     }
 
     /// <summary>
